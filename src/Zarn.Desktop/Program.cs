@@ -1,0 +1,10 @@
+namespace Zarn.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.WriteLine(GameInfo.ProductName);
+        return 0;
+    }
+}
