@@ -4,7 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine(GameInfo.ProductName);
+        Console.WriteLine("Zarn");
         return 0;
     }
 }

@@ -1,0 +1,50 @@
+namespace Vexel;
+
+/// <summary>
+/// The engine console: plain, warning and error lines, written to one sink, plus one optional log callback.
+/// Process-wide, like the console of a real engine; tests that replace the sink run in a serial collection.
+/// </summary>
+public static class EngineConsole
+{
+    private static volatile IConsoleSink _sink = new StandardOutputSink();
+    private static readonly object _writeLock = new();
+
+    /// <summary>Raised after a line is written: message, stack text (may be empty) and kind.</summary>
+    public static event Action<string, string, LogKind>? LogReceived;
+
+    /// <summary>The current sink. Setting null restores standard output.</summary>
+    public static IConsoleSink Sink
+    {
+        get => _sink;
+        set => _sink = value ?? new StandardOutputSink();
+    }
+
+    /// <summary>Writes a plain line.</summary>
+    public static void Log(string message) => Write(LogKind.Log, message);
+
+    /// <summary>Writes a warning line.</summary>
+    public static void Warning(string message) => Write(LogKind.Warning, message);
+
+    /// <summary>Writes an error line.</summary>
+    public static void Error(string message) => Write(LogKind.Error, message);
+
+    /// <summary>Writes a line of any kind and raises <see cref="LogReceived"/> with an empty stack text.</summary>
+    public static void Write(LogKind kind, string message)
+    {
+        // Lines from worker threads must not interleave inside one sink write.
+        lock (_writeLock)
+        {
+            _sink.Write(kind, message);
+        }
+        LogReceived?.Invoke(message, string.Empty, kind);
+    }
+
+    private sealed class StandardOutputSink : IConsoleSink
+    {
+        public void Write(LogKind kind, string message)
+        {
+            var writer = kind == LogKind.Log ? System.Console.Out : System.Console.Error;
+            writer.WriteLine(kind == LogKind.Log ? message : $"{kind}: {message}");
+        }
+    }
+}

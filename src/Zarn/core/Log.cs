@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using System.Text;
+using Vexel;
+
+namespace Framework.Core;
+
+/// <summary>
+/// The framework's log facade: categories with colours, a master switch for traces and warnings,
+/// one optional callback, and a level-filtered online path.
+/// </summary>
+public static partial class Log
+{
+    public const int LEVEL_OFF = 0;
+    public const int LEVEL_FATAL = 100;
+    public const int LEVEL_ERROR = 200;
+    public const int LEVEL_WARN = 300;
+    public const int LEVEL_INFO = 400;
+    public const int LEVEL_DEBUG = 500;
+    public const int LEVEL_TRACE = 600;
+    public const int LEVEL_ALL = int.MaxValue;
+
+    private const string CategoryFormat = "<color={0}>[{1}]</color> : {2}";
+    private static readonly string Separator = new string('=', 71) + "\n";
+
+    private static Action<string, string, LogKind>? _callback;
+
+    /// <summary>Master switch of traces and warnings; errors and exceptions ignore it.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Whether traces and exceptions reach the engine console.</summary>
+    public static bool VexelConsoleLog { get; set; } = true;
+
+    /// <summary>Threshold of <see cref="OnlineLog"/>: a message whose level is above it is dropped.</summary>
+    public static int OnlineLogLevel { get; set; } = LEVEL_WARN;
+
+    /// <summary>Used for any category key without a configured entry.</summary>
+    public static Category DefaultCategory { get; } = new("white", "Misc", true);
+
+    /// <summary>Configured categories by key (exact, case-sensitive); filled by <see cref="Initialize"/>.</summary>
+    public static Dictionary<string, Category> CategoryMap { get; } = new();
+
+    public static void Trace(string message, params object?[]? args)
+    {
+        if (!Enabled) return;
+        try
+        {
+            string text = Format(message, args);
+            if (VexelConsoleLog) EngineConsole.Log(text);
+            _callback?.Invoke(text, string.Empty, LogKind.Log);
+        }
+        catch (Exception)
+        {
+            // A log call never fails its caller; the message is lost.
+        }
+    }
+
+    public static void Trace(object? value)
+    {
+        if (!Enabled) return;
+        Trace(value?.ToString() ?? string.Empty, null);
+    }
+
+    public static void Warning(string message, params object?[]? args)
+    {
+        if (!Enabled) return;
+        try { EngineConsole.Warning(Format(message, args)); }
+        catch (Exception) { }
+    }
+
+    public static void Warning(object? value)
+    {
+        if (!Enabled) return;
+        Warning(value?.ToString() ?? string.Empty, null);
+    }
+
+    public static void Error(string message, params object?[]? args)
+    {
+        try { EngineConsole.Error(Format(message, args)); }
+        catch (Exception) { }
+    }
+
+    public static void Error(object? value) => Error(value?.ToString() ?? string.Empty, null);
+
+    public static void Exception(Exception ex) => Exception(ex, null, null);
+
+    public static void Exception(Exception ex, string? introMessage, params object?[]? args)
+    {
+        try
+        {
+            string intro = introMessage == null ? string.Empty : Format(introMessage, args);
+            string text = intro + "\n" + FormatInnerException(ex);
+            if (VexelConsoleLog) EngineConsole.Error(text);
+            _callback?.Invoke(text, GetStackTrace(), LogKind.Error);
+        }
+        catch (Exception) { }
+    }
+
+    public static void TraceCategory(string? category, string message, params object?[]? args)
+    {
+        if (!Enabled) return;
+        string? text = FormatMessage(category, message, args);
+        if (text != null) Trace(text, null);
+    }
+
+    public static void WarningCategory(string? category, string message, params object?[]? args)
+    {
+        if (!Enabled) return;
+        string? text = FormatMessage(category, message, args);
+        if (text != null) Warning(text, null);
+    }
+
+    public static void ErrorCategory(string? category, string message, params object?[]? args)
+    {
+        string? text = FormatMessage(category, message, args);
+        if (text != null) Error(text, null);
+    }
+
+    public static void ExceptionCategory(string? category, Exception ex, string message, params object?[]? args)
+    {
+        string? text = FormatMessage(category, message, args);
+        if (text != null) Exception(ex, text, null);
+    }
+
+    /// <summary>Level-filtered output; not guarded, so a malformed format fails the caller.</summary>
+    public static void OnlineLog(int level, string message, params object?[]? args)
+    {
+        if (OnlineLogLevel < level) return;
+        string text = string.Format(message, args ?? Array.Empty<object?>());
+        if (level <= LEVEL_ERROR) EngineConsole.Error(text);
+        else if (level <= LEVEL_WARN) EngineConsole.Warning(text);
+        else EngineConsole.Log(text);
+    }
+
+    public static void OnlineError(string message, params object?[]? args) => OnlineLog(LEVEL_ERROR, message, args);
+
+    public static void OnlineWarning(string message, params object?[]? args) => OnlineLog(LEVEL_WARN, message, args);
+
+    public static void OnlineDebug(string message, params object?[]? args) => OnlineLog(LEVEL_DEBUG, message, args);
+
+    /// <summary>Desktop has no toast plugin, so the text goes to <see cref="Trace(string, object?[])"/>.</summary>
+    public static void Toast(string message, params object?[]? args)
+    {
+        string text;
+        try { text = Format(message, args); }
+        catch (Exception) { return; }
+        Trace(text, null);
+    }
+
+    /// <summary>Stores each entry under its <c>Id</c>, replacing earlier ones; never removes.</summary>
+    public static void Initialize(LogParameters[]? parameters)
+    {
+        if (parameters == null) return;
+        foreach (var p in parameters)
+        {
+            if (p.Id == null) throw new ArgumentException("A log category entry has no Id.", nameof(parameters));
+            CategoryMap[p.Id] = new Category(p.Color, p.Name, p.Enabled);
+        }
+    }
+
+    public static void RegisterLogCallback(Action<string, string, LogKind> callback) => _callback = callback;
+
+    public static void UnregisterLogCallback() => _callback = null;
+
+    /// <summary>The decorated text, or null when the category is configured and disabled.</summary>
+    public static string? FormatMessage(string? category, string message, params object?[]? args)
+    {
+        if (args != null && args.Length > 0) message = string.Format(message, args);
+        if (string.IsNullOrEmpty(category)) return message;
+        string color;
+        if (CategoryMap.TryGetValue(category, out var found))
+        {
+            if (!found.Enabled) return null;
+            color = found.Color;
+        }
+        else
+        {
+            color = DefaultCategory.Color;
+        }
+        return string.Format(CategoryFormat, color, category, message);
+    }
+
+    /// <summary>The chain innermost first, blocks separated by a line of 71 "=".</summary>
+    public static string FormatInnerException(Exception e)
+    {
+        string prefix = e.InnerException != null ? FormatInnerException(e.InnerException) + Separator : string.Empty;
+        return prefix + e.Message + e.StackTrace;
+    }
+
+    /// <summary>The caller's stack as "file ln N" lines; empty without source information.</summary>
+    public static string GetStackTrace()
+    {
+        var frames = new StackTrace(2, true).GetFrames();
+        var sb = new StringBuilder();
+        foreach (var frame in frames)
+        {
+            string? file = frame.GetFileName();
+            if (string.IsNullOrEmpty(file)) continue;
+            if (sb.Length > 0) sb.Append('\n');
+            sb.Append(file).Append(" ln ").Append(frame.GetFileLineNumber());
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>For tests: the state a fresh process starts with.</summary>
+    internal static void ResetForTests()
+    {
+        Enabled = true;
+        VexelConsoleLog = true;
+        OnlineLogLevel = LEVEL_WARN;
+        CategoryMap.Clear();
+        _callback = null;
+    }
+
+    private static string Format(string message, object?[]? args) =>
+        args != null && args.Length > 0 ? string.Format(message, args) : message;
+
+    /// <summary>A configured log category.</summary>
+    public sealed record Category(string Color, string Name, bool Enabled);
+}
