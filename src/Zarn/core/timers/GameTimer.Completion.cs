@@ -43,9 +43,14 @@ public partial class GameTimer
         return (float)Math.Min((Duration - (GetTimeLeft() - addTime)) / Duration, 1.0);
     }
 
+    /// <summary>
+    /// Follows the application's pause. Only a timer without a scheduler (completed one-shot, stopped) is skipped:
+    /// a one-shot whose end passed while the application was away reads as finished but has not completed yet,
+    /// and must complete on resume rather than wait forever on its paused re-check.
+    /// </summary>
     public void OnPauseChanged(bool pause)
     {
-        if (IsFinished() || Scheduler == null) return;
+        if (Scheduler == null) return;
         if (pause)
         {
             UpdateStatus();
