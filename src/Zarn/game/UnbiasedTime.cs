@@ -26,6 +26,6 @@ public sealed class UnbiasedTime
     /// <summary>0 not yet confirmed, 1 confirmed against the device uptime only, 2 confirmed by server time.</summary>
     public int ClockReliability { get; set; }
 
-    /// <summary>Installs the process clock; null makes the next <see cref="Instance"/> read create a default one.</summary>
+    /// <summary>Installs the process clock; null makes the next <see cref="Instance"/> read create one.</summary>
     public static void SetInstance(UnbiasedTime? clock) => _instance = clock;
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Framework.Core;
 
-/// <summary>Maps scene names to scene classes found by their markers. Switching scenes is idle in this system.</summary>
+/// <summary>Maps scene names to scene classes found by their markers. Switching scenes is idle.</summary>
 public sealed class SceneManager
 {
     private static readonly object Locker = new();
@@ -56,7 +56,8 @@ public sealed class SceneManager
     {
         foreach ((Type type, SceneAttribute attribute) in Marked<LevelScene, SceneAttribute>(types))
         {
-            if (string.IsNullOrEmpty(attribute.Name)) throw new InvalidOperationException("Level Scene must have a name");
+            if (string.IsNullOrEmpty(attribute.Name))
+                throw new InvalidOperationException("Level Scene must have a name");
             _scenesMap.Add(attribute.Name, type);
         }
     }

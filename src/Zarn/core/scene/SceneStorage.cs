@@ -42,7 +42,7 @@ public sealed class SceneStorage
         return batch;
     }
 
-    /// <summary>Requests every batch; <see cref="AssetLoaded"/> follows the last one, or comes at once without any.</summary>
+    /// <summary>Requests every batch; <see cref="AssetLoaded"/> follows the last one, or at once without any.</summary>
     public void LoadAsset()
     {
         if (_batchsMap.Count == 0)

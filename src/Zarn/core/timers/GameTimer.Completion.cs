@@ -35,7 +35,7 @@ public partial class GameTimer
 
     public float GetProgressPercentage() => GetProgressPercentage(0);
 
-    /// <summary>0 until the clock is confirmed by server time; never above 1; a timer without a period is at 1.</summary>
+    /// <summary>0 until the clock is server-confirmed; never above 1; a timer without a period is at 1.</summary>
     public float GetProgressPercentage(float addTime)
     {
         if (UnbiasedTime.Instance.ClockReliability < 2) return 0f;

@@ -43,7 +43,7 @@ public sealed partial class Invoker
 
     public IDelayedCall Invoke(float delay, Action action) => InvokeImpl(delay, action.Target, action, string.Empty);
 
-    /// <summary>The common scheduling step; <paramref name="target"/> and <paramref name="optionalId"/> are unused.</summary>
+    /// <summary>The common scheduling step; the target and the optional id are not used.</summary>
     public IDelayedCall InvokeImpl(float delay, object? target, Action action, string optionalId)
     {
         IDelayedCallFactory calls = DelayedCalls
