@@ -1,0 +1,43 @@
+using QuorData.Serialization;
+
+namespace Zarn.Tests.Data.Generated;
+
+internal static class WireTestHelpers
+{
+    public static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
+
+    public static string ToHex(byte[] bytes) => Convert.ToHexString(bytes);
+
+    public static byte[] Write(ProtobufSerializer model, object root)
+    {
+        using var stream = new MemoryStream();
+        model.Serialize(stream, root);
+        return stream.ToArray();
+    }
+
+    public static T Read<T>(ProtobufSerializer model, byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes);
+        return model.Deserialize<T>(stream);
+    }
+
+    /// <summary>Field 1 holding <paramref name="inner"/> as a sub-message, nested <paramref name="depth"/> times.</summary>
+    public static byte[] Nest(byte[] inner, int field, int depth)
+    {
+        var bytes = inner;
+        for (int i = 0; i < depth; i++)
+        {
+            var framed = new List<byte>(bytes.Length + 8) { (byte)(field << 3 | 2) };
+            uint length = (uint)bytes.Length;
+            while (length >= 0x80)
+            {
+                framed.Add((byte)(length | 0x80));
+                length >>= 7;
+            }
+            framed.Add((byte)length);
+            framed.AddRange(bytes);
+            bytes = framed.ToArray();
+        }
+        return bytes;
+    }
+}
