@@ -100,4 +100,22 @@ public sealed class WireConventionTests
         var thrown = Record.Exception(() => Read<FxShape>(_model, Hex(hex)));
         Assert.True(thrown is not null && error.IsInstanceOfType(thrown), $"{name}: {thrown}");
     }
+
+    [Fact]
+    public void EnumerationStandsAloneAsFieldOne()
+    {
+        Assert.Equal("0803", ToHex(Write(_model, FxColour.Blue)));
+        Assert.Equal(FxColour.Green, Read<FxColour>(_model, Hex("0801")));
+    }
+
+    [Fact]
+    public void UndeclaredEnumerationValueFailsAfterItsKeyOnWriteAndOnRead()
+    {
+        var write = Assert.Throws<ProtoException>(() => Write(_model, new FxCircle { colour = (FxColour)99 }));
+        // Subtype key and length (3), fields 1, 2, 3 and 5 (15) and the colour's key (1) are out before it fails.
+        Assert.Equal($"No wire-value is mapped to the enum {typeof(FxColour).FullName}.99 at position 19", write.Message);
+        var read = Assert.Throws<ProtoException>(() => Read<FxShape>(_model, Hex("A206 02 4063")));
+        Assert.Equal($"No {typeof(FxColour).FullName} enum is mapped to the wire-value 99", read.Message);
+        Assert.Throws<ProtoException>(() => Read<FxColour>(_model, Hex("08FFFFFFFFFFFFFFFFFF01")));
+    }
 }

@@ -27,17 +27,22 @@ internal static class WireTestHelpers
         var bytes = inner;
         for (int i = 0; i < depth; i++)
         {
-            var framed = new List<byte>(bytes.Length + 8) { (byte)(field << 3 | 2) };
-            uint length = (uint)bytes.Length;
-            while (length >= 0x80)
-            {
-                framed.Add((byte)(length | 0x80));
-                length >>= 7;
-            }
-            framed.Add((byte)length);
+            var framed = new List<byte>(bytes.Length + 8);
+            AddVarint(framed, (uint)(field << 3 | 2));
+            AddVarint(framed, (uint)bytes.Length);
             framed.AddRange(bytes);
             bytes = framed.ToArray();
         }
         return bytes;
+    }
+
+    private static void AddVarint(List<byte> bytes, uint value)
+    {
+        while (value >= 0x80)
+        {
+            bytes.Add((byte)(value | 0x80));
+            value >>= 7;
+        }
+        bytes.Add((byte)value);
     }
 }
