@@ -41,7 +41,7 @@ public sealed partial class ProtobufSerializer
         return value;
     }
 
-    /// <summary>A row of the <c>GameDataReference</c> subtype table for references to <typeparamref name="T"/>.</summary>
+    /// <summary>The <c>GameDataReference</c> subtype row of references to <typeparamref name="T"/>.</summary>
     internal static SubtypeRow<GameDataReference> Reference<T>(int number)
         where T : GameData =>
         new SubtypeRow<GameDataReference, GameDataReference<T>>(

@@ -9,7 +9,7 @@ namespace QuorData.Serialization;
 /// </summary>
 internal static partial class Wire
 {
-    /// <summary>A writer of a type without derived types serializes exactly that type and nothing derived from it.</summary>
+    /// <summary>A writer of a type without derived types takes exactly that type, nothing derived from it.</summary>
     public static void RequireExactType<T>(T value)
         where T : class
     {

@@ -35,7 +35,8 @@ public sealed class HostileInputTests
         Assert.Contains("depth", error.Message);
     }
 
-    public static IEnumerable<object[]> Cuts() => Enumerable.Range(1, ArenaElement.Length - 1).Select(n => new object[] { n });
+    public static IEnumerable<object[]> Cuts() =>
+        Enumerable.Range(1, ArenaElement.Length - 1).Select(n => new object[] { n });
 
     [Theory]
     [MemberData(nameof(Cuts))]

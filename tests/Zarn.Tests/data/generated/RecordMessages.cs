@@ -130,7 +130,8 @@ internal static class RecordMessages
                     value.unlocks = Wire.ReadRun(ref reader, value.unlocks, ProtobufSerializer.ReadGameDataReference);
                     break;
                 case 3:
-                    value.arena = Wire.ReadAs<FxArena, GameData>(ref reader, value.arena, ProtobufSerializer.ReadGameData);
+                    value.arena = Wire.ReadAs<FxArena, GameData>(
+                        ref reader, value.arena, ProtobufSerializer.ReadGameData);
                     break;
                 default: reader.SkipField(); break;
             }

@@ -69,7 +69,10 @@ public sealed class RecordRootTests
         var card = new FxCard
         {
             unit = new GameDataReference<FxUnit>("u"),
-            unlocks = new List<GameDataReference> { new GameDataReference<FxChest>("c"), new GameDataReference<FxMod>("m") },
+            unlocks = new List<GameDataReference>
+            {
+                new GameDataReference<FxChest>("c"), new GameDataReference<FxMod>("m"),
+            },
             arena = new FxArena { ID = "a" },
         };
         var back = Read<FxCard>(_model, Write(_model, card));
@@ -106,7 +109,8 @@ public sealed class RecordRootTests
         var reference = new GameDataReference<FxUnit>();
         var heard = new List<string?>();
         reference.PropertyChanged += (_, e) => heard.Add(e.PropertyName);
-        var back = _model.Deserialize(new MemoryStream(Hex("A20600 0A0161")), (object)reference, typeof(GameDataReference));
+        var stream = new MemoryStream(Hex("A20600 0A0161"));
+        var back = _model.Deserialize(stream, (object)reference, typeof(GameDataReference));
         Assert.Same(reference, back);
         Assert.Equal(new[] { "RefID" }, heard);
     }

@@ -13,7 +13,8 @@ public sealed class WireConventionTests
     {
         // Subtype 100 holding radius, weight, filled, the all-zero range, colour, ratio and alpha; nothing else.
         var bytes = Write(_model, new FxCircle());
-        Assert.Equal("A2061C" + "0800" + "1500000000" + "1800" + "2A0408001000" + "4000" + "490000000000000000" + "7000",
+        Assert.Equal(
+            "A2061C" + "0800" + "1500000000" + "1800" + "2A0408001000" + "4000" + "490000000000000000" + "7000",
             ToHex(bytes));
     }
 
@@ -40,7 +41,8 @@ public sealed class WireConventionTests
     {
         var circle = new FxCircle
         {
-            Name = "c", radius = 7, weight = 1.5f, filled = true, label = "é", range = new FxRange { min = -3, max = 2 },
+            Name = "c", radius = 7, weight = 1.5f, filled = true, label = "é",
+            range = new FxRange { min = -3, max = 2 },
             tags = new List<FxTag> { new() { text = "a" }, new() { text = "b" } },
             counts = new Dictionary<string, int> { ["x"] = 1, ["y"] = -2 }, colour = FxColour.Blue, ratio = 0.25,
             blob = new byte[] { 1, 2, 3 }, tag = new FxTag { next = new FxTag { text = "n" } },
@@ -113,7 +115,8 @@ public sealed class WireConventionTests
     {
         var write = Assert.Throws<ProtoException>(() => Write(_model, new FxCircle { colour = (FxColour)99 }));
         // Subtype key and length (3), fields 1, 2, 3 and 5 (15) and the colour's key (1) are out before it fails.
-        Assert.Equal($"No wire-value is mapped to the enum {typeof(FxColour).FullName}.99 at position 19", write.Message);
+        Assert.Equal(
+            $"No wire-value is mapped to the enum {typeof(FxColour).FullName}.99 at position 19", write.Message);
         var read = Assert.Throws<ProtoException>(() => Read<FxShape>(_model, Hex("A206 02 4063")));
         Assert.Equal($"No {typeof(FxColour).FullName} enum is mapped to the wire-value 99", read.Message);
         Assert.Throws<ProtoException>(() => Read<FxColour>(_model, Hex("08FFFFFFFFFFFFFFFFFF01")));

@@ -21,7 +21,7 @@ internal static class WireTestHelpers
         return model.Deserialize<T>(stream);
     }
 
-    /// <summary>Field 1 holding <paramref name="inner"/> as a sub-message, nested <paramref name="depth"/> times.</summary>
+    /// <summary>Wraps <paramref name="inner"/> as a sub-message of field <paramref name="field"/>, repeatedly.</summary>
     public static byte[] Nest(byte[] inner, int field, int depth)
     {
         var bytes = inner;
