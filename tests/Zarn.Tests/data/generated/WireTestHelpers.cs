@@ -21,7 +21,7 @@ internal static class WireTestHelpers
         return model.Deserialize<T>(stream);
     }
 
-    /// <summary>Wraps <paramref name="inner"/> in field <paramref name="field"/>, <paramref name="depth"/> deep.</summary>
+    /// <summary>Wraps <paramref name="inner"/> in field <paramref name="field"/>, repeatedly.</summary>
     public static byte[] Nest(byte[] inner, int field, int depth)
     {
         var bytes = inner;
