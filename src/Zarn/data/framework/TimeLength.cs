@@ -1,10 +1,10 @@
 namespace Framework.Data;
 
 /// <summary>
-/// A duration in a chosen unit. Both properties live in a save-object store, so a saved model that holds one
-/// saves it as a nested object.
+/// A duration in a chosen unit. Both properties live in a property store under "Unit" and "Length": the proxy of
+/// the class when it declares one (the save-object store, so a saved model saves it as a nested object), otherwise
+/// a plain store of its own.
 /// </summary>
-[ProxyData(ProxyDataType.SaveObject)]
 public sealed class TimeLength : ProxyWrapper
 {
     private const string UnitKey = "Unit";
@@ -16,17 +16,25 @@ public sealed class TimeLength : ProxyWrapper
     private const float DaysPerWeek = 7f;
     private const float DaysPerMonth = 30f;
 
+    private BasicProxy? _ownStore;
+
     public TimeUnit unit
     {
-        get => GetProperty<TimeUnit>(UnitKey);
-        set => SetProperty(UnitKey, value);
+        get => Read<TimeUnit>(UnitKey);
+        set => Store.SetProperty(UnitKey, value);
     }
 
     public float length
     {
-        get => GetProperty<float>(LengthKey);
-        set => SetProperty(LengthKey, value);
+        get => Read<float>(LengthKey);
+        set => Store.SetProperty(LengthKey, value);
     }
+
+    // Until the save-object store is registered as a proxy kind the values must still hold, so they fall back to
+    // a plain store rather than being dropped as a wrapper without proxy would.
+    private IProxyData Store => GetProxy() ?? (_ownStore ??= new BasicProxy());
+
+    private T Read<T>(string key) where T : struct => Store.GetProperty(key) is { } value ? (T)value : default;
 
     /// <summary>The length in seconds, multiplied in single precision; 0 for an unknown unit.</summary>
     public float GetTimeInSeconds()
