@@ -31,5 +31,7 @@ public sealed partial class GameDataBroker
 
     public void UnregisterManagerForFile(string file) => _managersByFile.Remove(file);
 
+    internal bool IsRegistered(Type managerClass) => _dataManagerMap.ContainsKey(managerClass);
+
     internal string StreamingAssetsRoot => Assets?.StreamingAssetsRoot ?? string.Empty;
 }
