@@ -1,0 +1,13 @@
+namespace Framework.Core;
+
+/// <summary>A singleton created on the first read of <see cref="Instance"/>. Main thread only.</summary>
+public abstract class LazySingleton<T>
+    where T : LazySingleton<T>
+{
+    private static T? _instance;
+
+    public static T Instance => _instance ??= SingletonFactory.Create<T>();
+
+    /// <summary>For tests: the next read creates a fresh instance.</summary>
+    internal static void ResetForTests() => _instance = null;
+}

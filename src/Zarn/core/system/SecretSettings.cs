@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Framework.Core;
+
+/// <summary>
+/// Fills the secret fields of the configuration from settings (environment variables by default), so
+/// that no secret is built into the code or shipped in the content folder. Values are never logged.
+/// </summary>
+public static class SecretSettings
+{
+    public const string CrashReporterAppSecretKey = "ZARN_CRASH_REPORTER_APP_SECRET";
+    public const string AttributionSecretKey = "ZARN_ATTRIBUTION_SECRET";
+    public const string SavePassPhraseComplementsKey = "ZARN_SAVE_PASSPHRASE_COMPLEMENTS";
+
+    /// <summary>Reads the process environment.</summary>
+    public static void Apply(SystemConfiguration config) => Apply(config, Environment.GetEnvironmentVariable);
+
+    /// <summary>
+    /// Copies each secret that the settings hold; a missing one leaves the field as it is. The attribution
+    /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated.
+    /// </summary>
+    /// <exception cref="FormatException">The attribution secret is malformed (its value is not quoted).</exception>
+    public static void Apply(SystemConfiguration config, Func<string, string?> settings)
+    {
+        string? appSecret = settings(CrashReporterAppSecretKey);
+        if (!string.IsNullOrEmpty(appSecret)) config.crashReporterAppSecret = appSecret;
+
+        string? attribution = settings(AttributionSecretKey);
+        if (!string.IsNullOrEmpty(attribution)) ApplyAttribution(config, attribution);
+
+        string? complements = settings(SavePassPhraseComplementsKey);
+        if (!string.IsNullOrEmpty(complements))
+        {
+            config.SavePassPhraseComplements = complements
+                .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .ToList();
+        }
+    }
+
+    private static void ApplyAttribution(SystemConfiguration config, string text)
+    {
+        string[] parts = text.Split(',', StringSplitOptions.TrimEntries);
+        var numbers = new long[5];
+        if (parts.Length != numbers.Length) throw new FormatException(AttributionSecretKey + " needs five integers.");
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (!long.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out numbers[i]))
+            {
+                throw new FormatException(AttributionSecretKey + " needs five integers.");
+            }
+        }
+        config.attributionSecretId = numbers[0];
+        config.attributionSecretInfo1 = numbers[1];
+        config.attributionSecretInfo2 = numbers[2];
+        config.attributionSecretInfo3 = numbers[3];
+        config.attributionSecretInfo4 = numbers[4];
+    }
+}

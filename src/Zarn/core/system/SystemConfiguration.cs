@@ -1,0 +1,44 @@
+using System.Numerics;
+using System.Text.Json.Serialization;
+using Framework.Save;
+
+namespace Framework.Core;
+
+/// <summary>
+/// The framework configuration read from "corvantVexel.conf". Secret fields are filled from settings at
+/// start-up (<see cref="SecretSettings"/>) and are never printed: <see cref="ToString"/> names no value.
+/// </summary>
+public sealed partial class SystemConfiguration
+{
+    public string onlineId = string.Empty;
+    public string gcmProjectNumber = string.Empty;
+    public string analyticsId = string.Empty;
+    public string attributionId = string.Empty;
+    public long attributionSecretId;
+    public long attributionSecretInfo1;
+    public long attributionSecretInfo2;
+    public long attributionSecretInfo3;
+    public long attributionSecretInfo4;
+    public string attributionRevenueEventId = string.Empty;
+    public string pushAppId = string.Empty;
+    public string facebookAppId = string.Empty;
+    public string crashReporterAppId = string.Empty;
+    public string crashReporterAppSecret = string.Empty;
+
+    [JsonConverter(typeof(Vector2JsonConverter))]
+    public Vector2 UIProjectScreenSize = new(1024, 760);
+
+    public string UITemplateDirectory = string.Empty;
+    public string UIDefaultFont = string.Empty;
+    public List<string> CompilerExcludedNamespaces = new();
+    public List<string> CompilerExcludedAssemblies = new();
+    public List<QrdBinding> QrdBindings = new();
+    public string AssetServerUrl = string.Empty;
+    public List<LogParameters> LogConfig = new();
+    public SaveSystemParameters SaveParameters = new();
+    public List<string> SavePassPhraseComplements = new();
+    public List<string> MinorReporterErrors = new();
+
+    /// <summary>Names the record without any of its values, so that no secret reaches a log.</summary>
+    public override string ToString() => nameof(SystemConfiguration);
+}
