@@ -17,13 +17,20 @@ public sealed partial class GameDataBroker
     internal GameDataBroker(IDataAssetSource? assets = null) => Assets = assets;
 
     /// <summary>The broker of this process, created on first use.</summary>
-    public static GameDataBroker Instance => _instance ??= new GameDataBroker();
+    public static GameDataBroker Instance => _instance ??= CreateDefault();
 
-    /// <summary>Where data files are loaded from; null until the asset layer is wired (see the loader).</summary>
-    internal IDataAssetSource? Assets { get; set; }
+    /// <summary>Where data files are loaded from and decoded.</summary>
+    public IDataAssetSource? Assets { get; set; }
 
     /// <summary>A new array of the registered managers, in registration order.</summary>
     public IGameDataManager[] Managers => _managers.ToArray();
+
+    private static GameDataBroker CreateDefault()
+    {
+        var broker = new GameDataBroker();
+        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, null);
+        return broker;
+    }
 
     /// <summary>For tests: replaces the process's broker (null gives a fresh one on next use).</summary>
     internal static void SetInstanceForTests(GameDataBroker? broker) => _instance = broker;

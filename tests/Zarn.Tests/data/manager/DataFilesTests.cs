@@ -45,6 +45,45 @@ public sealed class DataFilesTests : IDisposable
     }
 
     [Fact]
+    public void ManagerWithoutDescriptorIsNamedAndBindsItsFile()
+    {
+        var manager = new GameDataManager<FixtureBound>("Named", "Data/Own.qrd");
+
+        Assert.Equal("Named", manager.Name);
+        Assert.Equal(new[] { "Data/Own" }, manager.GetDataFilesURI("/root"));
+        Assert.Equal(new[] { "Data/Own" }, new FixtureBoundManager().GetDataFilesURI("/root"));
+    }
+
+    [Theory]
+    [InlineData("Zarn.Tests.data.fixtures.FixtureBoundManager", true)]
+    [InlineData("FixtureBoundManager", false)]
+    [InlineData("System.IO.File", false)]
+    [InlineData("Zarn.Tests.data.fixtures.FixtureBound", false)]
+    public void ConfigurationBindsFilesOnlyToKnownManagerClasses(string className, bool bound)
+    {
+        var registry = DataManagerRegistry.FromTypes(typeof(FixtureBoundManager), typeof(FixtureBound));
+
+        Assert.Equal(bound, registry.TryAddDataFile(className, "Data/FromConfig.qrd"));
+        Assert.Equal(bound ? "Data/FromConfig" : "Data/Declared", new FixtureBoundManager().GetDataFilesURI("/")![0]);
+    }
+
+    [Fact]
+    public void ManagerWithSeveralFilesAdoptsTheFirstAndMergesTheRest()
+    {
+        var broker = new GameDataBroker();
+        using var content = new FixtureContent(broker);
+        GameDataManager<FixtureBound>.AddDataFile("Data/Part1.qrd");
+        GameDataManager<FixtureBound>.AddDataFile("Data/Part2.qrd");
+        content.Write("Part1", "a:1,b:1");
+        content.Write("Part2", "b:2,c:2");
+
+        GameDataBrokerLoader.Initialize(broker, DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)));
+
+        Assert.Equal("a:1,b:2,c:2", FixtureUnit.Print(broker.GetManager<FixtureBoundManager>()!.GetData()));
+        Assert.Same(broker.GetManagerByFile("Data/Part2"), broker.GetManagerByFile("Data/Part1.qrd"));
+    }
+
+    [Fact]
     public void DescriptorFolderListsItsFilesButNotMetaFiles()
     {
         Directory.CreateDirectory(Path.Combine(_root, "Data", "Extra"));
@@ -71,7 +110,7 @@ public sealed class DataFilesTests : IDisposable
         }
         finally
         {
-            Vexel.EngineConsole.Sink = null;
+            Vexel.EngineConsole.Sink = null!;
         }
     }
 }

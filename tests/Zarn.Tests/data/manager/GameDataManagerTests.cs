@@ -104,7 +104,6 @@ public sealed class GameDataManagerTests
         Assert.Equal("FixtureUnitManager", _manager.Name);
         Assert.Equal(typeof(FixtureUnit), _manager.DataType);
         Assert.Equal(typeof(List<FixtureUnit>), _manager.SerializedDataType);
-        Assert.Equal("Named", new GameDataManager<FixtureChest>("Named", "Data/Anything").Name);
     }
 
     [Fact]
