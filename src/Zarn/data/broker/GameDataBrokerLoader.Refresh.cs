@@ -9,7 +9,8 @@ public static partial class GameDataBrokerLoader
     /// once and with all of its files. A manager's records are replaced only when all of its files decoded;
     /// otherwise it keeps its old records, the failure is logged and the other managers still reload.
     /// </summary>
-    public static void RefreshDataManagers(IEnumerable<string> files) => RefreshDataManagers(GameDataBroker.Instance, files);
+    public static void RefreshDataManagers(IEnumerable<string> files) =>
+        RefreshDataManagers(GameDataBroker.Instance, files);
 
     internal static void RefreshDataManagers(GameDataBroker broker, IEnumerable<string> files)
     {
@@ -44,7 +45,8 @@ public static partial class GameDataBrokerLoader
         int missing = assets.FindIndex(asset => asset == null);
         if (missing >= 0)
         {
-            Log.Error("Data of {0} not reloaded: {1} has no data; its previous records stay", manager.Name, files[missing]);
+            Log.Error(
+                "Data of {0} not reloaded: {1} has no data; its previous records stay", manager.Name, files[missing]);
             return;
         }
         manager.ResetData();

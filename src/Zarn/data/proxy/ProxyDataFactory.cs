@@ -35,7 +35,8 @@ public static class ProxyDataFactory
             if (attribute == null) return null;
             if (!byId.TryGetValue(attribute.ProxyType, out proxyClass))
             {
-                throw new ArgumentException(string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
+                throw new ArgumentException(
+                    string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
             }
             byType[type] = proxyClass;
         }
