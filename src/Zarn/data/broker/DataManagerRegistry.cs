@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.QuorScript;
 
 namespace QuorData;
 
@@ -31,7 +32,7 @@ public sealed class DataManagerRegistry
     public IReadOnlyList<Type> Types => _types;
 
     public static DataManagerRegistry FromAssemblies(params Assembly[] assemblies) =>
-        new(assemblies.SelectMany(LoadableTypes));
+        new(assemblies.SelectMany(a => AssemblyHelper.GetTypeByParent<IGameDataManager>(a, true)));
 
     public static DataManagerRegistry FromTypes(params Type[] types) => new(types);
 
@@ -68,16 +69,4 @@ public sealed class DataManagerRegistry
     private static bool IsConcreteManager(Type type) =>
         typeof(IGameDataManager).IsAssignableFrom(type) && !type.IsAbstract && !type.IsInterface
         && !type.IsGenericType && !type.ContainsGenericParameters;
-
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException ex)
-        {
-            return ex.Types.Where(t => t != null)!;
-        }
-    }
 }

@@ -1,3 +1,5 @@
+using QuorData.Serialization;
+
 namespace QuorData;
 
 /// <summary>
@@ -28,8 +30,15 @@ public sealed partial class GameDataBroker
     private static GameDataBroker CreateDefault()
     {
         var broker = new GameDataBroker();
-        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, null);
+        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, DecodeDataFile);
         return broker;
+    }
+
+    /// <summary>A data file's bytes in the serializer's list form, as <paramref name="listType"/>.</summary>
+    internal static object? DecodeDataFile(byte[] bytes, Type listType)
+    {
+        using var stream = new MemoryStream(bytes, writable: false);
+        return new ProtobufSerializer().Deserialize(stream, null, listType);
     }
 
     /// <summary>For tests: replaces the process's broker (null gives a fresh one on next use).</summary>
