@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.Core;
 using Framework.QuorScript;
 
 namespace QuorData;
@@ -51,6 +52,29 @@ public sealed class DataManagerRegistry
         if (method == null) return false;
         method.Invoke(null, new object[] { file });
         return true;
+    }
+
+    /// <summary>
+    /// Binds the configuration's files to their managers, in order. A class name that is not a known data
+    /// manager is logged and its entry skipped: configuration text never chooses an arbitrary class.
+    /// </summary>
+    public void ApplyBindings(IEnumerable<QrdBinding>? bindings)
+    {
+        foreach (var binding in bindings ?? Enumerable.Empty<QrdBinding>())
+        {
+            var type = FindByName(binding.StorageClass);
+            if (type == null)
+            {
+                Log.Error("Could not load type: {0}", binding.StorageClass);
+                continue;
+            }
+            if (FindAddDataFile(type) == null)
+            {
+                Log.Error("Could not find function: {0}.{1}", binding.StorageClass, "AddDataFile");
+                continue;
+            }
+            foreach (var file in binding.Files) TryAddDataFile(binding.StorageClass, file);
+        }
     }
 
     private static MethodInfo? FindAddDataFile(Type type)

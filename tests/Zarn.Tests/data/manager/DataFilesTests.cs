@@ -68,6 +68,31 @@ public sealed class DataFilesTests : IDisposable
     }
 
     [Fact]
+    public void ConfigurationBindingsSkipUnknownClassesWithALogLine()
+    {
+        var sink = new Vexel.RecordingConsoleSink();
+        Vexel.EngineConsole.Sink = sink;
+        try
+        {
+            DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
+            {
+                new Framework.Core.QrdBinding { StorageClass = "System.IO.File", Files = { "Data/Evil.qrd" } },
+                new Framework.Core.QrdBinding
+                {
+                    StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B1.qrd", "Data/B2" },
+                },
+            });
+
+            Assert.Equal(new[] { "Data/B1", "Data/B2" }, new FixtureBoundManager().GetDataFilesURI("/"));
+            Assert.Contains((Vexel.LogKind.Error, "Could not load type: System.IO.File"), sink.Lines);
+        }
+        finally
+        {
+            Vexel.EngineConsole.Sink = null!;
+        }
+    }
+
+    [Fact]
     public void ManagerWithSeveralFilesAdoptsTheFirstAndMergesTheRest()
     {
         var broker = new GameDataBroker();
