@@ -43,7 +43,16 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
                 _processed.Remove(file);
                 continue;
             }
-            _processed[file] = Process(file, File.ReadAllBytes(path));
+            try
+            {
+                _processed[file] = Process(file, File.ReadAllBytes(path));
+            }
+            catch (Exception)
+            {
+                // The error still leaves the batch; this line says which file broke it.
+                EngineConsole.Error(string.Format("Data file {0} could not be decoded", file));
+                throw;
+            }
         }
     }
 

@@ -69,6 +69,7 @@ public sealed class GameDataBrokerLoaderTests : IDisposable
         Assert.Equal(3, _broker.Managers.Length);
         Assert.Null(Units.GetData());
         Assert.Null(Chests.GetData());
+        Assert.Contains((LogKind.Error, "Data file Data/FixChest.protqrd could not be decoded"), _console.Lines);
     }
 
     [Fact]
