@@ -15,5 +15,5 @@ internal delegate T MessageReader<T>(T? value, ref ProtoReader.State reader);
 /// <summary>Writes one field (header and value) of a map entry.</summary>
 internal delegate void FieldWriter<in T>(ref ProtoWriter.State writer, int field, T value);
 
-/// <summary>Reads the value of the field whose header was just read, starting from <paramref name="current"/>.</summary>
+/// <summary>Reads the value of the field whose header was just read, from <paramref name="current"/>.</summary>
 internal delegate T FieldReader<T>(ref ProtoReader.State reader, T current);

@@ -66,7 +66,9 @@ public sealed partial class ProtobufSerializer : TypeModel
             ? (ISerializer<T>)serializer!
             : base.GetSerializer<T>();
 
-    internal static SerializerRegistry Of(ref ProtoWriter.State writer) => ((ProtobufSerializer)writer.Context.Model).Registry;
+    internal static SerializerRegistry Of(ref ProtoWriter.State writer) =>
+        ((ProtobufSerializer)writer.Context.Model).Registry;
 
-    internal static SerializerRegistry Of(ref ProtoReader.State reader) => ((ProtobufSerializer)reader.Context.Model).Registry;
+    internal static SerializerRegistry Of(ref ProtoReader.State reader) =>
+        ((ProtobufSerializer)reader.Context.Model).Registry;
 }

@@ -15,7 +15,7 @@ internal abstract class TypeEntry
 
     public abstract bool IsEnum { get; }
 
-    /// <summary>Calls the writer after checking the value is of this entry's type; nothing is written otherwise.</summary>
+    /// <summary>Calls the writer once the value is known to be of this entry's type; else writes nothing.</summary>
     public abstract void Write(object value, ref ProtoWriter.State writer);
 
     /// <summary>Calls the reader after checking a given value is of this entry's type (none is allowed).</summary>

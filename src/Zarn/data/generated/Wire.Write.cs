@@ -9,6 +9,13 @@ namespace QuorData.Serialization;
 /// </summary>
 internal static partial class Wire
 {
+    /// <summary>A writer of a type without derived types takes exactly that type, nothing derived from it.</summary>
+    public static void RequireExactType<T>(T value)
+        where T : class
+    {
+        if (value.GetType() != typeof(T)) WireErrors.UnexpectedSubtype(value);
+    }
+
     public static void WriteInt32(ref ProtoWriter.State writer, int field, int value)
     {
         writer.WriteFieldHeader(field, WireType.Varint);
