@@ -121,7 +121,8 @@ public sealed class GameDataReferenceTests : IDisposable
         IGameDataManager manager = _units;
 
         var sequence = Assert.Throws<InvalidCastException>(() => manager.ResolveGameDataReference(declaredUntyped));
-        var single = Assert.Throws<InvalidCastException>(() => manager.ResolveGameDataReference(new GameDataReference("a")));
+        var single = Assert.Throws<InvalidCastException>(
+            () => manager.ResolveGameDataReference(new GameDataReference("a")));
 
         const string typed = "QuorData.GameDataReference<Zarn.Tests.data.fixtures.FixtureUnit>";
         Assert.Equal("Failed to cast System.Collections.Generic.List<QuorData.GameDataReference> to "
