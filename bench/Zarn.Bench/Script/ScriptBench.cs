@@ -9,7 +9,7 @@ public sealed class BenchItem(int value)
     public int value = value;
 }
 
-/// <summary>The same three algorithms as QuorScript and as JavaScript under Jint: compile-and-run, then run only.</summary>
+/// <summary>Three algorithms in QuorScript and in JavaScript under Jint: compile-and-run, then run only.</summary>
 [MemoryDiagnoser]
 public class ScriptBench
 {
