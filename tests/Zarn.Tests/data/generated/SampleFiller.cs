@@ -25,7 +25,7 @@ internal sealed class SampleFiller
         foreach (var property in CarriedProperties(type))
         {
             var value = Make(property.PropertyType, property.Name, depth);
-            if (property.CanWrite) property.SetValue(sample, value);
+            if (property.CanWrite && value is not null) property.SetValue(sample, value);
             else if (value is IDictionary source) CopyInto(source, (IDictionary)property.GetValue(sample)!);
         }
         return sample;
