@@ -14,8 +14,9 @@ public sealed class AssetIndexMessageTests
     {
         Assert.Equal("1000", ToHex(Write(_model, new AssetIndex())));
         var back = Read<AssetIndex>(_model, Hex("1000"));
-        Assert.Equal((0, (string?)null, 0, 0, 0), (back.Version, back.AppVersion, back.Assets.Count, back.Packages.Count,
-            back.PackagesByAsset.Count));
+        Assert.Equal(
+            (0, (string?)null, 0, 0, 0),
+            (back.Version, back.AppVersion, back.Assets.Count, back.Packages.Count, back.PackagesByAsset.Count));
     }
 
     [Fact]

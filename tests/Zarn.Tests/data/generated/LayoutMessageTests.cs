@@ -47,7 +47,8 @@ public sealed class LayoutMessageTests
         var back = Read<List<QRWContainerModel>>(_model, Write(_model, file));
 
         SampleComparer.AssertSame(file, back);
-        var label = (QRWLabelModel)((QRWContainerModel)((QRWContainerModel)back[0].Children[2]).Children[2]).Children[0];
+        var inner = (QRWContainerModel)((QRWContainerModel)back[0].Children[2]).Children[2];
+        var label = (QRWLabelModel)inner.Children[0];
         Assert.Equal("", label.Text);
         Assert.Null(((QRWLabelModel)back[0].Children[1]).Text);
     }
@@ -83,7 +84,8 @@ public sealed class LayoutMessageTests
         Assert.All(asLabel.Children, c => Assert.IsType<QRWToggleModel>(c));
         Assert.Equal("t", asLabel.Text);
         // a label text, then the edit-text subtype
-        var edit = Assert.IsType<QRWEditTextModel>(Read<QRWElementModel>(_model, Hex("A2060D E2120A0A0174EA1204AA060170")));
+        var edit = Assert.IsType<QRWEditTextModel>(
+            Read<QRWElementModel>(_model, Hex("A2060D E2120A0A0174EA1204AA060170")));
         Assert.Equal(("t", "p"), (edit.Text, edit.PlaceHolder));
     }
 
