@@ -1,0 +1,35 @@
+namespace QuorData;
+
+public sealed partial class GameDataBroker
+{
+    /// <summary>
+    /// Registers one manager per class (a second of the same class is ignored) under its class, record type,
+    /// name and data files. A record type, name or file already mapped raises an error.
+    /// </summary>
+    public void RegisterManager(IGameDataManager manager)
+    {
+        if (_dataManagerMap.ContainsKey(manager.GetType())) return;
+        int position = _managers.Count;
+        _managers.Add(manager);
+        _dataManagerMap.Add(manager.GetType(), position);
+        _managersByDataTypeMap.Add(manager.DataType, position);
+        _managersByName.Add(manager.Name ?? string.Empty, position);
+        var files = manager.GetDataFilesURI(StreamingAssetsRoot);
+        if (files == null) return;
+        foreach (var file in files) _managersByFile.Add(file, position);
+    }
+
+    /// <summary>Maps <paramref name="file"/> (give it without extension) to the manager; an existing key is kept.</summary>
+    public void RegisterManagerForFile(IGameDataManager manager, string file)
+    {
+        if (!_managers.Contains(manager)) RegisterManager(manager);
+        int position = _managers.IndexOf(manager);
+        // An object of an already registered class is left out by RegisterManager: map to that class's manager.
+        if (position < 0) position = _dataManagerMap[manager.GetType()];
+        _managersByFile.TryAdd(file, position);
+    }
+
+    public void UnregisterManagerForFile(string file) => _managersByFile.Remove(file);
+
+    internal string StreamingAssetsRoot => Assets?.StreamingAssetsRoot ?? string.Empty;
+}

@@ -1,0 +1,65 @@
+namespace QuorData;
+
+/// <summary>
+/// The single registry of data managers: by manager class, record type, data file and name. A manager's
+/// position in the registration list is what the four maps store. Main thread only.
+/// </summary>
+public sealed partial class GameDataBroker
+{
+    private static GameDataBroker? _instance;
+
+    private readonly List<IGameDataManager> _managers = new();
+    private readonly Dictionary<Type, int> _dataManagerMap = new();
+    private readonly Dictionary<Type, int> _managersByDataTypeMap = new();
+    private readonly Dictionary<string, int> _managersByFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _managersByName = new(StringComparer.Ordinal);
+
+    internal GameDataBroker(IDataAssetSource? assets = null) => Assets = assets;
+
+    /// <summary>The broker of this process, created on first use.</summary>
+    public static GameDataBroker Instance => _instance ??= new GameDataBroker();
+
+    /// <summary>Where data files are loaded from; null until the asset layer is wired (see the loader).</summary>
+    internal IDataAssetSource? Assets { get; set; }
+
+    /// <summary>A new array of the registered managers, in registration order.</summary>
+    public IGameDataManager[] Managers => _managers.ToArray();
+
+    /// <summary>For tests: replaces the process's broker (null gives a fresh one on next use).</summary>
+    internal static void SetInstanceForTests(GameDataBroker? broker) => _instance = broker;
+
+    public T? GetManager<T>() where T : class, IGameDataManager =>
+        _dataManagerMap.TryGetValue(typeof(T), out int i) ? _managers[i] as T : null;
+
+    public IGameDataManager? GetManagerByDataType(Type dataType) =>
+        _managersByDataTypeMap.TryGetValue(dataType, out int i) ? _managers[i] : null;
+
+    public IGameDataManager? GetManagerByDataType<T>() => GetManagerByDataType(typeof(T));
+
+    /// <summary>Finds the owner of <paramref name="file"/>, with or without its extension.</summary>
+    public IGameDataManager? GetManagerByFile(string file) =>
+        _managersByFile.TryGetValue(DataPath.RemoveExtension(file), out int i) ? _managers[i] : null;
+
+    public IGameDataManager? GetManagerByName(string name) =>
+        _managersByName.TryGetValue(name, out int i) ? _managers[i] : null;
+
+    /// <summary>The record-list type that <paramref name="file"/> decodes to; null when no manager owns it.</summary>
+    public Type? GetSerializedTypeByFile(string file) => GetManagerByFile(file)?.SerializedDataType;
+
+    public void Update()
+    {
+    }
+
+    public void OnPause(bool pauseState)
+    {
+    }
+
+    public void OnQuit()
+    {
+        _managersByDataTypeMap.Clear();
+        _managers.Clear();
+        _dataManagerMap.Clear();
+        _managersByFile.Clear();
+        _managersByName.Clear();
+    }
+}

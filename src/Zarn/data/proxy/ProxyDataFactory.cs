@@ -1,0 +1,86 @@
+using System.Reflection;
+using QuorData;
+
+namespace Framework.Data;
+
+/// <summary>
+/// Chooses and builds the property store of each <see cref="ProxyWrapper"/> class. The kind-to-store table is
+/// taken once, on first use, from the <see cref="ProxyDataTemplateAttribute"/> classes of this program.
+/// Main thread only.
+/// </summary>
+public static class ProxyDataFactory
+{
+    private const BindingFlags CtorFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static Dictionary<ProxyDataType, Type>? _proxyById;
+    private static Dictionary<Type, Type>? _proxyByType;
+
+    public static IReadOnlyDictionary<ProxyDataType, Type> ProxyById => EnsureInitialized().ById;
+
+    public static IReadOnlyDictionary<Type, Type> ProxyByType => EnsureInitialized().ByType;
+
+    public static IProxyData? Create(Type type) => Create(type, null, null);
+
+    public static IProxyData? Create(Type type, Type[]? ctorParametersType) => Create(type, ctorParametersType, null);
+
+    /// <summary>The new store for objects of <paramref name="type"/>, or null when it declares no kind.</summary>
+    /// <exception cref="ArgumentException">No store class serves the declared kind.</exception>
+    public static IProxyData? Create(Type type, Type[]? ctorParametersType, object?[]? ctorParameters)
+    {
+        var (byId, byType) = EnsureInitialized();
+        if (!byType.TryGetValue(type, out var proxyClass))
+        {
+            // Only the class's own declaration counts: a subclass of a proxied class declares its own kind.
+            var attribute = type.GetCustomAttribute<ProxyDataAttribute>(inherit: false);
+            if (attribute == null) return null;
+            if (!byId.TryGetValue(attribute.ProxyType, out proxyClass))
+            {
+                throw new ArgumentException(string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
+            }
+            byType[type] = proxyClass;
+        }
+        return CreateProxy(proxyClass, ctorParametersType, ctorParameters);
+    }
+
+    public static IProxyData CreateProxy(Type proxyType) => CreateProxy(proxyType, null, null);
+
+    public static IProxyData CreateProxy(Type proxyType, Type[]? ctorParametersType) =>
+        CreateProxy(proxyType, ctorParametersType, null);
+
+    /// <exception cref="InvalidOperationException">No constructor takes exactly those parameter types.</exception>
+    /// <exception cref="InvalidCastException">The class is not an <see cref="IProxyData"/>.</exception>
+    public static IProxyData CreateProxy(Type proxyType, Type[]? ctorParametersType, object?[]? ctorParameters)
+    {
+        var ctor = proxyType.GetConstructor(CtorFlags, ctorParametersType ?? Type.EmptyTypes);
+        if (ctor == null)
+        {
+            throw new InvalidOperationException(string.Format(
+                "Failed to find a ctor for proxy data {0}", TypeIdentity.FullName(proxyType)));
+        }
+        return (IProxyData)ctor.Invoke(ctorParameters ?? Array.Empty<object?>());
+    }
+
+    /// <summary>Registers every template class of this program; a second class for one kind is refused.</summary>
+    public static void SearchTemplates()
+    {
+        var byId = EnsureInitialized().ById;
+        foreach (var type in typeof(ProxyDataFactory).Assembly.GetTypes())
+        {
+            var attribute = type.GetCustomAttribute<ProxyDataTemplateAttribute>(inherit: true);
+            if (attribute == null) continue;
+            if (byId.TryGetValue(attribute.ProxyType, out var known) && known == type) continue;
+            byId.Add(attribute.ProxyType, type);
+        }
+    }
+
+    private static (Dictionary<ProxyDataType, Type> ById, Dictionary<Type, Type> ByType) EnsureInitialized()
+    {
+        if (_proxyById == null || _proxyByType == null)
+        {
+            _proxyById = new Dictionary<ProxyDataType, Type>();
+            _proxyByType = new Dictionary<Type, Type>();
+            SearchTemplates();
+        }
+        return (_proxyById, _proxyByType);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Framework.Data;
+
+/// <summary>On an <see cref="IProxyData"/> class: this class is the property store for this kind.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class ProxyDataTemplateAttribute : Attribute
+{
+    public ProxyDataTemplateAttribute(ProxyDataType proxyType) => ProxyType = proxyType;
+
+    public ProxyDataType ProxyType { get; }
+}

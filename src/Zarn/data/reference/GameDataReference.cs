@@ -1,0 +1,55 @@
+using System.ComponentModel;
+
+namespace QuorData;
+
+/// <summary>
+/// A by-ID pointer to a record. The record found by the first successful lookup is kept; nothing clears it,
+/// so a reference resolved before a content refresh keeps returning the record object of before.
+/// </summary>
+public class GameDataReference : INotifyPropertyChanged
+{
+    private string? _refID;
+    private object? _data;
+    private readonly List<PropertyChangedEventHandler> _propertyChanged = new();
+
+    public GameDataReference()
+    {
+    }
+
+    public GameDataReference(string? ID) => RefID = ID;
+
+    /// <summary>ID of the referenced record; setting it announces "RefID" and keeps the kept record.</summary>
+    public string? RefID
+    {
+        get => _refID;
+        set
+        {
+            _refID = value;
+            OnPropertyChanged(nameof(RefID));
+        }
+    }
+
+    public virtual event PropertyChangedEventHandler? PropertyChanged
+    {
+        add { if (value != null) _propertyChanged.Add(value); }
+        remove { if (value != null) _propertyChanged.Remove(value); }
+    }
+
+    /// <summary>The kept record; null while unresolved.</summary>
+    public object? GetData() => _data;
+
+    /// <summary>Keeps <paramref name="data"/> and announces "Data", also when it is null.</summary>
+    public void SetData(object? data)
+    {
+        _data = data;
+        OnPropertyChanged("Data");
+    }
+
+    protected void OnPropertyChanged(string propertyName)
+    {
+        if (_propertyChanged.Count == 0) return;
+        var args = new PropertyChangedEventArgs(propertyName);
+        // A copy, so a subscriber may unsubscribe while being called.
+        foreach (var handler in _propertyChanged.ToArray()) handler(this, args);
+    }
+}
