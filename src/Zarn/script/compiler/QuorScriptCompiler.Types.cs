@@ -1,0 +1,100 @@
+using System.Reflection;
+using Framework.Core;
+
+namespace Framework.QuorScript;
+
+public sealed partial class QuorScriptCompiler
+{
+    /// <summary>Stands for "void": a declared type without values.</summary>
+    public static readonly Type? VoidType = null;
+
+    private static readonly Dictionary<string, Type?> _resolvedTypes = new()
+    {
+        ["int"] = typeof(int),
+        ["float"] = typeof(float),
+        ["long"] = typeof(long),
+        ["double"] = typeof(double),
+        ["bool"] = typeof(bool),
+        ["string"] = typeof(string),
+        ["object"] = typeof(object),
+        ["date"] = typeof(DateTime),
+        ["byte"] = typeof(byte),
+        ["short"] = typeof(short),
+        ["char"] = typeof(char),
+        ["Object"] = typeof(object),
+        ["void"] = VoidType,
+    };
+
+    private static List<Assembly>? _assemblies;
+
+    /// <summary>Names resolved so far; keys carry the arity suffix of generic definitions.</summary>
+    public static IReadOnlyDictionary<string, Type?> ResolvedTypes => _resolvedTypes;
+
+    /// <summary>The type a script names p with the given number of type arguments, or none.</summary>
+    public static Type? FindType(string p, int genericsDimension)
+    {
+        string searched = genericsDimension > 0 ? p + "`" + genericsDimension : p;
+        if (_resolvedTypes.TryGetValue(searched, out Type? cached)) return cached;
+        _assemblies ??= BuildSearchOrder();
+        foreach (Assembly assembly in _assemblies)
+        {
+            try
+            {
+                Type? found = FindInAssembly(assembly, searched);
+                if (found == null) continue;
+                _resolvedTypes[searched] = found;
+                return found;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Exception raised while finding type for " + searched);
+            }
+        }
+        return null;
+    }
+
+    public static void ResetTypeResolutionForAssembly(Assembly asm)
+    {
+        var stale = new List<string>();
+        foreach (KeyValuePair<string, Type?> entry in _resolvedTypes)
+        {
+            if (entry.Value != null && entry.Value.Assembly.FullName == asm.FullName) stale.Add(entry.Key);
+        }
+        foreach (string key in stale) _resolvedTypes.Remove(key);
+    }
+
+    private static Type? FindInAssembly(Assembly assembly, string searched)
+    {
+        foreach (Type type in AssemblyHelper.TryGetTypes(assembly))
+        {
+            if (type.Name == searched && !ScriptCompilerSettings.IsNameSpaceExcluded(type.FullName)) return type;
+        }
+        return null;
+    }
+
+    // Only modules already loaded are searched: a script naming a type never causes a module to load.
+    private static List<Assembly> BuildSearchOrder()
+    {
+        var order = new List<Assembly>();
+        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            string name = AssemblyNames.ShortName(assembly);
+            if (ScriptCompilerSettings.IsAssemblyExcluded(name)) continue;
+            int existing = order.FindIndex(a => AssemblyNames.ShortName(a) == name);
+            if (existing >= 0)
+            {
+                string? location = AssemblyNames.Location(assembly);
+                if (location != null && !location.ToLowerInvariant().EndsWith("corvant.exe")) order[existing] = assembly;
+            }
+            else if (AssemblyNames.Preferred.Contains(name))
+            {
+                order.Insert(0, assembly);
+            }
+            else
+            {
+                order.Add(assembly);
+            }
+        }
+        return order;
+    }
+}

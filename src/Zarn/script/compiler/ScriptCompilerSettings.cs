@@ -1,0 +1,116 @@
+using System.Reflection;
+
+namespace Framework.QuorScript;
+
+/// <summary>
+/// Process-wide exclusions of QuorScript's type lookup and member access, and the replacement-module registry.
+/// </summary>
+public static class ScriptCompilerSettings
+{
+    /// <summary>
+    /// Namespace parts scripts never reach by default: script text comes from data and downloaded content, so the
+    /// class library's doors to files, processes, network, reflection, interop, threads and the host stay shut.
+    /// Matched as substrings of a type's full name, case ignored.
+    /// </summary>
+    public static readonly IReadOnlyList<string> DefaultExcludedNamespaces =
+    [
+        "System.IO.", "System.Diagnostics", "System.Net.", "System.Reflection", "System.Runtime",
+        "System.Threading", "Microsoft.Win32", "System.Security", "System.Activator", "System.AppDomain",
+        "System.Environment", "System.Type", "System.RuntimeType", "System.Console", "System.Delegate",
+        "System.MulticastDelegate", "System.GC", "System.Resources", "System.CodeDom", "System.Xml",
+        "System.Web", "System.Data.",
+    ];
+
+    private static readonly List<string> _excludedAssemblies = ["Jint", "Corvant"];
+    private static readonly List<string> _excludedNamespaces = [.. DefaultExcludedNamespaces];
+    private static readonly Dictionary<string, Assembly> _overridesAssembly = new();
+    private static readonly List<Assembly> _overrideOrder = new();
+
+    public static void ExcludeAssembly(string name) => _excludedAssemblies.Add(name);
+
+    public static void ExcludeAssembly(IEnumerable<string>? names)
+    {
+        if (names != null) _excludedAssemblies.AddRange(names);
+    }
+
+    public static void ExcludeNameSpace(string nameSpace) => _excludedNamespaces.Add(nameSpace);
+
+    public static void ExcludeNameSpace(IEnumerable<string>? nameSpaces)
+    {
+        if (nameSpaces != null) _excludedNamespaces.AddRange(nameSpaces);
+    }
+
+    public static bool IsAssemblyExcluded(string name) => _excludedAssemblies.Contains(name);
+
+    public static bool IsNameSpaceExcluded(string? nameSpace)
+    {
+        if (nameSpace == null) return false;
+        foreach (string part in _excludedNamespaces)
+        {
+            if (nameSpace.Contains(part, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether scripts may name, create or call into the type: neither its namespace nor its module is excluded.
+    /// Arrays and generic instances are judged by their element and type arguments too.
+    /// </summary>
+    public static bool IsTypeReachable(Type? type)
+    {
+        if (type == null) return true;
+        while (type.HasElementType) type = type.GetElementType()!;
+        if (type.IsGenericParameter) return true;
+        if (IsNameSpaceExcluded(type.Namespace + "." + type.Name)) return false;
+        if (IsAssemblyExcluded(AssemblyNames.ShortName(type.Assembly))) return false;
+        if (!type.IsGenericType) return true;
+        foreach (Type argument in type.GetGenericArguments())
+        {
+            if (!IsTypeReachable(argument)) return false;
+        }
+        return true;
+    }
+
+    public static void OverrideAssembly(Assembly? assembly)
+    {
+        if (assembly == null) return;
+        string fullName = assembly.FullName ?? string.Empty;
+        if (_overridesAssembly.TryGetValue(fullName, out Assembly? registered))
+        {
+            QuorScriptCompiler.ResetTypeResolutionForAssembly(registered);
+            _overridesAssembly[fullName] = assembly;
+            _overrideOrder[_overrideOrder.IndexOf(registered)] = assembly;
+            QuorScriptManager.TriggerAssemblyReload();
+            return;
+        }
+        _overridesAssembly[fullName] = assembly;
+        _overrideOrder.Add(assembly);
+    }
+
+    public static void OverrideAssembly(IEnumerable<Assembly>? assemblies)
+    {
+        if (assemblies == null) return;
+        var seen = new HashSet<string>();
+        foreach (Assembly assembly in assemblies)
+        {
+            if (!seen.Add(assembly.FullName ?? string.Empty))
+                throw new ArgumentException("Assembly registered twice: " + assembly.FullName);
+            OverrideAssembly(assembly);
+        }
+    }
+
+    public static bool IsAssemblyOverride(string name) => _overridesAssembly.ContainsKey(name);
+
+    public static Type? GetTypeFromOverride(Type? type)
+    {
+        if (type == null) return null;
+        foreach (Assembly assembly in _overrideOrder)
+        {
+            foreach (Type candidate in AssemblyHelper.TryGetTypes(assembly))
+            {
+                if (candidate.FullName == type.FullName) return candidate;
+            }
+        }
+        return null;
+    }
+}

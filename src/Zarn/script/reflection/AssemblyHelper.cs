@@ -1,0 +1,122 @@
+using System.Reflection;
+using Framework.Core;
+
+namespace Framework.QuorScript;
+
+/// <summary>Finds classes across the loaded code modules by name, base class or attribute.</summary>
+public static class AssemblyHelper
+{
+    /// <summary>The modules loaded when the class was first used, in load order; never refreshed.</summary>
+    public static readonly Assembly[] allAssemblies = AppDomain.CurrentDomain.GetAssemblies();
+
+    /// <summary>The class finder of native programs: modules loaded last are asked first.</summary>
+    public static Type? FindType(string searchedType)
+    {
+        for (int i = allAssemblies.Length - 1; i >= 0; i--)
+        {
+            Assembly assembly = allAssemblies[i];
+            if (ScriptCompilerSettings.IsAssemblyExcluded(AssemblyNames.ShortName(assembly))) continue;
+            try
+            {
+                Type? found = assembly.GetType(searchedType) ?? GetTypeFromPartialName(assembly, searchedType);
+                if (found != null) return found;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Exception raised while finding type for " + searchedType);
+            }
+        }
+        return null;
+    }
+
+    public static Type? GetTypeFromPartialName(Assembly? assembly, string name)
+    {
+        if (assembly == null) return null;
+        try
+        {
+            foreach (Type type in TryGetTypes(assembly))
+            {
+                if (string.Equals(type.Name, name, StringComparison.OrdinalIgnoreCase)) return type;
+            }
+        }
+        catch (Exception)
+        {
+            // A lookup by name answers none rather than failing.
+        }
+        return null;
+    }
+
+    public static Type? GetTypeFromPartialName(string name)
+    {
+        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            Type? found = GetTypeFromPartialName(assembly, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public static Type[] TryGetTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t != null).ToArray()!;
+        }
+        catch (Exception)
+        {
+            return [];
+        }
+    }
+
+    public static Assembly? GetAssembly(string name)
+    {
+        string prefix = name + ",";
+        return allAssemblies.FirstOrDefault(a => (a.FullName ?? string.Empty).StartsWith(prefix, StringComparison.Ordinal));
+    }
+
+    public static List<Type> GetTypeByParent<T>() => GetTypeByParent<T>(false);
+
+    public static List<Type> GetTypeByParent<T>(bool excludeNonConcrete) =>
+        AppDomain.CurrentDomain.GetAssemblies().SelectMany(a => GetTypeByParent<T>(a, excludeNonConcrete)).ToList();
+
+    public static List<Type> GetTypeByParent<T>(Assembly assembly) => GetTypeByParent<T>(assembly, false);
+
+    public static List<Type> GetTypeByParent<T>(Assembly assembly, bool excludeNonConcrete) =>
+        TryGetTypes(assembly).Where(t => Matches<T>(t, excludeNonConcrete)).ToList();
+
+    public static List<Type> GetTypeByAttribute(Type attribute) => GetTypeByAttribute(attribute, null);
+
+    public static List<Type> GetTypeByAttribute(Type attribute, Type? parent) =>
+        AppDomain.CurrentDomain.GetAssemblies().SelectMany(a => GetTypeByAttribute(a, attribute, parent)).ToList();
+
+    public static List<Type> GetTypeByAttribute(Assembly assembly, Type attribute) =>
+        GetTypeByAttribute(assembly, attribute, null);
+
+    public static List<Type> GetTypeByAttribute(Assembly assembly, Type attribute, Type? parent)
+    {
+        var result = new List<Type>();
+        foreach (Type type in TryGetTypes(assembly))
+        {
+            if (parent != null && !parent.IsAssignableFrom(type)) continue;
+            try
+            {
+                if (type.GetCustomAttributes(attribute, true).Length > 0) result.Add(type);
+            }
+            catch (Exception)
+            {
+                // A type whose attributes cannot be read is left out.
+            }
+        }
+        return result;
+    }
+
+    internal static bool Matches<T>(Type type, bool excludeNonConcrete)
+    {
+        if (!typeof(T).IsAssignableFrom(type)) return false;
+        return !excludeNonConcrete || !(type.IsAbstract || type.IsInterface || type.IsGenericType);
+    }
+}
