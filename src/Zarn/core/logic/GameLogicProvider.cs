@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.QuorScript;
 using Framework.Save;
 
 namespace Framework.Core;
@@ -23,7 +24,8 @@ public sealed class GameLogicProvider
     }
 
     /// <summary>Where <see cref="Instance"/> looks for logic types; the type detector's listing by default.</summary>
-    public static Func<IEnumerable<Type>> TypeSource { get; set; } = LoadedTypes.Implementing<IGameLogic>;
+    public static Func<IEnumerable<Type>> TypeSource { get; set; } =
+        () => TypeDetector.Current!.GetTypeByParent<IGameLogic>(true);
 
     public static GameLogicProvider Instance
     {
@@ -52,7 +54,8 @@ public sealed class GameLogicProvider
     }
 
     /// <summary>The registered infos in registration order.</summary>
-    public IEnumerable<KeyValuePair<Type, GameLogicInfo>> Infos => _order.Select(t => KeyValuePair.Create(t, _logics[t]));
+    public IEnumerable<KeyValuePair<Type, GameLogicInfo>> Infos =>
+        _order.Select(t => KeyValuePair.Create(t, _logics[t]));
 
     /// <summary>Searches, then calls every registered logic's <see cref="IGameLogic.Initialize"/> in order.</summary>
     /// <exception cref="ArgumentException">A declared storage is unknown to the save manager.</exception>
