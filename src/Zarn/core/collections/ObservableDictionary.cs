@@ -1,0 +1,108 @@
+using System.Collections;
+
+namespace Framework.Core;
+
+/// <summary>
+/// A hash map that notifies its subscribers of every add, remove and replacement, with the key and value in pooled
+/// argument objects. <see cref="Clear"/> is deliberately silent. Main thread only.
+/// </summary>
+public sealed partial class ObservableDictionary<TKey, TValue>
+    : IDictionary<TKey, TValue>, IDictionary, INotifyCollectionChanged
+    where TKey : notnull
+{
+    private readonly Pool<KeyValuePairEventArgs<TKey, TValue>> _eventArgsPool;
+    private readonly Dictionary<TKey, TValue> _maps;
+    private NotifyCollectionChangedEventHandler? _collectionChanged;
+
+    public ObservableDictionary()
+    {
+        _eventArgsPool = new Pool<KeyValuePairEventArgs<TKey, TValue>>(2) { onItemDispose = ResetEventArgs };
+        _maps = new Dictionary<TKey, TValue>();
+    }
+
+    public event NotifyCollectionChangedEventHandler? CollectionChanged
+    {
+        add => _collectionChanged += value;
+        remove => _collectionChanged -= value;
+    }
+
+    public int Count => _maps.Count;
+
+    public bool IsReadOnly => false;
+
+    public ICollection<TKey> Keys => _maps.Keys;
+
+    public ICollection<TValue> Values => _maps.Values;
+
+    public TValue this[TKey key]
+    {
+        get => _maps[key];
+        set
+        {
+            KeyValuePairEventArgs<TKey, TValue>? oldArgs = null;
+            var action = NotifyCollectionChangedAction.Add;
+            if (_maps.TryGetValue(key, out TValue? previous))
+            {
+                oldArgs = TakeArgs(key, previous);
+                action = NotifyCollectionChangedAction.Replace;
+            }
+
+            _maps[key] = value;
+            OnChanged(action, TakeArgs(key, value), oldArgs);
+        }
+    }
+
+    public void Add(TKey key, TValue value)
+    {
+        _maps.Add(key, value);
+        OnChanged(NotifyCollectionChangedAction.Add, TakeArgs(key, value), null);
+    }
+
+    public bool Remove(TKey key)
+    {
+        if (!_maps.Remove(key, out TValue? removed)) return false;
+        OnChanged(NotifyCollectionChangedAction.Remove, null, TakeArgs(key, removed));
+        return true;
+    }
+
+    public bool ContainsKey(TKey key) => _maps.ContainsKey(key);
+
+    public bool TryGetValue(TKey key, out TValue value) => _maps.TryGetValue(key, out value!);
+
+    /// <summary>Empties the map without a notice; subscribers are not told.</summary>
+    public void Clear() => _maps.Clear();
+
+    public Dictionary<TKey, TValue>.Enumerator GetEnumerator() => _maps.GetEnumerator();
+
+    IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() =>
+        _maps.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _maps.GetEnumerator();
+
+    private static void ResetEventArgs(KeyValuePairEventArgs<TKey, TValue> args) => args.Pair = default;
+
+    private KeyValuePairEventArgs<TKey, TValue> TakeArgs(TKey key, TValue value)
+    {
+        KeyValuePairEventArgs<TKey, TValue> args = _eventArgsPool.Get()!;
+        args.Pair = new KeyValuePair<TKey, TValue>(key, value);
+        return args;
+    }
+
+    private void OnChanged(
+        NotifyCollectionChangedAction action,
+        KeyValuePairEventArgs<TKey, TValue>? newArgs,
+        KeyValuePairEventArgs<TKey, TValue>? oldArgs)
+    {
+        var notice = new NotifyCollectionChangedEventArgs(action, (object?)newArgs, (object?)oldArgs);
+        try
+        {
+            _collectionChanged?.Invoke(this, notice);
+        }
+        finally
+        {
+            // Returned even when a subscriber throws, so a failing subscriber does not leak argument objects.
+            _eventArgsPool.Dispose(newArgs);
+            _eventArgsPool.Dispose(oldArgs);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+namespace Framework.Core;
+
+/// <summary>
+/// A pool of reusable objects of one class. It owns every object it created or received, hands free ones out
+/// oldest first, and resets them on return. It has no upper bound: the capacity is only what is made up front.
+/// Main thread only.
+/// </summary>
+public sealed class Pool<T> : IPool
+    where T : class
+{
+    /// <summary>Called with each object handed out by <see cref="Get"/>.</summary>
+    public Action<T>? onItemGet;
+
+    /// <summary>Called with each returned object, in place of <see cref="IPoolable.Reset"/>.</summary>
+    public Action<T>? onItemDispose;
+
+    private readonly PoolMode _mode;
+    private readonly HashSet<T> _items = new();
+    private readonly Queue<T> _freeItems = new();
+    private readonly HashSet<T> _freeItemsSet = new();
+    private readonly Func<T> _createItemAction;
+
+    public Pool()
+        : this(null, 0, PoolMode.Automatic)
+    {
+    }
+
+    public Pool(int capacity)
+        : this(null, capacity, PoolMode.Automatic)
+    {
+    }
+
+    public Pool(int capacity, PoolMode mode)
+        : this(null, capacity, mode)
+    {
+    }
+
+    public Pool(Func<T>? createItem)
+        : this(createItem, 0, PoolMode.Automatic)
+    {
+    }
+
+    public Pool(Func<T>? createItem, int capacity)
+        : this(createItem, capacity, PoolMode.Automatic)
+    {
+    }
+
+    public Pool(Func<T>? createItem, int capacity, PoolMode mode)
+    {
+        _mode = mode;
+        _createItemAction = createItem ?? CreateItemDefault;
+        for (int i = 0; i < capacity; i++) CreateItem();
+    }
+
+    /// <summary>Every object the pool owns, free or handed out (the pool's own set).</summary>
+    public HashSet<T> Items => _items;
+
+    public int FreeItemsCount => _freeItems.Count;
+
+    /// <summary>The oldest free object; a new one in an automatic pool when none is free; none in a manual one.</summary>
+    public T? Get()
+    {
+        if (_mode == PoolMode.Automatic && _freeItems.Count == 0) CreateItem();
+        if (_freeItems.Count == 0) return null;
+        T item = _freeItems.Dequeue();
+        _freeItemsSet.Remove(item);
+        onItemGet?.Invoke(item);
+        return item;
+    }
+
+    /// <summary>
+    /// Returns an object: none, a stranger to an automatic pool and an already free object are ignored.
+    /// A manual pool takes any object back as free without owning it.
+    /// </summary>
+    public void Dispose(T? item)
+    {
+        if (item == null) return;
+        if (_mode == PoolMode.Automatic && !_items.Contains(item)) return;
+        if (_freeItemsSet.Contains(item)) return;
+        if (onItemDispose != null) onItemDispose(item);
+        else if (item is IPoolable poolable) poolable.Reset();
+        _freeItems.Enqueue(item);
+        _freeItemsSet.Add(item);
+    }
+
+    /// <summary>Manual pools only: takes ownership of an outside object as a free object.</summary>
+    public void Put(T? item)
+    {
+        if (item == null || _mode == PoolMode.Automatic || _items.Contains(item)) return;
+        StoreItem(item);
+    }
+
+    public void Reset()
+    {
+        _freeItems.Clear();
+        _freeItemsSet.Clear();
+        foreach (T item in _items) Dispose(item);
+    }
+
+    public void Clear()
+    {
+        _freeItems.Clear();
+        _freeItemsSet.Clear();
+        foreach (T item in _items)
+        {
+            if (item is not IPoolable poolable) continue;
+            poolable.IsPooled = false;
+            poolable.Dispose();
+        }
+
+        _items.Clear();
+    }
+
+    public T CreateItem()
+    {
+        T item = _createItemAction();
+        StoreItem(item);
+        return item;
+    }
+
+    public void StoreItem(T item)
+    {
+        _items.Add(item);
+        // An object a manual pool took back without owning it is already free: never queue it twice.
+        if (_freeItemsSet.Add(item)) _freeItems.Enqueue(item);
+        if (item is IPoolable poolable) poolable.IsPooled = true;
+    }
+
+    public T CreateItemDefault() => Activator.CreateInstance<T>();
+}
