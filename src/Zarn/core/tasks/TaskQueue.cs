@@ -59,10 +59,7 @@ public sealed partial class TaskQueue : BaseTask
         switch (_type)
         {
             case TaskQueueType.Sync:
-                while (Step(out var task))
-                {
-                    if (task != null) StartTask(task);
-                }
+                RunSync();
                 break;
             case TaskQueueType.Async:
             case TaskQueueType.Coroutine:
@@ -84,6 +81,26 @@ public sealed partial class TaskQueue : BaseTask
     {
         Cancel();
         _tasks.Clear();
+    }
+
+    // A task that does not finish inside its Start would spin the loop for ever; the loop resumes from
+    // that task's Finished instead.
+    private void RunSync()
+    {
+        while (Step(out var task))
+        {
+            if (task == null) continue;
+            StartTask(task);
+            if (task.IsFinished) continue;
+            task.Finished += ResumeSync;
+            return;
+        }
+    }
+
+    private void ResumeSync()
+    {
+        if (CurrentTask is { } task) task.Finished -= ResumeSync;
+        RunSync();
     }
 
     /// <summary>One step of the processing loop; false once it raised the queue end.</summary>
