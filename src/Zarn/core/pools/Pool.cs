@@ -57,7 +57,7 @@ public sealed class Pool<T> : IPool
 
     public int FreeItemsCount => _freeItems.Count;
 
-    /// <summary>The oldest free object; a new one in an automatic pool when none is free; none in a manual one.</summary>
+    /// <summary>The oldest free object; when none is free, a new one (automatic) or none (manual).</summary>
     public T? Get()
     {
         if (_mode == PoolMode.Automatic && _freeItems.Count == 0) CreateItem();

@@ -44,7 +44,7 @@ public sealed partial class PoolContextManager
         IsActive = false;
     }
 
-    /// <summary>Unfiles the context and keeps its map, pools and objects (all made free) for the next activation.</summary>
+    /// <summary>Unfiles the context, keeping its map, pools and objects (all made free) for reuse.</summary>
     public void ReleaseContext(int contextId)
     {
         if (!_contexts.Remove(contextId, out Dictionary<string, IPool>? map)) return;

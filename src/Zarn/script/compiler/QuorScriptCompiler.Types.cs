@@ -5,8 +5,10 @@ namespace Framework.QuorScript;
 
 public sealed partial class QuorScriptCompiler
 {
-    /// <summary>Stands for "void": a declared type without values.</summary>
-    public static readonly Type? VoidType = null;
+    /// <summary>The marker type of "void" where a declaration allows it (a function without result).</summary>
+    public sealed class VoidType
+    {
+    }
 
     private static readonly Dictionary<string, Type?> _resolvedTypes = new()
     {
@@ -22,7 +24,7 @@ public sealed partial class QuorScriptCompiler
         ["short"] = typeof(short),
         ["char"] = typeof(char),
         ["Object"] = typeof(object),
-        ["void"] = VoidType,
+        ["void"] = null,
     };
 
     private static List<Assembly>? _assemblies;

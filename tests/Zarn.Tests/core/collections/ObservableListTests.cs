@@ -25,7 +25,10 @@ public sealed class ObservableListTests
             { l => l.RemoveAt(0), new[] { "b", "c" }, A.Remove, new object?[] { null }, 0, new object?[] { "a" } },
             { l => l.Remove("c"), new[] { "a", "b" }, A.Remove, new object?[] { null }, 0, new object?[] { "c" } },
             { l => ((IList)l).Add(null), new[] { "a", "b", "c", null }, A.Add, new object?[] { null }, 0, null },
-            { l => ((IList)l)[2] = "z", new[] { "a", "b", "z" }, A.Replace, new object?[] { "z" }, 2, new object?[] { "c" } },
+            {
+                l => ((IList)l)[2] = "z", new[] { "a", "b", "z" }, A.Replace, new object?[] { "z" }, 2,
+                new object?[] { "c" }
+            },
         };
 
     [Theory]

@@ -1,0 +1,110 @@
+using System.Buffers;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using MessagePack;
+
+namespace Framework.Core;
+
+/// <summary>
+/// Shared serialisation tools: the byte form of the payloads peers send each other, the shared JSON writer
+/// options, and a by-name copy of public members.
+/// </summary>
+public static class Utils
+{
+    /// <summary>Payloads above this size are neither written nor read.</summary>
+    public const int MaxPayloadBytes = 64 * 1024;
+
+    /// <summary>Compact output; absent and default-valued members left out; cycles skipped, not fatal.</summary>
+    public static readonly JsonSerializerOptions jsonSettings = new()
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+        ReferenceHandler = ReferenceHandler.IgnoreCycles,
+        WriteIndented = false,
+    };
+
+    // Peer bytes are untrusted: bounded depth and collision-resistant hashing for maps.
+    private static readonly MessagePackSerializerOptions WireOptions =
+        MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
+
+    // One buffer reused by every call, so a message costs only its result array. Main thread only.
+    private static readonly ArrayBufferWriter<byte> Buffer = new(256);
+
+    /// <summary>
+    /// The payload as bytes: its type's tag, then its body in that type's own layout; null for null.
+    /// Only allow-listed payload types can be written; any other type throws.
+    /// </summary>
+    public static byte[]? SerializeToBytes(object? obj)
+    {
+        if (obj == null) return null;
+        if (!PayloadTypes.TryGet(obj.GetType(), out var payload))
+        {
+            Log.Error("Payload type {0} is not on the allow-list.", obj.GetType());
+            throw new ArgumentException($"{obj.GetType()} is not a payload type.", nameof(obj));
+        }
+        Buffer.ResetWrittenCount();
+        var writer = new MessagePackWriter(Buffer);
+        writer.WriteArrayHeader(2);
+        writer.Write(payload.Tag);
+        payload.Write(ref writer, obj, WireOptions);
+        writer.Flush();
+        if (Buffer.WrittenCount > MaxPayloadBytes)
+            throw new InvalidOperationException($"A {obj.GetType()} payload of {Buffer.WrittenCount} bytes is too large.");
+        return Buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>
+    /// The payload read back from bytes. Not a byte array: T's default. Oversized input or an unknown tag:
+    /// refused with a logged error, T's default. Damaged bytes throw; a payload that is not a T is a cast failure.
+    /// </summary>
+    public static T? DeserializeBytes<T>(object? bytes)
+    {
+        if (bytes is not byte[] data) return default;
+        if (data.Length > MaxPayloadBytes)
+        {
+            Log.Error("Payload refused: {0} bytes is over the limit of {1}.", data.Length, MaxPayloadBytes);
+            return default;
+        }
+        object? value;
+        try
+        {
+            if (!TryReadPayload(data, out value)) return default;
+        }
+        catch (Exception e) when (e is not MessagePackSerializationException)
+        {
+            // Truncated bodies surface as end-of-stream; callers see one failure type for damaged bytes.
+            throw new MessagePackSerializationException("Payload is damaged.", e);
+        }
+        return value == null ? default : (T)value;
+    }
+
+    private static bool TryReadPayload(byte[] data, out object? value)
+    {
+        value = null;
+        var reader = new MessagePackReader(data);
+        if (reader.ReadArrayHeader() != 2) throw new MessagePackSerializationException("Payload frame is damaged.");
+        ushort tag = reader.ReadUInt16();
+        if (!PayloadTypes.TryGet(tag, out var payload))
+        {
+            Log.Error("Payload refused: unknown tag {0}.", tag);
+            return false;
+        }
+        value = payload.Read(ref reader, WireOptions);
+        if (!reader.End) throw new MessagePackSerializationException("Payload has trailing bytes.");
+        return true;
+    }
+
+    /// <summary>
+    /// Sets each public property, then each public field, that T lists on the target to the source's value.
+    /// Stops with a failure at the first read-only property, after the members copied before it.
+    /// </summary>
+    public static void CopyAll<T>(T source, T target)
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+        var type = typeof(T);
+        foreach (var property in type.GetProperties(flags))
+            property.SetValue(target, property.GetValue(source));
+        foreach (var field in type.GetFields(flags))
+            field.SetValue(target, field.GetValue(source));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Framework.Data;
+
+public sealed partial class TimeData
+{
+    /// <summary>Whether a <see cref="TimeData"/> is a duration from now or a calendar date.</summary>
+    public enum TimeType
+    {
+        DURATION = 0,
+        DATE = 1,
+    }
+}

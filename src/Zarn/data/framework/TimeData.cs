@@ -1,0 +1,63 @@
+using Framework.Core;
+
+namespace Framework.Data;
+
+/// <summary>A duration from now or a calendar date and time; <see cref="GetTargetDate()"/> gives the moment.</summary>
+public sealed partial class TimeData
+{
+    private const int DaysPerYear = 365;
+    private const int DaysPerMonth = 30;
+
+    public TimeData()
+    {
+    }
+
+    /// <summary>Whole days, hours, minutes and seconds of <paramref name="span"/>; fractions are dropped.</summary>
+    public TimeData(TimeSpan span)
+    {
+        Day = span.Days;
+        Hour = span.Hours;
+        Minute = span.Minutes;
+        Second = span.Seconds;
+    }
+
+    /// <summary>
+    /// The device's local date and time. Points at the system clock until the application hands it the engine's
+    /// clock; readers pass their own moment to <see cref="GetTargetDate(DateTime)"/>.
+    /// </summary>
+    public static Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
+
+    public TimeType Config { get; set; }
+    public int Year { get; set; }
+    public int Month { get; set; }
+    public int Day { get; set; }
+    public int Hour { get; set; }
+    public int Minute { get; set; }
+    public int Second { get; set; }
+    public bool convertToUTC { get; set; }
+
+    public DateTime GetTargetDate() => GetTargetDate(LocalNow());
+
+    /// <summary>
+    /// <paramref name="now"/> plus the duration, or the calendar date as given (no time-zone conversion). Values that
+    /// make no date (month 13, an overflow) are logged and give <paramref name="now"/>.
+    /// </summary>
+    public DateTime GetTargetDate(DateTime now)
+    {
+        try
+        {
+            return Config switch
+            {
+                TimeType.DURATION => now + checked(new TimeSpan(
+                    DaysPerYear * Year + DaysPerMonth * Month + Day, Hour, Minute, Second)),
+                TimeType.DATE => new DateTime(Year, Month, Day, Hour, Minute, Second),
+                _ => now,
+            };
+        }
+        catch (Exception ex) when (ex is ArgumentException or OverflowException)
+        {
+            Log.Exception(ex);
+            return now;
+        }
+    }
+}

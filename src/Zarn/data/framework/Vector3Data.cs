@@ -1,0 +1,23 @@
+namespace Framework.Data;
+
+/// <summary>A three-component vector.</summary>
+public sealed class Vector3Data
+{
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Z { get; set; }
+
+    public override string ToString() => ValueText.Floats(X, Y, Z);
+
+    /// <summary>
+    /// Assigns the components in order from the ";"-separated pieces (invariant culture); components before a bad
+    /// or missing piece keep their new values.
+    /// </summary>
+    public void Parse(string str)
+    {
+        string[] pieces = ValueText.Split(str);
+        X = ValueText.ParseFloat(pieces[0]);
+        Y = ValueText.ParseFloat(pieces[1]);
+        Z = ValueText.ParseFloat(pieces[2]);
+    }
+}

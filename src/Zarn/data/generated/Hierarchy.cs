@@ -1,0 +1,87 @@
+// Generated serializer model. Kept in the generator's form: tables of rows and one writer and one reader per type.
+using ProtoBuf;
+
+namespace QuorData.Serialization;
+
+/// <summary>
+/// The subtype table of a base type whose derived types travel inside its message, one subtype field per level,
+/// always written before the base's own fields.
+/// </summary>
+internal sealed class Hierarchy<TBase>
+    where TBase : class
+{
+    private readonly SubtypeRow<TBase>[] _rows;
+    private readonly Dictionary<int, SubtypeRow<TBase>> _byNumber;
+    private readonly Func<TBase>? _create;
+
+    /// <param name="rows">In subtype-table order; writing takes the first row that matches.</param>
+    /// <param name="create">Creates the base itself; none for an abstract base.</param>
+    public Hierarchy(IReadOnlyList<SubtypeRow<TBase>> rows, Func<TBase>? create = null)
+    {
+        _rows = rows.ToArray();
+        _byNumber = new Dictionary<int, SubtypeRow<TBase>>(_rows.Length);
+        foreach (var row in _rows) _byNumber.Add(row.Number, row);
+        _create = create;
+    }
+
+    public IReadOnlyList<SubtypeRow<TBase>> Rows => _rows;
+
+    /// <summary>
+    /// Writes the subtype field of the first matching row, holding the derived message. The subtype sub-message
+    /// is the same object again, so it is opened without one.
+    /// </summary>
+    public void WriteSubtype(TBase value, ref ProtoWriter.State writer)
+    {
+        foreach (var row in _rows)
+        {
+            if (!row.Matches(value)) continue;
+            writer.WriteFieldHeader(row.Number, WireType.String);
+            var token = Wire.OpenMessage(ref writer, null);
+            row.WriteDerived(value, ref writer);
+            Wire.CloseMessage(ref writer, token);
+            return;
+        }
+        if (_create is null || value.GetType() != typeof(TBase)) WireErrors.UnexpectedSubtype(value);
+    }
+
+    /// <summary>
+    /// Reads the base's message. Subtype fields build or merge into the object under construction; every other
+    /// field needs one and goes to <paramref name="readOwn"/>, which decodes or skips it.
+    /// </summary>
+    public TBase Read(TBase? value, ref ProtoReader.State reader, OwnFieldReader<TBase> readOwn)
+    {
+        int field;
+        while ((field = reader.ReadFieldHeader()) > 0)
+        {
+            if (_byNumber.TryGetValue(field, out var row))
+            {
+                value = ReadSubtype(row, value, ref reader);
+                continue;
+            }
+            value ??= Create();
+            readOwn(value, field, ref reader);
+        }
+        return value ?? Create();
+    }
+
+    private static TBase ReadSubtype(SubtypeRow<TBase> row, TBase? value, ref ProtoReader.State reader)
+    {
+        // One concrete type per message: a second, different subtype (or a handed object of another type)
+        // is refused instead of being silently mixed into the wrong object.
+        if (value is not null && !row.Matches(value))
+            WireErrors.ConflictingSubtype(typeof(TBase), row.Entry.Type, value);
+        var token = reader.StartSubItem();
+        var result = row.ReadDerived(value, ref reader);
+        reader.EndSubItem(token);
+        return result;
+    }
+
+    private TBase Create()
+    {
+        if (_create is null) WireErrors.CannotCreate(typeof(TBase));
+        return _create();
+    }
+}
+
+/// <summary>Decodes one own field of a base message (whose header was just read) or skips it.</summary>
+internal delegate void OwnFieldReader<in TBase>(TBase value, int field, ref ProtoReader.State reader);

@@ -1,0 +1,26 @@
+// Generated serializer model. Kept in the generator's form: tables of rows and one writer and one reader per type.
+namespace QuorData.Serialization;
+
+/// <summary>Collects registry rows in key order and the subtype tables of the hierarchies.</summary>
+internal sealed class RegistryBuilder
+{
+    private readonly List<TypeEntry> _entries = new();
+    private readonly Dictionary<Type, object> _hierarchies = new();
+
+    /// <summary>Adds the derived types of a hierarchy, in its table's order, as rows mapping to its root.</summary>
+    public RegistryBuilder AddDerived<TBase>(Hierarchy<TBase> hierarchy)
+        where TBase : class
+    {
+        _hierarchies.Add(typeof(TBase), hierarchy);
+        foreach (var row in hierarchy.Rows) _entries.Add(row.Entry);
+        return this;
+    }
+
+    public RegistryBuilder Add<T>(MessageWriter<T> write, MessageReader<T> read)
+    {
+        _entries.Add(new TypeEntry<T>(write, read));
+        return this;
+    }
+
+    public SerializerRegistry Build() => new(_entries, _hierarchies);
+}

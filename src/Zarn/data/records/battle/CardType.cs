@@ -1,0 +1,8 @@
+namespace QuorData;
+
+/// <summary>Kind carried by prize pools and rewards.</summary>
+public enum CardType
+{
+    COMMON = 0,
+    GREEN = 1,
+}

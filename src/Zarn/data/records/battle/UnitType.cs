@@ -1,0 +1,13 @@
+namespace QuorData;
+
+/// <summary>Category of a unit; a unit deals multiplied damage to the type it is strong against.</summary>
+public enum UnitType
+{
+    INFANTRY = 0,
+    LIGHT = 1,
+    HEAVY = 2,
+    MECHANIZED = 3,
+    DIGITAL = 4,
+    BUILDING = 5,
+    NONE = 6,
+}

@@ -1,0 +1,10 @@
+namespace QuorData;
+
+/// <summary>Kind of special offer.</summary>
+public enum SpecialOfferType
+{
+    BUNDLE_PACK = 0,
+    MULTIPLE_CURRENCY_PACK = 1,
+    STEP_PURCHASE = 2,
+    DISPLAY_CHEST_CONTENT = 3,
+}

@@ -1,0 +1,7 @@
+namespace QuorData;
+
+/// <summary>One tip.</summary>
+public sealed class TipsData
+{
+    public string? tipsText { get; set; }
+}

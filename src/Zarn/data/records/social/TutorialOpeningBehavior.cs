@@ -1,0 +1,9 @@
+namespace QuorData;
+
+/// <summary>How a tutorial's screen is opened.</summary>
+public enum TutorialOpeningBehavior
+{
+    SWITCH = 0,
+    OPEN = 1,
+    OPENSUB = 2,
+}

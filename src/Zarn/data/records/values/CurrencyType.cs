@@ -1,0 +1,21 @@
+namespace QuorData;
+
+/// <summary>What a price is paid in and what a reward gives.</summary>
+public enum CurrencyType
+{
+    NONE = 0,
+    COINS = 1,
+    DIAMOND = 2,
+    REAL_MONEY = 3,
+    XP = 4,
+    CHEST = 5,
+    CUSTOM_CURRENCY = 6,
+    WATCH_VIDEO = 7,
+    TROPHIES = 8,
+    CARD = 9,
+    CARD_RARE = 10,
+    CARD_EPIC = 11,
+    CARD_LEGENDARY = 12,
+    MISSION_MEDAL = 13,
+    ZARN = 14,
+}

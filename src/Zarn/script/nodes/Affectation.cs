@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Framework.QuorScript;
+
+/// <summary>Assignment of a value to a target; also every compound assignment.</summary>
+public class Affectation : Expression
+{
+    protected readonly Expression _variable;
+    protected readonly Expression? _value;
+    protected readonly Token _token;
+
+    public Affectation(Token token, Expression variable, Expression? value)
+    {
+        _token = token;
+        Type? targetType = variable.GetEvalType();
+        int verdict = 0;
+        if (value != null && value is not NullExpression) verdict = TypeConversion.CanConvert(value.GetEvalType(), targetType);
+        if (value is NullExpression && !IsTypeNullable(targetType))
+        {
+            throw new Exception(string.Format("Line {1} - {0} left value is not nullable in affectation", targetType,
+                token.line));
+        }
+        _variable = variable;
+        _value = value;
+        if (!variable.CanBeAffected) throw new CompilationException(token.line, "Left value is read-only in affectation");
+        if (verdict < 0)
+        {
+            throw new CompilationException(token.line, string.Format("Cannot convert from {0} to {1} in affectation",
+                value!.GetEvalType(), targetType));
+        }
+        if (verdict >= 1)
+        {
+            throw new CompilationException(token.line, string.Format(
+                "Cast is necessary to convert from {0} to {1} in affectation", value!.GetEvalType(), targetType));
+        }
+    }
+
+    public static bool IsTypeNullable(Type? type) =>
+        type == null || !type.IsValueType || Nullable.GetUnderlyingType(type) != null;
+
+    public override object? Eval()
+    {
+        if (_value == null) return null;
+        try
+        {
+            object? value = _value.Eval();
+            _variable.Affect(value);
+            return value;
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    public override Type? GetEvalType() => _variable.GetEvalType();
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        _variable.Export(builder);
+        builder.Append(' ').Append(_token.value).Append(' ');
+        _value?.Export(builder);
+    }
+}
+
+/// <summary>"return": assigns the function's result variable, then ends the function.</summary>
+public sealed class ReturnExpression(Token token, Expression variable, Expression? value)
+    : Affectation(token, variable, value)
+{
+    public override void Execute(ref FlowControl flow)
+    {
+        Eval();
+        flow = FlowControl.Return;
+    }
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        builder.Append("return");
+        if (_value == null) return;
+        builder.Append(' ');
+        _value.Export(builder);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Reflection;
+using System.Text;
+
+namespace Framework.QuorScript;
+
+/// <summary>new T(args) and new T[n, ...].</summary>
+public sealed class AllocationExpression : Expression
+{
+    private readonly Expression[] _params;
+    private readonly Type _type;
+    private readonly FastInvoker? _constructor;
+
+    public AllocationExpression(Type type, List<Expression>? parameters)
+    {
+        _type = type;
+        _params = parameters?.ToArray() ?? [];
+        if (!ScriptCompilerSettings.IsTypeReachable(type))
+            throw new Exception("Type " + type + " cannot be created by scripts");
+        if (type.IsArray) return;
+        // The constructor is chosen once when the arguments' static types name one exactly; otherwise at run time.
+        Type?[] types = _params.Select(p => p.GetEvalType()).ToArray();
+        if (types.All(t => t != null) && type.GetConstructor(types!) is { } constructor)
+            _constructor = FastInvoker.For(constructor);
+    }
+
+    public override Type? GetEvalType() => _type;
+
+    public override object? Eval()
+    {
+        try
+        {
+            var args = new object?[_params.Length];
+            for (int i = 0; i < args.Length; i++) args[i] = _params[i].Eval();
+            if (_type.IsArray)
+                return Array.CreateInstance(_type.GetElementType()!, args.Select(BasicConversion.ToInt64).ToArray());
+            if (_constructor != null) return _constructor.Invoke(null, args);
+            return Activator.CreateInstance(_type, args);
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        builder.Append("new ");
+        if (_type.IsArray) builder.Append(TypeHelper.GetFriendlyName(_type.GetElementType())).Append('[');
+        else builder.Append(TypeHelper.GetFriendlyName(_type)).Append('(');
+        for (int i = 0; i < _params.Length; i++)
+        {
+            if (i > 0) builder.Append(", ");
+            _params[i].Export(builder);
+        }
+        builder.Append(_type.IsArray ? ']' : ')');
+    }
+}
+
+/// <summary>(T)value: rounds to nearest for numbers, uses conversion operators for classes.</summary>
+public sealed class CastExpression(Type castType, Expression expression, Token? token = null) : Expression
+{
+    private readonly Type _castType = castType;
+    private readonly Expression _expression = expression;
+
+    public override Type? GetEvalType() => _castType;
+
+    public override object? Eval()
+    {
+        try
+        {
+            return ConvertAny.ConvertByType(_expression.Eval(), _castType);
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        builder.Append('(').Append(TypeHelper.GetFriendlyName(_castType)).Append(')');
+        _expression.Export(builder);
+    }
+
+    internal Token? Token => token;
+}
+
+/// <summary>value as T: the converted value, or null when it does not convert.</summary>
+public sealed class AsExpression : Expression
+{
+    private readonly Type _castType;
+    private readonly Expression _expression;
+
+    public AsExpression(Expression expression, Expression type, Token token)
+    {
+        if (type is not TerminalExpression { Value: Type castType })
+            throw new Exception(string.Format("Line {0} - 'as' statement must refer to a type constant", token.line));
+        _castType = castType;
+        _expression = expression;
+    }
+
+    public override Type? GetEvalType() => _castType;
+
+    public override object? Eval()
+    {
+        try
+        {
+            object? value = _expression.Eval();
+            if (value == null || !ConvertAny.CanConvert(value.GetType(), _castType)) return null;
+            return ConvertAny.ConvertByType(value, _castType);
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        _expression.Export(builder);
+        builder.Append(" as ").Append(TypeHelper.GetFriendlyName(_castType));
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text;
+
+namespace Framework.QuorScript;
+
+public sealed partial class MethodCallExpression
+{
+    private Exception NotFound(Type searched, List<Expression> arguments)
+    {
+        if (!MethodResolution.HasMethodWithName(searched, _isStatic, _token.value))
+        {
+            return new Exception(string.Format("Line {2} - Cannot resolve method '{0}' from '{1}'", _token.value,
+                searched.FullName, _token.line));
+        }
+        var types = new StringBuilder();
+        foreach (Expression argument in arguments)
+        {
+            Type? type = argument.GetEvalType();
+            types.Append(type == null ? "\n\tnull" : string.Format("\n\t{0}", type));
+        }
+        return new Exception(string.Format(
+            "Line {1} - Cannot find suitable parameters conversion for method {0} with {2} parameters{3}",
+            _token.value, _token.line, arguments.Count, types));
+    }
+
+    private string Report(object? target)
+    {
+        string call = _isStatic
+            ? "static " + _token.value
+            : string.Format("{0} on ({1}){2}", _token.value,
+                _varReference is ScriptVariableReference variable ? variable.GetVarName() : "Object",
+                target?.ToString() ?? "null");
+        var parameters = new StringBuilder(string.Format("{0} parameter(s)", opParams.Length));
+        foreach (object? value in opParams)
+        {
+            parameters.Append(value == null ? "\n\t\tnull" : string.Format("\n\t\t {0} ({1})", value,
+                value.GetType().FullName));
+        }
+        string invoked = string.Format("{0} {1}.{2}({3})", _method.ReturnType.Name, _method.Name,
+            _method.DeclaringType?.Name, string.Join(", ", paramInfos.Select(p => p.ParameterType.Name)));
+        return string.Format("Exception triggered from script line {0}\n\tCalling {1} with {2}\n\t Invoked Method: {3}",
+            _token.line, call, parameters, invoked);
+    }
+}

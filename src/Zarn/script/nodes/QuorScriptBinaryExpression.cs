@@ -1,0 +1,116 @@
+using System.Reflection;
+using System.Text;
+
+namespace Framework.QuorScript;
+
+/// <summary>A binary operator: its method is chosen once from the operands' static types.</summary>
+public sealed class QuorScriptBinaryExpression : Expression
+{
+    public static readonly Dictionary<string, string> operatorBinding = new()
+    {
+        ["*"] = "operator_mul",
+        ["/"] = "operator_div",
+        ["%"] = "operator_mod",
+        ["+"] = "operator_plus",
+        ["-"] = "operator_minus",
+        ["<<"] = "operator_shiftleft",
+        [">>"] = "operator_shiftright",
+        ["<"] = "operator_inf",
+        [">"] = "operator_sup",
+        ["<="] = "operator_infequal",
+        [">="] = "operator_supequal",
+        ["=="] = "operator_equal",
+        ["!="] = "operator_diff",
+        ["&"] = "operator_and",
+        ["^"] = "operator_xor",
+        ["|"] = "operator_or",
+        ["is"] = "operator_is",
+    };
+
+    public static readonly Dictionary<string, string> operatorClassBinding = new()
+    {
+        ["*"] = "op_Multiply",
+        ["/"] = "op_Division",
+        ["+"] = "op_Addition",
+        ["-"] = "op_Subtraction",
+        ["=="] = "op_Equality",
+        ["!="] = "op_Inequality",
+    };
+
+    public static readonly HashSet<string> primitiveOperators = ["==", "!=", "is"];
+
+    private static readonly object True = true;
+    private static readonly object False = false;
+
+    private Expression _a = null!;
+    private Expression _b = null!;
+    private MethodInfo? _operator;
+    private FastInvoker? _invoker;
+    private string? shortcutOperator;
+    private string _opcode = string.Empty;
+    private readonly object?[] opParams = new object?[2];
+
+    public QuorScriptBinaryExpression(Token token, Expression a, Expression b)
+    {
+        Init(token.value, token, a, b);
+    }
+
+    public QuorScriptBinaryExpression(string op, Token token, Expression a, Expression b)
+    {
+        Init(op, token, a, b);
+    }
+
+    public void Init(string op, Token token, Expression a, Expression b)
+    {
+        _a = a;
+        _b = b;
+        _opcode = op;
+        Type? left = a.GetEvalType();
+        Type? right = b.GetEvalType();
+        if (op is "&&" or "||")
+        {
+            shortcutOperator = op;
+            if (left != typeof(bool) || right != typeof(bool))
+                throw new CompilationException(token.line, string.Format("Operator '{0}' need boolean expression",
+                    token.value));
+            return;
+        }
+        bool builtIn = primitiveOperators.Contains(op) || right is { IsPrimitive: true } || right == typeof(string);
+        Type owner = builtIn ? typeof(OperatorImplementations) : left ?? typeof(object);
+        string name = builtIn ? operatorBinding[op] : operatorClassBinding[op];
+        _operator = MethodResolution.Get(owner, true, name, [left, right], null, null) ?? throw new Exception(
+            string.Format("Line {0} - No valid parameter conversion for operator {1} found with {2} and {3} as input",
+                token.line, token.value, left, right));
+        _invoker = FastInvoker.For(_operator);
+    }
+
+    public override object? Eval()
+    {
+        try
+        {
+            if (shortcutOperator == "&&")
+                return BasicConversion.ToBoolean(_a.Eval()) && BasicConversion.ToBoolean(_b.Eval()) ? True : False;
+            if (shortcutOperator == "||")
+                return BasicConversion.ToBoolean(_a.Eval()) || BasicConversion.ToBoolean(_b.Eval()) ? True : False;
+            opParams[0] = _a.Eval();
+            opParams[1] = _b.Eval();
+            return _invoker!.Invoke(null, opParams);
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    public override Type? GetEvalType() => shortcutOperator != null ? typeof(bool) : _operator!.ReturnType;
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        builder.Append('(');
+        _a.Export(builder);
+        builder.Append(' ').Append(_opcode).Append(' ');
+        _b.Export(builder);
+        builder.Append(')');
+    }
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+using Linq = System.Linq.Expressions;
+
+namespace Framework.QuorScript;
+
+/// <summary>Turns a boxed argument into a parameter's type with the reflection layer's invocation rules.</summary>
+internal static class ArgumentAdapter
+{
+    private static readonly MethodInfo _adapt = typeof(ArgumentAdapter).GetMethod(nameof(As),
+        BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    public static Linq.Expression Adapt(Linq.Expression boxed, Type parameterType)
+    {
+        if (parameterType == typeof(object)) return boxed;
+        return Linq.Expression.Call(_adapt.MakeGenericMethod(parameterType), boxed);
+    }
+
+    private static T As<T>(object? value)
+    {
+        if (value is T same) return same;
+        // Reflection passes a missing value as the parameter type's default.
+        if (value == null) return default!;
+        return (T)Widen(value, typeof(T));
+    }
+
+    private static object Widen(object value, Type target)
+    {
+        Type source = value.GetType();
+        Type effective = Nullable.GetUnderlyingType(target) ?? target;
+        if (effective.IsEnum) effective = Enum.GetUnderlyingType(effective);
+        if (source.IsEnum) source = Enum.GetUnderlyingType(source);
+        if (IsWidening(source, effective))
+        {
+            object widened = Convert.ChangeType(value, effective);
+            return target.IsEnum ? Enum.ToObject(target, widened) : widened;
+        }
+        throw new ArgumentMismatchException(string.Format("Object of type '{0}' cannot be converted to type '{1}'.",
+            value.GetType(), target));
+    }
+
+    private static bool IsWidening(Type source, Type target)
+    {
+        TypeCode from = Type.GetTypeCode(source);
+        TypeCode to = Type.GetTypeCode(target);
+        if (from == to && source.IsPrimitive && target.IsPrimitive) return true;
+        return from switch
+        {
+            TypeCode.Char => to is TypeCode.UInt16 or TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64 or
+                TypeCode.UInt64 or TypeCode.Single or TypeCode.Double,
+            TypeCode.Byte => to is TypeCode.Char or TypeCode.UInt16 or TypeCode.Int16 or TypeCode.UInt32 or
+                TypeCode.Int32 or TypeCode.UInt64 or TypeCode.Int64 or TypeCode.Single or TypeCode.Double,
+            TypeCode.SByte => to is TypeCode.Int16 or TypeCode.Int32 or TypeCode.Int64 or TypeCode.Single or
+                TypeCode.Double,
+            TypeCode.UInt16 => to is TypeCode.UInt32 or TypeCode.Int32 or TypeCode.UInt64 or TypeCode.Int64 or
+                TypeCode.Single or TypeCode.Double,
+            TypeCode.Int16 => to is TypeCode.Int32 or TypeCode.Int64 or TypeCode.Single or TypeCode.Double,
+            TypeCode.UInt32 => to is TypeCode.UInt64 or TypeCode.Int64 or TypeCode.Single or TypeCode.Double,
+            TypeCode.Int32 => to is TypeCode.Int64 or TypeCode.Single or TypeCode.Double,
+            TypeCode.UInt64 or TypeCode.Int64 => to is TypeCode.Single or TypeCode.Double,
+            TypeCode.Single => to is TypeCode.Double,
+            _ => false,
+        };
+    }
+}
+
+/// <summary>An argument the invocation cannot pass to its parameter; never wrapped as a failure of the callee.</summary>
+internal sealed class ArgumentMismatchException(string message) : ArgumentException(message);

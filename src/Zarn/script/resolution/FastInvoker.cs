@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Linq = System.Linq.Expressions;
+
+namespace Framework.QuorScript;
+
+/// <summary>
+/// A compiled call of one resolved method, constructor or field, made once per member and shared: evaluation
+/// pays a delegate call instead of a reflective search and invocation. Arguments adapt to the parameter types as
+/// the reflection layer's invocation does (exact, widening of numbers, null as a value type's default).
+/// Failures of the called code arrive wrapped, as they would from a reflective invocation.
+/// </summary>
+internal sealed class FastInvoker
+{
+    private static readonly ConcurrentDictionary<MemberInfo, FastInvoker> _cache = new();
+
+    private readonly Func<object?, object?[], object?> _call;
+
+    private FastInvoker(Func<object?, object?[], object?> call)
+    {
+        _call = call;
+    }
+
+    public static FastInvoker For(MethodBase method) => _cache.GetOrAdd(method, m => new FastInvoker(Build((MethodBase)m)));
+
+    public static FastInvoker Getter(FieldInfo field) =>
+        _cache.GetOrAdd(field, f => new FastInvoker(BuildFieldGet((FieldInfo)f)));
+
+    public object? Invoke(object? target, object?[] args)
+    {
+        try
+        {
+            return _call(target, args);
+        }
+        catch (ArgumentMismatchException)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            throw new TargetInvocationException(e);
+        }
+    }
+
+    private static Func<object?, object?[], object?> Build(MethodBase method)
+    {
+        ParameterInfo[] parameters = method.GetParameters();
+        bool plain = parameters.All(p => !p.ParameterType.IsByRef && !p.ParameterType.IsPointer &&
+                                         !p.ParameterType.IsByRefLike) &&
+                     !(method is MethodInfo { ReturnType.IsByRefLike: true } or MethodInfo { ReturnType.IsByRef: true });
+        if (!plain || method.DeclaringType is { ContainsGenericParameters: true }) return Reflective(method);
+        Linq.ParameterExpression target = Linq.Expression.Parameter(typeof(object), "target");
+        Linq.ParameterExpression args = Linq.Expression.Parameter(typeof(object?[]), "args");
+        var arguments = new Linq.Expression[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            Linq.Expression slot = Linq.Expression.ArrayIndex(args, Linq.Expression.Constant(i));
+            arguments[i] = ArgumentAdapter.Adapt(slot, parameters[i].ParameterType);
+        }
+        Linq.Expression body = method switch
+        {
+            ConstructorInfo constructor => Linq.Expression.New(constructor, arguments),
+            MethodInfo { IsStatic: true } info => Linq.Expression.Call(info, arguments),
+            MethodInfo info => Linq.Expression.Call(Instance(target, info.DeclaringType!), info, arguments),
+            _ => throw new NotSupportedException(method.ToString()),
+        };
+        return Linq.Expression.Lambda<Func<object?, object?[], object?>>(Boxed(body), target, args).Compile();
+    }
+
+    private static Func<object?, object?[], object?> BuildFieldGet(FieldInfo field)
+    {
+        Linq.ParameterExpression target = Linq.Expression.Parameter(typeof(object), "target");
+        Linq.ParameterExpression args = Linq.Expression.Parameter(typeof(object?[]), "args");
+        Linq.Expression owner = field.IsStatic ? null! : Instance(target, field.DeclaringType!);
+        Linq.Expression body = Linq.Expression.Field(field.IsStatic ? null : owner, field);
+        return Linq.Expression.Lambda<Func<object?, object?[], object?>>(Boxed(body), target, args).Compile();
+    }
+
+    private static Linq.Expression Instance(Linq.Expression target, Type declaringType) =>
+        declaringType.IsValueType
+            ? Linq.Expression.Unbox(target, declaringType)
+            : Linq.Expression.Convert(target, declaringType);
+
+    private static Linq.Expression Boxed(Linq.Expression body)
+    {
+        if (body.Type == typeof(void)) return Linq.Expression.Block(body, Linq.Expression.Constant(null));
+        return body.Type.IsValueType ? Linq.Expression.Convert(body, typeof(object)) : body;
+    }
+
+    private static Func<object?, object?[], object?> Reflective(MethodBase method)
+    {
+        if (method is ConstructorInfo constructor) return (_, a) => constructor.Invoke(a);
+        return (t, a) =>
+        {
+            try
+            {
+                return method.Invoke(t, a);
+            }
+            catch (TargetInvocationException e) when (e.InnerException != null)
+            {
+                throw e.InnerException;
+            }
+        };
+    }
+}

@@ -1,0 +1,129 @@
+using System.Reflection;
+
+namespace Framework.QuorScript;
+
+public sealed partial class MethodResolution
+{
+    private static MethodInfo? Score(
+        Type type,
+        BindingFlags flags,
+        string name,
+        List<Type?> argTypes,
+        IReadOnlyList<Expression>? expressions)
+    {
+        matchScores.Clear();
+        int len = argTypes.Count;
+        foreach (MethodInfo method in type.GetMethods(flags))
+        {
+            if (method.Name != name) continue;
+            ParameterInfo[] parameters = method.GetParameters();
+            if (!IsCandidate(parameters, len)) continue;
+            int score = 0;
+            for (int i = 0; i < Math.Min(len, parameters.Length); i++)
+            {
+                score += ScoreArgument(parameters[i], argTypes[i], expressions, i);
+            }
+            matchScores.Add((method, score));
+        }
+        return Choose(argTypes);
+    }
+
+    private static bool IsCandidate(ParameterInfo[] parameters, int len)
+    {
+        int n = parameters.Length;
+        if (n == len) return true;
+        if (n == 0) return false;
+        if (ReflectionHelper.IsParams(parameters[n - 1]) && len >= n - 1) return true;
+        return n > len && parameters[len].IsOptional;
+    }
+
+    private static int ScoreArgument(
+        ParameterInfo parameter,
+        Type? argType,
+        IReadOnlyList<Expression>? expressions,
+        int index)
+    {
+        if (ReflectionHelper.IsParams(parameter)) return 0;
+        if (parameter.ParameterType.IsGenericParameter) return 1;
+        if (expressions != null && index < expressions.Count && expressions[index] is NullExpression) return 1;
+        return TypeConversion.CanConvert(argType, parameter.ParameterType);
+    }
+
+    // The highest score wins and a later candidate wins a tie.
+    private static MethodInfo? Choose(List<Type?> argTypes)
+    {
+        MethodInfo? result = null;
+        int best = int.MinValue;
+        for (int i = 0; i < matchScores.Count; i++)
+        {
+            (MethodInfo method, int score) = matchScores[i];
+            if (score < 0 || score < best) continue;
+            best = score;
+            result = method.ContainsGenericParameters ? Instantiate(method, argTypes) : method;
+        }
+        return result;
+    }
+
+    private static MethodInfo Instantiate(MethodInfo method, List<Type?> argTypes)
+    {
+        genericArgsList.Clear();
+        ParameterInfo[] parameters = method.GetParameters();
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            if (parameters[i].ParameterType.IsGenericParameter && i < argTypes.Count)
+                genericArgsList.Add(argTypes[i] ?? typeof(object));
+        }
+        return method.MakeGenericMethod(genericArgsList.ToArray());
+    }
+
+    public static FieldInfo? GetField(Type refType, string name, bool isStatic)
+    {
+        BindingFlags flags = BindingFlags.Public | BindingFlags.FlattenHierarchy |
+                             (isStatic ? BindingFlags.Static : BindingFlags.Instance);
+        FieldInfo? field = refType.GetField(name, flags);
+        return field != null && IsReachable(refType, field) ? field : null;
+    }
+
+    public static PropertyInfo? GetProperty(Type refType, string name, bool isStatic)
+    {
+        BindingFlags flags = BindingFlags.Public | BindingFlags.FlattenHierarchy |
+                             (isStatic ? BindingFlags.Static : BindingFlags.Instance);
+        PropertyInfo? property = refType.GetProperty(name, flags);
+        if (property == null && refType.IsInterface) property = GetPropertyFromInterface(name, refType, isStatic);
+        return property != null && IsReachable(refType, property) ? property : null;
+    }
+
+    public static PropertyInfo? GetPropertyFromInterface(string name, Type refType, bool isStatic)
+    {
+        if (!refType.IsInterface) return null;
+        foreach (Type face in refType.GetInterfaces())
+        {
+            PropertyInfo? found = GetProperty(face, name, isStatic);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The indexer whose index types fit best; here the lowest verdict sum wins.</summary>
+    public static PropertyInfo? GetIndexedPropertyMatch(Type type, string membername, List<Type?> argTypes)
+    {
+        PropertyInfo? result = null;
+        int best = int.MaxValue;
+        IEnumerable<PropertyInfo> candidates = type.GetProperties(BindingFlags.Public | BindingFlags.Instance |
+                                                                  BindingFlags.FlattenHierarchy)
+            .Where(p => p.Name == membername);
+        if (type.IsInterface)
+            candidates = candidates.Concat(type.GetInterfaces().SelectMany(i => i.GetProperties()))
+                .Where(p => p.Name == membername);
+        foreach (PropertyInfo property in candidates)
+        {
+            ParameterInfo[] indexes = property.GetIndexParameters();
+            int sum = 0;
+            for (int j = 0; j < argTypes.Count; j++) sum += TypeConversion.CanConvert(argTypes[j], indexes[j].ParameterType);
+            if (sum < 0 || sum >= best) continue;
+            best = sum;
+            result = property;
+        }
+        return result != null && IsReachable(type, result) ? result : null;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Reflection;
+using Framework.Core;
+
+namespace Framework.QuorScript;
+
+/// <summary>
+/// Finds the member a script call designates, once, while compiling. Not re-entrant: scratch lists are shared.
+/// Members of types scripts may not reach are never found.
+/// </summary>
+public sealed partial class MethodResolution
+{
+    private const BindingFlags Common = BindingFlags.Public | BindingFlags.FlattenHierarchy |
+                                        BindingFlags.InvokeMethod | BindingFlags.OptionalParamBinding;
+
+    public static readonly BindingFlags methodsFindFlagsInstance = Common | BindingFlags.Instance;
+    public static readonly BindingFlags methodsFindFlagsStatic = Common | BindingFlags.Static;
+
+    private static readonly ListNotReleased<(MethodInfo Method, int Score)> matchScores = new();
+    private static readonly List<Type> genericArgsList = new();
+
+    public static MethodInfo? Get(
+        Type type,
+        bool isStatic,
+        string functionName,
+        List<Type?> argTypes,
+        List<Type>? genericList,
+        IReadOnlyList<Expression>? expressions)
+    {
+        MethodInfo? method = Find(type, isStatic, functionName, argTypes, genericList, expressions);
+        return method != null && IsReachable(type, method) ? method : null;
+    }
+
+    public static bool HasMethodWithName(Type type, bool isStatic, string membername) =>
+        type.GetMethods(isStatic ? methodsFindFlagsStatic : methodsFindFlagsInstance).Any(m => m.Name == membername);
+
+    public static void AutoCastOperation(List<Type?> argTypes)
+    {
+        if (argTypes.Count != 2 || argTypes[0] == argTypes[1]) return;
+        bool mixed = (argTypes[0] == typeof(int) && argTypes[1] == typeof(float)) ||
+                     (argTypes[0] == typeof(float) && argTypes[1] == typeof(int));
+        if (!mixed) return;
+        argTypes[0] = typeof(float);
+        argTypes[1] = typeof(float);
+    }
+
+    public static List<Type> GetTypesInNamespace(Assembly assembly, string nameSpace) =>
+        AssemblyHelper.TryGetTypes(assembly).Where(t => string.Equals(t.Namespace, nameSpace, StringComparison.Ordinal))
+            .ToList();
+
+    internal static bool IsReachable(Type owner, MemberInfo member)
+    {
+        Type? result = member switch
+        {
+            MethodInfo m => m.ReturnType,
+            PropertyInfo p => p.PropertyType,
+            FieldInfo f => f.FieldType,
+            _ => null,
+        };
+        return ScriptCompilerSettings.IsTypeReachable(owner) &&
+               ScriptCompilerSettings.IsTypeReachable(member.DeclaringType) &&
+               ScriptCompilerSettings.IsTypeReachable(result);
+    }
+
+    private static MethodInfo? Find(
+        Type type,
+        bool isStatic,
+        string functionName,
+        List<Type?> argTypes,
+        List<Type>? genericList,
+        IReadOnlyList<Expression>? expressions)
+    {
+        if (functionName.StartsWith("operator_", StringComparison.Ordinal) && argTypes.Count == 2)
+            AutoCastOperation(argTypes);
+        BindingFlags flags = isStatic ? methodsFindFlagsStatic : methodsFindFlagsInstance;
+        try
+        {
+            MethodInfo? exact = FirstPhase(type, flags, functionName, argTypes, genericList);
+            if (exact != null) return exact;
+        }
+        catch (Exception)
+        {
+            // Ambiguities and constraint violations of the binder leave the decision to the scoring.
+        }
+        return Score(type, flags, functionName, argTypes, expressions);
+    }
+
+    private static MethodInfo? FirstPhase(
+        Type type,
+        BindingFlags flags,
+        string name,
+        List<Type?> argTypes,
+        List<Type>? genericList)
+    {
+        Type[] types = argTypes.Select(t => t ?? throw new ArgumentNullException(nameof(argTypes))).ToArray();
+        MethodInfo? found = genericList == null
+            ? type.GetMethod(name, flags, null, types, null)
+            : FindGeneric(type, flags, name, argTypes, genericList);
+        if (found != null) return found;
+        foreach (Type face in type.GetInterfaces())
+        {
+            found = face.GetMethod(name, flags, null, types, null);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static MethodInfo? FindGeneric(
+        Type type,
+        BindingFlags flags,
+        string name,
+        List<Type?> argTypes,
+        List<Type> genericList)
+    {
+        foreach (MethodInfo candidate in type.GetMethods(flags))
+        {
+            if (candidate.Name != name || !candidate.IsGenericMethodDefinition) continue;
+            if (candidate.GetGenericArguments().Length != genericList.Count) continue;
+            ParameterInfo[] parameters = candidate.GetParameters();
+            if (parameters.Length > argTypes.Count) throw new ArgumentException("Too many parameters for the call.");
+            if (parameters.Select((_, i) => argTypes[i]).Any(CanHoldTypeDescriptor)) continue;
+            return candidate.MakeGenericMethod(genericList.ToArray());
+        }
+        return null;
+    }
+
+    private static bool CanHoldTypeDescriptor(Type? argType) =>
+        argType == typeof(object) || (argType != null && argType.IsAssignableFrom(typeof(Type)));
+}

@@ -1,0 +1,74 @@
+namespace Framework.QuorScript;
+
+/// <summary>
+/// A script function. Parameters, locals and the result are single shared variables: no call frames, so a
+/// re-entering call overwrites the running call's values and a call that skips "return" yields the last result.
+/// </summary>
+public sealed class FunctionDefinition
+{
+    private readonly string _identifier;
+    private readonly List<VariableDefinition> _parameters;
+    private readonly VariableDefinition? _returnVar;
+    private readonly Expression _statements;
+
+    public FunctionDefinition(
+        string identifier,
+        VariableDefinition? returnVar,
+        List<VariableDefinition> parameters,
+        Expression statements)
+    {
+        _identifier = identifier;
+        _returnVar = returnVar;
+        _parameters = parameters;
+        _statements = statements;
+        foreach (VariableDefinition parameter in parameters) parameter.usage = Usage.Argument;
+    }
+
+    public string identifier => _identifier;
+
+    public IReadOnlyList<VariableDefinition> parameters => _parameters;
+
+    public Type? returnType => _returnVar?.varType;
+
+    internal Expression statements => _statements;
+
+    public object? CallFunction(object?[]? parameters)
+    {
+        parameters ??= [];
+        if (parameters.Length != _parameters.Count)
+        {
+            throw new RunTimeException(string.Format("CallFunction: invalid arguments count, {0} used, {1} expected",
+                parameters.Length, _parameters.Count));
+        }
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            try
+            {
+                _parameters[i].SetValue(parameters[i]);
+            }
+            catch (Exception e)
+            {
+                throw new RunTimeException(string.Format("Error in {0} at parameters {1}: {2}", _identifier, i,
+                    e.Message));
+            }
+        }
+        return Run();
+    }
+
+    public object? CallFunctionAutoCast(object?[]? parameters)
+    {
+        parameters ??= [];
+        if (parameters.Length > _parameters.Count)
+            throw new RunTimeException(string.Format("CallFunction: invalid arguments count, {0} used, {1} expected",
+                parameters.Length, _parameters.Count));
+        for (int i = 0; i < parameters.Length; i++) _parameters[i].SetValueAutoCast(parameters[i]);
+        return Run();
+    }
+
+    private object? Run()
+    {
+        FlowControl flow = FlowControl.Run;
+        _statements.Execute(ref flow);
+        return _returnVar?.GetValue();
+    }
+}

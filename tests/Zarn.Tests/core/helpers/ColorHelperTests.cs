@@ -1,0 +1,35 @@
+using Framework.Core;
+
+namespace Zarn.Tests.core.helpers;
+
+public sealed class ColorHelperTests
+{
+    [Theory]
+    [InlineData(255, 128, 0, "ff8000")]
+    [InlineData(256, 0, 0, "1000000")]
+    [InlineData(-1, 0, 1, "ffffffff0001")]
+    public void IntToHexaOfThreeChannels(int r, int g, int b, string expected) =>
+        Assert.Equal(expected, ColorHelper.IntToHexa(r, g, b));
+
+    [Fact]
+    public void IntToHexaOfFourChannels() => Assert.Equal("0a0b0c0d", ColorHelper.IntToHexa(10, 11, 12, 13));
+
+    [Theory]
+    [InlineData("#ff0033", 1f, 0f, 0.2f, 1f)]
+    [InlineData("0xff003380", 1f, 0f, 0.2f, 128 / 255f)]
+    [InlineData("f03", 1f, 0f, 0.2f, 1f)]
+    [InlineData("#f038", 1f, 0f, 0.2f, 0x88 / 255f)]
+    public void HexTextsParseInEveryLength(string text, float r, float g, float b, float a)
+    {
+        Assert.True(HexColorText.TryParse(text, out float pr, out float pg, out float pb, out float pa));
+        Assert.Equal((r, g, b, a), (pr, pg, pb, pa));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("#12345")]
+    [InlineData("red")]
+    [InlineData("#-12")]
+    public void UnreadableHexTextsFail(string text) =>
+        Assert.False(HexColorText.TryParse(text, out _, out _, out _, out _));
+}
