@@ -12,9 +12,9 @@ public static class SystemUpdater
     public static SystemUpdaterComponent? Component => _component;
 
     /// <summary>Creates the component on the main object, or on a new "SystemUpdater" object without one.</summary>
-    public static SystemUpdaterComponent Initialize(string? mainObjectName)
+    public static SystemUpdaterComponent Initialize(object? mainObject)
     {
-        _component = new SystemUpdaterComponent(mainObjectName ?? DefaultObjectName);
+        _component = new SystemUpdaterComponent(mainObject?.ToString() ?? DefaultObjectName);
         return _component;
     }
 
