@@ -146,8 +146,8 @@ public sealed class ContainerHelperTests : IDisposable
         ContainerHelper.AddNoDouble(list, 3);
         Assert.Equal(new[] { 1, 2, 3 }, list);
         Assert.Equal(new[] { 1, 2, 3, 4 }, ContainerHelper.Merge(list, 4));
-        Assert.Equal(0, ContainerHelper.RandomElement(new List<int>(), new Random(1)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => ContainerHelper.RandomElement(Array.Empty<int>(), new Random(1)));
+        Assert.Equal(0, ContainerHelper.RandomElement(new List<int>(), new System.Random(1)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ContainerHelper.RandomElement(Array.Empty<int>(), new System.Random(1)));
         Assert.Empty(HashSetHelper.ToArray(new HashSet<int>())!);
         Assert.Null(HashSetHelper.ToArray<int>(null));
     }
@@ -157,8 +157,8 @@ public sealed class ContainerHelperTests : IDisposable
     {
         var a = Enumerable.Range(0, 20).ToList();
         var b = Enumerable.Range(0, 20).ToList();
-        ContainerHelper.Shuffle(a, new Random(42));
-        ContainerHelper.Shuffle(b, new Random(42));
+        ContainerHelper.Shuffle(a, new System.Random(42));
+        ContainerHelper.Shuffle(b, new System.Random(42));
         Assert.Equal(a, b);
         Assert.Equal(Enumerable.Range(0, 20), a.OrderBy(x => x));
         Assert.NotEqual(Enumerable.Range(0, 20), a);

@@ -60,13 +60,14 @@ public sealed class ProfilerHelper
 
     public double GetTotalTime() => _times.Sum();
 
-    /// <summary>The report: header, "time - share% - tag" per tag, then "total - TOTAL", in the current culture.</summary>
+    /// <summary>The report: header, "time - share% - tag" per tag, then "total - TOTAL", current culture.</summary>
     public string GetFormattedResult()
     {
         var culture = CultureInfo.CurrentCulture;
         double total = GetTotalTime();
         var sb = new StringBuilder();
-        if (string.IsNullOrEmpty(_title)) sb.AppendFormat(culture, "Profiling time: {0}\n", total.ToString("0.00000", culture));
+        if (string.IsNullOrEmpty(_title))
+            sb.AppendFormat(culture, "Profiling time: {0}\n", total.ToString("0.00000", culture));
         else sb.Append(_title).Append('\n');
         for (int i = 0; i < _tags.Count; i++)
         {

@@ -96,7 +96,9 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     public SimpleTask GetInitializeTask() => new("CoreEnd", () => IsInitialized = true);
 
     public static T GetOnlineConfigProperty<T>(string dataPath, T defaultValue) =>
-        onlineConfig == null ? defaultValue : ContainerHelper.GetFriendlyPathValue(onlineConfig, dataPath, defaultValue);
+        onlineConfig == null
+            ? defaultValue
+            : ContainerHelper.GetFriendlyPathValue(onlineConfig, dataPath, defaultValue);
 
     public static Dictionary<string, T>? GetOnlineConfigDictionary<T>(string dataPath) =>
         onlineConfig == null ? null : ContainerHelper.GetFriendlyPathDictionary<T>(onlineConfig, dataPath);

@@ -1,6 +1,6 @@
 namespace Framework.Core;
 
-/// <summary>Platform switches, fixed when first created. On desktop: plain files, blocking and threads allowed.</summary>
+/// <summary>Platform switches, fixed when first created; on desktop: plain files, blocking and threads allowed.</summary>
 public sealed class SystemCoreBase : LazySingleton<SystemCoreBase>
 {
     private SystemCoreBase()

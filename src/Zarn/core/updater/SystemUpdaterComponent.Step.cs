@@ -56,7 +56,7 @@ public sealed partial class SystemUpdaterComponent
         _frameCounts.Add(framesCountDelay);
     }
 
-    /// <summary>Runs the action once the scaled frame times passed add up to the delay; 0 means the next pass.</summary>
+    /// <summary>Runs the action once the scaled frame times add up to the delay; 0 means the next pass.</summary>
     public void CallDelayed(float secondsDelay, Action? action)
     {
         if (action == null) return;
