@@ -63,7 +63,7 @@ public sealed class AssetManager
     /// <summary>Empties the map from asset id to resolved path.</summary>
     public void ResetAssetPath() => _assetsPathMap.Clear();
 
-    /// <summary>Registers or re-registers where asset <paramref name="id"/> lives; an existing one is invalidated.</summary>
+    /// <summary>Registers where asset <paramref name="id"/> lives; an existing entry is invalidated.</summary>
     public AssetPath AddAssetPath(string id, string path, AssetOrigin origin)
     {
         if (_assetsPathMap.TryGetValue(id, out var existing)) existing.Invalidate();

@@ -1,6 +1,6 @@
 namespace Framework.Core;
 
-/// <summary>Platform switches, fixed when first created; on desktop: plain files, blocking and threads allowed.</summary>
+/// <summary>Platform switches, fixed when first created; desktop: plain files, blocking and threads on.</summary>
 public sealed class SystemCoreBase : LazySingleton<SystemCoreBase>
 {
     private SystemCoreBase()
