@@ -28,7 +28,8 @@ public sealed record CommandLine(int Frames, string? ScreenshotPath, string? Dat
                     data = Value();
                     break;
                 default:
-                    throw new ArgumentException($"Unknown switch '{name}'. Use --frames N, --screenshot PATH, --data DIR.");
+                    throw new ArgumentException(
+                        $"Unknown switch '{name}'. Use --frames N, --screenshot PATH, --data DIR.");
             }
         }
         return new CommandLine(frames, screenshot, data);

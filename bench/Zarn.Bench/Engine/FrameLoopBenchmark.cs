@@ -3,7 +3,8 @@ using Vexel;
 
 namespace Zarn.Bench.Engine;
 
-/// <summary>One engine frame with many scripted components, each with a frame step; allocations per frame shown.</summary>
+/// <summary>One engine frame with many scripted components, each with a frame step; allocations per frame
+/// shown.</summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmark
 {

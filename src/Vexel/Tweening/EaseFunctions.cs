@@ -1,6 +1,7 @@
 namespace Vexel.Tweening;
 
-/// <summary>The standard easing curves: progress t in [0, 1] to eased progress (may overshoot for Back/Elastic).</summary>
+/// <summary>The standard easing curves: progress t in [0, 1] to eased progress (may overshoot for
+/// Back/Elastic).</summary>
 public static class EaseFunctions
 {
     private const float BackOvershoot = 1.70158f;

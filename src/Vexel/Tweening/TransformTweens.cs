@@ -9,7 +9,8 @@ public static class TransformTweens
             .SetTarget(transform);
 
     public static Tweener<Vector3> TweenLocalPosition(this Transform transform, Vector3 endValue, float duration)
-        => transform.Engine.Tweens.To(() => transform.localPosition, v => transform.localPosition = v, endValue, duration)
+        => transform.Engine.Tweens.To(() => transform.localPosition, v => transform.localPosition = v, endValue,
+            duration)
             .SetTarget(transform);
 
     /// <summary>Scales uniformly to endValue on every axis.</summary>
@@ -18,9 +19,12 @@ public static class TransformTweens
                 () => transform.localScale, v => transform.localScale = v, Vector3.one * endValue, duration)
             .SetTarget(transform);
 
-    /// <summary>Turns the local Euler angles to endValue, passing through every angle between (beyond 360 allowed).</summary>
+    /// <summary>Turns the local Euler angles to endValue, passing through every angle between (beyond 360
+    /// allowed).</summary>
     public static Tweener<Vector3> TweenLocalRotation(this Transform transform, Vector3 endValue, float duration)
         => transform.Engine.Tweens.To(
-                () => transform.localEulerAngles, v => transform.localRotation = Quaternion.Euler(v), endValue, duration)
+                ()
+                    => transform.localEulerAngles, v => transform.localRotation = Quaternion.Euler(v), endValue,
+                        duration)
             .SetTarget(transform);
 }

@@ -2,7 +2,8 @@ namespace Vexel.Tweening;
 
 public sealed partial class TweenManager
 {
-    /// <summary>A float tween from the getter's value (read when it starts) to endValue over duration seconds.</summary>
+    /// <summary>A float tween from the getter's value (read when it starts) to endValue over duration
+    /// seconds.</summary>
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration)
         => Track(new Tweener<float>(this, getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t));
 

@@ -13,7 +13,8 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         string screenshot = Path.Combine(_folder, "shot.png");
 
-        (int exitCode, string output) = RunGame("--frames", "30", "--screenshot", screenshot, "--data", Path.Combine(_folder, "data"));
+        (int exitCode, string output) = RunGame("--frames", "30", "--screenshot", screenshot, "--data",
+            Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
         Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");
@@ -38,7 +39,8 @@ public sealed class DesktopSmokeTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", GameAssembly() }) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet",
+            GameAssembly() }) start.ArgumentList.Add(arg);
         foreach (string arg in gameArgs) start.ArgumentList.Add(arg);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
         var output = new System.Text.StringBuilder();
@@ -64,7 +66,8 @@ public sealed class DesktopSmokeTests : IDisposable
         DirectoryInfo? root = testBin;
         while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.sln"))) root = root.Parent;
         if (root is null) throw new InvalidOperationException("The repository root (Zarn.sln) was not found.");
-        string game = Path.Combine(root.FullName, "src", "Zarn.Desktop", "bin", configuration, framework, "Zarn.Desktop.dll");
+        string game = Path.Combine(root.FullName, "src", "Zarn.Desktop", "bin", configuration, framework,
+            "Zarn.Desktop.dll");
         if (!File.Exists(game)) throw new FileNotFoundException("The game is not built.", game);
         return game;
     }
