@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Data;
 
 namespace Zarn.Tests.core.helpers;
 
@@ -13,6 +14,17 @@ public sealed class ColorHelperTests
 
     [Fact]
     public void IntToHexaOfFourChannels() => Assert.Equal("0a0b0c0d", ColorHelper.IntToHexa(10, 11, 12, 13));
+
+    [Fact]
+    public void DataColoursToHexaWithWhiteForAbsent()
+    {
+        Assert.Equal("ffffffff", ColorHelper.ToHexa((Color4Data?)null));
+        Assert.Equal("ffffff", ColorHelper.ToHexa3(null));
+        Assert.Equal("ffffff", ColorHelper.ToHexa((Color3Data?)null));
+        Assert.Equal("ff0033", ColorHelper.ToHexa(new Color3Data { R = 255, B = 51 }));
+        var c4 = new Color4Data { R = 1, G = 2, B = 3, A = 4 };
+        Assert.Equal(("01020304", "010203"), (ColorHelper.ToHexa(c4), ColorHelper.ToHexa3(c4)));
+    }
 
     [Theory]
     [InlineData("#ff0033", 1f, 0f, 0.2f, 1f)]
