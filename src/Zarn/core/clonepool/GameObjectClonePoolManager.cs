@@ -17,12 +17,12 @@ public sealed partial class GameObjectClonePoolManager : Behaviour
     public const int MaxCapacity = 10000;
     public const int RecycleCapacity = 20;
 
-    private static GameObjectClonePoolManager? _instance;
+    [ThreadStatic] private static GameObjectClonePoolManager? _instance;
 
     public List<GameObjectPool> pools = new();
     public Transform poolablesContainer = null!;
 
-    /// <summary>The live manager of the current engine found in the loaded scenes, or null; never creates one.</summary>
+    /// <summary>The current engine's live manager found in the loaded scenes, or null; never creates one.</summary>
     public static GameObjectClonePoolManager? Instance
     {
         get
@@ -79,7 +79,7 @@ public sealed partial class GameObjectClonePoolManager : Behaviour
         }
     }
 
-    /// <summary>Destroys every clone of the pool, parked or in use, and empties it; the pool keeps its capacity.</summary>
+    /// <summary>Destroys every clone of the pool, parked or in use, and empties it; its capacity stays.</summary>
     public void ClearPool(GameObjectPool? pool)
     {
         if (pool == null || pool.poolables.Count == 0) return;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Framework.Data;
 using Vexel;
 
@@ -14,8 +15,8 @@ public static partial class ColorHelper
     public static readonly Color nicePurple = new(0.5f, 0.5f, 1f, 1f);
     public static readonly Color purple = new(0.5f, 0f, 1f, 1f);
 
-    // Parsed mark-up colours by the text asked for; main thread only, like the interface that asks.
-    private static readonly Dictionary<string, Color> ParsedTexts = new(StringComparer.Ordinal);
+    // Parsed mark-up colours by the text asked for; engines on several threads may ask at once.
+    private static readonly ConcurrentDictionary<string, Color> ParsedTexts = new(StringComparer.Ordinal);
 
     /// <summary>A hexadecimal mark-up colour ("#", "0x" or bare); opaque white when it does not parse.</summary>
     public static Color ToColor(string text)

@@ -17,8 +17,11 @@ public static partial class MathHelper
     public static readonly Vector3 OneLeftDownBack = new(-1f, -1f, -1f);
     public static readonly Vector3 RightForward = new(1f, 0f, 1f);
 
-    // Reused by every GetBytes call; main thread only, and callers copy before the next call.
-    private static readonly byte[] memVector3 = new byte[12];
+    // Reused by every GetBytes call of a thread (each engine has its own main thread); callers copy the bytes
+    // before the next call.
+    [ThreadStatic] private static byte[]? _memVector3;
+
+    private static byte[] memVector3 => _memVector3 ??= new byte[12];
 
     /// <summary>Each component rounded to 1/multiplier, halves to even; 100 keeps two decimals.</summary>
     public static Vector3 Round(Vector3 v, int multiplier) =>

@@ -10,7 +10,7 @@ public static partial class VexelHelper
     /// </summary>
     public static bool TestValidRendererTypesForBoundCalculation(Renderer renderer) => renderer;
 
-    /// <summary>The world volume of the valid renderers of the hierarchy, always containing the transform's position.</summary>
+    /// <summary>The world volume of the hierarchy's valid renderers, always holding the transform's position.</summary>
     public static Bounds CalculateBoundsRecursively(Transform t) => Encapsulate(AtPosition(t, true), t, null, true);
 
     /// <summary>As above, counting only renderers whose object's layer is in the mask.</summary>

@@ -4,8 +4,10 @@ namespace Framework.Core;
 
 public static partial class VexelHelper
 {
-    // Reused by ResetToChildren for every child it resets. Main thread only.
-    private static readonly List<Transform> GrandChildren = new();
+    // Reused by ResetToChildren for every child it resets; one per engine thread.
+    [ThreadStatic] private static List<Transform>? _grandChildren;
+
+    private static List<Transform> GrandChildren => _grandChildren ??= new List<Transform>();
 
     /// <summary>Moves the parent to the mean world position of its direct children without moving them.</summary>
     public static void CenterOnChildren(Transform parent)
@@ -22,10 +24,12 @@ public static partial class VexelHelper
         foreach (var child in children) child.SetParent(parent, true);
     }
 
-    /// <summary>Shifts the children vertically so that the middle of their rendered volume is level with the parent.</summary>
+    /// <summary>Shifts the children up or down until their rendered volume's middle is level with the parent.
+    /// </summary>
     public static void CenterOnBound(Transform parent) => CenterVertically(parent, bounds => bounds.center.y);
 
-    /// <summary>Shifts the children vertically so that the bottom of their rendered volume is level with the parent.</summary>
+    /// <summary>Shifts the children up or down until their rendered volume's bottom is level with the parent.
+    /// </summary>
     public static void CenterOnLowermostBound(Transform parent) =>
         CenterVertically(parent, bounds => bounds.center.y - bounds.extents.y);
 

@@ -18,7 +18,8 @@ public static partial class VexelHelper
         return ~listed;
     }
 
-    /// <summary>Clamps the pitch of a look rotation to [min, max] degrees; w must not be 0 and is returned as 1.</summary>
+    /// <summary>Clamps a look rotation's pitch to [minimum, maximum] degrees; w must not be 0 and comes back 1.
+    /// </summary>
     public static Quaternion ClampRotationAroundXAxis(Quaternion q, float minimum, float maximum)
     {
         q.x /= q.w;

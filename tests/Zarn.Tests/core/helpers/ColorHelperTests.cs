@@ -86,7 +86,8 @@ public sealed class ColorHelperTests
     [Fact]
     public void MultipleLerpOfColours()
     {
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), ColorHelper.MultipleLerp(new[] { Color.black, Color.white }, 0.5f));
+        var grey = ColorHelper.MultipleLerp(new[] { Color.black, Color.white }, 0.5f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), grey);
         Assert.Equal(Color.black, ColorHelper.MultipleLerp(Array.Empty<Color>(), 0.5f));
         Assert.Equal(Color.white, ColorHelper.MultipleLerp(new[] { Color.red, Color.white }, 3f));
     }

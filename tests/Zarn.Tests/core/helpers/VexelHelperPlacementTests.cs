@@ -135,7 +135,8 @@ public sealed class VexelHelperPlacementTests : IDisposable
         Assert.Equal((0f, 21f), (fromOrigin.min.x, fromOrigin.max.x));
         var relative = VexelHelper.CalculateRecursively(default, root, 1 << 5, false);
         Assert.Equal((0f, 11f), (relative.min.x, relative.max.x));
-        var additive = VexelHelper.CalculateBoundsRecursivelyAdditive(new Bounds(new Vector3(-5f, 0f, 0f), Vector3.zero), root);
+        var start = new Bounds(new Vector3(-5f, 0f, 0f), Vector3.zero);
+        var additive = VexelHelper.CalculateBoundsRecursivelyAdditive(start, root);
         Assert.Equal((-5f, 21f), (additive.min.x, additive.max.x));
         near.gameObject.SetActive(false);
         Assert.Equal(new Vector3(15.5f, 0f, 0f), VexelHelper.CalculateBoundsRecursively(root).center);
@@ -170,7 +171,8 @@ public sealed class VexelHelperPlacementTests : IDisposable
         return t;
     }
 
-    private static (Vector3, Quaternion, Vector3) Placement(Transform t) => (t.localPosition, t.localRotation, t.localScale);
+    private static (Vector3, Quaternion, Vector3) Placement(Transform t) =>
+        (t.localPosition, t.localRotation, t.localScale);
 }
 
 internal static class TransformTestExtensions
