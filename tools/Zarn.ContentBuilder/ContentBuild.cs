@@ -6,7 +6,7 @@ namespace Zarn.ContentBuilder;
 
 /// <summary>
 /// Compiles a content folder into the streaming-assets tree: every "src/**/*.json" source becomes the ".protqrd"
-/// data file of the same relative path, and every other file outside "src/" is copied as it is. A source is
+/// data file of the same relative path (the files outside "src/" are copied by the build as they are). A source is
 /// <c>{ "recordType": name, "records": [ ... ] }</c>. Nothing is written while any source has an error.
 /// </summary>
 public static class ContentBuild
@@ -62,21 +62,9 @@ public static class ContentBuild
         }
         if (errors.Count > 0) return result with { Errors = errors };
         foreach (var (path, bytes) in encoded) ContentWriter.WriteIfChanged(path, bytes);
-        CopyPlainFiles(contentRoot, outputRoot);
         RemoveStaleData(outputRoot, encoded.Select(e => e.Path).ToHashSet(StringComparer.Ordinal));
         File.WriteAllText(Path.Combine(outputRoot, StampFile), result.Files.Count + " data files\n");
         return result;
-    }
-
-    private static void CopyPlainFiles(string contentRoot, string outputRoot)
-    {
-        string sourceRoot = Path.GetFullPath(Path.Combine(contentRoot, SourceFolder)) + Path.DirectorySeparatorChar;
-        foreach (string path in Directory.EnumerateFiles(contentRoot, "*", SearchOption.AllDirectories))
-        {
-            if (Path.GetFullPath(path).StartsWith(sourceRoot, StringComparison.Ordinal)) continue;
-            string target = Path.Combine(outputRoot, Path.GetRelativePath(contentRoot, path));
-            ContentWriter.WriteIfChanged(target, File.ReadAllBytes(path));
-        }
     }
 
     // A data file whose source was removed must not keep loading from an earlier build.
