@@ -28,15 +28,22 @@ public static class EngineConsole
     /// <summary>Writes an error line.</summary>
     public static void Error(string message) => Write(LogKind.Error, message);
 
+    /// <summary>Writes an exception line; the callback receives its stack text.</summary>
+    public static void Exception(Exception error)
+        => Write(LogKind.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? string.Empty);
+
     /// <summary>Writes a line of any kind and raises <see cref="LogReceived"/> with an empty stack text.</summary>
-    public static void Write(LogKind kind, string message)
+    public static void Write(LogKind kind, string message) => Write(kind, message, string.Empty);
+
+    /// <summary>Writes a line of any kind and raises <see cref="LogReceived"/> with the given stack text.</summary>
+    public static void Write(LogKind kind, string message, string stackText)
     {
         // Lines from worker threads must not interleave inside one sink write.
         lock (_writeLock)
         {
             _sink.Write(kind, message);
         }
-        LogReceived?.Invoke(message, string.Empty, kind);
+        LogReceived?.Invoke(message, stackText, kind);
     }
 
     private sealed class StandardOutputSink : IConsoleSink

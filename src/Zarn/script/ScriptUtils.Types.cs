@@ -8,7 +8,8 @@ public static partial class ScriptUtils
 {
     public static Type? GetType(string typeName)
     {
-        Type? found = AssemblyHelper.GetAssembly("Zarn")?.GetType(typeName) ?? typeof(object).Assembly.GetType(typeName);
+        Type? found = AssemblyHelper.GetAssembly("Zarn")?.GetType(typeName)
+            ?? typeof(object).Assembly.GetType(typeName);
         if (found != null) return found;
         int comma = typeName.IndexOf(',');
         if (comma > 0) return FromNamedModule(typeName[(comma + 1)..].Trim(), typeName[..comma].Trim());

@@ -41,7 +41,7 @@ public sealed partial class GameDataBroker
     public void ResetData<T>() => ResetData(typeof(T));
 
     /// <summary>Runs <paramref name="process"/> on every blob and hands the result to the blob's manager.</summary>
-    /// <exception cref="InvalidCastException"><paramref name="data"/> is not a list of <see cref="ByteData"/>.</exception>
+    /// <exception cref="InvalidCastException"><paramref name="data"/> is not a <see cref="ByteData"/> list.</exception>
     public void UpdateData(object data, Func<ByteData, object?> process)
     {
         foreach (var blob in (List<ByteData>)data)

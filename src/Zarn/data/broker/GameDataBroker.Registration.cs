@@ -19,7 +19,7 @@ public sealed partial class GameDataBroker
         foreach (var file in files) _managersByFile.Add(file, position);
     }
 
-    /// <summary>Maps <paramref name="file"/> (give it without extension) to the manager; an existing key is kept.</summary>
+    /// <summary>Maps <paramref name="file"/> (without extension) to the manager; an existing key is kept.</summary>
     public void RegisterManagerForFile(IGameDataManager manager, string file)
     {
         if (!_managers.Contains(manager)) RegisterManager(manager);
@@ -30,6 +30,8 @@ public sealed partial class GameDataBroker
     }
 
     public void UnregisterManagerForFile(string file) => _managersByFile.Remove(file);
+
+    internal bool IsRegistered(Type managerClass) => _dataManagerMap.ContainsKey(managerClass);
 
     internal string StreamingAssetsRoot => Assets?.StreamingAssetsRoot ?? string.Empty;
 }

@@ -1,3 +1,5 @@
+using QuorData.Serialization;
+
 namespace QuorData;
 
 /// <summary>
@@ -17,13 +19,27 @@ public sealed partial class GameDataBroker
     internal GameDataBroker(IDataAssetSource? assets = null) => Assets = assets;
 
     /// <summary>The broker of this process, created on first use.</summary>
-    public static GameDataBroker Instance => _instance ??= new GameDataBroker();
+    public static GameDataBroker Instance => _instance ??= CreateDefault();
 
-    /// <summary>Where data files are loaded from; null until the asset layer is wired (see the loader).</summary>
-    internal IDataAssetSource? Assets { get; set; }
+    /// <summary>Where data files are loaded from and decoded.</summary>
+    public IDataAssetSource? Assets { get; set; }
 
     /// <summary>A new array of the registered managers, in registration order.</summary>
     public IGameDataManager[] Managers => _managers.ToArray();
+
+    private static GameDataBroker CreateDefault()
+    {
+        var broker = new GameDataBroker();
+        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, DecodeDataFile);
+        return broker;
+    }
+
+    /// <summary>A data file's bytes in the serializer's list form, as <paramref name="listType"/>.</summary>
+    internal static object? DecodeDataFile(byte[] bytes, Type listType)
+    {
+        using var stream = new MemoryStream(bytes, writable: false);
+        return new ProtobufSerializer().Deserialize(stream, null, listType);
+    }
 
     /// <summary>For tests: replaces the process's broker (null gives a fresh one on next use).</summary>
     internal static void SetInstanceForTests(GameDataBroker? broker) => _instance = broker;

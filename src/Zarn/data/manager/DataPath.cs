@@ -1,6 +1,7 @@
 namespace QuorData;
 
-/// <summary>Data file paths: relative to the streaming-assets root, "/"-separated, compared without extension.</summary>
+/// <summary>Data file paths: relative to the streaming-assets root, "/"-separated, compared without extension.
+/// </summary>
 public static class DataPath
 {
     /// <summary>Drops the last "." and what follows it within the final path segment.</summary>

@@ -20,7 +20,7 @@ public partial class GameDataManager<T>
         throw CastError(dataRef.GetType(), typeof(GameDataReference<T>));
     }
 
-    /// <summary>The records of the references in input order; references that resolve to nothing are left out.</summary>
+    /// <summary>The records of the references in input order; those resolving to nothing are left out.</summary>
     public List<T> ResolveGameDataReference(IEnumerable<GameDataReference<T>> list)
     {
         var result = new List<T>();

@@ -24,7 +24,8 @@ public interface IGameDataManager
     object? GetData();
 
     /// <summary>Resolves a sequence of typed references; unresolved ones are left out.</summary>
-    /// <exception cref="InvalidCastException">The sequence is not declared with this manager's reference type.</exception>
+    /// <exception cref="InvalidCastException">The sequence is not declared with this manager's reference type.
+    /// </exception>
     IList ResolveGameDataReference(IEnumerable list);
 
     /// <exception cref="InvalidCastException">The reference is not of this manager's reference type.</exception>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.QuorScript;
 using QuorData;
 
 namespace Framework.Data;
@@ -35,7 +36,8 @@ public static class ProxyDataFactory
             if (attribute == null) return null;
             if (!byId.TryGetValue(attribute.ProxyType, out proxyClass))
             {
-                throw new ArgumentException(string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
+                throw new ArgumentException(
+                    string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
             }
             byType[type] = proxyClass;
         }
@@ -64,7 +66,7 @@ public static class ProxyDataFactory
     public static void SearchTemplates()
     {
         var byId = EnsureInitialized().ById;
-        foreach (var type in typeof(ProxyDataFactory).Assembly.GetTypes())
+        foreach (var type in AssemblyHelper.TryGetTypes(typeof(ProxyDataFactory).Assembly))
         {
             var attribute = type.GetCustomAttribute<ProxyDataTemplateAttribute>(inherit: true);
             if (attribute == null) continue;

@@ -102,7 +102,8 @@ public sealed partial class QuorScriptCompiler
         {
             result = new MethodCallExpression(varRef, null, ParseArguments(tokens, ref index, context), member);
         }
-        else if (LookAhead("<", tokens, index) && ParseMethodTypeArguments(member, tokens, ref index, context) is { } types)
+        else if (LookAhead("<", tokens, index) && ParseMethodTypeArguments(member, tokens, ref index,
+            context) is { } types)
         {
             result = new MethodCallExpression(varRef, types, ParseArguments(tokens, ref index, context), member);
         }

@@ -103,7 +103,8 @@ public sealed partial class QuorScriptCompiler
         bool matches = types.Length == parameters.Count &&
                        types.Select((t, i) => parameters[i].varType == t).All(same => same);
         if (!matches)
-            throw new CompilationException(idToken.line, string.Format("Event signature doesn't match: {0}", description));
+            throw new CompilationException(idToken.line, string.Format("Event signature doesn't match: {0}",
+                description));
     }
 
     private static Exception UnexpectedEof(Token token) =>

@@ -14,7 +14,8 @@ public class Affectation : Expression
         _token = token;
         Type? targetType = variable.GetEvalType();
         int verdict = 0;
-        if (value != null && value is not NullExpression) verdict = TypeConversion.CanConvert(value.GetEvalType(), targetType);
+        if (value != null && value is not NullExpression) verdict = TypeConversion.CanConvert(value.GetEvalType(),
+            targetType);
         if (value is NullExpression && !IsTypeNullable(targetType))
         {
             throw new Exception(string.Format("Line {1} - {0} left value is not nullable in affectation", targetType,
@@ -22,7 +23,8 @@ public class Affectation : Expression
         }
         _variable = variable;
         _value = value;
-        if (!variable.CanBeAffected) throw new CompilationException(token.line, "Left value is read-only in affectation");
+        if (!variable.CanBeAffected) throw new CompilationException(token.line,
+            "Left value is read-only in affectation");
         if (verdict < 0)
         {
             throw new CompilationException(token.line, string.Format("Cannot convert from {0} to {1} in affectation",

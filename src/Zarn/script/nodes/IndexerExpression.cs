@@ -31,7 +31,8 @@ public sealed class IndexerExpression : Expression
         {
             List<Type?> types = _indices.Select(i => i.GetEvalType()).ToList();
             _indexProperty = type == null ? null : MethodResolution.GetIndexedPropertyMatch(type, "Item", types);
-            if (_indexProperty == null) throw new Exception(string.Format("Line {0} - No valid indexer found", token.line));
+            if (_indexProperty == null) throw new Exception(string.Format("Line {0} - No valid indexer found",
+                token.line));
             if (_indexProperty.GetGetMethod() is { } get) _getter = FastInvoker.For(get);
             if (_indexProperty.GetSetMethod() is { } set) _setter = FastInvoker.For(set);
         }

@@ -91,7 +91,8 @@ public sealed partial class MethodCallExpression : Expression
         _varReference.Export(builder);
         builder.Append('.').Append(_token.value);
         if (genericArguments.Length > 0)
-            builder.Append('<').Append(string.Join(", ", genericArguments.Select(TypeHelper.GetFriendlyName))).Append('>');
+            builder.Append('<').Append(string.Join(", ",
+                genericArguments.Select(TypeHelper.GetFriendlyName))).Append('>');
         builder.Append('(');
         for (int i = 0; i < _paramsList.Length; i++)
         {

@@ -30,7 +30,8 @@ public abstract class FlowExpression : Expression
     }
 }
 
-public sealed class ConditionnalStatement(Expression condition, Expression statements, Expression? elseStatements = null)
+public sealed class ConditionnalStatement(Expression condition, Expression statements,
+    Expression? elseStatements = null)
     : FlowExpression
 {
     private readonly Expression _condition = condition;

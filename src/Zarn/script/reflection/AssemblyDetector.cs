@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Framework.QuorScript;
 
-/// <summary>A snapshot of the code modules to scan, without the class library's own modules and given exclusions.</summary>
+/// <summary>A snapshot of the code modules to scan, without the class library's modules and given exclusions.</summary>
 public sealed class AssemblyDetector
 {
     public static readonly string[] SystemsName = ["System.Private.CoreLib", "mscorlib", "netstandard", "System"];

@@ -75,7 +75,8 @@ public static class AssemblyHelper
     public static Assembly? GetAssembly(string name)
     {
         string prefix = name + ",";
-        return allAssemblies.FirstOrDefault(a => (a.FullName ?? string.Empty).StartsWith(prefix, StringComparison.Ordinal));
+        return allAssemblies.FirstOrDefault(a => (a.FullName ?? string.Empty).StartsWith(prefix,
+            StringComparison.Ordinal));
     }
 
     public static List<Type> GetTypeByParent<T>() => GetTypeByParent<T>(false);

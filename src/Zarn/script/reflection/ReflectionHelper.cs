@@ -104,7 +104,8 @@ public static partial class ReflectionHelper
         {
             if (Enum.GetNames(type).Contains(value)) return Enum.Parse(type, value);
             int dot = value.LastIndexOf('.');
-            if (dot >= 0 && Enum.GetNames(type).Contains(value[(dot + 1)..])) return Enum.Parse(type, value[(dot + 1)..]);
+            if (dot >= 0 && Enum.GetNames(type).Contains(value[(dot + 1)..])) return Enum.Parse(type,
+                value[(dot + 1)..]);
         }
         if (type == typeof(bool)) return TrueWords.Contains(value);
         if (type == typeof(Uri)) return new Uri(value);

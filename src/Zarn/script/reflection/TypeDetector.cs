@@ -3,7 +3,7 @@ using Framework.Core;
 
 namespace Framework.QuorScript;
 
-/// <summary>Classes by base class over an <see cref="AssemblyDetector"/>; holds the framework's current detector.</summary>
+/// <summary>Classes by base class over an <see cref="AssemblyDetector"/>; holds the current detector.</summary>
 public sealed class TypeDetector
 {
     private static readonly TypeDetector InternalDefaultDetector = new(new AssemblyDetector());

@@ -21,7 +21,8 @@ internal sealed class FastInvoker
         _call = call;
     }
 
-    public static FastInvoker For(MethodBase method) => _cache.GetOrAdd(method, m => new FastInvoker(Build((MethodBase)m)));
+    public static FastInvoker For(MethodBase method) => _cache.GetOrAdd(method, m =>
+        new FastInvoker(Build((MethodBase)m)));
 
     public static FastInvoker Getter(FieldInfo field) =>
         _cache.GetOrAdd(field, f => new FastInvoker(BuildFieldGet((FieldInfo)f)));

@@ -13,7 +13,8 @@ public static class MethodInfoExtensions
     public delegate R funcArg5<T1, T2, T3, T4, T5, R>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5);
     public delegate R funcArg6<T1, T2, T3, T4, T5, T6, R>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6);
     public delegate R funcArg7<T1, T2, T3, T4, T5, T6, T7, R>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6, T7 a7);
-    public delegate R funcArg8<T1, T2, T3, T4, T5, T6, T7, T8, R>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6, T7 a7, T8 a8);
+    public delegate R funcArg8<T1, T2, T3, T4, T5, T6, T7, T8, R>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6, T7 a7,
+        T8 a8);
     public delegate void actionNoArg();
     public delegate void actionArg1<T1>(T1 a1);
     public delegate void actionArg2<T1, T2>(T1 a1, T2 a2);
@@ -22,7 +23,8 @@ public static class MethodInfoExtensions
     public delegate void actionArg5<T1, T2, T3, T4, T5>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5);
     public delegate void actionArg6<T1, T2, T3, T4, T5, T6>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6);
     public delegate void actionArg7<T1, T2, T3, T4, T5, T6, T7>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6, T7 a7);
-    public delegate void actionArg8<T1, T2, T3, T4, T5, T6, T7, T8>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6, T7 a7, T8 a8);
+    public delegate void actionArg8<T1, T2, T3, T4, T5, T6, T7, T8>(T1 a1, T2 a2, T3 a3, T4 a4, T5 a5, T6 a6,
+        T7 a7, T8 a8);
 
     private static readonly Type[] funcTypes =
     [
@@ -32,7 +34,8 @@ public static class MethodInfoExtensions
 
     private static readonly Type[] actionTypes =
     [
-        typeof(actionNoArg), typeof(actionArg1<>), typeof(actionArg2<,>), typeof(actionArg3<,,>), typeof(actionArg4<,,,>),
+        typeof(actionNoArg), typeof(actionArg1<>), typeof(actionArg2<,>), typeof(actionArg3<,,>),
+            typeof(actionArg4<,,,>),
         typeof(actionArg5<,,,,>), typeof(actionArg6<,,,,,>), typeof(actionArg7<,,,,,,>), typeof(actionArg8<,,,,,,,>),
     ];
 

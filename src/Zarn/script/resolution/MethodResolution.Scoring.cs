@@ -119,7 +119,8 @@ public sealed partial class MethodResolution
         {
             ParameterInfo[] indexes = property.GetIndexParameters();
             int sum = 0;
-            for (int j = 0; j < argTypes.Count; j++) sum += TypeConversion.CanConvert(argTypes[j], indexes[j].ParameterType);
+            for (int j = 0; j < argTypes.Count; j++) sum += TypeConversion.CanConvert(argTypes[j],
+                indexes[j].ParameterType);
             if (sum < 0 || sum >= best) continue;
             best = sum;
             result = property;

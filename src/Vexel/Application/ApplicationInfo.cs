@@ -1,0 +1,99 @@
+using System.Net.NetworkInformation;
+
+namespace Vexel;
+
+/// <summary>The application facts of one engine: product, version, platform, folders and frame rate.</summary>
+public sealed class ApplicationInfo
+{
+    private readonly Engine _engine;
+    private readonly ApplicationSettings _settings;
+    private readonly string? _ownedTemporaryFolder;
+
+    internal ApplicationInfo(Engine engine, ApplicationSettings? settings)
+    {
+        _engine = engine;
+        if (settings is null)
+        {
+            // A headless host without settings gets a private folder, so it never touches the user's data.
+            _ownedTemporaryFolder = Path.Combine(Path.GetTempPath(), "vexel-" + Guid.NewGuid().ToString("N"));
+            settings = new ApplicationSettings { PersistentDataPath = _ownedTemporaryFolder };
+        }
+        _settings = settings;
+        persistentDataPath = ResolveDataFolder(settings);
+        streamingAssetsPath = settings.StreamingAssetsPath ?? Path.Combine(AppContext.BaseDirectory, "content");
+        targetFrameRate = settings.TargetFrameRate;
+    }
+
+    public string productName => _settings.ProductName;
+    public string companyName => _settings.CompanyName;
+    public string version => _settings.Version;
+    public string identifier => _settings.Identifier;
+
+    /// <summary>The engine's own version text.</summary>
+    public string engineVersion => "Vexel 1.0";
+
+    public RuntimePlatform platform => OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+
+    public bool isMobilePlatform => false;
+    public bool isEditor => false;
+
+    /// <summary>True while the engine runs frames.</summary>
+    public bool isPlaying => _engine.State == EngineState.Running;
+
+    /// <summary>The folder for saved data (created on first read).</summary>
+    public string persistentDataPath { get; }
+
+    /// <summary>The shipped content tree, read-only.</summary>
+    public string streamingAssetsPath { get; }
+
+    /// <summary>A folder for throw-away files, inside the data folder.</summary>
+    public string temporaryCachePath => Path.Combine(persistentDataPath, "cache");
+
+    /// <summary>Frames per second the host loop aims for; -1 as fast as it can.</summary>
+    public int targetFrameRate { get; set; }
+
+    public bool runInBackground { get; set; } = true;
+
+    /// <summary>The network state, read at the moment of the call.</summary>
+    public NetworkReachability internetReachability => _settings.Reachability?.Invoke() ?? ReadReachability();
+
+    internal void DeleteOwnedFolder()
+    {
+        if (_ownedTemporaryFolder is null || !Directory.Exists(_ownedTemporaryFolder)) return;
+        try
+        {
+            Directory.Delete(_ownedTemporaryFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    private static string ResolveDataFolder(ApplicationSettings settings)
+    {
+        if (!string.IsNullOrEmpty(settings.PersistentDataPath)) return Path.GetFullPath(settings.PersistentDataPath);
+        Func<string, string?> environment = settings.Environment ?? System.Environment.GetEnvironmentVariable;
+        string? fromVariable = settings.DataFolderVariable is null ? null : environment(settings.DataFolderVariable);
+        if (!string.IsNullOrEmpty(fromVariable)) return Path.GetFullPath(fromVariable);
+        string baseFolder = System.Environment.GetFolderPath(
+            System.Environment.SpecialFolder.LocalApplicationData, System.Environment.SpecialFolderOption.Create);
+        return Path.Combine(baseFolder, settings.ProductName);
+    }
+
+    private static NetworkReachability ReadReachability()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable()
+                ? NetworkReachability.ReachableViaLocalAreaNetwork
+                : NetworkReachability.NotReachable;
+        }
+        catch (NetworkInformationException)
+        {
+            return NetworkReachability.NotReachable;
+        }
+    }
+}

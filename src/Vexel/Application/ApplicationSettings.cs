@@ -1,0 +1,35 @@
+namespace Vexel;
+
+/// <summary>Product facts and folders of an engine.</summary>
+public sealed class ApplicationSettings
+{
+    public string ProductName { get; init; } = "Vexel";
+    public string CompanyName { get; init; } = string.Empty;
+
+    /// <summary>The application version text.</summary>
+    public string Version { get; init; } = "0.1.0";
+
+    /// <summary>The application identifier (reverse domain).</summary>
+    public string Identifier { get; init; } = "local.vexel";
+
+    /// <summary>
+    /// The persistent data folder. When null: the folder named by <see cref="DataFolderVariable"/> if set,
+    /// else the per-user data folder + <see cref="ProductName"/>.
+    /// </summary>
+    public string? PersistentDataPath { get; init; }
+
+    /// <summary>The environment variable that may name the data folder; none when null.</summary>
+    public string? DataFolderVariable { get; init; }
+
+    /// <summary>The shipped content tree; "content" beside the executable when null.</summary>
+    public string? StreamingAssetsPath { get; init; }
+
+    /// <summary>Frames per second the host loop aims for; -1 as fast as possible.</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Reads the network state; the machine's interfaces when null.</summary>
+    public Func<NetworkReachability>? Reachability { get; init; }
+
+    /// <summary>Reads an environment variable; the process environment when null (a seam for tests).</summary>
+    public Func<string, string?>? Environment { get; init; }
+}

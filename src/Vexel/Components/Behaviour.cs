@@ -1,0 +1,115 @@
+namespace Vexel;
+
+/// <summary>
+/// A scripted component. Override the notifications you need; the engine calls them on the main thread:
+/// <list type="bullet">
+/// <item><see cref="Awake"/> once, when the object is first active in the hierarchy (even if disabled);</item>
+/// <item><see cref="OnEnable"/>/<see cref="OnDisable"/> when it becomes enabled and active, or stops being so;</item>
+/// <item><see cref="Start"/> once, at the beginning of the first frame after it was first enabled;</item>
+/// <item><see cref="FixedUpdate"/> per fixed step, <see cref="Update"/> per frame, <see cref="LateUpdate"/> after
+/// every update and step routine, only once started and while enabled;</item>
+/// <item><see cref="OnDestroy"/> when destroyed (after OnDisable), if Awake ran;</item>
+/// <item>application pause, focus and quit notifications while enabled.</item>
+/// </list>
+/// Exceptions thrown from a notification are logged as errors and do not stop the frame.
+/// </summary>
+public abstract partial class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    /// <summary>The component's own enabled flag; changing it runs OnEnable/OnDisable when the object is active.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            Engine.AssertMainThread();
+            if (_enabled == value) return;
+            _enabled = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>True while enabled and its object is active in the hierarchy (OnEnable has run).</summary>
+    public bool isActiveAndEnabled => IsEnabledState;
+
+    /// <summary>Where the component is in its life.</summary>
+    public BehaviourState State { get; private set; }
+
+    /// <summary>True once Start has run.</summary>
+    public bool HasStarted { get; private set; }
+
+    internal bool IsEnabledState { get; private set; }
+    internal bool IsStartQueued { get; set; }
+    internal BehaviourTraits Traits { get; }
+    internal int UpdateSlot = -1;
+    internal int FixedUpdateSlot = -1;
+    internal int LateUpdateSlot = -1;
+
+    protected Behaviour()
+    {
+        Traits = BehaviourTraits.Of(GetType());
+    }
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationPause(bool pauseStatus) { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal override void Refresh()
+    {
+        if (IsDestroyed) return;
+        bool active = gameObject.activeInHierarchy;
+        if (active && State == BehaviourState.Created && !IsDestroyPending)
+        {
+            State = BehaviourState.Awake;
+            Engine.Invoke(this, static b => b.Awake());
+            if (IsDestroyed) return;
+            active = gameObject.activeInHierarchy;
+        }
+        if (!active) Engine.Routines.StopAll(this);
+        bool want = active && _enabled && State == BehaviourState.Awake && !IsDestroyPending;
+        if (want == IsEnabledState) return;
+        IsEnabledState = want;
+        if (want)
+        {
+            Engine.Invoke(this, static b => b.OnEnable());
+            if (IsEnabledState) Engine.Dispatch.OnEnabled(this);
+        }
+        else
+        {
+            Engine.Dispatch.OnDisabled(this);
+            Engine.Invoke(this, static b => b.OnDisable());
+        }
+    }
+
+    internal void SetEnabledWithoutNotifications(bool value) => _enabled = value;
+
+    internal override void NotifyOwnerDestroyed()
+    {
+        Engine.Routines.StopAll(this);
+        if (State != BehaviourState.Awake) return;
+        State = BehaviourState.Destroyed;
+        Engine.Invoke(this, static b => b.OnDestroy());
+    }
+
+    internal void RunStart()
+    {
+        HasStarted = true;
+        Engine.Invoke(this, static b => b.Start());
+    }
+
+    internal void RunUpdate() => Update();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunPause(bool paused) => OnApplicationPause(paused);
+    internal void RunFocus(bool focused) => OnApplicationFocus(focused);
+    internal void RunQuit() => OnApplicationQuit();
+}

@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vexel;
+
+/// <summary>Which per-step notifications a behaviour type overrides, so the loop calls only those.</summary>
+internal sealed class BehaviourTraits
+{
+    private static readonly ConcurrentDictionary<Type, BehaviourTraits> _cache = new();
+
+    private BehaviourTraits(Type type)
+    {
+        HasUpdate = Overrides(type, "Update");
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
+        HasLateUpdate = Overrides(type, "LateUpdate");
+    }
+
+    public bool HasUpdate { get; }
+    public bool HasFixedUpdate { get; }
+    public bool HasLateUpdate { get; }
+
+    public static BehaviourTraits Of(Type type) => _cache.GetOrAdd(type, static t => new BehaviourTraits(t));
+
+    private static bool Overrides(Type type, string method)
+    {
+        MethodInfo? info = type.GetMethod(
+            method, BindingFlags.Instance | BindingFlags.NonPublic, binder: null, Type.EmptyTypes, modifiers: null);
+        return info is not null && info.GetBaseDefinition().DeclaringType == typeof(Behaviour)
+            && info.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vexel;
+
+public sealed partial class Engine
+{
+    /// <summary>Keyboard and pointer state of the current frame.</summary>
+    public InputState Input { get; private set; } = null!;
+
+    /// <summary>Product facts, folders and frame rate.</summary>
+    public ApplicationInfo Application { get; private set; } = null!;
+
+    /// <summary>The display.</summary>
+    public ScreenInfo Screen { get; private set; } = null!;
+
+    /// <summary>The preferences store, saved in the data folder.</summary>
+    public PreferenceStore Preferences { get; private set; } = null!;
+
+    private void InitializeServices()
+    {
+        Input = new InputState(InputBackend);
+        Application = new ApplicationInfo(this, Settings.Application);
+        Screen = new ScreenInfo(RenderBackend);
+        Preferences = new PreferenceStore(() => Application.persistentDataPath);
+    }
+
+    private void SavePreferences()
+    {
+        try
+        {
+            Preferences.SaveIfChanged();
+        }
+        catch (IOException error)
+        {
+            EngineConsole.Error($"Preferences could not be saved: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+
+namespace Vexel;
+
+/// <summary>
+/// One engine world: objects, scenes, the clock, the frame loop and the back ends. Several can live in one
+/// process (one per test); the one created last on a thread is that thread's <see cref="Current"/>, which the
+/// static facades (<see cref="Time"/>, <see cref="SceneManager"/>, <c>new GameObject()</c>...) use. Every
+/// engine call belongs on the thread that created the engine (checked in debug builds).
+/// </summary>
+public sealed partial class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? _current;
+
+    private readonly int _mainThreadId;
+    private int _nextInstanceId;
+
+    public Engine(EngineSettings? settings = null)
+    {
+        Settings = settings ?? new EngineSettings();
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        Clock = Settings.Clock ?? new ManualClock();
+        Timing = new FrameTiming(Clock)
+        {
+            fixedDeltaTime = Settings.FixedDeltaTime,
+            maximumDeltaTime = Settings.MaximumDeltaTime,
+            StartRealtime = Clock.RealtimeSeconds,
+        };
+        Random = new RandomSource(Settings.RandomSeed ?? 0);
+        RenderBackend = Settings.Render ?? new NullRenderBackend();
+        InputBackend = Settings.Input ?? new NullInputBackend();
+        AudioBackend = Settings.Audio ?? new NullAudioBackend();
+        Scenes = new SceneSet(this);
+        Dispatch = new BehaviourDispatch(this);
+        Routines = new RoutineScheduler(this);
+        Destroyer = new Destroyer(this);
+        Tweens = new Tweening.TweenManager(this);
+        InitializeServices();
+        _current = this;
+    }
+
+    /// <summary>The engine current on this thread, or null.</summary>
+    public static Engine? Current => _current;
+
+    public EngineSettings Settings { get; }
+
+    /// <summary>The one clock everything time-based reads.</summary>
+    public IClock Clock { get; }
+
+    /// <summary>The frame's time values.</summary>
+    public FrameTiming Timing { get; }
+
+    /// <summary>The engine's seeded random source (also behind <see cref="Vexel.Random"/>).</summary>
+    public RandomSource Random { get; }
+
+    public IRenderBackend RenderBackend { get; }
+    public IInputBackend InputBackend { get; }
+    public IAudioBackend AudioBackend { get; }
+
+    /// <summary>The tweens and delayed calls of this engine.</summary>
+    public Tweening.TweenManager Tweens { get; }
+
+    /// <summary>Where the engine is in its life.</summary>
+    public EngineState State { get; private set; } = EngineState.Running;
+
+    /// <summary>True once something asked the application to quit; the host loop then calls <see cref="Shutdown"/>.</summary>
+    public bool IsQuitRequested { get; internal set; }
+
+    /// <summary>Live step routines, for tests and diagnostics.</summary>
+    public int RunningRoutineCount => Routines.Count;
+
+    internal SceneSet Scenes { get; }
+    internal BehaviourDispatch Dispatch { get; }
+    internal RoutineScheduler Routines { get; }
+    internal Destroyer Destroyer { get; }
+
+    /// <summary>Makes this engine the current one of the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs the quit notifications (if not yet run), destroys every object and releases the current slot.</summary>
+    public void Dispose()
+    {
+        if (State != EngineState.Disposed)
+        {
+            if (State == EngineState.Running) Shutdown();
+            Application.DeleteOwnedFolder();
+            State = EngineState.Disposed;
+        }
+        if (ReferenceEquals(_current, this)) _current = null;
+    }
+
+    internal static Engine Require() => _current
+        ?? throw new InvalidOperationException("No engine is current on this thread; create an Engine first.");
+
+    internal int NextInstanceId() => ++_nextInstanceId;
+
+    [Conditional("DEBUG")]
+    internal void AssertMainThread()
+    {
+        if (Environment.CurrentManagedThreadId != _mainThreadId)
+        {
+            throw new InvalidOperationException("Engine objects belong to the thread that created the engine.");
+        }
+    }
+
+    /// <summary>Calls a notification, logging (not throwing) what it throws.</summary>
+    internal void Invoke<T>(T target, Action<T> notification)
+    {
+        try
+        {
+            notification(target);
+        }
+        catch (Exception error)
+        {
+            ReportException(error);
+        }
+    }
+
+    internal void ReportException(Exception error) => EngineConsole.Exception(error);
+}
+
+/// <summary>The life of an <see cref="Engine"/>.</summary>
+public enum EngineState
+{
+    Running = 0,
+    ShutDown = 1,
+    Disposed = 2,
+}

@@ -1,0 +1,34 @@
+namespace Vexel;
+
+/// <summary>A device source: writes the current device state into the frame's snapshot at the start of a frame.</summary>
+public interface IInputBackend
+{
+    /// <summary>Fills snapshot (already cleared of per-frame values) with the current state. Main thread.</summary>
+    void Poll(InputSnapshot snapshot);
+}
+
+/// <summary>What the devices report for one frame. Positions are pixels from the bottom-left corner.</summary>
+public sealed class InputSnapshot
+{
+    /// <summary>Keys and mouse buttons held now (mouse buttons as <see cref="KeyCode.Mouse0"/>...).</summary>
+    public HashSet<KeyCode> Held { get; } = new();
+
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Wheel movement this frame; positive y scrolls up.</summary>
+    public Vector2 ScrollDelta { get; set; }
+
+    /// <summary>Characters typed this frame.</summary>
+    public System.Text.StringBuilder Text { get; } = new();
+
+    /// <summary>True when the window was asked to close this frame.</summary>
+    public bool CloseRequested { get; set; }
+}
+
+/// <summary>A headless back end with nothing pressed.</summary>
+public sealed class NullInputBackend : IInputBackend
+{
+    public void Poll(InputSnapshot snapshot)
+    {
+    }
+}

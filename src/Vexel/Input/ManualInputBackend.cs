@@ -1,0 +1,30 @@
+namespace Vexel;
+
+/// <summary>A back end driven by code: tests press keys and move the pointer, and frames read it as a device.</summary>
+public sealed class ManualInputBackend : IInputBackend
+{
+    private readonly HashSet<KeyCode> _held = new();
+    private Vector2 _scroll;
+    private string _text = string.Empty;
+
+    public Vector2 MousePosition { get; set; }
+
+    public void Press(KeyCode key) => _held.Add(key);
+    public void Release(KeyCode key) => _held.Remove(key);
+
+    /// <summary>Scroll delivered with the next frame only.</summary>
+    public void Scroll(Vector2 delta) => _scroll += delta;
+
+    /// <summary>Text delivered with the next frame only.</summary>
+    public void Type(string text) => _text += text;
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        snapshot.Held.UnionWith(_held);
+        snapshot.MousePosition = MousePosition;
+        snapshot.ScrollDelta = _scroll;
+        snapshot.Text.Append(_text);
+        _scroll = Vector2.zero;
+        _text = string.Empty;
+    }
+}

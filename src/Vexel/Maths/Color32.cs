@@ -1,0 +1,41 @@
+namespace Vexel;
+
+/// <summary>A colour with byte channels (0–255).</summary>
+public struct Color32 : IEquatable<Color32>
+{
+    public byte r;
+    public byte g;
+    public byte b;
+    public byte a;
+
+    public Color32(byte r, byte g, byte b, byte a)
+    {
+        this.r = r;
+        this.g = g;
+        this.b = b;
+        this.a = a;
+    }
+
+    /// <summary>Each channel clamped to [0, 1], scaled by 255 and rounded (halves to even).</summary>
+    public static implicit operator Color32(Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    public static bool operator ==(Color32 x, Color32 y) => x.Equals(y);
+    public static bool operator !=(Color32 x, Color32 y) => !x.Equals(y);
+
+    public static Color32 Lerp(Color32 x, Color32 y, float t)
+    {
+        t = Mathf.Clamp01(t);
+        return new Color32(
+            (byte)(x.r + (y.r - x.r) * t),
+            (byte)(x.g + (y.g - x.g) * t),
+            (byte)(x.b + (y.b - x.b) * t),
+            (byte)(x.a + (y.a - x.a) * t));
+    }
+
+    public readonly bool Equals(Color32 other) => r == other.r && g == other.g && b == other.b && a == other.a;
+    public override readonly bool Equals(object? obj) => obj is Color32 other && Equals(other);
+    public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
+    public override readonly string ToString() => $"RGBA({r}, {g}, {b}, {a})";
+
+    private static byte ToByte(float channel) => (byte)Mathf.Round(Mathf.Clamp01(channel) * 255f);
+}

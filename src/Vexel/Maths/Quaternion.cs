@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Vexel;
+
+/// <summary>
+/// A rotation (x, y, z, w). Euler angles are degrees applied Z, then X, then Y. == compares components exactly,
+/// so an un-normalised value is kept and compared as it is.
+/// </summary>
+public partial struct Quaternion : IEquatable<Quaternion>
+{
+    public float x;
+    public float y;
+    public float z;
+    public float w;
+
+    public Quaternion(float x, float y, float z, float w)
+    {
+        this.x = x;
+        this.y = y;
+        this.z = z;
+        this.w = w;
+    }
+
+    public static Quaternion identity => new(0f, 0f, 0f, 1f);
+
+    /// <summary>The rotation as Euler angles in degrees, each in [0, 360).</summary>
+    public Vector3 eulerAngles
+    {
+        readonly get => ToEuler(this);
+        set => this = Euler(value);
+    }
+
+    public readonly Quaternion normalized
+    {
+        get
+        {
+            float length = MathF.Sqrt(Dot(this, this));
+            return length < Mathf.Epsilon ? identity : new Quaternion(x / length, y / length, z / length, w / length);
+        }
+    }
+
+    public void Normalize() => this = normalized;
+
+    public static Quaternion operator *(Quaternion a, Quaternion b) => new(
+        a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
+        a.w * b.y + a.y * b.w + a.z * b.x - a.x * b.z,
+        a.w * b.z + a.z * b.w + a.x * b.y - a.y * b.x,
+        a.w * b.w - a.x * b.x - a.y * b.y - a.z * b.z);
+
+    /// <summary>Rotates a vector.</summary>
+    public static Vector3 operator *(Quaternion q, Vector3 v)
+    {
+        float x2 = q.x * 2f, y2 = q.y * 2f, z2 = q.z * 2f;
+        float xx = q.x * x2, yy = q.y * y2, zz = q.z * z2;
+        float xy = q.x * y2, xz = q.x * z2, yz = q.y * z2;
+        float wx = q.w * x2, wy = q.w * y2, wz = q.w * z2;
+        return new Vector3(
+            (1f - (yy + zz)) * v.x + (xy - wz) * v.y + (xz + wy) * v.z,
+            (xy + wz) * v.x + (1f - (xx + zz)) * v.y + (yz - wx) * v.z,
+            (xz - wy) * v.x + (yz + wx) * v.y + (1f - (xx + yy)) * v.z);
+    }
+
+    /// <summary>Exact component equality.</summary>
+    public static bool operator ==(Quaternion a, Quaternion b) => a.Equals(b);
+    public static bool operator !=(Quaternion a, Quaternion b) => !a.Equals(b);
+
+    public static implicit operator System.Numerics.Quaternion(Quaternion q) => new(q.x, q.y, q.z, q.w);
+    public static implicit operator Quaternion(System.Numerics.Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    public readonly bool Equals(Quaternion other)
+        => x.Equals(other.x) && y.Equals(other.y) && z.Equals(other.z) && w.Equals(other.w);
+
+    public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
+    public override readonly int GetHashCode() => HashCode.Combine(x, y, z, w);
+
+    public override readonly string ToString()
+    {
+        var c = CultureInfo.InvariantCulture;
+        return $"({x.ToString("F5", c)}, {y.ToString("F5", c)}, {z.ToString("F5", c)}, {w.ToString("F5", c)})";
+    }
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vexel;
+
+/// <summary>
+/// Deep copies of object trees. Each copied component is constructed fresh, then receives its public and
+/// [SerializeField] fields (not [NonSerialized] ones): engine references inside the copied tree point at their
+/// copies, references outside stay; arrays, lists and [Serializable] classes are copied; other objects are
+/// shared. Creation notifications run once the whole copy exists.
+/// </summary>
+internal static class Cloner
+{
+    private const int MaxDepth = 16;
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
+
+    public static T Clone<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
+    {
+        if (!original) throw new ArgumentException("The original is null or destroyed.", nameof(original));
+        GameObject source = original as GameObject ?? ((Component)(object)original).gameObject;
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        GameObject copy = CopyTree(source, map);
+        copy.name = source.name + " (Clone)";
+        if (parent is not null) copy.transform.SetParent(parent, worldPositionStays);
+        foreach ((EngineObject from, EngineObject to) in map)
+        {
+            if (from is Component component && component is not Transform) CopyFields(component, (Component)to, map);
+        }
+        copy.RefreshSubtree();
+        return (T)map[original];
+    }
+
+    private static GameObject CopyTree(GameObject source, Dictionary<EngineObject, EngineObject> map)
+    {
+        // Built inactive so no notification runs before every component has its values.
+        var copy = new GameObject(source.Engine, source.name);
+        copy.SetActiveWithoutNotifications(false);
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        copy.layer = source.layer;
+        copy.tag = source.tag;
+        copy.transform.localPosition = source.transform.localPosition;
+        copy.transform.localRotation = source.transform.localRotation;
+        copy.transform.localScale = source.transform.localScale;
+        foreach (Component component in source.ComponentList)
+        {
+            if (component is Transform) continue;
+            Component added = copy.AddComponentWithoutNotifications(component.GetType());
+            if (component is Behaviour from && added is Behaviour to) to.SetEnabledWithoutNotifications(from.enabled);
+            map[component] = added;
+        }
+        foreach (Transform child in source.transform)
+        {
+            GameObject childCopy = CopyTree(child.gameObject, map);
+            childCopy.transform.SetParent(copy.transform, false);
+        }
+        copy.SetActiveWithoutNotifications(source.activeSelf);
+        return copy;
+    }
+
+    private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
+    {
+        to.CopyEngineState(from);
+        foreach (FieldInfo field in FieldsOf(from.GetType()))
+        {
+            field.SetValue(to, CopyValue(field.GetValue(from), map, 0));
+        }
+    }
+
+    private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case EngineObject engineObject:
+                return map.TryGetValue(engineObject, out EngineObject? mapped) ? mapped : engineObject;
+            case string:
+                return value;
+        }
+        Type type = value.GetType();
+        if (type.IsValueType || depth >= MaxDepth) return value;
+        if (value is Array array) return CopyArray(array, map, depth);
+        if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            foreach (object? item in list) copy.Add(CopyValue(item, map, depth + 1));
+            return copy;
+        }
+        if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type))
+        {
+            return CopyPlain(value, type, map, depth);
+        }
+        return value;
+    }
+
+    private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
+        return copy;
+    }
+
+    private static object CopyPlain(object value, Type type, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        object copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (FieldInfo field in t.GetFields(flags | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                field.SetValue(copy, CopyValue(field.GetValue(value), map, depth + 1));
+            }
+        }
+        return copy;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => _fields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        for (Type? current = t; current is not null && current.Assembly != typeof(Component).Assembly;
+             current = current.BaseType)
+        {
+            foreach (FieldInfo field in current.GetFields(flags))
+            {
+                if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                if (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false)) fields.Add(field);
+            }
+        }
+        return fields.ToArray();
+    });
+}

@@ -1,0 +1,167 @@
+namespace Vexel;
+
+public sealed partial class GameObject
+{
+    /// <summary>
+    /// Adds a component of type T. Its creation notification runs now when the object is active in the
+    /// hierarchy (otherwise at the first activation), then its enable notification; its start runs before the
+    /// next frame step. Main thread only.
+    /// </summary>
+    public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
+
+    /// <inheritdoc cref="AddComponent{T}"/>
+    public Component AddComponent(Type componentType)
+    {
+        Engine.AssertMainThread();
+        if (IsDestroyed) throw new InvalidOperationException($"Can't add a component to destroyed object '{name}'.");
+        Component component = CreateComponent(componentType);
+        _components.Add(component);
+        component.Refresh();
+        return component;
+    }
+
+    /// <summary>The first component assignable to T in the order they were added, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (Component component in _components)
+        {
+            if (component is T match) return match;
+        }
+        return null;
+    }
+
+    /// <summary>The first component assignable to type, or null.</summary>
+    public Component? GetComponent(Type type)
+    {
+        foreach (Component component in _components)
+        {
+            if (type.IsInstanceOfType(component)) return component;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T? component) where T : class
+    {
+        component = GetComponent<T>();
+        return component is not null;
+    }
+
+    /// <summary>Every component assignable to T, as a new array.</summary>
+    public T[] GetComponents<T>() where T : class
+    {
+        var results = new List<T>();
+        GetComponents(results);
+        return results.ToArray();
+    }
+
+    /// <summary>Clears results and fills it with every component assignable to T; allocates nothing.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (Component component in _components)
+        {
+            if (component is T match) results.Add(match);
+        }
+    }
+
+    /// <summary>The first T on this object or a descendant, depth first, skipping inactive objects unless asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        T? own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (Transform child in transform)
+        {
+            T? found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every T on this object and its descendants, depth first, as a new array.</summary>
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        GetComponentsInChildren(includeInactive, results);
+        return results.ToArray();
+    }
+
+    /// <summary>Clears results and fills it depth first; inactive objects are skipped unless asked.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(includeInactive, results);
+    }
+
+    /// <summary>The first T on this object or its nearest parent that has one; inactive skipped unless asked.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (Transform? t = transform; t is not null; t = t.parent)
+        {
+            if (!includeInactive && !t.gameObject.activeInHierarchy) continue;
+            T? found = t.gameObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Clears results and fills it with every T from this object up to the root.</summary>
+    public void GetComponentsInParent<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        for (Transform? t = transform; t is not null; t = t.parent)
+        {
+            if (!includeInactive && !t.gameObject.activeInHierarchy) continue;
+            foreach (Component component in t.gameObject._components)
+            {
+                if (component is T match) results.Add(match);
+            }
+        }
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal Component AddComponentWithoutNotifications(Type componentType)
+    {
+        Component component = CreateComponent(componentType);
+        _components.Add(component);
+        return component;
+    }
+
+    private void CollectInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        foreach (Component component in _components)
+        {
+            if (component is T match) results.Add(match);
+        }
+        foreach (Transform child in transform) child.gameObject.CollectInChildren(includeInactive, results);
+    }
+
+    private Component CreateComponent(Type componentType)
+    {
+        if (!typeof(Component).IsAssignableFrom(componentType) || componentType.IsAbstract)
+        {
+            throw new ArgumentException($"'{componentType.Name}' is not a concrete component type.", nameof(componentType));
+        }
+        if (componentType == typeof(Transform))
+        {
+            throw new InvalidOperationException("Every object already has its one transform.");
+        }
+        GameObject? previous = _constructingOwner;
+        _constructingOwner = this;
+        try
+        {
+            return (Component)Activator.CreateInstance(componentType, nonPublic: true)!;
+        }
+        catch (System.Reflection.TargetInvocationException error) when (error.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error.InnerException);
+            throw;
+        }
+        finally
+        {
+            _constructingOwner = previous;
+        }
+    }
+}

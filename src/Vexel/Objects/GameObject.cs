@@ -1,0 +1,163 @@
+namespace Vexel;
+
+/// <summary>
+/// An object in the world: a name, an active flag, a layer, a tag, a transform and components. Created in the
+/// current engine's active scene. Main thread only.
+/// </summary>
+public sealed partial class GameObject : EngineObject
+{
+    [ThreadStatic] private static GameObject? _constructingOwner;
+
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private int _layer;
+    private string _tag = Untagged;
+
+    /// <summary>Creates an active object at the root of the current engine's active scene.</summary>
+    public GameObject(string name = "New Game Object")
+        : this(Engine.Require(), name)
+    {
+    }
+
+    /// <summary>Creates an object and adds components of the given types in order.</summary>
+    public GameObject(string name, params Type[] components)
+        : this(Engine.Require(), name)
+    {
+        foreach (Type type in components) AddComponent(type);
+    }
+
+    internal GameObject(Engine engine, string name, Scene? scene = null)
+        : base(engine)
+    {
+        engine.AssertMainThread();
+        this.name = name;
+        GameObject? previous = _constructingOwner;
+        _constructingOwner = this;
+        try
+        {
+            transform = new Transform();
+        }
+        finally
+        {
+            _constructingOwner = previous;
+        }
+        _components.Add(transform);
+        (scene ?? engine.Scenes.CreationScene).AddRoot(this);
+    }
+
+    /// <summary>The tag every object starts with.</summary>
+    public const string Untagged = "Untagged";
+
+    /// <summary>The object's transform; every object has exactly one.</summary>
+    public Transform transform { get; }
+
+    /// <summary>The object itself, so code written against components reads the same on objects.</summary>
+    public GameObject gameObject => this;
+
+    /// <summary>The scene this object's root lives in.</summary>
+    public Scene scene => transform.root.gameObject.RootScene!;
+
+    /// <summary>The object's own active flag.</summary>
+    public bool activeSelf => _activeSelf;
+
+    /// <summary>True when this object and every parent are active (and it is not being destroyed).</summary>
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (Transform? t = transform; t is not null; t = t.parent)
+            {
+                if (!t.gameObject._activeSelf || t.gameObject.IsDying) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>A layer number, 0–31.</summary>
+    public int layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and <= 31
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0–31.");
+    }
+
+    /// <summary>A tag text; null is stored as <see cref="Untagged"/>.</summary>
+    public string tag
+    {
+        get => _tag;
+        set => _tag = string.IsNullOrEmpty(value) ? Untagged : value;
+    }
+
+    /// <summary>True when the object was marked to survive single-mode scene loads.</summary>
+    public bool IsKeptAcrossLoads => scene.IsKeptScene;
+
+    internal static GameObject? ConstructingOwner => _constructingOwner;
+    internal Scene? RootScene { get; set; }
+    internal bool IsDying { get; private set; }
+    internal List<Component> ComponentList => _components;
+
+    public bool CompareTag(string tagToCompare) => string.Equals(_tag, tagToCompare, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Sets the active flag. When that changes whether the object is active in the hierarchy, components in
+    /// this subtree get their enable or disable notifications now, and step routines hosted there stop.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        Engine.AssertMainThread();
+        if (value == _activeSelf || IsDestroyed) return;
+        bool wasActive = activeInHierarchy;
+        _activeSelf = value;
+        if (wasActive != activeInHierarchy) RefreshSubtree();
+    }
+
+    internal void SetActiveWithoutNotifications(bool value) => _activeSelf = value;
+
+    /// <summary>The first active object with this name, or with this "a/b" path from a root; null if none.</summary>
+    public static GameObject? Find(string name) => Engine.Require().Scenes.FindObject(name);
+
+    /// <summary>The first active object with this tag, or null.</summary>
+    public static GameObject? FindWithTag(string tag) => Engine.Require().Scenes.FindWithTag(tag);
+
+    /// <summary>Every active object with this tag.</summary>
+    public static GameObject[] FindGameObjectsWithTag(string tag) => Engine.Require().Scenes.FindAllWithTag(tag);
+
+    /// <summary>Re-evaluates the enabled state of every component in this subtree, depth first.</summary>
+    internal void RefreshSubtree()
+    {
+        Component[] snapshot = _components.ToArray();
+        foreach (Component component in snapshot) component.Refresh();
+        Transform[] children = transform.ChildrenSnapshot();
+        foreach (Transform child in children) child.gameObject.RefreshSubtree();
+    }
+
+    internal override void DestroyNow()
+    {
+        if (IsDestroyed || IsDying) return;
+        IsDying = true;
+        IsDestroyPending = true;
+        RefreshSubtree();
+        NotifyDestroyed();
+        transform.DetachFromParentForDestroy();
+        MarkDestroyed();
+    }
+
+    private void NotifyDestroyed()
+    {
+        foreach (Component component in _components.ToArray()) component.NotifyOwnerDestroyed();
+        foreach (Transform child in transform.ChildrenSnapshot())
+        {
+            child.gameObject.IsDying = true;
+            child.gameObject.NotifyDestroyed();
+        }
+    }
+
+    private void MarkDestroyed()
+    {
+        foreach (Transform child in transform.ChildrenSnapshot()) child.gameObject.MarkDestroyed();
+        foreach (Component component in _components) component.MarkDestroyed();
+        _components.Clear();
+        IsDestroyed = true;
+    }
+}

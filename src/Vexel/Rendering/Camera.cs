@@ -1,0 +1,56 @@
+namespace Vexel;
+
+/// <summary>
+/// Sees the world from its object's placement. Every enabled camera draws each frame, lowest
+/// <see cref="depth"/> first, showing the renderers whose layer is in <see cref="cullingMask"/>.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    private Camera()
+    {
+    }
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float fieldOfView { get; set; } = 60f;
+
+    public float nearClipPlane { get; set; } = 0.3f;
+    public float farClipPlane { get; set; } = 1000f;
+    public bool orthographic { get; set; }
+
+    /// <summary>Half the vertical size of the view in world units, when orthographic.</summary>
+    public float orthographicSize { get; set; } = 5f;
+
+    public float depth { get; set; }
+
+    /// <summary>Bit mask of layers drawn; all by default.</summary>
+    public int cullingMask { get; set; } = -1;
+
+    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
+    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+
+    /// <summary>The part of the screen drawn to, in 0–1 screen units.</summary>
+    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    public static Camera? main => Engine.Require().Cameras.Find(c => c.CompareTag("MainCamera"));
+
+    /// <summary>Width over height of the screen.</summary>
+    public float aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
+
+    internal CameraView View => new(
+        transform.position, transform.rotation, fieldOfView, nearClipPlane, farClipPlane, orthographic,
+        orthographicSize, clearFlags, backgroundColor, rect);
+
+    internal override void CopyEngineState(Component source)
+    {
+        var from = (Camera)source;
+        (fieldOfView, nearClipPlane, farClipPlane, orthographic) =
+            (from.fieldOfView, from.nearClipPlane, from.farClipPlane, from.orthographic);
+        (orthographicSize, depth, cullingMask, clearFlags, backgroundColor, rect) =
+            (from.orthographicSize, from.depth, from.cullingMask, from.clearFlags, from.backgroundColor, from.rect);
+    }
+
+    protected override void OnEnable() => Engine.Cameras.Add(this);
+
+    protected override void OnDisable() => Engine.Cameras.Remove(this);
+}

@@ -1,0 +1,61 @@
+namespace Vexel;
+
+/// <summary>
+/// Where the engine's frame description goes. Called on the main thread in the draw phase, in this order:
+/// <see cref="BeginFrame"/>, per camera <see cref="BeginCamera"/> / <see cref="DrawMesh"/>... /
+/// <see cref="EndCamera"/>, then 2D calls in screen pixels (origin top-left), then <see cref="EndFrame"/>.
+/// Implementations only draw; they never change engine state.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>The drawing surface size in pixels.</summary>
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>Dots per inch of the display; 96 when unknown.</summary>
+    float Dpi { get; }
+
+    /// <summary>A short description of the graphics device.</summary>
+    string DeviceName { get; }
+
+    void BeginFrame(Color clearColor);
+
+    /// <summary>Starts drawing 3D through a camera; the view's clear settings apply to its viewport.</summary>
+    void BeginCamera(in CameraView view);
+
+    /// <summary>Draws a built-in shape with a world placement.</summary>
+    void DrawMesh(PrimitiveType shape, in Placement placement, Color color);
+
+    void EndCamera();
+
+    /// <summary>Fills a rectangle given in screen pixels, origin top-left.</summary>
+    void DrawRect(Rect rect, Color color);
+
+    /// <summary>Draws a line of text with its top-left corner at position (screen pixels).</summary>
+    void DrawText(string text, Vector2 position, float sizePx, Color color);
+
+    void EndFrame();
+
+    /// <summary>Asks for the window size to change; back ends without a window remember the size only.</summary>
+    void SetSize(int width, int height, bool fullScreen);
+
+    /// <summary>Saves the last finished frame as a PNG; false when the back end can't.</summary>
+    bool SaveScreenshot(string path);
+}
+
+/// <summary>World position, rotation and scale of something drawn.</summary>
+public readonly record struct Placement(Vector3 Position, Quaternion Rotation, Vector3 Scale);
+
+/// <summary>How a camera sees: placement, projection and what it clears.</summary>
+public readonly record struct CameraView(
+    Vector3 Position,
+    Quaternion Rotation,
+    float FieldOfView,
+    float NearClip,
+    float FarClip,
+    bool Orthographic,
+    float OrthographicSize,
+    CameraClearFlags ClearFlags,
+    Color Background,
+    Rect Viewport);

@@ -1,0 +1,31 @@
+namespace Vexel;
+
+/// <summary>Draws one built-in shape at its object's placement.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private MeshRenderer()
+    {
+    }
+
+    public PrimitiveType shape { get; set; } = PrimitiveType.Cube;
+
+    /// <summary>A box around the unit shape after the object's scale and position (rotation ignored).</summary>
+    public override Bounds bounds
+    {
+        get
+        {
+            Vector3 scale = transform.lossyScale;
+            var size = new Vector3(MathF.Abs(scale.x), MathF.Abs(scale.y), MathF.Abs(scale.z));
+            return new Bounds(transform.position, size);
+        }
+    }
+
+    internal override void CopyEngineState(Component source)
+    {
+        base.CopyEngineState(source);
+        shape = ((MeshRenderer)source).shape;
+    }
+
+    internal override void Draw(IRenderBackend backend)
+        => backend.DrawMesh(shape, new Placement(transform.position, transform.rotation, transform.lossyScale), color);
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+
+namespace Vexel;
+
+public sealed partial class Transform : IEnumerable<Transform>
+{
+    private readonly List<Transform> _children = new();
+    private Transform? _parent;
+
+    /// <summary>The parent, or null at a root. Setting keeps the world placement.</summary>
+    public Transform? parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    /// <summary>The topmost transform above this one (itself at a root).</summary>
+    public Transform root
+    {
+        get
+        {
+            Transform t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    public int childCount => _children.Count;
+
+    /// <summary>
+    /// Moves this transform under newParent (null: to the root of its scene), at the end of the children.
+    /// worldPositionStays keeps the world position, rotation and scale; otherwise the local values are kept.
+    /// Activity changes run enable or disable notifications. A parent below this transform is refused.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        Engine.AssertMainThread();
+        if (ReferenceEquals(newParent, _parent)) return;
+        if (newParent is not null && (ReferenceEquals(newParent, this) || newParent.IsChildOf(this)))
+        {
+            throw new InvalidOperationException($"'{name}' can't be placed under itself or its own descendant.");
+        }
+        if (newParent is not null && newParent.IsDestroyed)
+        {
+            throw new InvalidOperationException("Can't parent to a destroyed transform.");
+        }
+        Vector3 worldPosition = position;
+        Quaternion worldRotation = rotation;
+        Vector3 worldScale = lossyScale;
+        bool wasActive = gameObject.activeInHierarchy;
+        Scene scene = gameObject.scene;
+        Detach();
+        _parent = newParent;
+        if (newParent is null) scene.AddRoot(gameObject);
+        else newParent._children.Add(this);
+        if (worldPositionStays)
+        {
+            position = worldPosition;
+            rotation = worldRotation;
+            _localScale = newParent is null ? worldScale : DivideScale(worldScale, newParent.lossyScale);
+        }
+        if (wasActive != gameObject.activeInHierarchy) gameObject.RefreshSubtree();
+    }
+
+    /// <summary>The child at index, in order.</summary>
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>A direct child by name, or a descendant by a "a/b" path of names; inactive ones included.</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (string segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = current.FindChild(segment);
+            if (current is null) return null;
+        }
+        return current;
+    }
+
+    /// <summary>True when this is parentCandidate or lies below it.</summary>
+    public bool IsChildOf(Transform parentCandidate)
+    {
+        for (Transform? t = this; t is not null; t = t._parent)
+        {
+            if (ReferenceEquals(t, parentCandidate)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The position among the parent's children (or among the scene's roots).</summary>
+    public int GetSiblingIndex() => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent._children.IndexOf(this);
+
+    /// <summary>Moves this transform to index among its siblings (clamped).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null)
+        {
+            gameObject.scene.MoveRoot(gameObject, index);
+            return;
+        }
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves every child to the root of the scene, keeping their world placement.</summary>
+    public void DetachChildren()
+    {
+        foreach (Transform child in _children.ToArray()) child.SetParent(null);
+    }
+
+    /// <summary>Enumerates the direct children in order without allocating.</summary>
+    public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
+
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => _children.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
+
+    internal Transform[] ChildrenSnapshot() => _children.Count == 0 ? Array.Empty<Transform>() : _children.ToArray();
+
+    internal void DetachFromParentForDestroy()
+    {
+        Detach();
+        _parent = null;
+    }
+
+    private Transform? FindChild(string childName)
+    {
+        foreach (Transform child in _children)
+        {
+            if (child.gameObject.name == childName) return child;
+        }
+        return null;
+    }
+
+    private void Detach()
+    {
+        if (_parent is null) gameObject.RootScene?.RemoveRoot(gameObject);
+        else _parent._children.Remove(this);
+    }
+}

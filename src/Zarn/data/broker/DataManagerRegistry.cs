@@ -1,0 +1,96 @@
+using System.Reflection;
+using Framework.Core;
+using Framework.QuorScript;
+
+namespace QuorData;
+
+/// <summary>
+/// The concrete data manager classes known to this program, taken once from the game's own module and the
+/// framework's core module (game first). Outside text (configuration, content) may name a manager only
+/// through this table, so it can never reach an arbitrary class.
+/// </summary>
+public sealed class DataManagerRegistry
+{
+    private static DataManagerRegistry? _default;
+
+    private readonly List<Type> _types = new();
+    private readonly Dictionary<string, Type> _byName = new(StringComparer.Ordinal);
+
+    private DataManagerRegistry(IEnumerable<Type> candidates)
+    {
+        foreach (var type in candidates)
+        {
+            if (!IsConcreteManager(type) || _types.Contains(type)) continue;
+            _types.Add(type);
+            _byName.TryAdd(type.FullName ?? type.Name, type);
+        }
+    }
+
+    /// <summary>The managers of this program; the game and framework modules are both this assembly.</summary>
+    public static DataManagerRegistry Default => _default ??= FromAssemblies(typeof(DataManagerRegistry).Assembly);
+
+    /// <summary>Manager classes in module order, each module's in its own type order.</summary>
+    public IReadOnlyList<Type> Types => _types;
+
+    public static DataManagerRegistry FromAssemblies(params Assembly[] assemblies) =>
+        new(assemblies.SelectMany(a => AssemblyHelper.GetTypeByParent<IGameDataManager>(a, true)));
+
+    public static DataManagerRegistry FromTypes(params Type[] types) => new(types);
+
+    /// <summary>The manager class of that full name; null for any name that is not a known manager.</summary>
+    public Type? FindByName(string className) => _byName.TryGetValue(className, out var type) ? type : null;
+
+    /// <summary>
+    /// Binds <paramref name="file"/> to the record type of the manager named <paramref name="className"/>.
+    /// False, and nothing bound, when the name is not a known manager.
+    /// </summary>
+    public bool TryAddDataFile(string className, string file)
+    {
+        var type = FindByName(className);
+        if (type == null) return false;
+        var method = FindAddDataFile(type);
+        if (method == null) return false;
+        method.Invoke(null, new object[] { file });
+        return true;
+    }
+
+    /// <summary>
+    /// Binds the configuration's files to their managers, in order. A class name that is not a known data
+    /// manager is logged and its entry skipped: configuration text never chooses an arbitrary class.
+    /// </summary>
+    public void ApplyBindings(IEnumerable<QrdBinding>? bindings)
+    {
+        foreach (var binding in bindings ?? Enumerable.Empty<QrdBinding>())
+        {
+            var type = FindByName(binding.StorageClass);
+            if (type == null)
+            {
+                Log.Error("Could not load type: {0}", binding.StorageClass);
+                continue;
+            }
+            if (FindAddDataFile(type) == null)
+            {
+                Log.Error("Could not find function: {0}.{1}", binding.StorageClass, "AddDataFile");
+                continue;
+            }
+            foreach (var file in binding.Files) TryAddDataFile(binding.StorageClass, file);
+        }
+    }
+
+    private static MethodInfo? FindAddDataFile(Type type)
+    {
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(GameDataManager<>))
+            {
+                const BindingFlags flags = BindingFlags.Public | BindingFlags.Static;
+                return t.GetMethod(nameof(GameDataManager<GameData>.AddDataFile), flags);
+            }
+        }
+        return null;
+    }
+
+    private static bool IsConcreteManager(Type type) =>
+        typeof(IGameDataManager).IsAssignableFrom(type) && !type.IsAbstract && !type.IsInterface
+        && !type.IsGenericType && !type.ContainsGenericParameters;
+}

@@ -1,0 +1,89 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Objects;
+
+public sealed class CloneTests : EngineTestBase
+{
+    [Fact]
+    public void CloneCopiesTreeAndFieldsIndependently()
+    {
+        var template = new GameObject("Template") { layer = 5, tag = "Unit" };
+        template.transform.localPosition = new Vector3(1, 2, 3);
+        var muzzle = new GameObject("Muzzle");
+        muzzle.transform.SetParent(template.transform, false);
+        var outside = new GameObject("Outside");
+        var weapon = template.AddComponent<Weapon>();
+        weapon.damage = 7;
+        weapon.ammo.Add(1);
+        weapon.muzzle = muzzle.transform;
+        weapon.target = outside;
+        weapon.stats = new WeaponStats { range = 3f };
+        weapon.notCopied = 5;
+
+        Weapon copy = EngineObject.Instantiate(weapon);
+        copy.ammo.Add(2);
+        copy.stats!.range = 9f;
+
+        Assert.Equal("Template (Clone)", copy.name);
+        Assert.Equal(5, copy.gameObject.layer);
+        Assert.Equal("Unit", copy.tag);
+        Assert.Equal(new Vector3(1, 2, 3), copy.transform.position);
+        Assert.Equal(7, copy.damage);
+        Assert.Equal(new[] { 1 }, weapon.ammo);
+        Assert.Equal(3f, weapon.stats.range);
+        Assert.NotSame(muzzle.transform, copy.muzzle);
+        Assert.Same(copy.transform.Find("Muzzle"), copy.muzzle);
+        Assert.Same(outside, copy.target);
+        Assert.Equal(0, copy.notCopied);
+        Assert.Equal(7, copy.damageSeenInAwake);
+    }
+
+    [Fact]
+    public void CloneOfInactiveTemplateStaysInactiveAndUnawakened()
+    {
+        var template = new GameObject("T");
+        template.AddComponent<Recorder>();
+        template.SetActive(false);
+        Log.Clear();
+
+        GameObject copy = EngineObject.Instantiate(template);
+
+        Assert.False(copy.activeSelf);
+        Assert.Empty(Log);
+        copy.SetActive(true);
+        Assert.Equal(new[] { "T (Clone).Awake", "T (Clone).OnEnable" }, Log);
+    }
+
+    [Fact]
+    public void CloneUnderParentKeepsLocalValues()
+    {
+        var parent = new GameObject("P");
+        parent.transform.position = new Vector3(10, 0, 0);
+        var template = new GameObject("T");
+        template.transform.localPosition = new Vector3(1, 0, 0);
+
+        GameObject copy = EngineObject.Instantiate(template, parent.transform);
+
+        Assert.Same(parent.transform, copy.transform.parent);
+        Assert.Equal(new Vector3(11, 0, 0), copy.transform.position);
+    }
+
+    [Serializable]
+    public sealed class WeaponStats
+    {
+        public float range;
+    }
+
+    private sealed class Weapon : Behaviour
+    {
+        public int damage;
+        public List<int> ammo = new();
+        public Transform? muzzle;
+        public GameObject? target;
+        public WeaponStats? stats;
+        public int damageSeenInAwake;
+        [NonSerialized] public int notCopied;
+
+        protected override void Awake() => damageSeenInAwake = damage;
+    }
+}

@@ -1,0 +1,201 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Objects;
+
+public sealed class LifecycleTests : EngineTestBase
+{
+    [Fact]
+    public void FirstFrameRunsStartThenFixedThenUpdateThenLate()
+    {
+        new GameObject("A").AddComponent<Recorder>();
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable" }, Log);
+
+        Engine.Step(0.02f);
+
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable", "A.Start", "A.FixedUpdate", "A.Update", "A.LateUpdate" }, Log);
+    }
+
+    [Fact]
+    public void ObjectCreatedDuringUpdateAwakensAtOnceAndStartsNextFrame()
+    {
+        Recorder a = Spawn("A");
+        a.OnUpdate = _ =>
+        {
+            if (Time.frameCount == 1) new GameObject("B").AddComponent<Recorder>();
+        };
+
+        Engine.Step(0.01f);
+        Engine.Step(0.01f);
+
+        Assert.Equal(
+            new[]
+            {
+                "A.Start", "A.Update", "B.Awake", "B.OnEnable", "A.LateUpdate",
+                "B.Start", "A.FixedUpdate", "B.FixedUpdate", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate",
+            },
+            Log);
+    }
+
+    [Fact]
+    public void ObjectDisabledDuringUpdateMissesLateUpdateAndResumesWithoutNewStart()
+    {
+        Recorder a = Spawn("A");
+        Recorder b = Spawn("B");
+        Engine.Step(0.01f);
+        Log.Clear();
+        a.OnUpdate = _ => b.gameObject.SetActive(false);
+
+        Engine.Step(0.01f);
+        a.OnUpdate = null;
+        b.gameObject.SetActive(true);
+        Engine.Step(0.01f);
+
+        Assert.Equal(
+            new[]
+            {
+                "A.FixedUpdate", "B.FixedUpdate", "A.Update", "B.OnDisable", "A.LateUpdate",
+                "B.OnEnable", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate",
+            },
+            Log);
+    }
+
+    [Fact]
+    public void InactiveObjectAwakensOnlyWhenFirstActivated()
+    {
+        var go = new GameObject("A");
+        go.SetActive(false);
+        var recorder = go.AddComponent<Recorder>();
+        Engine.Step(0.01f);
+        Assert.Empty(Log);
+        Assert.Equal(BehaviourState.Created, recorder.State);
+
+        go.SetActive(true);
+        Engine.Step(0.01f);
+
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable", "A.Start", "A.FixedUpdate", "A.Update", "A.LateUpdate" }, Log);
+    }
+
+    [Fact]
+    public void DisabledComponentAwakensButNeverStartsUntilEnabled()
+    {
+        var go = new GameObject("A");
+        go.SetActive(false);
+        var recorder = go.AddComponent<Recorder>();
+        recorder.enabled = false;
+        go.SetActive(true);
+        Engine.Step(0.01f);
+        Assert.Equal(new[] { "A.Awake" }, Log);
+
+        recorder.enabled = true;
+        Engine.Step(0.01f);
+
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable", "A.Start", "A.FixedUpdate", "A.Update", "A.LateUpdate" }, Log);
+    }
+
+    [Fact]
+    public void DeactivatingParentDisablesChildrenAndReactivatingEnablesThem()
+    {
+        Recorder parent = Spawn("P");
+        Recorder child = Spawn("C");
+        child.transform.SetParent(parent.transform);
+
+        parent.gameObject.SetActive(false);
+        Assert.False(child.gameObject.activeInHierarchy);
+        Assert.True(child.gameObject.activeSelf);
+        parent.gameObject.SetActive(true);
+
+        Assert.Equal(new[] { "P.OnDisable", "C.OnDisable", "P.OnEnable", "C.OnEnable" }, Log);
+    }
+
+    [Fact]
+    public void ReparentingUnderInactiveParentDisables()
+    {
+        Recorder inactive = Spawn("I");
+        inactive.gameObject.SetActive(false);
+        Recorder mover = Spawn("M");
+
+        mover.transform.SetParent(inactive.transform);
+
+        Assert.Equal(new[] { "M.OnDisable" }, Log);
+        Assert.False(mover.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void ApplicationNotificationsReachEnabledBehavioursOnly()
+    {
+        Spawn("A");
+        Recorder off = Spawn("B");
+        off.enabled = false;
+        Log.Clear();
+
+        Engine.SetPaused(true);
+        Engine.SetPaused(true);
+        Engine.SetFocused(false);
+        Engine.Shutdown();
+
+        Assert.Equal(new[] { "A.Pause(True)", "A.Focus(False)", "A.Quit", "A.OnDisable", "A.OnDestroy", "B.OnDestroy" }, Log);
+    }
+
+    [Fact]
+    public void ExceptionInUpdateIsLoggedAndOtherComponentsStillRun()
+    {
+        Recorder a = Spawn("A");
+        Spawn("B");
+        a.OnUpdate = _ => throw new InvalidOperationException("boom");
+
+        Engine.Step(0.01f);
+
+        Assert.Contains("B.Update", Log);
+        Assert.Contains("B.LateUpdate", Log);
+    }
+
+    [Fact]
+    public void SendMessageCallsEveryReceiverAndToleratesNone()
+    {
+        var go = new GameObject("A");
+        var first = go.AddComponent<MessageReceiver>();
+        var second = go.AddComponent<MessageReceiver>();
+
+        go.SendMessage("OnScreenSizeUpdated");
+        go.SendMessage("Add", 5);
+        go.SendMessage("NoSuchMethod");
+
+        Assert.Equal(1, first.Calls);
+        Assert.Equal(1, second.Calls);
+        Assert.Equal(5, first.Total);
+    }
+
+    [Fact]
+    public void ComponentLookupsFollowHierarchyOrderAndSkipInactive()
+    {
+        var root = new GameObject("root");
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var deep = new GameObject("deep");
+        a.transform.SetParent(root.transform);
+        b.transform.SetParent(root.transform);
+        deep.transform.SetParent(a.transform);
+        Host onDeep = deep.AddComponent<Host>();
+        Host onB = b.AddComponent<Host>();
+        var results = new List<Host>();
+
+        root.GetComponentsInChildren(false, results);
+        Assert.Equal(new[] { onDeep, onB }, results);
+        a.SetActive(false);
+        Assert.Same(onB, root.GetComponentInChildren<Host>());
+        Assert.Same(onDeep, root.GetComponentInChildren<Host>(includeInactive: true));
+        Assert.Same(root.transform, deep.GetComponentInParent<Transform>());
+        Assert.Same(root.transform, b.GetComponentInParent<Host>()?.transform.parent);
+        Assert.Throws<InvalidOperationException>(() => root.AddComponent<Transform>());
+    }
+
+    private sealed class MessageReceiver : Behaviour
+    {
+        public int Calls { get; private set; }
+        public int Total { get; private set; }
+
+        private void OnScreenSizeUpdated() => Calls++;
+
+        private void Add(int amount) => Total += amount;
+    }
+}

@@ -1,0 +1,114 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Transforms;
+
+public sealed class TransformTests : EngineTestBase
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f)
+        => Assert.True((expected - actual).magnitude < tolerance, $"expected {expected:F5}, got {actual:F5}");
+
+    private static void Near(Quaternion expected, Quaternion actual)
+        => Assert.True(Quaternion.Angle(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+
+    private Transform MakeParent()
+    {
+        var parent = new GameObject("P").transform;
+        parent.position = new Vector3(5, 0, 0);
+        parent.rotation = Quaternion.Euler(0, 90, 0);
+        parent.localScale = new Vector3(2, 2, 2);
+        return parent;
+    }
+
+    [Fact]
+    public void WorldAndLocalValuesRoundTripUnderRotatedScaledParent()
+    {
+        Transform parent = MakeParent();
+        var child = new GameObject("C").transform;
+        child.SetParent(parent, false);
+        child.localPosition = new Vector3(0, 0, 1);
+
+        Near(new Vector3(7, 0, 0), child.position);
+        Near(Vector3.right, child.forward);
+        child.position = new Vector3(5, 4, 0);
+        Near(new Vector3(0, 2, 0), child.localPosition);
+        child.rotation = Quaternion.Euler(30, 0, 0);
+        Near(Quaternion.Euler(30, 0, 0), child.rotation);
+        Near(child.position, parent.TransformPoint(child.localPosition));
+        Near(child.localPosition, parent.InverseTransformPoint(child.position));
+        Near(new Vector3(0, 0, 2), parent.InverseTransformVector(parent.TransformVector(new Vector3(0, 0, 2))));
+        Near(Vector3.right, parent.TransformDirection(Vector3.forward));
+    }
+
+    [Fact]
+    public void SetParentKeepsWorldPlacementOnlyWhenAsked()
+    {
+        Transform parent = MakeParent();
+        var kept = new GameObject("K").transform;
+        kept.position = new Vector3(1, 2, 3);
+        var local = new GameObject("L").transform;
+        local.position = new Vector3(1, 2, 3);
+
+        kept.SetParent(parent);
+        local.SetParent(parent, worldPositionStays: false);
+
+        Near(new Vector3(1, 2, 3), kept.position);
+        Near(Quaternion.identity, kept.rotation);
+        Near(Vector3.one, kept.lossyScale);
+        Near(new Vector3(1, 2, 3), local.localPosition);
+        Near(parent.TransformPoint(new Vector3(1, 2, 3)), local.position);
+    }
+
+    [Fact]
+    public void HierarchyOrderFindAndSiblingIndex()
+    {
+        var root = new GameObject("Root").transform;
+        var a = new GameObject("A").transform;
+        var b = new GameObject("B").transform;
+        var c = new GameObject("C").transform;
+        a.SetParent(root);
+        b.SetParent(root);
+        c.SetParent(b);
+        b.gameObject.SetActive(false);
+
+        Assert.Same(c, root.Find("B/C"));
+        Assert.Same(b, root.Find("B"));
+        Assert.Null(root.Find("C"));
+        Assert.Null(root.Find("B/X"));
+        Assert.Same(root, c.root);
+        Assert.Equal(1, b.GetSiblingIndex());
+        b.SetAsFirstSibling();
+        Assert.Same(b, root.GetChild(0));
+        Assert.Equal(new[] { b, a }, root.Cast<Transform>().ToArray());
+        Assert.Throws<InvalidOperationException>(() => root.SetParent(c));
+        Assert.Null(GameObject.Find("Root/B/C"));
+        b.gameObject.SetActive(true);
+        Assert.Same(c.gameObject, GameObject.Find("Root/B/C"));
+        Assert.Same(c.gameObject, GameObject.Find("C"));
+    }
+
+    [Theory]
+    [InlineData(0f, 90f, 0f)]
+    [InlineData(30f, 45f, 60f)]
+    [InlineData(350f, 10f, 200f)]
+    [InlineData(90f, 30f, 0f)]
+    public void EulerAnglesRoundTrip(float x, float y, float z)
+    {
+        var t = new GameObject("T").transform;
+        t.eulerAngles = new Vector3(x, y, z);
+
+        Near(Quaternion.Euler(x, y, z), Quaternion.Euler(t.eulerAngles));
+    }
+
+    [Fact]
+    public void LookAtTurnsForwardToTarget()
+    {
+        var t = new GameObject("T").transform;
+        t.position = new Vector3(1, 1, 1);
+
+        t.LookAt(new Vector3(1, 1, -4));
+
+        Near(Vector3.back, t.forward);
+        Near(Vector3.up, t.up);
+        Near(Vector3.left, t.right);
+    }
+}
