@@ -5,29 +5,27 @@ namespace Framework.QuorScript;
 /// <summary>Calls handed to the main thread: queued calls, the main-thread switch and "background" calls.</summary>
 public static partial class ScriptUtils
 {
-    /// <summary>Receives the bridge's deferred calls; set at start-up (and by tests).</summary>
-    public static IScriptScheduler? Scheduler { get; set; }
+    /// <summary>Receives the bridge's deferred calls: the framework updater and dispatcher unless replaced.</summary>
+    public static IScriptScheduler Scheduler { get; set; } = new FrameworkScriptScheduler();
 
-    private static IScriptScheduler RequireScheduler() =>
-        Scheduler ?? throw new InvalidOperationException("The script bridge has no scheduler.");
 
     /// <summary>At the dispatcher's next step, the program's CallMethod with (program, parameters...).</summary>
     public static void Call(QuorScriptBaseProgram? script, string function, object?[] parameters)
     {
-        if (script != null) RequireScheduler().QueueOnMainThread(CreateAction(script, function, parameters));
+        if (script != null) Scheduler.QueueOnMainThread(CreateAction(script, function, parameters));
     }
 
     /// <summary>At the dispatcher's next step, the element's call, unless it is destroyed by then.</summary>
     public static void Call(IScriptElement? elt, string function, object?[]? parameters)
     {
-        if (elt != null) RequireScheduler().QueueOnMainThread(ElementCall(elt, function, parameters));
+        if (elt != null) Scheduler.QueueOnMainThread(ElementCall(elt, function, parameters));
     }
 
     /// <summary>Runs the action now on the main thread, otherwise at the dispatcher's next step.</summary>
     public static void CallMainThread(Action action)
     {
         if (Thread.CurrentThread == mainThread) action();
-        else RequireScheduler().QueueOnMainThread(action);
+        else Scheduler.QueueOnMainThread(action);
     }
 
     /// <summary>
@@ -43,7 +41,7 @@ public static partial class ScriptUtils
             Log.Error("Could not find script function {0}", function);
             return;
         }
-        RequireScheduler().QueueOnMainThread(() => RunDroppingErrors(() => target.CallFunction(parameters)));
+        Scheduler.QueueOnMainThread(() => RunDroppingErrors(() => target.CallFunction(parameters)));
     }
 
     /// <summary>The element's call, marshalled to the main thread like the program form.</summary>
@@ -51,7 +49,7 @@ public static partial class ScriptUtils
     {
         if (elt == null) return;
         Action call = ElementCall(elt, function, parameters);
-        RequireScheduler().QueueOnMainThread(() => RunDroppingErrors(call));
+        Scheduler.QueueOnMainThread(() => RunDroppingErrors(call));
     }
 
     private static Action ElementCall(IScriptElement elt, string function, object?[]? parameters) => () =>

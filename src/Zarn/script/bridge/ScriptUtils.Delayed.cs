@@ -5,12 +5,12 @@ namespace Framework.QuorScript;
 /// <summary>Calls by name after a delay or some frames, kept until run, cancelled or completed.</summary>
 public static partial class ScriptUtils
 {
-    public static void CallDelayed(float delay, Action action) => RequireScheduler().CallDelayed(delay, action);
+    public static void CallDelayed(float delay, Action action) => Scheduler.CallDelayed(delay, action);
 
-    public static void CallNextFrame(Action action) => RequireScheduler().CallDelayedFrames(1, action);
+    public static void CallNextFrame(Action action) => Scheduler.CallDelayedFrames(1, action);
 
     public static void CallDelayedFrames(int frames, Action action) =>
-        RequireScheduler().CallDelayedFrames(frames, action);
+        Scheduler.CallDelayedFrames(frames, action);
 
     /// <summary>The program's function after delay seconds; at once (no record) when delay is not above 0.</summary>
     public static void CallDelayed(float delay, QuorScriptBaseProgram? script, string function, object?[]? parameters)
@@ -28,7 +28,7 @@ public static partial class ScriptUtils
             return;
         }
         Schedule(script, function, parameters, () => target.CallFunction(parameters),
-            callable => RequireScheduler().CallDelayed(delay, callable));
+            callable => Scheduler.CallDelayed(delay, callable));
     }
 
     /// <summary>The element's call after delay seconds, unless destroyed by then; at once when not above 0.</summary>
@@ -41,7 +41,7 @@ public static partial class ScriptUtils
             return;
         }
         Schedule(elt, function, parameters, ElementCall(elt, function, parameters),
-            callable => RequireScheduler().CallDelayed(delay, callable));
+            callable => Scheduler.CallDelayed(delay, callable));
     }
 
     public static void CallNextFrame(QuorScriptBaseProgram? script, string function, object?[]? parameters) =>
@@ -60,14 +60,14 @@ public static partial class ScriptUtils
         FunctionDefinition? target = script?.GetFunction(function);
         if (target == null) return;
         Schedule(script!, function, parameters, () => target.CallFunction(parameters),
-            callable => RequireScheduler().CallDelayedFrames(frames, callable));
+            callable => Scheduler.CallDelayedFrames(frames, callable));
     }
 
     public static void CallDelayedFrames(int frames, IScriptElement? elt, string function, object?[]? parameters)
     {
         if (elt == null) return;
         Schedule(elt, function, parameters, ElementCall(elt, function, parameters),
-            callable => RequireScheduler().CallDelayedFrames(frames, callable));
+            callable => Scheduler.CallDelayedFrames(frames, callable));
     }
 
     // The callable runs the call only while its record is pending, and takes the record out first.

@@ -31,10 +31,11 @@ public static partial class ScriptUtils
         return program;
     }
 
-    /// <summary>Makes the calling thread the main thread and forgets cached programs and pending calls.</summary>
+    /// <summary>Makes the calling thread the main thread, restores the scheduler and forgets all state.</summary>
     internal static void ResetForTests()
     {
         mainThread = Thread.CurrentThread;
+        Scheduler = new FrameworkScriptScheduler();
         scriptDictionary.Clear();
         delayedCalls.Clear();
         delayedCandidates.Clear();

@@ -15,7 +15,7 @@ public static partial class ScriptUtils
         }
         if (timeout > 0)
         {
-            IScriptScheduler scheduler = RequireScheduler();
+            IScriptScheduler scheduler = Scheduler;
             scheduler.CallDelayedFrames(1,
                 () => WaitWithTimeout(timeout - scheduler.ScaledDeltaTime, isReady, success, timedOut));
             return;

@@ -29,3 +29,16 @@ public static class UnmarkedFixtureClass
 {
     public static int runScript() => 99;
 }
+
+/// <summary>A precompiled element script recording what its handlers receive.</summary>
+[QuorScriptClass]
+public static class ElementFixtureScript
+{
+    public static readonly List<object?[]> Seen = new();
+
+    public static void OnTap(object elt, string a) => Seen.Add([elt, a]);
+
+    public static bool IsOpen(object elt) => true;
+
+    public static string Label(object elt, string a, string b) => a + b;
+}
