@@ -24,7 +24,7 @@ public static partial class ScriptUtils
         });
     }
 
-    /// <summary>The element's call with (value, parameters...), so its function receives (element, value, ...).</summary>
+    /// <summary>The element's call with (value, parameters...): its function gets (element, value, ...).</summary>
     public static Tweener<float>? CallTween(
         IScriptElement? elt,
         string function,
@@ -55,7 +55,11 @@ public static partial class ScriptUtils
         return Tweens.Float(0f, 1f, duration, _ => target.CallFunction(parameters));
     }
 
-    public static Tweener<float>? CallUpdate(IScriptElement? elt, string function, float duration, object?[]? parameters)
+    public static Tweener<float>? CallUpdate(
+        IScriptElement? elt,
+        string function,
+        float duration,
+        object?[]? parameters)
     {
         if (elt == null) return null;
         return Tweens.Float(0f, 1f, duration, _ =>

@@ -2,8 +2,9 @@ namespace Framework.QuorScript;
 
 public abstract partial class QuorScriptBaseProgram
 {
-    /// <summary>Calls a top-level function directly; a missing one does nothing. Script errors reach the caller.</summary>
-    public virtual void Exec(string functionName, params object?[]? args) => GetFunction(functionName)?.CallFunction(args);
+    /// <summary>Calls a top-level function directly; a missing one does nothing. Errors reach the caller.</summary>
+    public virtual void Exec(string functionName, params object?[]? args) =>
+        GetFunction(functionName)?.CallFunction(args);
 
     /// <summary>
     /// Calls a top-level function and casts its result strictly to T (no conversion); a missing function gives
@@ -23,7 +24,7 @@ public abstract partial class QuorScriptBaseProgram
         return function == null ? defaultValue : StrictCast<T>(function.CallFunction(args));
     }
 
-    /// <summary>The value itself when it already is a T (null for a reference T); anything else is a cast error.</summary>
+    /// <summary>The value itself when it already is a T (null for a reference T); else a cast error.</summary>
     /// <exception cref="InvalidCastException">The value is not a T, or is null where T is a value type.</exception>
     public static T? StrictCast<T>(object? value)
     {
