@@ -95,7 +95,8 @@ public sealed class ScriptRunTests : BridgeTestBase
     [Fact]
     public void ExecuteWithProgramPassesTheProgramFirst()
     {
-        const string text = "object seen; int total; void runScript(object p, int a, int b) { seen = p; total = a + b; }";
+        const string text =
+            "object seen; int total; void runScript(object p, int a, int b) { seen = p; total = a + b; }";
         ScriptUtils.ExecuteWithProgram(text, 2, 5);
         QuorScriptBaseProgram program = ScriptUtils.GetProgramForScript(text);
         Assert.Same(program, program.GetVariable("seen")!.GetValue());

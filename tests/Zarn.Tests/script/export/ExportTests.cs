@@ -81,7 +81,8 @@ public sealed class ExportTests
     {
         QuorScriptBaseProgram.exportedVariables.Clear();
         QuorScriptBaseProgram.exportContext = null;
-        foreach (VariableDefinition variable in _globals.Variables) QuorScriptBaseProgram.exportedVariables.Add(variable);
+        foreach (VariableDefinition variable in _globals.Variables)
+            QuorScriptBaseProgram.exportedVariables.Add(variable);
         var builder = new StringBuilder();
         node.Export(builder);
         return builder.ToString();

@@ -162,9 +162,11 @@ public sealed class ProgramTests : BridgeTestBase
         Assert.True(program.TryCallMethod(out object? missing, "NoSuchMethod", []));
         Assert.Null(missing);
         Assert.Null(program.CallMethod("Fail", null));
-        Assert.Contains(Errors, e => e.StartsWith("Calling BridgeFixtureClass.Fail with 0 parameters: ()", StringComparison.Ordinal));
+        Assert.Contains(Errors,
+            e => e.StartsWith("Calling BridgeFixtureClass.Fail with 0 parameters: ()", StringComparison.Ordinal));
         Assert.False(program.TryCallMethod(out _, "Greet", [1, 2]));
-        Assert.Contains(Errors, e => e.StartsWith("Calling BridgeFixtureClass.Greet with 2 parameters: (1(System.Int32), 2(", StringComparison.Ordinal));
+        const string greetFailure = "Calling BridgeFixtureClass.Greet with 2 parameters: (1(System.Int32), 2(";
+        Assert.Contains(Errors, e => e.StartsWith(greetFailure, StringComparison.Ordinal));
         Assert.Null(program.CallMethod("Twice", [1]));
         Assert.Contains(Errors, e => e.Contains("Ambiguous match", StringComparison.Ordinal));
         Assert.Throws<InvalidCastException>(() => program.Exec<int>("Half", 3));
