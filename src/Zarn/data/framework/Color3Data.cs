@@ -1,3 +1,5 @@
+using Vexel;
+
 namespace Framework.Data;
 
 /// <summary>An opaque colour with 0-255 components.</summary>
@@ -8,6 +10,9 @@ public sealed class Color3Data
     public int B { get; set; }
 
     public override string ToString() => ValueText.Ints(R, G, B);
+
+    /// <summary>The engine colour, each component divided by 255 in single precision, not clamped; opaque.</summary>
+    public Color ToColor() => new(R / 255f, G / 255f, B / 255f, 1f);
 
     /// <summary>
     /// Assigns the components in order from the ";"-separated pieces; components before a bad or missing piece

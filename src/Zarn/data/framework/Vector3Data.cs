@@ -1,3 +1,5 @@
+using Vexel;
+
 namespace Framework.Data;
 
 /// <summary>A three-component vector.</summary>
@@ -8,6 +10,8 @@ public sealed class Vector3Data
     public float Z { get; set; }
 
     public override string ToString() => ValueText.Floats(X, Y, Z);
+
+    public Vector3 ToVector3() => new(X, Y, Z);
 
     /// <summary>
     /// Assigns the components in order from the ";"-separated pieces (invariant culture); components before a bad
