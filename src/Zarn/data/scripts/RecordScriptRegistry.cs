@@ -1,4 +1,3 @@
-using System.Reflection;
 using Framework.QuorScript;
 
 namespace QuorData.Scripts;
