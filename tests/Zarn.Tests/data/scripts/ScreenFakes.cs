@@ -77,10 +77,10 @@ public sealed class FakeScreens : IScriptScreens, IScriptGameFlow
     public void OpenURL(string url) => journal.Add("URL " + url);
 
     public void DisplayTutorialHighlight(IScriptElement element, float scale, bool showArrow, float delay) =>
-        journal.Add($"Highlight {element.Id} {scale} arrow:{showArrow} delay:{delay}");
+        journal.Add(FormattableString.Invariant($"Highlight {element.Id} {scale} arrow:{showArrow} delay:{delay}"));
 
     public void DisplayTutorialHighlight(IScriptElement element, float scale, string handDirection) =>
-        journal.Add($"Highlight {element.Id} {scale} hand:{handDirection}");
+        journal.Add(FormattableString.Invariant($"Highlight {element.Id} {scale} hand:{handDirection}"));
 
     public bool? IsChestOpening(object? model) => model as bool?;
 
