@@ -28,7 +28,7 @@ public sealed class AchievementDataManager : GameDataManager<AchievementData>
     /// <summary>Whether the achievement of that ID is earned; reports nothing.</summary>
     public bool CheckAchievement(string achievementID) => CheckAchievement(Get(achievementID));
 
-    /// <summary>Whether the record's condition holds; a missing record or condition, or a failed run, is false.</summary>
+    /// <summary>Whether the record's condition holds; no record, no condition or a failed run is false.</summary>
     public bool CheckAchievement(AchievementData? achievement)
     {
         if (string.IsNullOrEmpty(achievement?.ConditionScript)) return false;

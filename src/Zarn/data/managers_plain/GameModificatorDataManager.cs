@@ -5,5 +5,6 @@ namespace QuorData;
 public sealed class GameModificatorDataManager : GameDataManager<GameModificatorData>
 {
     /// <summary>The manager registered in the broker; none when not registered.</summary>
-    public static GameModificatorDataManager? Instance => GameDataBroker.Instance.GetManager<GameModificatorDataManager>();
+    public static GameModificatorDataManager? Instance =>
+        GameDataBroker.Instance.GetManager<GameModificatorDataManager>();
 }

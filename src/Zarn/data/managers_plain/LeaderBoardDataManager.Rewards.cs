@@ -2,7 +2,7 @@ namespace QuorData;
 
 public sealed partial class LeaderBoardDataManager
 {
-    /// <summary>The loot of the last reward entry whose rank range holds the rank; a new default loot otherwise.</summary>
+    /// <summary>The loot of the last entry whose rank range holds the rank; a new default loot otherwise.</summary>
     public LootData? GetRewardForLeaderboardIDAndRank(string? leaderboardName, int rank)
     {
         LootData? answer = new LootData();

@@ -36,7 +36,7 @@ public sealed partial class LeaderBoardDataManager : GameDataManager<LeaderBoard
     public LeaderBoardScoreModel? GetPlayerScore(string? id) =>
         allLeaderBoardScore?.FirstOrDefault(score => score.leaderBoardID == id);
 
-    /// <summary>Merges a freshly received score into the cache; an unknown leaderboard appends the model itself.</summary>
+    /// <summary>Merges a freshly received score; a leaderboard not yet cached appends the model itself.</summary>
     public void UpdatePlayerScore(LeaderBoardScoreModel model)
     {
         allLeaderBoardScore ??= new List<LeaderBoardScoreModel>();

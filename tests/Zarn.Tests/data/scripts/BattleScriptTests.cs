@@ -25,7 +25,8 @@ public sealed class BattleScriptTests : IDisposable
 
         _world.Run("@Data_BattleData_" + battle + "_onBattleStartScript", new FakeBattle());
 
-        Assert.Equal(new HumanBotAssignment("team of 0", null, true), Assert.Single(AIManager.Instance.humanBotAssignments));
+        var assignment = Assert.Single(AIManager.Instance.humanBotAssignments);
+        Assert.Equal(new HumanBotAssignment("team of 0", null, true), assignment);
     }
 
     [Fact]

@@ -36,13 +36,15 @@ public sealed class MatchmakingFilterTests : IDisposable
         Assert.Equal(12f / 5f, properties["C2"]);
         Assert.Equal(new[] { "C0", "C1", "C2" }, options.roomOptions.propertiesShownInLobby);
         Assert.Equal("", options.filters);
-        Assert.Contains(_world.Console.Lines, l => l.Kind == LogKind.Warning && l.Message == "filling matchmaking filters");
+        Assert.Contains(_world.Console.Lines,
+            l => l.Kind == LogKind.Warning && l.Message == "filling matchmaking filters");
     }
 
     [Fact]
     public void NetworkManagerKeepsWhatTheSettingsScriptFilled()
     {
-        _world.General.UpdateData(new List<GeneralGameData> { new() { ID = "Main", matchmakingFiltersScript = Script } });
+        _world.General.UpdateData(
+            new List<GeneralGameData> { new() { ID = "Main", matchmakingFiltersScript = Script } });
 
         var filters = NetworkManager.Instance.FillMatchmakingFilters();
 
@@ -65,7 +67,8 @@ public sealed class MatchmakingFilterTests : IDisposable
     public void AFailingScriptLeavesDefaultOptions()
     {
         _world.Player.deck.Add("stranger");
-        _world.General.UpdateData(new List<GeneralGameData> { new() { ID = "Main", matchmakingFiltersScript = Script } });
+        _world.General.UpdateData(
+            new List<GeneralGameData> { new() { ID = "Main", matchmakingFiltersScript = Script } });
 
         var filters = NetworkManager.Instance.FillMatchmakingFilters();
 

@@ -1,3 +1,5 @@
+using QuorData.Scripts;
+
 namespace Zarn.Tests.data.scripts;
 
 [Collection(ConsoleCollection.Name)]
@@ -32,7 +34,7 @@ public sealed class TutorialScriptTests : IDisposable
 
     private void Call(string tutorial, string function, FakeElement element)
     {
-        var type = QuorData.Scripts.RecordScriptRegistry.Find("@Data_TutorialData_" + tutorial + "_onWindowChangedScript");
+        var type = RecordScriptRegistry.Find("@Data_TutorialData_" + tutorial + "_onWindowChangedScript");
         type!.GetMethod(function)!.Invoke(null, [null, element]);
     }
 
