@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.QuorScript;
 using QuorData;
 
 namespace Zarn.Battle.Flow;
@@ -22,7 +23,7 @@ public sealed partial class NetworkManager
             filters = fresh;
             return filters;
         }
-        filters = RecordScriptBridge.Run(script, fresh) as MatchmakingFilters ?? fresh;
+        filters = ScriptUtils.ExecuteWithResult<MatchmakingFilters>(script, fresh) ?? fresh;
         return filters;
     }
 

@@ -1,6 +1,6 @@
 using Framework.Core;
+using Framework.QuorScript;
 using QuorData;
-using QuorData.Scripts;
 
 namespace Zarn.Battle.Flow;
 
@@ -18,7 +18,7 @@ public sealed partial class NetworkManager
     public int localPlayerSide { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
-    public IScriptElement? cancelButton { get; set; }
+    public QuorData.Scripts.IScriptElement? cancelButton { get; set; }
 
     /// <summary>The seconds of the matchmaking time-out that runs, or none.</summary>
     public float? runningTimeOut { get; private set; }
@@ -48,11 +48,11 @@ public sealed partial class NetworkManager
         var opponent = battle.opponent;
         if (opponent != null)
         {
-            RecordScriptBridge.Run(opponent.generateOpponentScript, opponent);
+            ScriptUtils.Execute(opponent.generateOpponentScript, opponent);
             var deck = opponent.deckData;
-            if (deck != null) RecordScriptBridge.Run(deck.GenerateDeckScript, deck);
+            if (deck != null) ScriptUtils.Execute(deck.GenerateDeckScript, deck);
         }
-        RecordScriptBridge.Run(battle.onMatchMakingStartedScript, (object?)null);
+        ScriptUtils.ExecuteWithProgram(battle.onMatchMakingStartedScript);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Framework.Data;
+using Framework.QuorScript;
 using Vexel;
 
 namespace QuorData;
@@ -32,7 +33,7 @@ public sealed class AchievementDataManager : GameDataManager<AchievementData>
     public bool CheckAchievement(AchievementData? achievement)
     {
         if (string.IsNullOrEmpty(achievement?.ConditionScript)) return false;
-        return RecordScriptBridge.Run(achievement.ConditionScript) is true;
+        return ScriptUtils.ExecuteWithResult<bool>(achievement.ConditionScript);
     }
 
     /// <summary>Reports the achievement of that ID; an unknown ID reports nothing.</summary>

@@ -72,7 +72,7 @@ public sealed class MatchmakingFilterTests : IDisposable
 
         var filters = NetworkManager.Instance.FillMatchmakingFilters();
 
-        Assert.Single(_world.Failures);
+        Assert.Contains(_world.Console.Lines, l => l.Kind == LogKind.Error);
         Assert.NotNull(filters);
         Assert.Empty(filters.roomOptions.propertiesShownInLobby);
     }

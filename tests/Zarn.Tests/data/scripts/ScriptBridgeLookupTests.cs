@@ -8,13 +8,7 @@ public sealed class ScriptBridgeLookupTests : IDisposable
 {
     private readonly ScriptWorld _world = new();
 
-    public ScriptBridgeLookupTests() => ScriptUtils.ResetForTests();
-
-    public void Dispose()
-    {
-        ScriptUtils.ResetForTests();
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [MemberData(nameof(RecordScriptRegistryTests.Names), MemberType = typeof(RecordScriptRegistryTests))]

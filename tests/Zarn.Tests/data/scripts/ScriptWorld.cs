@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.QuorScript;
 using QuorData;
 using QuorData.Scripts;
 using Vexel;
@@ -36,6 +37,7 @@ public sealed class ScriptWorld : IDisposable
         SocialManager.Instance = new SocialManager(new RandomSource(seed));
         SocialManager.Instance.playerNames.Add("Ada");
         RecordScriptBridge.Runner = RunThroughRegistry;
+        ScriptUtils.ResetForTests();
     }
 
     /// <summary>What the script runs raised, in order; a failed run yields none, as through the bridge.</summary>
@@ -78,6 +80,7 @@ public sealed class ScriptWorld : IDisposable
     public void Dispose()
     {
         RecordScriptBridge.Runner = null!;
+        ScriptUtils.ResetForTests();
         RecordScriptServices.Clear();
         GameDataBroker.SetInstanceForTests(null);
         SocialManager.ResetForTests();
