@@ -12,7 +12,7 @@ public sealed class RewardDataModel
     // The balance counter waits for the flight to land: the flight's duration plus a short settle.
     private const float CounterDelayAfterFlight = GameInterface.DefautPopResourceDuration + 0.2f;
 
-    /// <summary>Runs the init script, then draws the quantity from its interval, then runs the quantity script.</summary>
+    /// <summary>Runs the init script, draws the quantity from its interval, then runs the quantity script.</summary>
     public RewardDataModel(RewardData data)
     {
         Data = data;
