@@ -36,7 +36,7 @@ public class ScriptBench
     private QuorScriptProgram _quorSum = null!;
     private QuorScriptProgram _quorChain = null!;
     private QuorScriptProgram _quorText = null!;
-    private Engine _jint = null!;
+    private Jint.Engine _jint = null!;
     private Jint.Prepared<Acornima.Ast.Script> _jsSum;
     private Jint.Prepared<Acornima.Ast.Script> _jsChain;
     private Jint.Prepared<Acornima.Ast.Script> _jsText;
@@ -48,9 +48,9 @@ public class ScriptBench
         _quorChain = Compile(QuorChain);
         _quorText = Compile(QuorText);
         _jint = NewEngine();
-        _jsSum = Engine.PrepareScript(JsSum);
-        _jsChain = Engine.PrepareScript(JsChain);
-        _jsText = Engine.PrepareScript(JsText);
+        _jsSum = Jint.Engine.PrepareScript(JsSum);
+        _jsChain = Jint.Engine.PrepareScript(JsChain);
+        _jsText = Jint.Engine.PrepareScript(JsText);
     }
 
     [Benchmark]
@@ -66,7 +66,7 @@ public class ScriptBench
     [Benchmark]
     public object? JintCompileAndRunAll()
     {
-        Engine engine = NewEngine();
+        Jint.Engine engine = NewEngine();
         engine.Execute(JsSum).Execute(JsChain).Execute(JsText);
         return engine.GetValue("s").AsString();
     }
@@ -94,9 +94,9 @@ public class ScriptBench
         return new QuorScriptProgram(text, "bench", globals);
     }
 
-    private Engine NewEngine()
+    private Jint.Engine NewEngine()
     {
-        var engine = new Engine();
+        var engine = new Jint.Engine();
         engine.SetValue("items", _items.Select(i => new { i.value }).ToArray());
         return engine;
     }

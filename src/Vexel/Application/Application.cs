@@ -1,6 +1,7 @@
 namespace Vexel;
 
-/// <summary>Static access to the current engine's <see cref="ApplicationInfo"/> and its life. Main thread only.</summary>
+/// <summary>Static access to the current engine's <see cref="ApplicationInfo"/> and its life. Main thread
+/// only.</summary>
 public static class Application
 {
     private static ApplicationInfo Info => Engine.Require().Application;

@@ -17,7 +17,8 @@ public abstract partial class Behaviour : Component
 {
     private bool _enabled = true;
 
-    /// <summary>The component's own enabled flag; changing it runs OnEnable/OnDisable when the object is active.</summary>
+    /// <summary>The component's own enabled flag; changing it runs OnEnable/OnDisable when the object is
+    /// active.</summary>
     public bool enabled
     {
         get => _enabled;

@@ -38,7 +38,8 @@ internal sealed class BehaviourDispatch
         LateUpdates.Remove(behaviour);
     }
 
-    /// <summary>Runs Start for behaviours enabled since the last call; those enabled meanwhile wait for the next.</summary>
+    /// <summary>Runs Start for behaviours enabled since the last call; those enabled meanwhile wait for the
+    /// next.</summary>
     public void RunPendingStarts()
     {
         if (_pendingStarts.Count == 0) return;

@@ -14,6 +14,8 @@ public sealed partial class Engine
     /// <summary>The preferences store, saved in the data folder.</summary>
     public PreferenceStore Preferences { get; private set; } = null!;
 
+    internal int QualityLevel { get; set; } = 3;
+
     private void InitializeServices()
     {
         Input = new InputState(InputBackend);

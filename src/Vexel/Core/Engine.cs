@@ -63,7 +63,8 @@ public sealed partial class Engine : IDisposable
     /// <summary>Where the engine is in its life.</summary>
     public EngineState State { get; private set; } = EngineState.Running;
 
-    /// <summary>True once something asked the application to quit; the host loop then calls <see cref="Shutdown"/>.</summary>
+    /// <summary>True once something asked the application to quit; the host loop then calls <see
+    /// cref="Shutdown"/>.</summary>
     public bool IsQuitRequested { get; internal set; }
 
     /// <summary>Live step routines, for tests and diagnostics.</summary>
@@ -77,7 +78,8 @@ public sealed partial class Engine : IDisposable
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Runs the quit notifications (if not yet run), destroys every object and releases the current slot.</summary>
+    /// <summary>Runs the quit notifications (if not yet run), destroys every object and releases the current
+    /// slot.</summary>
     public void Dispose()
     {
         if (State != EngineState.Disposed)

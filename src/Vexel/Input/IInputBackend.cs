@@ -1,6 +1,7 @@
 namespace Vexel;
 
-/// <summary>A device source: writes the current device state into the frame's snapshot at the start of a frame.</summary>
+/// <summary>A device source: writes the current device state into the frame's snapshot at the start of a
+/// frame.</summary>
 public interface IInputBackend
 {
     /// <summary>Fills snapshot (already cleared of per-frame values) with the current state. Main thread.</summary>

@@ -55,7 +55,8 @@ public struct Color : IEquatable<Color>
     public static Color LerpUnclamped(Color x, Color y, float t)
         => new(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
 
-    public readonly bool Equals(Color other) => r.Equals(other.r) && g.Equals(other.g) && b.Equals(other.b) && a.Equals(other.a);
+    public readonly bool Equals(Color other)
+        => r.Equals(other.r) && g.Equals(other.g) && b.Equals(other.b) && a.Equals(other.a);
     public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
 

@@ -12,8 +12,10 @@ public partial struct Vector3
     public static float Magnitude(Vector3 v) => v.magnitude;
     public static Vector3 Normalize(Vector3 v) => v.normalized;
     public static Vector3 Scale(Vector3 a, Vector3 b) => new(a.x * b.x, a.y * b.y, a.z * b.z);
-    public static Vector3 Min(Vector3 a, Vector3 b) => new(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Min(a.z, b.z));
-    public static Vector3 Max(Vector3 a, Vector3 b) => new(MathF.Max(a.x, b.x), MathF.Max(a.y, b.y), MathF.Max(a.z, b.z));
+    public static Vector3 Min(Vector3 a, Vector3 b)
+        => new(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Min(a.z, b.z));
+    public static Vector3 Max(Vector3 a, Vector3 b)
+        => new(MathF.Max(a.x, b.x), MathF.Max(a.y, b.y), MathF.Max(a.z, b.z));
 
     /// <summary>Interpolates with t clamped to [0, 1].</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
@@ -76,7 +78,8 @@ public partial struct Vector3
         return direction * Mathf.LerpUnclamped(lengthA, lengthB, t);
     }
 
-    /// <summary>Critically damped move per axis; see <see cref="Mathf.SmoothDamp(float, float, ref float, float, float, float)"/>.</summary>
+    /// <summary>Critically damped move per axis; see <see cref="Mathf.SmoothDamp(float, float, ref float, float, float,
+    /// float)"/>.</summary>
     public static Vector3 SmoothDamp(
         Vector3 current,
         Vector3 target,

@@ -32,8 +32,10 @@ public partial struct Vector3 : IEquatable<Vector3>, IFormattable
     public static Vector3 right => new(1f, 0f, 0f);
     public static Vector3 forward => new(0f, 0f, 1f);
     public static Vector3 back => new(0f, 0f, -1f);
-    public static Vector3 positiveInfinity => new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
-    public static Vector3 negativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
+    public static Vector3 positiveInfinity
+        => new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+    public static Vector3 negativeInfinity
+        => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public float this[int index]
     {

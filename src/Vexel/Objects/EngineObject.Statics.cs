@@ -11,7 +11,7 @@ public abstract partial class EngineObject
     {
         if (!obj) return;
         obj!.Engine.AssertMainThread();
-        if (obj is Transform) throw new InvalidOperationException("A transform can't be destroyed; destroy its object.");
+        if (obj is Transform) throw TransformDestroyError();
         obj.Engine.Destroyer.Schedule(obj, delaySeconds);
     }
 
@@ -20,9 +20,12 @@ public abstract partial class EngineObject
     {
         if (!obj) return;
         obj!.Engine.AssertMainThread();
-        if (obj is Transform) throw new InvalidOperationException("A transform can't be destroyed; destroy its object.");
+        if (obj is Transform) throw TransformDestroyError();
         obj.DestroyNow();
     }
+
+    private static InvalidOperationException TransformDestroyError()
+        => new("A transform can't be destroyed; destroy its object.");
 
     /// <summary>Keeps a root object (and its children) alive across single-mode scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject target)
@@ -44,7 +47,8 @@ public abstract partial class EngineObject
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false)
         where T : EngineObject => Cloner.Clone(original, parent, worldPositionStays);
 
-    /// <summary>As <see cref="Instantiate{T}(T)"/>, at a world position and rotation, optionally under parent.</summary>
+    /// <summary>As <see cref="Instantiate{T}(T)"/>, at a world position and rotation, optionally under
+    /// parent.</summary>
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : EngineObject
     {

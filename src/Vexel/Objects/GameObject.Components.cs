@@ -64,7 +64,8 @@ public sealed partial class GameObject
         }
     }
 
-    /// <summary>The first T on this object or a descendant, depth first, skipping inactive objects unless asked.</summary>
+    /// <summary>The first T on this object or a descendant, depth first, skipping inactive objects unless
+    /// asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
@@ -142,7 +143,8 @@ public sealed partial class GameObject
     {
         if (!typeof(Component).IsAssignableFrom(componentType) || componentType.IsAbstract)
         {
-            throw new ArgumentException($"'{componentType.Name}' is not a concrete component type.", nameof(componentType));
+            throw new ArgumentException($"'{componentType.Name}' is not a concrete component type.",
+                nameof(componentType));
         }
         if (componentType == typeof(Transform))
         {

@@ -42,7 +42,8 @@ public sealed partial class GameObject
     }
 
     private static MethodInfo? FindReceiver(Type type, string methodName, bool hasValue)
-        => _messageMethods.GetOrAdd((type, methodName, hasValue), static key => Lookup(key.Item1, key.Item2, key.Item3));
+        => _messageMethods.GetOrAdd((type, methodName, hasValue), static key => Lookup(key.Item1, key.Item2,
+            key.Item3));
 
     private static MethodInfo? Lookup(Type type, string methodName, bool hasValue)
     {

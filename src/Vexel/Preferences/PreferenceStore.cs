@@ -27,18 +27,21 @@ public sealed class PreferenceStore
     /// <summary>The file the store reads and writes.</summary>
     public string FilePath => Path.Combine(_folder(), FileName);
 
-    public void SetString(string key, string value) => Set(key, new PreferenceValue(PreferenceKind.Text, value ?? string.Empty));
+    public void SetString(string key, string value)
+        => Set(key, new PreferenceValue(PreferenceKind.Text, value ?? string.Empty));
     public void SetInt(string key, int value) => Set(key, new PreferenceValue(PreferenceKind.Int, value));
     public void SetFloat(string key, float value) => Set(key, new PreferenceValue(PreferenceKind.Float, value));
 
     public string GetString(string key, string defaultValue = "")
-        => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Text ? (string)v.Value : defaultValue;
+        => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Text ? (string)v.Value
+            : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0)
         => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Int ? (int)v.Value : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f)
-        => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Float ? (float)v.Value : defaultValue;
+        => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Float ? (float)v.Value
+            : defaultValue;
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -106,7 +109,8 @@ public sealed class PreferenceStore
                 if (TryRead(node, out PreferenceValue value)) values[key] = value;
             }
         }
-        catch (Exception error) when (error is JsonException or IOException or InvalidOperationException or FormatException)
+        catch (Exception error)
+            when (error is JsonException or IOException or InvalidOperationException or FormatException)
         {
             EngineConsole.Warning($"Preferences file '{path}' can't be read and is ignored: {error.Message}");
         }

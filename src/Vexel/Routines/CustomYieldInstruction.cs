@@ -1,6 +1,7 @@
 namespace Vexel;
 
-/// <summary>A yield that keeps a routine waiting while <see cref="keepWaiting"/> is true, checked once a frame.</summary>
+/// <summary>A yield that keeps a routine waiting while <see cref="keepWaiting"/> is true, checked once a
+/// frame.</summary>
 public abstract class CustomYieldInstruction : YieldInstruction
 {
     /// <summary>Read once per frame in the step-routine phase; false resumes the routine.</summary>

@@ -60,7 +60,8 @@ internal sealed class RoutineScheduler
         {
             foreach (Coroutine coroutine in _running)
             {
-                if (!coroutine.IsFinished && ReferenceEquals(coroutine.Host, host) && match(coroutine)) Finish(coroutine);
+                if (!coroutine.IsFinished && ReferenceEquals(coroutine.Host, host)
+                    && match(coroutine)) Finish(coroutine);
             }
         }
         finally

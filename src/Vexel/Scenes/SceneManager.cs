@@ -32,7 +32,8 @@ public static class SceneManager
     /// <summary>Loaded scenes, not counting the scene of kept objects.</summary>
     public static int sceneCount => Scenes.Loaded.Count;
 
-    /// <summary>Registers (or replaces) the builder of a scene. The builder runs with new objects going to it.</summary>
+    /// <summary>Registers (or replaces) the builder of a scene. The builder runs with new objects going to
+    /// it.</summary>
     public static void RegisterScene(string name, Action<Scene> builder) => Scenes.Register(name, builder);
 
     public static Scene GetActiveScene() => Scenes.ActiveScene;

@@ -88,7 +88,8 @@ public sealed partial class Transform : IEnumerable<Transform>
     }
 
     /// <summary>The position among the parent's children (or among the scene's roots).</summary>
-    public int GetSiblingIndex() => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent._children.IndexOf(this);
+    public int GetSiblingIndex()
+        => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent._children.IndexOf(this);
 
     /// <summary>Moves this transform to index among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)

@@ -1,19 +1,99 @@
 namespace Vexel.Tweening;
 
-/// <summary>The tweens, sequences and delayed calls of one engine, advanced once per frame.</summary>
+/// <summary>
+/// The tweens, sequences and delayed calls of one engine, advanced once per frame after Update, on scaled
+/// time unless a tween ignores the time scale. A tween first advances in the frame after the one it was created
+/// in (created between frames: the next frame). Main thread only.
+/// </summary>
 public sealed partial class TweenManager
 {
     private readonly Engine _engine;
+    private readonly List<Tween> _active = new();
+    private int _iterating;
 
     internal TweenManager(Engine engine)
     {
         _engine = engine;
+        SetTweensCapacity(200, 50);
+    }
+
+    /// <summary>The number of value tweens and delayed calls room is kept for.</summary>
+    public int TweenCapacity { get; private set; }
+
+    /// <summary>The number of sequences room is kept for.</summary>
+    public int SequenceCapacity { get; private set; }
+
+    /// <summary>Top-level tweens not yet complete or killed.</summary>
+    public int ActiveCount => _active.Count(t => t.IsActive());
+
+    /// <summary>Reserves room; more tweens than this still work, the lists just grow.</summary>
+    public void SetTweensCapacity(int tweeners, int sequences)
+    {
+        TweenCapacity = Math.Max(0, tweeners);
+        SequenceCapacity = Math.Max(0, sequences);
+        _active.Capacity = Math.Max(_active.Capacity, TweenCapacity + SequenceCapacity);
     }
 
     internal void Update()
     {
+        float scaled = _engine.Timing.FrameDelta;
+        float unscaled = _engine.Timing.unscaledDeltaTime;
+        _iterating++;
+        try
+        {
+            for (int i = 0, n = _active.Count; i < n; i++)
+            {
+                Tween tween = _active[i];
+                if (tween.CreatedFrame == _engine.Timing.frameCount) continue;
+                try
+                {
+                    tween.Advance(tween.IgnoreTimeScale ? unscaled : scaled);
+                }
+                catch (Exception error)
+                {
+                    _engine.ReportException(error);
+                    tween.Kill();
+                }
+            }
+        }
+        finally
+        {
+            _iterating--;
+        }
+        if (_iterating == 0) Compact();
     }
 
-    /// <summary>Kills every tween; with complete, each jumps to its end first.</summary>
-    public int KillAll(bool complete = false) => 0;
+    internal T Track<T>(T tween) where T : Tween
+    {
+        _engine.AssertMainThread();
+        tween.CreatedFrame = _engine.Timing.frameCount;
+        _active.Add(tween);
+        return tween;
+    }
+
+    internal void Adopt(Sequence parent, Tween child)
+    {
+        child.Parent = parent;
+        if (_iterating == 0) _active.Remove(child);
+    }
+
+    internal void Forget(Tween tween)
+    {
+        if (_iterating == 0) _active.Remove(tween);
+    }
+
+    private void Compact() => _active.RemoveAll(static t => !t.IsActive() || t.Parent is not null);
+
+    private int ForEachMatch(object targetOrId, Action<Tween> action)
+    {
+        ArgumentNullException.ThrowIfNull(targetOrId);
+        int count = 0;
+        foreach (Tween tween in _active.ToArray())
+        {
+            if (!tween.IsActive() || tween.Parent is not null || !tween.Matches(targetOrId)) continue;
+            action(tween);
+            count++;
+        }
+        return count;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+using Framework.Core;
 using Vexel;
 
 namespace Framework.AssetManagement;
@@ -61,7 +63,7 @@ public sealed class AssetManager
     /// <summary>Empties the map from asset id to resolved path.</summary>
     public void ResetAssetPath() => _assetsPathMap.Clear();
 
-    /// <summary>Registers or re-registers where asset <paramref name="id"/> lives; an existing entry is invalidated.</summary>
+    /// <summary>Registers where asset <paramref name="id"/> lives; an existing entry is invalidated.</summary>
     public AssetPath AddAssetPath(string id, string path, AssetOrigin origin)
     {
         if (_assetsPathMap.TryGetValue(id, out var existing)) existing.Invalidate();
@@ -73,6 +75,22 @@ public sealed class AssetManager
 
     /// <summary>The registered path of an asset id, or null.</summary>
     public AssetPath? GetAssetPath(string id) => _assetsPathMap.GetValueOrDefault(id);
+
+    /// <summary>A task that registers every file of the streaming-asset folder under its relative id.</summary>
+    public CoroutineTask GetStreamingAssetLookUpTask() => new("StreamingAssetLookUp", RegisterStreamingContent);
+
+    private IEnumerator RegisterStreamingContent()
+    {
+        if (Directory.Exists(StreamingPath))
+        {
+            foreach (string file in Directory.EnumerateFiles(StreamingPath, "*", SearchOption.AllDirectories))
+            {
+                string id = Path.GetRelativePath(StreamingPath, file).Replace('\\', '/');
+                AddAssetPath(id, file, AssetOrigin.StreamingAssets);
+            }
+        }
+        yield break;
+    }
 
     /// <summary>The number of registered paths.</summary>
     public int AssetPathCount => _assetsPathMap.Count;

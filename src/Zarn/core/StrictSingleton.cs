@@ -1,6 +1,6 @@
 namespace Framework.Core;
 
-/// <summary>A singleton that exists only between an explicit <see cref="Instantiate"/> and <see cref="Release"/>.</summary>
+/// <summary>A singleton that exists only between <see cref="Instantiate"/> and <see cref="Release"/>.</summary>
 public abstract class StrictSingleton<T>
     where T : StrictSingleton<T>
 {

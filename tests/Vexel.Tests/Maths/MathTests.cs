@@ -8,7 +8,8 @@ public sealed class MathTests
     [InlineData(2.5f, 2)]
     [InlineData(-2.5f, -2)]
     [InlineData(2.6f, 3)]
-    public void RoundToIntSendsHalvesToEven(float value, int expected) => Assert.Equal(expected, Mathf.RoundToInt(value));
+    public void RoundToIntSendsHalvesToEven(float value, int expected)
+        => Assert.Equal(expected, Mathf.RoundToInt(value));
 
     [Fact]
     public void IntegerRangeExcludesMaximumAndFloatRangeStaysInBounds()
@@ -33,7 +34,8 @@ public sealed class MathTests
         var a = new RandomSource(9);
         var b = new RandomSource(9);
 
-        Assert.Equal(Enumerable.Range(0, 5).Select(_ => a.Range(0, 1000)), Enumerable.Range(0, 5).Select(_ => b.Range(0, 1000)));
+        Assert.Equal(Enumerable.Range(0, 5).Select(_
+            => a.Range(0, 1000)), Enumerable.Range(0, 5).Select(_ => b.Range(0, 1000)));
     }
 
     [Fact]
@@ -45,7 +47,8 @@ public sealed class MathTests
         Assert.True(Quaternion.LookRotation(Vector3.left) * Vector3.forward == Vector3.left);
         Quaternion half = Quaternion.Slerp(Quaternion.identity, Quaternion.Euler(0, 90, 0), 0.5f);
         Assert.Equal(45f, half.eulerAngles.y, 3);
-        Assert.True(Quaternion.Inverse(Quaternion.Euler(10, 20, 30)) * (Quaternion.Euler(10, 20, 30) * Vector3.one) == Vector3.one);
+        Assert.True(Quaternion.Inverse(Quaternion.Euler(10, 20, 30)) * (Quaternion.Euler(10, 20,
+            30) * Vector3.one) == Vector3.one);
     }
 
     [Fact]

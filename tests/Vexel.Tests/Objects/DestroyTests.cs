@@ -23,7 +23,8 @@ public sealed class DestroyTests : EngineTestBase
         Engine.Step(0.01f);
 
         Assert.True(aliveInLateUpdate);
-        Assert.Equal(new[] { "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate", "B.OnDisable", "B.OnDestroy" }, Log);
+        Assert.Equal(new[] { "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate", "B.OnDisable",
+            "B.OnDestroy" }, Log);
         Assert.True(b == null);
         Assert.True(b!.gameObject == null);
         Assert.False(b);

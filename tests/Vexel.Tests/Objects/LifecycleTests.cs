@@ -133,7 +133,8 @@ public sealed class LifecycleTests : EngineTestBase
         Engine.SetFocused(false);
         Engine.Shutdown();
 
-        Assert.Equal(new[] { "A.Pause(True)", "A.Focus(False)", "A.Quit", "A.OnDisable", "A.OnDestroy", "B.OnDestroy" }, Log);
+        Assert.Equal(new[] { "A.Pause(True)", "A.Focus(False)", "A.Quit", "A.OnDisable", "A.OnDestroy",
+            "B.OnDestroy" }, Log);
     }
 
     [Fact]

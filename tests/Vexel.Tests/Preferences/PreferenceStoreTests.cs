@@ -4,7 +4,8 @@ public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexel-prefs-" + Guid.NewGuid().ToString("N"));
 
-    private Engine NewEngine() => new(new EngineSettings { Application = new ApplicationSettings { PersistentDataPath = _folder } });
+    private Engine NewEngine()
+        => new(new EngineSettings { Application = new ApplicationSettings { PersistentDataPath = _folder } });
 
     [Fact]
     public void ValuesSurviveAReloadWithTheirKinds()

@@ -108,7 +108,8 @@ public sealed class RoutineTests : EngineTestBase
         Engine.Step(0.005f);
         Engine.Step(0.005f);
 
-        Assert.Equal(new[] { "step0@1", "H.Update", "H.LateUpdate", "H.FixedUpdate", "end@3", "H.Update", "H.LateUpdate" }, Log);
+        Assert.Equal(new[] { "step0@1", "H.Update", "H.LateUpdate", "H.FixedUpdate", "end@3", "H.Update",
+            "H.LateUpdate" }, Log);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Framework.Data;
 
 namespace Framework.Core;
 
@@ -14,4 +15,12 @@ public static partial class ColorHelper
 
     public static string IntToHexa(int r, int g, int b, int a) =>
         string.Format(CultureInfo.InvariantCulture, "{0:x2}{1:x2}{2:x2}{3:x2}", r, g, b, a);
+
+    public static string ToHexa(Color3Data? color) => color == null ? "ffffff" : IntToHexa(color.R, color.G, color.B);
+
+    public static string ToHexa(Color4Data? color) =>
+        color == null ? "ffffffff" : IntToHexa(color.R, color.G, color.B, color.A);
+
+    /// <summary>Red, green and blue only; the alpha is left out.</summary>
+    public static string ToHexa3(Color4Data? color) => color == null ? "ffffff" : IntToHexa(color.R, color.G, color.B);
 }

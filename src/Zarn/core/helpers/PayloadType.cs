@@ -28,7 +28,8 @@ internal sealed class PayloadType
     public static PayloadType Create<T>(ushort tag) => new(
         tag,
         typeof(T),
-        (ref MessagePackWriter w, object v, MessagePackSerializerOptions o) => Formatter<T>(o).Serialize(ref w, (T)v, o),
+        (ref MessagePackWriter w, object v, MessagePackSerializerOptions o) =>
+            Formatter<T>(o).Serialize(ref w, (T)v, o),
         (ref MessagePackReader r, MessagePackSerializerOptions o) => Formatter<T>(o).Deserialize(ref r, o));
 
     public void Write(ref MessagePackWriter writer, object value, MessagePackSerializerOptions options) =>

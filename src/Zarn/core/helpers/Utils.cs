@@ -27,8 +27,11 @@ public static class Utils
     private static readonly MessagePackSerializerOptions WireOptions =
         MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
 
-    // One buffer reused by every call, so a message costs only its result array. Main thread only.
-    private static readonly ArrayBufferWriter<byte> Buffer = new(256);
+    // One buffer reused by every call, so a message costs only its result array. One per thread, because each
+    // engine (one per test thread) has its own main thread.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _buffer;
+
+    private static ArrayBufferWriter<byte> Buffer => _buffer ??= new ArrayBufferWriter<byte>(256);
 
     /// <summary>
     /// The payload as bytes: its type's tag, then its body in that type's own layout; null for null.
@@ -49,7 +52,10 @@ public static class Utils
         payload.Write(ref writer, obj, WireOptions);
         writer.Flush();
         if (Buffer.WrittenCount > MaxPayloadBytes)
-            throw new InvalidOperationException($"A {obj.GetType()} payload of {Buffer.WrittenCount} bytes is too large.");
+        {
+            throw new InvalidOperationException(
+                $"A {obj.GetType()} payload of {Buffer.WrittenCount} bytes is over the limit of {MaxPayloadBytes}.");
+        }
         return Buffer.WrittenSpan.ToArray();
     }
 

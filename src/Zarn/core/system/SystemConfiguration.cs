@@ -8,7 +8,7 @@ namespace Framework.Core;
 /// The framework configuration read from "corvantVexel.conf". Secret fields are filled from settings at
 /// start-up (<see cref="SecretSettings"/>) and are never printed: <see cref="ToString"/> names no value.
 /// </summary>
-public sealed partial class SystemConfiguration
+public sealed class SystemConfiguration
 {
     public string onlineId = string.Empty;
     public string gcmProjectNumber = string.Empty;
@@ -36,6 +36,12 @@ public sealed partial class SystemConfiguration
     public string AssetServerUrl = string.Empty;
     public List<LogParameters> LogConfig = new();
     public SaveSystemParameters SaveParameters = new();
+    /// <summary>Engine objects: never read from the file; the application shell sets them.</summary>
+    [JsonIgnore] public object? MainObject;
+    [JsonIgnore] public object? UIRoot;
+    [JsonIgnore] public object? UICamera;
+    [JsonIgnore] public object? UICamera3D;
+
     public List<string> SavePassPhraseComplements = new();
     public List<string> MinorReporterErrors = new();
 

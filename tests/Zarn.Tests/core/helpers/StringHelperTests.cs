@@ -48,4 +48,11 @@ public sealed class StringHelperTests
         Assert.Equal(0, sb.Length);
         Assert.True(sb.Capacity >= 100);
     }
+
+    [Fact]
+    public void TextAssetHelperGivesTextForms()
+    {
+        Assert.Null(TextAssetHelper.GetString(null));
+        Assert.Equal("42", TextAssetHelper.GetString(42));
+    }
 }

@@ -1,0 +1,44 @@
+using BenchmarkDotNet.Attributes;
+using Framework.Core;
+
+namespace Zarn.Bench.Core;
+
+/// <summary>One updater frame with ten systems and no due action, beside a plain list walk.</summary>
+[MemoryDiagnoser]
+public class UpdaterStepBench
+{
+    private readonly SystemUpdaterComponent _updater = new("Bench");
+    private readonly List<Action> _baseline = new();
+    private int _counter;
+
+    private sealed class CountingSystem : ISystem
+    {
+        public int Updates;
+
+        public void Update() => Updates++;
+
+        public void OnQuit() { }
+
+        public void OnPause(bool status) { }
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            _updater.AddSystem(new CountingSystem());
+            _baseline.Add(() => _counter++);
+        }
+        for (int i = 0; i < 20; i++) _updater.CallDelayed(1e9f, () => { });
+    }
+
+    [Benchmark]
+    public void UpdaterStep() => _updater.Update(0.016f);
+
+    [Benchmark(Baseline = true)]
+    public void ListOfActions()
+    {
+        for (int i = 0; i < _baseline.Count; i++) _baseline[i]();
+    }
+}

@@ -1,0 +1,49 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Vexel.Raylib;
+
+/// <summary>Reads the window's keyboard and mouse as engine input. Main thread only, window open.</summary>
+public sealed class RaylibInputBackend : IInputBackend
+{
+    private static readonly (KeyCode Engine, KeyboardKey Device)[] _keys = BuildKeyTable();
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        foreach ((KeyCode engineKey, KeyboardKey deviceKey) in _keys)
+        {
+            if (RL.IsKeyDown(deviceKey)) snapshot.Held.Add(engineKey);
+        }
+        if (RL.IsMouseButtonDown(MouseButton.Left)) snapshot.Held.Add(KeyCode.Mouse0);
+        if (RL.IsMouseButtonDown(MouseButton.Right)) snapshot.Held.Add(KeyCode.Mouse1);
+        if (RL.IsMouseButtonDown(MouseButton.Middle)) snapshot.Held.Add(KeyCode.Mouse2);
+        System.Numerics.Vector2 mouse = RL.GetMousePosition();
+        snapshot.MousePosition = new Vector2(mouse.X, RL.GetScreenHeight() - mouse.Y);
+        System.Numerics.Vector2 wheel = RL.GetMouseWheelMoveV();
+        snapshot.ScrollDelta = new Vector2(wheel.X, wheel.Y);
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+        {
+            snapshot.Text.Append(char.ConvertFromUtf32(c));
+        }
+        snapshot.CloseRequested = RL.WindowShouldClose();
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new List<(KeyCode, KeyboardKey)>
+        {
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab),
+            (KeyCode.Return, KeyboardKey.Enter), (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Space, KeyboardKey.Space), (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+        };
+        for (int i = 0; i < 26; i++) table.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) table.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) table.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        return table.ToArray();
+    }
+}

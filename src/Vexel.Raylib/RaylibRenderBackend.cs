@@ -1,0 +1,151 @@
+using Raylib_cs;
+using NQuaternion = System.Numerics.Quaternion;
+using NVector3 = System.Numerics.Vector3;
+using RL = Raylib_cs.Raylib;
+
+namespace Vexel.Raylib;
+
+/// <summary>Draws the engine's frame description into the window. Main thread only, window open.</summary>
+public sealed class RaylibRenderBackend : IRenderBackend
+{
+    private string? _screenshotPath;
+    private bool _inCamera;
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+
+    public float Dpi => 96f * RL.GetWindowScaleDPI().X;
+
+    public string DeviceName => "OpenGL (Raylib)";
+
+    /// <summary>Set when the last requested screenshot was written.</summary>
+    public bool LastScreenshotSaved { get; private set; }
+
+    public void BeginFrame(Color clearColor)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(RaylibConvert.Colour(clearColor));
+    }
+
+    public void BeginCamera(in CameraView view)
+    {
+        Rect r = view.Viewport;
+        int width = Width, height = Height;
+        int x = (int)(r.x * width), w = (int)(r.width * width), h = (int)(r.height * height);
+        int y = height - (int)(r.y * height) - h;
+        if (view.ClearFlags == CameraClearFlags.SolidColor || view.ClearFlags == CameraClearFlags.Skybox)
+        {
+            RL.DrawRectangle(x, y, w, h, RaylibConvert.Colour(view.Background));
+        }
+        NVector3 position = RaylibConvert.Point(view.Position);
+        NVector3 forward = RaylibConvert.Point(view.Rotation * Vector3.forward);
+        NVector3 up = RaylibConvert.Point(view.Rotation * Vector3.up);
+        var camera = new Camera3D(
+            position,
+            position + forward,
+            up,
+            view.Orthographic ? view.OrthographicSize * 2f : view.FieldOfView,
+            view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        RL.BeginMode3D(camera);
+        _inCamera = true;
+    }
+
+    public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
+    {
+        if (!_inCamera) return;
+        Raylib_cs.Color colour = RaylibConvert.Colour(color);
+        NVector3 p = RaylibConvert.Point(placement.Position);
+        NQuaternion q = RaylibConvert.Rotation(placement.Rotation);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(p.X, p.Y, p.Z);
+        float angle = 2f * MathF.Acos(Math.Clamp(q.W, -1f, 1f)) * Mathf.Rad2Deg;
+        var axis = new NVector3(q.X, q.Y, q.Z);
+        if (axis.LengthSquared() > 1e-12f) Rlgl.Rotatef(angle, axis.X, axis.Y, axis.Z);
+        Rlgl.Scalef(placement.Scale.x, placement.Scale.y, placement.Scale.z);
+        DrawShape(shape, colour);
+        Rlgl.PopMatrix();
+    }
+
+    public void EndCamera()
+    {
+        if (!_inCamera) return;
+        RL.EndMode3D();
+        _inCamera = false;
+    }
+
+    public void DrawRect(Rect rect, Color color)
+        => RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
+
+    public void DrawText(string text, Vector2 position, float sizePx, Color color)
+        => RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
+
+    public void EndFrame()
+    {
+        // The picture must be read before the buffers swap (afterwards the back buffer is undefined), and after
+        // the batched 2D draws are flushed.
+        if (_screenshotPath is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            CaptureScreenshot(_screenshotPath);
+        }
+        _screenshotPath = null;
+        RL.EndDrawing();
+    }
+
+    public void SetSize(int width, int height, bool fullScreen)
+    {
+        if (RL.IsWindowFullscreen() != fullScreen) RL.ToggleFullscreen();
+        RL.SetWindowSize(width, height);
+    }
+
+    /// <summary>Captures the next frame to finish as a PNG at path (written as that frame ends).</summary>
+    public bool SaveScreenshot(string path)
+    {
+        _screenshotPath = Path.GetFullPath(path);
+        LastScreenshotSaved = false;
+        return true;
+    }
+
+    private void CaptureScreenshot(string path)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Image image = RL.LoadImageFromScreen();
+        try
+        {
+            LastScreenshotSaved = RL.ExportImage(image, path);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+        if (!LastScreenshotSaved) EngineConsole.Error($"Screenshot could not be written to '{path}'.");
+    }
+
+    private static void DrawShape(PrimitiveType shape, Raylib_cs.Color colour)
+    {
+        var darker = new Raylib_cs.Color(colour.R / 2, colour.G / 2, colour.B / 2, colour.A);
+        switch (shape)
+        {
+            case PrimitiveType.Sphere:
+                RL.DrawSphere(NVector3.Zero, 0.5f, colour);
+                break;
+            case PrimitiveType.Capsule:
+                RL.DrawCapsule(new NVector3(0, -0.5f, 0), new NVector3(0, 0.5f, 0), 0.5f, 12, 8, colour);
+                break;
+            case PrimitiveType.Cylinder:
+                RL.DrawCylinder(new NVector3(0, -1f, 0), 0.5f, 0.5f, 2f, 16, colour);
+                break;
+            case PrimitiveType.Plane:
+                RL.DrawPlane(NVector3.Zero, new System.Numerics.Vector2(10f, 10f), colour);
+                break;
+            case PrimitiveType.Quad:
+                RL.DrawCube(NVector3.Zero, 1f, 1f, 0.001f, colour);
+                break;
+            default:
+                RL.DrawCube(NVector3.Zero, 1f, 1f, 1f, colour);
+                RL.DrawCubeWires(NVector3.Zero, 1f, 1f, 1f, darker);
+                break;
+        }
+    }
+}

@@ -1,0 +1,127 @@
+namespace Vexel.Tweening;
+
+/// <summary>
+/// Tweens and callbacks placed on one timeline. Added tweens are run by the sequence, not on their own.
+/// A sequence runs through once; completing it completes every part and runs every callback not yet run.
+/// </summary>
+public sealed class Sequence : Tween
+{
+    private readonly List<Entry> _entries = new();
+    private double _appendAt;
+    private double _lastAppendedAt;
+
+    internal Sequence(TweenManager manager)
+        : base(manager, 0f)
+    {
+    }
+
+    /// <summary>Places tween after everything added so far.</summary>
+    public Sequence Append(Tween tween)
+    {
+        Add(_appendAt, tween, null);
+        _lastAppendedAt = _appendAt;
+        _appendAt += tween.FullDuration;
+        return this;
+    }
+
+    /// <summary>Places tween at the start of the last appended part, running alongside it.</summary>
+    public Sequence Join(Tween tween)
+    {
+        Add(_lastAppendedAt, tween, null);
+        return this;
+    }
+
+    /// <summary>Places tween at seconds from the start of the sequence.</summary>
+    public Sequence Insert(float atPosition, Tween tween)
+    {
+        Add(atPosition, tween, null);
+        return this;
+    }
+
+    /// <summary>Adds an empty gap after everything added so far.</summary>
+    public Sequence AppendInterval(float seconds)
+    {
+        _appendAt += MathF.Max(0f, seconds);
+        Duration = (float)Math.Max(Duration, _appendAt);
+        return this;
+    }
+
+    /// <summary>Runs callback when the timeline reaches the end of everything added so far.</summary>
+    public Sequence AppendCallback(Action callback)
+    {
+        Add(_appendAt, null, callback);
+        return this;
+    }
+
+    public Sequence InsertCallback(float atPosition, Action callback)
+    {
+        Add(atPosition, null, callback);
+        return this;
+    }
+
+    private void Add(double at, Tween? tween, Action? callback)
+    {
+        if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
+        if (tween is not null)
+        {
+            if (tween.Parent is not null || tween.HasStarted || !tween.IsActive())
+            {
+                throw new ArgumentException("Only a new, free tween can join a sequence.", nameof(tween));
+            }
+            if (tween.Loops < 0) throw new ArgumentException("A tween that loops forever can't join a sequence.");
+            Manager.Adopt(this, tween);
+            Duration = (float)Math.Max(Duration, at + tween.FullDuration);
+        }
+        else
+        {
+            Duration = (float)Math.Max(Duration, at);
+        }
+        _entries.Add(new Entry(at, tween, callback ?? (() => { })));
+    }
+
+    private protected override void ApplyAt(double time)
+    {
+        foreach (Entry entry in _entries)
+        {
+            if (time < entry.At) continue;
+            if (entry.Tween is { } tween)
+            {
+                if (tween.IsActive()) tween.GoTo(time - entry.At, forceComplete: false);
+            }
+            else if (!entry.Fired)
+            {
+                entry.Fired = true;
+                entry.Callback();
+            }
+        }
+    }
+
+    private protected override void ApplyEnd()
+    {
+        foreach (Entry entry in _entries)
+        {
+            if (entry.Tween is { } tween)
+            {
+                if (tween.IsActive()) tween.GoTo(tween.FullDuration, forceComplete: true);
+            }
+            else if (!entry.Fired)
+            {
+                entry.Fired = true;
+                entry.Callback();
+            }
+        }
+    }
+
+    private protected override void OnKilled()
+    {
+        foreach (Entry entry in _entries) entry.Tween?.Kill();
+    }
+
+    private sealed class Entry(double at, Tween? tween, Action callback)
+    {
+        public double At { get; } = at;
+        public Tween? Tween { get; } = tween;
+        public Action Callback { get; } = callback;
+        public bool Fired { get; set; }
+    }
+}

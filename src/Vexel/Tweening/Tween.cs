@@ -1,0 +1,163 @@
+namespace Vexel.Tweening;
+
+/// <summary>
+/// Something that runs over time once created: a value tween, a sequence or a delayed call. It starts by
+/// itself on the next frame, runs after its delay, and is removed once complete or killed. Handles stay valid
+/// for queries afterwards. Settings return the tween so they chain. Main thread only.
+/// </summary>
+public abstract partial class Tween
+{
+    private Action? _onStart;
+    private Action? _onUpdate;
+    private Action? _onComplete;
+    private Action? _onKill;
+    private double _elapsed;
+
+    private protected Tween(TweenManager manager, float duration)
+    {
+        Manager = manager;
+        Duration = MathF.Max(0f, duration);
+    }
+
+    /// <summary>Seconds of one loop, after the delay.</summary>
+    public float Duration { get; private protected set; }
+
+    /// <summary>Seconds before the first loop begins.</summary>
+    public float Delay { get; private set; }
+
+    /// <summary>Number of loops; -1 loops forever.</summary>
+    public int Loops { get; private set; } = 1;
+
+    public LoopType LoopType { get; private set; }
+    public Ease Ease { get; private set; } = Ease.OutQuad;
+
+    /// <summary>True when the tween runs on unscaled time, ignoring the time scale.</summary>
+    public bool IgnoreTimeScale { get; private set; }
+
+    /// <summary>The object this tween animates, for kill/pause/play by target.</summary>
+    public object? target { get; private set; }
+
+    /// <summary>An id (text or object), for kill/pause/play by id.</summary>
+    public object? id { get; private set; }
+
+    public TweenState State { get; private set; } = TweenState.Playing;
+
+    /// <summary>Seconds run so far, delay included.</summary>
+    public float Elapsed => (float)_elapsed;
+
+    /// <summary>True once the tween has passed its delay.</summary>
+    public bool HasStarted { get; private set; }
+
+    /// <summary>The sequence that owns this tween, or null at the top level.</summary>
+    public Sequence? Parent { get; internal set; }
+
+    public bool IsPlaying => State == TweenState.Playing;
+
+    /// <summary>Delay plus every loop; infinity when looping forever.</summary>
+    public float FullDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
+
+    internal TweenManager Manager { get; }
+
+    internal int CreatedFrame { get; set; }
+
+    /// <summary>True once it reached its end (by running or by <see cref="Complete"/>).</summary>
+    public bool IsComplete() => State == TweenState.Complete;
+
+    /// <summary>True while it can still run: not complete and not killed.</summary>
+    public bool IsActive() => State is TweenState.Playing or TweenState.Paused;
+
+    /// <summary>Stops advancing, keeping the time left; resumes with <see cref="Play"/>.</summary>
+    public void Pause()
+    {
+        if (State == TweenState.Playing) State = TweenState.Paused;
+    }
+
+    /// <summary>Resumes a paused tween.</summary>
+    public void Play()
+    {
+        if (State == TweenState.Paused) State = TweenState.Playing;
+    }
+
+    /// <summary>Jumps to the end now: final value, OnUpdate, OnComplete, then OnKill.</summary>
+    public void Complete()
+    {
+        if (!IsActive()) return;
+        GoTo(Loops < 0 ? Delay + Duration : FullDuration, forceComplete: true);
+    }
+
+    /// <summary>Removes the tween; with complete, it first jumps to its end. OnKill runs either way.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive()) return;
+        if (complete)
+        {
+            Complete();
+            return;
+        }
+        Finish(TweenState.Killed);
+    }
+
+    internal void Advance(float deltaSeconds)
+    {
+        if (State == TweenState.Playing) GoTo(_elapsed + deltaSeconds, forceComplete: false);
+    }
+
+    /// <summary>Moves to an absolute time since the tween began (delay included).</summary>
+    internal void GoTo(double elapsed, bool forceComplete)
+    {
+        _elapsed = elapsed;
+        if (elapsed < Delay && !forceComplete) return;
+        if (!HasStarted)
+        {
+            HasStarted = true;
+            OnStarted();
+            _onStart?.Invoke();
+            if (!IsActive()) return;
+        }
+        double time = Math.Max(0, elapsed - Delay);
+        bool ended = forceComplete || (Loops >= 0 && time >= (double)Duration * Loops);
+        if (ended)
+        {
+            ApplyEnd();
+            _onUpdate?.Invoke();
+            if (IsActive()) Finish(TweenState.Complete);
+            return;
+        }
+        ApplyAt(time);
+        _onUpdate?.Invoke();
+    }
+
+    /// <summary>Reads start values when the delay has passed.</summary>
+    private protected virtual void OnStarted()
+    {
+    }
+
+    /// <summary>Shows the state at time seconds after the delay (before the end).</summary>
+    private protected abstract void ApplyAt(double time);
+
+    /// <summary>Shows the final state.</summary>
+    private protected abstract void ApplyEnd();
+
+    /// <summary>Runs when killed without completing, before OnKill.</summary>
+    private protected virtual void OnKilled()
+    {
+    }
+
+    private void Finish(TweenState finalState)
+    {
+        State = finalState;
+        if (finalState == TweenState.Killed) OnKilled();
+        if (finalState == TweenState.Complete) _onComplete?.Invoke();
+        _onKill?.Invoke();
+        Manager.Forget(this);
+    }
+}
+
+/// <summary>Where a tween is in its life.</summary>
+public enum TweenState
+{
+    Playing = 0,
+    Paused = 1,
+    Complete = 2,
+    Killed = 3,
+}

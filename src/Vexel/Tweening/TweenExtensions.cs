@@ -1,0 +1,34 @@
+namespace Vexel.Tweening;
+
+/// <summary>Chained settings of a tween; each returns the tween it was called on.</summary>
+public static class TweenExtensions
+{
+    public static T SetEase<T>(this T tween, Ease ease) where T : Tween => (T)tween.SetEaseCore(ease);
+
+    /// <summary>Seconds to wait before the first loop; the start value is read when it ends.</summary>
+    public static T SetDelay<T>(this T tween, float seconds) where T : Tween => (T)tween.SetDelayCore(seconds);
+
+    /// <summary>Number of loops (-1 forever) and how each next loop begins.</summary>
+    public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween
+        => (T)tween.SetLoopsCore(loops, loopType);
+
+    public static T SetTarget<T>(this T tween, object? target) where T : Tween => (T)tween.SetTargetCore(target);
+
+    public static T SetId<T>(this T tween, object? id) where T : Tween => (T)tween.SetIdCore(id);
+
+    /// <summary>With ignoreTimeScale, the tween runs on unscaled time.</summary>
+    public static T SetUpdate<T>(this T tween, bool ignoreTimeScale) where T : Tween
+        => (T)tween.SetUpdateCore(ignoreTimeScale);
+
+    /// <summary>Runs once when the delay has passed.</summary>
+    public static T OnStart<T>(this T tween, Action? action) where T : Tween => (T)tween.OnStartCore(action);
+
+    /// <summary>Runs after every value change.</summary>
+    public static T OnUpdate<T>(this T tween, Action? action) where T : Tween => (T)tween.OnUpdateCore(action);
+
+    /// <summary>Runs when the tween reaches its end (not when killed without completing).</summary>
+    public static T OnComplete<T>(this T tween, Action? action) where T : Tween => (T)tween.OnCompleteCore(action);
+
+    /// <summary>Runs when the tween is removed: after completing, or when killed.</summary>
+    public static T OnKill<T>(this T tween, Action? action) where T : Tween => (T)tween.OnKillCore(action);
+}

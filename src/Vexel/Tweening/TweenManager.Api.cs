@@ -1,0 +1,75 @@
+namespace Vexel.Tweening;
+
+public sealed partial class TweenManager
+{
+    /// <summary>A float tween from the getter's value (read when it starts) to endValue over duration
+    /// seconds.</summary>
+    public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration)
+        => Track(new Tweener<float>(this, getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t));
+
+    public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
+        => Track(new Tweener<Vector2>(this, getter, setter, endValue, duration, Vector2.LerpUnclamped));
+
+    public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
+        => Track(new Tweener<Vector3>(this, getter, setter, endValue, duration, Vector3.LerpUnclamped));
+
+    public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
+        => Track(new Tweener<Color>(this, getter, setter, endValue, duration, Color.LerpUnclamped));
+
+    /// <summary>A float from from to to, handed to onValue at each step.</summary>
+    public Tweener<float> Float(float from, float to, float duration, Action<float> onValue)
+        => To(() => from, onValue, to, duration).From(from);
+
+    /// <summary>Calls callback after delaySeconds (scaled time unless ignoreTimeScale).</summary>
+    public DelayedCall DelayedCall(float delaySeconds, Action callback, bool ignoreTimeScale = false)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return Track(new DelayedCall(this, delaySeconds, callback)).SetUpdate(ignoreTimeScale);
+    }
+
+    /// <summary>An empty sequence to fill with Append/Insert/AppendInterval/AppendCallback.</summary>
+    public Sequence Sequence() => Track(new Sequence(this));
+
+    /// <summary>Kills the top-level tweens whose target or id equals targetOrId; returns how many.</summary>
+    public int Kill(object targetOrId, bool complete = false) => ForEachMatch(targetOrId, t => t.Kill(complete));
+
+    public int Pause(object targetOrId) => ForEachMatch(targetOrId, static t => t.Pause());
+
+    public int Play(object targetOrId) => ForEachMatch(targetOrId, static t => t.Play());
+
+    public int Complete(object targetOrId) => ForEachMatch(targetOrId, static t => t.Complete());
+
+    /// <summary>Kills every top-level tween; returns how many.</summary>
+    public int KillAll(bool complete = false)
+    {
+        int count = 0;
+        foreach (Tween tween in _active.ToArray())
+        {
+            if (!tween.IsActive() || tween.Parent is not null) continue;
+            tween.Kill(complete);
+            count++;
+        }
+        return count;
+    }
+
+    public void PauseAll()
+    {
+        foreach (Tween tween in _active) tween.Pause();
+    }
+
+    public void PlayAll()
+    {
+        foreach (Tween tween in _active) tween.Play();
+    }
+
+    /// <summary>True when a top-level tween with this target or id is active (playing only, when asked).</summary>
+    public bool IsTweening(object targetOrId, bool alsoCheckIfIsPlaying = false)
+        => _active.Exists(t => t.IsActive() && t.Parent is null && t.Matches(targetOrId)
+            && (!alsoCheckIfIsPlaying || t.IsPlaying));
+
+    /// <summary>The top-level tweens now playing, as a new list.</summary>
+    public List<Tween> PlayingTweens() => _active.FindAll(t => t.State == TweenState.Playing && t.Parent is null);
+
+    /// <summary>The top-level tweens now paused, as a new list.</summary>
+    public List<Tween> PausedTweens() => _active.FindAll(t => t.State == TweenState.Paused && t.Parent is null);
+}

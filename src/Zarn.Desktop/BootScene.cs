@@ -1,0 +1,38 @@
+using Vexel;
+using Zarn.App;
+
+namespace Zarn.Desktop;
+
+/// <summary>The first scene: the entry object, a camera and a marker so the window shows the engine is alive.</summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+
+    public static void Register() => SceneManager.RegisterScene(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        new GameObject("Main").AddComponent<Main>();
+
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = new Color(0.1f, 0.12f, 0.18f);
+        cameraObject.transform.position = new Vector3(0f, 2f, -5f);
+        cameraObject.transform.LookAt(Vector3.zero);
+
+        GameObject marker = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        marker.name = "Marker";
+        marker.GetComponent<MeshRenderer>()!.color = new Color(0.95f, 0.55f, 0.15f);
+        marker.AddComponent<Spin>();
+
+        GameObject ground = GameObject.CreatePrimitive(PrimitiveType.Plane);
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.GetComponent<MeshRenderer>()!.color = new Color(0.25f, 0.3f, 0.35f);
+    }
+
+    /// <summary>Turns the marker so a running frame loop is visible.</summary>
+    private sealed class Spin : Behaviour
+    {
+        protected override void Update() => transform.Rotate(new Vector3(0f, 45f * Time.deltaTime, 0f));
+    }
+}

@@ -1,0 +1,106 @@
+using Framework.Core;
+using Vexel;
+
+namespace Framework.Pool;
+
+public sealed partial class GameObjectClonePoolManager
+{
+    /// <summary>
+    /// A parked clone of the template from the pool (moved to the front), or a new clone under the container;
+    /// then the pool is trimmed of its least recently used parked clones. The clone stays under the container
+    /// until the caller gives it a parent. Capacity is clamped to 2..10000.
+    /// </summary>
+    public static GameObject Clone(GameObject template, string poolId, int capacity, string customName = "")
+    {
+        var pool = GetPool(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
+        ArgumentNullException.ThrowIfNull(template);
+        var manager = Instance!;
+        int key = template.GetHashCode();
+        GameObject? clone = manager.TakeParked(pool, key);
+        if (clone == null)
+        {
+            clone = manager.NewClone(template, pool, key);
+            if (!string.IsNullOrEmpty(customName)) clone.name = customName;
+        }
+        manager.Trim(pool, clone);
+        return clone;
+    }
+
+    /// <summary>
+    /// batchCount clones of the template: parked ones first (left where they are), then new ones. Nothing is
+    /// trimmed; the capacity rises to the entry count when exceeded. The list is in reverse order of finding.
+    /// </summary>
+    public static List<GameObject> CloneBatch(GameObject template, string poolId, int batchCount, int capacity)
+    {
+        if (batchCount < 2) return new List<GameObject> { Clone(template, poolId, capacity) };
+        var pool = GetPool(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
+        ArgumentNullException.ThrowIfNull(template);
+        var manager = Instance!;
+        int key = template.GetHashCode();
+        var result = new List<GameObject>(batchCount);
+        foreach (var entry in pool.poolables)
+        {
+            if (result.Count >= batchCount) break;
+            if (entry.guid == key && manager.IsParked(entry.target)) result.Insert(0, entry.target);
+        }
+        while (result.Count < batchCount) result.Insert(0, manager.NewClone(template, pool, key));
+        if (pool.poolables.Count > pool.capacity) pool.capacity = pool.poolables.Count;
+        return result;
+    }
+
+    /// <summary>
+    /// Parks the object in the pool (created with capacity 20; the capacity argument has no effect). An object
+    /// the pool does not track is tracked when there is room and destroyed when the pool is full.
+    /// </summary>
+    public static void Recycle(GameObject obj, string poolId, int capacity)
+    {
+        var pool = GetPool(poolId, RecycleCapacity);
+        ArgumentNullException.ThrowIfNull(obj);
+        if (!pool.Contains(obj))
+        {
+            if (pool.poolables.Count >= pool.capacity)
+            {
+                EngineObject.Destroy(obj);
+                return;
+            }
+            pool.poolables.Insert(0, new GameObjectPoolable(obj.name, obj.GetHashCode(), obj));
+        }
+        obj.transform.SetParent(Instance!.poolablesContainer, true);
+    }
+
+    private GameObject? TakeParked(GameObjectPool pool, int key)
+    {
+        for (int i = 0; i < pool.poolables.Count; i++)
+        {
+            var entry = pool.poolables[i];
+            if (entry.guid != key || !IsParked(entry.target)) continue;
+            pool.poolables.RemoveAt(i);
+            pool.poolables.Insert(0, entry);
+            return entry.target;
+        }
+        return null;
+    }
+
+    private GameObject NewClone(GameObject template, GameObjectPool pool, int key)
+    {
+        var clone = VexelHelper.InstantiatePrefabClone(template, poolablesContainer)!;
+        pool.poolables.Insert(0, new GameObjectPoolable(clone.name, key, clone));
+        return clone;
+    }
+
+    // Drops stale entries and parked clones from the least recently used end; a clone in use is never
+    // touched, so when those alone exceed the capacity the capacity grows to hold them.
+    private void Trim(GameObjectPool pool, GameObject handedOut)
+    {
+        int excess = pool.poolables.Count - pool.capacity;
+        for (int i = pool.poolables.Count - 1; i >= 0 && excess > 0; i--)
+        {
+            var target = pool.poolables[i].target;
+            bool stale = !target;
+            if (!stale && (!IsParked(target) || ReferenceEquals(target, handedOut))) continue;
+            pool.poolables[i].Delete(pool, i);
+            excess--;
+        }
+        if (excess > 0) pool.capacity += excess;
+    }
+}

@@ -1,0 +1,116 @@
+using Framework.Core;
+using Vexel;
+
+namespace Framework.Pool;
+
+/// <summary>
+/// Keeps clones of object templates for reuse in named pools. A clone is parked (free) exactly when its parent
+/// is the hidden, inactive container; a user makes it in use by moving it under a parent of its own, and
+/// <see cref="Recycle"/> parks it again. One manager per run, on an object kept across scene loads; the shared
+/// operations create it when no scene provides one. Main thread only.
+/// </summary>
+public sealed partial class GameObjectClonePoolManager : Behaviour
+{
+    public const string ContainerName = "Poolables Container";
+    public const string ManagerObjectName = "_PoolManager";
+    public const int MinCapacity = 2;
+    public const int MaxCapacity = 10000;
+    public const int RecycleCapacity = 20;
+
+    [ThreadStatic] private static GameObjectClonePoolManager? _instance;
+
+    public List<GameObjectPool> pools = new();
+    public Transform poolablesContainer = null!;
+
+    /// <summary>The current engine's live manager found in the loaded scenes, or null; never creates one.</summary>
+    public static GameObjectClonePoolManager? Instance
+    {
+        get
+        {
+            // Engines are per test thread; a manager of another engine (or a destroyed one) is searched again.
+            if (!_instance || _instance!.Engine != Engine.Current)
+                _instance = EngineObject.FindObjectOfType<GameObjectClonePoolManager>();
+            return _instance;
+        }
+    }
+
+    /// <summary>Creates "_PoolManager" carrying a manager, whose creation builds its container.</summary>
+    public static void CreateIfNull()
+    {
+        _instance = new GameObject(ManagerObjectName).AddComponent<GameObjectClonePoolManager>();
+    }
+
+    /// <summary>The first pool of that name, or a new one with the capacity; an existing pool keeps its own.</summary>
+    public static GameObjectPool GetPool(string poolId, int capacity)
+    {
+        var manager = Manager(out _);
+        foreach (var pool in manager.pools)
+        {
+            if (string.Equals(pool.name, poolId, StringComparison.Ordinal)) return pool;
+        }
+        return manager.CreatePool(poolId, capacity);
+    }
+
+    public GameObjectPool CreatePool(string poolId, int capacity)
+    {
+        var pool = new GameObjectPool(poolId, capacity);
+        pools.Add(pool);
+        return pool;
+    }
+
+    /// <summary>Clears every pool; when no manager existed it is created and there is nothing to clear.</summary>
+    public static void ClearAllPools()
+    {
+        var manager = Manager(out bool created);
+        if (created) return;
+        foreach (var pool in manager.pools) manager.ClearPool(pool);
+    }
+
+    /// <summary>Clears the first pool of that name; when no manager existed it is created and nothing more.</summary>
+    public static void ClearPool(string poolId)
+    {
+        var manager = Manager(out bool created);
+        if (created) return;
+        foreach (var pool in manager.pools)
+        {
+            if (!string.Equals(pool.name, poolId, StringComparison.Ordinal)) continue;
+            if (pool.poolables.Count > 0) manager.ClearPool(pool);
+            return;
+        }
+    }
+
+    /// <summary>Destroys every clone of the pool, parked or in use, and empties it; its capacity stays.</summary>
+    public void ClearPool(GameObjectPool? pool)
+    {
+        if (pool == null || pool.poolables.Count == 0) return;
+        for (int i = pool.poolables.Count - 1; i >= 0; i--) pool.poolables[i].Delete(pool, i);
+        pool.poolables.Clear();
+    }
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(gameObject);
+        var container = new GameObject(ContainerName);
+        container.transform.SetParent(transform, false);
+        container.SetActive(false);
+        poolablesContainer = container.transform;
+    }
+
+    private static GameObjectClonePoolManager Manager(out bool created)
+    {
+        var manager = Instance;
+        created = manager == null;
+        if (created) CreateIfNull();
+        return manager ?? _instance!;
+    }
+
+    private bool IsParked(GameObject? clone) => clone && clone!.transform.parent == poolablesContainer;
+
+    /// <summary>A component base for pooled objects: destroying one recycles it first.</summary>
+    public abstract class PoolableBehaviour : Behaviour
+    {
+        public abstract void Recycle();
+
+        protected override void OnDestroy() => Recycle();
+    }
+}

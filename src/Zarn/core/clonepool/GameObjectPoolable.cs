@@ -1,0 +1,28 @@
+using Vexel;
+
+namespace Framework.Pool;
+
+/// <summary>
+/// One clone a pool tracks: its name when tracked, the identity number of the template it came from (or its
+/// own for an object recycled untracked), and the clone, which other code may have destroyed meanwhile.
+/// </summary>
+public sealed class GameObjectPoolable
+{
+    public string name;
+    public int guid;
+    public GameObject target;
+
+    public GameObjectPoolable(string name, int guid, GameObject target)
+    {
+        this.name = name;
+        this.guid = guid;
+        this.target = target;
+    }
+
+    /// <summary>Destroys the target if it still exists and removes the entry at index from the pool.</summary>
+    public void Delete(GameObjectPool? pool, int index)
+    {
+        if (target) EngineObject.Destroy(target);
+        if (pool != null && pool.poolables.Count > 0) pool.poolables.RemoveAt(index);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Framework.Core;
+
+public sealed partial class Loom
+{
+    private void Queue(Action action, float time)
+    {
+        if (time == 0f)
+        {
+            lock (_actions) { _actions.Add(action); }
+            return;
+        }
+        var item = new DelayedQueueItem(Time + time, action);
+        lock (_delayed) { _delayed.Add(item); }
+    }
+
+    /// <summary>
+    /// The per-frame step on the main thread: the queued actions in order, then the delayed ones now due.
+    /// Each list is copied under its own lock and run outside it, so an action may queue more.
+    /// </summary>
+    public void Update(float engineTime)
+    {
+        Volatile.Write(ref _time, engineTime);
+        lock (_actions)
+        {
+            _currentActions.Clear();
+            for (int i = 0; i < _actions.Count; i++) _currentActions.Add(_actions[i]);
+            _actions.Clear();
+        }
+        for (int i = 0; i < _currentActions.Count; i++) _currentActions[i]();
+
+        lock (_delayed)
+        {
+            _currentDelayed.Clear();
+            for (int i = 0; i < _delayed.Count; i++)
+            {
+                if (_delayed[i].time <= engineTime) _currentDelayed.Add(_delayed[i]);
+            }
+            for (int i = 0; i < _currentDelayed.Count; i++) _delayed.Remove(_currentDelayed[i]);
+        }
+        for (int i = 0; i < _currentDelayed.Count; i++) _currentDelayed[i].action();
+    }
+}

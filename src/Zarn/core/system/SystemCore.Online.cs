@@ -1,0 +1,76 @@
+using System.Text;
+using System.Text.Json;
+using Framework.AssetManagement;
+using Framework.AssetManagement.Patch;
+
+namespace Framework.Core;
+
+public sealed partial class SystemCore
+{
+    /// <summary>Takes a downloaded online configuration: stores its first file locally and replaces the tree.</summary>
+    public void OnOnlineConfigReceived(DownloadResult result)
+    {
+        if (result.HasError || result.allFiles.Count == 0) return;
+        byte[] bytes = result.allFiles[0].Content;
+        Directory.CreateDirectory(PatchManager.ContentPath);
+        File.WriteAllBytes(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName), bytes);
+        onlineConfig = ParseTree(Encoding.Default.GetString(bytes));
+        onOnlineConfigUpdate?.Invoke();
+    }
+
+    /// <summary>
+    /// Registers the content index's paths with the asset manager. Only paths that resolve inside the
+    /// content folder are taken: a downloaded index must not point the game at files elsewhere.
+    /// </summary>
+    public void UpdateAssetManagerPaths(AssetIndex index)
+    {
+        var assets = AssetManager.Instance;
+        if (assets == null) return;
+        assets.ResetAssetPath();
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(PatchManager.ContentPath));
+        foreach (var (id, path) in index.Assets)
+        {
+            string? resolved = ResolveInside(root, path);
+            if (resolved == null)
+            {
+                Log.WarningCategory("Patch", "Ignored content path outside the content folder for asset {0}", id);
+                continue;
+            }
+            assets.AddAssetPath(id, resolved, AssetOrigin.PersistentDataPath);
+        }
+    }
+
+    internal static string? ResolveInside(string root, string? path)
+    {
+        if (string.IsNullOrEmpty(path) || path.IndexOf('\0') >= 0) return null;
+        string full = Path.GetFullPath(Path.Combine(root, path));
+        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    private static Dictionary<string, object?>? ReadLocalOnlineConfig()
+    {
+        try
+        {
+            string text = File.ReadAllText(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName));
+            return JsonTree.Parse(text) as Dictionary<string, object?>;
+        }
+        catch (Exception ex)
+        {
+            Log.WarningCategory("SystemCore", "Could not file local copy of {0} from Exception:\n{1}",
+                OnlineConfigFileName, Log.FormatInnerException(ex));
+            return null;
+        }
+    }
+
+    private static Dictionary<string, object?>? ParseTree(string text)
+    {
+        try
+        {
+            return JsonTree.Parse(text) as Dictionary<string, object?>;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Scenes;
+
+public sealed class SceneTests : EngineTestBase
+{
+    public SceneTests()
+    {
+        SceneManager.RegisterScene("Menu", _ => new GameObject("MenuRoot").AddComponent<Host>());
+        SceneManager.RegisterScene("Hud", _ => new GameObject("HudRoot"));
+    }
+
+    [Fact]
+    public void SingleLoadReplacesScenesButKeepsMarkedObjects()
+    {
+        var kept = new GameObject("Kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        var dropped = new GameObject("Dropped");
+        var loaded = new List<string>();
+        SceneManager.sceneLoaded += (scene, mode) => loaded.Add($"{scene.name}:{mode}");
+
+        AsyncOperation operation = SceneManager.LoadSceneAsync("Menu");
+        Assert.False(operation.isDone);
+        Engine.Step(0.01f);
+
+        Assert.True(operation.isDone);
+        Assert.Equal(new[] { "Menu:Single" }, loaded);
+        Assert.True(dropped == null);
+        Assert.True(kept != null);
+        Assert.True(kept.IsKeptAcrossLoads);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+        Assert.Equal("MenuRoot", SceneManager.GetActiveScene().GetRootGameObjects()[0].name);
+    }
+
+    [Fact]
+    public void AdditiveLoadAndUnloadByName()
+    {
+        SceneManager.LoadScene("Menu");
+        Engine.Step(0.01f);
+        SceneManager.LoadScene("Hud", LoadSceneMode.Additive);
+        Engine.Step(0.01f);
+
+        Assert.Equal(2, SceneManager.sceneCount);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+        GameObject hud = GameObject.Find("HudRoot")!;
+        Assert.Equal("Hud", hud.scene.name);
+        SceneManager.UnloadSceneAsync("Hud");
+        Engine.Step(0.01f);
+
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.True(hud == null);
+        Assert.Null(SceneManager.GetSceneByName("Hud"));
+        Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));
+    }
+
+    [Fact]
+    public void FindObjectOfTypeSkipsInactiveAndDisabled()
+    {
+        var off = new GameObject("off");
+        off.AddComponent<Host>();
+        off.SetActive(false);
+        var disabled = new GameObject("disabled").AddComponent<Host>();
+        disabled.enabled = false;
+        var live = new GameObject("live").AddComponent<Host>();
+
+        Assert.Same(live, EngineObject.FindObjectOfType<Host>());
+        Assert.Equal(3, EngineObject.FindObjectsOfType<Host>(includeInactive: true).Length);
+    }
+}

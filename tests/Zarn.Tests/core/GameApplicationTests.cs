@@ -1,0 +1,35 @@
+using Framework.Core;
+
+namespace Zarn.Tests.core;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class GameApplicationTests : IDisposable
+{
+    public GameApplicationTests() => GameApplication.ResetForTests();
+
+    public void Dispose() => GameApplication.ResetForTests();
+
+    [Fact]
+    public void SettingTheSameStateStillRaisesTheEvents()
+    {
+        var app = GameApplication.Instance;
+        int game = 0, loading = 0;
+        app.GameStateChanged += (sender, _) => { Assert.Same(app, sender); game++; };
+        app.LoadingStateChanged += (_, _) => loading++;
+        app.GameState = GameState.Start;
+        app.GameState = GameState.Start;
+        app.LoadingState = LoadingState.LoadingSave;
+        Assert.Equal((2, 1), (game, loading));
+        Assert.Equal(LoadingState.LoadingSave, app.LoadingState);
+    }
+
+    [Fact]
+    public void PropertyBag()
+    {
+        var app = GameApplication.Instance;
+        Assert.Null(app.GetProperty<string>("missing"));
+        app.SetProperty("n", 3);
+        Assert.Equal(3, app.GetProperty<int>("n"));
+        Assert.Throws<InvalidCastException>(() => app.GetProperty<string>("n"));
+    }
+}

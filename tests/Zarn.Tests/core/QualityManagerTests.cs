@@ -1,0 +1,33 @@
+using Framework.Core;
+
+namespace Zarn.Tests.core;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class QualityManagerTests : IDisposable
+{
+    public QualityManagerTests() => QualityManager.ResetForTests();
+
+    public void Dispose() => QualityManager.ResetForTests();
+
+    [Theory]
+    [InlineData("SM-G950F", 2)]
+    [InlineData("sm-g950f", 2)]
+    [InlineData("SM-G960F", 1)]
+    [InlineData("Pixel 3a", 2)]
+    [InlineData("Nexus 5X", 2)]
+    [InlineData("Desktop PC", 1)]
+    public void LevelFromTheDeviceModel(string model, int expected) =>
+        Assert.Equal(expected, QualityManager.DetectQualityLevel(model));
+
+    [Fact]
+    public void InitAlwaysRaisesTheChange()
+    {
+        var manager = QualityManager.Instance;
+        Assert.Equal(-1, manager.QualityLevel);
+        int changes = 0;
+        manager.QualityChanged += () => changes++;
+        manager.Init();
+        manager.Init();
+        Assert.Equal((1, 2), (manager.QualityLevel, changes));
+    }
+}

@@ -1,0 +1,232 @@
+using Framework.AssetManagement;
+using Framework.AssetManagement.Patch;
+using Framework.Core;
+using Framework.Save;
+using QuorData;
+using Vexel;
+
+namespace Zarn.Tests.core.system;
+
+public sealed class SampleRecord : GameData
+{
+}
+
+public sealed class SecondRecord : GameData
+{
+}
+
+/// <summary>Records the files a binding hands to it.</summary>
+public sealed class RecordingDataManager : GameDataManager<SampleRecord>
+{
+    public static readonly List<string> Added = new();
+
+    public RecordingDataManager()
+        : base("Recording", "Data/Default.qrd")
+    {
+    }
+
+    public static new void AddDataFile(string streamingAssetFilePath) => Added.Add(streamingAssetFilePath);
+}
+
+public sealed class SecondDataManager : GameDataManager<SecondRecord>
+{
+    public static readonly List<string> Added = new();
+
+    public SecondDataManager()
+        : base("Second", "Data/Default.qrd")
+    {
+    }
+
+    public static new void AddDataFile(string streamingAssetFilePath) => Added.Add(streamingAssetFilePath);
+}
+
+/// <summary>Has the right static method but is no data manager, so a binding must not call it.</summary>
+public static class NotADataManager
+{
+    public static readonly List<string> Added = new();
+
+    public static void AddDataFile(string streamingAssetFilePath) => Added.Add(streamingAssetFilePath);
+}
+
+[Collection(ConsoleCollection.Name)]
+public sealed partial class SystemCoreTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-core-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingConsoleSink _sink = new();
+    private readonly string _previousContentPath = PatchManager.ContentPath;
+
+    public SystemCoreTests()
+    {
+        Log.ResetForTests();
+        EngineConsole.Sink = _sink;
+        SystemCore.ResetForTests();
+        PatchManager.Release();
+        Directory.CreateDirectory(Path.Combine(_root, "content"));
+        AssetManager.Configure(Path.Combine(_root, "content"), Path.Combine(_root, "persistent"));
+        PatchManager.ContentPath = Path.Combine(_root, "persistent", "patch");
+        RecordingDataManager.Added.Clear();
+        SecondDataManager.Added.Clear();
+        NotADataManager.Added.Clear();
+    }
+
+    public void Dispose()
+    {
+        EngineConsole.Sink = null!;
+        Log.ResetForTests();
+        SystemCore.ResetForTests();
+        PatchManager.Release();
+        PatchManager.ContentPath = _previousContentPath;
+        GameLogicProvider.Reset();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    private void WriteContent(string name, string text) => File.WriteAllText(Path.Combine(_root, "content", name), text);
+
+    private void WriteOnlineConfig(string text)
+    {
+        Directory.CreateDirectory(PatchManager.ContentPath);
+        File.WriteAllText(Path.Combine(PatchManager.ContentPath, "config.json"), text);
+    }
+
+    private SystemCore Boot(string conf)
+    {
+        WriteContent("corvantVexel.conf", conf);
+        var core = SystemCore.Instantiate();
+        SystemCore.LoadConfig("corvantVexel.conf");
+        SystemCore.config.MainObject = "Main";
+        core.InitializeFramework();
+        return core;
+    }
+
+    [Fact]
+    public void StartUpBindsDataFilesAndRunsTheQueueToCoreEnd()
+    {
+        WriteOnlineConfig(SampleOnlineConfig);
+        var core = Boot(SampleConf);
+        core.InitializePatch(new[] { ".qrd", ".qrw", ".protqrd", ".protqrw" });
+
+        Assert.Equal(new[] { "Data/A.qrd", "Data/B.qrd", "Data/C.qrd" }, RecordingDataManager.Added);
+        Assert.Equal(new[] { "Data/D.qrd" }, SecondDataManager.Added);
+        Assert.Empty(NotADataManager.Added);
+        Assert.Equal(
+            new[] { "Could not load type: No.Such.Manager", "Could not load type: Zarn.Tests.core.system.NotADataManager" },
+            _sink.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message));
+        Assert.Equal(120f, core.onlineConfigUpdateDelaySec);
+        Assert.Equal(new System.Numerics.Vector2(1280, 720.5f), SystemCore.config.UIProjectScreenSize);
+        Assert.Equal("cyan", Log.CategoryMap["SystemCore"].Color);
+        Assert.Equal("Main", SystemCore.Updater!.Name);
+        Assert.Equal(AppVersion.VersionName, core.Patch!.AppVersion);
+
+        var startup = new TaskQueue("Startup", TaskQueueType.DelayedCoroutine);
+        var ran = new List<string>();
+        startup.onTaskStart += task => ran.Add(task.Name!);
+        startup.Enqueue(new SimpleTask("QRDs", () => { }));
+        startup.Enqueue(new SimpleTask("Saves", () => SaveManager.Instance.GetStorage("none")));
+        GameLogicProvider.TypeSource = Array.Empty<Type>;
+        startup.Enqueue(GameLogicProvider.GetInitializeTask());
+        startup.Enqueue(core.GetInitializeTask());
+        startup.Start();
+
+        int frames = 0;
+        while (!core.IsInitialized && frames++ < 50)
+        {
+            Assert.DoesNotContain("CoreEnd", ran);
+            SystemCore.Updater.Update(0.016f);
+            SystemCore.Updater.EndFrame();
+        }
+        Assert.True(core.IsInitialized);
+        Assert.Equal(new[] { "QRDs", "Saves", "GameLogics", "CoreEnd" }, ran);
+    }
+
+    [Fact]
+    public void WithoutOnlineConfigLookupsGiveTheirDefaultsAndAWarning()
+    {
+        var core = Boot("{}");
+        Assert.Equal(300f, core.onlineConfigUpdateDelaySec);
+        Assert.Equal(300f, SystemCore.GetOnlineConfigProperty("system/onlineConfigUpdateDelay", 300f));
+        Assert.Null(SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
+        var warning = _sink.Lines.Single();
+        Assert.Equal(LogKind.Warning, warning.Kind);
+        Assert.StartsWith("<color=white>[SystemCore]</color> : Could not file local copy of config.json from Exception:\n",
+            warning.Message);
+        Assert.Equal(new System.Numerics.Vector2(1024, 760), SystemCore.config.UIProjectScreenSize);
+    }
+
+    [Fact]
+    public void AnArrayAtTheTopLevelLeavesTheTreeAbsentWithoutAWarning()
+    {
+        WriteOnlineConfig("[1, 2]");
+        Boot("{}");
+        Assert.Null(SystemCore.onlineConfig);
+        Assert.Empty(_sink.Lines);
+    }
+
+    [Fact]
+    public void MissingMainObjectEndsInitialization()
+    {
+        WriteContent("corvantVexel.conf", "{}");
+        var core = SystemCore.Instantiate();
+        SystemCore.LoadConfig("corvantVexel.conf");
+        var error = Assert.Throws<InvalidOperationException>(core.InitializeFramework);
+        Assert.Equal("Failed to find Main game object", error.Message);
+    }
+
+    [Fact]
+    public void DownloadedConfigurationReplacesTheTreeAndTheLocalCopy()
+    {
+        var core = Boot("{}");
+        int updates = 0;
+        core.onOnlineConfigUpdate += () => updates++;
+        var result = new DownloadResult();
+        result.allFiles.Add(new DownloadedFile(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
+        core.OnOnlineConfigReceived(new DownloadResult { HasError = true });
+        core.OnOnlineConfigReceived(result);
+        Assert.Equal(1, updates);
+        Assert.Equal(120f, core.onlineConfigUpdateDelaySec);
+        Assert.Equal(new Dictionary<string, int> { ["enabled"] = 1 },
+            SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
+        Assert.True(File.Exists(Path.Combine(PatchManager.ContentPath, "config.json")));
+    }
+
+    [Theory]
+    [InlineData("Data/A.qrd", true)]
+    [InlineData("sub/../Data/B.qrd", true)]
+    [InlineData("../outside.qrd", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("", false)]
+    public void ContentIndexPathsMustStayInsideTheContentFolder(string path, bool accepted)
+    {
+        var core = Boot("{}");
+        var assets = AssetManager.Instantiate();
+        var index = new AssetIndex();
+        index.Assets["id"] = path;
+        core.UpdateAssetManagerPaths(index);
+        var registered = assets.GetAssetPath("id");
+        Assert.Equal(accepted, registered != null);
+        if (registered != null)
+        {
+            Assert.StartsWith(Path.GetFullPath(PatchManager.ContentPath), registered.Source);
+            Assert.Equal(AssetOrigin.PersistentDataPath, registered.Origin);
+        }
+    }
+
+    [Fact]
+    public void SecretsComeFromSettingsAndTheRecordPrintsNoneOfThem()
+    {
+        var config = new SystemConfiguration();
+        var settings = new Dictionary<string, string>
+        {
+            [SecretSettings.CrashReporterAppSecretKey] = "s3cr3t",
+            [SecretSettings.AttributionSecretKey] = "1, 2, 3, 4, 5",
+            [SecretSettings.SavePassPhraseComplementsKey] = "alpha;beta",
+        };
+        SecretSettings.Apply(config, key => settings.GetValueOrDefault(key));
+        Assert.Equal("s3cr3t", config.crashReporterAppSecret);
+        Assert.Equal((1L, 5L), (config.attributionSecretId, config.attributionSecretInfo4));
+        Assert.Equal(new[] { "alpha", "beta" }, config.SavePassPhraseComplements);
+        Assert.DoesNotContain("s3cr3t", config.ToString());
+        settings[SecretSettings.AttributionSecretKey] = "1,x";
+        var error = Assert.Throws<FormatException>(() => SecretSettings.Apply(config, key => settings.GetValueOrDefault(key)));
+        Assert.DoesNotContain("1,x", error.Message);
+    }
+}

@@ -1,0 +1,183 @@
+using Framework.Core;
+
+namespace Zarn.Tests.core.updater;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class SystemUpdaterTests
+{
+    private readonly SystemUpdaterComponent _updater = new("Main");
+    private readonly List<string> _log = new();
+
+    private sealed class RecordingSystem : ISystem
+    {
+        private readonly List<string> _log;
+        private readonly string _name;
+
+        public RecordingSystem(List<string> log, string name)
+        {
+            _log = log;
+            _name = name;
+        }
+
+        public Action? OnUpdate { get; set; }
+
+        public void Update()
+        {
+            _log.Add(_name + ".update");
+            OnUpdate?.Invoke();
+        }
+
+        public void OnQuit() => _log.Add(_name + ".quit");
+
+        public void OnPause(bool status) => _log.Add(_name + ".pause " + status);
+    }
+
+    /// <summary>Runs frames until every delayed action has run; returns the frame (1-based) each ran on.</summary>
+    private Dictionary<string, int> RunFrames(float deltaTime, int frames)
+    {
+        var ranOn = new Dictionary<string, int>();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            _log.Clear();
+            _updater.Update(deltaTime);
+            foreach (string name in _log) ranOn[name] = frame;
+        }
+        return ranOn;
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(-5, 1)]
+    [InlineData(1, 1)]
+    [InlineData(0, 1)]
+    [InlineData(3, 3)]
+    public void FrameDelayRunsOnTheExpectedFrame(int delay, int expectedFrame)
+    {
+        _updater.CallDelayedFrames(delay, () => _log.Add("a"));
+        Assert.Equal(expectedFrame, RunFrames(0.02f, 5)["a"]);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0.02f, 3)] // 0.03, 0.01, then -0.01
+    [InlineData(0f, 0.02f, 1)]
+    [InlineData(0.04f, 0.02f, 2)] // reaching exactly 0 is due
+    [InlineData(1f, 0.25f, 4)]
+    public void TimeDelayRunsOnTheExpectedFrame(float delay, float deltaTime, int expectedFrame)
+    {
+        _updater.CallDelayed(delay, () => _log.Add("a"));
+        Assert.Equal(expectedFrame, RunFrames(deltaTime, 6)["a"]);
+    }
+
+    [Fact]
+    public void DueEntriesRunNewestFirstAndFrameListBeforeTimeList()
+    {
+        foreach (string name in new[] { "t1", "t2", "t3" }) _updater.CallDelayed(0, () => _log.Add(name));
+        foreach (string name in new[] { "f1", "f2" }) _updater.CallDelayedFrames(1, () => _log.Add(name));
+        _updater.Update(0.02f);
+        Assert.Equal(new[] { "f2", "f1", "t3", "t2", "t1" }, _log);
+    }
+
+    [Fact]
+    public void EntriesAddedDuringAPassWaitForTheNextFrameOfTheirOwnList()
+    {
+        var system = new RecordingSystem(_log, "s");
+        _updater.AddSystem(system);
+        system.OnUpdate = () =>
+        {
+            system.OnUpdate = null;
+            _updater.CallDelayedFrames(1, () => _log.Add("from-system"));
+        };
+        _updater.CallDelayedFrames(1, () =>
+        {
+            _log.Add("outer");
+            _updater.CallDelayedFrames(1, () => _log.Add("inner-frame"));
+            _updater.CallDelayed(0, () => _log.Add("inner-time"));
+        });
+        _updater.Update(0.02f);
+        Assert.Equal(new[] { "s.update", "from-system", "outer", "inner-time" }, _log);
+        _log.Clear();
+        _updater.Update(0.02f);
+        Assert.Equal(new[] { "s.update", "inner-frame" }, _log);
+    }
+
+    [Fact]
+    public void AThrowingDelayedActionIsRemovedBeforeItRuns()
+    {
+        int runs = 0;
+        _updater.CallDelayedFrames(1, () => _log.Add("older"));
+        _updater.CallDelayedFrames(1, () =>
+        {
+            runs++;
+            throw new InvalidOperationException("boom");
+        });
+        Assert.Throws<InvalidOperationException>(() => _updater.Update(0.02f));
+        Assert.Empty(_log);
+        _updater.Update(0.02f);
+        _updater.Update(0.02f);
+        Assert.Equal(1, runs);
+        Assert.Equal(new[] { "older" }, _log);
+        Assert.Equal(0, _updater.PendingFrameActions);
+    }
+
+    [Fact]
+    public void AThrowingTimedActionIsNotRerun()
+    {
+        int runs = 0;
+        _updater.CallDelayed(0, () =>
+        {
+            runs++;
+            throw new InvalidOperationException("boom");
+        });
+        Assert.Throws<InvalidOperationException>(() => _updater.Update(0.02f));
+        _updater.Update(0.02f);
+        Assert.Equal((1, 0), (runs, _updater.PendingTimeActions));
+    }
+
+    [Fact]
+    public void NullActionsLeaveTheListsUnchanged()
+    {
+        _updater.CallDelayed(1, null);
+        _updater.CallDelayedFrames(1, null);
+        Assert.Equal((0, 0), (_updater.PendingFrameActions, _updater.PendingTimeActions));
+    }
+
+    [Fact]
+    public void SystemsAreUpdatedOnceAndSeeRegistrationsDuringThePass()
+    {
+        var a = new RecordingSystem(_log, "a");
+        var b = new RecordingSystem(_log, "b");
+        _updater.AddSystem(a);
+        _updater.AddSystem(a);
+        a.OnUpdate = () => { a.OnUpdate = null; _updater.AddSystem(b); };
+        _updater.Update(0.02f);
+        Assert.Equal(new[] { "a.update", "b.update" }, _log);
+        Assert.True(_updater.RemoveSystem(a));
+        Assert.False(_updater.RemoveSystem(a));
+    }
+
+    [Fact]
+    public void PauseFocusAndQuitNotifications()
+    {
+        _updater.AddSystem(new RecordingSystem(_log, "a"));
+        OnPauseHandler handler = pause => _log.Add("event " + pause);
+        _updater.OnPauseEvent += handler;
+        _updater.OnPauseEvent += handler;
+        _updater.OnQuitEvent += () => _log.Add("quit-event");
+
+        _updater.OnApplicationFocus(false);
+        _updater.OnApplicationFocus(true);
+        _updater.OnApplicationPause(true);
+        _updater.OnApplicationQuit();
+
+        Assert.Equal(new[] { "event True", "event False", "a.pause True", "event True", "a.quit", "quit-event" }, _log);
+    }
+
+    [Fact]
+    public void FacadeCreatesTheComponentOnTheMainObjectOrItsOwn()
+    {
+        Assert.Equal("SystemUpdater", SystemUpdater.Initialize(null).Name);
+        var component = SystemUpdater.Initialize("Main");
+        Assert.Equal("Main", component.Name);
+        Assert.Same(component, SystemUpdaterComponent.Instance);
+    }
+}
