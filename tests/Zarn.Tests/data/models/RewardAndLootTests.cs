@@ -27,7 +27,10 @@ public sealed class RewardAndLootTests : IDisposable
     [Fact]
     public void QuantitiesComeFromTheIntervalThenTheScript()
     {
-        var fixedDraw = new RewardData(CurrencyType.COINS, 9) { QuantityInterval = new IntInterval { min = 5, max = 6 } };
+        var fixedDraw = new RewardData(CurrencyType.COINS, 9)
+        {
+            QuantityInterval = new IntInterval { min = 5, max = 6 },
+        };
         var unset = new RewardData(CurrencyType.COINS, 9);
         var scripted = new RewardData(CurrencyType.COINS, 9)
         {
@@ -128,7 +131,8 @@ public sealed class RewardAndLootTests : IDisposable
     [Fact]
     public void ALootShowCreditsOneRewardEveryHalfSecondAndRestoresTheElementAtTwo()
     {
-        var loot = new LootDataModel(new LootData { rewards = new List<RewardData> { Coins(1), Coins(10), Coins(100) } });
+        var rewards = new List<RewardData> { Coins(1), Coins(10), Coins(100) };
+        var loot = new LootDataModel(new LootData { rewards = rewards });
         var element = new FakeElement();
 
         Assert.Equal(2f, loot.Collect(element));
