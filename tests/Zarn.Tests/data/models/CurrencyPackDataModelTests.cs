@@ -97,6 +97,20 @@ public sealed class CurrencyPackDataModelTests : IDisposable
     }
 
     [Fact]
+    public void TheLatestButtonIsKeptForLaterPurchasesWithoutOne()
+    {
+        _world.Player.coins = 400;
+        var button = new FakeElement();
+        var model = new CurrencyPackDataModel(Pack(CurrencyType.COINS, 200));
+
+        model.TryToBuy(button);
+        model.TryToBuy();
+
+        Assert.Same(button, model.requestingButton);
+        Assert.Equal(new[] { "RefreshData", "RefreshData" }, button.Calls);
+    }
+
+    [Fact]
     public void PriceLabelsAreRenamedOnEveryRefresh()
     {
         var label = new FakeElement("P");
