@@ -3,9 +3,8 @@ using System.Globalization;
 namespace QuorData;
 
 /// <summary>
-/// Runs record scripts for a typed result through <see cref="RecordScriptBridge"/>. This is where the script
-/// bridge's typed calls will plug in; until then a result is converted here, and an absent, empty, failed or
-/// unconvertible run gives the type's default.
+/// Runs record scripts for a typed result through <see cref="RecordScriptBridge"/>: the one place the rules reach
+/// the script language. An absent, empty, failed or unconvertible run gives the type's default.
 /// </summary>
 internal static class RecordScripts
 {
