@@ -10,6 +10,7 @@ public sealed class ShippedContent : IDisposable
         ContentRoot = Path.Combine(FindRepositoryRoot(), "content");
         OutputRoot = Path.Combine(Path.GetTempPath(), "zarn-content-" + Guid.NewGuid().ToString("N"));
         Result = ContentBuild.Build(ContentRoot, OutputRoot);
+        CopyPlainFiles();
     }
 
     public string ContentRoot { get; }
@@ -21,6 +22,19 @@ public sealed class ShippedContent : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(OutputRoot)) Directory.Delete(OutputRoot, true);
+    }
+
+    // What the executable's build copies beside the compiled data: everything outside the sources.
+    private void CopyPlainFiles()
+    {
+        string sources = Path.Combine(ContentRoot, ContentBuild.SourceFolder) + Path.DirectorySeparatorChar;
+        foreach (string file in Directory.EnumerateFiles(ContentRoot, "*", SearchOption.AllDirectories))
+        {
+            if (file.StartsWith(sources, StringComparison.Ordinal)) continue;
+            string target = Path.Combine(OutputRoot, Path.GetRelativePath(ContentRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
     }
 
     private static string FindRepositoryRoot()
