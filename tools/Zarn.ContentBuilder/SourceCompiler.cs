@@ -43,8 +43,10 @@ internal static class SourceCompiler
             return null;
         }
         if (recordType == null) return null;
-        var records = ReadRecords(recordsNode, recordType, shown, errors, new RecordBinder(shown, errors, scripts, catalogue), catalogue);
-        return new SourceFile(shown, Path.ChangeExtension(relativePath, ContentBuild.DataExtension), recordType, records);
+        var binder = new RecordBinder(shown, errors, scripts, catalogue);
+        var records = ReadRecords(recordsNode, recordType, shown, errors, binder, catalogue);
+        string output = Path.ChangeExtension(relativePath, ContentBuild.DataExtension);
+        return new SourceFile(shown, output, recordType, records);
     }
 
     private static Type? ReadRecordType(SourceNode root, string shown, List<BuildError> errors)

@@ -94,8 +94,8 @@ public sealed class ContentBuilderTests : IDisposable
     [Fact]
     public void KnownScriptNameAndEmptyListsBuildAndNothingIsWrittenAfterAnError()
     {
-        Write("ArenaData.json", "ArenaData",
-            """{ "ID": "fx", "trophies": 0, "ComputeTrophiesVariationScript": "@Data_ArenaData_fx_ComputeTrophiesVariationScript" }""");
+        Write("ArenaData.json", "ArenaData", """{ "ID": "fx", "trophies": 0,""" + "\n"
+            + "\"ComputeTrophiesVariationScript\": \"@Data_ArenaData_fx_ComputeTrophiesVariationScript\" }");
         Write("DonationData.json", "DonationData", "");
         string output = Path.Combine(_root, "out");
 

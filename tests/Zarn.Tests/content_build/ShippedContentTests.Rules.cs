@@ -11,18 +11,26 @@ public sealed partial class ShippedContentTests
     {
         { typeof(ArenaData), new[] { "trainingCamp", "arena1", "arena2", "arena3", "arena4", "arena5" } },
         { typeof(UnitData), new[] { "Rifle", "IceMan", "BritishSilencer", "RPG", "Jetpack" } },
-        { typeof(DeckData), new[] { "VeryEasy", "Easy", "Normal", "Hard", "VeryHard", "Mirror", "Mirror3", "Mirror4" } },
-        { typeof(BattleData), new[] { "Normal", "Normal_Offline", "Training", "Friendly_Duel", "GhostBattle", "BatteryTest" } },
+        {
+            typeof(DeckData), new[] { "VeryEasy", "Easy", "Normal", "Hard", "VeryHard", "Mirror", "Mirror3", "Mirror4" }
+        },
+        {
+            typeof(BattleData),
+            new[] { "Normal", "Normal_Offline", "Training", "Friendly_Duel", "GhostBattle", "BatteryTest" }
+        },
         { typeof(GeneralGameData), new[] { "Main" } },
         { typeof(ChestData), new[] { "TrainingChest", "silver" } },
         { typeof(ChestCycleData), new[] { "Main", "MissionChest" } },
-        { typeof(XpTableData), new[] { "player", "unit", "zarnLevel", "goldCostToUpgradeCard", "xpGainUpgradingCard" } },
+        {
+            typeof(XpTableData),
+            new[] { "player", "unit", "zarnLevel", "goldCostToUpgradeCard", "xpGainUpgradingCard" }
+        },
         { typeof(ResourcesPackData), new[] { "Coins", "Diamonds", "Chest", "ShopGift" } },
         {
             typeof(PopUpData), new[]
             {
-                "AddNextChest", "AddPendingCoins", "AddPendingZarn", "AddPendingTrophies", "ArenaUp", "InternetRequired",
-                "LevelUp", "seasonOver", "DisplaySecondSessionSpecialOffer", "PurchaseSuccess", "SaveError_OutOfMemory",
+                "AddNextChest", "AddPendingCoins", "AddPendingZarn", "AddPendingTrophies", "ArenaUp",
+                "InternetRequired", "LevelUp", "seasonOver", "DisplaySecondSessionSpecialOffer", "PurchaseSuccess", "SaveError_OutOfMemory",
                 "SaveError_Unauthorized", "ServerFailure",
             }
         },
@@ -34,7 +42,10 @@ public sealed partial class ShippedContentTests
                 "totalBattleCyclic", "totalBattleHardCyclic", "win3RowCyclic",
             }
         },
-        { typeof(TutorialData), new[] { "firstUpgrade", "firstChestUnlock", "followFriends", "joinClub", "shareFriendCode" } },
+        {
+            typeof(TutorialData),
+            new[] { "firstUpgrade", "firstChestUnlock", "followFriends", "joinClub", "shareFriendCode" }
+        },
         {
             typeof(AchievementData),
             new[] { "5OnlineGames", "20OnlineGames", "50OnlineGames", "100OnlineGames", "200OnlineGames" }
@@ -107,7 +118,8 @@ public sealed partial class ShippedContentTests
             .Concat(All<ChestData>().Select(c => c.name))
             .Concat(All<ObjectiveData>().SelectMany(o => new[] { o.objectiveString, o.buttonText }))
             .Concat(All<ResourcesPackData>().SelectMany(r => r.packs!).Select(p => p.name))
-            .Concat(All<TutorialData>().SelectMany(t => t.dialogs!).SelectMany(d => new[] { d.text, d.tips, d.buttonText }))
+            .Concat(All<TutorialData>().SelectMany(t => t.dialogs!)
+                .SelectMany(d => new[] { d.text, d.tips, d.buttonText }))
             .OfType<string>()
             .Distinct();
 }

@@ -8,7 +8,9 @@ internal sealed partial class RecordBinder
     private const NumberStyles IntegerStyle = NumberStyles.AllowLeadingSign;
     private const NumberStyles RealStyle = NumberStyles.Float;
 
-    /// <summary>True when <paramref name="type"/> is a scalar; <paramref name="value"/> is null when it was wrong.</summary>
+    /// <summary>
+    /// True when <paramref name="type"/> is a scalar; <paramref name="value"/> is null when it was wrong.
+    /// </summary>
     private bool TryBindScalar(SourceNode node, Type type, out object? value)
     {
         value = null;

@@ -60,7 +60,8 @@ internal sealed partial class RecordBinder
         {
             if (!members.TryGetValue(property.Name, out var member))
             {
-                _errors.Add(new BuildError(_file, property.Line, $"unknown field '{property.Name}' in {TypeName(type)}"));
+                string message = $"unknown field '{property.Name}' in {TypeName(type)}";
+                _errors.Add(new BuildError(_file, property.Line, message));
                 continue;
             }
             if (member.Type == typeof(string) && member.Name.EndsWith(ScriptSuffix, StringComparison.Ordinal))

@@ -13,7 +13,10 @@ internal sealed class RecordCatalogue
 
     public void AddRecord(Type recordType, string id)
     {
-        if (!_ids.TryGetValue(recordType, out var set)) _ids[recordType] = set = new HashSet<string>(StringComparer.Ordinal);
+        if (!_ids.TryGetValue(recordType, out var set))
+        {
+            _ids[recordType] = set = new HashSet<string>(StringComparer.Ordinal);
+        }
         set.Add(id);
     }
 

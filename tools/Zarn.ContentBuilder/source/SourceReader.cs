@@ -25,7 +25,10 @@ internal static class SourceReader
                 return null;
             }
             var root = ReadValue(ref reader, lines, file, errors);
-            if (reader.Read()) errors.Add(new BuildError(file, lines.LineOf(reader.TokenStartIndex), "text after the end"));
+            if (reader.Read())
+            {
+                errors.Add(new BuildError(file, lines.LineOf(reader.TokenStartIndex), "text after the end"));
+            }
             return root;
         }
         catch (JsonException ex)

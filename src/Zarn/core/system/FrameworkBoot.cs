@@ -1,6 +1,5 @@
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
-using QuorData;
 
 namespace Framework.Core;
 
@@ -28,7 +27,7 @@ public static class FrameworkBoot
 
         var queue = new TaskQueue("Startup", TaskQueueType.DelayedCoroutine);
         queue.onTaskStart += task => Log.TraceCategory("SystemCore", "Start-up step {0}", task.Name);
-        queue.Enqueue(GameDataBrokerLoader.GetInitializeTask());
+        queue.Enqueue(new SimpleTask("QRDs", () => { }));
         queue.Enqueue(new SimpleTask("Saves", () => { }));
         queue.Enqueue(GameLogicProvider.GetInitializeTask());
         queue.Enqueue(core.GetInitializeTask());

@@ -5,9 +5,6 @@ namespace Framework.Core;
 
 public sealed partial class SystemCore
 {
-    /// <summary>The binding whose files are the per-language text tables.</summary>
-    public const string LocalizationBindingClass = "Framework.Localization.LocalizationProviderGameManager";
-
     /// <summary>
     /// Hands each binding's files to its data manager's static "AddDataFile". Only data managers are
     /// accepted: configuration text must not choose an arbitrary class to call into.
@@ -17,8 +14,6 @@ public sealed partial class SystemCore
         if (bindings == null) return;
         foreach (var binding in bindings)
         {
-            // The text tables' entry is read by the localization provider itself, not handed to a data manager.
-            if (binding.StorageClass == LocalizationBindingClass) continue;
             var type = FindBindingType(binding.StorageClass);
             if (type == null || !typeof(IGameDataManager).IsAssignableFrom(type))
             {
