@@ -35,6 +35,40 @@ public sealed class CompilerErrorTests
     [InlineData("int x = -\"a\";", "Line 1 - No valid parameter conversion for operator - found with System.String as input")]
     public void MessagesCarryTheirLine(string text, string expected) => Assert.Equal(expected, Script.CompileError(text));
 
+    [Theory]
+    [InlineData("float x = 3f;", "Line 1 - Invalid numeric literal '3f'")]
+    [InlineData("\nfloat x = 1.2.3;", "Line 2 - Invalid numeric literal '1.2.3'")]
+    [InlineData("int x = 99999999999;", "Line 1 - Invalid numeric literal '99999999999'")]
+    [InlineData("int x = 12abc;", "Line 1 - Invalid numeric literal '12abc'")]
+    [InlineData("int x = 0xzz;", "Line 1 - Invalid numeric literal '0x'")]
+    [InlineData("void f() {", "Line 1 - Unexpected EOF, expression expected")]
+    [InlineData("int x = 1;\nif (", "Line 2 - Unexpected EOF, expression expected")]
+    [InlineData("int x = 1; x.", "Line 1 - Unexpected EOF, expression expected")]
+    [InlineData("foreach (int i in", "Line 1 - Unexpected EOF, expression expected")]
+    [InlineData("{", "Line 1 - Unexpected EOF, expression expected")]
+    public void MalformedTextIsACompileErrorNotARawException(string text, string expected)
+    {
+        var error = Assert.ThrowsAny<Exception>(() => new QuorScriptProgram(text, "test", new VariablesContext()));
+        Assert.Equal(expected, error.Message);
+        Assert.IsNotType<FormatException>(error);
+        Assert.IsNotType<OverflowException>(error);
+        Assert.IsNotType<ArgumentOutOfRangeException>(error);
+    }
+
+    [Fact]
+    public void ExpressionWithABadLiteralIsACompileError()
+    {
+        var error = Assert.Throws<CompilationException>(() => new QuorScriptExpression("1 + 2f"));
+        Assert.Equal(1, error.line);
+        Assert.Equal("Line 1 - Invalid numeric literal '2f'", error.Message);
+    }
+
+    // Names are single identifiers: a namespace-qualified parameter type is refused at its line, not half-parsed.
+    [Fact]
+    public void QualifiedTypeNamesAreNotTypes() =>
+        Assert.Equal("Line 1 - Unexpected token [QuorData], expected type",
+            Script.CompileError("void runScript(QuorData.CostData c) {}"));
+
     [Fact]
     public void ExpressionEntryPointMessages()
     {
