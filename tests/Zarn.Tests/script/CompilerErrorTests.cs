@@ -32,6 +32,13 @@ public sealed class CompilerErrorTests
     [InlineData("int[] a = new int[2]; int x = a[1, 2];", "Line 1 - Incorrect array dimentions")]
     [InlineData("object o = 1 as 5;", "Line 1 - 'as' statement must refer to a type constant")]
     [InlineData("int x = 1;\n\nint y = (x + ;", "Line 3 - Unrecognized identifier ';'")]
+    [InlineData("int x = 1", "Line 1 - Unexpected EOF, expected ';'")]
+    [InlineData("int x = 1 ?\n 2", "Line 2 - Unexpected EOF, expected ':'")]
+    [InlineData("void f(int) {}", "Line 1 - Unexpected token ')', expected identifier")]
+    [InlineData("void f(int", "Line 1 - Unexpected EOF, expected idetifier")]
+    [InlineData("\nobject o = new;", "Line 2 - Expected type after allocation")]
+    [InlineData("string s = \"\".Substring<int>;", "Line 1 - Unhandled syntax yet")]
+    [InlineData("void g() {} int x = 1 + g();", "Line 1 - Value cannot be read")]
     [InlineData("int x = -\"a\";", "Line 1 - No valid parameter conversion for operator - found with System.String as input")]
     public void MessagesCarryTheirLine(string text, string expected) => Assert.Equal(expected, Script.CompileError(text));
 
