@@ -1,5 +1,7 @@
+using System.Globalization;
 using Framework.Data;
 using QuorData;
+using Zarn.Tests.data.scripts;
 using ABTestingData = QuorData.ABTestingData;
 
 namespace Zarn.Tests.content_build;
@@ -102,6 +104,28 @@ public sealed partial class ShippedContentTests
         Assert.Equal(250f, main.defaultCoins!.GetValue(0));
         Assert.Equal("01/01/2024 00:00:00", main.seasonReferenceDateAsString!.GetString(0));
         Assert.True(main.seasonPeriodicity!.GetTimeInSeconds() > 0);
+    }
+
+    [Fact]
+    public void EveryMissionNamesTheTargetItsProgressCountsTo()
+    {
+        var missions = All<ObjectiveData>().Where(o => o.GetProgressStringScript != null).ToList();
+        using var scripts = new ScriptWorld();
+
+        // The mission's text shows its first target; the progress must count toward that same number.
+        var mismatches = new List<string>();
+        foreach (var mission in missions)
+        {
+            var model = new FakeObjective { refID = mission.ID, data = mission };
+            var progress = (string)scripts.Run(mission.GetProgressStringScript!, model)!;
+            string countsTo = progress[(progress.IndexOf('/') + 1)..];
+            string shown = mission.targetValues![0].value.ToString(CultureInfo.InvariantCulture);
+            if (countsTo != shown) mismatches.Add(mission.ID + " shows " + shown + " but counts to " + countsTo);
+        }
+
+        Assert.Empty(mismatches);
+        Assert.Empty(scripts.Failures);
+        Assert.Equal(14, missions.Count);
     }
 
     [Fact]
