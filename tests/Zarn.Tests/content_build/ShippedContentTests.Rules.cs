@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
+using Framework.QuorScript;
+using QuorData.Scripts;
 using Framework.Data;
 using QuorData;
 using Zarn.Tests.data.scripts;
@@ -32,8 +35,8 @@ public sealed partial class ShippedContentTests
             typeof(PopUpData), new[]
             {
                 "AddNextChest", "AddPendingCoins", "AddPendingZarn", "AddPendingTrophies", "ArenaUp",
-                "InternetRequired", "LevelUp", "seasonOver", "DisplaySecondSessionSpecialOffer", "PurchaseSuccess", "SaveError_OutOfMemory",
-                "SaveError_Unauthorized", "ServerFailure",
+                "InternetRequired", "LevelUp", "seasonOver", "DisplaySecondSessionSpecialOffer", "PurchaseSuccess",
+                "SaveError_OutOfMemory", "SaveError_Unauthorized", "ServerFailure",
             }
         },
         {
@@ -126,6 +129,27 @@ public sealed partial class ShippedContentTests
         Assert.Empty(mismatches);
         Assert.Empty(scripts.Failures);
         Assert.Equal(14, missions.Count);
+    }
+
+    [Fact]
+    public void EveryScriptNameOfTheContentBindsThroughTheBridgeToItsOwnClass()
+    {
+        string sources = Path.Combine(_content.ContentRoot, "src");
+        var names = Directory.EnumerateFiles(sources, "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"(@[A-Za-z0-9_]+)\""))
+            .Select(match => match.Groups[1].Value)
+            .Distinct()
+            .ToList();
+
+        foreach (string name in names)
+        {
+            var program = (QuorScriptNativeProgram)ScriptUtils.GetProgramForScript(name);
+            // Exactly the registry's spelling: the content never leans on a lenient lookup.
+            Assert.Same(RecordScriptRegistry.Find(name), program.NativeType);
+            Assert.NotNull(program.NativeType);
+            Assert.True(program.IsMethodDefined("runScript"), name);
+        }
+        Assert.True(names.Count > 90);
     }
 
     [Fact]
