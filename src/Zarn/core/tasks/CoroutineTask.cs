@@ -1,12 +1,13 @@
 using System.Collections;
+using Vexel;
 
 namespace Framework.Core;
 
-/// <summary>A task whose work is a step routine run on the updater component.</summary>
+/// <summary>A task whose work is a step routine run on the updater component's engine routines.</summary>
 public sealed class CoroutineTask : BaseTask
 {
     private readonly Process? _process;
-    private RoutineRunner.Routine? _routine;
+    private Coroutine? _routine;
     private float _progress;
 
     public delegate IEnumerator Process();
