@@ -1,3 +1,6 @@
+using System.Collections;
+using Vexel;
+
 namespace Framework.Core;
 
 /// <summary>
@@ -75,6 +78,13 @@ public abstract class BaseScene
     }
 
     public void Stop() => OnStop();
+
+    /// <summary>A step routine: waits for the end of the current frame, then runs the ready callback once.</summary>
+    public IEnumerator DelayedCallback()
+    {
+        yield return new WaitForEndOfFrame();
+        RaiseSceneReady();
+    }
 
     /// <summary>Runs the ready callback once, then forgets it.</summary>
     protected void RaiseSceneReady()

@@ -34,6 +34,9 @@ public sealed partial class SystemUpdaterComponent
         remove => onQuitEvent -= value;
     }
 
+    /// <summary>Handlers subscribed to the pause event.</summary>
+    internal int PauseHandlerCount => onPauseEvent?.GetInvocationList().Length ?? 0;
+
     /// <summary>Frame-delayed actions waiting to run.</summary>
     public int PendingFrameActions => _frameActions.Count;
 
