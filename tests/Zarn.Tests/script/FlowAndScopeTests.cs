@@ -53,8 +53,8 @@ public sealed class FlowAndScopeTests
     public void FunctionWithoutReturnYieldsPreviousResult()
     {
         var program = new QuorScriptProgram("int f(bool give) { if (give) return 7; }", "t", new VariablesContext());
-        Assert.Equal(7, program.CallMethod("f", true));
-        Assert.Equal(7, program.CallMethod("f", false));
+        Assert.Equal(7, program.Exec<int>("f", true));
+        Assert.Equal(7, program.Exec<int>("f", false));
     }
 
     [Fact]

@@ -41,8 +41,8 @@ public sealed class SampleScriptTests
     public void CallsNamedFunctionOfProgram()
     {
         var program = new QuorScriptProgram("int twice(int v) { return v * 2; }", "test", new VariablesContext());
-        Assert.Equal(42, program.CallMethod("twice", 21));
-        var error = Assert.Throws<RunTimeException>(() => program.CallMethod("twice"));
+        Assert.Equal(42, program.Exec<int>("twice", 21));
+        var error = Assert.Throws<RunTimeException>(() => program.Exec<int>("twice"));
         Assert.Equal("CallFunction: invalid arguments count, 0 used, 1 expected", error.Message);
     }
 }

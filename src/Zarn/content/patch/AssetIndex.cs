@@ -1,7 +1,23 @@
 namespace Framework.AssetManagement.Patch;
 
-/// <summary>A loaded content index: asset id to installed file path.</summary>
+/// <summary>
+/// The content index: installed packages and the asset files they provide. A file may hold an entry without a
+/// value; such an entry reads back with a null value.
+/// </summary>
 public sealed class AssetIndex
 {
+    /// <summary>Asset id to the path of its installed file.</summary>
     public Dictionary<string, string> Assets { get; } = new();
+
+    /// <summary>Format number of the index; kept as the file holds it.</summary>
+    public int Version { get; set; }
+
+    /// <summary>Package name to package.</summary>
+    public Dictionary<string, PackageInfo> Packages { get; } = new();
+
+    /// <summary>The application version the index belongs to; none in a new index.</summary>
+    public string? AppVersion { get; set; }
+
+    /// <summary>Asset id to the name of the package that provided it.</summary>
+    public Dictionary<string, string> PackagesByAsset { get; } = new();
 }

@@ -13,15 +13,24 @@ internal sealed class Hierarchy<TBase>
     private readonly SubtypeRow<TBase>[] _rows;
     private readonly Dictionary<int, SubtypeRow<TBase>> _byNumber;
     private readonly Func<TBase>? _create;
+    private readonly CarryOver<TBase>? _carryOver;
 
     /// <param name="rows">In subtype-table order; writing takes the first row that matches.</param>
     /// <param name="create">Creates the base itself; none for an abstract base.</param>
-    public Hierarchy(IReadOnlyList<SubtypeRow<TBase>> rows, Func<TBase>? create = null)
+    /// <param name="carryOver">
+    /// Turns a plain base object, whose own fields came before a subtype field, into the subtype holding what was
+    /// read so far; none where that order is refused.
+    /// </param>
+    public Hierarchy(
+        IReadOnlyList<SubtypeRow<TBase>> rows,
+        Func<TBase>? create = null,
+        CarryOver<TBase>? carryOver = null)
     {
         _rows = rows.ToArray();
         _byNumber = new Dictionary<int, SubtypeRow<TBase>>(_rows.Length);
         foreach (var row in _rows) _byNumber.Add(row.Number, row);
         _create = create;
+        _carryOver = carryOver;
     }
 
     public IReadOnlyList<SubtypeRow<TBase>> Rows => _rows;
@@ -64,12 +73,16 @@ internal sealed class Hierarchy<TBase>
         return value ?? Create();
     }
 
-    private static TBase ReadSubtype(SubtypeRow<TBase> row, TBase? value, ref ProtoReader.State reader)
+    private TBase ReadSubtype(SubtypeRow<TBase> row, TBase? value, ref ProtoReader.State reader)
     {
-        // One concrete type per message: a second, different subtype (or a handed object of another type)
-        // is refused instead of being silently mixed into the wrong object.
         if (value is not null && !row.Matches(value))
-            WireErrors.ConflictingSubtype(typeof(TBase), row.Entry.Type, value);
+        {
+            // One concrete type per message: a second, different subtype (or a handed object of another type)
+            // is refused instead of being silently mixed into the wrong object.
+            if (_carryOver is null || value.GetType() != typeof(TBase))
+                WireErrors.ConflictingSubtype(typeof(TBase), row.Entry.Type, value);
+            value = _carryOver(value, row, ref reader);
+        }
         var token = reader.StartSubItem();
         var result = row.ReadDerived(value, ref reader);
         reader.EndSubItem(token);
@@ -82,6 +95,12 @@ internal sealed class Hierarchy<TBase>
         return _create();
     }
 }
+
+/// <summary>
+/// Makes the subtype object of <paramref name="row"/> holding everything <paramref name="plain"/> holds.
+/// </summary>
+internal delegate TBase CarryOver<TBase>(TBase plain, SubtypeRow<TBase> row, ref ProtoReader.State reader)
+    where TBase : class;
 
 /// <summary>Decodes one own field of a base message (whose header was just read) or skips it.</summary>
 internal delegate void OwnFieldReader<in TBase>(TBase value, int field, ref ProtoReader.State reader);

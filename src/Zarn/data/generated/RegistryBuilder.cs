@@ -11,8 +11,22 @@ internal sealed class RegistryBuilder
     public RegistryBuilder AddDerived<TBase>(Hierarchy<TBase> hierarchy)
         where TBase : class
     {
-        _hierarchies.Add(typeof(TBase), hierarchy);
+        AddHierarchy(hierarchy);
         foreach (var row in hierarchy.Rows) _entries.Add(row.Entry);
+        return this;
+    }
+
+    /// <summary>Adds a subtype table whose derived rows are added separately, in an order of their own.</summary>
+    public RegistryBuilder AddHierarchy<TBase>(Hierarchy<TBase> hierarchy)
+        where TBase : class
+    {
+        _hierarchies.Add(typeof(TBase), hierarchy);
+        return this;
+    }
+
+    public RegistryBuilder AddEntry(TypeEntry entry)
+    {
+        _entries.Add(entry);
         return this;
     }
 

@@ -4,20 +4,21 @@ namespace QuorData;
 public delegate object? RecordScriptRunner(string script, object?[] arguments);
 
 /// <summary>
-/// The records' way to the script language: the language installs its runner at start-up. Until then no script
-/// runs and every run yields none, the default result of a script that could not run.
+/// The records' way to the script language: by default the script bridge, which reports a failing script and
+/// yields none. Tests install a fake runner.
 /// </summary>
 public static class RecordScriptBridge
 {
-    private static readonly RecordScriptRunner NoScripts = static (_, _) => null;
+    private static readonly RecordScriptRunner Bridge = static (script, args) =>
+        Framework.QuorScript.ScriptUtils.ExecuteWithResult(script, args);
 
-    private static RecordScriptRunner _runner = NoScripts;
+    private static RecordScriptRunner _runner = Bridge;
 
-    /// <summary>The installed runner; setting null goes back to running nothing.</summary>
+    /// <summary>The installed runner; setting null goes back to the script bridge.</summary>
     public static RecordScriptRunner Runner
     {
         get => _runner;
-        set => _runner = value ?? NoScripts;
+        set => _runner = value ?? Bridge;
     }
 
     /// <summary>Runs <paramref name="script"/>; none or the empty text means there is nothing to run.</summary>

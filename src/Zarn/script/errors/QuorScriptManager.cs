@@ -29,6 +29,9 @@ public sealed partial class QuorScriptManager
 
     public void AddErrorLog(string msg) => _errorsStack.Add(msg);
 
+    /// <summary>Places a line ahead of the pending ones, for context that should open the report.</summary>
+    public void InsertErrorLog(int index, string msg) => _errorsStack.Insert(Math.Min(index, _errorsStack.Count), msg);
+
     public bool HasErrorLog() => _errorsStack.Count > 0;
 
     public void ClearErrorLog() => _errorsStack.Clear();

@@ -61,7 +61,7 @@ public class Affectation : Expression
     public override void ExportImpl(StringBuilder builder)
     {
         _variable.Export(builder);
-        builder.Append(' ').Append(_token.value).Append(' ');
+        builder.Append(" = ");
         _value?.Export(builder);
     }
 }

@@ -45,15 +45,18 @@ public sealed class AllocationExpression : Expression
 
     public override void ExportImpl(StringBuilder builder)
     {
+        string name = TypeHelper.GetFriendlyName(_type);
         builder.Append("new ");
-        if (_type.IsArray) builder.Append(TypeHelper.GetFriendlyName(_type.GetElementType())).Append('[');
-        else builder.Append(TypeHelper.GetFriendlyName(_type)).Append('(');
-        for (int i = 0; i < _params.Length; i++)
+        if (_type.IsArray && _params.Length > 0)
         {
-            if (i > 0) builder.Append(", ");
-            _params[i].Export(builder);
+            builder.Append(name, 0, name.Length - 1);
+            ScriptExport.Arguments(_params, builder);
+            builder.Append(']');
+            return;
         }
-        builder.Append(_type.IsArray ? ']' : ')');
+        builder.Append(name).Append('(');
+        ScriptExport.Arguments(_params, builder);
+        builder.Append(')');
     }
 }
 
@@ -80,8 +83,10 @@ public sealed class CastExpression(Type castType, Expression expression, Token? 
 
     public override void ExportImpl(StringBuilder builder)
     {
-        builder.Append('(').Append(TypeHelper.GetFriendlyName(_castType)).Append(')');
+        string? conversion = ScriptExport.ConversionFunction(_castType);
+        builder.Append(conversion != null ? conversion + "(" : "((" + TypeHelper.GetFriendlyName(_castType) + ")(");
         _expression.Export(builder);
+        builder.Append(conversion != null ? ")" : "))");
     }
 
     internal Token? Token => token;
@@ -120,7 +125,8 @@ public sealed class AsExpression : Expression
 
     public override void ExportImpl(StringBuilder builder)
     {
+        builder.Append('(');
         _expression.Export(builder);
-        builder.Append(" as ").Append(TypeHelper.GetFriendlyName(_castType));
+        builder.Append(" as ").Append(TypeHelper.GetFriendlyName(_castType)).Append(')');
     }
 }

@@ -34,7 +34,13 @@ public abstract class Expression
 
     public virtual void ExportImpl(StringBuilder builder) => builder.AppendFormat("***TODO-{0}***", GetType().Name);
 
-    public void Export(StringBuilder builder) => ExportImpl(builder);
+    public void Export(StringBuilder builder)
+    {
+        ScriptExport.ExportContextVariables(this, builder);
+        ExportImpl(builder);
+    }
+
+    public void ExportContextVariables(StringBuilder builder) => ScriptExport.ExportContextVariables(this, builder);
 
     public void SetDebugInfo(int line, ParsingContext context)
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Framework.QuorScript;
 
@@ -75,5 +76,16 @@ public sealed class ForeachStatement : FlowExpression
             }
         }
         EndLoop(ref flow);
+    }
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        builder.Append("foreach (");
+        _variable.Export(builder, false);
+        builder.Append(" in ");
+        _expCollection.Export(builder);
+        builder.Append(")\n{\n");
+        ScriptExport.Body(_statements, builder);
+        builder.Append("}\n");
     }
 }

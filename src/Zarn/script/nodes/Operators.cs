@@ -50,13 +50,11 @@ public sealed class TernaryExpression : Expression
 
     public override void ExportImpl(StringBuilder builder)
     {
-        builder.Append('(');
         _a.Export(builder);
         builder.Append(" ? ");
         _b.Export(builder);
         builder.Append(" : ");
         _c.Export(builder);
-        builder.Append(')');
     }
 }
 
@@ -104,7 +102,7 @@ public sealed class UnaryExpression : Expression
 
     public override void ExportImpl(StringBuilder builder)
     {
-        builder.Append(_token.value);
+        builder.Append(ScriptExport.OperatorFor(operatorBinding, _operator.Name) ?? _operator.Name);
         _a.Export(builder);
     }
 }
@@ -155,6 +153,6 @@ public sealed class IncDecExpression : Expression
     public override void ExportImpl(StringBuilder builder)
     {
         _var.Export(builder);
-        builder.Append(_token.value);
+        builder.Append(" += ").Append(_valueToAdd.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -107,9 +107,12 @@ public sealed class QuorScriptBinaryExpression : Expression
 
     public override void ExportImpl(StringBuilder builder)
     {
+        string name = _operator?.Name ?? string.Empty;
+        string op = shortcutOperator ?? ScriptExport.OperatorFor(operatorBinding, name) ??
+            ScriptExport.OperatorFor(operatorClassBinding, name) ?? string.Empty;
         builder.Append('(');
         _a.Export(builder);
-        builder.Append(' ').Append(_opcode).Append(' ');
+        builder.Append(' ').Append(op).Append(' ');
         _b.Export(builder);
         builder.Append(')');
     }

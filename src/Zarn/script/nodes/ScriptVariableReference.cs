@@ -19,5 +19,10 @@ public sealed class ScriptVariableReference(VariableDefinition variable) : Expre
 
     public string GetVarName() => _var.identifier;
 
-    public override void ExportImpl(StringBuilder builder) => builder.Append(_var.identifier);
+    // A variable not yet declared in this export is declared where it is first used.
+    public override void ExportImpl(StringBuilder builder)
+    {
+        if (QuorScriptBaseProgram.exportedVariables.Contains(_var)) builder.Append(_var.identifier);
+        else _var.Export(builder, false);
+    }
 }

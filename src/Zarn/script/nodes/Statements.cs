@@ -48,11 +48,21 @@ public sealed class ConditionnalStatement(Expression condition, Expression state
     {
         builder.Append("if (");
         _condition.Export(builder);
-        builder.Append(") ");
+        builder.Append(")\n{\n");
         _statements.Export(builder);
+        if (_statements is not ConditionnalStatement and not StatementList) builder.Append(";\n");
+        builder.Append("}\n");
         if (_elseStatements == null) return;
-        builder.Append(" else ");
-        _elseStatements.Export(builder);
+        builder.Append("else");
+        if (_elseStatements is ConditionnalStatement)
+        {
+            builder.Append(' ');
+            _elseStatements.Export(builder);
+            return;
+        }
+        builder.Append("\n{\n");
+        ScriptExport.Body(_elseStatements, builder);
+        builder.Append("}\n");
     }
 }
 
@@ -82,6 +92,24 @@ public sealed class WhileStatement(Expression condition, Expression? statements,
         }
         EndLoop(ref flow);
     }
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        if (_doWhile)
+        {
+            builder.Append("do\n{\n");
+            ScriptExport.Body(_statements, builder);
+            builder.Append("}\nwhile (");
+            _condition.Export(builder);
+            builder.Append(")\n");
+            return;
+        }
+        builder.Append("while (");
+        _condition.Export(builder);
+        builder.Append(")\n{\n");
+        ScriptExport.Body(_statements, builder);
+        builder.Append("}\n");
+    }
 }
 
 public sealed class ForStatement(
@@ -106,6 +134,19 @@ public sealed class ForStatement(
         }
         EndLoop(ref flow);
     }
+
+    public override void ExportImpl(StringBuilder builder)
+    {
+        builder.Append("for (");
+        _initialization?.Export(builder);
+        builder.Append("; ");
+        _condition?.Export(builder);
+        builder.Append("; ");
+        _increment?.Export(builder);
+        builder.Append(")\n{\n");
+        ScriptExport.Body(_statements, builder);
+        builder.Append("}\n");
+    }
 }
 
 public sealed class StatementList(List<Expression> statements) : Expression
@@ -126,13 +167,12 @@ public sealed class StatementList(List<Expression> statements) : Expression
 
     public override void ExportImpl(StringBuilder builder)
     {
-        builder.Append("{\n");
+        ExportContextVariables(builder);
         foreach (Expression statement in _statements)
         {
             statement.Export(builder);
             builder.Append(statement is FlowExpression ? "\n" : ";\n");
         }
-        builder.Append('}');
     }
 }
 
@@ -145,6 +185,11 @@ public sealed class FlowControlExpression(FlowControl value) : Expression
 
     public override void Execute(ref FlowControl flow) => flow = _value;
 
-    public override void ExportImpl(StringBuilder builder) =>
-        builder.Append(_value == FlowControl.Break ? "break" : "continue");
+    public override void ExportImpl(StringBuilder builder) => builder.Append(_value switch
+    {
+        FlowControl.Break => "break",
+        FlowControl.Continue => "continue",
+        FlowControl.Return => "return",
+        _ => string.Empty,
+    });
 }

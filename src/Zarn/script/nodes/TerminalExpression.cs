@@ -29,30 +29,9 @@ public sealed class TerminalExpression : Expression
 
     public override Type? GetEvalType() => _val.GetType();
 
-    public override void ExportImpl(StringBuilder builder)
-    {
-        switch (_val)
-        {
-            case string text:
-                builder.Append('"').Append(text.Replace("\\", "\\\\").Replace("\"", "\\\"")).Append('"');
-                break;
-            case Type type:
-                builder.Append(TypeHelper.GetFriendlyName(type));
-                break;
-            case bool flag:
-                builder.Append(flag ? "true" : "false");
-                break;
-            case float single:
-                builder.Append(single.ToString("R", CultureInfo.InvariantCulture)).Append('f');
-                break;
-            case IFormattable number:
-                builder.Append(number.ToString(null, CultureInfo.InvariantCulture));
-                break;
-            default:
-                builder.AppendFormat("new {0}()", _val.GetType().Name);
-                break;
-        }
-    }
+    public override void ExportImpl(StringBuilder builder) => ExportValue(_val, builder);
+
+    public static void ExportValue(object? value, StringBuilder builder) => ScriptExport.ExportValue(value, builder);
 
     private static object ParseNumber(string text)
     {

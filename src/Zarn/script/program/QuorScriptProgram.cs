@@ -1,40 +1,70 @@
 namespace Framework.QuorScript;
 
 /// <summary>
-/// A compiled script text: its statements run with <see cref="Exec"/>, its functions are called by name and its
+/// A compiled script text: its statements run with <see cref="Exec()"/>, its functions are called by name and its
 /// top-level variables read by name. Compiles once; every run shares the same variables.
 /// </summary>
-public sealed partial class QuorScriptProgram
+public sealed partial class QuorScriptProgram : QuorScriptBaseProgram
 {
-    private readonly Expression _root;
-    private readonly ParsingContext _context;
+    private Expression? _expr;
 
-    public QuorScriptProgram(string script, string codeContext = "", VariablesContext? globalScope = null,
-        bool allowGlobals = false)
+    public QuorScriptProgram(string? expression) : base(expression)
     {
-        _context = new ParsingContext(globalScope, allowGlobals) { codeContext = codeContext };
-        _root = QuorScriptCompiler.ParseExecExpression(script, globalScope, allowGlobals, _context);
     }
 
-    public Expression Root => _root;
+    public QuorScriptProgram(string? expression, bool lazyCompile) : base(expression, lazyCompile)
+    {
+    }
 
+    public QuorScriptProgram(string? expression, bool lazyCompile, VariablesContext? globalScope)
+        : base(expression, lazyCompile, globalScope)
+    {
+    }
+
+    public QuorScriptProgram(
+        string? expression,
+        bool lazyCompile,
+        VariablesContext? globalScope,
+        bool AllowGlobals,
+        object? elementContext,
+        string? codeContext)
+        : base(expression, lazyCompile, globalScope, AllowGlobals, elementContext, codeContext)
+    {
+    }
+
+    public QuorScriptProgram(string script, string codeContext, VariablesContext? globalScope = null,
+        bool allowGlobals = false)
+        : base(script, false, globalScope, allowGlobals, null, codeContext)
+    {
+    }
+
+    /// <summary>The compiled root node; compiles a lazy program first.</summary>
+    public Expression Root
+    {
+        get
+        {
+            Compile();
+            return _expr!;
+        }
+    }
+
+    public override void Compile()
+    {
+        if (_expr != null) return;
+        ParsingContext context = CreateParsingContext();
+        _expr = QuorScriptCompiler.ParseExecExpression(_stringToCompile ?? string.Empty, _globalScope, _allowGlobals,
+            context);
+        _exposedScope = context.TopStack;
+        ReleaseSource();
+    }
+
+    /// <summary>Runs the top-level statements once; their variable initializers run again each time.</summary>
     public void Exec()
     {
+        Compile();
         FlowControl flow = FlowControl.Run;
-        _root.Execute(ref flow);
+        _expr!.Execute(ref flow);
     }
 
-    public bool IsMethodDefined(string name) => GetFunction(name) != null;
-
-    public FunctionDefinition? GetFunction(string name) => _context.FindFunction(name);
-
-    public VariableDefinition? GetVariable(string name) => _context.FindVariable(name);
-
-    /// <summary>Calls a script function by name with its argument count checked.</summary>
-    public object? CallMethod(string name, params object?[] args)
-    {
-        FunctionDefinition function = GetFunction(name) ??
-                                      throw new RunTimeException("Could not find script function " + name);
-        return function.CallFunction(args);
-    }
+    public override string ToString() => _stringToCompile ?? "Released script";
 }

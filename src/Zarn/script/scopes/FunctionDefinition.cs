@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Framework.QuorScript;
 
 /// <summary>
@@ -31,6 +33,22 @@ public sealed class FunctionDefinition
     public Type? returnType => _returnVar?.varType;
 
     internal Expression statements => _statements;
+
+    public void Export(StringBuilder builder)
+    {
+        Type? result = returnType;
+        bool isVoid = result == null || result == typeof(QuorScriptCompiler.VoidType);
+        builder.Append("public static ").Append(isVoid ? "void" : TypeHelper.GetFriendlyName(result))
+            .Append(' ').Append(_identifier).Append('(');
+        for (int i = 0; i < _parameters.Count; i++)
+        {
+            if (i > 0) builder.Append(", ");
+            _parameters[i].Export(builder, false);
+        }
+        builder.Append(")\n{\n");
+        _statements.Export(builder);
+        builder.Append("}\n\n");
+    }
 
     public object? CallFunction(object?[]? parameters)
     {

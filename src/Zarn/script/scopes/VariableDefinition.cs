@@ -63,10 +63,15 @@ public sealed class VariableDefinition
     public void SetValueAutoCast(object? value) =>
         _value = _type == null ? value : ConvertAny.ConvertByType(value, _type);
 
+    /// <summary>Writes the declaration unless this export already wrote it; true when written.</summary>
     public bool Export(StringBuilder builder, bool withAssignation)
     {
+        if (!QuorScriptBaseProgram.exportedVariables.Add(this)) return false;
         builder.Append(TypeHelper.GetFriendlyName(_type)).Append(' ').Append(_identifier);
-        if (withAssignation && _value != null) builder.Append(" = ").Append(_value);
+        if (!withAssignation) return true;
+        builder.Append(" = ");
+        ScriptExport.ExportValue(_value, builder);
+        builder.Append(";\n");
         return true;
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Framework.QuorScript;
 
 /// <summary>One scope: variables and functions by exact name, in separate name spaces.</summary>
@@ -62,6 +64,21 @@ public sealed class VariablesContext
         var definition = new VariableDefinition(type, identifier, readOnly);
         _variables[identifier] = definition;
         definition.SetValue(value);
+    }
+
+    /// <summary>Writes the scope's variables as "static" declarations with their values, then its functions.</summary>
+    public void Export(StringBuilder builder)
+    {
+        QuorScriptBaseProgram.exportContext = new ParsingContext((VariablesContext?)null, true);
+        QuorScriptBaseProgram.exportContextStackDepth = QuorScriptBaseProgram.exportContext.StackDepth;
+        foreach (VariableDefinition variable in _variables.Values)
+        {
+            if (QuorScriptBaseProgram.exportedVariables.Contains(variable)) continue;
+            builder.Append("static ");
+            variable.Export(builder, true);
+        }
+        if (_variables.Count > 0) builder.Append('\n');
+        foreach (FunctionDefinition function in _functions.Values) function.Export(builder);
     }
 
     public VariablesContext Clone()

@@ -50,11 +50,11 @@ public sealed class CostDataTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnInstalledRunnerThePriceKeepsItsValue()
+    public void WithoutAnInstalledRunnerTheScriptBridgeRunsTheValueScript()
     {
         RecordScriptBridge.Runner = null!;
-        var cost = new CostData { value = 20, valueScript = "@Data_Pack" };
+        var cost = new CostData { value = 20, valueScript = "void runScript(CostData c) { c.value = 42; }" };
         cost.RefreshCost();
-        Assert.Equal(20, cost.value);
+        Assert.Equal(42, cost.value);
     }
 }

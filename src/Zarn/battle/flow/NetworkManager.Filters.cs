@@ -1,0 +1,37 @@
+using Framework.Core;
+using Framework.QuorScript;
+using QuorData;
+
+namespace Zarn.Battle.Flow;
+
+public sealed partial class NetworkManager
+{
+    /// <summary>The filters of the current room search.</summary>
+    public MatchmakingFilters filters { get; private set; } = new();
+
+    /// <summary>
+    /// Resets the room options, then lets the general settings' script fill them. A missing or failing script
+    /// leaves the default options, so a room search still runs.
+    /// </summary>
+    public MatchmakingFilters FillMatchmakingFilters()
+    {
+        var fresh = new MatchmakingFilters();
+        string? script = GeneralGameDataManager.Main?.matchmakingFiltersScript;
+        if (script == null)
+        {
+            Log.Error("<color=white>[Network]</color>: matchmakingFiltersScript is null");
+            filters = fresh;
+            return filters;
+        }
+        filters = ScriptUtils.ExecuteWithResult<MatchmakingFilters>(script, fresh) ?? fresh;
+        return filters;
+    }
+
+    /// <summary>What a room search asks for: the room options and a lobby query.</summary>
+    public sealed class MatchmakingFilters
+    {
+        public RoomOptions roomOptions { get; set; } = new();
+
+        public string filters { get; set; } = string.Empty;
+    }
+}

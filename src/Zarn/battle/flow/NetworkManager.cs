@@ -1,0 +1,60 @@
+using Framework.Core;
+using Framework.QuorScript;
+using QuorData;
+
+namespace Zarn.Battle.Flow;
+
+/// <summary>
+/// The online match: battle start, matchmaking time-out and filters. Least form: it runs the records' battle
+/// scripts and keeps what it was asked; rooms, the relay and the real-time time-out come with the battle flow.
+/// </summary>
+public sealed partial class NetworkManager
+{
+    private static NetworkManager? _instance;
+
+    public static NetworkManager Instance => _instance ??= new NetworkManager();
+
+    /// <summary>The local player's team side.</summary>
+    public int localPlayerSide { get; set; }
+
+    /// <summary>The matchmaking cancel button, or none.</summary>
+    public QuorData.Scripts.IScriptElement? cancelButton { get; set; }
+
+    /// <summary>The seconds of the matchmaking time-out that runs, or none.</summary>
+    public float? runningTimeOut { get; private set; }
+
+    /// <summary>Every battle start asked for, in order: the battle ID and the room name.</summary>
+    public List<(string RefId, string? RoomName)> startedBattles { get; } = new();
+
+    /// <summary>Starts the matchmaking time-out, unless one already runs.</summary>
+    public void StartTimeOut(float time)
+    {
+        if (runningTimeOut != null) return;
+        Log.Trace("StartTimeOut " + time + "s");
+        runningTimeOut = time;
+    }
+
+    public void StopTimeOut() => runningTimeOut = null;
+
+    /// <summary>
+    /// Starts the battle of that record: runs its opponent's generation script, then that opponent deck's
+    /// script, then the matchmaking-started script. False when no battle record has that ID.
+    /// </summary>
+    public bool StartBattle(string refId, string? roomName)
+    {
+        var battle = BattleDataManager.Instance?.Get(refId);
+        if (battle == null) return false;
+        startedBattles.Add((refId, roomName));
+        var opponent = battle.opponent;
+        if (opponent != null)
+        {
+            ScriptUtils.Execute(opponent.generateOpponentScript, opponent);
+            var deck = opponent.deckData;
+            if (deck != null) ScriptUtils.Execute(deck.GenerateDeckScript, deck);
+        }
+        ScriptUtils.ExecuteWithProgram(battle.onMatchMakingStartedScript);
+        return true;
+    }
+
+    internal static void ResetForTests() => _instance = null;
+}

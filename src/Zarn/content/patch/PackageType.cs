@@ -1,0 +1,8 @@
+namespace Framework.AssetManagement.Patch;
+
+/// <summary>A package of one application version's fixes, or an on-demand content package.</summary>
+public enum PackageType
+{
+    Hotfix = 0,
+    Content = 1,
+}

@@ -1,0 +1,45 @@
+using Vexel;
+using Zarn.UI;
+
+namespace QuorData;
+
+/// <summary>
+/// The application-shell and screen services the models call: input locks, sound cues, closing a screen and
+/// delayed calls tied to an engine object. The shell installs its own; the defaults lock and play nothing.
+/// </summary>
+public static class ModelShell
+{
+    /// <summary>Blocks touch input for a duration in seconds under a lock id.</summary>
+    public static Action<float, string> LockForDuration { get; set; } = static (_, _) => { };
+
+    /// <summary>Whether touch input is currently locked.</summary>
+    public static Func<bool> IsTouchLocked { get; set; } = static () => false;
+
+    /// <summary>Plays a sound cue after a delay in seconds.</summary>
+    public static Action<string, float> PlaySound { get; set; } = static (_, _) => { };
+
+    /// <summary>Closes the open screen of that name; nothing when none is open.</summary>
+    public static Action<string> CloseScreen { get; set; } = static _ => { };
+
+    /// <summary>
+    /// Runs a callback after a delay in seconds of game time unless the object has been deactivated or
+    /// destroyed by then. By default scheduled on the interface services' scheduler.
+    /// </summary>
+    public static Action<GameObject, float, Action> InvokeOnObject { get; set; } = InvokeOnSchedulerIfAlive;
+
+    /// <summary>Back to the defaults.</summary>
+    public static void Reset()
+    {
+        LockForDuration = static (_, _) => { };
+        IsTouchLocked = static () => false;
+        PlaySound = static (_, _) => { };
+        CloseScreen = static _ => { };
+        InvokeOnObject = InvokeOnSchedulerIfAlive;
+    }
+
+    private static void InvokeOnSchedulerIfAlive(GameObject target, float delaySeconds, Action callback) =>
+        GameInterface.Instance.scheduler.Invoke(delaySeconds, () =>
+        {
+            if (target && target.activeInHierarchy) callback();
+        });
+}

@@ -1,0 +1,10 @@
+using Framework.QuorScript;
+
+namespace QuorData.Scripts;
+
+/// <summary>The opponent side is played by the human-like bot.</summary>
+[QuorScriptClass]
+public static class Data_BattleData_Training_onBattleStartScript
+{
+    public static void runScript(IBattleModel model) => BattleScripts.HandOppositeSideToHumanBot();
+}

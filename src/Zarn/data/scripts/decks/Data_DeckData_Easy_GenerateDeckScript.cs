@@ -1,0 +1,11 @@
+using Framework.QuorScript;
+
+namespace QuorData.Scripts;
+
+/// <summary>A generated deck of the player's strength − 20 levels.</summary>
+[QuorScriptClass]
+public static class Data_DeckData_Easy_GenerateDeckScript
+{
+    public static void runScript(DeckData deck) =>
+        DeckGeneration.GenerateLevelled(deck, -20, "Deck E with total value", inverseScale: false);
+}

@@ -1,0 +1,10 @@
+using Framework.QuorScript;
+
+namespace QuorData.Scripts;
+
+/// <summary>Chests opened: the target of a step beyond the record's list.</summary>
+[QuorScriptClass]
+public static class Data_ObjectiveData_openChestCyclic_GetNextTargetValueScript
+{
+    public static int runScript(int levelCollected) => MissionScripts.ChestTarget(levelCollected);
+}

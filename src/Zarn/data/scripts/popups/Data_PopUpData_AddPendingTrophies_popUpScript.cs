@@ -1,0 +1,15 @@
+using Framework.QuorScript;
+
+namespace QuorData.Scripts;
+
+/// <summary>Credits the pending trophies on the battle page.</summary>
+[QuorScriptClass]
+public static class Data_PopUpData_AddPendingTrophies_popUpScript
+{
+    public static void runScript(IPopUpModel model)
+    {
+        PopUpScripts.Lock();
+        PopUpScripts.Register("BattleScreen");
+        PopUpScripts.CallOnBattlePage("AddPendingTrophies");
+    }
+}

@@ -1,0 +1,18 @@
+using Framework.QuorScript;
+
+namespace QuorData.Scripts;
+
+/// <summary>The first upgrade: the upgrade button of the unit screen.</summary>
+[QuorScriptClass]
+public static class Data_TutorialData_firstUpgrade_onWindowChangedScript
+{
+    public static void runScript(ITutorialModel model, IScriptElement window)
+    {
+        if (window.Id == "UnitInfos") TutorialScripts.Highlight(window, "UpgradeButton", 1f);
+    }
+
+    public static void OnButtonClicked(ITutorialModel model, IScriptElement button)
+    {
+        if (button.Id == "UpgradeButton") TutorialScripts.Close();
+    }
+}

@@ -1,0 +1,29 @@
+namespace QuorData.Scripts;
+
+/// <summary>The effects that the tutorial records' scripts share.</summary>
+public static class TutorialScripts
+{
+    public const string HandLeft = "Left";
+
+    /// <summary>The descendant of that name; a missing one fails the script.</summary>
+    public static IScriptElement Child(IScriptElement parent, string id) =>
+        parent.FindChild(id) ?? throw new KeyNotFoundException(id);
+
+    /// <summary>The focus on a descendant of the window, without arrow and without delay.</summary>
+    public static void Highlight(IScriptElement window, string id, float scale) =>
+        RecordScriptServices.Screens.DisplayTutorialHighlight(Child(window, id), scale, false, 0f);
+
+    /// <summary>The focus on a descendant of the window, with a hand pointing from the left.</summary>
+    public static void HighlightWithHand(IScriptElement window, string id, float scale) =>
+        RecordScriptServices.Screens.DisplayTutorialHighlight(Child(window, id), scale, HandLeft);
+
+    /// <summary>The focus on the friend-code button of the open main menu.</summary>
+    public static void HighlightFriendCodeOnMainMenu()
+    {
+        var menu = RecordScriptServices.Screens.FindOpenWindow("MainMenu")
+            ?? throw new KeyNotFoundException("MainMenu");
+        HighlightWithHand(menu, "FriendCodeButton", 1.5f);
+    }
+
+    public static void Close() => RecordScriptServices.GameFlow.CloseCurrentTutorial();
+}

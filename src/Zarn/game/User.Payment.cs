@@ -1,0 +1,99 @@
+using Framework.Core;
+using QuorData;
+
+namespace Zarn.Game;
+
+public sealed partial class User
+{
+    public int coins { get; set; }
+    public int diamonds { get; set; }
+    public int xp { get; set; }
+    public int missionMedals { get; set; }
+    public int zarn { get; set; }
+
+    /// <summary>Custom currency name to balance.</summary>
+    public Dictionary<string, int> customCurrencies { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The IDs of the chests opened through credits, in order.</summary>
+    public List<string> openedChests { get; } = new();
+
+    public bool CanPay(CostData cost) => cost.currency switch
+    {
+        CurrencyType.COINS => coins >= cost.value,
+        CurrencyType.DIAMOND => diamonds >= cost.value,
+        CurrencyType.CUSTOM_CURRENCY => Custom(cost.refID) >= cost.value,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Pays <paramref name="cost"/>; <paramref name="callBack"/> learns the outcome. False when nothing was
+    /// attempted: touch input locked, or a currency that cannot be paid with.
+    /// </summary>
+    public bool PayPrice(CostData? cost, Action<bool> callBack, IInterfaceElement? requestingElement, string? objectId)
+    {
+        if (ModelShell.IsTouchLocked()) return false;
+        if (cost == null || (cost.value == 0 && CurrencyPackDataModel.IsInGameCurrency(cost.currency)))
+        {
+            callBack(true);
+            return true;
+        }
+        if (cost.currency is CurrencyType.XP or CurrencyType.CHEST or CurrencyType.TROPHIES
+            or CurrencyType.REAL_MONEY or CurrencyType.NONE or CurrencyType.WATCH_VIDEO)
+        {
+            Log.Warning("Trying to payPrice of type " + cost.currency + " but no implementation found.");
+            return false;
+        }
+        if (!TryTake(cost))
+        {
+            callBack(false);
+            return true;
+        }
+        isDirty = true;
+        callBack(true);
+        return true;
+    }
+
+    public void AddCurrency(CurrencyType currency, int quantity, float delay, bool free, string? optionRefID)
+    {
+        quantity = Math.Max(quantity, 0);
+        switch (currency)
+        {
+            case CurrencyType.COINS: coins += quantity; break;
+            case CurrencyType.DIAMOND: diamonds += quantity; break;
+            case CurrencyType.XP: xp += quantity; break;
+            case CurrencyType.CHEST: openedChests.Add(optionRefID ?? string.Empty); break;
+            case CurrencyType.CUSTOM_CURRENCY:
+                customCurrencies[optionRefID ?? string.Empty] = Custom(optionRefID) + quantity;
+                break;
+            case CurrencyType.TROPHIES: trophies += quantity; break;
+            case CurrencyType.CARD: allUnits[optionRefID ?? string.Empty].collected += quantity; break;
+            case CurrencyType.MISSION_MEDAL: missionMedals += quantity; break;
+            case CurrencyType.ZARN: zarn += quantity; break;
+        }
+        isDirty = true;
+    }
+
+    public void AddDiamonds(int value, float animDelay, bool free)
+    {
+        diamonds += value;
+        isDirty = true;
+    }
+
+    private int Custom(string? name) => customCurrencies.GetValueOrDefault(name ?? string.Empty);
+
+    private bool TryTake(CostData cost)
+    {
+        if (cost.currency == CurrencyType.CARD)
+        {
+            UnitModel card = allUnits[cost.refID ?? string.Empty];
+            if (card.collected < cost.value) return false;
+            card.collected -= cost.value;
+            return true;
+        }
+        if (!CanPay(cost)) return false;
+        if (cost.currency == CurrencyType.COINS) coins -= cost.value;
+        else if (cost.currency == CurrencyType.DIAMOND) diamonds -= cost.value;
+        else customCurrencies[cost.refID ?? string.Empty] = Custom(cost.refID) - cost.value;
+        return true;
+    }
+}

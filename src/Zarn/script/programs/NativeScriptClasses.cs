@@ -1,0 +1,50 @@
+using System.Reflection;
+
+namespace Framework.QuorScript;
+
+/// <summary>
+/// The precompiled script classes of the loaded modules, by full name and by simple name (letter case ignored).
+/// Rebuilt when modules were loaded since the last build.
+/// </summary>
+public static class NativeScriptClasses
+{
+    private static readonly object Gate = new();
+    private static Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
+    private static Dictionary<string, Type> _bySimpleName = new(StringComparer.OrdinalIgnoreCase);
+    private static int _assemblyCount = -1;
+
+    /// <summary>The marked class of that full or simple name, or null.</summary>
+    public static Type? Find(string name)
+    {
+        lock (Gate)
+        {
+            if (Lookup(name) is { } known) return known;
+            Assembly[] assemblies = AppDomain.CurrentDomain.GetAssemblies();
+            if (assemblies.Length == _assemblyCount) return null;
+            Rebuild(assemblies);
+            return Lookup(name);
+        }
+    }
+
+    private static Type? Lookup(string name) =>
+        _byFullName.GetValueOrDefault(name) ?? _bySimpleName.GetValueOrDefault(name);
+
+    private static void Rebuild(Assembly[] assemblies)
+    {
+        var byFullName = new Dictionary<string, Type>(StringComparer.Ordinal);
+        var bySimpleName = new Dictionary<string, Type>(StringComparer.OrdinalIgnoreCase);
+        foreach (Assembly assembly in assemblies)
+        {
+            if (assembly.IsDynamic) continue;
+            foreach (Type type in AssemblyHelper.TryGetTypes(assembly))
+            {
+                if (!type.IsClass || !type.IsDefined(typeof(QuorScriptClassAttribute), false)) continue;
+                byFullName.TryAdd(type.FullName ?? type.Name, type);
+                bySimpleName.TryAdd(type.Name, type);
+            }
+        }
+        _byFullName = byFullName;
+        _bySimpleName = bySimpleName;
+        _assemblyCount = assemblies.Length;
+    }
+}

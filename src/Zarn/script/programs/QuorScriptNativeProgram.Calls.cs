@@ -1,0 +1,49 @@
+using System.Reflection;
+
+namespace Framework.QuorScript;
+
+public sealed partial class QuorScriptNativeProgram
+{
+    /// <summary>Invokes the class's method of that name; a missing method or any failure gives null.</summary>
+    public override object? CallMethod(string methodName, object?[]? parameters)
+    {
+        try
+        {
+            MethodInfo? method = FindMethod(methodName);
+            return method == null ? null : GetCallable(method).DynamicInvoke(parameters);
+        }
+        catch (Exception e)
+        {
+            LogException(e, methodName, parameters);
+            return null;
+        }
+    }
+
+    /// <summary>True with null for a missing method; false for a missing class or a failed lookup or call.</summary>
+    public override bool TryCallMethod(out object? result, string methodName, object?[]? parameters)
+    {
+        result = null;
+        if (NativeType == null) return false;
+        try
+        {
+            MethodInfo? method = FindMethod(methodName);
+            if (method != null) result = GetCallable(method).DynamicInvoke(parameters);
+            return true;
+        }
+        catch (Exception e)
+        {
+            LogException(e, methodName, parameters);
+            return false;
+        }
+    }
+
+    public override void Exec(string functionName, params object?[]? args) => CallMethod(functionName, args);
+
+    /// <summary>A failed call gives T's default; a missing method's null result is cast like any other.</summary>
+    public override T? Exec<T>(string functionName, params object?[]? args) where T : default =>
+        TryCallMethod(out object? result, functionName, args) ? StrictCast<T>(result) : default;
+
+    public override T? ExecWithDefaultResult<T>(string functionName, T? defaultValue, params object?[]? args)
+        where T : class =>
+        TryCallMethod(out object? result, functionName, args) ? StrictCast<T>(result) : defaultValue;
+}

@@ -1,0 +1,34 @@
+using Vexel;
+
+namespace Zarn.Social;
+
+/// <summary>The player's friends and the names of computer opponents. Least form: what the data layer reads.</summary>
+public sealed class SocialManager
+{
+    private const string FallbackName = "Player";
+
+    private static SocialManager? _instance;
+
+    private readonly RandomSource _random;
+
+    public SocialManager(RandomSource random) => _random = random;
+
+    /// <summary>The process's manager; the host replaces it with one seeded from the engine.</summary>
+    public static SocialManager Instance
+    {
+        get => _instance ??= new SocialManager(new RandomSource(0));
+        set => _instance = value;
+    }
+
+    /// <summary>The player's friend list (friend IDs).</summary>
+    public List<string> allFriends { get; } = new();
+
+    /// <summary>The names that computer opponents are given.</summary>
+    public List<string> playerNames { get; } = new();
+
+    /// <summary>A made-up player name for a computer opponent.</summary>
+    public string GetRandomPlayerName() =>
+        playerNames.Count == 0 ? FallbackName : playerNames[_random.Range(0, playerNames.Count)];
+
+    internal static void ResetForTests() => _instance = null;
+}

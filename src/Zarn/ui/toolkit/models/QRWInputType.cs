@@ -1,0 +1,9 @@
+namespace Framework.QuorWin;
+
+/// <summary>What an edit text accepts as it is typed.</summary>
+public enum QRWInputType
+{
+    Standard = 0,
+    AutoCorrect = 1,
+    Password = 2,
+}

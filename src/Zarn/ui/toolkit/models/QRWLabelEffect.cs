@@ -1,0 +1,9 @@
+namespace Framework.QuorWin;
+
+/// <summary>Outline or shadow of a text.</summary>
+public enum QRWLabelEffect
+{
+    None = 0,
+    Outline = 1,
+    Shadow = 2,
+}

@@ -1,0 +1,10 @@
+namespace Framework.QuorWin;
+
+/// <summary>What a text too long for its label does.</summary>
+public enum QRWLabelOverflow
+{
+    ShrinkContent = 0,
+    ResizeFreely = 1,
+    ResizeHeight = 2,
+    ClampContent = 3,
+}

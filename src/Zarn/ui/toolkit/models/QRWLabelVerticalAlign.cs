@@ -1,0 +1,9 @@
+namespace Framework.QuorWin;
+
+/// <summary>Vertical alignment of a text.</summary>
+public enum QRWLabelVerticalAlign
+{
+    Center = 0,
+    Top = 1,
+    Bottom = 2,
+}

@@ -1,0 +1,11 @@
+namespace Framework.QuorWin;
+
+/// <summary>A place holder for another registered window, shown in its place.</summary>
+public sealed class QRWReferenceModel : QRWElementModel
+{
+    /// <summary>The <c>Id</c> of the registered window shown here.</summary>
+    public string? WindowId { get; set; }
+
+    /// <summary>Whether this model's own size replaces that of the window shown.</summary>
+    public bool AllowResize { get; set; }
+}

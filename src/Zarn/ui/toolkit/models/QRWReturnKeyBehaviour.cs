@@ -1,0 +1,9 @@
+namespace Framework.QuorWin;
+
+/// <summary>What the return key does in an edit text.</summary>
+public enum QRWReturnKeyBehaviour
+{
+    Default = 0,
+    NewLine = 1,
+    Submit = 2,
+}

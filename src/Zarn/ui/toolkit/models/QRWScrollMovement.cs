@@ -1,0 +1,10 @@
+namespace Framework.QuorWin;
+
+/// <summary>The directions a scroll area scrolls in.</summary>
+public enum QRWScrollMovement
+{
+    Horizontal = 0,
+    Vertical = 1,
+    Unrestricted = 2,
+    Custom = 3,
+}

@@ -1,0 +1,12 @@
+namespace Framework.QuorWin;
+
+/// <summary>Which characters an edit text keeps.</summary>
+public enum QRWValidationType
+{
+    None = 0,
+    Integer = 1,
+    Float = 2,
+    AlphaNumeric = 3,
+    Username = 4,
+    Name = 5,
+}

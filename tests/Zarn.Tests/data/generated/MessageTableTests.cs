@@ -1,0 +1,57 @@
+using QuorData;
+using QuorData.Serialization;
+using static Zarn.Tests.Data.Generated.WireTestHelpers;
+
+namespace Zarn.Tests.Data.Generated;
+
+public sealed class MessageTableTests
+{
+    private readonly ProtobufSerializer _model = new();
+
+    public static TheoryData<Type, int, int[]> Records()
+    {
+        var data = new TheoryData<Type, int, int[]>();
+        foreach (var (type, subtype, fields) in MessageTables.Records) data.Add(type, subtype, fields);
+        return data;
+    }
+
+    public static TheoryData<Type, int[]> Values()
+    {
+        var data = new TheoryData<Type, int[]>();
+        foreach (var (type, fields) in MessageTables.Values) data.Add(type, fields);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void EveryRecordTravelsInItsSubtypeWithExactlyItsFieldNumbers(Type type, int subtype, int[] fields)
+    {
+        var record = new SampleFiller().Fill(type);
+        var bytes = Write(_model, record);
+
+        Assert.Equal(new[] { subtype, 1 }, FieldScan.Numbers(bytes));
+        Assert.Equal(fields, FieldScan.Numbers(FieldScan.Field(bytes, subtype)).Distinct().Order());
+        var back = _model.Deserialize(new MemoryStream(bytes), null, typeof(GameData));
+        SampleComparer.AssertSame(record, back, type.Name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void EveryValueRoundTripsWithExactlyItsFieldNumbers(Type type, int[] fields)
+    {
+        var value = new SampleFiller().Fill(type);
+        var bytes = Write(_model, value);
+
+        Assert.Equal(fields, FieldScan.Numbers(bytes).Distinct().Order());
+        var back = _model.Deserialize(new MemoryStream(bytes), null, type);
+        SampleComparer.AssertSame(value, back, type.Name);
+    }
+
+    [Fact]
+    public void EveryRecordTypeHasItsRowAndMapsToTheRecordKey()
+    {
+        int root = _model.GetKeyImpl(typeof(GameData));
+        Assert.All(MessageTables.Records, row => Assert.Equal(root, _model.GetKeyImpl(row.Type)));
+        Assert.Equal(33, MessageTables.Records.Select(r => r.Subtype).Distinct().Count());
+    }
+}

@@ -1,0 +1,113 @@
+using QuorData;
+using Zarn.Battle.Flow;
+using Zarn.Debug;
+
+namespace Zarn.Tests.data.scripts;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class BattleScriptTests : IDisposable
+{
+    private readonly ScriptWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData("GhostBattle")]
+    [InlineData("Normal_Offline")]
+    [InlineData("Training")]
+    [InlineData("Tutorial2")]
+    [InlineData("Tutorial3")]
+    [InlineData("Tutorial4")]
+    [InlineData("Tutorial5")]
+    public void BattleStartHandsTheOppositeSideToTheHumanBot(string battle)
+    {
+        NetworkManager.Instance.localPlayerSide = 1;
+
+        _world.Run("@Data_BattleData_" + battle + "_onBattleStartScript", new FakeBattle());
+
+        var assignment = Assert.Single(AIManager.Instance.humanBotAssignments);
+        Assert.Equal(new HumanBotAssignment("team of 0", null, true), assignment);
+    }
+
+    [Fact]
+    public void FirstTutorialStartsAsItIs()
+    {
+        _world.Run("@Data_BattleData_Tutorial1_onBattleStartScript", new FakeBattle());
+
+        Assert.Empty(AIManager.Instance.humanBotAssignments);
+        Assert.Empty(_world.Failures);
+    }
+
+    [Fact]
+    public void BatteryTestCountsNoScoreUntilItEndsThenDebriefs()
+    {
+        _world.Run("@Data_BattleData_BatteryTest_onBattleStartScript", new FakeBattle());
+        Assert.True(Options.Cheats.noScore);
+
+        _world.Run("@Data_BattleData_BatteryTest_onBattleEndScript");
+
+        Assert.False(Options.Cheats.noScore);
+        Assert.Equal(new[] { "KeepAwake", "Debriefing" }, _world.BattleFlow.calls);
+    }
+
+    [Fact]
+    public void OnlineSearchStartsAFiveSecondTimeOutOnce()
+    {
+        _world.Run("@Data_BattleData_Normal_onMatchMakingStartedScript", (object?)null);
+        NetworkManager.Instance.StartTimeOut(30f);
+
+        Assert.Equal(5f, NetworkManager.Instance.runningTimeOut);
+        Assert.Contains("Normal.OnMatchMakingStarted", _world.Traces);
+        Assert.Single(_world.Traces, t => t.StartsWith("StartTimeOut", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TimedOutSearchStartsAnOfflineBattleWithAGeneratedOpponent()
+    {
+        var offline = new BattleData
+        {
+            ID = "Normal_Offline",
+            opponent = new OpponentData
+            {
+                generateOpponentScript = "@Data_BattleData_Training_opponent_generateOpponentScript",
+            },
+        };
+        _world.Battles.UpdateData(new List<BattleData> { offline });
+        _world.Player.AddToDeck("a", Rarity.COMMON, 3);
+
+        _world.Run("@Data_BattleData_Normal_onMatchMakingCancelScript", MatchMakingCancelReason.TIME_OUT);
+
+        Assert.Equal(("Normal_Offline", (string?)null), Assert.Single(NetworkManager.Instance.startedBattles));
+        Assert.Equal("Mirror", offline.opponent.deckData!.ID);
+        Assert.Equal("a", Assert.Single(offline.opponent.deckData.units!).unit!.RefID);
+        Assert.Contains("Normal.OnMatchMakingCanceled", _world.Traces);
+    }
+
+    [Fact]
+    public void ManualCancelPutsTheBattleScreenBackInWaitingMode()
+    {
+        var root = _world.Screens.Open("MainMenu");
+        var screen = root.Add("BattleScreen");
+        screen.properties["elementToKeep"] = "PlayButton";
+        NetworkManager.Instance.cancelButton = screen.Add("CancelButton");
+
+        _world.Run("@Data_BattleData_Normal_onMatchMakingCancelScript", MatchMakingCancelReason.MANUAL_CANCEL);
+
+        Assert.Equal(new[] { "BattleScreen.SetWaitingMode(PlayButton, false)" }, _world.Screens.journal);
+    }
+
+    [Theory]
+    [InlineData(MatchMakingCancelReason.NETWORK_LOST_CONNECTION, true)]
+    [InlineData(MatchMakingCancelReason.MANUAL_CANCEL, false)]
+    public void OtherCancelsDoNothingMore(MatchMakingCancelReason reason, bool withButton)
+    {
+        var root = _world.Screens.Open("MainMenu");
+        if (withButton) NetworkManager.Instance.cancelButton = root.Add("BattleScreen").Add("CancelButton");
+
+        _world.Run("@Data_BattleData_Normal_onMatchMakingCancelScript", reason);
+
+        Assert.Empty(_world.Screens.journal);
+        Assert.Empty(NetworkManager.Instance.startedBattles);
+        Assert.Empty(_world.Failures);
+    }
+}

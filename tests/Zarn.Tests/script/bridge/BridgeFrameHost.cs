@@ -1,0 +1,56 @@
+using Framework.Core;
+using Vexel;
+
+namespace Zarn.Tests.script.bridge;
+
+/// <summary>
+/// A headless engine whose frames also drive the framework updater and the main-thread dispatcher, as the game's
+/// frame driver does; the bridge schedules on them through its default scheduler.
+/// </summary>
+public abstract class BridgeFrameHost : BridgeTestBase
+{
+    private readonly Engine _engine = new();
+    private readonly SystemUpdaterComponent _updater = new("SystemUpdater");
+
+    protected BridgeFrameHost()
+    {
+        Loom.ResetForTests(job => job());
+        _engine.FrameEnded += () =>
+        {
+            _updater.Update(Time.deltaTime);
+            Loom.Current!.Update(Time.time);
+        };
+    }
+
+    protected SystemUpdaterComponent Updater => _updater;
+
+    protected void Frames(int count, float deltaSeconds = 0.25f) => _engine.Step(count, deltaSeconds);
+
+    public override void Dispose()
+    {
+        _engine.Dispose();
+        Loom.ResetForTests(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
+        base.Dispose();
+    }
+}
+
+/// <summary>An element whose calls are recorded with the element put first, as the window toolkit's are.</summary>
+public sealed class RecordingElement(Framework.QuorScript.QuorScriptBaseProgram? script = null)
+    : Framework.QuorScript.IScriptElement
+{
+    public List<object?[]> Calls { get; } = new();
+
+    public List<int> CallThreads { get; } = new();
+
+    public bool IsDestroyed { get; set; }
+
+    public Framework.QuorScript.QuorScriptBaseProgram? Script { get; } = script;
+
+    public object? CallFunction(string function, params object?[]? parameters)
+    {
+        if (IsDestroyed) return null;
+        Calls.Add([this, function, .. parameters ?? []]);
+        CallThreads.Add(Environment.CurrentManagedThreadId);
+        return null;
+    }
+}
