@@ -15,6 +15,7 @@ public sealed class ScriptProcessor : IAssetProcessor
     public static bool IsMasterScript(string asset) =>
         asset.EndsWith(MasterScriptSuffix, StringComparison.OrdinalIgnoreCase);
 
-    public object? Process(string asset, byte[] data) =>
-        new QuorScriptProgram(Encoding.UTF8.GetString(data), allowGlobals: IsMasterScript(asset));
+    public object? Process(string asset, byte[] data) => new QuorScriptProgram(
+        Encoding.UTF8.GetString(data), lazyCompile: false, globalScope: null, IsMasterScript(asset),
+        elementContext: null, codeContext: null);
 }

@@ -72,6 +72,13 @@ public sealed class CoroutineTask : BaseTask
     /// <summary>Adds the value and clamps the sum to 0..1.</summary>
     public void AddProgress(float value) => _progress = Math.Clamp(_progress + value, 0f, 1f);
 
+    /// <summary>The task's routine run as part of another routine: no start, then finished.</summary>
+    internal IEnumerator RunInline()
+    {
+        if (_process != null) yield return _process();
+        OnFinished();
+    }
+
     private IEnumerator Run()
     {
         yield return _process!();
