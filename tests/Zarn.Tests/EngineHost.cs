@@ -10,9 +10,14 @@ public sealed class EngineHost : IDisposable
 {
     /// <param name="maximumDeltaSeconds">The longest scaled frame step; raise it to reach large times fast.</param>
     public EngineHost(float maximumDeltaSeconds = 1f / 3f)
+        : this(new EngineSettings { MaximumDeltaTime = maximumDeltaSeconds })
+    {
+    }
+
+    public EngineHost(EngineSettings settings)
     {
         EngineConsole.Sink = Console;
-        Engine = new Engine(new EngineSettings { MaximumDeltaTime = maximumDeltaSeconds });
+        Engine = new Engine(settings);
     }
 
     public Engine Engine { get; }

@@ -15,6 +15,7 @@ public sealed class Main : Behaviour
     protected override void Awake()
     {
         DontDestroyOnLoad(gameObject);
+        gameObject.AddComponent<Finger>();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
     }

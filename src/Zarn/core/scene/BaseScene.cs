@@ -9,6 +9,8 @@ namespace Framework.Core;
 /// </summary>
 public abstract class BaseScene
 {
+    private const int UploadTimeSliceMs = 2;
+
     public object? Data;
     protected bool waitInitialization = true;
     protected bool waitDataLoaded = true;
@@ -58,6 +60,7 @@ public abstract class BaseScene
     public void Enter(object? data, Action? onSceneReady)
     {
         GameApplication.Instance.GameState = GameState.Playing;
+        QualitySettings.asyncUploadTimeSlice = UploadTimeSliceMs;
         Data = data;
         OnEnter();
         onSceneReady?.Invoke();
@@ -74,6 +77,7 @@ public abstract class BaseScene
     {
         if (waitInitialization || waitDataLoaded) return;
         GameApplication.Instance.GameState = GameState.Playing;
+        QualitySettings.asyncUploadTimeSlice = UploadTimeSliceMs;
         OnStart();
     }
 
