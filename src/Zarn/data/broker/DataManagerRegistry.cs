@@ -11,6 +11,9 @@ namespace QuorData;
 /// </summary>
 public sealed class DataManagerRegistry
 {
+    /// <summary>The binding whose files are the per-language text tables rather than a manager's data.</summary>
+    public const string LocalizationBindingClass = "Framework.Localization.LocalizationProviderGameManager";
+
     private static DataManagerRegistry? _default;
 
     private readonly List<Type> _types = new();
@@ -56,12 +59,15 @@ public sealed class DataManagerRegistry
 
     /// <summary>
     /// Binds the configuration's files to their managers, in order. A class name that is not a known data
-    /// manager is logged and its entry skipped: configuration text never chooses an arbitrary class.
+    /// manager is logged and its entry skipped: configuration text never chooses an arbitrary class. The
+    /// text tables' entry is left to the localization provider.
     /// </summary>
     public void ApplyBindings(IEnumerable<QrdBinding>? bindings)
     {
         foreach (var binding in bindings ?? Enumerable.Empty<QrdBinding>())
         {
+            // The text tables' entry is read by the localization provider itself; it names no data manager.
+            if (binding.StorageClass == LocalizationBindingClass) continue;
             var type = FindByName(binding.StorageClass);
             if (type == null)
             {

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Reflection;
+using Framework.Core;
 
 namespace QuorData;
 
@@ -53,6 +55,11 @@ public static partial class GameDataBrokerLoader
             if (uris != null) files.AddRange(uris.Select(uri => uri + FileExtension));
         }
         if (managers.Length > 0) LoadData(broker, files);
+        foreach (var manager in managers)
+        {
+            int count = (manager.GetData() as ICollection)?.Count ?? 0;
+            Log.TraceCategory("GameData", "{0}: {1} records", manager.Name, count);
+        }
     }
 
     /// <summary>

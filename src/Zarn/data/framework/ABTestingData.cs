@@ -31,6 +31,7 @@ public sealed class ABTestingData : GameData
         return Values[0].Value;
     }
 
-    // Each device must draw its own group, so this source is deliberately not seeded; 0 and 1 are both reachable.
-    private static float DrawUnit() => Random.Shared.Next(UnitSteps + 1) / (float)UnitSteps;
+    // Each device draws its own group from the engine's generator, which the desktop seeds per run;
+    // 0 and 1 are both reachable.
+    private static float DrawUnit() => Vexel.Random.Range(0, UnitSteps + 1) / (float)UnitSteps;
 }

@@ -22,10 +22,10 @@ public sealed partial class TimeData
     }
 
     /// <summary>
-    /// The device's local date and time. Points at the system clock until the application hands it the engine's
-    /// clock; readers pass their own moment to <see cref="GetTargetDate(DateTime)"/>.
+    /// The device's local date and time, from the current engine's clock; readers may pass their own moment to
+    /// <see cref="GetTargetDate(DateTime)"/>.
     /// </summary>
-    public static Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
+    public static Func<DateTime> LocalNow { get; set; } = static () => Vexel.Time.utcNow.ToLocalTime();
 
     public TimeType Config { get; set; }
     public int Year { get; set; }

@@ -1,0 +1,125 @@
+using Framework.Data;
+using QuorData;
+using ABTestingData = QuorData.ABTestingData;
+
+namespace Zarn.Tests.content_build;
+
+/// <summary>The rules the game's code relies on, checked on the loaded content set.</summary>
+public sealed partial class ShippedContentTests
+{
+    public static TheoryData<Type, string[]> FixedIds => new()
+    {
+        { typeof(ArenaData), new[] { "trainingCamp", "arena1", "arena2", "arena3", "arena4", "arena5" } },
+        { typeof(UnitData), new[] { "Rifle", "IceMan", "BritishSilencer", "RPG", "Jetpack" } },
+        {
+            typeof(DeckData), new[] { "VeryEasy", "Easy", "Normal", "Hard", "VeryHard", "Mirror", "Mirror3", "Mirror4" }
+        },
+        {
+            typeof(BattleData),
+            new[] { "Normal", "Normal_Offline", "Training", "Friendly_Duel", "GhostBattle", "BatteryTest" }
+        },
+        { typeof(GeneralGameData), new[] { "Main" } },
+        { typeof(ChestData), new[] { "TrainingChest", "silver" } },
+        { typeof(ChestCycleData), new[] { "Main", "MissionChest" } },
+        {
+            typeof(XpTableData),
+            new[] { "player", "unit", "zarnLevel", "goldCostToUpgradeCard", "xpGainUpgradingCard" }
+        },
+        { typeof(ResourcesPackData), new[] { "Coins", "Diamonds", "Chest", "ShopGift" } },
+        {
+            typeof(PopUpData), new[]
+            {
+                "AddNextChest", "AddPendingCoins", "AddPendingZarn", "AddPendingTrophies", "ArenaUp",
+                "InternetRequired", "LevelUp", "seasonOver", "DisplaySecondSessionSpecialOffer", "PurchaseSuccess", "SaveError_OutOfMemory",
+                "SaveError_Unauthorized", "ServerFailure",
+            }
+        },
+        {
+            typeof(ObjectiveData), new[]
+            {
+                "addNewFriendsCyclic", "donateCardCyclic", "duelBattleCyclic", "followFriends", "followInstagram",
+                "joinClub", "levelUpCyclic", "openChest", "openChestCyclic", "shareFriendCode", "totalBattle",
+                "totalBattleCyclic", "totalBattleHardCyclic", "win3RowCyclic",
+            }
+        },
+        {
+            typeof(TutorialData),
+            new[] { "firstUpgrade", "firstChestUnlock", "followFriends", "joinClub", "shareFriendCode" }
+        },
+        {
+            typeof(AchievementData),
+            new[] { "5OnlineGames", "20OnlineGames", "50OnlineGames", "100OnlineGames", "200OnlineGames" }
+        },
+        {
+            typeof(SoundData), new[]
+            {
+                "UI_GenCollectGold", "UI_GenCollectDiamond", "UI_GenCollectXP", "UI_GenCollectCard", "UI_GenBuyConfirm",
+            }
+        },
+        { typeof(ABTestingData), new[] { "minTrophiesToRequestRateTheGame" } },
+    };
+
+    [Fact]
+    public void ArenasRiseFromZeroTrophies()
+    {
+        var trophies = All<ArenaData>().Select(a => a.trophies).ToList();
+
+        Assert.Equal(0, trophies[0]);
+        Assert.Equal(trophies.Order(), trophies);
+    }
+
+    [Fact]
+    public void NewPlayerCanDrawADeckAtTheFirstArena()
+    {
+        var units = All<UnitData>();
+
+        Assert.Equal(units.Select(u => u.arenaLevel).Order(), units.Select(u => u.arenaLevel));
+        Assert.True(units.Count(u => u.arenaLevel == 0 && u.available) >= 5);
+        Assert.Contains(units, u => u.rarityType == Rarity.COMMON && u.arenaLevel == 0);
+        Assert.All(units, u => Assert.Matches(@"^UI/Portrait/[a-z]+_portrait\.png$", u.portraitURI));
+    }
+
+    [Fact]
+    public void ChestsCyclesAndPoolsCanBeDrawn()
+    {
+        Assert.All(All<ChestCycleData>(), c => Assert.True(c.allSteps!.Sum(s => s.repeat) > 0, c.ID));
+        Assert.All(All<ChestCycleData>().SelectMany(c => c.allSteps!), s => Assert.True(s.repeat >= 1));
+        Assert.All(All<PrizePoolData>().SelectMany(p => p.allLoots!), l => Assert.True(l.weight > 0));
+        var ratios = All<ChestData>().Select(c => c.customRatios).OfType<RarityRatiosData>();
+        Assert.All(ratios, r => Assert.True(r.common > 0 && r.rare > 0 && r.epic > 0 && r.legendary > 0));
+        Assert.All(All<XpTableData>(), t => Assert.NotEmpty(t.levels!));
+    }
+
+    [Fact]
+    public void DefaultValuesCoverThePlayersWithoutPurchases()
+    {
+        var main = All<GeneralGameData>()[0];
+        var tests = new[] { main.defaultCoins, main.defaultDiamonds, main.seasonReferenceDateAsString }
+            .Concat(All<ABTestingData>());
+
+        Assert.Equal("Main", main.ID);
+        Assert.All(tests, t => Assert.Contains(t!.values!, v => v.randomGroup.min <= 0 && 0 < v.randomGroup.max));
+        Assert.Equal(250f, main.defaultCoins!.GetValue(0));
+        Assert.Equal("01/01/2024 00:00:00", main.seasonReferenceDateAsString!.GetString(0));
+        Assert.True(main.seasonPeriodicity!.GetTimeInSeconds() > 0);
+    }
+
+    [Fact]
+    public void ShopGiftStatesItsMinimum()
+    {
+        var gift = All<ResourcesPackData>().Single(p => p.ID == "ShopGift");
+
+        Assert.True(gift.packs![0].itemList!.rewards![0].QuantityInterval.min > 0);
+    }
+
+    private IEnumerable<string> TextKeys() =>
+        All<UnitData>().SelectMany(u => new[] { u.name, u.description })
+            .Concat(All<ArenaData>().Select(a => a.name))
+            .Concat(All<ChestData>().Select(c => c.name))
+            .Concat(All<ObjectiveData>().SelectMany(o => new[] { o.objectiveString, o.buttonText }))
+            .Concat(All<ResourcesPackData>().SelectMany(r => r.packs!).Select(p => p.name))
+            .Concat(All<TutorialData>().SelectMany(t => t.dialogs!)
+                .SelectMany(d => new[] { d.text, d.tips, d.buttonText }))
+            .OfType<string>()
+            .Distinct();
+}

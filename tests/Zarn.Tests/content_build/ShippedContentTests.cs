@@ -1,0 +1,96 @@
+using Framework.Data;
+using QuorData;
+using QuorData.Serialization;
+using Vexel;
+using ABTestingData = QuorData.ABTestingData;
+
+namespace Zarn.Tests.content_build;
+
+/// <summary>
+/// The shipped content set, compiled and then loaded through the start-up task as the game loads it. Replaces
+/// the process's broker and console, so one at a time.
+/// </summary>
+[Collection(ConsoleCollection.Name)]
+public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>, IDisposable
+{
+    private readonly ShippedContent _content;
+    private readonly GameDataBroker _broker = new();
+    private readonly RecordingConsoleSink _console = new();
+
+    public ShippedContentTests(ShippedContent content)
+    {
+        _content = content;
+        Assert.True(content.Result.Succeeded, string.Join("\n", content.Result.Errors));
+        _broker.Assets = new StreamingDataAssetSource(
+            _broker.GetSerializedTypeByFile, GameDataBroker.DecodeDataFile, content.OutputRoot);
+        GameDataBroker.SetInstanceForTests(_broker);
+        EngineConsole.Sink = _console;
+        GameDataBrokerLoader.GetInitializeTask().Start();
+    }
+
+    public void Dispose()
+    {
+        EngineConsole.Sink = null!;
+        GameDataBroker.SetInstanceForTests(null);
+    }
+
+    [Fact]
+    public void StartupLoadsEveryDataFileWithoutAWarningAndCountsEachManager()
+    {
+        Assert.DoesNotContain(_console.Lines, line => line.Kind is LogKind.Warning or LogKind.Error);
+        foreach (var manager in _broker.Managers)
+        {
+            var files = manager.GetDataFilesURI(_content.OutputRoot)!;
+            int count = files.Count == 0 ? 0 : ((System.Collections.ICollection)manager.GetData()!).Count;
+            Assert.Contains(_console.Lines, line => line.Message.EndsWith(manager.Name + ": " + count + " records"));
+        }
+        Assert.Equal(22, Directory.GetFiles(Path.Combine(_content.OutputRoot, "Data"), "*.protqrd").Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(FixedIds))]
+    public void EveryFixedIdIsLoaded(Type recordType, string[] ids)
+    {
+        var keys = _broker.GetManagerByDataType(recordType)!.GetKeys();
+
+        Assert.All(ids, id => Assert.Contains(id, keys));
+    }
+
+    [Fact]
+    public void FeaturesWithoutContentLoadAsEmptyLists()
+    {
+        foreach (var type in new[]
+                 {
+                     typeof(SpecialOfferData), typeof(ClubBoosterData), typeof(ClubChallengeData), typeof(DonationData),
+                 })
+        {
+            var data = (System.Collections.ICollection?)_broker.GetManagerByDataType(type)!.GetData();
+            Assert.NotNull(data);
+        }
+    }
+
+    [Fact]
+    public void EnglishTableHoldsEveryTextKeyTheRecordsUse()
+    {
+        var table = EnglishTable();
+
+        var missing = TextKeys().Where(key => !table.ContainsKey(key)).ToList();
+
+        Assert.Empty(missing);
+        Assert.Equal("OK", table["MainMenu.OK"]);
+        Assert.Contains("MainMenu.Save.OutOfMemory", table.Keys);
+        Assert.Contains("MainMenu.Save.Unauthorized", table.Keys);
+        Assert.Contains("MainMenu.Save.Error", table.Keys);
+    }
+
+    private Dictionary<string, string> EnglishTable()
+    {
+        string path = Path.Combine(_content.OutputRoot, "Localization", "EN", "Texts.protqrd");
+        using var stream = File.OpenRead(path);
+        var list = (List<LocalizedStringDataOptimized>)new ProtobufSerializer()
+            .Deserialize(stream, null, typeof(List<LocalizedStringDataOptimized>))!;
+        return list[0].Values!;
+    }
+
+    private List<T> All<T>() => _broker.GetDatas<T>() ?? new List<T>();
+}

@@ -1,0 +1,7 @@
+namespace Zarn.ContentBuilder;
+
+/// <summary>What a build read and wrote; nothing is written when there is any error.</summary>
+public sealed record BuildResult(IReadOnlyList<BuildError> Errors, IReadOnlyList<SourceFile> Files)
+{
+    public bool Succeeded => Errors.Count == 0;
+}
