@@ -36,7 +36,8 @@ public sealed class EngineHost : IDisposable
             Engine.Step(deltaSeconds);
         }
         if (condition()) return maxFrames;
-        throw new Xunit.Sdk.XunitException($"Still waiting for {what} after {maxFrames} frames.");
+        string errors = string.Join("\n", Errors);
+        throw new Xunit.Sdk.XunitException($"Still waiting for {what} after {maxFrames} frames.\n{errors}");
     }
 
     /// <summary>The error lines the engine reported (exceptions from notifications and routines).</summary>

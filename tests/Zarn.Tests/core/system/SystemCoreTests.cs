@@ -56,6 +56,7 @@ public sealed partial class SystemCoreTests : IDisposable
     private readonly EngineHost _host = new();
     private readonly RecordingConsoleSink _sink;
     private readonly string _previousContentPath = PatchManager.ContentPath;
+    private readonly Func<IEnumerable<Type>> _previousLogicTypes = GameLogicProvider.TypeSource;
 
     public SystemCoreTests()
     {
@@ -85,6 +86,7 @@ public sealed partial class SystemCoreTests : IDisposable
         PatchManager.Release();
         PatchManager.ContentPath = _previousContentPath;
         GameLogicProvider.Reset();
+        GameLogicProvider.TypeSource = _previousLogicTypes;
         Directory.Delete(_root, recursive: true);
     }
 
