@@ -81,7 +81,7 @@ public sealed partial class AssetManager
         }
     }
 
-    /// <summary>The registered path of an id, else its file in the streaming folder; never outside that folder.</summary>
+    /// <summary>An id's registered path, else its file in the streaming folder; never outside that folder.</summary>
     private string? Locate(string asset)
     {
         var registered = GetAssetPath(asset);

@@ -65,7 +65,8 @@ public sealed class MainTests : IClassFixture<ShippedContent>, IDisposable
         Assert.True(main.gameObject.IsKeptAcrossLoads);
         Assert.Same(main.gameObject, Finger.Instance!.gameObject);
         Assert.NotEmpty(GameDataBroker.Instance.Managers);
-        Assert.Contains(GameDataBroker.Instance.Managers, m => m.GetData() is System.Collections.ICollection { Count: > 0 });
+        Assert.Contains(GameDataBroker.Instance.Managers,
+            m => m.GetData() is System.Collections.ICollection { Count: > 0 });
         Assert.Empty(_host.Errors);
     }
 

@@ -11,7 +11,7 @@ public static class PlatformHelper
     public static bool IsTouchDevice { get; } = Application.platform is RuntimePlatform.Android
         or RuntimePlatform.IPhonePlayer;
 
-    /// <summary>The screen width in the units of a layout 768 high, truncated; 0 while the screen has no height.</summary>
+    /// <summary>The screen width in units of a layout 768 high, truncated; 0 while the screen has no height.</summary>
     public static int UIWidth => Screen.height <= 0 ? 0 : Screen.width * LayoutHeight / Screen.height;
 
     public static string GetCurrentPlaform() => GetPlatform(Application.platform);

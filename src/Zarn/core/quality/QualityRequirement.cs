@@ -21,7 +21,7 @@ public sealed class QualityRequirement : Behaviour
     /// <summary>Shows the object exactly when the level allows it.</summary>
     public void QualityChanged() => gameObject.SetActive(IsAllowed);
 
-    /// <summary>Joins the level's changes and hides the object when the level is too low; never shows it here.</summary>
+    /// <summary>Joins the level's changes and hides the object when the level is too low; never shows it.</summary>
     protected override void Awake()
     {
         QualityManager.Instance.QualityChanged += QualityChanged;

@@ -13,6 +13,7 @@ public sealed class AssetManagerSceneLoader : ISceneAssetLoader
     public void GetAssetAsync(IReadOnlyList<string> ids, Action<object?> onLoaded, int priority)
     {
         var assets = AssetManager.Instance ?? throw new InvalidOperationException("No asset manager is created");
-        assets.GetAssetAsync(ids.ToList(), new MultiCastAssetHandler(result => onLoaded(result)), (LoadPriority)priority);
+        var handler = new MultiCastAssetHandler(result => onLoaded(result));
+        assets.GetAssetAsync(ids.ToList(), handler, (LoadPriority)priority);
     }
 }

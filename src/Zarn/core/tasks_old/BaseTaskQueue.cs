@@ -88,7 +88,7 @@ public abstract class BaseTaskQueue
         return Current;
     }
 
-    /// <summary>Unsubscribes from the current task and keeps it when asked to; the queue has no current task then.</summary>
+    /// <summary>Unsubscribes from the current task, keeps it when asked to, and clears it.</summary>
     protected void RetireCurrent(bool preserve = true)
     {
         if (Current == null) return;

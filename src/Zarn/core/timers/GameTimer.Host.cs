@@ -6,7 +6,7 @@ public partial class GameTimer
 
     private static IGameTimerHost? _host;
 
-    /// <summary>What every timer follows: the current engine's updater unless another is set (null restores it).</summary>
+    /// <summary>What every timer follows: the current engine's updater unless another is set.</summary>
     public static IGameTimerHost? Host
     {
         get => _host ?? UpdaterTimerHost.Shared;

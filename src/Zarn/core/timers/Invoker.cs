@@ -29,7 +29,7 @@ public sealed partial class Invoker
 
     private static IDelayedCallFactory? _delayedCalls;
 
-    /// <summary>What every invoker schedules on: the engine's delayed calls unless another is set (null restores it).</summary>
+    /// <summary>Where every invoker schedules: the engine's delayed calls unless another is set.</summary>
     public static IDelayedCallFactory? DelayedCalls
     {
         get => _delayedCalls ?? EngineDelayedCalls.Shared;

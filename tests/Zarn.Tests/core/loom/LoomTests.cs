@@ -53,7 +53,10 @@ public sealed class LoomTests : IDisposable
         _host.Step();
 
         Assert.Equal(200, ran.Count);
-        foreach (var group in ran.GroupBy(r => r.Thread)) Assert.Equal(Enumerable.Range(0, 50), group.Select(r => r.Index));
+        foreach (var group in ran.GroupBy(r => r.Thread))
+        {
+            Assert.Equal(Enumerable.Range(0, 50), group.Select(r => r.Index));
+        }
     }
 
     [Theory]
@@ -148,8 +151,8 @@ public sealed class LoomTests : IDisposable
         worker.Join();
         Assert.Null(Loom.Current);
         Assert.Empty(_ran);
-        Assert.Equal(
-            new[] { "Loom: an action queued while quitting was dropped", "Loom: an action queued while quitting was dropped" },
+        const string dropped = "Loom: an action queued while quitting was dropped";
+        Assert.Equal(new[] { dropped, dropped },
             _host.Console.Lines.Where(l => l.Kind == LogKind.Warning).Select(l => l.Message));
     }
 

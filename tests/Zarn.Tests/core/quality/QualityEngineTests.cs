@@ -63,7 +63,8 @@ public sealed class QualityEngineTests : IDisposable
         Assert.Equal((2, 0.75f, 751), (QualitySettings.GetQualityLevel(), manager.ResolutionRatio, Screen.width));
 
         manager.SetSpecificSettings(1);
-        Assert.Equal((2, 1f, 60), (QualitySettings.GetQualityLevel(), manager.ResolutionRatio, Application.targetFrameRate));
+        Assert.Equal((2, 1f), (QualitySettings.GetQualityLevel(), manager.ResolutionRatio));
+        Assert.Equal(60, Application.targetFrameRate);
         Assert.True(Screen.fullScreen);
 
         manager.SetSpecificSettings(0);

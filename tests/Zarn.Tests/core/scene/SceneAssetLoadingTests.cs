@@ -100,8 +100,8 @@ public sealed class SceneAssetLoadingTests : IDisposable
         [AssetLoadCallback((int)LoadPriority.VeryLow)]
         private void OnLow(LoadAssetResult result) => Calls.Add("VeryLow " + Describe(result));
 
-        private static string Describe(LoadAssetResult result) => string.Join(" ",
-            result.AssetsId.Select(id => id + "=" + (result.Get(id) is byte[] bytes ? bytes.Length.ToString() : "none")));
+        private static string Describe(LoadAssetResult result) => string.Join(" ", result.AssetsId.Select(
+            id => id + "=" + (result.Get(id) is byte[] bytes ? bytes.Length.ToString() : "none")));
     }
 
     private sealed class Marker : Behaviour

@@ -25,7 +25,9 @@ public sealed partial class SystemCoreTests
 
     private const string StartupConf = """
         {
-          "QrdBindings": [ { "StorageClass": "Zarn.Tests.data.fixtures.FixtureUnitManager", "Files": ["Data/Bound.qrd"] } ],
+          "QrdBindings": [
+            { "StorageClass": "Zarn.Tests.data.fixtures.FixtureUnitManager", "Files": ["Data/Bound.qrd"] }
+          ],
           "LogConfig": [ { "Id": "SystemCore", "Name": "Core", "Color": "cyan" } ]
         }
         """;

@@ -118,7 +118,8 @@ public sealed partial class SystemCoreTests : IDisposable
         // A manager's own constructor binds its default file too; only the configured ones matter here.
         Assert.Equal(new[] { "Data/A", "Data/B", "Data/C" },
             new RecordingDataManager().GetDataFilesURI(_root)!.Where(f => f != "Data/Default"));
-        Assert.Equal(new[] { "Data/D" }, new SecondDataManager().GetDataFilesURI(_root)!.Where(f => f != "Data/Default"));
+        Assert.Equal(new[] { "Data/D" },
+            new SecondDataManager().GetDataFilesURI(_root)!.Where(f => f != "Data/Default"));
         Assert.Empty(NotADataManager.Added);
         Assert.Equal(
             new[] { "Could not load type: No.Such.Manager", "Could not load type: Zarn.Tests.core.system.NotADataManager" },
@@ -140,7 +141,8 @@ public sealed partial class SystemCoreTests : IDisposable
         GameDataBroker.SetInstanceForTests(broker);
         fixture.Write("Bound", "x:1,y:2");
         fixture.Write("FixChest", "c:1");
-        SystemCore.DataManagers = DataManagerRegistry.FromTypes(typeof(FixtureUnitManager), typeof(FixtureChestManager));
+        SystemCore.DataManagers =
+            DataManagerRegistry.FromTypes(typeof(FixtureUnitManager), typeof(FixtureChestManager));
         WriteContent("corvantVexel.conf", StartupConf);
         GameLogicProvider.TypeSource = Array.Empty<Type>;
         var main = new GameObject("Main");
@@ -153,7 +155,8 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Equal("x:1,y:2", FixtureUnit.Print(broker.GetManager<FixtureUnitManager>()!.GetData()));
         Assert.Equal("c:1", FixtureUnit.Print(broker.GetManager<FixtureChestManager>()!.GetData()));
         Assert.Equal(new[] { "QRDs", "Saves", "GameLogics", "CoreEnd" },
-            _sink.Lines.Select(l => l.Message).Where(m => m.Contains("Start-up step ")).Select(m => m[(m.IndexOf("step ") + 5)..]));
+            _sink.Lines.Select(l => l.Message).Where(m => m.Contains("Start-up step "))
+                .Select(m => m[(m.IndexOf("step ") + 5)..]));
         _host.Step(frames: 2); // the queue reports its end at the next end of frame
         Assert.EndsWith("Framework initialised", _sink.Lines[^1].Message);
     }
