@@ -162,12 +162,25 @@ public sealed partial class SystemCoreTests : IDisposable
     }
 
     [Fact]
-    public void WithoutOnlineConfigLookupsGiveTheirDefaultsAndAWarning()
+    public void WithoutOnlineConfigLookupsGiveTheirDefaultsSilently()
     {
         var core = Boot("{}");
         Assert.Equal(300f, core.onlineConfigUpdateDelaySec);
         Assert.Equal(300f, SystemCore.GetOnlineConfigProperty("system/onlineConfigUpdateDelay", 300f));
         Assert.Null(SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
+        Assert.Empty(_sink.Lines);
+        Assert.Equal(new System.Numerics.Vector2(1024, 760), SystemCore.config.UIProjectScreenSize);
+    }
+
+    [Fact]
+    public void AnUnreadableOnlineConfigLeavesTheTreeAbsentWithAWarning()
+    {
+        WriteOnlineConfig("{}");
+        string file = Path.Combine(PatchManager.ContentPath, "config.json");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        Boot("{}");
+        Assert.Null(SystemCore.onlineConfig);
         var warning = _sink.Lines.Single();
         Assert.Equal(LogKind.Warning, warning.Kind);
         Assert.StartsWith("<color=white>[SystemCore]</color> : Could not file local copy of config.json from Exception:\n",
