@@ -12,13 +12,14 @@ public static class BootScene
 
     private static void Build(Scene scene)
     {
-        new GameObject("Main").AddComponent<Main>();
-
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = new Color(0.1f, 0.12f, 0.18f);
         cameraObject.transform.position = new Vector3(0f, 2f, -5f);
         cameraObject.transform.LookAt(Vector3.zero);
+
+        // After the camera, so the entry's start-up finds it.
+        new GameObject("Main").AddComponent<Main>();
 
         GameObject marker = GameObject.CreatePrimitive(PrimitiveType.Cube);
         marker.name = "Marker";

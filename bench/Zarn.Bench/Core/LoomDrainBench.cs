@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using BenchmarkDotNet.Attributes;
 using Framework.Core;
+using Vexel;
 
 namespace Zarn.Bench.Core;
 
@@ -13,6 +14,7 @@ public class LoomDrainBench
     private readonly List<Action> _list = new();
     private readonly Action _action;
     private int _counter;
+    private Vexel.Engine _engine = null!;
     private Loom _loom = null!;
 
     public LoomDrainBench()
@@ -23,15 +25,18 @@ public class LoomDrainBench
     [GlobalSetup]
     public void Setup()
     {
-        Loom.Reset();
+        _engine = new Vexel.Engine();
         _loom = Loom.Current!;
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _engine.Dispose();
 
     [Benchmark]
     public void LoomQueueAndDrain()
     {
         for (int i = 0; i < Actions; i++) Loom.QueueOnMainThread(_action);
-        _loom.Update(1f);
+        _loom.Drain(1f);
     }
 
     [Benchmark(Baseline = true)]

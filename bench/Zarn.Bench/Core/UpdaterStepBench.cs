@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Framework.Core;
+using Vexel;
 
 namespace Zarn.Bench.Core;
 
@@ -7,7 +8,8 @@ namespace Zarn.Bench.Core;
 [MemoryDiagnoser]
 public class UpdaterStepBench
 {
-    private readonly SystemUpdaterComponent _updater = new("Bench");
+    private Vexel.Engine _engine = null!;
+    private SystemUpdaterComponent _updater = null!;
     private readonly List<Action> _baseline = new();
     private int _counter;
 
@@ -25,6 +27,8 @@ public class UpdaterStepBench
     [GlobalSetup]
     public void Setup()
     {
+        _engine = new Vexel.Engine();
+        _updater = SystemUpdater.Initialize(null);
         for (int i = 0; i < 10; i++)
         {
             _updater.AddSystem(new CountingSystem());
@@ -33,8 +37,11 @@ public class UpdaterStepBench
         for (int i = 0; i < 20; i++) _updater.CallDelayed(1e9f, () => { });
     }
 
+    [GlobalCleanup]
+    public void Cleanup() => _engine.Dispose();
+
     [Benchmark]
-    public void UpdaterStep() => _updater.Update(0.016f);
+    public void UpdaterStep() => _updater.Step(0.016f);
 
     [Benchmark(Baseline = true)]
     public void ListOfActions()

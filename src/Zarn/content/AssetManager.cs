@@ -8,7 +8,7 @@ namespace Framework.AssetManagement;
 /// The single entry point to file-based assets. This form holds the path registry and the streaming-asset
 /// reader; loading, caching and processors belong to the content layer.
 /// </summary>
-public sealed class AssetManager
+public sealed partial class AssetManager
 {
     private static AssetManager? _instance;
 

@@ -18,7 +18,9 @@ public static partial class AppVersion
     public static string Environment => "PROD";
     public static bool IsMaster => true;
     public static bool IsAndroid => true;
-    public static bool IsPlaying => true;
+
+    /// <summary>True while the current engine runs frames.</summary>
+    public static bool IsPlaying => Vexel.Application.isPlaying;
     public static bool IsEditor => false;
     public static bool IsIPhone => false;
     public static bool IsDebug => false;

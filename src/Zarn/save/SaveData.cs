@@ -1,10 +1,12 @@
+using Framework.Data;
+
 namespace Framework.Save;
 
 /// <summary>
 /// The base of saved models: properties live in a bag keyed by name, and the model may be bound to
 /// one named storage that holds it in its data list.
 /// </summary>
-public abstract class SaveData
+public abstract class SaveData : IProxyData
 {
     private readonly Dictionary<string, object?> _properties = new();
     private string _storage = string.Empty;
@@ -39,6 +41,12 @@ public abstract class SaveData
     }
 
     public void SetProperty<T>(string key, T value) => _properties[key] = value;
+
+    /// <summary>Stores the value under the key, as a property store.</summary>
+    public void SetProperty(string key, object? value) => _properties[key] = value;
+
+    /// <summary>The stored value, or null when the key is absent.</summary>
+    public object? GetProperty(string key) => _properties.GetValueOrDefault(key);
 
     /// <summary>Called after construction or restoration.</summary>
     public virtual void Initialize()

@@ -36,7 +36,7 @@ public sealed class ShippedConfigurationTests : IClassFixture<ShippedContent>, I
 
         DataManagerRegistry.Default.ApplyBindings(_config.QrdBindings);
 
-        Assert.Empty(_console.Lines.Where(line => line.Kind is LogKind.Warning or LogKind.Error));
+        Assert.DoesNotContain(_console.Lines, line => line.Kind is LogKind.Warning or LogKind.Error);
         var withFiles = DataManagerRegistry.Default.Types.Where(t => t.Name != "LeaderBoardDataManager");
         Assert.All(withFiles, type => Assert.Contains(type.FullName, bound));
         Assert.Contains(DataManagerRegistry.LocalizationBindingClass, bound);

@@ -1,5 +1,10 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Framework.QuorScript;
+using QuorData.Scripts;
 using Framework.Data;
 using QuorData;
+using Zarn.Tests.data.scripts;
 using ABTestingData = QuorData.ABTestingData;
 
 namespace Zarn.Tests.content_build;
@@ -30,8 +35,8 @@ public sealed partial class ShippedContentTests
             typeof(PopUpData), new[]
             {
                 "AddNextChest", "AddPendingCoins", "AddPendingZarn", "AddPendingTrophies", "ArenaUp",
-                "InternetRequired", "LevelUp", "seasonOver", "DisplaySecondSessionSpecialOffer", "PurchaseSuccess", "SaveError_OutOfMemory",
-                "SaveError_Unauthorized", "ServerFailure",
+                "InternetRequired", "LevelUp", "seasonOver", "DisplaySecondSessionSpecialOffer", "PurchaseSuccess",
+                "SaveError_OutOfMemory", "SaveError_Unauthorized", "ServerFailure",
             }
         },
         {
@@ -102,6 +107,49 @@ public sealed partial class ShippedContentTests
         Assert.Equal(250f, main.defaultCoins!.GetValue(0));
         Assert.Equal("01/01/2024 00:00:00", main.seasonReferenceDateAsString!.GetString(0));
         Assert.True(main.seasonPeriodicity!.GetTimeInSeconds() > 0);
+    }
+
+    [Fact]
+    public void EveryMissionNamesTheTargetItsProgressCountsTo()
+    {
+        var missions = All<ObjectiveData>().Where(o => o.GetProgressStringScript != null).ToList();
+        using var scripts = new ScriptWorld();
+
+        // The mission's text shows its first target; the progress must count toward that same number.
+        var mismatches = new List<string>();
+        foreach (var mission in missions)
+        {
+            var model = new FakeObjective { refID = mission.ID, data = mission };
+            var progress = (string)scripts.Run(mission.GetProgressStringScript!, model)!;
+            string countsTo = progress[(progress.IndexOf('/') + 1)..];
+            string shown = mission.targetValues![0].value.ToString(CultureInfo.InvariantCulture);
+            if (countsTo != shown) mismatches.Add(mission.ID + " shows " + shown + " but counts to " + countsTo);
+        }
+
+        Assert.Empty(mismatches);
+        Assert.Empty(scripts.Failures);
+        Assert.Equal(14, missions.Count);
+    }
+
+    [Fact]
+    public void EveryScriptNameOfTheContentBindsThroughTheBridgeToItsOwnClass()
+    {
+        string sources = Path.Combine(_content.ContentRoot, "src");
+        var names = Directory.EnumerateFiles(sources, "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"(@[A-Za-z0-9_]+)\""))
+            .Select(match => match.Groups[1].Value)
+            .Distinct()
+            .ToList();
+
+        foreach (string name in names)
+        {
+            var program = (QuorScriptNativeProgram)ScriptUtils.GetProgramForScript(name);
+            // Exactly the registry's spelling: the content never leans on a lenient lookup.
+            Assert.Same(RecordScriptRegistry.Find(name), program.NativeType);
+            Assert.NotNull(program.NativeType);
+            Assert.True(program.IsMethodDefined("runScript"), name);
+        }
+        Assert.True(names.Count > 90);
     }
 
     [Fact]

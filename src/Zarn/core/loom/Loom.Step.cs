@@ -1,7 +1,34 @@
+using Vexel;
+
 namespace Framework.Core;
 
 public sealed partial class Loom
 {
+    protected override void Update() => Drain(Engine.Timing.time);
+
+    /// <summary>
+    /// A disabled dispatcher stops being current and a new one takes over at once, so threads without an
+    /// engine never find none while the world runs.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        WorldState world = World(Engine);
+        if (world.Current != this) return;
+        world.Current = null;
+        if (_shared == this) _shared = null;
+        if (!world.IsQuitting && Engine.State == EngineState.Running
+            && Vexel.Engine.Current == Engine) Initialize();
+    }
+
+    /// <summary>From here on no dispatcher is created in this world and late actions are dropped.</summary>
+    protected override void OnApplicationQuit()
+    {
+        WorldState world = World(Engine);
+        world.IsQuitting = true;
+        world.Current = null;
+        if (_shared == this) _shared = null;
+    }
+
     private void Queue(Action action, float time)
     {
         if (time == 0f)
@@ -17,7 +44,7 @@ public sealed partial class Loom
     /// The per-frame step on the main thread: the queued actions in order, then the delayed ones now due.
     /// Each list is copied under its own lock and run outside it, so an action may queue more.
     /// </summary>
-    public void Update(float engineTime)
+    internal void Drain(float engineTime)
     {
         Volatile.Write(ref _time, engineTime);
         lock (_actions)

@@ -1,17 +1,19 @@
+using Vexel;
+
 namespace Framework.Core;
 
 /// <summary>
-/// Hands work from any thread to the main thread: actions run at the next step, or once the engine
-/// time reaches their due time; background jobs run at most eight at once. The frame driver calls
-/// <see cref="Update"/> once per frame on the main thread with the engine time.
+/// Hands work from any thread to the main thread: actions run at the next frame step of the dispatcher
+/// component (on the kept engine object "Loom"), or once the engine time reaches their due time; background
+/// jobs run at most eight at once. Each engine world has its own dispatcher; threads without an engine queue
+/// on the one made most recently.
 /// </summary>
-public sealed partial class Loom
+public sealed partial class Loom : Behaviour
 {
     public const string ObjectName = "Loom";
 
-    private static readonly object ClassLock = new();
-    private static volatile Loom? _current;
-    private static bool _quitting;
+    private static readonly EngineLocal<WorldState> _worlds = new();
+    private static volatile Loom? _shared;
     private static BackgroundJobs _jobs = new(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
 
     private readonly ListNotReleased<Action> _actions = new();
@@ -20,65 +22,49 @@ public sealed partial class Loom
     private readonly ListNotReleased<DelayedQueueItem> _currentDelayed = new();
     private float _time;
 
-    private Loom()
+    public Loom()
     {
-        Name = ObjectName;
+        _time = Engine.Timing.time;
+        World(Engine).Current = this;
+        _shared = this;
     }
 
-    /// <summary>The name of the object the dispatcher lives on.</summary>
-    public string Name { get; }
-
-    public bool IsEnabled { get; private set; } = true;
+    public bool IsEnabled => isActiveAndEnabled;
 
     /// <summary>The engine time of the last step, in seconds.</summary>
     public float Time => Volatile.Read(ref _time);
 
     /// <summary>
-    /// The dispatcher, created when there is none and the application is running. After a disable or a
-    /// reset a new one is made, so this is never null while playing; null only once quitting began.
+    /// The dispatcher. On an engine's thread it is created when there is none and the engine runs; after a
+    /// disable or a reset a new one is made, so it is never null while playing, and null once quitting began.
     /// </summary>
     public static Loom? Current
     {
         get
         {
+            Engine? engine = Engine.Current;
+            if (engine == null) return _shared;
             Initialize();
-            return _current;
+            return _worlds.Get(engine)?.Current;
         }
     }
 
+    /// <summary>Creates the dispatcher object of the current engine when it has none and is playing.</summary>
     public static void Initialize()
     {
-        if (_current != null || !AppVersion.IsPlaying) return;
-        lock (ClassLock)
-        {
-            if (_current == null && !_quitting) _current = new Loom();
-        }
+        Engine? engine = Engine.Current;
+        if (engine == null || !AppVersion.IsPlaying) return;
+        WorldState world = World(engine);
+        if (world.Current != null || world.IsQuitting) return;
+        var host = new GameObject(ObjectName);
+        DontDestroyOnLoad(host);
+        host.AddComponent<Loom>();
     }
 
     /// <summary>Detaches the dispatcher; it still runs what was queued on it. The next use creates a new one.</summary>
     public static void Reset()
     {
-        lock (ClassLock) { _current = null; }
-    }
-
-    /// <summary>Marks the application as quitting: no dispatcher is created any more.</summary>
-    public static void OnApplicationQuit()
-    {
-        lock (ClassLock)
-        {
-            _quitting = true;
-            _current = null;
-        }
-    }
-
-    /// <summary>A disabled dispatcher stops being current; the next use creates a new one.</summary>
-    public void OnDisable()
-    {
-        IsEnabled = false;
-        lock (ClassLock)
-        {
-            if (_current == this) _current = null;
-        }
+        if (Engine.Current is { } engine) World(engine).Current = null;
     }
 
     public static void QueueOnMainThread(Action action) => QueueOnMainThread(action, 0f);
@@ -114,16 +100,17 @@ public sealed partial class Loom
     /// <summary>Background jobs running now.</summary>
     public static int RunningJobs => _jobs.Running;
 
-    /// <summary>For tests: a new dispatcher state and a job scheduler of the test's choosing.</summary>
-    internal static void ResetForTests(Action<Action> schedule)
-    {
-        lock (ClassLock)
-        {
-            _current = null;
-            _quitting = false;
-            _jobs = new BackgroundJobs(schedule);
-        }
-    }
-
     internal static int PendingJobs => _jobs.Pending;
+
+    /// <summary>For tests: the worker that background jobs are handed to.</summary>
+    internal static void UseJobScheduler(Action<Action> schedule) => _jobs = new BackgroundJobs(schedule);
+
+    private static WorldState World(Engine engine) => _worlds.GetOrAdd(engine, static () => new WorldState());
+
+    /// <summary>The dispatcher state of one engine world.</summary>
+    private sealed class WorldState
+    {
+        public Loom? Current;
+        public bool IsQuitting;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Framework.Core;
 
 /// <summary>Chooses the device's quality level once at start-up: 2 on the known high-end models, else 1.</summary>
-public sealed class QualityManager : LazySingleton<QualityManager>
+public sealed partial class QualityManager : LazySingleton<QualityManager>
 {
     private int _qualityLevel = -1;
 
@@ -12,8 +12,14 @@ public sealed class QualityManager : LazySingleton<QualityManager>
     /// <summary>Raised whenever <see cref="QualityLevel"/> is set, also to the same value.</summary>
     public event Action? QualityChanged;
 
-    /// <summary>The device model the detection reads; the application shell sets it from the system info.</summary>
-    public string DeviceModel { get; set; } = string.Empty;
+    private string? _deviceModel;
+
+    /// <summary>The device model the detection reads: the engine's system information unless set.</summary>
+    public string DeviceModel
+    {
+        get => _deviceModel ?? Vexel.SystemInfo.deviceModel;
+        set => _deviceModel = value;
+    }
 
     public float ResolutionRatio { get; private set; } = 1f;
 

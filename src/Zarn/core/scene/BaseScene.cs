@@ -1,3 +1,6 @@
+using System.Collections;
+using Vexel;
+
 namespace Framework.Core;
 
 /// <summary>
@@ -6,6 +9,8 @@ namespace Framework.Core;
 /// </summary>
 public abstract class BaseScene
 {
+    private const int UploadTimeSliceMs = 2;
+
     public object? Data;
     protected bool waitInitialization = true;
     protected bool waitDataLoaded = true;
@@ -55,6 +60,7 @@ public abstract class BaseScene
     public void Enter(object? data, Action? onSceneReady)
     {
         GameApplication.Instance.GameState = GameState.Playing;
+        QualitySettings.asyncUploadTimeSlice = UploadTimeSliceMs;
         Data = data;
         OnEnter();
         onSceneReady?.Invoke();
@@ -71,10 +77,18 @@ public abstract class BaseScene
     {
         if (waitInitialization || waitDataLoaded) return;
         GameApplication.Instance.GameState = GameState.Playing;
+        QualitySettings.asyncUploadTimeSlice = UploadTimeSliceMs;
         OnStart();
     }
 
     public void Stop() => OnStop();
+
+    /// <summary>A step routine: waits for the end of the current frame, then runs the ready callback once.</summary>
+    public IEnumerator DelayedCallback()
+    {
+        yield return new WaitForEndOfFrame();
+        RaiseSceneReady();
+    }
 
     /// <summary>Runs the ready callback once, then forgets it.</summary>
     protected void RaiseSceneReady()

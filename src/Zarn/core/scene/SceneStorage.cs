@@ -26,8 +26,14 @@ public sealed class SceneStorage
 
     public event Action? AssetLoaded;
 
-    /// <summary>The asset manager's batch loading; installed by the host.</summary>
-    public static ISceneAssetLoader? Loader { get; set; }
+    private static ISceneAssetLoader? _loader;
+
+    /// <summary>The batch loading scenes use: the asset manager's unless another is set (null restores it).</summary>
+    public static ISceneAssetLoader? Loader
+    {
+        get => _loader ?? AssetManagerSceneLoader.Shared;
+        set => _loader = value;
+    }
 
     public void AddAsset(string assetId, int priority) => GetBatchInfo(priority).Assets.Add(assetId);
 
@@ -51,7 +57,7 @@ public sealed class SceneStorage
             return;
         }
 
-        ISceneAssetLoader loader = Loader ?? throw new InvalidOperationException("No scene asset loader is installed");
+        ISceneAssetLoader loader = Loader!;
         foreach (AssetBatchInfo batch in _batchsMap.Values.ToArray())
         {
             loader.GetAssetAsync(batch.Assets, result =>

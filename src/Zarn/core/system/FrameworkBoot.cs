@@ -1,19 +1,26 @@
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
+using Framework.Save;
+using Vexel;
 
 namespace Framework.Core;
 
 /// <summary>
 /// Brings the framework up from a content folder the way the application shell does: configuration,
-/// secrets from settings, initialization, content packages, then the start-up queue to "CoreEnd".
+/// secrets from settings, the shell's engine objects, initialization, content packages, then the start-up
+/// queue, which the engine's frames run to "CoreEnd".
 /// </summary>
 public static class FrameworkBoot
 {
+    public const string UIRootName = "UI Root";
+    public const string UICameraName = "Camera";
+    public const string MainCameraName = "Main Camera";
+
     public static readonly string[] DataExtensions = { ".qrd", ".qrw", ".protqrd", ".protqrw" };
 
-    /// <summary>Boots and steps frames until the core is initialised or the frame budget is spent.</summary>
-    /// <returns>The core; check <see cref="SystemCore.IsInitialized"/>.</returns>
-    public static SystemCore Boot(string contentFolder, string persistentFolder, int maxFrames)
+    /// <summary>Initialises the core on <paramref name="mainObject"/> and starts the start-up queue.</summary>
+    /// <returns>The core; <see cref="SystemCore.IsInitialized"/> holds once the queue reached "CoreEnd".</returns>
+    public static SystemCore Start(GameObject mainObject, string contentFolder, string persistentFolder)
     {
         AssetManager.Configure(contentFolder, persistentFolder);
         AssetManager.Instantiate();
@@ -21,23 +28,31 @@ public static class FrameworkBoot
         var core = SystemCore.Instantiate();
         SystemCore.LoadConfig(SystemCore.ConfigFileName);
         SecretSettings.Apply(SystemCore.config);
-        SystemCore.config.MainObject = "Main";
+        SetShellObjects(SystemCore.config, mainObject);
         core.InitializeFramework();
         core.InitializePatch(DataExtensions);
+        CreateStartupQueue(core).Start();
+        return core;
+    }
 
+    /// <summary>"QRDs", "Saves", "GameLogics", then "CoreEnd", each step logged.</summary>
+    public static TaskQueue CreateStartupQueue(SystemCore core)
+    {
         var queue = new TaskQueue("Startup", TaskQueueType.DelayedCoroutine);
         queue.onTaskStart += task => Log.TraceCategory("SystemCore", "Start-up step {0}", task.Name);
-        queue.Enqueue(new SimpleTask("QRDs", () => { }));
-        queue.Enqueue(new SimpleTask("Saves", () => { }));
+        queue.Finished += () => Log.TraceCategory("SystemCore", "Framework initialised");
+        queue.Enqueue(SystemCore.GetDataTask());
+        queue.Enqueue(new SimpleTask("Saves", static () => _ = SaveManager.Instance));
         queue.Enqueue(GameLogicProvider.GetInitializeTask());
         queue.Enqueue(core.GetInitializeTask());
-        queue.Start();
-        for (int frame = 0; frame < maxFrames && !core.IsInitialized; frame++)
-        {
-            SystemCore.Updater!.Update(1f / 60f);
-            SystemCore.Updater.EndFrame();
-        }
-        Log.TraceCategory("SystemCore", core.IsInitialized ? "Framework initialised" : "Framework start-up incomplete");
-        return core;
+        return queue;
+    }
+
+    private static void SetShellObjects(SystemConfiguration config, GameObject mainObject)
+    {
+        config.MainObject = mainObject;
+        config.UIRoot = GameObject.Find(UIRootName);
+        config.UICamera = config.UIRoot ? config.UIRoot!.transform.Find(UICameraName)?.GetComponent<Camera>() : null;
+        config.UICamera3D = GameObject.Find(MainCameraName)?.GetComponent<Camera>();
     }
 }

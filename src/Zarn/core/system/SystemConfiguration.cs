@@ -37,10 +37,10 @@ public sealed class SystemConfiguration
     public List<LogParameters> LogConfig = new();
     public SaveSystemParameters SaveParameters = new();
     /// <summary>Engine objects: never read from the file; the application shell sets them.</summary>
-    [JsonIgnore] public object? MainObject;
-    [JsonIgnore] public object? UIRoot;
-    [JsonIgnore] public object? UICamera;
-    [JsonIgnore] public object? UICamera3D;
+    [JsonIgnore] public Vexel.GameObject? MainObject;
+    [JsonIgnore] public Vexel.GameObject? UIRoot;
+    [JsonIgnore] public Vexel.Camera? UICamera;
+    [JsonIgnore] public Vexel.Camera? UICamera3D;
 
     public List<string> SavePassPhraseComplements = new();
     public List<string> MinorReporterErrors = new();

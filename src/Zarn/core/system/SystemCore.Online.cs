@@ -49,9 +49,12 @@ public sealed partial class SystemCore
 
     private static Dictionary<string, object?>? ReadLocalOnlineConfig()
     {
+        string path = Path.Combine(PatchManager.ContentPath, OnlineConfigFileName);
+        // A fresh install has no downloaded copy yet: that is the normal state, not a fault worth a warning.
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
-            string text = File.ReadAllText(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName));
+            string text = File.ReadAllText(path);
             return JsonTree.Parse(text) as Dictionary<string, object?>;
         }
         catch (Exception ex)

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
 using Framework.QuorScript;
+using QuorData;
 using QuorWin;
 
 namespace Framework.Core;
@@ -26,8 +27,11 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
 
     public static SystemUpdaterComponent? Updater { get; private set; }
 
-    /// <summary>Resolves a binding's class name; only already-loaded assemblies are searched.</summary>
-    public static Func<string, Type?> TypeResolver { get; set; } = ResolveLoadedType;
+    /// <summary>Resolves a class name the way scripts do; only already-loaded assemblies are searched.</summary>
+    public static Func<string, Type?> TypeResolver { get; set; } = ScriptUtils.GetType;
+
+    /// <summary>The data managers that "QrdBindings" may name and the "QRDs" task creates.</summary>
+    public static DataManagerRegistry DataManagers { get; set; } = DataManagerRegistry.Default;
 
     public float onlineConfigUpdateDelaySec { get; private set; } = 300f;
 
@@ -68,7 +72,7 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         onlineConfig = ReadLocalOnlineConfig();
         RefreshUpdateDelay();
         onOnlineConfigUpdate += RefreshUpdateDelay;
-        BindDataFiles(config.QrdBindings);
+        DataManagers.ApplyBindings(config.QrdBindings);
         TypeDetector.Current = new TypeDetector(new AssemblyDetector());
         Updater = SystemUpdater.Initialize(config.MainObject);
         ScriptCompilerSettings.ExcludeAssembly(config.CompilerExcludedAssemblies);
@@ -91,6 +95,12 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         Patch.Enabled = true;
         Online.OnlineCore.IfAvailable(Patch.UpdateVersionProviderConfiguration);
     }
+
+    /// <summary>The start-up task "QRDs": every data manager created and its files loaded.</summary>
+    public static ITask GetDataTask() => DataManagers == DataManagerRegistry.Default
+        ? GameDataBrokerLoader.GetInitializeTask()
+        : new SimpleTask(GameDataBrokerLoader.TaskName,
+            () => GameDataBrokerLoader.Initialize(GameDataBroker.Instance, DataManagers));
 
     /// <summary>The start-up task "CoreEnd", after which <see cref="IsInitialized"/> holds.</summary>
     public SimpleTask GetInitializeTask() => new("CoreEnd", () => IsInitialized = true);
@@ -135,6 +145,7 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         config = new SystemConfiguration();
         onlineConfig = null;
         Updater = null;
+        DataManagers = DataManagerRegistry.Default;
     }
 
     private void RefreshUpdateDelay() => onlineConfigUpdateDelaySec = GetOnlineConfigProperty(DelayPath, 300f);

@@ -1,12 +1,13 @@
 using System.Collections;
+using Vexel;
 
 namespace Framework.Core;
 
-/// <summary>A task whose work is a step routine run on the updater component.</summary>
+/// <summary>A task whose work is a step routine run on the updater component's engine routines.</summary>
 public sealed class CoroutineTask : BaseTask
 {
     private readonly Process? _process;
-    private RoutineRunner.Routine? _routine;
+    private Coroutine? _routine;
     private float _progress;
 
     public delegate IEnumerator Process();
@@ -70,6 +71,13 @@ public sealed class CoroutineTask : BaseTask
 
     /// <summary>Adds the value and clamps the sum to 0..1.</summary>
     public void AddProgress(float value) => _progress = Math.Clamp(_progress + value, 0f, 1f);
+
+    /// <summary>The task's routine run as part of another routine: no start, then finished.</summary>
+    internal IEnumerator RunInline()
+    {
+        if (_process != null) yield return _process();
+        OnFinished();
+    }
 
     private IEnumerator Run()
     {

@@ -78,6 +78,25 @@ public abstract class BaseTaskQueue
         (_processedTasks ??= new List<ITask>()).Add(task);
     }
 
+    /// <summary>Retires the current task and takes the next one, subscribed; none when the queue ran out.</summary>
+    protected ITask? AdvanceToNext()
+    {
+        RetireCurrent();
+        if (_tasks.Count == 0) return null;
+        Current = _tasks.Dequeue();
+        Current.Finished += Load;
+        return Current;
+    }
+
+    /// <summary>Unsubscribes from the current task, keeps it when asked to, and clears it.</summary>
+    protected void RetireCurrent(bool preserve = true)
+    {
+        if (Current == null) return;
+        Current.Finished -= Load;
+        if (preserve) PreserveTask(Current);
+        Current = null;
+    }
+
     /// <summary>What a queue that ran out does: a finite one ends, a continuous one waits for more.</summary>
     protected void RunOut(Action raiseFinished)
     {

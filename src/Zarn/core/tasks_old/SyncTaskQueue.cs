@@ -22,20 +22,4 @@ public sealed class SyncTaskQueue : BaseTaskQueue
             next.Start();
         }
     }
-
-    /// <summary>Retires the current task and takes the next one, subscribed; none when the queue ran out.</summary>
-    internal ITask? AdvanceToNext()
-    {
-        if (Current != null)
-        {
-            Current.Finished -= Load;
-            PreserveTask(Current);
-            Current = null;
-        }
-
-        if (TasksQueue.Count == 0) return null;
-        Current = TasksQueue.Dequeue();
-        Current.Finished += Load;
-        return Current;
-    }
 }

@@ -4,8 +4,14 @@ public partial class GameTimer
 {
     private Action<bool>? _pauseHandler;
 
-    /// <summary>The updater every timer follows; installed by the host at start-up.</summary>
-    public static IGameTimerHost? Host { get; set; }
+    private static IGameTimerHost? _host;
+
+    /// <summary>What every timer follows: the current engine's updater unless another is set.</summary>
+    public static IGameTimerHost? Host
+    {
+        get => _host ?? UpdaterTimerHost.Shared;
+        set => _host = value;
+    }
 
     private void JoinPauseEvent() => Host?.JoinPauseEvent(_pauseHandler ??= OnPauseChanged);
 
@@ -16,7 +22,6 @@ public partial class GameTimer
 
     private static void CallDelayed(float delaySeconds, Action action)
     {
-        IGameTimerHost host = Host ?? throw new InvalidOperationException("No game timer host is installed");
-        host.CallDelayed(delaySeconds, action);
+        Host!.CallDelayed(delaySeconds, action);
     }
 }

@@ -27,8 +27,14 @@ public sealed partial class Invoker
         _uid = _counter++;
     }
 
-    /// <summary>The facility every invoker schedules on; installed by the host at start-up.</summary>
-    public static IDelayedCallFactory? DelayedCalls { get; set; }
+    private static IDelayedCallFactory? _delayedCalls;
+
+    /// <summary>Where every invoker schedules: the engine's delayed calls unless another is set.</summary>
+    public static IDelayedCallFactory? DelayedCalls
+    {
+        get => _delayedCalls ?? EngineDelayedCalls.Shared;
+        set => _delayedCalls = value;
+    }
 
     public bool isPaused => paused;
 
@@ -46,8 +52,7 @@ public sealed partial class Invoker
     /// <summary>The common scheduling step; the target and the optional id are not used.</summary>
     public IDelayedCall InvokeImpl(float delay, object? target, Action action, string optionalId)
     {
-        IDelayedCallFactory calls = DelayedCalls
-            ?? throw new InvalidOperationException("No delayed-call facility is installed");
+        IDelayedCallFactory calls = DelayedCalls!;
         IDelayedCall? call = null;
         call = calls.CallDelayed(delay, () => Dispatch(call!, action));
         tweeners.Add(call);

@@ -1,31 +1,44 @@
 using System.Collections;
+using Vexel;
 
 namespace Framework.Core;
 
-/// <summary>Class-wide facade over the one <see cref="SystemUpdaterComponent"/>.</summary>
+/// <summary>Class-wide facade over the one <see cref="SystemUpdaterComponent"/> of the current engine.</summary>
 public static class SystemUpdater
 {
     public const string DefaultObjectName = "SystemUpdater";
 
-    private static SystemUpdaterComponent? _component;
+    private static readonly EngineLocal<SystemUpdaterComponent> _components = new();
 
-    public static SystemUpdaterComponent? Component => _component;
+    public static SystemUpdaterComponent? Component => _components.Value;
 
-    /// <summary>Creates the component on the main object, or on a new "SystemUpdater" object without one.</summary>
-    public static SystemUpdaterComponent Initialize(object? mainObject)
+    /// <summary>
+    /// Adds the component to the main object, or to a new "SystemUpdater" object kept across scene loads
+    /// when there is none.
+    /// </summary>
+    public static SystemUpdaterComponent Initialize(GameObject? mainObject)
     {
-        _component = new SystemUpdaterComponent(mainObject?.ToString() ?? DefaultObjectName);
-        return _component;
+        GameObject host = mainObject ? mainObject! : NewKeptObject();
+        var component = host.AddComponent<SystemUpdaterComponent>();
+        _components.Set(host.Engine, component);
+        return component;
     }
 
     public static void AddSystem(ISystem system) => Require().AddSystem(system);
 
     public static bool RemoveSystem(ISystem system) => Require().RemoveSystem(system);
 
-    public static RoutineRunner.Routine StartCoroutine(IEnumerator routine) => Require().StartCoroutine(routine);
+    public static Coroutine StartCoroutine(IEnumerator routine) => Require().StartCoroutine(routine);
 
-    public static void StopCoroutine(RoutineRunner.Routine? routine) => Require().StopCoroutine(routine);
+    public static void StopCoroutine(Coroutine? routine) => Require().StopCoroutine(routine);
+
+    private static GameObject NewKeptObject()
+    {
+        var created = new GameObject(DefaultObjectName);
+        EngineObject.DontDestroyOnLoad(created);
+        return created;
+    }
 
     private static SystemUpdaterComponent Require() =>
-        _component ?? throw new InvalidOperationException("SystemUpdater.Initialize has not run.");
+        Component ?? throw new InvalidOperationException("SystemUpdater.Initialize has not run.");
 }

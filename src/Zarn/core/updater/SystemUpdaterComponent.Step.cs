@@ -34,6 +34,9 @@ public sealed partial class SystemUpdaterComponent
         remove => onQuitEvent -= value;
     }
 
+    /// <summary>Handlers subscribed to the pause event.</summary>
+    internal int PauseHandlerCount => onPauseEvent?.GetInvocationList().Length ?? 0;
+
     /// <summary>Frame-delayed actions waiting to run.</summary>
     public int PendingFrameActions => _frameActions.Count;
 
@@ -72,15 +75,15 @@ public sealed partial class SystemUpdaterComponent
         StepTimeActions(deltaTime);
     }
 
-    internal void NotifyPause(bool pauseStatus)
+    private void NotifyPause(bool pauseStatus)
     {
         foreach (var system in _systems.ToArray()) system.OnPause(pauseStatus);
         onPauseEvent?.Invoke(pauseStatus);
     }
 
-    internal void NotifyFocus(bool focusStatus) => onPauseEvent?.Invoke(!focusStatus);
+    private void NotifyFocus(bool focusStatus) => onPauseEvent?.Invoke(!focusStatus);
 
-    internal void NotifyQuit()
+    private void NotifyQuit()
     {
         foreach (var system in _systems.ToArray()) system.OnQuit();
         onQuitEvent?.Invoke();

@@ -1,56 +1,42 @@
 using System.Collections;
+using Vexel;
 
 namespace Framework.Core;
 
 /// <summary>
 /// The framework's connection to the frame loop: updates the registered systems, runs delayed actions,
-/// forwards pause, focus and quit, and hosts the framework's step routines. The frame driver calls
-/// <see cref="Update"/> once per frame and <see cref="EndFrame"/> after drawing.
+/// forwards pause, focus and quit, and hosts the framework's step routines on the engine's routines.
 /// </summary>
-public sealed partial class SystemUpdaterComponent
+public sealed partial class SystemUpdaterComponent : Behaviour
 {
-    private readonly RoutineRunner _routines = new();
+    private static readonly EngineLocal<SystemUpdaterComponent> _instances = new();
+    private static readonly WaitForEndOfFrame _endOfFrame = new();
 
-    public SystemUpdaterComponent(string name)
+    public SystemUpdaterComponent()
     {
-        Name = name;
-        Instance = this;
+        _instances.Set(Engine, this);
     }
 
-    /// <summary>The component most recently constructed.</summary>
-    public static SystemUpdaterComponent? Instance { get; private set; }
+    /// <summary>The component most recently constructed in the current engine.</summary>
+    public static SystemUpdaterComponent? Instance => _instances.Value;
 
-    /// <summary>The name of the object the component sits on.</summary>
-    public string Name { get; }
+    internal static object EndOfFrame => _endOfFrame;
 
-    /// <summary>Step routines running on this component.</summary>
-    public int RunningRoutines => _routines.Count;
+    /// <summary>The engine's per-frame call: systems and delayed actions with the scaled frame time.</summary>
+    protected override void Update() => Step(Engine.Timing.deltaTime);
 
-    /// <summary>One frame: systems and delayed actions with the scaled frame time, then step routines.</summary>
-    public void Update(float deltaTime)
+    protected override void OnApplicationPause(bool pauseStatus) => NotifyPause(pauseStatus);
+
+    protected override void OnApplicationFocus(bool hasFocus) => NotifyFocus(hasFocus);
+
+    protected override void OnApplicationQuit() => NotifyQuit();
+
+    protected override void OnDestroy()
     {
-        Step(deltaTime);
-        _routines.RunFrame();
+        if (_instances.Get(Engine) == this) _instances.Set(Engine, null);
     }
 
-    /// <summary>After drawing: resumes routines waiting for the end of the frame.</summary>
-    public void EndFrame() => _routines.RunEndOfFrame();
-
-    public void OnApplicationPause(bool pauseStatus) => NotifyPause(pauseStatus);
-
-    public void OnApplicationFocus(bool focusStatus) => NotifyFocus(focusStatus);
-
-    public void OnApplicationQuit() => NotifyQuit();
-
-    public RoutineRunner.Routine StartCoroutine(IEnumerator routine) => _routines.Start(routine);
-
-    public void StopCoroutine(RoutineRunner.Routine? routine) => _routines.Stop(routine);
-
-    public void StopAllCoroutines() => _routines.StopAll();
-
-    internal static RoutineRunner.Routine Host(IEnumerator routine) =>
+    internal static Coroutine Host(IEnumerator routine) =>
         (Instance ?? throw new InvalidOperationException("The system updater is not initialised."))
         .StartCoroutine(routine);
-
-    internal static object EndOfFrame => RoutineRunner.EndOfFrame;
 }

@@ -1,10 +1,10 @@
 namespace Framework.Data;
 
 /// <summary>
-/// A duration in a chosen unit. Both properties live in a property store under "Unit" and "Length": the proxy of
-/// the class when it declares one (the save-object store, so a saved model saves it as a nested object), otherwise
-/// a plain store of its own.
+/// A duration in a chosen unit. Both properties live in the save-object store under "Unit" and "Length", so a
+/// saved model holding one saves it as a nested object.
 /// </summary>
+[ProxyData(ProxyDataType.SaveObject)]
 public sealed class TimeLength : ProxyWrapper
 {
     private const string UnitKey = "Unit";
@@ -15,8 +15,6 @@ public sealed class TimeLength : ProxyWrapper
     private const float HoursPerDay = 24f;
     private const float DaysPerWeek = 7f;
     private const float DaysPerMonth = 30f;
-
-    private BasicProxy? _ownStore;
 
     public TimeUnit unit
     {
@@ -30,9 +28,8 @@ public sealed class TimeLength : ProxyWrapper
         set => Store.SetProperty(LengthKey, value);
     }
 
-    // Until the save-object store is registered as a proxy kind the values must still hold, so they fall back to
-    // a plain store rather than being dropped as a wrapper without proxy would.
-    private IProxyData Store => GetProxy() ?? (_ownStore ??= new BasicProxy());
+    // The class declares its kind, so the factory always gives it a store.
+    private IProxyData Store => GetProxy()!;
 
     private T Read<T>(string key) where T : struct => Store.GetProperty(key) is { } value ? (T)value : default;
 

@@ -3,30 +3,40 @@ using Vexel;
 
 namespace Zarn.Tests.core.loom;
 
+/// <summary>The dispatcher on a headless engine; background jobs go to a serial scheduler the test drains.</summary>
 [Collection(ConsoleCollection.Name)]
 public sealed class LoomTests : IDisposable
 {
     private readonly Queue<Action> _scheduled = new();
-    private readonly RecordingConsoleSink _sink = new();
     private readonly List<string> _ran = new();
+    private readonly EngineHost _host = new(maximumDeltaSeconds: 100f);
 
     public LoomTests()
     {
         Log.ResetForTests();
-        EngineConsole.Sink = _sink;
-        Loom.ResetForTests(_scheduled.Enqueue);
+        EngineConsole.Sink = _host.Console;
+        Loom.UseJobScheduler(_scheduled.Enqueue);
     }
 
     public void Dispose()
     {
-        Loom.ResetForTests(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
-        EngineConsole.Sink = null!;
+        Loom.UseJobScheduler(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void CurrentLivesOnAKeptObjectNamedLoom()
+    {
+        var loom = Loom.Current!;
+        Assert.Equal("Loom", loom.gameObject.name);
+        Assert.True(loom.gameObject.IsKeptAcrossLoads);
+        Assert.Same(loom, Loom.Current);
     }
 
     [Fact]
     public void WorkQueuedFromSeveralThreadsRunsAtTheNextStepInEachThreadsOrder()
     {
-        var loom = Loom.Current!;
+        _ = Loom.Current;
         var ran = new List<(int Thread, int Index)>();
         var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
@@ -40,26 +50,29 @@ public sealed class LoomTests : IDisposable
         threads.ForEach(t => t.Join());
         Assert.Empty(ran);
 
-        loom.Update(1f);
+        _host.Step();
 
         Assert.Equal(200, ran.Count);
-        foreach (var group in ran.GroupBy(r => r.Thread)) Assert.Equal(Enumerable.Range(0, 50), group.Select(r => r.Index));
+        foreach (var group in ran.GroupBy(r => r.Thread))
+        {
+            Assert.Equal(Enumerable.Range(0, 50), group.Select(r => r.Index));
+        }
     }
 
     [Theory]
-    [InlineData(2.5f, new[] { 11f, 12.49f, 12.5f }, 3)]
-    [InlineData(-1f, new[] { 10f }, 1)]
-    [InlineData(0.5f, new[] { 10.2f, 10.5f }, 2)]
-    public void DelayedActionRunsAtTheFirstStepAtOrAfterItsDueTime(float delay, float[] steps, int expectedStep)
+    [InlineData(2.5f, new[] { 1f, 1.49f, 0.01f }, 3)]
+    [InlineData(-1f, new[] { 1f }, 1)]
+    [InlineData(0.5f, new[] { 0.2f, 0.3f }, 2)]
+    public void DelayedActionRunsAtTheFirstStepAtOrAfterItsDueTime(float delay, float[] deltas, int expectedStep)
     {
-        var loom = Loom.Current!;
-        loom.Update(10f);
+        _ = Loom.Current;
+        _host.Step(10f); // engine time 10
         int ranAt = 0;
         Loom.QueueOnMainThread(() => ranAt = _ran.Count, delay);
-        for (int i = 0; i < steps.Length; i++)
+        foreach (float delta in deltas)
         {
             _ran.Add("step");
-            loom.Update(steps[i]);
+            _host.Step(delta);
         }
         Assert.Equal(expectedStep, ranAt);
     }
@@ -67,16 +80,15 @@ public sealed class LoomTests : IDisposable
     [Fact]
     public void ActionsQueuedWhileRunningWaitOrAreDueByTheirDelay()
     {
-        var loom = Loom.Current!;
         Loom.QueueOnMainThread(() =>
         {
             _ran.Add("first");
             Loom.QueueOnMainThread(() => _ran.Add("next-step"));
             Loom.QueueOnMainThread(() => _ran.Add("due-now"), -1f);
         });
-        loom.Update(1f);
+        _host.Step();
         Assert.Equal(new[] { "first", "due-now" }, _ran);
-        loom.Update(2f);
+        _host.Step();
         Assert.Equal(new[] { "first", "due-now", "next-step" }, _ran);
     }
 
@@ -107,33 +119,51 @@ public sealed class LoomTests : IDisposable
     public void DisableOrResetGivesANewDispatcherNeverNone()
     {
         var first = Loom.Current!;
-        first.OnDisable();
+        first.enabled = false;
         var second = Loom.Current;
         Assert.NotNull(second);
         Assert.NotSame(first, second);
         Loom.Reset();
         var third = Loom.Current!;
         Assert.NotSame(second, third);
-        Assert.Equal("Loom", third.Name);
+        Assert.NotSame(second.gameObject, third.gameObject);
+        Assert.Equal("Loom", third.gameObject.name);
+    }
+
+    [Fact]
+    public void AResetDispatcherStillRunsWhatWasQueuedOnIt()
+    {
+        Loom.QueueOnMainThread(() => _ran.Add("before-reset"));
+        Loom.Reset();
+        Loom.QueueOnMainThread(() => _ran.Add("after-reset"));
+        _host.Step();
+        Assert.Equal(new[] { "after-reset", "before-reset" }, _ran.Order());
     }
 
     [Fact]
     public void ActionQueuedWhileQuittingIsDroppedWithAWarning()
     {
-        Loom.OnApplicationQuit();
+        _ = Loom.Current;
+        _host.Engine.Shutdown();
         Loom.QueueOnMainThread(() => _ran.Add("late"));
+        var worker = new Thread(() => Loom.QueueOnMainThread(() => _ran.Add("late from a thread")));
+        worker.Start();
+        worker.Join();
         Assert.Null(Loom.Current);
-        Assert.Equal((LogKind.Warning, "Loom: an action queued while quitting was dropped"), _sink.Lines.Single());
+        Assert.Empty(_ran);
+        const string dropped = "Loom: an action queued while quitting was dropped";
+        Assert.Equal(new[] { dropped, dropped },
+            _host.Console.Lines.Where(l => l.Kind == LogKind.Warning).Select(l => l.Message));
     }
 
     [Fact]
     public void AnActionThatThrowsLeavesTheStepAndTheRestOfItsBatchIsNotRun()
     {
-        var loom = Loom.Current!;
         Loom.QueueOnMainThread(() => throw new InvalidOperationException("boom"));
         Loom.QueueOnMainThread(() => _ran.Add("after"));
-        Assert.Throws<InvalidOperationException>(() => loom.Update(1f));
-        loom.Update(2f);
+        _host.Step();
+        _host.Step();
         Assert.Empty(_ran);
+        Assert.Equal("InvalidOperationException: boom", Assert.Single(_host.Errors));
     }
 }

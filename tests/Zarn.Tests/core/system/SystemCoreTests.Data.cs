@@ -23,6 +23,15 @@ public sealed partial class SystemCoreTests
         }
         """;
 
+    private const string StartupConf = """
+        {
+          "QrdBindings": [
+            { "StorageClass": "Zarn.Tests.data.fixtures.FixtureUnitManager", "Files": ["Data/Bound.qrd"] }
+          ],
+          "LogConfig": [ { "Id": "SystemCore", "Name": "Core", "Color": "cyan" } ]
+        }
+        """;
+
     private const string SampleOnlineConfig = """
         { "system": { "onlineConfigUpdateDelay": 120, "tracking": { "enabled": 1 } } }
         """;

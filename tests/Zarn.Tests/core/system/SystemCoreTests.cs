@@ -4,6 +4,7 @@ using Framework.Core;
 using Framework.Save;
 using QuorData;
 using Vexel;
+using Zarn.Tests.data.fixtures;
 
 namespace Zarn.Tests.core.system;
 
@@ -52,14 +53,18 @@ public static class NotADataManager
 public sealed partial class SystemCoreTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-core-" + Guid.NewGuid().ToString("N"));
-    private readonly RecordingConsoleSink _sink = new();
+    private readonly EngineHost _host = new();
+    private readonly RecordingConsoleSink _sink;
     private readonly string _previousContentPath = PatchManager.ContentPath;
+    private readonly Func<IEnumerable<Type>> _previousLogicTypes = GameLogicProvider.TypeSource;
 
     public SystemCoreTests()
     {
+        _sink = _host.Console;
         Log.ResetForTests();
-        EngineConsole.Sink = _sink;
         SystemCore.ResetForTests();
+        SystemCore.DataManagers = DataManagerRegistry.FromTypes(
+            typeof(RecordingDataManager), typeof(SecondDataManager), typeof(NotADataManager));
         PatchManager.Release();
         Directory.CreateDirectory(Path.Combine(_root, "content"));
         AssetManager.Configure(Path.Combine(_root, "content"), Path.Combine(_root, "persistent"));
@@ -71,12 +76,17 @@ public sealed partial class SystemCoreTests : IDisposable
 
     public void Dispose()
     {
-        EngineConsole.Sink = null!;
+        _host.Dispose();
+        GameDataManager<SampleRecord>.ClearBoundFilesForTests();
+        GameDataManager<SecondRecord>.ClearBoundFilesForTests();
+        GameDataManager<FixtureUnit>.ClearBoundFilesForTests();
+        GameDataBroker.SetInstanceForTests(null);
         Log.ResetForTests();
         SystemCore.ResetForTests();
         PatchManager.Release();
         PatchManager.ContentPath = _previousContentPath;
         GameLogicProvider.Reset();
+        GameLogicProvider.TypeSource = _previousLogicTypes;
         Directory.Delete(_root, recursive: true);
     }
 
@@ -93,20 +103,23 @@ public sealed partial class SystemCoreTests : IDisposable
         WriteContent("corvantVexel.conf", conf);
         var core = SystemCore.Instantiate();
         SystemCore.LoadConfig("corvantVexel.conf");
-        SystemCore.config.MainObject = "Main";
+        SystemCore.config.MainObject = new GameObject("Main");
         core.InitializeFramework();
         return core;
     }
 
     [Fact]
-    public void StartUpBindsDataFilesAndRunsTheQueueToCoreEnd()
+    public void InitializationBindsDataFilesOnlyToKnownDataManagers()
     {
         WriteOnlineConfig(SampleOnlineConfig);
         var core = Boot(SampleConf);
         core.InitializePatch(new[] { ".qrd", ".qrw", ".protqrd", ".protqrw" });
 
-        Assert.Equal(new[] { "Data/A.qrd", "Data/B.qrd", "Data/C.qrd" }, RecordingDataManager.Added);
-        Assert.Equal(new[] { "Data/D.qrd" }, SecondDataManager.Added);
+        // A manager's own constructor binds its default file too; only the configured ones matter here.
+        Assert.Equal(new[] { "Data/A", "Data/B", "Data/C" },
+            new RecordingDataManager().GetDataFilesURI(_root)!.Where(f => f != "Data/Default"));
+        Assert.Equal(new[] { "Data/D" },
+            new SecondDataManager().GetDataFilesURI(_root)!.Where(f => f != "Data/Default"));
         Assert.Empty(NotADataManager.Added);
         Assert.Equal(
             new[] { "Could not load type: No.Such.Manager", "Could not load type: Zarn.Tests.core.system.NotADataManager" },
@@ -114,37 +127,60 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Equal(120f, core.onlineConfigUpdateDelaySec);
         Assert.Equal(new System.Numerics.Vector2(1280, 720.5f), SystemCore.config.UIProjectScreenSize);
         Assert.Equal("cyan", Log.CategoryMap["SystemCore"].Color);
-        Assert.Equal("Main", SystemCore.Updater!.Name);
+        Assert.Equal("Main", SystemCore.Updater!.gameObject.name);
         Assert.Equal(AppVersion.VersionName, core.Patch!.AppVersion);
-
-        var startup = new TaskQueue("Startup", TaskQueueType.DelayedCoroutine);
-        var ran = new List<string>();
-        startup.onTaskStart += task => ran.Add(task.Name!);
-        startup.Enqueue(new SimpleTask("QRDs", () => { }));
-        startup.Enqueue(new SimpleTask("Saves", () => SaveManager.Instance.GetStorage("none")));
-        GameLogicProvider.TypeSource = Array.Empty<Type>;
-        startup.Enqueue(GameLogicProvider.GetInitializeTask());
-        startup.Enqueue(core.GetInitializeTask());
-        startup.Start();
-
-        int frames = 0;
-        while (!core.IsInitialized && frames++ < 50)
-        {
-            Assert.DoesNotContain("CoreEnd", ran);
-            SystemCore.Updater.Update(0.016f);
-            SystemCore.Updater.EndFrame();
-        }
-        Assert.True(core.IsInitialized);
-        Assert.Equal(new[] { "QRDs", "Saves", "GameLogics", "CoreEnd" }, ran);
+        Assert.Contains("System.IO", SystemCore.config.CompilerExcludedNamespaces);
+        Assert.True(Framework.QuorScript.ScriptCompilerSettings.IsNameSpaceExcluded("System.IO"));
     }
 
     [Fact]
-    public void WithoutOnlineConfigLookupsGiveTheirDefaultsAndAWarning()
+    public void StartUpLoadsTheBoundDataFilesAndRunsTheQueueToCoreEnd()
+    {
+        var broker = new GameDataBroker();
+        using var fixture = new FixtureContent(broker);
+        GameDataBroker.SetInstanceForTests(broker);
+        fixture.Write("Bound", "x:1,y:2");
+        fixture.Write("FixChest", "c:1");
+        SystemCore.DataManagers =
+            DataManagerRegistry.FromTypes(typeof(FixtureUnitManager), typeof(FixtureChestManager));
+        WriteContent("corvantVexel.conf", StartupConf);
+        GameLogicProvider.TypeSource = Array.Empty<Type>;
+        var main = new GameObject("Main");
+
+        var core = FrameworkBoot.Start(main, Path.Combine(_root, "content"), Path.Combine(_root, "persistent"));
+        Assert.False(core.IsInitialized);
+        _host.StepUntil(() => core.IsInitialized, "the start-up queue to reach CoreEnd");
+
+        Assert.Same(main, SystemCore.Updater!.gameObject);
+        Assert.Equal("x:1,y:2", FixtureUnit.Print(broker.GetManager<FixtureUnitManager>()!.GetData()));
+        Assert.Equal("c:1", FixtureUnit.Print(broker.GetManager<FixtureChestManager>()!.GetData()));
+        Assert.Equal(new[] { "QRDs", "Saves", "GameLogics", "CoreEnd" },
+            _sink.Lines.Select(l => l.Message).Where(m => m.Contains("Start-up step "))
+                .Select(m => m[(m.IndexOf("step ") + 5)..]));
+        _host.Step(frames: 2); // the queue reports its end at the next end of frame
+        Assert.EndsWith("Framework initialised", _sink.Lines[^1].Message);
+    }
+
+    [Fact]
+    public void WithoutOnlineConfigLookupsGiveTheirDefaultsSilently()
     {
         var core = Boot("{}");
         Assert.Equal(300f, core.onlineConfigUpdateDelaySec);
         Assert.Equal(300f, SystemCore.GetOnlineConfigProperty("system/onlineConfigUpdateDelay", 300f));
         Assert.Null(SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
+        Assert.Empty(_sink.Lines);
+        Assert.Equal(new System.Numerics.Vector2(1024, 760), SystemCore.config.UIProjectScreenSize);
+    }
+
+    [Fact]
+    public void AnUnreadableOnlineConfigLeavesTheTreeAbsentWithAWarning()
+    {
+        WriteOnlineConfig("{}");
+        string file = Path.Combine(PatchManager.ContentPath, "config.json");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        Boot("{}");
+        Assert.Null(SystemCore.onlineConfig);
         var warning = _sink.Lines.Single();
         Assert.Equal(LogKind.Warning, warning.Kind);
         Assert.StartsWith("<color=white>[SystemCore]</color> : Could not file local copy of config.json from Exception:\n",

@@ -1,23 +1,41 @@
 using System.Collections;
 using Framework.Core;
+using Vexel;
 
 namespace Zarn.Tests.core.tasks;
 
-/// <summary>Queues that step as routines on the updater, driven frame by frame.</summary>
+/// <summary>
+/// Queues that step as routines on the updater, on a headless engine stepped frame by frame. "-- update N"
+/// is written after the frame's updates and routines, "-- end N" after its end-of-frame waits.
+/// </summary>
 [Collection(ConsoleCollection.Name)]
-public sealed class TaskQueueRoutineTests
+public sealed class TaskQueueRoutineTests : IDisposable
 {
-    private readonly SystemUpdaterComponent _updater = new("Main");
+    private readonly EngineHost _host = new();
     private readonly List<string> _events = new();
     private int _frame;
+
+    public TaskQueueRoutineTests()
+    {
+        SystemUpdater.Initialize(null);
+        var marker = new GameObject("Marker").AddComponent<FrameMarker>();
+        marker.AfterUpdates = () => _events.Add($"-- update {_frame}");
+        _host.Engine.FrameEnded += () => _events.Add($"-- end {_frame}");
+    }
+
+    public void Dispose() => _host.Dispose();
 
     private void Frame()
     {
         _frame++;
-        _updater.Update(0.02f);
-        _events.Add($"-- update {_frame}");
-        _updater.EndFrame();
-        _events.Add($"-- end {_frame}");
+        _host.Step(0.02f);
+    }
+
+    private sealed class FrameMarker : Behaviour
+    {
+        public Action? AfterUpdates { get; set; }
+
+        protected override void LateUpdate() => AfterUpdates?.Invoke();
     }
 
     private TaskQueue Queue(TaskQueueType type, params string[] names)
@@ -118,9 +136,9 @@ public sealed class TaskQueueRoutineTests
 
         var endless = new CoroutineTask(Forever);
         endless.Start();
-        Assert.Equal(2, _updater.RunningRoutines);
+        Assert.Equal(1, _host.Engine.RunningRoutineCount); // the task's routine runs its body nested in itself
         endless.Cancel();
-        Assert.Equal(0, _updater.RunningRoutines);
+        Assert.Equal(0, _host.Engine.RunningRoutineCount);
         Assert.True(endless.IsFinished);
     }
 

@@ -1,12 +1,22 @@
 using Framework.Core;
+using Vexel;
 
 namespace Zarn.Tests.core.updater;
 
+/// <summary>The updater as an engine component, on a headless engine stepped frame by frame.</summary>
 [Collection(ConsoleCollection.Name)]
-public sealed class SystemUpdaterTests
+public sealed class SystemUpdaterTests : IDisposable
 {
-    private readonly SystemUpdaterComponent _updater = new("Main");
+    private readonly EngineHost _host = new();
+    private readonly SystemUpdaterComponent _updater;
     private readonly List<string> _log = new();
+
+    public SystemUpdaterTests()
+    {
+        _updater = SystemUpdater.Initialize(null);
+    }
+
+    public void Dispose() => _host.Dispose();
 
     private sealed class RecordingSystem : ISystem
     {
@@ -39,7 +49,7 @@ public sealed class SystemUpdaterTests
         for (int frame = 1; frame <= frames; frame++)
         {
             _log.Clear();
-            _updater.Update(deltaTime);
+            _host.Step(deltaTime);
             foreach (string name in _log) ranOn[name] = frame;
         }
         return ranOn;
@@ -73,7 +83,7 @@ public sealed class SystemUpdaterTests
     {
         foreach (string name in new[] { "t1", "t2", "t3" }) _updater.CallDelayed(0, () => _log.Add(name));
         foreach (string name in new[] { "f1", "f2" }) _updater.CallDelayedFrames(1, () => _log.Add(name));
-        _updater.Update(0.02f);
+        _host.Step(0.02f);
         Assert.Equal(new[] { "f2", "f1", "t3", "t2", "t1" }, _log);
     }
 
@@ -93,10 +103,10 @@ public sealed class SystemUpdaterTests
             _updater.CallDelayedFrames(1, () => _log.Add("inner-frame"));
             _updater.CallDelayed(0, () => _log.Add("inner-time"));
         });
-        _updater.Update(0.02f);
+        _host.Step(0.02f);
         Assert.Equal(new[] { "s.update", "from-system", "outer", "inner-time" }, _log);
         _log.Clear();
-        _updater.Update(0.02f);
+        _host.Step(0.02f);
         Assert.Equal(new[] { "s.update", "inner-frame" }, _log);
     }
 
@@ -110,10 +120,10 @@ public sealed class SystemUpdaterTests
             runs++;
             throw new InvalidOperationException("boom");
         });
-        Assert.Throws<InvalidOperationException>(() => _updater.Update(0.02f));
-        Assert.Empty(_log);
-        _updater.Update(0.02f);
-        _updater.Update(0.02f);
+        _host.Step(0.02f);
+        Assert.Empty(_log); // the throw left the step; the engine reported it
+        Assert.Equal("InvalidOperationException: boom", Assert.Single(_host.Errors));
+        _host.Step(0.02f, frames: 2);
         Assert.Equal(1, runs);
         Assert.Equal(new[] { "older" }, _log);
         Assert.Equal(0, _updater.PendingFrameActions);
@@ -128,8 +138,8 @@ public sealed class SystemUpdaterTests
             runs++;
             throw new InvalidOperationException("boom");
         });
-        Assert.Throws<InvalidOperationException>(() => _updater.Update(0.02f));
-        _updater.Update(0.02f);
+        _host.Step(0.02f, frames: 2);
+        Assert.Single(_host.Errors);
         Assert.Equal((1, 0), (runs, _updater.PendingTimeActions));
     }
 
@@ -149,7 +159,7 @@ public sealed class SystemUpdaterTests
         _updater.AddSystem(a);
         _updater.AddSystem(a);
         a.OnUpdate = () => { a.OnUpdate = null; _updater.AddSystem(b); };
-        _updater.Update(0.02f);
+        _host.Step(0.02f);
         Assert.Equal(new[] { "a.update", "b.update" }, _log);
         Assert.True(_updater.RemoveSystem(a));
         Assert.False(_updater.RemoveSystem(a));
@@ -164,20 +174,62 @@ public sealed class SystemUpdaterTests
         _updater.OnPauseEvent += handler;
         _updater.OnQuitEvent += () => _log.Add("quit-event");
 
-        _updater.OnApplicationFocus(false);
-        _updater.OnApplicationFocus(true);
-        _updater.OnApplicationPause(true);
-        _updater.OnApplicationQuit();
+        _host.Engine.SetFocused(false);
+        _host.Engine.SetFocused(true);
+        _host.Engine.SetPaused(true);
+        _host.Engine.Shutdown();
 
         Assert.Equal(new[] { "event True", "event False", "a.pause True", "event True", "a.quit", "quit-event" }, _log);
     }
 
     [Fact]
-    public void FacadeCreatesTheComponentOnTheMainObjectOrItsOwn()
+    public void FacadeCreatesTheComponentOnTheMainObjectOrOnItsOwnKeptObject()
     {
-        Assert.Equal("SystemUpdater", SystemUpdater.Initialize(null).Name);
-        var component = SystemUpdater.Initialize("Main");
-        Assert.Equal("Main", component.Name);
+        Assert.Equal("SystemUpdater", _updater.gameObject.name);
+        Assert.True(_updater.gameObject.IsKeptAcrossLoads);
+        var main = new GameObject("Main");
+        var component = SystemUpdater.Initialize(main);
+        Assert.Same(main, component.gameObject);
         Assert.Same(component, SystemUpdaterComponent.Instance);
+        Assert.Same(component, SystemUpdater.Component);
+    }
+
+    [Fact]
+    public void EachEngineHasItsOwnUpdater()
+    {
+        using (var other = new Engine())
+        {
+            Assert.Null(SystemUpdaterComponent.Instance);
+        }
+        _host.Engine.MakeCurrent();
+        Assert.Same(_updater, SystemUpdaterComponent.Instance);
+    }
+
+    [Fact]
+    public void TimeDelaysFollowTheScaledFrameTime()
+    {
+        Time.timeScale = 0.5f;
+        _updater.CallDelayed(0.05f, () => _log.Add("a"));
+        Assert.Equal(5, RunFrames(0.02f, 6)["a"]); // 0.01 of game time per frame
+    }
+
+    [Fact]
+    public void RoutinesRunOnTheEngineAndDieWithTheUpdater()
+    {
+        var steps = new List<int>();
+        System.Collections.IEnumerator Counting()
+        {
+            for (int i = 0; ; i++)
+            {
+                steps.Add(i);
+                yield return null;
+            }
+        }
+        SystemUpdater.StartCoroutine(Counting());
+        _host.Step(0.02f, frames: 2);
+        EngineObject.DestroyImmediate(_updater.gameObject);
+        _host.Step(0.02f, frames: 3);
+        Assert.Equal(new[] { 0, 1, 2 }, steps);
+        Assert.Null(SystemUpdaterComponent.Instance);
     }
 }

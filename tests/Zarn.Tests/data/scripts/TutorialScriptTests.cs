@@ -94,6 +94,20 @@ public sealed class TutorialScriptTests : IDisposable
         Assert.Equal(["Highlight SocialButton 1 hand:Left", "CloseTutorial"], _world.Screens.journal);
     }
 
+    [Theory]
+    [InlineData("firstChestUnlock")]
+    [InlineData("firstUpgrade")]
+    [InlineData("followFriends")]
+    [InlineData("joinClub")]
+    [InlineData("shareFriendCode")]
+    public void EveryTutorialAnswersAConfirmedTextInputWithNothing(string tutorial)
+    {
+        Call(tutorial, "OnTextInputValidated", Window("NameInput"));
+
+        Assert.Empty(_world.Screens.journal);
+        Assert.Empty(_world.Failures);
+    }
+
     [Fact]
     public void AMissingElementFailsTheScript()
     {

@@ -4,22 +4,19 @@ using Vexel;
 namespace Zarn.Tests.script.bridge;
 
 /// <summary>
-/// A headless engine whose frames also drive the framework updater and the main-thread dispatcher, as the game's
-/// frame driver does; the bridge schedules on them through its default scheduler.
+/// A headless engine with the framework updater and the main-thread dispatcher as its components, ticking in its
+/// frames; the bridge schedules on them through its default scheduler. Background jobs run inline.
 /// </summary>
 public abstract class BridgeFrameHost : BridgeTestBase
 {
     private readonly Engine _engine = new();
-    private readonly SystemUpdaterComponent _updater = new("SystemUpdater");
+    private readonly SystemUpdaterComponent _updater;
 
     protected BridgeFrameHost()
     {
-        Loom.ResetForTests(job => job());
-        _engine.FrameEnded += () =>
-        {
-            _updater.Update(Time.deltaTime);
-            Loom.Current!.Update(Time.time);
-        };
+        Loom.UseJobScheduler(job => job());
+        _updater = SystemUpdater.Initialize(null);
+        _ = Loom.Current;
     }
 
     protected SystemUpdaterComponent Updater => _updater;
@@ -29,7 +26,7 @@ public abstract class BridgeFrameHost : BridgeTestBase
     public override void Dispose()
     {
         _engine.Dispose();
-        Loom.ResetForTests(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
+        Loom.UseJobScheduler(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
         base.Dispose();
     }
 }

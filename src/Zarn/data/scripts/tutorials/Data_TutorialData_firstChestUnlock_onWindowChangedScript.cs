@@ -22,4 +22,8 @@ public static class Data_TutorialData_firstChestUnlock_onWindowChangedScript
     {
         if (button.Id == "OpenNowButton") TutorialScripts.Close();
     }
+
+    public static void OnTextInputValidated(ITutorialModel model, IScriptElement element)
+    {
+    }
 }

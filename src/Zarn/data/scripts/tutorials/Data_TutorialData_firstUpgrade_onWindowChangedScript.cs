@@ -15,4 +15,8 @@ public static class Data_TutorialData_firstUpgrade_onWindowChangedScript
     {
         if (button.Id == "UpgradeButton") TutorialScripts.Close();
     }
+
+    public static void OnTextInputValidated(ITutorialModel model, IScriptElement element)
+    {
+    }
 }

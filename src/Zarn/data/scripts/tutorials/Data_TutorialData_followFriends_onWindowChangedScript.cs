@@ -25,4 +25,8 @@ public static class Data_TutorialData_followFriends_onWindowChangedScript
         if (button.Id == "ProfileButton") TutorialScripts.HighlightFriendCodeOnMainMenu();
         else if (button.Id == "FriendCodeButton") TutorialScripts.Close();
     }
+
+    public static void OnTextInputValidated(ITutorialModel model, IScriptElement element)
+    {
+    }
 }

@@ -1,0 +1,52 @@
+using Vexel;
+
+namespace Zarn.Tests;
+
+/// <summary>
+/// A fresh headless engine for one test, current on the test thread, stepped with given deltas. Its
+/// console lines are recorded while it lives, so tests using it belong to the console collection.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    /// <param name="maximumDeltaSeconds">The longest scaled frame step; raise it to reach large times fast.</param>
+    public EngineHost(float maximumDeltaSeconds = 1f / 3f)
+        : this(new EngineSettings { MaximumDeltaTime = maximumDeltaSeconds })
+    {
+    }
+
+    public EngineHost(EngineSettings settings)
+    {
+        EngineConsole.Sink = Console;
+        Engine = new Engine(settings);
+    }
+
+    public Engine Engine { get; }
+
+    public RecordingConsoleSink Console { get; } = new();
+
+    /// <summary>Runs frames, each of deltaSeconds.</summary>
+    public void Step(float deltaSeconds = 1f / 60f, int frames = 1) => Engine.Step(frames, deltaSeconds);
+
+    /// <summary>Steps until the condition holds; fails naming what it waited for after maxFrames.</summary>
+    public int StepUntil(Func<bool> condition, string what, int maxFrames = 100, float deltaSeconds = 1f / 60f)
+    {
+        for (int frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition()) return frame;
+            Engine.Step(deltaSeconds);
+        }
+        if (condition()) return maxFrames;
+        string errors = string.Join("\n", Errors);
+        throw new Xunit.Sdk.XunitException($"Still waiting for {what} after {maxFrames} frames.\n{errors}");
+    }
+
+    /// <summary>The error lines the engine reported (exceptions from notifications and routines).</summary>
+    public IEnumerable<string> Errors =>
+        Console.Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Message);
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        EngineConsole.Sink = null!;
+    }
+}

@@ -1,0 +1,74 @@
+using Framework.Core;
+using Vexel;
+
+namespace Zarn.Tests.core;
+
+public sealed class FoundManager : MonoSingleton<FoundManager>
+{
+}
+
+public sealed class RegisteredManager : StrictMonoSingleton<RegisteredManager>
+{
+}
+
+/// <summary>Component singletons on a stepped engine: found in the scene, or registered at creation.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class MonoSingletonTests : IDisposable
+{
+    private readonly EngineHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AMissingComponentIsNoneAndTheNextReadSearchesAgain()
+    {
+        Assert.Null(FoundManager.Instance);
+        var made = new GameObject("Manager").AddComponent<FoundManager>();
+        Assert.Same(made, FoundManager.Instance);
+        Assert.Same(made, FoundManager.Instance);
+    }
+
+    [Fact]
+    public void AfterTheFoundObjectIsDestroyedAnotherLiveOneIsFound()
+    {
+        var first = new GameObject("First").AddComponent<FoundManager>();
+        var inactive = new GameObject("Inactive").AddComponent<FoundManager>();
+        inactive.gameObject.SetActive(false);
+        var second = new GameObject("Second").AddComponent<FoundManager>();
+        Assert.Same(first, FoundManager.Instance);
+
+        EngineObject.Destroy(first.gameObject);
+        _host.Step();
+
+        Assert.Same(second, FoundManager.Instance);
+    }
+
+    [Fact]
+    public void EachEngineFindsItsOwn()
+    {
+        var mine = new GameObject("Mine").AddComponent<FoundManager>();
+        using (new Engine())
+        {
+            Assert.Null(FoundManager.Instance);
+        }
+        _host.Engine.MakeCurrent();
+        Assert.Same(mine, FoundManager.Instance);
+    }
+
+    [Fact]
+    public void ASecondStrictComponentDestroysItsOwnObjectAndNamesTheFirst()
+    {
+        Assert.Null(RegisteredManager.Instance);
+        var first = new GameObject("First").AddComponent<RegisteredManager>();
+        var duplicate = new GameObject("Duplicate").AddComponent<RegisteredManager>();
+        _host.Step();
+
+        Assert.Same(first, RegisteredManager.Instance);
+        Assert.False(duplicate.gameObject);
+        Assert.Equal("Destroying duplicate instance of First", Assert.Single(_host.Errors));
+
+        EngineObject.Destroy(first.gameObject);
+        _host.Step();
+        Assert.Null(RegisteredManager.Instance);
+    }
+}
