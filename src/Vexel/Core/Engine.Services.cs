@@ -30,7 +30,7 @@ public sealed partial class Engine
         {
             Preferences.SaveIfChanged();
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             EngineConsole.Error($"Preferences could not be saved: {error.Message}");
         }

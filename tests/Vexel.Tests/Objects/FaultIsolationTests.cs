@@ -34,4 +34,23 @@ public sealed class FaultIsolationTests : EngineTestBase
         var errors = _sink.Lines.Where(l => l.Kind == LogKind.Exception).Select(l => l.Message).ToList();
         Assert.Equal(new[] { "InvalidOperationException: boom", "InvalidOperationException: boom" }, errors);
     }
+
+    [Fact]
+    public void ThrowingQuitHandlerDoesNotStopTheRestOfShutdown()
+    {
+        Spawn("A");
+        bool laterHandlerRan = false;
+        Engine.Quitting += () => throw new InvalidOperationException("quit failed");
+        Engine.Quitting += () => laterHandlerRan = true;
+        Engine.Preferences.SetInt("kept", 1);
+        Log.Clear();
+
+        Engine.Shutdown();
+
+        Assert.True(laterHandlerRan);
+        Assert.Equal(new[] { "A.Quit", "A.OnDisable", "A.OnDestroy" }, Log);
+        Assert.Equal(EngineState.ShutDown, Engine.State);
+        Assert.True(File.Exists(Engine.Preferences.FilePath));
+        Assert.Contains(_sink.Lines, l => l.Kind == LogKind.Exception && l.Message.EndsWith("quit failed"));
+    }
 }
