@@ -107,17 +107,31 @@ public sealed class PreferenceStore
             foreach ((string key, JsonNode? node) in root)
             {
                 if (TryRead(node, out PreferenceValue value)) values[key] = value;
+                else EngineConsole.Warning($"Preference '{key}' in '{path}' can't be read and is ignored.");
             }
         }
-        catch (Exception error)
-            when (error is JsonException or IOException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             EngineConsole.Warning($"Preferences file '{path}' can't be read and is ignored: {error.Message}");
         }
         return values;
     }
 
+    /// <summary>Reads one entry; a malformed one is skipped on its own so the others still load.</summary>
     private static bool TryRead(JsonNode? node, out PreferenceValue value)
+    {
+        value = default;
+        try
+        {
+            return TryReadEntry(node, out value);
+        }
+        catch (Exception error) when (error is InvalidOperationException or FormatException or JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryReadEntry(JsonNode? node, out PreferenceValue value)
     {
         value = default;
         if (node is not JsonObject entry || entry["value"] is not JsonValue raw) return false;
