@@ -53,4 +53,32 @@ public sealed class FaultIsolationTests : EngineTestBase
         Assert.True(File.Exists(Engine.Preferences.FilePath));
         Assert.Contains(_sink.Lines, l => l.Kind == LogKind.Exception && l.Message.EndsWith("quit failed"));
     }
+
+    [Fact]
+    public void SendMessageWithAValueTheReceiverCantTakeIsLoggedAndOthersStillRun()
+    {
+        var go = new GameObject("A");
+        var texts = go.AddComponent<TextReceiver>();
+        var any = go.AddComponent<AnyReceiver>();
+
+        go.SendMessage("Take", 5);
+
+        Assert.Null(texts.Received);
+        Assert.Equal(5, any.Received);
+        Assert.Contains(_sink.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("Take"));
+    }
+
+    private sealed class TextReceiver : Behaviour
+    {
+        public string? Received { get; private set; }
+
+        private void Take(string text) => Received = text;
+    }
+
+    private sealed class AnyReceiver : Behaviour
+    {
+        public object? Received { get; private set; }
+
+        private void Take(object value) => Received = value;
+    }
 }
