@@ -21,7 +21,7 @@ public sealed partial class Engine
         Input = new InputState(InputBackend);
         Application = new ApplicationInfo(this, Settings.Application);
         Screen = new ScreenInfo(RenderBackend);
-        Preferences = new PreferenceStore(() => Application.persistentDataPath);
+        Preferences = new PreferenceStore(this);
     }
 
     private void SavePreferences()

@@ -15,17 +15,17 @@ public sealed class PreferenceStore
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "preferences.json";
 
-    private readonly Func<string> _folder;
+    private readonly Engine _engine;
     private Dictionary<string, PreferenceValue>? _values;
     private bool _dirty;
 
-    internal PreferenceStore(Func<string> folder)
+    internal PreferenceStore(Engine engine)
     {
-        _folder = folder;
+        _engine = engine;
     }
 
     /// <summary>The file the store reads and writes.</summary>
-    public string FilePath => Path.Combine(_folder(), FileName);
+    public string FilePath => Path.Combine(_engine.Application.persistentDataPath, FileName);
 
     public void SetString(string key, string value)
         => Set(key, new PreferenceValue(PreferenceKind.Text, value ?? string.Empty));
@@ -87,7 +87,14 @@ public sealed class PreferenceStore
         if (_dirty) Save();
     }
 
-    private Dictionary<string, PreferenceValue> Values => _values ??= Load();
+    private Dictionary<string, PreferenceValue> Values
+    {
+        get
+        {
+            _engine.AssertMainThread();
+            return _values ??= Load();
+        }
+    }
 
     private void Set(string key, PreferenceValue value)
     {

@@ -94,6 +94,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     /// <summary>Moves this transform to index among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)
     {
+        Engine.AssertMainThread();
         if (_parent is null)
         {
             gameObject.scene.MoveRoot(gameObject, index);

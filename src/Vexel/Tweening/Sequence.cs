@@ -61,6 +61,7 @@ public sealed class Sequence : Tween
 
     private void Add(double at, Tween? tween, Action? callback)
     {
+        Manager.AssertMainThread();
         if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
         if (tween is not null)
         {

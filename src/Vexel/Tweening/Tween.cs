@@ -69,18 +69,21 @@ public abstract partial class Tween
     /// <summary>Stops advancing, keeping the time left; resumes with <see cref="Play"/>.</summary>
     public void Pause()
     {
+        Manager.AssertMainThread();
         if (State == TweenState.Playing) State = TweenState.Paused;
     }
 
     /// <summary>Resumes a paused tween.</summary>
     public void Play()
     {
+        Manager.AssertMainThread();
         if (State == TweenState.Paused) State = TweenState.Playing;
     }
 
     /// <summary>Jumps to the end now: final value, OnUpdate, OnComplete, then OnKill.</summary>
     public void Complete()
     {
+        Manager.AssertMainThread();
         if (!IsActive()) return;
         GoTo(Loops < 0 ? Delay + Duration : FullDuration, forceComplete: true);
     }
@@ -88,6 +91,7 @@ public abstract partial class Tween
     /// <summary>Removes the tween; with complete, it first jumps to its end. OnKill runs either way.</summary>
     public void Kill(bool complete = false)
     {
+        Manager.AssertMainThread();
         if (!IsActive()) return;
         if (complete)
         {

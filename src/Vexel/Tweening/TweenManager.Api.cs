@@ -42,6 +42,7 @@ public sealed partial class TweenManager
     /// <summary>Kills every top-level tween; returns how many.</summary>
     public int KillAll(bool complete = false)
     {
+        _engine.AssertMainThread();
         int count = 0;
         foreach (Tween tween in _active.ToArray())
         {
@@ -54,11 +55,13 @@ public sealed partial class TweenManager
 
     public void PauseAll()
     {
+        _engine.AssertMainThread();
         foreach (Tween tween in _active) tween.Pause();
     }
 
     public void PlayAll()
     {
+        _engine.AssertMainThread();
         foreach (Tween tween in _active) tween.Play();
     }
 
