@@ -27,29 +27,40 @@ public sealed class PreferenceStore
     /// <summary>The file the store reads and writes.</summary>
     public string FilePath => Path.Combine(_engine.Application.persistentDataPath, FileName);
 
+    /// <summary>
+    /// Stores a text under key (null stores an empty text), replacing any value of any kind. Written at the next save.
+    /// </summary>
     public void SetString(string key, string value)
         => Set(key, new PreferenceValue(PreferenceKind.Text, value ?? string.Empty));
+    /// <summary>Stores a whole number under key, replacing any value of any kind. Written at the next save.</summary>
     public void SetInt(string key, int value) => Set(key, new PreferenceValue(PreferenceKind.Int, value));
+    /// <summary>Stores a float under key, replacing any value of any kind. Written at the next save.</summary>
     public void SetFloat(string key, float value) => Set(key, new PreferenceValue(PreferenceKind.Float, value));
 
+    /// <summary>The text under key; defaultValue when missing or stored as another kind.</summary>
     public string GetString(string key, string defaultValue = "")
         => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Text ? (string)v.Value
             : defaultValue;
 
+    /// <summary>The whole number under key; defaultValue when missing or stored as another kind.</summary>
     public int GetInt(string key, int defaultValue = 0)
         => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Int ? (int)v.Value : defaultValue;
 
+    /// <summary>The float under key; defaultValue when missing or stored as another kind.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
         => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Float ? (float)v.Value
             : defaultValue;
 
+    /// <summary>True when key holds a value of any kind.</summary>
     public bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>Removes key; a missing key is ignored.</summary>
     public void DeleteKey(string key)
     {
         if (Values.Remove(key)) _dirty = true;
     }
 
+    /// <summary>Removes every key. Written at the next save.</summary>
     public void DeleteAll()
     {
         if (Values.Count == 0) return;

@@ -25,6 +25,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         }
     }
 
+    /// <summary>The number of direct children.</summary>
     public int childCount => _children.Count;
 
     /// <summary>
@@ -104,7 +105,9 @@ public sealed partial class Transform : IEnumerable<Transform>
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
+    /// <summary>Moves this transform to the front of its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
+    /// <summary>Moves this transform to the end of its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Moves every child to the root of the scene, keeping their world placement.</summary>

@@ -53,6 +53,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Runs callback when the timeline reaches atPosition seconds from its start.</summary>
     public Sequence InsertCallback(float atPosition, Action callback)
     {
         Add(atPosition, null, callback);

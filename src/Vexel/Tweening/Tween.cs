@@ -28,7 +28,9 @@ public abstract partial class Tween
     /// <summary>Number of loops; -1 loops forever.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each next loop begins; restart by default.</summary>
     public LoopType LoopType { get; private set; }
+    /// <summary>The curve of each loop; OutQuad by default.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>True when the tween runs on unscaled time, ignoring the time scale.</summary>
@@ -40,6 +42,7 @@ public abstract partial class Tween
     /// <summary>An id (text or object), for kill/pause/play by id.</summary>
     public object? id { get; private set; }
 
+    /// <summary>Where the tween is in its life.</summary>
     public TweenState State { get; private set; } = TweenState.Playing;
 
     /// <summary>Seconds run so far, delay included.</summary>
@@ -51,6 +54,7 @@ public abstract partial class Tween
     /// <summary>The sequence that owns this tween, or null at the top level.</summary>
     public Sequence? Parent { get; internal set; }
 
+    /// <summary>True while playing: not paused, complete or killed.</summary>
     public bool IsPlaying => State == TweenState.Playing;
 
     /// <summary>Delay plus every loop; infinity when looping forever.</summary>
@@ -160,8 +164,12 @@ public abstract partial class Tween
 /// <summary>Where a tween is in its life.</summary>
 public enum TweenState
 {
+    /// <summary>Advancing each frame (or waiting out its delay).</summary>
     Playing = 0,
+    /// <summary>Kept, not advancing; Play resumes it with the time left.</summary>
     Paused = 1,
+    /// <summary>Reached its end; removed from the manager.</summary>
     Complete = 2,
+    /// <summary>Killed before its end; removed from the manager.</summary>
     Killed = 3,
 }
