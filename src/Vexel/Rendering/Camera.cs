@@ -34,6 +34,8 @@ public sealed class Camera : Behaviour
 
     /// <summary>What the camera clears in its viewport before drawing.</summary>
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
+    /// <summary>The colour the viewport is cleared to with <see cref="CameraClearFlags.SolidColor"/> or
+    /// <see cref="CameraClearFlags.Skybox"/>.</summary>
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 
     /// <summary>The part of the screen drawn to, in 0–1 screen units.</summary>
