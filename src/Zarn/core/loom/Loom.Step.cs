@@ -36,7 +36,7 @@ public sealed partial class Loom
             lock (_actions) { _actions.Add(action); }
             return;
         }
-        // On the engine's thread the frame's own time is read: before this dispatcher steps, its last time is a frame old.
+        // On the engine's thread read the frame's own time: before this dispatcher steps, its last is a frame old.
         float now = Vexel.Engine.Current == Engine ? Engine.Timing.time : Time;
         var item = new DelayedQueueItem(now + time, action);
         lock (_delayed) { _delayed.Add(item); }
