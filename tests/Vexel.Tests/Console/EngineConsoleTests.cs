@@ -1,5 +1,8 @@
+using Vexel.Tests.Support;
+
 namespace Vexel.Tests.Console;
 
+[Collection(ConsoleCollection.Name)]
 public sealed class EngineConsoleTests
 {
     [Fact]

@@ -36,6 +36,14 @@ public sealed class CloneTests : EngineTestBase
         Assert.Same(outside, copy.target);
         Assert.Equal(0, copy.notCopied);
         Assert.Equal(7, copy.damageSeenInAwake);
+
+        copy.muzzle!.localPosition = new Vector3(0, 9, 0);
+        copy.transform.position = new Vector3(5, 5, 5);
+        copy.damage = 1;
+        Assert.Equal(Vector3.zero, muzzle.transform.localPosition);
+        Assert.Equal(new Vector3(1, 2, 3), template.transform.position);
+        Assert.Equal(7, weapon.damage);
+        Assert.Equal(1, template.transform.childCount);
     }
 
     [Fact]

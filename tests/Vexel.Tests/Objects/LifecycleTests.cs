@@ -138,16 +138,50 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
-    public void ExceptionInUpdateIsLoggedAndOtherComponentsStillRun()
+    public void ComponentEnabledDuringUpdateIsNotifiedAtOnceAndStartsBeforeItsFirstStep()
     {
         Recorder a = Spawn("A");
-        Spawn("B");
-        a.OnUpdate = _ => throw new InvalidOperationException("boom");
+        Recorder b = Spawn("B");
+        b.enabled = false;
+        Engine.Step(0.01f);
+        Log.Clear();
+        a.OnUpdate = _ => b.enabled = true;
 
         Engine.Step(0.01f);
+        a.OnUpdate = null;
+        Engine.Step(0.01f);
 
-        Assert.Contains("B.Update", Log);
-        Assert.Contains("B.LateUpdate", Log);
+        Assert.Equal(
+            new[]
+            {
+                "A.FixedUpdate", "A.Update", "B.OnEnable", "A.LateUpdate",
+                "B.Start", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate",
+            },
+            Log);
+    }
+
+    [Fact]
+    public void ObjectDestroyedDuringFixedStepStillFinishesTheFrameThenGoes()
+    {
+        Recorder a = Spawn("A");
+        Recorder b = Spawn("B");
+        Engine.Step(0.01f);
+        Log.Clear();
+        var killer = a.gameObject.AddComponent<DestroysInFixedUpdate>();
+        killer.Victim = b.gameObject;
+        Log.Clear();
+
+        Engine.Step(0.02f);
+        Engine.Step(0.02f);
+
+        Assert.Equal(
+            new[]
+            {
+                "A.FixedUpdate", "B.FixedUpdate", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate",
+                "B.OnDisable", "B.OnDestroy",
+                "A.FixedUpdate", "A.Update", "A.LateUpdate",
+            },
+            Log);
     }
 
     [Fact]
@@ -188,6 +222,13 @@ public sealed class LifecycleTests : EngineTestBase
         Assert.Same(root.transform, deep.GetComponentInParent<Transform>());
         Assert.Same(root.transform, b.GetComponentInParent<Host>()?.transform.parent);
         Assert.Throws<InvalidOperationException>(() => root.AddComponent<Transform>());
+    }
+
+    private sealed class DestroysInFixedUpdate : Behaviour
+    {
+        public GameObject? Victim { get; set; }
+
+        protected override void FixedUpdate() => Destroy(Victim);
     }
 
     private sealed class MessageReceiver : Behaviour

@@ -64,6 +64,52 @@ public sealed class TweenTests : EngineTestBase
     }
 
     [Fact]
+    public void PausedTweenHoldsItsValueAndResumesWhereItStopped()
+    {
+        var events = new List<string>();
+        var target = new object();
+        var tween = ValueTo(10f, 1f).SetTarget(target)
+            .OnComplete(() => events.Add("complete")).OnKill(() => events.Add("kill"));
+        Engine.Step(3, 0.1f);
+
+        Assert.Equal(1, Tweens.Pause(target));
+        Engine.Step(5, 0.1f);
+        Assert.Equal(3f, _value, 3);
+        Assert.True(Tweens.IsTweening(target));
+        Assert.False(Tweens.IsTweening(target, alsoCheckIfIsPlaying: true));
+        Assert.Equal(1, Tweens.Play(target));
+        Engine.Step(2, 0.1f);
+        Assert.Equal(5f, _value, 3);
+
+        tween.Kill();
+        Engine.Step(10, 0.1f);
+
+        Assert.Equal(5f, _value, 3);
+        Assert.Equal(new[] { "kill" }, events);
+        Assert.False(tween.IsActive());
+        Assert.False(tween.IsComplete());
+    }
+
+    [Fact]
+    public void DelayedCallCompletedNowRunsOnceAndNeverAgain()
+    {
+        int calls = 0;
+        DelayedCall call = Tweens.DelayedCall(5f, () => calls++);
+        Engine.Step(2, 0.1f);
+
+        call.Complete();
+        Assert.Equal(1, calls);
+        Assert.True(call.IsComplete());
+        Assert.Equal(0f, call.TimeLeft);
+        call.Complete();
+        call.Kill();
+        Engine.Step(60, 0.1f);
+
+        Assert.Equal(1, calls);
+        Assert.True(call.IsComplete());
+    }
+
+    [Fact]
     public void CompleteJumpsToEndAndKillByTargetOrId()
     {
         int completes = 0;

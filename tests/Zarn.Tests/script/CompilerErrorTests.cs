@@ -32,8 +32,49 @@ public sealed class CompilerErrorTests
     [InlineData("int[] a = new int[2]; int x = a[1, 2];", "Line 1 - Incorrect array dimentions")]
     [InlineData("object o = 1 as 5;", "Line 1 - 'as' statement must refer to a type constant")]
     [InlineData("int x = 1;\n\nint y = (x + ;", "Line 3 - Unrecognized identifier ';'")]
+    [InlineData("int x = 1", "Line 1 - Unexpected EOF, expected ';'")]
+    [InlineData("int x = 1 ?\n 2", "Line 2 - Unexpected EOF, expected ':'")]
+    [InlineData("void f(int) {}", "Line 1 - Unexpected token ')', expected identifier")]
+    [InlineData("void f(int", "Line 1 - Unexpected EOF, expected idetifier")]
+    [InlineData("\nobject o = new;", "Line 2 - Expected type after allocation")]
+    [InlineData("string s = \"\".Substring<int>;", "Line 1 - Unhandled syntax yet")]
+    [InlineData("void g() {} int x = 1 + g();", "Line 1 - Value cannot be read")]
     [InlineData("int x = -\"a\";", "Line 1 - No valid parameter conversion for operator - found with System.String as input")]
     public void MessagesCarryTheirLine(string text, string expected) => Assert.Equal(expected, Script.CompileError(text));
+
+    [Theory]
+    [InlineData("float x = 3f;", "Line 1 - Invalid numeric literal '3f'")]
+    [InlineData("\nfloat x = 1.2.3;", "Line 2 - Invalid numeric literal '1.2.3'")]
+    [InlineData("int x = 99999999999;", "Line 1 - Invalid numeric literal '99999999999'")]
+    [InlineData("int x = 12abc;", "Line 1 - Invalid numeric literal '12abc'")]
+    [InlineData("int x = 0xzz;", "Line 1 - Invalid numeric literal '0x'")]
+    [InlineData("void f() {", "Line 1 - Unexpected EOF, expression expected")]
+    [InlineData("int x = 1;\nif (", "Line 2 - Unexpected EOF, expression expected")]
+    [InlineData("int x = 1; x.", "Line 1 - Unexpected EOF, expression expected")]
+    [InlineData("foreach (int i in", "Line 1 - Unexpected EOF, expression expected")]
+    [InlineData("{", "Line 1 - Unexpected EOF, expression expected")]
+    public void MalformedTextIsACompileErrorNotARawException(string text, string expected)
+    {
+        var error = Assert.ThrowsAny<Exception>(() => new QuorScriptProgram(text, "test", new VariablesContext()));
+        Assert.Equal(expected, error.Message);
+        Assert.IsNotType<FormatException>(error);
+        Assert.IsNotType<OverflowException>(error);
+        Assert.IsNotType<ArgumentOutOfRangeException>(error);
+    }
+
+    [Fact]
+    public void ExpressionWithABadLiteralIsACompileError()
+    {
+        var error = Assert.Throws<CompilationException>(() => new QuorScriptExpression("1 + 2f"));
+        Assert.Equal(1, error.line);
+        Assert.Equal("Line 1 - Invalid numeric literal '2f'", error.Message);
+    }
+
+    // Names are single identifiers: a namespace-qualified parameter type is refused at its line, not half-parsed.
+    [Fact]
+    public void QualifiedTypeNamesAreNotTypes() =>
+        Assert.Equal("Line 1 - Unexpected token [QuorData], expected type",
+            Script.CompileError("void runScript(QuorData.CostData c) {}"));
 
     [Fact]
     public void ExpressionEntryPointMessages()

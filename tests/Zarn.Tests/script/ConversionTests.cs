@@ -53,6 +53,10 @@ public sealed class ConversionTests
         Assert.True(ConvertAny.CanConvert(typeof(string), typeof(int)));
         Assert.False(ConvertAny.CanConvert(typeof(Base), typeof(Uri)));
         Assert.Equal(0, ConvertAny.Default<int>());
-        Assert.NotNull(ConvertAny.DefaultByType(typeof(List<int>)));
+        var made = Assert.IsType<List<int>>(ConvertAny.DefaultByType(typeof(List<int>)));
+        Assert.Empty(made);
+        Assert.NotSame(made, ConvertAny.DefaultByType(typeof(List<int>)));
+        Assert.Equal(0, ConvertAny.DefaultByType(typeof(int)));
+        Assert.Null(ConvertAny.DefaultByType(typeof(string)));
     }
 }

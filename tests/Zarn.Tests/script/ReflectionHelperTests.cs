@@ -29,7 +29,7 @@ public sealed class ReflectionHelperTests
         Assert.Equal(typeof(ScriptConcrete), AssemblyHelper.FindType("Zarn.Tests.script.ScriptConcrete"));
         Assert.Equal(typeof(ScriptConcrete), AssemblyHelper.FindType("SCRIPTCONCRETE"));
         Assert.Null(AssemblyHelper.GetAssembly("Zarn.Test"));
-        Assert.NotNull(AssemblyHelper.GetAssembly("Zarn.Tests"));
+        Assert.Same(typeof(ScriptConcrete).Assembly, AssemblyHelper.GetAssembly("Zarn.Tests"));
     }
 
     [Fact]

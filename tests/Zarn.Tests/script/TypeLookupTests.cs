@@ -49,7 +49,8 @@ public sealed class TypeLookupTests
     [Fact]
     public void ResetForgetsNamesOfTheModule()
     {
-        Assert.NotNull(QuorScriptCompiler.FindType("ScriptHolder", 0));
+        Assert.Equal(typeof(ScriptHolder), QuorScriptCompiler.FindType("ScriptHolder", 0));
+        Assert.True(QuorScriptCompiler.ResolvedTypes.ContainsKey("ScriptHolder"));
         QuorScriptCompiler.ResetTypeResolutionForAssembly(typeof(ScriptHolder).Assembly);
         Assert.False(QuorScriptCompiler.ResolvedTypes.ContainsKey("ScriptHolder"));
         Assert.Equal(typeof(ScriptHolder), QuorScriptCompiler.FindType("ScriptHolder", 0));

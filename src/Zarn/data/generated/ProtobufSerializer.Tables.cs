@@ -1,4 +1,5 @@
-// Generated serializer model. Kept in the generator's form: tables of rows and one writer and one reader per type.
+// Written by hand in a generator's form: the registry's tables, one row per type or subtype, no reflection.
+// Edit together with the message tables in tests/Zarn.Tests/data/generated, which pin every subtype and field number.
 using Framework.Data;
 using Tovin.Data;
 using FrameworkABTestingData = Framework.Data.ABTestingData;

@@ -1,4 +1,4 @@
-// Generated serializer model. Kept in the generator's form: tables of rows and one writer and one reader per type.
+// Serializer runtime, written by hand: the registry, the dispatch and the wire helpers the message pairs share.
 namespace QuorData.Serialization;
 
 /// <summary>

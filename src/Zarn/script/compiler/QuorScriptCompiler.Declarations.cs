@@ -62,9 +62,9 @@ public sealed partial class QuorScriptCompiler
             Token typeToken = tokens[index];
             Type type = ParseType(tokens, ref index, child) ?? throw new Exception(string.Format(
                 "Line {0} - Unexpected token [{1}], expected type", typeToken.line, typeToken.value));
-            Token parameterToken = tokens[index];
+            int nameAt = index;
             string parameterName = EatIdentifier(tokens, ref index);
-            parameters.Add(child.TopStack.DeclareVariable(parameterName, type, parameterToken));
+            parameters.Add(child.TopStack.DeclareVariable(parameterName, type, tokens[nameAt]));
         }
         Eat(")", tokens, ref index);
         Eat("{", tokens, ref index);

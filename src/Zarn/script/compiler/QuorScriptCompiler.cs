@@ -15,7 +15,15 @@ public sealed partial class QuorScriptCompiler
         List<Token> tokens = new QuorScriptTokenizer().TokenizeExpression(expression);
         if (tokens.Count == 0) return new NopExpression();
         int index = 0;
-        Expression root = ParseStatementList(tokens, ref index, context);
+        Expression root;
+        try
+        {
+            root = ParseStatementList(tokens, ref index, context);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw EndedEarly(tokens);
+        }
         if (index < tokens.Count) throw UnexpectedEof(tokens[index]);
         return root;
     }
@@ -36,7 +44,7 @@ public sealed partial class QuorScriptCompiler
         }
         catch (ArgumentOutOfRangeException)
         {
-            throw new Exception(string.Format("Line {0} - Unexpected EOF, expression expected", tokens[^1].line));
+            throw EndedEarly(tokens);
         }
         if (index < tokens.Count) throw UnexpectedEof(tokens[index]);
         return result;
@@ -106,6 +114,10 @@ public sealed partial class QuorScriptCompiler
             throw new CompilationException(idToken.line, string.Format("Event signature doesn't match: {0}",
                 description));
     }
+
+    // The parsers index the token list without bounds checks; running off its end means the text stopped early.
+    private static Exception EndedEarly(List<Token> tokens) =>
+        new(string.Format("Line {0} - Unexpected EOF, expression expected", tokens[^1].line));
 
     private static Exception UnexpectedEof(Token token) =>
         new(string.Format("Line {0} - Unexpected token [{1}], expected EOF", token.line, token.value));

@@ -12,7 +12,7 @@ public sealed class TerminalExpression : Expression
     {
         _val = token.type switch
         {
-            TokenType.Number => ParseNumber(token.value),
+            TokenType.Number => ParseNumber(token),
             TokenType.Boolean => bool.Parse(token.value),
             _ => token.value,
         };
@@ -32,6 +32,19 @@ public sealed class TerminalExpression : Expression
     public override void ExportImpl(StringBuilder builder) => ExportValue(_val, builder);
 
     public static void ExportValue(object? value, StringBuilder builder) => ScriptExport.ExportValue(value, builder);
+
+    // A literal the number parsers refuse ("1f", "1.2.3", an int past its range) is a compile error at its line.
+    private static object ParseNumber(Token token)
+    {
+        try
+        {
+            return ParseNumber(token.value);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            throw new CompilationException(token.line, string.Format("Invalid numeric literal '{0}'", token.value));
+        }
+    }
 
     private static object ParseNumber(string text)
     {

@@ -1,6 +1,7 @@
 using Framework.AssetManagement.Patch;
 using Framework.Core;
 using Framework.Data;
+using Framework.QuorWin;
 using Framework.SocialManagement;
 using QuorData;
 using Tovin.Data;
@@ -98,5 +99,39 @@ internal static class MessageTables
         (typeof(ByteData), Of(1, 2)),
         (typeof(AssetIndex), Of(1, 2, 3, 5, 6)),
         (typeof(PackageInfo), Range(1, 3)),
+    };
+
+    /// <summary>
+    /// Each element model: the subtype fields from the element message down to its own level, and the own fields of
+    /// every level on the way (element first).
+    /// </summary>
+    public static readonly (Type Type, int[] Path, int[][] Levels)[] Layouts =
+    {
+        (typeof(QRWContainerModel), Of(100), [Element, Of(1)]),
+        (typeof(QRWButtonModel), Of(100, 100), [Element, Of(1), Range(1, 15)]),
+        (typeof(QRWImageModel), Of(100, 200), [Element, Of(1), Range(1, 6)]),
+        (typeof(QRWLabelModel), Of(100, 300), [Element, Of(1), Range(1, 16)]),
+        (typeof(QRWEditTextModel), Of(100, 300, 301),
+            [Element, Of(1), Range(1, 16), [.. Range(101, 102), .. Range(110, 117)]]),
+        (typeof(QRWProgressBarModel), Of(100, 400), [Element, Of(1), Range(1, 2)]),
+        (typeof(QRWScrollAreaModel), Of(100, 500), [Element, Of(1), [.. Range(1, 10), 50]]),
+        (typeof(QRWScrollBarModel), Of(100, 600), [Element, Of(1), Range(1, 2)]),
+        (typeof(QRWSpriteModel), Of(100, 700), [Element, Of(1), Range(1, 3)]),
+        (typeof(QRWPrefabModel), Of(100, 800), [Element, Of(1), Range(1, 11)]),
+        (typeof(QRWReferenceModel), Of(200), [Element, Range(1, 2)]),
+        (typeof(QRWSkeletonModel), Of(300), [Element, Range(1, 6)]),
+        (typeof(QRWToggleModel), Of(400), [Element, Of(1)]),
+    };
+
+    private static int[] Element => Range(1, 29);
+
+    /// <summary>The typed references of the shipped registry and their subtype fields.</summary>
+    public static readonly (GameDataReference Reference, int Subtype)[] References =
+    {
+        (new GameDataReference<UnitData>("r"), 100),
+        (new GameDataReference<ChestData>("r"), 200),
+        (new GameDataReference<PrizePoolData>("r"), 300),
+        (new GameDataReference<GameModificatorData>("r"), 400),
+        (new GameDataReference<SoundData>("r"), 500),
     };
 }

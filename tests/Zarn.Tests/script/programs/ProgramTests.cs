@@ -124,11 +124,12 @@ public sealed class ProgramTests : BridgeTestBase
     public void GetFunctionMatchesParameterCountAndTypes()
     {
         var program = new QuorScriptProgram("int f(object o, int n) { return n; }");
-        Assert.NotNull(program.GetFunction("f", [typeof(string), typeof(int)]));
+        FunctionDefinition f = program.GetFunction("f")!;
+        Assert.Same(f, program.GetFunction("f", [typeof(string), typeof(int)]));
         Assert.Null(program.GetFunction("f", [typeof(string)]));
         Assert.Null(program.GetFunction("f", [typeof(string), typeof(string)]));
         Assert.Null(program.GetFunction("f", [typeof(object), typeof(int)], null, typeof(float)));
-        Assert.NotNull(program.GetFunction("f", [typeof(int), typeof(int)], ["o", "n"], typeof(int), true));
+        Assert.Same(f, program.GetFunction("f", [typeof(int), typeof(int)], ["o", "n"], typeof(int), true));
         Assert.Null(program.GetFunction("f", [typeof(int), typeof(int)], ["n", "o"], null, true));
         Assert.Throws<ArgumentException>(() => program.GetFunction("f", [typeof(int), typeof(int)], null, null, true));
         Assert.Throws<ArgumentException>(() => program.GetFunction("f", [typeof(int), typeof(int)], ["o"], null, true));

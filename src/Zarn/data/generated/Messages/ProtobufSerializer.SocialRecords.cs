@@ -1,4 +1,5 @@
-// Generated serializer model. Kept in the generator's form: tables of rows and one writer and one reader per type.
+// Written by hand in a generator's form: one writer and one reader per message, field by field, no reflection.
+// Edit together with the message tables in tests/Zarn.Tests/data/generated, which pin every field number.
 using Framework.Data;
 using ProtoBuf;
 
