@@ -1,5 +1,4 @@
 using Framework.Data;
-using Framework.QuorScript;
 using Vexel;
 using Zarn.Platform;
 
@@ -34,7 +33,7 @@ public sealed class AchievementDataManager : GameDataManager<AchievementData>
     public bool CheckAchievement(AchievementData? achievement)
     {
         if (string.IsNullOrEmpty(achievement?.ConditionScript)) return false;
-        return ScriptUtils.ExecuteWithResult<bool>(achievement.ConditionScript);
+        return RecordScripts.RunBool(achievement.ConditionScript);
     }
 
     /// <summary>Reports the achievement of that ID; an unknown ID reports nothing.</summary>
