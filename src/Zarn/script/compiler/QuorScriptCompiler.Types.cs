@@ -89,7 +89,8 @@ public sealed partial class QuorScriptCompiler
             if (existing >= 0)
             {
                 string? location = AssemblyNames.Location(assembly);
-                if (location != null && !location.ToLowerInvariant().EndsWith("corvant.exe")) order[existing] = assembly;
+                bool keepEarlier = location == null || location.ToLowerInvariant().EndsWith("corvant.exe");
+                if (!keepEarlier) order[existing] = assembly;
             }
             else if (AssemblyNames.Preferred.Contains(name))
             {
