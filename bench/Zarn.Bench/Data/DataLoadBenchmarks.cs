@@ -46,7 +46,7 @@ public class DataLoadBenchmarks
         return broker.GetManager<BenchUnitManager>()!.Count;
     }
 
-    /// <summary>A second file replacing every record by ID: each replacement searches the held list.</summary>
+    /// <summary>A second file replacing every record by ID, each in its remembered slot.</summary>
     [Benchmark]
     public int MergeReplacingEveryRecord()
     {

@@ -1,11 +1,13 @@
 using Framework.Core;
+using QuorData;
 using Vexel;
 
 namespace Zarn.App;
 
 /// <summary>
 /// The entry object's component, created when the boot scene loads. Its creation brings the framework up
-/// from the streaming-assets folder: the system core on this object, then the start-up queue to "CoreEnd".
+/// from the streaming-assets folder: the touch input and the models' shell services, the system core on this
+/// object, then the start-up queue to "CoreEnd".
 /// </summary>
 public sealed class Main : Behaviour
 {
@@ -16,7 +18,15 @@ public sealed class Main : Behaviour
     {
         DontDestroyOnLoad(gameObject);
         gameObject.AddComponent<Finger>();
+        InstallShellServices();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
+    }
+
+    // The models' input locks are the touch input's, looked up at each call so that they follow the live one.
+    private static void InstallShellServices()
+    {
+        ModelShell.LockForDuration = static (seconds, id) => Finger.Instance?.LockForDuration(seconds, id);
+        ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class AssetManager
     {
         var (ids, handler, _) = _batches.Dequeue();
         var result = new LoadAssetResult(ids);
-        foreach (string id in ids) result.Set(id, GetAsset(id, processAsset: true));
+        foreach (string id in ids) result.Set(id, TryGetAsset(id));
         try
         {
             handler.OnAssetLoaded(result);
@@ -78,6 +78,21 @@ public sealed partial class AssetManager
         {
             // One failing handler must not stall the batches queued behind it.
             EngineConsole.Exception(ex);
+        }
+    }
+
+    // A failure here would end the loading routine and leave every later batch queued for ever: the asset
+    // reads as not found and the failure is reported.
+    private object? TryGetAsset(string id)
+    {
+        try
+        {
+            return GetAsset(id, processAsset: true);
+        }
+        catch (Exception ex)
+        {
+            EngineConsole.Exception(ex);
+            return null;
         }
     }
 

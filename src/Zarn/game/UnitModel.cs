@@ -1,9 +1,10 @@
 using QuorData;
+using QuorData.Scripts;
 
 namespace Zarn.Game;
 
 /// <summary>One unit card the player owns, in its least form: the level rules the data rules read.</summary>
-public sealed class UnitModel
+public sealed class UnitModel : IUnitModel
 {
     public UnitModel(UnitData data)
     {

@@ -1,10 +1,12 @@
 using QuorData;
+using QuorData.Scripts;
 
 namespace Zarn.Game;
 
 /// <summary>
-/// The player record in its least form: the counters, balances and units the data rules read, and the
-/// operations that pay and credit. The game-logic provider installs the instance.
+/// The player record in its least form: the counters, balances and units the data rules and the record
+/// scripts read, and the operations that pay and credit. The game-logic provider creates it at start-up and
+/// its initialisation installs it as <see cref="Instance"/>.
 /// </summary>
 public sealed partial class User
 {
@@ -15,6 +17,16 @@ public sealed partial class User
     public int arenaLevel { get; set; }
     public int numberOfPratice { get; set; }
     public int numberOfDifferentPlayDay { get; set; }
+    public int lifeTimeDonation { get; set; }
+    public int numberOfDuel { get; set; }
+    public int numberOfUnitLevelUp { get; set; }
+    public int totalChestOpen { get; set; }
+    public int numberOfOnlineGame { get; set; }
+    public int victoryInARow { get; set; }
+    public int totalOnlineGames { get; set; }
+
+    /// <summary>The battle in progress, or none.</summary>
+    public IBattleModel? activeBattle { get; set; }
 
     /// <summary>Unit ID to the player's card; a model for every available unit, locked or not.</summary>
     public Dictionary<string, UnitModel> allUnits { get; } = new(StringComparer.Ordinal);

@@ -24,6 +24,9 @@ public class Logger : LogAppender
 
     public string Tag => _tag;
 
+    /// <summary>Adds a sink; each event at or above the sink's own level reaches it, in the order added.</summary>
+    public void AddAppender(LogAppender appender) => _appenders.Add(appender);
+
     public void Log(int level, string message, params object?[]? args)
     {
         if (level < Level) return;

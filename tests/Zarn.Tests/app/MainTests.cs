@@ -1,10 +1,7 @@
-using System.Reflection;
-using Framework.AssetManagement.Patch;
 using Framework.Core;
-using Framework.Save;
 using QuorData;
-using Vexel;
 using Zarn.App;
+using Zarn.Game;
 using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.app;
@@ -13,53 +10,19 @@ namespace Zarn.Tests.app;
 [Collection(ConsoleCollection.Name)]
 public sealed class MainTests : IClassFixture<ShippedContent>, IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "zarn-main-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineHost _host;
-    private readonly Func<IEnumerable<Type>> _previousLogicTypes = GameLogicProvider.TypeSource;
+    private readonly BootedGame _game;
 
     public MainTests(ShippedContent content)
     {
-        Log.ResetForTests();
-        SystemCore.ResetForTests();
-        PatchManager.Release();
-        GameDataBroker.SetInstanceForTests(null);
-        // Only the program's own logics: the test assembly holds logics that need storages of their own.
-        GameLogicProvider.TypeSource = () => typeof(Main).Assembly.GetTypes()
-            .Where(t => typeof(IGameLogic).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false });
-        _host = new EngineHost(new EngineSettings
-        {
-            Application = new ApplicationSettings
-            {
-                StreamingAssetsPath = content.OutputRoot,
-                PersistentDataPath = _data,
-            },
-        });
+        _game = new BootedGame(content.OutputRoot);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        SystemCore.ResetForTests();
-        PatchManager.Release();
-        GameLogicProvider.Reset();
-        GameLogicProvider.TypeSource = _previousLogicTypes;
-        SaveManager.Release();
-        GameDataBroker.SetInstanceForTests(null);
-        ForgetBoundFiles();
-        Log.ResetForTests();
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void TheBootSceneEntryRunsTheStartUpToCoreEndOnTheKeptMainObject()
     {
-        Vexel.SceneManager.RegisterScene("Boot", _ => new GameObject("Main").AddComponent<Main>());
-        Vexel.SceneManager.LoadScene("Boot");
-        _host.Step();
-        var main = EngineObject.FindObjectOfType<Main>()!;
-        Assert.NotNull(main.Core);
-
-        _host.StepUntil(() => main.Core!.IsInitialized, "the start-up queue to reach CoreEnd");
+        var main = _game.Boot();
 
         Assert.Same(main.gameObject, SystemCore.Updater!.gameObject);
         Assert.True(main.gameObject.IsKeptAcrossLoads);
@@ -67,17 +30,34 @@ public sealed class MainTests : IClassFixture<ShippedContent>, IDisposable
         Assert.NotEmpty(GameDataBroker.Instance.Managers);
         Assert.Contains(GameDataBroker.Instance.Managers,
             m => m.GetData() is System.Collections.ICollection { Count: > 0 });
-        Assert.Empty(_host.Errors);
+        Assert.Empty(_game.Host.Errors);
     }
 
-    private static void ForgetBoundFiles()
+    [Fact]
+    public void StartUpCreatesTheNewPlayersRecordFromTheShippedUnits()
     {
-        foreach (var type in DataManagerRegistry.Default.Types)
-        {
-            var manager = type.BaseType;
-            while (manager is { IsGenericType: false }) manager = manager.BaseType;
-            const BindingFlags flags = BindingFlags.NonPublic | BindingFlags.Static;
-            manager?.GetMethod("ClearBoundFilesForTests", flags)!.Invoke(null, null);
-        }
+        _game.Boot();
+
+        User player = User.Instance!;
+        Assert.Same(player, GameLogicProvider.Instance.GetLogic<User>());
+        Assert.Equal(UnitDataManager.Instance!.GetData()!.Select(u => u.ID), player.allUnits.Keys);
+        Assert.Equal(User.NewPlayerUnits, player.GetActiveDeck());
+        Assert.All(player.GetActiveDeck(), id => Assert.True(player.allUnits[id].unlocked));
+        Assert.Equal(0, player.arenaLevel);
+        Assert.Empty(_game.Complaints);
+    }
+
+    [Fact]
+    public void TheModelsInputLocksAreTheTouchInputsOnes()
+    {
+        _game.Boot();
+
+        ModelShell.LockForDuration(1f, "");
+
+        Assert.True(Finger.Instance!.IsLockedById(Finger.DurationLockId));
+        Assert.True(ModelShell.IsTouchLocked());
+        Assert.False(User.Instance!.PayPrice(null, _ => { }, null, null));
+        _game.Host.Step(0.25f, 5);
+        Assert.False(ModelShell.IsTouchLocked());
     }
 }

@@ -16,7 +16,7 @@ public sealed class ScriptClassIndex
     {
         foreach (var assembly in assemblies)
         {
-            foreach (var type in LoadableTypes(assembly))
+            foreach (var type in AssemblyHelper.TryGetTypes(assembly))
             {
                 if (!type.IsClass || !type.IsDefined(typeof(QuorScriptClassAttribute), false)) continue;
                 _fullNames.Add(type.FullName ?? type.Name);
@@ -29,16 +29,4 @@ public sealed class ScriptClassIndex
     public static ScriptClassIndex ForGame() => new(new[] { typeof(QuorScriptClassAttribute).Assembly });
 
     public bool Contains(string className) => _fullNames.Contains(className) || _simpleNames.Contains(className);
-
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException ex)
-        {
-            return ex.Types.Where(t => t != null)!;
-        }
-    }
 }

@@ -1,6 +1,7 @@
 using Framework.Core;
 using Framework.QuorScript;
 using QuorData;
+using Zarn.Game;
 
 namespace Zarn.Battle.Flow;
 
@@ -37,14 +38,17 @@ public sealed partial class NetworkManager
     public void StopTimeOut() => runningTimeOut = null;
 
     /// <summary>
-    /// Starts the battle of that record: runs its opponent's generation script, then that opponent deck's
-    /// script, then the matchmaking-started script. False when no battle record has that ID.
+    /// Starts the battle of that record: makes it the player's active battle, runs its opponent's generation
+    /// script, then that opponent deck's script, then the matchmaking-started script. False when no battle
+    /// record has that ID.
     /// </summary>
     public bool StartBattle(string refId, string? roomName)
     {
         var battle = BattleDataManager.Instance?.Get(refId);
         if (battle == null) return false;
         startedBattles.Add((refId, roomName));
+        // The deck script sizes the opponent's deck to the trophies the opponent script gives the battle.
+        if (User.Instance is { } player) player.activeBattle = new BattleModel(battle);
         var opponent = battle.opponent;
         if (opponent != null)
         {

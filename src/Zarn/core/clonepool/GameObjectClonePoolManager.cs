@@ -6,10 +6,11 @@ namespace Framework.Pool;
 /// <summary>
 /// Keeps clones of object templates for reuse in named pools. A clone is parked (free) exactly when its parent
 /// is the hidden, inactive container; a user makes it in use by moving it under a parent of its own, and
-/// <see cref="Recycle"/> parks it again. One manager per run, on an object kept across scene loads; the shared
-/// operations create it when no scene provides one. Main thread only.
+/// <see cref="Recycle"/> parks it again. One manager per run, on an object kept across scene loads, found as
+/// <see cref="MonoSingleton{T}.Instance"/>; the shared operations create it when no scene provides one.
+/// Main thread only.
 /// </summary>
-public sealed partial class GameObjectClonePoolManager : Behaviour
+public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjectClonePoolManager>
 {
     public const string ContainerName = "Poolables Container";
     public const string ManagerObjectName = "_PoolManager";
@@ -17,28 +18,11 @@ public sealed partial class GameObjectClonePoolManager : Behaviour
     public const int MaxCapacity = 10000;
     public const int RecycleCapacity = 20;
 
-    [ThreadStatic] private static GameObjectClonePoolManager? _instance;
-
     public List<GameObjectPool> pools = new();
     public Transform poolablesContainer = null!;
 
-    /// <summary>The current engine's live manager found in the loaded scenes, or null; never creates one.</summary>
-    public static GameObjectClonePoolManager? Instance
-    {
-        get
-        {
-            // Engines are per test thread; a manager of another engine (or a destroyed one) is searched again.
-            if (!_instance || _instance!.Engine != Engine.Current)
-                _instance = EngineObject.FindObjectOfType<GameObjectClonePoolManager>();
-            return _instance;
-        }
-    }
-
     /// <summary>Creates "_PoolManager" carrying a manager, whose creation builds its container.</summary>
-    public static void CreateIfNull()
-    {
-        _instance = new GameObject(ManagerObjectName).AddComponent<GameObjectClonePoolManager>();
-    }
+    public static void CreateIfNull() => Create();
 
     /// <summary>The first pool of that name, or a new one with the capacity; an existing pool keeps its own.</summary>
     public static GameObjectPool GetPool(string poolId, int capacity)
@@ -100,9 +84,11 @@ public sealed partial class GameObjectClonePoolManager : Behaviour
     {
         var manager = Instance;
         created = manager == null;
-        if (created) CreateIfNull();
-        return manager ?? _instance!;
+        return manager ?? Create();
     }
+
+    private static GameObjectClonePoolManager Create() =>
+        new GameObject(ManagerObjectName).AddComponent<GameObjectClonePoolManager>();
 
     private bool IsParked(GameObject? clone) => clone && clone!.transform.parent == poolablesContainer;
 

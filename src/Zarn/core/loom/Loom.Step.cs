@@ -36,7 +36,9 @@ public sealed partial class Loom
             lock (_actions) { _actions.Add(action); }
             return;
         }
-        var item = new DelayedQueueItem(Time + time, action);
+        // On the engine's thread read the frame's own time: before this dispatcher steps, its last is a frame old.
+        float now = Vexel.Engine.Current == Engine ? Engine.Timing.time : Time;
+        var item = new DelayedQueueItem(now + time, action);
         lock (_delayed) { _delayed.Add(item); }
     }
 

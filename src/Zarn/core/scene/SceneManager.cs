@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.QuorScript;
 
 namespace Framework.Core;
 
@@ -83,17 +84,6 @@ public sealed class SceneManager
         }
     }
 
-    private static IEnumerable<Type> AllTypes() => AppDomain.CurrentDomain.GetAssemblies().SelectMany(SafeTypes);
-
-    private static Type[] SafeTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            return e.Types.Where(t => t != null).ToArray()!;
-        }
-    }
+    private static IEnumerable<Type> AllTypes() =>
+        AppDomain.CurrentDomain.GetAssemblies().SelectMany(AssemblyHelper.TryGetTypes);
 }

@@ -17,6 +17,12 @@ public sealed class CoroutineTaskQueue : BaseTaskQueue
     /// <exception cref="InvalidOperationException">No dispatcher: the engine is not running.</exception>
     public override void Load()
     {
+        // A task that finishes on a worker calls this there; routines may only start on the main thread.
+        if (Vexel.Engine.Current == null)
+        {
+            Loom.QueueOnMainThread(Load);
+            return;
+        }
         Loom host = Loom.Current ?? throw new InvalidOperationException("The dispatcher is not running.");
         host.StartCoroutine(Process());
     }

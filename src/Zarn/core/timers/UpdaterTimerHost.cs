@@ -5,9 +5,6 @@ public sealed class UpdaterTimerHost : IGameTimerHost
 {
     public static readonly UpdaterTimerHost Shared = new();
 
-    private static SystemUpdaterComponent Updater => SystemUpdaterComponent.Instance
-        ?? throw new InvalidOperationException("The system updater is not initialised.");
-
     /// <summary>Without an updater there is no pause to follow, so nothing is joined.</summary>
     public void JoinPauseEvent(Action<bool> handler)
     {
@@ -19,7 +16,8 @@ public sealed class UpdaterTimerHost : IGameTimerHost
         if (SystemUpdaterComponent.Instance is { } updater) updater.OnPauseEvent -= Adapt(handler);
     }
 
-    public void CallDelayed(float delaySeconds, Action action) => Updater.CallDelayed(delaySeconds, action);
+    public void CallDelayed(float delaySeconds, Action action) =>
+        SystemUpdaterComponent.Require().CallDelayed(delaySeconds, action);
 
     // The same handler always maps to an equal delegate, so joining twice registers once and leaving finds it.
     private static OnPauseHandler Adapt(Action<bool> handler) =>

@@ -8,9 +8,8 @@ public static class SystemUpdater
 {
     public const string DefaultObjectName = "SystemUpdater";
 
-    private static readonly EngineLocal<SystemUpdaterComponent> _components = new();
-
-    public static SystemUpdaterComponent? Component => _components.Value;
+    /// <summary>The current engine's live updater component (the one <see cref="Initialize"/> made), or null.</summary>
+    public static SystemUpdaterComponent? Component => SystemUpdaterComponent.Instance;
 
     /// <summary>
     /// Adds the component to the main object, or to a new "SystemUpdater" object kept across scene loads
@@ -19,18 +18,17 @@ public static class SystemUpdater
     public static SystemUpdaterComponent Initialize(GameObject? mainObject)
     {
         GameObject host = mainObject ? mainObject! : NewKeptObject();
-        var component = host.AddComponent<SystemUpdaterComponent>();
-        _components.Set(host.Engine, component);
-        return component;
+        return host.AddComponent<SystemUpdaterComponent>();
     }
 
-    public static void AddSystem(ISystem system) => Require().AddSystem(system);
+    public static void AddSystem(ISystem system) => SystemUpdaterComponent.Require().AddSystem(system);
 
-    public static bool RemoveSystem(ISystem system) => Require().RemoveSystem(system);
+    public static bool RemoveSystem(ISystem system) => SystemUpdaterComponent.Require().RemoveSystem(system);
 
-    public static Coroutine StartCoroutine(IEnumerator routine) => Require().StartCoroutine(routine);
+    public static Coroutine StartCoroutine(IEnumerator routine) =>
+        SystemUpdaterComponent.Require().StartCoroutine(routine);
 
-    public static void StopCoroutine(Coroutine? routine) => Require().StopCoroutine(routine);
+    public static void StopCoroutine(Coroutine? routine) => SystemUpdaterComponent.Require().StopCoroutine(routine);
 
     private static GameObject NewKeptObject()
     {
@@ -38,7 +36,4 @@ public static class SystemUpdater
         EngineObject.DontDestroyOnLoad(created);
         return created;
     }
-
-    private static SystemUpdaterComponent Require() =>
-        Component ?? throw new InvalidOperationException("SystemUpdater.Initialize has not run.");
 }

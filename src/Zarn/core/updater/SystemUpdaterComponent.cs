@@ -36,7 +36,9 @@ public sealed partial class SystemUpdaterComponent : Behaviour
         if (_instances.Get(Engine) == this) _instances.Set(Engine, null);
     }
 
-    internal static Coroutine Host(IEnumerator routine) =>
-        (Instance ?? throw new InvalidOperationException("The system updater is not initialised."))
-        .StartCoroutine(routine);
+    internal static Coroutine Host(IEnumerator routine) => Require().StartCoroutine(routine);
+
+    /// <exception cref="InvalidOperationException">The current engine has no updater.</exception>
+    internal static SystemUpdaterComponent Require() =>
+        Instance ?? throw new InvalidOperationException("The system updater is not initialised.");
 }

@@ -9,13 +9,22 @@ public sealed partial class GameDataBroker
     public void RegisterManager(IGameDataManager manager)
     {
         if (_dataManagerMap.ContainsKey(manager.GetType())) return;
+        string name = manager.Name ?? string.Empty;
+        var files = manager.GetDataFilesURI(StreamingAssetsRoot) ?? new List<string>();
+        // Every key is checked before any map changes, so a refused manager is not left half registered.
+        RefuseMapped(_managersByDataTypeMap, manager.DataType);
+        RefuseMapped(_managersByName, name);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            RefuseMapped(_managersByFile, file);
+            if (!seen.Add(file)) throw new ArgumentException("Data file " + file + " is listed twice by one manager");
+        }
         int position = _managers.Count;
         _managers.Add(manager);
         _dataManagerMap.Add(manager.GetType(), position);
         _managersByDataTypeMap.Add(manager.DataType, position);
-        _managersByName.Add(manager.Name ?? string.Empty, position);
-        var files = manager.GetDataFilesURI(StreamingAssetsRoot);
-        if (files == null) return;
+        _managersByName.Add(name, position);
         foreach (var file in files) _managersByFile.Add(file, position);
     }
 
@@ -34,4 +43,10 @@ public sealed partial class GameDataBroker
     internal bool IsRegistered(Type managerClass) => _dataManagerMap.ContainsKey(managerClass);
 
     internal string StreamingAssetsRoot => Assets?.StreamingAssetsRoot ?? string.Empty;
+
+    private static void RefuseMapped<TKey>(Dictionary<TKey, int> map, TKey key)
+        where TKey : notnull
+    {
+        if (map.ContainsKey(key)) throw new ArgumentException("A data manager is already registered under " + key);
+    }
 }

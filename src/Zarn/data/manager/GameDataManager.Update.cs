@@ -27,15 +27,20 @@ public partial class GameDataManager<T>
     {
         _gameData = null;
         _gameDataIndex.Clear();
+        _positions.Clear();
     }
 
     private void Adopt(List<T> list)
     {
         _gameData = list;
         _gameDataIndex.Clear();
-        foreach (var record in list)
+        _positions.Clear();
+        for (int i = 0; i < list.Count; i++)
         {
-            if (record?.ID != null) _gameDataIndex[record.ID] = record;
+            var record = list[i];
+            if (record?.ID == null) continue;
+            _gameDataIndex[record.ID] = record;
+            _positions[record.ID] = i;
         }
     }
 
@@ -45,10 +50,30 @@ public partial class GameDataManager<T>
         foreach (var record in list)
         {
             if (record?.ID == null) continue;
-            int position = _gameDataIndex.TryGetValue(record.ID, out var old) ? held.IndexOf(old) : -1;
-            if (position >= 0) held[position] = record;
-            else held.Add(record);
+            int position = _gameDataIndex.TryGetValue(record.ID, out var old) ? PositionOf(held, record.ID, old) : -1;
+            if (position >= 0)
+            {
+                held[position] = record;
+            }
+            else
+            {
+                position = held.Count;
+                held.Add(record);
+            }
             _gameDataIndex[record.ID] = record;
+            _positions[record.ID] = position;
         }
+    }
+
+    // The remembered slot makes a replacing merge linear; the held list is handed out, so a caller may have
+    // moved records since, and then the list is searched as before.
+    private int PositionOf(List<T> held, string id, T old)
+    {
+        if (_positions.TryGetValue(id, out int position) && position < held.Count
+            && ReferenceEquals(held[position], old))
+        {
+            return position;
+        }
+        return held.IndexOf(old);
     }
 }

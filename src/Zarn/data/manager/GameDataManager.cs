@@ -14,6 +14,7 @@ public partial class GameDataManager<T> : IGameDataManager<T> where T : GameData
 
     private List<T>? _gameData;
     private readonly Dictionary<string, T> _gameDataIndex = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _positions = new(StringComparer.Ordinal);
     private readonly GameDataManagerAttribute? _managerAttribute;
     private readonly string? _name;
 

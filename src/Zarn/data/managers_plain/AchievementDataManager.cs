@@ -1,6 +1,6 @@
 using Framework.Data;
-using Framework.QuorScript;
 using Vexel;
+using Zarn.Platform;
 
 namespace QuorData;
 
@@ -11,8 +11,8 @@ public sealed class AchievementDataManager : GameDataManager<AchievementData>
     /// <summary>The manager registered in the broker; none when not registered.</summary>
     public static AchievementDataManager? Instance => GameDataBroker.Instance.GetManager<AchievementDataManager>();
 
-    /// <summary>Where earned achievements are reported; none reports nothing.</summary>
-    public IAchievementService? Service { get; set; }
+    /// <summary>Where earned achievements are reported: the desktop stand-in unless set; none reports none.</summary>
+    public IAchievementService? Service { get; set; } = new DesktopAchievementService();
 
     /// <summary>Whether the achievement of that ID is earned; reports it when earned and asked to.</summary>
     public bool CheckAchievement(string achievementID, bool validateSocial) =>
@@ -33,7 +33,7 @@ public sealed class AchievementDataManager : GameDataManager<AchievementData>
     public bool CheckAchievement(AchievementData? achievement)
     {
         if (string.IsNullOrEmpty(achievement?.ConditionScript)) return false;
-        return ScriptUtils.ExecuteWithResult<bool>(achievement.ConditionScript);
+        return RecordScripts.RunBool(achievement.ConditionScript);
     }
 
     /// <summary>Reports the achievement of that ID; an unknown ID reports nothing.</summary>

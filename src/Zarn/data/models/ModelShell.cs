@@ -1,3 +1,4 @@
+using Framework.Core;
 using Vexel;
 using Zarn.UI;
 
@@ -5,7 +6,8 @@ namespace QuorData;
 
 /// <summary>
 /// The application-shell and screen services the models call: input locks, sound cues, closing a screen and
-/// delayed calls tied to an engine object. The shell installs its own; the defaults lock and play nothing.
+/// delayed calls tied to an engine object. The shell installs its own input locks; until a sound back end and
+/// the window toolkit are wired, the defaults log the sound cues and screen closes they are asked for.
 /// </summary>
 public static class ModelShell
 {
@@ -16,10 +18,10 @@ public static class ModelShell
     public static Func<bool> IsTouchLocked { get; set; } = static () => false;
 
     /// <summary>Plays a sound cue after a delay in seconds.</summary>
-    public static Action<string, float> PlaySound { get; set; } = static (_, _) => { };
+    public static Action<string, float> PlaySound { get; set; } = LogSound;
 
     /// <summary>Closes the open screen of that name; nothing when none is open.</summary>
-    public static Action<string> CloseScreen { get; set; } = static _ => { };
+    public static Action<string> CloseScreen { get; set; } = LogCloseScreen;
 
     /// <summary>
     /// Runs a callback after a delay in seconds of game time unless the object has been deactivated or
@@ -32,10 +34,15 @@ public static class ModelShell
     {
         LockForDuration = static (_, _) => { };
         IsTouchLocked = static () => false;
-        PlaySound = static (_, _) => { };
-        CloseScreen = static _ => { };
+        PlaySound = LogSound;
+        CloseScreen = LogCloseScreen;
         InvokeOnObject = InvokeOnSchedulerIfAlive;
     }
+
+    private static void LogSound(string soundId, float delaySeconds) =>
+        Log.TraceCategory("Sound", "Play {0} after {1}s", soundId, delaySeconds);
+
+    private static void LogCloseScreen(string name) => Log.TraceCategory("Screens", "Close {0}", name);
 
     private static void InvokeOnSchedulerIfAlive(GameObject target, float delaySeconds, Action callback) =>
         GameInterface.Instance.scheduler.Invoke(delaySeconds, () =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Framework.QuorScript;
 using QuorData;
@@ -16,6 +17,11 @@ public static class ProxyDataFactory
     private static Dictionary<ProxyDataType, Type>? _proxyById;
     private static Dictionary<Type, Type>? _proxyByType;
 
+    // Every record is a wrapper, so the classes without a store are remembered too: reading their attributes
+    // again on each construction is most of the cost of making a record. Concurrent, as parallel tests build
+    // records at the same time.
+    private static readonly ConcurrentDictionary<Type, bool> WithoutStore = new();
+
     public static IReadOnlyDictionary<ProxyDataType, Type> ProxyById => EnsureInitialized().ById;
 
     public static IReadOnlyDictionary<Type, Type> ProxyByType => EnsureInitialized().ByType;
@@ -31,9 +37,14 @@ public static class ProxyDataFactory
         var (byId, byType) = EnsureInitialized();
         if (!byType.TryGetValue(type, out var proxyClass))
         {
+            if (WithoutStore.ContainsKey(type)) return null;
             // Only the class's own declaration counts: a subclass of a proxied class declares its own kind.
             var attribute = type.GetCustomAttribute<ProxyDataAttribute>(inherit: false);
-            if (attribute == null) return null;
+            if (attribute == null)
+            {
+                WithoutStore.TryAdd(type, true);
+                return null;
+            }
             if (!byId.TryGetValue(attribute.ProxyType, out proxyClass))
             {
                 throw new ArgumentException(

@@ -92,9 +92,6 @@ public static partial class ScriptUtils
 
     // Precompiled "@" texts are checked by binding their class (a missing one is logged); compiling them as
     // source would report every valid precompiled script as broken.
-    private static void CheckScript(string text, object? elementContext, string? codeContext)
-    {
-        if (text.StartsWith('@')) _ = new QuorScriptNativeProgram(text, false, null, true, elementContext, codeContext);
-        else _ = new QuorScriptProgram(text, false, null, true, elementContext, codeContext);
-    }
+    private static void CheckScript(string text, object? elementContext, string? codeContext) =>
+        _ = QuorScriptBaseProgram.CompileNewScript(text, elementContext, codeContext);
 }

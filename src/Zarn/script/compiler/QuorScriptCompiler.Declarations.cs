@@ -13,7 +13,8 @@ public sealed partial class QuorScriptCompiler
         Token current = tokens[index];
         if (isGlobal && !context.AllowGlobal)
         {
-            throw new Exception(string.Format("Line {0} - Cannot declare global variable {1} outside of a master script",
+            throw new Exception(string.Format(
+                "Line {0} - Cannot declare global variable {1} outside of a master script",
                 current.line, current.value));
         }
         if (varType == null)

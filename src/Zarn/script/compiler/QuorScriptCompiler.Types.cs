@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Framework.Core;
 
@@ -10,7 +11,9 @@ public sealed partial class QuorScriptCompiler
     {
     }
 
-    private static readonly Dictionary<string, Type?> _resolvedTypes = new()
+    // Process-wide and written on every first lookup of a name: each engine (one per test thread) compiles on
+    // its own main thread, so the cache must take concurrent writers.
+    private static readonly ConcurrentDictionary<string, Type?> _resolvedTypes = new()
     {
         ["int"] = typeof(int),
         ["float"] = typeof(float),
@@ -62,7 +65,7 @@ public sealed partial class QuorScriptCompiler
         {
             if (entry.Value != null && entry.Value.Assembly.FullName == asm.FullName) stale.Add(entry.Key);
         }
-        foreach (string key in stale) _resolvedTypes.Remove(key);
+        foreach (string key in stale) _resolvedTypes.TryRemove(key, out _);
     }
 
     private static Type? FindInAssembly(Assembly assembly, string searched)
@@ -86,7 +89,8 @@ public sealed partial class QuorScriptCompiler
             if (existing >= 0)
             {
                 string? location = AssemblyNames.Location(assembly);
-                if (location != null && !location.ToLowerInvariant().EndsWith("corvant.exe")) order[existing] = assembly;
+                bool keepEarlier = location == null || location.ToLowerInvariant().EndsWith("corvant.exe");
+                if (!keepEarlier) order[existing] = assembly;
             }
             else if (AssemblyNames.Preferred.Contains(name))
             {

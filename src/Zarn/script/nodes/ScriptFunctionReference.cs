@@ -15,7 +15,8 @@ public sealed class ScriptFunctionReference : Expression
         IReadOnlyList<VariableDefinition> parameters = function.parameters;
         if (parameters.Count != arguments.Count)
         {
-            throw new Exception(string.Format("Line {1} - Incorrect argument number for function {0}, {2} required, {3} given",
+            throw new Exception(string.Format(
+                "Line {1} - Incorrect argument number for function {0}, {2} required, {3} given",
                 function.identifier, token.line, parameters.Count, arguments.Count));
         }
         for (int i = 0; i < arguments.Count; i++) CheckArgument(token, i, arguments[i], parameters[i].varType);

@@ -35,23 +35,8 @@ public abstract partial class QuorScriptBaseProgram
     /// </summary>
     public virtual object? CallMethod(string methodName, object?[]? parameters)
     {
-        FunctionDefinition? function = FindBoundFunction(methodName);
-        if (function == null) return null;
-        QuorScriptManager manager = QuorScriptManager.Instance;
-        manager.PushDebugStack(methodName, parameters);
-        try
-        {
-            return function.CallFunction(parameters);
-        }
-        catch (Exception e)
-        {
-            manager.DisplayException(e);
-            return null;
-        }
-        finally
-        {
-            manager.PopDebugStack();
-        }
+        TryCallMethod(out object? result, methodName, parameters);
+        return result;
     }
 
     /// <summary>As <see cref="CallMethod"/>, telling whether a function ran and succeeded.</summary>

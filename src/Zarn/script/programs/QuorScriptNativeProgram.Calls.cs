@@ -4,21 +4,6 @@ namespace Framework.QuorScript;
 
 public sealed partial class QuorScriptNativeProgram
 {
-    /// <summary>Invokes the class's method of that name; a missing method or any failure gives null.</summary>
-    public override object? CallMethod(string methodName, object?[]? parameters)
-    {
-        try
-        {
-            MethodInfo? method = FindMethod(methodName);
-            return method == null ? null : GetCallable(method).DynamicInvoke(parameters);
-        }
-        catch (Exception e)
-        {
-            LogException(e, methodName, parameters);
-            return null;
-        }
-    }
-
     /// <summary>True with null for a missing method; false for a missing class or a failed lookup or call.</summary>
     public override bool TryCallMethod(out object? result, string methodName, object?[]? parameters)
     {

@@ -63,5 +63,5 @@ internal static class ArgumentAdapter
     }
 }
 
-/// <summary>An argument the invocation cannot pass to its parameter; never wrapped as a failure of the callee.</summary>
+/// <summary>An argument the invocation cannot pass to its parameter; never wrapped as a callee's failure.</summary>
 internal sealed class ArgumentMismatchException(string message) : ArgumentException(message);

@@ -48,7 +48,8 @@ internal sealed class FastInvoker
         ParameterInfo[] parameters = method.GetParameters();
         bool plain = parameters.All(p => !p.ParameterType.IsByRef && !p.ParameterType.IsPointer &&
                                          !p.ParameterType.IsByRefLike) &&
-                     !(method is MethodInfo { ReturnType.IsByRefLike: true } or MethodInfo { ReturnType.IsByRef: true });
+                     method is not MethodInfo { ReturnType.IsByRefLike: true }
+                         and not MethodInfo { ReturnType.IsByRef: true };
         if (!plain || method.DeclaringType is { ContainsGenericParameters: true }) return Reflective(method);
         Linq.ParameterExpression target = Linq.Expression.Parameter(typeof(object), "target");
         Linq.ParameterExpression args = Linq.Expression.Parameter(typeof(object?[]), "args");

@@ -56,7 +56,8 @@ public sealed class VariablesContext
                 throw new Exception(string.Format("Variable {0} {1} cannot be redefined with type {2}",
                     existing.varType, identifier, type));
             if (existing.canAffect == readOnly)
-                throw new Exception(string.Format("Variable {0} {1} cannot be redefined with different read/write status",
+                throw new Exception(string.Format(
+                    "Variable {0} {1} cannot be redefined with different read/write status",
                     existing.varType, identifier));
             existing.SetValue(value);
             return;
@@ -84,8 +85,8 @@ public sealed class VariablesContext
     public VariablesContext Clone()
     {
         var clone = new VariablesContext();
-        foreach (KeyValuePair<string, VariableDefinition> entry in _variables) clone._variables[entry.Key] = entry.Value;
-        foreach (KeyValuePair<string, FunctionDefinition> entry in _functions) clone._functions[entry.Key] = entry.Value;
+        foreach (var (name, variable) in _variables) clone._variables[name] = variable;
+        foreach (var (name, function) in _functions) clone._functions[name] = function;
         return clone;
     }
 

@@ -42,6 +42,18 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
     }
 
     [Fact]
+    public void AManagerTheSceneProvidesIsUsedInsteadOfANewOne()
+    {
+        var provided = new GameObject("Pools").AddComponent<Manager>();
+
+        Manager.Clone(_templateA, PoolId, 5);
+
+        Assert.Same(provided, Manager.Instance);
+        Assert.Null(GameObject.Find(Manager.ManagerObjectName));
+        Assert.Equal(PoolId, Assert.Single(provided.pools).name);
+    }
+
+    [Fact]
     public void ParkedClonesAreReusedAndMovedToTheFront()
     {
         var first = Manager.Clone(_templateA, PoolId, 5);

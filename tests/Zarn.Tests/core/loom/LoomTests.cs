@@ -78,6 +78,21 @@ public sealed class LoomTests : IDisposable
     }
 
     [Fact]
+    public void ADelayQueuedInAFrameBeforeTheDispatcherStepsCountsFromThatFramesTime()
+    {
+        // Updated before the dispatcher, whose last step time is still the previous frame's.
+        var queuer = new GameObject("Queuer").AddComponent<FrameAction>();
+        _ = Loom.Current;
+        _host.Step(1f);
+        queuer.OnUpdate = () => Loom.QueueOnMainThread(() => _ran.Add("due"), 1f);
+        _host.Step(1f);
+        queuer.OnUpdate = null;
+        Assert.Empty(_ran);
+        _host.Step(1f);
+        Assert.Equal(new[] { "due" }, _ran);
+    }
+
+    [Fact]
     public void ActionsQueuedWhileRunningWaitOrAreDueByTheirDelay()
     {
         Loom.QueueOnMainThread(() =>
@@ -165,5 +180,12 @@ public sealed class LoomTests : IDisposable
         _host.Step();
         Assert.Empty(_ran);
         Assert.Equal("InvalidOperationException: boom", Assert.Single(_host.Errors));
+    }
+
+    private sealed class FrameAction : Behaviour
+    {
+        public Action? OnUpdate { get; set; }
+
+        protected override void Update() => OnUpdate?.Invoke();
     }
 }

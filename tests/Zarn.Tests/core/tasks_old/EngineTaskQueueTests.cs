@@ -87,6 +87,37 @@ public sealed class EngineTaskQueueTests : IDisposable
         Assert.Equal(new[] { "a", "b" }, _ran);
     }
 
+    [Fact]
+    public void ATaskOfARoutineQueueFinishingOnAWorkerHandsTheNextStepToTheMainThread()
+    {
+        Action? finish = null;
+        var queue = new CoroutineTaskQueue(TaskQueueMode.Finite, preserveTasks: false);
+        queue.Queue(new SimpleTask("remote", done => finish = done));
+        queue.Queue(Task("b"));
+        queue.Start();
+        _host.StepUntil(() => finish != null, "the first task to start");
+
+        Exception? failure = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                finish!();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Null(failure);
+        Assert.Empty(_ran);
+        _host.StepUntil(() => _ran.Count > 0, "the second task to run");
+        Assert.Equal(new[] { "b" }, _ran);
+    }
+
     [Theory]
     [InlineData(TaskQueueType.Sync, typeof(SyncTaskQueue))]
     [InlineData(TaskQueueType.Async, typeof(AsyncTaskQueue))] // thread blocking is allowed on desktop

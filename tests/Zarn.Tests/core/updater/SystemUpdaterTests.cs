@@ -231,5 +231,7 @@ public sealed class SystemUpdaterTests : IDisposable
         _host.Step(0.02f, frames: 3);
         Assert.Equal(new[] { 0, 1, 2 }, steps);
         Assert.Null(SystemUpdaterComponent.Instance);
+        Assert.Null(SystemUpdater.Component);
+        Assert.Throws<InvalidOperationException>(() => SystemUpdater.AddSystem(new RecordingSystem(_log, "late")));
     }
 }

@@ -67,8 +67,17 @@ public sealed class GameDataBrokerTests
 
     [Theory]
     [MemberData(nameof(Clashing))]
-    public void SecondManagerOfARecordTypeOrNameIsRefused(IGameDataManager manager) =>
+    public void SecondManagerOfARecordTypeOrNameIsRefusedAndLeavesNoTrace(IGameDataManager manager)
+    {
         Assert.Throws<ArgumentException>(() => _broker.RegisterManager(manager));
+
+        Assert.Equal(new IGameDataManager[] { _units, _chests }, _broker.Managers);
+        Assert.Null(_broker.GetManagerByFile(manager.GetDataFilesURI("")![0]));
+        Assert.Same(_units, _broker.GetManagerByDataType<FixtureUnit>());
+        Assert.Same(_units, _broker.GetManagerByName("FixtureUnitManager"));
+        // A retry is refused again rather than taken as already registered.
+        Assert.Throws<ArgumentException>(() => _broker.RegisterManager(manager));
+    }
 
     [Fact]
     public void FileRegistrationKeepsAnExistingKey()

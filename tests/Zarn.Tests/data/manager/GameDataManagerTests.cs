@@ -42,6 +42,19 @@ public sealed class GameDataManagerTests
         Assert.Equal("a:1,b:2", FixtureUnit.Print(first));
     }
 
+    [Fact]
+    public void MergeReplacesTheRightRecordAfterACallerMovedRecordsInTheHeldList()
+    {
+        _manager.UpdateData(FixtureUnit.Parse("a:1,b:2"));
+        var held = _manager.GetData()!;
+        held.Insert(0, FixtureUnit.Parse("x:9")[0]);
+        held.Reverse();
+
+        _manager.UpdateData(FixtureUnit.Parse("a:3,b:4"));
+
+        Assert.Equal("b:4,a:3,x:9", FixtureUnit.Print(held));
+    }
+
     [Theory]
     [InlineData("not a list")]
     [InlineData(null)]

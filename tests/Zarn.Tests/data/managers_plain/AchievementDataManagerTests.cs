@@ -63,6 +63,15 @@ public sealed class AchievementDataManagerTests : IDisposable
         Assert.Empty(_service.completed);
     }
 
+    [Fact]
+    public void ConditionsRunThroughTheRecordScriptRunnerLikeEveryOtherRecordScript()
+    {
+        Assert.False(_manager.CheckAchievement("Broken"));
+
+        var failure = Assert.IsType<TypeLoadException>(Assert.Single(_world.Failures));
+        Assert.Equal("@Data_Nothing", failure.Message);
+    }
+
     private sealed class FakeAchievements : IAchievementService
     {
         public RuntimePlatform platform { get; set; } = RuntimePlatform.Android;

@@ -1,0 +1,89 @@
+using Vexel;
+using Zarn.App;
+
+namespace Zarn.Tests.app;
+
+/// <summary>The touch input's named locks.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class FingerTests : IDisposable
+{
+    private readonly EngineHost _host = new();
+    private readonly Finger _finger = new GameObject("Finger").AddComponent<Finger>();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheSameLockTakenTwiceNeedsTwoUnlocks()
+    {
+        _finger.LockControl("payPrice");
+        _finger.LockControl("payPrice");
+
+        _finger.UnlockControl("payPrice");
+        Assert.True(_finger.IsLocked);
+        Assert.False(Finger.IsInputEnabled());
+
+        _finger.UnlockControl("payPrice");
+        Assert.False(_finger.IsLockedById("payPrice"));
+        Assert.True(Finger.IsInputEnabled());
+    }
+
+    [Fact]
+    public void UnlockingALockNotHeldLogsAnErrorAndReleasesNothing()
+    {
+        _finger.LockControl("Ads");
+
+        _finger.UnlockControl("payPrice");
+
+        Assert.True(_finger.IsLockedById("Ads"));
+        Assert.Contains("Trying to unlock 'payPrice' but could not find it, symetry may be broken",
+            Assert.Single(_host.Errors));
+    }
+
+    [Theory]
+    [InlineData(2f, "", "LockForDuration")]
+    [InlineData(2f, "slide", "slide")]
+    public void ALockForADurationIsReleasedOnceItPassed(float seconds, string id, string held)
+    {
+        _finger.LockForDuration(seconds, id);
+
+        _host.Step(0.25f, 7);
+        Assert.True(_finger.IsLockedById(held));
+        _host.Step(0.25f, 2);
+        Assert.False(_finger.IsLocked);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void ALockForNoDurationTakesNothing(float seconds)
+    {
+        _finger.LockForDuration(seconds, "");
+
+        Assert.False(_finger.IsLocked);
+    }
+
+    [Fact]
+    public void ASuspendedLockLeavesInputEnabledWhileStillHeld()
+    {
+        _finger.LockControl("clickScale");
+        _finger.SuspendLock = true;
+
+        Assert.False(_finger.IsLocked);
+        Assert.True(Finger.IsInputEnabled());
+        Assert.True(_finger.IsLockedById("clickScale"));
+    }
+
+    [Fact]
+    public void ResetDropsEveryLockAndTheDelayedUnlocksThatWouldFindNone()
+    {
+        _finger.LockControl("objectiveModel");
+        _finger.LockForDuration(1f, "");
+
+        _finger.Reset();
+        _host.Step(0.25f, 6);
+
+        Assert.False(_finger.IsLocked);
+        Assert.Empty(_host.Errors);
+    }
+}
