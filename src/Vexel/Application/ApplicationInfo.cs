@@ -24,19 +24,26 @@ public sealed class ApplicationInfo
         targetFrameRate = settings.TargetFrameRate;
     }
 
+    /// <summary>The product name from the settings. Read any time.</summary>
     public string productName => _settings.ProductName;
+    /// <summary>The maker's name from the settings; empty when not set.</summary>
     public string companyName => _settings.CompanyName;
+    /// <summary>The application version text from the settings (not the engine's).</summary>
     public string version => _settings.Version;
+    /// <summary>The application identifier (reverse domain) from the settings.</summary>
     public string identifier => _settings.Identifier;
 
     /// <summary>The engine's own version text.</summary>
     public string engineVersion => "Vexel 1.0";
 
+    /// <summary>The desktop platform the process runs on, read at each call.</summary>
     public RuntimePlatform platform => OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : RuntimePlatform.LinuxPlayer;
 
+    /// <summary>Always false: the engine runs on desktops.</summary>
     public bool isMobilePlatform => false;
+    /// <summary>Always false: there is no editor.</summary>
     public bool isEditor => false;
 
     /// <summary>True while the engine runs frames.</summary>
@@ -54,6 +61,10 @@ public sealed class ApplicationInfo
     /// <summary>Frames per second the host loop aims for; -1 as fast as it can.</summary>
     public int targetFrameRate { get; set; }
 
+    /// <summary>
+    /// Whether frames keep running without focus; the desktop host always runs them, so this is kept for callers that
+    /// read it back. True by default.
+    /// </summary>
     public bool runInBackground { get; set; } = true;
 
     /// <summary>The network state, read at the moment of the call.</summary>

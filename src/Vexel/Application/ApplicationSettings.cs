@@ -3,7 +3,9 @@ namespace Vexel;
 /// <summary>Product facts and folders of an engine.</summary>
 public sealed class ApplicationSettings
 {
+    /// <summary>The product name; also the data folder's name under the per-user folder. "Vexel" by default.</summary>
     public string ProductName { get; init; } = "Vexel";
+    /// <summary>The maker's name; empty by default.</summary>
     public string CompanyName { get; init; } = string.Empty;
 
     /// <summary>The application version text.</summary>

@@ -10,9 +10,16 @@ public sealed class ScreenInfo
         _backend = backend;
     }
 
+    /// <summary>The drawing surface width in pixels, read from the render back end at each call.</summary>
     public int width => _backend.Width;
+    /// <summary>The drawing surface height in pixels, read from the render back end at each call.</summary>
     public int height => _backend.Height;
+    /// <summary>Dots per inch of the display; 96 when the back end doesn't know.</summary>
     public float dpi => _backend.Dpi;
+    /// <summary>
+    /// True after a full-screen resolution was asked for; setting it only records the wish (use SetResolution to apply
+    /// it).
+    /// </summary>
     public bool fullScreen { get; set; }
 
     /// <summary>The current size with a refresh rate of 60.</summary>

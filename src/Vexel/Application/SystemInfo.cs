@@ -7,26 +7,34 @@ namespace Vexel;
 /// <summary>Facts about the device, with desktop values.</summary>
 public static class SystemInfo
 {
+    /// <summary>The machine's network name.</summary>
     public static string deviceName => Environment.MachineName;
+    /// <summary>Always "Desktop".</summary>
     public static string deviceModel => "Desktop";
+    /// <summary>Always <see cref="DeviceType.Desktop"/>.</summary>
     public static DeviceType deviceType => DeviceType.Desktop;
 
     /// <summary>A stable identifier for this machine and user (a hash, no personal data in clear).</summary>
     public static string deviceUniqueIdentifier { get; } = Convert.ToHexStringLower(
         SHA256.HashData(Encoding.UTF8.GetBytes(Environment.MachineName + "/" + Environment.UserName)))[..40];
 
+    /// <summary>A description of the operating system and its version.</summary>
     public static string operatingSystem => RuntimeInformation.OSDescription;
+    /// <summary>Logical processors available to the process.</summary>
     public static int processorCount => Environment.ProcessorCount;
 
     /// <summary>Processor frequency in MHz; 0 when the platform doesn't say.</summary>
     public static int processorFrequency => 0;
 
+    /// <summary>The processor architecture (X64, Arm64...).</summary>
     public static string processorType => RuntimeInformation.ProcessArchitecture.ToString();
 
     /// <summary>Memory in megabytes.</summary>
     public static int systemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
+    /// <summary>A fixed shader capability level (50) for code that checks one.</summary>
     public static int graphicsShaderLevel => 50;
 
+    /// <summary>The current engine's render back end name; "Null" without a current engine.</summary>
     public static string graphicsDeviceName => Engine.Current?.RenderBackend.DeviceName ?? "Null";
 }

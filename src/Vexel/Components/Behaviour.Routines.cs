@@ -18,11 +18,23 @@ public abstract partial class Behaviour
     }
 
     /// <summary>Stops a routine started here; null or finished handles are ignored.</summary>
-    public void StopCoroutine(Coroutine? routine) => Engine.Routines.Stop(routine);
+    public void StopCoroutine(Coroutine? routine)
+    {
+        Engine.AssertMainThread();
+        Engine.Routines.Stop(routine);
+    }
 
     /// <summary>Stops the routine(s) started here from this enumerator.</summary>
-    public void StopCoroutine(IEnumerator routine) => Engine.Routines.Stop(this, routine);
+    public void StopCoroutine(IEnumerator routine)
+    {
+        Engine.AssertMainThread();
+        Engine.Routines.Stop(this, routine);
+    }
 
     /// <summary>Stops every routine hosted here.</summary>
-    public void StopAllCoroutines() => Engine.Routines.StopAll(this);
+    public void StopAllCoroutines()
+    {
+        Engine.AssertMainThread();
+        Engine.Routines.StopAll(this);
+    }
 }

@@ -47,21 +47,47 @@ public abstract partial class Behaviour : Component
     internal int FixedUpdateSlot = -1;
     internal int LateUpdateSlot = -1;
 
+    /// <summary>Components are created by <see cref="GameObject.AddComponent{T}"/>, never directly.</summary>
     protected Behaviour()
     {
         Traits = BehaviourTraits.Of(GetType());
     }
 
+    /// <summary>
+    /// Once, when the object is first active in the hierarchy, even if this component is disabled. Runs inside the call
+    /// that activated it (AddComponent, SetActive, scene build).
+    /// </summary>
     protected virtual void Awake() { }
+    /// <summary>
+    /// Each time the component becomes enabled on an active object, right after Awake the first time.
+    /// </summary>
     protected virtual void OnEnable() { }
+    /// <summary>
+    /// Once, at the start of the first frame after the component was first enabled, before any FixedUpdate or Update of
+    /// that frame. A routine started here takes its first step now.
+    /// </summary>
     protected virtual void Start() { }
+    /// <summary>
+    /// Per fixed step, before physics integrates; <see cref="Time.deltaTime"/> is the fixed step inside. Runs 0 or more
+    /// times a frame.
+    /// </summary>
     protected virtual void FixedUpdate() { }
+    /// <summary>Once per frame while enabled and started, before step routines and tweens advance.</summary>
     protected virtual void Update() { }
+    /// <summary>Once per frame after every Update, step routine and tween of the frame, before drawing.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>When the component stops being enabled on an active object, and before OnDestroy.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>
+    /// When the component or its object is destroyed (at the end of the frame, or at once for an immediate destroy),
+    /// only if Awake ran.
+    /// </summary>
     protected virtual void OnDestroy() { }
+    /// <summary>When the application is paused (true) or resumes (false), while enabled.</summary>
     protected virtual void OnApplicationPause(bool pauseStatus) { }
+    /// <summary>When the application gains (true) or loses (false) the input focus, while enabled.</summary>
     protected virtual void OnApplicationFocus(bool hasFocus) { }
+    /// <summary>Once at shutdown, before every object is destroyed, while enabled.</summary>
     protected virtual void OnApplicationQuit() { }
 
     internal override void Refresh()

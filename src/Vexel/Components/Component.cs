@@ -8,6 +8,9 @@ public abstract class Component : EngineObject
 {
     private readonly GameObject _gameObject;
 
+    /// <summary>
+    /// Components are created by <see cref="GameObject.AddComponent{T}"/>; constructing one any other way throws.
+    /// </summary>
     protected Component()
         : base(OwnerBeingBuilt().Engine)
     {
@@ -34,26 +37,37 @@ public abstract class Component : EngineObject
         set => _gameObject.tag = value;
     }
 
+    /// <inheritdoc cref="GameObject.CompareTag"/>
     public bool CompareTag(string tagToCompare) => _gameObject.CompareTag(tagToCompare);
 
+    /// <inheritdoc cref="GameObject.GetComponent{T}"/>
     public T? GetComponent<T>() where T : class => _gameObject.GetComponent<T>();
+    /// <inheritdoc cref="GameObject.GetComponent(Type)"/>
     public Component? GetComponent(Type type) => _gameObject.GetComponent(type);
+    /// <inheritdoc cref="GameObject.TryGetComponent{T}(out T)"/>
     public bool TryGetComponent<T>(out T? component) where T : class => _gameObject.TryGetComponent(out component);
+    /// <inheritdoc cref="GameObject.GetComponents{T}()"/>
     public T[] GetComponents<T>() where T : class => _gameObject.GetComponents<T>();
+    /// <inheritdoc cref="GameObject.GetComponents{T}(List{T})"/>
     public void GetComponents<T>(List<T> results) where T : class => _gameObject.GetComponents(results);
 
+    /// <inheritdoc cref="GameObject.GetComponentInChildren{T}"/>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
         => _gameObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <inheritdoc cref="GameObject.GetComponentsInChildren{T}(bool)"/>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
         => _gameObject.GetComponentsInChildren<T>(includeInactive);
 
+    /// <inheritdoc cref="GameObject.GetComponentsInChildren{T}(bool, List{T})"/>
     public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
         => _gameObject.GetComponentsInChildren(includeInactive, results);
 
+    /// <inheritdoc cref="GameObject.GetComponentInParent{T}"/>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
         => _gameObject.GetComponentInParent<T>(includeInactive);
 
+    /// <inheritdoc cref="GameObject.GetComponentsInParent{T}"/>
     public void GetComponentsInParent<T>(bool includeInactive, List<T> results) where T : class
         => _gameObject.GetComponentsInParent(includeInactive, results);
 

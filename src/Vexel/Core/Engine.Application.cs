@@ -50,7 +50,7 @@ public sealed partial class Engine
         _current = this;
         try
         {
-            Quitting?.Invoke();
+            RaiseQuitting();
             foreach (Behaviour behaviour in Scenes.FindAll<Behaviour>(false))
             {
                 Invoke(behaviour, static b => b.RunQuit());
@@ -64,6 +64,16 @@ public sealed partial class Engine
         finally
         {
             _current = previous ?? this;
+        }
+    }
+
+    private void RaiseQuitting()
+    {
+        if (Quitting is null) return;
+        // Each handler on its own: one that throws must not keep the rest of shutdown (saves included) from running.
+        foreach (Delegate handler in Quitting.GetInvocationList())
+        {
+            Invoke((Action)handler, static h => h());
         }
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class Engine
         Input = new InputState(InputBackend);
         Application = new ApplicationInfo(this, Settings.Application);
         Screen = new ScreenInfo(RenderBackend);
-        Preferences = new PreferenceStore(() => Application.persistentDataPath);
+        Preferences = new PreferenceStore(this);
     }
 
     private void SavePreferences()
@@ -30,7 +30,7 @@ public sealed partial class Engine
         {
             Preferences.SaveIfChanged();
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             EngineConsole.Error($"Preferences could not be saved: {error.Message}");
         }

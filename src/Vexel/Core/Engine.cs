@@ -15,6 +15,11 @@ public sealed partial class Engine : IDisposable
     private readonly int _mainThreadId;
     private int _nextInstanceId;
 
+    /// <summary>
+    /// Creates a world on the calling thread, which becomes its main thread, and makes it that thread's current engine.
+    /// Null settings give a headless engine with defaults (manual clock, null back ends, seed 0, a private data folder
+    /// removed on dispose).
+    /// </summary>
     public Engine(EngineSettings? settings = null)
     {
         Settings = settings ?? new EngineSettings();
@@ -42,6 +47,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>The engine current on this thread, or null.</summary>
     public static Engine? Current => _current;
 
+    /// <summary>What the engine was built with.</summary>
     public EngineSettings Settings { get; }
 
     /// <summary>The one clock everything time-based reads.</summary>
@@ -53,8 +59,11 @@ public sealed partial class Engine : IDisposable
     /// <summary>The engine's seeded random source (also behind <see cref="Vexel.Random"/>).</summary>
     public RandomSource Random { get; }
 
+    /// <summary>Where the draw phase describes the frame; a null back end when none was given.</summary>
     public IRenderBackend RenderBackend { get; }
+    /// <summary>The device polled at the start of each frame; a null back end when none was given.</summary>
     public IInputBackend InputBackend { get; }
+    /// <summary>The sound output; a silent back end when none was given.</summary>
     public IAudioBackend AudioBackend { get; }
 
     /// <summary>The tweens and delayed calls of this engine.</summary>
@@ -124,7 +133,10 @@ public sealed partial class Engine : IDisposable
 /// <summary>The life of an <see cref="Engine"/>.</summary>
 public enum EngineState
 {
+    /// <summary>Frames can run; the state from construction.</summary>
     Running = 0,
+    /// <summary>Shutdown has run: quit notifications sent, every object destroyed; Step throws.</summary>
     ShutDown = 1,
+    /// <summary>Disposed: the private data folder (if any) is gone and the engine is no longer current.</summary>
     Disposed = 2,
 }

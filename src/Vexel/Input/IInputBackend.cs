@@ -14,6 +14,9 @@ public sealed class InputSnapshot
     /// <summary>Keys and mouse buttons held now (mouse buttons as <see cref="KeyCode.Mouse0"/>...).</summary>
     public HashSet<KeyCode> Held { get; } = new();
 
+    /// <summary>
+    /// The pointer in pixels from the bottom-left corner; the previous frame's position unless the device moves it.
+    /// </summary>
     public Vector2 MousePosition { get; set; }
 
     /// <summary>Wheel movement this frame; positive y scrolls up.</summary>
@@ -29,6 +32,7 @@ public sealed class InputSnapshot
 /// <summary>A headless back end with nothing pressed.</summary>
 public sealed class NullInputBackend : IInputBackend
 {
+    /// <inheritdoc />
     public void Poll(InputSnapshot snapshot)
     {
     }

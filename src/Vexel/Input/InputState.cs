@@ -13,21 +13,29 @@ public sealed class InputState
         _backend = backend;
     }
 
+    /// <summary>True while key (or a mouse button as Mouse0-2) is held, as polled at the start of this frame.</summary>
     public bool GetKey(KeyCode key) => _current.Held.Contains(key);
+    /// <summary>True during the one frame in which key went down.</summary>
     public bool GetKeyDown(KeyCode key) => _current.Held.Contains(key) && !_previous.Held.Contains(key);
+    /// <summary>True during the one frame in which key was released.</summary>
     public bool GetKeyUp(KeyCode key) => !_current.Held.Contains(key) && _previous.Held.Contains(key);
 
     /// <summary>Button 0 left, 1 right, 2 middle.</summary>
     public bool GetMouseButton(int button) => GetKey(MouseKey(button));
+    /// <summary>True during the frame the button went down; 0 left, 1 right, 2 middle, others throw.</summary>
     public bool GetMouseButtonDown(int button) => GetKeyDown(MouseKey(button));
+    /// <summary>True during the frame the button was released; 0 left, 1 right, 2 middle, others throw.</summary>
     public bool GetMouseButtonUp(int button) => GetKeyUp(MouseKey(button));
 
+    /// <summary>True while any key or mouse button is held.</summary>
     public bool anyKey => _current.Held.Count > 0;
+    /// <summary>True during a frame in which some key or mouse button went down.</summary>
     public bool anyKeyDown { get; private set; }
 
     /// <summary>Pointer position in pixels from the bottom-left corner; z is 0.</summary>
     public Vector3 mousePosition => _current.MousePosition;
 
+    /// <summary>Wheel movement this frame; positive y scrolls up, zero when the wheel is still.</summary>
     public Vector2 mouseScrollDelta => _current.ScrollDelta;
 
     /// <summary>Characters typed this frame.</summary>
@@ -50,6 +58,7 @@ public sealed class InputState
         _ => 0f,
     };
 
+    /// <summary>The same as <see cref="GetAxis"/>: axes are not smoothed.</summary>
     public float GetAxisRaw(string axisName) => GetAxis(axisName);
 
     internal void BeginFrame()

@@ -7,9 +7,12 @@ public sealed class ManualInputBackend : IInputBackend
     private Vector2 _scroll;
     private string _text = string.Empty;
 
+    /// <summary>The pointer reported from the next frame on, in pixels from the bottom-left corner.</summary>
     public Vector2 MousePosition { get; set; }
 
+    /// <summary>Holds key from the next frame until released.</summary>
     public void Press(KeyCode key) => _held.Add(key);
+    /// <summary>Releases key from the next frame; a key not held is ignored.</summary>
     public void Release(KeyCode key) => _held.Remove(key);
 
     /// <summary>Scroll delivered with the next frame only.</summary>
@@ -18,6 +21,7 @@ public sealed class ManualInputBackend : IInputBackend
     /// <summary>Text delivered with the next frame only.</summary>
     public void Type(string text) => _text += text;
 
+    /// <inheritdoc />
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.Held.UnionWith(_held);

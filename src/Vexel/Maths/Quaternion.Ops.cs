@@ -2,6 +2,7 @@ namespace Vexel;
 
 public partial struct Quaternion
 {
+    /// <summary>The dot product.</summary>
     public static float Dot(Quaternion a, Quaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
 
     /// <summary>A rotation of angle degrees about axis (normalised here; zero axis gives identity).</summary>
@@ -18,8 +19,10 @@ public partial struct Quaternion
     public static Quaternion Euler(float x, float y, float z)
         => AngleAxis(y, Vector3.up) * AngleAxis(x, Vector3.right) * AngleAxis(z, Vector3.forward);
 
+    /// <summary>Rotation by z degrees about Z, then x about X, then y about Y.</summary>
     public static Quaternion Euler(Vector3 euler) => Euler(euler.x, euler.y, euler.z);
 
+    /// <summary>The opposite rotation; identity for a zero quaternion.</summary>
     public static Quaternion Inverse(Quaternion q)
     {
         float sqr = Dot(q, q);
@@ -50,8 +53,10 @@ public partial struct Quaternion
         return FromBasis(r, u, f);
     }
 
+    /// <summary>LookRotation with world up as the hint.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.up);
 
+    /// <summary>The rotation turning fromDirection onto toDirection along the shortest arc.</summary>
     public static Quaternion FromToRotation(Vector3 fromDirection, Vector3 toDirection)
     {
         Vector3 axis = Vector3.Cross(fromDirection, toDirection);
@@ -67,6 +72,7 @@ public partial struct Quaternion
     /// <summary>Spherical interpolation along the shortest arc, t clamped to [0, 1].</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
 
+    /// <summary>Spherical interpolation along the shortest arc; t outside [0, 1] extrapolates.</summary>
     public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t)
     {
         float dot = Dot(a, b);
@@ -87,6 +93,7 @@ public partial struct Quaternion
     /// <summary>Normalised linear interpolation along the shortest arc, t clamped to [0, 1].</summary>
     public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
 
+    /// <summary>Interpolates from a to b; t outside [0, 1] extrapolates.</summary>
     public static Quaternion LerpUnclamped(Quaternion a, Quaternion b, float t)
     {
         if (Dot(a, b) < 0f) b = new Quaternion(-b.x, -b.y, -b.z, -b.w);
@@ -94,6 +101,7 @@ public partial struct Quaternion
             a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t, a.w + (b.w - a.w) * t).normalized;
     }
 
+    /// <summary>Turns from towards to by at most maxDegreesDelta degrees; reaches to exactly.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
     {
         float angle = Angle(from, to);

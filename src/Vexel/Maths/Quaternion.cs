@@ -8,11 +8,16 @@ namespace Vexel;
 /// </summary>
 public partial struct Quaternion : IEquatable<Quaternion>
 {
+    /// <summary>The X component.</summary>
     public float x;
+    /// <summary>The Y component.</summary>
     public float y;
+    /// <summary>The Z component.</summary>
     public float z;
+    /// <summary>The W component.</summary>
     public float w;
 
+    /// <summary>A quaternion of the raw components (not normalised).</summary>
     public Quaternion(float x, float y, float z, float w)
     {
         this.x = x;
@@ -21,6 +26,7 @@ public partial struct Quaternion : IEquatable<Quaternion>
         this.w = w;
     }
 
+    /// <summary>No rotation.</summary>
     public static Quaternion identity => new(0f, 0f, 0f, 1f);
 
     /// <summary>The rotation as Euler angles in degrees, each in [0, 360).</summary>
@@ -30,6 +36,7 @@ public partial struct Quaternion : IEquatable<Quaternion>
         set => this = Euler(value);
     }
 
+    /// <summary>A copy of length 1; zero when too short to normalise.</summary>
     public readonly Quaternion normalized
     {
         get
@@ -39,8 +46,10 @@ public partial struct Quaternion : IEquatable<Quaternion>
         }
     }
 
+    /// <summary>Scales this to length 1; too short becomes zero.</summary>
     public void Normalize() => this = normalized;
 
+    /// <summary>The rotation b followed by a (a applied last).</summary>
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(
         a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
         a.w * b.y + a.y * b.w + a.z * b.x - a.x * b.z,
@@ -62,17 +71,24 @@ public partial struct Quaternion : IEquatable<Quaternion>
 
     /// <summary>Exact component equality.</summary>
     public static bool operator ==(Quaternion a, Quaternion b) => a.Equals(b);
+    /// <summary>The negation of ==.</summary>
     public static bool operator !=(Quaternion a, Quaternion b) => !a.Equals(b);
 
+    /// <summary>Converts between the engine's type and its counterpart, component by component.</summary>
     public static implicit operator System.Numerics.Quaternion(Quaternion q) => new(q.x, q.y, q.z, q.w);
+    /// <summary>Converts between the engine's type and its counterpart, component by component.</summary>
     public static implicit operator Quaternion(System.Numerics.Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
+    /// <inheritdoc />
     public readonly bool Equals(Quaternion other)
         => x.Equals(other.x) && y.Equals(other.y) && z.Equals(other.z) && w.Equals(other.w);
 
+    /// <inheritdoc />
     public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
+    /// <inheritdoc />
     public override readonly int GetHashCode() => HashCode.Combine(x, y, z, w);
 
+    /// <inheritdoc />
     public override readonly string ToString()
     {
         var c = CultureInfo.InvariantCulture;

@@ -8,6 +8,7 @@ public static class Random
 {
     private static RandomSource Source => Engine.Require().Random;
 
+    /// <inheritdoc cref="RandomSource.InitState"/>
     public static void InitState(int seed) => Source.InitState(seed);
 
     /// <inheritdoc cref="RandomSource.value"/>
@@ -19,8 +20,12 @@ public static class Random
     /// <inheritdoc cref="RandomSource.Range(float, float)"/>
     public static float Range(float minInclusive, float maxInclusive) => Source.Range(minInclusive, maxInclusive);
 
+    /// <inheritdoc cref="RandomSource.insideUnitCircle"/>
     public static Vector2 insideUnitCircle => Source.insideUnitCircle;
+    /// <inheritdoc cref="RandomSource.insideUnitSphere"/>
     public static Vector3 insideUnitSphere => Source.insideUnitSphere;
+    /// <inheritdoc cref="RandomSource.onUnitSphere"/>
     public static Vector3 onUnitSphere => Source.onUnitSphere;
+    /// <inheritdoc cref="RandomSource.rotation"/>
     public static Quaternion rotation => Source.rotation;
 }

@@ -8,6 +8,7 @@ public sealed class RandomSource
 {
     private System.Random _random;
 
+    /// <summary>A source whose sequence is fixed by seed: the same seed gives the same values.</summary>
     public RandomSource(int seed)
     {
         _random = new System.Random(seed);

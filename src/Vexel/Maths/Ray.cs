@@ -5,12 +5,14 @@ public struct Ray
 {
     private Vector3 _direction;
 
+    /// <summary>A ray from origin along direction; direction is normalised here (zero stays zero).</summary>
     public Ray(Vector3 origin, Vector3 direction)
     {
         this.origin = origin;
         _direction = direction.normalized;
     }
 
+    /// <summary>Where the ray starts, in world units.</summary>
     public Vector3 origin;
 
     /// <summary>Always normalised when set.</summary>
@@ -23,5 +25,6 @@ public struct Ray
     /// <summary>The point distance units along the ray.</summary>
     public readonly Vector3 GetPoint(float distance) => origin + _direction * distance;
 
+    /// <summary>Origin and direction, for logs.</summary>
     public override readonly string ToString() => $"Origin: {origin}, Dir: {_direction}";
 }

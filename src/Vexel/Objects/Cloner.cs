@@ -15,7 +15,14 @@ internal static class Cloner
     private const int MaxDepth = 16;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
 
-    public static T Clone<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
+    /// <summary>Copies original's tree; placement, when given, is the copy's world position and rotation,
+    /// set before any creation notification runs.</summary>
+    public static T Clone<T>(
+        T original,
+        Transform? parent,
+        bool worldPositionStays,
+        (Vector3 Position, Quaternion Rotation)? placement = null)
+        where T : EngineObject
     {
         if (!original) throw new ArgumentException("The original is null or destroyed.", nameof(original));
         GameObject source = original as GameObject ?? ((Component)(object)original).gameObject;
@@ -23,6 +30,7 @@ internal static class Cloner
         GameObject copy = CopyTree(source, map);
         copy.name = source.name + " (Clone)";
         if (parent is not null) copy.transform.SetParent(parent, worldPositionStays);
+        if (placement is { } place) copy.transform.SetPositionAndRotation(place.Position, place.Rotation);
         foreach ((EngineObject from, EngineObject to) in map)
         {
             if (from is Component component && component is not Transform) CopyFields(component, (Component)to, map);

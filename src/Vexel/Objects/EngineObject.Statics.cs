@@ -48,15 +48,9 @@ public abstract partial class EngineObject
         where T : EngineObject => Cloner.Clone(original, parent, worldPositionStays);
 
     /// <summary>As <see cref="Instantiate{T}(T)"/>, at a world position and rotation, optionally under
-    /// parent.</summary>
+    /// parent. The copy is placed before its creation notifications run.</summary>
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null)
-        where T : EngineObject
-    {
-        T copy = Cloner.Clone(original, parent, false);
-        Transform t = copy as Transform ?? (copy as GameObject)?.transform ?? ((Component)(object)copy).transform;
-        t.SetPositionAndRotation(position, rotation);
-        return copy;
-    }
+        where T : EngineObject => Cloner.Clone(original, parent, false, (position, rotation));
 
     /// <summary>The first active and enabled component of type T in the loaded scenes, or null.</summary>
     public static T? FindObjectOfType<T>() where T : Component => Engine.Require().Scenes.FindFirst<T>(false);

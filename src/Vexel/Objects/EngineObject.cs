@@ -36,10 +36,13 @@ public abstract partial class EngineObject
     /// <summary>A number unique to this object within its engine.</summary>
     public int GetInstanceID() => InstanceId;
 
+    /// <summary>The instance id: stable for the object's life, destroyed or not.</summary>
     public override int GetHashCode() => InstanceId;
 
+    /// <summary>Reference identity; unlike ==, a destroyed object still equals itself here.</summary>
     public override bool Equals(object? other) => ReferenceEquals(this, other);
 
+    /// <summary>The name and type, for logs.</summary>
     public override string ToString() => $"{name} ({GetType().Name})";
 
     /// <summary>True when both are gone (destroyed or null), or both are the same live object.</summary>
@@ -51,6 +54,7 @@ public abstract partial class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    /// <summary>The negation of ==: false when both are gone.</summary>
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
     /// <summary>True for a live (not destroyed) object.</summary>

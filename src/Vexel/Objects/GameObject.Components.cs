@@ -40,6 +40,9 @@ public sealed partial class GameObject
         return null;
     }
 
+    /// <summary>
+    /// The first component assignable to T into component; false (and null) when there is none. Allocates nothing.
+    /// </summary>
     public bool TryGetComponent<T>(out T? component) where T : class
     {
         component = GetComponent<T>();

@@ -97,6 +97,7 @@ public sealed partial class GameObject : EngineObject
     internal bool IsDying { get; private set; }
     internal List<Component> ComponentList => _components;
 
+    /// <summary>True when the tag is exactly tagToCompare (ordinal, case-sensitive).</summary>
     public bool CompareTag(string tagToCompare) => string.Equals(_tag, tagToCompare, StringComparison.Ordinal);
 
     /// <summary>

@@ -15,41 +15,52 @@ public sealed class PreferenceStore
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "preferences.json";
 
-    private readonly Func<string> _folder;
+    private readonly Engine _engine;
     private Dictionary<string, PreferenceValue>? _values;
     private bool _dirty;
 
-    internal PreferenceStore(Func<string> folder)
+    internal PreferenceStore(Engine engine)
     {
-        _folder = folder;
+        _engine = engine;
     }
 
     /// <summary>The file the store reads and writes.</summary>
-    public string FilePath => Path.Combine(_folder(), FileName);
+    public string FilePath => Path.Combine(_engine.Application.persistentDataPath, FileName);
 
+    /// <summary>
+    /// Stores a text under key (null stores an empty text), replacing any value of any kind. Written at the next save.
+    /// </summary>
     public void SetString(string key, string value)
         => Set(key, new PreferenceValue(PreferenceKind.Text, value ?? string.Empty));
+    /// <summary>Stores a whole number under key, replacing any value of any kind. Written at the next save.</summary>
     public void SetInt(string key, int value) => Set(key, new PreferenceValue(PreferenceKind.Int, value));
+    /// <summary>Stores a float under key, replacing any value of any kind. Written at the next save.</summary>
     public void SetFloat(string key, float value) => Set(key, new PreferenceValue(PreferenceKind.Float, value));
 
+    /// <summary>The text under key; defaultValue when missing or stored as another kind.</summary>
     public string GetString(string key, string defaultValue = "")
         => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Text ? (string)v.Value
             : defaultValue;
 
+    /// <summary>The whole number under key; defaultValue when missing or stored as another kind.</summary>
     public int GetInt(string key, int defaultValue = 0)
         => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Int ? (int)v.Value : defaultValue;
 
+    /// <summary>The float under key; defaultValue when missing or stored as another kind.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
         => Values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.Float ? (float)v.Value
             : defaultValue;
 
+    /// <summary>True when key holds a value of any kind.</summary>
     public bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>Removes key; a missing key is ignored.</summary>
     public void DeleteKey(string key)
     {
         if (Values.Remove(key)) _dirty = true;
     }
 
+    /// <summary>Removes every key. Written at the next save.</summary>
     public void DeleteAll()
     {
         if (Values.Count == 0) return;
@@ -87,7 +98,14 @@ public sealed class PreferenceStore
         if (_dirty) Save();
     }
 
-    private Dictionary<string, PreferenceValue> Values => _values ??= Load();
+    private Dictionary<string, PreferenceValue> Values
+    {
+        get
+        {
+            _engine.AssertMainThread();
+            return _values ??= Load();
+        }
+    }
 
     private void Set(string key, PreferenceValue value)
     {
@@ -107,17 +125,31 @@ public sealed class PreferenceStore
             foreach ((string key, JsonNode? node) in root)
             {
                 if (TryRead(node, out PreferenceValue value)) values[key] = value;
+                else EngineConsole.Warning($"Preference '{key}' in '{path}' can't be read and is ignored.");
             }
         }
-        catch (Exception error)
-            when (error is JsonException or IOException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             EngineConsole.Warning($"Preferences file '{path}' can't be read and is ignored: {error.Message}");
         }
         return values;
     }
 
+    /// <summary>Reads one entry; a malformed one is skipped on its own so the others still load.</summary>
     private static bool TryRead(JsonNode? node, out PreferenceValue value)
+    {
+        value = default;
+        try
+        {
+            return TryReadEntry(node, out value);
+        }
+        catch (Exception error) when (error is InvalidOperationException or FormatException or JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryReadEntry(JsonNode? node, out PreferenceValue value)
     {
         value = default;
         if (node is not JsonObject entry || entry["value"] is not JsonValue raw) return false;

@@ -15,6 +15,7 @@ public static class QualitySettings
     public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
         => Engine.Require().QualityLevel = Math.Clamp(index, 0, _names.Length - 1);
 
+    /// <summary>The current preset index; 3 ("High") until one is picked.</summary>
     public static int GetQualityLevel() => Engine.Require().QualityLevel;
 
     /// <summary>Milliseconds per frame given to uploading loaded assets; kept, not used.</summary>

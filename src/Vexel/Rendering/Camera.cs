@@ -6,6 +6,7 @@ namespace Vexel;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>Cameras are added with <see cref="GameObject.AddComponent{T}"/>.</summary>
     private Camera()
     {
     }
@@ -13,19 +14,28 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance of the near clipping plane in world units; must be positive.</summary>
     public float nearClipPlane { get; set; } = 0.3f;
+    /// <summary>Distance of the far clipping plane in world units; beyond the near plane.</summary>
     public float farClipPlane { get; set; } = 1000f;
+    /// <summary>
+    /// True for a parallel projection sized by <see cref="orthographicSize"/>, false for perspective.
+    /// </summary>
     public bool orthographic { get; set; }
 
     /// <summary>Half the vertical size of the view in world units, when orthographic.</summary>
     public float orthographicSize { get; set; } = 5f;
 
+    /// <summary>Draw order among cameras: lower first, so higher ones draw on top. Read each draw phase.</summary>
     public float depth { get; set; }
 
     /// <summary>Bit mask of layers drawn; all by default.</summary>
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>What the camera clears in its viewport before drawing.</summary>
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
+    /// <summary>The colour the viewport is cleared to with <see cref="CameraClearFlags.SolidColor"/> or
+    /// <see cref="CameraClearFlags.Skybox"/>.</summary>
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 
     /// <summary>The part of the screen drawn to, in 0–1 screen units.</summary>
@@ -50,7 +60,9 @@ public sealed class Camera : Behaviour
             (from.orthographicSize, from.depth, from.cullingMask, from.clearFlags, from.backgroundColor, from.rect);
     }
 
+    /// <inheritdoc />
     protected override void OnEnable() => Engine.Cameras.Add(this);
 
+    /// <inheritdoc />
     protected override void OnDisable() => Engine.Cameras.Remove(this);
 }

@@ -11,6 +11,7 @@ public interface IRenderBackend
     /// <summary>The drawing surface size in pixels.</summary>
     int Width { get; }
 
+    /// <summary>The drawing surface height in pixels.</summary>
     int Height { get; }
 
     /// <summary>Dots per inch of the display; 96 when unknown.</summary>
@@ -19,6 +20,7 @@ public interface IRenderBackend
     /// <summary>A short description of the graphics device.</summary>
     string DeviceName { get; }
 
+    /// <summary>Starts a frame, clearing the whole surface to clearColor. First call of the draw phase.</summary>
     void BeginFrame(Color clearColor);
 
     /// <summary>Starts drawing 3D through a camera; the view's clear settings apply to its viewport.</summary>
@@ -27,6 +29,7 @@ public interface IRenderBackend
     /// <summary>Draws a built-in shape with a world placement.</summary>
     void DrawMesh(PrimitiveType shape, in Placement placement, Color color);
 
+    /// <summary>Ends the 3D drawing begun by <see cref="BeginCamera"/>.</summary>
     void EndCamera();
 
     /// <summary>Fills a rectangle given in screen pixels, origin top-left.</summary>
@@ -35,6 +38,7 @@ public interface IRenderBackend
     /// <summary>Draws a line of text with its top-left corner at position (screen pixels).</summary>
     void DrawText(string text, Vector2 position, float sizePx, Color color);
 
+    /// <summary>Finishes and presents the frame. Last call of the draw phase.</summary>
     void EndFrame();
 
     /// <summary>Asks for the window size to change; back ends without a window remember the size only.</summary>

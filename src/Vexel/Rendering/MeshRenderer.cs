@@ -3,10 +3,15 @@ namespace Vexel;
 /// <summary>Draws one built-in shape at its object's placement.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    /// <summary>
+    /// Mesh renderers are added with <see cref="GameObject.AddComponent{T}"/> or <see
+    /// cref="GameObject.CreatePrimitive"/>.
+    /// </summary>
     private MeshRenderer()
     {
     }
 
+    /// <summary>The shape drawn; a cube by default.</summary>
     public PrimitiveType shape { get; set; } = PrimitiveType.Cube;
 
     /// <summary>A box around the unit shape after the object's scale and position (rotation ignored).</summary>

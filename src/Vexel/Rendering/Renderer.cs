@@ -13,7 +13,9 @@ public abstract class Renderer : Behaviour
 
     internal override void CopyEngineState(Component source) => color = ((Renderer)source).color;
 
+    /// <inheritdoc />
     protected override void OnEnable() => Engine.Renderers.Add(this);
 
+    /// <inheritdoc />
     protected override void OnDisable() => Engine.Renderers.Remove(this);
 }

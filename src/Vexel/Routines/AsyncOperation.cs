@@ -19,6 +19,7 @@ public class AsyncOperation : YieldInstruction
     /// <summary>Kept for callers that set it; activation always happens when loading ends.</summary>
     public bool allowSceneActivation { get; set; } = true;
 
+    /// <summary>Kept for callers that set it; operations finish in the order their work ends.</summary>
     public int priority { get; set; }
 
     /// <summary>Raised once when the work finishes; a handler added after that runs at once.</summary>

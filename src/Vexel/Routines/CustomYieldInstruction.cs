@@ -13,11 +13,15 @@ public sealed class WaitUntil : CustomYieldInstruction
 {
     private readonly Func<bool> _predicate;
 
+    /// <summary>
+    /// Resumes the routine at the first step-routine phase in which predicate returns true; read once a frame.
+    /// </summary>
     public WaitUntil(Func<bool> predicate)
     {
         _predicate = predicate;
     }
 
+    /// <inheritdoc />
     public override bool keepWaiting => !_predicate();
 }
 
@@ -26,10 +30,14 @@ public sealed class WaitWhile : CustomYieldInstruction
 {
     private readonly Func<bool> _predicate;
 
+    /// <summary>
+    /// Resumes the routine at the first step-routine phase in which predicate returns false; read once a frame.
+    /// </summary>
     public WaitWhile(Func<bool> predicate)
     {
         _predicate = predicate;
     }
 
+    /// <inheritdoc />
     public override bool keepWaiting => _predicate();
 }

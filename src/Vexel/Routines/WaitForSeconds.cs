@@ -6,6 +6,9 @@ namespace Vexel;
 /// </summary>
 public sealed class WaitForSeconds : YieldInstruction
 {
+    /// <summary>
+    /// A wait of seconds of scaled time, counted from the yield; zero or less resumes at the next step-routine phase.
+    /// </summary>
     public WaitForSeconds(float seconds)
     {
         Seconds = seconds;

@@ -13,6 +13,7 @@ public sealed class Scene
         isLoaded = true;
     }
 
+    /// <summary>The name it was registered and loaded under.</summary>
     public string name { get; }
 
     /// <summary>A number unique among the scenes of one engine.</summary>
@@ -24,6 +25,7 @@ public sealed class Scene
     /// <summary>True for the scene that holds the objects kept across single-mode loads.</summary>
     public bool IsKeptScene { get; }
 
+    /// <summary>The number of root objects.</summary>
     public int rootCount => _roots.Count;
 
     /// <summary>The root objects in order, as a new array.</summary>
@@ -36,6 +38,7 @@ public sealed class Scene
         results.AddRange(_roots);
     }
 
+    /// <summary>The scene's name.</summary>
     public override string ToString() => name;
 
     internal IReadOnlyList<GameObject> Roots => _roots;

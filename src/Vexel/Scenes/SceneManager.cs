@@ -36,10 +36,16 @@ public static class SceneManager
     /// it.</summary>
     public static void RegisterScene(string name, Action<Scene> builder) => Scenes.Register(name, builder);
 
+    /// <summary>The scene new objects go to (outside a scene build).</summary>
     public static Scene GetActiveScene() => Scenes.ActiveScene;
 
+    /// <summary>
+    /// Makes a loaded scene the active one now; raises activeSceneChanged when it changes. Unloaded scenes and the kept
+    /// scene throw.
+    /// </summary>
     public static void SetActiveScene(Scene scene) => Scenes.SetActive(scene);
 
+    /// <summary>The loaded scene at index, in load order; out of range throws.</summary>
     public static Scene GetSceneAt(int index) => Scenes.Loaded[index];
 
     /// <summary>A loaded scene by name, or null.</summary>

@@ -34,6 +34,7 @@ internal sealed partial class SceneSet
 
     public void Register(string name, Action<Scene> builder)
     {
+        _engine.AssertMainThread();
         ArgumentException.ThrowIfNullOrEmpty(name);
         _builders[name] = builder ?? throw new ArgumentNullException(nameof(builder));
     }
@@ -42,6 +43,7 @@ internal sealed partial class SceneSet
 
     public AsyncOperation RequestLoad(string name, LoadSceneMode mode)
     {
+        _engine.AssertMainThread();
         if (!_builders.ContainsKey(name))
         {
             throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
@@ -53,6 +55,7 @@ internal sealed partial class SceneSet
 
     public AsyncOperation RequestUnload(string name)
     {
+        _engine.AssertMainThread();
         if (GetByName(name) is null) throw new ArgumentException($"Scene '{name}' is not loaded.", nameof(name));
         var operation = new SceneOperation();
         _pending.Add(new PendingSceneChange(name, LoadSceneMode.Additive, IsUnload: true, operation));
@@ -63,6 +66,7 @@ internal sealed partial class SceneSet
 
     public void SetActive(Scene scene)
     {
+        _engine.AssertMainThread();
         if (!scene.isLoaded || scene.IsKeptScene || !_loaded.Contains(scene))
         {
             throw new ArgumentException($"Scene '{scene.name}' is not a loaded scene.", nameof(scene));
@@ -75,6 +79,7 @@ internal sealed partial class SceneSet
 
     public void Keep(GameObject root)
     {
+        _engine.AssertMainThread();
         _keptScene ??= new Scene("DontDestroyOnLoad", _nextHandle++, isKeptScene: true);
         if (ReferenceEquals(root.RootScene, _keptScene)) return;
         root.RootScene?.RemoveRoot(root);

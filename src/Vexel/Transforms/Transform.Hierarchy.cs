@@ -25,6 +25,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         }
     }
 
+    /// <summary>The number of direct children.</summary>
     public int childCount => _children.Count;
 
     /// <summary>
@@ -94,6 +95,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     /// <summary>Moves this transform to index among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)
     {
+        Engine.AssertMainThread();
         if (_parent is null)
         {
             gameObject.scene.MoveRoot(gameObject, index);
@@ -103,7 +105,9 @@ public sealed partial class Transform : IEnumerable<Transform>
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
+    /// <summary>Moves this transform to the front of its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
+    /// <summary>Moves this transform to the end of its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Moves every child to the root of the scene, keeping their world placement.</summary>

@@ -10,22 +10,28 @@ public sealed partial class Transform : Component
     private Quaternion _localRotation = Quaternion.identity;
     private Vector3 _localScale = Vector3.one;
 
+    /// <summary>Every object makes its own transform.</summary>
     internal Transform()
     {
     }
 
+    /// <summary>
+    /// Position relative to the parent (world position at a root). Read and written at once; no notification runs.
+    /// </summary>
     public Vector3 localPosition
     {
         get => _localPosition;
         set => _localPosition = value;
     }
 
+    /// <summary>Rotation relative to the parent (world rotation at a root).</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
         set => _localRotation = value;
     }
 
+    /// <summary>Scale relative to the parent; (1, 1, 1) at creation. Zero axes are allowed.</summary>
     public Vector3 localScale
     {
         get => _localScale;
@@ -84,6 +90,7 @@ public sealed partial class Transform : Component
         set => rotation = Quaternion.FromToRotation(Vector3.up, value);
     }
 
+    /// <summary>Sets the world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
         position = worldPosition;
@@ -100,6 +107,7 @@ public sealed partial class Transform : Component
         return point;
     }
 
+    /// <inheritdoc cref="TransformPoint(Vector3)"/>
     public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
 
     /// <summary>A world point into this transform's local space. Zero scale axes map to zero.</summary>
@@ -112,6 +120,7 @@ public sealed partial class Transform : Component
     /// <summary>A direction to world space: rotated only, length kept.</summary>
     public Vector3 TransformDirection(Vector3 direction) => rotation * direction;
 
+    /// <summary>A world direction into this transform's axes: rotated only, length kept.</summary>
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(rotation) * direction;
 
     /// <summary>A vector to world space: scaled and rotated, not moved.</summary>
@@ -124,6 +133,9 @@ public sealed partial class Transform : Component
         return vector;
     }
 
+    /// <summary>
+    /// A world vector into this transform's space: rotated and unscaled, not moved. Zero scale axes map to zero.
+    /// </summary>
     public Vector3 InverseTransformVector(Vector3 vector)
     {
         if (_parent is not null) vector = _parent.InverseTransformVector(vector);
@@ -156,7 +168,9 @@ public sealed partial class Transform : Component
         if (direction.sqrMagnitude > 0f) rotation = Quaternion.LookRotation(direction, worldUp);
     }
 
+    /// <summary>Turns so forward points at worldPosition, with world up as the hint.</summary>
     public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.up);
+    /// <summary>Turns so forward points at target's position, with world up as the hint.</summary>
     public void LookAt(Transform target) => LookAt(target.position, Vector3.up);
 
     private static Vector3 DivideScale(Vector3 v, Vector3 scale) => new(

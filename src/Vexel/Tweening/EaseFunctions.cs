@@ -7,6 +7,10 @@ public static class EaseFunctions
     private const float BackOvershoot = 1.70158f;
     private const float TwoPi = MathF.PI * 2f;
 
+    /// <summary>
+    /// Eased progress for t: 0 at or below 0, 1 at or above 1, the curve in between (Back and Elastic leave [0, 1] on
+    /// the way).
+    /// </summary>
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f) return 0f;

@@ -53,6 +53,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Runs callback when the timeline reaches atPosition seconds from its start.</summary>
     public Sequence InsertCallback(float atPosition, Action callback)
     {
         Add(atPosition, null, callback);
@@ -61,6 +62,7 @@ public sealed class Sequence : Tween
 
     private void Add(double at, Tween? tween, Action? callback)
     {
+        Manager.AssertMainThread();
         if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
         if (tween is not null)
         {

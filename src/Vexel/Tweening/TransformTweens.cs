@@ -8,6 +8,7 @@ public static class TransformTweens
         => transform.Engine.Tweens.To(() => transform.position, v => transform.position = v, endValue, duration)
             .SetTarget(transform);
 
+    /// <summary>Moves the local position to endValue.</summary>
     public static Tweener<Vector3> TweenLocalPosition(this Transform transform, Vector3 endValue, float duration)
         => transform.Engine.Tweens.To(() => transform.localPosition, v => transform.localPosition = v, endValue,
             duration)

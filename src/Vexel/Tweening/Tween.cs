@@ -28,7 +28,9 @@ public abstract partial class Tween
     /// <summary>Number of loops; -1 loops forever.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each next loop begins; restart by default.</summary>
     public LoopType LoopType { get; private set; }
+    /// <summary>The curve of each loop; OutQuad by default.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>True when the tween runs on unscaled time, ignoring the time scale.</summary>
@@ -40,6 +42,7 @@ public abstract partial class Tween
     /// <summary>An id (text or object), for kill/pause/play by id.</summary>
     public object? id { get; private set; }
 
+    /// <summary>Where the tween is in its life.</summary>
     public TweenState State { get; private set; } = TweenState.Playing;
 
     /// <summary>Seconds run so far, delay included.</summary>
@@ -51,6 +54,7 @@ public abstract partial class Tween
     /// <summary>The sequence that owns this tween, or null at the top level.</summary>
     public Sequence? Parent { get; internal set; }
 
+    /// <summary>True while playing: not paused, complete or killed.</summary>
     public bool IsPlaying => State == TweenState.Playing;
 
     /// <summary>Delay plus every loop; infinity when looping forever.</summary>
@@ -69,18 +73,21 @@ public abstract partial class Tween
     /// <summary>Stops advancing, keeping the time left; resumes with <see cref="Play"/>.</summary>
     public void Pause()
     {
+        Manager.AssertMainThread();
         if (State == TweenState.Playing) State = TweenState.Paused;
     }
 
     /// <summary>Resumes a paused tween.</summary>
     public void Play()
     {
+        Manager.AssertMainThread();
         if (State == TweenState.Paused) State = TweenState.Playing;
     }
 
     /// <summary>Jumps to the end now: final value, OnUpdate, OnComplete, then OnKill.</summary>
     public void Complete()
     {
+        Manager.AssertMainThread();
         if (!IsActive()) return;
         GoTo(Loops < 0 ? Delay + Duration : FullDuration, forceComplete: true);
     }
@@ -88,6 +95,7 @@ public abstract partial class Tween
     /// <summary>Removes the tween; with complete, it first jumps to its end. OnKill runs either way.</summary>
     public void Kill(bool complete = false)
     {
+        Manager.AssertMainThread();
         if (!IsActive()) return;
         if (complete)
         {
@@ -156,8 +164,12 @@ public abstract partial class Tween
 /// <summary>Where a tween is in its life.</summary>
 public enum TweenState
 {
+    /// <summary>Advancing each frame (or waiting out its delay).</summary>
     Playing = 0,
+    /// <summary>Kept, not advancing; Play resumes it with the time left.</summary>
     Paused = 1,
+    /// <summary>Reached its end; removed from the manager.</summary>
     Complete = 2,
+    /// <summary>Killed before its end; removed from the manager.</summary>
     Killed = 3,
 }

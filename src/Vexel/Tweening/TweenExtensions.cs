@@ -3,6 +3,7 @@ namespace Vexel.Tweening;
 /// <summary>Chained settings of a tween; each returns the tween it was called on.</summary>
 public static class TweenExtensions
 {
+    /// <summary>Sets the curve of each loop. Settings take effect from the next frame's advance.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween => (T)tween.SetEaseCore(ease);
 
     /// <summary>Seconds to wait before the first loop; the start value is read when it ends.</summary>
@@ -12,8 +13,10 @@ public static class TweenExtensions
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween
         => (T)tween.SetLoopsCore(loops, loopType);
 
+    /// <summary>Sets the object the tween animates, for kill/pause/play by target; null clears it.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween => (T)tween.SetTargetCore(target);
 
+    /// <summary>Sets an id (text or object) for kill/pause/play by id; null clears it.</summary>
     public static T SetId<T>(this T tween, object? id) where T : Tween => (T)tween.SetIdCore(id);
 
     /// <summary>With ignoreTimeScale, the tween runs on unscaled time.</summary>

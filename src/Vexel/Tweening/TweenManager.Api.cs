@@ -7,12 +7,24 @@ public sealed partial class TweenManager
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration)
         => Track(new Tweener<float>(this, getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t));
 
+    /// <summary>
+    /// A vector tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
+    /// duration jumps to the end at the first advance.
+    /// </summary>
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
         => Track(new Tweener<Vector2>(this, getter, setter, endValue, duration, Vector2.LerpUnclamped));
 
+    /// <summary>
+    /// A vector tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
+    /// duration jumps to the end at the first advance.
+    /// </summary>
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
         => Track(new Tweener<Vector3>(this, getter, setter, endValue, duration, Vector3.LerpUnclamped));
 
+    /// <summary>
+    /// A colour tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
+    /// duration jumps to the end at the first advance.
+    /// </summary>
     public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
         => Track(new Tweener<Color>(this, getter, setter, endValue, duration, Color.LerpUnclamped));
 
@@ -33,15 +45,25 @@ public sealed partial class TweenManager
     /// <summary>Kills the top-level tweens whose target or id equals targetOrId; returns how many.</summary>
     public int Kill(object targetOrId, bool complete = false) => ForEachMatch(targetOrId, t => t.Kill(complete));
 
+    /// <summary>
+    /// Pauses the top-level tweens whose target or id equals targetOrId; returns how many matched. Null throws.
+    /// </summary>
     public int Pause(object targetOrId) => ForEachMatch(targetOrId, static t => t.Pause());
 
+    /// <summary>
+    /// Resumes the paused top-level tweens whose target or id equals targetOrId; returns how many matched. Null throws.
+    /// </summary>
     public int Play(object targetOrId) => ForEachMatch(targetOrId, static t => t.Play());
 
+    /// <summary>
+    /// Completes the top-level tweens whose target or id equals targetOrId now; returns how many. Null throws.
+    /// </summary>
     public int Complete(object targetOrId) => ForEachMatch(targetOrId, static t => t.Complete());
 
     /// <summary>Kills every top-level tween; returns how many.</summary>
     public int KillAll(bool complete = false)
     {
+        _engine.AssertMainThread();
         int count = 0;
         foreach (Tween tween in _active.ToArray())
         {
@@ -52,13 +74,17 @@ public sealed partial class TweenManager
         return count;
     }
 
+    /// <summary>Pauses every tween now.</summary>
     public void PauseAll()
     {
+        _engine.AssertMainThread();
         foreach (Tween tween in _active) tween.Pause();
     }
 
+    /// <summary>Resumes every paused tween now.</summary>
     public void PlayAll()
     {
+        _engine.AssertMainThread();
         foreach (Tween tween in _active) tween.Play();
     }
 

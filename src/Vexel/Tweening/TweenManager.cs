@@ -63,6 +63,9 @@ public sealed partial class TweenManager
         if (_iterating == 0) Compact();
     }
 
+    [System.Diagnostics.Conditional("DEBUG")]
+    internal void AssertMainThread() => _engine.AssertMainThread();
+
     internal T Track<T>(T tween) where T : Tween
     {
         _engine.AssertMainThread();
@@ -87,6 +90,7 @@ public sealed partial class TweenManager
     private int ForEachMatch(object targetOrId, Action<Tween> action)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
+        _engine.AssertMainThread();
         int count = 0;
         foreach (Tween tween in _active.ToArray())
         {

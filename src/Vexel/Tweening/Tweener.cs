@@ -28,6 +28,7 @@ public sealed class Tweener<T> : Tween
         _lerp = lerp;
     }
 
+    /// <summary>The value the tween ends on.</summary>
     public T EndValue { get; }
 
     /// <summary>The value the tween started from (known once started).</summary>

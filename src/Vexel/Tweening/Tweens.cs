@@ -5,39 +5,57 @@ public static class Tweens
 {
     private static TweenManager Manager => Engine.Require().Tweens;
 
+    /// <inheritdoc cref="TweenManager.To(Func{float}, Action{float}, float, float)"/>
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration)
         => Manager.To(getter, setter, endValue, duration);
 
+    /// <inheritdoc cref="TweenManager.To(Func{Vector2}, Action{Vector2}, Vector2, float)"/>
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
         => Manager.To(getter, setter, endValue, duration);
 
+    /// <inheritdoc cref="TweenManager.To(Func{Vector3}, Action{Vector3}, Vector3, float)"/>
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
         => Manager.To(getter, setter, endValue, duration);
 
+    /// <inheritdoc cref="TweenManager.To(Func{Color}, Action{Color}, Color, float)"/>
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
         => Manager.To(getter, setter, endValue, duration);
 
+    /// <inheritdoc cref="TweenManager.Float"/>
     public static Tweener<float> Float(float from, float to, float duration, Action<float> onValue)
         => Manager.Float(from, to, duration, onValue);
 
+    /// <inheritdoc cref="TweenManager.DelayedCall"/>
     public static DelayedCall DelayedCall(float delaySeconds, Action callback, bool ignoreTimeScale = false)
         => Manager.DelayedCall(delaySeconds, callback, ignoreTimeScale);
 
+    /// <inheritdoc cref="TweenManager.Sequence"/>
     public static Sequence Sequence() => Manager.Sequence();
 
+    /// <inheritdoc cref="TweenManager.Kill"/>
     public static int Kill(object targetOrId, bool complete = false) => Manager.Kill(targetOrId, complete);
+    /// <inheritdoc cref="TweenManager.Pause"/>
     public static int Pause(object targetOrId) => Manager.Pause(targetOrId);
+    /// <inheritdoc cref="TweenManager.Play"/>
     public static int Play(object targetOrId) => Manager.Play(targetOrId);
+    /// <inheritdoc cref="TweenManager.Complete"/>
     public static int Complete(object targetOrId) => Manager.Complete(targetOrId);
+    /// <inheritdoc cref="TweenManager.KillAll"/>
     public static int KillAll(bool complete = false) => Manager.KillAll(complete);
+    /// <inheritdoc cref="TweenManager.PauseAll"/>
     public static void PauseAll() => Manager.PauseAll();
+    /// <inheritdoc cref="TweenManager.PlayAll"/>
     public static void PlayAll() => Manager.PlayAll();
 
+    /// <inheritdoc cref="TweenManager.IsTweening"/>
     public static bool IsTweening(object targetOrId, bool alsoCheckIfIsPlaying = false)
         => Manager.IsTweening(targetOrId, alsoCheckIfIsPlaying);
 
+    /// <inheritdoc cref="TweenManager.PlayingTweens"/>
     public static List<Tween> PlayingTweens() => Manager.PlayingTweens();
+    /// <inheritdoc cref="TweenManager.PausedTweens"/>
     public static List<Tween> PausedTweens() => Manager.PausedTweens();
 
+    /// <inheritdoc cref="TweenManager.SetTweensCapacity"/>
     public static void SetTweensCapacity(int tweeners, int sequences) => Manager.SetTweensCapacity(tweeners, sequences);
 }

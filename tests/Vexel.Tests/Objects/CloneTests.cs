@@ -76,6 +76,21 @@ public sealed class CloneTests : EngineTestBase
         Assert.Equal(new Vector3(11, 0, 0), copy.transform.position);
     }
 
+    [Fact]
+    public void CloneAtAPlacementIsPlacedBeforeItsCreationNotifications()
+    {
+        var template = new GameObject("T");
+        template.AddComponent<PlacementProbe>();
+        Quaternion turn = Quaternion.Euler(0f, 90f, 0f);
+
+        PlacementProbe copy = EngineObject.Instantiate(
+            template.GetComponent<PlacementProbe>()!, new Vector3(4, 5, 6), turn);
+
+        Assert.Equal(new Vector3(4, 5, 6), copy.positionSeenInAwake);
+        Assert.Equal(new Vector3(4, 5, 6), copy.positionSeenInOnEnable);
+        Assert.Equal(turn, copy.transform.rotation);
+    }
+
     [Serializable]
     public sealed class WeaponStats
     {
@@ -93,5 +108,14 @@ public sealed class CloneTests : EngineTestBase
         [NonSerialized] public int notCopied;
 
         protected override void Awake() => damageSeenInAwake = damage;
+    }
+
+    private sealed class PlacementProbe : Behaviour
+    {
+        [NonSerialized] public Vector3 positionSeenInAwake;
+        [NonSerialized] public Vector3 positionSeenInOnEnable;
+
+        protected override void Awake() => positionSeenInAwake = transform.position;
+        protected override void OnEnable() => positionSeenInOnEnable = transform.position;
     }
 }

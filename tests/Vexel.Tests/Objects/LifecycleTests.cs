@@ -193,11 +193,12 @@ public sealed class LifecycleTests : EngineTestBase
 
         go.SendMessage("OnScreenSizeUpdated");
         go.SendMessage("Add", 5);
+        go.SendMessage("Grow");
         go.SendMessage("NoSuchMethod");
 
         Assert.Equal(1, first.Calls);
         Assert.Equal(1, second.Calls);
-        Assert.Equal(5, first.Total);
+        Assert.Equal(5 + 3, first.Total);
     }
 
     [Fact]
@@ -239,5 +240,7 @@ public sealed class LifecycleTests : EngineTestBase
         private void OnScreenSizeUpdated() => Calls++;
 
         private void Add(int amount) => Total += amount;
+
+        private void Grow(int amount = 3) => Total += amount;
     }
 }

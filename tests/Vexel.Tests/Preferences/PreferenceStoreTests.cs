@@ -1,5 +1,9 @@
+using Vexel.Tests.Support;
+
 namespace Vexel.Tests.Preferences;
 
+// Unreadable files and entries write warnings to the process-wide console.
+[Collection(ConsoleCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexel-prefs-" + Guid.NewGuid().ToString("N"));
@@ -41,6 +45,23 @@ public sealed class PreferenceStoreTests : IDisposable
         engine.Preferences.SetInt("x", 1);
         engine.Preferences.Save();
         Assert.Contains("\"x\"", File.ReadAllText(engine.Preferences.FilePath));
+    }
+
+    [Theory]
+    [InlineData("{ \"type\": \"text\", \"value\": 5 }")]
+    [InlineData("{ \"type\": \"int\", \"value\": \"five\" }")]
+    [InlineData("{ \"type\": \"float\", \"value\": \"not a number\" }")]
+    [InlineData("{ \"type\": 3, \"value\": 1 }")]
+    public void OneUnreadableEntryLeavesTheOthersReadable(string badEntry)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, PreferenceStore.FileName),
+            $"{{ \"bad\": {badEntry}, \"good\": {{ \"type\": \"int\", \"value\": 7 }} }}");
+
+        using Engine engine = NewEngine();
+
+        Assert.Equal(7, engine.Preferences.GetInt("good"));
+        Assert.False(engine.Preferences.HasKey("bad"));
     }
 
     [Fact]
