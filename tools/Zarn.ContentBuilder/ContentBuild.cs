@@ -17,9 +17,7 @@ public static class ContentBuild
     /// <summary>Written last, so a build host can tell a finished build by it.</summary>
     public const string StampFile = ".content-build";
 
-    public static BuildResult Compile(string contentRoot) => Compile(contentRoot, ScriptClassIndex.ForGame());
-
-    public static BuildResult Compile(string contentRoot, ScriptClassIndex scripts)
+    public static BuildResult Compile(string contentRoot)
     {
         var errors = new List<BuildError>();
         var catalogue = new RecordCatalogue();
@@ -32,7 +30,7 @@ public static class ContentBuild
         }
         foreach (string path in Directory.EnumerateFiles(sourceRoot, "*.json", SearchOption.AllDirectories).Order())
         {
-            var file = SourceCompiler.Compile(path, Relative(sourceRoot, path), errors, scripts, catalogue);
+            var file = SourceCompiler.Compile(path, Relative(sourceRoot, path), errors, catalogue);
             if (file != null) files.Add(file);
         }
         catalogue.CheckReferences(errors);

@@ -14,7 +14,6 @@ internal static class SourceCompiler
         string path,
         string relativePath,
         List<BuildError> errors,
-        ScriptClassIndex scripts,
         RecordCatalogue catalogue)
     {
         // The full path, so a build host can point at the file from any working folder.
@@ -43,7 +42,7 @@ internal static class SourceCompiler
             return null;
         }
         if (recordType == null) return null;
-        var binder = new RecordBinder(shown, errors, scripts, catalogue);
+        var binder = new RecordBinder(shown, errors, catalogue);
         var records = ReadRecords(recordsNode, recordType, shown, errors, binder, catalogue);
         string output = Path.ChangeExtension(relativePath, ContentBuild.DataExtension);
         return new SourceFile(shown, output, recordType, records);

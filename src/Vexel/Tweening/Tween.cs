@@ -11,6 +11,10 @@ public abstract partial class Tween
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action? _onKill;
+    // Frame deltas are single precision: three steps of 0.1 add up to just under a 0.3 duration, which would
+    // otherwise end a frame late.
+    private const double ReachedToleranceSeconds = 1e-6;
+
     private double _elapsed;
 
     private protected Tween(TweenManager manager, float duration)
@@ -114,7 +118,7 @@ public abstract partial class Tween
     internal void GoTo(double elapsed, bool forceComplete)
     {
         _elapsed = elapsed;
-        if (elapsed < Delay && !forceComplete) return;
+        if (elapsed < Delay - ReachedToleranceSeconds && !forceComplete) return;
         if (!HasStarted)
         {
             HasStarted = true;
@@ -123,7 +127,7 @@ public abstract partial class Tween
             if (!IsActive()) return;
         }
         double time = Math.Max(0, elapsed - Delay);
-        bool ended = forceComplete || (Loops >= 0 && time >= (double)Duration * Loops);
+        bool ended = forceComplete || (Loops >= 0 && time >= (double)Duration * Loops - ReachedToleranceSeconds);
         if (ended)
         {
             ApplyEnd();

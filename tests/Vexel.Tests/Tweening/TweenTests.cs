@@ -43,6 +43,19 @@ public sealed class TweenTests : EngineTestBase
     }
 
     [Fact]
+    public void DelayEndingOnAFrameBoundaryFiresOnThatFrame()
+    {
+        int firstFrame = -1, thirdFrame = -1;
+        Tweens.DelayedCall(0.1f, () => firstFrame = Time.frameCount);
+        Tweens.DelayedCall(0.3f, () => thirdFrame = Time.frameCount);
+
+        Engine.Step(6, 0.1f);
+
+        Assert.True(firstFrame > 0);
+        Assert.Equal(firstFrame + 2, thirdFrame);
+    }
+
+    [Fact]
     public void DelayedCallPauseKeepsTimeLeftAndKillSkipsCallback()
     {
         int calls = 0;

@@ -1,6 +1,5 @@
 using Framework.QuorScript;
 using Zarn.ContentBuilder;
-using Zarn.ContentBuilder.Binding;
 
 namespace Zarn.Tests.content_build;
 
@@ -12,8 +11,6 @@ internal static class Data_ArenaData_fx_ComputeTrophiesVariationScript
 /// <summary>The builder over small source folders: what it accepts, and the errors that stop it.</summary>
 public sealed class ContentBuilderTests : IDisposable
 {
-    private static readonly ScriptClassIndex Scripts = new(new[] { typeof(ContentBuilderTests).Assembly });
-
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-builder-" + Guid.NewGuid().ToString("N"));
 
     public ContentBuilderTests() => Directory.CreateDirectory(Path.Combine(_root, "src", "Data"));
@@ -38,7 +35,7 @@ public sealed class ContentBuilderTests : IDisposable
     {
         Write("ArenaData.json", "ArenaData", records);
 
-        var result = ContentBuild.Compile(_root, Scripts);
+        var result = ContentBuild.Compile(_root);
 
         var error = Assert.Single(result.Errors);
         Assert.EndsWith(Path.Combine("src", "Data", "ArenaData.json"), error.File);
@@ -55,7 +52,7 @@ public sealed class ContentBuilderTests : IDisposable
             """{ "ID": "Main", "allSteps": [ { "chestRef": "silver", "repeat": 1 },""" + "\n"
             + """{ "chestRef": "golden", "repeat": 1 } ] }""");
 
-        var result = ContentBuild.Compile(_root, Scripts);
+        var result = ContentBuild.Compile(_root);
 
         var error = Assert.Single(result.Errors);
         Assert.EndsWith("ChestCycleData.json", error.File);
@@ -71,7 +68,7 @@ public sealed class ContentBuilderTests : IDisposable
     {
         Write("UnitData.json", "UnitData", records);
 
-        var error = Assert.Single(ContentBuild.Compile(_root, Scripts).Errors);
+        var error = Assert.Single(ContentBuild.Compile(_root).Errors);
 
         Assert.Contains(message, error.Message);
     }
@@ -86,7 +83,7 @@ public sealed class ContentBuilderTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_root, "src", "Data", "ArenaData.json"), text);
 
-        var error = Assert.Single(ContentBuild.Compile(_root, Scripts).Errors);
+        var error = Assert.Single(ContentBuild.Compile(_root).Errors);
 
         Assert.Contains(message, error.Message);
     }
@@ -99,7 +96,7 @@ public sealed class ContentBuilderTests : IDisposable
         Write("DonationData.json", "DonationData", "");
         string output = Path.Combine(_root, "out");
 
-        Assert.Empty(ContentBuild.Compile(_root, Scripts).Errors);
+        Assert.Empty(ContentBuild.Compile(_root).Errors);
         Write("UnitData.json", "UnitData", """{ "ID": "u", "nmae": "typo" }""");
 
         Assert.Equal(1, Program.Main(new[] { _root, output }));

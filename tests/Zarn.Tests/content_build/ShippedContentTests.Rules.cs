@@ -144,9 +144,9 @@ public sealed partial class ShippedContentTests
         foreach (string name in names)
         {
             var program = (QuorScriptNativeProgram)ScriptUtils.GetProgramForScript(name);
-            // Exactly the registry's spelling: the content never leans on a lenient lookup.
-            Assert.Same(RecordScriptRegistry.Find(name), program.NativeType);
             Assert.NotNull(program.NativeType);
+            // Exactly the class's own spelling: the content never leans on the lookup ignoring letter case.
+            Assert.Equal(name[1..], program.NativeType.Name);
             Assert.True(program.IsMethodDefined("runScript"), name);
         }
         Assert.True(names.Count > 90);

@@ -147,7 +147,8 @@ public sealed class ContainerHelperTests : IDisposable
         Assert.Equal(new[] { 1, 2, 3 }, list);
         Assert.Equal(new[] { 1, 2, 3, 4 }, ContainerHelper.Merge(list, 4));
         Assert.Equal(0, ContainerHelper.RandomElement(new List<int>(), new System.Random(1)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => ContainerHelper.RandomElement(Array.Empty<int>(), new System.Random(1)));
+        Assert.Throws<ArgumentOutOfRangeException>(
+            () => ContainerHelper.RandomElement(Array.Empty<int>(), new System.Random(1)));
         Assert.Empty(HashSetHelper.ToArray(new HashSet<int>())!);
         Assert.Null(HashSetHelper.ToArray<int>(null));
     }

@@ -18,17 +18,28 @@ public sealed class CompilerErrorTests
     [InlineData("foo bar;", "Line 1 - Unexpected token [foo], expected EOF")]
     [InlineData("foreach (1 in x) {}", "Line 1 - Expected type in foreach statement")]
     [InlineData("int i = null;", "Line 1 - System.Int32 left value is not nullable in affectation")]
-    [InlineData("int i = 1.5;", "Line 1 - Cast is necessary to convert from System.Double to System.Int32 in affectation")]
+    [InlineData("int i = 1.5;",
+        "Line 1 - Cast is necessary to convert from System.Double to System.Int32 in affectation")]
     [InlineData("int i = \"a\";", "Line 1 - Cannot convert from System.String to System.Int32 in affectation")]
-    [InlineData("bool b = true ? 'a' : 1;", "Line 1 - Cannot resolve return type from System.String and System.Int32 for operator '?'")]
-    [InlineData("string s = 'a' + 1;", "Line 1 - No valid parameter conversion for operator + found with System.String and System.Int32 as input")]
+    [InlineData("bool b = true ? 'a' : 1;",
+        "Line 1 - Cannot resolve return type from System.String and System.Int32 for operator '?'")]
+    [InlineData("string s = 'a' + 1;",
+        "Line 1 - No valid parameter conversion for operator + found with System.String and System.Int32 as input")]
     [InlineData("bool b = 1 && true;", "Line 1 - Operator '&&' need boolean expression")]
-    [InlineData("int f(int a) { return a; } int x = f();", "Line 1 - Incorrect argument number for function f, 1 required, 0 given")]
-    [InlineData("int f(int a) { return a; } int x = f(\"s\");", "Line 1 - Incorrect argument type for function f: can't convert parameter 0 from 'System.String' to 'System.Int32'")]
-    [InlineData("int f(int a) { return a; } int x = f(2.5);", "Line 1 - Cast is necessary in function f: can't convert parameter 0 from 'System.Double' to 'System.Int32'")]
-    [InlineData("int x = new ScriptItem().nothing;", "Line 1 - Cannot resolve property 'nothing' on type 'Zarn.Tests.script.ScriptItem' (Zarn.Tests)")]
-    [InlineData("int x = new ScriptItem().Nope();", "Line 1 - Cannot resolve function 'Nope' - Line 1 - Cannot resolve method 'Nope' from 'Zarn.Tests.script.ScriptItem'")]
-    [InlineData("string s = \"a\"; s++;", "Line 1 - No valid conversion for operator ++ found with System.String as input")]
+    [InlineData("int f(int a) { return a; } int x = f();",
+        "Line 1 - Incorrect argument number for function f, 1 required, 0 given")]
+    [InlineData("int f(int a) { return a; } int x = f(\"s\");",
+        "Line 1 - Incorrect argument type for function f: can't convert parameter 0 from 'System.String' to "
+        + "'System.Int32'")]
+    [InlineData("int f(int a) { return a; } int x = f(2.5);",
+        "Line 1 - Cast is necessary in function f: can't convert parameter 0 from 'System.Double' to 'System.Int32'")]
+    [InlineData("int x = new ScriptItem().nothing;",
+        "Line 1 - Cannot resolve property 'nothing' on type 'Zarn.Tests.script.ScriptItem' (Zarn.Tests)")]
+    [InlineData("int x = new ScriptItem().Nope();",
+        "Line 1 - Cannot resolve function 'Nope' - Line 1 - Cannot resolve method 'Nope' from "
+        + "'Zarn.Tests.script.ScriptItem'")]
+    [InlineData("string s = \"a\"; s++;",
+        "Line 1 - No valid conversion for operator ++ found with System.String as input")]
     [InlineData("int[] a = new int[2]; int x = a[1, 2];", "Line 1 - Incorrect array dimentions")]
     [InlineData("object o = 1 as 5;", "Line 1 - 'as' statement must refer to a type constant")]
     [InlineData("int x = 1;\n\nint y = (x + ;", "Line 3 - Unrecognized identifier ';'")]
@@ -39,8 +50,10 @@ public sealed class CompilerErrorTests
     [InlineData("\nobject o = new;", "Line 2 - Expected type after allocation")]
     [InlineData("string s = \"\".Substring<int>;", "Line 1 - Unhandled syntax yet")]
     [InlineData("void g() {} int x = 1 + g();", "Line 1 - Value cannot be read")]
-    [InlineData("int x = -\"a\";", "Line 1 - No valid parameter conversion for operator - found with System.String as input")]
-    public void MessagesCarryTheirLine(string text, string expected) => Assert.Equal(expected, Script.CompileError(text));
+    [InlineData("int x = -\"a\";",
+        "Line 1 - No valid parameter conversion for operator - found with System.String as input")]
+    public void MessagesCarryTheirLine(string text, string expected) =>
+        Assert.Equal(expected, Script.CompileError(text));
 
     [Theory]
     [InlineData("float x = 3f;", "Line 1 - Invalid numeric literal '3f'")]

@@ -11,7 +11,8 @@ public sealed class FlowAndScopeTests
     [InlineData("int n = 10; do { n++; } while (n < 5);", 11)]
     [InlineData("int n = 0; do { n++; if (n < 3) continue; break; } while (true);", 3)]
     [InlineData("int n = 0; int[] a = new int[3]; a[1] = 5; foreach (int v in a) n += v;", 5)]
-    [InlineData("int n = 0; for (int i = 0; i < 3; i++) { for (int j = 0; j < 3; j++) { if (j == 1) break; n++; } }", 3)]
+    [InlineData("int n = 0; for (int i = 0; i < 3; i++) { for (int j = 0; j < 3; j++) { if (j == 1) break; n++; } }",
+        3)]
     public void LoopsFollowFlowControl(string text, int expected) => Assert.Equal(expected, Script.Run(text, "n"));
 
     [Fact]
@@ -19,7 +20,9 @@ public sealed class FlowAndScopeTests
     {
         const string text = """
             int find(int target) {
-                for (int i = 0; i < 10; i++) { for (int j = 0; j < 10; j++) { if (i * j == target) return i * 10 + j; } }
+                for (int i = 0; i < 10; i++) {
+                    for (int j = 0; j < 10; j++) { if (i * j == target) return i * 10 + j; }
+                }
                 return -1;
             }
             int r = find(12);

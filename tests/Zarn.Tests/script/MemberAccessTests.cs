@@ -63,8 +63,8 @@ public sealed class MemberAccessTests : IDisposable
             Vexel.EngineConsole.Sink = null!;
         }
         string report = Assert.Single(sink.Lines).Message;
-        Assert.StartsWith("Script error: Exception triggered from script line 2\n\tCalling static Fail with 0 parameter(s)",
-            report);
+        Assert.StartsWith(
+            "Script error: Exception triggered from script line 2\n\tCalling static Fail with 0 parameter(s)", report);
         Assert.Contains("boom", report);
         Assert.False(QuorScriptManager.Instance.HasErrorLog());
     }

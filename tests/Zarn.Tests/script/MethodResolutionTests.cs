@@ -50,8 +50,8 @@ public sealed class MethodResolutionTests
     [Fact]
     public void CreateDelegateShapes()
     {
-        Assert.IsType<Framework.QuorScript.MethodInfoExtensions.actionNoArg>(typeof(MethodResolutionTests).GetMethod(nameof(Nothing))!
-            .CreateDelegate());
+        Assert.IsType<Framework.QuorScript.MethodInfoExtensions.actionNoArg>(
+            typeof(MethodResolutionTests).GetMethod(nameof(Nothing))!.CreateDelegate());
         var add = (Framework.QuorScript.MethodInfoExtensions.funcArg2<int, int, int>)typeof(MethodResolutionTests)
             .GetMethod(nameof(Add))!.CreateDelegate();
         Assert.Equal(5, add(2, 3));

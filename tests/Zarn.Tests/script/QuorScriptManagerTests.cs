@@ -26,7 +26,8 @@ public sealed class QuorScriptManagerTests : IDisposable
         string separator = QuorScriptManager.logSeparator;
         Assert.Equal(73, separator.Length);
         Assert.StartsWith($"Script error: collected\n{separator}\nDetails:\n{separator}\ninner\n", report);
-        Assert.True(report.IndexOf("inner", StringComparison.Ordinal) < report.IndexOf("outer", StringComparison.Ordinal));
+        Assert.True(
+            report.IndexOf("inner", StringComparison.Ordinal) < report.IndexOf("outer", StringComparison.Ordinal));
         Assert.False(_manager.HasErrorLog());
     }
 

@@ -1,3 +1,4 @@
+using Framework.QuorScript;
 using System.Collections;
 using Zarn.ContentBuilder.Source;
 
@@ -14,14 +15,12 @@ internal sealed partial class RecordBinder
 
     private readonly string _file;
     private readonly List<BuildError> _errors;
-    private readonly ScriptClassIndex _scripts;
     private readonly RecordCatalogue _catalogue;
 
-    public RecordBinder(string file, List<BuildError> errors, ScriptClassIndex scripts, RecordCatalogue catalogue)
+    public RecordBinder(string file, List<BuildError> errors, RecordCatalogue catalogue)
     {
         _file = file;
         _errors = errors;
-        _scripts = scripts;
         _catalogue = catalogue;
     }
 
@@ -126,7 +125,8 @@ internal sealed partial class RecordBinder
             Fail(property.Value, $"'{property.Name}' is empty; leave a field without script unset");
             return;
         }
-        if (text[0] == '@' && !_scripts.Contains(text[1..]))
+        // The same lookup the game binds "@" texts with, so a build passes exactly what the game will find.
+        if (text[0] == '@' && NativeScriptClasses.Find(text[1..]) == null)
         {
             Fail(property.Value, $"'{text}' names no precompiled script class");
         }

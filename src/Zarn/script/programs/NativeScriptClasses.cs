@@ -4,7 +4,8 @@ namespace Framework.QuorScript;
 
 /// <summary>
 /// The precompiled script classes of the loaded modules, by full name and by simple name (letter case ignored).
-/// Rebuilt when modules were loaded since the last build.
+/// Rebuilt when modules were loaded since the last build. Modules the compiler excludes are skipped, and like the
+/// compiler's type finder a later-loaded module's class wins over an earlier one of the same name.
 /// </summary>
 public static class NativeScriptClasses
 {
@@ -31,20 +32,26 @@ public static class NativeScriptClasses
 
     private static void Rebuild(Assembly[] assemblies)
     {
+        (_byFullName, _bySimpleName) = Index(assemblies, ScriptCompilerSettings.IsAssemblyExcluded);
+        _assemblyCount = assemblies.Length;
+    }
+
+    internal static (Dictionary<string, Type> ByFullName, Dictionary<string, Type> BySimpleName) Index(
+        IEnumerable<Assembly> assemblies,
+        Func<string, bool> isExcluded)
+    {
         var byFullName = new Dictionary<string, Type>(StringComparer.Ordinal);
         var bySimpleName = new Dictionary<string, Type>(StringComparer.OrdinalIgnoreCase);
         foreach (Assembly assembly in assemblies)
         {
-            if (assembly.IsDynamic) continue;
+            if (assembly.IsDynamic || isExcluded(assembly.GetName().Name ?? string.Empty)) continue;
             foreach (Type type in AssemblyHelper.TryGetTypes(assembly))
             {
                 if (!type.IsClass || !type.IsDefined(typeof(QuorScriptClassAttribute), false)) continue;
-                byFullName.TryAdd(type.FullName ?? type.Name, type);
-                bySimpleName.TryAdd(type.Name, type);
+                byFullName[type.FullName ?? type.Name] = type;
+                bySimpleName[type.Name] = type;
             }
         }
-        _byFullName = byFullName;
-        _bySimpleName = bySimpleName;
-        _assemblyCount = assemblies.Length;
+        return (byFullName, bySimpleName);
     }
 }

@@ -90,7 +90,8 @@ public sealed partial class SystemCoreTests : IDisposable
         Directory.Delete(_root, recursive: true);
     }
 
-    private void WriteContent(string name, string text) => File.WriteAllText(Path.Combine(_root, "content", name), text);
+    private void WriteContent(string name, string text) =>
+        File.WriteAllText(Path.Combine(_root, "content", name), text);
 
     private void WriteOnlineConfig(string text)
     {
@@ -122,7 +123,11 @@ public sealed partial class SystemCoreTests : IDisposable
             new SecondDataManager().GetDataFilesURI(_root)!.Where(f => f != "Data/Default"));
         Assert.Empty(NotADataManager.Added);
         Assert.Equal(
-            new[] { "Could not load type: No.Such.Manager", "Could not load type: Zarn.Tests.core.system.NotADataManager" },
+            new[]
+            {
+                "Could not load type: No.Such.Manager",
+                "Could not load type: Zarn.Tests.core.system.NotADataManager",
+            },
             _sink.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message));
         Assert.Equal(120f, core.onlineConfigUpdateDelaySec);
         Assert.Equal(new System.Numerics.Vector2(1280, 720.5f), SystemCore.config.UIProjectScreenSize);
@@ -183,7 +188,8 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Null(SystemCore.onlineConfig);
         var warning = _sink.Lines.Single();
         Assert.Equal(LogKind.Warning, warning.Kind);
-        Assert.StartsWith("<color=white>[SystemCore]</color> : Could not file local copy of config.json from Exception:\n",
+        Assert.StartsWith(
+            "<color=white>[SystemCore]</color> : Could not file local copy of config.json from Exception:\n",
             warning.Message);
         Assert.Equal(new System.Numerics.Vector2(1024, 760), SystemCore.config.UIProjectScreenSize);
     }
@@ -262,7 +268,8 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Equal(new[] { "alpha", "beta" }, config.SavePassPhraseComplements);
         Assert.DoesNotContain("s3cr3t", config.ToString());
         settings[SecretSettings.AttributionSecretKey] = "1,x";
-        var error = Assert.Throws<FormatException>(() => SecretSettings.Apply(config, key => settings.GetValueOrDefault(key)));
+        var error = Assert.Throws<FormatException>(
+            () => SecretSettings.Apply(config, key => settings.GetValueOrDefault(key)));
         Assert.DoesNotContain("1,x", error.Message);
     }
 }

@@ -60,7 +60,8 @@ public sealed class TaskQueueRoutineTests : IDisposable
             new[]
             {
                 "start a", "-- update 1", "start b", "-- end 1", "-- update 2", "-- end 2",
-                "-- update 3", "finished", "-- end 3", "-- update 4", "queue-end", "-- end 4", "-- update 5", "-- end 5",
+                "-- update 3", "finished", "-- end 3", "-- update 4", "queue-end", "-- end 4",
+                "-- update 5", "-- end 5",
             },
             _events);
     }

@@ -53,7 +53,8 @@ public sealed class TaskQueueSyncTests
         Assert.Equal(0.5f, queue.Progress); // (1 + 0.5 + 0) / 3
         Assert.Equal("b", queue.CurrentTask!.Name);
         complete!();
-        Assert.Equal(new[] { "start a", "done a", "start b", "done b", "start c", "done c", "finished", "end" }, _events);
+        Assert.Equal(
+            new[] { "start a", "done a", "start b", "done b", "start c", "done c", "finished", "end" }, _events);
     }
 
     [Fact]

@@ -35,7 +35,10 @@ public sealed class TimeDataTests : IDisposable
     public void ADurationCountsYearsAs365DaysAndMonthsAs30(
         int year, int month, int day, int hour, int minute, int second, int wholeDays)
     {
-        var time = new TimeData { Year = year, Month = month, Day = day, Hour = hour, Minute = minute, Second = second };
+        var time = new TimeData
+        {
+            Year = year, Month = month, Day = day, Hour = hour, Minute = minute, Second = second,
+        };
         var expected = Now + new TimeSpan(365 * year + 30 * month + day, hour, minute, second);
         Assert.Equal(expected, time.GetTargetDate(Now));
         Assert.Equal(wholeDays, (int)(expected - Now).TotalDays);

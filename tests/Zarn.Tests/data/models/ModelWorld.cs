@@ -8,7 +8,7 @@ using Zarn.UI;
 namespace Zarn.Tests.data.models;
 
 /// <summary>
-/// A fresh world for the data rules: a seeded headless engine whose routines run the delayed calls, a broker
+/// A fresh world for the data rules: a seeded headless engine whose tweening runs the delayed calls, a broker
 /// with the rule managers, an empty player record, and shell services that record what they are asked.
 /// Everything process-wide is put back on dispose.
 /// </summary>
@@ -20,7 +20,7 @@ internal sealed class ModelWorld : IDisposable
     {
         Engine = new Engine(new EngineSettings { RandomSeed = seed });
         Invoker.Reset();
-        Invoker.DelayedCalls = new EngineDelayedCalls();
+        Invoker.DelayedCalls = EngineDelayedCalls.Shared;
         GameDataBroker.SetInstanceForTests(_broker);
         foreach (IGameDataManager manager in new IGameDataManager[] { Arenas, Xp, Units, Chests, Cycles, Pools, Shop })
         {

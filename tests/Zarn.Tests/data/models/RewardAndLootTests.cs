@@ -98,9 +98,11 @@ public sealed class RewardAndLootTests : IDisposable
         Assert.Equal(0.8f, seconds, 5);
         Assert.Equal(10, _world.Player.coins);
         Assert.Equal((0.8f, ""), _world.Locks.Single());
+        // Just short of the 0.3 s delay, then just past it: stepping onto 0.3 exactly would test float rounding.
         _world.Run(2);
+        _world.Engine.Step(1, 0.09f);
         Assert.Empty(_world.Flights);
-        _world.Run(1);
+        _world.Engine.Step(1, 0.02f);
         Assert.Equal((CurrencyType.COINS, 10), (_world.Flights.Single().Type, _world.Flights.Single().Value));
     }
 

@@ -24,17 +24,20 @@ internal static partial class RecordSamples
         new ClubBoosterData
         {
             ID = "xpBooster", name = "XP", uiReference = "BoosterCard",
-            modificator = new GameDataReference<GameModificatorData>("xp2"), donationData = Donation(), isAvailable = true,
+            modificator = new GameDataReference<GameModificatorData>("xp2"), donationData = Donation(),
+            isAvailable = true,
         },
         new ClubChallengeData
         {
             ID = "rush", type = ClubChallengeType.RECRUITMENT, reward = Reward(), duration = Days(7f),
-            getTargetValueScript = "@Data_Target", name = "Rush", subtitle = "Win", shallDisplayObjectiveScript = "@Data_Show",
+            getTargetValueScript = "@Data_Target", name = "Rush", subtitle = "Win",
+            shallDisplayObjectiveScript = "@Data_Show",
         },
         Donation(), Band(),
         new LeaderBoardDefinitionData
         {
-            ID = "weekly", leaderboardName = "Board.Weekly", description = "Best", iconName = "cup", iconAtlas = "Icons",
+            ID = "weekly", leaderboardName = "Board.Weekly", description = "Best", iconName = "cup",
+            iconAtlas = "Icons",
             startDate = new TimeData { Day = 1 }, duration = Days(7f),
             onEndBehaviour = LeaderBoardOnEndBehaviour.SEND_REWARD_AND_RESET, leaderboardReward = [Band()],
             rewardMailReference = "WeeklyMail", scoreFormat = LeaderBoardScoreFormat.TIME, suffix = "Board.Points",
@@ -44,8 +47,9 @@ internal static partial class RecordSamples
         new ObjectiveData
         {
             ID = "totalBattle", objectiveString = "Mission.Battles", GetPercentageScript = "@Data_Percentage",
-            GetProgressStringScript = "@Data_Progress", rewardData = Reward(), targetValues = [new IntData { value = 5 }],
-            GetInitValueScript = "@Data_Init", GetNextTargetValueScript = "@Data_Next", clickOnButtonScript = "@Data_Click",
+            GetProgressStringScript = "@Data_Progress", rewardData = Reward(),
+            targetValues = [new IntData { value = 5 }], GetInitValueScript = "@Data_Init",
+            GetNextTargetValueScript = "@Data_Next", clickOnButtonScript = "@Data_Click",
             buttonText = "Go", priority = 2, objectivesToUnlock = [new GameDataReference("openChest")],
             onObjectiveCompleteScript = "@Data_Complete", medalsReward = 3, type = ObjectiveType.CYCLIC,
         },

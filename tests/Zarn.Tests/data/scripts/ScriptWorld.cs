@@ -36,7 +36,7 @@ public sealed class ScriptWorld : IDisposable
         RecordScriptServices.Random = new RandomSource(seed);
         SocialManager.Instance = new SocialManager(new RandomSource(seed));
         SocialManager.Instance.playerNames.Add("Ada");
-        RecordScriptBridge.Runner = RunThroughRegistry;
+        RecordScriptBridge.Runner = RunThroughBridgeClass;
         ScriptUtils.ResetForTests();
     }
 
@@ -55,12 +55,19 @@ public sealed class ScriptWorld : IDisposable
 
     public IEnumerable<string> Traces => Console.Lines.Select(l => l.Message);
 
-    /// <summary>Runs "runScript" of the class an "@" text names, as the script bridge does.</summary>
-    public object? Run(string script, params object?[] args) => RunThroughRegistry(script, args);
+    /// <summary>
+    /// Runs "runScript" of the class the bridge binds the "@" text to. The bridge would log a failure and yield
+    /// none; here the failure is kept, so a test can tell what the script raised.
+    /// </summary>
+    public object? Run(string script, params object?[] args) => RunThroughBridgeClass(script, args);
 
-    private object? RunThroughRegistry(string script, object?[] args)
+    /// <summary>The class the script bridge binds an "@" text to, or null when none is found.</summary>
+    public static Type? ClassOf(string script) =>
+        ((QuorScriptNativeProgram)ScriptUtils.GetProgramForScript(script)).NativeType;
+
+    private object? RunThroughBridgeClass(string script, object?[] args)
     {
-        var type = RecordScriptRegistry.Find(script);
+        var type = ClassOf(script);
         if (type == null)
         {
             Failures.Add(new TypeLoadException(script));
@@ -68,7 +75,7 @@ public sealed class ScriptWorld : IDisposable
         }
         try
         {
-            return type.GetMethod("runScript")!.Invoke(null, args);
+            return type.GetMethod(ScriptUtils.EntryFunction)!.Invoke(null, args);
         }
         catch (TargetInvocationException e)
         {

@@ -34,7 +34,7 @@ public sealed class TutorialScriptTests : IDisposable
 
     private void Call(string tutorial, string function, FakeElement element)
     {
-        var type = RecordScriptRegistry.Find("@Data_TutorialData_" + tutorial + "_onWindowChangedScript");
+        var type = ScriptWorld.ClassOf("@Data_TutorialData_" + tutorial + "_onWindowChangedScript");
         type!.GetMethod(function)!.Invoke(null, [null, element]);
     }
 

@@ -1,6 +1,6 @@
 namespace Zarn.Tests.data.scripts;
 
-public sealed partial class RecordScriptRegistryTests
+public sealed partial class ScriptBridgeLookupTests
 {
     /// <summary>The "@" names that the content set carries, one per record field.</summary>
     public static readonly string[] ContentScriptNames =
