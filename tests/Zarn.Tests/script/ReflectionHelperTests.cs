@@ -32,6 +32,16 @@ public sealed class ReflectionHelperTests
         Assert.Same(typeof(ScriptConcrete).Assembly, AssemblyHelper.GetAssembly("Zarn.Tests"));
     }
 
+    [Theory]
+    [InlineData("Zarn.Tests.script.ScriptConcrete, Zarn.Tests", typeof(ScriptConcrete))]
+    [InlineData("System.Text.StringBuilder", typeof(System.Text.StringBuilder))]
+    [InlineData("Zarn.Tests.script.ScriptConcrete, Zarn.NotAModule", null)]
+    public void ReflectionTypeLookupAnswersFromLoadedModulesOnly(string text, Type? expected)
+    {
+        Assert.Equal(expected, ReflectionHelper.GetType(text));
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name == "Zarn.NotAModule");
+    }
+
     [Fact]
     public void ConvertGivesEnumerationMembers()
     {

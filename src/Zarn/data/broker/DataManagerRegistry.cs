@@ -41,7 +41,8 @@ public sealed class DataManagerRegistry
     public static DataManagerRegistry FromTypes(params Type[] types) => new(types);
 
     /// <summary>The manager class of that full name; null for any name that is not a known manager.</summary>
-    public Type? FindByName(string className) => _byName.TryGetValue(className, out var type) ? type : null;
+    public Type? FindByName(string? className) =>
+        className != null && _byName.TryGetValue(className, out var type) ? type : null;
 
     /// <summary>
     /// Binds <paramref name="file"/> to the record type of the manager named <paramref name="className"/>.
@@ -66,6 +67,8 @@ public sealed class DataManagerRegistry
     {
         foreach (var binding in bindings ?? Enumerable.Empty<QrdBinding>())
         {
+            // A configuration may write an entry or its file list as null; neither may end start-up.
+            if (binding == null) continue;
             // The text tables' entry is read by the localization provider itself; it names no data manager.
             if (binding.StorageClass == LocalizationBindingClass) continue;
             var type = FindByName(binding.StorageClass);
@@ -79,7 +82,7 @@ public sealed class DataManagerRegistry
                 Log.Error("Could not find function: {0}.{1}", binding.StorageClass, "AddDataFile");
                 continue;
             }
-            foreach (var file in binding.Files) TryAddDataFile(binding.StorageClass, file);
+            foreach (var file in binding.Files ?? []) TryAddDataFile(binding.StorageClass, file);
         }
     }
 

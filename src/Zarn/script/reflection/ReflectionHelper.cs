@@ -15,8 +15,22 @@ public static partial class ReflectionHelper
 
     public static Type? GetType(string typeName)
     {
-        Type? found = AssemblyHelper.GetAssembly("Zarn")?.GetType(typeName) ?? Type.GetType(typeName);
+        Type? found = AssemblyHelper.GetAssembly("Zarn")?.GetType(typeName) ?? FromLoadedModules(typeName);
         return found ?? AssemblyHelper.GetTypeFromPartialName(typeName);
+    }
+
+    // Type.GetType would load the module an assembly-qualified text names; only modules already loaded answer.
+    private static Type? FromLoadedModules(string typeName)
+    {
+        int comma = typeName.IndexOf(',');
+        string name = comma < 0 ? typeName : typeName[..comma].Trim();
+        string? module = comma < 0 ? null : typeName[(comma + 1)..].Split(',')[0].Trim();
+        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (module != null && assembly.GetName().Name != module) continue;
+            if (assembly.GetType(name) is { } found) return found;
+        }
+        return null;
     }
 
     public static object? GetReflectionValue(object? obj, string property)

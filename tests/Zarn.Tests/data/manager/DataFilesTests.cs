@@ -93,6 +93,33 @@ public sealed class DataFilesTests : IDisposable
     }
 
     [Fact]
+    public void NullEntriesClassesAndFileListsInTheConfigurationAreSkipped()
+    {
+        var sink = new Vexel.RecordingConsoleSink();
+        Vexel.EngineConsole.Sink = sink;
+        try
+        {
+            DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
+            {
+                null!,
+                new Framework.Core.QrdBinding { StorageClass = null!, Files = { "Data/X.qrd" } },
+                new Framework.Core.QrdBinding { StorageClass = typeof(FixtureBoundManager).FullName!, Files = null! },
+                new Framework.Core.QrdBinding
+                {
+                    StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B3.qrd" },
+                },
+            });
+
+            Assert.Equal(new[] { "Data/B3" }, new FixtureBoundManager().GetDataFilesURI("/"));
+            Assert.Contains((Vexel.LogKind.Error, "Could not load type: "), sink.Lines);
+        }
+        finally
+        {
+            Vexel.EngineConsole.Sink = null!;
+        }
+    }
+
+    [Fact]
     public void ManagerWithSeveralFilesAdoptsTheFirstAndMergesTheRest()
     {
         var broker = new GameDataBroker();
