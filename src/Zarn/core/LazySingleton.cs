@@ -10,4 +10,7 @@ public abstract class LazySingleton<T>
 
     /// <summary>For tests: the next read creates a fresh instance.</summary>
     internal static void ResetForTests() => _instance = null;
+
+    /// <summary>For tests: reads give this instance until the next reset.</summary>
+    internal static void SetInstanceForTests(T instance) => _instance = instance;
 }

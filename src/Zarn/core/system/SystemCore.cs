@@ -68,7 +68,8 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     /// <exception cref="InvalidOperationException">The configuration has no main object.</exception>
     public void InitializeFramework()
     {
-        Log.Initialize(config.LogConfig.ToArray());
+        // The file may write a list as null: an absent list is skipped like an empty one.
+        Log.Initialize(config.LogConfig?.ToArray());
         onlineConfig = ReadLocalOnlineConfig();
         RefreshUpdateDelay();
         onOnlineConfigUpdate += RefreshUpdateDelay;

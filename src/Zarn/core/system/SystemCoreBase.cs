@@ -4,12 +4,24 @@ namespace Framework.Core;
 public sealed class SystemCoreBase : LazySingleton<SystemCoreBase>
 {
     private SystemCoreBase()
+        : this(useCompressedAssets: false, allowThreadBlock: true, allowThreading: true)
     {
     }
 
-    public bool UseCompressedAssets { get; } = false;
+    private SystemCoreBase(bool useCompressedAssets, bool allowThreadBlock, bool allowThreading)
+    {
+        UseCompressedAssets = useCompressedAssets;
+        AllowThreadBlock = allowThreadBlock;
+        AllowThreading = allowThreading;
+    }
 
-    public bool AllowThreadBlock { get; } = true;
+    public bool UseCompressedAssets { get; }
 
-    public bool AllowThreading { get; } = true;
+    public bool AllowThreadBlock { get; }
+
+    public bool AllowThreading { get; }
+
+    /// <summary>For tests: another platform's switches, until the next reset.</summary>
+    internal static void UseForTests(bool useCompressedAssets, bool allowThreadBlock, bool allowThreading) =>
+        SetInstanceForTests(new SystemCoreBase(useCompressedAssets, allowThreadBlock, allowThreading));
 }

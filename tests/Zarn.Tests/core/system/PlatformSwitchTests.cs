@@ -1,0 +1,45 @@
+using Framework.Core;
+
+namespace Zarn.Tests.core.system;
+
+/// <summary>What the platform switches change: background jobs and the older asynchronous queue.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class PlatformSwitchTests : IDisposable
+{
+    public PlatformSwitchTests() => SystemCoreBase.ResetForTests();
+
+    public void Dispose() => SystemCoreBase.ResetForTests();
+
+    [Fact]
+    public void TheDesktopUsesPlainFilesBlockingAndThreads()
+    {
+        var switches = SystemCoreBase.Instance;
+        Assert.Equal((false, true, true),
+            (switches.UseCompressedAssets, switches.AllowThreadBlock, switches.AllowThreading));
+        Assert.Same(switches, SystemCoreBase.Instance);
+    }
+
+    [Fact]
+    public void WithoutThreadsAJobRunsInlineAndItsFailureIsDropped()
+    {
+        SystemCoreBase.UseForTests(useCompressedAssets: false, allowThreadBlock: true, allowThreading: false);
+        int caller = Environment.CurrentManagedThreadId;
+        int ranOn = -1;
+
+        Assert.Null(Loom.RunAsync(() => ranOn = Environment.CurrentManagedThreadId));
+        Loom.RunAsync(() => throw new InvalidOperationException("dropped"));
+
+        Assert.Equal(caller, ranOn);
+        Assert.Equal(0, Loom.RunningJobs);
+    }
+
+    [Theory]
+    [InlineData(true, typeof(AsyncTaskQueue))]
+    [InlineData(false, typeof(SyncTaskQueue))]
+    public void AnAsynchronousOlderQueueNeedsThreadBlocking(bool allowThreadBlock, Type expected)
+    {
+        SystemCoreBase.UseForTests(useCompressedAssets: false, allowThreadBlock, allowThreading: true);
+        var queue = new TaskQueueOld(TaskQueueMode.Finite, TaskQueueType.Async);
+        Assert.IsType(expected, queue.Queue);
+    }
+}
