@@ -7,11 +7,13 @@ namespace QuorData.Serialization;
 /// The subtype table of a base type whose derived types travel inside its message, one subtype field per level,
 /// always written before the base's own fields.
 /// </summary>
-internal sealed class Hierarchy<TBase>
+internal sealed class Hierarchy<TBase> : IHierarchy
     where TBase : class
 {
     private readonly SubtypeRow<TBase>[] _rows;
     private readonly Dictionary<int, SubtypeRow<TBase>> _byNumber;
+    private readonly int _lowestNumber;
+    private readonly int _highestNumber;
     private readonly Func<TBase>? _create;
     private readonly CarryOver<TBase>? _carryOver;
 
@@ -29,11 +31,15 @@ internal sealed class Hierarchy<TBase>
         _rows = rows.ToArray();
         _byNumber = new Dictionary<int, SubtypeRow<TBase>>(_rows.Length);
         foreach (var row in _rows) _byNumber.Add(row.Number, row);
+        _lowestNumber = _rows.Length == 0 ? 0 : _rows.Min(r => r.Number);
+        _highestNumber = _rows.Length == 0 ? -1 : _rows.Max(r => r.Number);
         _create = create;
         _carryOver = carryOver;
     }
 
     public IReadOnlyList<SubtypeRow<TBase>> Rows => _rows;
+
+    public int Slot => HierarchySlot<TBase>.Index;
 
     /// <summary>
     /// Writes the subtype field of the first matching row, holding the derived message. The subtype sub-message
@@ -62,7 +68,8 @@ internal sealed class Hierarchy<TBase>
         int field;
         while ((field = reader.ReadFieldHeader()) > 0)
         {
-            if (_byNumber.TryGetValue(field, out var row))
+            // Own fields sit below the subtype numbers, so most of them skip the table.
+            if (field >= _lowestNumber && field <= _highestNumber && _byNumber.TryGetValue(field, out var row))
             {
                 value = ReadSubtype(row, value, ref reader);
                 continue;

@@ -11,14 +11,14 @@ internal sealed class SerializerRegistry
     private readonly TypeEntry[] _entries;
     private readonly Dictionary<Type, int> _knownTypes;
     private readonly Dictionary<Type, object> _rootSerializers;
-    private readonly Dictionary<Type, object> _hierarchies;
+    private readonly object?[] _hierarchiesBySlot;
 
     /// <param name="entries">The rows in key order.</param>
     /// <param name="hierarchies">The subtype table of each base type with derived types, keyed by that base.</param>
     public SerializerRegistry(IReadOnlyList<TypeEntry> entries, IReadOnlyDictionary<Type, object> hierarchies)
     {
         _entries = entries.ToArray();
-        _hierarchies = new Dictionary<Type, object>(hierarchies);
+        _hierarchiesBySlot = IndexBySlot(hierarchies.Values);
         _knownTypes = new Dictionary<Type, int>(_entries.Length);
         for (int key = 0; key < _entries.Length; key++) _knownTypes.Add(_entries[key].Type, key);
         foreach (var entry in _entries)
@@ -37,11 +37,22 @@ internal sealed class SerializerRegistry
 
     /// <summary>The subtype table of <typeparamref name="TBase"/>; a model without it cannot carry that type.</summary>
     public Hierarchy<TBase> GetHierarchy<TBase>()
-        where TBase : class =>
-        _hierarchies.TryGetValue(typeof(TBase), out var table)
-            ? (Hierarchy<TBase>)table
-            : throw new InvalidOperationException($"The model has no sub-type table for {typeof(TBase).FullName}");
+        where TBase : class
+    {
+        int slot = HierarchySlot<TBase>.Index;
+        if ((uint)slot < (uint)_hierarchiesBySlot.Length && _hierarchiesBySlot[slot] is Hierarchy<TBase> table)
+            return table;
+        throw new InvalidOperationException($"The model has no sub-type table for {typeof(TBase).FullName}");
+    }
 
     public bool TryGetRootSerializer(Type type, out object? serializer) =>
         _rootSerializers.TryGetValue(type, out serializer);
+
+    private static object?[] IndexBySlot(IEnumerable<object> hierarchies)
+    {
+        var tables = hierarchies.Cast<IHierarchy>().ToArray();
+        var bySlot = new object?[tables.Length == 0 ? 0 : tables.Max(t => t.Slot) + 1];
+        foreach (var table in tables) bySlot[table.Slot] = table;
+        return bySlot;
+    }
 }
