@@ -10,7 +10,8 @@ public class GameDataReference : INotifyPropertyChanged
 {
     private string? _refID;
     private object? _data;
-    private readonly List<PropertyChangedEventHandler> _propertyChanged = new();
+    // Made on the first subscription: most of the thousands of references a data file holds never get one.
+    private List<PropertyChangedEventHandler>? _propertyChanged;
 
     public GameDataReference()
     {
@@ -31,8 +32,8 @@ public class GameDataReference : INotifyPropertyChanged
 
     public virtual event PropertyChangedEventHandler? PropertyChanged
     {
-        add { if (value != null) _propertyChanged.Add(value); }
-        remove { if (value != null) _propertyChanged.Remove(value); }
+        add { if (value != null) (_propertyChanged ??= new()).Add(value); }
+        remove { if (value != null) _propertyChanged?.Remove(value); }
     }
 
     /// <summary>The kept record; null while unresolved.</summary>
@@ -47,7 +48,7 @@ public class GameDataReference : INotifyPropertyChanged
 
     protected void OnPropertyChanged(string propertyName)
     {
-        if (_propertyChanged.Count == 0) return;
+        if (_propertyChanged is not { Count: > 0 }) return;
         var args = new PropertyChangedEventArgs(propertyName);
         // A copy, so a subscriber may unsubscribe while being called.
         foreach (var handler in _propertyChanged.ToArray()) handler(this, args);
