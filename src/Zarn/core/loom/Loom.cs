@@ -44,6 +44,8 @@ public sealed partial class Loom : Behaviour
         {
             Engine? engine = Engine.Current;
             if (engine == null) return _shared;
+            // Queued per action: the usual case is one table lookup, the world made once.
+            if (_worlds.Get(engine)?.Current is { } current) return current;
             Initialize();
             return _worlds.Get(engine)?.Current;
         }
@@ -105,7 +107,9 @@ public sealed partial class Loom : Behaviour
     /// <summary>For tests: the worker that background jobs are handed to.</summary>
     internal static void UseJobScheduler(Action<Action> schedule) => _jobs = new BackgroundJobs(schedule);
 
-    private static WorldState World(Engine engine) => _worlds.GetOrAdd(engine, static () => new WorldState());
+    // Looked up before adding: the adding call allocates a closure each time, found or not.
+    private static WorldState World(Engine engine) =>
+        _worlds.Get(engine) ?? _worlds.GetOrAdd(engine, static () => new WorldState());
 
     /// <summary>The dispatcher state of one engine world.</summary>
     private sealed class WorldState
