@@ -14,6 +14,7 @@ public sealed partial class Loom : Behaviour
 
     private static readonly EngineLocal<WorldState> _worlds = new();
     private static volatile Loom? _shared;
+    [ThreadStatic] private static Loom? _threadLoom;
     private static BackgroundJobs _jobs = new(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
 
     private readonly ListNotReleased<Action> _actions = new();
@@ -21,6 +22,7 @@ public sealed partial class Loom : Behaviour
     private readonly ListNotReleased<Action> _currentActions = new();
     private readonly ListNotReleased<DelayedQueueItem> _currentDelayed = new();
     private float _time;
+    private volatile bool _isWorldCurrent;
 
     public Loom()
     {
@@ -44,10 +46,11 @@ public sealed partial class Loom : Behaviour
         {
             Engine? engine = Engine.Current;
             if (engine == null) return _shared;
-            // Queued per action: the usual case is one table lookup, the world made once.
-            if (_worlds.Get(engine)?.Current is { } current) return current;
+            // Asked once per queued action: the engine's thread keeps its answer until its world changes it.
+            Loom? known = _threadLoom;
+            if (known != null && known._isWorldCurrent && known.Engine == engine) return known;
             Initialize();
-            return _worlds.Get(engine)?.Current;
+            return _threadLoom = _worlds.Get(engine)?.Current;
         }
     }
 
@@ -114,7 +117,21 @@ public sealed partial class Loom : Behaviour
     /// <summary>The dispatcher state of one engine world.</summary>
     private sealed class WorldState
     {
-        public Loom? Current;
+        private Loom? _current;
+
+        /// <summary>Outdates the answer every thread keeps; this thread lets go of it, so a dead world isn't held.</summary>
+        public Loom? Current
+        {
+            get => _current;
+            set
+            {
+                if (_current != null) _current._isWorldCurrent = false;
+                _current = value;
+                if (value != null) value._isWorldCurrent = true;
+                _threadLoom = null;
+            }
+        }
+
         public bool IsQuitting;
     }
 }

@@ -146,6 +146,24 @@ public sealed class LoomTests : IDisposable
     }
 
     [Fact]
+    public void EachEngineOnOneThreadQueuesOnItsOwnDispatcher()
+    {
+        var first = Loom.Current!;
+        Loom.QueueOnMainThread(() => _ran.Add("first"));
+        using var other = new Engine();
+        var second = Loom.Current!;
+        Loom.QueueOnMainThread(() => _ran.Add("second"));
+        _host.Engine.MakeCurrent();
+        Assert.Same(first, Loom.Current);
+
+        _host.Step();
+        Assert.Equal(new[] { "first" }, _ran);
+        other.Step(0.1f);
+        Assert.Equal(new[] { "first", "second" }, _ran);
+        Assert.NotSame(first, second);
+    }
+
+    [Fact]
     public void AResetDispatcherStillRunsWhatWasQueuedOnIt()
     {
         Loom.QueueOnMainThread(() => _ran.Add("before-reset"));
