@@ -49,23 +49,51 @@ public sealed partial class Loom
     internal void Drain(float engineTime)
     {
         Volatile.Write(ref _time, engineTime);
-        lock (_actions)
+        lock (_actions) { MoveAll(_actions, _currentActions); }
+        Action[]? batch = _currentActions.buffer;
+        for (int i = 0; i < _currentActions.Count; i++)
         {
-            _currentActions.Clear();
-            for (int i = 0; i < _actions.Count; i++) _currentActions.Add(_actions[i]);
-            _actions.Clear();
+            Action action = batch![i];
+            batch[i] = null!; // a run action is let go at once, not kept alive by a slot of the batch
+            action();
         }
-        for (int i = 0; i < _currentActions.Count; i++) _currentActions[i]();
 
-        lock (_delayed)
+        lock (_delayed) { MoveDue(engineTime); }
+        DelayedQueueItem[]? due = _currentDelayed.buffer;
+        for (int i = 0; i < _currentDelayed.Count; i++)
         {
-            _currentDelayed.Clear();
-            for (int i = 0; i < _delayed.Count; i++)
-            {
-                if (_delayed[i].time <= engineTime) _currentDelayed.Add(_delayed[i]);
-            }
-            for (int i = 0; i < _currentDelayed.Count; i++) _delayed.Remove(_currentDelayed[i]);
+            Action action = due![i].action;
+            due[i] = default;
+            action();
         }
-        for (int i = 0; i < _currentDelayed.Count; i++) _currentDelayed[i].action();
+    }
+
+    /// <summary>One block copy into the kept batch; the emptied slots let go of what they held.</summary>
+    private static void MoveAll(ListNotReleased<Action> from, ListNotReleased<Action> to)
+    {
+        to.Clear();
+        int count = from.Count;
+        if (count == 0) return;
+        if (to.buffer == null || to.buffer.Length < count) to.buffer = new Action[from.buffer!.Length];
+        Array.Copy(from.buffer!, to.buffer, count);
+        to.size = count;
+        Array.Clear(from.buffer!, 0, count);
+        from.Clear();
+    }
+
+    /// <summary>Takes the due items in list order and closes the gaps in one pass; the rest keep their order.</summary>
+    private void MoveDue(float engineTime)
+    {
+        _currentDelayed.Clear();
+        DelayedQueueItem[]? items = _delayed.buffer;
+        int kept = 0;
+        for (int i = 0; i < _delayed.Count; i++)
+        {
+            DelayedQueueItem item = items![i];
+            if (item.time <= engineTime) _currentDelayed.Add(item);
+            else items[kept++] = item;
+        }
+        if (items != null) Array.Clear(items, kept, _delayed.Count - kept);
+        _delayed.size = kept;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Framework.Core;
 using Vexel;
 
@@ -75,6 +76,24 @@ public sealed class LoomTests : IDisposable
             _host.Step(delta);
         }
         Assert.Equal(expectedStep, ranAt);
+    }
+
+    [Fact]
+    public void DueDelayedActionsRunInQueueOrderAndTheRestWaitInTheirs()
+    {
+        _ = Loom.Current;
+        Action twice = () => _ran.Add("twice");
+        Loom.QueueOnMainThread(() => _ran.Add("late-a"), 5f);
+        Loom.QueueOnMainThread(twice, 1f);
+        Loom.QueueOnMainThread(() => _ran.Add("soon"), 0.5f);
+        Loom.QueueOnMainThread(() => _ran.Add("late-b"), 5f);
+        Loom.QueueOnMainThread(twice, 1f);
+        _host.Step(1f);
+        Assert.Equal(new[] { "twice", "soon", "twice" }, _ran);
+        _host.Step(3f);
+        Assert.Equal(3, _ran.Count);
+        _host.Step(1f);
+        Assert.Equal(new[] { "twice", "soon", "twice", "late-a", "late-b" }, _ran);
     }
 
     [Fact]
@@ -198,6 +217,27 @@ public sealed class LoomTests : IDisposable
         _host.Step();
         Assert.Empty(_ran);
         Assert.Equal("InvalidOperationException: boom", Assert.Single(_host.Errors));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void ARunActionIsNotKeptAlive(float delay)
+    {
+        WeakReference captured = QueueCapturing(delay);
+        _host.Step();
+        Assert.Equal(new[] { "ran" }, _ran);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(captured.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference QueueCapturing(float delay)
+    {
+        var payload = new byte[1024];
+        Loom.QueueOnMainThread(() => _ran.Add(payload.Length > 0 ? "ran" : "empty"), delay);
+        return new WeakReference(payload);
     }
 
     private sealed class FrameAction : Behaviour
