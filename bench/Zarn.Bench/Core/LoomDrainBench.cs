@@ -39,6 +39,14 @@ public class LoomDrainBench
         _loom.Drain(1f);
     }
 
+    /// <summary>The delayed pass: every item already due, so the whole list is taken out each step.</summary>
+    [Benchmark]
+    public void LoomDelayedQueueAndDrain()
+    {
+        for (int i = 0; i < Actions; i++) Loom.QueueOnMainThread(_action, -1f);
+        _loom.Drain(1f);
+    }
+
     [Benchmark(Baseline = true)]
     public void LockedListQueueAndDrain()
     {
