@@ -1,4 +1,3 @@
-using Framework.Core;
 using Framework.QuorScript;
 
 namespace QuorData.Scripts;
@@ -7,24 +6,11 @@ namespace QuorData.Scripts;
 [QuorScriptClass]
 public static class Data_TutorialData_shareFriendCode_onWindowChangedScript
 {
-    public static void runScript(ITutorialModel model, IScriptElement window)
-    {
-        Log.Trace("OnWindowChanged");
-        if (window.Id == "MainMenu")
-        {
-            TutorialScripts.HighlightWithHand(TutorialScripts.Child(window, "TopLayer"), "ProfileButton", 1.5f);
-        }
-        else if (window.Id == "PlayerInfos")
-        {
-            TutorialScripts.HighlightWithHand(window, "FriendCodeButton", 1.5f);
-        }
-    }
+    public static void runScript(ITutorialModel model, IScriptElement window) =>
+        TutorialScripts.FriendCodeOnWindowChanged(window, "MainMenu", "TopLayer");
 
-    public static void OnButtonClicked(ITutorialModel model, IScriptElement button)
-    {
-        if (button.Id == "ProfileButton") TutorialScripts.HighlightFriendCodeOnMainMenu();
-        else if (button.Id == "FriendCodeButton") TutorialScripts.Close();
-    }
+    public static void OnButtonClicked(ITutorialModel model, IScriptElement button) =>
+        TutorialScripts.FriendCodeOnButtonClicked(button);
 
     public static void OnTextInputValidated(ITutorialModel model, IScriptElement element)
     {

@@ -1,3 +1,5 @@
+using Framework.Core;
+
 namespace QuorData.Scripts;
 
 /// <summary>The effects that the tutorial records' scripts share.</summary>
@@ -26,4 +28,28 @@ public static class TutorialScripts
     }
 
     public static void Close() => RecordScriptServices.GameFlow.CloseCurrentTutorial();
+
+    /// <summary>
+    /// The friend-code road both friend tutorials share: the profile button inside <paramref name="container"/>
+    /// of <paramref name="startScreen"/>, then the friend-code button of the player screen.
+    /// </summary>
+    public static void FriendCodeOnWindowChanged(IScriptElement window, string startScreen, string container)
+    {
+        Log.Trace("OnWindowChanged");
+        if (window.Id == startScreen)
+        {
+            HighlightWithHand(Child(window, container), "ProfileButton", 1.5f);
+        }
+        else if (window.Id == "PlayerInfos")
+        {
+            HighlightWithHand(window, "FriendCodeButton", 1.5f);
+        }
+    }
+
+    /// <summary>The friend tutorials' buttons: the profile leads on to the friend code, which ends the tutorial.</summary>
+    public static void FriendCodeOnButtonClicked(IScriptElement button)
+    {
+        if (button.Id == "ProfileButton") HighlightFriendCodeOnMainMenu();
+        else if (button.Id == "FriendCodeButton") Close();
+    }
 }
