@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 /// <summary>Reads field keys with the independent runtime's coded reader, skipping each field's content.</summary>
 internal static class FieldScan

@@ -1,9 +1,9 @@
 using ProtoBuf;
 using QuorData;
 using QuorData.Serialization;
-using static Zarn.Tests.Data.Generated.WireTestHelpers;
+using static Zarn.Tests.Data.Serialization.WireTestHelpers;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 public sealed class RecordRootTests
 {

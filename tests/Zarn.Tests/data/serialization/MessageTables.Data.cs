@@ -12,7 +12,7 @@ using GameABTestingData = QuorData.ABTestingData;
 using GameABTestingValue = QuorData.ABTestingValue;
 using GameTimeData = QuorData.TimeData;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 /// <summary>The field numbers of every record and value message, gaps included, and each record's subtype.</summary>
 internal static class MessageTables

@@ -1,6 +1,6 @@
 using QuorData;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 /// <summary>Arena-shaped record: texts at 1 and 3, trophies at 2.</summary>
 public class FxArena : GameData

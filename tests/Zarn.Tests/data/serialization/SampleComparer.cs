@@ -1,7 +1,7 @@
 using System.Collections;
 using QuorData;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 /// <summary>Compares two samples over the carried properties, naming the first path that differs.</summary>
 internal static class SampleComparer

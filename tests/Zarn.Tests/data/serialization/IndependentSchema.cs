@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 /// <summary>
 /// A message definition read with the independent runtime's coded reader: field number to name and scalar kind,

@@ -1,6 +1,6 @@
 using QuorData.Serialization;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 internal static class WireTestHelpers
 {

@@ -1,7 +1,7 @@
 using ProtoBuf;
 using QuorData.Serialization;
 
-namespace Zarn.Tests.Data.Generated;
+namespace Zarn.Tests.Data.Serialization;
 
 /// <summary>Writers and readers of the fixture types, in the same form as the model's own.</summary>
 internal static class ShapeMessages
