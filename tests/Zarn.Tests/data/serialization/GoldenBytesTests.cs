@@ -47,7 +47,7 @@ public sealed class GoldenBytesTests : IClassFixture<ShippedContent>
 
     private static Dictionary<string, string> ReadGolden()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "golden", GoldenFile);
+        string path = Path.Combine(AppContext.BaseDirectory, "data", "serialization", "golden", GoldenFile);
         return File.ReadLines(path)
             .Where(line => line.Length > 0)
             .Select(line => line.Split(' ', 2))
