@@ -1,4 +1,4 @@
-// Serializer runtime, written by hand: the registry, the dispatch and the wire helpers the message pairs share.
+// Serializer runtime: the registry, the dispatch and the wire helpers the generated message pairs share.
 using ProtoBuf;
 
 namespace QuorData.Serialization;
