@@ -1,137 +1,86 @@
-using Framework.AssetManagement.Patch;
-using Framework.Core;
-using Framework.Data;
+using System.Reflection;
 using Framework.QuorWin;
-using Framework.SocialManagement;
+using ProtoBuf;
 using QuorData;
-using Tovin.Data;
-using FwABTestingData = Framework.Data.ABTestingData;
-using FwABTestingValue = Framework.Data.ABTestingValue;
-using FwTimeData = Framework.Data.TimeData;
-using GameABTestingData = QuorData.ABTestingData;
-using GameABTestingValue = QuorData.ABTestingValue;
-using GameTimeData = QuorData.TimeData;
+using QuorData.Serialization;
 
 namespace Zarn.Tests.Data.Serialization;
 
-/// <summary>The field numbers of every record and value message, gaps included, and each record's subtype.</summary>
+/// <summary>
+/// The field numbers of every record and value message, gaps included, and each record's subtype, as the
+/// attributes on the types declare them; the tests check the bytes against them and the golden bytes pin them.
+/// </summary>
 internal static class MessageTables
 {
-    private static int[] Range(int from, int to) => Enumerable.Range(from, to - from + 1).ToArray();
-
-    private static int[] Of(params int[] numbers) => numbers;
-
     public static readonly (Type Type, int Subtype, int[] Fields)[] Records =
-    {
-        (typeof(GameABTestingData), 100, Of(1)),
-        (typeof(ArenaData), 200, Range(1, 6)),
-        (typeof(BattleData), 300, Of(1, 2, 3, 5, 6, 7, 8)),
-        (typeof(ChestCycleData), 400, Of(1)),
-        (typeof(ChestData), 500, Range(1, 9)),
-        (typeof(RarityRatiosData), 600, Range(1, 4)),
-        (typeof(ClubBoosterData), 700, Of(1, 3, 4, 5, 6)),
-        (typeof(ClubChallengeData), 800, Range(1, 7)),
-        (typeof(DailyLoginSerieData), 900, Of(1, 2)),
-        (typeof(DeckData), 1000, Of(1, 2)),
-        (typeof(DonationData), 1100, Range(1, 5)),
-        (typeof(GameModificatorData), 1200, Range(1, 4)),
-        (typeof(GameplayData), 1300, Of(1, 2)),
-        (typeof(LeaderBoardDefinitionData), 1400, Range(1, 13)),
-        (typeof(LeaderBoardRewardData), 1500, Range(1, 3)),
-        (typeof(ObjectiveData), 1600, Of(1, 2, 3, 5, 7, 11, 13, 14, 15, 16, 17, 18, 19, 20)),
-        (typeof(PopUpData), 1700, Of(1, 2)),
-        (typeof(PrizePoolData), 1800, Of(1, 2)),
-        (typeof(ResourcesPackData), 1900, Of(1)),
-        (typeof(SpecialOfferData), 2000, Range(1, 12)),
-        (typeof(GeneralGameData), 2100, Range(1, 18)),
-        (typeof(TipsCategoryData), 2200, Of(1)),
-        (typeof(TutorialData), 2300, Of(1, 2, 7, 8, 9)),
-        (typeof(UnitData), 2400, Of(1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18)),
-        (typeof(XpTableData), 2500, Of(1)),
-        (typeof(LeagueRewardData), 2600, Range(1, 3)),
-        (typeof(FwABTestingData), 2700, Of(1)),
-        (typeof(LocalizedStringDataOptimized), 2800, Of(1)),
-        (typeof(AchievementData), 2900, Range(1, 3)),
-        (typeof(LocalizedStringData), 3000, Range(1, 18)),
-        (typeof(PackageData), 3100, Range(1, 3)),
-        (typeof(PackageGroup), 3200, Of(1, 2)),
-        (typeof(SoundData), 3300, Range(1, 4)),
-    };
+        Includes(typeof(GameData)).Select(row => (row.Type, row.Number, Fields(row.Type))).ToArray();
 
-    public static readonly (Type Type, int[] Fields)[] Values =
-    {
-        (typeof(GameABTestingValue), Range(1, 3)),
-        (typeof(ArenaGenerationData), Range(1, 7)),
-        (typeof(OpponentData), Range(1, 6)),
-        (typeof(CardData), Range(1, 3)),
-        (typeof(ChestCycleStepData), Of(1, 2)),
-        (typeof(DrawFromPoolData), Range(1, 4)),
-        (typeof(CostData), Range(1, 8)),
-        (typeof(CurrencyPackData), Of(1, 2, 3, 4, 5, 7, 8, 10, 11, 12, 13, 14)),
-        (typeof(DailyLoginBonus), Of(1, 2)),
-        (typeof(GuaranteedLootData), Range(1, 4)),
-        (typeof(IntInterval), Of(1, 2)),
-        (typeof(FloatInterval), Of(1, 2)),
-        (typeof(DecayData), Range(1, 6)),
-        (typeof(Color4BData), Range(1, 4)),
-        (typeof(LootData), Range(1, 5)),
-        (typeof(RankedRewardData), Of(1, 2)),
-        (typeof(RewardData), Of(1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12, 13)),
-        (typeof(RangedRewardData), Range(1, 4)),
-        (typeof(GameTimeData), Range(1, 8)),
-        (typeof(TipsData), Of(1)),
-        (typeof(TutorialDialogData), Of(1, 2, 3, 4, 6, 7, 8, 9, 10, 11)),
-        (typeof(XpLevelData), Of(1)),
-        (typeof(TimeLength), Of(1, 2)),
-        (typeof(IntData), Of(1)),
-        (typeof(Achievement), Range(1, 3)),
-        (typeof(FwABTestingValue), Of(1, 2)),
-        (typeof(SpineSwitchableData), Range(1, 6)),
-        (typeof(SpineSwitchablePresetData), Of(1)),
-        (typeof(StringData), Of(1)),
-        (typeof(FloatData), Of(1)),
-        (typeof(Vector2Data), Of(1, 2)),
-        (typeof(QuaternionData), Range(1, 4)),
-        (typeof(Vector3Data), Range(1, 3)),
-        (typeof(Color3Data), Range(1, 3)),
-        (typeof(Color4Data), Range(1, 4)),
-        (typeof(FwTimeData), Range(1, 8)),
-        (typeof(ByteData), Of(1, 2)),
-        (typeof(AssetIndex), Of(1, 2, 3, 5, 6)),
-        (typeof(PackageInfo), Range(1, 3)),
-    };
+    /// <summary>The registered messages outside the three hierarchies and the layout tree.</summary>
+    public static readonly (Type Type, int[] Fields)[] Values = typeof(ProtobufSerializer)
+        .GetCustomAttribute<WireRegistryAttribute>()!.KeyOrder
+        .Where(t => t.IsDefined(typeof(ProtoContractAttribute), false) && !t.IsEnum)
+        .Where(t => Root(t) == t && Includes(t).Count == 0 && t.Namespace != typeof(QRWElementModel).Namespace)
+        .Select(t => (t, Fields(t)))
+        .ToArray();
 
     /// <summary>
     /// Each element model: the subtype fields from the element message down to its own level, and the own fields of
     /// every level on the way (element first).
     /// </summary>
     public static readonly (Type Type, int[] Path, int[][] Levels)[] Layouts =
-    {
-        (typeof(QRWContainerModel), Of(100), [Element, Of(1)]),
-        (typeof(QRWButtonModel), Of(100, 100), [Element, Of(1), Range(1, 15)]),
-        (typeof(QRWImageModel), Of(100, 200), [Element, Of(1), Range(1, 6)]),
-        (typeof(QRWLabelModel), Of(100, 300), [Element, Of(1), Range(1, 16)]),
-        (typeof(QRWEditTextModel), Of(100, 300, 301),
-            [Element, Of(1), Range(1, 16), [.. Range(101, 102), .. Range(110, 117)]]),
-        (typeof(QRWProgressBarModel), Of(100, 400), [Element, Of(1), Range(1, 2)]),
-        (typeof(QRWScrollAreaModel), Of(100, 500), [Element, Of(1), [.. Range(1, 10), 50]]),
-        (typeof(QRWScrollBarModel), Of(100, 600), [Element, Of(1), Range(1, 2)]),
-        (typeof(QRWSpriteModel), Of(100, 700), [Element, Of(1), Range(1, 3)]),
-        (typeof(QRWPrefabModel), Of(100, 800), [Element, Of(1), Range(1, 11)]),
-        (typeof(QRWReferenceModel), Of(200), [Element, Range(1, 2)]),
-        (typeof(QRWSkeletonModel), Of(300), [Element, Range(1, 6)]),
-        (typeof(QRWToggleModel), Of(400), [Element, Of(1)]),
-    };
-
-    private static int[] Element => Range(1, 29);
+        Descend(typeof(QRWElementModel), []).ToArray();
 
     /// <summary>The typed references of the shipped registry and their subtype fields.</summary>
-    public static readonly (GameDataReference Reference, int Subtype)[] References =
+    public static readonly (GameDataReference Reference, int Subtype)[] References = Includes(typeof(GameDataReference))
+        .Select(row => (Reference(row.Type), row.Number))
+        .ToArray();
+
+    private static List<(int Number, Type Type)> Includes(Type type) => type
+        .GetCustomAttributes<ProtoIncludeAttribute>(false)
+        .Select(a => (a.Tag, a.KnownType))
+        .ToList();
+
+    private static int[] Fields(Type type) => type
+        .GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        .Select(m => m.GetCustomAttribute<ProtoMemberAttribute>())
+        .Where(a => a is not null)
+        .Select(a => a!.Tag)
+        .Order()
+        .ToArray();
+
+    private static Type Root(Type type)
     {
-        (new GameDataReference<UnitData>("r"), 100),
-        (new GameDataReference<ChestData>("r"), 200),
-        (new GameDataReference<PrizePoolData>("r"), 300),
-        (new GameDataReference<GameModificatorData>("r"), 400),
-        (new GameDataReference<SoundData>("r"), 500),
-    };
+        var root = type;
+        for (var at = type.BaseType; at is not null; at = at.BaseType)
+        {
+            if (at.IsDefined(typeof(ProtoContractAttribute), false)) root = at;
+        }
+        return root;
+    }
+
+    private static IEnumerable<(Type, int[], int[][])> Descend(Type level, int[] path)
+    {
+        foreach (var (number, type) in Includes(level))
+        {
+            int[] below = [.. path, number];
+            yield return (type, below, Chain(type).Select(Fields).ToArray());
+            foreach (var deeper in Descend(type, below)) yield return deeper;
+        }
+    }
+
+    /// <summary>The contract levels from the element model down to <paramref name="type"/>.</summary>
+    private static IEnumerable<Type> Chain(Type type)
+    {
+        var levels = new List<Type>();
+        for (var at = type; at is not null && at.IsDefined(typeof(ProtoContractAttribute), false); at = at.BaseType)
+            levels.Insert(0, at);
+        return levels;
+    }
+
+    private static GameDataReference Reference(Type type)
+    {
+        var reference = (GameDataReference)Activator.CreateInstance(type)!;
+        reference.RefID = "r";
+        return reference;
+    }
 }
