@@ -43,7 +43,7 @@ internal sealed class FieldEmitter
         var root = WireModel.Root(named);
         string read = SymbolEqualityComparer.Default.Equals(root, named)
             ? $"{WireNames.Wire}.ReadObject(ref reader, {p}, Read{root.Name})"
-            : $"{WireNames.Wire}.ReadAs<{WireNames.Full(named)}, {WireNames.Full(root)}>(ref reader, {p}, Read{root.Name})";
+            : $"{WireNames.Wire}.ReadAs<{Pair(named, root)}>(ref reader, {p}, Read{root.Name})";
         return ($"{WireNames.Wire}.WriteObject(ref writer, {n}, {p}, Write{root.Name});", $"{p} = {read};");
     }
 
@@ -54,7 +54,7 @@ internal sealed class FieldEmitter
         var root = WireModel.Root(element);
         string read = SymbolEqualityComparer.Default.Equals(root, element)
             ? $"{WireNames.Wire}.ReadRun(ref reader, {p}, Read{root.Name})"
-            : $"{WireNames.Wire}.ReadRunAs<{WireNames.Full(element)}, {WireNames.Full(root)}>(ref reader, {p}, Read{root.Name})";
+            : $"{WireNames.Wire}.ReadRunAs<{Pair(element, root)}>(ref reader, {p}, Read{root.Name})";
         return ($"{WireNames.Wire}.WriteRepeated(ref writer, {n}, {p}, Write{root.Name});", $"{p} = {read};");
     }
 
@@ -101,6 +101,9 @@ internal sealed class FieldEmitter
         SpecialType.System_Byte => ("UInt32", $"{WireNames.Wire}.ReadByteComponent(ref reader)"),
         _ => null,
     };
+
+    private static string Pair(ITypeSymbol declared, ITypeSymbol root) =>
+        WireNames.Full(declared) + ", " + WireNames.Full(root);
 
     private bool IsMessage(INamedTypeSymbol type) =>
         type.TypeKind == TypeKind.Class && (WireModel.IsContract(type) || _model.IsTypedReference(type));

@@ -44,7 +44,8 @@ internal sealed class MessageEmitter
         string name = type.Name;
         if (WireModel.IsUnchecked(type))
         {
-            Line($"internal static void Write{name}({full} value, {WireNames.Writer}) => writer.WriteInt32((int)value);");
+            Line($"internal static void Write{name}({full} value, {WireNames.Writer}) =>");
+            Line("    writer.WriteInt32((int)value);");
             Line($"internal static {full} Read{name}({full} value, {WireNames.Reader}) => ({full})reader.ReadInt32();");
             return;
         }

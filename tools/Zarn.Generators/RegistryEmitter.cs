@@ -12,6 +12,8 @@ namespace Zarn.Generators;
 internal sealed class RegistryEmitter
 {
     private const string Ns = "global::QuorData.Serialization.";
+    private const string Entries =
+        "global::System.Collections.Generic.Dictionary<global::System.Type, " + Ns + "TypeEntry>";
     private readonly WireModel _model;
     private readonly INamedTypeSymbol _host;
     private readonly StringBuilder _text = new();
@@ -84,7 +86,7 @@ internal sealed class RegistryEmitter
     {
         Line($"private static void AddRegisteredTypes({Ns}RegistryBuilder builder)");
         Line("{");
-        Line($"    var entries = new global::System.Collections.Generic.Dictionary<global::System.Type, {Ns}TypeEntry>();");
+        Line($"    var entries = new {Entries}();");
         var derived = new HashSet<ITypeSymbol>(SymbolEqualityComparer.Default);
         foreach (var b in inner)
         {
@@ -145,7 +147,8 @@ internal sealed class RegistryEmitter
         {
             Line($"private static void Write{name}Field({WireNames.Writer}, int field, {full} value) =>");
             Line($"    {WireNames.Wire}.WriteEnum(ref writer, field, value, Write{name});");
-            Line($"private static {full} Read{name}Field({WireNames.Reader}, {full} current) => Read{name}(current, ref reader);");
+            Line($"private static {full} Read{name}Field({WireNames.Reader}, {full} current) =>");
+            Line($"    Read{name}(current, ref reader);");
             return;
         }
         var root = WireModel.Root(type);

@@ -2,7 +2,7 @@ using Microsoft.CodeAnalysis;
 
 namespace Zarn.Generators;
 
-/// <summary>Layouts the generator cannot write a message for fail the build instead of writing something else.</summary>
+/// <summary>A layout without a wire form fails the build instead of being written some other way.</summary>
 internal static class WireDiagnostics
 {
     private const string Category = "Zarn.Wire";

@@ -42,7 +42,8 @@ public sealed class WireGenerator : IIncrementalGenerator
         var model = new WireModel(compilation, context.ReportDiagnostic);
         var types = contracts.Distinct<INamedTypeSymbol>(SymbolEqualityComparer.Default)
             .OrderBy(t => t.ToDisplayString(), System.StringComparer.Ordinal).ToList();
-        var mapFields = new System.Collections.Generic.SortedDictionary<string, INamedTypeSymbol>(System.StringComparer.Ordinal);
+        var mapFields = new System.Collections.Generic.SortedDictionary<string, INamedTypeSymbol>(
+            System.StringComparer.Ordinal);
         foreach (var type in types)
         {
             if (model.IsTypedReference(type)) continue;

@@ -31,7 +31,8 @@ public class ShippedUnitListBenchmark
         for (int i = 0; i < decoded.Count; i++)
         {
             var unit = (UnitData)decoded[i];
-            if (unit.ID != plain[i].ID || unit.hitPoints != plain[i].hitPoints || unit.countryCode != plain[i].countryCode)
+            var twin = plain[i];
+            if (unit.ID != twin.ID || unit.hitPoints != twin.hitPoints || unit.countryCode != twin.countryCode)
                 throw new InvalidOperationException($"The two decoders disagree on record {i}");
         }
         Console.WriteLine($"// data file: {_file.Length} bytes, {decoded.Count} records");

@@ -29,11 +29,10 @@ public sealed class WireGeneratorTests
 
         Assert.Empty(result.Diagnostics);
         string sample = Source(result, "Fx.Sample");
-        Assert.True(
-            sample.IndexOf("WriteString(ref writer, 1, value.Name)") < sample.IndexOf("WriteEnum(ref writer, 3, value.Kind")
-            && sample.IndexOf("WriteEnum(ref writer, 3, value.Kind") < sample.IndexOf("WriteInt32(ref writer, 7"),
-            "fields go out in ascending number");
-        Assert.Contains("case 7: value.Level = global::QuorData.Serialization.Wire.ReadInt32(ref reader); break;", sample);
+        int name = sample.IndexOf("WriteString(ref writer, 1, value.Name)");
+        int kind = sample.IndexOf("WriteEnum(ref writer, 3, value.Kind");
+        Assert.True(name > 0 && name < kind && kind < sample.IndexOf("WriteInt32(ref writer, 7"), "ascending numbers");
+        Assert.Contains("case 7: value.Level = global::QuorData.Serialization.Wire.ReadInt32(ref reader);", sample);
         Assert.DoesNotContain("NotCarried", sample);
         Assert.Contains("WriteEnumNumber(ref writer, value, (int)value, 1)", Source(result, "Fx.Kind"));
     }
@@ -41,9 +40,11 @@ public sealed class WireGeneratorTests
     public static TheoryData<string, string> RefusedLayouts => new()
     {
         { "[ProtoContract] public sealed class Sample { [ProtoMember(1)] public long Big { get; set; } }", "ZW0001" },
-        { "[ProtoContract] public sealed class Sample { [ProtoMember(2)] public int A; [ProtoMember(2)] public int B; }",
+        { "[ProtoContract] public sealed class Sample { [ProtoMember(2)] public int A; [ProtoMember(2)] public int B; }"
+            .Trim(),
             "ZW0002" },
-        { "[ProtoContract] public sealed class Sample { } [ProtoContract] public enum Kind { A = 0, C = 2 }", "ZW0003" },
+        { "[ProtoContract] public sealed class Sample { } [ProtoContract] public enum Kind { A = 0, C = 2 }",
+            "ZW0003" },
         { "[ProtoContract] public sealed class Sample { } [ProtoContract] public sealed class Stray { }", "ZW0004" },
     };
 
@@ -69,7 +70,9 @@ public sealed class WireGeneratorTests
             "Fx",
             [CSharpSyntaxTree.ParseText(source)],
             references,
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+            new CSharpCompilationOptions(
+                OutputKind.DynamicallyLinkedLibrary,
+                nullableContextOptions: NullableContextOptions.Enable));
         return CSharpGeneratorDriver.Create(new WireGenerator()).RunGenerators(compilation).GetRunResult();
     }
 

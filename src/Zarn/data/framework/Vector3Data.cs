@@ -1,5 +1,5 @@
-using Vexel;
 using ProtoBuf;
+using Vexel;
 
 namespace Framework.Data;
 

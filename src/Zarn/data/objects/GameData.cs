@@ -1,6 +1,6 @@
-using Tovin.Data;
 using Framework.Data;
 using ProtoBuf;
+using Tovin.Data;
 
 namespace QuorData;
 

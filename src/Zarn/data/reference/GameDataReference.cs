@@ -1,5 +1,5 @@
-using Framework.Data;
 using System.ComponentModel;
+using Framework.Data;
 using ProtoBuf;
 
 namespace QuorData;

@@ -1,5 +1,5 @@
-using QuorData;
 using ProtoBuf;
+using QuorData;
 
 namespace Tovin.Data;
 

@@ -1,5 +1,5 @@
-using QuorData.Serialization;
 using ProtoBuf;
+using QuorData.Serialization;
 
 namespace Framework.QuorWin;
 
