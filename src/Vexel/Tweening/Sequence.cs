@@ -1,19 +1,26 @@
 namespace Vexel.Tweening;
 
 /// <summary>
-/// Tweens and callbacks placed on one timeline. Added tweens are run by the sequence, not on their own.
-/// A sequence runs through once; completing it completes every part and runs every callback not yet run.
+/// Tweens, sequences and callbacks placed on one timeline. Added tweens are run by the sequence, not on their own.
+/// Completing it completes every part and runs every callback not yet run. It loops by restarting: each loop
+/// ends every part, then puts the parts back at the start values they took when they first started. Its ease
+/// (linear by default) shapes the timeline's time, not the parts' own eases.
 /// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> _entries = new();
     private double _appendAt;
     private double _lastAppendedAt;
+    private int _loop;
 
     internal Sequence(TweenManager manager)
         : base(manager, 0f)
     {
+        SetEaseCore(Ease.Linear);
     }
+
+    /// <summary>True while the parts are being ended for a loop that will start again.</summary>
+    internal bool IsEndingLoop { get; private set; }
 
     /// <summary>Places tween after everything added so far.</summary>
     public Sequence Append(Tween tween)
@@ -64,6 +71,7 @@ public sealed class Sequence : Tween
     {
         Manager.AssertMainThread();
         if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
+        if (Parent is not null) throw new InvalidOperationException("A sequence can't change once inside another.");
         if (tween is not null)
         {
             if (tween.Parent is not null || tween.HasStarted || !tween.IsActive())
@@ -81,7 +89,49 @@ public sealed class Sequence : Tween
         _entries.Add(new Entry(at, tween, callback ?? (() => { })));
     }
 
+    private protected override void CheckLoopType(LoopType loopType)
+    {
+        if (loopType != LoopType.Restart) throw new NotSupportedException("A sequence loops by restarting only.");
+    }
+
     private protected override void ApplyAt(double time)
+    {
+        int loop = Duration > 0f ? (int)Math.Min(int.MaxValue, Math.Floor(time / Duration)) : 0;
+        while (_loop < loop && IsActive()) NextLoop();
+        if (!IsActive()) return;
+        double inLoop = time - (double)loop * Duration;
+        ApplyParts(Duration * EaseFunctions.Evaluate(Ease, (float)(inLoop / Duration)));
+    }
+
+    private protected override void ApplyEnd()
+    {
+        while (Loops > 0 && _loop < Loops - 1 && IsActive()) NextLoop();
+        EndParts();
+    }
+
+    internal override void Rewind()
+    {
+        if (!ResetClock()) return;
+        _loop = 0;
+        RewindParts();
+    }
+
+    private void NextLoop()
+    {
+        IsEndingLoop = true;
+        try
+        {
+            EndParts();
+        }
+        finally
+        {
+            IsEndingLoop = false;
+        }
+        _loop++;
+        RewindParts();
+    }
+
+    private void ApplyParts(double time)
     {
         foreach (Entry entry in _entries)
         {
@@ -98,7 +148,7 @@ public sealed class Sequence : Tween
         }
     }
 
-    private protected override void ApplyEnd()
+    private void EndParts()
     {
         foreach (Entry entry in _entries)
         {
@@ -111,6 +161,17 @@ public sealed class Sequence : Tween
                 entry.Fired = true;
                 entry.Callback();
             }
+        }
+    }
+
+    // Backwards, so that where two parts write one value the earliest part's start wins, as at the first loop.
+    private void RewindParts()
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            Entry entry = _entries[i];
+            entry.Fired = false;
+            entry.Tween?.Rewind();
         }
     }
 

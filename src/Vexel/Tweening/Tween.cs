@@ -109,6 +109,33 @@ public abstract partial class Tween
         Finish(TweenState.Killed);
     }
 
+    /// <summary>
+    /// Goes back to the beginning, delay included, and plays again. Values go back to the start values the tween took
+    /// when it first started; they are not read again. Does nothing once complete or killed; a tween inside a
+    /// sequence restarts only with its sequence.
+    /// </summary>
+    public void Restart()
+    {
+        Manager.AssertMainThread();
+        if (Parent is not null) throw new InvalidOperationException("A tween inside a sequence restarts with it.");
+        if (IsActive()) Rewind();
+    }
+
+    /// <summary>Back to time 0 and playing, showing the start state when it has one.</summary>
+    internal virtual void Rewind()
+    {
+        if (ResetClock() && HasStarted) ApplyAt(0);
+    }
+
+    /// <summary>Back to time 0 and playing; false (nothing changed) once killed.</summary>
+    private protected bool ResetClock()
+    {
+        if (State == TweenState.Killed) return false;
+        _elapsed = 0;
+        State = TweenState.Playing;
+        return true;
+    }
+
     internal void Advance(float deltaSeconds)
     {
         if (State == TweenState.Playing) GoTo(_elapsed + deltaSeconds, forceComplete: false);
@@ -160,7 +187,8 @@ public abstract partial class Tween
         State = finalState;
         if (finalState == TweenState.Killed) OnKilled();
         if (finalState == TweenState.Complete) _onComplete?.Invoke();
-        _onKill?.Invoke();
+        // A part completed at the end of one loop of its sequence comes back for the next; it is not removed yet.
+        if (Parent is not { IsEndingLoop: true }) _onKill?.Invoke();
         Manager.Forget(this);
     }
 }
