@@ -48,6 +48,7 @@ public sealed class Sequence : Tween
     /// <summary>Adds an empty gap after everything added so far.</summary>
     public Sequence AppendInterval(float seconds)
     {
+        EnsureEditable();
         _appendAt += MathF.Max(0f, seconds);
         Duration = (float)Math.Max(Duration, _appendAt);
         return this;
@@ -69,9 +70,7 @@ public sealed class Sequence : Tween
 
     private void Add(double at, Tween? tween, Action? callback)
     {
-        Manager.AssertMainThread();
-        if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
-        if (Parent is not null) throw new InvalidOperationException("A sequence can't change once inside another.");
+        EnsureEditable();
         if (tween is not null)
         {
             if (tween.Parent is not null || tween.HasStarted || !tween.IsActive())
@@ -87,6 +86,13 @@ public sealed class Sequence : Tween
             Duration = (float)Math.Max(Duration, at);
         }
         _entries.Add(new Entry(at, tween, callback ?? (() => { })));
+    }
+
+    private void EnsureEditable()
+    {
+        Manager.AssertMainThread();
+        if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
+        if (Parent is not null) throw new InvalidOperationException("A sequence can't change once inside another.");
     }
 
     private protected override void CheckLoopType(LoopType loopType)
