@@ -90,6 +90,9 @@ public static class Tweens
     /// <inheritdoc cref="TweenManager.PausedTweens"/>
     public static List<Tween> PausedTweens() => Manager.PausedTweens();
 
+    /// <inheritdoc cref="TweenManager.Init"/>
+    public static void Init(bool useSafeMode, TweenLogBehaviour logBehaviour) => Manager.Init(useSafeMode, logBehaviour);
+
     /// <inheritdoc cref="TweenManager.SetTweensCapacity"/>
     public static void SetTweensCapacity(int tweeners, int sequences) => Manager.SetTweensCapacity(tweeners, sequences);
 }
