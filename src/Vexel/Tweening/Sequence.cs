@@ -102,7 +102,12 @@ public sealed class Sequence : Tween
 
     private protected override void ApplyAt(double time)
     {
-        int loop = Duration > 0f ? (int)Math.Min(int.MaxValue, Math.Floor(time / Duration)) : 0;
+        if (Duration <= 0f)
+        {
+            ApplyParts(0);
+            return;
+        }
+        int loop = (int)Math.Min(int.MaxValue, Math.Floor(time / Duration));
         while (_loop < loop && IsActive()) NextLoop();
         if (!IsActive()) return;
         double inLoop = time - (double)loop * Duration;

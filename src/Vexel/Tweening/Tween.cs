@@ -34,7 +34,7 @@ public abstract partial class Tween
 
     /// <summary>How each next loop begins; restart by default.</summary>
     public LoopType LoopType { get; private set; }
-    /// <summary>The curve of each loop; OutQuad by default.</summary>
+    /// <summary>The curve of each loop; OutQuad by default, linear for sequences and vibrations.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>True when the tween runs on unscaled time, ignoring the time scale.</summary>

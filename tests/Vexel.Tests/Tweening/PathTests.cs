@@ -63,6 +63,27 @@ public sealed class PathTests : EngineTestBase
         Assert.Equal(new Vector3(3f, 0f, 0f), value);
     }
 
+    [Fact]
+    public void WalkerFollowsATweenedDistanceAlongItsPathUntilThePathIsGone()
+    {
+        var path = new GameObject("path").AddComponent<PathComponent>();
+        path.pathType = PathType.Linear;
+        foreach (Vector3 point in Corner) path.AddControlPoint(point);
+        var walker = new GameObject("hand").AddComponent<PathWalker>();
+        walker.path = path;
+        Tweens.To(() => walker.distance, d => walker.distance = d, path.Length, 1f).SetEase(Ease.Linear);
+
+        Engine.Step(5, 0.1f);
+        Assert.True(Vector3.Distance(new Vector3(3f, 0.5f, 0f), walker.transform.position) < 1e-3f);
+        EngineObject.Destroy(path.gameObject);
+        Engine.Step(0.1f);
+        Vector3 whereThePathWent = walker.transform.position;
+        Engine.Step(4, 0.1f);
+
+        Assert.Equal(whereThePathWent, walker.transform.position);
+        Assert.Equal(7f, walker.distance, 1e-3f);
+    }
+
     private static Vector3 ClosestOnPath(SplinePath path, Vector3 point)
     {
         Vector3 best = path.PointAt(0f);
