@@ -19,8 +19,6 @@ public sealed class Sequence : Tween
         SetEaseCore(Ease.Linear);
     }
 
-    /// <summary>True while the parts are being ended for a loop that will start again.</summary>
-    internal bool IsEndingLoop { get; private set; }
 
     /// <summary>Places tween after everything added so far.</summary>
     public Sequence Append(Tween tween)
@@ -129,15 +127,7 @@ public sealed class Sequence : Tween
 
     private void NextLoop()
     {
-        IsEndingLoop = true;
-        try
-        {
-            EndParts();
-        }
-        finally
-        {
-            IsEndingLoop = false;
-        }
+        EndParts();
         _loop++;
         RewindParts();
     }
@@ -188,7 +178,21 @@ public sealed class Sequence : Tween
 
     private protected override void OnKilled()
     {
-        foreach (Entry entry in _entries) entry.Tween?.Kill();
+        foreach (Entry entry in _entries)
+        {
+            if (entry.Tween is not { } tween) continue;
+            if (tween.IsActive()) tween.Kill();
+            else if (tween.IsComplete()) tween.RaiseRemoved();
+        }
+    }
+
+    internal override void RaiseRemoved()
+    {
+        foreach (Entry entry in _entries)
+        {
+            if (entry.Tween is { } tween && tween.IsComplete()) tween.RaiseRemoved();
+        }
+        base.RaiseRemoved();
     }
 
     private sealed class Entry(double at, Tween? tween, Action callback)

@@ -187,10 +187,14 @@ public abstract partial class Tween
         State = finalState;
         if (finalState == TweenState.Killed) OnKilled();
         if (finalState == TweenState.Complete) _onComplete?.Invoke();
-        // A part completed at the end of one loop of its sequence comes back for the next; it is not removed yet.
-        if (Parent is not { IsEndingLoop: true }) _onKill?.Invoke();
+        // A completed part may come back in its sequence's next loop: it is removed only with the whole sequence.
+        if (finalState == TweenState.Killed) _onKill?.Invoke();
+        else if (Parent is null) RaiseRemoved();
         Manager.Forget(this);
     }
+
+    /// <summary>Runs OnKill for a completed tween now removed (a sequence: its completed parts too).</summary>
+    internal virtual void RaiseRemoved() => _onKill?.Invoke();
 }
 
 /// <summary>Where a tween is in its life.</summary>

@@ -60,15 +60,18 @@ public sealed class SequenceTests : EngineTestBase
     [Fact]
     public void NestedSequencesRewindWithTheirLoopingParent()
     {
-        Sequence inner = Tweens.Sequence().Append(A(1f, 0.5f)).Append(B(1f, 0.5f));
+        int kills = 0;
+        Sequence inner = Tweens.Sequence().Append(A(1f, 0.5f).OnKill(() => kills++)).Append(B(1f, 0.5f));
         Tweens.Sequence().Append(inner).SetLoops(2);
 
         Engine.Step(13, 0.1f);
 
         Assert.Equal(0.6f, _a, 1e-3f);
         Assert.Equal(0f, _b);
+        Assert.Equal(0, kills);
         Engine.Step(9, 0.1f);
         Assert.Equal((1f, 1f), (_a, _b));
+        Assert.Equal(1, kills);
     }
 
     [Fact]
