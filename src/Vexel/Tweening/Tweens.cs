@@ -91,8 +91,10 @@ public static class Tweens
     public static List<Tween> PausedTweens() => Manager.PausedTweens();
 
     /// <inheritdoc cref="TweenManager.Init"/>
-    public static void Init(bool useSafeMode, TweenLogBehaviour logBehaviour) => Manager.Init(useSafeMode, logBehaviour);
+    public static void Init(bool useSafeMode, TweenLogBehaviour logBehaviour)
+        => Manager.Init(useSafeMode, logBehaviour);
 
     /// <inheritdoc cref="TweenManager.SetTweensCapacity"/>
-    public static void SetTweensCapacity(int tweeners, int sequences) => Manager.SetTweensCapacity(tweeners, sequences);
+    public static void SetTweensCapacity(int tweeners, int sequences)
+        => Manager.SetTweensCapacity(tweeners, sequences);
 }
