@@ -23,7 +23,8 @@ public sealed class GoldenBytesTests : IClassFixture<ShippedContent>
         var now = Current(_content);
 
         Assert.Equal(golden.Keys.Order(), now.Keys.Order());
-        Assert.All(golden, pair => Assert.True(pair.Value == now[pair.Key], pair.Key + " changed"));
+        // A deliberate change of the format replaces the entry's line with the one the failure prints.
+        Assert.All(golden, pair => Assert.True(pair.Value == now[pair.Key], $"changed, now: {pair.Key} {now[pair.Key]}"));
     }
 
     /// <summary>Name to hex of everything the table covers: each compiled data file, then each sample.</summary>

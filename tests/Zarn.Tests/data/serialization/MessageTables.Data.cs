@@ -35,6 +35,15 @@ internal static class MessageTables
         .Select(row => (Reference(row.Type), row.Number))
         .ToArray();
 
+    /// <summary>The own fields whose members are numbers, flags, enumerations or value messages.</summary>
+    public static int[] ValueFields(Type type) => type
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        .Where(p => p.PropertyType.IsValueType)
+        .Select(p => p.GetCustomAttribute<ProtoMemberAttribute>()?.Tag ?? 0)
+        .Where(tag => tag > 0)
+        .Order()
+        .ToArray();
+
     private static List<(int Number, Type Type)> Includes(Type type) => type
         .GetCustomAttributes<ProtoIncludeAttribute>(false)
         .Select(a => (a.Tag, a.KnownType))

@@ -14,11 +14,11 @@ public sealed class RecordMessageEdgeTests
 
     public static TheoryData<object, int, int[]> Defaults => new()
     {
-        { new UnitData(), 2400, new[] { 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 17 } },
-        { new GeneralGameData(), 2100, new[] { 9, 13, 16, 17 } },
-        { new RewardData(), 0, new[] { 1, 2, 4, 7, 13 } },
-        { new QuorData.ABTestingValue(), 0, new[] { 1, 2 } },
-        { new CurrencyPackData(), 0, new[] { 13 } },
+        { new UnitData(), 2400, MessageTables.ValueFields(typeof(UnitData)) },
+        { new GeneralGameData(), 2100, MessageTables.ValueFields(typeof(GeneralGameData)) },
+        { new RewardData(), 0, MessageTables.ValueFields(typeof(RewardData)) },
+        { new QuorData.ABTestingValue(), 0, MessageTables.ValueFields(typeof(QuorData.ABTestingValue)) },
+        { new CurrencyPackData(), 0, MessageTables.ValueFields(typeof(CurrencyPackData)) },
     };
 
     /// <summary>Numbers, flags and enumerations are written also at zero; unset texts and objects are not.</summary>
