@@ -24,7 +24,7 @@ public sealed class GoldenBytesTests : IClassFixture<ShippedContent>
 
         Assert.Equal(golden.Keys.Order(), now.Keys.Order());
         // A deliberate change of the format replaces the entry's line with the one the failure prints.
-        Assert.All(golden, pair => Assert.True(pair.Value == now[pair.Key], $"changed, now: {pair.Key} {now[pair.Key]}"));
+        Assert.All(golden, pair => Assert.True(pair.Value == now[pair.Key], $"now: {pair.Key} {now[pair.Key]}"));
     }
 
     /// <summary>Name to hex of everything the table covers: each compiled data file, then each sample.</summary>
