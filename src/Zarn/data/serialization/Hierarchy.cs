@@ -10,10 +10,12 @@ namespace QuorData.Serialization;
 internal sealed class Hierarchy<TBase> : IHierarchy
     where TBase : class
 {
+    /// <summary>Subtype numbers are declared in code, close together; a table of their span stays small.</summary>
+    private const int MaxNumberSpan = 1 << 16;
+
     private readonly SubtypeRow<TBase>[] _rows;
-    private readonly Dictionary<int, SubtypeRow<TBase>> _byNumber;
+    private readonly SubtypeRow<TBase>?[] _byOffset;
     private readonly int _lowestNumber;
-    private readonly int _highestNumber;
     private readonly Func<TBase>? _create;
     private readonly CarryOver<TBase>? _carryOver;
 
@@ -29,10 +31,16 @@ internal sealed class Hierarchy<TBase> : IHierarchy
         CarryOver<TBase>? carryOver = null)
     {
         _rows = rows.ToArray();
-        _byNumber = new Dictionary<int, SubtypeRow<TBase>>(_rows.Length);
-        foreach (var row in _rows) _byNumber.Add(row.Number, row);
         _lowestNumber = _rows.Length == 0 ? 0 : _rows.Min(r => r.Number);
-        _highestNumber = _rows.Length == 0 ? -1 : _rows.Max(r => r.Number);
+        int span = _rows.Length == 0 ? 0 : _rows.Max(r => r.Number) - _lowestNumber + 1;
+        if (span > MaxNumberSpan) throw new ArgumentException("Subtype numbers spread too far apart", nameof(rows));
+        _byOffset = new SubtypeRow<TBase>?[span];
+        foreach (var row in _rows)
+        {
+            if (_byOffset[row.Number - _lowestNumber] is not null)
+                throw new ArgumentException("Subtype number used twice: " + row.Number, nameof(rows));
+            _byOffset[row.Number - _lowestNumber] = row;
+        }
         _create = create;
         _carryOver = carryOver;
     }
@@ -68,8 +76,9 @@ internal sealed class Hierarchy<TBase> : IHierarchy
         int field;
         while ((field = reader.ReadFieldHeader()) > 0)
         {
-            // Own fields sit below the subtype numbers, so most of them skip the table.
-            if (field >= _lowestNumber && field <= _highestNumber && _byNumber.TryGetValue(field, out var row))
+            // Own fields sit below the subtype numbers, so most of them fall outside the table.
+            uint offset = (uint)(field - _lowestNumber);
+            if (offset < (uint)_byOffset.Length && _byOffset[offset] is { } row)
             {
                 value = ReadSubtype(row, value, ref reader);
                 continue;
