@@ -7,7 +7,10 @@ namespace Zarn.Generators;
 /// <summary>
 /// Writes the serializer's per-type writers and readers and its registry tables from the wire layout declared
 /// on the types: <c>[ProtoContract]</c>, <c>[ProtoMember]</c> and <c>[ProtoInclude]</c>, plus the serializer's
-/// own <c>[WireRegistry]</c>, <c>[WireCarryOver]</c> and <c>[WireUnchecked]</c>.
+/// own <c>[WireRegistry]</c>, <c>[WireCarryOver]</c> and <c>[WireUnchecked]</c>. The output joins the partial
+/// class marked <c>[WireRegistry]</c> and calls the runtime written by hand beside it (<c>Of</c>,
+/// <c>CreateBuilder</c>, <c>Reference</c>, <c>CopyInto</c>, <c>ReadEntry</c>, the scalar field readers and
+/// <c>Wire</c>); a compilation without that class gets nothing.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class WireGenerator : IIncrementalGenerator
