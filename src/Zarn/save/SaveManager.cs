@@ -14,7 +14,7 @@ public sealed class SaveManager
 
     private readonly Dictionary<string, LocalStorage> _storages = new();
     private readonly List<SaveChangesInfo> _pendingChanges = new();
-    private bool _canSaveLocally;
+    private bool _canSaveLocally = true;
 
     private SaveManager()
     {

@@ -7,24 +7,34 @@ namespace Framework.Save;
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = false)]
 public sealed class StorageAttribute : Attribute
 {
+    private string _name = string.Empty;
+    private string _file = string.Empty;
     private float _frequency;
 
-    /// <exception cref="ArgumentException">No name or no file.</exception>
+    /// <exception cref="ArgumentNullException">No name or no file.</exception>
     public StorageAttribute(string name, string file)
     {
-        if (string.IsNullOrEmpty(name)) throw new ArgumentException("A storage needs a name", nameof(name));
-        if (string.IsNullOrEmpty(file)) throw new ArgumentException("A storage needs a file", nameof(file));
         Name = name;
         File = file;
     }
 
     /// <summary>The storage name.</summary>
-    public string Name { get; }
+    /// <exception cref="ArgumentNullException">Null or empty.</exception>
+    public string Name
+    {
+        get => _name;
+        set => _name = string.IsNullOrEmpty(value) ? throw new ArgumentNullException(nameof(value)) : value;
+    }
 
     /// <summary>The storage file name with its extension.</summary>
-    public string File { get; }
+    /// <exception cref="ArgumentNullException">Null or empty.</exception>
+    public string File
+    {
+        get => _file;
+        set => _file = string.IsNullOrEmpty(value) ? throw new ArgumentNullException(nameof(value)) : value;
+    }
 
-    /// <summary>Whether <see cref="Frequency"/> counts frames or seconds; frames by default.</summary>
+    /// <summary>Whether <see cref="Frequency"/> counts frames or seconds; frames when not given.</summary>
     public SaveFrequency SaveFrequency { get; set; }
 
     /// <summary>Frames (truncated to whole frames) or seconds between writes of a dirty storage.</summary>
@@ -34,7 +44,7 @@ public sealed class StorageAttribute : Attribute
         get => _frequency;
         set
         {
-            if (value < 0) throw new ArgumentException("Frequency must be greater or equal to zero", nameof(value));
+            if (value < 0) throw new ArgumentException("Frequency must be greater than zero", nameof(value));
             _frequency = value;
         }
     }

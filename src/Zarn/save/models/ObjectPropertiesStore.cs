@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Framework.Core;
 using Framework.Data;
 
@@ -47,17 +48,21 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
 
     public void SetProperty<T>(string key, T item)
     {
-        if (item != null) Register(item.GetType());
-        _propertiesMap.TryGetValue(key, out object? old);
-        _propertiesMap[key] = item;
-        // Numbers, booleans, dates and enumerations are plain values: no add or delete to report.
-        if (item == null || !item.GetType().IsValueType)
+        // Boxed once: the bag holds values as objects, and every test below reads the same box.
+        object? value = item;
+        ref object? slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_propertiesMap, key, out _);
+        object? old = slot;
+        slot = value;
+        // Numbers, booleans, dates and enumerations are plain values: they hold no model and have no add or
+        // delete to report.
+        if (value == null || !value.GetType().IsValueType)
         {
-            Resubscribe(old, item);
-            if (!Equals(old, item))
+            if (value != null) Register(value.GetType());
+            Resubscribe(old, value);
+            if (!Equals(old, value))
             {
                 if (old != null) Raise(SaveOperationType.ItemDeleted, old);
-                if (item != null) Raise(SaveOperationType.ItemAdded, item);
+                if (value != null) Raise(SaveOperationType.ItemAdded, value);
             }
         }
         Raise(SaveOperationType.ItemUpdated, this);

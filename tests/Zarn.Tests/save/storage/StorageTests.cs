@@ -143,6 +143,32 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void TheWatchdogRoutineReleasesAStuckSaveFiveToFiveAndAHalfSecondsLater()
+    {
+        using var host = new EngineHost(maximumDeltaSeconds: 1000f);
+        Framework.Core.SystemUpdater.Initialize(null);
+        var clock = new Zarn.Tests.Core.Timers.ManualTime(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        _world.Manager.Clock = clock;
+        var storage = new MemoryStorage<Player>("W") { ThrowOnWrite = true };
+        _world.Manager.AddStorage(storage);
+        storage.Enable();
+        _ = new Player { Storage = "W" };
+        host.Step(0.1f);
+        Assert.Throws<IOException>(() => storage.Save(false));
+
+        double released = -1;
+        for (int frame = 1; frame <= 80 && released < 0; frame++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(0.1));
+            host.Step(0.1f);
+            if (!storage.IsSaving) released = frame * 0.1;
+        }
+
+        Assert.InRange(released, 5.0, 5.5 + 1e-6);
+        Assert.Contains(host.Console.Lines, l => l.Message.Contains("Should have occured"));
+    }
+
+    [Fact]
     public void LockDiagnosticsReportASectionEnteredTwice()
     {
         var sink = new Vexel.RecordingConsoleSink();

@@ -78,8 +78,10 @@ public sealed class TimersAndQueuesTests
             Assert.Throws<ArgumentException>(() => new ClockTimer(1f).Interval = -1f).Message);
         Assert.Equal("Frame interval must be greater or equal to zero (Parameter 'frameInterval')",
             Assert.Throws<ArgumentException>(() => new FrameTimer(-1)).Message);
-        Assert.Throws<ArgumentException>(() => new StorageAttribute("S", ""));
-        Assert.Throws<ArgumentException>(() => new StorageAttribute("S", "S.dat") { Frequency = -1 });
+        Assert.Throws<ArgumentNullException>(() => new StorageAttribute("S", ""));
+        Assert.Throws<ArgumentNullException>(() => new StorageAttribute("S", "S.dat") { Name = null! });
+        Assert.Equal("Frequency must be greater than zero (Parameter 'value')",
+            Assert.Throws<ArgumentException>(() => new StorageAttribute("S", "S.dat") { Frequency = -1 }).Message);
     }
 
     [Fact]
