@@ -28,6 +28,22 @@ public static class ContainedPath
     /// <summary>True when <paramref name="relative"/> resolves inside <paramref name="root"/>.</summary>
     public static bool IsInside(string root, string? relative) => Resolve(root, relative) != null;
 
+    /// <summary>
+    /// The checks that need no folder: not empty, no NUL, not rooted, and no ".." that climbs above the start.
+    /// </summary>
+    public static bool IsSafeRelative(string? relative)
+    {
+        if (string.IsNullOrEmpty(relative) || relative.Contains('\0') || IsRooted(relative)) return false;
+        int depth = 0;
+        foreach (string segment in relative.Split('/', '\\'))
+        {
+            if (segment == "..") depth--;
+            else if (segment.Length > 0 && segment != ".") depth++;
+            if (depth < 0) return false;
+        }
+        return true;
+    }
+
     private static bool IsRooted(string path) =>
         Path.IsPathRooted(path) || path[0] is '/' or '\\' || (path.Length > 1 && path[1] == ':');
 

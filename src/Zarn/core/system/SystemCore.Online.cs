@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
+using Vexel;
 
 namespace Framework.Core;
 
@@ -27,24 +28,18 @@ public sealed partial class SystemCore
         var assets = AssetManager.Instance;
         if (assets == null) return;
         assets.ResetAssetPath();
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(PatchManager.ContentPath));
         foreach (var (id, path) in index.Assets)
         {
-            string? resolved = ResolveInside(root, path);
+            // The same containment check the asset manager applies to every id and registered path.
+            string? resolved = ContainedPath.Resolve(PatchManager.ContentPath, path);
             if (resolved == null)
             {
                 Log.WarningCategory("Patch", "Ignored content path outside the content folder for asset {0}", id);
                 continue;
             }
-            assets.AddAssetPath(id, resolved, AssetOrigin.PersistentDataPath);
+            string relative = Path.GetRelativePath(AssetManager.PersistentPath, resolved);
+            assets.AddAssetPath(id, relative, AssetOrigin.PersistentDataPath);
         }
-    }
-
-    internal static string? ResolveInside(string root, string? path)
-    {
-        if (string.IsNullOrEmpty(path) || path.IndexOf('\0') >= 0) return null;
-        string full = Path.GetFullPath(Path.Combine(root, path));
-        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
     private static Dictionary<string, object?>? ReadLocalOnlineConfig()
