@@ -49,12 +49,16 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     /// <summary>The body decoded with the answer's character set (UTF-8 when none); empty before completion.</summary>
     public string text => _isDone ? _text ?? string.Empty : string.Empty;
 
-    /// <summary>Starts a GET of <paramref name="url"/> now and returns the running request.</summary>
+    /// <summary>
+    /// Starts a GET of <paramref name="url"/> and returns the request: running on the thread pool, or already
+    /// done when the current engine runs its requests inline (<see cref="WebRequestSettings.RunInline"/>).
+    /// </summary>
     public static WebRequest Get(string url)
     {
         ArgumentNullException.ThrowIfNull(url);
         var request = new WebRequest(url);
-        ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(), request, preferLocal: false);
+        if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) request.Run();
+        else ThreadPool.UnsafeQueueUserWorkItem(static r => r.Run(), request, preferLocal: false);
         return request;
     }
 
@@ -71,16 +75,20 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         if (!_isDone) _cancel.Cancel();
     }
 
-    private async Task RunAsync()
+    private void Run()
     {
         try
         {
-            if (TryGetFilePath(url, out string? path)) await ReadFileAsync(path!).ConfigureAwait(false);
-            else await DownloadAsync().ConfigureAwait(false);
+            if (TryGetFilePath(url, out string? path)) ReadFile(path!);
+            else Download();
+        }
+        catch (Exception) when (_cancel.IsCancellationRequested)
+        {
+            error = "Request aborted";
         }
         catch (OperationCanceledException)
         {
-            error = _cancel.IsCancellationRequested ? "Request aborted" : "Request timeout";
+            error = "Request timeout";
         }
         catch (Exception failure) when (failure is HttpRequestException or IOException
             or UnauthorizedAccessException or NotSupportedException or InvalidOperationException
@@ -93,26 +101,30 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         _finished.Set();
     }
 
-    private async Task ReadFileAsync(string path)
+    private void ReadFile(string path)
     {
-        byte[] data = await File.ReadAllBytesAsync(path, _cancel.Token).ConfigureAwait(false);
+        byte[] data = File.ReadAllBytes(path);
         Interlocked.Exchange(ref _received, data.Length);
         Complete(data, null);
     }
 
-    private async Task DownloadAsync()
+    // Synchronous on purpose: it runs on a pool thread (or inline for tests), and one code path serves both.
+    private void Download()
     {
         using var message = new HttpRequestMessage(HttpMethod.Get, url);
-        using HttpResponseMessage response = await Client.SendAsync(
-            message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
+        using HttpResponseMessage response = Client.Send(message, HttpCompletionOption.ResponseHeadersRead,
+            _cancel.Token);
         responseCode = (long)response.StatusCode;
         url = response.RequestMessage?.RequestUri?.ToString() ?? url;
         Interlocked.Exchange(ref _expected, response.Content.Headers.ContentLength ?? -1);
-        await using Stream body = await response.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+        using Stream body = response.Content.ReadAsStream(_cancel.Token);
+        // A blocking read sees no token: a cancel ends it by closing the answer under it.
+        using CancellationTokenRegistration abort = _cancel.Token.Register(static r => ((IDisposable)r!).Dispose(),
+            response);
         using var buffer = new MemoryStream();
         byte[] chunk = new byte[16 * 1024];
         int read;
-        while ((read = await body.ReadAsync(chunk, _cancel.Token).ConfigureAwait(false)) > 0)
+        while ((read = body.Read(chunk)) > 0)
         {
             buffer.Write(chunk, 0, read);
             Interlocked.Add(ref _received, read);

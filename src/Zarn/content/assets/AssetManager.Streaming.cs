@@ -10,8 +10,8 @@ public sealed partial class AssetManager
 
     /// <summary>
     /// The text of a streaming-assets file, read directly (no resolution, no cache). A path that could leave
-    /// the folder is refused with a warning and gives null; a failed request logs
-    /// "Could not load streaming asset {0}" and gives null; a failed direct read throws.
+    /// the folder is refused with a warning and gives null; a failed request or file read logs
+    /// "Could not load streaming asset {0}" and gives null.
     /// </summary>
     public static string? ReadFastStreamingAsset(string path)
     {
@@ -24,9 +24,21 @@ public sealed partial class AssetManager
         if (!full.Contains("://", StringComparison.Ordinal))
         {
             string? contained = ContainedPath.Resolve(StreamingPath, path);
-            if (contained != null) return File.ReadAllText(contained);
-            Log.Warning("Refused streaming asset '{0}': it must stay inside the streaming folder", path);
-            return null;
+            if (contained == null)
+            {
+                Log.Warning("Refused streaming asset '{0}': it must stay inside the streaming folder", path);
+                return null;
+            }
+            try
+            {
+                return File.ReadAllText(contained);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The configuration reader takes null as "use the defaults": a missing file must not end start-up.
+                EngineConsole.Error(string.Format("Could not load streaming asset {0}", path));
+                return null;
+            }
         }
         using WebRequest request = WebRequest.Get(full);
         AssetLoader.WaitFor(request);
