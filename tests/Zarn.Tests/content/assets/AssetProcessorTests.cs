@@ -82,7 +82,7 @@ public sealed class AssetProcessorTests : IDisposable
         Assert.Equal("alpha", Manager.TryGetAsset<TextAsset>("UI/a.txt")!.text);
         Assert.False(Manager.IsLoaded("patch/ui.vexel3d"));
         Manager.Release();
-        Manager.GetAssetAsync("UI/b.txt", null);
+        Manager.GetAssetAsync("UI/b.txt", (IAssetHandler?)null);
         _folders.StepUntilQueueIdle();
         Assert.Equal("beta", ((TextAsset)Manager.GetAssetInfo("UI/b.txt")!.Data).text);
         Assert.Null(Manager.GetAsset("ui.vexel3d#c.txt", true));

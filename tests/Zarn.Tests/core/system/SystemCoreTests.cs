@@ -247,7 +247,7 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Equal(accepted, registered != null);
         if (registered != null)
         {
-            Assert.StartsWith(Path.GetFullPath(PatchManager.ContentPath), registered.Source);
+            Assert.StartsWith("file:///" + Path.GetFullPath(PatchManager.ContentPath), registered.Source);
             Assert.Equal(AssetOrigin.PersistentDataPath, registered.Origin);
         }
     }
