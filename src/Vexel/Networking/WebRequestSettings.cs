@@ -18,5 +18,6 @@ public sealed class WebRequestSettings
     public bool RunInline { get; set; }
 
     /// <summary>The settings of <paramref name="engine"/>, made on first use.</summary>
-    public static WebRequestSettings For(Engine engine) => Settings.GetValue(engine, static _ => new WebRequestSettings());
+    public static WebRequestSettings For(Engine engine) =>
+        Settings.GetValue(engine, static _ => new WebRequestSettings());
 }

@@ -19,10 +19,11 @@ public sealed class ResourceStore
     private ResourceStore(Engine engine)
     {
         _engine = engine;
+        RootFolder = Path.Combine(engine.Application.streamingAssetsPath, "Resources");
     }
 
-    /// <summary>The folder the resource tree lives in; "Resources" beside the program unless set.</summary>
-    public string RootFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    /// <summary>The folder of the resource tree: the "Resources" part of the shipped content unless set.</summary>
+    public string RootFolder { get; set; }
 
     /// <summary>
     /// Makes textures: the render back end when it can, else a headless factory that reads sizes only.

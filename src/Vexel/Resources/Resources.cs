@@ -18,7 +18,7 @@ public static class Resources
     /// </summary>
     public static ResourceRequest LoadAsync(string path, Type type) => new(Store.Load(path, type));
 
-    /// <summary>Destroys a loaded asset and forgets it; templates are refused (see <see cref="ResourceStore"/>).</summary>
+    /// <summary>Destroys a loaded asset and forgets it; templates are refused (<see cref="ResourceStore"/>).</summary>
     public static void UnloadAsset(EngineObject? asset) => Store.UnloadAsset(asset);
 
     private static ResourceStore Store => ResourceStore.For(Engine.Require());

@@ -7,7 +7,7 @@ public sealed class TextAsset : AssetObject
 {
     private readonly byte[] _bytes;
 
-    /// <summary>A text asset over <paramref name="bytes"/> in the current engine; the array is kept, not copied.</summary>
+    /// <summary>A text asset over <paramref name="bytes"/> in the current engine; the array is kept.</summary>
     public TextAsset(string name, byte[] bytes)
         : base(Engine.Require(), name)
     {

@@ -4,7 +4,7 @@ using Vexel.Tests.Support;
 
 namespace Vexel.Tests.Resources;
 
-/// <summary>The built-in resources: a folder tree loaded by path without extension and by type, and templates.</summary>
+/// <summary>The built-in resources: a folder tree by path without extension and by type, and templates.</summary>
 public sealed class ResourceStoreTests : EngineTestBase
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "vexel-res-" + Guid.NewGuid().ToString("N"));

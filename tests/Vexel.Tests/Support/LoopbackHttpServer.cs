@@ -72,7 +72,8 @@ public sealed class LoopbackHttpServer : IDisposable
                     return;
                 }
                 var (status, headers, body) = Route(path);
-                string head = $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n{headers}Connection: close\r\n\r\n";
+                string head = $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n{headers}"
+                    + "Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
                 await stream.WriteAsync(body);
             }

@@ -11,7 +11,7 @@ public sealed class AssetLoadInfo : IPoolable
     private object? _data;
     private bool _isLoaded;
 
-    /// <summary>Whether the loaded source goes through its extension's processor; on for new and reset entries.</summary>
+    /// <summary>Whether the loaded source goes through its extension's processor; on when new or reset.</summary>
     public bool processData = true;
 
     public AssetPath Asset { get; private set; } = null!;

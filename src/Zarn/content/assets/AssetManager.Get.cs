@@ -34,7 +34,7 @@ public sealed partial class AssetManager
         LoadIntoCache(batch);
     }
 
-    /// <summary>The cached object, loading it first when it is not cached; any failure is logged and gives null.</summary>
+    /// <summary>The cached object, loaded first when not cached; any failure is logged and gives null.</summary>
     public object? TryGetAsset(string id, bool processAsset)
     {
         try

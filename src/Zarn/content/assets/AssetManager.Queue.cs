@@ -39,7 +39,8 @@ public sealed partial class AssetManager
     }
 
     /// <summary>Starts <see cref="TryGetAssetAsync"/> on the main-thread dispatcher.</summary>
-    public void GetAssetAsync(string id, Action<object?> callback) => Host().StartCoroutine(TryGetAssetAsync(id, callback));
+    public void GetAssetAsync(string id, Action<object?> callback) =>
+        Host().StartCoroutine(TryGetAssetAsync(id, callback));
 
     /// <summary>
     /// Loads and calls the handler: at once (synchronous batch) where the platform may block, else through the
@@ -53,7 +54,10 @@ public sealed partial class AssetManager
     }
 
     /// <inheritdoc cref="GetAssetWithCallback(string, IAssetHandler, LoadPriority)"/>
-    public void GetAssetWithCallback(IList<string> ids, IAssetHandler handler, LoadPriority priority = LoadPriority.Normal)
+    public void GetAssetWithCallback(
+        IList<string> ids,
+        IAssetHandler handler,
+        LoadPriority priority = LoadPriority.Normal)
     {
         ArgumentNullException.ThrowIfNull(handler);
         ProfilerHelper? profiler = EnableLogProfiling ? new ProfilerHelper() : null;

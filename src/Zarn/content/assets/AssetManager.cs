@@ -28,7 +28,10 @@ public sealed partial class AssetManager
         _loader = new AssetLoader(_processorManager);
         _entryPool = new Pool<AssetLoadInfo>(() => new AssetLoadInfo(), AssetLoadInfo.DefaultLoadInfoPoolCapacity);
         _batchPool = new Pool<AssetLoadBatch>(() => new AssetLoadBatch(_entryPool), DefaultPoolCapacity);
-        _idArrayPool = new Pool<string[]>(() => new string[1], DefaultPoolCapacity) { onItemDispose = a => a[0] = null! };
+        _idArrayPool = new Pool<string[]>(() => new string[1], DefaultPoolCapacity)
+        {
+            onItemDispose = ids => ids[0] = null!,
+        };
         _pairListPool = new Pool<List<KeyValuePair<string, AssetPath>>>(() => new(), DefaultPoolCapacity)
         {
             onItemDispose = list => list.Clear(),
@@ -52,7 +55,7 @@ public sealed partial class AssetManager
         ?? Engine.Current?.Application.persistentDataPath
         ?? Path.Combine(AppContext.BaseDirectory, "persistent");
 
-    /// <summary>Whether web-request locations are escaped with <see cref="PathHelper.EscapeURL"/>; off by default.</summary>
+    /// <summary>Whether web-request locations go through <see cref="PathHelper.EscapeURL"/>; off by default.</summary>
     public bool EscapeUrl
     {
         get => _loader.EscapeUrl;

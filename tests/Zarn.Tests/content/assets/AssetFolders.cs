@@ -23,7 +23,8 @@ public sealed class AssetFolders : IDisposable
         ResourceStore.For(Host.Engine).RootFolder = ResourceRoot;
         // Loads then end in a known frame; the thread-pool form is tested on its own.
         WebRequestSettings.For(Host.Engine).RunInline = true;
-        Manager = AssetManager.Instantiate(processors is { Length: > 0 } ? processors : AssetManager.CreateDefaultProcessors());
+        Manager = AssetManager.Instantiate(
+            processors is { Length: > 0 } ? processors : AssetManager.CreateDefaultProcessors());
     }
 
     public EngineHost Host { get; } = new();

@@ -56,7 +56,12 @@ public sealed class AssetLoaderTests : IDisposable
         using var server = new LoopbackHttpServer();
         server.Add("/Texts/a.txt", "served"u8.ToArray());
         var entry = new AssetLoadInfo();
-        entry.PrepareLoad(new AssetPath("Texts/a.txt") { Source = server.Url("/Texts/a.txt"), Origin = AssetOrigin.StreamingAssets });
+        var path = new AssetPath("Texts/a.txt")
+        {
+            Source = server.Url("/Texts/a.txt"),
+            Origin = AssetOrigin.StreamingAssets,
+        };
+        entry.PrepareLoad(path);
         int frame = _folders.Host.Engine.Timing.frameCount;
         _loader.Load(entry);
         Assert.Equal(("served", frame), (entry.Data, _folders.Host.Engine.Timing.frameCount));

@@ -52,7 +52,8 @@ public sealed class AssetProcessorTests : IDisposable
     [Fact]
     public void TwoProcessorsDeclaringOneExtensionCannotMakeAManager()
     {
-        var error = Assert.Throws<ArgumentException>(() => AssetManager.Instantiate(new TextProcessor(), new TextCopy()));
+        var error = Assert.Throws<ArgumentException>(
+            () => AssetManager.Instantiate(new TextProcessor(), new TextCopy()));
         Assert.Contains(".txt", error.Message);
     }
 
@@ -62,7 +63,8 @@ public sealed class AssetProcessorTests : IDisposable
         string missing = Path.Combine(_folders.Streaming, "none.vexel3d");
         var reader = new AssetFileReader(missing);
         Assert.Equal(0, reader.BytesRead);
-        Assert.Equal("Cannot load asset, file has not load properly", Assert.Throws<IOException>(() => reader.Bytes).Message);
+        Assert.Equal("Cannot load asset, file has not load properly",
+            Assert.Throws<IOException>(() => reader.Bytes).Message);
         Assert.Equal("Cannot load asset, file has not load properly",
             Assert.Throws<IOException>(() => new AssetBundleProcessor().Process("none.vexel3d", reader)).Message);
         Assert.Throws<InvalidOperationException>(() => new ImageProcessor().Process("a.png", 42));

@@ -101,7 +101,8 @@ public sealed class AssetQueueTests : IDisposable
     [Fact]
     public void WithBlockingAllowedTheCallbackRunsBeforeReturningElseFromTheQueue()
     {
-        Manager.GetAssetWithCallback("a.txt", new AssetHandler(r => _calls.Add(r.AssetsId.Count + " " + r.Get("a.txt"))));
+        var handler = new AssetHandler(r => _calls.Add(r.AssetsId.Count + " " + r.Get("a.txt")));
+        Manager.GetAssetWithCallback("a.txt", handler);
         Assert.Equal(new[] { "0 alpha" }, _calls);
         SystemCoreBase.UseForTests(useCompressedAssets: true, allowThreadBlock: false, allowThreading: false);
         int plain = 0;

@@ -25,7 +25,8 @@ public sealed class AssetResolutionTests : IDisposable
         string expected = origin == AssetOrigin.Resources
             ? id
             : "file:///" + Path.Combine(PathHelper.GetAssetPath(origin), id);
-        Assert.Equal((origin, expected, Path.GetExtension(id), true), (path.Origin, path.Source, path.Extension, path.HasChanged));
+        Assert.Equal((origin, expected, Path.GetExtension(id), true),
+            (path.Origin, path.Source, path.Extension, path.HasChanged));
         Assert.Null(Manager.GetAssetPath(id));
     }
 
@@ -36,7 +37,8 @@ public sealed class AssetResolutionTests : IDisposable
     public void ABundleMemberIdSplitsAtItsFirstSeparator(string id, string bundle, string member, string extension)
     {
         AssetPath path = Manager.GetPathInfo(id)!;
-        Assert.Equal((AssetOrigin.AssetBundle, bundle, member, extension), (path.Origin, path.BundleName, path.Source, path.Extension));
+        Assert.Equal((AssetOrigin.AssetBundle, bundle, member, extension),
+            (path.Origin, path.BundleName, path.Source, path.Extension));
         Assert.Null(path.Bundle);
     }
 
@@ -74,15 +76,18 @@ public sealed class AssetResolutionTests : IDisposable
     public void RegisteringAMemberRegistersItsBundleFileWhichALaterRegistrationUpdates()
     {
         _folders.Write(_folders.Persistent, "patch/ui.vexel3d", "zip");
-        AssetPath member = Manager.AddAssetPath("UI/logo.png", "patch/ui.vexel3d#logo.png", AssetOrigin.StreamingAssets)!;
-        Assert.Equal((AssetOrigin.AssetBundle, "patch/ui.vexel3d", "logo.png"), (member.Origin, member.BundleName, member.Source));
+        AssetPath member = Manager.AddAssetPath(
+            "UI/logo.png", "patch/ui.vexel3d#logo.png", AssetOrigin.StreamingAssets)!;
+        Assert.Equal((AssetOrigin.AssetBundle, "patch/ui.vexel3d", "logo.png"),
+            (member.Origin, member.BundleName, member.Source));
         AssetPath bundle = member.Bundle!;
         Assert.Same(bundle, Manager.GetAssetPath("patch/ui.vexel3d"));
         Assert.Equal(AssetOrigin.PersistentDataPath, bundle.Origin);
         bundle.HasChanged = false;
         Manager.Invalidate("UI/logo.png");
         Assert.True(bundle.HasChanged);
-        Assert.Same(bundle, Manager.AddAssetPath("patch/ui.vexel3d", "patch/ui2.vexel3d", AssetOrigin.PersistentDataPath));
+        Assert.Same(bundle,
+            Manager.AddAssetPath("patch/ui.vexel3d", "patch/ui2.vexel3d", AssetOrigin.PersistentDataPath));
         Assert.EndsWith("patch/ui2.vexel3d", bundle.Source);
     }
 

@@ -129,8 +129,9 @@ public sealed partial class AssetLoader
         return Array.Exists(_fileReaderExtension, extension => source.EndsWith(extension, StringComparison.Ordinal));
     }
 
-    private static string ResourcePath(AssetPath path) =>
-        path.Extension.Length == 0 ? path.Source! : path.Source!.Replace(path.Extension, string.Empty, StringComparison.Ordinal);
+    private static string ResourcePath(AssetPath path) => path.Extension.Length == 0
+        ? path.Source!
+        : path.Source!.Replace(path.Extension, string.Empty, StringComparison.Ordinal);
 
     private string Location(AssetPath path) => EscapeUrl ? PathHelper.EscapeURL(path.Source!) : path.Source!;
 }
