@@ -1,4 +1,6 @@
 using Framework.AssetManagement;
+using Framework.Core;
+using Vexel;
 
 namespace Zarn.Tests.Content.Assets;
 
@@ -100,6 +102,29 @@ public sealed class AssetResolutionTests : IDisposable
         Assert.Null(AssetManager.ReadFastStreamingAsset("missing.conf"));
         Assert.Contains(_folders.Host.Console.Lines, l => l.Message == "Could not load streaming asset missing.conf");
         Assert.Equal(0, Manager.LoadedCount);
+    }
+
+    [Fact]
+    public void WhereFilesCantBeTestedTheStreamingListDecidesWhatIsShipped()
+    {
+        _folders.Write(_folders.Streaming, AssetManager.StreamingListFile, "Data/a.qrd  \r\n\n\nUI/b.png\n");
+        _folders.Write(_folders.Streaming, "Data/unlisted.qrd", "x");
+        SystemCoreBase.UseForTests(useCompressedAssets: true, allowThreadBlock: false, allowThreading: false);
+        try
+        {
+            Assert.False(Manager.FileExistsInStreamingAssets("Data/a.qrd"));
+            SystemUpdater.Initialize(new GameObject("Main"));
+            var task = Manager.GetStreamingAssetLookUpTask();
+            task.Start();
+            _folders.Host.StepUntil(() => task.IsFinished, "the streaming list");
+            Assert.True(Manager.FileExistsInStreamingAssets("Data/a.qrd"));
+            Assert.True(PathHelper.FileExistAtPath("UI/b.png", AssetOrigin.StreamingAssets));
+            Assert.Equal(AssetOrigin.Resources, Manager.GetPathInfo("Data/unlisted.qrd")!.Origin);
+        }
+        finally
+        {
+            SystemCoreBase.ResetForTests();
+        }
     }
 
     [Theory]
