@@ -71,8 +71,10 @@ public sealed class AssetQueueTests : IDisposable
         Manager.GetAssetAsync(["b.txt"], Record("second"));
         _folders.StepUntilQueueIdle();
         Assert.Equal(new[] { "first broken.qrs=none Data/untyped.xyz=none a.txt=alpha", "second b.txt=beta" }, _calls);
-        Assert.Contains(_folders.Host.Errors, e => e.Contains("Cannot declare global variable"));
-        Assert.Contains(_folders.Host.Errors, e => e.Contains("Could not get type for extension '.xyz'"));
+        Assert.Contains(_folders.Host.Errors, e => e.Contains("An error occurred while loading broken.qrs")
+            && e.Contains("Cannot declare global variable"));
+        Assert.Contains(_folders.Host.Errors, e => e.Contains("An error occurred while loading Data/untyped.xyz")
+            && e.Contains("Could not get type for extension '.xyz' in : 'Data/untyped.xyz'"));
         Assert.False(Manager.IsLoaded("broken.qrs"));
     }
 
