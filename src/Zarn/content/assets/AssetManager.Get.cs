@@ -103,6 +103,8 @@ public sealed partial class AssetManager
     {
         if (profiler == null) return;
         profiler.StopProfiling();
+        // The report is only written while the log is on: don't build it for nothing on every cached get.
+        if (!Log.Enabled) return;
         if (!onlyWhenTimed || profiler.GetTotalTime() > 0) Log.Trace(profiler.GetFormattedResult());
     }
 }

@@ -107,8 +107,15 @@ public sealed partial class AssetManager
     internal void StartLoadIntoCacheAsync()
     {
         if (_currentBatch != null || _queue.Count == 0) return;
+        Loom? host = Loom.Current;
+        if (host == null)
+        {
+            // Quitting: the batches stay queued rather than one being current for ever with no run.
+            Log.Error("Asset batches can't start: there is no main-thread dispatcher");
+            return;
+        }
         _currentBatch = _queue.Dequeue();
-        Host().StartCoroutine(LoadIntoCacheAsync(_currentBatch));
+        host.StartCoroutine(LoadIntoCacheAsync(_currentBatch));
     }
 
     internal void ResetCurrentBatch()

@@ -20,8 +20,9 @@ public sealed partial class SystemCore
     }
 
     /// <summary>
-    /// Registers the content index's paths with the asset manager. Only paths that resolve inside the
-    /// content folder are taken: a downloaded index must not point the game at files elsewhere.
+    /// Registers the content index's paths (relative to the persistent data folder, "patch/..." as installs
+    /// write them) with the asset manager. Only paths inside the content folder are taken: a downloaded index
+    /// must not point the game at the player's other files, or anywhere else.
     /// </summary>
     public void UpdateAssetManagerPaths(AssetIndex index)
     {
@@ -30,16 +31,25 @@ public sealed partial class SystemCore
         assets.ResetAssetPath();
         foreach (var (id, path) in index.Assets)
         {
-            // The same containment check the asset manager applies to every id and registered path.
-            string? resolved = ContainedPath.Resolve(PatchManager.ContentPath, path);
-            if (resolved == null)
+            if (!IsInsideContentFolder(path))
             {
                 Log.WarningCategory("Patch", "Ignored content path outside the content folder for asset {0}", id);
                 continue;
             }
-            string relative = Path.GetRelativePath(AssetManager.PersistentPath, resolved);
-            assets.AddAssetPath(id, relative, AssetOrigin.PersistentDataPath);
+            assets.AddAssetPath(id, path, AssetOrigin.PersistentDataPath);
         }
+    }
+
+    // The same containment check the asset manager applies to every id and registered path, rooted at the
+    // content folder; a bundle member is checked by its bundle file.
+    private static bool IsInsideContentFolder(string? path)
+    {
+        if (path == null) return false;
+        if (PathHelper.GetAssetBundlePath(path, out var bundle)) path = bundle.Bundle;
+        string? full = ContainedPath.Resolve(AssetManager.PersistentPath, path);
+        if (full == null) return false;
+        string fromContent = Path.GetRelativePath(PatchManager.ContentPath, full);
+        return ContainedPath.Resolve(PatchManager.ContentPath, fromContent) != null;
     }
 
     private static Dictionary<string, object?>? ReadLocalOnlineConfig()
