@@ -73,7 +73,7 @@ public sealed partial class AssetManager
     /// <summary>Runs a batch now: each top-level entry not yet loaded is loaded and cached, in order.</summary>
     internal void LoadIntoCache(AssetLoadBatch batch)
     {
-        ProfilerHelper? profiler = EnableLogProfiling ? new ProfilerHelper() : null;
+        ProfilerHelper? profiler = NewProfiler();
         foreach (AssetLoadInfo entry in batch.AssetsBatch.Values)
         {
             profiler?.StartProfiling(entry.Asset.Source ?? entry.Id);
@@ -99,12 +99,14 @@ public sealed partial class AssetManager
         return pairs;
     }
 
+    // The report only prints while the log is on, so with the log off there is nothing to time and nothing
+    // is allocated per request.
+    private static ProfilerHelper? NewProfiler() => EnableLogProfiling && Log.Enabled ? new ProfilerHelper() : null;
+
     private static void TraceProfile(ProfilerHelper? profiler, bool onlyWhenTimed)
     {
         if (profiler == null) return;
         profiler.StopProfiling();
-        // The report is only written while the log is on: don't build it for nothing on every cached get.
-        if (!Log.Enabled) return;
         if (!onlyWhenTimed || profiler.GetTotalTime() > 0) Log.Trace(profiler.GetFormattedResult());
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class AssetManager
         LoadPriority priority = LoadPriority.Normal)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        ProfilerHelper? profiler = EnableLogProfiling ? new ProfilerHelper() : null;
+        ProfilerHelper? profiler = NewProfiler();
         profiler?.StartProfiling("GetAssetWithCallback");
         if (SystemCoreBase.Instance.AllowThreadBlock)
         {

@@ -11,7 +11,7 @@ public sealed partial class AssetManager
     /// </summary>
     private IEnumerator LoadIntoCacheAsync(AssetLoadBatch batch)
     {
-        ProfilerHelper? profiler = EnableLogProfiling ? new ProfilerHelper() : null;
+        ProfilerHelper? profiler = NewProfiler();
         // Snapshot: a handler or a nested request must not change what this run walks over.
         AssetLoadInfo[] entries = batch.AssetsBatch.Values.ToArray();
         foreach (AssetLoadInfo entry in entries)
