@@ -60,6 +60,16 @@ public sealed class AssetResolutionTests : IDisposable
     }
 
     [Fact]
+    public void AFileReachedThroughALinkOutOfItsFolderIsNotServedFromThere()
+    {
+        string outside = _folders.Write(Path.GetDirectoryName(_folders.Streaming)!, "elsewhere/secret.txt", "no");
+        Directory.CreateSymbolicLink(Path.Combine(_folders.Streaming, "Linked"), Path.GetDirectoryName(outside)!);
+        Assert.Equal(AssetOrigin.Resources, Manager.GetPathInfo("Linked/secret.txt")!.Origin);
+        Assert.Null(Manager.GetAsset("Linked/secret.txt", true));
+        Assert.Null(Manager.AddAssetPath("x.txt", "Linked/secret.txt", AssetOrigin.StreamingAssets));
+    }
+
+    [Fact]
     public void RegisteringAgainKeepsThePathObjectUpdatedAndFlagged()
     {
         AssetPath first = Manager.AddAssetPath("Data/a.qrd", "patch/Data/a.qrd", AssetOrigin.PersistentDataPath)!;
