@@ -1,12 +1,12 @@
-using System.Text;
 using Framework.QuorScript;
 
 namespace Framework.AssetManagement;
 
 /// <summary>
-/// The processor of script files: compiles the text into a program (not run). Only the master script may
-/// declare globals. A compile error leaves <see cref="Process"/>.
+/// Script files: the text compiled into a program (not run). Only the master script may declare globals. A
+/// compile error leaves <see cref="Process"/>.
 /// </summary>
+[FileExtension(Extension)]
 public sealed class ScriptProcessor : IAssetProcessor
 {
     public const string Extension = ".qrs";
@@ -15,7 +15,7 @@ public sealed class ScriptProcessor : IAssetProcessor
     public static bool IsMasterScript(string asset) =>
         asset.EndsWith(MasterScriptSuffix, StringComparison.OrdinalIgnoreCase);
 
-    public object? Process(string asset, byte[] data) => new QuorScriptProgram(
-        Encoding.UTF8.GetString(data), lazyCompile: false, globalScope: null, IsMasterScript(asset),
+    public object? Process(string asset, object data) => new QuorScriptProgram(
+        ProcessorHelper.GetText(data), lazyCompile: false, globalScope: null, IsMasterScript(asset),
         elementContext: null, codeContext: null);
 }

@@ -1,11 +1,5 @@
 namespace Framework.AssetManagement;
 
-/// <summary>Receives the result of an asynchronous batch load once the batch has loaded.</summary>
-public interface IAssetHandler
-{
-    void OnAssetLoaded(LoadAssetResult result);
-}
-
 /// <summary>A handler made of callbacks, each called with the load result in list order.</summary>
 public sealed class MultiCastAssetHandler : IAssetHandler
 {
@@ -16,12 +10,13 @@ public sealed class MultiCastAssetHandler : IAssetHandler
         _callbacks = callbacks.ToList();
     }
 
+    /// <summary>Copies the list: later changes to it reach no call.</summary>
     public MultiCastAssetHandler(List<Action<LoadAssetResult>> callbacks)
     {
-        _callbacks = callbacks;
+        _callbacks = callbacks.ToList();
     }
 
-    public void OnAssetLoaded(LoadAssetResult result)
+    public void InvokeLoadCallback(LoadAssetResult result)
     {
         foreach (var callback in _callbacks) callback(result);
     }
