@@ -120,7 +120,25 @@ public sealed class LocalizationProviderOptimized : Singleton<LocalizationProvid
         return table;
     }
 
-    private static byte[]? ReadRawAsset(string path) => AssetManager.Instance?.GetAsset(path, false) as byte[];
+    // The raw file is released once read: the table keeps the texts, not the bytes.
+    internal static byte[]? ReadRawAsset(string path)
+    {
+        var assets = AssetManager.Instance;
+        object? raw = assets?.TryGetAsset(path, false);
+        if (raw == null) return null;
+        try
+        {
+            return ProcessorHelper.GetBytes(raw);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+        finally
+        {
+            assets!.Release(path);
+        }
+    }
 
     /// <summary>One language's texts by key.</summary>
     public sealed class LangStringCollection
