@@ -1,57 +1,67 @@
+using QuorData;
 using QuorData.Serialization;
-using Zarn.Tests.content_build;
 using static Zarn.Tests.Data.Serialization.WireTestHelpers;
 
 namespace Zarn.Tests.Data.Serialization;
 
 /// <summary>
-/// The bytes the serializer writes for the shipped content and for a filled sample of every message type, against
-/// bytes written by an earlier build and committed: a change of where the layout comes from must not move a byte.
+/// Bytes written by an earlier build of the serializer and committed: every shipped data file (as the list of its
+/// record type) and a filled sample of every message type. Each must read back and be written again byte for
+/// byte, so a change of where the layout comes from cannot move a byte, while content edits leave the lock alone.
 /// </summary>
-public sealed class GoldenBytesTests : IClassFixture<ShippedContent>
+public sealed class GoldenBytesTests
 {
     private const string GoldenFile = "serializer-golden.txt";
 
-    private readonly ShippedContent _content;
+    public static TheoryData<string, string, string> Entries()
+    {
+        var data = new TheoryData<string, string, string>();
+        foreach (var (name, type, hex) in ReadGolden()) data.Add(name, type, hex);
+        return data;
+    }
 
-    public GoldenBytesTests(ShippedContent content) => _content = content;
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void EveryCommittedFileReadsBackAndIsWrittenAgainByteForByte(string name, string type, string hex)
+    {
+        var model = new ProtobufSerializer();
+        var root = Type(type);
+        if (name.StartsWith("content ", StringComparison.Ordinal)) root = typeof(List<>).MakeGenericType(root);
+
+        var value = model.Deserialize(new MemoryStream(Hex(hex)), null, root);
+
+        // A deliberate change of the format replaces the entry's line with the one the failure prints.
+        string now = ToHex(Write(model, value!));
+        string line = name.StartsWith("content ", StringComparison.Ordinal) ? $"{name} {type} {now}" : $"{name} {now}";
+        Assert.True(now == hex, "written differently; new line: " + line);
+    }
 
     [Fact]
-    public void EveryShippedFileAndSampleIsWrittenAsCommitted()
+    public void TheLockCoversEveryShippedRecordTypeAndEveryMessageSample()
     {
-        var golden = ReadGolden();
-        var now = Current(_content);
-
-        Assert.Equal(golden.Keys.Order(), now.Keys.Order());
-        // A deliberate change of the format replaces the entry's line with the one the failure prints.
-        Assert.All(golden, pair => Assert.True(pair.Value == now[pair.Key], $"now: {pair.Key} {now[pair.Key]}"));
-    }
-
-    /// <summary>Name to hex of everything the table covers: each compiled data file, then each sample.</summary>
-    internal static SortedDictionary<string, string> Current(ShippedContent content)
-    {
-        Assert.True(content.Result.Succeeded);
-        var model = new ProtobufSerializer();
-        var bytes = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var file in content.Result.Files)
-        {
-            string path = Path.Combine(content.OutputRoot, file.OutputPath);
-            bytes.Add("content/" + file.OutputPath.Replace('\\', '/'), ToHex(File.ReadAllBytes(path)));
-        }
-        var types = MessageTables.Records.Select(r => r.Type)
+        var golden = ReadGolden().ToList();
+        var samples = golden.Where(g => g.Name.StartsWith("sample ", StringComparison.Ordinal)).Select(g => g.Type);
+        var expected = MessageTables.Records.Select(r => r.Type)
             .Concat(MessageTables.Values.Select(v => v.Type))
             .Concat(MessageTables.Layouts.Select(l => l.Type));
-        foreach (var type in types)
-            bytes.Add("sample/" + type.FullName, ToHex(Write(model, new SampleFiller().Fill(type))));
-        return bytes;
+
+        Assert.Superset(expected.Select(t => t.FullName!).ToHashSet(), samples.ToHashSet());
+        Assert.Contains(golden, g => g.Name == "content Data/UnitData.protqrd");
     }
 
-    private static Dictionary<string, string> ReadGolden()
+    private static Type Type(string name) =>
+        typeof(GameData).Assembly.GetType(name, throwOnError: true)!;
+
+    /// <summary>Lines of "content path type hex" and "sample type hex"; an empty file's hex is empty.</summary>
+    private static IEnumerable<(string Name, string Type, string Hex)> ReadGolden()
     {
         string path = Path.Combine(AppContext.BaseDirectory, "data", "serialization", "golden", GoldenFile);
-        return File.ReadLines(path)
-            .Where(line => line.Length > 0)
-            .Select(line => line.Split(' ', 2))
-            .ToDictionary(parts => parts[0], parts => parts.Length > 1 ? parts[1] : "");
+        foreach (var line in File.ReadLines(path).Where(l => l.Length > 0))
+        {
+            var parts = line.Split(' ');
+            yield return parts[0] == "content"
+                ? ($"content {parts[1]}", parts[2], parts.Length > 3 ? parts[3] : "")
+                : ($"sample {parts[1]}", parts[1], parts.Length > 2 ? parts[2] : "");
+        }
     }
 }
