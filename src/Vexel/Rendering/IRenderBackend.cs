@@ -38,6 +38,39 @@ public interface IRenderBackend
     /// <summary>Draws a line of text with its top-left corner at position (screen pixels).</summary>
     void DrawText(string text, Vector2 position, float sizePx, Color color);
 
+    /// <summary>
+    /// Makes a texture from PNG or JPEG bytes, named name. Throws <see cref="InvalidDataException"/> when the bytes
+    /// are not a picture. The caller owns the texture and frees it with <see cref="FreeTexture"/>.
+    /// </summary>
+    TextureId CreateTexture(ReadOnlySpan<byte> encoded, string name);
+
+    /// <summary>Makes a texture from width × height RGBA pixels (4 bytes each, rows top first).</summary>
+    TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name);
+
+    /// <summary>Frees a texture; <see cref="TextureId.None"/> and unknown ids are ignored.</summary>
+    void FreeTexture(TextureId texture);
+
+    /// <summary>
+    /// Loads a font face for drawing at sizePx pixels. The caller frees it with <see cref="FreeFont"/>.
+    /// The built-in face gives <see cref="FontId.BuiltIn"/>.
+    /// </summary>
+    FontId LoadFont(FontFace face, int sizePx);
+
+    /// <summary>Frees a font; <see cref="FontId.BuiltIn"/> and unknown ids are ignored.</summary>
+    void FreeFont(FontId font);
+
+    /// <summary>Restricts the 2D draws that follow to clip (screen pixels), until <see cref="EndScissor"/>.</summary>
+    void BeginScissor(ScissorRect clip);
+
+    /// <summary>Lifts the clip of <see cref="BeginScissor"/>.</summary>
+    void EndScissor();
+
+    /// <summary>Draws a textured, tinted rectangle (2D, screen pixels).</summary>
+    void DrawQuad(in QuadDraw quad);
+
+    /// <summary>Draws one line of text (2D, screen pixels), placing glyphs by the run's face metrics.</summary>
+    void DrawTextRun(in TextRun run);
+
     /// <summary>Finishes and presents the frame. Last call of the draw phase.</summary>
     void EndFrame();
 
