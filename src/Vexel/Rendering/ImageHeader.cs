@@ -5,10 +5,12 @@ namespace Vexel;
 /// <summary>Reads the pixel size from the header of a PNG or JPEG file without decoding it.</summary>
 public static class ImageHeader
 {
+    private static ReadOnlySpan<byte> PngSignature => new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
+
     /// <summary>Width and height of the picture; throws <see cref="InvalidDataException"/> for anything else.</summary>
     public static (int Width, int Height) ReadSize(ReadOnlySpan<byte> encoded)
     {
-        if (encoded.Length >= 24 && encoded[..8].SequenceEqual("\x89PNG\r\n\x1a\n"u8.ToArray()))
+        if (encoded.Length >= 24 && encoded[..8].SequenceEqual(PngSignature))
         {
             int width = BinaryPrimitives.ReadInt32BigEndian(encoded[16..]);
             int height = BinaryPrimitives.ReadInt32BigEndian(encoded[20..]);
