@@ -147,4 +147,31 @@ public sealed class UIPanelTests : UITestBase
         Frame();
         Assert.Same(inner, box.panel);
     }
+
+    [Fact]
+    public void ObjectsUnderAPanelDrawAfterItsWidgetsNotThroughTheSceneCamera()
+    {
+        new GameObject("Scene camera").AddComponent<Camera>();
+        UIPanel front = AddPanel("Front", Root.transform, 1);
+        Box(Panel.transform, "back", Color.red, 0);
+        Box(front.transform, "front", Color.blue, 0);
+        GameObject near = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        near.transform.SetParent(Panel.transform, false);
+        near.transform.localPosition = new Vector3(0f, 0f, -130f);
+        GameObject far = GameObject.CreatePrimitive(PrimitiveType.Sphere);
+        far.transform.SetParent(Panel.transform, false);
+
+        Frame();
+
+        var kinds = Backend.Commands.Select(c => c switch
+        {
+            QuadDraw q => q.Tint == Color.red ? "back" : "front",
+            RecordingRenderBackend.MeshDraw m => m.Shape.ToString(),
+            CameraView v => v.Orthographic ? "ui-camera" : "scene-camera",
+            _ => "",
+        }).Where(k => k.Length > 0);
+        // The scene pass shows no interface object (the interface camera's own scene pass draws nothing); the
+        // panel's objects follow its widgets, farthest first.
+        Assert.Equal(new[] { "scene-camera", "ui-camera", "back", "ui-camera", "Sphere", "Cube", "front" }, kinds);
+    }
 }
