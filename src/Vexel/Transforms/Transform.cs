@@ -18,6 +18,9 @@ public sealed partial class Transform : Component
     /// </summary>
     internal long ChangeStamp { get; private set; }
 
+    /// <summary>The stamp of the latest change to any transform; unchanged means nothing moved anywhere.</summary>
+    internal static long LastStamp => Interlocked.Read(ref s_lastStamp);
+
     internal void Touch() => ChangeStamp = Interlocked.Increment(ref s_lastStamp);
 
     /// <summary>Every object makes its own transform.</summary>

@@ -8,19 +8,23 @@ public sealed partial class UIPanel
         a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.EnableOrder.CompareTo(b.EnableOrder);
 
     private readonly List<UIDrawCall> _callPool = new();
+    private ScissorRect? _clip;
 
     internal List<Renderer> Models { get; } = new();
     internal UIRoot? Root { get; private set; }
 
     /// <summary>Notices moved widgets; true when the panel must rebuild.</summary>
-    internal bool CheckChanges()
+    internal bool CheckChanges(bool anyMoved)
     {
+        if (!anyMoved) return IsDirty;
         foreach (UIWidget widget in _widgets)
         {
             if (widget.CheckMoved()) IsDirty = true;
         }
         return IsDirty;
     }
+
+    internal void UpdateClip(UIFrame frame) => _clip = ComputeClip(frame);
 
     internal void MarkAllChanged()
     {
@@ -87,7 +91,7 @@ public sealed partial class UIPanel
     internal void Draw(UIFrame frame)
     {
         if (_commands.Count == 0 && Models.Count == 0) return;
-        ScissorRect? clip = ComputeClip(frame);
+        ScissorRect? clip = _clip;
         IRenderBackend backend = frame.Backend;
         if (clip is { } c) backend.BeginScissor(c);
         foreach (ref readonly UICommand command in CollectionsMarshal.AsSpan(_commands)) command.Issue(backend);

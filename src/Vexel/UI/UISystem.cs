@@ -20,6 +20,7 @@ public sealed partial class UISystem
     private bool _panelSetChanged;
     private int _nextOrder;
     private int _screenWidth = -1, _screenHeight = -1;
+    private long _lastStamp = -1;
 
     internal UISystem(Engine engine)
     {
@@ -64,20 +65,26 @@ public sealed partial class UISystem
         if (_panelSetChanged) RefindPanels();
         if (_panelOrderDirty) _panels.Sort(ByDepth);
         bool screenChanged = UpdateScreen(backend);
+        // No transform anywhere changed since the last draw: no widget can have moved, so none is walked.
+        long stamp = Transform.LastStamp;
+        bool anyMoved = stamp != _lastStamp;
+        _lastStamp = stamp;
         bool rebuilt = _panelOrderDirty;
         _panelOrderDirty = false;
         foreach (UIPanel panel in _panels)
         {
             if (screenChanged) panel.MarkAllChanged();
-            if (!panel.CheckChanges()) continue;
+            if (!panel.CheckChanges(anyMoved)) continue;
             _frame.Set(panel.Root);
             panel.Rebuild(_frame);
             rebuilt = true;
         }
         if (rebuilt) AssignQueues();
+        bool clipsStale = rebuilt || anyMoved || screenChanged;
         foreach (UIPanel panel in _panels)
         {
             _frame.Set(panel.Root);
+            if (clipsStale) panel.UpdateClip(_frame);
             panel.Draw(_frame);
         }
     }
