@@ -38,7 +38,10 @@ public sealed partial class RaylibRenderBackend
         Rect d = quad.Destination, uv = quad.Uv;
         Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
         // Twice the source added: the additive quad drawn a second time.
-        if (quad.Blend == BlendMode.AdditiveX2) Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+        if (quad.Blend == BlendMode.AdditiveX2)
+        {
+            Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+        }
     }
 
     public unsafe void DrawTextRun(in TextRun run)
@@ -70,7 +73,10 @@ public sealed partial class RaylibRenderBackend
         RColor bottom = Shade(run, (y1 - run.Position.y) / run.SizePx);
         float skew = (run.Style & TextStyle.Italic) != 0 ? (y1 - y0) * 0.2f : 0f;
         Quad(font.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom, skew);
-        if ((run.Style & TextStyle.Bold) != 0) Quad(font.Texture.Id, x0 + 1f, y0, x1 + 1f, y1, u0, v0, u1, v1, top, bottom, skew);
+        if ((run.Style & TextStyle.Bold) != 0)
+        {
+            Quad(font.Texture.Id, x0 + 1f, y0, x1 + 1f, y1, u0, v0, u1, v1, top, bottom, skew);
+        }
     }
 
     private static RColor Shade(in TextRun run, float t)

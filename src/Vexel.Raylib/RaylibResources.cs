@@ -4,7 +4,8 @@ using RTexture = Raylib_cs.Texture2D;
 
 namespace Vexel.Raylib;
 
-/// <summary>The textures and fonts the window holds, by the ids handed to the engine. Main thread, window open.</summary>
+/// <summary>The textures and fonts the window holds, by the ids handed to the engine. Main thread, window open.
+/// </summary>
 internal sealed class RaylibResources
 {
     private static readonly int[] FontCodepoints = Enumerable.Range(32, 224).ToArray();

@@ -41,7 +41,8 @@ public static class SampleScene
         for (int i = 0; i < 64 * 32; i++)
         {
             bool left = i % 64 < 32;
-            (pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]) = left ? ((byte)255, (byte)0, (byte)0, (byte)255) : ((byte)0, (byte)255, (byte)0, (byte)255);
+            pixels[i * 4 + (left ? 0 : 1)] = 255;
+            pixels[i * 4 + 3] = 255;
         }
         UITexture picture = Widget<UITexture>(parent, "Greyscale", 1, 0f, -150f, 256, 128);
         picture.mainTexture = Texture2D.FromPixels(64, 32, pixels, "red-green");

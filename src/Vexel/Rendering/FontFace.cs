@@ -57,7 +57,8 @@ public sealed class FontFace
     }
 
     /// <summary>True when the font maps codepoint to a glyph of its own.</summary>
-    public bool HasGlyph(int codepoint) => IsBuiltIn ? codepoint is >= 32 and < 127 : _glyphOfCodepoint.ContainsKey(codepoint);
+    public bool HasGlyph(int codepoint)
+        => IsBuiltIn ? codepoint is >= 32 and < 127 : _glyphOfCodepoint.ContainsKey(codepoint);
 
     /// <summary>How far the pen moves after codepoint at sizePx, in whole pixels; unmapped codepoints use the
     /// font's "missing" glyph 0.</summary>
@@ -68,7 +69,8 @@ public sealed class FontFace
         return (int)((float)units * sizePx / _heightUnits);
     }
 
-    /// <summary>Width in pixels of text drawn at sizePx with spacingX extra pixels after each glyph but the last.</summary>
+    /// <summary>Width in pixels of text drawn at sizePx, spacingX extra pixels after each glyph but the last.
+    /// </summary>
     public float Measure(ReadOnlySpan<char> text, int sizePx, float spacingX)
     {
         float width = 0f;
@@ -95,7 +97,10 @@ public sealed class FontFace
         int metricCount = BinaryPrimitives.ReadUInt16BigEndian(file[(hhea + 34)..]);
         _ = head;
         var advances = new ushort[Math.Max(1, metricCount)];
-        for (int i = 0; i < metricCount; i++) advances[i] = BinaryPrimitives.ReadUInt16BigEndian(file[(hmtx + 4 * i)..]);
+        for (int i = 0; i < metricCount; i++)
+        {
+            advances[i] = BinaryPrimitives.ReadUInt16BigEndian(file[(hmtx + 4 * i)..]);
+        }
         return new FontFace(name, data, FontCmap.Read(file, cmap, name), advances, ascender, descender);
     }
 

@@ -19,7 +19,8 @@ internal sealed class HeadlessResources
 
     public TextureId AddTexture(int width, int height, string name) => new(Add($"{name} {width}x{height}"));
 
-    public FontId AddFont(FontFace face, int sizePx) => face.IsBuiltIn ? FontId.BuiltIn : new FontId(Add($"{face.Name} {sizePx}"));
+    public FontId AddFont(FontFace face, int sizePx)
+        => face.IsBuiltIn ? FontId.BuiltIn : new FontId(Add($"{face.Name} {sizePx}"));
 
     public string? Describe(int id) => _names.GetValueOrDefault(id);
 

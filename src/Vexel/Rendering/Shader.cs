@@ -15,7 +15,8 @@ public sealed class Shader
         new("Unlit/Transparent AdditiveX2", BlendMode.AdditiveX2, false),
     };
 
-    private Shader(string name, BlendMode blend, bool greyscale) => (this.name, Blend, Greyscale) = (name, blend, greyscale);
+    private Shader(string name, BlendMode blend, bool greyscale)
+        => (this.name, Blend, Greyscale) = (name, blend, greyscale);
 
     /// <summary>The look's name.</summary>
     public string name { get; }

@@ -41,10 +41,14 @@ public sealed class Texture2D
     /// <summary>A texture from width × height RGBA pixels, rows top first.</summary>
     public static Texture2D FromPixels(int width, int height, ReadOnlySpan<byte> rgba, string name)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "The size must be positive.");
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "The size must be positive.");
+        }
         if (rgba.Length != width * height * 4)
         {
-            throw new ArgumentException($"{width} × {height} RGBA pixels need {width * height * 4} bytes.", nameof(rgba));
+            string message = $"{width} × {height} RGBA pixels need {width * height * 4} bytes.";
+            throw new ArgumentException(message, nameof(rgba));
         }
         IRenderBackend backend = Engine.Require().RenderBackend;
         return new Texture2D(backend, backend.CreateTexture(width, height, rgba, name), width, height, name);

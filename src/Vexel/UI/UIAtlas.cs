@@ -7,8 +7,8 @@ public readonly record struct UISpriteData(string name, int x, int y, int width,
 
 /// <summary>
 /// A picture holding many sprites, described by a small text file: a line "texture &lt;file name&gt;" naming the
-/// PNG beside it, then one line "sprite &lt;name&gt; &lt;x&gt; &lt;y&gt; &lt;width&gt; &lt;height&gt;" per sprite (pixels,
-/// origin top-left). Blank lines and lines starting with "#" are skipped. Main thread only.
+/// PNG beside it, then one line "sprite &lt;name&gt; &lt;x&gt; &lt;y&gt; &lt;width&gt; &lt;height&gt;" per
+/// sprite (pixels, origin top-left). Blank lines and lines starting with "#" are skipped. Main thread only.
 /// </summary>
 public sealed class UIAtlas
 {

@@ -1,6 +1,7 @@
 namespace Vexel.UI;
 
-/// <summary>Where a widget's object sits on its rectangle: top, centre or bottom edge, always horizontally centred.</summary>
+/// <summary>Where a widget's object sits on its rectangle: top, centre or bottom edge, always horizontally
+/// centred.</summary>
 public enum UIPivot
 {
     /// <summary>The object is the middle of the top edge; the rectangle hangs below it.</summary>

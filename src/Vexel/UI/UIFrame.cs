@@ -23,7 +23,8 @@ internal sealed class UIFrame
     public Vector2 ToScreen(Vector3 world)
     {
         Vector3 layout = Root is null ? world : Root.transform.InverseTransformPoint(world);
-        return new Vector2(ScreenWidth * 0.5f + layout.x * PixelsPerUnit, ScreenHeight * 0.5f - layout.y * PixelsPerUnit);
+        return new Vector2(ScreenWidth * 0.5f + layout.x * PixelsPerUnit,
+            ScreenHeight * 0.5f - layout.y * PixelsPerUnit);
     }
 
     /// <summary>The screen rectangle spanned by two corners of a local rectangle of t.</summary>

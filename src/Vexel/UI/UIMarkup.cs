@@ -61,7 +61,8 @@ public static class UIMarkup
     }
 
     private static bool IsColour(ReadOnlySpan<char> inner)
-        => inner.Length == 6 && int.TryParse(inner, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _);
+        => inner.Length == 6
+            && int.TryParse(inner, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _);
 
     private static void ApplyTag(ReadOnlySpan<char> tag, Stack<Color> colours, ref TextStyle style, ref bool underline)
     {

@@ -50,7 +50,8 @@ public sealed partial class UIPanel
                 widget.drawCall = null;
                 continue;
             }
-            if (call is null || call.texture != widget.BatchTexture || !ReferenceEquals(call.shader, widget.BatchShader))
+            if (call is null || call.texture != widget.BatchTexture
+                || !ReferenceEquals(call.shader, widget.BatchShader))
             {
                 call = NextCall(widget.BatchTexture, widget.BatchShader);
             }

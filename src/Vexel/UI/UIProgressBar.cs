@@ -43,7 +43,10 @@ public class UIProgressBar : Behaviour
         get => _foreground;
         set
         {
-            if (_foreground is not null && !ReferenceEquals(_foreground, value)) _foreground.FillRegion = new Rect(0f, 0f, 1f, 1f);
+            if (_foreground is not null && !ReferenceEquals(_foreground, value))
+            {
+                _foreground.FillRegion = new Rect(0f, 0f, 1f, 1f);
+            }
             _foreground = value;
             ForceUpdate();
         }

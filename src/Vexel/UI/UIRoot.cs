@@ -21,7 +21,8 @@ public sealed class UIRoot : Behaviour
     /// <summary>The largest layout height used; 0 for no limit.</summary>
     public int maximumHeight { get; set; } = 1536;
 
-    /// <summary>The layout height in use: <see cref="manualHeight"/> within the minimum and maximum (at least 1).</summary>
+    /// <summary>The layout height in use: <see cref="manualHeight"/> within the minimum and maximum (at least
+    /// 1).</summary>
     public int activeHeight
     {
         get
@@ -74,7 +75,8 @@ public sealed class UIRoot : Behaviour
     internal void ApplyScale()
     {
         float scale = 2f / activeHeight;
-        if (transform.localScale != new Vector3(scale, scale, scale)) transform.localScale = new Vector3(scale, scale, scale);
+        var wanted = new Vector3(scale, scale, scale);
+        if (transform.localScale != wanted) transform.localScale = wanted;
     }
 
     /// <inheritdoc />

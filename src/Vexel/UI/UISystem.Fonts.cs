@@ -15,7 +15,8 @@ public sealed partial class UISystem
     /// </summary>
     public Func<string, byte[]?> LoadBytes { get; set; } = null!;
 
-    /// <summary>The font labels use when they name none: <see cref="DefaultFontPath"/>, else the built-in font.</summary>
+    /// <summary>The font labels use when they name none: <see cref="DefaultFontPath"/>, else the built-in
+    /// font.</summary>
     public FontFace defaultFont
     {
         get => _defaultFont ??= LoadFont(DefaultFontPath);

@@ -10,7 +10,8 @@ public partial class UIWidget
     internal bool IsChanged { get; private set; } = true;
     internal int EnableOrder { get; set; }
 
-    /// <summary>The part of the rectangle drawn, in 0–1 of its size from the lower-left corner (bars set it).</summary>
+    /// <summary>The part of the rectangle drawn, in 0–1 of its size from the lower-left corner (bars set it).
+    /// </summary>
     internal Rect FillRegion
     {
         get => _fillRegion;
@@ -33,7 +34,8 @@ public partial class UIWidget
         panel?.SetDirty();
     }
 
-    /// <summary>True (and marks the widget changed) when this object or any above it moved since the last check.</summary>
+    /// <summary>True (and marks the widget changed) when this object or any above it moved since the last
+    /// check.</summary>
     internal bool CheckMoved()
     {
         long stamp = 0;
@@ -84,7 +86,8 @@ public partial class UIWidget
         Commands.Add(new UICommand(quad));
     }
 
-    /// <summary>Changes the size without marking the widget changed (a layout that already used the new size).</summary>
+    /// <summary>Changes the size without marking the widget changed (a layout that already used the new
+    /// size).</summary>
     internal void SetSizeQuietly(int? newWidth, int? newHeight)
     {
         if (newWidth is { } w) _width = w;

@@ -21,7 +21,8 @@ public partial class UIWidget : Behaviour
     {
     }
 
-    /// <summary>Draw order within the panel: lower first; equal depths keep the order widgets were enabled in.</summary>
+    /// <summary>Draw order within the panel: lower first; equal depths keep the order widgets were enabled
+    /// in.</summary>
     public int depth
     {
         get => _depth;

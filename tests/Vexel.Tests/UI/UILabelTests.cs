@@ -106,8 +106,8 @@ public sealed class UILabelTests : UITestBase
         label.effectStyle = UILabelEffect.Outline;
         Frame();
         Vector2 main = Runs.Last().Position;
-        Assert.Equal(new[] { new Vector2(2, 3), new Vector2(-2, 3), new Vector2(2, -3), new Vector2(-2, -3), Vector2.zero },
-            Runs.Select(r => r.Position - main));
+        Vector2[] expected = { new(2, 3), new(-2, 3), new(2, -3), new(-2, -3), Vector2.zero };
+        Assert.Equal(expected, Runs.Select(r => r.Position - main));
     }
 
     [Fact]

@@ -52,7 +52,8 @@ public sealed class UITextureTests : UITestBase
     [InlineData("sprites a 0 0 4 4", "expected 'sprite")]
     public void BadAtlasDescriptorsSayWhatIsWrong(string descriptor, string message)
     {
-        var error = Assert.Throws<InvalidDataException>(() => UIAtlas.Create(descriptor, WhiteTexture("w"), "bad.atlas"));
+        Texture2D picture = WhiteTexture("w");
+        var error = Assert.Throws<InvalidDataException>(() => UIAtlas.Create(descriptor, picture, "bad.atlas"));
         Assert.Contains(message, error.Message);
     }
 
@@ -68,8 +69,8 @@ public sealed class UITextureTests : UITestBase
         };
         UIAtlas atlas = UIAtlas.Load("UI/Atlases/Common.atlas", p => files.GetValueOrDefault(p));
         Assert.Equal((4, 2), (atlas.texture.width, atlas.texture.height));
-        Assert.Throws<InvalidDataException>(() => UIAtlas.Load("UI/Atlases/Evil.atlas", p => files.GetValueOrDefault(p)));
-        Assert.Throws<FileNotFoundException>(() => UIAtlas.Load("UI/Atlases/None.atlas", p => files.GetValueOrDefault(p)));
+        Assert.Throws<InvalidDataException>(() => UIAtlas.Load("UI/Atlases/Evil.atlas", files.GetValueOrDefault));
+        Assert.Throws<FileNotFoundException>(() => UIAtlas.Load("UI/Atlases/None.atlas", files.GetValueOrDefault));
     }
 
     [Fact]

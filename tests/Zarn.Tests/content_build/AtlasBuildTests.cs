@@ -4,7 +4,8 @@ using Zarn.Tests.Desktop;
 
 namespace Zarn.Tests.content_build;
 
-/// <summary>The atlas step: placeholder art drawn, packed without overlap, described, and bad sources refused.</summary>
+/// <summary>The atlas step: placeholder art drawn, packed without overlap, described; bad sources refused.
+/// </summary>
 public sealed class AtlasBuildTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-atlas-" + Guid.NewGuid().ToString("N"));
@@ -18,7 +19,8 @@ public sealed class AtlasBuildTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_root, "src", "UI", "Icons.atlas.json"), """
             { "sprites": [
-              { "name": "Red", "width": 40, "height": 20, "shape": "rect", "color": "ff0000", "border": "0000ff", "borderWidth": 2 },
+              { "name": "Red", "width": 40, "height": 20, "shape": "rect", "color": "ff0000",
+                "border": "0000ff", "borderWidth": 2 },
               { "name": "Disc", "width": 30, "height": 30, "shape": "circle", "color": "00ff00" },
               { "name": "Wide", "width": 100, "height": 10, "shape": "rect", "color": "ffffff80" } ] }
             """);
@@ -30,7 +32,8 @@ public sealed class AtlasBuildTests : IDisposable
         string[] lines = File.ReadAllLines(Path.Combine(output, "UI", "Icons.atlas"));
         Assert.Contains("texture Icons.png", lines);
         var sprites = lines.Where(l => l.StartsWith("sprite ")).Select(l => l.Split(' '))
-            .ToDictionary(p => p[1], p => (X: int.Parse(p[2]), Y: int.Parse(p[3]), W: int.Parse(p[4]), H: int.Parse(p[5])));
+            .ToDictionary(p => p[1], p => (X: int.Parse(p[2]), Y: int.Parse(p[3]), W: int.Parse(p[4]),
+                H: int.Parse(p[5])));
         Assert.Equal(3, sprites.Count);
         (int width, int height, int channels, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Icons.png"));
         Assert.Equal((128, 128, 4), (width, height, channels));
@@ -51,11 +54,16 @@ public sealed class AtlasBuildTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{ "name": "A", "width": 0, "height": 4, "shape": "rect", "color": "ffffff" }""", "1–1024")]
+    [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "star", "color": "ffffff" }""", "rect or circle")]
+    [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "rect", "color": "fff" }""", "rrggbb")]
+    [InlineData("""{ "name": "A B", "width": 4, "height": 4, "shape": "rect", "color": "ffffff" }""", "without spaces")]
+    public void BadSpritesStopTheBuild(string sprite, string message)
+        => BadAtlasSourcesStopTheBuild("""{ "sprites": [ """ + sprite + " ] }", message);
+
+    [Theory]
     [InlineData("""{ "sprites": [] }""", "non-empty")]
-    [InlineData("""{ "sprites": [ { "name": "A", "width": 0, "height": 4, "shape": "rect", "color": "ffffff" } ] }""", "1–1024")]
-    [InlineData("""{ "sprites": [ { "name": "A", "width": 4, "height": 4, "shape": "star", "color": "ffffff" } ] }""", "rect or circle")]
-    [InlineData("""{ "sprites": [ { "name": "A", "width": 4, "height": 4, "shape": "rect", "color": "fff" } ] }""", "rrggbb")]
-    [InlineData("""{ "sprites": [ { "name": "A B", "width": 4, "height": 4, "shape": "rect", "color": "ffffff" } ] }""", "without spaces")]
+    [InlineData("""{ "sprites": [ """, "invalid atlas source")]
     public void BadAtlasSourcesStopTheBuild(string json, string message)
     {
         File.WriteAllText(Path.Combine(_root, "src", "UI", "Bad.atlas.json"), json);

@@ -16,7 +16,8 @@ public sealed class InterfaceScreenshotTests : IDisposable
     {
         string shot = Path.Combine(_folder, "ui.png");
         string sample = XvfbRun.BuiltProgram(Path.Combine("tests", "Vexel.Raylib.Sample"), "Vexel.Raylib.Sample");
-        (int exitCode, string output) = XvfbRun.Run(sample, Path.Combine(XvfbRun.RepositoryRoot(), "content"), "5", shot);
+        string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
+        (int exitCode, string output) = XvfbRun.Run(sample, content, "5", shot);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
         (_width, _, _channels, _pixels) = PngPixels.Read(shot);
 

@@ -16,7 +16,10 @@ internal static class XvfbRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", programDll }) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", programDll })
+        {
+            start.ArgumentList.Add(arg);
+        }
         foreach (string arg in args) start.ArgumentList.Add(arg);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
         var output = new System.Text.StringBuilder();

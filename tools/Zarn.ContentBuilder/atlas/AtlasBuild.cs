@@ -8,11 +8,15 @@ public static class AtlasBuild
 {
     public const string SourceSuffix = ".atlas.json";
 
-    public static List<(string Path, byte[] Bytes)> PackAll(string contentRoot, string outputRoot, List<BuildError> errors)
+    public static List<(string Path, byte[] Bytes)> PackAll(
+        string contentRoot,
+        string outputRoot,
+        List<BuildError> errors)
     {
         var written = new List<(string, byte[])>();
         string sourceRoot = Path.Combine(contentRoot, ContentBuild.SourceFolder);
-        foreach (string path in Directory.EnumerateFiles(sourceRoot, "*" + SourceSuffix, SearchOption.AllDirectories).Order())
+        var sources = Directory.EnumerateFiles(sourceRoot, "*" + SourceSuffix, SearchOption.AllDirectories).Order();
+        foreach (string path in sources)
         {
             AtlasSource? source = AtlasSource.Read(File.ReadAllBytes(path), path, errors);
             if (source is null) continue;
@@ -21,7 +25,8 @@ public static class AtlasBuild
             string name = Path.GetFileName(stem);
             (byte[] png, string descriptor) = AtlasPacker.Pack(source, name + ".png");
             written.Add((Path.GetFullPath(Path.Combine(outputRoot, stem + ".png")), png));
-            written.Add((Path.GetFullPath(Path.Combine(outputRoot, stem + ".atlas")), System.Text.Encoding.UTF8.GetBytes(descriptor)));
+            byte[] text = System.Text.Encoding.UTF8.GetBytes(descriptor);
+            written.Add((Path.GetFullPath(Path.Combine(outputRoot, stem + ".atlas")), text));
         }
         return written;
     }

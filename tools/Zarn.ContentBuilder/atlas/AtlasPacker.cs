@@ -10,7 +10,8 @@ public static class AtlasPacker
 
     public static (byte[] Png, string Descriptor) Pack(AtlasSource source, string pictureName)
     {
-        var order = source.Sprites.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        var order = source.Sprites.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal)
+            .ToList();
         int size = 64;
         List<(AtlasSpriteSource Sprite, int X, int Y)>? places;
         while ((places = Place(order, size)) is null) size *= 2;

@@ -55,7 +55,10 @@ public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOn
     public static byte[]? ParseColour(string? hex)
     {
         if (hex is null || (hex.Length != 6 && hex.Length != 8)) return null;
-        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value)) return null;
+        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
+        {
+            return null;
+        }
         if (hex.Length == 6) value = value << 8 | 0xFF;
         return new[] { (byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value };
     }
@@ -72,8 +75,14 @@ public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOn
         {
             errors.Add(new BuildError(file, 0, what + ": width and height must be 1–1024"));
         }
-        if (sprite.Shape is not ("rect" or "circle")) errors.Add(new BuildError(file, 0, what + ": shape must be rect or circle"));
-        if (ParseColour(sprite.Color) is null) errors.Add(new BuildError(file, 0, what + ": color must be rrggbb or rrggbbaa"));
+        if (sprite.Shape is not ("rect" or "circle"))
+        {
+            errors.Add(new BuildError(file, 0, what + ": shape must be rect or circle"));
+        }
+        if (ParseColour(sprite.Color) is null)
+        {
+            errors.Add(new BuildError(file, 0, what + ": color must be rrggbb or rrggbbaa"));
+        }
         if (sprite.Border is not null && ParseColour(sprite.Border) is null)
         {
             errors.Add(new BuildError(file, 0, what + ": border must be rrggbb or rrggbbaa"));
