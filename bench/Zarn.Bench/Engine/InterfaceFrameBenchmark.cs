@@ -22,7 +22,10 @@ public class InterfaceFrameBenchmark
     private readonly NullRenderBackend _backend = new();
     private readonly List<UIWidget> _all = new();
     private Vexel.Engine _engine = null!;
-    private object[] _reference = Array.Empty<object>();
+    private (byte Kind, int Index)[] _order = Array.Empty<(byte, int)>();
+    private QuadDraw[] _quads = Array.Empty<QuadDraw>();
+    private TextRun[] _runs = Array.Empty<TextRun>();
+    private ScissorRect[] _clips = Array.Empty<ScissorRect>();
     private int _frame;
 
     [GlobalSetup]
@@ -36,24 +39,31 @@ public class InterfaceFrameBenchmark
         });
         Build();
         _engine.Step(1f / 60f);
-        _reference = recorder.Commands.ToArray();
+        Capture(recorder.Commands);
+        _backend.BeginFrame(Color.black);
         _engine.Interface.Draw(_backend);
+        // Both sides must issue the same frame, or the comparison means nothing.
+        if (_backend.OverlayCount != _quads.Length + _runs.Length)
+        {
+            throw new InvalidOperationException($"{_backend.OverlayCount} draws against {_quads.Length + _runs.Length}.");
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup() => _engine.Dispose();
 
+    /// <summary>The frame's commands from typed arrays, in recorded order: the cost of drawing alone.</summary>
     [Benchmark(Baseline = true)]
     public void SameCommandsStraightToBackEnd()
     {
-        foreach (object command in _reference)
+        foreach ((byte kind, int index) in _order)
         {
-            switch (command)
+            switch (kind)
             {
-                case QuadDraw quad: _backend.DrawQuad(quad); break;
-                case TextRun run: _backend.DrawTextRun(run); break;
-                case ScissorRect clip: _backend.BeginScissor(clip); break;
-                case RecordingRenderBackend.ScissorEnd: _backend.EndScissor(); break;
+                case 0: _backend.DrawQuad(_quads[index]); break;
+                case 1: _backend.DrawTextRun(_runs[index]); break;
+                case 2: _backend.BeginScissor(_clips[index]); break;
+                default: _backend.EndScissor(); break;
             }
         }
     }
@@ -68,6 +78,23 @@ public class InterfaceFrameBenchmark
         float shade = (_frame / 10 & 1) == 0 ? 1f : 0.9f;
         for (int i = start; i < start + 200; i++) _all[i % Widgets].color = new Color(shade, shade, shade, 1f);
         _engine.Interface.Draw(_backend);
+    }
+
+    private void Capture(IReadOnlyList<object> commands)
+    {
+        var quads = commands.OfType<QuadDraw>().ToList();
+        var runs = commands.OfType<TextRun>().ToList();
+        var clips = commands.OfType<ScissorRect>().ToList();
+        (_quads, _runs, _clips) = (quads.ToArray(), runs.ToArray(), clips.ToArray());
+        int q = 0, r = 0, c = 0;
+        _order = commands.Where(command => command is QuadDraw or TextRun or ScissorRect
+            or RecordingRenderBackend.ScissorEnd).Select(command => command switch
+        {
+            QuadDraw => ((byte)0, q++),
+            TextRun => ((byte)1, r++),
+            ScissorRect => ((byte)2, c++),
+            _ => ((byte)3, 0),
+        }).ToArray();
     }
 
     private void Build()

@@ -6,9 +6,18 @@ public sealed partial class UILabel
     private List<UITextSpan> _spans = new();
     private bool _hasTags;
     private int _sizePx;
+    private LayoutKey _laidOut;
+
+    /// <summary>Everything a layout depends on; a tint or effect change keeps the layout.</summary>
+    private readonly record struct LayoutKey(string Text, FontFace Face, int FontSize, int SpacingX, int SpacingY,
+        int Width, int Height, UILabelOverflow Overflow, int MaxLines, float PixelsPerUnit);
+
+    private LayoutKey CurrentKey(float ppu) => new(_text, activeFont, _fontSize, _spacingX, _spacingY, width, height,
+        _overflow, _maxLineCount, ppu);
 
     private void Layout(float ppu)
     {
+        if (_laidOut == CurrentKey(ppu)) return;
         _spans = UIMarkup.Parse(_text, out _hasTags);
         FontFace face = activeFont;
         float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
@@ -37,6 +46,8 @@ public sealed partial class UILabel
         foreach (UITextLine line in _lines) widest = MathF.Max(widest, line.Width);
         printedSize = new Vector2(widest / ppu, UITextLayout.Height(_lines.Count, size, spaceY) / ppu);
         Resize();
+        // Taken after the resize, so the size the layout itself chose does not count as a change.
+        _laidOut = CurrentKey(ppu);
     }
 
     private bool Fits(FontFace face, int size, float spaceX, float spaceY, float boxWidth, float boxHeight)
@@ -104,8 +115,10 @@ public sealed partial class UILabel
                 _ => screen.x + (screen.width - line.Width) * 0.5f,
             };
             float y = MathF.Round(top + l * lineStep + shift.y);
-            foreach (UITextPiece piece in line.Pieces)
+            // Indexed: a foreach over the read-only list would allocate an enumerator per line.
+            for (int p = 0; p < line.Pieces.Count; p++)
             {
+                UITextPiece piece = line.Pieces[p];
                 UITextSpan span = _spans[piece.Span];
                 Color colour = isEffect
                     ? new Color(_effectColor.r, _effectColor.g, _effectColor.b, _effectColor.a * tint.a)
