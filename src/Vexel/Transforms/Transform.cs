@@ -9,19 +9,15 @@ public sealed partial class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.identity;
     private Vector3 _localScale = Vector3.one;
-    private static long s_lastStamp;
 
     /// <summary>
-    /// Rises whenever this transform's local placement or parent changes; every change takes a value above all
-    /// earlier ones, so the largest stamp up a chain tells whether anything up it moved (the interface redraws
-    /// on it).
+    /// Rises whenever this transform's local placement or parent changes; every change in the engine takes a
+    /// value above all earlier ones, so the largest stamp up a chain tells whether anything up it moved (the
+    /// interface redraws on it).
     /// </summary>
     internal long ChangeStamp { get; private set; }
 
-    /// <summary>The stamp of the latest change to any transform; unchanged means nothing moved anywhere.</summary>
-    internal static long LastStamp => Interlocked.Read(ref s_lastStamp);
-
-    internal void Touch() => ChangeStamp = Interlocked.Increment(ref s_lastStamp);
+    internal void Touch() => ChangeStamp = ++Engine.LastTransformStamp;
 
     /// <summary>Every object makes its own transform.</summary>
     internal Transform()

@@ -66,7 +66,7 @@ public sealed partial class UISystem
         if (_panelOrderDirty) _panels.Sort(ByDepth);
         bool screenChanged = UpdateScreen(backend);
         // No transform anywhere changed since the last draw: no widget can have moved, so none is walked.
-        long stamp = Transform.LastStamp;
+        long stamp = _engine.LastTransformStamp;
         bool anyMoved = stamp != _lastStamp;
         _lastStamp = stamp;
         bool rebuilt = _panelOrderDirty;
