@@ -3,7 +3,10 @@ namespace Vexel;
 /// <summary>
 /// Where the engine's frame description goes. Called on the main thread in the draw phase, in this order:
 /// <see cref="BeginFrame"/>, per camera <see cref="BeginCamera"/> / <see cref="DrawMesh"/>... /
-/// <see cref="EndCamera"/>, then 2D calls in screen pixels (origin top-left), then <see cref="EndFrame"/>.
+/// <see cref="EndCamera"/>, then 2D calls in screen pixels (origin top-left): the interface's panels
+/// (<see cref="BeginScissor"/>, <see cref="DrawQuad"/>, <see cref="DrawTextRun"/>, 3D objects under interface
+/// elements through another camera, <see cref="EndScissor"/>) and overlay rectangles and texts, then
+/// <see cref="EndFrame"/>. Textures and fonts may be made and freed at any point on the main thread.
 /// Implementations only draw; they never change engine state.
 /// </summary>
 public interface IRenderBackend

@@ -132,6 +132,22 @@ public sealed class UILabelTests : UITestBase
         Assert.Equal(new Vector2(60f, 40f), label.printedSize);
     }
 
+    [Fact]
+    public void TintChangesRedrawWithoutLayingOutAgainButTextChangesDo()
+    {
+        UILabel label = Label("hello world");
+        (label.width, label.height) = (100, 100);
+        Frame();
+        IReadOnlyList<UITextLine> lines = label.lines;
+        label.color = Color.red;
+        Frame();
+        Assert.Same(lines, label.lines);
+        Assert.All(Runs, r => Assert.Equal(Color.red, r.Top));
+        label.text = "hello there world";
+        Frame();
+        Assert.Equal(new[] { "hello", "there", "world" }, label.lines.Select(l => l.Pieces.Single().Text));
+    }
+
     private UILabel Label(string text)
     {
         UILabel label = Add<UILabel>("label", Panel.transform);
