@@ -1,6 +1,7 @@
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
+using RFont = Raylib_cs.Font;
 
 namespace Vexel.Raylib;
 
@@ -10,12 +11,13 @@ public sealed partial class RaylibRenderBackend
     private readonly RaylibResources _resources = new();
     private readonly RaylibLooks _looks = new();
 
-    public TextureId CreateTexture(ReadOnlySpan<byte> encoded, string name) => _resources.AddTexture(encoded, name);
+    public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
+        => _resources.AddTexture(encoded, out widthPx, out heightPx);
 
-    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
-        => _resources.AddTexture(width, height, rgba);
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba)
+        => _resources.AddTexture(widthPx, heightPx, rgba);
 
-    public void FreeTexture(TextureId texture) => _resources.FreeTexture(texture);
+    public void DestroyTexture(int handle) => _resources.FreeTexture(handle);
 
     public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
 
@@ -47,7 +49,7 @@ public sealed partial class RaylibRenderBackend
     public unsafe void DrawTextRun(in TextRun run)
     {
         _looks.Use(BlendMode.Alpha, false);
-        Font font = _resources.Font(run.Font);
+        RFont font = _resources.GetFont(run.Font);
         float scale = (float)run.SizePx / font.BaseSize;
         float x = run.Position.x;
         foreach (char c in run.Text)
@@ -58,7 +60,7 @@ public sealed partial class RaylibRenderBackend
         }
     }
 
-    private unsafe void DrawGlyph(Font font, int index, float x, in TextRun run, float scale)
+    private unsafe void DrawGlyph(RFont font, int index, float x, in TextRun run, float scale)
     {
         GlyphInfo glyph = font.Glyphs[index];
         Rectangle rec = font.Recs[index];

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using RFont = Raylib_cs.Font;
 using RTexture = Raylib_cs.Texture2D;
 
 namespace Vexel.Raylib;
@@ -11,15 +12,18 @@ internal sealed class RaylibResources
     private static readonly int[] FontCodepoints = Enumerable.Range(32, 224).ToArray();
 
     private readonly Dictionary<int, RTexture> _textures = new();
-    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Dictionary<int, RFont> _fonts = new();
     private int _nextId = 1;
 
-    public unsafe TextureId AddTexture(ReadOnlySpan<byte> encoded, string name)
+    public int AddTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
     {
-        (int _, int _) = ImageHeader.ReadSize(encoded);
+        if (!ImageHeader.TryReadSize(encoded, out widthPx, out heightPx))
+        {
+            throw new InvalidDataException("The data is not a PNG or JPEG picture.");
+        }
         string type = encoded[0] == 0x89 ? ".png" : ".jpg";
         Image image = RL.LoadImageFromMemory(type, encoded.ToArray());
-        if (image.Width == 0) throw new InvalidDataException($"The picture '{name}' could not be decoded.");
+        if (image.Width == 0) throw new InvalidDataException("The picture could not be decoded.");
         try
         {
             return Keep(RL.LoadTextureFromImage(image));
@@ -30,7 +34,7 @@ internal sealed class RaylibResources
         }
     }
 
-    public unsafe TextureId AddTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    public unsafe int AddTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
         fixed (byte* pixels = rgba)
         {
@@ -45,16 +49,16 @@ internal sealed class RaylibResources
 
     public RTexture? Texture(TextureId id) => _textures.TryGetValue(id.Value, out RTexture t) ? t : null;
 
-    public void FreeTexture(TextureId id)
+    public void FreeTexture(int handle)
     {
-        if (_textures.Remove(id.Value, out RTexture texture)) RL.UnloadTexture(texture);
+        if (_textures.Remove(handle, out RTexture texture)) RL.UnloadTexture(texture);
     }
 
     public FontId AddFont(FontFace face, int sizePx)
     {
         if (face.IsBuiltIn) return FontId.BuiltIn;
         string type = face.Data.Length > 4 && face.Data[0] == (byte)'O' ? ".otf" : ".ttf";
-        Font font = RL.LoadFontFromMemory(type, face.Data, sizePx, FontCodepoints, FontCodepoints.Length);
+        RFont font = RL.LoadFontFromMemory(type, face.Data, sizePx, FontCodepoints, FontCodepoints.Length);
         if (font.GlyphCount == 0) throw new InvalidDataException($"The font '{face.Name}' could not be rasterised.");
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         int id = _nextId++;
@@ -62,17 +66,17 @@ internal sealed class RaylibResources
         return new FontId(id);
     }
 
-    public Font Font(FontId id) => _fonts.TryGetValue(id.Value, out Font f) ? f : RL.GetFontDefault();
+    public RFont GetFont(FontId id) => _fonts.TryGetValue(id.Value, out RFont f) ? f : RL.GetFontDefault();
 
     public void FreeFont(FontId id)
     {
-        if (_fonts.Remove(id.Value, out Font font)) RL.UnloadFont(font);
+        if (_fonts.Remove(id.Value, out RFont font)) RL.UnloadFont(font);
     }
 
-    private TextureId Keep(RTexture texture)
+    private int Keep(RTexture texture)
     {
         int id = _nextId++;
         _textures[id] = texture;
-        return new TextureId(id);
+        return id;
     }
 }

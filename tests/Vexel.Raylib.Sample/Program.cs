@@ -33,7 +33,7 @@ public static class Program
         AtlasSource source = AtlasSource.Read(atlasSource, "Common.atlas.json", errors)
             ?? throw new InvalidDataException(string.Join("\n", errors));
         (byte[] png, string descriptor) = AtlasPacker.Pack(source, "Common.png");
-        UIAtlas atlas = UIAtlas.Create(descriptor, Texture2D.LoadImage(png, "Common.png"), "Common.atlas");
+        UIAtlas atlas = UIAtlas.Create(descriptor, Texture2D.Decode("Common.png", png), "Common.atlas");
         SampleScene.Build(atlas);
         host.Run(engine, frames, args[2]);
         return host.Render.LastScreenshotSaved ? 0 : 1;

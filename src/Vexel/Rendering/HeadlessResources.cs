@@ -11,13 +11,16 @@ internal sealed class HeadlessResources
 
     public int Count => _names.Count;
 
-    public TextureId AddTexture(ReadOnlySpan<byte> encoded, string name)
+    public int AddTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
     {
-        (int w, int h) = ImageHeader.ReadSize(encoded);
-        return new TextureId(Add($"{name} {w}x{h}"));
+        if (!ImageHeader.TryReadSize(encoded, out widthPx, out heightPx))
+        {
+            throw new InvalidDataException("The data is not a PNG or JPEG picture.");
+        }
+        return Add($"texture {widthPx}x{heightPx}");
     }
 
-    public TextureId AddTexture(int width, int height, string name) => new(Add($"{name} {width}x{height}"));
+    public int AddTexture(int widthPx, int heightPx) => Add($"texture {widthPx}x{heightPx}");
 
     public FontId AddFont(FontFace face, int sizePx)
         => face.IsBuiltIn ? FontId.BuiltIn : new FontId(Add($"{face.Name} {sizePx}"));

@@ -6,10 +6,11 @@ namespace Vexel;
 /// <see cref="EndCamera"/>, then 2D calls in screen pixels (origin top-left): the interface's panels
 /// (<see cref="BeginScissor"/>, <see cref="DrawQuad"/>, <see cref="DrawTextRun"/>, 3D objects under interface
 /// elements through another camera, <see cref="EndScissor"/>) and overlay rectangles and texts, then
-/// <see cref="EndFrame"/>. Textures and fonts may be made and freed at any point on the main thread.
+/// <see cref="EndFrame"/>. Textures (the <see cref="ITextureFactory"/> calls) and fonts may be made and freed at any point on the
+/// main thread.
 /// Implementations only draw; they never change engine state.
 /// </summary>
-public interface IRenderBackend
+public interface IRenderBackend : ITextureFactory
 {
     /// <summary>The drawing surface size in pixels.</summary>
     int Width { get; }
@@ -40,18 +41,6 @@ public interface IRenderBackend
 
     /// <summary>Draws a line of text with its top-left corner at position (screen pixels).</summary>
     void DrawText(string text, Vector2 position, float sizePx, Color color);
-
-    /// <summary>
-    /// Makes a texture from PNG or JPEG bytes, named name. Throws <see cref="InvalidDataException"/> when the bytes
-    /// are not a picture. The caller owns the texture and frees it with <see cref="FreeTexture"/>.
-    /// </summary>
-    TextureId CreateTexture(ReadOnlySpan<byte> encoded, string name);
-
-    /// <summary>Makes a texture from width × height RGBA pixels (4 bytes each, rows top first).</summary>
-    TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name);
-
-    /// <summary>Frees a texture; <see cref="TextureId.None"/> and unknown ids are ignored.</summary>
-    void FreeTexture(TextureId texture);
 
     /// <summary>
     /// Loads a font face for drawing at sizePx pixels. The caller frees it with <see cref="FreeFont"/>.

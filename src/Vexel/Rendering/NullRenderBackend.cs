@@ -63,14 +63,14 @@ public sealed class NullRenderBackend : IRenderBackend
     public void DrawText(string text, Vector2 position, float sizePx, Color color) => OverlayCount++;
 
     /// <inheritdoc />
-    public TextureId CreateTexture(ReadOnlySpan<byte> encoded, string name) => _resources.AddTexture(encoded, name);
+    public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
+        => _resources.AddTexture(encoded, out widthPx, out heightPx);
 
     /// <inheritdoc />
-    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
-        => _resources.AddTexture(width, height, name);
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) => _resources.AddTexture(widthPx, heightPx);
 
     /// <inheritdoc />
-    public void FreeTexture(TextureId texture) => _resources.Free(texture.Value);
+    public void DestroyTexture(int handle) => _resources.Free(handle);
 
     /// <inheritdoc />
     public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);

@@ -32,7 +32,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
     /// <summary>What the last frame drew (the current frame's draws while one is being described).</summary>
     public IReadOnlyList<object> Commands => _commands;
 
-    /// <summary>The name and size a live texture was made with ("name WxH"), or null once freed.</summary>
+    /// <summary>The size a live texture was made with ("texture WxH"), or null once destroyed.</summary>
     public string? DescribeTexture(TextureId texture) => _resources.Describe(texture.Value);
 
     /// <summary>The face name and size a live font was loaded with ("name size"), or null once freed.</summary>
@@ -58,12 +58,12 @@ public sealed class RecordingRenderBackend : IRenderBackend
         => _commands.Add(new TextRun(FontFace.BuiltIn, FontId.BuiltIn, text, position, (int)sizePx, 0f, color, color,
             TextStyle.None));
     /// <inheritdoc />
-    public TextureId CreateTexture(ReadOnlySpan<byte> encoded, string name) => _resources.AddTexture(encoded, name);
+    public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
+        => _resources.AddTexture(encoded, out widthPx, out heightPx);
     /// <inheritdoc />
-    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name)
-        => _resources.AddTexture(width, height, name);
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) => _resources.AddTexture(widthPx, heightPx);
     /// <inheritdoc />
-    public void FreeTexture(TextureId texture) => _resources.Free(texture.Value);
+    public void DestroyTexture(int handle) => _resources.Free(handle);
     /// <inheritdoc />
     public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
     /// <inheritdoc />

@@ -1,8 +1,8 @@
 namespace Vexel;
 
 /// <summary>
-/// A texture held by the render back end. <see cref="None"/> (0) is the back end's plain white texture, which
-/// untextured quads draw with.
+/// A texture held by the render back end (the handle its <see cref="ITextureFactory"/> side gave).
+/// <see cref="None"/> (0) is the back end's plain white texture, which untextured quads draw with.
 /// </summary>
 public readonly record struct TextureId(int Value)
 {

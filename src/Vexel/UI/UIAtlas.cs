@@ -47,14 +47,14 @@ public sealed class UIAtlas
         string folder = path.Contains('/') ? path[..(path.LastIndexOf('/') + 1)] : "";
         byte[] png = read(folder + picture) ?? throw new FileNotFoundException(
             $"Atlas '{path}' names the picture '{picture}', which is not there.", folder + picture);
-        Texture2D texture = Texture2D.LoadImage(png, folder + picture);
+        Texture2D texture = Texture2D.Decode(folder + picture, png);
         try
         {
             return Create(text, texture, path);
         }
         catch
         {
-            texture.Release();
+            EngineObject.DestroyImmediate(texture);
             throw;
         }
     }
@@ -82,8 +82,8 @@ public sealed class UIAtlas
         return new UIAtlas(name, texture, sprites);
     }
 
-    /// <summary>Frees the picture.</summary>
-    public void Release() => texture.Release();
+    /// <summary>Destroys the picture.</summary>
+    public void Release() => EngineObject.DestroyImmediate(texture);
 
     private static string PictureName(string descriptor, string path)
     {

@@ -7,6 +7,7 @@ public sealed partial class UISystem
 
     private readonly Dictionary<string, FontFace> _faces = new(StringComparer.Ordinal);
     private readonly Dictionary<(FontFace, int), FontId> _fontIds = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Font, FontFace> _assetFaces = new();
     private FontFace? _defaultFont;
 
     /// <summary>
@@ -49,6 +50,26 @@ public sealed partial class UISystem
             }
         }
         _faces[path] = face;
+        return face;
+    }
+
+    /// <summary>
+    /// The face of a loaded font asset, read once per asset. A broken file logs an error and gives
+    /// <see cref="FontFace.BuiltIn"/>.
+    /// </summary>
+    public FontFace FaceOf(Font font)
+    {
+        if (_assetFaces.TryGetValue(font, out FontFace? face)) return face;
+        try
+        {
+            face = FontFace.Parse(font.Data.ToArray(), font.name);
+        }
+        catch (InvalidDataException error)
+        {
+            EngineConsole.Error($"Font '{font.name}' can't be read ({error.Message}); the built-in font is used.");
+            face = FontFace.BuiltIn;
+        }
+        _assetFaces.Add(font, face);
         return face;
     }
 

@@ -56,6 +56,27 @@ public sealed class FontFaceTests
         Assert.Contains(sink.Lines, l => l.Message.Contains("Missing.otf"));
     }
 
+    [Fact]
+    public void FontAssetsGiveTheirFaceOnce()
+    {
+        using var engine = new Engine();
+        byte[] bytes = File.ReadAllBytes(Path.Combine(ContentFolder, UISystem.DefaultFontPath));
+        var font = new Font("Spartan", bytes);
+        FontFace face = engine.Interface.FaceOf(font);
+        Assert.Equal("Spartan", face.Name);
+        Assert.Same(face, engine.Interface.FaceOf(font));
+        var sink = new RecordingConsoleSink();
+        EngineConsole.Sink = sink;
+        try
+        {
+            Assert.Same(FontFace.BuiltIn, engine.Interface.FaceOf(new Font("Broken", new byte[16])));
+        }
+        finally
+        {
+            EngineConsole.Sink = null!;
+        }
+    }
+
     private static string FindContent()
     {
         DirectoryInfo? dir = new(AppContext.BaseDirectory);

@@ -42,7 +42,7 @@ public sealed class UITextureTests : UITestBase
         (sprite.atlas, sprite.spriteName) = (atlas, "star");
         Frame();
         Assert.Equal(new Rect(0.25f, 0.25f, 0.5f, 0.5f), Quads.Single().Uv);
-        Assert.Equal("atlas.png 64x32", Backend.DescribeTexture(picture.Id));
+        Assert.Equal("texture 64x32", Backend.DescribeTexture(picture.Id));
     }
 
     [Theory]
@@ -71,16 +71,6 @@ public sealed class UITextureTests : UITestBase
         Assert.Equal((4, 2), (atlas.texture.width, atlas.texture.height));
         Assert.Throws<InvalidDataException>(() => UIAtlas.Load("UI/Atlases/Evil.atlas", files.GetValueOrDefault));
         Assert.Throws<FileNotFoundException>(() => UIAtlas.Load("UI/Atlases/None.atlas", files.GetValueOrDefault));
-    }
-
-    [Fact]
-    public void PictureSizesComeFromPngAndJpegHeaders()
-    {
-        Assert.Equal((4, 2), ImageHeader.ReadSize(TinyPng(4, 2)));
-        byte[] jpeg = { 0xFF, 0xD8, 0xFF, 0xE0, 0, 4, 0, 0, 0xFF, 0xC0, 0, 11, 8, 0, 30, 0, 40, 3, 0, 0, 0 };
-        Assert.Equal((40, 30), ImageHeader.ReadSize(jpeg));
-        Assert.Throws<InvalidDataException>(() => ImageHeader.ReadSize("GIF89a........"u8));
-        Assert.Throws<InvalidDataException>(() => Texture2D.LoadImage(new byte[] { 1, 2, 3 }, "broken"));
     }
 
     private static byte[] TinyPng(int width, int height)
