@@ -21,6 +21,9 @@ public static class ScriptCompilerSettings
         "System.Web", "System.Data.",
     ];
 
+    /// <summary>The bounds of every script compile and run; replace it whole to change one.</summary>
+    public static ScriptRunLimits Limits { get; set; } = new();
+
     private static readonly List<string> _excludedAssemblies = ["Jint", "Corvant"];
     private static readonly List<string> _excludedNamespaces = [.. DefaultExcludedNamespaces];
     private static readonly Dictionary<string, Assembly> _overridesAssembly = new();
@@ -53,10 +56,22 @@ public static class ScriptCompilerSettings
     }
 
     /// <summary>
-    /// Whether scripts may name, create or call into the type: neither its namespace nor its module is excluded.
-    /// Arrays and generic instances are judged by their element and type arguments too.
+    /// Whether scripts may name, create or call into the type: it is on the script-visible surface and neither its
+    /// namespace nor its module is excluded by the configuration. Arrays and generic instances are judged by their
+    /// element and type arguments too.
     /// </summary>
     public static bool IsTypeReachable(Type? type)
+    {
+        if (!ScriptSurface.IsTypeVisible(type)) return false;
+        return IsTypeNotExcluded(type);
+    }
+
+    /// <summary>Whether scripts may use the member through a value of the owner type.</summary>
+    public static bool IsMemberReachable(Type owner, MemberInfo member) =>
+        ScriptSurface.IsMemberVisible(owner, member) && IsTypeNotExcluded(owner) &&
+        IsTypeNotExcluded(member.DeclaringType);
+
+    private static bool IsTypeNotExcluded(Type? type)
     {
         if (type == null) return true;
         while (type.HasElementType) type = type.GetElementType()!;
@@ -66,7 +81,7 @@ public static class ScriptCompilerSettings
         if (!type.IsGenericType) return true;
         foreach (Type argument in type.GetGenericArguments())
         {
-            if (!IsTypeReachable(argument)) return false;
+            if (!IsTypeNotExcluded(argument)) return false;
         }
         return true;
     }

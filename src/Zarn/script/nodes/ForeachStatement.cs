@@ -60,6 +60,7 @@ public sealed class ForeachStatement : FlowExpression
             var array = (Array)collection!;
             for (int i = 0; i < array.Length; i++)
             {
+                ScriptLimits.Step();
                 _variable.SetValue(array.GetValue(i));
                 _statements.Execute(ref flow);
                 if (LeavesLoop(ref flow)) break;
@@ -70,6 +71,7 @@ public sealed class ForeachStatement : FlowExpression
             object? enumerator = _getEnumerator.Invoke(collection, []);
             while ((bool)_moveNext!.Invoke(enumerator, [])!)
             {
+                ScriptLimits.Step();
                 _variable.SetValue(_current!.Invoke(enumerator, []));
                 _statements.Execute(ref flow);
                 if (LeavesLoop(ref flow)) break;

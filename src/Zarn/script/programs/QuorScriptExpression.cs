@@ -42,7 +42,15 @@ public sealed class QuorScriptExpression : QuorScriptBaseProgram
     public object? Eval()
     {
         if (_stringToCompile != null) Compile();
-        return _expr!.Eval();
+        ScriptLimits.Enter();
+        try
+        {
+            return _expr!.Eval();
+        }
+        finally
+        {
+            ScriptLimits.Exit();
+        }
     }
 
     /// <summary>Compiles one expression and requires it to give a value.</summary>

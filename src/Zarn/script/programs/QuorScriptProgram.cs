@@ -62,8 +62,16 @@ public sealed partial class QuorScriptProgram : QuorScriptBaseProgram
     public void Exec()
     {
         Compile();
-        FlowControl flow = FlowControl.Run;
-        _expr!.Execute(ref flow);
+        ScriptLimits.Enter();
+        try
+        {
+            FlowControl flow = FlowControl.Run;
+            _expr!.Execute(ref flow);
+        }
+        finally
+        {
+            ScriptLimits.Exit();
+        }
     }
 
     public override string ToString() => _stringToCompile ?? "Released script";
