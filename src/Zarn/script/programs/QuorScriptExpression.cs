@@ -57,7 +57,7 @@ public sealed class QuorScriptExpression : QuorScriptBaseProgram
     internal static Expression CompileReadable(string text, VariablesContext? globalScope, out ParsingContext context)
     {
         Expression expr = QuorScriptCompiler.ParseEvalExpression(text, globalScope, out context);
-        if (!expr.CanBeRead) throw new Exception("Expression cannot be read");
+        if (!expr.CanBeRead) throw new CompilationException("Expression cannot be read");
         return expr;
     }
 }
