@@ -72,6 +72,7 @@ public sealed class CastExpression(Type castType, Expression expression, Token? 
 {
     private readonly Type _castType = castType;
     private readonly Expression _expression = expression;
+    private RuntimeTypeCheck _check;
 
     public override Type? GetEvalType() => _castType;
 
@@ -79,7 +80,9 @@ public sealed class CastExpression(Type castType, Expression expression, Token? 
     {
         try
         {
-            return ConvertAny.ConvertByType(_expression.Eval(), _castType);
+            object? value = _expression.Eval();
+            _check.Check(value, Line);
+            return ConvertAny.ConvertByType(value, _castType);
         }
         catch (Exception e)
         {
@@ -104,6 +107,7 @@ public sealed class AsExpression : Expression
 {
     private readonly Type _castType;
     private readonly Expression _expression;
+    private RuntimeTypeCheck _check;
 
     public AsExpression(Expression expression, Expression type, Token token)
     {
@@ -120,6 +124,7 @@ public sealed class AsExpression : Expression
         try
         {
             object? value = _expression.Eval();
+            _check.Check(value, Line);
             if (value == null || !ConvertAny.CanConvert(value.GetType(), _castType)) return null;
             return ConvertAny.ConvertByType(value, _castType);
         }

@@ -23,6 +23,11 @@ public sealed class PropertyReference : Expression
         Type searched = StaticAccess.Resolve(target, out _isStatic, out _staticTarget);
         _propertyInfo = MethodResolution.GetProperty(searched, name.value, _isStatic);
         if (_propertyInfo == null) _fieldInfo = MethodResolution.GetField(searched, name.value, _isStatic);
+        if (_propertyInfo == null && _fieldInfo == null && MethodResolution.HasMember(searched, name.value, _isStatic))
+        {
+            throw new CompilationException(name.line, string.Format(
+                "Member '{0}' of '{1}' is not accessible from scripts", name.value, searched.FullName));
+        }
         if (_propertyInfo == null && _fieldInfo == null)
         {
             throw new CompilationException(string.Format("Line {3} - Cannot resolve property '{0}' on type '{1}' ({2})",

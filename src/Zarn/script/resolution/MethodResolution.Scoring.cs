@@ -103,6 +103,14 @@ public sealed partial class MethodResolution
         return field != null && IsReachable(refType, field) ? field : null;
     }
 
+    /// <summary>Whether a public property or field of that name exists, reachable by scripts or not.</summary>
+    public static bool HasMember(Type refType, string name, bool isStatic)
+    {
+        BindingFlags flags = BindingFlags.Public | BindingFlags.FlattenHierarchy |
+                             (isStatic ? BindingFlags.Static : BindingFlags.Instance);
+        return refType.GetProperties(flags).Any(p => p.Name == name) || refType.GetField(name, flags) != null;
+    }
+
     public static PropertyInfo? GetProperty(Type refType, string name, bool isStatic)
     {
         BindingFlags flags = BindingFlags.Public | BindingFlags.FlattenHierarchy |
