@@ -80,12 +80,12 @@ public sealed partial class QuorScriptCompiler
                 throw new CompilationException(string.Format("Line {1} - Invalid dimentions provided for {0} array allocation",
                     type, newToken.line));
             }
-            return new AllocationExpression(type, dimensions!.Select(d => d!).ToList());
+            return new AllocationExpression(type, dimensions!.Select(d => d!).ToList(), newToken.line);
         }
         Eat("(", tokens, ref index);
         List<Expression> arguments = ParseParamsList(tokens, ref index, context);
         Eat(")", tokens, ref index);
-        return new AllocationExpression(type, arguments);
+        return new AllocationExpression(type, arguments, newToken.line);
     }
 
     private static Expression ParseParenthesis(List<Token> tokens, ref int index, ParsingContext context)
@@ -95,8 +95,11 @@ public sealed partial class QuorScriptCompiler
         inner = ParseExpression(inner, tokens, ref index, 0, true, context);
         Eat(")", tokens, ref index);
         if (inner is not TerminalExpression { Value: Type castType }) return inner;
+        int line = At(tokens, index).line;
         Expression operand = ParseExpression(tokens, ref index, context, false, false)!;
-        return new CastExpression(castType, operand);
+        var cast = new CastExpression(castType, operand);
+        cast.SetDebugInfo(line, context);
+        return cast;
     }
 
     public static Expression ParseDereference(Expression varRef, List<Token> tokens, ref int index, Token op,
