@@ -9,32 +9,42 @@ namespace Framework.QuorScript;
 /// </summary>
 internal static class ScriptLimits
 {
-    [ThreadStatic] private static int t_depth;
-    [ThreadStatic] private static long t_stepsLeft;
+    // One thread-local object instead of several thread-local fields: the bridge's hot path pays one lookup.
+    [ThreadStatic] private static RunState? t_state;
 
     /// <summary>Opens a call into script code; the outermost one starts a fresh step budget.</summary>
+    /// <returns>The thread's count, to hand back to <see cref="Exit"/>.</returns>
     /// <exception cref="ScriptLimitException">Calls nest deeper than the limit.</exception>
-    public static void Enter()
+    public static RunState Enter()
     {
-        ScriptRunLimits limits = ScriptCompilerSettings.Limits;
-        if (t_depth == 0) t_stepsLeft = limits.MaxSteps;
-        else if (t_depth >= limits.MaxCallDepth)
-            throw new ScriptLimitException(string.Format("Script calls nest deeper than the limit of {0}",
-                limits.MaxCallDepth));
-        // A backstop for frames the depth count does not see (game code between two re-entries).
-        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
-            throw new ScriptLimitException("Script calls nest deeper than the thread's stack allows");
-        t_depth++;
+        RunState state = t_state ??= new RunState();
+        if (state.Depth == 0)
+        {
+            state.StepsLeft = ScriptCompilerSettings.Limits.MaxSteps;
+        }
+        else
+        {
+            int limit = ScriptCompilerSettings.Limits.MaxCallDepth;
+            if (state.Depth >= limit)
+                throw new ScriptLimitException(string.Format("Script calls nest deeper than the limit of {0}",
+                    limit));
+            // A backstop for frames the depth count does not see (game code between two re-entries).
+            if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
+                throw new ScriptLimitException("Script calls nest deeper than the thread's stack allows");
+        }
+        state.Depth++;
+        return state;
     }
 
-    public static void Exit() => t_depth--;
+    public static void Exit(RunState state) => state.Depth--;
 
     /// <summary>Counts one loop turn or function call.</summary>
     /// <exception cref="ScriptLimitException">The budget of the current call is spent.</exception>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Step()
     {
-        if (--t_stepsLeft < 0) Overrun();
+        RunState? state = t_state;
+        if (state == null || --state.StepsLeft < 0) Overrun();
     }
 
     public static void CheckArrayLength(long[] lengths)
@@ -67,15 +77,24 @@ internal static class ScriptLimits
                 requested, max));
     }
 
-    private static void Overrun()
+    /// <summary>The step budget ran out: refills it outside any counted call, else ends the run.</summary>
+    public static void Overrun()
     {
+        RunState state = t_state ??= new RunState();
         // Code evaluated outside any counted call (a host evaluating one expression) is not metered.
-        if (t_depth == 0)
+        if (state.Depth == 0)
         {
-            t_stepsLeft = ScriptCompilerSettings.Limits.MaxSteps;
+            state.StepsLeft = ScriptCompilerSettings.Limits.MaxSteps;
             return;
         }
         throw new ScriptLimitException(string.Format("Script ran past the limit of {0} steps",
             ScriptCompilerSettings.Limits.MaxSteps));
+    }
+
+    /// <summary>How deep the thread is in script calls, and the steps its outermost call has left.</summary>
+    internal sealed class RunState
+    {
+        public int Depth;
+        public long StepsLeft;
     }
 }

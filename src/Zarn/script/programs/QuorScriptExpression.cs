@@ -42,14 +42,14 @@ public sealed class QuorScriptExpression : QuorScriptBaseProgram
     public object? Eval()
     {
         if (_stringToCompile != null) Compile();
-        ScriptLimits.Enter();
+        ScriptLimits.RunState limits = ScriptLimits.Enter();
         try
         {
             return _expr!.Eval();
         }
         finally
         {
-            ScriptLimits.Exit();
+            ScriptLimits.Exit(limits);
         }
     }
 

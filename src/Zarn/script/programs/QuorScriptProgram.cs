@@ -62,7 +62,7 @@ public sealed partial class QuorScriptProgram : QuorScriptBaseProgram
     public void Exec()
     {
         Compile();
-        ScriptLimits.Enter();
+        ScriptLimits.RunState limits = ScriptLimits.Enter();
         try
         {
             FlowControl flow = FlowControl.Run;
@@ -70,7 +70,7 @@ public sealed partial class QuorScriptProgram : QuorScriptBaseProgram
         }
         finally
         {
-            ScriptLimits.Exit();
+            ScriptLimits.Exit(limits);
         }
     }
 

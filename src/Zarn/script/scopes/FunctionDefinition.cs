@@ -85,17 +85,17 @@ public sealed class FunctionDefinition
 
     private object? Run()
     {
-        ScriptLimits.Enter();
+        ScriptLimits.RunState limits = ScriptLimits.Enter();
         try
         {
-            ScriptLimits.Step();
+            if (--limits.StepsLeft < 0) ScriptLimits.Overrun();
             FlowControl flow = FlowControl.Run;
             _statements.Execute(ref flow);
             return _returnVar?.GetValue();
         }
         finally
         {
-            ScriptLimits.Exit();
+            ScriptLimits.Exit(limits);
         }
     }
 }
