@@ -15,7 +15,18 @@ internal static class ScriptLimits
     /// <summary>Opens a call into script code; the outermost one starts a fresh step budget.</summary>
     /// <returns>The thread's count, to hand back to <see cref="Exit"/>.</returns>
     /// <exception cref="ScriptLimitException">Calls nest deeper than the limit.</exception>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static RunState Enter()
+    {
+        RunState? state = t_state;
+        if (state == null || state.Depth != 0) return EnterNested();
+        state.StepsLeft = ScriptCompilerSettings.Limits.MaxSteps;
+        state.Depth = 1;
+        return state;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static RunState EnterNested()
     {
         RunState state = t_state ??= new RunState();
         if (state.Depth == 0)
@@ -36,6 +47,7 @@ internal static class ScriptLimits
         return state;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Exit(RunState state) => state.Depth--;
 
     /// <summary>Counts one loop turn or function call.</summary>

@@ -94,7 +94,10 @@ public sealed class QuorScriptBinaryExpression : Expression
         if (_leftDepth >= IterativeDepth) return EvalChain();
         try
         {
-            return Apply(_a.Eval());
+            if (shortcutOperator != null) return Shortcut(_a.Eval());
+            opParams[0] = _a.Eval();
+            opParams[1] = _b.Eval();
+            return _invoker!.Invoke(null, opParams);
         }
         catch (Exception e)
         {
@@ -105,13 +108,17 @@ public sealed class QuorScriptBinaryExpression : Expression
 
     private object? Apply(object? left)
     {
-        if (shortcutOperator == "&&")
-            return BasicConversion.ToBoolean(left) && BasicConversion.ToBoolean(_b.Eval()) ? True : False;
-        if (shortcutOperator == "||")
-            return BasicConversion.ToBoolean(left) || BasicConversion.ToBoolean(_b.Eval()) ? True : False;
+        if (shortcutOperator != null) return Shortcut(left);
         opParams[0] = left;
         opParams[1] = _b.Eval();
         return _invoker!.Invoke(null, opParams);
+    }
+
+    private object Shortcut(object? left)
+    {
+        if (shortcutOperator == "&&")
+            return BasicConversion.ToBoolean(left) && BasicConversion.ToBoolean(_b.Eval()) ? True : False;
+        return BasicConversion.ToBoolean(left) || BasicConversion.ToBoolean(_b.Eval()) ? True : False;
     }
 
     // A long left-leaning chain ("1 + 1 + ... + 1") would recurse once per operator and overflow the stack; it is
