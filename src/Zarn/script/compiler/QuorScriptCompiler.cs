@@ -8,11 +8,8 @@ namespace Framework.QuorScript;
 /// </summary>
 public sealed partial class QuorScriptCompiler
 {
-    public static Expression ParseExecExpression(
-        string expression,
-        VariablesContext? globalScope,
-        bool AllowGlobals,
-        ParsingContext context)
+    /// <summary>Compiles a program's statements; its scopes and global rules come with the context.</summary>
+    public static Expression ParseExecExpression(string expression, ParsingContext context)
     {
         List<Token> tokens = new QuorScriptTokenizer().TokenizeExpression(expression);
         if (tokens.Count == 0) return new NopExpression();

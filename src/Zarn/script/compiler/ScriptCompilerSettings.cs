@@ -3,14 +3,15 @@ using System.Reflection;
 namespace Framework.QuorScript;
 
 /// <summary>
-/// Process-wide exclusions of QuorScript's type lookup and member access, and the replacement-module registry.
+/// Process-wide exclusions of QuorScript's type lookup and member access, the bounds of every run, and the
+/// replacement-module registry.
 /// </summary>
 public static class ScriptCompilerSettings
 {
     /// <summary>
-    /// Namespace parts scripts never reach by default: script text comes from data and downloaded content, so the
-    /// class library's doors to files, processes, network, reflection, interop, threads and the host stay shut.
-    /// Matched as substrings of a type's full name, case ignored.
+    /// Namespace parts scripts never reach by default, on top of the allow-list of <see cref="ScriptSurface"/>:
+    /// a second wall, and the one the configuration's "CompilerExcludedNamespaces" extends. Matched as substrings
+    /// of a type's full name, case ignored.
     /// </summary>
     public static readonly IReadOnlyList<string> DefaultExcludedNamespaces =
     [

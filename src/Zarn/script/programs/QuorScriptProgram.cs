@@ -52,8 +52,7 @@ public sealed partial class QuorScriptProgram : QuorScriptBaseProgram
     {
         if (_expr != null) return;
         ParsingContext context = CreateParsingContext();
-        _expr = QuorScriptCompiler.ParseExecExpression(_stringToCompile ?? string.Empty, _globalScope, _allowGlobals,
-            context);
+        _expr = QuorScriptCompiler.ParseExecExpression(_stringToCompile ?? string.Empty, context);
         _exposedScope = context.TopStack;
         ReleaseSource();
     }
