@@ -108,8 +108,10 @@ public sealed class InputFuzzTests(ShippedContent content) : IClassFixture<Shipp
         "int sum = 0; for (int i = 0; i < 10; i++) { if (i % 2 == 0) continue; sum += i; }",
         "int square(int x) { return x * x; } int r = square(3) + (int)2.5f;",
         "List<int> l = new List<int>(); l.Add(1); foreach (int v in l) { l[0] = v * 2; } string s = \"a\" + l[0];",
-        "Dictionary<string, int> d = new Dictionary<string, int>(); d[\"k\"] = 1; bool b = d.ContainsKey(\"k\") && !false;",
-        "float f = Mathf.Max(1.5f, 2) * -3; object o = f as string; int[] a = new int[3]; a[1] = a.Length > 2 ? 1 : 0;",
+        "Dictionary<string, int> d = new Dictionary<string, int>(); d[\"k\"] = 1;",
+        "bool b = \"k\".Length == 1 && !false || 2 < 1;",
+        "float f = Mathf.Max(1.5f, 2) * -3; object o = f as string;",
+        "int[] a = new int[3]; a[1] = a.Length > 2 ? 1 : 0; int[,] m = new int[2, 2]; m[0, 1] = a[1];",
     ];
 
     private static Type? RecordListType(string file)

@@ -5,7 +5,8 @@ public sealed partial class HostileScriptTests
     // "{marker}" is a file outside the game that no script may create; "{variable}" an environment variable.
     public static TheoryData<string, string> Doors => new()
     {
-        { "streaming asset reader", "string runScript() { return AssetManager.ReadFastStreamingAsset(\"/etc/passwd\"); }" },
+        { "streaming asset reader",
+            "string runScript() { return AssetManager.ReadFastStreamingAsset(\"/etc/passwd\"); }" },
         { "content folder setter", "void runScript() { PatchManager.ContentPath = \"{dir}\"; }" },
         { "online configuration handler", "void runScript() { SystemCore.Instance.OnOnlineConfigReceived(null); }" },
         { "reflection helper by name", "object runScript() { return ReflectionHelper.GetType(\"System.IO.File\"); }" },
@@ -27,7 +28,8 @@ public sealed partial class HostileScriptTests
         { "delegate factory", "object runScript() { return Delegate.CreateDelegate(null, null); }" },
         { "delegate constructor", "object runScript() { return new Func<string, object>(null, 0); }" },
         { "expression tree", "object runScript() { return Expression.Constant(1); }" },
-        { "expression tree by full name", "object runScript() { return System.Linq.Expressions.Expression.Constant(1); }" },
+        { "expression tree by full name",
+            "object runScript() { return System.Linq.Expressions.Expression.Constant(1); }" },
         { "thread", "object runScript() { return new Thread(null); }" },
         { "task", "object runScript() { return Task.Run(null); }" },
         { "console", "void runScript() { Console.WriteLine(\"x\"); }" },
@@ -36,9 +38,14 @@ public sealed partial class HostileScriptTests
         { "engine application", "void runScript() { Application.Quit(); }" },
         { "script manager", "object runScript() { return QuorScriptManager.Instance; }" },
         { "global variables", "object runScript() { return VariablesContext.globalVariables; }" },
-        { "covariant resolver", "object runScript(object r) { Func<string, object> f = (Func<string, object>)r; return f.Invoke(\"System.IO.File\"); }" },
-        { "covariant resolver by as", "object runScript(object r) { Func<string, object> f = r as Func<string, object>; return f.Invoke(\"System.IO.File\"); }" },
-        { "hidden object cast", "string runScript(object r) { HiddenService s = (HiddenService)r; return s.Secret(); }" },
+        { "covariant resolver",
+            "object runScript(object r) { Func<string, object> f = (Func<string, object>)r; " +
+            "return f.Invoke(\"System.IO.File\"); }" },
+        { "covariant resolver by as",
+            "object runScript(object r) { Func<string, object> f = r as Func<string, object>; " +
+            "return f.Invoke(\"System.IO.File\"); }" },
+        { "hidden object cast",
+            "string runScript(object r) { HiddenService s = (HiddenService)r; return s.Secret(); }" },
         { "members of a hidden argument", "string runScript(object r) { return r.Secret(); }" },
         { "look-alike File (Cyrillic e)", "void runScript() { Fil\u0435.WriteAllText(\"{marker}\", \"x\"); }" },
         { "look-alike Process (Greek o)", "void runScript() { Pr\u03BFcess.Start(\"sh\"); }" },

@@ -7,24 +7,28 @@ namespace Zarn.Tests.script.surface;
 [Collection(ConsoleCollection.Name)]
 public sealed class ScriptLimitTests : BridgeTestBase
 {
+    private const string Steps = "limit of 10000000 steps";
+    private const string Nesting = "Line 1 - Nesting deeper than 256 levels";
+    private const string Size = "above the limit of";
+
     public static TheoryData<string, string, string> Runaways => new()
     {
-        { "endless loop", "int runScript(string self) { while (true) {} return 1; }", "limit of 10000000 steps" },
-        { "endless for", "int runScript(string self) { for (;;) { } return 1; }", "limit of 10000000 steps" },
-        { "nested brackets", "int runScript(string self) { return " + new string('(', 100_000) + "1" + new string(')', 100_000) +
-            "; }", "Line 1 - Nesting deeper than 256 levels" },
-        { "nested blocks", "void runScript(string self) " + new string('{', 100_000) + new string('}', 100_000),
-            "Line 1 - Nesting deeper than 256 levels" },
-        { "nested unary", "int runScript(string self) { return " + string.Concat(Enumerable.Repeat("- ", 100_000)) + "1; }",
-            "Line 1 - Nesting deeper than 256 levels" },
-        { "nested ternary", "int runScript(string self) { return " + string.Concat(Enumerable.Repeat("true ? 1 : ", 50_000)) +
-            "1; }", "Line 1 - Nesting deeper than 256 levels" },
-        { "long member chain", "int runScript(string self) { string s = \"x\"; return s" +
-            string.Concat(Enumerable.Repeat(".Length.ToString()", 20_000)) + ".Length; }", "Nesting deeper than" },
-        { "huge array", "int runScript(string self) { int[] a = new int[2000000000]; return 1; }", "above the limit of" },
-        { "huge matrix", "int runScript(string self) { int[,] a = new int[100000, 100000]; return 1; }", "above the limit of" },
-        { "huge list", "int runScript(string self) { List<int> l = new List<int>(2000000000); return 1; }", "above the limit of" },
+        { "endless loop", Run("while (true) {} return 1;"), Steps },
+        { "endless for", Run("for (;;) { } return 1;"), Steps },
+        { "nested brackets", Run("return " + Repeat("(", 100_000) + "1" + Repeat(")", 100_000) + ";"), Nesting },
+        { "nested blocks", Run(Repeat("{", 100_000) + Repeat("}", 100_000) + " return 1;"), Nesting },
+        { "nested unary", Run("return " + Repeat("- ", 100_000) + "1;"), Nesting },
+        { "nested ternary", Run("return " + Repeat("true ? 1 : ", 50_000) + "1;"), Nesting },
+        { "long member chain", Run("string s = \"x\"; return s" + Repeat(".Length.ToString()", 20_000) + ".Length;"),
+            "Nesting deeper than" },
+        { "huge array", Run("int[] a = new int[2000000000]; return 1;"), Size },
+        { "huge matrix", Run("int[,] a = new int[100000, 100000]; return 1;"), Size },
+        { "huge list", Run("List<int> l = new List<int>(2000000000); return 1;"), Size },
     };
+
+    private static string Run(string body) => "int runScript(string self) { " + body + " }";
+
+    private static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
 
     [Theory]
     [MemberData(nameof(Runaways))]
