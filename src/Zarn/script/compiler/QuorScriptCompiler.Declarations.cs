@@ -20,7 +20,8 @@ public sealed partial class QuorScriptCompiler
         if (varType == null)
         {
             if (!isGlobal && optionnal) return null;
-            throw new CompilationException(string.Format("Line {0} - Unexpected token [{1}], expected type", current.line,
+            throw new CompilationException(
+                string.Format("Line {0} - Unexpected token [{1}], expected type", current.line,
                 current.value));
         }
         Token name = At(tokens, index++);

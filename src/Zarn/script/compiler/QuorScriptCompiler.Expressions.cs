@@ -172,7 +172,8 @@ public sealed partial class QuorScriptCompiler
 
     public static void CheckCanWrite(Expression exp, Token tok)
     {
-        if (!exp.CanBeAffected) throw new CompilationException(string.Format("Line {0} - Value cannot be modified", tok.line));
+        if (!exp.CanBeAffected) throw new CompilationException(
+            string.Format("Line {0} - Value cannot be modified", tok.line));
     }
 
     public static bool IsRuntimeType(Type? type) => StaticAccess.IsRuntimeType(type);

@@ -37,7 +37,8 @@ public sealed partial class QuorScriptCompiler
                 break;
         }
         if (optionnal) return null;
-        throw new CompilationException(string.Format("Line {1} - Unrecognized identifier '{0}'", token.value, token.line));
+        throw new CompilationException(
+            string.Format("Line {1} - Unrecognized identifier '{0}'", token.value, token.line));
     }
 
     // A variable hides a script function of the same name, and both hide a type.
@@ -69,15 +70,16 @@ public sealed partial class QuorScriptCompiler
     private static Expression ParseAllocation(List<Token> tokens, ref int index, ParsingContext context)
     {
         Token newToken = tokens[index++];
-        Type type = ParseType(tokens, ref index, out List<Expression?>? dimensions, context) ?? throw new CompilationException(
-            string.Format("Line {0} - Expected type after allocation", newToken.line));
+        Type type = ParseType(tokens, ref index, out List<Expression?>? dimensions, context) ??
+                    throw new CompilationException(newToken.line, "Expected type after allocation");
         if (type.IsArray)
         {
             bool valid = dimensions != null && dimensions.Count == type.GetArrayRank() && dimensions.All(d =>
                 d != null && TypeConversion.CanConvert(d.GetEvalType(), typeof(long)) >= 0);
             if (!valid)
             {
-                throw new CompilationException(string.Format("Line {1} - Invalid dimentions provided for {0} array allocation",
+                throw new CompilationException(
+                    string.Format("Line {1} - Invalid dimentions provided for {0} array allocation",
                     type, newToken.line));
             }
             return new AllocationExpression(type, dimensions!.Select(d => d!).ToList(), newToken.line);

@@ -112,7 +112,8 @@ public sealed class AsExpression : Expression
     public AsExpression(Expression expression, Expression type, Token token)
     {
         if (type is not TerminalExpression { Value: Type castType })
-            throw new CompilationException(string.Format("Line {0} - 'as' statement must refer to a type constant", token.line));
+            throw new CompilationException(
+                string.Format("Line {0} - 'as' statement must refer to a type constant", token.line));
         _castType = castType;
         _expression = expression;
     }

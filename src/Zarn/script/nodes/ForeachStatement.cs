@@ -38,7 +38,8 @@ public sealed class ForeachStatement : FlowExpression
             Type enumeratorType = _GetEnumerator.ReturnType;
             _moveNextMethod = MethodResolution.Get(enumeratorType, false, "MoveNext", [.. _emptyTypes], null, null);
             _currentProperty = MethodResolution.GetProperty(enumeratorType, "Current", false);
-            if (_moveNextMethod == null || _currentProperty?.GetGetMethod() == null) throw new CompilationException(error);
+            if (_moveNextMethod == null || _currentProperty?.GetGetMethod() == null) throw new CompilationException(
+                error);
             elementType = _currentProperty.PropertyType;
             _getEnumerator = FastInvoker.For(_GetEnumerator);
             _moveNext = FastInvoker.For(_moveNextMethod);

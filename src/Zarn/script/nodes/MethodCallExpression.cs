@@ -40,7 +40,8 @@ public sealed partial class MethodCallExpression : Expression
         }
         catch (Exception e)
         {
-            throw new CompilationException(string.Format("Line {0} - Cannot resolve function '{1}' - {2}", name.line, name.value,
+            throw new CompilationException(
+                string.Format("Line {0} - Cannot resolve function '{1}' - {2}", name.line, name.value,
                 e.Message));
         }
         _varReference = target;

@@ -99,7 +99,8 @@ internal static class StaticAccess
         Type? staticType = target.GetEvalType();
         isStatic = IsRuntimeType(staticType);
         value = null;
-        if (!isStatic) return staticType ?? throw new CompilationException("Line " + target.Line + " - Value has no type");
+        if (!isStatic) return staticType ?? throw new CompilationException(
+            "Line " + target.Line + " - Value has no type");
         value = target.Eval();
         return value as Type ?? throw new CompilationException("Line " + target.Line + " - Static access needs a type");
     }

@@ -83,9 +83,10 @@ public sealed class QuorScriptBinaryExpression : Expression
         bool builtIn = primitiveOperators.Contains(op) || right is { IsPrimitive: true } || right == typeof(string);
         Type owner = builtIn ? typeof(OperatorImplementations) : left ?? typeof(object);
         string name = builtIn ? operatorBinding[op] : operatorClassBinding[op];
-        _operator = MethodResolution.Get(owner, true, name, [left, right], null, null) ?? throw new CompilationException(
-            string.Format("Line {0} - No valid parameter conversion for operator {1} found with {2} and {3} as input",
-                token.line, token.value, left, right));
+        _operator = MethodResolution.Get(owner, true, name, [left, right], null, null) ??
+                    throw new CompilationException(token.line, string.Format(
+                        "No valid parameter conversion for operator {0} found with {1} and {2} as input",
+                        token.value, left, right));
         _invoker = FastInvoker.For(_operator);
     }
 

@@ -30,7 +30,7 @@ public sealed partial class MethodResolution
         return method != null && IsReachable(type, method) ? method : null;
     }
 
-    /// <summary>Whether the type has a public method of that name that scripts may call, whatever its arguments.</summary>
+    /// <summary>Whether the type has a public method of that name scripts may call, whatever its arguments.</summary>
     public static bool HasReachableMethodWithName(Type type, bool isStatic, string membername) =>
         type.GetMethods(isStatic ? methodsFindFlagsStatic : methodsFindFlagsInstance)
             .Any(m => m.Name == membername && IsReachable(type, m));

@@ -36,7 +36,7 @@ public sealed class ParsingContext
         _privateVariables.Add(new VariablesContext());
     }
 
-    /// <summary>How deep the compiler is in nested statements and operands; a function body continues its parent.</summary>
+    /// <summary>How deep the compiler is in nested statements and operands; a function body goes on counting.</summary>
     internal int Nesting { get; set; }
 
     public VariablesContext TopStack => _privateVariables[^1];

@@ -20,7 +20,8 @@ public sealed class VariablesContext
         if (_variables.TryGetValue(identifier, out VariableDefinition? existing))
         {
             if (existing.varType == varType) return existing;
-            throw new CompilationException(string.Format("Line {3} - Variable ({0}) {1} cannot be redefined with type {2}",
+            throw new CompilationException(
+                string.Format("Line {3} - Variable ({0}) {1} cannot be redefined with type {2}",
                 existing.varType, identifier, varType, tok.line));
         }
         var definition = new VariableDefinition(varType, identifier);
