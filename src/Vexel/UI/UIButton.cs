@@ -103,7 +103,8 @@ public sealed class UIButton : Behaviour
 
     private void OnHover(bool over)
     {
-        if (isEnabled && state != UIButtonState.Pressed) SetState(over ? UIButtonState.Hover : UIButtonState.Normal, false);
+        if (!isEnabled || state == UIButtonState.Pressed) return;
+        SetState(over ? UIButtonState.Hover : UIButtonState.Normal, false);
     }
 
     private void OnPress(bool down)
