@@ -6,6 +6,8 @@ namespace Vexel;
 /// </summary>
 public sealed partial class Transform : Component
 {
+    // Every placement change bumps the engine's transform version, so physics re-syncs colliders only when
+    // something moved.
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.identity;
     private Vector3 _localScale = Vector3.one;
@@ -21,42 +23,54 @@ public sealed partial class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Engine.TransformVersion++;
+        }
     }
 
     /// <summary>Rotation relative to the parent (world rotation at a root).</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            Engine.TransformVersion++;
+        }
     }
 
     /// <summary>Scale relative to the parent; (1, 1, 1) at creation. Zero axes are allowed.</summary>
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Engine.TransformVersion++;
+        }
     }
 
     /// <summary>Local rotation as Euler degrees, each in [0, 360).</summary>
     public Vector3 localEulerAngles
     {
         get => _localRotation.eulerAngles;
-        set => _localRotation = Quaternion.Euler(value);
+        set => localRotation = Quaternion.Euler(value);
     }
 
     /// <summary>World position.</summary>
     public Vector3 position
     {
         get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion rotation
     {
         get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
-        set => _localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
     /// <summary>World rotation as Euler degrees.</summary>
@@ -150,14 +164,14 @@ public sealed partial class Transform : Component
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
         Quaternion turn = Quaternion.Euler(eulers);
-        if (relativeTo == Space.Self) _localRotation *= turn;
+        if (relativeTo == Space.Self) localRotation = _localRotation * turn;
         else rotation = turn * rotation;
     }
 
     /// <summary>Turns by angle degrees about axis.</summary>
     public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
     {
-        if (relativeTo == Space.Self) _localRotation *= Quaternion.AngleAxis(angle, axis);
+        if (relativeTo == Space.Self) localRotation = _localRotation * Quaternion.AngleAxis(angle, axis);
         else rotation = Quaternion.AngleAxis(angle, axis) * rotation;
     }
 

@@ -1,0 +1,23 @@
+namespace Vexel;
+
+public sealed partial class Engine
+{
+    private PhysicsWorld? _physics;
+
+    /// <summary>Bumped by every transform change; physics re-syncs colliders only when it moved.</summary>
+    internal int TransformVersion;
+
+    /// <summary>This engine's physics world, made on first use so engines without physics pay nothing.</summary>
+    internal PhysicsWorld PhysicsWorld => _physics ??= new PhysicsWorld(this);
+
+    /// <summary>The physics world if anything made it, else null.</summary>
+    internal PhysicsWorld? PhysicsWorldIfCreated => _physics;
+
+    private void StepPhysics() => _physics?.Step(Timing.fixedDeltaTime);
+
+    private void DisposePhysics()
+    {
+        _physics?.Dispose();
+        _physics = null;
+    }
+}

@@ -1,0 +1,175 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Vexel;
+
+internal sealed partial class PhysicsWorld
+{
+    private enum ContactPhase
+    {
+        Enter = 0,
+        Stay = 1,
+        Exit = 2,
+    }
+
+    private readonly Action<Arbiter> _onBeginCollide;
+    private readonly Action<Arbiter> _onEndCollide;
+    private readonly Dictionary<ulong, ColliderShape> _shapes = new();
+    private readonly Dictionary<Arbiter, ContactPair> _pairs = new();
+    private readonly List<(ContactPair Pair, ContactPhase Phase)> _events = new();
+
+    private void Watch(RigidBody body)
+    {
+        body.BeginCollide += _onBeginCollide;
+        body.EndCollide += _onEndCollide;
+    }
+
+    // Both bodies of a pair raise the event; the first one registers the pair.
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        if (_pairs.ContainsKey(arbiter)) return;
+        ref ContactData data = ref arbiter.Handle.Data;
+        if (!_shapes.TryGetValue(data.Key.Key1, out ColliderShape? a)) return;
+        if (!_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) return;
+        // Velocities are taken as the pair meets, before the solver resolves the touch.
+        Vector3 relative = (arbiter.Body2.Velocity - arbiter.Body1.Velocity).ToV();
+        _pairs[arbiter] = new ContactPair(a.Owner, b.Owner, relative);
+    }
+
+    private void OnEndCollide(Arbiter arbiter)
+    {
+        if (!_pairs.Remove(arbiter, out ContactPair? pair)) return;
+        if (pair.IsTouching) _events.Add((pair, ContactPhase.Exit));
+    }
+
+    /// <summary>Drops the pairs of a collider leaving the world; explicit removal raises no end in Jitter2.</summary>
+    private void ForgetContacts(ColliderShape shape)
+    {
+        if (_pairs.Count == 0) return;
+        List<Arbiter>? gone = null;
+        foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
+        {
+            if (pair.A == shape.Owner || pair.B == shape.Owner) (gone ??= new List<Arbiter>()).Add(arbiter);
+        }
+        if (gone is null) return;
+        foreach (Arbiter arbiter in gone) _pairs.Remove(arbiter);
+    }
+
+    private void RaiseContacts()
+    {
+        foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
+        {
+            bool touching = pair.Capture(ref arbiter.Handle.Data);
+            if (touching) _events.Add((pair, pair.IsTouching ? ContactPhase.Stay : ContactPhase.Enter));
+            else if (pair.IsTouching) _events.Add((pair, ContactPhase.Exit));
+            // A predicted contact is not a touch yet: its enter comes once the bodies really meet.
+            pair.IsTouching = touching;
+        }
+        if (_events.Count == 0) return;
+        // Handlers may add, move or destroy colliders, so they run only after the walk.
+        for (int i = 0; i < _events.Count; i++)
+        {
+            (ContactPair pair, ContactPhase phase) = _events[i];
+            Deliver(pair.A, pair.ReportFor(pair.A), phase);
+            Deliver(pair.B, pair.ReportFor(pair.B), phase);
+        }
+        _events.Clear();
+    }
+
+    private void Deliver(Collider receiver, Collision report, ContactPhase phase)
+    {
+        if (receiver.IsDestroyed) return;
+        List<Component> components = receiver.gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component component = components[i];
+            if (component is Behaviour { isActiveAndEnabled: false }) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case ContactPhase.Enter when component is ICollisionEnterHandler h: h.OnCollisionEnter(report); break;
+                    case ContactPhase.Stay when component is ICollisionStayHandler h: h.OnCollisionStay(report); break;
+                    case ContactPhase.Exit when component is ICollisionExitHandler h: h.OnCollisionExit(report); break;
+                }
+            }
+            catch (Exception error)
+            {
+                _engine.ReportException(error);
+            }
+        }
+    }
+
+    /// <summary>One touching (or about to touch) collider pair and its last copied contact points.</summary>
+    private sealed class ContactPair
+    {
+        private static readonly ContactPoint[] None = Array.Empty<ContactPoint>();
+        private readonly JVector[] _points = new JVector[4];
+        private readonly JVector[] _normals = new JVector[4];
+        private readonly float[] _separations = new float[4];
+        private int _count;
+
+        public ContactPair(Collider a, Collider b, Vector3 relativeVelocity)
+        {
+            A = a;
+            B = b;
+            RelativeVelocity = relativeVelocity;
+        }
+
+        public Collider A { get; }
+        public Collider B { get; }
+        public Vector3 RelativeVelocity { get; }
+        public bool IsTouching { get; set; }
+
+        /// <summary>Copies the valid contact points; true when at least one of them really touches.</summary>
+        public bool Capture(ref ContactData data)
+        {
+            ref RigidBodyData body1 = ref data.Body1.Data;
+            ref RigidBodyData body2 = ref data.Body2.Data;
+            bool touching = false;
+            int count = 0;
+            for (int i = 0; i < 4; i++)
+            {
+                if ((data.UsageMask & (1u << i)) == 0) continue;
+                ref ContactData.Contact c = ref Contact(ref data, i);
+                JVector p1 = body1.Position + c.RelativePosition1;
+                JVector p2 = body2.Position + c.RelativePosition2;
+                float separation = JVector.Dot(p1 - p2, c.Normal);
+                _points[count] = p2;
+                _normals[count] = c.Normal;
+                _separations[count] = separation;
+                touching |= separation <= TouchTolerance;
+                count++;
+            }
+            if (count > 0 || !IsTouching) _count = count;
+            return touching;
+        }
+
+        public Collision ReportFor(Collider receiver)
+        {
+            bool first = receiver == A;
+            var contacts = _count == 0 ? None : new ContactPoint[_count];
+            for (int i = 0; i < _count; i++)
+            {
+                // Jitter2's normal points from body 2 to body 1: towards A, away from B.
+                Vector3 normal = (first ? _normals[i] : -_normals[i]).ToV();
+                contacts[i] = new ContactPoint(_points[i].ToV(), normal, _separations[i], receiver, first ? B : A);
+            }
+            Vector3 relative = first ? RelativeVelocity : -RelativeVelocity;
+            return new Collision(receiver, first ? B : A, relative, contacts);
+        }
+
+        private const float TouchTolerance = 0.01f;
+
+        private static ref ContactData.Contact Contact(ref ContactData data, int index)
+        {
+            switch (index)
+            {
+                case 0: return ref data.Contact0;
+                case 1: return ref data.Contact1;
+                case 2: return ref data.Contact2;
+                default: return ref data.Contact3;
+            }
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Vexel;
+
+/// <summary>
+/// The one Jitter2 world of an engine: its colliders, bodies, layer rules and contacts. Stepped on the main thread
+/// with a single thread inside the fixed step, after the fixed-step notifications, so two runs of one scene are
+/// bit-identical. Disposed with its engine.
+/// </summary>
+internal sealed partial class PhysicsWorld : IDisposable
+{
+    private readonly Engine _engine;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private int _syncedVersion = -1;
+
+    public PhysicsWorld(Engine engine)
+    {
+        _engine = engine;
+        World = new World();
+        World.BroadPhaseFilter = Layers;
+        World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
+        _onBeginCollide = OnBeginCollide;
+        _onEndCollide = OnEndCollide;
+        _rayPre = RayPreFilter;
+        _rayPostAll = RecordRayHit;
+        _rayPostNearest = AcceptRayHit;
+        _sweepPre = SweepPreFilter;
+        _sweepPost = AcceptSweepHit;
+    }
+
+    public World World { get; }
+
+    public LayerFilter Layers { get; } = new();
+
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    public Vector3 Gravity
+    {
+        get => World.Gravity.ToV();
+        set => World.Gravity = value.ToJ();
+    }
+
+    /// <summary>Whether queries that don't say hit triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public void Attach(Collider collider)
+    {
+        _colliders.Add(collider);
+        Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
+        if (collider.WantsKinematicBody || rb is not { IsInWorld: true }) rb = null;
+        collider.attachedRigidbody = rb;
+        RigidBody body = rb?.Body ?? CreateOwnBody(collider);
+        body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        collider.SyncPose(force: true);
+        World.DynamicTree.Update(collider.Shape);
+        _shapes[collider.Shape.ShapeId] = collider.Shape;
+        rb?.UpdateMass();
+        _syncedVersion = -1;
+    }
+
+    public void Detach(Collider collider)
+    {
+        _colliders.Remove(collider);
+        ForgetContacts(collider.Shape);
+        _shapes.Remove(collider.Shape.ShapeId);
+        RigidBody? body = collider.Body;
+        Rigidbody? rb = collider.attachedRigidbody;
+        collider.attachedRigidbody = null;
+        if (body is null) return;
+        if (rb is null)
+        {
+            World.Remove(body);
+        }
+        else
+        {
+            body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+            rb.UpdateMass();
+        }
+        if (collider.IsDestroyPending) Layers.Forget(collider);
+    }
+
+    /// <summary>Switches a pair off or back on; an existing touch between them is dropped at once.</summary>
+    public void SetPairIgnored(Collider a, Collider b, bool ignore)
+    {
+        Layers.SetPairIgnored(a, b, ignore);
+        ulong idA = a.Shape.ShapeId;
+        ulong idB = b.Shape.ShapeId;
+        if (ignore && World.GetArbiter(Math.Min(idA, idB), Math.Max(idA, idB), out Arbiter? arbiter))
+        {
+            _pairs.Remove(arbiter);
+            World.Remove(arbiter);
+        }
+        // Sleeping bodies would not look at the pair again; wake them so the change shows on the next step.
+        Wake(a.Body);
+        Wake(b.Body);
+    }
+
+    public RigidBody CreateBody(Rigidbody rb)
+    {
+        _bodies.Add(rb);
+        RigidBody body = World.CreateRigidBody();
+        Watch(body);
+        return body;
+    }
+
+    public void RemoveBody(Rigidbody rb, RigidBody body)
+    {
+        _bodies.Remove(rb);
+        World.Remove(body);
+    }
+
+    /// <summary>Re-hangs the colliders under rb on (or off) its body, after it joined or left the world.</summary>
+    public void ReattachColliders(Rigidbody rb)
+    {
+        foreach (Collider collider in rb.GetComponentsInChildren<Collider>())
+        {
+            if (!collider.IsInWorld || collider.WantsKinematicBody) continue;
+            Detach(collider);
+            Attach(collider);
+        }
+    }
+
+    /// <summary>
+    /// Brings every moved collider and body in line with its transform: cheap when nothing moved since the last
+    /// call, which keeps queries in a frame without movement free of the walk.
+    /// </summary>
+    public void Sync()
+    {
+        if (_syncedVersion == _engine.TransformVersion) return;
+        foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
+        foreach (Collider collider in _colliders)
+        {
+            if (collider.SyncPose(force: false)) World.DynamicTree.Update(collider.Shape);
+        }
+        _syncedVersion = _engine.TransformVersion;
+    }
+
+    public void Step(float deltaSeconds)
+    {
+        if (World.IsDisposed) return;
+        Sync();
+        foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
+        World.Step(deltaSeconds, multiThread: false);
+        foreach (Rigidbody rb in _bodies) rb.AfterStep();
+        // Only bodies moved their transforms; the colliders on them ride along already.
+        _syncedVersion = _engine.TransformVersion;
+        RaiseContacts();
+    }
+
+    public void Dispose() => World.Dispose();
+
+    private static void Wake(RigidBody? body)
+    {
+        if (body is { MotionType: not MotionType.Static }) body.SetActivationState(true);
+    }
+
+    private RigidBody CreateOwnBody(Collider collider)
+    {
+        RigidBody body = World.CreateRigidBody();
+        body.MotionType = collider.WantsKinematicBody ? MotionType.Kinematic : MotionType.Static;
+        body.Tag = collider;
+        Watch(body);
+        return body;
+    }
+}
