@@ -13,7 +13,8 @@ public static class Physics
     /// <summary>The layers a query without a mask looks at: all but layer 2 ("Ignore Raycast").</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
-    /// <summary>The world's gravity in m/s²; (0, −9.81, 0) by default. Applies from the next step.</summary>
+    /// <summary>The world's gravity in m/s²; (0, −9.81, 0) by default. Read each step; a body's
+    /// velocity shows the change from the second step on.</summary>
     public static Vector3 gravity
     {
         get => World.Gravity;

@@ -104,7 +104,8 @@ internal sealed partial class PhysicsWorld
     private sealed class ContactPair
     {
         private static readonly ContactPoint[] None = Array.Empty<ContactPoint>();
-        private readonly JVector[] _points = new JVector[4];
+        private readonly JVector[] _pointsA = new JVector[4];
+        private readonly JVector[] _pointsB = new JVector[4];
         private readonly JVector[] _normals = new JVector[4];
         private readonly float[] _separations = new float[4];
         private int _count;
@@ -128,14 +129,18 @@ internal sealed partial class PhysicsWorld
             ref RigidBodyData body2 = ref data.Body2.Data;
             bool touching = false;
             int count = 0;
+            // Low bits: points valid now; high bits: points the solver used this step (a point may break meanwhile).
+            uint used = (data.UsageMask | (data.UsageMask >> 4)) & 0xFu;
             for (int i = 0; i < 4; i++)
             {
-                if ((data.UsageMask & (1u << i)) == 0) continue;
+                if ((used & (1u << i)) == 0) continue;
                 ref ContactData.Contact c = ref Contact(ref data, i);
                 JVector p1 = body1.Position + c.RelativePosition1;
                 JVector p2 = body2.Position + c.RelativePosition2;
-                float separation = JVector.Dot(p1 - p2, c.Normal);
-                _points[count] = p2;
+                // The normal points from body 1 to body 2; overlapping points give a negative separation.
+                float separation = JVector.Dot(p2 - p1, c.Normal);
+                _pointsA[count] = p1;
+                _pointsB[count] = p2;
                 _normals[count] = c.Normal;
                 _separations[count] = separation;
                 touching |= separation <= TouchTolerance;
@@ -151,9 +156,10 @@ internal sealed partial class PhysicsWorld
             var contacts = _count == 0 ? None : new ContactPoint[_count];
             for (int i = 0; i < _count; i++)
             {
-                // Jitter2's normal points from body 2 to body 1: towards A, away from B.
-                Vector3 normal = (first ? _normals[i] : -_normals[i]).ToV();
-                contacts[i] = new ContactPoint(_points[i].ToV(), normal, _separations[i], receiver, first ? B : A);
+                // Each receiver gets the normal pointing at itself and the point on the other's surface.
+                Vector3 normal = (first ? -_normals[i] : _normals[i]).ToV();
+                Vector3 point = (first ? _pointsB[i] : _pointsA[i]).ToV();
+                contacts[i] = new ContactPoint(point, normal, _separations[i], receiver, first ? B : A);
             }
             Vector3 relative = first ? RelativeVelocity : -RelativeVelocity;
             return new Collision(receiver, first ? B : A, relative, contacts);

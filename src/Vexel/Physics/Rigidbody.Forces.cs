@@ -14,7 +14,7 @@ public sealed partial class Rigidbody
         if (Body is not { } body || _isKinematic) return;
         JVector f = Scaled(force, mode).ToJ();
         if (IsInstant(mode)) body.ApplyImpulse(f);
-        else body.AddForce(f);
+        else _pendingForces.Add((f, JVector.Zero, false));
     }
 
     /// <summary>Pushes the body at a world point, so an off-centre push also turns it. Modes as in AddForce.</summary>
@@ -24,7 +24,7 @@ public sealed partial class Rigidbody
         JVector f = Scaled(force, mode).ToJ();
         JVector at = position.ToJ();
         if (IsInstant(mode)) body.ApplyImpulse(f, at);
-        else body.AddForce(f, at);
+        else _pendingForces.Add((f, at, true));
     }
 
     internal override void Refresh()
@@ -64,6 +64,7 @@ public sealed partial class Rigidbody
     {
         if (Body is not { } body) return;
         body.Damping = (DragFactor(_drag, deltaSeconds), DragFactor(_angularDrag, deltaSeconds));
+        ApplyPendingForces(body, deltaSeconds);
         if (_moveRotation is { } turn) body.Orientation = turn.ToJ();
         if (_movePosition is { } target)
         {
@@ -88,6 +89,22 @@ public sealed partial class Rigidbody
         transform.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToV());
         _writtenPosition = transform.position;
         _writtenRotation = transform.rotation;
+    }
+
+    // Jitter2 turns a force into velocity only one step later; as an impulse over this step it acts in the step
+    // that follows the call, as callers expect.
+    private void ApplyPendingForces(RigidBody body, float deltaSeconds)
+    {
+        if (_pendingForces.Count == 0) return;
+        if (!_isKinematic)
+        {
+            foreach ((JVector force, JVector at, bool hasPoint) in _pendingForces)
+            {
+                if (hasPoint) body.ApplyImpulse(force * deltaSeconds, at);
+                else body.ApplyImpulse(force * deltaSeconds);
+            }
+        }
+        _pendingForces.Clear();
     }
 
     private void Join(PhysicsWorld world)

@@ -23,6 +23,7 @@ public sealed partial class Rigidbody : Component
     private Quaternion _writtenRotation;
     private Vector3? _movePosition;
     private Quaternion? _moveRotation;
+    private readonly List<(JVector Force, JVector At, bool HasPoint)> _pendingForces = new();
 
     /// <summary>Rigid bodies are created by <see cref="GameObject.AddComponent{T}"/>.</summary>
     public Rigidbody()
