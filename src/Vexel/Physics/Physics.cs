@@ -121,7 +121,7 @@ public static class Physics
     {
         CheckLayer(layer1);
         CheckLayer(layer2);
-        World.Layers.SetLayersCollide(layer1, layer2, !ignore);
+        World.SetLayersCollide(layer1, layer2, !ignore);
     }
 
     /// <summary>True when collisions between the two layers are switched off.</summary>

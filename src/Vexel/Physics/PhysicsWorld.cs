@@ -97,6 +97,30 @@ internal sealed partial class PhysicsWorld : IDisposable
         Wake(b.Body);
     }
 
+    /// <summary>Switches a layer pair off or back on; touches it no longer allows are dropped at once.</summary>
+    public void SetLayersCollide(int layerA, int layerB, bool collide)
+    {
+        Layers.SetLayersCollide(layerA, layerB, collide);
+        List<Arbiter>? dropped = null;
+        foreach (Collider collider in _colliders)
+        {
+            int layer = collider.gameObject.layer;
+            if ((layer != layerA && layer != layerB) || collider.Body is not { } body) continue;
+            Wake(body);
+            if (collide) continue;
+            foreach (Arbiter arbiter in body.Contacts)
+            {
+                if (!AllowsContact(arbiter)) (dropped ??= new List<Arbiter>()).Add(arbiter);
+            }
+        }
+        if (dropped is null) return;
+        foreach (Arbiter arbiter in dropped.Distinct())
+        {
+            _pairs.Remove(arbiter);
+            World.Remove(arbiter);
+        }
+    }
+
     public RigidBody CreateBody(Rigidbody rb)
     {
         _bodies.Add(rb);
@@ -150,6 +174,14 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    private bool AllowsContact(Arbiter arbiter)
+    {
+        ref Jitter2.Dynamics.ContactData data = ref arbiter.Handle.Data;
+        if (!_shapes.TryGetValue(data.Key.Key1, out ColliderShape? a)) return true;
+        if (!_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) return true;
+        return Layers.MayTouch(a.Owner, b.Owner);
+    }
 
     private static void Wake(RigidBody? body)
     {
