@@ -85,11 +85,12 @@ public sealed partial class CharacterController
         Vector3 direction = across / acrossLength;
         Vector3 moved = raised + direction * Reach(world, raised, direction, acrossLength);
         if (!Sweep(world, moved, Vector3.down, rise + skinWidth * 2f, out SweepHit floor)) return false;
-        if (floor.Normal.y < cosLimit - 1e-4f) return false;
+        // Landing on the step's edge counts: its normal leans, but the edge is within the step height.
+        if (floor.Normal.y < cosLimit - 1e-4f && floor.Point.y - foot > stepOffset) return false;
         Vector3 landed = moved + Vector3.down * Mathf.Clamp(floor.Distance - skinWidth, 0f, rise);
         if ((landed - centre).sqrMagnitude < 1e-6f || landed.y < centre.y - 1e-4f) return false;
         centre = landed;
-        remaining = new Vector3(0f, MathF.Min(remaining.y, 0f), 0f) * 0f;
+        remaining = Vector3.zero;
         return true;
     }
 

@@ -13,6 +13,7 @@ public sealed partial class CharacterController : Collider
     private float _radius = 0.5f;
     private Vector3 _center;
     private float _slopeLimit = 45f;
+    private bool _detectCollisions = true;
 
     /// <summary>Movers are created by <see cref="GameObject.AddComponent{T}"/>.</summary>
     public CharacterController()
@@ -67,7 +68,16 @@ public sealed partial class CharacterController : Collider
     public float stepOffset { get; set; } = 0.3f;
 
     /// <summary>When false, other bodies pass through the capsule; its own moves still collide.</summary>
-    public bool detectCollisions { get; set; } = true;
+    public bool detectCollisions
+    {
+        get => _detectCollisions;
+        set
+        {
+            if (_detectCollisions == value) return;
+            _detectCollisions = value;
+            if (IsInWorld) Engine.PhysicsWorld.RecheckContacts(this);
+        }
+    }
 
     /// <summary>True when the last move touched ground below.</summary>
     public bool isGrounded => (collisionFlags & CollisionFlags.Below) != 0;

@@ -101,21 +101,28 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void SetLayersCollide(int layerA, int layerB, bool collide)
     {
         Layers.SetLayersCollide(layerA, layerB, collide);
-        List<Arbiter>? dropped = null;
         foreach (Collider collider in _colliders)
         {
             int layer = collider.gameObject.layer;
-            if ((layer != layerA && layer != layerB) || collider.Body is not { } body) continue;
-            Wake(body);
-            if (collide) continue;
-            foreach (Arbiter arbiter in body.Contacts)
-            {
-                if (!AllowsContact(arbiter)) (dropped ??= new List<Arbiter>()).Add(arbiter);
-            }
+            if (layer == layerA || layer == layerB) RecheckContacts(collider);
+        }
+    }
+
+    /// <summary>Drops the touches of a collider's body that the rules no longer allow, and wakes it so the next step
+    /// looks at its pairs again.</summary>
+    public void RecheckContacts(Collider collider)
+    {
+        if (collider.Body is not { } body) return;
+        Wake(body);
+        List<Arbiter>? dropped = null;
+        foreach (Arbiter arbiter in body.Contacts)
+        {
+            if (!AllowsContact(arbiter)) (dropped ??= new List<Arbiter>()).Add(arbiter);
         }
         if (dropped is null) return;
-        foreach (Arbiter arbiter in dropped.Distinct())
+        foreach (Arbiter arbiter in dropped)
         {
+            WakePair(arbiter);
             _pairs.Remove(arbiter);
             World.Remove(arbiter);
         }
@@ -174,6 +181,13 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    private void WakePair(Arbiter arbiter)
+    {
+        ref Jitter2.Dynamics.ContactData data = ref arbiter.Handle.Data;
+        if (_shapes.TryGetValue(data.Key.Key1, out ColliderShape? a)) Wake(a.Owner.Body);
+        if (_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) Wake(b.Owner.Body);
+    }
 
     private bool AllowsContact(Arbiter arbiter)
     {
