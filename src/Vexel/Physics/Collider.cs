@@ -86,6 +86,17 @@ public abstract class Collider : Component
         return ((a - at).LengthSquared() > (b - at).LengthSquared() ? a : b).ToV();
     }
 
+    internal ColliderOutline Outline()
+    {
+        ColliderShape shape = Shape;
+        Quaternion bodyRotation = Body?.Orientation.ToV() ?? Quaternion.identity;
+        Vector3 bodyPosition = Body?.Position.ToV() ?? Vector3.zero;
+        var kind = (ColliderOutlineKind)(int)shape.Form;
+        return new ColliderOutline(
+            this, kind, bodyPosition + bodyRotation * shape.Centre.ToV(), bodyRotation * shape.Turn.ToV(),
+            shape.HalfExtents.ToV(), shape.Radius, shape.HalfLength);
+    }
+
     /// <summary>Describes the primitive in world units for the given absolute scale.</summary>
     internal abstract void Describe(
         Vector3 scale,

@@ -37,6 +37,12 @@ internal sealed class ColliderShape : RigidBodyShape
 
     public Collider Owner { get; }
 
+    public JVector HalfExtents => _halfExtents;
+    public float Radius => _radius;
+    public float HalfLength => _halfLength;
+    public JVector Centre => _centre;
+    public JQuaternion Turn => _turn;
+
     public ColliderForm Form { get; }
 
     /// <summary>Sets the form in body space: half extents (box), radius, half the straight part (capsule).</summary>

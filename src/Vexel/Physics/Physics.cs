@@ -140,6 +140,19 @@ public static class Physics
         World.SetPairIgnored(collider1, collider2, ignore);
     }
 
+    /// <summary>
+    /// Fills results (cleared first) with the placed form of every collider in the current engine's world, in the
+    /// order they joined it; for debug drawing. Nothing is added when no collider was ever made.
+    /// </summary>
+    public static void GetColliderOutlines(List<ColliderOutline> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (Engine.Require().PhysicsWorldIfCreated is not { } world) return;
+        world.Sync();
+        foreach (Collider collider in world.Colliders) results.Add(collider.Outline());
+    }
+
     /// <summary>Syncs every moved collider now; queries and steps do this themselves.</summary>
     public static void SyncTransforms() => World.Sync();
 
