@@ -17,6 +17,7 @@ internal sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, ColliderShape> _shapes = new();
     private readonly Dictionary<Arbiter, ContactPair> _pairs = new();
     private readonly List<(ContactPair Pair, ContactPhase Phase)> _events = new();
+    private readonly Stack<ContactPair> _freePairs = new();
 
     private void Watch(RigidBody body)
     {
@@ -33,13 +34,17 @@ internal sealed partial class PhysicsWorld
         if (!_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) return;
         // Velocities are taken as the pair meets, before the solver resolves the touch.
         Vector3 relative = (arbiter.Body2.Velocity - arbiter.Body1.Velocity).ToV();
-        _pairs[arbiter] = new ContactPair(a.Owner, b.Owner, relative);
+        ContactPair pair = _freePairs.Count > 0 ? _freePairs.Pop() : new ContactPair();
+        pair.Begin(a.Owner, b.Owner, relative);
+        _pairs[arbiter] = pair;
     }
 
     private void OnEndCollide(Arbiter arbiter)
     {
         if (!_pairs.Remove(arbiter, out ContactPair? pair)) return;
+        pair.HasEnded = true;
         if (pair.IsTouching) _events.Add((pair, ContactPhase.Exit));
+        else _freePairs.Push(pair);
     }
 
     /// <summary>Drops the pairs of a collider leaving the world; explicit removal raises no end in Jitter2.</summary>
@@ -70,28 +75,35 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < _events.Count; i++)
         {
             (ContactPair pair, ContactPhase phase) = _events[i];
-            Deliver(pair.A, pair.ReportFor(pair.A), phase);
-            Deliver(pair.B, pair.ReportFor(pair.B), phase);
+            Deliver(pair, pair.A, phase);
+            Deliver(pair, pair.B, phase);
+            if (pair.HasEnded) _freePairs.Push(pair);
         }
         _events.Clear();
     }
 
-    private void Deliver(Collider receiver, Collision report, ContactPhase phase)
+    // The report is built only for an object that has a handler: most colliders have none.
+    private void Deliver(ContactPair pair, Collider receiver, ContactPhase phase)
     {
         if (receiver.IsDestroyed) return;
+        Collision? report = null;
         List<Component> components = receiver.gameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             Component component = components[i];
-            if (component is Behaviour { isActiveAndEnabled: false }) continue;
+            bool handles = phase switch
+            {
+                ContactPhase.Enter => component is ICollisionEnterHandler,
+                ContactPhase.Stay => component is ICollisionStayHandler,
+                _ => component is ICollisionExitHandler,
+            };
+            if (!handles || component is Behaviour { isActiveAndEnabled: false }) continue;
+            report ??= pair.ReportFor(receiver);
             try
             {
-                switch (phase)
-                {
-                    case ContactPhase.Enter when component is ICollisionEnterHandler h: h.OnCollisionEnter(report); break;
-                    case ContactPhase.Stay when component is ICollisionStayHandler h: h.OnCollisionStay(report); break;
-                    case ContactPhase.Exit when component is ICollisionExitHandler h: h.OnCollisionExit(report); break;
-                }
+                if (phase == ContactPhase.Enter) ((ICollisionEnterHandler)component).OnCollisionEnter(report);
+                else if (phase == ContactPhase.Stay) ((ICollisionStayHandler)component).OnCollisionStay(report);
+                else ((ICollisionExitHandler)component).OnCollisionExit(report);
             }
             catch (Exception error)
             {
@@ -110,17 +122,21 @@ internal sealed partial class PhysicsWorld
         private readonly float[] _separations = new float[4];
         private int _count;
 
-        public ContactPair(Collider a, Collider b, Vector3 relativeVelocity)
+        public Collider A { get; private set; } = null!;
+        public Collider B { get; private set; } = null!;
+        public Vector3 RelativeVelocity { get; private set; }
+        public bool IsTouching { get; set; }
+        public bool HasEnded { get; set; }
+
+        public void Begin(Collider a, Collider b, Vector3 relativeVelocity)
         {
             A = a;
             B = b;
             RelativeVelocity = relativeVelocity;
+            IsTouching = false;
+            HasEnded = false;
+            _count = 0;
         }
-
-        public Collider A { get; }
-        public Collider B { get; }
-        public Vector3 RelativeVelocity { get; }
-        public bool IsTouching { get; set; }
 
         /// <summary>Copies the valid contact points; true when at least one of them really touches.</summary>
         public bool Capture(ref ContactData data)

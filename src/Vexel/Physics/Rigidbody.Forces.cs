@@ -63,7 +63,12 @@ public sealed partial class Rigidbody
     internal void BeforeStep(float deltaSeconds)
     {
         if (Body is not { } body) return;
-        body.Damping = (DragFactor(_drag, deltaSeconds), DragFactor(_angularDrag, deltaSeconds));
+        var damping = (DragFactor(_drag, deltaSeconds), DragFactor(_angularDrag, deltaSeconds));
+        if (damping != _damping)
+        {
+            _damping = damping;
+            body.Damping = damping;
+        }
         ApplyPendingForces(body, deltaSeconds);
         if (_moveRotation is { } turn) body.Orientation = turn.ToJ();
         if (_movePosition is { } target)

@@ -22,6 +22,7 @@ public sealed partial class Rigidbody : Component
     private Vector3 _writtenPosition;
     private Quaternion _writtenRotation;
     private Vector3? _movePosition;
+    private (float Linear, float Angular) _damping = (-1f, -1f);
     private Quaternion? _moveRotation;
     private readonly List<(JVector Force, JVector At, bool HasPoint)> _pendingForces = new();
 
