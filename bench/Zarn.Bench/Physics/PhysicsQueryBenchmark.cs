@@ -101,7 +101,8 @@ public class PhysicsQueryBenchmark
             foreach (Collider collider in _colliders)
             {
                 if (count == _found.Length) break;
-                bool apart = collider.Shape.Distance(sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap);
+                bool apart = collider.Shape.Distance(
+                    sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap);
                 if (!apart || gap <= 0f) count++;
             }
             total += count;

@@ -26,7 +26,8 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    /// <summary>The full size of the box in local units; (1, 1, 1) by default. Negative axes count as positive.</summary>
+    /// <summary>The full size of the box in local units; (1, 1, 1) by default. Negative axes count as
+    /// positive.</summary>
     public Vector3 size
     {
         get => _size;

@@ -59,7 +59,7 @@ public sealed class CapsuleCollider : Collider
         {
             _direction = value is >= 0 and <= 2
                 ? value
-                : throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule axis is 0 (X), 1 (Y) or 2 (Z).");
+                : throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule axis is 0, 1 or 2.");
             GeometryChanged();
         }
     }

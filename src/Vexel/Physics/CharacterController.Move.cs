@@ -73,7 +73,7 @@ public sealed partial class CharacterController
         return CollisionFlags.Sides;
     }
 
-    /// <summary>Up by the step offset, across, and down again onto walkable ground; kept only if it got further.</summary>
+    /// <summary>Up by the step offset, across, and down onto walkable ground; kept only if it got further.</summary>
     private bool TryStep(PhysicsWorld world, ref Vector3 centre, ref Vector3 remaining, SweepHit hit, float cosLimit)
     {
         float foot = centre.y - HalfHeight;

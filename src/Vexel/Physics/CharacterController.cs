@@ -64,7 +64,8 @@ public sealed partial class CharacterController : Collider
         set => _slopeLimit = Mathf.Clamp(value, 0f, 180f);
     }
 
-    /// <summary>The highest step, in world units above the capsule's bottom, that a move climbs; 0.3 by default.</summary>
+    /// <summary>The highest step, in world units above the capsule's bottom, that a move climbs; 0.3 by
+    /// default.</summary>
     public float stepOffset { get; set; } = 0.3f;
 
     /// <summary>When false, other bodies pass through the capsule; its own moves still collide.</summary>

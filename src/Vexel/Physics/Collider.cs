@@ -65,7 +65,8 @@ public abstract class Collider : Component
 
     internal ColliderShape Shape { get; }
 
-    /// <summary>The body the shape sits on: the rigid body's, or a static (or mover's kinematic) one of its own.</summary>
+    /// <summary>The body the shape sits on: the rigid body's, or a static (or mover's kinematic) one of its
+    /// own.</summary>
     internal Jitter2.Dynamics.RigidBody? Body => Shape.RigidBody;
 
     internal bool IsInWorld { get; private set; }
@@ -130,7 +131,7 @@ public abstract class Collider : Component
 
     internal override void NotifyOwnerDestroyed() => Refresh();
 
-    /// <summary>Brings shape and static body in line with the transform when it moved. Returns true if it did.</summary>
+    /// <summary>Brings shape and static body in line with the transform when it moved; true if it did.</summary>
     internal bool SyncPose(bool force)
     {
         Transform t = transform;

@@ -7,8 +7,8 @@ public enum ColliderOutlineKind
     Box = 0,
     /// <summary>A sphere of <see cref="ColliderOutline.Radius"/>.</summary>
     Sphere = 1,
-    /// <summary>A capsule along the outline's local Y: a straight part of twice <see cref="ColliderOutline.HalfLength"/>
-    /// with caps of <see cref="ColliderOutline.Radius"/>.</summary>
+    /// <summary>A capsule along the outline's local Y: a straight part of twice
+    /// <see cref="ColliderOutline.HalfLength"/> with caps of <see cref="ColliderOutline.Radius"/>.</summary>
     Capsule = 2,
 }
 

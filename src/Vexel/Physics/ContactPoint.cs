@@ -3,7 +3,12 @@ namespace Vexel;
 /// <summary>One point where two colliders touch, seen from the collider that receives the report.</summary>
 public readonly struct ContactPoint
 {
-    internal ContactPoint(Vector3 point, Vector3 normal, float separation, Collider thisCollider, Collider otherCollider)
+    internal ContactPoint(
+        Vector3 point,
+        Vector3 normal,
+        float separation,
+        Collider thisCollider,
+        Collider otherCollider)
     {
         this.point = point;
         this.normal = normal;

@@ -56,10 +56,7 @@ internal sealed class LayerFilter : IBroadPhaseFilter
     public bool MayTouch(Collider a, Collider b)
     {
         if (a.isTrigger || b.isTrigger) return false;
-        if (a is CharacterController { detectCollisions: false } || b is CharacterController { detectCollisions: false })
-        {
-            return false;
-        }
+        if (IsSilentMover(a) || IsSilentMover(b)) return false;
         return LayersCollide(a.gameObject.layer, b.gameObject.layer) && !IsPairIgnored(a, b);
     }
 
@@ -69,6 +66,8 @@ internal sealed class LayerFilter : IBroadPhaseFilter
         if (other.isTrigger || other is CharacterController { detectCollisions: false }) return false;
         return LayersCollide(mover.gameObject.layer, other.gameObject.layer) && !IsPairIgnored(mover, other);
     }
+
+    private static bool IsSilentMover(Collider c) => c is CharacterController { detectCollisions: false };
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

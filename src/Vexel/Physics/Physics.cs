@@ -21,7 +21,8 @@ public static class Physics
         set => World.Gravity = value;
     }
 
-    /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> hit triggers; true by default.</summary>
+    /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> hit triggers; true by
+    /// default.</summary>
     public static bool queriesHitTriggers
     {
         get => World.QueriesHitTriggers;
@@ -73,7 +74,8 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(new Ray(origin, direction), out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
 
-    /// <summary>True when some collider on layerMask lies on the segment from start to end (end itself excluded).</summary>
+    /// <summary>True when some collider on layerMask lies on the segment from start to end (end itself
+    /// excluded).</summary>
     public static bool Linecast(
         Vector3 start,
         Vector3 end,

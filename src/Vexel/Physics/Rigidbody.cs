@@ -43,7 +43,8 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Linear drag per second (velocity × 1 / (1 + drag × step) each step); 0 by default, never below 0.</summary>
+    /// <summary>Linear drag per second (velocity × 1 / (1 + drag × step) each step); 0 by default, never below
+    /// 0.</summary>
     public float drag
     {
         get => _drag;

@@ -1,6 +1,8 @@
 namespace Vexel;
 
-/// <summary>A sphere collider of <see cref="radius"/> around <see cref="center"/>, scaled by the largest axis.</summary>
+/// <summary>
+/// A sphere collider of <see cref="radius"/> around <see cref="center"/>, scaled by the largest axis.
+/// </summary>
 public sealed class SphereCollider : Collider
 {
     private Vector3 _center;

@@ -41,5 +41,6 @@ internal static class PhysicsBuild
     }
 
     /// <summary>A floor whose top face is at y = 0.</summary>
-    public static BoxCollider Ground(float width = 40f) => Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(width, 1f, width));
+    public static BoxCollider Ground(float width = 40f)
+        => Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(width, 1f, width));
 }

@@ -102,7 +102,10 @@ public sealed class QueryTests : EngineTestBase
     [InlineData(19f, 21f, false)]
     public void LinecastSeesOnlyWhatLiesBetweenItsEnds(float from, float to, bool expected)
         => Assert.Equal(expected, Vexel.Physics.Linecast(
-            new Vector3(from, 0f, 0f), new Vector3(to, 0f, 0f), Vexel.Physics.AllLayers, QueryTriggerInteraction.Ignore));
+            new Vector3(from, 0f, 0f),
+            new Vector3(to, 0f, 0f),
+            Vexel.Physics.AllLayers,
+            QueryTriggerInteraction.Ignore));
 
     [Fact]
     public void LinecastReportsTheNearestHit()
