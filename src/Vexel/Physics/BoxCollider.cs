@@ -56,9 +56,9 @@ public sealed class BoxCollider : Collider
 
     internal override void CopyEngineState(Component source)
     {
+        base.CopyEngineState(source);
         if (source is not BoxCollider other) return;
         _center = other._center;
         _size = other._size;
-        isTrigger = other.isTrigger;
     }
 }

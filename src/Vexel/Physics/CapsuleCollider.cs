@@ -79,11 +79,11 @@ public sealed class CapsuleCollider : Collider
 
     internal override void CopyEngineState(Component source)
     {
+        base.CopyEngineState(source);
         if (source is not CapsuleCollider other) return;
         _center = other._center;
         _radius = other._radius;
         _height = other._height;
         _direction = other._direction;
-        isTrigger = other.isTrigger;
     }
 }

@@ -106,6 +106,7 @@ public sealed partial class CharacterController : Collider
 
     internal override void CopyEngineState(Component source)
     {
+        base.CopyEngineState(source);
         if (source is not CharacterController other) return;
         _height = other._height;
         _radius = other._radius;

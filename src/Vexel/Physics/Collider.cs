@@ -36,11 +36,17 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>A trigger never makes contacts; queries see it only when asked to.</summary>
+    /// <summary>A trigger never makes contacts; queries see it only when asked to. A touch it had ends at once.
+    /// </summary>
     public bool isTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (IsInWorld) Engine.PhysicsWorld.RecheckContacts(this);
+        }
     }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
@@ -130,6 +136,13 @@ public abstract class Collider : Component
     }
 
     internal override void NotifyOwnerDestroyed() => Refresh();
+
+    internal override void CopyEngineState(Component source)
+    {
+        if (source is not Collider other) return;
+        _enabled = other._enabled;
+        _isTrigger = other._isTrigger;
+    }
 
     /// <summary>Brings shape and static body in line with the transform when it moved; true if it did.</summary>
     internal bool SyncPose(bool force)

@@ -38,6 +38,13 @@ public sealed partial class Rigidbody
 
     internal override void NotifyOwnerDestroyed() => Refresh();
 
+    internal override void CopyEngineState(Component source)
+    {
+        if (source is not Rigidbody other) return;
+        (_mass, _drag, _angularDrag, _useGravity) = (other._mass, other._drag, other._angularDrag, other._useGravity);
+        (_isKinematic, _constraints, _detection) = (other._isKinematic, other._constraints, other._detection);
+    }
+
     internal void UpdateMass()
     {
         if (Body is { } body) body.SetMassInertia(_mass);

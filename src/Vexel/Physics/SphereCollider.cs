@@ -53,9 +53,9 @@ public sealed class SphereCollider : Collider
 
     internal override void CopyEngineState(Component source)
     {
+        base.CopyEngineState(source);
         if (source is not SphereCollider other) return;
         _center = other._center;
         _radius = other._radius;
-        isTrigger = other.isTrigger;
     }
 }

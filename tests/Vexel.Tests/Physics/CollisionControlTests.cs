@@ -61,10 +61,12 @@ public sealed class CollisionControlTests : EngineTestBase
     }
 
     [Fact]
-    public void TriggersNeverMakeContacts()
+    public void TriggersNeverMakeContactsEvenWhenSwitchedDuringATouch()
     {
-        _ground.isTrigger = true;
+        Engine.Step(100, 0.02f);
+        Assert.Equal(0.5f, _ball.transform.position.y, 1);
 
+        _ground.isTrigger = true;
         Engine.Step(40, 0.02f);
 
         Assert.True(_ball.transform.position.y < -0.5f);

@@ -152,6 +152,28 @@ public sealed class RigidbodyTests : EngineTestBase
     }
 
     [Fact]
+    public void AClonedTemplateKeepsItsBodyAndColliderSettings()
+    {
+        PhysicsBuild.Ground();
+        Rigidbody template = PhysicsBuild.Ball("Template", new Vector3(0f, 5f, 0f), radius: 0.25f, mass: 3f);
+        template.drag = 2f;
+        template.useGravity = false;
+        template.gameObject.SetActive(false);
+
+        Rigidbody copy = EngineObject.Instantiate(template);
+        copy.gameObject.SetActive(true);
+        copy.transform.position = new Vector3(5f, 1f, 0f);
+        copy.useGravity = true;
+        Engine.Step(100, Step);
+
+        Assert.Equal((3f, 2f), (copy.mass, copy.drag));
+        Assert.Equal(0.25f, copy.GetComponent<SphereCollider>()!.radius);
+        Assert.Same(copy, copy.GetComponent<SphereCollider>()!.attachedRigidbody);
+        Assert.Equal(0.25f, copy.transform.position.y, 1);
+        Assert.Equal(5f, template.transform.position.y);
+    }
+
+    [Fact]
     public void TheSameSceneSteppedTwiceGivesBitIdenticalPositions()
     {
         float[] first = RunPile();
