@@ -56,6 +56,7 @@ public sealed class QueryTests : EngineTestBase
     [InlineData(14.6f, 3)]
     [InlineData(14.4f, 2)]
     [InlineData(4.4f, 0)]
+    [InlineData(4.5f, 0)] // a hit exactly at the maximum distance is left out
     public void MaximumDistanceCutsTheRay(float maxDistance, int expected)
         => Assert.Equal(expected, Vexel.Physics.RaycastNonAlloc(AlongX, _hits, maxDistance, Vexel.Physics.AllLayers));
 

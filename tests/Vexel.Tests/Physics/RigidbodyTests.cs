@@ -152,6 +152,20 @@ public sealed class RigidbodyTests : EngineTestBase
     }
 
     [Fact]
+    public void ARestingBodyFallsAsleepAndWakesWhenAsked()
+    {
+        PhysicsBuild.Ground();
+        Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 0.6f, 0f));
+
+        Engine.Step(200, Step);
+
+        Assert.True(ball.IsSleeping());
+        ball.WakeUp();
+        Engine.Step(Step);
+        Assert.False(ball.IsSleeping());
+    }
+
+    [Fact]
     public void AClonedTemplateKeepsItsBodyAndColliderSettings()
     {
         PhysicsBuild.Ground();
