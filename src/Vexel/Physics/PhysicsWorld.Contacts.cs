@@ -36,6 +36,8 @@ internal sealed partial class PhysicsWorld
         Vector3 relative = (arbiter.Body2.Velocity - arbiter.Body1.Velocity).ToV();
         ContactPair pair = _freePairs.Count > 0 ? _freePairs.Pop() : new ContactPair();
         pair.Begin(a.Owner, b.Owner, relative);
+        // A touch seen here counts even when the solver has parted the bodies by the end of the step.
+        pair.TouchedMeanwhile = pair.Capture(ref data);
         _pairs[arbiter] = pair;
     }
 
@@ -43,7 +45,8 @@ internal sealed partial class PhysicsWorld
     {
         if (!_pairs.Remove(arbiter, out ContactPair? pair)) return;
         pair.HasEnded = true;
-        if (pair.IsTouching) _events.Add((pair, ContactPhase.Exit));
+        if (!pair.IsTouching && pair.TouchedMeanwhile) _events.Add((pair, ContactPhase.Enter));
+        if (pair.IsTouching || pair.TouchedMeanwhile) _events.Add((pair, ContactPhase.Exit));
         else _freePairs.Push(pair);
     }
 
@@ -64,10 +67,13 @@ internal sealed partial class PhysicsWorld
     {
         foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
         {
-            bool touching = pair.Capture(ref arbiter.Handle.Data);
-            if (touching) _events.Add((pair, pair.IsTouching ? ContactPhase.Stay : ContactPhase.Enter));
-            else if (pair.IsTouching) _events.Add((pair, ContactPhase.Exit));
             // A predicted contact is not a touch yet: its enter comes once the bodies really meet.
+            bool touching = pair.Capture(ref arbiter.Handle.Data);
+            bool met = touching || pair.TouchedMeanwhile;
+            pair.TouchedMeanwhile = false;
+            if (met && !pair.IsTouching) _events.Add((pair, ContactPhase.Enter));
+            else if (touching) _events.Add((pair, ContactPhase.Stay));
+            if (!touching && (pair.IsTouching || met)) _events.Add((pair, ContactPhase.Exit));
             pair.IsTouching = touching;
         }
         if (_events.Count == 0) return;
@@ -77,7 +83,7 @@ internal sealed partial class PhysicsWorld
             (ContactPair pair, ContactPhase phase) = _events[i];
             Deliver(pair, pair.A, phase);
             Deliver(pair, pair.B, phase);
-            if (pair.HasEnded) _freePairs.Push(pair);
+            if (pair.HasEnded && phase == ContactPhase.Exit) _freePairs.Push(pair);
         }
         _events.Clear();
     }
@@ -108,89 +114,6 @@ internal sealed partial class PhysicsWorld
             catch (Exception error)
             {
                 _engine.ReportException(error);
-            }
-        }
-    }
-
-    /// <summary>One touching (or about to touch) collider pair and its last copied contact points.</summary>
-    private sealed class ContactPair
-    {
-        private static readonly ContactPoint[] None = Array.Empty<ContactPoint>();
-        private readonly JVector[] _pointsA = new JVector[4];
-        private readonly JVector[] _pointsB = new JVector[4];
-        private readonly JVector[] _normals = new JVector[4];
-        private readonly float[] _separations = new float[4];
-        private int _count;
-
-        public Collider A { get; private set; } = null!;
-        public Collider B { get; private set; } = null!;
-        public Vector3 RelativeVelocity { get; private set; }
-        public bool IsTouching { get; set; }
-        public bool HasEnded { get; set; }
-
-        public void Begin(Collider a, Collider b, Vector3 relativeVelocity)
-        {
-            A = a;
-            B = b;
-            RelativeVelocity = relativeVelocity;
-            IsTouching = false;
-            HasEnded = false;
-            _count = 0;
-        }
-
-        /// <summary>Copies the valid contact points; true when at least one of them really touches.</summary>
-        public bool Capture(ref ContactData data)
-        {
-            ref RigidBodyData body1 = ref data.Body1.Data;
-            ref RigidBodyData body2 = ref data.Body2.Data;
-            bool touching = false;
-            int count = 0;
-            // Low bits: points valid now; high bits: points the solver used this step (a point may break meanwhile).
-            uint used = (data.UsageMask | (data.UsageMask >> 4)) & 0xFu;
-            for (int i = 0; i < 4; i++)
-            {
-                if ((used & (1u << i)) == 0) continue;
-                ref ContactData.Contact c = ref Contact(ref data, i);
-                JVector p1 = body1.Position + c.RelativePosition1;
-                JVector p2 = body2.Position + c.RelativePosition2;
-                // The normal points from body 1 to body 2; overlapping points give a negative separation.
-                float separation = JVector.Dot(p2 - p1, c.Normal);
-                _pointsA[count] = p1;
-                _pointsB[count] = p2;
-                _normals[count] = c.Normal;
-                _separations[count] = separation;
-                touching |= separation <= TouchTolerance;
-                count++;
-            }
-            if (count > 0 || !IsTouching) _count = count;
-            return touching;
-        }
-
-        public Collision ReportFor(Collider receiver)
-        {
-            bool first = receiver == A;
-            var contacts = _count == 0 ? None : new ContactPoint[_count];
-            for (int i = 0; i < _count; i++)
-            {
-                // Each receiver gets the normal pointing at itself and the point on the other's surface.
-                Vector3 normal = (first ? -_normals[i] : _normals[i]).ToV();
-                Vector3 point = (first ? _pointsB[i] : _pointsA[i]).ToV();
-                contacts[i] = new ContactPoint(point, normal, _separations[i], receiver, first ? B : A);
-            }
-            Vector3 relative = first ? RelativeVelocity : -RelativeVelocity;
-            return new Collision(receiver, first ? B : A, relative, contacts);
-        }
-
-        private const float TouchTolerance = 0.01f;
-
-        private static ref ContactData.Contact Contact(ref ContactData data, int index)
-        {
-            switch (index)
-            {
-                case 0: return ref data.Contact0;
-                case 1: return ref data.Contact1;
-                case 2: return ref data.Contact2;
-                default: return ref data.Contact3;
             }
         }
     }
