@@ -11,6 +11,7 @@ namespace Zarn.Bench.Physics;
 /// brute-force walk that runs the same exact test on every collider. One operation is 64 queries.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PhysicsQueryBenchmark
 {
     private const int Queries = 64;

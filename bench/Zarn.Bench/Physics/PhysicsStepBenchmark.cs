@@ -13,6 +13,7 @@ namespace Zarn.Bench.Physics;
 /// world. Each operation starts from a fresh scene.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PhysicsStepBenchmark
 {
     private const int Bodies = 100;

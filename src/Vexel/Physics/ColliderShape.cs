@@ -17,25 +17,33 @@ internal enum ColliderForm
 /// </summary>
 internal sealed class ColliderShape : RigidBodyShape
 {
-    private readonly BoxShape? _boxCast;
-    private readonly SphereShape? _sphereCast;
+    private const float MinMeasure = 1e-4f;
+
+    // Jitter2's own primitive, kept detached: it supplies the support map and the exact ray test in the
+    // collider's frame, so the simulation sees the same form as a bare Jitter2 shape.
+    private readonly RigidBodyShape _primitive;
     private JVector _halfExtents;
     private float _radius;
     private float _halfLength;
     private JVector _centre;
     private JQuaternion _turn = JQuaternion.Identity;
-    private bool _isTurned;
+    private bool _isMoved;
 
     public ColliderShape(Collider owner, ColliderForm form)
     {
         Owner = owner;
         Form = form;
-        // Boxes and spheres have exact ray tests in Jitter2; kept detached, they serve only as calculators.
-        if (form == ColliderForm.Box) _boxCast = new BoxShape(1f);
-        if (form == ColliderForm.Sphere) _sphereCast = new SphereShape(1f);
+        _primitive = form switch
+        {
+            ColliderForm.Box => new BoxShape(1f),
+            ColliderForm.Sphere => new SphereShape(0.5f),
+            _ => new CapsuleShape(0.5f, 1f),
+        };
     }
 
     public Collider Owner { get; }
+
+    public ColliderForm Form { get; }
 
     public JVector HalfExtents => _halfExtents;
     public float Radius => _radius;
@@ -43,50 +51,63 @@ internal sealed class ColliderShape : RigidBodyShape
     public JVector Centre => _centre;
     public JQuaternion Turn => _turn;
 
-    public ColliderForm Form { get; }
-
     /// <summary>Sets the form in body space: half extents (box), radius, half the straight part (capsule).</summary>
     public void SetGeometry(JVector halfExtents, float radius, float halfLength, JVector centre, JQuaternion turn)
     {
         _halfExtents = halfExtents;
-        _radius = MathF.Max(radius, 1e-4f);
+        _radius = MathF.Max(radius, MinMeasure);
         _halfLength = MathF.Max(halfLength, 0f);
         _centre = centre;
         _turn = turn;
-        _isTurned = turn.W < 0.9999999f && turn.W > -0.9999999f;
-        if (_boxCast is not null) _boxCast.Size = JVector.Max(halfExtents * 2f, new JVector(1e-4f));
-        if (_sphereCast is not null) _sphereCast.Radius = _radius;
+        bool turned = turn.W < 0.9999999f && turn.W > -0.9999999f;
+        _isMoved = turned || centre.LengthSquared() != 0f;
+        switch (_primitive)
+        {
+            case BoxShape box:
+                box.Size = JVector.Max(halfExtents * 2f, new JVector(MinMeasure));
+                break;
+            case SphereShape sphere:
+                sphere.Radius = _radius;
+                break;
+            case CapsuleShape capsule:
+                capsule.Radius = _radius;
+                capsule.Length = MathF.Max(_halfLength * 2f, MinMeasure);
+                break;
+        }
     }
 
     public override void SupportMap(in JVector direction, out JVector result)
     {
-        JVector d = _isTurned ? JVector.ConjugatedTransform(direction, _turn) : direction;
-        JVector s = Form switch
+        if (!_isMoved)
         {
-            ColliderForm.Box => new JVector(
-                MathF.CopySign(_halfExtents.X, d.X), MathF.CopySign(_halfExtents.Y, d.Y),
-                MathF.CopySign(_halfExtents.Z, d.Z)),
-            ColliderForm.Sphere => JVector.NormalizeSafe(d, 1e-12f) * _radius,
-            _ => JVector.NormalizeSafe(d, 1e-12f) * _radius + new JVector(0f, MathF.CopySign(_halfLength, d.Y), 0f),
-        };
-        result = (_isTurned ? JVector.Transform(s, _turn) : s) + _centre;
+            _primitive.SupportMap(direction, out result);
+            return;
+        }
+        _primitive.SupportMap(JVector.ConjugatedTransform(direction, _turn), out JVector local);
+        result = JVector.Transform(local, _turn) + _centre;
     }
 
     public override void GetCenter(out JVector point) => point = _centre;
 
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (_isMoved) base.CalculateBoundingBox(orientation, position, out box);
+        else _primitive.CalculateBoundingBox(orientation, position, out box);
+    }
+
+    public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
+    {
+        if (_isMoved) base.CalculateMassInertia(out inertia, out com, out mass);
+        else _primitive.CalculateMassInertia(out inertia, out com, out mass);
+    }
+
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
-        RigidBodyShape? exact = (RigidBodyShape?)_boxCast ?? _sphereCast;
-        if (exact is null) return base.LocalRayCast(origin, direction, out normal, out lambda);
-        JVector o = origin - _centre;
-        JVector d = direction;
-        if (_isTurned)
-        {
-            o = JVector.ConjugatedTransform(o, _turn);
-            d = JVector.ConjugatedTransform(d, _turn);
-        }
-        bool hit = exact.LocalRayCast(o, d, out normal, out lambda);
-        if (hit && _isTurned) normal = JVector.Transform(normal, _turn);
+        if (!_isMoved) return _primitive.LocalRayCast(origin, direction, out normal, out lambda);
+        JVector o = JVector.ConjugatedTransform(origin - _centre, _turn);
+        JVector d = JVector.ConjugatedTransform(direction, _turn);
+        bool hit = _primitive.LocalRayCast(o, d, out normal, out lambda);
+        if (hit) normal = JVector.Transform(normal, _turn);
         return hit;
     }
 }
