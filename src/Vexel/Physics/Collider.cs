@@ -151,9 +151,11 @@ public abstract class Collider : Component
         Vector3 position = t.position;
         Quaternion rotation = t.rotation;
         Vector3 scale = t.lossyScale;
-        if (!force && Same(position, _syncedPosition) && Same(scale, _syncedScale) && Same(rotation, _syncedRotation))
+        if (!force && Same(scale, _syncedScale))
         {
-            return false;
+            // On its own rigid body's object the form rides the body: only a new scale or size changes it.
+            if (attachedRigidbody is { } body && body.transform == t) return false;
+            if (Same(position, _syncedPosition) && Same(rotation, _syncedRotation)) return false;
         }
         _syncedPosition = position;
         _syncedRotation = rotation;
