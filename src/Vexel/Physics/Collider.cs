@@ -16,6 +16,8 @@ public abstract class Collider : Component
     private Vector3 _syncedPosition;
     private Quaternion _syncedRotation;
     private Vector3 _syncedScale;
+    private int _listenersVersion = -1;
+    private bool _hasListeners;
 
     /// <summary>Colliders are created by <see cref="GameObject.AddComponent{T}"/>.</summary>
     private protected Collider(ColliderForm form)
@@ -70,6 +72,27 @@ public abstract class Collider : Component
     }
 
     internal ColliderShape Shape { get; }
+
+    /// <summary>
+    /// True when a component of the collider's object, or of its rigid body's object, hears collision reports;
+    /// contacts are tracked only then.
+    /// </summary>
+    internal bool HasCollisionListeners
+    {
+        get
+        {
+            if (_listenersVersion != Engine.ComponentVersion)
+            {
+                _listenersVersion = Engine.ComponentVersion;
+                _hasListeners = Listens(gameObject) || (BodyObject is { } body && Listens(body));
+            }
+            return _hasListeners;
+        }
+    }
+
+    /// <summary>The rigid body's object when it is not the collider's own; it hears reports too.</summary>
+    internal GameObject? BodyObject
+        => attachedRigidbody is { } rb && rb.gameObject != gameObject ? rb.gameObject : null;
 
     /// <summary>The body the shape sits on: the rigid body's, or a static (or mover's kinematic) one of its
     /// own.</summary>
@@ -178,6 +201,9 @@ public abstract class Collider : Component
         }
         return true;
     }
+
+    private static bool Listens(GameObject go) => go.ComponentList.Exists(static c =>
+        c is ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler);
 
     private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.x), MathF.Abs(v.y), MathF.Abs(v.z));
 

@@ -20,6 +20,9 @@ internal sealed class ContactPair
     public bool HasEnded { get; set; }
     public bool TouchedMeanwhile { get; set; }
 
+    /// <summary>True when either collider's object has a collision listener.</summary>
+    public bool IsHeard => A.HasCollisionListeners || B.HasCollisionListeners;
+
     public void Begin(Collider a, Collider b, Vector3 relativeVelocity)
     {
         A = a;

@@ -7,6 +7,12 @@ public sealed partial class Engine
     /// <summary>Bumped by every transform change; physics re-syncs colliders only when it moved.</summary>
     internal int TransformVersion;
 
+    /// <summary>Bumped whenever a transform changes parent; colliders then look for their rigid body again.</summary>
+    internal int HierarchyVersion;
+
+    /// <summary>Bumped whenever a component joins or leaves an object; colliders re-check their listeners.</summary>
+    internal int ComponentVersion;
+
     /// <summary>This engine's physics world, made on first use so engines without physics pay nothing.</summary>
     internal PhysicsWorld PhysicsWorld => _physics ??= new PhysicsWorld(this);
 

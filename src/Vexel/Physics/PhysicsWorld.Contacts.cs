@@ -37,7 +37,7 @@ internal sealed partial class PhysicsWorld
         ContactPair pair = _freePairs.Count > 0 ? _freePairs.Pop() : new ContactPair();
         pair.Begin(a.Owner, b.Owner, relative);
         // A touch seen here counts even when the solver has parted the bodies by the end of the step.
-        pair.TouchedMeanwhile = pair.Capture(ref data);
+        pair.TouchedMeanwhile = pair.IsHeard && pair.Capture(ref data);
         _pairs[arbiter] = pair;
     }
 
@@ -67,6 +67,12 @@ internal sealed partial class PhysicsWorld
     {
         foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
         {
+            // Pairs nobody listens to cost nothing; a listener added later hears an enter on the next step.
+            if (!pair.IsHeard)
+            {
+                pair.IsTouching = false;
+                continue;
+            }
             // A predicted contact is not a touch yet: its enter comes once the bodies really meet.
             bool touching = pair.Capture(ref arbiter.Handle.Data);
             bool met = touching || pair.TouchedMeanwhile;
@@ -93,7 +99,18 @@ internal sealed partial class PhysicsWorld
     {
         if (receiver.IsDestroyed) return;
         Collision? report = null;
-        List<Component> components = receiver.gameObject.ComponentList;
+        Deliver(pair, receiver, receiver.gameObject, phase, ref report);
+        if (receiver.BodyObject is { } body) Deliver(pair, receiver, body, phase, ref report);
+    }
+
+    private void Deliver(
+        ContactPair pair,
+        Collider receiver,
+        GameObject target,
+        ContactPhase phase,
+        ref Collision? report)
+    {
+        List<Component> components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             Component component = components[i];

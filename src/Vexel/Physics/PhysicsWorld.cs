@@ -14,6 +14,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private int _syncedVersion = -1;
+    private int _hierarchyVersion;
 
     public PhysicsWorld(Engine engine)
     {
@@ -160,12 +161,33 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void Sync()
     {
         if (_syncedVersion == _engine.TransformVersion) return;
+        if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
         foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
         foreach (Collider collider in _colliders)
         {
             if (collider.SyncPose(force: false)) World.DynamicTree.Update(collider.Shape);
         }
         _syncedVersion = _engine.TransformVersion;
+    }
+
+    // A collider moved under (or out from under) a rigid body changes bodies.
+    private void RehangMovedColliders()
+    {
+        _hierarchyVersion = _engine.HierarchyVersion;
+        List<Collider>? moved = null;
+        foreach (Collider collider in _colliders)
+        {
+            if (collider.WantsKinematicBody) continue;
+            Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
+            if (rb is not { IsInWorld: true }) rb = null;
+            if (rb != collider.attachedRigidbody) (moved ??= new List<Collider>()).Add(collider);
+        }
+        if (moved is null) return;
+        foreach (Collider collider in moved)
+        {
+            Detach(collider);
+            Attach(collider);
+        }
     }
 
     public void Step(float deltaSeconds)

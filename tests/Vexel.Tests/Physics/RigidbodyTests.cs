@@ -133,6 +133,26 @@ public sealed class RigidbodyTests : EngineTestBase
     }
 
     [Fact]
+    public void ReportsReachTheRigidBodysObjectWhenTheColliderSitsOnAChild()
+    {
+        PhysicsBuild.Ground();
+        var root = new GameObject("Projectile");
+        root.transform.position = new Vector3(0f, 2f, 0f);
+        root.AddComponent<Rigidbody>();
+        var contacts = root.AddComponent<ContactLog>();
+        SphereCollider child = PhysicsBuild.Sphere("Shell", new Vector3(0f, 2f, 0f), 0.3f);
+        child.transform.SetParent(root.transform);
+
+        Engine.Step(60, Step);
+
+        Assert.Same(root.GetComponent<Rigidbody>(), child.attachedRigidbody);
+        Collision enter = Assert.Single(contacts.Enters);
+        Assert.Same(child, enter.thisCollider);
+        Assert.Equal("Ground", enter.collider.name);
+        Assert.Equal(0.3f, root.transform.position.y, 1);
+    }
+
+    [Fact]
     public void ABallRestingOnTheGroundEntersOnceStaysAndExitsWhenLifted()
     {
         PhysicsBuild.Ground();
