@@ -38,6 +38,7 @@ public class PhysicsStepBenchmark
             ball.AddComponent<Rigidbody>();
         }
         Vexel.Physics.SyncTransforms();
+        Settle();
     }
 
     [IterationSetup(Target = nameof(BareJitter))]
@@ -59,6 +60,7 @@ public class PhysicsStepBenchmark
             ball.Friction = 0.6f;
             ball.Restitution = 0f;
         }
+        Settle();
     }
 
     [GlobalCleanup]
@@ -79,6 +81,14 @@ public class PhysicsStepBenchmark
     public void BareJitter()
     {
         for (int i = 0; i < Steps; i++) _bare!.Step(Step, multiThread: false);
+    }
+
+    // The facade's set-up leaves more garbage than the bare one; collect it so neither run pays for it.
+    private static void Settle()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     // A 5 × 5 grid of columns, four balls high, a little apart so the pile settles as it lands.

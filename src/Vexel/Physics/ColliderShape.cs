@@ -76,15 +76,36 @@ internal sealed class ColliderShape : RigidBodyShape
         }
     }
 
+    // The narrow phase calls this dozens of times per pair and step: the primitives' maps are written out here
+    // rather than reached through a second virtual call.
     public override void SupportMap(in JVector direction, out JVector result)
     {
         if (!_isMoved)
         {
-            _primitive.SupportMap(direction, out result);
+            PrimitiveSupport(direction, out result);
             return;
         }
-        _primitive.SupportMap(JVector.ConjugatedTransform(direction, _turn), out JVector local);
+        PrimitiveSupport(JVector.ConjugatedTransform(direction, _turn), out JVector local);
         result = JVector.Transform(local, _turn) + _centre;
+    }
+
+    private void PrimitiveSupport(in JVector d, out JVector result)
+    {
+        switch (Form)
+        {
+            case ColliderForm.Box:
+                result = new JVector(
+                    MathF.CopySign(_halfExtents.X, d.X), MathF.CopySign(_halfExtents.Y, d.Y),
+                    MathF.CopySign(_halfExtents.Z, d.Z));
+                return;
+            case ColliderForm.Sphere:
+                result = JVector.Normalize(d) * _radius;
+                return;
+            default:
+                result = JVector.Normalize(d) * _radius;
+                result.Y += MathF.CopySign(_halfLength, d.Y);
+                return;
+        }
     }
 
     public override void GetCenter(out JVector point) => point = _centre;

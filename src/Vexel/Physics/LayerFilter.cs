@@ -69,10 +69,15 @@ internal sealed class LayerFilter : IBroadPhaseFilter
 
     private static bool IsSilentMover(Collider c) => c is CharacterController { detectCollisions: false };
 
+    // Asked for every overlapping pair of boxes: the cheap layer test goes first.
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
-        return MayTouch(a.Owner, b.Owner);
+        Collider ca = a.Owner;
+        Collider cb = b.Owner;
+        if ((_collides[ca.gameObject.layer] & (1u << cb.gameObject.layer)) == 0) return false;
+        if (ca.isTrigger || cb.isTrigger || IsSilentMover(ca) || IsSilentMover(cb)) return false;
+        return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(Key(ca, cb));
     }
 
     private static (int, int) Key(Collider a, Collider b)
