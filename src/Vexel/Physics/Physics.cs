@@ -158,7 +158,15 @@ public static class Physics
     /// <summary>Syncs every moved collider now; queries and steps do this themselves.</summary>
     public static void SyncTransforms() => World.Sync();
 
-    private static PhysicsWorld World => Engine.Require().PhysicsWorld;
+    private static PhysicsWorld World
+    {
+        get
+        {
+            Engine engine = Engine.Require();
+            engine.AssertMainThread();
+            return engine.PhysicsWorld;
+        }
+    }
 
     private static bool HitsTriggers(QueryTriggerInteraction mode) => mode switch
     {
