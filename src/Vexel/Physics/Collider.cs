@@ -145,7 +145,7 @@ public abstract class Collider : Component
     private protected void GeometryChanged()
     {
         if (!IsInWorld) return;
-        Engine.TransformVersion++;
+        Engine.PhysicsWorld.Invalidate();
         _syncedScale = new Vector3(float.NaN, 0f, 0f);
     }
 

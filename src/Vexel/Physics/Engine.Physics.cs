@@ -4,9 +4,6 @@ public sealed partial class Engine
 {
     private PhysicsWorld? _physics;
 
-    /// <summary>Bumped by every transform change; physics re-syncs colliders only when it moved.</summary>
-    internal int TransformVersion;
-
     /// <summary>Bumped whenever a transform changes parent; colliders then look for their rigid body again.</summary>
     internal int HierarchyVersion;
 

@@ -13,7 +13,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly Engine _engine;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
-    private int _syncedVersion = -1;
+    private long _syncedVersion = -1;
     private int _hierarchyVersion;
 
     public PhysicsWorld(Engine engine)
@@ -160,14 +160,14 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public void Sync()
     {
-        if (_syncedVersion == _engine.TransformVersion) return;
+        if (_syncedVersion == _engine.LastTransformStamp) return;
         if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
         foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
         foreach (Collider collider in _colliders)
         {
             if (collider.SyncPose(force: false)) World.DynamicTree.Update(collider.Shape);
         }
-        _syncedVersion = _engine.TransformVersion;
+        _syncedVersion = _engine.LastTransformStamp;
     }
 
     // A collider moved under (or out from under) a rigid body changes bodies.
@@ -198,9 +198,12 @@ internal sealed partial class PhysicsWorld : IDisposable
         World.Step(deltaSeconds, multiThread: false);
         foreach (Rigidbody rb in _bodies) rb.AfterStep();
         // Only bodies moved their transforms; the colliders on them ride along already.
-        _syncedVersion = _engine.TransformVersion;
+        _syncedVersion = _engine.LastTransformStamp;
         RaiseContacts();
     }
+
+    /// <summary>Makes the next query or step re-sync every collider (a size or centre changed).</summary>
+    public void Invalidate() => _syncedVersion = -1;
 
     public void Dispose() => World.Dispose();
 

@@ -52,7 +52,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Scene scene = gameObject.scene;
         Detach();
         _parent = newParent;
-        Engine.TransformVersion++;
+        Touch();
         Engine.HierarchyVersion++;
         if (newParent is null) scene.AddRoot(gameObject);
         else newParent._children.Add(this);

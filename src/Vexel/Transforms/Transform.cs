@@ -6,11 +6,18 @@ namespace Vexel;
 /// </summary>
 public sealed partial class Transform : Component
 {
-    // Every placement change bumps the engine's transform version, so physics re-syncs colliders only when
-    // something moved.
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.identity;
     private Vector3 _localScale = Vector3.one;
+
+    /// <summary>
+    /// Rises whenever this transform's local placement or parent changes; every change in the engine takes a
+    /// value above all earlier ones, so the largest stamp up a chain tells whether anything up it moved (the
+    /// interface redraws on it).
+    /// </summary>
+    internal long ChangeStamp { get; private set; }
+
+    internal void Touch() => ChangeStamp = ++Engine.LastTransformStamp;
 
     /// <summary>Every object makes its own transform.</summary>
     internal Transform()
@@ -26,7 +33,7 @@ public sealed partial class Transform : Component
         set
         {
             _localPosition = value;
-            Engine.TransformVersion++;
+            Touch();
         }
     }
 
@@ -37,7 +44,7 @@ public sealed partial class Transform : Component
         set
         {
             _localRotation = value;
-            Engine.TransformVersion++;
+            Touch();
         }
     }
 
@@ -48,7 +55,7 @@ public sealed partial class Transform : Component
         set
         {
             _localScale = value;
-            Engine.TransformVersion++;
+            Touch();
         }
     }
 
@@ -164,14 +171,14 @@ public sealed partial class Transform : Component
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
         Quaternion turn = Quaternion.Euler(eulers);
-        if (relativeTo == Space.Self) localRotation = _localRotation * turn;
+        if (relativeTo == Space.Self) localRotation *= turn;
         else rotation = turn * rotation;
     }
 
     /// <summary>Turns by angle degrees about axis.</summary>
     public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
     {
-        if (relativeTo == Space.Self) localRotation = _localRotation * Quaternion.AngleAxis(angle, axis);
+        if (relativeTo == Space.Self) localRotation *= Quaternion.AngleAxis(angle, axis);
         else rotation = Quaternion.AngleAxis(angle, axis) * rotation;
     }
 

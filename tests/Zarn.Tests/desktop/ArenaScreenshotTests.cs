@@ -16,7 +16,9 @@ public sealed class ArenaScreenshotTests : IDisposable
     {
         string screenshot = Path.Combine(_folder, "arena.png");
 
-        (int exitCode, string output) = GameProcess.Run("--frames", "20", "--screenshot", screenshot, "--data",
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
+            "--frames", "20", "--screenshot", screenshot, "--data",
             Path.Combine(_folder, "data"), "--scene", "PhysicsArena", "--colliders");
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");

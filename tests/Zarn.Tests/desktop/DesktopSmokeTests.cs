@@ -10,7 +10,7 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         string screenshot = Path.Combine(_folder, "shot.png");
 
-        (int exitCode, string output) = GameProcess.Run("--frames", "30", "--screenshot", screenshot, "--data",
+        (int exitCode, string output) = RunGame("--frames", "30", "--screenshot", screenshot, "--data",
             Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
@@ -27,6 +27,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(colours.Count >= 3, $"The picture has only {colours.Count} colour(s).");
         Assert.True(markerPixels > 1000, $"The orange marker covers only {markerPixels} pixels.");
     }
+
+    private static (int ExitCode, string Output) RunGame(params string[] gameArgs)
+        => XvfbRun.Run(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), gameArgs);
 
     public void Dispose()
     {
