@@ -78,6 +78,7 @@ public sealed partial class Engine
             {
                 Dispatch.FixedUpdates.Run(this);
                 FixedStepSimulating?.Invoke();
+                StepPhysics();
             }
             finally
             {

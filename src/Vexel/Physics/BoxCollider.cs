@@ -1,85 +1,64 @@
 namespace Vexel;
 
 /// <summary>
-/// A box in its object's local space (<see cref="center"/>, <see cref="size"/>) that pointer and ray tests can
-/// hit. The interface's pointer pass casts against the enabled ones on active objects below an interface root;
-/// a disabled collider, an inactive object or a removed collider is never hit. Main thread only.
+/// A box collider: <see cref="size"/> around <see cref="center"/>, both in the object's local units. Works without a
+/// rigid body (a static box that follows its transform), which is how interface objects take pointer rays.
 /// </summary>
-public sealed class BoxCollider : Behaviour
+public sealed class BoxCollider : Collider
 {
-    private BoxCollider()
+    private Vector3 _center;
+    private Vector3 _size = Vector3.one;
+
+    /// <summary>Colliders are created by <see cref="GameObject.AddComponent{T}"/>.</summary>
+    public BoxCollider()
+        : base(ColliderForm.Box)
     {
     }
 
-    /// <summary>The box's centre in the object's local units.</summary>
-    public Vector3 center { get; set; }
-
-    /// <summary>The box's full size per axis in the object's local units; a zero depth makes a flat face that
-    /// a ray along its normal still hits. Negative sizes count as their magnitude.</summary>
-    public Vector3 size { get; set; } = Vector3.one;
-
-    /// <summary>True for a box that only reports overlaps and never blocks; pointer tests still hit it.</summary>
-    public bool isTrigger { get; set; }
-
-    /// <summary>The box in world space (axis-aligned around its rotated corners).</summary>
-    public Bounds bounds
+    /// <summary>The middle of the box in local units; zero by default.</summary>
+    public Vector3 center
     {
-        get
+        get => _center;
+        set
         {
-            Vector3 half = Abs(size) * 0.5f;
-            var result = new Bounds(transform.TransformPoint(center), Vector3.zero);
-            for (int i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? -half.x : half.x, (i & 2) == 0 ? -half.y : half.y,
-                    (i & 4) == 0 ? -half.z : half.z);
-                result.Encapsulate(transform.TransformPoint(center + corner));
-            }
-            return result;
+            _center = value;
+            GeometryChanged();
         }
     }
 
-    internal int EnableOrder { get; private set; }
-
-    /// <summary>
-    /// Where a world-space ray first meets the box: the distance along the (normalised) direction, or null when
-    /// it misses or the box lies behind the origin. A ray starting inside the box meets it at 0.
-    /// </summary>
-    public float? Raycast(Vector3 origin, Vector3 direction)
+    /// <summary>The full size of the box in local units; (1, 1, 1) by default. Negative axes count as
+    /// positive.</summary>
+    public Vector3 size
     {
-        // Tested in the object's local space, so rotation and scale of the object shape the box.
-        Vector3 o = transform.InverseTransformPoint(origin) - center;
-        Vector3 d = transform.InverseTransformVector(direction);
-        Vector3 half = Abs(size) * 0.5f;
-        float near = float.NegativeInfinity, far = float.PositiveInfinity;
-        if (!Slab(o.x, d.x, half.x, ref near, ref far) || !Slab(o.y, d.y, half.y, ref near, ref far)
-            || !Slab(o.z, d.z, half.z, ref near, ref far) || far < 0f)
+        get => _size;
+        set
         {
-            return null;
+            _size = value;
+            GeometryChanged();
         }
-        float t = MathF.Max(near, 0f);
-        Vector3 hitLocal = o + d * t + center;
-        return Vector3.Distance(origin, transform.TransformPoint(hitLocal));
     }
 
-    /// <inheritdoc />
-    protected override void OnEnable()
+    internal override Vector3 LocalCentre => _center;
+
+    internal override void Describe(
+        Vector3 scale,
+        out Vector3 halfExtents,
+        out float radius,
+        out float halfLength,
+        out Quaternion axisTurn)
     {
-        EnableOrder = Engine.Interface.NextOrder();
-        Engine.Interface.AddCollider(this);
+        Vector3 s = Vector3.Scale(_size, scale) * 0.5f;
+        halfExtents = new Vector3(MathF.Abs(s.x), MathF.Abs(s.y), MathF.Abs(s.z));
+        radius = 0f;
+        halfLength = 0f;
+        axisTurn = Quaternion.identity;
     }
 
-    /// <inheritdoc />
-    protected override void OnDisable() => Engine.Interface.RemoveCollider(this);
-
-    private static bool Slab(float origin, float direction, float half, ref float near, ref float far)
+    internal override void CopyEngineState(Component source)
     {
-        if (MathF.Abs(direction) < 1e-9f) return origin >= -half - 1e-5f && origin <= half + 1e-5f;
-        float a = (-half - origin) / direction, b = (half - origin) / direction;
-        if (a > b) (a, b) = (b, a);
-        near = MathF.Max(near, a);
-        far = MathF.Min(far, b);
-        return near <= far + 1e-5f;
+        base.CopyEngineState(source);
+        if (source is not BoxCollider other) return;
+        _center = other._center;
+        _size = other._size;
     }
-
-    private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.x), MathF.Abs(v.y), MathF.Abs(v.z));
 }

@@ -2,7 +2,6 @@ namespace Vexel.UI;
 
 public sealed partial class UISystem
 {
-    private readonly List<BoxCollider> _colliders = new();
     private readonly UIRaycaster _raycaster = new();
     private GameObject? _hovered;
     private GameObject? _selected;
@@ -50,12 +49,9 @@ public sealed partial class UISystem
 
     /// <summary>The topmost enabled collider under screen (pixels from the bottom-left corner), or nothing.
     /// </summary>
-    public UIHit Raycast(Vector2 screen)
-        => _raycaster.Cast(_colliders, screen, _engine.RenderBackend.Width, _engine.RenderBackend.Height);
-
-    internal void AddCollider(BoxCollider collider) => _colliders.Add(collider);
-
-    internal void RemoveCollider(BoxCollider collider) => _colliders.Remove(collider);
+    public UIHit Raycast(Vector2 screen) => _engine.PhysicsWorldIfCreated is { } world
+        ? _raycaster.Cast(world.Colliders, screen, _engine.RenderBackend.Width, _engine.RenderBackend.Height)
+        : default;
 
     /// <summary>
     /// The pointer pass, right after input is polled and before any Update: casts at the pointer, then turns
@@ -68,7 +64,7 @@ public sealed partial class UISystem
         bool touching = input.touchCount > 0;
         Touch touch = touching ? input.GetTouch(0) : default;
         pointerPosition = touching ? touch.position : (Vector2)input.mousePosition;
-        lastHit = _colliders.Count == 0 ? default : Raycast(pointerPosition);
+        lastHit = Raycast(pointerPosition);
         GameObject? hit = lastHit.gameObject;
         if (touching)
         {
