@@ -169,6 +169,8 @@ public sealed partial class UIInput : Behaviour
         if (_label is null) return;
         bool focused = isActiveAndEnabled && isSelected;
         bool placeholder = !focused && _value.Length == 0;
+        // Typed brackets are text, not mark-up; the placeholder is authored and may carry mark-up.
+        _label.supportEncoding = placeholder;
         _label.text = placeholder ? _defaultText : DisplayText;
         _label.color = focused ? activeTextColor : _labelColor;
         if (_returnKey == UIInputReturnKey.Default) _label.maxLineCount = 1;

@@ -62,6 +62,15 @@ public sealed class UIInputTests : UITestBase
     }
 
     [Fact]
+    public void TypedBracketsAreDrawnAsTextNotMarkUp()
+    {
+        FocusAndType("[b]x[ff0000]y");
+
+        Assert.Equal("[b]x[ff0000]y", string.Concat(Runs.Select(r => r.Text)));
+        Assert.All(Runs, r => Assert.Equal(TextStyle.None, r.Style));
+    }
+
+    [Fact]
     public void APasswordIsNeverDrawn()
     {
         _input.inputType = UIInputType.Password;
