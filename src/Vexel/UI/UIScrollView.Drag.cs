@@ -26,7 +26,8 @@ public sealed partial class UIScrollView
         }
         if (!_pressed) return;
         _pressed = false;
-        _moving = true;
+        // Only a real drag sets the view moving; a tap leaves it at rest (a spring back moves it on its own).
+        _moving |= _dragStarted;
         if (dragEffect == UIDragEffect.None) currentMomentum = Vector3.zero;
         if (CentersOnChild) currentMomentum = Vector3.zero;
         else if (ClipsContent) RestrictWithinBounds(dragEffect == UIDragEffect.None, canMoveHorizontally,

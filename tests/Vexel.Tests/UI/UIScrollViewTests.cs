@@ -66,6 +66,16 @@ public sealed class UIScrollViewTests : UITestBase
     }
 
     [Fact]
+    public void ATapNeitherMovesNorReportsMovement()
+    {
+        Script.Press(At(0f, 0f)).MoveTo(At(-5f, 0f)).Release();
+        Run(10);
+
+        Assert.Equal(0f, X);
+        Assert.Empty(_events);
+    }
+
+    [Fact]
     public void AnOvershootStretchesThenSpringsBackToTheEdge()
     {
         Script.Drag(At(0f, 0f), At(150f, 0f), 3);
