@@ -52,9 +52,10 @@ public static class ColorTags
     /// <summary>Handles the tag candidate at <paramref name="at"/>; returns how many characters it used.</summary>
     private static int ReadTag(string text, int at, bool ansi, Stack<string> open, StringBuilder result)
     {
-        if (string.CompareOrdinal(text, at, Close, 0, Close.Length) == 0)
+        // A closing tag with nothing open is not a tag of ours: it stays as written.
+        if (open.Count > 0 && string.CompareOrdinal(text, at, Close, 0, Close.Length) == 0)
         {
-            if (open.Count > 0) open.Pop();
+            open.Pop();
             if (ansi) result.Append(open.Count > 0 ? open.Peek() : DefaultColour);
             return Close.Length;
         }

@@ -1,22 +1,23 @@
-using System.Diagnostics;
-
 namespace Zarn.Tests.Desktop;
 
-/// <summary>Runs the built game in a virtual display and checks it drew something.</summary>
+/// <summary>Runs the built game in a virtual display and checks it started up and drew something.</summary>
 public sealed class DesktopSmokeTests : IDisposable
 {
-    private const int TimeoutMs = 120_000;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-smoke-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
-    public void ThirtyFramesDrawTheBootSceneMarker()
+    public void StartUpRunsToReadyAndDrawsTheBootSceneMarker()
     {
         string screenshot = Path.Combine(_folder, "shot.png");
 
-        (int exitCode, string output) = RunGame("--frames", "30", "--screenshot", screenshot, "--data",
-            Path.Combine(_folder, "data"));
+        (int exitCode, string output) = GameProcess.RunInVirtualDisplay(GameProcess.BuiltGame(), "--until-ready",
+            "--screenshot", screenshot, "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        // Output here is a pipe: the log reads as the framework writes it, without its colour tags.
+        Assert.Contains("[SystemCore] : Framework initialised", output);
+        Assert.DoesNotContain("<color=", output);
+        Assert.False(output.Contains('\u001b'), "The output carries terminal codes.");
         Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");
         (int width, int height, int channels, byte[] pixels) = PngPixels.Read(screenshot);
         Assert.Equal((1280, 720), (width, height));
@@ -31,45 +32,28 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(markerPixels > 1000, $"The orange marker covers only {markerPixels} pixels.");
     }
 
-    private static (int ExitCode, string Output) RunGame(params string[] gameArgs)
+    [XvfbFact]
+    public void StartUpCutShortByTheFrameLimitFails()
     {
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet",
-            GameAssembly() }) start.ArgumentList.Add(arg);
-        foreach (string arg in gameArgs) start.ArgumentList.Add(arg);
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
-        var output = new System.Text.StringBuilder();
-        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeoutMs))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not end within {TimeoutMs} ms.");
-        }
-        process.WaitForExit();
-        lock (output) return (process.ExitCode, output.ToString());
+        (int exitCode, string output) = GameProcess.RunInVirtualDisplay(GameProcess.BuiltGame(), "--until-ready",
+            "--frames", "2", "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 1, $"The game exited with {exitCode}:\n{output}");
+        Assert.Contains("Start-up did not finish within 2 frames.", output);
+        Assert.DoesNotContain("Framework initialised", output);
     }
 
-    /// <summary>The game built beside this test assembly's configuration (bin/&lt;config&gt;/&lt;tfm&gt;).</summary>
-    private static string GameAssembly()
+    [LinuxFact]
+    public void WithoutADisplayTheGameSaysSoAndExitsWithOne()
     {
-        var testBin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = testBin.Name;
-        string configuration = testBin.Parent!.Name;
-        DirectoryInfo? root = testBin;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.sln"))) root = root.Parent;
-        if (root is null) throw new InvalidOperationException("The repository root (Zarn.sln) was not found.");
-        string game = Path.Combine(root.FullName, "src", "Zarn.Desktop", "bin", configuration, framework,
-            "Zarn.Desktop.dll");
-        if (!File.Exists(game)) throw new FileNotFoundException("The game is not built.", game);
-        return game;
+        (int exitCode, string output) = GameProcess.Run("dotnet", new[] { GameProcess.BuiltGame() },
+            new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+
+        Assert.Equal(1, exitCode);
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("DISPLAY", line);
+        Assert.Contains("xvfb-run -a dotnet run --project src/Zarn.Desktop -- --frames 120 --screenshot shot.png",
+            line);
     }
 
     public void Dispose()
