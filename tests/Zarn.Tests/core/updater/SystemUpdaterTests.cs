@@ -78,6 +78,30 @@ public sealed class SystemUpdaterTests : IDisposable
         Assert.Equal(expectedFrame, RunFrames(deltaTime, 6)["a"]);
     }
 
+    /// <summary>
+    /// Many entries, so the quiet frames' count-down runs over whole vector widths and a remainder: each entry must
+    /// run on the frame that subtracting the frame time one frame at a time gives, never a frame early or late.
+    /// </summary>
+    [Fact]
+    public void ManyDelaysEachRunOnTheFrameOfRepeatedSubtraction()
+    {
+        const float deltaTime = 0.0167f;
+        var expected = new Dictionary<string, int>();
+        for (int k = 0; k < 37; k++)
+        {
+            float delay = 0.011f * k + (k % 3 == 0 ? 0.0167f * (k % 5) : 0f);
+            string timed = "t" + k, counted = "f" + k;
+            _updater.CallDelayed(delay, () => _log.Add(timed));
+            _updater.CallDelayedFrames(k % 9 - 2, () => _log.Add(counted));
+            int frame = 1;
+            for (float remaining = delay - deltaTime; remaining > 0; remaining -= deltaTime) frame++;
+            expected[timed] = frame;
+            expected[counted] = Math.Max(1, k % 9 - 2);
+        }
+
+        Assert.Equal(expected.OrderBy(e => e.Key), RunFrames(deltaTime, 40).OrderBy(e => e.Key));
+    }
+
     [Fact]
     public void DueEntriesRunNewestFirstAndFrameListBeforeTimeList()
     {
