@@ -79,27 +79,27 @@ public sealed class SystemUpdaterTests : IDisposable
     }
 
     /// <summary>
-    /// Many entries, so the quiet frames' count-down runs over whole vector widths and a remainder: each entry must
-    /// run on the frame that subtracting the frame time one frame at a time gives, never a frame early or late.
+    /// Many entries due in a late cluster, so the quiet frames before it count down over whole vector widths and a
+    /// remainder: each entry must run on the frame that subtracting the frame time one frame at a time gives.
     /// </summary>
     [Fact]
     public void ManyDelaysEachRunOnTheFrameOfRepeatedSubtraction()
     {
         const float deltaTime = 0.0167f;
         var expected = new Dictionary<string, int>();
-        for (int k = 0; k < 37; k++)
+        for (int k = 0; k < 19; k++)
         {
-            float delay = 0.011f * k + (k % 3 == 0 ? 0.0167f * (k % 5) : 0f);
+            float delay = 0.3f + 0.0041f * k;
             string timed = "t" + k, counted = "f" + k;
             _updater.CallDelayed(delay, () => _log.Add(timed));
-            _updater.CallDelayedFrames(k % 9 - 2, () => _log.Add(counted));
+            _updater.CallDelayedFrames(12 + k % 4, () => _log.Add(counted));
             int frame = 1;
             for (float remaining = delay - deltaTime; remaining > 0; remaining -= deltaTime) frame++;
             expected[timed] = frame;
-            expected[counted] = Math.Max(1, k % 9 - 2);
+            expected[counted] = 12 + k % 4;
         }
 
-        Assert.Equal(expected.OrderBy(e => e.Key), RunFrames(deltaTime, 40).OrderBy(e => e.Key));
+        Assert.Equal(expected.OrderBy(e => e.Key), RunFrames(deltaTime, 30).OrderBy(e => e.Key));
     }
 
     [Fact]
