@@ -25,20 +25,7 @@ public class RecordListDecodeBenchmark
     {
         _model = BenchUnitMessages.CreateModel();
         _decoder = new DataFileDecoder(_model);
-        var units = new List<GameData>(RecordCount);
-        for (int i = 0; i < RecordCount; i++)
-        {
-            units.Add(new BenchUnit
-            {
-                ID = "unit_" + i,
-                name = "Unit number " + i,
-                level = i % 13,
-                hitPoints = 100.5f + i,
-                isFlying = i % 3 == 0,
-                prefab = "Prefabs/Units/Unit" + i,
-                upgrade = i % 2 == 0 ? new GameDataReference<BenchUnit>("unit_" + (i + 1)) : null,
-            });
-        }
+        var units = BenchUnitSet.Create(RecordCount);
         using var stream = new MemoryStream();
         _model.Serialize(stream, units);
         _file = stream.ToArray();

@@ -10,7 +10,7 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         string screenshot = Path.Combine(_folder, "shot.png");
 
-        (int exitCode, string output) = GameProcess.RunInVirtualDisplay(GameProcess.BuiltGame(), "--until-ready",
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-ready",
             "--screenshot", screenshot, "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
@@ -35,7 +35,7 @@ public sealed class DesktopSmokeTests : IDisposable
     [XvfbFact]
     public void StartUpCutShortByTheFrameLimitFails()
     {
-        (int exitCode, string output) = GameProcess.RunInVirtualDisplay(GameProcess.BuiltGame(), "--until-ready",
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-ready",
             "--frames", "2", "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 1, $"The game exited with {exitCode}:\n{output}");
@@ -46,7 +46,7 @@ public sealed class DesktopSmokeTests : IDisposable
     [LinuxFact]
     public void WithoutADisplayTheGameSaysSoAndExitsWithOne()
     {
-        (int exitCode, string output) = GameProcess.Run("dotnet", new[] { GameProcess.BuiltGame() },
+        (int exitCode, string output) = GameProcess.Run("dotnet", new[] { Game() },
             new[] { "DISPLAY", "WAYLAND_DISPLAY" });
 
         Assert.Equal(1, exitCode);
@@ -55,6 +55,8 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("xvfb-run -a dotnet run --project src/Zarn.Desktop -- --frames 120 --screenshot shot.png",
             line);
     }
+
+    private static string Game() => XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
 
     public void Dispose()
     {

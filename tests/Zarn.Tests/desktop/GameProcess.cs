@@ -3,35 +3,14 @@ using System.Text;
 
 namespace Zarn.Tests.Desktop;
 
-/// <summary>Runs the built (or a published) game as a child process, bounded in time, and collects its output.</summary>
+/// <summary>Runs a program outside any virtual display (the SDK, or the game where none is wanted), bounded.</summary>
 internal static class GameProcess
 {
     private const int TimeoutMs = 120_000;
 
-    /// <summary>The repository root (where Zarn.sln is), found upwards from the test assembly.</summary>
-    public static string RepositoryRoot()
-    {
-        DirectoryInfo? root = new(AppContext.BaseDirectory);
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.sln"))) root = root.Parent;
-        return root?.FullName ?? throw new InvalidOperationException("The repository root (Zarn.sln) was not found.");
-    }
-
     /// <summary>The configuration this test assembly was built in (bin/&lt;config&gt;/&lt;tfm&gt;).</summary>
     public static string Configuration() =>
         new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
-
-    /// <summary>The game built beside this test assembly's configuration.</summary>
-    public static string BuiltGame()
-    {
-        string framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Name;
-        string game = Path.Combine(RepositoryRoot(), "src", "Zarn.Desktop", "bin", Configuration(), framework,
-            "Zarn.Desktop.dll");
-        return File.Exists(game) ? game : throw new FileNotFoundException("The game is not built.", game);
-    }
-
-    /// <summary>The game under a virtual X display.</summary>
-    public static (int ExitCode, string Output) RunInVirtualDisplay(string game, params string[] gameArgs) =>
-        Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", game }.Concat(gameArgs), null);
 
     /// <summary>Any program, with the given environment variables removed; output and error interleaved.</summary>
     public static (int ExitCode, string Output) Run(

@@ -11,7 +11,7 @@ public sealed partial class PublishTests : IDisposable
     [XvfbFact]
     public void PublishedGameLoadsEveryRecordOfTheSources()
     {
-        string project = Path.Combine(GameProcess.RepositoryRoot(), "src", "Zarn.Desktop");
+        string project = Path.Combine(XvfbRun.RepositoryRoot(), "src", "Zarn.Desktop");
         string published = Path.Combine(_folder, "published");
         // The tests already built the game; publishing that build is what a user's publish ends with.
         (int publishCode, string publishOutput) = GameProcess.Run("dotnet",
@@ -19,7 +19,7 @@ public sealed partial class PublishTests : IDisposable
             null);
         Assert.True(publishCode == 0, $"Publish failed:\n{publishOutput}");
 
-        (int exitCode, string output) = GameProcess.RunInVirtualDisplay(
+        (int exitCode, string output) = XvfbRun.Run(
             Path.Combine(published, "Zarn.Desktop.dll"), "--until-ready", "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The published game exited with {exitCode}:\n{output}");
@@ -30,7 +30,7 @@ public sealed partial class PublishTests : IDisposable
 
     private static int SourceRecordCount()
     {
-        string sources = Path.Combine(GameProcess.RepositoryRoot(), "content", "src", "Data");
+        string sources = Path.Combine(XvfbRun.RepositoryRoot(), "content", "src", "Data");
         int count = 0;
         foreach (string file in Directory.EnumerateFiles(sources, "*.json"))
         {

@@ -5,7 +5,7 @@ namespace Zarn.Tests.save;
 [Collection(ConsoleCollection.Name)]
 public sealed class SaveDataTests : IDisposable
 {
-    private sealed class Model : SaveData
+    public sealed class Model : SaveData
     {
     }
 
@@ -28,8 +28,8 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void StorageBindingMovesTheModelBetweenStorages()
     {
-        var a = new LocalStorage("A", "a.dat");
-        var b = new LocalStorage("B", "b.dat");
+        var a = new MemoryStorage<Model>("A", "a.dat");
+        var b = new MemoryStorage<Model>("B", "b.dat");
         SaveManager.Instance.AddStorage(a);
         SaveManager.Instance.AddStorage(b);
         var model = new Model { Storage = "A" };

@@ -2,49 +2,87 @@ using System.Text;
 using System.Text.Json;
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
+using Vexel;
 
 namespace Framework.Core;
 
 public sealed partial class SystemCore
 {
-    /// <summary>Takes a downloaded online configuration: stores its first file locally and replaces the tree.</summary>
-    public void OnOnlineConfigReceived(DownloadResult result)
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    /// <summary>
+    /// Takes a downloaded online configuration: when its first file parses as a JSON object it replaces the tree
+    /// and the local copy. A file that does not parse (bad UTF-8, bad JSON, a broken UTF-16 escape) changes nothing.
+    /// </summary>
+    internal void OnOnlineConfigReceived(DownloadResult result)
     {
         if (result.HasError || result.allFiles.Count == 0) return;
         byte[] bytes = result.allFiles[0].Content;
+        Dictionary<string, object?>? tree = ParseDownloaded(bytes);
+        if (tree == null)
+        {
+            Log.WarningCategory("Config", "Ignored a downloaded configuration that does not parse");
+            return;
+        }
         Directory.CreateDirectory(PatchManager.ContentPath);
-        File.WriteAllBytes(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName), bytes);
-        onlineConfig = ParseTree(Encoding.Default.GetString(bytes));
+        WriteAtomically(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName), bytes);
+        onlineConfig = tree;
         onOnlineConfigUpdate?.Invoke();
     }
 
+    private static Dictionary<string, object?>? ParseDownloaded(byte[] bytes)
+    {
+        ReadOnlySpan<byte> body = bytes;
+        if (body.StartsWith(Encoding.UTF8.Preamble)) body = body[Encoding.UTF8.Preamble.Length..];
+        try
+        {
+            return JsonTree.Parse(StrictUtf8.GetString(body)) as Dictionary<string, object?>;
+        }
+        catch (Exception e) when (e is DecoderFallbackException or JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    // A crash mid-write must leave the previous copy, never half a file: write beside it, then swap.
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        string temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+
     /// <summary>
-    /// Registers the content index's paths with the asset manager. Only paths that resolve inside the
-    /// content folder are taken: a downloaded index must not point the game at files elsewhere.
+    /// Registers the content index's paths (relative to the persistent data folder, "patch/..." as installs
+    /// write them) with the asset manager. Only paths inside the content folder are taken: a downloaded index
+    /// must not point the game at the player's other files, or anywhere else.
     /// </summary>
     public void UpdateAssetManagerPaths(AssetIndex index)
     {
         var assets = AssetManager.Instance;
         if (assets == null) return;
         assets.ResetAssetPath();
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(PatchManager.ContentPath));
         foreach (var (id, path) in index.Assets)
         {
-            string? resolved = ResolveInside(root, path);
-            if (resolved == null)
+            if (!IsInsideContentFolder(path))
             {
                 Log.WarningCategory("Patch", "Ignored content path outside the content folder for asset {0}", id);
                 continue;
             }
-            assets.AddAssetPath(id, resolved, AssetOrigin.PersistentDataPath);
+            assets.AddAssetPath(id, path, AssetOrigin.PersistentDataPath);
         }
     }
 
-    internal static string? ResolveInside(string root, string? path)
+    // The same containment check the asset manager applies to every id and registered path, rooted at the
+    // content folder; a bundle member is checked by its bundle file.
+    private static bool IsInsideContentFolder(string? path)
     {
-        if (string.IsNullOrEmpty(path) || path.IndexOf('\0') >= 0) return null;
-        string full = Path.GetFullPath(Path.Combine(root, path));
-        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+        if (path == null) return false;
+        if (PathHelper.GetAssetBundlePath(path, out var bundle)) path = bundle.Bundle;
+        string? full = ContainedPath.Resolve(AssetManager.PersistentPath, path);
+        if (full == null) return false;
+        string fromContent = Path.GetRelativePath(PatchManager.ContentPath, full);
+        return ContainedPath.Resolve(PatchManager.ContentPath, fromContent) != null;
     }
 
     private static Dictionary<string, object?>? ReadLocalOnlineConfig()

@@ -6,7 +6,7 @@ namespace Zarn.Tests.core;
 [Collection(ConsoleCollection.Name)]
 public sealed class GameLogicProviderTests : IDisposable
 {
-    private readonly LocalStorage _userStorage = new("TestUser", "TestUser.dat");
+    private readonly Zarn.Tests.save.MemoryStorage<object> _userStorage = new("TestUser", "TestUser.dat");
 
     public GameLogicProviderTests()
     {
@@ -23,7 +23,7 @@ public sealed class GameLogicProviderTests : IDisposable
 
     private static readonly List<string> Calls = new();
 
-    [Storage("TestUser")]
+    [Storage("TestUser", "TestUser.dat")]
     private sealed class SavedLogic : SaveData, IGameLogic
     {
         public static int Constructed;
@@ -58,7 +58,7 @@ public sealed class GameLogicProviderTests : IDisposable
         public void OnDataUpdated() { }
     }
 
-    [Storage("Nowhere")]
+    [Storage("Nowhere", "Nowhere.dat")]
     private sealed class LostLogic : IGameLogic
     {
         public void Initialize() => Calls.Add("lost");
