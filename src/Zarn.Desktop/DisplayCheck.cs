@@ -1,6 +1,6 @@
 namespace Zarn.Desktop;
 
-/// <summary>Whether a window can open here, checked before the window library is touched (it crashes without).</summary>
+/// <summary>Whether a window can open here: checked before the window library, which crashes without one.</summary>
 public static class DisplayCheck
 {
     /// <summary>The way to run without a screen, as the error line gives it.</summary>

@@ -26,7 +26,8 @@ internal static class GameProcess
         };
         foreach (string arg in args) start.ArgumentList.Add(arg);
         foreach (string name in unsetVariables ?? []) start.Environment.Remove(name);
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        using Process process = Process.Start(start)
+            ?? throw new InvalidOperationException($"{program} did not start.");
         var output = new StringBuilder();
         process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };

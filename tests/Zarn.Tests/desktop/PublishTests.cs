@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Zarn.Tests.Desktop;
 
-/// <summary>The published game carries its compiled content: run from the publish folder, it loads every record.</summary>
+/// <summary>The published game carries its compiled content: run from its folder, it loads every record.</summary>
 public sealed partial class PublishTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-publish-" + Guid.NewGuid().ToString("N"));
