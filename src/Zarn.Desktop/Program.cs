@@ -40,7 +40,17 @@ public static class Program
         using var engine = new Engine(Settings(host, options));
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
-        SceneManager.LoadScene(BootScene.Name);
+        ArenaScene.Register();
+        host.Render.DrawColliders = options.DrawColliders;
+        try
+        {
+            SceneManager.LoadScene(options.Scene ?? BootScene.Name);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
         StartUpWatch watch = WatchStartUp(host, options);
         host.Run(engine, options.Frames, options.ScreenshotPath);
         if (options.UntilReady && !watch.IsReady)
