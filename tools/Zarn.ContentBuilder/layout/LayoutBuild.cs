@@ -12,9 +12,13 @@ public static class LayoutBuild
     public const string SourcePrefix = "UI/";
     public const string LayoutExtension = ".protqrw";
 
+    // The sources of the other steps that may sit in the interface folder.
+    private static readonly string[] OtherStepSuffixes = [".atlas.json", ".sound.json", ".bank.json"];
+
     /// <summary>Whether a source (relative to "src/", '/'-separated) is a layout source.</summary>
     public static bool IsLayoutSource(string relativePath) =>
-        relativePath.StartsWith(SourcePrefix, StringComparison.Ordinal);
+        relativePath.StartsWith(SourcePrefix, StringComparison.Ordinal)
+        && !Array.Exists(OtherStepSuffixes, s => relativePath.EndsWith(s, StringComparison.Ordinal));
 
     /// <summary>Compiles every layout source, then checks references across all of them.</summary>
     internal static List<LayoutFile> CompileAll(
