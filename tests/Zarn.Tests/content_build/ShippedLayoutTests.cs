@@ -29,7 +29,8 @@ public sealed class ShippedLayoutTests : IClassFixture<ShippedContent>
     {
         var sources = new TheoryData<string>();
         string root = Path.Combine(ShippedContent.FindRepositoryRoot(), "content", ContentBuild.SourceFolder);
-        foreach (string path in Directory.EnumerateFiles(Path.Combine(root, "UI"), "*.json", SearchOption.AllDirectories))
+        var paths = Directory.EnumerateFiles(Path.Combine(root, "UI"), "*.json", SearchOption.AllDirectories);
+        foreach (string path in paths)
         {
             string relative = Path.GetRelativePath(root, path).Replace(Path.DirectorySeparatorChar, '/');
             if (!relative.EndsWith(".atlas.json", StringComparison.Ordinal)) sources.Add(relative);

@@ -28,7 +28,8 @@ internal sealed class LayoutCatalogue
     {
         foreach (var (file, line, id) in _references)
         {
-            if (!_windows.ContainsKey(id)) errors.Add(new BuildError(file, line, $"'{id}' names no window of a layout"));
+            if (_windows.ContainsKey(id)) continue;
+            errors.Add(new BuildError(file, line, $"'{id}' names no window of a layout"));
         }
     }
 }

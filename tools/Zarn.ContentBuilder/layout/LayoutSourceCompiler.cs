@@ -28,7 +28,10 @@ internal sealed partial class LayoutSourceCompiler
         _binder = new RecordBinder(file, errors, new RecordCatalogue());
     }
 
-    public static LayoutFile? Compile(string path, string relativePath, List<BuildError> errors,
+    public static LayoutFile? Compile(
+        string path,
+        string relativePath,
+        List<BuildError> errors,
         LayoutCatalogue catalogue)
     {
         string shown = Path.GetFullPath(path);
