@@ -1,5 +1,4 @@
 using System.Reflection;
-using Framework.QuorScript;
 using Framework.QuorWin;
 using QuorWin;
 using Zarn.ContentBuilder.Source;
