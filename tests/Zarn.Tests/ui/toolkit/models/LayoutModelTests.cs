@@ -86,6 +86,16 @@ public sealed class LayoutModelTests : IDisposable
         Assert.Equal(typeof(UI_Fx_Splash_Title), Assert.IsType<QuorScriptNativeProgram>(native).NativeType);
     }
 
+    [Theory]
+    [InlineData("@System.IO.File")]
+    [InlineData("@QuorWin.QRWUtils")]
+    [InlineData("@Zarn.Tests.ui.toolkit.models.LayoutModelTests")]
+    public void AnAtScriptBindsNoClassThatIsNotMarkedForScripts(string script)
+    {
+        var program = new QRWLabelModel { Script = script }.CompiledScript;
+        Assert.Null(Assert.IsType<QuorScriptNativeProgram>(program).NativeType);
+    }
+
     [Fact]
     public void AScriptThatDoesNotCompileIsReportedOnceWithLayoutAndElementAndLeavesNoScript()
     {
