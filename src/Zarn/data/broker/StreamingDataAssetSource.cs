@@ -79,6 +79,11 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
         foreach (var file in files)
         {
             object? records = assets.GetAssetInfo(file)?.Data;
+            // The cache answers with what it holds: a file another caller loaded raw is decoded here.
+            if (records is WebRequest or AssetFileReader)
+            {
+                records = new DataProcessor(_serializedTypeOf).Process(file, records);
+            }
             assets.DestroyAsset(file);
             if (records == null) NotFound(file);
             else _processed[file] = records;

@@ -49,6 +49,17 @@ public sealed class AssetManagedDataTests : IDisposable
     }
 
     [Fact]
+    public void AFileAnotherCallerHoldsRawIsStillDecoded()
+    {
+        Write("ArenaData", new List<ArenaData> { new() { ID = "arena1" } });
+        _folders.Manager.GetAsset("Data/ArenaData.protqrd", false);
+
+        GameDataBrokerLoader.Initialize(_broker, Registry);
+
+        Assert.Equal("arena1", Assert.Single(_broker.GetManager<ArenaDataManager>()!.GetData()!).ID);
+    }
+
+    [Fact]
     public void ATruncatedFileFailsTheTaskAndNamesTheFile()
     {
         Write("Sounds", new List<SoundData> { new() { ID = "s" } });
