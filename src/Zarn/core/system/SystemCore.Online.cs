@@ -2,17 +2,21 @@ using System.Text;
 using System.Text.Json;
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
+using Framework.Download;
 using Vexel;
 
 namespace Framework.Core;
 
 public sealed partial class SystemCore
 {
-    /// <summary>Takes a downloaded online configuration: stores its first file locally and replaces the tree.</summary>
+    /// <summary>
+    /// Takes a downloaded online configuration (a <see cref="DownloadManager"/> end callback): stores its first
+    /// file locally and replaces the tree. A failed or empty download changes nothing.
+    /// </summary>
     public void OnOnlineConfigReceived(DownloadResult result)
     {
-        if (result.HasError || result.allFiles.Count == 0) return;
-        byte[] bytes = result.allFiles[0].Content;
+        if (result.HasError || result.FileResults.Count == 0) return;
+        byte[] bytes = result.FileResults[0].Content;
         Directory.CreateDirectory(PatchManager.ContentPath);
         File.WriteAllBytes(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName), bytes);
         onlineConfig = ParseTree(Encoding.Default.GetString(bytes));
@@ -40,17 +44,8 @@ public sealed partial class SystemCore
         }
     }
 
-    // The same containment check the asset manager applies to every id and registered path, rooted at the
-    // content folder; a bundle member is checked by its bundle file.
-    private static bool IsInsideContentFolder(string? path)
-    {
-        if (path == null) return false;
-        if (PathHelper.GetAssetBundlePath(path, out var bundle)) path = bundle.Bundle;
-        string? full = ContainedPath.Resolve(AssetManager.PersistentPath, path);
-        if (full == null) return false;
-        string fromContent = Path.GetRelativePath(PatchManager.ContentPath, full);
-        return ContainedPath.Resolve(PatchManager.ContentPath, fromContent) != null;
-    }
+    // The one containment check of index paths, rooted at the content folder; a bundle member by its file.
+    private static bool IsInsideContentFolder(string? path) => PatchPaths.ResolveIndexedFile(path) != null;
 
     private static Dictionary<string, object?>? ReadLocalOnlineConfig()
     {
