@@ -11,6 +11,11 @@ public static class SecretSettings
     public const string CrashReporterAppSecretKey = "ZARN_CRASH_REPORTER_APP_SECRET";
     public const string AttributionSecretKey = "ZARN_ATTRIBUTION_SECRET";
     public const string SavePassPhraseComplementsKey = "ZARN_SAVE_PASSPHRASE_COMPLEMENTS";
+    public const string StorageEndpointKey = "ZARN_STORAGE_ENDPOINT";
+    public const string UnsupportedBrowserPageKey = "ZARN_UNSUPPORTED_BROWSER_PAGE";
+
+    /// <summary>The default content-package storage: loopback, where the desktop serves the storage folder.</summary>
+    public const string DefaultStorageEndpoint = "http://127.0.0.1:8600/";
 
     /// <summary>Reads the process environment.</summary>
     public static void Apply(SystemConfiguration config) => Apply(config, Environment.GetEnvironmentVariable);
@@ -18,8 +23,11 @@ public static class SecretSettings
     /// <summary>
     /// Copies each secret that the settings hold; a missing one leaves the field as it is. The attribution
     /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated.
+    /// The storage endpoint must be an absolute http(s) address ending in "/"; an empty browser page means no check.
     /// </summary>
-    /// <exception cref="FormatException">The attribution secret is malformed (its value is not quoted).</exception>
+    /// <exception cref="FormatException">
+    /// The attribution secret or the storage endpoint is malformed (the value is not quoted).
+    /// </exception>
     public static void Apply(SystemConfiguration config, Func<string, string?> settings)
     {
         string? appSecret = settings(CrashReporterAppSecretKey);
@@ -35,6 +43,28 @@ public static class SecretSettings
                 .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
                 .ToList();
         }
+
+        ApplyStorage(config, settings);
+    }
+
+    /// <summary>Whether the text is an absolute http or https address ending in "/".</summary>
+    public static bool IsValidStorageEndpoint(string? value) =>
+        value != null && value.EndsWith('/') && Uri.TryCreate(value, UriKind.Absolute, out Uri? uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    private static void ApplyStorage(SystemConfiguration config, Func<string, string?> settings)
+    {
+        string? endpoint = settings(StorageEndpointKey);
+        if (!string.IsNullOrEmpty(endpoint))
+        {
+            if (!IsValidStorageEndpoint(endpoint))
+            {
+                throw new FormatException(StorageEndpointKey + " needs an absolute http(s) address ending in \"/\".");
+            }
+            config.StorageEndpoint = endpoint;
+        }
+        string? page = settings(UnsupportedBrowserPageKey);
+        if (page != null) config.UnsupportedBrowserPage = page;
     }
 
     private static void ApplyAttribution(SystemConfiguration config, string text)

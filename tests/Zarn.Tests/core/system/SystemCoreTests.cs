@@ -133,7 +133,8 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(1280, 720.5f), SystemCore.config.UIProjectScreenSize);
         Assert.Equal("cyan", Log.CategoryMap["SystemCore"].Color);
         Assert.Equal("Main", SystemCore.Updater!.gameObject.name);
-        Assert.Equal(AppVersion.VersionName, core.Patch!.AppVersion);
+        Assert.Same(PatchManager.Instance, core.Patch);
+        Assert.False(core.Patch!.Enabled); // no "Config/patch.config": patching stays off
         Assert.Contains("System.IO", SystemCore.config.CompilerExcludedNamespaces);
         Assert.True(Framework.QuorScript.ScriptCompilerSettings.IsNameSpaceExcluded("System.IO"));
     }
@@ -219,9 +220,16 @@ public sealed partial class SystemCoreTests : IDisposable
         var core = Boot("{}");
         int updates = 0;
         core.onOnlineConfigUpdate += () => updates++;
-        var result = new DownloadResult();
-        result.allFiles.Add(new DownloadedFile(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
-        core.OnOnlineConfigReceived(new DownloadResult { HasError = true });
+        var failed = new Framework.Download.DownloadResult(Array.Empty<Framework.Download.FileRequest>())
+        {
+            HasError = true,
+        };
+        var result = new Framework.Download.DownloadResult(Array.Empty<Framework.Download.FileRequest>());
+        result.OnFileDownloadFinished(new Framework.Download.DownloadFileResult
+        {
+            Content = System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig),
+        });
+        core.OnOnlineConfigReceived(failed);
         core.OnOnlineConfigReceived(result);
         Assert.Equal(1, updates);
         Assert.Equal(120f, core.onlineConfigUpdateDelaySec);
