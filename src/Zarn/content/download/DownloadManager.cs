@@ -127,7 +127,7 @@ public sealed partial class DownloadManager
         if (_currentDownload != null) _currentDownload.Canceled = true;
     }
 
-    /// <summary>The first started file of the running request whose address contains the text; null when idle.</summary>
+    /// <summary>The first file of the running request whose address contains the text; null when idle.</summary>
     public DownloadFileResult? GetStatus(string url)
     {
         if (_currentDownload == null) return null;

@@ -17,6 +17,6 @@ public readonly struct FileRequest
     /// <summary>The address; an empty or missing one fails the file.</summary>
     public string? Url { get; }
 
-    /// <summary>The file to write; empty or missing keeps the bytes in <see cref="DownloadFileResult.Content"/>.</summary>
+    /// <summary>The file to write; none keeps the bytes in <see cref="DownloadFileResult.Content"/>.</summary>
     public string? Output { get; }
 }

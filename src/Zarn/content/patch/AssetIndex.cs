@@ -15,7 +15,7 @@ public sealed partial class AssetIndex
     /// <summary>Package name to package.</summary>
     public Dictionary<string, PackageInfo> Packages { get; } = new();
 
-    /// <summary>The application version the index belongs to; none in a new index, "" after a failed migration.</summary>
+    /// <summary>The application version of the last migration; none in a new index, "" after a failure.</summary>
     public string? AppVersion { get; set; }
 
     /// <summary>Asset id to the name of the package that provided it.</summary>

@@ -52,7 +52,7 @@ public sealed partial class PatchManager
         _updateRoutine = _updateHost.StartCoroutine(DetectPatch());
     }
 
-    /// <summary>Stops the loop and cancels a running download; an open update closes when its step calls back.</summary>
+    /// <summary>Stops the loop and cancels a running download; an open update closes on its own.</summary>
     public void StopDetection()
     {
         Print("Stop version detection");

@@ -47,7 +47,7 @@ public sealed partial class PatchManager
         InitializePackages();
     }
 
-    /// <summary>Writes the index through a temporary file; a failure is an error line, the index in memory stays.</summary>
+    /// <summary>Writes the index through a temporary file; a failure is an error line only.</summary>
     public void SaveIndex()
     {
         if (_configuration is { IsEnabled: false } || IndexPath == null) return;

@@ -2,7 +2,7 @@ using Framework.Core;
 
 namespace Framework.AssetManagement.Patch;
 
-/// <summary>The manager's link to the framework updater: quit ends an open update, resuming restarts detection.</summary>
+/// <summary>The manager's link to the framework updater: quit ends an update, resuming restarts.</summary>
 public sealed class PatchManagerUpdater : ISystem
 {
     /// <summary>Registers with the framework updater when the engine has one.</summary>
