@@ -15,8 +15,9 @@ public sealed class PatchFolders : IDisposable
 
     private readonly string _previousContentPath = PatchManager.ContentPath;
 
-    public PatchFolders()
+    public PatchFolders(float maximumDeltaSeconds = 1f / 3f)
     {
+        Host = new EngineHost(maximumDeltaSeconds);
         Log.ResetForTests();
         PatchManager.Release();
         Root = Path.Combine(Path.GetTempPath(), "zarn-patch-" + Guid.NewGuid().ToString("N"));
@@ -31,7 +32,7 @@ public sealed class PatchFolders : IDisposable
         _ = Loom.Current;
     }
 
-    public EngineHost Host { get; } = new();
+    public EngineHost Host { get; }
 
     public string Root { get; }
 
