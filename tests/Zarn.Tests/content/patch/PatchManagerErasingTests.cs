@@ -87,4 +87,36 @@ public sealed class PatchManagerErasingTests : IDisposable
         Assert.True(Manager.EraseAllPackages());
         Assert.Equal(new[] { "1.4.0" }, Manager.AssetsIndex.Packages.Keys);
     }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("../outside")]
+    [InlineData("ROOTED")]
+    [InlineData("C:\\outside")]
+    [InlineData(".")]
+    public void ErasingAPackageNamedOutsideTheContentFolderDeletesNothingThere(string name)
+    {
+        string outside = _fixture.Folders.Write("persistent/outside/keep.txt", "keep");
+        string bundle = _fixture.Folders.Write("persistent/outside.vexel3d", "keep");
+        if (name == "ROOTED") name = Path.GetDirectoryName(outside)!;
+        // Only a crafted index holds such a name: adding one is refused.
+        Manager.AssetsIndex.AddPackage(new PackageInfo { Name = name, Type = PackageType.Content });
+
+        Assert.True(Manager.ErasePackage(name));
+        Assert.True(File.Exists(outside) && File.Exists(bundle));
+        Assert.True(Directory.Exists(_fixture.Folders.ContentPath));
+    }
+
+    [Fact]
+    public void AFailedIndexSaveIsAnErrorLineAndTheChangeStaysInMemory()
+    {
+        byte[] before = File.ReadAllBytes(_fixture.IndexFile);
+        Directory.CreateDirectory(_fixture.IndexFile + ".tmp");
+
+        Assert.NotNull(Manager.AddPackage("cards", PackageType.Content, true));
+        Assert.True(Manager.AssetsIndex.ContainsPackage("cards"));
+        Assert.Equal(before, File.ReadAllBytes(_fixture.IndexFile));
+        Assert.StartsWith("Could not save index.assets",
+            Assert.Single(_fixture.Folders.PatchLines(Vexel.LogKind.Error)));
+    }
 }
