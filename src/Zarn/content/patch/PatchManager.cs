@@ -33,8 +33,11 @@ public sealed partial class PatchManager : StrictSingleton<PatchManager>
     /// <summary>Raised when an update starts asking for the packages' versions.</summary>
     public event Action? Searching;
 
-    /// <summary>The folder in which installed content-package files lie.</summary>
-    public static string ContentPath { get; set; } = Path.Combine(AssetManager.PersistentPath, "patch");
+    /// <summary>
+    /// The folder in which installed content-package files lie. Set only at boot: every content path is held
+    /// inside it, so no caller outside the game's own start-up may move it.
+    /// </summary>
+    public static string ContentPath { get; internal set; } = Path.Combine(AssetManager.PersistentPath, "patch");
 
     /// <summary>
     /// The object storage's root address: absolute http(s), ending in "/". Set before <see cref="Init"/>; a value

@@ -220,22 +220,48 @@ public sealed partial class SystemCoreTests : IDisposable
         var core = Boot("{}");
         int updates = 0;
         core.onOnlineConfigUpdate += () => updates++;
-        var failed = new Framework.Download.DownloadResult(Array.Empty<Framework.Download.FileRequest>())
-        {
-            HasError = true,
-        };
-        var result = new Framework.Download.DownloadResult(Array.Empty<Framework.Download.FileRequest>());
-        result.OnFileDownloadFinished(new Framework.Download.DownloadFileResult
-        {
-            Content = System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig),
-        });
+        var failed = Downloaded(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig));
+        failed.HasError = true;
         core.OnOnlineConfigReceived(failed);
-        core.OnOnlineConfigReceived(result);
+        core.OnOnlineConfigReceived(Downloaded(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
         Assert.Equal(1, updates);
         Assert.Equal(120f, core.onlineConfigUpdateDelaySec);
         Assert.Equal(new Dictionary<string, int> { ["enabled"] = 1 },
             SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
         Assert.True(File.Exists(Path.Combine(PatchManager.ContentPath, "config.json")));
+    }
+
+    /// <summary>A finished download of one in-memory file, as the download manager hands it to its callback.</summary>
+    private static Framework.Download.DownloadResult Downloaded(byte[] content)
+    {
+        var result = new Framework.Download.DownloadResult(Array.Empty<Framework.Download.FileRequest>());
+        result.OnFileDownloadFinished(new Framework.Download.DownloadFileResult { Content = content });
+        return result;
+    }
+
+    public static TheoryData<string, byte[]> UnparsableDownloads => new()
+    {
+        { "not JSON", "{ \"system\": "u8.ToArray() },
+        { "not an object", "[1, 2]"u8.ToArray() },
+        { "bad UTF-8", [(byte)'{', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
+        { "lone surrogate escape", "{ \"a\": \"\\uD800\" }"u8.ToArray() },
+        { "lone surrogate in a name", "{ \"\\uDC00\": 1 }"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnparsableDownloads))]
+    public void UnparsableDownloadedConfigurationChangesNothing(string name, byte[] bytes)
+    {
+        var core = Boot("{}");
+        core.OnOnlineConfigReceived(Downloaded(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
+        string path = Path.Combine(PatchManager.ContentPath, "config.json");
+        byte[] before = File.ReadAllBytes(path);
+        core.OnOnlineConfigReceived(Downloaded(bytes));
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(new Dictionary<string, int> { ["enabled"] = 1 },
+            SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
+        Assert.False(File.Exists(path + ".tmp"), name);
     }
 
     [Theory]
