@@ -101,9 +101,14 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         {
             error = failure.Message;
         }
-        if (error != null) _bytes = null;
-        _isDone = true;
-        _finished.Set();
+        finally
+        {
+            // Whatever escaped the handlers above, the request ends: a pool run has nobody to rethrow to.
+            if (_bytes == null) error ??= "Request failed";
+            if (error != null) _bytes = null;
+            _isDone = true;
+            _finished.Set();
+        }
     }
 
     private void ReadFile(string path)

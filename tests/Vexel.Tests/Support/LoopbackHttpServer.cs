@@ -7,8 +7,9 @@ namespace Vexel.Tests.Support;
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 at a free port, answering at most <c>maxRequests</c> requests:
 /// "/stall" and the paths given to <see cref="Stall"/> never answer (until released, then closed, or disposed),
-/// "/status/N" answers N with a body, "/redirect" sends to "/file", paths given to <see cref="Fail"/> answer their
-/// status with a body, and any other path serves the registered bodies, then the served folder's files, or 404.
+/// "/status/N" answers N with a body, "/unsized" 40 000 zero bytes without a length, "/redirect" sends to "/file",
+/// paths given to <see cref="Fail"/> answer their status with a body, and any other path serves the registered
+/// bodies, then the served folder's files, or 404.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -101,8 +102,9 @@ public sealed class LoopbackHttpServer : IDisposable
                     return;
                 }
                 var (status, headers, body) = Route(path);
-                string head = $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n{headers}"
-                    + "Connection: close\r\n\r\n";
+                // "/unsized" announces no length: the body ends when the connection closes.
+                string length = path == "/unsized" ? string.Empty : $"Content-Length: {body.Length}\r\n";
+                string head = $"HTTP/1.1 {status} X\r\n{length}{headers}Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
                 await stream.WriteAsync(body);
             }
@@ -124,6 +126,7 @@ public sealed class LoopbackHttpServer : IDisposable
         {
             return (int.Parse(path["/status/".Length..]), string.Empty, Encoding.UTF8.GetBytes("error page"));
         }
+        if (path == "/unsized") return (200, string.Empty, new byte[40_000]);
         if (path == "/redirect") return (302, $"Location: {Url("/file")}\r\n", Array.Empty<byte>());
         lock (_files)
         {
