@@ -13,11 +13,12 @@ namespace Zarn.Bench.Content;
 /// <see cref="HttpClient"/>. Target: the manager within 1.5 times the plain GETs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class DownloadBench
 {
     private const int FileCount = 100;
     private const int FileBytes = 4 * 1024;
-    private const int MaxFrames = 1_000_000;
+    private const int MaxFrames = 200_000_000; // about 20 s of empty frames: a bound, never reached when served
 
     private readonly byte[] _body = new byte[FileBytes];
     private HttpListener _listener = null!;
@@ -68,16 +69,18 @@ public class DownloadBench
     public int DownloadManagerFrames()
     {
         int total = 0;
+        string? error = null;
         var parameters = new DownloadParameters
         {
             DownloadFinished = result =>
             {
                 foreach (DownloadFileResult file in result.FileResults) total += file.Content.Length;
+                error = result.Error;
             },
         };
         _manager.Download(_urls, null, parameters);
         for (int frame = 0; frame < MaxFrames && _manager.CurrentDownload != null; frame++) _engine.Step(1f / 60f);
-        if (total != FileCount * FileBytes) throw new InvalidOperationException("A download failed.");
+        if (total != FileCount * FileBytes) throw new InvalidOperationException("A download failed: " + error);
         return total;
     }
 
