@@ -18,11 +18,12 @@ internal sealed class FileWorld : IDisposable
     private readonly IConsoleSink _previousSink = EngineConsole.Sink;
     private readonly List<string> _previousComplements = SystemCore.config.SavePassPhraseComplements;
 
-    public FileWorld(params string[] complements)
+    /// <param name="complements">The configured complements; "abc" alone when not given.</param>
+    public FileWorld(IReadOnlyList<string>? complements = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "zarn-files-" + Guid.NewGuid().ToString("N"));
         EngineConsole.Sink = Console;
-        SystemCore.config.SavePassPhraseComplements = complements.Length == 0 ? [Complement] : complements.ToList();
+        SystemCore.config.SavePassPhraseComplements = (complements ?? [Complement]).ToList();
         Restart();
     }
 
