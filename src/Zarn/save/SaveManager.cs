@@ -150,13 +150,6 @@ public sealed partial class SaveManager : ISystem
     /// <summary>Forgets the manager; the next <see cref="Instance"/> builds an empty one.</summary>
     public static void Release()
     {
-        lock (Locker)
-        {
-            if (_instance != null)
-            {
-                foreach (var list in _instance.Cryptographies.Values) list.ForEach(static c => c.Dispose());
-            }
-            _instance = null;
-        }
+        lock (Locker) { _instance = null; }
     }
 }
