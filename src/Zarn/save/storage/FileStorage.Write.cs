@@ -1,18 +1,28 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Text.Json;
 using Framework.Core;
 
 namespace Framework.Save;
 
 public sealed partial class FileStorage<T>
 {
+    private static readonly JsonWriterOptions ContentWriterOptions = new()
+    {
+        Encoder = SavedForm.Options.Encoder,
+        SkipValidation = true,
+    };
+
+    // Reused by every save of this storage: the two texts of a large list are the save's biggest allocations.
+    private readonly ArrayBufferWriter<byte> _contentBuffer = new();
+    private readonly ArrayBufferWriter<byte> _envelopeBuffer = new();
     private bool _hasUnreadableFiles;
     private bool _isQuarantined;
 
     /// <summary>Serialises the list and writes it now, then ends the cycle.</summary>
     public override void SaveSync()
     {
-        string? text = PrepareDataForWrite();
-        if (text != null) WriteData(text);
+        if (PrepareDataForWrite()) WriteData(_contentBuffer.WrittenSpan);
         // Nothing reached the disk: the next firing tries again.
         else SetAsDirty();
         EndSave();
@@ -39,27 +49,44 @@ public sealed partial class FileStorage<T>
         base.EndSave();
     }
 
-    /// <summary>The data list's JSON; null, with a report, when it cannot be serialised.</summary>
-    internal string? PrepareDataForWrite()
+    /// <summary>The data list's JSON as UTF-8 in the content buffer; false, with a report, when it fails.</summary>
+    private bool PrepareDataForWrite()
     {
-        string? text = null;
+        bool done = false;
         Locked(LockData, "PrepareDataForWrite", () =>
         {
             try
             {
-                text = SavedForm.Serialize(_datas);
+                _contentBuffer.ResetWrittenCount();
+                using var writer = new Utf8JsonWriter(_contentBuffer, ContentWriterOptions);
+                JsonSerializer.Serialize(writer, _datas, SavedForm.Options);
+                done = true;
             }
             catch (Exception e)
             {
                 ReportException("PrepareDataForWrite Exception", e);
             }
         });
-        return text;
+        return done;
     }
 
-    internal void WriteData(string text) => Locked(LockFile, "WriteData", () => WriteDataLocked(text));
+    private void WriteData(ReadOnlySpan<byte> content)
+    {
+        lock (LockFile)
+        {
+            EnterLock(LockFile, "WriteData");
+            try
+            {
+                WriteDataLocked(content);
+            }
+            finally
+            {
+                ExitLock(LockFile);
+            }
+        }
+    }
 
-    private void WriteDataLocked(string text)
+    private void WriteDataLocked(ReadOnlySpan<byte> content)
     {
         if (_saveInfo == null)
         {
@@ -74,10 +101,8 @@ public sealed partial class FileStorage<T>
         try
         {
             QuarantineUnreadableFiles();
-            RotateMainIntoRing();
             _saveInfo.Reset();
-            _saveInfo.Content = text;
-            _lastSerializedData = _saveInfo.Serialize();
+            _lastSerializedData = _saveInfo.Fill(content, _envelopeBuffer);
             WriteMain(_lastSerializedData);
         }
         catch (Exception e)
@@ -89,34 +114,45 @@ public sealed partial class FileStorage<T>
         }
     }
 
+    /// <summary>
+    /// The new file is complete on the disk before anything moves. The old main file then becomes the next
+    /// backup by a rename, and the new one takes its place by another: a crash at any point leaves the previous
+    /// state as the main file or as the newest backup, which the next load falls back to.
+    /// </summary>
+    private void WriteMain(string json)
+    {
+        string temporary = TemporaryPath(_fullpath);
+        if (!Protect)
+        {
+            Files.WriteAndFlush(temporary, Utf8WithBom(json));
+        }
+        else
+        {
+            // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark.
+            ReadOnlySpan<byte> plain = MemoryMarshal.AsBytes(json.AsSpan());
+            var pool = System.Buffers.ArrayPool<byte>.Shared;
+            byte[] rented = pool.Rent(RijndaelCryptography.EncryptedLength(plain.Length));
+            try
+            {
+                int length = cryptographyMain!.Encrypt(plain, rented);
+                Files.WriteAndFlush(temporary, rented.AsSpan(0, length));
+            }
+            finally
+            {
+                pool.Return(rented);
+            }
+        }
+        RotateMainIntoRing();
+        Files.Replace(temporary, _fullpath);
+    }
+
     private void RotateMainIntoRing()
     {
         if (!Files.Exists(_fullpath)) return;
         int next = (currentBackupIndex + 1) % BackupCount;
-        CopyAtomically(_fullpath, GetFilePath(next));
-        // Moved only once the copy is in place, so a failed copy is retried into the same slot.
+        Files.Replace(_fullpath, GetFilePath(next));
+        // Moved only once the old file is in its slot: a failed move is retried into the same slot.
         currentBackupIndex = next;
-    }
-
-    private void WriteMain(string json)
-    {
-        if (!Protect)
-        {
-            ReplaceAtomically(_fullpath, Utf8WithBom(json));
-            return;
-        }
-        // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark.
-        ReadOnlySpan<byte> plain = MemoryMarshal.AsBytes(json.AsSpan());
-        byte[] rented = System.Buffers.ArrayPool<byte>.Shared.Rent(RijndaelCryptography.EncryptedLength(plain.Length));
-        try
-        {
-            int length = cryptographyMain!.Encrypt(plain, rented);
-            ReplaceAtomically(_fullpath, rented.AsSpan(0, length));
-        }
-        finally
-        {
-            System.Buffers.ArrayPool<byte>.Shared.Return(rented);
-        }
     }
 
     private static byte[] Utf8WithBom(string text)

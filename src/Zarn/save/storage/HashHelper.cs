@@ -23,6 +23,19 @@ public static class HashHelper
         {
             System.Buffers.ArrayPool<byte>.Shared.Return(rented);
         }
+        return Format(digest);
+    }
+
+    /// <summary>The same digest of text already in UTF-8.</summary>
+    public static string ComputeMD5Hash(ReadOnlySpan<byte> utf8)
+    {
+        Span<byte> digest = stackalloc byte[MD5.HashSizeInBytes];
+        MD5.HashData(utf8, digest);
+        return Format(digest);
+    }
+
+    private static string Format(ReadOnlySpan<byte> digest)
+    {
         return string.Create(47, digest.ToArray(), static (chars, bytes) =>
         {
             const string hex = "0123456789ABCDEF";

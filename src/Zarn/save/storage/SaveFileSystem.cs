@@ -11,7 +11,14 @@ public sealed class SaveFileSystem : ISaveFileSystem
 
     public void WriteAndFlush(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        using var stream = new FileStream(path, new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+            BufferSize = 0,
+            PreallocationSize = bytes.Length,
+        });
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -51,6 +53,27 @@ public sealed class SaveInfo
     }
 
     public string Serialize() => JsonSerializer.Serialize(this, JsonOptions);
+
+    /// <summary>
+    /// Fills the envelope from the content's UTF-8 bytes and returns its JSON, exactly as <see cref="Serialize"/>
+    /// would write it, without turning the content into text and back on the way.
+    /// </summary>
+    internal string Fill(ReadOnlySpan<byte> contentUtf8, ArrayBufferWriter<byte> buffer)
+    {
+        _content = Encoding.UTF8.GetString(contentUtf8);
+        ContentVersion = HashHelper.ComputeMD5Hash(contentUtf8);
+        CreationTime = Clock.GetLocalNow();
+        buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JsonOptions.Encoder }))
+        {
+            writer.WriteStartObject();
+            writer.WriteString(nameof(Content), contentUtf8);
+            writer.WriteString(nameof(ContentVersion), ContentVersion);
+            writer.WriteString(nameof(CreationTime), CreationTime);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     /// <summary>Null for an empty text or a JSON null.</summary>
     /// <exception cref="JsonException">Text that is not an envelope.</exception>

@@ -13,10 +13,14 @@ public enum KillPoint
     AtTheReplace,
 }
 
-/// <summary>The real file system, with one operation made to fail on demand.</summary>
+/// <summary>
+/// The real file system, with one operation made to fail on demand. Every file it writes gets a write time one
+/// second after the previous one, so that the newest file is known even when the disk's clock is coarse.
+/// </summary>
 internal sealed class FaultyFiles : ISaveFileSystem
 {
     private readonly SaveFileSystem _real = SaveFileSystem.Instance;
+    private DateTime _lastWrite = new(2026, 6, 1, 0, 0, 0, DateTimeKind.Local);
 
     /// <summary>Fails writes of the main file (or the copy into the ring) at that point.</summary>
     public KillPoint Kill { get; set; }
@@ -44,19 +48,21 @@ internal sealed class FaultyFiles : ISaveFileSystem
             throw Failure();
         }
         _real.WriteAndFlush(path, bytes);
+        _lastWrite = _lastWrite.AddSeconds(1);
+        File.SetLastWriteTime(path, _lastWrite);
         if (Kill == KillPoint.AfterTheTemporary) throw Failure();
     }
 
     public void Replace(string source, string destination)
     {
         if (IsBusy(source) || IsBusy(destination)) throw new IOException("The file is in use");
+        if (Kill == KillPoint.RotatingIntoTheRing && destination.Contains("_backup_")) throw Failure();
         if (Kill == KillPoint.AtTheReplace && !destination.Contains("_backup_")) throw Failure();
         _real.Replace(source, destination);
     }
 
     public void Copy(string source, string destination, bool overwrite)
     {
-        if (Kill == KillPoint.RotatingIntoTheRing && destination.Contains("_backup_")) throw Failure();
         _real.Copy(source, destination, overwrite);
     }
 
