@@ -6,10 +6,14 @@ using RL = Raylib_cs.Raylib;
 namespace Vexel.Raylib;
 
 /// <summary>Draws the engine's frame description into the window. Main thread only, window open.</summary>
-public sealed class RaylibRenderBackend : IRenderBackend
+public sealed partial class RaylibRenderBackend : IRenderBackend
 {
+    private readonly ColliderWireframes _wireframes = new();
     private string? _screenshotPath;
     private bool _inCamera;
+
+    /// <summary>Debug switch: when set, every camera also draws each collider of the engine as a wireframe.</summary>
+    public bool DrawColliders { get; set; }
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
@@ -29,6 +33,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     public void BeginCamera(in CameraView view)
     {
+        _looks.Reset();
         Rect r = view.Viewport;
         int width = Width, height = Height;
         int x = (int)(r.x * width), w = (int)(r.width * width), h = (int)(r.height * height);
@@ -54,13 +59,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     {
         if (!_inCamera) return;
         Raylib_cs.Color colour = RaylibConvert.Colour(color);
-        NVector3 p = RaylibConvert.Point(placement.Position);
-        NQuaternion q = RaylibConvert.Rotation(placement.Rotation);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(p.X, p.Y, p.Z);
-        float angle = 2f * MathF.Acos(Math.Clamp(q.W, -1f, 1f)) * Mathf.Rad2Deg;
-        var axis = new NVector3(q.X, q.Y, q.Z);
-        if (axis.LengthSquared() > 1e-12f) Rlgl.Rotatef(angle, axis.X, axis.Y, axis.Z);
+        PushPlacement(placement.Position, placement.Rotation);
         Rlgl.Scalef(placement.Scale.x, placement.Scale.y, placement.Scale.z);
         DrawShape(shape, colour);
         Rlgl.PopMatrix();
@@ -69,18 +68,26 @@ public sealed class RaylibRenderBackend : IRenderBackend
     public void EndCamera()
     {
         if (!_inCamera) return;
+        if (DrawColliders) _wireframes.Draw();
         RL.EndMode3D();
         _inCamera = false;
     }
 
     public void DrawRect(Rect rect, Color color)
-        => RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
+    {
+        _looks.Reset();
+        RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
+    }
 
     public void DrawText(string text, Vector2 position, float sizePx, Color color)
-        => RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
+    {
+        _looks.Reset();
+        RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
+    }
 
     public void EndFrame()
     {
+        _looks.Reset();
         // The picture must be read before the buffers swap (afterwards the back buffer is undefined), and after
         // the batched 2D draws are flushed.
         if (_screenshotPath is not null)
@@ -104,6 +111,18 @@ public sealed class RaylibRenderBackend : IRenderBackend
         _screenshotPath = Path.GetFullPath(path);
         LastScreenshotSaved = false;
         return true;
+    }
+
+    /// <summary>Pushes a matrix that moves and turns to an engine-space placement; the caller pops it.</summary>
+    internal static void PushPlacement(Vector3 position, Quaternion rotation)
+    {
+        NVector3 p = RaylibConvert.Point(position);
+        NQuaternion q = RaylibConvert.Rotation(rotation);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(p.X, p.Y, p.Z);
+        float angle = 2f * MathF.Acos(Math.Clamp(q.W, -1f, 1f)) * Mathf.Rad2Deg;
+        var axis = new NVector3(q.X, q.Y, q.Z);
+        if (axis.LengthSquared() > 1e-12f) Rlgl.Rotatef(angle, axis.X, axis.Y, axis.Z);
     }
 
     private void CaptureScreenshot(string path)

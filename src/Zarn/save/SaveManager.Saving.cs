@@ -26,12 +26,15 @@ public sealed partial class SaveManager
         set => Instance._onOutOfMemoryException = value;
     }
 
-    /// <summary>The per-frame tick: each storage's own tick while local saving is on.</summary>
+    /// <summary>The per-frame tick: each storage's own tick while local saving is on, then the online ones'.</summary>
     public void Update()
     {
-        if (!CanSaveLocally) return;
         // A for loop over the list: the tick runs every frame and must not allocate.
-        for (int i = 0; i < _storageOrder.Count; i++) _storageOrder[i].Update();
+        if (CanSaveLocally)
+        {
+            for (int i = 0; i < _storageOrder.Count; i++) _storageOrder[i].Update();
+        }
+        UpdateOnlineStorages();
     }
 
     /// <summary>Going to the background saves every dirty storage; coming back writes nothing.</summary>

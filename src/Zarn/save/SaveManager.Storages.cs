@@ -84,17 +84,13 @@ public sealed partial class SaveManager
     }
 
     /// <summary>A clock timer of that many seconds, or a frame timer of that many whole frames.</summary>
-    public IStorageTimer? CreateTimer(SaveFrequency frequency, float value) => frequency switch
-    {
-        SaveFrequency.Seconds => new ClockTimer(value),
-        SaveFrequency.Frame => new FrameTimer((int)value),
-        _ => null,
-    };
+    public IStorageTimer? CreateTimer(SaveFrequency frequency, float value) => StorageTimers.Create(frequency, value);
 
-    /// <summary>Enables every storage: from now on their models' changes count.</summary>
+    /// <summary>Enables every local, then every online storage: from now on their models' changes count.</summary>
     public void ActivateStorages()
     {
         foreach (var storage in _storageOrder) storage.Enable();
+        foreach (var storage in _onlineStoragesMap.Values) storage.Enable();
     }
 
     private void InitializeDirectory()

@@ -74,9 +74,6 @@ public sealed partial class SaveManager : ISystem
     /// <summary>The save folder once start-up has made it.</summary>
     public string? SavePath { get; private set; }
 
-    /// <summary>Gates the online storages' tick; this game has none.</summary>
-    public bool CanSaveOnline { get; set; }
-
     /// <summary>Changes held while local saving is off, in arrival order.</summary>
     public int PendingChangeCount => _pendingChanges.Count;
 

@@ -28,14 +28,24 @@ public sealed class SaveManagerInitializer : BaseTask
         var manager = SaveManager.Instance;
         manager.Secrets ??= SaveSecrets.Resolve(SystemCore.config, manager.DataFolder);
         manager.Initialize();
-        // Save recovery formats and online storages come from the parameters; this game gives none.
+        manager.Recovery.Initialize(_parameters?.SaveRecovery);
         manager.CanSaveLocally = false;
         manager.CanSaveOnline = false;
         manager.GetStorage(SaveManager.ConfigStorageName)!.LoadSync();
         manager.InitializeStoragesForStartUp();
         foreach (var storage in manager.Storages) storage.LoadSync();
+        if (_parameters != null) AddOnlineStorages(manager, _parameters);
         manager.ActivateStorages();
         if (SystemUpdater.Component != null) SystemUpdater.AddSystem(manager);
         OnFinished();
+    }
+
+    private static void AddOnlineStorages(SaveManager manager, SaveSystemParameters parameters)
+    {
+        foreach (var entry in parameters.OnlineStorages ?? [])
+        {
+            if (entry.Enable) manager.AddOnlineStorage(entry);
+        }
+        manager.OnlineSupport = parameters.SupportProvider;
     }
 }
