@@ -64,7 +64,7 @@ public sealed partial class SaveManager : ISystem
         set => _dataFolder = value;
     }
 
-    /// <summary>The classes whose storage declarations make the storages; every concrete saved model by default.</summary>
+    /// <summary>The classes whose storage declarations make the storages; by default every saved model.</summary>
     public Func<IEnumerable<Type>> StorageTypes { get; set; } =
         static () => TypeDetector.Current!.GetTypeByParent<SaveData>(true);
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Framework.Core;
 using Framework.Save;
 using Zarn.Tests.save.storage;
@@ -54,6 +56,27 @@ public sealed class SaveManagerTests : IDisposable
         Assert.True(File.Exists(_world.PathOf("Quick.dat")));
         Assert.False(manager.GetStorage("Quick")!.IsDirty);
         Assert.False(File.Exists(_world.PathOf("SaveConfig.dat")));
+    }
+
+    [Fact]
+    public void ANewIdReencryptsTheProtectedFilesUnderItAsTheSalt()
+    {
+        _world.Manager.StorageTypes = () => [typeof(EveryFrame)];
+        SaveManager.GetInitializeTask(null).Start();
+        _world.Manager.CanSaveLocally = true;
+        new EveryFrame { Storage = "Quick" }.Value = 4;
+        _world.Manager.SaveAll();
+        byte[] before = File.ReadAllBytes(_world.PathOf("Quick.dat"));
+
+        _world.Manager.Id = "fresh-salt";
+
+        byte[] after = File.ReadAllBytes(_world.PathOf("Quick.dat"));
+        using var aes = Aes.Create();
+        aes.Key = Rfc2898DeriveBytes.Pbkdf2("Quick.databc"u8, "fresh-salt"u8, 16, HashAlgorithmName.SHA1, 32);
+        string envelope = Encoding.Unicode.GetString(aes.DecryptCbc(after.AsSpan(17), after.AsSpan(1, 16)));
+        Assert.NotEqual(before, after);
+        string content = System.Text.Json.JsonDocument.Parse(envelope).RootElement.GetProperty("Content").GetString()!;
+        Assert.Contains("\"Value\":4", content);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed partial class FileStorage<T>
         return true;
     }
 
-    /// <summary>The envelope's list; empty for empty content; null, with a report, when it is not a list of T.</summary>
+    /// <summary>The envelope's list, empty for empty content; null, with a report, when it is no list of T.</summary>
     private List<T>? ParseList(SaveInfo info)
     {
         List<T>? list = null;

@@ -65,7 +65,10 @@ public sealed partial class FileStorage<T> : LocalStorage
             return;
         }
         cryptographyMain = FileStorageManager.RegisterCryptography(Filename, Filename + complements[0]);
-        for (int i = 1; i < complements.Count; i++) FileStorageManager.RegisterCryptography(Filename, Filename + complements[i]);
+        for (int i = 1; i < complements.Count; i++)
+        {
+            FileStorageManager.RegisterCryptography(Filename, Filename + complements[i]);
+        }
     }
 
     public override void PushData(object data)

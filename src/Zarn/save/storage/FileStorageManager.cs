@@ -18,7 +18,11 @@ public static class FileStorageManager
     /// <summary>The cipher of that file and pass phrase, made and appended on first use.</summary>
     public static RijndaelCryptography RegisterCryptography(string key, string passPhrase)
     {
-        if (!criptographies.TryGetValue(key, out var list)) criptographies[key] = list = new List<RijndaelCryptography>();
+        if (!criptographies.TryGetValue(key, out var list))
+        {
+            list = new List<RijndaelCryptography>();
+            criptographies[key] = list;
+        }
         foreach (var known in list)
         {
             if (string.Equals(known.PassPhrase, passPhrase, StringComparison.Ordinal)) return known;

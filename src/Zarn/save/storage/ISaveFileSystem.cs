@@ -10,7 +10,7 @@ public interface ISaveFileSystem
 
     byte[] ReadAllBytes(string path);
 
-    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk before returning.</summary>
+    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk, then returns.</summary>
     void WriteAndFlush(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one step.</summary>

@@ -2,7 +2,7 @@ using Framework.Save;
 
 namespace Zarn.Tests.save.storage;
 
-/// <summary>Writes killed at every step, busy and damaged files: a storage always loads its last or previous state.</summary>
+/// <summary>Writes killed at every step, busy and damaged files: a storage loads its last or previous state.</summary>
 [Collection(ConsoleCollection.Name)]
 public sealed class FileStorageFaultTests : IDisposable
 {

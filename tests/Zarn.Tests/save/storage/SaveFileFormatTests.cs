@@ -15,7 +15,8 @@ public sealed class SaveFileFormatTests : IDisposable
     public void AFileFromTheIndependentEncoderLoads()
     {
         string content = "[{\"ObjectId\":\"p1\",\"Trophies\":7,\"Name\":\"\\u00C9lo \\\"the\\\" <best>\"}]";
-        File.WriteAllBytes(_world.PathOf("Player.dat"), TestEncoder.Encrypt(TestEncoder.Envelope(content), "Player.dat"));
+        byte[] file = TestEncoder.Encrypt(TestEncoder.Envelope(content), "Player.dat");
+        File.WriteAllBytes(_world.PathOf("Player.dat"), file);
 
         var storage = _world.Open();
 
@@ -76,7 +77,8 @@ public sealed class SaveFileFormatTests : IDisposable
     public void ATypeMemberNeverChoosesTheClassRead()
     {
         string content = "[{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\",\"Trophies\":3}]";
-        File.WriteAllBytes(_world.PathOf("Player.dat"), TestEncoder.Encrypt(TestEncoder.Envelope(content), "Player.dat"));
+        byte[] file = TestEncoder.Encrypt(TestEncoder.Envelope(content), "Player.dat");
+        File.WriteAllBytes(_world.PathOf("Player.dat"), file);
 
         var storage = _world.Open();
 
