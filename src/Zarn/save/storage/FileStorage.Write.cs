@@ -108,6 +108,8 @@ public sealed partial class FileStorage<T>
         catch (Exception e)
         {
             ReportException("WriteData Exception", e);
+            // The update notice carries only a text that reached the disk.
+            _lastSerializedData = null;
             RemoveTemporary(_fullpath);
             SaveManager.CheckException(e);
             SetAsDirty();
@@ -130,7 +132,7 @@ public sealed partial class FileStorage<T>
         {
             // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark.
             ReadOnlySpan<byte> plain = MemoryMarshal.AsBytes(json.AsSpan());
-            var pool = System.Buffers.ArrayPool<byte>.Shared;
+            var pool = ArrayPool<byte>.Shared;
             byte[] rented = pool.Rent(RijndaelCryptography.EncryptedLength(plain.Length));
             try
             {
