@@ -27,7 +27,6 @@ public sealed partial class User : IGameLogic, IScriptPlayer
         if (FromSave && trophies < 1) trophies = 0;
         RefreshUnitList();
         if (!allUnits.Values.Any(static unit => unit.unlocked)) InitNewPlayerData();
-        Log.Trace("allUnits " + allUnits.Count);
         if (activeDeck.Count == 0) foreach (string id in GenerateInitDeck()) activeDeck.Add(id);
         arenaLevel = ArenaDataManager.Instance?.GetArenaLevel(trophies) ?? 0;
         Instance = this;

@@ -41,7 +41,11 @@ public static class FrameworkBoot
     {
         var queue = new TaskQueue("Startup", TaskQueueType.DelayedCoroutine);
         queue.onTaskStart += task => Log.TraceCategory("SystemCore", "Start-up step {0}", task.Name);
-        queue.Finished += () => Log.TraceCategory("SystemCore", "Framework initialised");
+        queue.Finished += () =>
+        {
+            Log.TraceCategory("SystemCore", "Framework initialised");
+            core.HasStartUpFinished = true;
+        };
         // Saving holds back during start-up; the game has started once the queue ends.
         queue.onQueueEnd += static () => SaveManager.Instance.CanSaveLocally = true;
         queue.Enqueue(SystemCore.GetDataTask());
