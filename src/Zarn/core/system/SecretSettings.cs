@@ -11,6 +11,8 @@ public static class SecretSettings
     public const string CrashReporterAppSecretKey = "ZARN_CRASH_REPORTER_APP_SECRET";
     public const string AttributionSecretKey = "ZARN_ATTRIBUTION_SECRET";
     public const string SavePassPhraseComplementsKey = "ZARN_SAVE_PASSPHRASE_COMPLEMENTS";
+    public const string SaveSaltKey = "ZARN_SAVE_SALT";
+    public const string CipherDefaultSaltKey = "ZARN_CIPHER_DEFAULT_SALT";
     public const string StorageEndpointKey = "ZARN_STORAGE_ENDPOINT";
     public const string UnsupportedBrowserPageKey = "ZARN_UNSUPPORTED_BROWSER_PAGE";
 
@@ -22,11 +24,12 @@ public static class SecretSettings
 
     /// <summary>
     /// Copies each secret that the settings hold; a missing one leaves the field as it is. The attribution
-    /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated.
-    /// The storage endpoint must be an absolute http(s) address ending in "/"; an empty browser page means no check.
+    /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated; the
+    /// two salts are sixteen bytes in Base64. The storage endpoint must be an absolute http(s) address ending in
+    /// "/"; an empty browser page means no check.
     /// </summary>
     /// <exception cref="FormatException">
-    /// The attribution secret or the storage endpoint is malformed (the value is not quoted).
+    /// A malformed attribution secret, salt or storage endpoint (its value is not quoted).
     /// </exception>
     public static void Apply(SystemConfiguration config, Func<string, string?> settings)
     {
@@ -44,7 +47,24 @@ public static class SecretSettings
                 .ToList();
         }
 
+        string? saveSalt = settings(SaveSaltKey);
+        if (!string.IsNullOrEmpty(saveSalt)) config.SaveSalt = ParseSalt(saveSalt, SaveSaltKey);
+        string? defaultSalt = settings(CipherDefaultSaltKey);
+        if (!string.IsNullOrEmpty(defaultSalt)) config.CipherDefaultSalt = ParseSalt(defaultSalt, CipherDefaultSaltKey);
+
         ApplyStorage(config, settings);
+    }
+
+    /// <summary>Sixteen bytes written in Base64.</summary>
+    /// <exception cref="FormatException">Anything else; the message names the setting, never the value.</exception>
+    public static byte[] ParseSalt(string text, string settingName)
+    {
+        var salt = new byte[16];
+        if (!Convert.TryFromBase64String(text.Trim(), salt, out int length) || length != salt.Length)
+        {
+            throw new FormatException(settingName + " needs sixteen bytes in Base64.");
+        }
+        return salt;
     }
 
     /// <summary>Whether the text is an absolute http or https address ending in "/".</summary>
