@@ -166,5 +166,6 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         windows.Camera = config.UICamera;
         windows.Camera3D = config.UICamera3D;
         windows.ProjectLayoutSize = config.UIProjectScreenSize;
+        ScriptUtils.WindowLayouts = windows;
     }
 }
