@@ -26,6 +26,7 @@ public static class Program
             Clock = new SystemClock(),
             Render = host.Render,
             Input = host.Input,
+            Audio = host.Audio,
             RandomSeed = Environment.TickCount,
             Application = new ApplicationSettings
             {
