@@ -2,6 +2,7 @@ using Zarn.ContentBuilder.Atlas;
 using Zarn.ContentBuilder.Binding;
 using Zarn.ContentBuilder.Output;
 using Zarn.ContentBuilder.Source;
+using Zarn.ContentBuilder.Sound;
 
 namespace Zarn.ContentBuilder;
 
@@ -31,7 +32,10 @@ public static class ContentBuild
         }
         foreach (string path in Directory.EnumerateFiles(sourceRoot, "*.json", SearchOption.AllDirectories).Order())
         {
-            if (path.EndsWith(AtlasBuild.SourceSuffix, StringComparison.Ordinal)) continue;
+            if (path.EndsWith(AtlasBuild.SourceSuffix, StringComparison.Ordinal) || SoundBuild.IsSoundSource(path))
+            {
+                continue;
+            }
             var file = SourceCompiler.Compile(path, Relative(sourceRoot, path), errors, catalogue);
             if (file != null) files.Add(file);
         }
@@ -61,6 +65,7 @@ public static class ContentBuild
             }
         }
         encoded.AddRange(AtlasBuild.PackAll(contentRoot, outputRoot, errors));
+        encoded.AddRange(SoundBuild.RenderAll(contentRoot, outputRoot, errors));
         if (errors.Count > 0) return result with { Errors = errors };
         foreach (var (path, bytes) in encoded) ContentWriter.WriteIfChanged(path, bytes);
         RemoveStaleData(outputRoot, encoded.Select(e => e.Path).ToHashSet(StringComparer.Ordinal));
