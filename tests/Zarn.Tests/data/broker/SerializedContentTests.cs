@@ -1,7 +1,7 @@
 using QuorData;
 using QuorData.Serialization;
 using Vexel;
-using Zarn.Tests.Data.Generated;
+using Zarn.Tests.Data.Serialization;
 
 namespace Zarn.Tests.data.broker;
 
