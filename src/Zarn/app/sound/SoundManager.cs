@@ -27,7 +27,7 @@ public sealed partial class SoundManager
     }
 
     /// <summary>The current engine's facade, made on first use.</summary>
-    public static SoundManager Instance => _instances.GetOrAdd(Engine.Require(), static () => new SoundManager());
+    public static SoundManager Instance => _instances.GetOrAdd(CurrentEngine(), static () => new SoundManager());
 
     /// <summary>The back ends in asking order.</summary>
     public static IReadOnlyList<ISoundManagerInterface> interfaces => Instance._interfaces;
@@ -125,6 +125,9 @@ public sealed partial class SoundManager
 
     /// <summary>Sent to the handle's own back end only; a handle without one is ignored.</summary>
     public static void ReleaseSound(PlayingSound? sound) => sound?.owner?.ReleaseSound(sound);
+
+    internal static Engine CurrentEngine() =>
+        Engine.Current ?? throw new InvalidOperationException("Sound needs a running engine.");
 
     private static ISoundManagerInterface? Find(string soundId)
     {
