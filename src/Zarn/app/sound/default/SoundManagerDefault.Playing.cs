@@ -65,7 +65,7 @@ public sealed partial class SoundManagerDefault
         if (raw == null) return null;
         try
         {
-            var clip = AudioClip.Decode(id, ProcessorHelper.GetBytes(raw));
+            var clip = AudioClip.Decode(id, raw as byte[] ?? ProcessorHelper.GetBytes(raw));
             return clip.samples > 0 ? clip : null;
         }
         catch (InvalidOperationException)
