@@ -17,7 +17,9 @@ internal sealed class EngineLocal<T>
 
     public T? Get(Engine engine) => _values.TryGetValue(engine, out T? value) ? value : null;
 
-    public T GetOrAdd(Engine engine, Func<T> create) => _values.GetValue(engine, _ => create());
+    // Looked up first: the creating closure is made only on the engine's first request.
+    public T GetOrAdd(Engine engine, Func<T> create) =>
+        _values.TryGetValue(engine, out T? value) ? value : _values.GetValue(engine, _ => create());
 
     public void Set(Engine engine, T? value)
     {

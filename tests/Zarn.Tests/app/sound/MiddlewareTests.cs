@@ -25,6 +25,7 @@ public sealed class MiddlewareTests : IDisposable
             ("PLAY_BGM_LOOPMENU", "Sounds/Events/bgm_loopmenu.wav", true, null),
             ("STOP_BGM_LOOPMENU", null, false, "PLAY_BGM_LOOPMENU"),
             ("STOP_UI_GENSELECT", null, false, "PLAY_UI_GENSELECT"));
+        SoundMiddleware.Instance.Posted = new();
         SoundManager.Instantiate(6, ["Soundbank_Zarn"], null);
         _backEnd = (SoundManagerMiddleware)SoundManager.interfaces[0];
     }
@@ -38,8 +39,8 @@ public sealed class MiddlewareTests : IDisposable
     {
         var handle = (PlayingSoundMiddleware)SoundManager.Play("UI_GenSelect", 0f)!;
 
-        Assert.Equal("Play_UI_GenSelect", Middleware.Posted[^1].Event);
-        Assert.Same(SoundManager.mainCameraFollower!.gameObject, Middleware.Posted[^1].Target);
+        Assert.Equal("Play_UI_GenSelect", Middleware.Posted![^1].Event);
+        Assert.Same(SoundManager.mainCameraFollower!.gameObject, Middleware.Posted![^1].Target);
         var play = Assert.Single(_world.Backend.Calls, c => c.Kind == "Play");
         Assert.Equal(0.2, play.LengthSeconds, 3);
         Assert.Contains(handle, _backEnd.CurrentSounds);
@@ -67,15 +68,15 @@ public sealed class MiddlewareTests : IDisposable
     public void ADelayedHandleIsInertUntilItStarts()
     {
         var handle = (PlayingSoundMiddleware)SoundManager.Play("BGM_LoopMenu", true, 0.5f)!;
-        int posted = Middleware.Posted.Count;
+        int posted = Middleware.Posted!.Count;
 
         handle.Stop();
         handle.Play();
         handle.Release();
-        Assert.Equal(posted, Middleware.Posted.Count);
+        Assert.Equal(posted, Middleware.Posted!.Count);
 
         _world.Step(0.6f);
-        Assert.Equal("Play_BGM_LoopMenu", Middleware.Posted[^1].Event);
+        Assert.Equal("Play_BGM_LoopMenu", Middleware.Posted![^1].Event);
         Assert.True(handle.IsValid);
     }
 
@@ -88,7 +89,7 @@ public sealed class MiddlewareTests : IDisposable
         handle.FadeOut(2f, 0f, () => called = true);
         _world.Step(2.5f);
 
-        Assert.Equal("Stop_BGM_LoopMenu", Middleware.Posted[^1].Event);
+        Assert.Equal("Stop_BGM_LoopMenu", Middleware.Posted![^1].Event);
         Assert.False(handle.IsPlaying());
         Assert.False(called);
         Assert.Equal(0, Middleware.PlayingCount);
@@ -185,7 +186,7 @@ public sealed class MiddlewareTests : IDisposable
         SoundManager.ResumePausedMusic();
 
         Assert.True(music.IsPlaying());
-        Assert.Equal("Play_BGM_LoopMenu", Middleware.Posted[^1].Event);
+        Assert.Equal("Play_BGM_LoopMenu", Middleware.Posted![^1].Event);
     }
 
     [Fact]

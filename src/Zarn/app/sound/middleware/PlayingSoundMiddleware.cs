@@ -32,7 +32,7 @@ public sealed class PlayingSoundMiddleware : PlayingSound
     public override void Play()
     {
         if (!IsValid) return;
-        SoundMiddleware.Instance.PostEvent("Play_" + name, emitter!.gameObject);
+        SoundMiddleware.Instance.PostEvent("Play_", name ?? string.Empty, emitter!.gameObject);
         isPlaying = true;
     }
 
@@ -42,14 +42,14 @@ public sealed class PlayingSoundMiddleware : PlayingSound
     {
         if (!IsValid) return;
         if (SoundManager.debugMode) Log.TraceCategory(SoundManager.LogId, "Stopped: " + name);
-        SoundMiddleware.Instance.PostEvent("Stop_" + name, emitter!.gameObject);
+        SoundMiddleware.Instance.PostEvent("Stop_", name ?? string.Empty, emitter!.gameObject);
         isPlaying = false;
     }
 
     public override void FadeOut(float duration, float to, Action? callback)
     {
         if (!IsValid) return;
-        SoundMiddleware.Instance.PostEvent("Stop_" + name, emitter!.gameObject);
+        SoundMiddleware.Instance.PostEvent("Stop_", name ?? string.Empty, emitter!.gameObject);
         isPlaying = false;
     }
 

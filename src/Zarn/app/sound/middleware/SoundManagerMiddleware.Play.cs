@@ -22,7 +22,7 @@ public sealed partial class SoundManagerMiddleware
         emitter ??= SoundManager.mainCameraFollower;
         string name = EventNameAndSwitches(soundId, emitter);
         PlayingSoundMiddleware? shared = string.IsNullOrEmpty(name) ? emptySound
-            : multipleInstances ? null : currentSounds.Find(s => s.name == name);
+            : multipleInstances ? null : FirstNamed(name);
         if (shared != null)
         {
             // A dummy taken for a play that starts nothing goes straight back.
@@ -73,13 +73,12 @@ public sealed partial class SoundManagerMiddleware
     {
         // A handle released before its delayed start has been handed on; it must not start for its old cue.
         if (!currentSounds.Contains(handle) || handle.name != name) return;
-        handle.playId = SoundMiddleware.Instance.PostEvent("Play_" + name, emitter?.gameObject, OnEndOfPlayEvent,
-            (handle, emitter));
+        handle.playId = SoundMiddleware.Instance.PostEvent("Play_", name, emitter?.gameObject, _onEndOfPlayEvent, handle);
     }
 
     private void OnEndOfPlayEvent(object? cookie)
     {
-        if (cookie is (PlayingSoundMiddleware handle, Transform)) ReleaseSound(handle);
+        if (cookie is PlayingSoundMiddleware handle) ReleaseSound(handle);
     }
 
     public bool Stop(PlayInfo info)
@@ -87,14 +86,19 @@ public sealed partial class SoundManagerMiddleware
         string name = info.Data?.MiddlewareName ?? info.ClipName;
         var target = info.Emitter?.gameObject;
         if (target != null) PrepareEmitter(target);
-        SoundMiddleware.Instance.PostEvent("Stop_" + name, target);
+        SoundMiddleware.Instance.PostEvent("Stop_", name, target);
         return true;
     }
 
-    public PlayingSound? GetSound(string name)
+    public PlayingSound? GetSound(string name) => FirstNamed(SoundManager.Data?.Get(name)?.MiddlewareName ?? name);
+
+    private PlayingSoundMiddleware? FirstNamed(string name)
     {
-        name = SoundManager.Data?.Get(name)?.MiddlewareName ?? name;
-        return currentSounds.Find(s => s.name == name);
+        foreach (var sound in currentSounds)
+        {
+            if (sound.name == name) return sound;
+        }
+        return null;
     }
 
     /// <summary>Gives a handle of this back end back to its pool, with its dummy emitter if it had one.</summary>

@@ -44,12 +44,14 @@ public sealed partial class SoundManagerMiddleware : ISoundManagerInterface
     private readonly Invoker scheduler = new(nameof(SoundManagerMiddleware));
     private readonly Dictionary<string, uint> soundBanks = new(StringComparer.Ordinal);
     private readonly GameObjectPool dummyEmitterPool;
+    private readonly Action<object?> _onEndOfPlayEvent;
     private float _sfxVolume;
     private float _bgmVolume;
     private bool isPaused;
 
     public SoundManagerMiddleware()
     {
+        _onEndOfPlayEvent = OnEndOfPlayEvent;
         for (int i = 0; i < poolPlayingSoundDefaultSize; i++) playingSoundsPool.Push(new PlayingSoundMiddleware());
         dummyEmitterPool = GameObjectPoolManager.Create("DummySoundEmitter", poolDummyEmitterDefaultSize,
             static () => new GameObject("Sound dummy"));
@@ -111,7 +113,7 @@ public sealed partial class SoundManagerMiddleware : ISoundManagerInterface
 
     public bool HasSoundId(string soundId)
     {
-        if (eventIDs.Contains(SoundMiddleware.NameToId("Play_" + soundId))) return true;
+        if (eventIDs.Contains(SoundMiddleware.NameToId("Play_", soundId))) return true;
         foreach (var ids in packageSoundsList.Values)
         {
             if (Array.IndexOf(ids, soundId) >= 0) return true;

@@ -13,18 +13,30 @@ public sealed partial class SoundMiddleware
     /// <summary>Posted events still sounding.</summary>
     public int PlayingCount => _playing.Count;
 
-    /// <summary>Every posted event, in order, for checks: name and the object it was posted on.</summary>
-    public List<(string Event, GameObject? Target)> Posted { get; } = new();
+    private readonly Dictionary<GameObject, Stack<AudioSource>> _idleSources = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>When set, every posted event is recorded in it, in order: name and the object it was posted on.</summary>
+    public List<(string Event, GameObject? Target)>? Posted { get; set; }
 
     /// <summary>
     /// Posts an event on an object (none: the global object). A play event starts its clip and, with a callback,
     /// reports its end once on the main thread; a stop event stops that object's instances of its play event,
     /// without their callbacks. 0 when no bank has the event.
     /// </summary>
-    public uint PostEvent(string eventName, GameObject? target, Action<object?>? endOfEvent = null, object? cookie = null)
+    public uint PostEvent(string eventName, GameObject? target, Action<object?>? endOfEvent = null, object? cookie = null) =>
+        PostEvent(string.Empty, eventName, target, endOfEvent, cookie);
+
+    /// <summary>Posts the event named <paramref name="prefix"/> + <paramref name="name"/> without joining them.</summary>
+    public uint PostEvent(
+        string prefix,
+        string name,
+        GameObject? target,
+        Action<object?>? endOfEvent = null,
+        object? cookie = null)
     {
-        Posted.Add((eventName, target));
-        if (!_events.TryGetValue(NameToId(eventName), out var evt)) return InvalidPlayingId;
+        Posted?.Add((prefix + name, target));
+        uint eventId = NameToId(prefix, name);
+        if (!_events.TryGetValue(eventId, out var evt)) return InvalidPlayingId;
         uint playingId = ++_nextPlayingId;
         if (evt.StopsEventId != 0)
         {
@@ -33,13 +45,12 @@ public sealed partial class SoundMiddleware
         }
         var clip = ClipOf(evt.Clip);
         var host = target ?? Root;
-        var source = host.AddComponent<AudioSource>();
-        source.playOnAwake = false;
+        var source = TakeSource(host);
         source.clip = clip;
         source.loop = evt.Loop;
         source.volume = VolumeOf(evt);
         source.Play();
-        _playing.Add(new PlayingEvent(playingId, NameToId(eventName), evt, host, source, endOfEvent, cookie));
+        _playing.Add(new PlayingEvent(playingId, eventId, evt, host, source, endOfEvent, cookie));
         return playingId;
     }
 
@@ -51,7 +62,7 @@ public sealed partial class SoundMiddleware
             var instance = _playing[i];
             if (instance.Source != null && !instance.Host.IsDestroyed && instance.Source.isPlaying) continue;
             _playing.RemoveAt(i);
-            if (instance.Source != null && !instance.Host.IsDestroyed) EngineObject.Destroy(instance.Source);
+            GiveBack(instance);
             try
             {
                 instance.EndOfEvent?.Invoke(instance.Cookie);
@@ -70,8 +81,33 @@ public sealed partial class SoundMiddleware
             var instance = _playing[i];
             if (instance.EventId != playEventId || (target != null && instance.Host != target)) continue;
             _playing.RemoveAt(i);
-            if (!instance.Host.IsDestroyed) EngineObject.Destroy(instance.Source);
+            GiveBack(instance);
         }
+    }
+
+    // Sources are kept on their object for its next event, so a steady stream of plays makes no new ones.
+    private AudioSource TakeSource(GameObject host)
+    {
+        if (_idleSources.TryGetValue(host, out var idle) && idle.Count > 0)
+        {
+            return idle.Pop();
+        }
+        var source = host.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        return source;
+    }
+
+    private void GiveBack(PlayingEvent instance)
+    {
+        if (instance.Host.IsDestroyed)
+        {
+            _idleSources.Remove(instance.Host);
+            return;
+        }
+        // Kept enabled: switching components on and off costs the engine more than an idle source does.
+        instance.Source.Stop();
+        if (!_idleSources.TryGetValue(instance.Host, out var idle)) _idleSources[instance.Host] = idle = new Stack<AudioSource>();
+        idle.Push(instance.Source);
     }
 
     private float VolumeOf(BankEvent evt)

@@ -36,16 +36,26 @@ public sealed partial class SoundMiddleware
     public int[] MemoryPoolSizes { get; } = { 16384, 16384, 8192, 4096, 256, 64, 4096 };
 
     /// <summary>The middleware's id of a name, the same for any letter case.</summary>
-    public static uint NameToId(string name)
+    public static uint NameToId(string name) => NameToId(string.Empty, name);
+
+    /// <summary>The id of <paramref name="prefix"/> followed by <paramref name="name"/>, without joining them.</summary>
+    public static uint NameToId(string prefix, string name)
     {
         uint hash = 2166136261;
-        foreach (byte b in Encoding.UTF8.GetBytes(name.ToLowerInvariant()))
+        if (!IsAscii(prefix) || !IsAscii(name))
         {
-            hash ^= b;
-            hash *= 16777619;
+            foreach (byte b in Encoding.UTF8.GetBytes((prefix + name).ToLowerInvariant())) hash = Mix(hash, b);
+            return hash;
         }
+        // Plain names hash without allocating: one byte a character, lower-cased in place.
+        foreach (char c in prefix) hash = Mix(hash, (byte)char.ToLowerInvariant(c));
+        foreach (char c in name) hash = Mix(hash, (byte)char.ToLowerInvariant(c));
         return hash;
     }
+
+    private static uint Mix(uint hash, byte b) => (hash ^ b) * 16777619;
+
+    private static bool IsAscii(string text) => System.Text.Ascii.IsValid(text);
 
     /// <summary>The bank folder of the shipped content.</summary>
     public string GetBasePath() => Path.Combine(Application.streamingAssetsPath, "Sounds");
