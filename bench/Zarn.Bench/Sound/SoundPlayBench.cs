@@ -27,7 +27,8 @@ public class SoundPlayBench
         var recipe = new SoundRecipe { Parts = { new SoundPart { Duration = 0.1f } } };
         File.WriteAllBytes(Path.Combine(sounds, "click.wav"), SoundSynth.Render(recipe));
         File.WriteAllText(Path.Combine(sounds, "Bench.bnk"),
-            "{\"events\":{\"PLAY_UI_GENSELECT\":{\"clip\":\"Sounds/click.wav\"}}}");
+            "{\"events\":{\"PLAY_UI_GENSELECT\":{\"clip\":\"Sounds/click.wav\"},"
+            + "\"STOP_UI_GENSELECT\":{\"stops\":\"PLAY_UI_GENSELECT\"}}}");
         _engine = new Vexel.Engine(new EngineSettings
         {
             Audio = _backend,

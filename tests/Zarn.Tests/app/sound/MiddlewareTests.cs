@@ -164,6 +164,21 @@ public sealed class MiddlewareTests : IDisposable
     }
 
     [Fact]
+    public void AnEarlyReleasedHandleIsNotTakenFromTheCueItServesNext()
+    {
+        var first = (PlayingSoundMiddleware)SoundManager.Play("BGM_LoopMenu", true, 0f)!;
+        _backEnd.ReleaseSound(first);
+        var reused = (PlayingSoundMiddleware)SoundManager.Play("UI_GenSelect", 0f)!;
+        Assert.Same(first, reused);
+
+        // The loop keeps sounding until stopped; its end must not release the handle's new cue.
+        SoundMiddleware.Instance.PostEvent("Stop_BGM_LoopMenu", null);
+        _world.Step(0.1f);
+
+        Assert.Contains(reused, _backEnd.CurrentSounds);
+    }
+
+    [Fact]
     public void VolumesAndParametersReachTheMiddleware()
     {
         SoundManager.SFXVolume = 50;

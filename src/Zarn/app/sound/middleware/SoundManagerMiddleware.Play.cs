@@ -76,9 +76,11 @@ public sealed partial class SoundManagerMiddleware
         handle.playId = SoundMiddleware.Instance.PostEvent("Play_", name, emitter?.gameObject, _onEndOfPlayEvent, handle);
     }
 
-    private void OnEndOfPlayEvent(object? cookie)
+    // Handles are pooled: one released early may already serve another cue, so only the play that ended is
+    // given back, never whatever the handle follows now.
+    private void OnEndOfPlayEvent(object? cookie, uint playingId)
     {
-        if (cookie is PlayingSoundMiddleware handle) ReleaseSound(handle);
+        if (cookie is PlayingSoundMiddleware handle && handle.playId == playingId) ReleaseSound(handle);
     }
 
     public bool Stop(PlayInfo info)

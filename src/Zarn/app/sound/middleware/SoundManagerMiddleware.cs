@@ -44,7 +44,7 @@ public sealed partial class SoundManagerMiddleware : ISoundManagerInterface
     private readonly Invoker scheduler = new(nameof(SoundManagerMiddleware));
     private readonly Dictionary<string, uint> soundBanks = new(StringComparer.Ordinal);
     private readonly GameObjectPool dummyEmitterPool;
-    private readonly Action<object?> _onEndOfPlayEvent;
+    private readonly Action<object?, uint> _onEndOfPlayEvent;
     private float _sfxVolume;
     private float _bgmVolume;
     private bool isPaused;

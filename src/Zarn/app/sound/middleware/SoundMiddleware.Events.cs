@@ -20,10 +20,14 @@ public sealed partial class SoundMiddleware
 
     /// <summary>
     /// Posts an event on an object (none: the global object). A play event starts its clip and, with a callback,
-    /// reports its end once on the main thread; a stop event stops that object's instances of its play event,
-    /// without their callbacks. 0 when no bank has the event.
+    /// reports its end once on the main thread with the cookie and the playing id; a stop event stops that
+    /// object's instances of its play event, without their callbacks. 0 when no bank has the event.
     /// </summary>
-    public uint PostEvent(string eventName, GameObject? target, Action<object?>? endOfEvent = null, object? cookie = null) =>
+    public uint PostEvent(
+        string eventName,
+        GameObject? target,
+        Action<object?, uint>? endOfEvent = null,
+        object? cookie = null) =>
         PostEvent(string.Empty, eventName, target, endOfEvent, cookie);
 
     /// <summary>Posts the event named <paramref name="prefix"/> + <paramref name="name"/> without joining them.</summary>
@@ -31,7 +35,7 @@ public sealed partial class SoundMiddleware
         string prefix,
         string name,
         GameObject? target,
-        Action<object?>? endOfEvent = null,
+        Action<object?, uint>? endOfEvent = null,
         object? cookie = null)
     {
         Posted?.Add((prefix + name, target));
@@ -65,7 +69,7 @@ public sealed partial class SoundMiddleware
             GiveBack(instance);
             try
             {
-                instance.EndOfEvent?.Invoke(instance.Cookie);
+                instance.EndOfEvent?.Invoke(instance.Cookie, instance.PlayingId);
             }
             catch (Exception ex)
             {
@@ -136,6 +140,6 @@ public sealed partial class SoundMiddleware
         BankEvent Event,
         GameObject Host,
         AudioSource Source,
-        Action<object?>? EndOfEvent,
+        Action<object?, uint>? EndOfEvent,
         object? Cookie);
 }
