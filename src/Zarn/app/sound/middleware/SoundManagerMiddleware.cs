@@ -27,11 +27,12 @@ public sealed partial class SoundManagerMiddleware : ISoundManagerInterface
         }
     }
 
-    /// <summary>Whether a content package is installed; the content-package manager answers.</summary>
-    internal static Func<string, bool> IsPackageDownloaded { get; set; } = static _ => false;
+    private static bool IsPackageDownloaded(string package) =>
+        Framework.AssetManagement.Patch.PatchManager.Instance?.IsPackageDownloaded(package) == true;
 
     /// <summary>The installed file behind a shipped path, or the empty text when no package replaces it.</summary>
-    internal static Func<string, string> GetRealPath { get; set; } = static _ => string.Empty;
+    private static string GetRealPath(string path) =>
+        Framework.AssetManagement.Patch.PatchManager.Instance?.GetRealPath(path) ?? string.Empty;
 
     /// <summary>Banks and cue ids content packages bring; nothing fills it in this game.</summary>
     public static readonly Dictionary<string, string[]> packageSoundsList = new(StringComparer.Ordinal);
