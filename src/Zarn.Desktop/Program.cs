@@ -82,6 +82,7 @@ public static class Program
         Clock = new SystemClock(),
         Render = host.Render,
         Input = host.Input,
+        Audio = host.Audio,
         RandomSeed = Environment.TickCount,
         Application = new ApplicationSettings
         {
