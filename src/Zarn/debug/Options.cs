@@ -1,19 +1,12 @@
 namespace Zarn.Debug;
 
-/// <summary>The development settings. Least form: the cheat flags the battle scripts set.</summary>
+/// <summary>The development settings. Least form: the debug switches that the models read.</summary>
 public static class Options
 {
     private static CheatOptions? _cheats;
 
-    /// <summary>The development cheat settings, created on first use.</summary>
+    /// <summary>The debug switches, created with every switch off on first use.</summary>
     public static CheatOptions Cheats => _cheats ??= new CheatOptions();
 
     internal static void ResetForTests() => _cheats = null;
-}
-
-/// <summary>Development cheat flags.</summary>
-public sealed class CheatOptions
-{
-    /// <summary>Battles played with it set count no score.</summary>
-    public bool noScore { get; set; }
 }

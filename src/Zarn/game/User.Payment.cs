@@ -5,50 +5,6 @@ namespace Zarn.Game;
 
 public sealed partial class User
 {
-    public int coins
-    {
-        get => GetProperty<int>(nameof(coins));
-        set => SetProperty(nameof(coins), value);
-    }
-
-    public int diamonds
-    {
-        get => GetProperty<int>(nameof(diamonds));
-        set => SetProperty(nameof(diamonds), value);
-    }
-
-    public int xp
-    {
-        get => GetProperty<int>(nameof(xp));
-        set => SetProperty(nameof(xp), value);
-    }
-
-    public int missionMedals
-    {
-        get => GetProperty<int>(nameof(missionMedals));
-        set => SetProperty(nameof(missionMedals), value);
-    }
-
-    public int zarn
-    {
-        get => GetProperty<int>(nameof(zarn));
-        set => SetProperty(nameof(zarn), value);
-    }
-
-    /// <summary>Custom currency name to balance.</summary>
-    public ObservableDictionary<string, int> customCurrencies
-    {
-        get => GetProperty<ObservableDictionary<string, int>>(nameof(customCurrencies))!;
-        set => SetProperty(nameof(customCurrencies), value);
-    }
-
-    /// <summary>The IDs of the chests opened through credits, in order.</summary>
-    public ObservableList<string> openedChests
-    {
-        get => GetProperty<ObservableList<string>>(nameof(openedChests))!;
-        set => SetProperty(nameof(openedChests), value);
-    }
-
     public bool CanPay(CostData cost) => cost.currency switch
     {
         CurrencyType.COINS => coins >= cost.value,
@@ -80,7 +36,6 @@ public sealed partial class User
             callBack(false);
             return true;
         }
-        isDirty = true;
         callBack(true);
         return true;
     }
@@ -93,25 +48,23 @@ public sealed partial class User
             case CurrencyType.COINS: coins += quantity; break;
             case CurrencyType.DIAMOND: diamonds += quantity; break;
             case CurrencyType.XP: xp += quantity; break;
-            case CurrencyType.CHEST: openedChests.Add(optionRefID ?? string.Empty); break;
-            case CurrencyType.CUSTOM_CURRENCY:
-                customCurrencies[optionRefID ?? string.Empty] = Custom(optionRefID) + quantity;
+            case CurrencyType.CHEST: ChestManager.Instance?.AddRewardChest(optionRefID ?? string.Empty); break;
+                        case CurrencyType.CUSTOM_CURRENCY:
+                customCurrency![optionRefID ?? string.Empty] = Custom(optionRefID) + quantity;
                 break;
             case CurrencyType.TROPHIES: trophies += quantity; break;
             case CurrencyType.CARD: allUnits[optionRefID ?? string.Empty].collected += quantity; break;
             case CurrencyType.MISSION_MEDAL: missionMedals += quantity; break;
             case CurrencyType.ZARN: zarn += quantity; break;
         }
-        isDirty = true;
     }
 
     public void AddDiamonds(int value, float animDelay, bool free)
     {
         diamonds += value;
-        isDirty = true;
     }
 
-    private int Custom(string? name) => customCurrencies.TryGetValue(name ?? string.Empty, out int value) ? value : 0;
+    private int Custom(string? name) => customCurrency != null && customCurrency.TryGetValue(name ?? string.Empty, out int value) ? value : 0;
 
     private bool TryTake(CostData cost)
     {
@@ -125,7 +78,22 @@ public sealed partial class User
         if (!CanPay(cost)) return false;
         if (cost.currency == CurrencyType.COINS) coins -= cost.value;
         else if (cost.currency == CurrencyType.DIAMOND) diamonds -= cost.value;
-        else customCurrencies[cost.refID ?? string.Empty] = Custom(cost.refID) - cost.value;
+        else customCurrency![cost.refID ?? string.Empty] = Custom(cost.refID) - cost.value;
         return true;
     }
+
+    /// <summary>The A/B value of <paramref name="data"/> for the group (the player's own when negative), recorded.</summary>
+    public float StartABTestingValue(ABTestingData? data, int optionalRandomGroup)
+    {
+        if (data == null) return 0f;
+        float value = data.GetValue(optionalRandomGroup >= 0 ? optionalRandomGroup : randomGroup);
+        if (data.ID != null)
+        {
+            allABTesting ??= new ObservableDictionary<string, string>();
+            allABTesting[data.ID] = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return value;
+    }
+
+    public int isVIPUser() => 0;
 }

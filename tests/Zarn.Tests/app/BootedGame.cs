@@ -77,7 +77,6 @@ internal sealed class BootedGame : IDisposable
         SaveManager.Release();
         GameDataBroker.SetInstanceForTests(null);
         ForgetBoundFiles();
-        User.Instance = null;
         ModelShell.Reset();
         RecordScriptServices.Clear();
         ScriptUtils.ResetForTests();

@@ -85,6 +85,14 @@ public sealed class GameLogicProvider
         item.OnDataUpdated();
     }
 
+    /// <summary>Registers a logic already made, as the search would have; tests build their worlds with it.</summary>
+    internal void Install(IGameLogic logic)
+    {
+        Type type = logic.GetType();
+        if (!_logics.ContainsKey(type)) _order.Add(type);
+        _logics[type] = new GameLogicInfo { GameLogic = logic };
+    }
+
     public void OnDataUpdated()
     {
         foreach (var type in _order) _logics[type].GameLogic?.OnDataUpdated();

@@ -17,6 +17,15 @@ public static class ModelShell
     /// <summary>Whether touch input is currently locked.</summary>
     public static Func<bool> IsTouchLocked { get; set; } = static () => false;
 
+    /// <summary>Takes one request of a named input lock.</summary>
+    public static Action<string> LockControl { get; set; } = static _ => { };
+
+    /// <summary>Releases one request of a named input lock.</summary>
+    public static Action<string> UnlockControl { get; set; } = static _ => { };
+
+    /// <summary>Sets the in-game log viewer's forced display of errors.</summary>
+    public static Action<bool> ForceErrorDisplay { get; set; } = static _ => { };
+
     /// <summary>Plays a sound cue after a delay in seconds.</summary>
     public static Action<string, float> PlaySound { get; set; } = LogSound;
 
@@ -34,6 +43,9 @@ public static class ModelShell
     {
         LockForDuration = static (_, _) => { };
         IsTouchLocked = static () => false;
+        LockControl = static _ => { };
+        UnlockControl = static _ => { };
+        ForceErrorDisplay = static _ => { };
         PlaySound = LogSound;
         CloseScreen = LogCloseScreen;
         InvokeOnObject = InvokeOnSchedulerIfAlive;

@@ -26,7 +26,9 @@ internal sealed class ModelWorld : IDisposable
         {
             _broker.RegisterManager(manager);
         }
-        User.Instance = Player;
+        GameLogicProvider.Reset();
+        GameLogicProvider.Instance.Install(Player);
+        GameLogicProvider.Instance.Install(PlayerChests);
         GameInterface.Instance = new GameInterface();
         GameInterface.Instance.ResourcesPopped += (type, value, _, _) => Flights.Add((Time, type, value));
         GameModificatorManager.Instance = new GameModificatorManager();
@@ -39,6 +41,7 @@ internal sealed class ModelWorld : IDisposable
 
     public Engine Engine { get; }
     public User Player { get; } = new();
+    public ChestManager PlayerChests { get; } = new();
     public ArenaDataManager Arenas { get; } = new();
     public XpDataManager Xp { get; } = new();
     public UnitDataManager Units { get; } = new();
@@ -82,7 +85,7 @@ internal sealed class ModelWorld : IDisposable
         Invoker.Reset();
         Invoker.DelayedCalls = null;
         GameDataBroker.SetInstanceForTests(null);
-        User.Instance = null;
+        GameLogicProvider.Reset();
         GameInterface.Instance = new GameInterface();
         GameplayManager.classes.Clear();
         ModelShell.Reset();

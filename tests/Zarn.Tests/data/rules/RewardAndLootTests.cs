@@ -21,7 +21,6 @@ public sealed class RewardAndLootTests : IDisposable
         new RewardDataModel(Coins(quantity)).Collect(percentage, 0f);
 
         Assert.Equal(credited, _world.Player.coins);
-        Assert.True(_world.Player.isDirty);
     }
 
     [Fact]
@@ -65,7 +64,7 @@ public sealed class RewardAndLootTests : IDisposable
         new RewardDataModel(new RewardData(CurrencyType.NONE, 4)).Collect();
         new RewardDataModel(modifier).Collect();
 
-        Assert.Equal(new[] { "gold" }, _world.Player.openedChests);
+        Assert.Equal(new[] { "gold" }, _world.PlayerChests.rewardChests);
         Assert.Equal(4, _world.Player.allUnits["u"].collected);
         Assert.Equal((0, 3), (_world.Player.coins, _world.Player.diamonds));
         Assert.Equal(new[] { "boost" }, Zarn.Game.GameModificatorManager.Instance.Started);
@@ -84,7 +83,7 @@ public sealed class RewardAndLootTests : IDisposable
         new RewardDataModel(reward).Collect(1f, null, 0f);
 
         Assert.Equal(7, _world.Player.coins);
-        Assert.Equal(7.9f, _world.Player.abTests["t"]);
+        Assert.Equal("7.9", _world.Player.allABTesting!["t"]);
     }
 
     [Fact]
