@@ -115,7 +115,7 @@ public sealed partial class UnitModel
         return (levels?.Count ?? 0) - GetMaxLevel() + level;
     }
 
-    // A table shorter than the rarity's levels is read at its nearest end instead of failing.
+    // A table shorter than the rarity's levels is read at its last entry instead of failing.
     private static int TableEntry(List<XpLevelData>? levels, int index, string table)
     {
         if (levels is not { Count: > 0 })
@@ -125,6 +125,6 @@ public sealed partial class UnitModel
         }
         if (index >= 0 && index < levels.Count) return levels[index].xpRequired;
         Log.Error("The experience table " + table + " has no entry " + index + "; its last entry is used");
-        return levels[Math.Clamp(index, 0, levels.Count - 1)].xpRequired;
+        return levels[^1].xpRequired;
     }
 }
