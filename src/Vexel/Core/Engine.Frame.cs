@@ -14,7 +14,7 @@ public sealed partial class Engine
     /// <summary>
     /// Runs one frame of deltaSeconds real time: input, fixed steps on the accumulator, Update, step routines
     /// and tweens, LateUpdate, draw, end of frame (end-of-frame waits, deferred destroys, scene changes).
-    /// A headless engine's <see cref="ManualClock"/> is advanced by deltaSeconds first. Negative deltas are refused.
+    /// The clock hears of the frame's delta first (a headless engine's <see cref="ManualClock"/> advances by it). Negative deltas are refused.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -22,7 +22,7 @@ public sealed partial class Engine
         if (State != EngineState.Running) throw new InvalidOperationException($"The engine is {State}.");
         if (deltaSeconds < 0f || float.IsNaN(deltaSeconds)) throw new ArgumentOutOfRangeException(nameof(deltaSeconds));
         _current = this;
-        if (Clock is ManualClock manual) manual.Advance(deltaSeconds);
+        Clock.FrameStepped(deltaSeconds);
         BeginFrame(deltaSeconds);
         Input.BeginFrame();
         Dispatch.RunPendingStarts();

@@ -10,7 +10,7 @@ namespace Framework.AssetManagement;
 /// </summary>
 public sealed partial class AssetManager
 {
-    private static AssetManager? _instance;
+    private static readonly WorldLocal<AssetManagerWorld> _worlds = new(static () => new AssetManagerWorld());
 
     private readonly Dictionary<string, AssetPath> _assetsPathMap = new();
 
@@ -19,27 +19,24 @@ public sealed partial class AssetManager
     }
 
     /// <summary>The manager, or null before <see cref="Instantiate"/>.</summary>
-    public static AssetManager? Instance => _instance;
+    public static AssetManager? Instance => _worlds.Value.Instance;
 
     /// <summary>The folder of the shipped content ("corvantVexel.conf", "Data/...").</summary>
-    public static string StreamingPath { get; private set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string StreamingPath => _worlds.Value.StreamingPath;
 
     /// <summary>The folder of the player's own files and installed content packages.</summary>
-    public static string PersistentPath { get; private set; } = Path.Combine(AppContext.BaseDirectory, "persistent");
+    public static string PersistentPath => _worlds.Value.PersistentPath;
 
     /// <summary>Sets the two folders; called by the application shell before anything reads assets.</summary>
     public static void Configure(string streamingPath, string persistentPath)
     {
-        StreamingPath = Path.GetFullPath(streamingPath);
-        PersistentPath = Path.GetFullPath(persistentPath);
+        AssetManagerWorld world = _worlds.Value;
+        world.StreamingPath = Path.GetFullPath(streamingPath);
+        world.PersistentPath = Path.GetFullPath(persistentPath);
     }
 
     /// <summary>Creates the manager and makes it <see cref="Instance"/>; a second call replaces it.</summary>
-    public static AssetManager Instantiate()
-    {
-        _instance = new AssetManager();
-        return _instance;
-    }
+    public static AssetManager Instantiate() => _worlds.Value.Instance = new AssetManager();
 
     /// <summary>
     /// The whole text of the streaming asset at <paramref name="path"/>, or null (logged through the engine

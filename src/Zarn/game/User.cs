@@ -1,3 +1,4 @@
+using Framework.Core;
 using QuorData;
 using QuorData.Scripts;
 
@@ -10,7 +11,13 @@ namespace Zarn.Game;
 /// </summary>
 public sealed partial class User
 {
-    public static User? Instance { get; set; }
+    private static readonly WorldLocal<User> _instances = new();
+
+    /// <summary>The current world's installed player record, or none.</summary>
+    public static User? Instance { get => _instances.Current; set => _instances.Current = value; }
+
+    /// <summary>The player record installed in that engine's world, or none.</summary>
+    public static User? Of(Vexel.Engine engine) => _instances.Get(engine);
 
     public int trophies { get; set; }
     public int level { get; set; }

@@ -1,10 +1,11 @@
+using Framework.Core;
+
 namespace Framework.Save;
 
 /// <summary>The save system's manager: owns the storages by name.</summary>
 public sealed class SaveManager
 {
-    private static readonly object Locker = new();
-    private static volatile SaveManager? _instance;
+    private static readonly WorldLocal<SaveManager> _instances = new(static () => new SaveManager());
 
     private readonly Dictionary<string, LocalStorage> _storages = new();
 
@@ -12,19 +13,8 @@ public sealed class SaveManager
     {
     }
 
-    /// <summary>Created on first access under the class lock.</summary>
-    public static SaveManager Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            lock (Locker)
-            {
-                _instance ??= new SaveManager();
-                return _instance;
-            }
-        }
-    }
+    /// <summary>The current world's manager, created on first access.</summary>
+    public static SaveManager Instance => _instances.Value;
 
     /// <summary>The storage registered under the name, or null for an empty or unknown name.</summary>
     public LocalStorage? GetStorage(string? name)
@@ -39,6 +29,6 @@ public sealed class SaveManager
     /// <summary>Forgets the manager; the next <see cref="Instance"/> builds an empty one.</summary>
     public static void Release()
     {
-        lock (Locker) { _instance = null; }
+        _instances.Current = null;
     }
 }

@@ -2,12 +2,17 @@ using Framework.QuorScript;
 
 namespace Zarn.Tests.script;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class MemberAccessTests : IDisposable
 {
+    private readonly GameHost _game = new();
+
     public MemberAccessTests() => QuorScriptManager.Instance.ClearErrorLog();
 
-    public void Dispose() => QuorScriptManager.Instance.ClearErrorLog();
+    public void Dispose()
+    {
+        QuorScriptManager.Instance.ClearErrorLog();
+        _game.Dispose();
+    }
 
     [Theory]
     [InlineData("string r = ScriptItem.Pick(1);", "int")]
@@ -52,15 +57,13 @@ public sealed class MemberAccessTests : IDisposable
     [Fact]
     public void FailingCallYieldsNullAndReports()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
+        var sink = _game.Console;
         try
         {
             Assert.Equal(2, Script.Run("int r = 1;\nScriptItem.Fail(); r = 2;", "r"));
         }
         finally
         {
-            Vexel.EngineConsole.Sink = null!;
         }
         string report = Assert.Single(sink.Lines).Message;
         Assert.StartsWith(

@@ -2,12 +2,14 @@ using Framework.Core;
 
 namespace Zarn.Tests.core;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class GameApplicationTests : IDisposable
 {
-    public GameApplicationTests() => GameApplication.ResetForTests();
+    private readonly GameHost _game = new();
 
-    public void Dispose() => GameApplication.ResetForTests();
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     [Fact]
     public void SettingTheSameStateStillRaisesTheEvents()

@@ -3,18 +3,19 @@ using Vexel;
 
 namespace Zarn.Tests.core;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ContainerHelperTests : IDisposable
 {
-    private readonly RecordingConsoleSink _sink = new();
+    private readonly GameHost _game = new();
+    private RecordingConsoleSink _sink => _game.Console;
 
     public ContainerHelperTests()
     {
-        Log.ResetForTests();
-        EngineConsole.Sink = _sink;
     }
 
-    public void Dispose() => EngineConsole.Sink = null!;
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     private static Dictionary<string, object?> Tree() => new()
     {

@@ -3,24 +3,18 @@ using Vexel;
 
 namespace Zarn.Tests.core;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class LogTests : IDisposable
 {
-    private readonly RecordingConsoleSink _sink = new();
+    private readonly GameHost _game = new();
+    private RecordingConsoleSink _sink => _game.Console;
     private readonly List<(string Text, LogKind Kind)> _callbacks = new();
 
     public LogTests()
     {
-        Log.ResetForTests();
-        EngineConsole.Sink = _sink;
         Log.RegisterLogCallback((text, _, kind) => _callbacks.Add((text, kind)));
     }
 
-    public void Dispose()
-    {
-        Log.ResetForTests();
-        EngineConsole.Sink = null!;
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void BracesWithoutArgumentsPassUnchanged()

@@ -4,15 +4,19 @@ using Vexel;
 
 namespace Zarn.Tests.core;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class VexelLogAppenderTests : IDisposable
 {
-    private readonly RecordingConsoleSink _sink = new();
+    private readonly GameHost _game = new();
+    private RecordingConsoleSink _sink => _game.Console;
     private readonly IConsoleSink _previous = EngineConsole.Sink;
 
     public VexelLogAppenderTests() => EngineConsole.Sink = _sink;
 
-    public void Dispose() => EngineConsole.Sink = _previous;
+    public void Dispose()
+    {
+        EngineConsole.Sink = _previous;
+        _game.Dispose();
+    }
 
     [Theory]
     [InlineData(Logger.LEVEL_ERROR, LogKind.Error)]

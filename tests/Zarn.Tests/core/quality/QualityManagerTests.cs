@@ -2,12 +2,14 @@ using Framework.Core;
 
 namespace Zarn.Tests.core;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class QualityManagerTests : IDisposable
 {
-    public QualityManagerTests() => QualityManager.ResetForTests();
+    private readonly GameHost _game = new();
 
-    public void Dispose() => QualityManager.ResetForTests();
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     [Theory]
     [InlineData("SM-G950F", 2)]

@@ -39,11 +39,10 @@ public sealed class SingletonTests
     [Fact]
     public void LazySingletonIsCreatedOnceOnFirstRead()
     {
-        LazyThing.ResetForTests();
+        using var game = new GameHost();
         LazyThing.Created = 0;
         Assert.Same(LazyThing.Instance, LazyThing.Instance);
         Assert.Equal(1, LazyThing.Created);
-        LazyThing.ResetForTests();
     }
 
     [Fact]

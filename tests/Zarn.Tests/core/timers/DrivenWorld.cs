@@ -30,6 +30,9 @@ internal sealed class DrivenWorld : IDisposable
 
     public Engine Engine => _host.Engine;
 
+    /// <summary>The console lines of the world's engine.</summary>
+    public RecordingConsoleSink Console => _host.Console;
+
     public int PauseHandlerCount => _updater.PauseHandlerCount;
 
     public int PendingUpdaterDelays => _updater.PendingTimeActions;

@@ -4,17 +4,15 @@ using Zarn.Tests.data.fixtures;
 namespace Zarn.Tests.data.manager;
 
 /// <summary>Binding files changes a process-wide list per record type, so these run one at a time.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DataFilesTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-datafiles-" + Guid.NewGuid().ToString("N"));
-
-    public DataFilesTests() => GameDataManager<FixtureBound>.ClearBoundFilesForTests();
 
     public void Dispose()
     {
-        GameDataManager<FixtureBound>.ClearBoundFilesForTests();
         if (Directory.Exists(_root)) Directory.Delete(_root, true);
+        _game.Dispose();
     }
 
     [Theory]
@@ -70,8 +68,7 @@ public sealed class DataFilesTests : IDisposable
     [Fact]
     public void ConfigurationBindingsSkipUnknownClassesWithALogLine()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
+        var sink = _game.Console;
         try
         {
             DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
@@ -88,15 +85,13 @@ public sealed class DataFilesTests : IDisposable
         }
         finally
         {
-            Vexel.EngineConsole.Sink = null!;
         }
     }
 
     [Fact]
     public void NullEntriesClassesAndFileListsInTheConfigurationAreSkipped()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
+        var sink = _game.Console;
         try
         {
             DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
@@ -115,7 +110,6 @@ public sealed class DataFilesTests : IDisposable
         }
         finally
         {
-            Vexel.EngineConsole.Sink = null!;
         }
     }
 
@@ -151,8 +145,7 @@ public sealed class DataFilesTests : IDisposable
     [Fact]
     public void MissingFolderIsLoggedAndTheFilesFoundSoFarKept()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
+        var sink = _game.Console;
         try
         {
             var attribute = new GameDataManagerAttribute { File = "Data/Main.qrd", Directory = "/Nowhere" };
@@ -162,7 +155,6 @@ public sealed class DataFilesTests : IDisposable
         }
         finally
         {
-            Vexel.EngineConsole.Sink = null!;
         }
     }
 }

@@ -3,9 +3,9 @@ using QuorData;
 
 namespace Zarn.Tests.data.managers_plain;
 
-[Collection(ConsoleCollection.Name)]
-public sealed class PlainManagerTests
+public sealed class PlainManagerTests : IDisposable
 {
+    private readonly GameHost _game = new();
     [Theory]
     [InlineData(typeof(AchievementDataManager), "AchievementDataManager", "Data/Achievements.qrd")]
     [InlineData(typeof(DonationDataManager), "DonationDataManager", "Data/DonationData.qrd")]
@@ -36,7 +36,7 @@ public sealed class PlainManagerTests
     public void MainIsTheFirstRecordWhateverItsId()
     {
         var broker = new GameDataBroker();
-        GameDataBroker.SetInstanceForTests(broker);
+        GameDataBroker.InstallCurrent(broker);
         try
         {
             Assert.Null(GameplayDataManager.Main);
@@ -55,7 +55,8 @@ public sealed class PlainManagerTests
         }
         finally
         {
-            GameDataBroker.SetInstanceForTests(null);
         }
     }
+
+    public void Dispose() => _game.Dispose();
 }
