@@ -21,6 +21,9 @@ public static class RecordScriptServices
         set => Set.Player = value;
     }
 
+    /// <summary>The player record as <see cref="Player"/> gives it, or none while neither set nor installed.</summary>
+    public static IScriptPlayer? PlayerOrNone => Set.Player ?? Set.InstalledPlayer();
+
     /// <summary>The rules of the current broker's data managers, unless set.</summary>
     public static IScriptRules Rules { get => Set.Rules ?? DataManagerRules.Shared; set => Set.Rules = value; }
 
