@@ -57,6 +57,8 @@ public sealed class WorldLocal<T>
 
     private T? Detached()
     {
+        T? detached = Volatile.Read(ref _detached);
+        if (detached != null || _create == null) return detached;
         lock (_detachedGate)
         {
             if (_detached == null && _create != null) _detached = _create();
