@@ -1,7 +1,7 @@
 using Framework.AssetManagement;
 using Vexel;
 
-namespace Zarn.Tests.Content;
+namespace Zarn.Tests.content;
 
 /// <summary>Batch loading through the dispatcher's routine when an asset of a batch cannot be processed.</summary>
 [Collection(ConsoleCollection.Name)]

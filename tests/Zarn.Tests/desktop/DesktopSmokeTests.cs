@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>Runs the built game in a virtual display and checks it drew something.</summary>
 public sealed class DesktopSmokeTests : IDisposable

@@ -19,7 +19,7 @@ public sealed partial class NetworkManager
     public int localPlayerSide { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
-    public QuorData.Scripts.IScriptElement? cancelButton { get; set; }
+    public QuorData.Scripts.IScriptWindowElement? cancelButton { get; set; }
 
     /// <summary>The seconds of the matchmaking time-out that runs, or none.</summary>
     public float? runningTimeOut { get; private set; }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Framework.Core;
 using Vexel;
-using Zarn.Tests.Core.Timers;
+using Zarn.Tests.core.timers;
 
 namespace Zarn.Tests.core.device;
 

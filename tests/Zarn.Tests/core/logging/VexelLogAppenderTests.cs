@@ -1,8 +1,14 @@
 using Framework.Core;
 using Quorbel.Logging;
 using Vexel;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.logging;
 
 public sealed class VexelLogAppenderTests : IDisposable
 {

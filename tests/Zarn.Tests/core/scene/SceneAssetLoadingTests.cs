@@ -3,7 +3,7 @@ using Framework.AssetManagement;
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Core.Scene;
+namespace Zarn.Tests.core.scene;
 
 /// <summary>Scene batches through the default loader: the asset manager's batch loading on a stepped engine.</summary>
 [Collection(ConsoleCollection.Name)]

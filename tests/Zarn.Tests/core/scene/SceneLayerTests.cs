@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Scene;
+namespace Zarn.Tests.core.scene;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class SceneLayerTests : IDisposable

@@ -1,7 +1,13 @@
 using Framework.Core;
 using Vexel;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.singletons;
 
 public sealed class FoundManager : MonoSingleton<FoundManager>
 {

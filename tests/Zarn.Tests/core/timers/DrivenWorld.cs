@@ -2,7 +2,7 @@ using Framework.Core;
 using Vexel;
 using Zarn.Game;
 
-namespace Zarn.Tests.Core.Timers;
+namespace Zarn.Tests.core.timers;
 
 /// <summary>
 /// A headless engine the tests step by hand, with the default facilities: invokers on the engine's delayed

@@ -1,7 +1,7 @@
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Core.Timers;
+namespace Zarn.Tests.core.timers;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class GameTimerTests : IDisposable

@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Timers;
+namespace Zarn.Tests.core.timers;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class InvokerTests : IDisposable

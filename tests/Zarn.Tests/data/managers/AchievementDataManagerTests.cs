@@ -3,7 +3,7 @@ using QuorData;
 using Vexel;
 using Zarn.Tests.data.scripts;
 
-namespace Zarn.Tests.data.managers_plain;
+namespace Zarn.Tests.data.managers;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class AchievementDataManagerTests : IDisposable

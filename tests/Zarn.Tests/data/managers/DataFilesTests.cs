@@ -1,7 +1,7 @@
 using QuorData;
 using Zarn.Tests.data.fixtures;
 
-namespace Zarn.Tests.data.manager;
+namespace Zarn.Tests.data.managers;
 
 /// <summary>Binding files changes a process-wide list per record type, so these run one at a time.</summary>
 public sealed class DataFilesTests : IDisposable

@@ -2,7 +2,7 @@ using Framework.SocialManagement;
 using QuorData;
 using QuorData.Scripts;
 
-namespace Zarn.Tests.data.managers_plain;
+namespace Zarn.Tests.data.managers;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class LeaderBoardDataManagerTests : IDisposable

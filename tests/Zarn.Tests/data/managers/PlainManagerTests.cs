@@ -1,7 +1,7 @@
 using System.Reflection;
 using QuorData;
 
-namespace Zarn.Tests.data.managers_plain;
+namespace Zarn.Tests.data.managers;
 
 public sealed class PlainManagerTests : IDisposable
 {

@@ -2,7 +2,7 @@ using QuorData;
 using Vexel;
 using Zarn.Game;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class ChestRulesTests : IDisposable

@@ -5,7 +5,7 @@ using Zarn.Battle;
 using Zarn.Game;
 using Zarn.UI;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 /// <summary>
 /// A fresh world for the data rules: a seeded headless engine whose tweening runs the delayed calls, a broker

@@ -1,7 +1,7 @@
 using QuorData;
 using Vexel;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class PrizePoolTests : IDisposable

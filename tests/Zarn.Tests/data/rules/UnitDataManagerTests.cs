@@ -1,6 +1,6 @@
 using QuorData;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class UnitDataManagerTests : IDisposable

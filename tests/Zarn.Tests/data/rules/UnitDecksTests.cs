@@ -1,6 +1,6 @@
 using QuorData;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 /// <summary>Generated decks over many seeds: each seed is a fresh engine random sequence.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -1,4 +1,4 @@
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class XpDataManagerTests : IDisposable
