@@ -13,6 +13,8 @@ public sealed class RaylibHost : IDisposable
 {
     private bool _open;
 
+    /// <summary>Opens the window, resizable, at the size in pixels; the caller disposes it.</summary>
+    /// <exception cref="InvalidOperationException">The window could not be opened.</exception>
     public RaylibHost(string title, int width, int height)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,7 +27,10 @@ public sealed class RaylibHost : IDisposable
         Input = new RaylibInputBackend();
     }
 
+    /// <summary>The window's drawing back end, to build the engine with.</summary>
     public RaylibRenderBackend Render { get; }
+
+    /// <summary>The window's keyboard and mouse back end, to build the engine with.</summary>
     public RaylibInputBackend Input { get; }
 
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
@@ -64,6 +69,7 @@ public sealed class RaylibHost : IDisposable
         engine.Shutdown();
     }
 
+    /// <summary>Closes the window; a second call does nothing.</summary>
     public void Dispose()
     {
         if (!_open) return;

@@ -8,6 +8,10 @@ public sealed class RaylibInputBackend : IInputBackend
 {
     private static readonly (KeyCode Engine, KeyboardKey Device)[] _keys = BuildKeyTable();
 
+    /// <summary>
+    /// Fills the frame's snapshot: keys and mouse buttons held, the mouse position (origin bottom left), the wheel,
+    /// the typed text and whether the window was asked to close. Called once at the start of each frame.
+    /// </summary>
     public void Poll(InputSnapshot snapshot)
     {
         foreach ((KeyCode engineKey, KeyboardKey deviceKey) in _keys)

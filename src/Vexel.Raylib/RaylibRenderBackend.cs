@@ -11,22 +11,28 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private string? _screenshotPath;
     private bool _inCamera;
 
+    /// <summary>The window's drawable width in pixels, read each call.</summary>
     public int Width => RL.GetScreenWidth();
+    /// <summary>The window's drawable height in pixels, read each call.</summary>
     public int Height => RL.GetScreenHeight();
 
+    /// <summary>Dots per inch: 96 times the window's display scale.</summary>
     public float Dpi => 96f * RL.GetWindowScaleDPI().X;
 
+    /// <inheritdoc />
     public string DeviceName => "OpenGL (Raylib)";
 
     /// <summary>Set when the last requested screenshot was written.</summary>
     public bool LastScreenshotSaved { get; private set; }
 
+    /// <summary>Starts the window's frame and clears it to the colour.</summary>
     public void BeginFrame(Color clearColor)
     {
         RL.BeginDrawing();
         RL.ClearBackground(RaylibConvert.Colour(clearColor));
     }
 
+    /// <summary>Starts 3D drawing through the camera until <see cref="EndCamera"/>.</summary>
     public void BeginCamera(in CameraView view)
     {
         Rect r = view.Viewport;
@@ -50,6 +56,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
         _inCamera = true;
     }
 
+    /// <summary>Draws one of Raylib's built-in shapes at the placement; nothing outside a camera.</summary>
     public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
     {
         if (!_inCamera) return;
@@ -66,6 +73,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
     public void EndCamera()
     {
         if (!_inCamera) return;
@@ -73,12 +81,15 @@ public sealed class RaylibRenderBackend : IRenderBackend
         _inCamera = false;
     }
 
+    /// <summary>Fills a rectangle in screen pixels, origin top left.</summary>
     public void DrawRect(Rect rect, Color color)
         => RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
 
+    /// <summary>Draws text in the default font at a screen position; sizePx is the font size in pixels.</summary>
     public void DrawText(string text, Vector2 position, float sizePx, Color color)
         => RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
 
+    /// <summary>Saves a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
         // The picture must be read before the buffers swap (afterwards the back buffer is undefined), and after
@@ -92,6 +103,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
         RL.EndDrawing();
     }
 
+    /// <summary>Resizes the window in pixels and switches full screen to match.</summary>
     public void SetSize(int width, int height, bool fullScreen)
     {
         if (RL.IsWindowFullscreen() != fullScreen) RL.ToggleFullscreen();
