@@ -4,7 +4,6 @@ using Vexel;
 namespace Zarn.Tests.content;
 
 /// <summary>Batch loading through the dispatcher's routine when an asset of a batch cannot be processed.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetBatchLoadingTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -18,7 +18,6 @@ public sealed class RegisteredManager : StrictMonoSingleton<RegisteredManager>
 }
 
 /// <summary>Component singletons on a stepped engine: found in the scene, or registered at creation.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MonoSingletonTests : IDisposable
 {
     private readonly EngineHost _host = new();

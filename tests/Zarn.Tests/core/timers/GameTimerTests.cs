@@ -3,7 +3,6 @@ using Vexel;
 
 namespace Zarn.Tests.core.timers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class GameTimerTests : IDisposable
 {
     private readonly DrivenWorld _world = new();

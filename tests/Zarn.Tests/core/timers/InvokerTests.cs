@@ -2,7 +2,6 @@ using Framework.Core;
 
 namespace Zarn.Tests.core.timers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class InvokerTests : IDisposable
 {
     private readonly DrivenWorld _world = new();

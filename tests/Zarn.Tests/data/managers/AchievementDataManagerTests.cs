@@ -5,7 +5,6 @@ using Zarn.Tests.data.scripts;
 
 namespace Zarn.Tests.data.managers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class AchievementDataManagerTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

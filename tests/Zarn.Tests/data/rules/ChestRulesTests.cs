@@ -4,7 +4,6 @@ using Zarn.Game;
 
 namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ChestRulesTests : IDisposable
 {
     private readonly ModelWorld _world = new();

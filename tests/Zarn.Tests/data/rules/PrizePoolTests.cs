@@ -3,7 +3,6 @@ using Vexel;
 
 namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class PrizePoolTests : IDisposable
 {
     private readonly ModelWorld _world = new(seed: 11);

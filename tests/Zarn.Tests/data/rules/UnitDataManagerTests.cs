@@ -2,7 +2,6 @@ using QuorData;
 
 namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitDataManagerTests : IDisposable
 {
     private readonly ModelWorld _world = new();
