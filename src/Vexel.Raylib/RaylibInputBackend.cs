@@ -3,24 +3,27 @@ using RL = Raylib_cs.Raylib;
 
 namespace Vexel.Raylib;
 
-/// <summary>Reads the window's keyboard and mouse as engine input. Main thread only, window open.</summary>
+/// <summary>
+/// Reads the window's keyboard and mouse as engine input; the engine makes the left button touch 0. Main thread
+/// only, window open.
+/// </summary>
 public sealed class RaylibInputBackend : IInputBackend
 {
     private static readonly (KeyCode Engine, KeyboardKey Device)[] _keys = BuildKeyTable();
 
-    /// <summary>
-    /// Fills the frame's snapshot: keys and mouse buttons held, the mouse position (origin bottom left), the wheel,
-    /// the typed text and whether the window was asked to close. Called once at the start of each frame.
-    /// </summary>
+    /// <inheritdoc />
     public void Poll(InputSnapshot snapshot)
     {
+        // A key or button pressed and released between two polls still counts as held for this frame, so a quick
+        // tap is never lost; its release shows in the next frame.
         foreach ((KeyCode engineKey, KeyboardKey deviceKey) in _keys)
         {
-            if (RL.IsKeyDown(deviceKey)) snapshot.Held.Add(engineKey);
+            if (RL.IsKeyDown(deviceKey) || RL.IsKeyPressed(deviceKey)) snapshot.Held.Add(engineKey);
+            if (RL.IsKeyPressedRepeat(deviceKey)) snapshot.Repeated.Add(engineKey);
         }
-        if (RL.IsMouseButtonDown(MouseButton.Left)) snapshot.Held.Add(KeyCode.Mouse0);
-        if (RL.IsMouseButtonDown(MouseButton.Right)) snapshot.Held.Add(KeyCode.Mouse1);
-        if (RL.IsMouseButtonDown(MouseButton.Middle)) snapshot.Held.Add(KeyCode.Mouse2);
+        PollButton(snapshot, MouseButton.Left, KeyCode.Mouse0);
+        PollButton(snapshot, MouseButton.Right, KeyCode.Mouse1);
+        PollButton(snapshot, MouseButton.Middle, KeyCode.Mouse2);
         System.Numerics.Vector2 mouse = RL.GetMousePosition();
         snapshot.MousePosition = new Vector2(mouse.X, RL.GetScreenHeight() - mouse.Y);
         System.Numerics.Vector2 wheel = RL.GetMouseWheelMoveV();
@@ -30,6 +33,11 @@ public sealed class RaylibInputBackend : IInputBackend
             snapshot.Text.Append(char.ConvertFromUtf32(c));
         }
         snapshot.CloseRequested = RL.WindowShouldClose();
+    }
+
+    private static void PollButton(InputSnapshot snapshot, MouseButton button, KeyCode key)
+    {
+        if (RL.IsMouseButtonDown(button) || RL.IsMouseButtonPressed(button)) snapshot.Held.Add(key);
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyTable()
@@ -44,6 +52,9 @@ public sealed class RaylibInputBackend : IInputBackend
             (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
             (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
             (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.KeypadEnter, KeyboardKey.KpEnter), (KeyCode.Insert, KeyboardKey.Insert),
+            (KeyCode.Home, KeyboardKey.Home), (KeyCode.End, KeyboardKey.End),
+            (KeyCode.PageUp, KeyboardKey.PageUp), (KeyCode.PageDown, KeyboardKey.PageDown),
         };
         for (int i = 0; i < 26; i++) table.Add((KeyCode.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 10; i++) table.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));

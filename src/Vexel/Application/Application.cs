@@ -35,6 +35,9 @@ public static class Application
     /// <inheritdoc cref="ApplicationInfo.internetReachability"/>
     public static NetworkReachability internetReachability => Info.internetReachability;
 
+    /// <inheritdoc cref="ApplicationInfo.systemLanguage"/>
+    public static SystemLanguage systemLanguage => Info.systemLanguage;
+
     /// <inheritdoc cref="ApplicationInfo.targetFrameRate"/>
     public static int targetFrameRate
     {

@@ -67,6 +67,13 @@ public sealed class ApplicationInfo
     /// </summary>
     public bool runInBackground { get; set; } = true;
 
+    /// <summary>
+    /// The device's interface language: the settings' value, else the process's user-interface culture read at
+    /// each call.
+    /// </summary>
+    public SystemLanguage systemLanguage =>
+        _settings.SystemLanguage ?? SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture);
+
     /// <summary>The network state, read at the moment of the call.</summary>
     public NetworkReachability internetReachability => _settings.Reachability?.Invoke() ?? ReadReachability();
 

@@ -32,6 +32,9 @@ public sealed class ApplicationSettings
     /// <summary>Reads the network state; the machine's interfaces when null.</summary>
     public Func<NetworkReachability>? Reachability { get; init; }
 
+    /// <summary>The device's interface language; the process's user-interface culture when null.</summary>
+    public SystemLanguage? SystemLanguage { get; init; }
+
     /// <summary>Reads an environment variable; the process environment when null (a seam for tests).</summary>
     public Func<string, string?>? Environment { get; init; }
 }

@@ -11,8 +11,14 @@ public interface IInputBackend
 /// <summary>What the devices report for one frame. Positions are pixels from the bottom-left corner.</summary>
 public sealed class InputSnapshot
 {
-    /// <summary>Keys and mouse buttons held now (mouse buttons as <see cref="KeyCode.Mouse0"/>...).</summary>
+    /// <summary>
+    /// Keys and mouse buttons held now (mouse buttons as <see cref="KeyCode.Mouse0"/>...). A back end adds a key
+    /// pressed and released within one frame too, so the press is seen; the release shows in the next frame.
+    /// </summary>
     public HashSet<KeyCode> Held { get; } = new();
+
+    /// <summary>Held keys the system repeated this frame, as it does for a key kept down while typing.</summary>
+    public HashSet<KeyCode> Repeated { get; } = new();
 
     /// <summary>
     /// The pointer in pixels from the bottom-left corner; the previous frame's position unless the device moves it.
@@ -22,7 +28,7 @@ public sealed class InputSnapshot
     /// <summary>Wheel movement this frame; positive y scrolls up.</summary>
     public Vector2 ScrollDelta { get; set; }
 
-    /// <summary>Characters typed this frame.</summary>
+    /// <summary>Characters typed this frame, in order, as the keyboard layout made them.</summary>
     public System.Text.StringBuilder Text { get; } = new();
 
     /// <summary>True when the window was asked to close this frame.</summary>

@@ -11,6 +11,8 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
     /// <inheritdoc cref="InputState.GetKeyUp"/>
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+    /// <inheritdoc cref="InputState.GetKeyRepeat"/>
+    public static bool GetKeyRepeat(KeyCode key) => State.GetKeyRepeat(key);
     /// <inheritdoc cref="InputState.GetMouseButton"/>
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
     /// <inheritdoc cref="InputState.GetMouseButtonDown"/>
@@ -29,6 +31,12 @@ public static class Input
     public static Vector3 mousePosition => State.mousePosition;
     /// <inheritdoc cref="InputState.mouseScrollDelta"/>
     public static Vector2 mouseScrollDelta => State.mouseScrollDelta;
+    /// <inheritdoc cref="InputState.touchCount"/>
+    public static int touchCount => State.touchCount;
+    /// <inheritdoc cref="InputState.touches"/>
+    public static Touch[] touches => State.touches;
+    /// <inheritdoc cref="InputState.GetTouch"/>
+    public static Touch GetTouch(int index) => State.GetTouch(index);
     /// <inheritdoc cref="InputState.inputString"/>
     public static string inputString => State.inputString;
 }

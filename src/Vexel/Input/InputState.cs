@@ -1,7 +1,7 @@
 namespace Vexel;
 
 /// <summary>The engine's input for the current frame, polled once at the frame's start. Main thread only.</summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly IInputBackend _backend;
     private InputSnapshot _current = new();
@@ -19,6 +19,12 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode key) => _current.Held.Contains(key) && !_previous.Held.Contains(key);
     /// <summary>True during the one frame in which key was released.</summary>
     public bool GetKeyUp(KeyCode key) => !_current.Held.Contains(key) && _previous.Held.Contains(key);
+
+    /// <summary>
+    /// True in the frame key went down and in each frame the system repeated it while held: what a text field
+    /// acts on for keys such as backspace and the arrows.
+    /// </summary>
+    public bool GetKeyRepeat(KeyCode key) => GetKeyDown(key) || _current.Repeated.Contains(key) && GetKey(key);
 
     /// <summary>Button 0 left, 1 right, 2 middle.</summary>
     public bool GetMouseButton(int button) => GetKey(MouseKey(button));
@@ -65,6 +71,7 @@ public sealed class InputState
     {
         (_previous, _current) = (_current, _previous);
         _current.Held.Clear();
+        _current.Repeated.Clear();
         _current.Text.Clear();
         _current.ScrollDelta = Vector2.zero;
         _current.CloseRequested = false;
@@ -77,6 +84,7 @@ public sealed class InputState
         {
             if (!_previous.Held.Contains(key)) anyKeyDown = true;
         }
+        UpdatePointerTouch();
     }
 
     private float Pair(KeyCode a, KeyCode b) => GetKey(a) || GetKey(b) ? 1f : 0f;

@@ -132,6 +132,9 @@ public enum KeyCode
     /// <summary>The delete key.</summary>
     Delete = 127,
 
+    /// <summary>The enter key of the numeric keypad.</summary>
+    KeypadEnter = 271,
+
     /// <summary>The up arrow.</summary>
     UpArrow = 273,
 
@@ -143,6 +146,21 @@ public enum KeyCode
 
     /// <summary>The left arrow.</summary>
     LeftArrow,
+
+    /// <summary>The insert key.</summary>
+    Insert,
+
+    /// <summary>The home key.</summary>
+    Home,
+
+    /// <summary>The end key.</summary>
+    End,
+
+    /// <summary>The page-up key.</summary>
+    PageUp,
+
+    /// <summary>The page-down key.</summary>
+    PageDown,
 
     /// <summary>The F1 function key.</summary>
     F1 = 282,

@@ -35,6 +35,36 @@ public enum Ease
     OutElastic,
     /// <summary>Springs around both the start and the end.</summary>
     InOutElastic,
+    /// <summary>Starts slowly, quartic.</summary>
+    InQuart,
+    /// <summary>Ends slowly, quartic.</summary>
+    OutQuart,
+    /// <summary>Starts and ends slowly, quartic.</summary>
+    InOutQuart,
+    /// <summary>Starts slowly, quintic.</summary>
+    InQuint,
+    /// <summary>Ends slowly, quintic.</summary>
+    OutQuint,
+    /// <summary>Starts and ends slowly, quintic.</summary>
+    InOutQuint,
+    /// <summary>Starts very slowly, exponential.</summary>
+    InExpo,
+    /// <summary>Ends very slowly, exponential.</summary>
+    OutExpo,
+    /// <summary>Starts and ends very slowly, exponential.</summary>
+    InOutExpo,
+    /// <summary>Starts slowly on a quarter circle.</summary>
+    InCirc,
+    /// <summary>Ends slowly on a quarter circle.</summary>
+    OutCirc,
+    /// <summary>Starts and ends slowly on quarter circles.</summary>
+    InOutCirc,
+    /// <summary>Bounces off the start before moving.</summary>
+    InBounce,
+    /// <summary>Bounces against the end before settling.</summary>
+    OutBounce,
+    /// <summary>Bounces off the start and against the end.</summary>
+    InOutBounce,
 }
 
 /// <summary>How a looping tween starts its next loop.</summary>
@@ -45,4 +75,7 @@ public enum LoopType
 
     /// <summary>Loops alternate forwards and backwards.</summary>
     Yoyo = 1,
+
+    /// <summary>Each loop starts where the last one ended and moves by the same difference again.</summary>
+    Incremental = 2,
 }

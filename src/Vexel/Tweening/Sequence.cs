@@ -1,19 +1,24 @@
 namespace Vexel.Tweening;
 
 /// <summary>
-/// Tweens and callbacks placed on one timeline. Added tweens are run by the sequence, not on their own.
-/// A sequence runs through once; completing it completes every part and runs every callback not yet run.
+/// Tweens, sequences and callbacks placed on one timeline. Added tweens are run by the sequence, not on their own.
+/// Completing it completes every part and runs every callback not yet run. It loops by restarting: each loop
+/// ends every part, then puts the parts back at the start values they took when they first started. Its ease
+/// (linear by default) shapes the timeline's time, not the parts' own eases.
 /// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> _entries = new();
     private double _appendAt;
     private double _lastAppendedAt;
+    private int _loop;
 
     internal Sequence(TweenManager manager)
         : base(manager, 0f)
     {
+        SetEaseCore(Ease.Linear);
     }
+
 
     /// <summary>Places tween after everything added so far.</summary>
     public Sequence Append(Tween tween)
@@ -41,6 +46,7 @@ public sealed class Sequence : Tween
     /// <summary>Adds an empty gap after everything added so far.</summary>
     public Sequence AppendInterval(float seconds)
     {
+        EnsureEditable();
         _appendAt += MathF.Max(0f, seconds);
         Duration = (float)Math.Max(Duration, _appendAt);
         return this;
@@ -62,8 +68,7 @@ public sealed class Sequence : Tween
 
     private void Add(double at, Tween? tween, Action? callback)
     {
-        Manager.AssertMainThread();
-        if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
+        EnsureEditable();
         if (tween is not null)
         {
             if (tween.Parent is not null || tween.HasStarted || !tween.IsActive())
@@ -81,7 +86,53 @@ public sealed class Sequence : Tween
         _entries.Add(new Entry(at, tween, callback ?? (() => { })));
     }
 
+    private void EnsureEditable()
+    {
+        Manager.AssertMainThread();
+        if (!IsActive() || HasStarted) throw new InvalidOperationException("A sequence can't change once it runs.");
+        if (Parent is not null) throw new InvalidOperationException("A sequence can't change once inside another.");
+    }
+
+    private protected override void CheckLoopType(LoopType loopType)
+    {
+        if (loopType != LoopType.Restart) throw new NotSupportedException("A sequence loops by restarting only.");
+    }
+
     private protected override void ApplyAt(double time)
+    {
+        if (Duration <= 0f)
+        {
+            ApplyParts(0);
+            return;
+        }
+        int loop = (int)Math.Min(int.MaxValue, Math.Floor(time / Duration));
+        while (_loop < loop && IsActive()) NextLoop();
+        if (!IsActive()) return;
+        double inLoop = time - (double)loop * Duration;
+        ApplyParts(Duration * EaseFunctions.Evaluate(Ease, (float)(inLoop / Duration)));
+    }
+
+    private protected override void ApplyEnd()
+    {
+        while (Loops > 0 && _loop < Loops - 1 && IsActive()) NextLoop();
+        EndParts();
+    }
+
+    internal override void Rewind()
+    {
+        if (!ResetClock()) return;
+        _loop = 0;
+        RewindParts();
+    }
+
+    private void NextLoop()
+    {
+        EndParts();
+        _loop++;
+        RewindParts();
+    }
+
+    private void ApplyParts(double time)
     {
         foreach (Entry entry in _entries)
         {
@@ -98,7 +149,7 @@ public sealed class Sequence : Tween
         }
     }
 
-    private protected override void ApplyEnd()
+    private void EndParts()
     {
         foreach (Entry entry in _entries)
         {
@@ -114,9 +165,34 @@ public sealed class Sequence : Tween
         }
     }
 
+    // Backwards, so that where two parts write one value the earliest part's start wins, as at the first loop.
+    private void RewindParts()
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            Entry entry = _entries[i];
+            entry.Fired = false;
+            entry.Tween?.Rewind();
+        }
+    }
+
     private protected override void OnKilled()
     {
-        foreach (Entry entry in _entries) entry.Tween?.Kill();
+        foreach (Entry entry in _entries)
+        {
+            if (entry.Tween is not { } tween) continue;
+            if (tween.IsActive()) tween.Kill();
+            else if (tween.IsComplete()) tween.RaiseRemoved();
+        }
+    }
+
+    internal override void RaiseRemoved()
+    {
+        foreach (Entry entry in _entries)
+        {
+            if (entry.Tween is { } tween && tween.IsComplete()) tween.RaiseRemoved();
+        }
+        base.RaiseRemoved();
     }
 
     private sealed class Entry(double at, Tween? tween, Action callback)

@@ -2,18 +2,34 @@ namespace Vexel.Tweening;
 
 public abstract partial class Tween
 {
-    /// <summary>Progress of one loop at time seconds after the delay, eased, honouring yoyo loops.</summary>
+    /// <summary>
+    /// Progress at time seconds after the delay: the eased progress of the current loop, reversed on odd yoyo loops,
+    /// plus the number of loops done for incremental loops (so 2.5 is half-way through the third loop).
+    /// </summary>
     private protected float EasedProgress(double time)
     {
         if (Duration <= 0f) return 1f;
         double loopIndex = Math.Floor(time / Duration);
         float inLoop = (float)((time - loopIndex * Duration) / Duration);
         if (LoopType == LoopType.Yoyo && ((long)loopIndex & 1) == 1) inLoop = 1f - inLoop;
-        return EaseFunctions.Evaluate(Ease, inLoop);
+        float eased = EaseFunctions.Evaluate(Ease, inLoop);
+        return LoopType == LoopType.Incremental ? (float)loopIndex + eased : eased;
     }
 
-    /// <summary>Eased progress of the final state: 0 after an even number of yoyo loops, else 1.</summary>
-    private protected float EndProgress => LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0 ? 0f : 1f;
+    /// <summary>
+    /// Progress of the final state: 0 after an even number of yoyo loops, the loop count for incremental loops, else 1.
+    /// </summary>
+    private protected float EndProgress => LoopType switch
+    {
+        LoopType.Yoyo when Loops > 0 && Loops % 2 == 0 => 0f,
+        LoopType.Incremental when Loops > 0 => Loops,
+        _ => 1f,
+    };
+
+    /// <summary>Rejects a loop kind this tween can't run; the base accepts all.</summary>
+    private protected virtual void CheckLoopType(LoopType loopType)
+    {
+    }
 
     internal Tween SetEaseCore(Ease ease)
     {
@@ -29,6 +45,7 @@ public abstract partial class Tween
 
     internal Tween SetLoopsCore(int loops, LoopType loopType)
     {
+        CheckLoopType(loopType);
         Loops = loops < 0 ? -1 : Math.Max(1, loops);
         LoopType = loopType;
         return this;

@@ -34,7 +34,7 @@ public abstract partial class Tween
 
     /// <summary>How each next loop begins; restart by default.</summary>
     public LoopType LoopType { get; private set; }
-    /// <summary>The curve of each loop; OutQuad by default.</summary>
+    /// <summary>The curve of each loop; OutQuad by default, linear for sequences and vibrations.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>True when the tween runs on unscaled time, ignoring the time scale.</summary>
@@ -109,6 +109,33 @@ public abstract partial class Tween
         Finish(TweenState.Killed);
     }
 
+    /// <summary>
+    /// Goes back to the beginning, delay included, and plays again. Values go back to the start values the tween took
+    /// when it first started; they are not read again. Does nothing once complete or killed; a tween inside a
+    /// sequence restarts only with its sequence.
+    /// </summary>
+    public void Restart()
+    {
+        Manager.AssertMainThread();
+        if (Parent is not null) throw new InvalidOperationException("A tween inside a sequence restarts with it.");
+        if (IsActive()) Rewind();
+    }
+
+    /// <summary>Back to time 0 and playing, showing the start state when it has one.</summary>
+    internal virtual void Rewind()
+    {
+        if (ResetClock() && HasStarted) ApplyAt(0);
+    }
+
+    /// <summary>Back to time 0 and playing; false (nothing changed) once killed.</summary>
+    private protected bool ResetClock()
+    {
+        if (State == TweenState.Killed) return false;
+        _elapsed = 0;
+        State = TweenState.Playing;
+        return true;
+    }
+
     internal void Advance(float deltaSeconds)
     {
         if (State == TweenState.Playing) GoTo(_elapsed + deltaSeconds, forceComplete: false);
@@ -160,9 +187,14 @@ public abstract partial class Tween
         State = finalState;
         if (finalState == TweenState.Killed) OnKilled();
         if (finalState == TweenState.Complete) _onComplete?.Invoke();
-        _onKill?.Invoke();
+        // A completed part may come back in its sequence's next loop: it is removed only with the whole sequence.
+        if (finalState == TweenState.Killed) _onKill?.Invoke();
+        else if (Parent is null) RaiseRemoved();
         Manager.Forget(this);
     }
+
+    /// <summary>Runs OnKill for a completed tween now removed (a sequence: its completed parts too).</summary>
+    internal virtual void RaiseRemoved() => _onKill?.Invoke();
 }
 
 /// <summary>Where a tween is in its life.</summary>

@@ -9,7 +9,10 @@ public static class TweenExtensions
     /// <summary>Seconds to wait before the first loop; the start value is read when it ends.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween => (T)tween.SetDelayCore(seconds);
 
-    /// <summary>Number of loops (-1 forever) and how each next loop begins.</summary>
+    /// <summary>
+    /// Number of loops (negative: forever; 0 counts as 1) and how each next loop begins. Sequences loop by
+    /// restarting only; other kinds throw <see cref="NotSupportedException"/> for them.
+    /// </summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween
         => (T)tween.SetLoopsCore(loops, loopType);
 

@@ -5,28 +5,32 @@ public sealed partial class TweenManager
     /// <summary>A float tween from the getter's value (read when it starts) to endValue over duration
     /// seconds.</summary>
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration)
-        => Track(new Tweener<float>(this, getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t));
+        => Track(new Tweener<float>(this, getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t,
+            static (a, b) => a + b));
 
     /// <summary>
     /// A vector tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
     /// duration jumps to the end at the first advance.
     /// </summary>
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
-        => Track(new Tweener<Vector2>(this, getter, setter, endValue, duration, Vector2.LerpUnclamped));
+        => Track(new Tweener<Vector2>(
+            this, getter, setter, endValue, duration, Vector2.LerpUnclamped, static (a, b) => a + b));
 
     /// <summary>
     /// A vector tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
     /// duration jumps to the end at the first advance.
     /// </summary>
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
-        => Track(new Tweener<Vector3>(this, getter, setter, endValue, duration, Vector3.LerpUnclamped));
+        => Track(new Tweener<Vector3>(
+            this, getter, setter, endValue, duration, Vector3.LerpUnclamped, static (a, b) => a + b));
 
     /// <summary>
     /// A colour tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
     /// duration jumps to the end at the first advance.
     /// </summary>
     public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
-        => Track(new Tweener<Color>(this, getter, setter, endValue, duration, Color.LerpUnclamped));
+        => Track(new Tweener<Color>(
+            this, getter, setter, endValue, duration, Color.LerpUnclamped, static (a, b) => a + b));
 
     /// <summary>A float from from to to, handed to onValue at each step.</summary>
     public Tweener<float> Float(float from, float to, float duration, Action<float> onValue)
@@ -59,6 +63,34 @@ public sealed partial class TweenManager
     /// Completes the top-level tweens whose target or id equals targetOrId now; returns how many. Null throws.
     /// </summary>
     public int Complete(object targetOrId) => ForEachMatch(targetOrId, static t => t.Complete());
+
+    /// <summary>
+    /// Restarts the top-level tweens whose target or id equals targetOrId from their beginning, delay included
+    /// (see <see cref="Tween.Restart"/>); returns how many. Null throws.
+    /// </summary>
+    public int Restart(object targetOrId) => ForEachMatch(targetOrId, static t => t.Restart());
+
+    /// <summary>
+    /// Kills, without completing, the playing top-level tweens whose id is a non-empty text starting with prefix
+    /// (ordinal comparison); returns how many. Paused tweens and ids that are not texts are left alone.
+    /// </summary>
+    public int KillByIdPrefix(string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        _engine.AssertMainThread();
+        int count = 0;
+        foreach (Tween tween in _active.ToArray())
+        {
+            if (tween.State != TweenState.Playing || tween.Parent is not null) continue;
+            if (tween.id is not string { Length: > 0 } text || !text.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            tween.Kill();
+            count++;
+        }
+        return count;
+    }
 
     /// <summary>Kills every top-level tween; returns how many.</summary>
     public int KillAll(bool complete = false)

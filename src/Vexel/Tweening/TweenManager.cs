@@ -17,22 +17,8 @@ public sealed partial class TweenManager
         SetTweensCapacity(200, 50);
     }
 
-    /// <summary>The number of value tweens and delayed calls room is kept for.</summary>
-    public int TweenCapacity { get; private set; }
-
-    /// <summary>The number of sequences room is kept for.</summary>
-    public int SequenceCapacity { get; private set; }
-
     /// <summary>Top-level tweens not yet complete or killed.</summary>
     public int ActiveCount => _active.Count(t => t.IsActive());
-
-    /// <summary>Reserves room; more tweens than this still work, the lists just grow.</summary>
-    public void SetTweensCapacity(int tweeners, int sequences)
-    {
-        TweenCapacity = Math.Max(0, tweeners);
-        SequenceCapacity = Math.Max(0, sequences);
-        _active.Capacity = Math.Max(_active.Capacity, TweenCapacity + SequenceCapacity);
-    }
 
     internal void Update()
     {
@@ -49,7 +35,7 @@ public sealed partial class TweenManager
                 {
                     tween.Advance(tween.IgnoreTimeScale ? unscaled : scaled);
                 }
-                catch (Exception error)
+                catch (Exception error) when (UseSafeMode)
                 {
                     _engine.ReportException(error);
                     tween.Kill();
@@ -71,17 +57,21 @@ public sealed partial class TweenManager
         _engine.AssertMainThread();
         tween.CreatedFrame = _engine.Timing.frameCount;
         _active.Add(tween);
+        CountIn(tween);
         return tween;
     }
 
     internal void Adopt(Sequence parent, Tween child)
     {
         child.Parent = parent;
+        CountOut(child);
         if (_iterating == 0) _active.Remove(child);
     }
 
     internal void Forget(Tween tween)
     {
+        if (tween.Parent is not null) return;
+        CountOut(tween);
         if (_iterating == 0) _active.Remove(tween);
     }
 

@@ -2,14 +2,17 @@ namespace Vexel.Tweening;
 
 /// <summary>
 /// Moves a value from its start (read through the getter when the delay ends, unless <see cref="From"/> gave
-/// one) to an end value, writing each step through the setter.
+/// one) to an end value, writing each step through the setter. A relative tween ends at start + end value.
 /// </summary>
 public sealed class Tweener<T> : Tween
 {
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
     private readonly Func<T, T, float, T> _lerp;
+    private readonly Func<T, T, T> _add;
+    private readonly T _endValue;
     private T _start = default!;
+    private T _end = default!;
     private T _from = default!;
     private bool _hasFrom;
 
@@ -19,17 +22,24 @@ public sealed class Tweener<T> : Tween
         Action<T> setter,
         T endValue,
         float duration,
-        Func<T, T, float, T> lerp)
+        Func<T, T, float, T> lerp,
+        Func<T, T, T> add)
         : base(manager, duration)
     {
         _getter = getter ?? throw new ArgumentNullException(nameof(getter));
         _setter = setter ?? throw new ArgumentNullException(nameof(setter));
-        EndValue = endValue;
+        _endValue = endValue;
+        _end = endValue;
         _lerp = lerp;
+        _add = add;
     }
 
-    /// <summary>The value the tween ends on.</summary>
-    public T EndValue { get; }
+    /// <summary>The value the tween ends on: the given end value, or start + it for a relative tween once
+    /// started.</summary>
+    public T EndValue => _end;
+
+    /// <summary>True when the end value is an offset added to the start value.</summary>
+    public bool IsRelative { get; private set; }
 
     /// <summary>The value the tween started from (known once started).</summary>
     public T StartValue => _start;
@@ -42,9 +52,27 @@ public sealed class Tweener<T> : Tween
         return this;
     }
 
-    private protected override void OnStarted() => _start = _hasFrom ? _from : _getter();
+    /// <summary>With relative, the end value is added to the start value when the tween starts. Before it starts
+    /// only.</summary>
+    public Tweener<T> SetRelative(bool relative = true)
+    {
+        if (HasStarted) throw new InvalidOperationException("A tween can't turn relative once it has started.");
+        IsRelative = relative;
+        return this;
+    }
 
-    private protected override void ApplyAt(double time) => _setter(_lerp(_start, EndValue, EasedProgress(time)));
+    private protected override void OnStarted()
+    {
+        _start = _hasFrom ? _from : _getter();
+        _end = IsRelative ? _add(_start, _endValue) : _endValue;
+    }
 
-    private protected override void ApplyEnd() => _setter(EndProgress >= 1f ? EndValue : _start);
+    private protected override void ApplyAt(double time) => _setter(_lerp(_start, _end, EasedProgress(time)));
+
+    // The exact end (or start) rather than a lerp at 1, which can land a rounding step away from it.
+    private protected override void ApplyEnd()
+    {
+        float end = EndProgress;
+        _setter(end == 1f ? _end : end == 0f ? _start : _lerp(_start, _end, end));
+    }
 }

@@ -25,6 +25,36 @@ public static class Tweens
     public static Tweener<float> Float(float from, float to, float duration, Action<float> onValue)
         => Manager.Float(from, to, duration, onValue);
 
+    /// <inheritdoc cref="TweenManager.Punch"/>
+    public static Vibration Punch(
+        Func<Vector3> getter,
+        Action<Vector3> setter,
+        Vector3 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1f)
+        => Manager.Punch(getter, setter, punch, duration, vibrato, elasticity);
+
+    /// <inheritdoc cref="TweenManager.Shake"/>
+    public static Vibration Shake(
+        Func<Vector3> getter,
+        Action<Vector3> setter,
+        float duration,
+        float strength = 3f,
+        int vibrato = 30,
+        float randomness = 90f,
+        bool fadeOut = true)
+        => Manager.Shake(getter, setter, duration, strength, vibrato, randomness, fadeOut);
+
+    /// <inheritdoc cref="TweenManager.Path"/>
+    public static PathTween Path(
+        Func<Vector3> getter,
+        Action<Vector3> setter,
+        Vector3[] waypoints,
+        float duration,
+        PathType type = PathType.CatmullRom)
+        => Manager.Path(getter, setter, waypoints, duration, type);
+
     /// <inheritdoc cref="TweenManager.DelayedCall"/>
     public static DelayedCall DelayedCall(float delaySeconds, Action callback, bool ignoreTimeScale = false)
         => Manager.DelayedCall(delaySeconds, callback, ignoreTimeScale);
@@ -40,6 +70,10 @@ public static class Tweens
     public static int Play(object targetOrId) => Manager.Play(targetOrId);
     /// <inheritdoc cref="TweenManager.Complete"/>
     public static int Complete(object targetOrId) => Manager.Complete(targetOrId);
+    /// <inheritdoc cref="TweenManager.Restart"/>
+    public static int Restart(object targetOrId) => Manager.Restart(targetOrId);
+    /// <inheritdoc cref="TweenManager.KillByIdPrefix"/>
+    public static int KillByIdPrefix(string prefix) => Manager.KillByIdPrefix(prefix);
     /// <inheritdoc cref="TweenManager.KillAll"/>
     public static int KillAll(bool complete = false) => Manager.KillAll(complete);
     /// <inheritdoc cref="TweenManager.PauseAll"/>
@@ -56,6 +90,11 @@ public static class Tweens
     /// <inheritdoc cref="TweenManager.PausedTweens"/>
     public static List<Tween> PausedTweens() => Manager.PausedTweens();
 
+    /// <inheritdoc cref="TweenManager.Init"/>
+    public static void Init(bool useSafeMode, TweenLogBehaviour logBehaviour)
+        => Manager.Init(useSafeMode, logBehaviour);
+
     /// <inheritdoc cref="TweenManager.SetTweensCapacity"/>
-    public static void SetTweensCapacity(int tweeners, int sequences) => Manager.SetTweensCapacity(tweeners, sequences);
+    public static void SetTweensCapacity(int tweeners, int sequences)
+        => Manager.SetTweensCapacity(tweeners, sequences);
 }

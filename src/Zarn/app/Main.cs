@@ -29,5 +29,7 @@ public sealed class Main : Behaviour
     {
         ModelShell.LockForDuration = static (seconds, id) => Finger.Instance?.LockForDuration(seconds, id);
         ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };
+        // The save code reports its faults to analytics through the manager, which knows no platform type.
+        Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
     }
 }

@@ -48,6 +48,20 @@ public sealed class MainTests : IClassFixture<ShippedContent>, IDisposable
     }
 
     [Fact]
+    public void TextTablesLoadThroughTheBootedAssetManager()
+    {
+        _game.Boot();
+        var provider = new Framework.Localization.LocalizationProviderOptimized(
+            Framework.Localization.LocalizationProviderOptimized.ReadRawAsset);
+        provider.Init(SystemCore.config.QrdBindings);
+
+        var texts = new Framework.Localization.LocalizationManager(provider, Framework.Localization.Language.FRENCH);
+
+        Assert.Equal("Prêt !", texts.Get("Common.Ready"));
+        Assert.Empty(_game.Complaints);
+    }
+
+    [Fact]
     public void TheModelsInputLocksAreTheTouchInputsOnes()
     {
         _game.Boot();

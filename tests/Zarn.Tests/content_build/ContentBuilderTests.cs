@@ -89,6 +89,23 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void ATextTableWithARepeatedKeyFailsAtTheRepeat()
+    {
+        string folder = Path.Combine(_root, "src", "Localization", "FR");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Texts.json"),
+            "{ \"recordType\": \"LocalizedStringDataOptimized\", \"records\": [\n"
+            + "{ \"ID\": \"FR\", \"Values\": { \"Common.Ready\": \"Prêt\",\n"
+            + "\"Common.Ready\": \"Prêt !\" } } ] }");
+
+        var error = Assert.Single(ContentBuild.Compile(_root).Errors);
+
+        Assert.EndsWith(Path.Combine("Localization", "FR", "Texts.json"), error.File);
+        Assert.Equal(3, error.Line);
+        Assert.Contains("Common.Ready", error.Message);
+    }
+
+    [Fact]
     public void KnownScriptNameAndEmptyListsBuildAndNothingIsWrittenAfterAnError()
     {
         Write("ArenaData.json", "ArenaData", """{ "ID": "fx", "trophies": 0,""" + "\n"

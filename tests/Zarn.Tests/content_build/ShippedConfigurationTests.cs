@@ -41,9 +41,9 @@ public sealed class ShippedConfigurationTests : IClassFixture<ShippedContent>, I
     {
         var tables = _config.QrdBindings.Single(b => b.StorageClass == DataManagerRegistry.LocalizationBindingClass);
 
-        // Each language reads its own subfolder of "Localization/", in the encoded form.
-        var english = tables.Files
-            .Select(f => f.Replace("Localization/", "Localization/EN/").Replace(".qrd", ".protqrd"));
+        var provider = new Framework.Localization.LocalizationProviderOptimized(_ => null);
+        provider.Init(_config.QrdBindings);
+        var english = provider.GetLanguageFiles("EN");
 
         Assert.All(english, file => Assert.True(File.Exists(Path.Combine(_outputRoot, file)), file));
         Assert.NotEmpty(tables.Files);

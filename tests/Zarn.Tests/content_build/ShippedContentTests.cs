@@ -1,4 +1,5 @@
 using Framework.Data;
+using Framework.Localization;
 using QuorData;
 using QuorData.Serialization;
 using Vexel;
@@ -72,9 +73,9 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
     [Fact]
     public void EnglishTableHoldsEveryTextKeyTheRecordsUse()
     {
-        var table = EnglishTable();
+        var table = Table("EN");
 
-        var missing = TextKeys().Where(key => !table.ContainsKey(key)).ToList();
+        var missing = TextKeys().Concat(FormatterKeys).Where(key => !table.ContainsKey(key)).ToList();
 
         Assert.Empty(missing);
         Assert.Equal("OK", table["MainMenu.OK"]);
@@ -83,9 +84,38 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
         Assert.Contains("MainMenu.Save.Error", table.Keys);
     }
 
-    private Dictionary<string, string> EnglishTable()
+    [Fact]
+    public void EveryShippedTableHoldsExactlyTheEnglishKeys()
     {
-        string path = Path.Combine(_content.OutputRoot, "Localization", "EN", "Texts.protqrd");
+        var english = Table("EN").Keys.Order(StringComparer.Ordinal).ToList();
+        var languages = Directory.GetDirectories(Path.Combine(_content.OutputRoot, "Localization"))
+            .Select(Path.GetFileName).ToList();
+
+        Assert.Contains("FR", languages);
+        Assert.All(languages, lang => Assert.Equal(english, Table(lang!).Keys.Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void SwitchingLanguageSwitchesTheShippedTexts()
+    {
+        var provider = new LocalizationProviderOptimized(
+            path => File.Exists(Path.Combine(_content.OutputRoot, path))
+                ? File.ReadAllBytes(Path.Combine(_content.OutputRoot, path)) : null);
+        provider.Init(Framework.Core.SystemConfigurationReader.Parse(
+            File.ReadAllText(Path.Combine(_content.OutputRoot, "corvantVexel.conf"))).QrdBindings);
+        var manager = new LocalizationManager(provider, Language.ENGLISH);
+
+        Assert.Equal("Ready!", manager.Get("Common.Ready"));
+        manager.SetLanguage("FR");
+        Assert.Equal("Prêt !", manager.Get("Common.Ready"));
+        Assert.Equal("il y a 3D", manager.GetIndexed("Time.Ago", "3D"));
+    }
+
+    private static readonly string[] FormatterKeys = { "Time.Left", "Time.Ago", "Time.JustNow", "Common.Ready" };
+
+    private Dictionary<string, string> Table(string language)
+    {
+        string path = Path.Combine(_content.OutputRoot, "Localization", language, "Texts.protqrd");
         using var stream = File.OpenRead(path);
         var list = (List<LocalizedStringDataOptimized>)new ProtobufSerializer()
             .Deserialize(stream, null, typeof(List<LocalizedStringDataOptimized>))!;

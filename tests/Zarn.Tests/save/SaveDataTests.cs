@@ -5,7 +5,8 @@ namespace Zarn.Tests.save;
 public sealed class SaveDataTests : IDisposable
 {
     private readonly GameHost _game = new();
-    private sealed class Model : SaveData
+
+    public sealed class Model : SaveData
     {
     }
 
@@ -32,8 +33,8 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void StorageBindingMovesTheModelBetweenStorages()
     {
-        var a = new LocalStorage("A", "a.dat");
-        var b = new LocalStorage("B", "b.dat");
+        var a = new MemoryStorage<Model>("A", "a.dat");
+        var b = new MemoryStorage<Model>("B", "b.dat");
         SaveManager.Instance.AddStorage(a);
         SaveManager.Instance.AddStorage(b);
         var model = new Model { Storage = "A" };

@@ -60,13 +60,7 @@ public sealed class MemberAccessTests : IDisposable
     public void FailingCallYieldsNullAndReports()
     {
         var sink = _game.Console;
-        try
-        {
-            Assert.Equal(2, Script.Run("int r = 1;\nScriptItem.Fail(); r = 2;", "r"));
-        }
-        finally
-        {
-        }
+        Assert.Equal(2, Script.Run("int r = 1;\nScriptItem.Fail(); r = 2;", "r"));
         string report = Assert.Single(sink.Lines).Message;
         Assert.StartsWith(
             "Script error: Exception triggered from script line 2\n\tCalling static Fail with 0 parameter(s)", report);

@@ -7,7 +7,7 @@ namespace Framework.Core;
 /// argument objects. <see cref="Clear"/> is deliberately silent. Main thread only.
 /// </summary>
 public sealed partial class ObservableDictionary<TKey, TValue>
-    : IDictionary<TKey, TValue>, IDictionary, INotifyCollectionChanged
+    : IDictionary<TKey, TValue>, IDictionary, INotifyCollectionChanged, IClearSignal
     where TKey : notnull
 {
     private readonly Pool<KeyValuePairEventArgs<TKey, TValue>> _eventArgsPool;
@@ -70,7 +70,19 @@ public sealed partial class ObservableDictionary<TKey, TValue>
     public bool TryGetValue(TKey key, out TValue value) => _maps.TryGetValue(key, out value!);
 
     /// <summary>Empties the map without a notice; subscribers are not told.</summary>
-    public void Clear() => _maps.Clear();
+    public void Clear()
+    {
+        _maps.Clear();
+        _cleared?.Invoke(this);
+    }
+
+    private Action<object>? _cleared;
+
+    event Action<object>? IClearSignal.Cleared
+    {
+        add => _cleared += value;
+        remove => _cleared -= value;
+    }
 
     public Dictionary<TKey, TValue>.Enumerator GetEnumerator() => _maps.GetEnumerator();
 

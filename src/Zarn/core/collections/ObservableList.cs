@@ -6,7 +6,7 @@ namespace Framework.Core;
 /// A growable list that notifies its subscribers, synchronously and after the change, of every add, insert,
 /// remove and replacement. <see cref="Clear"/> is deliberately silent. Main thread only.
 /// </summary>
-public sealed partial class ObservableList<T> : IList<T>, IList, INotifyCollectionChanged
+public sealed partial class ObservableList<T> : IList<T>, IList, INotifyCollectionChanged, IClearSignal
 {
     private readonly List<T> _objects;
     private object? _syncRoot;
@@ -83,7 +83,19 @@ public sealed partial class ObservableList<T> : IList<T>, IList, INotifyCollecti
     }
 
     /// <summary>Empties the list without a notice; subscribers are not told.</summary>
-    public void Clear() => _objects.Clear();
+    public void Clear()
+    {
+        _objects.Clear();
+        _cleared?.Invoke(this);
+    }
+
+    private Action<object>? _cleared;
+
+    event Action<object>? IClearSignal.Cleared
+    {
+        add => _cleared += value;
+        remove => _cleared -= value;
+    }
 
     public void CopyTo(T[] array, int arrayIndex)
     {

@@ -23,7 +23,7 @@ public static class FrameworkBoot
     public static SystemCore Start(GameObject mainObject, string contentFolder, string persistentFolder)
     {
         AssetManager.Configure(contentFolder, persistentFolder);
-        AssetManager.Instantiate();
+        AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         PatchManager.ContentPath = Path.Combine(AssetManager.PersistentPath, "patch");
         var core = SystemCore.Instantiate();
         SystemCore.LoadConfig(SystemCore.ConfigFileName);

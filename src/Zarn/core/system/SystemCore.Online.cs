@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
+using Vexel;
 
 namespace Framework.Core;
 
@@ -19,32 +20,36 @@ public sealed partial class SystemCore
     }
 
     /// <summary>
-    /// Registers the content index's paths with the asset manager. Only paths that resolve inside the
-    /// content folder are taken: a downloaded index must not point the game at files elsewhere.
+    /// Registers the content index's paths (relative to the persistent data folder, "patch/..." as installs
+    /// write them) with the asset manager. Only paths inside the content folder are taken: a downloaded index
+    /// must not point the game at the player's other files, or anywhere else.
     /// </summary>
     public void UpdateAssetManagerPaths(AssetIndex index)
     {
         var assets = AssetManager.Instance;
         if (assets == null) return;
         assets.ResetAssetPath();
-        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(PatchManager.ContentPath));
         foreach (var (id, path) in index.Assets)
         {
-            string? resolved = ResolveInside(root, path);
-            if (resolved == null)
+            if (!IsInsideContentFolder(path))
             {
                 Log.WarningCategory("Patch", "Ignored content path outside the content folder for asset {0}", id);
                 continue;
             }
-            assets.AddAssetPath(id, resolved, AssetOrigin.PersistentDataPath);
+            assets.AddAssetPath(id, path, AssetOrigin.PersistentDataPath);
         }
     }
 
-    internal static string? ResolveInside(string root, string? path)
+    // The same containment check the asset manager applies to every id and registered path, rooted at the
+    // content folder; a bundle member is checked by its bundle file.
+    private static bool IsInsideContentFolder(string? path)
     {
-        if (string.IsNullOrEmpty(path) || path.IndexOf('\0') >= 0) return null;
-        string full = Path.GetFullPath(Path.Combine(root, path));
-        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+        if (path == null) return false;
+        if (PathHelper.GetAssetBundlePath(path, out var bundle)) path = bundle.Bundle;
+        string? full = ContainedPath.Resolve(AssetManager.PersistentPath, path);
+        if (full == null) return false;
+        string fromContent = Path.GetRelativePath(PatchManager.ContentPath, full);
+        return ContainedPath.Resolve(PatchManager.ContentPath, fromContent) != null;
     }
 
     private static Dictionary<string, object?>? ReadLocalOnlineConfig()

@@ -4,9 +4,10 @@ using Vexel;
 namespace QuorData;
 
 /// <summary>
-/// Data files as the asset layer serves them: an id's registered path when it has one (an installed content
-/// package), else the file under the streaming-assets root. Each file of a batch is decoded as the record-list
-/// type the broker names for it; a decoding error leaves the batch. A file found nowhere gives no object.
+/// Data files as the asset layer serves them. The game's form (no root given) loads each batch through the asset
+/// manager as raw files (resolution, installed packages and all) and drops the raw files once decoded; a form
+/// over a bare folder (tools and tests) reads the files under it. Each file is decoded as the record-list type the
+/// broker names for it; a decoding error leaves the batch. A file found nowhere gives no object.
 /// </summary>
 public sealed class StreamingDataAssetSource : IDataAssetSource
 {
@@ -16,7 +17,7 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
 
     /// <param name="serializedTypeOf">The record-list type of a data file; null when no manager owns it.</param>
     /// <param name="decode">Decodes a file's bytes as the given type (the serializer's list entry point).</param>
-    /// <param name="root">The streaming-assets root; null follows the asset manager's.</param>
+    /// <param name="root">A bare content folder to read; null loads through the asset manager.</param>
     public StreamingDataAssetSource(
         Func<string, Type?> serializedTypeOf,
         Func<byte[], Type, object?>? decode,
@@ -34,10 +35,14 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
 
     public void GetAsset(List<string> files)
     {
+        var assets = _root == null
+            ? AssetManager.Instance ?? throw new InvalidOperationException("No asset manager is created")
+            : null;
+        assets?.GetAsset(files, processAssets: false);
         foreach (var file in files)
         {
-            string? path = Locate(file);
-            if (path == null)
+            byte[]? bytes = assets != null ? TakeRaw(assets, file) : ReadUnderRoot(file);
+            if (bytes == null)
             {
                 EngineConsole.Warning(string.Format("Asset {0} not found", file));
                 _processed.Remove(file);
@@ -45,7 +50,7 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
             }
             try
             {
-                _processed[file] = Process(file, File.ReadAllBytes(path));
+                _processed[file] = Process(file, bytes);
             }
             catch (Exception)
             {
@@ -65,11 +70,20 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
         return type == null ? null : decode(bytes, type);
     }
 
-    private string? Locate(string file)
+    // The raw file is only a step to the decoded records: it leaves the cache once read.
+    private static byte[]? TakeRaw(AssetManager assets, string file)
     {
-        var registered = AssetManager.Instance?.GetAssetPath(file);
-        if (registered != null && File.Exists(registered.Source)) return registered.Source;
-        string streaming = Path.Combine(StreamingAssetsRoot, file);
-        return File.Exists(streaming) ? streaming : null;
+        object? source = assets.GetAssetInfo(file)?.Data;
+        byte[]? bytes = source is WebRequest { error: not null } || source is not (WebRequest or AssetFileReader)
+            ? null
+            : ProcessorHelper.GetBytes(source);
+        assets.DestroyAsset(file);
+        return bytes;
+    }
+
+    private byte[]? ReadUnderRoot(string file)
+    {
+        string? path = ContainedPath.Resolve(_root!, file);
+        return path != null && File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 }

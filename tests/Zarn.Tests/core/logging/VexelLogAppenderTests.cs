@@ -14,13 +14,9 @@ public sealed class VexelLogAppenderTests : IDisposable
 {
     private readonly GameHost _game = new();
     private RecordingConsoleSink _sink => _game.Console;
-    private readonly IConsoleSink _previous = EngineConsole.Sink;
-
-    public VexelLogAppenderTests() => EngineConsole.Sink = _sink;
 
     public void Dispose()
     {
-        EngineConsole.Sink = _previous;
         _game.Dispose();
     }
 

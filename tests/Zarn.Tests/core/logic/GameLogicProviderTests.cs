@@ -12,7 +12,7 @@ namespace Zarn.Tests.core.logic;
 [Collection(ConsoleCollection.Name)]
 public sealed class GameLogicProviderTests : IDisposable
 {
-    private readonly LocalStorage _userStorage = new("TestUser", "TestUser.dat");
+    private readonly Zarn.Tests.save.MemoryStorage<object> _userStorage = new("TestUser", "TestUser.dat");
 
     public GameLogicProviderTests()
     {
@@ -29,7 +29,7 @@ public sealed class GameLogicProviderTests : IDisposable
 
     private static readonly List<string> Calls = new();
 
-    [Storage("TestUser")]
+    [Storage("TestUser", "TestUser.dat")]
     private sealed class SavedLogic : SaveData, IGameLogic
     {
         public static int Constructed;
@@ -64,7 +64,7 @@ public sealed class GameLogicProviderTests : IDisposable
         public void OnDataUpdated() { }
     }
 
-    [Storage("Nowhere")]
+    [Storage("Nowhere", "Nowhere.dat")]
     private sealed class LostLogic : IGameLogic
     {
         public void Initialize() => Calls.Add("lost");

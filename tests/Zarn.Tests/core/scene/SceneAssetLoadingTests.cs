@@ -22,7 +22,8 @@ public sealed class SceneAssetLoadingTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "music.txt"), "la");
         File.WriteAllText(Path.Combine(_folder, "outside.txt"), "no");
         AssetManager.Configure(_root, Path.Combine(_folder, "persistent"));
-        AssetManager.Instantiate();
+        AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
+        WebRequestSettings.For(_host.Engine).RunInline = true;
     }
 
     public void Dispose()
@@ -32,7 +33,7 @@ public sealed class SceneAssetLoadingTests : IDisposable
     }
 
     [Fact]
-    public void BatchesLoadOnePerFrameInQueueOrderAndTheSceneStartsAfterTheLast()
+    public void BatchesLoadInQueueOrderAndTheSceneStartsAfterTheLast()
     {
         var scene = new LoadedScene();
         scene.Storage.AddAsset("hero.txt", (int)LoadPriority.High);
@@ -43,14 +44,13 @@ public sealed class SceneAssetLoadingTests : IDisposable
         scene.InitializeFinished();
         Assert.Empty(scene.Calls);
 
-        _host.Step();
-        Assert.Equal(new[] { "High hero.txt=5" }, scene.Calls);
+        _host.StepUntil(() => scene.Calls.Count == 1, "the first batch");
+        Assert.Equal(new[] { "High hero.txt=hero!" }, scene.Calls);
         Assert.Equal(0, scene.Starts);
-        _host.Step();
+        _host.StepUntil(() => scene.Starts == 1, "the scene to start");
 
         // An id reaching outside the content folder loads nothing.
-        Assert.Equal(new[] { "High hero.txt=5", "VeryLow music.txt=2 ../outside.txt=none" }, scene.Calls);
-        Assert.Equal(1, scene.Starts);
+        Assert.Equal(new[] { "High hero.txt=hero!", "VeryLow music.txt=la ../outside.txt=none" }, scene.Calls);
     }
 
     [Fact]
@@ -75,11 +75,12 @@ public sealed class SceneAssetLoadingTests : IDisposable
     public void ScriptAssetsCompileAndOnlyTheMasterScriptMayDeclareGlobals()
     {
         File.WriteAllText(Path.Combine(_root, "a.qrs"), "global int score = 1;");
-        File.WriteAllText(Path.Combine(_root, "Master.QRS"), "int local = 2;");
+        File.WriteAllText(Path.Combine(_root, "Master.qrs"), "int local = 2;");
         var assets = AssetManager.Instance!;
 
-        Assert.IsType<Framework.QuorScript.QuorScriptProgram>(assets.GetAsset("Master.QRS", processAsset: true));
-        Assert.IsType<byte[]>(assets.GetAsset("a.qrs", processAsset: false));
+        Assert.IsType<Framework.QuorScript.QuorScriptProgram>(assets.GetAsset("Master.qrs", processAsset: true));
+        Assert.IsType<WebRequest>(assets.GetAsset("a.qrs", processAsset: false));
+        assets.DestroyAsset("a.qrs");
         var error = Assert.ThrowsAny<Exception>(() => assets.GetAsset("a.qrs", processAsset: true));
         Assert.Contains("Cannot declare global variable", error.Message);
         Assert.True(ScriptProcessor.IsMasterScript("ui/MASTER.qrs"));
@@ -101,7 +102,7 @@ public sealed class SceneAssetLoadingTests : IDisposable
         private void OnLow(LoadAssetResult result) => Calls.Add("VeryLow " + Describe(result));
 
         private static string Describe(LoadAssetResult result) => string.Join(" ", result.AssetsId.Select(
-            id => id + "=" + (result.Get(id) is byte[] bytes ? bytes.Length.ToString() : "none")));
+            id => id + "=" + (result.Get(id) ?? "none")));
     }
 
     private sealed class Marker : Behaviour

@@ -223,8 +223,11 @@ public sealed partial class SystemCoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Data/A.qrd", true)]
-    [InlineData("sub/../Data/B.qrd", true)]
+    [InlineData("patch/Data/A.qrd", true)]
+    [InlineData("patch/sub/../Data/B.qrd", true)]
+    [InlineData("patch/ui.vexel3d#logo.png", true)]
+    [InlineData("Data/A.qrd", false)]
+    [InlineData("patch/../save.dat", false)]
     [InlineData("../outside.qrd", false)]
     [InlineData("/etc/passwd", false)]
     [InlineData("", false)]
@@ -239,8 +242,10 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Equal(accepted, registered != null);
         if (registered != null)
         {
-            Assert.StartsWith(Path.GetFullPath(PatchManager.ContentPath), registered.Source);
-            Assert.Equal(AssetOrigin.PersistentDataPath, registered.Origin);
+            string expected = registered.Origin == AssetOrigin.AssetBundle
+                ? "logo.png"
+                : "file:///" + Path.Combine(AssetManager.PersistentPath, path);
+            Assert.Equal(expected, registered.Source);
         }
     }
 

@@ -11,13 +11,9 @@ public sealed class TimeDataTests : IDisposable
     private static readonly CultureInfo French = CultureInfo.GetCultureInfo("fr-FR");
 
     private RecordingConsoleSink _sink => _game.Console;
-    private readonly IConsoleSink _previousSink = EngineConsole.Sink;
-
-    public TimeDataTests() => EngineConsole.Sink = _sink;
 
     public void Dispose()
     {
-        EngineConsole.Sink = _previousSink;
         _game.Dispose();
     }
 

@@ -69,48 +69,36 @@ public sealed class DataFilesTests : IDisposable
     public void ConfigurationBindingsSkipUnknownClassesWithALogLine()
     {
         var sink = _game.Console;
-        try
+        DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
         {
-            DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
+            new Framework.Core.QrdBinding { StorageClass = "System.IO.File", Files = { "Data/Evil.qrd" } },
+            new Framework.Core.QrdBinding
             {
-                new Framework.Core.QrdBinding { StorageClass = "System.IO.File", Files = { "Data/Evil.qrd" } },
-                new Framework.Core.QrdBinding
-                {
-                    StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B1.qrd", "Data/B2" },
-                },
-            });
+                StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B1.qrd", "Data/B2" },
+            },
+        });
 
-            Assert.Equal(new[] { "Data/B1", "Data/B2" }, new FixtureBoundManager().GetDataFilesURI("/"));
-            Assert.Contains((Vexel.LogKind.Error, "Could not load type: System.IO.File"), sink.Lines);
-        }
-        finally
-        {
-        }
+        Assert.Equal(new[] { "Data/B1", "Data/B2" }, new FixtureBoundManager().GetDataFilesURI("/"));
+        Assert.Contains((Vexel.LogKind.Error, "Could not load type: System.IO.File"), sink.Lines);
     }
 
     [Fact]
     public void NullEntriesClassesAndFileListsInTheConfigurationAreSkipped()
     {
         var sink = _game.Console;
-        try
+        DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
         {
-            DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
+            null!,
+            new Framework.Core.QrdBinding { StorageClass = null!, Files = { "Data/X.qrd" } },
+            new Framework.Core.QrdBinding { StorageClass = typeof(FixtureBoundManager).FullName!, Files = null! },
+            new Framework.Core.QrdBinding
             {
-                null!,
-                new Framework.Core.QrdBinding { StorageClass = null!, Files = { "Data/X.qrd" } },
-                new Framework.Core.QrdBinding { StorageClass = typeof(FixtureBoundManager).FullName!, Files = null! },
-                new Framework.Core.QrdBinding
-                {
-                    StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B3.qrd" },
-                },
-            });
+                StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B3.qrd" },
+            },
+        });
 
-            Assert.Equal(new[] { "Data/B3" }, new FixtureBoundManager().GetDataFilesURI("/"));
-            Assert.Contains((Vexel.LogKind.Error, "Could not load type: "), sink.Lines);
-        }
-        finally
-        {
-        }
+        Assert.Equal(new[] { "Data/B3" }, new FixtureBoundManager().GetDataFilesURI("/"));
+        Assert.Contains((Vexel.LogKind.Error, "Could not load type: "), sink.Lines);
     }
 
     [Fact]
@@ -146,15 +134,9 @@ public sealed class DataFilesTests : IDisposable
     public void MissingFolderIsLoggedAndTheFilesFoundSoFarKept()
     {
         var sink = _game.Console;
-        try
-        {
-            var attribute = new GameDataManagerAttribute { File = "Data/Main.qrd", Directory = "/Nowhere" };
+        var attribute = new GameDataManagerAttribute { File = "Data/Main.qrd", Directory = "/Nowhere" };
 
-            Assert.Equal(new[] { "Data/Main" }, attribute.ResolveDataPath(false, _root));
-            Assert.Contains(sink.Lines, l => l.Kind == Vexel.LogKind.Error);
-        }
-        finally
-        {
-        }
+        Assert.Equal(new[] { "Data/Main" }, attribute.ResolveDataPath(false, _root));
+        Assert.Contains(sink.Lines, l => l.Kind == Vexel.LogKind.Error);
     }
 }

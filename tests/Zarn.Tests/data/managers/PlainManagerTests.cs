@@ -37,25 +37,19 @@ public sealed class PlainManagerTests : IDisposable
     {
         var broker = new GameDataBroker();
         GameDataBroker.InstallCurrent(broker);
-        try
-        {
-            Assert.Null(GameplayDataManager.Main);
-            var gameplay = new GameplayDataManager();
-            var general = new GeneralGameDataManager();
-            broker.RegisterManager(gameplay);
-            broker.RegisterManager(general);
-            Assert.Null(GeneralGameDataManager.Main);
+        Assert.Null(GameplayDataManager.Main);
+        var gameplay = new GameplayDataManager();
+        var general = new GeneralGameDataManager();
+        broker.RegisterManager(gameplay);
+        broker.RegisterManager(general);
+        Assert.Null(GeneralGameDataManager.Main);
 
-            gameplay.UpdateData(new List<GameplayData> { new() { ID = "Other" }, new() { ID = "Main" } });
-            general.UpdateData(new List<GeneralGameData> { new() { ID = "Main" } });
+        gameplay.UpdateData(new List<GameplayData> { new() { ID = "Other" }, new() { ID = "Main" } });
+        general.UpdateData(new List<GeneralGameData> { new() { ID = "Main" } });
 
-            Assert.Equal("Other", GameplayDataManager.Main!.ID);
-            Assert.Same(general.Get("Main"), GeneralGameDataManager.Main);
-            Assert.Same(general, broker.GetManagerByName("GeneralDataManager"));
-        }
-        finally
-        {
-        }
+        Assert.Equal("Other", GameplayDataManager.Main!.ID);
+        Assert.Same(general.Get("Main"), GeneralGameDataManager.Main);
+        Assert.Same(general, broker.GetManagerByName("GeneralDataManager"));
     }
 
     public void Dispose() => _game.Dispose();

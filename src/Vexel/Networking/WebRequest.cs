@@ -1,0 +1,178 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Vexel;
+
+/// <summary>
+/// A GET of an "http://", "https://" or "file:///" URL, run on the thread pool with one shared HTTP client.
+/// Poll <see cref="isDone"/> (or yield the request from a routine); the results are published before it turns
+/// true and never change afterwards. The request needs no frame to progress, so a caller may also wait on it
+/// with <see cref="Poll"/>. Create and read on the main thread; the work itself runs elsewhere. The
+/// <see cref="AsyncOperation.completed"/> event is not raised: nothing on the main thread sees the end first.
+/// </summary>
+public sealed partial class WebRequest : AsyncOperation, IDisposable
+{
+    private readonly CancellationTokenSource _cancel = new();
+    private readonly ManualResetEventSlim _finished = new(false);
+    private volatile bool _isDone;
+    private long _received;
+    private long _expected = -1;
+    private byte[]? _bytes;
+    private string? _text;
+
+    private WebRequest(string url)
+    {
+        this.url = url;
+    }
+
+    /// <summary>The URL; after completion, the final one after redirects.</summary>
+    public string url { get; private set; }
+
+    /// <summary>True once the request has ended: answered, failed or disposed.</summary>
+    public override bool isDone => _isDone;
+
+    /// <summary>The transport error text (no connection, unreadable file, cancelled); null when none.</summary>
+    public string? error { get; private set; }
+
+    /// <summary>The HTTP status code once answered; 0 for files and before an answer.</summary>
+    public long responseCode { get; private set; }
+
+    /// <summary>0 to 1: bytes received over the announced length (0 while unknown); 1 once done.</summary>
+    public float downloadProgress => _isDone ? 1f
+        : Interlocked.Read(ref _expected) is > 0 and var expected
+            ? Math.Clamp(Interlocked.Read(ref _received) / (float)expected, 0f, 1f)
+            : 0f;
+
+    /// <summary>The body received; empty before completion and after an error.</summary>
+    public byte[] bytes => _isDone ? _bytes ?? Array.Empty<byte>() : Array.Empty<byte>();
+
+    /// <summary>The body decoded with the answer's character set (UTF-8 when none); empty before completion.</summary>
+    public string text => _isDone ? _text ?? string.Empty : string.Empty;
+
+    /// <summary>
+    /// Starts a GET of <paramref name="url"/> and returns the request: running on the thread pool, or already
+    /// done when the current engine runs its requests inline (<see cref="WebRequestSettings.RunInline"/>).
+    /// </summary>
+    public static WebRequest Get(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        var request = new WebRequest(url);
+        if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) request.Run();
+        else ThreadPool.UnsafeQueueUserWorkItem(static r => r.Run(), request, preferLocal: false);
+        return request;
+    }
+
+    /// <summary>
+    /// Waits up to <paramref name="timeout"/> for the request to end and tells whether it has. A blocking wait
+    /// for the few callers that must read a file before going on; everyone else polls <see cref="isDone"/>.
+    /// </summary>
+    public bool Poll(TimeSpan timeout) => _isDone || _finished.Wait(timeout);
+
+    /// <summary>Cancels a running request (it ends with an error) and lets go of its resources.</summary>
+    public void Dispose()
+    {
+        // The source is never disposed, so a late cancel from here can't race the worker's own ending.
+        if (!_isDone) _cancel.Cancel();
+    }
+
+    private void Run()
+    {
+        try
+        {
+            if (TryGetFilePath(url, out string? path)) ReadFile(path!);
+            else Download();
+        }
+        catch (Exception) when (_cancel.IsCancellationRequested)
+        {
+            error = "Request aborted";
+        }
+        catch (OperationCanceledException)
+        {
+            error = "Request timeout";
+        }
+        catch (Exception failure) when (failure is HttpRequestException or IOException
+            or UnauthorizedAccessException or NotSupportedException or InvalidOperationException
+            or UriFormatException or ArgumentException)
+        {
+            error = failure.Message;
+        }
+        if (error != null) _bytes = null;
+        _isDone = true;
+        _finished.Set();
+    }
+
+    private void ReadFile(string path)
+    {
+        byte[] data = File.ReadAllBytes(path);
+        Interlocked.Exchange(ref _received, data.Length);
+        Complete(data, null);
+    }
+
+    // Synchronous on purpose: it runs on a pool thread (or inline for tests), and one code path serves both.
+    private void Download()
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Get, url);
+        using HttpResponseMessage response = Client.Send(message, HttpCompletionOption.ResponseHeadersRead,
+            _cancel.Token);
+        responseCode = (long)response.StatusCode;
+        url = response.RequestMessage?.RequestUri?.ToString() ?? url;
+        Interlocked.Exchange(ref _expected, response.Content.Headers.ContentLength ?? -1);
+        using Stream body = response.Content.ReadAsStream(_cancel.Token);
+        // A blocking read sees no token: a cancel ends it by closing the answer under it.
+        using CancellationTokenRegistration abort = _cancel.Token.Register(static r => ((IDisposable)r!).Dispose(),
+            response);
+        using var buffer = new MemoryStream();
+        byte[] chunk = new byte[16 * 1024];
+        int read;
+        while ((read = body.Read(chunk)) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+            Interlocked.Add(ref _received, read);
+        }
+        Complete(buffer.ToArray(), response.Content.Headers.ContentType);
+    }
+
+    private void Complete(byte[] data, MediaTypeHeaderValue? contentType)
+    {
+        _bytes = data;
+        _text = DecodeText(data, contentType?.CharSet);
+    }
+
+    private static string DecodeText(byte[] data, string? charSet)
+    {
+        Encoding encoding = Encoding.UTF8;
+        if (!string.IsNullOrEmpty(charSet))
+        {
+            try
+            {
+                encoding = Encoding.GetEncoding(charSet.Trim('"'));
+            }
+            catch (ArgumentException)
+            {
+                // An unknown character set reads as UTF-8, which most servers mean anyway.
+            }
+        }
+        ReadOnlySpan<byte> body = data;
+        ReadOnlySpan<byte> preamble = encoding.Preamble;
+        if (!preamble.IsEmpty && body.StartsWith(preamble)) body = body[preamble.Length..];
+        return encoding.GetString(body);
+    }
+
+    private static bool TryGetFilePath(string url, out string? path)
+    {
+        path = null;
+        if (!url.StartsWith("file:", StringComparison.OrdinalIgnoreCase)) return false;
+        // "file:///" + an absolute folder gives more slashes than a URI parser accepts: take the path as it is.
+        string rest = url["file://".Length..];
+        if (OperatingSystem.IsWindows())
+        {
+            path = rest.TrimStart('/');
+            if (path.Length < 2 || path[1] != ':') path = "/" + path;
+        }
+        else
+        {
+            path = "/" + rest.TrimStart('/');
+        }
+        return true;
+    }
+}

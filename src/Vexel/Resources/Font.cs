@@ -1,0 +1,20 @@
+namespace Vexel;
+
+/// <summary>A font file (".ttf", ".otf") kept as its bytes for the back end that draws text.</summary>
+public sealed class Font : AssetObject
+{
+    private readonly byte[] _data;
+
+    /// <summary>A font over the file's bytes in the current engine; the array is kept, not copied.</summary>
+    public Font(string name, byte[] data)
+        : base(Engine.Require(), name)
+    {
+        _data = data;
+    }
+
+    /// <summary>The size of the font file in bytes.</summary>
+    public int DataLength => _data.Length;
+
+    /// <summary>The font file's bytes, read-only.</summary>
+    public ReadOnlyMemory<byte> Data => _data;
+}

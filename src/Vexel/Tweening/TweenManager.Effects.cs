@@ -1,0 +1,53 @@
+namespace Vexel.Tweening;
+
+public sealed partial class TweenManager
+{
+    /// <summary>
+    /// Punches a vector: from its start (read when the tween starts) it swings by punch and back, vibrato swings
+    /// a second (at least two), each weaker than the last, the backward swings scaled by elasticity (0 to 1), and
+    /// ends exactly on the start.
+    /// </summary>
+    public Vibration Punch(
+        Func<Vector3> getter,
+        Action<Vector3> setter,
+        Vector3 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1f)
+    {
+        Vector3[] offsets = VibrationPaths.Punch(punch, duration, vibrato, elasticity);
+        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: false));
+    }
+
+    /// <summary>
+    /// Shakes a vector in its XY plane around its start (read when the tween starts) and ends on it: vibrato jolts
+    /// a second (at least two) of strength units, each turning about half a circle from the last give or take up
+    /// to randomness degrees (0 to 180), drawn from the engine's seeded random when this is called. Z is never
+    /// changed. With fadeOut the jolts die down toward the end.
+    /// </summary>
+    public Vibration Shake(
+        Func<Vector3> getter,
+        Action<Vector3> setter,
+        float duration,
+        float strength = 3f,
+        int vibrato = 30,
+        float randomness = 90f,
+        bool fadeOut = true)
+    {
+        float spread = Math.Clamp(randomness, 0f, 180f);
+        Vector3[] offsets = VibrationPaths.Shake(strength, duration, vibrato, spread, fadeOut, _engine.Random);
+        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: true));
+    }
+
+    /// <summary>
+    /// Moves a vector from its start (read when the tween starts) through waypoints (one or more, copied) joined as
+    /// type says, over duration seconds.
+    /// </summary>
+    public PathTween Path(
+        Func<Vector3> getter,
+        Action<Vector3> setter,
+        Vector3[] waypoints,
+        float duration,
+        PathType type = PathType.CatmullRom)
+        => Track(new PathTween(this, getter, setter, waypoints, duration, type));
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Text.Json.Serialization;
+using Framework.Data;
+
+namespace Framework.Save;
+
+/// <summary>
+/// The base of saved models: state lives in a property bag, and every change reaches the storage the model (or
+/// the model it is nested in) is bound to. Main thread only.
+/// </summary>
+public abstract partial class SaveData : IProxyData
+{
+    private readonly ObjectPropertiesStore? _propertiesStore;
+    private string? _storageName;
+    private LocalStorage? _rootStorage;
+    private bool _isInitialized;
+
+    protected SaveData()
+        : this(string.Empty, null)
+    {
+    }
+
+    /// <param name="storageName">Binds the new model to that storage; empty leaves it unbound.</param>
+    /// <param name="storeCallback">Makes the bag in place of the default one; may give none.</param>
+    protected SaveData(string storageName, Func<SaveData, ObjectPropertiesStore?>? storeCallback)
+    {
+        _propertiesStore = storeCallback != null ? storeCallback(this) : new ObjectPropertiesStore();
+        if (_propertiesStore != null) _propertiesStore.Changed += OnPropertyChanged;
+        Storage = storageName;
+    }
+
+    /// <summary>True on a model read from a storage file; copied to nested models when they are attached.</summary>
+    [JsonIgnore]
+    public bool FromSave { get; set; }
+
+    /// <summary>The live key-value map of the bag.</summary>
+    [JsonIgnore]
+    public IReadOnlyDictionary<string, object?> PropertyDictionary =>
+        _propertiesStore?.PropertyDictionary ?? (IReadOnlyDictionary<string, object?>)new Dictionary<string, object?>();
+
+    [JsonIgnore]
+    protected IPropertiesStore? Store => _propertiesStore;
+
+    /// <summary>
+    /// The storage that receives this model's changes; setting it attaches every nested model too, with this
+    /// model's <see cref="FromSave"/>.
+    /// </summary>
+    internal LocalStorage? RootStorage
+    {
+        get => _rootStorage;
+        set => DeepAssignStorage(value, new HashSet<SaveData>(ReferenceEqualityComparer.Instance));
+    }
+
+    public T? GetProperty<T>(string key) => _propertiesStore == null ? default : _propertiesStore.GetProperty<T>(key);
+
+    public void SetProperty<T>(string key, T value) => _propertiesStore?.SetProperty(key, value);
+
+    public virtual void SetProperty(string key, object? value) => SetPropertyImpl(key, value);
+
+    public virtual object? GetProperty(string key) => GetPropertyImpl(key);
+
+    /// <summary>Marks the model initialised and initialises the models held in its values.</summary>
+    public virtual void Initialize()
+    {
+        _isInitialized = true;
+        foreach (object? value in PropertyDictionary.Values)
+        {
+            switch (value)
+            {
+                case SaveData model:
+                    model.Initialize();
+                    break;
+                case IDictionary map:
+                    foreach (object? item in map.Values) (item as SaveData)?.Initialize();
+                    break;
+                case IList list:
+                    foreach (object? item in list) (item as SaveData)?.Initialize();
+                    break;
+            }
+        }
+    }
+
+    public virtual bool IsInitialized() => _isInitialized;
+
+    /// <summary>Nothing: every change already reaches the storage through the bag's notices.</summary>
+    public void NotifyChange(bool immediate)
+    {
+    }
+
+    protected virtual void SetPropertyImpl(string key, object? value) => _propertiesStore?.SetProperty(key, value);
+
+    protected virtual object? GetPropertyImpl(string key) => _propertiesStore?.GetProperty(key);
+
+    private void OnPropertyChanged(SaveOperationType operation, object? data)
+    {
+        // An unbound model's changes reach no storage, and its new children are not attached.
+        if (_rootStorage == null) return;
+        if (data is SaveData child && !ReferenceEquals(child, this))
+        {
+            if (operation == SaveOperationType.ItemDeleted) child.RootStorage = null;
+            else if (operation == SaveOperationType.ItemAdded) child.RootStorage = _rootStorage;
+        }
+        if (!ReferenceEquals(data, _propertiesStore)) _rootStorage.NotifyChanges(operation, data);
+        _rootStorage.NotifyChanges(SaveOperationType.ItemUpdated, this);
+    }
+
+    // The visited set keeps a model tree that holds a loop from recursing until the stack overflows.
+    private void DeepAssignStorage(LocalStorage? storage, HashSet<SaveData> visited)
+    {
+        if (!visited.Add(this)) return;
+        _rootStorage = storage;
+        _propertiesStore?.ForEachSaveObject(child =>
+        {
+            child.FromSave = FromSave;
+            child.DeepAssignStorage(storage, visited);
+        });
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text;
+using Framework.Core;
+
+namespace Framework.Save;
+
+public abstract partial class BaseStorage
+{
+    private const string Category = "Save";
+
+    /// <summary>
+    /// The storage error report: an error line in "Save" and the analytics event "[BUG SAVE]" queued to the main
+    /// thread. Empty names are left out. Safe from any thread.
+    /// </summary>
+    public static void DebugTracking(
+        string errorType,
+        string? param1 = null,
+        object? value1 = null,
+        string? param2 = null,
+        object? value2 = null,
+        string? param3 = null,
+        object? value3 = null,
+        string? param4 = null,
+        object? value4 = null)
+    {
+        var pairs = Pairs(param1, value1, param2, value2, param3, value3, param4, value4);
+        Log.ErrorCategory(Category, Text(errorType, pairs));
+        var properties = new Dictionary<string, object?> { ["type"] = errorType };
+        foreach (var (name, value) in pairs) properties[name] = value;
+        var sink = SaveManager.Instance.Tracking;
+        if (sink == null) return;
+        Loom.QueueOnMainThread(() => sink("[BUG SAVE]", properties));
+    }
+
+    /// <summary>The storage trace: the same text as a trace line in "Save", nothing sent.</summary>
+    public static void DebugTrackingInfo(
+        string errorType,
+        string? param1 = null,
+        object? value1 = null,
+        string? param2 = null,
+        object? value2 = null,
+        string? param3 = null,
+        object? value3 = null,
+        string? param4 = null,
+        object? value4 = null) =>
+        Log.TraceCategory(
+            Category,
+            Text(errorType, Pairs(param1, value1, param2, value2, param3, value3, param4, value4)));
+
+    private static List<(string Name, object? Value)> Pairs(params object?[] namesAndValues)
+    {
+        var pairs = new List<(string, object?)>(4);
+        for (int i = 0; i < namesAndValues.Length; i += 2)
+        {
+            if (namesAndValues[i] is string { Length: > 0 } name) pairs.Add((name, namesAndValues[i + 1]));
+        }
+        return pairs;
+    }
+
+    private static string Text(string errorType, List<(string Name, object? Value)> pairs)
+    {
+        var text = new StringBuilder(errorType);
+        foreach (var (name, value) in pairs) text.Append('\n').Append(name).Append(": ").Append(value);
+        return text.ToString();
+    }
+}

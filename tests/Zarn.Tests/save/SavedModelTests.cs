@@ -1,0 +1,202 @@
+using Framework.Core;
+using Framework.Save;
+
+namespace Zarn.Tests.save;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class SavedModelTests : IDisposable
+{
+    private readonly SaveWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AbsentKeysReadAsTheTypesDefault()
+    {
+        var player = new Player();
+
+        Assert.Equal(0, player.Trophies);
+        Assert.Null(player.Name);
+        Assert.Equal(Rank.Bronze, player.Rank);
+        Assert.Equal(DateTime.MinValue, player.LastSeen);
+        Assert.Equal(DateTimeKind.Unspecified, player.LastSeen.Kind);
+        Assert.Null(player.Decks);
+        Assert.False(player.GetProperty<bool>("none"));
+        Assert.Equal(0L, player.GetProperty<long>("none"));
+        Assert.Equal(0d, player.GetProperty<double>("none"));
+    }
+
+    [Fact]
+    public void AnEnumerationAndItsIntegerReadAsEachOtherAndOtherTypesDoNot()
+    {
+        var player = new Player();
+        player.SetProperty("asInt", 1);
+        player.SetProperty("asEnum", Rank.Silver);
+
+        Assert.Equal(Rank.Silver, player.GetProperty<Rank>("asInt"));
+        Assert.Equal(1, player.GetProperty<int>("asEnum"));
+        Assert.Throws<InvalidCastException>(() => player.GetProperty<long>("asInt"));
+        Assert.Throws<InvalidCastException>(() => player.GetProperty<string>("asInt"));
+        Assert.IsType<int>(player.GetProperty("asInt"));
+    }
+
+    [Fact]
+    public void APlainWriteRaisesOneUpdateEvenWhenTheValueIsUnchanged()
+    {
+        var player = Bound();
+
+        player.Trophies = 5;
+        Assert.Equal(new[] { Updated(player) }, _world.Flush());
+        player.Trophies = 5;
+        Assert.True(_world.Storage.IsDirty);
+        Assert.Equal(new[] { Updated(player) }, _world.Flush());
+    }
+
+    [Fact]
+    public void ReplacingANestedModelDetachesTheOldOneAndAttachesTheNew()
+    {
+        var player = Bound();
+        var old = new Deck();
+        player.Deck = old;
+        _world.Flush();
+        var next = new Deck();
+
+        player.Deck = next;
+
+        Assert.Equal(new[]
+        {
+            (SaveOperationType.ItemDeleted, (object?)old), Updated(player), (SaveOperationType.ItemAdded, next),
+            Updated(player), Updated(player),
+        }, _world.Flush());
+        old.Size = 3;
+        Assert.False(_world.Storage.IsDirty);
+        next.Size = 4;
+        Assert.Equal(new[] { Updated(next) }, _world.Flush());
+    }
+
+    [Fact]
+    public void CollectionsInTheBagReportTheirChanges()
+    {
+        var player = Bound();
+        player.Decks = new ObservableList<Deck>();
+        player.Tags = new ObservableList<string>();
+        _world.Flush();
+        var deck = new Deck();
+
+        player.Decks.Add(deck);
+        Assert.Equal(new[] { (SaveOperationType.ItemAdded, (object?)deck), Updated(player), Updated(player) },
+            _world.Flush());
+        player.Tags.Add("fast");
+        Assert.Equal(new[] { Updated(player) }, _world.Flush());
+        deck.Size = 2;
+        Assert.Equal(new[] { Updated(deck) }, _world.Flush());
+        player.Decks.Remove(deck);
+        Assert.Equal(new[] { (SaveOperationType.ItemDeleted, (object?)deck), Updated(player), Updated(player) },
+            _world.Flush());
+    }
+
+    [Fact]
+    public void AClearedCollectionStillDirtiesItsStorage()
+    {
+        var player = Bound();
+        player.Tags = new ObservableList<string> { "a" };
+        player.Decks = new ObservableList<Deck> { new() };
+        _world.Flush();
+
+        player.Tags.Clear();
+        Assert.Equal(new[] { Updated(player) }, _world.Flush());
+        player.Decks.Clear();
+        Assert.Equal(new[] { Updated(player) }, _world.Flush());
+    }
+
+    [Fact]
+    public void NestedModelsFollowTheirParentWhenItIsBound()
+    {
+        var player = new Player { FromSave = true, Deck = new Deck(), Decks = new ObservableList<Deck> { new() } };
+        player.Deck!.Size = 1;
+        Assert.False(_world.Storage.IsDirty);
+
+        player.Storage = "S";
+
+        Assert.True(player.Deck.FromSave);
+        Assert.True(player.Decks[0].FromSave);
+        _world.Flush();
+        player.Decks[0].Size = 9;
+        Assert.Equal(new[] { Updated(player.Decks[0]) }, _world.Flush());
+    }
+
+    [Fact]
+    public void AModelTreeWithALoopIsAttachedOnce()
+    {
+        var player = new Player();
+        var friend = new Player { Friend = player };
+        player.Friend = friend;
+
+        player.Storage = "S";
+        _world.Flush();
+        friend.Trophies = 1;
+
+        Assert.Equal(new[] { Updated(friend) }, _world.Flush());
+    }
+
+    [Fact]
+    public void BindingPushesUnbindingRemovesAndAnUnknownStorageIsAnError()
+    {
+        var player = new Player { Storage = "S" };
+        player.Storage = "S";
+        Assert.Same(player, Assert.Single(_world.Storage.GetData()));
+
+        player.Storage = "";
+        Assert.Empty(_world.Storage.GetData());
+        _world.Flush();
+        player.Trophies = 1;
+        Assert.False(_world.Storage.IsDirty);
+        Assert.Throws<ArgumentException>(() => player.Storage = "Nowhere");
+    }
+
+    [Fact]
+    public void InitializeReachesNestedModelsInValuesListsAndDictionaryValues()
+    {
+        var player = new Player { Deck = new Deck(), Decks = new ObservableList<Deck> { new() } };
+        var map = new ObservableDictionary<string, Deck> { ["k"] = new Deck() };
+        player.SetProperty("map", map);
+
+        player.Initialize();
+
+        Assert.True(player.IsInitialized());
+        Assert.True(player.Deck!.Initialized);
+        Assert.True(player.Decks![0].Initialized);
+        Assert.True(map["k"].Initialized);
+    }
+
+    [Fact]
+    public void ASecondDifferentIdIsRefusedAndTheFirstKept()
+    {
+        var player = new Player { ObjectId = "a" };
+
+        player.ObjectId = "b";
+        player.ObjectId = "";
+
+        Assert.Equal("a", player.ObjectId);
+    }
+
+    [Fact]
+    public void LocalLoadsFindTheStoragesItems()
+    {
+        var player = new Player { ObjectId = "p1", Storage = "S" };
+
+        Assert.Same(player, SaveData.LoadSingleInstanceLocally<Player>(false, "S"));
+        Assert.Same(player, SaveData.LoadObjectWithId<Player>("p1", "S"));
+        Assert.Null(SaveData.LoadObjectWithId<Player>("P1", "S"));
+        Assert.Null(SaveData.LoadLocally<Player>(false, "Nowhere"));
+    }
+
+    private Player Bound()
+    {
+        var player = new Player { Storage = "S" };
+        _world.Flush();
+        return player;
+    }
+
+    private static (SaveOperationType, object?) Updated(object model) => (SaveOperationType.ItemUpdated, model);
+}
