@@ -41,7 +41,11 @@ public sealed partial class AssetManager
     public static AssetManager? Instance => _worlds.Value.Instance;
 
     /// <summary>Whether batch runs time each entry and trace the report (printed only while the log is on).</summary>
-    public static bool EnableLogProfiling { get; set; } = true;
+    public static bool EnableLogProfiling
+    {
+        get => !_worlds.Value.ProfilingOff;
+        set => _worlds.Value.ProfilingOff = !value;
+    }
 
     /// <summary>The streaming-assets folder: the shipped content ("corvantVexel.conf", "Data/...").</summary>
     public static string StreamingPath => _worlds.Value.StreamingPath

@@ -8,6 +8,9 @@ internal sealed class AssetManagerWorld
     /// <summary>The configured streaming folder, or null for the engine's.</summary>
     public string? StreamingPath { get; set; }
 
+    /// <summary>Whether batch-run profiling was switched off in this world.</summary>
+    public bool ProfilingOff { get; set; }
+
     /// <summary>The configured persistent folder, or null for the engine's.</summary>
     public string? PersistentPath { get; set; }
 }

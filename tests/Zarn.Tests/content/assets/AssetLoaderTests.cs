@@ -5,7 +5,6 @@ using Vexel.Tests.Support;
 namespace Zarn.Tests.content.assets;
 
 /// <summary>The loader's origins, resource types, URL escaping, and the blocking poll that needs no frame.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetLoaderTests : IDisposable
 {
     private readonly AssetFolders _folders = new();

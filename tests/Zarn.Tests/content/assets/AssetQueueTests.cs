@@ -6,7 +6,6 @@ using Vexel;
 namespace Zarn.Tests.content.assets;
 
 /// <summary>Batches and the one-at-a-time queue, on a stepped engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetQueueTests : IDisposable
 {
     private readonly AssetFolders _folders = new();

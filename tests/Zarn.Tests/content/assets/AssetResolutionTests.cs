@@ -5,7 +5,6 @@ using Vexel;
 namespace Zarn.Tests.content.assets;
 
 /// <summary>Asset ids to locations: the probe order, bundle ids, registration and the refused ids.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetResolutionTests : IDisposable
 {
     private readonly AssetFolders _folders = new();
