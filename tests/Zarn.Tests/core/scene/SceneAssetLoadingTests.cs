@@ -6,7 +6,6 @@ using Vexel;
 namespace Zarn.Tests.core.scene;
 
 /// <summary>Scene batches through the default loader: the asset manager's batch loading on a stepped engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SceneAssetLoadingTests : IDisposable
 {
     private readonly EngineHost _host = new();

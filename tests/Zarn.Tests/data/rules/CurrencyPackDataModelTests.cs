@@ -4,7 +4,6 @@ using Zarn.Platform;
 
 namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class CurrencyPackDataModelTests : IDisposable
 {
     private readonly ModelWorld _world = new();
