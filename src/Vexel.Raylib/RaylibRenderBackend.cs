@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Vexel.Raylib;
 
 /// <summary>Draws the engine's frame description into the window. Main thread only, window open.</summary>
-public sealed class RaylibRenderBackend : IRenderBackend
+public sealed partial class RaylibRenderBackend : IRenderBackend
 {
     private string? _screenshotPath;
     private bool _inCamera;
@@ -35,6 +35,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     /// <summary>Starts 3D drawing through the camera until <see cref="EndCamera"/>.</summary>
     public void BeginCamera(in CameraView view)
     {
+        _looks.Reset();
         Rect r = view.Viewport;
         int width = Width, height = Height;
         int x = (int)(r.x * width), w = (int)(r.width * width), h = (int)(r.height * height);
@@ -83,15 +84,22 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     /// <summary>Fills a rectangle in screen pixels, origin top left.</summary>
     public void DrawRect(Rect rect, Color color)
-        => RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
+    {
+        _looks.Reset();
+        RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
+    }
 
     /// <summary>Draws text in the default font at a screen position; sizePx is the font size in pixels.</summary>
     public void DrawText(string text, Vector2 position, float sizePx, Color color)
-        => RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
+    {
+        _looks.Reset();
+        RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
+    }
 
     /// <summary>Saves a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
+        _looks.Reset();
         // The picture must be read before the buffers swap (afterwards the back buffer is undefined), and after
         // the batched 2D draws are flushed.
         if (_screenshotPath is not null)

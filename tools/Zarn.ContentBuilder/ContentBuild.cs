@@ -1,3 +1,4 @@
+using Zarn.ContentBuilder.Atlas;
 using Zarn.ContentBuilder.Binding;
 using Zarn.ContentBuilder.Output;
 using Zarn.ContentBuilder.Source;
@@ -30,6 +31,7 @@ public static class ContentBuild
         }
         foreach (string path in Directory.EnumerateFiles(sourceRoot, "*.json", SearchOption.AllDirectories).Order())
         {
+            if (path.EndsWith(AtlasBuild.SourceSuffix, StringComparison.Ordinal)) continue;
             var file = SourceCompiler.Compile(path, Relative(sourceRoot, path), errors, catalogue);
             if (file != null) files.Add(file);
         }
@@ -58,6 +60,7 @@ public static class ContentBuild
                 errors.Add(new BuildError(file.SourcePath, 0, "cannot be encoded: " + ex.Message));
             }
         }
+        encoded.AddRange(AtlasBuild.PackAll(contentRoot, outputRoot, errors));
         if (errors.Count > 0) return result with { Errors = errors };
         foreach (var (path, bytes) in encoded) ContentWriter.WriteIfChanged(path, bytes);
         RemoveStaleData(outputRoot, encoded.Select(e => e.Path).ToHashSet(StringComparer.Ordinal));

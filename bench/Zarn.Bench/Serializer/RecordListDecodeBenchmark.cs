@@ -11,7 +11,7 @@ namespace Zarn.Bench.Serializer;
 [MemoryDiagnoser]
 public class RecordListDecodeBenchmark
 {
-    private const int RecordCount = 10_000;
+    private const int RecordCount = BenchUnitSet.RecordCount;
 
     private ProtobufSerializer _model = null!;
     private byte[] _file = null!;
@@ -21,20 +21,7 @@ public class RecordListDecodeBenchmark
     public void Setup()
     {
         _model = BenchUnitMessages.CreateModel();
-        var units = new List<GameData>(RecordCount);
-        for (int i = 0; i < RecordCount; i++)
-        {
-            units.Add(new BenchUnit
-            {
-                ID = "unit_" + i,
-                name = "Unit number " + i,
-                level = i % 13,
-                hitPoints = 100.5f + i,
-                isFlying = i % 3 == 0,
-                prefab = "Prefabs/Units/Unit" + i,
-                upgrade = i % 2 == 0 ? new GameDataReference<BenchUnit>("unit_" + (i + 1)) : null,
-            });
-        }
+        var units = BenchUnitSet.Create();
         using var stream = new MemoryStream();
         _model.Serialize(stream, units);
         _file = stream.ToArray();

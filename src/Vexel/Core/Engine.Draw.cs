@@ -20,16 +20,19 @@ public sealed partial class Engine
         _drawCameras.Clear();
         _drawCameras.AddRange(Cameras);
         _drawCameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        Interface.CollectModels(Renderers);
         foreach (Camera camera in _drawCameras)
         {
             backend.BeginCamera(camera.View);
             foreach (Renderer renderer in Renderers)
             {
+                if (renderer.IsInInterface) continue;
                 if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0) continue;
                 renderer.Draw(backend);
             }
             backend.EndCamera();
         }
+        Interface.Draw(backend);
         DrawingOverlay?.Invoke(backend);
         backend.EndFrame();
     }

@@ -14,6 +14,12 @@ public sealed partial class Engine
     /// <summary>The preferences store, saved in the data folder.</summary>
     public PreferenceStore Preferences { get; private set; } = null!;
 
+    /// <summary>The interface package of this engine: roots, panels, fonts and its draw pass.</summary>
+    public UI.UISystem Interface { get; private set; } = null!;
+
+    /// <summary>The stamp of the latest change to any transform of this engine; unchanged means nothing moved.</summary>
+    internal long LastTransformStamp { get; set; }
+
     internal int QualityLevel { get; set; } = 3;
 
     private void InitializeServices()
@@ -22,6 +28,7 @@ public sealed partial class Engine
         Application = new ApplicationInfo(this, Settings.Application);
         Screen = new ScreenInfo(RenderBackend);
         Preferences = new PreferenceStore(this);
+        Interface = new UI.UISystem(this);
     }
 
     private void SavePreferences()

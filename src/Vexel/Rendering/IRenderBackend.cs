@@ -3,10 +3,14 @@ namespace Vexel;
 /// <summary>
 /// Where the engine's frame description goes. Called on the main thread in the draw phase, in this order:
 /// <see cref="BeginFrame"/>, per camera <see cref="BeginCamera"/> / <see cref="DrawMesh"/>... /
-/// <see cref="EndCamera"/>, then 2D calls in screen pixels (origin top-left), then <see cref="EndFrame"/>.
+/// <see cref="EndCamera"/>, then 2D calls in screen pixels (origin top-left): the interface's panels
+/// (<see cref="BeginScissor"/>, <see cref="DrawQuad"/>, <see cref="DrawTextRun"/>, 3D objects under interface
+/// elements through another camera, <see cref="EndScissor"/>) and overlay rectangles and texts, then
+/// <see cref="EndFrame"/>. Textures (the <see cref="ITextureFactory"/> calls) and fonts may be made and freed at any point on the
+/// main thread.
 /// Implementations only draw; they never change engine state.
 /// </summary>
-public interface IRenderBackend
+public interface IRenderBackend : ITextureFactory
 {
     /// <summary>The drawing surface size in pixels.</summary>
     int Width { get; }
@@ -37,6 +41,27 @@ public interface IRenderBackend
 
     /// <summary>Draws a line of text with its top-left corner at position (screen pixels).</summary>
     void DrawText(string text, Vector2 position, float sizePx, Color color);
+
+    /// <summary>
+    /// Loads a font face for drawing at sizePx pixels. The caller frees it with <see cref="FreeFont"/>.
+    /// The built-in face gives <see cref="FontId.BuiltIn"/>.
+    /// </summary>
+    FontId LoadFont(FontFace face, int sizePx);
+
+    /// <summary>Frees a font; <see cref="FontId.BuiltIn"/> and unknown ids are ignored.</summary>
+    void FreeFont(FontId font);
+
+    /// <summary>Restricts the 2D draws that follow to clip (screen pixels), until <see cref="EndScissor"/>.</summary>
+    void BeginScissor(ScissorRect clip);
+
+    /// <summary>Lifts the clip of <see cref="BeginScissor"/>.</summary>
+    void EndScissor();
+
+    /// <summary>Draws a textured, tinted rectangle (2D, screen pixels).</summary>
+    void DrawQuad(in QuadDraw quad);
+
+    /// <summary>Draws one line of text (2D, screen pixels), placing glyphs by the run's face metrics.</summary>
+    void DrawTextRun(in TextRun run);
 
     /// <summary>Finishes and presents the frame. Last call of the draw phase.</summary>
     void EndFrame();

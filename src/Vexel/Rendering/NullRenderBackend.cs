@@ -3,6 +3,8 @@ namespace Vexel;
 /// <summary>A headless back end: draws nothing, counts what it was asked to draw.</summary>
 public sealed class NullRenderBackend : IRenderBackend
 {
+    private readonly HeadlessResources _resources = new();
+
     /// <summary>A surface of width × height pixels (1280 × 720 unless given).</summary>
     public NullRenderBackend(int width = 1280, int height = 720)
     {
@@ -27,8 +29,11 @@ public sealed class NullRenderBackend : IRenderBackend
     /// <summary>Meshes drawn in the last frame.</summary>
     public int MeshCount { get; private set; }
 
-    /// <summary>Rectangles and texts drawn in the last frame.</summary>
+    /// <summary>Rectangles, quads and texts drawn in the last frame.</summary>
     public int OverlayCount { get; private set; }
+
+    /// <summary>Textures and fonts currently held.</summary>
+    public int ResourceCount => _resources.Count;
 
     /// <inheritdoc />
     public void BeginFrame(Color clearColor)
@@ -56,6 +61,38 @@ public sealed class NullRenderBackend : IRenderBackend
 
     /// <inheritdoc />
     public void DrawText(string text, Vector2 position, float sizePx, Color color) => OverlayCount++;
+
+    /// <inheritdoc />
+    public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
+        => _resources.AddTexture(encoded, out widthPx, out heightPx);
+
+    /// <inheritdoc />
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) => _resources.AddTexture(widthPx, heightPx);
+
+    /// <inheritdoc />
+    public void DestroyTexture(int handle) => _resources.Free(handle);
+
+    /// <inheritdoc />
+    public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
+
+    /// <inheritdoc />
+    public void FreeFont(FontId font) => _resources.Free(font.Value);
+
+    /// <inheritdoc />
+    public void BeginScissor(ScissorRect clip)
+    {
+    }
+
+    /// <inheritdoc />
+    public void EndScissor()
+    {
+    }
+
+    /// <inheritdoc />
+    public void DrawQuad(in QuadDraw quad) => OverlayCount++;
+
+    /// <inheritdoc />
+    public void DrawTextRun(in TextRun run) => OverlayCount++;
 
     /// <inheritdoc />
     public void EndFrame()

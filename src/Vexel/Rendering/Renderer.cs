@@ -9,6 +9,10 @@ public abstract class Renderer : Behaviour
     /// <summary>The world-space box around what is drawn.</summary>
     public abstract Bounds bounds { get; }
 
+    /// <summary>Set while the object is placed under an interface panel, which then draws it instead of the
+    /// scene cameras.</summary>
+    internal bool IsInInterface { get; set; }
+
     internal abstract void Draw(IRenderBackend backend);
 
     internal override void CopyEngineState(Component source) => color = ((Renderer)source).color;

@@ -22,5 +22,13 @@ public sealed class HeadlessTextureFactory : ITextureFactory
     }
 
     /// <inheritdoc />
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba)
+    {
+        int handle = ++_nextHandle;
+        _live.Add(handle);
+        return handle;
+    }
+
+    /// <inheritdoc />
     public void DestroyTexture(int handle) => _live.Remove(handle);
 }

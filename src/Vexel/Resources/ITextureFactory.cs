@@ -12,6 +12,12 @@ public interface ITextureFactory
     /// </summary>
     int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx);
 
+    /// <summary>
+    /// Makes a texture from widthPx × heightPx RGBA pixels (4 bytes each, rows top first); returns its handle
+    /// (never 0).
+    /// </summary>
+    int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba);
+
     /// <summary>Lets go of a texture; unknown handles and 0 are ignored.</summary>
     void DestroyTexture(int handle);
 }

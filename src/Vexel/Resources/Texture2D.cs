@@ -26,6 +26,9 @@ public sealed class Texture2D : AssetObject
     /// <summary>The back end's handle of the texture; 0 once destroyed.</summary>
     public int Handle { get; private set; }
 
+    /// <summary>The handle as the render back end draws it; <see cref="TextureId.None"/> once destroyed.</summary>
+    public TextureId Id => new(Handle);
+
     /// <summary>
     /// Decodes an image file through the current engine's texture factory. Throws <see cref="InvalidDataException"/>
     /// when the bytes are not a picture.
@@ -36,6 +39,23 @@ public sealed class Texture2D : AssetObject
         ITextureFactory factory = ResourceStore.For(engine).TextureFactory;
         int handle = factory.CreateTexture(encoded, out int widthPx, out int heightPx);
         return new Texture2D(engine, name, factory, handle, widthPx, heightPx);
+    }
+
+    /// <summary>A texture from width × height RGBA pixels (4 bytes each, rows top first), named name.</summary>
+    public static Texture2D FromPixels(int width, int height, ReadOnlySpan<byte> rgba, string name)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "The size must be positive.");
+        }
+        if (rgba.Length != width * height * 4)
+        {
+            string message = $"{width} × {height} RGBA pixels need {width * height * 4} bytes.";
+            throw new ArgumentException(message, nameof(rgba));
+        }
+        Engine engine = Engine.Require();
+        ITextureFactory factory = ResourceStore.For(engine).TextureFactory;
+        return new Texture2D(engine, name, factory, factory.CreateTexture(width, height, rgba), width, height);
     }
 
     /// <inheritdoc />

@@ -52,6 +52,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Scene scene = gameObject.scene;
         Detach();
         _parent = newParent;
+        Touch();
         if (newParent is null) scene.AddRoot(gameObject);
         else newParent._children.Add(this);
         if (worldPositionStays)

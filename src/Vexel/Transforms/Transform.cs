@@ -10,6 +10,15 @@ public sealed partial class Transform : Component
     private Quaternion _localRotation = Quaternion.identity;
     private Vector3 _localScale = Vector3.one;
 
+    /// <summary>
+    /// Rises whenever this transform's local placement or parent changes; every change in the engine takes a
+    /// value above all earlier ones, so the largest stamp up a chain tells whether anything up it moved (the
+    /// interface redraws on it).
+    /// </summary>
+    internal long ChangeStamp { get; private set; }
+
+    internal void Touch() => ChangeStamp = ++Engine.LastTransformStamp;
+
     /// <summary>Every object makes its own transform.</summary>
     internal Transform()
     {
@@ -21,42 +30,54 @@ public sealed partial class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Touch();
+        }
     }
 
     /// <summary>Rotation relative to the parent (world rotation at a root).</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            Touch();
+        }
     }
 
     /// <summary>Scale relative to the parent; (1, 1, 1) at creation. Zero axes are allowed.</summary>
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Touch();
+        }
     }
 
     /// <summary>Local rotation as Euler degrees, each in [0, 360).</summary>
     public Vector3 localEulerAngles
     {
         get => _localRotation.eulerAngles;
-        set => _localRotation = Quaternion.Euler(value);
+        set => localRotation = Quaternion.Euler(value);
     }
 
     /// <summary>World position.</summary>
     public Vector3 position
     {
         get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion rotation
     {
         get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
-        set => _localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
     /// <summary>World rotation as Euler degrees.</summary>
@@ -150,14 +171,14 @@ public sealed partial class Transform : Component
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
         Quaternion turn = Quaternion.Euler(eulers);
-        if (relativeTo == Space.Self) _localRotation *= turn;
+        if (relativeTo == Space.Self) localRotation *= turn;
         else rotation = turn * rotation;
     }
 
     /// <summary>Turns by angle degrees about axis.</summary>
     public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
     {
-        if (relativeTo == Space.Self) _localRotation *= Quaternion.AngleAxis(angle, axis);
+        if (relativeTo == Space.Self) localRotation *= Quaternion.AngleAxis(angle, axis);
         else rotation = Quaternion.AngleAxis(angle, axis) * rotation;
     }
 

@@ -7,7 +7,7 @@ namespace Framework.Save;
 /// storages save locally. Changes made while the switch is off are held and replayed, in order, when it
 /// comes on.
 /// </summary>
-public sealed class SaveManager
+public sealed partial class SaveManager
 {
     private static readonly WorldLocal<SaveManager> _instances = new(static () => new SaveManager());
 

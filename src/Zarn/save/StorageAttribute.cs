@@ -50,6 +50,5 @@ public sealed class StorageAttribute : Attribute
     }
 
     /// <summary>The timer this declaration asks for.</summary>
-    public IStorageTimer CreateTimer() =>
-        SaveFrequency == SaveFrequency.Seconds ? new ClockTimer(Frequency) : new FrameTimer((int)Frequency);
+    public IStorageTimer? CreateTimer() => StorageTimers.Create(SaveFrequency, Frequency);
 }

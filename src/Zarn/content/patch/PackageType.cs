@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.AssetManagement.Patch;
 
 /// <summary>A package of one application version's fixes, or an on-demand content package.</summary>
+[ProtoContract]
 public enum PackageType
 {
     Hotfix = 0,

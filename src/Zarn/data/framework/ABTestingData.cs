@@ -1,12 +1,15 @@
+using ProtoBuf;
 using QuorData;
 
 namespace Framework.Data;
 
 /// <summary>A text chosen at random by weight; the first candidate is also the fallback.</summary>
+[ProtoContract]
 public sealed class ABTestingData : GameData
 {
     private const int UnitSteps = 1 << 24;
 
+    [ProtoMember(1)]
     public List<ABTestingValue>? Values { get; set; }
 
     /// <summary>

@@ -1,12 +1,17 @@
+using ProtoBuf;
 using Vexel;
 
 namespace Framework.Data;
 
 /// <summary>An opaque colour with 0-255 components.</summary>
+[ProtoContract]
 public sealed class Color3Data
 {
+    [ProtoMember(1)]
     public int R { get; set; }
+    [ProtoMember(2)]
     public int G { get; set; }
+    [ProtoMember(3)]
     public int B { get; set; }
 
     public override string ToString() => ValueText.Ints(R, G, B);

@@ -1,11 +1,18 @@
+using ProtoBuf;
+
 namespace Framework.Data;
 
 /// <summary>A colour with opacity, 0-255 components.</summary>
+[ProtoContract]
 public sealed class Color4Data
 {
+    [ProtoMember(1)]
     public int R { get; set; }
+    [ProtoMember(2)]
     public int G { get; set; }
+    [ProtoMember(3)]
     public int B { get; set; }
+    [ProtoMember(4)]
     public int A { get; set; }
 
     public override string ToString() => ValueText.Ints(R, G, B, A);

@@ -1,11 +1,18 @@
+using ProtoBuf;
+
 namespace Framework.Data;
 
 /// <summary>A rotation as a quaternion.</summary>
+[ProtoContract]
 public sealed class QuaternionData
 {
+    [ProtoMember(1)]
     public float X { get; set; }
+    [ProtoMember(2)]
     public float Y { get; set; }
+    [ProtoMember(3)]
     public float Z { get; set; }
+    [ProtoMember(4)]
     public float W { get; set; }
 
     public override string ToString() => ValueText.Floats(X, Y, Z, W);

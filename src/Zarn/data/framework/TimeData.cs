@@ -1,8 +1,10 @@
 using Framework.Core;
+using ProtoBuf;
 
 namespace Framework.Data;
 
 /// <summary>A duration from now or a calendar date and time; <see cref="GetTargetDate()"/> gives the moment.</summary>
+[ProtoContract]
 public sealed partial class TimeData
 {
     private const int DaysPerYear = 365;
@@ -34,13 +36,21 @@ public sealed partial class TimeData
     private static readonly Framework.Core.WorldLocal<Func<DateTime>> _localNow =
         new(static () => static () => Framework.Core.WorldClock.Current.GetLocalNow().DateTime);
 
+    [ProtoMember(1)]
     public TimeType Config { get; set; }
+    [ProtoMember(2)]
     public int Year { get; set; }
+    [ProtoMember(3)]
     public int Month { get; set; }
+    [ProtoMember(4)]
     public int Day { get; set; }
+    [ProtoMember(5)]
     public int Hour { get; set; }
+    [ProtoMember(6)]
     public int Minute { get; set; }
+    [ProtoMember(7)]
     public int Second { get; set; }
+    [ProtoMember(8)]
     public bool convertToUTC { get; set; }
 
     public DateTime GetTargetDate() => GetTargetDate(LocalNow());

@@ -1,3 +1,5 @@
+using ProtoBuf;
+
 namespace Framework.Data;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace Framework.Data;
 /// saved model holding one saves it as a nested object.
 /// </summary>
 [ProxyData(ProxyDataType.SaveObject)]
+[ProtoContract]
 public sealed class TimeLength : ProxyWrapper
 {
     private const string UnitKey = "Unit";
@@ -16,12 +19,14 @@ public sealed class TimeLength : ProxyWrapper
     private const float DaysPerWeek = 7f;
     private const float DaysPerMonth = 30f;
 
+    [ProtoMember(1)]
     public TimeUnit unit
     {
         get => Read<TimeUnit>(UnitKey);
         set => Store.SetProperty(UnitKey, value);
     }
 
+    [ProtoMember(2)]
     public float length
     {
         get => Read<float>(LengthKey);

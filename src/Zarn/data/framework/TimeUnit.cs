@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.Data;
 
 /// <summary>Unit of a <see cref="TimeLength"/>; a week is 7 days and a month 30 days.</summary>
+[ProtoContract]
 public enum TimeUnit
 {
     SECONDS = 0,

@@ -1,9 +1,14 @@
+using ProtoBuf;
+
 namespace Framework.Data;
 
 /// <summary>A two-component vector.</summary>
+[ProtoContract]
 public sealed class Vector2Data
 {
+    [ProtoMember(1)]
     public float X { get; set; }
+    [ProtoMember(2)]
     public float Y { get; set; }
 
     public override string ToString() => ValueText.Floats(X, Y);

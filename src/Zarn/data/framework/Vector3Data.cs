@@ -1,12 +1,17 @@
+using ProtoBuf;
 using Vexel;
 
 namespace Framework.Data;
 
 /// <summary>A three-component vector.</summary>
+[ProtoContract]
 public sealed class Vector3Data
 {
+    [ProtoMember(1)]
     public float X { get; set; }
+    [ProtoMember(2)]
     public float Y { get; set; }
+    [ProtoMember(3)]
     public float Z { get; set; }
 
     public override string ToString() => ValueText.Floats(X, Y, Z);

@@ -1,4 +1,6 @@
 using System.ComponentModel;
+using Framework.Data;
+using ProtoBuf;
 
 namespace QuorData;
 
@@ -6,6 +8,12 @@ namespace QuorData;
 /// A by-ID pointer to a record. The record found by the first successful lookup is kept; nothing clears it,
 /// so a reference resolved before a content refresh keeps returning the record object of before.
 /// </summary>
+[ProtoContract]
+[ProtoInclude(100, typeof(GameDataReference<UnitData>))]
+[ProtoInclude(200, typeof(GameDataReference<ChestData>))]
+[ProtoInclude(300, typeof(GameDataReference<PrizePoolData>))]
+[ProtoInclude(400, typeof(GameDataReference<GameModificatorData>))]
+[ProtoInclude(500, typeof(GameDataReference<SoundData>))]
 public class GameDataReference : INotifyPropertyChanged
 {
     private string? _refID;
@@ -20,6 +28,7 @@ public class GameDataReference : INotifyPropertyChanged
     public GameDataReference(string? ID) => RefID = ID;
 
     /// <summary>ID of the referenced record; setting it announces "RefID" and keeps the kept record.</summary>
+    [ProtoMember(1)]
     public string? RefID
     {
         get => _refID;

@@ -8,6 +8,7 @@ public abstract class SaveObject : SaveData
     private const string IdKey = "id";
 
     /// <summary>The id under "id"; set once, a different later id is refused with a trace.</summary>
+    [GCloudDBFieldName("id")]
     public string? ObjectId
     {
         get => GetProperty<string>(IdKey);

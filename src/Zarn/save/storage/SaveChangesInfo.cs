@@ -11,6 +11,15 @@ public readonly struct SaveChangesInfo
         FrameTime = recordTime && Vexel.Engine.Current != null ? Vexel.Time.time : 0f;
     }
 
+    /// <summary>A record carrying a given time, for replays and tests.</summary>
+    internal SaveChangesInfo(SaveOperationType operation, IStorage? storage, object? data, float frameTime)
+    {
+        Operation = operation;
+        Storage = storage;
+        Data = data;
+        FrameTime = frameTime;
+    }
+
     public IStorage? Storage { get; }
 
     /// <summary>The changed model; for <see cref="SaveOperationType.StorageUpdated"/> the envelope text written.</summary>

@@ -1,7 +1,7 @@
 using QuorData;
 using QuorData.Serialization;
 using Vexel;
-using Zarn.Tests.Data.Generated;
+using Zarn.Tests.data.serialization;
 
 namespace Zarn.Tests.data.broker;
 

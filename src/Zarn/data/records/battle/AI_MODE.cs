@@ -1,8 +1,11 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>
 /// Behaviour of a unit's computer control; <c>WILD</c> is only a preferred mode, replaced by a random wild mode.
 /// </summary>
+[ProtoContract]
 public enum AI_MODE
 {
     NONE = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>What kind of battle a battle record starts.</summary>
+[ProtoContract]
 public enum BattleType
 {
     TUTORIAL = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>Rarity of a unit's card.</summary>
+[ProtoContract]
 public enum Rarity
 {
     COMMON = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>Category of a unit; a unit deals multiplied damage to the type it is strong against.</summary>
+[ProtoContract]
 public enum UnitType
 {
     INFANTRY = 0,

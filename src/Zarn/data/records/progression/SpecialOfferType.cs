@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>Kind of special offer.</summary>
+[ProtoContract]
 public enum SpecialOfferType
 {
     BUNDLE_PACK = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>Kind of club challenge.</summary>
+[ProtoContract]
 public enum ClubChallengeType
 {
     TROPHY_RUSH = 0,

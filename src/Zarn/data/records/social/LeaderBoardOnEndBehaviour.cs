@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>What happens when a leaderboard's period ends.</summary>
+[ProtoContract]
 public enum LeaderBoardOnEndBehaviour
 {
     DISABLE = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>How a leaderboard shows scores.</summary>
+[ProtoContract]
 public enum LeaderBoardScoreFormat
 {
     NONE = 0,

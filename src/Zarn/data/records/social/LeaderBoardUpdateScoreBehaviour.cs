@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>Which new scores replace a leaderboard's stored one.</summary>
+[ProtoContract]
 public enum LeaderBoardUpdateScoreBehaviour
 {
     ONLY_HIGHER_SCORE = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>Kind of mission.</summary>
+[ProtoContract]
 public enum ObjectiveType
 {
     START_UP = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>How a tutorial's screen is opened.</summary>
+[ProtoContract]
 public enum TutorialOpeningBehavior
 {
     SWITCH = 0,

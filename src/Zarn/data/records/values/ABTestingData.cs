@@ -1,8 +1,12 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>A value that differs between random groups of players; the first entry is also the fallback.</summary>
+[ProtoContract]
 public sealed class ABTestingData : GameData
 {
+    [ProtoMember(1)]
     public List<ABTestingValue>? values { get; set; }
 
     /// <summary>The number for <paramref name="randomGroup"/>; 0 without entries.</summary>

@@ -1,17 +1,28 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>A price: an amount in a currency, optionally replaced by a script or an A/B test.</summary>
+[ProtoContract]
 public sealed class CostData
 {
     public CostData() => RefreshCost();
 
+    [ProtoMember(1)]
     public int value { get; set; }
+    [ProtoMember(2)]
     public CurrencyType currency { get; set; }
+    [ProtoMember(3)]
     public string? bundleID { get; set; }
+    [ProtoMember(4)]
     public float discountPercentage { get; set; }
+    [ProtoMember(5)]
     public string? trackingEventID { get; set; }
+    [ProtoMember(6)]
     public ABTestingData? ABTestingQuantity { get; set; }
+    [ProtoMember(7)]
     public string? refID { get; set; }
+    [ProtoMember(8)]
     public string? valueScript { get; set; }
 
     /// <summary>

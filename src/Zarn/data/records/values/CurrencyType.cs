@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace QuorData;
 
 /// <summary>What a price is paid in and what a reward gives.</summary>
+[ProtoContract]
 public enum CurrencyType
 {
     NONE = 0,

@@ -1,6 +1,11 @@
+using ProtoBuf;
+using QuorData.Serialization;
+
 namespace Framework.QuorWin;
 
 /// <summary>Where the content of a scroll area is anchored; layouts may hold numbers outside the members.</summary>
+[ProtoContract]
+[WireUnchecked]
 public enum QRWAnchorPoint
 {
     TopLeft = 0,

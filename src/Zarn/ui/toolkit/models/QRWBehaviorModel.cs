@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>One behaviour to attach to the element that lists it, named by its class.</summary>
+[ProtoContract]
 public sealed class QRWBehaviorModel
 {
     public QRWBehaviorModel()
@@ -9,5 +12,6 @@ public sealed class QRWBehaviorModel
 
     public QRWBehaviorModel(string type) => Type = type;
 
+    [ProtoMember(1)]
     public string? Type { get; set; }
 }

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>The on-screen keyboard an edit text asks for.</summary>
+[ProtoContract]
 public enum QRWKeyboardType
 {
     Default = 0,

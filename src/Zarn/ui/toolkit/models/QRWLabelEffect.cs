@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>Outline or shadow of a text.</summary>
+[ProtoContract]
 public enum QRWLabelEffect
 {
     None = 0,

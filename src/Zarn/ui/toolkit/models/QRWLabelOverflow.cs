@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>What a text too long for its label does.</summary>
+[ProtoContract]
 public enum QRWLabelOverflow
 {
     ShrinkContent = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>Vertical alignment of a text.</summary>
+[ProtoContract]
 public enum QRWLabelVerticalAlign
 {
     Center = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>What the return key does in an edit text.</summary>
+[ProtoContract]
 public enum QRWReturnKeyBehaviour
 {
     Default = 0,

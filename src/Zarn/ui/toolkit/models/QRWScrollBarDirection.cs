@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>The direction in which a scroll bar fills.</summary>
+[ProtoContract]
 public enum QRWScrollBarDirection
 {
     LeftToRight = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>The directions a scroll area scrolls in.</summary>
+[ProtoContract]
 public enum QRWScrollMovement
 {
     Horizontal = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>How an element stretches around a descendant.</summary>
+[ProtoContract]
 public enum QRWStretch
 {
     None = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>Horizontal alignment of a text.</summary>
+[ProtoContract]
 public enum QRWTextAlignment
 {
     Left = 0,

@@ -1,6 +1,9 @@
+using ProtoBuf;
+
 namespace Framework.QuorWin;
 
 /// <summary>Which characters an edit text keeps.</summary>
+[ProtoContract]
 public enum QRWValidationType
 {
     None = 0,

@@ -1,0 +1,116 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+using RFont = Raylib_cs.Font;
+
+namespace Vexel.Raylib;
+
+public sealed partial class RaylibRenderBackend
+{
+    private const int Quads = 0x0007;
+    private readonly RaylibResources _resources = new();
+    private readonly RaylibLooks _looks = new();
+
+    /// <inheritdoc />
+    public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
+        => _resources.AddTexture(encoded, out widthPx, out heightPx);
+
+    /// <inheritdoc />
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba)
+        => _resources.AddTexture(widthPx, heightPx, rgba);
+
+    /// <inheritdoc />
+    public void DestroyTexture(int handle) => _resources.FreeTexture(handle);
+
+    /// <inheritdoc />
+    public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
+
+    /// <inheritdoc />
+    public void FreeFont(FontId font) => _resources.FreeFont(font);
+
+    /// <inheritdoc />
+    public void BeginScissor(ScissorRect clip) => RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+
+    /// <inheritdoc />
+    public void EndScissor() => RL.EndScissorMode();
+
+    /// <inheritdoc />
+    public void DrawQuad(in QuadDraw quad)
+    {
+        uint texture = Rlgl.GetTextureIdDefault();
+        if (quad.Texture != TextureId.None)
+        {
+            if (_resources.Texture(quad.Texture) is not { } found) return;
+            texture = found.Id;
+        }
+        _looks.Use(quad.Blend, quad.Greyscale);
+        RColor tint = RaylibConvert.Colour(quad.Tint);
+        Rect d = quad.Destination, uv = quad.Uv;
+        Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+        // Twice the source added: the additive quad drawn a second time.
+        if (quad.Blend == BlendMode.AdditiveX2)
+        {
+            Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+        }
+    }
+
+    /// <inheritdoc />
+    public unsafe void DrawTextRun(in TextRun run)
+    {
+        _looks.Use(BlendMode.Alpha, false);
+        RFont font = _resources.GetFont(run.Font);
+        float scale = (float)run.SizePx / font.BaseSize;
+        float x = run.Position.x;
+        foreach (char c in run.Text)
+        {
+            int index = RL.GetGlyphIndex(font, c);
+            if (c != ' ') DrawGlyph(font, index, x, run, scale);
+            x += run.Face.Advance(c, run.SizePx) + run.SpacingX;
+        }
+    }
+
+    private unsafe void DrawGlyph(RFont font, int index, float x, in TextRun run, float scale)
+    {
+        GlyphInfo glyph = font.Glyphs[index];
+        Rectangle rec = font.Recs[index];
+        float pad = font.GlyphPadding;
+        float x0 = x + (glyph.OffsetX - pad) * scale, y0 = run.Position.y + (glyph.OffsetY - pad) * scale;
+        float x1 = x0 + (rec.Width + 2f * pad) * scale, y1 = y0 + (rec.Height + 2f * pad) * scale;
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
+        float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+        // The gradient spans the line box, so every glyph of a line shades alike.
+        RColor top = Shade(run, (y0 - run.Position.y) / run.SizePx);
+        RColor bottom = Shade(run, (y1 - run.Position.y) / run.SizePx);
+        float skew = (run.Style & TextStyle.Italic) != 0 ? (y1 - y0) * 0.2f : 0f;
+        Quad(font.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom, skew);
+        if ((run.Style & TextStyle.Bold) != 0)
+        {
+            Quad(font.Texture.Id, x0 + 1f, y0, x1 + 1f, y1, u0, v0, u1, v1, top, bottom, skew);
+        }
+    }
+
+    private static RColor Shade(in TextRun run, float t)
+        => RaylibConvert.Colour(Color.Lerp(run.Top, run.Bottom, t));
+
+    private static void Quad(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1,
+        float v1, RColor top, RColor bottom, float skew)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x0 + skew, y0);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x1 + skew, y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

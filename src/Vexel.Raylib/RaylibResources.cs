@@ -1,0 +1,82 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RFont = Raylib_cs.Font;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace Vexel.Raylib;
+
+/// <summary>The textures and fonts the window holds, by the ids handed to the engine. Main thread, window open.
+/// </summary>
+internal sealed class RaylibResources
+{
+    private static readonly int[] FontCodepoints = Enumerable.Range(32, 224).ToArray();
+
+    private readonly Dictionary<int, RTexture> _textures = new();
+    private readonly Dictionary<int, RFont> _fonts = new();
+    private int _nextId = 1;
+
+    public int AddTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
+    {
+        if (!ImageHeader.TryReadSize(encoded, out widthPx, out heightPx))
+        {
+            throw new InvalidDataException("The data is not a PNG or JPEG picture.");
+        }
+        string type = encoded[0] == 0x89 ? ".png" : ".jpg";
+        Image image = RL.LoadImageFromMemory(type, encoded.ToArray());
+        if (image.Width == 0) throw new InvalidDataException("The picture could not be decoded.");
+        try
+        {
+            return Keep(RL.LoadTextureFromImage(image));
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    public unsafe int AddTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels, Width = width, Height = height, Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Keep(RL.LoadTextureFromImage(image));
+        }
+    }
+
+    public RTexture? Texture(TextureId id) => _textures.TryGetValue(id.Value, out RTexture t) ? t : null;
+
+    public void FreeTexture(int handle)
+    {
+        if (_textures.Remove(handle, out RTexture texture)) RL.UnloadTexture(texture);
+    }
+
+    public FontId AddFont(FontFace face, int sizePx)
+    {
+        if (face.IsBuiltIn) return FontId.BuiltIn;
+        string type = face.Data.Length > 4 && face.Data[0] == (byte)'O' ? ".otf" : ".ttf";
+        RFont font = RL.LoadFontFromMemory(type, face.Data, sizePx, FontCodepoints, FontCodepoints.Length);
+        if (font.GlyphCount == 0) throw new InvalidDataException($"The font '{face.Name}' could not be rasterised.");
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        int id = _nextId++;
+        _fonts[id] = font;
+        return new FontId(id);
+    }
+
+    public RFont GetFont(FontId id) => _fonts.TryGetValue(id.Value, out RFont f) ? f : RL.GetFontDefault();
+
+    public void FreeFont(FontId id)
+    {
+        if (_fonts.Remove(id.Value, out RFont font)) RL.UnloadFont(font);
+    }
+
+    private int Keep(RTexture texture)
+    {
+        int id = _nextId++;
+        _textures[id] = texture;
+        return id;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Vexel;
+
+/// <summary>
+/// A headless back end that keeps the last frame's 2D and 3D draws, in order, as <see cref="Commands"/>:
+/// <see cref="QuadDraw"/>, <see cref="TextRun"/>, <see cref="ScissorRect"/> (a clip begins),
+/// <see cref="RecordingRenderBackend.ScissorEnd"/>, <see cref="RecordingRenderBackend.MeshDraw"/> and
+/// <see cref="CameraView"/> (a camera begins). For tests; allocates per command.
+/// </summary>
+public sealed class RecordingRenderBackend : IRenderBackend
+{
+    private readonly HeadlessResources _resources = new();
+    private readonly List<object> _commands = new();
+
+    /// <summary>A surface of width × height pixels (1280 × 720 unless given).</summary>
+    public RecordingRenderBackend(int width = 1280, int height = 720) => (Width, Height) = (width, height);
+
+    /// <summary>The end of a clip begun by a <see cref="ScissorRect"/>.</summary>
+    public sealed record ScissorEnd;
+
+    /// <summary>A built-in shape drawn through the current camera.</summary>
+    public sealed record MeshDraw(PrimitiveType Shape, Placement Placement, Color Color);
+
+    /// <inheritdoc />
+    public int Width { get; private set; }
+    /// <inheritdoc />
+    public int Height { get; private set; }
+    /// <inheritdoc />
+    public float Dpi => 96f;
+    /// <inheritdoc />
+    public string DeviceName => "Recording";
+
+    /// <summary>What the last frame drew (the current frame's draws while one is being described).</summary>
+    public IReadOnlyList<object> Commands => _commands;
+
+    /// <summary>The size a live texture was made with ("texture WxH"), or null once destroyed.</summary>
+    public string? DescribeTexture(TextureId texture) => _resources.Describe(texture.Value);
+
+    /// <summary>The face name and size a live font was loaded with ("name size"), or null once freed.</summary>
+    public string? DescribeFont(FontId font) => _resources.Describe(font.Value);
+
+    /// <inheritdoc />
+    public void BeginFrame(Color clearColor) => _commands.Clear();
+    /// <inheritdoc />
+    public void BeginCamera(in CameraView view) => _commands.Add(view);
+    /// <inheritdoc />
+    public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
+        => _commands.Add(new MeshDraw(shape, placement, color));
+    /// <inheritdoc />
+    public void EndCamera()
+    {
+    }
+
+    /// <inheritdoc />
+    public void DrawRect(Rect rect, Color color)
+        => _commands.Add(new QuadDraw(TextureId.None, rect, new Rect(0f, 0f, 1f, 1f), color, BlendMode.Alpha, false));
+    /// <inheritdoc />
+    public void DrawText(string text, Vector2 position, float sizePx, Color color)
+        => _commands.Add(new TextRun(FontFace.BuiltIn, FontId.BuiltIn, text, position, (int)sizePx, 0f, color, color,
+            TextStyle.None));
+    /// <inheritdoc />
+    public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
+        => _resources.AddTexture(encoded, out widthPx, out heightPx);
+    /// <inheritdoc />
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) => _resources.AddTexture(widthPx, heightPx);
+    /// <inheritdoc />
+    public void DestroyTexture(int handle) => _resources.Free(handle);
+    /// <inheritdoc />
+    public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
+    /// <inheritdoc />
+    public void FreeFont(FontId font) => _resources.Free(font.Value);
+    /// <inheritdoc />
+    public void BeginScissor(ScissorRect clip) => _commands.Add(clip);
+    /// <inheritdoc />
+    public void EndScissor() => _commands.Add(new ScissorEnd());
+    /// <inheritdoc />
+    public void DrawQuad(in QuadDraw quad) => _commands.Add(quad);
+    /// <inheritdoc />
+    public void DrawTextRun(in TextRun run) => _commands.Add(run);
+    /// <inheritdoc />
+    public void EndFrame()
+    {
+    }
+
+    /// <inheritdoc />
+    public void SetSize(int width, int height, bool fullScreen) => (Width, Height) = (width, height);
+
+    /// <inheritdoc />
+    public bool SaveScreenshot(string path) => false;
+}

@@ -1,0 +1,18 @@
+namespace Vexel;
+
+/// <summary>
+/// One line of text in one font: its top-left corner (screen pixels), the pixel size it is drawn at, extra
+/// pixels after each glyph, a vertical colour gradient (<see cref="Top"/> to <see cref="Bottom"/>; equal for
+/// a flat colour) and the face style. Glyph advances come from <see cref="Face"/>, so back ends place glyphs
+/// exactly where the layout measured them.
+/// </summary>
+public readonly record struct TextRun(
+    FontFace Face,
+    FontId Font,
+    string Text,
+    Vector2 Position,
+    int SizePx,
+    float SpacingX,
+    Color Top,
+    Color Bottom,
+    TextStyle Style);

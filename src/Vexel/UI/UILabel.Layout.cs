@@ -1,0 +1,152 @@
+namespace Vexel.UI;
+
+public sealed partial class UILabel
+{
+    private List<UITextLine> _lines = new();
+    private List<UITextSpan> _spans = new();
+    private bool _hasTags;
+    private int _sizePx;
+    private LayoutKey _laidOut;
+
+    /// <summary>Everything a layout depends on; a tint or effect change keeps the layout.</summary>
+    private readonly record struct LayoutKey(string Text, FontFace Face, int FontSize, int SpacingX, int SpacingY,
+        int Width, int Height, UILabelOverflow Overflow, int MaxLines, float PixelsPerUnit);
+
+    private LayoutKey CurrentKey(float ppu) => new(_text, activeFont, _fontSize, _spacingX, _spacingY, width, height,
+        _overflow, _maxLineCount, ppu);
+
+    private void Layout(float ppu)
+    {
+        if (_laidOut == CurrentKey(ppu)) return;
+        _spans = UIMarkup.Parse(_text, out _hasTags);
+        FontFace face = activeFont;
+        float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
+        float boxWidth = width * ppu, boxHeight = height * ppu;
+        int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu));
+        float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
+        _lines = UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount);
+        if (_overflow == UILabelOverflow.ShrinkContent)
+        {
+            // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least).
+            while (size > 1 && !Fits(face, size, spaceX, spaceY, boxWidth, boxHeight))
+            {
+                size--;
+                _lines = UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount);
+            }
+        }
+        else if (_overflow == UILabelOverflow.ClampContent)
+        {
+            int keep = _lines.Count;
+            while (keep > 1 && UITextLayout.Height(keep, size, spaceY) > boxHeight + 0.01f) keep--;
+            if (keep < _lines.Count) _lines.RemoveRange(keep, _lines.Count - keep);
+        }
+        _sizePx = size;
+        finalFontSize = size / ppu;
+        float widest = 0f;
+        foreach (UITextLine line in _lines) widest = MathF.Max(widest, line.Width);
+        printedSize = new Vector2(widest / ppu, UITextLayout.Height(_lines.Count, size, spaceY) / ppu);
+        Resize();
+        // Taken after the resize, so the size the layout itself chose does not count as a change.
+        _laidOut = CurrentKey(ppu);
+    }
+
+    private bool Fits(FontFace face, int size, float spaceX, float spaceY, float boxWidth, float boxHeight)
+    {
+        if (UITextLayout.Height(_lines.Count, size, spaceY) > boxHeight + 0.01f) return false;
+        if (_maxLineCount > 0)
+        {
+            // Lay without the limit: the limit dropping lines means the text does not fit.
+            return UITextLayout.Lay(_spans, face, size, spaceX, boxWidth, 0).Count <= _maxLineCount;
+        }
+        return true;
+    }
+
+    private void Resize()
+    {
+        // The resizing modes set the fields directly: the layout just made is already for the new size.
+        if (_overflow == UILabelOverflow.ResizeFreely && !isAnchoredHorizontally)
+        {
+            SetSizeQuietly(Math.Max(2, textWidth), null);
+        }
+        if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight && !isAnchoredVertically)
+        {
+            SetSizeQuietly(null, Math.Max(2, textHeight));
+        }
+    }
+
+    internal override void Fill(UIFrame frame, Rect screen)
+    {
+        Layout(frame.PixelsPerUnit);
+        if (_lines.Count == 0) return;
+        if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
+        FontId font = frame.System.FontFor(activeFont, _sizePx);
+        Color tint = _hasTags ? new Color(1f, 1f, 1f, color.a) : color;
+        float ppu = frame.PixelsPerUnit;
+        float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu);
+        float top = pivot switch
+        {
+            UIPivot.Top => screen.y,
+            UIPivot.Bottom => screen.yMax - blockHeight,
+            _ => screen.y + (screen.height - blockHeight) * 0.5f,
+        };
+        var offset = new Vector2(_effectDistance.x * ppu, _effectDistance.y * ppu);
+        if (_effect == UILabelEffect.Shadow) AddText(frame, font, screen, top, tint, offset, true);
+        else if (_effect == UILabelEffect.Outline)
+        {
+            AddText(frame, font, screen, top, tint, offset, true);
+            AddText(frame, font, screen, top, tint, new Vector2(-offset.x, offset.y), true);
+            AddText(frame, font, screen, top, tint, new Vector2(offset.x, -offset.y), true);
+            AddText(frame, font, screen, top, tint, new Vector2(-offset.x, -offset.y), true);
+        }
+        AddText(frame, font, screen, top, tint, Vector2.zero, false);
+    }
+
+    private void AddText(UIFrame frame, FontId font, Rect screen, float top, Color tint, Vector2 shift, bool isEffect)
+    {
+        float lineStep = _sizePx + _spacingY * frame.PixelsPerUnit;
+        float spaceX = _spacingX * frame.PixelsPerUnit;
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            UITextLine line = _lines[l];
+            float left = _alignment switch
+            {
+                UITextAlignment.Left => screen.x,
+                UITextAlignment.Right => screen.xMax - line.Width,
+                _ => screen.x + (screen.width - line.Width) * 0.5f,
+            };
+            float y = MathF.Round(top + l * lineStep + shift.y);
+            // Indexed: a foreach over the read-only list would allocate an enumerator per line.
+            for (int p = 0; p < line.Pieces.Count; p++)
+            {
+                UITextPiece piece = line.Pieces[p];
+                UITextSpan span = _spans[piece.Span];
+                Color colour = isEffect
+                    ? new Color(_effectColor.r, _effectColor.g, _effectColor.b, _effectColor.a * tint.a)
+                    : (span.Color ?? Color.white) * tint;
+                var at = new Vector2(MathF.Round(left + piece.X + shift.x), y);
+                AddRun(frame, font, piece.Text, at, spaceX, colour, span.Style, isEffect);
+                if (span.Underline && !isEffect) AddUnderline(at, piece.Width, colour);
+            }
+        }
+    }
+
+    private void AddRun(UIFrame frame, FontId font, string text, Vector2 at, float spaceX, Color colour,
+        TextStyle style, bool isEffect)
+    {
+        Color top = DrawColor(colour), bottom = top;
+        if (_applyGradient && !isEffect)
+        {
+            top = DrawColor(colour * _gradientTop);
+            bottom = DrawColor(colour * _gradientBottom);
+        }
+        Commands.Add(new UICommand(new TextRun(activeFont, font, text, at, _sizePx, spaceX, top, bottom, style)));
+    }
+
+    private void AddUnderline(Vector2 at, float pieceWidth, Color colour)
+    {
+        float thickness = MathF.Max(1f, MathF.Round(_sizePx / 14f));
+        var line = new Rect(at.x, at.y + _sizePx - thickness, pieceWidth, thickness);
+        Commands.Add(new UICommand(new QuadDraw(TextureId.None, line, new Rect(0f, 0f, 1f, 1f), DrawColor(colour),
+            BlendMode.Alpha, false)));
+    }
+}

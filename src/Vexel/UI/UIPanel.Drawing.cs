@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+
+namespace Vexel.UI;
+
+public sealed partial class UIPanel
+{
+    private static readonly Comparison<UIWidget> ByDepth = static (a, b) =>
+        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.EnableOrder.CompareTo(b.EnableOrder);
+
+    private readonly List<UIDrawCall> _callPool = new();
+    private ScissorRect? _clip;
+
+    internal List<Renderer> Models { get; } = new();
+    internal UIRoot? Root { get; private set; }
+
+    /// <summary>Notices moved widgets; true when the panel must rebuild.</summary>
+    internal bool CheckChanges(bool anyMoved)
+    {
+        if (!anyMoved) return IsDirty;
+        foreach (UIWidget widget in _widgets)
+        {
+            if (widget.CheckMoved()) IsDirty = true;
+        }
+        return IsDirty;
+    }
+
+    internal void UpdateClip(UIFrame frame) => _clip = ComputeClip(frame);
+
+    internal void MarkAllChanged()
+    {
+        foreach (UIWidget widget in _widgets) widget.MarkSelfChanged();
+        IsDirty = true;
+    }
+
+    internal void FindRoot() => Root = gameObject.GetComponentInParent<UIRoot>();
+
+    /// <summary>Rebuilds changed widgets and the panel's draw list and draw calls.</summary>
+    internal void Rebuild(UIFrame frame)
+    {
+        if (IsOrderDirty) _widgets.Sort(ByDepth);
+        IsOrderDirty = false;
+        _commands.Clear();
+        _drawCalls.Clear();
+        UIDrawCall? call = null;
+        foreach (UIWidget widget in _widgets)
+        {
+            if (widget.IsChanged) widget.Build(frame);
+            if (widget.Commands.Count == 0)
+            {
+                widget.drawCall = null;
+                continue;
+            }
+            if (call is null || call.texture != widget.BatchTexture
+                || !ReferenceEquals(call.shader, widget.BatchShader))
+            {
+                call = NextCall(widget.BatchTexture, widget.BatchShader);
+            }
+            call.widgetCount++;
+            widget.drawCall = call;
+            _commands.AddRange(widget.Commands);
+        }
+        IsDirty = false;
+    }
+
+    /// <summary>Numbers the draw calls from next (automatic mode); returns the next free queue.</summary>
+    internal int AssignQueues(int next)
+    {
+        for (int i = 0; i < _drawCalls.Count; i++)
+        {
+            _drawCalls[i].renderQueue = renderQueue switch
+            {
+                UIRenderQueue.Explicit => startingRenderQueue,
+                UIRenderQueue.StartAt => startingRenderQueue + i,
+                _ => next + i,
+            };
+        }
+        return renderQueue == UIRenderQueue.Automatic ? next + _drawCalls.Count : next;
+    }
+
+    /// <summary>The panel's clip on screen, met with every enclosing panel's; null when nothing clips it.</summary>
+    internal ScissorRect? ComputeClip(UIFrame frame)
+    {
+        ScissorRect? outer = parentPanel?.ComputeClip(frame);
+        if (_clipping == UIClipping.None) return outer;
+        Rect r = finalClipRegion;
+        float hw = r.width * 0.5f, hh = r.height * 0.5f;
+        ScissorRect own = ScissorRect.Enclosing(frame.ToScreen(transform, r.x - hw, r.y - hh, r.x + hw, r.y + hh));
+        return outer is { } o ? own.Intersect(o) : own;
+    }
+
+    /// <summary>Issues the panel's widgets, then the 3D objects placed under it, inside its clip.</summary>
+    internal void Draw(UIFrame frame)
+    {
+        if (_commands.Count == 0 && Models.Count == 0) return;
+        ScissorRect? clip = _clip;
+        IRenderBackend backend = frame.Backend;
+        if (clip is { } c) backend.BeginScissor(c);
+        foreach (ref readonly UICommand command in CollectionsMarshal.AsSpan(_commands)) command.Issue(backend);
+        if (Models.Count > 0) DrawModels(backend, UISystem.CameraFor(Root));
+        if (clip is not null) backend.EndScissor();
+    }
+
+    private void DrawModels(IRenderBackend backend, in CameraView camera)
+    {
+        // Farther objects first, so nearer ones cover them (the interface camera looks along +z).
+        Models.Sort(static (a, b) => b.transform.position.z.CompareTo(a.transform.position.z));
+        backend.BeginCamera(camera);
+        foreach (Renderer model in Models) model.Draw(backend);
+        backend.EndCamera();
+    }
+
+    private UIDrawCall NextCall(TextureId texture, Shader? shader)
+    {
+        if (_callPool.Count == _drawCalls.Count) _callPool.Add(new UIDrawCall(this));
+        UIDrawCall call = _callPool[_drawCalls.Count];
+        (call.texture, call.shader, call.widgetCount) = (texture, shader, 0);
+        _drawCalls.Add(call);
+        return call;
+    }
+}

@@ -1,0 +1,155 @@
+namespace Vexel.UI;
+
+/// <summary>
+/// The interface of one engine: its roots and panels, the fonts it loaded, and the draw pass that runs after
+/// the scene cameras (<see cref="Engine.Interface"/>). Nothing is rebuilt in a frame where nothing changed.
+/// Main thread only.
+/// </summary>
+public sealed partial class UISystem
+{
+    private static readonly Comparison<UIPanel> ByDepth = static (a, b) =>
+        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.EnableOrder.CompareTo(b.EnableOrder);
+
+    private readonly Engine _engine;
+    private readonly List<UIRoot> _roots = new();
+    private readonly List<UIPanel> _panels = new();
+    private readonly List<UIWidget> _refind = new();
+    private readonly List<UIWidget> _orphans = new();
+    private readonly UIFrame _frame = new();
+    private bool _panelOrderDirty;
+    private bool _panelSetChanged;
+    private int _nextOrder;
+    private int _screenWidth = -1, _screenHeight = -1;
+    private long _lastStamp = -1;
+
+    internal UISystem(Engine engine)
+    {
+        _engine = engine;
+        _frame.System = this;
+    }
+
+    /// <summary>Enabled panels in draw order as of the last draw.</summary>
+    public IReadOnlyList<UIPanel> panels => _panels;
+
+    /// <summary>Enabled interface roots.</summary>
+    public IReadOnlyList<UIRoot> roots => _roots;
+
+    internal void AddRoot(UIRoot root) => _roots.Add(root);
+
+    internal void RemoveRoot(UIRoot root) => _roots.Remove(root);
+
+    internal void PanelOrderChanged() => _panelOrderDirty = true;
+
+    internal void AddPanel(UIPanel panel)
+    {
+        panel.EnableOrder = _nextOrder++;
+        panel.FindRoot();
+        _panels.Add(panel);
+        _panelOrderDirty = true;
+        _panelSetChanged = true;
+    }
+
+    internal void RemovePanel(UIPanel panel)
+    {
+        _panels.Remove(panel);
+        _panelSetChanged = true;
+    }
+
+    internal int NextOrder() => _nextOrder++;
+
+    /// <summary>The draw pass: rebuilds what changed, numbers render queues, then issues every panel.</summary>
+    internal void Draw(IRenderBackend backend)
+    {
+        if (_panels.Count == 0) return;
+        _frame.Backend = backend;
+        if (_panelSetChanged) RefindPanels();
+        if (_panelOrderDirty) _panels.Sort(ByDepth);
+        bool screenChanged = UpdateScreen(backend);
+        // No transform anywhere changed since the last draw: no widget can have moved, so none is walked.
+        long stamp = _engine.LastTransformStamp;
+        bool anyMoved = stamp != _lastStamp;
+        _lastStamp = stamp;
+        bool rebuilt = _panelOrderDirty;
+        _panelOrderDirty = false;
+        foreach (UIPanel panel in _panels)
+        {
+            if (screenChanged) panel.MarkAllChanged();
+            if (!panel.CheckChanges(anyMoved)) continue;
+            _frame.Set(panel.Root);
+            panel.Rebuild(_frame);
+            rebuilt = true;
+        }
+        if (rebuilt) AssignQueues();
+        bool clipsStale = rebuilt || anyMoved || screenChanged;
+        foreach (UIPanel panel in _panels)
+        {
+            _frame.Set(panel.Root);
+            if (clipsStale) panel.UpdateClip(_frame);
+            panel.Draw(_frame);
+        }
+    }
+
+    /// <summary>
+    /// Hands each renderer placed under a panel to that panel (it draws after the panel's widgets, through the
+    /// interface camera) and keeps it out of the scene cameras. Runs before the cameras draw.
+    /// </summary>
+    internal void CollectModels(List<Renderer> renderers)
+    {
+        foreach (UIPanel panel in _panels) panel.Models.Clear();
+        foreach (Renderer renderer in renderers)
+        {
+            UIPanel? panel = _panels.Count == 0 ? null : UIPanel.FindPanel(renderer.transform);
+            renderer.IsInInterface = panel is not null;
+            panel?.Models.Add(renderer);
+        }
+    }
+
+    internal void AddOrphan(UIWidget widget)
+    {
+        if (!_orphans.Contains(widget)) _orphans.Add(widget);
+    }
+
+    internal void RemoveOrphan(UIWidget widget) => _orphans.Remove(widget);
+
+    private bool UpdateScreen(IRenderBackend backend)
+    {
+        bool changed = backend.Width != _screenWidth || backend.Height != _screenHeight;
+        (_screenWidth, _screenHeight) = (backend.Width, backend.Height);
+        (_frame.ScreenWidth, _frame.ScreenHeight) = (_screenWidth, _screenHeight);
+        foreach (UIRoot root in _roots)
+        {
+            Vector3 before = root.transform.localScale;
+            root.ApplyScale();
+            if (root.transform.localScale != before) changed = true;
+        }
+        return changed;
+    }
+
+    private void AssignQueues()
+    {
+        int next = 3000;
+        foreach (UIPanel panel in _panels) next = panel.AssignQueues(next);
+    }
+
+    /// <summary>After panels come or go, every widget finds its nearest panel again.</summary>
+    private void RefindPanels()
+    {
+        _panelSetChanged = false;
+        foreach (UIPanel panel in _panels)
+        {
+            panel.FindRoot();
+            panel.ParentHasChanged();
+            _refind.AddRange(panel.widgets);
+        }
+        _refind.AddRange(_orphans);
+        foreach (UIWidget widget in _refind) widget.ParentHasChanged();
+        _refind.Clear();
+    }
+
+    internal static CameraView CameraFor(UIRoot? root)
+    {
+        Camera? camera = root?.GetComponentInChildren<UICamera>()?.cachedCamera;
+        return camera?.View ?? new CameraView(Vector3.zero, Quaternion.identity, 60f, 0.3f, 1000f, true, 1f,
+            CameraClearFlags.Depth, Color.clear, new Rect(0f, 0f, 1f, 1f));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Vexel.UI;
+
+/// <summary>
+/// Draws a picture over the widget's rectangle: the <see cref="uvRect"/> part of <see cref="mainTexture"/>,
+/// tinted, in the look of its <see cref="shader"/>. Main thread only.
+/// </summary>
+public sealed class UITexture : UIWidget
+{
+    private Texture2D? _texture;
+    private Rect _uvRect = new(0f, 0f, 1f, 1f);
+    private Shader? _shader = Shader.Find("Unlit/Transparent Colored");
+
+    private UITexture()
+    {
+    }
+
+    /// <summary>The picture; null draws nothing.</summary>
+    public Texture2D? mainTexture { get => _texture; set => Set(ref _texture, value); }
+
+    /// <summary>The part of the picture shown, in 0–1 texture units from its lower-left corner.</summary>
+    public Rect uvRect { get => _uvRect; set => Set(ref _uvRect, value); }
+
+    /// <summary>The look; "Unlit/Transparent Colored" by default, null for the same plain look.</summary>
+    public Shader? shader { get => _shader; set => Set(ref _shader, value); }
+
+    internal override TextureId BatchTexture => _texture?.Id ?? TextureId.None;
+
+    internal override Shader? BatchShader => _shader;
+
+    /// <summary>Takes the shown part's pixel size as the widget's size.</summary>
+    public override void MakePixelPerfect()
+    {
+        if (_texture is not null)
+        {
+            if (!isAnchoredHorizontally) width = (int)MathF.Round(_texture.width * _uvRect.width);
+            if (!isAnchoredVertically) height = (int)MathF.Round(_texture.height * _uvRect.height);
+        }
+        base.MakePixelPerfect();
+    }
+
+    internal override void Fill(UIFrame frame, Rect screen)
+    {
+        if (_texture is null || _texture.Id == TextureId.None) return;
+        // Texture units count up from the bottom; the picture's rows count down from the top.
+        var uv = new Rect(_uvRect.x, 1f - _uvRect.y - _uvRect.height, _uvRect.width, _uvRect.height);
+        AddQuad(screen, _texture.Id, uv, color, _shader);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Vexel.UI;
+
+public partial class UIWidget
+{
+    private static readonly Rect FullRegion = new(0f, 0f, 1f, 1f);
+    private long _placementStamp = -1;
+    private Rect _fillRegion = FullRegion;
+
+    internal List<UICommand> Commands { get; } = new();
+    internal bool IsChanged { get; private set; } = true;
+    internal int EnableOrder { get; set; }
+
+    /// <summary>The part of the rectangle drawn, in 0–1 of its size from the lower-left corner (bars set it).
+    /// </summary>
+    internal Rect FillRegion
+    {
+        get => _fillRegion;
+        set => Set(ref _fillRegion, value);
+    }
+
+    /// <summary>The texture the widget batches by; none for flat colour and text.</summary>
+    internal virtual TextureId BatchTexture => TextureId.None;
+
+    /// <summary>The look the widget batches by.</summary>
+    internal virtual Shader? BatchShader => null;
+
+    /// <summary>The tint drawn: <see cref="color"/> with its alpha times the panel's final alpha.</summary>
+    internal Color DrawColor(Color tint)
+        => new(tint.r, tint.g, tint.b, tint.a * (panel?.finalAlpha ?? 1f));
+
+    internal void MarkSelfChanged()
+    {
+        IsChanged = true;
+        panel?.SetDirty();
+    }
+
+    /// <summary>True (and marks the widget changed) when this object or any above it moved since the last
+    /// check.</summary>
+    internal bool CheckMoved()
+    {
+        long stamp = 0;
+        for (Transform? t = transform; t is not null; t = t.parent) stamp = Math.Max(stamp, t.ChangeStamp);
+        if (stamp == _placementStamp) return false;
+        _placementStamp = stamp;
+        IsChanged = true;
+        return true;
+    }
+
+    internal void Build(UIFrame frame)
+    {
+        Commands.Clear();
+        if (_anchoredX || _anchoredY) FollowContainer(frame);
+        Fill(frame, ScreenRect(frame));
+        IsChanged = false;
+    }
+
+    /// <summary>Adds the widget's draws for its screen rectangle (pixels, origin top-left).</summary>
+    internal virtual void Fill(UIFrame frame, Rect screen)
+    {
+    }
+
+    /// <summary>The rectangle on screen in pixels, origin top-left, anchored axes spanning the container.</summary>
+    internal Rect ScreenRect(UIFrame frame)
+    {
+        Rect local = localRect;
+        Rect screen = frame.ToScreen(transform, local.xMin, local.yMin, local.xMax, local.yMax);
+        if (!_anchoredX && !_anchoredY) return screen;
+        Rect container = Container(frame);
+        if (_anchoredX) (screen.x, screen.width) = (container.x, container.width);
+        if (_anchoredY) (screen.y, screen.height) = (container.y, container.height);
+        return screen;
+    }
+
+    /// <summary>Adds a quad cut to <see cref="FillRegion"/>; uv is in picture units, origin top-left.</summary>
+    internal void AddQuad(Rect screen, TextureId texture, Rect uv, Color tint, Shader? shader)
+    {
+        Rect f = _fillRegion;
+        if (f.width <= 0f || f.height <= 0f) return;
+        // The region counts up from the bottom edge; screen and picture rows count down from the top.
+        var dest = new Rect(screen.x + f.x * screen.width, screen.y + (1f - f.y - f.height) * screen.height,
+            f.width * screen.width, f.height * screen.height);
+        var cut = new Rect(uv.x + f.x * uv.width, uv.y + (1f - f.y - f.height) * uv.height, f.width * uv.width,
+            f.height * uv.height);
+        var quad = new QuadDraw(texture, dest, cut, DrawColor(tint), shader?.Blend ?? BlendMode.Alpha,
+            shader?.Greyscale ?? false);
+        Commands.Add(new UICommand(quad));
+    }
+
+    /// <summary>Changes the size without marking the widget changed (a layout that already used the new
+    /// size).</summary>
+    internal void SetSizeQuietly(int? newWidth, int? newHeight)
+    {
+        if (newWidth is { } w) _width = w;
+        if (newHeight is { } h) _height = h;
+    }
+
+    private void FollowContainer(UIFrame frame)
+    {
+        Rect container = Container(frame);
+        float scale = frame.PixelsPerUnit * MathF.Abs(transform.lossyScale.y) * (frame.Root is null ? 1f
+            : 1f / MathF.Abs(frame.Root.transform.lossyScale.y));
+        if (scale <= 0f) return;
+        if (_anchoredX) _width = Math.Max(2, (int)MathF.Round(container.width / scale));
+        if (_anchoredY) _height = Math.Max(2, (int)MathF.Round(container.height / scale));
+    }
+
+    private Rect Container(UIFrame frame)
+    {
+        UIWidget? parentWidget = transform.parent?.gameObject.GetComponentInParent<UIWidget>();
+        return parentWidget is null ? frame.Screen : parentWidget.ScreenRect(frame);
+    }
+}

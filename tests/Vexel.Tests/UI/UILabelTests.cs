@@ -1,0 +1,158 @@
+using Vexel.UI;
+
+namespace Vexel.Tests.UI;
+
+/// <summary>Labels in the built-in face: every glyph advances 0.6 × size, so 12 pixels at size 20.</summary>
+public sealed class UILabelTests : UITestBase
+{
+    public static TheoryData<string, int, int, UILabelOverflow, int, int, int, string, float, float> Layouts => new()
+    {
+        { "hello world", 200, 100, UILabelOverflow.ClampContent, 0, 0, 0, "hello world", 132, 20 },
+        { "hello world", 100, 100, UILabelOverflow.ClampContent, 0, 0, 0, "hello|world", 60, 40 },
+        { "abcdefghijkl", 100, 100, UILabelOverflow.ClampContent, 0, 0, 0, "abcdefgh|ijkl", 96, 40 },
+        { "one two three four", 100, 30, UILabelOverflow.ClampContent, 0, 0, 0, "one two", 84, 20 },
+        { "one two three four", 100, 200, UILabelOverflow.ClampContent, 2, 0, 0, "one two|three", 84, 40 },
+        { "one two three four", 100, 30, UILabelOverflow.ResizeFreely, 0, 0, 0, "one two three four", 216, 20 },
+        { "one two three four", 100, 30, UILabelOverflow.ResizeHeight, 0, 0, 0, "one two|three|four", 84, 60 },
+        // Shrinks to 18 (10-pixel glyphs), the first size at which the wrapped text fits 40 units of height.
+        { "one two three four", 100, 40, UILabelOverflow.ShrinkContent, 0, 0, 0, "one two|three four", 100, 36 },
+        { "one two three four", 300, 100, UILabelOverflow.ShrinkContent, 0, 0, 0, "one two three four", 216, 20 },
+        { "ab\ncd", 200, 100, UILabelOverflow.ClampContent, 0, 2, 5, "ab|cd", 26, 45 },
+        { "a\n\nb", 200, 100, UILabelOverflow.ClampContent, 0, 0, 0, "a||b", 12, 60 },
+        { "[ff0000]hello[-] world", 100, 100, UILabelOverflow.ClampContent, 0, 0, 0, "hello|world", 60, 40 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void LaysOutTextByOverflowLinesAndSpacing(string text, int width, int height, UILabelOverflow overflow,
+        int maxLines, int spacingX, int spacingY, string expected, float printedWidth, float printedHeight)
+    {
+        UILabel label = Label(text);
+        (label.width, label.height, label.overflowMethod) = (width, height, overflow);
+        (label.maxLineCount, label.spacingX, label.spacingY) = (maxLines, spacingX, spacingY);
+
+        Frame();
+
+        Assert.Equal(expected, string.Join("|", label.lines.Select(l => string.Concat(l.Pieces.Select(p => p.Text)))));
+        Assert.Equal(new Vector2(printedWidth, printedHeight), label.printedSize);
+        if (overflow == UILabelOverflow.ResizeFreely) Assert.Equal((216, 20), (label.width, label.height));
+        if (overflow == UILabelOverflow.ResizeHeight) Assert.Equal((100, 60), (label.width, label.height));
+    }
+
+    [Fact]
+    public void MarkupColoursRunsAndTheTintTurnsWhite()
+    {
+        UILabel label = Label("[ff0000]Red[-] and [00ff00]gr[0000ff]ee[-]n[-]");
+        label.color = new Color(0f, 0f, 1f, 0.5f);
+        label.width = 400;
+        Frame();
+
+        var runs = Runs.Select(r => (r.Text, r.Top.r, r.Top.g, r.Top.b, r.Top.a)).ToArray();
+        Assert.Equal(new[]
+        {
+            ("Red", 1f, 0f, 0f, 0.5f), (" and ", 1f, 1f, 1f, 0.5f), ("gr", 0f, 1f, 0f, 0.5f),
+            ("ee", 0f, 0f, 1f, 0.5f), ("n", 0f, 1f, 0f, 0.5f),
+        }, runs);
+        Assert.Equal(new[] { 0f, 36f, 96f, 120f, 144f }, Runs.Select(r => r.Position.x - Runs.First().Position.x));
+    }
+
+    [Fact]
+    public void PlainTextDrawsInTheWidgetTint()
+    {
+        UILabel label = Label("plain [x] [12345]");
+        label.color = Color.blue;
+        label.width = 400;
+        Frame();
+        TextRun run = Runs.Single();
+        Assert.Equal(("plain [x] [12345]", Color.blue), (run.Text, run.Top));
+    }
+
+    [Fact]
+    public void FaceTagsSetStylesAndUnderlineDrawsALine()
+    {
+        UILabel label = Label("[b]B[/b][i]I[/i][u]U[/u]");
+        label.width = 400;
+        Frame();
+        Assert.Equal(new[] { TextStyle.Bold, TextStyle.Italic, TextStyle.None }, Runs.Select(r => r.Style));
+        QuadDraw underline = Quads.Single();
+        Assert.Equal(Runs.Last().Position.x, underline.Destination.x);
+        Assert.Equal(12f, underline.Destination.width);
+    }
+
+    [Theory]
+    [InlineData(UITextAlignment.Left, 540f)]
+    [InlineData(UITextAlignment.Center, 622f)]
+    [InlineData(UITextAlignment.Right, 704f)]
+    public void AlignmentPlacesEachLine(UITextAlignment alignment, float x)
+    {
+        UILabel label = Label("abc");
+        (label.width, label.height, label.alignment) = (200, 40, alignment);
+        Frame();
+        Assert.Equal(new Vector2(x, 350f), Runs.Single().Position);
+    }
+
+    [Fact]
+    public void ShadowAndOutlineDrawCopiesBeneathInTheEffectColour()
+    {
+        UILabel label = Label("ab");
+        (label.width, label.effectStyle, label.effectDistance) = (200, UILabelEffect.Shadow, new Vector2(2f, 3f));
+        label.effectColor = new Color(0f, 0f, 0f, 0.5f);
+        Frame();
+        TextRun[] runs = Runs.ToArray();
+        Assert.Equal(2, runs.Length);
+        Assert.Equal(runs[1].Position + new Vector2(2f, 3f), runs[0].Position);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.5f), runs[0].Top);
+
+        label.effectStyle = UILabelEffect.Outline;
+        Frame();
+        Vector2 main = Runs.Last().Position;
+        Vector2[] expected = { new(2, 3), new(-2, 3), new(2, -3), new(-2, -3), Vector2.zero };
+        Assert.Equal(expected, Runs.Select(r => r.Position - main));
+    }
+
+    [Fact]
+    public void GradientShadesFromTopToBottomColour()
+    {
+        UILabel label = Label("ab");
+        (label.applyGradient, label.gradientTop, label.gradientBottom) = (true, Color.white, Color.red);
+        label.color = new Color(0.5f, 0.5f, 0.5f, 1f);
+        Frame();
+        TextRun run = Runs.Single();
+        Assert.Equal((new Color(0.5f, 0.5f, 0.5f, 1f), new Color(0.5f, 0f, 0f, 1f)), (run.Top, run.Bottom));
+    }
+
+    [Fact]
+    public void TextIsLaidOutAtTheScreensPixelSize()
+    {
+        UILabel label = Label("hello world");
+        (label.width, label.height) = (100, 100);
+        Backend.SetSize(2560, 1440, false);
+        Frame();
+        Assert.Equal(40, Runs.First().SizePx);
+        Assert.Equal(new Vector2(60f, 40f), label.printedSize);
+    }
+
+    [Fact]
+    public void TintChangesRedrawWithoutLayingOutAgainButTextChangesDo()
+    {
+        UILabel label = Label("hello world");
+        (label.width, label.height) = (100, 100);
+        Frame();
+        IReadOnlyList<UITextLine> lines = label.lines;
+        label.color = Color.red;
+        Frame();
+        Assert.Same(lines, label.lines);
+        Assert.All(Runs, r => Assert.Equal(Color.red, r.Top));
+        label.text = "hello there world";
+        Frame();
+        Assert.Equal(new[] { "hello", "there", "world" }, label.lines.Select(l => l.Pieces.Single().Text));
+    }
+
+    private UILabel Label(string text)
+    {
+        UILabel label = Add<UILabel>("label", Panel.transform);
+        (label.font, label.fontSize, label.text, label.overflowMethod) = (FontFace.BuiltIn, 20, text,
+            UILabelOverflow.ClampContent);
+        return label;
+    }
+}

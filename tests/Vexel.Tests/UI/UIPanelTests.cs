@@ -1,0 +1,177 @@
+using Vexel.UI;
+
+namespace Vexel.Tests.UI;
+
+public sealed class UIPanelTests : UITestBase
+{
+    [Fact]
+    public void PanelsDrawByDepthThenWidgetsByDepth()
+    {
+        UIPanel front = AddPanel("Front", Root.transform, 5);
+        Box(front.transform, "front-low", new Color(0.1f, 0, 0, 1), 0);
+        Box(Panel.transform, "back-high", new Color(0.2f, 0, 0, 1), 9);
+        Box(Panel.transform, "back-low", new Color(0.3f, 0, 0, 1), -1);
+        UIPanel nested = AddPanel("Nested", front.transform, 2);
+        Box(nested.transform, "nested", new Color(0.4f, 0, 0, 1), 0);
+
+        Frame();
+
+        float[] order = Quads.Select(q => MathF.Round(q.Tint.r, 1)).ToArray();
+        Assert.Equal(new[] { 0.3f, 0.2f, 0.4f, 0.1f }, order);
+        Assert.Equal(new[] { Panel, nested, front }, Engine.Interface.panels);
+    }
+
+    [Fact]
+    public void ChangingDepthsReordersOnTheNextFrame()
+    {
+        UISprite a = Box(Panel.transform, "a", new Color(0.1f, 0, 0, 1), 0);
+        Box(Panel.transform, "b", new Color(0.2f, 0, 0, 1), 1);
+        Frame();
+        a.depth = 2;
+        Frame();
+        Assert.Equal(new[] { 0.2f, 0.1f }, Quads.Select(q => MathF.Round(q.Tint.r, 1)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 540, 310, 200, 100)]
+    [InlineData(100f, 50f, 0f, 0f, 640, 260, 200, 100)]
+    [InlineData(100f, 50f, 10f, -20f, 650, 280, 200, 100)]
+    [InlineData(0f, 0f, -300f, 0f, 240, 310, 200, 100)]
+    public void ClipRegionIsCentredOnThePanelAndMovedByTheOffset(
+        float x, float y, float offsetX, float offsetY, int left, int top, int w, int h)
+    {
+        Panel.transform.localPosition = new Vector3(x, y, 0f);
+        Panel.clipping = UIClipping.SoftClip;
+        Panel.baseClipRegion = new Rect(0f, 0f, 200f, 100f);
+        Panel.clipOffset = new Vector2(offsetX, offsetY);
+        Box(Panel.transform, "box", Color.white, 0);
+
+        Frame();
+
+        Assert.Equal(new ScissorRect(left, top, w, h), Backend.Commands.OfType<ScissorRect>().Single());
+        Assert.IsType<RecordingRenderBackend.ScissorEnd>(Backend.Commands[^1]);
+    }
+
+    [Fact]
+    public void NestedPanelsClipToTheOverlapOfTheirRegions()
+    {
+        Panel.clipping = UIClipping.SoftClip;
+        Panel.baseClipRegion = new Rect(0f, 0f, 200f, 100f);
+        UIPanel inner = AddPanel("Inner", Panel.transform, 1);
+        inner.transform.localPosition = new Vector3(80f, 0f, 0f);
+        inner.clipping = UIClipping.SoftClip;
+        inner.baseClipRegion = new Rect(0f, 0f, 100f, 200f);
+        Box(Panel.transform, "outer", Color.white, 0);
+        Box(inner.transform, "inner", Color.red, 0);
+        UIPanel unclipped = AddPanel("Unclipped", inner.transform, 2);
+        Box(unclipped.transform, "deep", Color.blue, 0);
+
+        Frame();
+
+        ScissorRect[] clips = Backend.Commands.OfType<ScissorRect>().ToArray();
+        Assert.Equal(new ScissorRect(540, 310, 200, 100), clips[0]);
+        Assert.Equal(new ScissorRect(670, 310, 70, 100), clips[1]);
+        Assert.Equal(clips[1], clips[2]);
+    }
+
+    [Fact]
+    public void PanelAlphaMultipliesIntoWidgetsAndEnclosedPanels()
+    {
+        Panel.alpha = 0.5f;
+        UIPanel inner = AddPanel("Inner", Panel.transform, 1);
+        inner.alpha = 0.5f;
+        Box(inner.transform, "box", new Color(1, 1, 1, 0.8f), 0);
+        Frame();
+        Assert.Equal(0.2f, Quads.Single().Tint.a, 4);
+    }
+
+    [Fact]
+    public void RenderQueuesFollowEachPanelsMode()
+    {
+        UIPanel second = AddPanel("Second", Root.transform, 1);
+        UIPanel third = AddPanel("Third", Root.transform, 2);
+        foreach (UIPanel p in new[] { Panel, second, third })
+        {
+            Box(p.transform, p.name + "1", Color.white, 0);
+            Box(p.transform, p.name + "2", Color.white, 1);
+        }
+        second.renderQueue = UIRenderQueue.StartAt;
+        second.startingRenderQueue = 6000;
+        third.renderQueue = UIRenderQueue.Explicit;
+        third.startingRenderQueue = 4000;
+
+        Frame();
+
+        Assert.Equal(new[] { 3000, 3001 }, Panel.drawCalls.Select(c => c.renderQueue));
+        Assert.Equal(new[] { 6000, 6001 }, second.drawCalls.Select(c => c.renderQueue));
+        Assert.Equal(new[] { 4000, 4000 }, third.drawCalls.Select(c => c.renderQueue));
+        Assert.Same(Panel.drawCalls[1], Panel.widgets[1].drawCall);
+    }
+
+    [Fact]
+    public void WidgetsShareADrawCallWhileTheirTextureIsTheSame()
+    {
+        Texture2D shared = WhiteTexture("shared");
+        for (int i = 0; i < 3; i++)
+        {
+            UITexture t = Add<UITexture>("t" + i, Panel.transform);
+            t.mainTexture = i < 2 ? shared : WhiteTexture("other");
+            t.depth = i;
+        }
+        Frame();
+        Assert.Equal(new[] { 2, 1 }, Panel.drawCalls.Select(c => c.widgetCount));
+    }
+
+    [Fact]
+    public void WidgetFindsItsNewPanelAfterTheParentChangedNotice()
+    {
+        UIPanel other = AddPanel("Other", Root.transform, 1);
+        UISprite box = Box(Panel.transform, "box", Color.white, 0);
+        Frame();
+        box.transform.SetParent(other.transform, false);
+        box.ParentHasChanged();
+        Frame();
+        Assert.Same(other, box.panel);
+        Assert.Empty(Panel.widgets);
+        Assert.Single(Quads);
+    }
+
+    [Fact]
+    public void APanelEnabledBetweenAWidgetAndItsPanelTakesTheWidget()
+    {
+        var middle = new GameObject("Middle");
+        middle.transform.SetParent(Panel.transform, false);
+        UISprite box = Box(middle.transform, "box", Color.white, 0);
+        Frame();
+        UIPanel inner = middle.AddComponent<UIPanel>();
+        Frame();
+        Assert.Same(inner, box.panel);
+    }
+
+    [Fact]
+    public void ObjectsUnderAPanelDrawAfterItsWidgetsNotThroughTheSceneCamera()
+    {
+        new GameObject("Scene camera").AddComponent<Camera>();
+        UIPanel front = AddPanel("Front", Root.transform, 1);
+        Box(Panel.transform, "back", Color.red, 0);
+        Box(front.transform, "front", Color.blue, 0);
+        GameObject near = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        near.transform.SetParent(Panel.transform, false);
+        near.transform.localPosition = new Vector3(0f, 0f, -130f);
+        GameObject far = GameObject.CreatePrimitive(PrimitiveType.Sphere);
+        far.transform.SetParent(Panel.transform, false);
+
+        Frame();
+
+        var kinds = Backend.Commands.Select(c => c switch
+        {
+            QuadDraw q => q.Tint == Color.red ? "back" : "front",
+            RecordingRenderBackend.MeshDraw m => m.Shape.ToString(),
+            CameraView v => v.Orthographic ? "ui-camera" : "scene-camera",
+            _ => "",
+        }).Where(k => k.Length > 0);
+        // The scene pass shows no interface object (the interface camera's own scene pass draws nothing); the
+        // panel's objects follow its widgets, farthest first.
+        Assert.Equal(new[] { "scene-camera", "ui-camera", "back", "ui-camera", "Sphere", "Cube", "front" }, kinds);
+    }
+}

@@ -1,0 +1,74 @@
+using Zarn.ContentBuilder;
+using Zarn.ContentBuilder.Atlas;
+using Zarn.Tests.desktop;
+
+namespace Zarn.Tests.content_build;
+
+/// <summary>The atlas step: placeholder art drawn, packed without overlap, described; bad sources refused.
+/// </summary>
+public sealed class AtlasBuildTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-atlas-" + Guid.NewGuid().ToString("N"));
+
+    public AtlasBuildTests() => Directory.CreateDirectory(Path.Combine(_root, "src", "UI"));
+
+    public void Dispose() => Directory.Delete(_root, true);
+
+    [Fact]
+    public void BuildPacksEachAtlasSourceIntoAPictureAndDescriptor()
+    {
+        File.WriteAllText(Path.Combine(_root, "src", "UI", "Icons.atlas.json"), """
+            { "sprites": [
+              { "name": "Red", "width": 40, "height": 20, "shape": "rect", "color": "ff0000",
+                "border": "0000ff", "borderWidth": 2 },
+              { "name": "Disc", "width": 30, "height": 30, "shape": "circle", "color": "00ff00" },
+              { "name": "Wide", "width": 100, "height": 10, "shape": "rect", "color": "ffffff80" } ] }
+            """);
+        string output = Path.Combine(_root, "out");
+
+        BuildResult result = ContentBuild.Build(_root, output);
+
+        Assert.True(result.Succeeded, string.Join("\n", result.Errors));
+        string[] lines = File.ReadAllLines(Path.Combine(output, "UI", "Icons.atlas"));
+        Assert.Contains("texture Icons.png", lines);
+        var sprites = lines.Where(l => l.StartsWith("sprite ")).Select(l => l.Split(' '))
+            .ToDictionary(p => p[1], p => (X: int.Parse(p[2]), Y: int.Parse(p[3]), W: int.Parse(p[4]),
+                H: int.Parse(p[5])));
+        Assert.Equal(3, sprites.Count);
+        (int width, int height, int channels, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Icons.png"));
+        Assert.Equal((128, 128, 4), (width, height, channels));
+        byte[] Pixel(int x, int y) => pixels.AsSpan((y * width + x) * 4, 4).ToArray();
+        var red = sprites["Red"];
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(red.X + 20, red.Y + 10));
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(red.X + 1, red.Y + 10));
+        var disc = sprites["Disc"];
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, Pixel(disc.X + 15, disc.Y + 15));
+        Assert.Equal(0, Pixel(disc.X, disc.Y)[3]);
+        Assert.Equal(128, Pixel(sprites["Wide"].X + 50, sprites["Wide"].Y + 5)[3]);
+        foreach (var a in sprites.Values)
+        {
+            Assert.True(a.X + a.W <= width && a.Y + a.H <= height);
+            Assert.DoesNotContain(sprites.Values, b => !b.Equals(a) && a.X < b.X + b.W && b.X < a.X + a.W
+                && a.Y < b.Y + b.H && b.Y < a.Y + a.H);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "A", "width": 0, "height": 4, "shape": "rect", "color": "ffffff" }""", "1–1024")]
+    [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "star", "color": "ffffff" }""", "rect or circle")]
+    [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "rect", "color": "fff" }""", "rrggbb")]
+    [InlineData("""{ "name": "A B", "width": 4, "height": 4, "shape": "rect", "color": "ffffff" }""", "without spaces")]
+    public void BadSpritesStopTheBuild(string sprite, string message)
+        => BadAtlasSourcesStopTheBuild("""{ "sprites": [ """ + sprite + " ] }", message);
+
+    [Theory]
+    [InlineData("""{ "sprites": [] }""", "non-empty")]
+    [InlineData("""{ "sprites": [ """, "invalid atlas source")]
+    public void BadAtlasSourcesStopTheBuild(string json, string message)
+    {
+        File.WriteAllText(Path.Combine(_root, "src", "UI", "Bad.atlas.json"), json);
+        BuildResult result = ContentBuild.Build(_root, Path.Combine(_root, "out"));
+        Assert.Contains(result.Errors, e => e.Message.Contains(message));
+        Assert.False(File.Exists(Path.Combine(_root, "out", "UI", "Bad.png")));
+    }
+}

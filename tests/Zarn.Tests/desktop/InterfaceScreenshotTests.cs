@@ -1,0 +1,73 @@
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// Draws the interface sample in a window and reads chosen pixels (placements in the sample's SampleScene): the
+/// panel clip, the label runs' colours, the outline and shadow, the atlas sprite, the greyscale look and the bar.
+/// </summary>
+public sealed class InterfaceScreenshotTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-ui-" + Guid.NewGuid().ToString("N"));
+    private int _width;
+    private int _channels;
+    private byte[] _pixels = Array.Empty<byte>();
+
+    [XvfbFact]
+    public void SampleDrawsClippedRunsEffectsSpriteGreyscaleAndBar()
+    {
+        string shot = Path.Combine(_folder, "ui.png");
+        string sample = XvfbRun.BuiltProgram(Path.Combine("tests", "Vexel.Raylib.Sample"), "Vexel.Raylib.Sample");
+        string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
+        (int exitCode, string output) = XvfbRun.Run(sample, content, "5", shot);
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
+        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
+
+        // The 600 × 200 blue sprite shows only inside the panel's 400 × 120 clip (x 80–480, y 140–260).
+        AssertNear(Pixel(90, 150), 26, 51, 204);
+        AssertNear(Pixel(60, 200), 26, 26, 26);
+        AssertNear(Pixel(500, 200), 26, 26, 26);
+        AssertNear(Pixel(280, 130), 26, 26, 26);
+        Assert.True(Count(100, 170, 215, 225, p => p.R > 200 && p.G < 60 && p.B < 60) > 300, "red run");
+        Assert.True(Count(215, 170, 340, 225, p => p.G > 200 && p.R < 60 && p.B < 60) > 300, "green run");
+        Assert.True(Count(340, 170, 460, 225, p => p.B > 235 && p.R < 15 && p.G < 15) > 300, "blue run");
+        Assert.True(Count(810, 100, 1070, 165, p => p.R > 230 && p.G > 230 && p.B > 230) > 300, "outlined text");
+        Assert.True(Count(810, 100, 1070, 165, p => p.R < 40 && p.G < 40 && p.B < 40) > 300, "outline");
+        Assert.True(Count(810, 220, 1070, 290, p => p.R > 220 && p.G > 200 && p.B < 40) > 300, "shadowed text");
+        Assert.True(Count(810, 220, 1070, 290, p => p.R < 40 && p.G < 40 && p.B < 40) > 200, "shadow");
+        AssertNear(Pixel(240, 510), 242, 176, 30);
+        // Greyscale of pure red and pure green: their luminance.
+        AssertNear(Pixel(576, 510), 76, 76, 76);
+        AssertNear(Pixel(704, 510), 150, 150, 150);
+        AssertNear(Pixel(927, 510), 0, 255, 0);
+        AssertNear(Pixel(1115, 510), 102, 26, 26);
+    }
+
+    private (int R, int G, int B) Pixel(int x, int y)
+    {
+        int at = (y * _width + x) * _channels;
+        return (_pixels[at], _pixels[at + 1], _pixels[at + 2]);
+    }
+
+    private int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
+    {
+        int count = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                if (match(Pixel(x, y))) count++;
+            }
+        }
+        return count;
+    }
+
+    private static void AssertNear((int R, int G, int B) actual, int r, int g, int b)
+    {
+        bool near = Math.Abs(actual.R - r) <= 6 && Math.Abs(actual.G - g) <= 6 && Math.Abs(actual.B - b) <= 6;
+        Assert.True(near, $"Expected about ({r}, {g}, {b}), found {actual}.");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>Runs a built program of this repository in a 1280 × 720 virtual display, bounded in time.</summary>
+internal static class XvfbRun
+{
+    private const int TimeoutMs = 120_000;
+
+    /// <summary>Runs "dotnet program.dll args" under xvfb-run; gives its exit code and all its output.</summary>
+    public static (int ExitCode, string Output) Run(string programDll, params string[] args)
+    {
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", programDll })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
+        var output = new System.Text.StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(TimeoutMs))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program did not end within {TimeoutMs} ms.");
+        }
+        process.WaitForExit();
+        lock (output) return (process.ExitCode, output.ToString());
+    }
+
+    /// <summary>The repository root (the folder holding Zarn.sln).</summary>
+    public static string RepositoryRoot()
+    {
+        DirectoryInfo? root = new(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.sln"))) root = root.Parent;
+        return root?.FullName ?? throw new InvalidOperationException("The repository root (Zarn.sln) was not found.");
+    }
+
+    /// <summary>A program built beside this test assembly's configuration (bin/&lt;config&gt;/&lt;tfm&gt;).</summary>
+    public static string BuiltProgram(string projectFolder, string assemblyName)
+    {
+        var testBin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string program = Path.Combine(RepositoryRoot(), projectFolder, "bin", testBin.Parent!.Name, testBin.Name,
+            assemblyName + ".dll");
+        if (!File.Exists(program)) throw new FileNotFoundException("The program is not built.", program);
+        return program;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Zarn.ContentBuilder.Atlas;
+
+/// <summary>
+/// Draws an atlas source's sprites and packs them into one picture: rows ("shelves") filled tallest first,
+/// 2 pixels apart, in a power-of-two square just large enough. Gives the PNG and its descriptor text.
+/// </summary>
+public static class AtlasPacker
+{
+    private const int Padding = 2;
+
+    public static (byte[] Png, string Descriptor) Pack(AtlasSource source, string pictureName)
+    {
+        var order = source.Sprites.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal)
+            .ToList();
+        int size = 64;
+        List<(AtlasSpriteSource Sprite, int X, int Y)>? places;
+        while ((places = Place(order, size)) is null) size *= 2;
+        var pixels = new byte[size * size * 4];
+        var descriptor = new System.Text.StringBuilder();
+        descriptor.Append("# Generated from the atlas source by the content builder; do not edit.\n");
+        descriptor.Append("texture ").Append(pictureName).Append('\n');
+        foreach ((AtlasSpriteSource sprite, int x, int y) in places.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal))
+        {
+            Draw(sprite, pixels, size, x, y);
+            descriptor.Append($"sprite {sprite.Name} {x} {y} {sprite.Width} {sprite.Height}\n");
+        }
+        return (PngWriter.Encode(size, size, pixels), descriptor.ToString());
+    }
+
+    private static List<(AtlasSpriteSource, int, int)>? Place(List<AtlasSpriteSource> order, int size)
+    {
+        var places = new List<(AtlasSpriteSource, int, int)>();
+        int x = Padding, y = Padding, shelf = 0;
+        foreach (AtlasSpriteSource sprite in order)
+        {
+            if (x + sprite.Width + Padding > size)
+            {
+                (x, y, shelf) = (Padding, y + shelf + Padding, 0);
+            }
+            if (x + sprite.Width + Padding > size || y + sprite.Height + Padding > size) return null;
+            places.Add((sprite, x, y));
+            x += sprite.Width + Padding;
+            shelf = Math.Max(shelf, sprite.Height);
+        }
+        return places;
+    }
+
+    private static void Draw(AtlasSpriteSource sprite, byte[] pixels, int stride, int left, int top)
+    {
+        byte[] fill = AtlasSource.ParseColour(sprite.Color)!;
+        byte[] border = AtlasSource.ParseColour(sprite.Border) ?? fill;
+        float rx = sprite.Width / 2f, ry = sprite.Height / 2f;
+        for (int y = 0; y < sprite.Height; y++)
+        {
+            for (int x = 0; x < sprite.Width; x++)
+            {
+                // Distance inside the edge, in pixels: a border is the outermost borderWidth of them.
+                float inside = sprite.Shape == "circle"
+                    ? Circle(x + 0.5f - rx, y + 0.5f - ry, rx, ry)
+                    : Math.Min(Math.Min(x, sprite.Width - 1 - x), Math.Min(y, sprite.Height - 1 - y));
+                if (inside < 0f) continue;
+                byte[] colour = inside < sprite.BorderWidth ? border : fill;
+                colour.CopyTo(pixels, ((top + y) * stride + left + x) * 4);
+            }
+        }
+    }
+
+    private static float Circle(float dx, float dy, float rx, float ry)
+    {
+        float distance = MathF.Sqrt(dx * dx / (rx * rx) + dy * dy / (ry * ry));
+        return (1f - distance) * MathF.Min(rx, ry);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Zarn.ContentBuilder.Atlas;
+
+/// <summary>One piece of placeholder art: a flat rectangle or disc with an optional border.</summary>
+public sealed record AtlasSpriteSource(
+    [property: JsonPropertyName("name")] string Name,
+    [property: JsonPropertyName("width")] int Width,
+    [property: JsonPropertyName("height")] int Height,
+    [property: JsonPropertyName("shape")] string Shape,
+    [property: JsonPropertyName("color")] string Color,
+    [property: JsonPropertyName("border")] string? Border = null,
+    [property: JsonPropertyName("borderWidth")] int BorderWidth = 0);
+
+/// <summary>
+/// The readable source of an atlas ("&lt;Name&gt;.atlas.json" under content/src): <c>{ "sprites": [ ... ] }</c>,
+/// each sprite a name, a size, a shape ("rect" or "circle"), a colour "rrggbb" or "rrggbbaa" and optionally a
+/// border colour and width.
+/// </summary>
+public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOnlyList<AtlasSpriteSource> Sprites)
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The source in bytes; errors name the problem and go to errors (then null).</summary>
+    public static AtlasSource? Read(byte[] json, string file, List<BuildError> errors)
+    {
+        AtlasSource? source;
+        try
+        {
+            source = JsonSerializer.Deserialize<AtlasSource>(json, Options);
+        }
+        catch (JsonException ex)
+        {
+            errors.Add(new BuildError(file, (int)(ex.LineNumber ?? -1) + 1, "invalid atlas source: " + ex.Message));
+            return null;
+        }
+        if (source?.Sprites is null || source.Sprites.Count == 0)
+        {
+            errors.Add(new BuildError(file, 0, "an atlas source needs a non-empty \"sprites\" list"));
+            return null;
+        }
+        int before = errors.Count;
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (AtlasSpriteSource sprite in source.Sprites) Check(sprite, file, names, errors);
+        return errors.Count == before ? source : null;
+    }
+
+    /// <summary>A colour "rrggbb" or "rrggbbaa" as RGBA bytes, or null.</summary>
+    public static byte[]? ParseColour(string? hex)
+    {
+        if (hex is null || (hex.Length != 6 && hex.Length != 8)) return null;
+        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
+        {
+            return null;
+        }
+        if (hex.Length == 6) value = value << 8 | 0xFF;
+        return new[] { (byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value };
+    }
+
+    private static void Check(AtlasSpriteSource sprite, string file, HashSet<string> names, List<BuildError> errors)
+    {
+        string what = $"sprite '{sprite.Name}'";
+        if (string.IsNullOrWhiteSpace(sprite.Name) || sprite.Name.Any(char.IsWhiteSpace))
+        {
+            errors.Add(new BuildError(file, 0, "every sprite needs a name without spaces"));
+        }
+        else if (!names.Add(sprite.Name)) errors.Add(new BuildError(file, 0, what + " is named twice"));
+        if (sprite.Width is < 1 or > 1024 || sprite.Height is < 1 or > 1024)
+        {
+            errors.Add(new BuildError(file, 0, what + ": width and height must be 1–1024"));
+        }
+        if (sprite.Shape is not ("rect" or "circle"))
+        {
+            errors.Add(new BuildError(file, 0, what + ": shape must be rect or circle"));
+        }
+        if (ParseColour(sprite.Color) is null)
+        {
+            errors.Add(new BuildError(file, 0, what + ": color must be rrggbb or rrggbbaa"));
+        }
+        if (sprite.Border is not null && ParseColour(sprite.Border) is null)
+        {
+            errors.Add(new BuildError(file, 0, what + ": border must be rrggbb or rrggbbaa"));
+        }
+    }
+}
