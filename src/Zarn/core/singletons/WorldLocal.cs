@@ -30,7 +30,7 @@ public sealed class WorldLocal<T>
         get
         {
             Engine? engine = Engine.Current ?? WorldLocals.MainEngine;
-            if (engine == null) return Detached();
+            if (engine == null) return Volatile.Read(ref _detached) ?? Detached();
             Entry? last = _last;
             if (last != null && ReferenceEquals(last.Engine, engine)) return last.Value;
             T? value = _create == null ? _values.Get(engine) : _values.GetOrAdd(engine, _create);
@@ -57,8 +57,7 @@ public sealed class WorldLocal<T>
 
     private T? Detached()
     {
-        T? detached = Volatile.Read(ref _detached);
-        if (detached != null || _create == null) return detached;
+        if (_create == null) return null;
         lock (_detachedGate)
         {
             if (_detached == null && _create != null) _detached = _create();
