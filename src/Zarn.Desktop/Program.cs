@@ -42,7 +42,17 @@ public static class Program
         GameWorld.Create(engine, isMainWorld: true);
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
-        SceneManager.LoadScene(BootScene.Name);
+        ArenaScene.Register();
+        host.Render.DrawColliders = options.DrawColliders;
+        try
+        {
+            SceneManager.LoadScene(options.Scene ?? BootScene.Name);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
         host.Run(engine, options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath is not null && !host.Render.LastScreenshotSaved) return 1;
         return 0;

@@ -4,6 +4,8 @@ using Jint;
 
 namespace Zarn.Bench.Script;
 
+// On the script surface: the benchmark scripts read its value.
+[ScriptVisible]
 public sealed class BenchItem(int value)
 {
     public int value = value;

@@ -76,6 +76,7 @@ public sealed partial class Engine
             {
                 Dispatch.FixedUpdates.Run(this);
                 FixedStepSimulating?.Invoke();
+                StepPhysics();
             }
             finally
             {

@@ -60,6 +60,19 @@ public sealed class Finger : MonoSingleton<Finger>
 
     public bool IsLockedById(string id) => _locks.Contains(id);
 
+    /// <summary>
+    /// Hit-tests a screen position (pixels from the bottom-left corner): a ray from the main camera through it, of
+    /// unlimited length, on the default layers. With no main camera, or nothing struck, an empty hit (no collider,
+    /// zero point).
+    /// </summary>
+    public RaycastHit Raycast(Vector3 screenPosition)
+    {
+        // TODO(#22): the interface package's most recent pointer hit comes first once it records one.
+        Camera? main = Camera.main;
+        if (main is null) return default;
+        return Physics.Raycast(main.ScreenPointToRay(screenPosition), out RaycastHit hit) ? hit : default;
+    }
+
     /// <summary>Drops every lock request, and the delayed unlocks that would now find nothing to release.</summary>
     public void Reset()
     {

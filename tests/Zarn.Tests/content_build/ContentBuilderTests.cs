@@ -136,6 +136,24 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     // The records go on lines 4 and after, so error lines can be checked.
+    [Theory]
+    [InlineData("{ \"ID\": \"f\u00FFx\" }")]
+    [InlineData("{ \"ID\": \"fx\", \"tro\u00FEphies\": 0 }")]
+    [InlineData("{ \"ID\": \"\\uD800\" }")]
+    public void TextThatIsNotUnicodeFailsAtItsLine(string records)
+    {
+        // Latin-1 bytes stand alone in the file: a lone 0xFF or 0xFE is never valid UTF-8.
+        Write("ArenaData.json", "ArenaData", "\n" + records);
+        string path = Path.Combine(_root, "src", "Data", "ArenaData.json");
+        File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(File.ReadAllText(path)));
+
+        var result = ContentBuild.Compile(_root);
+
+        var error = Assert.Single(result.Errors);
+        Assert.Equal(5, error.Line);
+        Assert.StartsWith(error.File + "(5): error: ", error.ToString());
+    }
+
     private void Write(string file, string recordType, string records) =>
         File.WriteAllText(
             Path.Combine(_root, "src", "Data", file),

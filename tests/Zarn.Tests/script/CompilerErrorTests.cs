@@ -143,7 +143,7 @@ public sealed class CompilerErrorTests
             elementContext = new Model(),
             eventRegistry = new Registry(),
         };
-        Exception? error = Record.Exception(() => QuorScriptCompiler.ParseExecExpression(text, null, false, context));
+        Exception? error = Record.Exception(() => QuorScriptCompiler.ParseExecExpression(text, context));
         Assert.Equal(expected, error?.Message);
     }
 }

@@ -2,6 +2,7 @@ using Framework.QuorScript;
 
 namespace Zarn.Tests.script;
 
+[ScriptVisible]
 public sealed class ScriptItem
 {
     public int value;
@@ -42,11 +43,13 @@ public sealed class ScriptItem
     public static ScriptItem operator +(ScriptItem a, ScriptItem b) => new(a.value + b.value);
 }
 
+[ScriptVisible]
 public struct ScriptPoint
 {
     public int x;
 }
 
+[ScriptVisible]
 public sealed class ScriptHolder
 {
     public ScriptPoint Point { get; set; }

@@ -37,6 +37,14 @@ internal static class SourceReader
             errors.Add(new BuildError(file, line, "invalid JSON: " + ex.Message));
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            // The reader only decodes a text when asked for it: bytes that are not UTF-8 (or an escape that is
+            // not UTF-16) in a value or a name fail there, at the token being read.
+            errors.Add(new BuildError(file, lines.LineOf(reader.TokenStartIndex),
+                "a text or field name is not valid UTF-8"));
+            return null;
+        }
     }
 
     private static SourceNode ReadValue(ref Utf8JsonReader reader, LineMap lines, string file, List<BuildError> errors)

@@ -28,6 +28,8 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>What a room search asks for: the room options and a lobby query.</summary>
+    // On the script surface: the general settings' matchmaking-filters script receives and fills it.
+    [ScriptVisible]
     public sealed class MatchmakingFilters
     {
         public RoomOptions roomOptions { get; set; } = new();

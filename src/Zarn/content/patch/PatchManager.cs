@@ -14,8 +14,11 @@ public sealed class PatchManager : StrictSingleton<PatchManager>
     {
     }
 
-    /// <summary>The folder in which installed content-package files lie.</summary>
-    public static string ContentPath { get; set; } = Path.Combine(AssetManager.PersistentPath, "patch");
+    /// <summary>
+    /// The folder in which installed content-package files lie. Set only at boot: every content path is held
+    /// inside it, so no caller outside the game's own start-up may move it.
+    /// </summary>
+    public static string ContentPath { get; internal set; } = Path.Combine(AssetManager.PersistentPath, "patch");
 
     public string AppVersion { get; private set; } = string.Empty;
 

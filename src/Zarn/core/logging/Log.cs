@@ -154,6 +154,8 @@ public static partial class Log
         if (parameters == null) return;
         foreach (var p in parameters)
         {
+            // A stray null in the configuration's list ("LogConfig": [null]) is skipped like other null entries.
+            if (p == null) continue;
             if (p.Id == null) throw new ArgumentException("A log category entry has no Id.", nameof(parameters));
             CategoryMap[p.Id] = new Category(p.Color, p.Name, p.Enabled);
         }

@@ -8,15 +8,48 @@ namespace Framework.Core;
 
 public sealed partial class SystemCore
 {
-    /// <summary>Takes a downloaded online configuration: stores its first file locally and replaces the tree.</summary>
-    public void OnOnlineConfigReceived(DownloadResult result)
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    /// <summary>
+    /// Takes a downloaded online configuration: when its first file parses as a JSON object it replaces the tree
+    /// and the local copy. A file that does not parse (bad UTF-8, bad JSON, a broken UTF-16 escape) changes nothing.
+    /// </summary>
+    internal void OnOnlineConfigReceived(DownloadResult result)
     {
         if (result.HasError || result.allFiles.Count == 0) return;
         byte[] bytes = result.allFiles[0].Content;
+        Dictionary<string, object?>? tree = ParseDownloaded(bytes);
+        if (tree == null)
+        {
+            Log.WarningCategory("Config", "Ignored a downloaded configuration that does not parse");
+            return;
+        }
         Directory.CreateDirectory(PatchManager.ContentPath);
-        File.WriteAllBytes(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName), bytes);
-        onlineConfig = ParseTree(Encoding.Default.GetString(bytes));
+        WriteAtomically(Path.Combine(PatchManager.ContentPath, OnlineConfigFileName), bytes);
+        onlineConfig = tree;
         onOnlineConfigUpdate?.Invoke();
+    }
+
+    private static Dictionary<string, object?>? ParseDownloaded(byte[] bytes)
+    {
+        ReadOnlySpan<byte> body = bytes;
+        if (body.StartsWith(Encoding.UTF8.Preamble)) body = body[Encoding.UTF8.Preamble.Length..];
+        try
+        {
+            return JsonTree.Parse(StrictUtf8.GetString(body)) as Dictionary<string, object?>;
+        }
+        catch (Exception e) when (e is DecoderFallbackException or JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    // A crash mid-write must leave the previous copy, never half a file: write beside it, then swap.
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        string temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
     }
 
     /// <summary>

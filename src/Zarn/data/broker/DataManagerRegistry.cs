@@ -82,8 +82,34 @@ public sealed class DataManagerRegistry
                 Log.Error("Could not find function: {0}.{1}", binding.StorageClass, "AddDataFile");
                 continue;
             }
-            foreach (var file in binding.Files ?? []) TryAddDataFile(binding.StorageClass, file);
+            foreach (var file in binding.Files ?? [])
+            {
+                if (IsContentRelative(file)) TryAddDataFile(binding.StorageClass, file);
+                else Log.WarningCategory("Patch", "Ignored data file outside the content folder: {0}", file);
+            }
         }
+    }
+
+    /// <summary>
+    /// Whether a configuration's data file names a path under the content folder, by the rule a content index's
+    /// paths follow: relative, no NUL, and no ".." that climbs above the folder.
+    /// </summary>
+    internal static bool IsContentRelative(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || path.IndexOf('\0') >= 0 || Path.IsPathRooted(path)) return false;
+        int depth = 0;
+        foreach (string part in path.Split('/', '\\'))
+        {
+            if (part == "..")
+            {
+                if (--depth < 0) return false;
+            }
+            else if (part is not ("" or "."))
+            {
+                depth++;
+            }
+        }
+        return depth > 0;
     }
 
     private static MethodInfo? FindAddDataFile(Type type)

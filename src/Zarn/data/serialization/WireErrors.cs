@@ -36,12 +36,15 @@ internal static class WireErrors
             $"but the object being read is a {current.GetType().FullName}");
 
     /// <summary>
-    /// Malformed input must surface as the one wire error. The runtime reports truncation as end-of-stream and
-    /// an exceeded depth or an impossible length as invalid-operation; those are folded into its wire error.
+    /// Malformed input must surface as the one wire error. The runtime reports truncation as end-of-stream, an
+    /// exceeded depth or an impossible length as invalid-operation and a varint too long for its width as
+    /// overflow; those are folded into its wire error. An overflow of the model's own checks stays as it is.
     /// </summary>
     public static bool IsMalformedInput(Exception e) =>
         e is EndOfStreamException
-        || (e is InvalidOperationException && e.TargetSite?.DeclaringType?.Assembly == RuntimeAssembly);
+        || (e is InvalidOperationException or OverflowException && FromRuntime(e));
+
+    private static bool FromRuntime(Exception e) => e.TargetSite?.DeclaringType?.Assembly == RuntimeAssembly;
 
     public static ProtoException AsWireError(Exception e) => new(e.Message, e);
 }

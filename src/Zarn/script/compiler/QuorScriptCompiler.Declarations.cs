@@ -10,20 +10,21 @@ public sealed partial class QuorScriptCompiler
         ParsingContext context,
         bool optionnal = false)
     {
-        Token current = tokens[index];
+        Token current = At(tokens, index);
         if (isGlobal && !context.AllowGlobal)
         {
-            throw new Exception(string.Format(
+            throw new CompilationException(string.Format(
                 "Line {0} - Cannot declare global variable {1} outside of a master script",
                 current.line, current.value));
         }
         if (varType == null)
         {
             if (!isGlobal && optionnal) return null;
-            throw new Exception(string.Format("Line {0} - Unexpected token [{1}], expected type", current.line,
+            throw new CompilationException(
+                string.Format("Line {0} - Unexpected token [{1}], expected type", current.line,
                 current.value));
         }
-        Token name = tokens[index++];
+        Token name = At(tokens, index++);
         if (LookAhead("(", tokens, index)) return ParseFunction(varType, isGlobal, name, tokens, ref index, context);
         VariableDefinition variable = DeclareVariable(varType, name, context, isGlobal);
         if (!LookAhead("=", tokens, index))
@@ -60,8 +61,8 @@ public sealed partial class QuorScriptCompiler
         while (!LookAhead(")", tokens, index))
         {
             if (parameters.Count > 0) Eat(",", tokens, ref index);
-            Token typeToken = tokens[index];
-            Type type = ParseType(tokens, ref index, child) ?? throw new Exception(string.Format(
+            Token typeToken = At(tokens, index);
+            Type type = ParseType(tokens, ref index, child) ?? throw new CompilationException(string.Format(
                 "Line {0} - Unexpected token [{1}], expected type", typeToken.line, typeToken.value));
             int nameAt = index;
             string parameterName = EatIdentifier(tokens, ref index);

@@ -27,6 +27,14 @@ public sealed partial class QuorScriptCompiler
     public static Expression ParseExpression(List<Token> tokens, ref int index, ParsingContext context) =>
         ParseExpression(tokens, ref index, context, false)!;
 
+    // A type name is only a target of member access, a cast or "is"/"as": as a value it would hand scripts a
+    // type descriptor, the start of every reflective road.
+    private static Expression NotTypeName(Expression expression, List<Token> tokens, int index)
+    {
+        if (expression is not TerminalExpression { Value: Type }) return expression;
+        throw new CompilationException(LineAt(tokens, index - 1), "A type name is not a value");
+    }
+
     public static Expression? ParseExpression(
         List<Token> tokens,
         ref int index,
@@ -35,7 +43,8 @@ public sealed partial class QuorScriptCompiler
         bool parseExpressionTerm = true)
     {
         Expression? term = ParseExpressionTerm(tokens, ref index, context, optionnal);
-        return term == null ? null : ParseExpression(term, tokens, ref index, 0, parseExpressionTerm, context);
+        if (term == null) return null;
+        return NotTypeName(ParseExpression(term, tokens, ref index, 0, parseExpressionTerm, context), tokens, index);
     }
 
     public static Expression ParseExpression(
@@ -46,9 +55,16 @@ public sealed partial class QuorScriptCompiler
         bool parseExpressionTerm,
         ParsingContext context)
     {
+        int postfix = 0;
         while (Priority(tokens, index) is { } p && p >= minPrecedence)
         {
             Token op = tokens[index++];
+            // A chain of member accesses evaluates recursively, one frame per link: it is held to the nesting limit.
+            if (op.value is "++" or "--" or "." or "[" && ++postfix > ScriptCompilerSettings.Limits.MaxNestingDepth)
+            {
+                throw new CompilationException(op.line, string.Format("Nesting deeper than {0} levels",
+                    ScriptCompilerSettings.Limits.MaxNestingDepth));
+            }
             if (op.value is "++" or "--")
             {
                 CheckCanRead(lhs, op);
@@ -66,6 +82,7 @@ public sealed partial class QuorScriptCompiler
                     break;
                 }
                 lhs = ParseInfix(lhs, op, p, tokens, ref index, context);
+                postfix = 0;
             }
             lhs.SetDebugInfo(op.line, context);
         }
@@ -78,9 +95,17 @@ public sealed partial class QuorScriptCompiler
     {
         bool affect = _affectOperators.Contains(op.value);
         Expression rhs = ParseExpressionTerm(tokens, ref index, context)!;
-        while (Priority(tokens, index) is { } q && (q > p || (affect && q == p)))
+        EnterNesting(op, context);
+        try
         {
-            rhs = ParseExpression(rhs, tokens, ref index, q, true, context);
+            while (Priority(tokens, index) is { } q && (q > p || (affect && q == p)))
+            {
+                rhs = ParseExpression(rhs, tokens, ref index, q, true, context);
+            }
+        }
+        finally
+        {
+            context.Nesting--;
         }
         if (affect)
         {
@@ -100,9 +125,18 @@ public sealed partial class QuorScriptCompiler
         ParsingContext context)
     {
         Token question = tokens[index++];
-        Expression first = ParseExpression(tokens, ref index, context);
-        Eat(":", tokens, ref index);
-        Expression second = ParseExpression(tokens, ref index, context);
+        EnterNesting(question, context);
+        Expression first, second;
+        try
+        {
+            first = ParseExpression(tokens, ref index, context);
+            Eat(":", tokens, ref index);
+            second = ParseExpression(tokens, ref index, context);
+        }
+        finally
+        {
+            context.Nesting--;
+        }
         CheckCanRead(condition, question);
         CheckCanRead(first, question);
         CheckCanRead(second, question);
@@ -133,12 +167,13 @@ public sealed partial class QuorScriptCompiler
 
     public static void CheckCanRead(Expression exp, Token tok)
     {
-        if (!exp.CanBeRead) throw new Exception(string.Format("Line {0} - Value cannot be read", tok.line));
+        if (!exp.CanBeRead) throw new CompilationException(string.Format("Line {0} - Value cannot be read", tok.line));
     }
 
     public static void CheckCanWrite(Expression exp, Token tok)
     {
-        if (!exp.CanBeAffected) throw new Exception(string.Format("Line {0} - Value cannot be modified", tok.line));
+        if (!exp.CanBeAffected) throw new CompilationException(
+            string.Format("Line {0} - Value cannot be modified", tok.line));
     }
 
     public static bool IsRuntimeType(Type? type) => StaticAccess.IsRuntimeType(type);

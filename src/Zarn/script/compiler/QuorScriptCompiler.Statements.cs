@@ -6,6 +6,20 @@ public sealed partial class QuorScriptCompiler
         bool optionnal = false)
     {
         if (index >= tokens.Count) return null;
+        EnterNesting(tokens[index], context);
+        try
+        {
+            return ParseStatementCore(tokens, ref index, context, optionnal);
+        }
+        finally
+        {
+            context.Nesting--;
+        }
+    }
+
+    private static Expression? ParseStatementCore(List<Token> tokens, ref int index, ParsingContext context,
+        bool optionnal)
+    {
         Token first = tokens[index];
         Expression? result = first.type switch
         {
@@ -125,9 +139,9 @@ public sealed partial class QuorScriptCompiler
         Token foreachToken = tokens[index++];
         context.PushStack();
         Eat("(", tokens, ref index);
-        Type type = ParseType(tokens, ref index, context) ?? throw new Exception(
+        Type type = ParseType(tokens, ref index, context) ?? throw new CompilationException(
             string.Format("Line {0} - Expected type in foreach statement", foreachToken.line));
-        VariableDefinition variable = DeclareVariable(type, tokens[index++], context);
+        VariableDefinition variable = DeclareVariable(type, At(tokens, index++), context);
         Eat("in", tokens, ref index);
         Expression collection = ParseExpression(tokens, ref index, context);
         Eat(")", tokens, ref index);
@@ -146,7 +160,7 @@ public sealed partial class QuorScriptCompiler
     private static Expression ParseReturn(List<Token> tokens, ref int index, ParsingContext context)
     {
         Token returnToken = tokens[index];
-        VariableDefinition result = context.FindVariable("$return") ?? throw new Exception(
+        VariableDefinition result = context.FindVariable("$return") ?? throw new CompilationException(
             string.Format("Line {0} - Return outside of a function definition", returnToken.line));
         index++;
         var target = new ScriptVariableReference(result);

@@ -6,6 +6,20 @@ public sealed partial class QuorScriptCompiler
         bool optionnal = false)
     {
         if (optionnal && index >= tokens.Count) return null;
+        EnterNesting(At(tokens, index), context);
+        try
+        {
+            return ParseTermCore(tokens, ref index, context, optionnal);
+        }
+        finally
+        {
+            context.Nesting--;
+        }
+    }
+
+    private static Expression? ParseTermCore(List<Token> tokens, ref int index, ParsingContext context,
+        bool optionnal)
+    {
         Token token = tokens[index];
         switch (token.type)
         {
@@ -23,7 +37,8 @@ public sealed partial class QuorScriptCompiler
                 break;
         }
         if (optionnal) return null;
-        throw new Exception(string.Format("Line {1} - Unrecognized identifier '{0}'", token.value, token.line));
+        throw new CompilationException(
+            string.Format("Line {1} - Unrecognized identifier '{0}'", token.value, token.line));
     }
 
     // A variable hides a script function of the same name, and both hide a type.
@@ -55,23 +70,24 @@ public sealed partial class QuorScriptCompiler
     private static Expression ParseAllocation(List<Token> tokens, ref int index, ParsingContext context)
     {
         Token newToken = tokens[index++];
-        Type type = ParseType(tokens, ref index, out List<Expression?>? dimensions, context) ?? throw new Exception(
-            string.Format("Line {0} - Expected type after allocation", newToken.line));
+        Type type = ParseType(tokens, ref index, out List<Expression?>? dimensions, context) ??
+                    throw new CompilationException(newToken.line, "Expected type after allocation");
         if (type.IsArray)
         {
             bool valid = dimensions != null && dimensions.Count == type.GetArrayRank() && dimensions.All(d =>
                 d != null && TypeConversion.CanConvert(d.GetEvalType(), typeof(long)) >= 0);
             if (!valid)
             {
-                throw new Exception(string.Format("Line {1} - Invalid dimentions provided for {0} array allocation",
+                throw new CompilationException(
+                    string.Format("Line {1} - Invalid dimentions provided for {0} array allocation",
                     type, newToken.line));
             }
-            return new AllocationExpression(type, dimensions!.Select(d => d!).ToList());
+            return new AllocationExpression(type, dimensions!.Select(d => d!).ToList(), newToken.line);
         }
         Eat("(", tokens, ref index);
         List<Expression> arguments = ParseParamsList(tokens, ref index, context);
         Eat(")", tokens, ref index);
-        return new AllocationExpression(type, arguments);
+        return new AllocationExpression(type, arguments, newToken.line);
     }
 
     private static Expression ParseParenthesis(List<Token> tokens, ref int index, ParsingContext context)
@@ -81,8 +97,11 @@ public sealed partial class QuorScriptCompiler
         inner = ParseExpression(inner, tokens, ref index, 0, true, context);
         Eat(")", tokens, ref index);
         if (inner is not TerminalExpression { Value: Type castType }) return inner;
+        int line = At(tokens, index).line;
         Expression operand = ParseExpression(tokens, ref index, context, false, false)!;
-        return new CastExpression(castType, operand);
+        var cast = new CastExpression(castType, operand);
+        cast.SetDebugInfo(line, context);
+        return cast;
     }
 
     public static Expression ParseDereference(Expression varRef, List<Token> tokens, ref int index, Token op,
@@ -96,7 +115,7 @@ public sealed partial class QuorScriptCompiler
             indexer.SetDebugInfo(op.line, context);
             return indexer;
         }
-        Token member = tokens[index++];
+        Token member = At(tokens, index++);
         Expression result;
         if (LookAhead("(", tokens, index))
         {
@@ -133,12 +152,12 @@ public sealed partial class QuorScriptCompiler
         while (LookAhead(",", tokens, probe))
         {
             probe++;
-            types.Add(ParseType(tokens, ref probe, context) ?? throw new Exception(string.Format(
-                "Line {0} - Unexpected token [{1}], expected type", member.line, tokens[probe].value)));
+            types.Add(ParseType(tokens, ref probe, context) ?? throw new CompilationException(string.Format(
+                "Line {0} - Unexpected token [{1}], expected type", member.line, At(tokens, probe).value)));
         }
         Eat(">", tokens, ref probe);
         if (!LookAhead("(", tokens, probe))
-            throw new Exception(string.Format("Line {0} - Unhandled syntax yet", member.line));
+            throw new CompilationException(string.Format("Line {0} - Unhandled syntax yet", member.line));
         index = probe;
         return types;
     }

@@ -14,10 +14,12 @@ public sealed partial class QuorScriptCompiler
         }
         if (index < tokens.Count)
         {
-            throw new Exception(string.Format("Line {1} - Unexpected token '{0}', expected '{2}'", tokens[index].value,
+            throw new CompilationException(
+                string.Format("Line {1} - Unexpected token '{0}', expected '{2}'", tokens[index].value,
                 tokens[index].line, valueToEat));
         }
-        throw new Exception(string.Format("Line {1} - Unexpected EOF, expected '{0}'", valueToEat, LastLine(tokens)));
+        throw new CompilationException(
+            string.Format("Line {1} - Unexpected EOF, expected '{0}'", valueToEat, LastLine(tokens)));
     }
 
     public static string EatIdentifier(List<Token> tokens, ref int index)
@@ -25,10 +27,11 @@ public sealed partial class QuorScriptCompiler
         if (index < tokens.Count && tokens[index].type == TokenType.Litteral) return tokens[index++].value;
         if (index < tokens.Count)
         {
-            throw new Exception(string.Format("Line {1} - Unexpected token '{0}', expected identifier",
+            throw new CompilationException(string.Format("Line {1} - Unexpected token '{0}', expected identifier",
                 tokens[index].value, tokens[index].line));
         }
-        throw new Exception(string.Format("Line {0} - Unexpected EOF, expected idetifier", LastLine(tokens)));
+        throw new CompilationException(
+            string.Format("Line {0} - Unexpected EOF, expected idetifier", LastLine(tokens)));
     }
 
     public static Type? ParseType(List<Token> tokens, ref int index, ParsingContext context, bool allowVoid = false,

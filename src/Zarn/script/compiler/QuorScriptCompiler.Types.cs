@@ -72,7 +72,7 @@ public sealed partial class QuorScriptCompiler
     {
         foreach (Type type in AssemblyHelper.TryGetTypes(assembly))
         {
-            if (type.Name == searched && !ScriptCompilerSettings.IsNameSpaceExcluded(type.FullName)) return type;
+            if (type.Name == searched && ScriptCompilerSettings.IsTypeReachable(type)) return type;
         }
         return null;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Framework.QuorScript;
 
 /// <summary>
@@ -6,24 +8,13 @@ namespace Framework.QuorScript;
 /// </summary>
 public sealed partial class QuorScriptCompiler
 {
-    public static Expression ParseExecExpression(
-        string expression,
-        VariablesContext? globalScope,
-        bool AllowGlobals,
-        ParsingContext context)
+    /// <summary>Compiles a program's statements; its scopes and global rules come with the context.</summary>
+    public static Expression ParseExecExpression(string expression, ParsingContext context)
     {
         List<Token> tokens = new QuorScriptTokenizer().TokenizeExpression(expression);
         if (tokens.Count == 0) return new NopExpression();
         int index = 0;
-        Expression root;
-        try
-        {
-            root = ParseStatementList(tokens, ref index, context);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            throw EndedEarly(tokens);
-        }
+        Expression root = ParseStatementList(tokens, ref index, context);
         if (index < tokens.Count) throw UnexpectedEof(tokens[index]);
         return root;
     }
@@ -34,18 +25,10 @@ public sealed partial class QuorScriptCompiler
         out ParsingContext context)
     {
         List<Token> tokens = new QuorScriptTokenizer().TokenizeExpression(expression);
-        if (tokens.Count == 0) throw new Exception("Expression is empty");
+        if (tokens.Count == 0) throw new CompilationException("Expression is empty");
         context = new ParsingContext(globalScope, false);
         int index = 0;
-        Expression result;
-        try
-        {
-            result = ParseExpression(tokens, ref index, context);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            throw EndedEarly(tokens);
-        }
+        Expression result = ParseExpression(tokens, ref index, context);
         if (index < tokens.Count) throw UnexpectedEof(tokens[index]);
         return result;
     }
@@ -56,7 +39,7 @@ public sealed partial class QuorScriptCompiler
         ParsingContext context,
         bool nullIfEmpty = false)
     {
-        int line = tokens[index].line;
+        int line = At(tokens, index).line;
         var kept = new List<Expression>();
         while (ParseStatement(tokens, ref index, context, true) is { } statement)
         {
@@ -115,10 +98,25 @@ public sealed partial class QuorScriptCompiler
                 description));
     }
 
-    // The parsers index the token list without bounds checks; running off its end means the text stopped early.
-    private static Exception EndedEarly(List<Token> tokens) =>
-        new(string.Format("Line {0} - Unexpected EOF, expression expected", tokens[^1].line));
+    // The parser recurses once per nested statement, bracket or right operand; deep text must end as a compile
+    // error, not as a stack overflow that kills the game.
+    private static void EnterNesting(Token token, ParsingContext context)
+    {
+        int limit = ScriptCompilerSettings.Limits.MaxNestingDepth;
+        if (++context.Nesting > limit || !RuntimeHelpers.TryEnsureSufficientExecutionStack())
+        {
+            context.Nesting--;
+            throw new CompilationException(token.line, string.Format("Nesting deeper than {0} levels", limit));
+        }
+    }
 
-    private static Exception UnexpectedEof(Token token) =>
+    /// <summary>The token at the index; past the last one the text stopped early, which is a compile error.</summary>
+    private static Token At(List<Token> tokens, int index) =>
+        index < tokens.Count ? tokens[index] : throw EndedEarly(tokens);
+
+    private static CompilationException EndedEarly(List<Token> tokens) =>
+        new(string.Format("Line {0} - Unexpected EOF, expression expected", LastLine(tokens)));
+
+    private static CompilationException UnexpectedEof(Token token) =>
         new(string.Format("Line {0} - Unexpected token [{1}], expected EOF", token.line, token.value));
 }

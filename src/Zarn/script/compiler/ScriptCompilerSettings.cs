@@ -3,14 +3,15 @@ using System.Reflection;
 namespace Framework.QuorScript;
 
 /// <summary>
-/// Process-wide exclusions of QuorScript's type lookup and member access, and the replacement-module registry.
+/// Process-wide exclusions of QuorScript's type lookup and member access, the bounds of every run, and the
+/// replacement-module registry.
 /// </summary>
 public static class ScriptCompilerSettings
 {
     /// <summary>
-    /// Namespace parts scripts never reach by default: script text comes from data and downloaded content, so the
-    /// class library's doors to files, processes, network, reflection, interop, threads and the host stay shut.
-    /// Matched as substrings of a type's full name, case ignored.
+    /// Namespace parts scripts never reach by default, on top of the allow-list of <see cref="ScriptSurface"/>:
+    /// a second wall, and the one the configuration's "CompilerExcludedNamespaces" extends. Matched as substrings
+    /// of a type's full name, case ignored.
     /// </summary>
     public static readonly IReadOnlyList<string> DefaultExcludedNamespaces =
     [
@@ -20,6 +21,9 @@ public static class ScriptCompilerSettings
         "System.MulticastDelegate", "System.GC", "System.Resources", "System.CodeDom", "System.Xml",
         "System.Web", "System.Data.",
     ];
+
+    /// <summary>The bounds of every script compile and run; replace it whole to change one.</summary>
+    public static ScriptRunLimits Limits { get; set; } = new();
 
     private static readonly List<string> _excludedAssemblies = ["Jint", "Corvant"];
     private static readonly List<string> _excludedNamespaces = [.. DefaultExcludedNamespaces];
@@ -53,10 +57,22 @@ public static class ScriptCompilerSettings
     }
 
     /// <summary>
-    /// Whether scripts may name, create or call into the type: neither its namespace nor its module is excluded.
-    /// Arrays and generic instances are judged by their element and type arguments too.
+    /// Whether scripts may name, create or call into the type: it is on the script-visible surface and neither its
+    /// namespace nor its module is excluded by the configuration. Arrays and generic instances are judged by their
+    /// element and type arguments too.
     /// </summary>
     public static bool IsTypeReachable(Type? type)
+    {
+        if (!ScriptSurface.IsTypeVisible(type)) return false;
+        return IsTypeNotExcluded(type);
+    }
+
+    /// <summary>Whether scripts may use the member through a value of the owner type.</summary>
+    public static bool IsMemberReachable(Type owner, MemberInfo member) =>
+        ScriptSurface.IsMemberVisible(owner, member) && IsTypeNotExcluded(owner) &&
+        IsTypeNotExcluded(member.DeclaringType);
+
+    private static bool IsTypeNotExcluded(Type? type)
     {
         if (type == null) return true;
         while (type.HasElementType) type = type.GetElementType()!;
@@ -66,7 +82,7 @@ public static class ScriptCompilerSettings
         if (!type.IsGenericType) return true;
         foreach (Type argument in type.GetGenericArguments())
         {
-            if (!IsTypeReachable(argument)) return false;
+            if (!IsTypeNotExcluded(argument)) return false;
         }
         return true;
     }

@@ -107,6 +107,8 @@ public static class ConvertAny
         foreach (MethodInfo method in owner.GetMethods(BindingFlags.Public | BindingFlags.Static))
         {
             if (method.Name is not ("op_Explicit" or "op_Implicit") || method.ReturnType != target) continue;
+            // A conversion operator is a call like any other: only those on the script surface run.
+            if (!ScriptCompilerSettings.IsMemberReachable(owner, method)) continue;
             ParameterInfo[] parameters = method.GetParameters();
             if (parameters.Length == 1 && parameters[0].ParameterType == source) return method;
         }

@@ -12,6 +12,11 @@ public sealed class CompilationException : Exception
         this.line = line;
     }
 
+    /// <summary>A message already in the "Line N - ..." form, or one without a line.</summary>
+    public CompilationException(string message) : base(message)
+    {
+    }
+
     public CompilationException(string elementId, Exception innerException)
         : base(string.Format("Error compiling script on QRWElement '{0}'", elementId), innerException)
     {

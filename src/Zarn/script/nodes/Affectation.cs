@@ -18,7 +18,8 @@ public class Affectation : Expression
             targetType);
         if (value is NullExpression && !IsTypeNullable(targetType))
         {
-            throw new Exception(string.Format("Line {1} - {0} left value is not nullable in affectation", targetType,
+            throw new CompilationException(
+                string.Format("Line {1} - {0} left value is not nullable in affectation", targetType,
                 token.line));
         }
         _variable = variable;

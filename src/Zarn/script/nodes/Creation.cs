@@ -10,17 +10,17 @@ public sealed class AllocationExpression : Expression
     private readonly Type _type;
     private readonly FastInvoker? _constructor;
 
-    public AllocationExpression(Type type, List<Expression>? parameters)
+    public AllocationExpression(Type type, List<Expression>? parameters, int line = 0)
     {
         _type = type;
         _params = parameters?.ToArray() ?? [];
         if (!ScriptCompilerSettings.IsTypeReachable(type))
-            throw new Exception("Type " + type + " cannot be created by scripts");
+            throw new CompilationException(line, "Type " + type + " cannot be created by scripts");
         if (type.IsArray) return;
-        // The constructor is chosen once when the arguments' static types name one exactly; otherwise at run time.
-        Type?[] types = _params.Select(p => p.GetEvalType()).ToArray();
-        if (types.All(t => t != null) && type.GetConstructor(types!) is { } constructor)
-            _constructor = FastInvoker.For(constructor);
+        // The constructor is chosen once, among those on the script surface; nothing picks one at run time.
+        _constructor = ConstructorChoice.Find(type, _params, line) is { } constructor
+            ? FastInvoker.For(constructor)
+            : null;
     }
 
     public override Type? GetEvalType() => _type;
@@ -31,16 +31,23 @@ public sealed class AllocationExpression : Expression
         {
             var args = new object?[_params.Length];
             for (int i = 0; i < args.Length; i++) args[i] = _params[i].Eval();
-            if (_type.IsArray)
-                return Array.CreateInstance(_type.GetElementType()!, args.Select(BasicConversion.ToInt64).ToArray());
-            if (_constructor != null) return _constructor.Invoke(null, args);
-            return Activator.CreateInstance(_type, args);
+            if (_type.IsArray) return NewArray(args);
+            if (_constructor == null) return Activator.CreateInstance(_type);
+            ScriptLimits.CheckCapacity(_type, args);
+            return _constructor.Invoke(null, args);
         }
         catch (Exception e)
         {
             HandleException(e);
             throw;
         }
+    }
+
+    private Array NewArray(object?[] args)
+    {
+        long[] lengths = args.Select(BasicConversion.ToInt64).ToArray();
+        ScriptLimits.CheckArrayLength(lengths);
+        return Array.CreateInstance(_type.GetElementType()!, lengths);
     }
 
     public override void ExportImpl(StringBuilder builder)
@@ -65,6 +72,7 @@ public sealed class CastExpression(Type castType, Expression expression, Token? 
 {
     private readonly Type _castType = castType;
     private readonly Expression _expression = expression;
+    private RuntimeTypeCheck _check;
 
     public override Type? GetEvalType() => _castType;
 
@@ -72,7 +80,9 @@ public sealed class CastExpression(Type castType, Expression expression, Token? 
     {
         try
         {
-            return ConvertAny.ConvertByType(_expression.Eval(), _castType);
+            object? value = _expression.Eval();
+            _check.Check(value, Line);
+            return ConvertAny.ConvertByType(value, _castType);
         }
         catch (Exception e)
         {
@@ -97,11 +107,13 @@ public sealed class AsExpression : Expression
 {
     private readonly Type _castType;
     private readonly Expression _expression;
+    private RuntimeTypeCheck _check;
 
     public AsExpression(Expression expression, Expression type, Token token)
     {
         if (type is not TerminalExpression { Value: Type castType })
-            throw new Exception(string.Format("Line {0} - 'as' statement must refer to a type constant", token.line));
+            throw new CompilationException(
+                string.Format("Line {0} - 'as' statement must refer to a type constant", token.line));
         _castType = castType;
         _expression = expression;
     }
@@ -113,6 +125,7 @@ public sealed class AsExpression : Expression
         try
         {
             object? value = _expression.Eval();
+            _check.Check(value, Line);
             if (value == null || !ConvertAny.CanConvert(value.GetType(), _castType)) return null;
             return ConvertAny.ConvertByType(value, _castType);
         }

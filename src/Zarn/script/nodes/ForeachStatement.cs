@@ -32,13 +32,14 @@ public sealed class ForeachStatement : FlowExpression
         else
         {
             string error = string.Format("Line {0} - Expected IEnumerable in foreach statement", token.line);
-            if (collectionType == null) throw new Exception(error);
+            if (collectionType == null) throw new CompilationException(error);
             _GetEnumerator = MethodResolution.Get(collectionType, false, "GetEnumerator", [.. _emptyTypes], null, null)
-                             ?? throw new Exception(error);
+                             ?? throw new CompilationException(error);
             Type enumeratorType = _GetEnumerator.ReturnType;
             _moveNextMethod = MethodResolution.Get(enumeratorType, false, "MoveNext", [.. _emptyTypes], null, null);
             _currentProperty = MethodResolution.GetProperty(enumeratorType, "Current", false);
-            if (_moveNextMethod == null || _currentProperty?.GetGetMethod() == null) throw new Exception(error);
+            if (_moveNextMethod == null || _currentProperty?.GetGetMethod() == null) throw new CompilationException(
+                error);
             elementType = _currentProperty.PropertyType;
             _getEnumerator = FastInvoker.For(_GetEnumerator);
             _moveNext = FastInvoker.For(_moveNextMethod);
@@ -46,7 +47,7 @@ public sealed class ForeachStatement : FlowExpression
         }
         if (TypeConversion.CanConvert(variable.varType, elementType) < 0)
         {
-            throw new Exception(string.Format(
+            throw new CompilationException(string.Format(
                 "Line {2} - Collection type is not compatible with {0} {1} in foreach statement",
                 variable.varType?.FullName, variable.identifier, token.line));
         }
@@ -60,6 +61,7 @@ public sealed class ForeachStatement : FlowExpression
             var array = (Array)collection!;
             for (int i = 0; i < array.Length; i++)
             {
+                ScriptLimits.Step();
                 _variable.SetValue(array.GetValue(i));
                 _statements.Execute(ref flow);
                 if (LeavesLoop(ref flow)) break;
@@ -70,6 +72,7 @@ public sealed class ForeachStatement : FlowExpression
             object? enumerator = _getEnumerator.Invoke(collection, []);
             while ((bool)_moveNext!.Invoke(enumerator, [])!)
             {
+                ScriptLimits.Step();
                 _variable.SetValue(_current!.Invoke(enumerator, []));
                 _statements.Execute(ref flow);
                 if (LeavesLoop(ref flow)) break;

@@ -25,13 +25,15 @@ public sealed class IndexerExpression : Expression
             _isArray = true;
             bool fits = type.GetArrayRank() == _indices.Length && _indices.All(i =>
                 i.CanBeRead && TypeConversion.CanConvert(i.GetEvalType(), typeof(long)) >= 0);
-            if (!fits) throw new Exception(string.Format("Line {0} - Incorrect array dimentions", token.line));
+            if (!fits) throw new CompilationException(
+                string.Format("Line {0} - Incorrect array dimentions", token.line));
         }
         else
         {
             List<Type?> types = _indices.Select(i => i.GetEvalType()).ToList();
             _indexProperty = type == null ? null : MethodResolution.GetIndexedPropertyMatch(type, "Item", types);
-            if (_indexProperty == null) throw new Exception(string.Format("Line {0} - No valid indexer found",
+            if (_indexProperty == null) throw new CompilationException(
+                string.Format("Line {0} - No valid indexer found",
                 token.line));
             if (_indexProperty.GetGetMethod() is { } get) _getter = FastInvoker.For(get);
             if (_indexProperty.GetSetMethod() is { } set) _setter = FastInvoker.For(set);

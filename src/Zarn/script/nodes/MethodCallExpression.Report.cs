@@ -4,12 +4,17 @@ namespace Framework.QuorScript;
 
 public sealed partial class MethodCallExpression
 {
-    private Exception NotFound(Type searched, List<Expression> arguments)
+    private CompilationException NotFound(Type searched, List<Expression> arguments)
     {
         if (!MethodResolution.HasMethodWithName(searched, _isStatic, _token.value))
         {
-            return new Exception(string.Format("Line {2} - Cannot resolve method '{0}' from '{1}'", _token.value,
-                searched.FullName, _token.line));
+            return new CompilationException(_token.line, string.Format("Cannot resolve method '{0}' from '{1}'",
+                _token.value, searched.FullName));
+        }
+        if (!MethodResolution.HasReachableMethodWithName(searched, _isStatic, _token.value))
+        {
+            return new CompilationException(_token.line, string.Format(
+                "Method '{0}' of '{1}' is not accessible from scripts", _token.value, searched.FullName));
         }
         var types = new StringBuilder();
         foreach (Expression argument in arguments)
@@ -17,9 +22,9 @@ public sealed partial class MethodCallExpression
             Type? type = argument.GetEvalType();
             types.Append(type == null ? "\n\tnull" : string.Format("\n\t{0}", type));
         }
-        return new Exception(string.Format(
-            "Line {1} - Cannot find suitable parameters conversion for method {0} with {2} parameters{3}",
-            _token.value, _token.line, arguments.Count, types));
+        return new CompilationException(_token.line, string.Format(
+            "Cannot find suitable parameters conversion for method {0} with {1} parameters{2}",
+            _token.value, arguments.Count, types));
     }
 
     private string Report(object? target)

@@ -20,6 +20,8 @@ public sealed partial class MethodCallExpression : Expression
     private readonly bool isLastArgumentParam;
     private readonly FastInvoker _invoker;
     private readonly Type? _paramsElementType;
+    private readonly bool _invokesDelegate;
+    private RuntimeTypeCheck _check;
 
     public MethodCallExpression(Expression target, List<Expression> arguments, Token name)
         : this(target, null, arguments, name)
@@ -38,7 +40,8 @@ public sealed partial class MethodCallExpression : Expression
         }
         catch (Exception e)
         {
-            throw new Exception(string.Format("Line {0} - Cannot resolve function '{1}' - {2}", name.line, name.value,
+            throw new CompilationException(
+                string.Format("Line {0} - Cannot resolve function '{1}' - {2}", name.line, name.value,
                 e.Message));
         }
         _varReference = target;
@@ -49,6 +52,7 @@ public sealed partial class MethodCallExpression : Expression
         isLastArgumentParam = paramInfos.Length > 0 && ReflectionHelper.IsParams(paramInfos[^1]);
         if (isLastArgumentParam) _paramsElementType = paramInfos[^1].ParameterType.GetElementType();
         _invoker = FastInvoker.For(_method);
+        _invokesDelegate = typeof(Delegate).IsAssignableFrom(_method.DeclaringType);
     }
 
     public override Type? GetEvalType() => _method.ReturnType;
@@ -59,6 +63,7 @@ public sealed partial class MethodCallExpression : Expression
         object? target = _isStatic ? null : _varReference.Eval();
         try
         {
+            if (_invokesDelegate) _check.Check(target, _token.line);
             return _invoker.Invoke(target, opParams);
         }
         catch (Exception e)

@@ -15,7 +15,8 @@ public sealed class TernaryExpression : Expression
         Type? condition = a.GetEvalType();
         if (TypeConversion.CanConvert(condition, typeof(bool)) == -1)
         {
-            throw new Exception(string.Format("Line {1} - Cannot convert {0} to boolean for operator '?'", condition,
+            throw new CompilationException(
+                string.Format("Line {1} - Cannot convert {0} to boolean for operator '?'", condition,
                 token.line));
         }
         Type? second = b.GetEvalType();
@@ -24,7 +25,7 @@ public sealed class TernaryExpression : Expression
         else if (TypeConversion.CanConvert(third, second) >= 0) _returnType = second;
         else
         {
-            throw new Exception(string.Format(
+            throw new CompilationException(string.Format(
                 "Line {2} - Cannot resolve return type from {0} and {1} for operator '?'", second?.FullName,
                 third?.FullName, token.line));
         }
@@ -79,7 +80,7 @@ public sealed class UnaryExpression : Expression
         Type? operand = a.GetEvalType();
         _operator = MethodResolution.Get(typeof(OperatorImplementations), true, operatorBinding[token.value],
                         [operand], null, null) ??
-                    throw new Exception(string.Format(
+                    throw new CompilationException(string.Format(
                         "Line {2} - No valid parameter conversion for operator {0} found with {1} as input",
                         token.value, operand, token.line));
         _invoker = FastInvoker.For(_operator);
@@ -122,12 +123,14 @@ public sealed class IncDecExpression : Expression
         _valueToAdd = valueToAdd;
         _type = target.GetEvalType();
         if (!target.CanBeAffected)
-            throw new Exception(string.Format("Line {1} - Left value is read-only for operator {0}", token.value,
+            throw new CompilationException(
+                string.Format("Line {1} - Left value is read-only for operator {0}", token.value,
                 token.line));
         if (MethodResolution.Get(typeof(OperatorImplementations), true, "operator_plus", [_type, typeof(byte)], null,
                 null) == null)
         {
-            throw new Exception(string.Format("Line {2} - No valid conversion for operator {0} found with {1} as input",
+            throw new CompilationException(
+                string.Format("Line {2} - No valid conversion for operator {0} found with {1} as input",
                 token.value, _type, token.line));
         }
     }

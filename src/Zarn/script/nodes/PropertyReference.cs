@@ -23,9 +23,14 @@ public sealed class PropertyReference : Expression
         Type searched = StaticAccess.Resolve(target, out _isStatic, out _staticTarget);
         _propertyInfo = MethodResolution.GetProperty(searched, name.value, _isStatic);
         if (_propertyInfo == null) _fieldInfo = MethodResolution.GetField(searched, name.value, _isStatic);
+        if (_propertyInfo == null && _fieldInfo == null && MethodResolution.HasMember(searched, name.value, _isStatic))
+        {
+            throw new CompilationException(name.line, string.Format(
+                "Member '{0}' of '{1}' is not accessible from scripts", name.value, searched.FullName));
+        }
         if (_propertyInfo == null && _fieldInfo == null)
         {
-            throw new Exception(string.Format("Line {3} - Cannot resolve property '{0}' on type '{1}' ({2})",
+            throw new CompilationException(string.Format("Line {3} - Cannot resolve property '{0}' on type '{1}' ({2})",
                 name.value, searched.FullName, searched.Assembly.GetName().Name, name.line));
         }
         if (_propertyInfo?.GetGetMethod() is { } get) _getter = FastInvoker.For(get);
@@ -50,7 +55,7 @@ public sealed class PropertyReference : Expression
         }
         catch (Exception e)
         {
-            var wrapper = new Exception(string.Format("Cannot evaluate property{0}", this), e);
+            var wrapper = new RunTimeException(string.Format("Cannot evaluate property{0}", this), e);
             HandleException(wrapper);
             throw wrapper;
         }
@@ -94,8 +99,9 @@ internal static class StaticAccess
         Type? staticType = target.GetEvalType();
         isStatic = IsRuntimeType(staticType);
         value = null;
-        if (!isStatic) return staticType ?? throw new Exception("Line " + target.Line + " - Value has no type");
+        if (!isStatic) return staticType ?? throw new CompilationException(
+            "Line " + target.Line + " - Value has no type");
         value = target.Eval();
-        return value as Type ?? throw new Exception("Line " + target.Line + " - Static access needs a type");
+        return value as Type ?? throw new CompilationException("Line " + target.Line + " - Static access needs a type");
     }
 }

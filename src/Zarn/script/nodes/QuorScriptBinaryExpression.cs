@@ -50,6 +50,10 @@ public sealed class QuorScriptBinaryExpression : Expression
     private string _opcode = string.Empty;
     private readonly object?[] opParams = new object?[2];
 
+    // Chains shallower than this recurse as usual, which is cheaper than building the spine.
+    private const int IterativeDepth = 64;
+    private int _leftDepth;
+
     public QuorScriptBinaryExpression(Token token, Expression a, Expression b)
     {
         Init(token.value, token, a, b);
@@ -65,6 +69,7 @@ public sealed class QuorScriptBinaryExpression : Expression
         _a = a;
         _b = b;
         _opcode = op;
+        _leftDepth = a is QuorScriptBinaryExpression chained ? chained._leftDepth + 1 : 0;
         Type? left = a.GetEvalType();
         Type? right = b.GetEvalType();
         if (op is "&&" or "||")
@@ -78,20 +83,19 @@ public sealed class QuorScriptBinaryExpression : Expression
         bool builtIn = primitiveOperators.Contains(op) || right is { IsPrimitive: true } || right == typeof(string);
         Type owner = builtIn ? typeof(OperatorImplementations) : left ?? typeof(object);
         string name = builtIn ? operatorBinding[op] : operatorClassBinding[op];
-        _operator = MethodResolution.Get(owner, true, name, [left, right], null, null) ?? throw new Exception(
-            string.Format("Line {0} - No valid parameter conversion for operator {1} found with {2} and {3} as input",
-                token.line, token.value, left, right));
+        _operator = MethodResolution.Get(owner, true, name, [left, right], null, null) ??
+                    throw new CompilationException(token.line, string.Format(
+                        "No valid parameter conversion for operator {0} found with {1} and {2} as input",
+                        token.value, left, right));
         _invoker = FastInvoker.For(_operator);
     }
 
     public override object? Eval()
     {
+        if (_leftDepth >= IterativeDepth) return EvalChain();
         try
         {
-            if (shortcutOperator == "&&")
-                return BasicConversion.ToBoolean(_a.Eval()) && BasicConversion.ToBoolean(_b.Eval()) ? True : False;
-            if (shortcutOperator == "||")
-                return BasicConversion.ToBoolean(_a.Eval()) || BasicConversion.ToBoolean(_b.Eval()) ? True : False;
+            if (shortcutOperator != null) return Shortcut(_a.Eval());
             opParams[0] = _a.Eval();
             opParams[1] = _b.Eval();
             return _invoker!.Invoke(null, opParams);
@@ -99,6 +103,46 @@ public sealed class QuorScriptBinaryExpression : Expression
         catch (Exception e)
         {
             HandleException(e);
+            throw;
+        }
+    }
+
+    private object? Apply(object? left)
+    {
+        if (shortcutOperator != null) return Shortcut(left);
+        opParams[0] = left;
+        opParams[1] = _b.Eval();
+        return _invoker!.Invoke(null, opParams);
+    }
+
+    private object Shortcut(object? left)
+    {
+        if (shortcutOperator == "&&")
+            return BasicConversion.ToBoolean(left) && BasicConversion.ToBoolean(_b.Eval()) ? True : False;
+        return BasicConversion.ToBoolean(left) || BasicConversion.ToBoolean(_b.Eval()) ? True : False;
+    }
+
+    // A long left-leaning chain ("1 + 1 + ... + 1") would recurse once per operator and overflow the stack; it is
+    // walked down its left spine and applied bottom-up instead. Each node still adds its line to a failure.
+    private object? EvalChain()
+    {
+        var spine = new QuorScriptBinaryExpression[_leftDepth + 1];
+        QuorScriptBinaryExpression node = this;
+        for (int i = 0; i < spine.Length; i++)
+        {
+            spine[i] = node;
+            if (node._a is QuorScriptBinaryExpression next) node = next;
+        }
+        int k = spine.Length - 1;
+        try
+        {
+            object? value = spine[k]._a.Eval();
+            for (; k >= 0; k--) value = spine[k].Apply(value);
+            return value;
+        }
+        catch (Exception e)
+        {
+            for (int j = k; j >= 0; j--) spine[j].HandleException(e);
             throw;
         }
     }

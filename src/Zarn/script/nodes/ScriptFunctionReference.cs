@@ -15,7 +15,7 @@ public sealed class ScriptFunctionReference : Expression
         IReadOnlyList<VariableDefinition> parameters = function.parameters;
         if (parameters.Count != arguments.Count)
         {
-            throw new Exception(string.Format(
+            throw new CompilationException(string.Format(
                 "Line {1} - Incorrect argument number for function {0}, {2} required, {3} given",
                 function.identifier, token.line, parameters.Count, arguments.Count));
         }
@@ -61,7 +61,7 @@ public sealed class ScriptFunctionReference : Expression
         string format = verdict == 1
             ? "Line {1} - Cast is necessary in function {0}: can't convert parameter {2} from '{3}' to '{4}'"
             : "Line {1} - Incorrect argument type for function {0}: can't convert parameter {2} from '{3}' to '{4}'";
-        throw new Exception(string.Format(format, _functionDef.identifier, token.line, index, argumentType,
+        throw new CompilationException(string.Format(format, _functionDef.identifier, token.line, index, argumentType,
             parameterType));
     }
 }

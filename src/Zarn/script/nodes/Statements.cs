@@ -78,6 +78,7 @@ public sealed class WhileStatement(Expression condition, Expression? statements,
         {
             do
             {
+                ScriptLimits.Step();
                 _statements?.Execute(ref flow);
                 if (LeavesLoop(ref flow)) break;
             } while (BasicConversion.ToBoolean(_condition.Eval()));
@@ -86,6 +87,7 @@ public sealed class WhileStatement(Expression condition, Expression? statements,
         {
             while (BasicConversion.ToBoolean(_condition.Eval()))
             {
+                ScriptLimits.Step();
                 _statements?.Execute(ref flow);
                 if (LeavesLoop(ref flow)) break;
             }
@@ -128,6 +130,7 @@ public sealed class ForStatement(
         _initialization?.Execute(ref flow);
         while (_condition == null || BasicConversion.ToBoolean(_condition.Eval()))
         {
+            ScriptLimits.Step();
             _statements?.Execute(ref flow);
             if (LeavesLoop(ref flow)) break;
             _increment?.Eval();

@@ -42,14 +42,22 @@ public sealed class QuorScriptExpression : QuorScriptBaseProgram
     public object? Eval()
     {
         if (_stringToCompile != null) Compile();
-        return _expr!.Eval();
+        ScriptLimits.RunState limits = ScriptLimits.Enter();
+        try
+        {
+            return _expr!.Eval();
+        }
+        finally
+        {
+            ScriptLimits.Exit(limits);
+        }
     }
 
     /// <summary>Compiles one expression and requires it to give a value.</summary>
     internal static Expression CompileReadable(string text, VariablesContext? globalScope, out ParsingContext context)
     {
         Expression expr = QuorScriptCompiler.ParseEvalExpression(text, globalScope, out context);
-        if (!expr.CanBeRead) throw new Exception("Expression cannot be read");
+        if (!expr.CanBeRead) throw new CompilationException("Expression cannot be read");
         return expr;
     }
 }

@@ -25,7 +25,8 @@ public sealed class QuorScriptExpression<T> : QuorScriptBaseProgram
             out ParsingContext context);
         Type? evalType = expr.GetEvalType();
         if (TypeConversion.CanConvert(evalType, typeof(T)) < 0)
-            throw new Exception(string.Format("Expression does not convert from type {0} to {1}", evalType?.Name,
+            throw new CompilationException(
+                string.Format("Expression does not convert from type {0} to {1}", evalType?.Name,
                 typeof(T).Name));
         _expr = expr;
         _exposedScope = context.TopStack;

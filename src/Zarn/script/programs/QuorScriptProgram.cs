@@ -52,8 +52,7 @@ public sealed partial class QuorScriptProgram : QuorScriptBaseProgram
     {
         if (_expr != null) return;
         ParsingContext context = CreateParsingContext();
-        _expr = QuorScriptCompiler.ParseExecExpression(_stringToCompile ?? string.Empty, _globalScope, _allowGlobals,
-            context);
+        _expr = QuorScriptCompiler.ParseExecExpression(_stringToCompile ?? string.Empty, context);
         _exposedScope = context.TopStack;
         ReleaseSource();
     }
@@ -62,8 +61,16 @@ public sealed partial class QuorScriptProgram : QuorScriptBaseProgram
     public void Exec()
     {
         Compile();
-        FlowControl flow = FlowControl.Run;
-        _expr!.Execute(ref flow);
+        ScriptLimits.RunState limits = ScriptLimits.Enter();
+        try
+        {
+            FlowControl flow = FlowControl.Run;
+            _expr!.Execute(ref flow);
+        }
+        finally
+        {
+            ScriptLimits.Exit(limits);
+        }
     }
 
     public override string ToString() => _stringToCompile ?? "Released script";

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Framework.QuorScript;
 
-public static partial class ReflectionHelper
+internal static partial class ReflectionHelper
 {
     public static List<MemberInfo> GetMembers(
         Type type,

@@ -7,7 +7,7 @@ namespace Framework.QuorScript;
 /// Reads and writes fields and properties by name or dotted path and lists members. Paths may start with a class
 /// name and reach class-wide members: meant for in-app debug tools, never for text from outside.
 /// </summary>
-public static partial class ReflectionHelper
+internal static partial class ReflectionHelper
 {
     private static readonly string[] TrueWords = ["1", "true", "on", "checked"];
 

@@ -15,15 +15,10 @@ public sealed partial class MethodResolution
         int len = argTypes.Count;
         foreach (MethodInfo method in type.GetMethods(flags))
         {
-            if (method.Name != name) continue;
+            if (method.Name != name || !IsReachable(type, method)) continue;
             ParameterInfo[] parameters = method.GetParameters();
             if (!IsCandidate(parameters, len)) continue;
-            int score = 0;
-            for (int i = 0; i < Math.Min(len, parameters.Length); i++)
-            {
-                score += ScoreArgument(parameters[i], argTypes[i], expressions, i);
-            }
-            matchScores.Add((method, score));
+            if (ScoreArguments(parameters, argTypes, expressions) is { } score) matchScores.Add((method, score));
         }
         return Choose(argTypes);
     }
@@ -37,16 +32,40 @@ public sealed partial class MethodResolution
         return n > len && parameters[len].IsOptional;
     }
 
-    private static int ScoreArgument(
-        ParameterInfo parameter,
-        Type? argType,
-        IReadOnlyList<Expression>? expressions,
+    // One impossible argument disqualifies the candidate, however well the others fit: a sum would let a null
+    // or an exact match elsewhere outscore a conversion that cannot happen.
+    private static int? ScoreArguments(ParameterInfo[] parameters, List<Type?> argTypes,
+        IReadOnlyList<Expression>? expressions)
+    {
+        int score = 0;
+        for (int i = 0; i < argTypes.Count; i++)
+        {
+            int verdict = i < parameters.Length && !ReflectionHelper.IsParams(parameters[i])
+                ? ScoreArgument(parameters[i].ParameterType, argTypes[i], expressions, i)
+                : ScoreParamsArgument(parameters[^1].ParameterType, argTypes, expressions, i);
+            if (verdict < 0) return null;
+            score += verdict;
+        }
+        return score;
+    }
+
+    private static int ScoreArgument(Type parameterType, Type? argType, IReadOnlyList<Expression>? expressions,
         int index)
     {
-        if (ReflectionHelper.IsParams(parameter)) return 0;
-        if (parameter.ParameterType.IsGenericParameter) return 1;
-        if (expressions != null && index < expressions.Count && expressions[index] is NullExpression) return 1;
-        return TypeConversion.CanConvert(argType, parameter.ParameterType);
+        if (parameterType.IsGenericParameter) return 1;
+        if (expressions != null && index < expressions.Count && expressions[index] is NullExpression)
+            return !parameterType.IsValueType || Nullable.GetUnderlyingType(parameterType) != null ? 1 : -1;
+        return TypeConversion.CanConvert(argType, parameterType);
+    }
+
+    // A params slot takes the array itself (a lone argument) or elements of its element type.
+    private static int ScoreParamsArgument(Type arrayType, List<Type?> argTypes,
+        IReadOnlyList<Expression>? expressions, int index)
+    {
+        Type element = arrayType.GetElementType() ?? typeof(object);
+        int verdict = ScoreArgument(element, argTypes[index], expressions, index);
+        if (verdict >= 0 || argTypes.Count != index + 1) return verdict;
+        return ScoreArgument(arrayType, argTypes[index], expressions, index);
     }
 
     // The highest score wins and a later candidate wins a tie.
@@ -82,6 +101,14 @@ public sealed partial class MethodResolution
                              (isStatic ? BindingFlags.Static : BindingFlags.Instance);
         FieldInfo? field = refType.GetField(name, flags);
         return field != null && IsReachable(refType, field) ? field : null;
+    }
+
+    /// <summary>Whether a public property or field of that name exists, reachable by scripts or not.</summary>
+    public static bool HasMember(Type refType, string name, bool isStatic)
+    {
+        BindingFlags flags = BindingFlags.Public | BindingFlags.FlattenHierarchy |
+                             (isStatic ? BindingFlags.Static : BindingFlags.Instance);
+        return refType.GetProperties(flags).Any(p => p.Name == name) || refType.GetField(name, flags) != null;
     }
 
     public static PropertyInfo? GetProperty(Type refType, string name, bool isStatic)

@@ -30,6 +30,11 @@ public sealed partial class MethodResolution
         return method != null && IsReachable(type, method) ? method : null;
     }
 
+    /// <summary>Whether the type has a public method of that name scripts may call, whatever its arguments.</summary>
+    public static bool HasReachableMethodWithName(Type type, bool isStatic, string membername) =>
+        type.GetMethods(isStatic ? methodsFindFlagsStatic : methodsFindFlagsInstance)
+            .Any(m => m.Name == membername && IsReachable(type, m));
+
     public static bool HasMethodWithName(Type type, bool isStatic, string membername) =>
         type.GetMethods(isStatic ? methodsFindFlagsStatic : methodsFindFlagsInstance).Any(m => m.Name == membername);
 
@@ -47,19 +52,8 @@ public sealed partial class MethodResolution
         AssemblyHelper.TryGetTypes(assembly).Where(t => string.Equals(t.Namespace, nameSpace, StringComparison.Ordinal))
             .ToList();
 
-    internal static bool IsReachable(Type owner, MemberInfo member)
-    {
-        Type? result = member switch
-        {
-            MethodInfo m => m.ReturnType,
-            PropertyInfo p => p.PropertyType,
-            FieldInfo f => f.FieldType,
-            _ => null,
-        };
-        return ScriptCompilerSettings.IsTypeReachable(owner) &&
-               ScriptCompilerSettings.IsTypeReachable(member.DeclaringType) &&
-               ScriptCompilerSettings.IsTypeReachable(result);
-    }
+    internal static bool IsReachable(Type owner, MemberInfo member) =>
+        ScriptCompilerSettings.IsMemberReachable(owner, member);
 
     private static MethodInfo? Find(
         Type type,
@@ -75,7 +69,7 @@ public sealed partial class MethodResolution
         try
         {
             MethodInfo? exact = FirstPhase(type, flags, functionName, argTypes, genericList);
-            if (exact != null) return exact;
+            if (exact != null && IsReachable(type, exact)) return exact;
         }
         catch (Exception)
         {

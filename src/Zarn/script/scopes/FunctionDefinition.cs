@@ -85,8 +85,17 @@ public sealed class FunctionDefinition
 
     private object? Run()
     {
-        FlowControl flow = FlowControl.Run;
-        _statements.Execute(ref flow);
-        return _returnVar?.GetValue();
+        ScriptLimits.RunState limits = ScriptLimits.Enter();
+        try
+        {
+            if (--limits.StepsLeft < 0) ScriptLimits.Overrun();
+            FlowControl flow = FlowControl.Run;
+            _statements.Execute(ref flow);
+            return _returnVar?.GetValue();
+        }
+        finally
+        {
+            ScriptLimits.Exit(limits);
+        }
     }
 }

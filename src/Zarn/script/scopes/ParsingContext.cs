@@ -31,9 +31,13 @@ public sealed class ParsingContext
         _globalVariables = parent._globalVariables;
         _allowGlobals = AllowGlobals;
         parentContext = parent;
+        Nesting = parent.Nesting;
         _privateVariables.AddRange(parent._privateVariables);
         _privateVariables.Add(new VariablesContext());
     }
+
+    /// <summary>How deep the compiler is in nested statements and operands; a function body goes on counting.</summary>
+    internal int Nesting { get; set; }
 
     public VariablesContext TopStack => _privateVariables[^1];
 

@@ -20,7 +20,8 @@ public sealed class VariablesContext
         if (_variables.TryGetValue(identifier, out VariableDefinition? existing))
         {
             if (existing.varType == varType) return existing;
-            throw new Exception(string.Format("Line {3} - Variable ({0}) {1} cannot be redefined with type {2}",
+            throw new CompilationException(
+                string.Format("Line {3} - Variable ({0}) {1} cannot be redefined with type {2}",
                 existing.varType, identifier, varType, tok.line));
         }
         var definition = new VariableDefinition(varType, identifier);
@@ -53,10 +54,10 @@ public sealed class VariablesContext
         if (_variables.TryGetValue(identifier, out VariableDefinition? existing))
         {
             if (existing.varType != type)
-                throw new Exception(string.Format("Variable {0} {1} cannot be redefined with type {2}",
+                throw new RunTimeException(string.Format("Variable {0} {1} cannot be redefined with type {2}",
                     existing.varType, identifier, type));
             if (existing.canAffect == readOnly)
-                throw new Exception(string.Format(
+                throw new RunTimeException(string.Format(
                     "Variable {0} {1} cannot be redefined with different read/write status",
                     existing.varType, identifier));
             existing.SetValue(value);

@@ -32,8 +32,6 @@ public sealed class QuorScriptTokenizer
         return index;
     }
 
-    public List<Token> TokenizeExpression(string expr, int maxIdx) => TokenizeExpression(expr);
-
     public List<Token> TokenizeExpression(string expr)
     {
         var tokens = new List<Token>();

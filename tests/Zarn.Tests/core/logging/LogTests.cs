@@ -91,6 +91,9 @@ public sealed class LogTests : IDisposable
         Log.Initialize(new[] { new LogParameters { Id = "A", Color = "blue" } });
         Assert.Equal("blue", Log.CategoryMap["A"].Color);
         Assert.Throws<ArgumentException>(() => Log.Initialize(new[] { new LogParameters() }));
+        // A null entry in the configuration's list is skipped, and the entries after it still count.
+        Log.Initialize(new[] { null!, new LogParameters { Id = "A", Color = "green" } });
+        Assert.Equal("green", Log.CategoryMap["A"].Color);
     }
 
     [Theory]

@@ -222,6 +222,36 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.True(File.Exists(Path.Combine(PatchManager.ContentPath, "config.json")));
     }
 
+    public static TheoryData<string, byte[]> UnparsableDownloads => new()
+    {
+        { "not JSON", "{ \"system\": "u8.ToArray() },
+        { "not an object", "[1, 2]"u8.ToArray() },
+        { "bad UTF-8", [(byte)'{', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
+        { "lone surrogate escape", "{ \"a\": \"\\uD800\" }"u8.ToArray() },
+        { "lone surrogate in a name", "{ \"\\uDC00\": 1 }"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnparsableDownloads))]
+    public void UnparsableDownloadedConfigurationChangesNothing(string name, byte[] bytes)
+    {
+        var core = Boot("{}");
+        var good = new DownloadResult();
+        good.allFiles.Add(new DownloadedFile(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
+        core.OnOnlineConfigReceived(good);
+        string path = Path.Combine(PatchManager.ContentPath, "config.json");
+        byte[] before = File.ReadAllBytes(path);
+        var bad = new DownloadResult();
+        bad.allFiles.Add(new DownloadedFile(bytes));
+
+        core.OnOnlineConfigReceived(bad);
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(new Dictionary<string, int> { ["enabled"] = 1 },
+            SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
+        Assert.False(File.Exists(path + ".tmp"), name);
+    }
+
     [Theory]
     [InlineData("patch/Data/A.qrd", true)]
     [InlineData("patch/sub/../Data/B.qrd", true)]

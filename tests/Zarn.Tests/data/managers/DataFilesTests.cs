@@ -74,12 +74,14 @@ public sealed class DataFilesTests : IDisposable
             new Framework.Core.QrdBinding { StorageClass = "System.IO.File", Files = { "Data/Evil.qrd" } },
             new Framework.Core.QrdBinding
             {
-                StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B1.qrd", "Data/B2" },
+                StorageClass = typeof(FixtureBoundManager).FullName!,
+                Files = { "Data/B1.qrd", "../../outside.qrd", "/etc/passwd", "Data/../../up.qrd", "Data/B2" },
             },
         });
 
         Assert.Equal(new[] { "Data/B1", "Data/B2" }, new FixtureBoundManager().GetDataFilesURI("/"));
         Assert.Contains((Vexel.LogKind.Error, "Could not load type: System.IO.File"), sink.Lines);
+        Assert.Equal(3, sink.Lines.Count(l => l.Message.Contains("Ignored data file outside the content folder")));
     }
 
     [Fact]

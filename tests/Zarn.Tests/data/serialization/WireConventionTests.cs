@@ -93,6 +93,7 @@ public sealed class WireConventionTests
         { "repeated map key", "A206 0E 3A050A01781001 3A050A01781002", typeof(ArgumentException) },
         { "map entry without text key", "A206 04 3A021001", typeof(ArgumentNullException) },
         { "text field as varint", "A206 02 2001", typeof(ProtoException) },
+        { "varint longer than ten bytes", "A206 0C 18FFFFFFFFFFFFFFFFFFFF01", typeof(ProtoException) },
     };
 
     [Theory]

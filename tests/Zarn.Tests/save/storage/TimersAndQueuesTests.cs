@@ -45,7 +45,7 @@ public sealed class TimersAndQueuesTests
     [InlineData(SaveFrequency.Seconds, 0f)]
     public void DeclarationsThatFireEveryFrame(SaveFrequency kind, float frequency)
     {
-        var timer = new StorageAttribute("S", "S.dat") { SaveFrequency = kind, Frequency = frequency }.CreateTimer();
+        var timer = new StorageAttribute("S", "S.dat") { SaveFrequency = kind, Frequency = frequency }.CreateTimer()!;
 
         timer.Update();
         bool first = timer.IsTriggered;

@@ -3,6 +3,8 @@ using ProtoBuf;
 namespace QuorData;
 
 /// <summary>A price: an amount in a currency, optionally replaced by a script or an A/B test.</summary>
+// On the script surface: a price's own value script receives the price and sets its value.
+[Framework.QuorScript.ScriptVisible]
 [ProtoContract]
 public sealed class CostData
 {

@@ -2,7 +2,9 @@ using ProtoBuf;
 
 namespace QuorData;
 
+// On the script surface with CostData, whose currency it types.
 /// <summary>What a price is paid in and what a reward gives.</summary>
+[Framework.QuorScript.ScriptVisible]
 [ProtoContract]
 public enum CurrencyType
 {

@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Framework.QuorScript;
+
+/// <summary>
+/// The one allow-list of what scripts reach. A type is on the surface when it is a declared .NET or engine type, a
+/// game type marked <see cref="ScriptVisibleAttribute"/>, or a type registered here; arrays, by-reference types
+/// and generic instances when their parts are. A member is on it when its owner, its declaring type, its
+/// parameter types and its result type all are, and it is not marked <see cref="ScriptHiddenAttribute"/>.
+/// Consulted while compiling only: a compiled tree holds members already judged.
+/// </summary>
+public static class ScriptSurface
+{
+    private static readonly ConcurrentDictionary<Type, bool> _verdicts = new();
+    private static readonly ConcurrentDictionary<Type, byte> _registered = new();
+
+    /// <summary>
+    /// Adds a type the game (or a test) offers to scripts without marking it, with its public members that
+    /// pass the signature rule. Safe from any thread; registering twice is harmless.
+    /// </summary>
+    public static void Register(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (type.IsGenericType) type = type.GetGenericTypeDefinition();
+        _registered[type] = 0;
+        _verdicts.Clear();
+    }
+
+    /// <summary>Whether scripts may name, hold, create or convert to the type; null (no result) is.</summary>
+    public static bool IsTypeVisible(Type? type)
+    {
+        if (type == null) return true;
+        return _verdicts.TryGetValue(type, out bool known) ? known : _verdicts[type] = Judge(type);
+    }
+
+    /// <summary>Whether a script may use the member through a value of the owner type.</summary>
+    public static bool IsMemberVisible(Type owner, MemberInfo member)
+    {
+        if (!IsTypeVisible(owner) || !IsTypeVisible(member.DeclaringType)) return false;
+        if (member.IsDefined(typeof(ScriptHiddenAttribute), false)) return false;
+        // The language's own operators take the type a script names on the right of "is" as a parameter.
+        if (member.DeclaringType == typeof(OperatorImplementations)) return true;
+        return member switch
+        {
+            MethodBase method => IsSignatureVisible(method),
+            PropertyInfo property => IsTypeVisible(property.PropertyType) &&
+                                     property.GetIndexParameters().All(p => IsTypeVisible(p.ParameterType)),
+            FieldInfo field => IsTypeVisible(field.FieldType),
+            _ => false,
+        };
+    }
+
+    private static bool IsSignatureVisible(MethodBase method)
+    {
+        if (method is MethodInfo info && !IsTypeVisible(info.ReturnType)) return false;
+        foreach (ParameterInfo parameter in method.GetParameters())
+        {
+            if (!IsTypeVisible(parameter.ParameterType)) return false;
+        }
+        if (!method.IsGenericMethod) return true;
+        return method.GetGenericArguments().All(IsTypeVisible);
+    }
+
+    private static bool Judge(Type type)
+    {
+        if (type.IsPointer || type.IsFunctionPointer) return false;
+        if (type.HasElementType) return IsTypeVisible(type.GetElementType());
+        if (type.IsGenericParameter) return true;
+        if (type.IsGenericType && !type.IsGenericTypeDefinition)
+            return IsTypeVisible(type.GetGenericTypeDefinition()) && type.GetGenericArguments().All(IsTypeVisible);
+        if (ScriptSurfaceDefaults.Types.Contains(type) || _registered.ContainsKey(type)) return true;
+        return type.IsDefined(typeof(ScriptVisibleAttribute), false);
+    }
+}

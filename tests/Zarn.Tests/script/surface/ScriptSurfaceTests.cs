@@ -1,0 +1,61 @@
+using System.Reflection;
+using Framework.QuorScript;
+using Zarn.Battle.Flow;
+using Zarn.Tests.script.bridge;
+
+namespace Zarn.Tests.script.surface;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class ScriptSurfaceTests : BridgeTestBase
+{
+    [Theory]
+    [InlineData(typeof(int), true)]
+    [InlineData(typeof(int[,]), true)]
+    [InlineData(typeof(List<Dictionary<string, int>>), true)]
+    [InlineData(typeof(Func<string, object>), true)]
+    [InlineData(typeof(Func<string, Type>), false)]
+    [InlineData(typeof(List<Type>), false)]
+    [InlineData(typeof(Type), false)]
+    [InlineData(typeof(Delegate), false)]
+    [InlineData(typeof(System.Linq.Expressions.Expression), false)]
+    [InlineData(typeof(Framework.AssetManagement.AssetManager), false)]
+    [InlineData(typeof(ScriptUtils), false)]
+    [InlineData(typeof(ScriptItem), true)]
+    [InlineData(typeof(HiddenService), false)]
+    public void TypesAreOnTheSurfaceOnlyWhenDeclaredOrMarked(Type type, bool visible) =>
+        Assert.Equal(visible, ScriptSurface.IsTypeVisible(type));
+
+    [Theory]
+    [InlineData(typeof(string), "GetType", false)]
+    [InlineData(typeof(string), "ToUpperInvariant", true)]
+    [InlineData(typeof(List<int>), "Add", true)]
+    [InlineData(typeof(Func<string, object>), "Invoke", true)]
+    [InlineData(typeof(Func<string, object>), "BeginInvoke", false)]
+    [InlineData(typeof(Action), "get_Method", false)]
+    [InlineData(typeof(Action), "DynamicInvoke", false)]
+    public void MembersNeedEveryTypeOfTheirSignatureOnTheSurface(Type owner, string name, bool visible)
+    {
+        MemberInfo member = owner.GetMethods().First(m => m.Name == name);
+        Assert.Equal(visible, ScriptSurface.IsMemberVisible(owner, member));
+    }
+
+    [Fact]
+    public void MatchmakingFiltersScriptFillsTheRoomSearch()
+    {
+        const string script = """
+            MatchmakingFilters runScript(MatchmakingFilters f)
+            {
+                f.filters = "arena = 3";
+                f.roomOptions.customProperties["arena"] = 3;
+                return f;
+            }
+            """;
+
+        var filled = ScriptUtils.ExecuteWithResult<NetworkManager.MatchmakingFilters>(script,
+            new NetworkManager.MatchmakingFilters());
+
+        Assert.Empty(Errors);
+        Assert.Equal("arena = 3", filled!.filters);
+        Assert.Equal(3, filled.roomOptions.customProperties["arena"]);
+    }
+}
