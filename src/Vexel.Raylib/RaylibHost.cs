@@ -33,23 +33,28 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The window's keyboard and mouse back end, to build the engine with.</summary>
     public RaylibInputBackend Input { get; }
 
+    /// <summary>
+    /// The window's timer as the engine's clock, to build the engine with: its real time and the frame deltas
+    /// <see cref="Run"/> steps with come from one source.
+    /// </summary>
+    public IClock Clock { get; } = new RaylibClock();
+
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
     /// <summary>
     /// Runs frames. maxFrames (when positive) stops after that many; screenshotPath is captured on the last of
-    /// them. Each frame's delta is the real time the engine's clock saw pass since the previous frame (0 for the
-    /// first), so frame deltas and the engine's real time come from one source. Returns when the loop ends, after
-    /// the engine has shut down.
+    /// them. Each frame's delta is the window's frame time (0 for the first); an engine built with
+    /// <see cref="Clock"/> reads its real time from the same timer. Returns when the loop ends, after the engine
+    /// has shut down.
     /// </summary>
-    /// <param name="engine">The engine to step; its clock should follow real time (a <see cref="SystemClock"/>).</param>
+    /// <param name="engine">The engine to step.</param>
     /// <param name="maxFrames">The most frames to run; 0 or negative runs until the window closes or quit.</param>
     /// <param name="screenshotPath">Where the last frame is saved, or null for none.</param>
     public void Run(Engine engine, int maxFrames = 0, string? screenshotPath = null)
     {
         FramesRun = 0;
         int targetRate = -1;
-        double previous = engine.Clock.RealtimeSeconds;
         while (!engine.IsQuitRequested && !RL.WindowShouldClose())
         {
             if (engine.Application.targetFrameRate != targetRate)
@@ -60,9 +65,7 @@ public sealed class RaylibHost : IDisposable
             bool last = maxFrames > 0 && FramesRun + 1 >= maxFrames;
             if (last && screenshotPath is not null) Render.SaveScreenshot(screenshotPath);
             engine.SetFocused(RL.IsWindowFocused());
-            double now = engine.Clock.RealtimeSeconds;
-            engine.Step(FramesRun == 0 ? 0f : (float)(now - previous));
-            previous = now;
+            engine.Step(FramesRun == 0 ? 0f : RL.GetFrameTime());
             FramesRun++;
             if (last) break;
         }

@@ -24,7 +24,7 @@ public static class Program
         using var host = new RaylibHost(Title, 1280, 720);
         using var engine = new Engine(new EngineSettings
         {
-            Clock = new SystemClock(),
+            Clock = host.Clock,
             Render = host.Render,
             Input = host.Input,
             RandomSeed = Environment.TickCount,

@@ -12,9 +12,10 @@ public sealed partial class Engine
     public event Action? FrameEnded;
 
     /// <summary>
-    /// Runs one frame of deltaSeconds real time: input, fixed steps on the accumulator, Update, step routines
-    /// and tweens, LateUpdate, draw, end of frame (end-of-frame waits, deferred destroys, scene changes).
-    /// The clock hears of the frame's delta first (a headless engine's <see cref="ManualClock"/> advances by it). Negative deltas are refused.
+    /// Runs one frame of deltaSeconds real time: input (then the interface's pointer pass), fixed steps on the
+    /// accumulator, Update, step routines and tweens, LateUpdate, draw, end of frame (end-of-frame waits, deferred
+    /// destroys, scene changes). The clock hears of the frame's delta first (a headless engine's
+    /// <see cref="ManualClock"/> advances by it). Negative deltas are refused.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -25,6 +26,7 @@ public sealed partial class Engine
         Clock.FrameStepped(deltaSeconds);
         BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        Interface.ProcessPointer();
         Dispatch.RunPendingStarts();
         RunFixedSteps();
         Dispatch.Updates.Run(this);
