@@ -1,17 +1,34 @@
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The switches of a scripted run: --frames N, --screenshot PATH, --data DIR, --scene NAME (a registered scene in
-/// place of the boot scene) and --colliders (draw every collider as a wireframe).
+/// The switches of a scripted run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a
+/// registered scene in place of the boot scene), --colliders (draw every collider as a wireframe) and --help.
 /// </summary>
 public sealed record CommandLine(
     int Frames,
     string? ScreenshotPath,
     string? DataFolder,
     string? Scene = null,
-    bool DrawColliders = false)
+    bool DrawColliders = false,
+    bool UntilReady = false,
+    bool ShowHelp = false)
 {
-    private const string Usage = "Use --frames N, --screenshot PATH, --data DIR, --scene NAME, --colliders.";
+    /// <summary>What --help prints.</summary>
+    public const string Usage =
+        """
+        Usage: Zarn.Desktop [switches]
+          (through the SDK: dotnet run --project src/Zarn.Desktop -- [switches])
+
+          --frames N         quit after N window frames, counted from the first one drawn (start-up
+                             included); start-up takes about 10 frames, so a small N quits before it ends
+          --until-ready      quit on the frame after the framework reports "Framework initialised";
+                             with --frames N, a start-up that has not finished by frame N exits with 1
+          --screenshot PATH  save the last frame drawn as a PNG at PATH
+          --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
+          --scene NAME       load the registered scene NAME in place of the boot scene
+          --colliders        draw every collider as a wireframe
+          --help             print this text and quit
+        """;
 
     /// <summary>Reads the switches; an unknown switch, a missing value or a bad number is an error.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -24,11 +41,13 @@ public sealed record CommandLine(
             options = name switch
             {
                 "--frames" => options with { Frames = PositiveNumber(Value()) },
+                "--until-ready" => options with { UntilReady = true },
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--colliders" => options with { DrawColliders = true },
-                _ => throw new ArgumentException($"Unknown switch '{name}'. {Usage}"),
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
             };
         }
         return options;

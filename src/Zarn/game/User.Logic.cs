@@ -24,7 +24,6 @@ public sealed partial class User : IGameLogic, IScriptPlayer
     {
         RefreshUnitList();
         if (!allUnits.Values.Any(static unit => unit.unlocked)) InitNewPlayerData();
-        Log.Trace("allUnits " + allUnits.Count);
         if (activeDeck.Count == 0) activeDeck.AddRange(GenerateInitDeck());
         arenaLevel = ArenaDataManager.Instance?.GetArenaLevel(trophies) ?? 0;
         Instance = this;

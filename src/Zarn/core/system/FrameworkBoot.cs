@@ -40,7 +40,11 @@ public static class FrameworkBoot
     {
         var queue = new TaskQueue("Startup", TaskQueueType.DelayedCoroutine);
         queue.onTaskStart += task => Log.TraceCategory("SystemCore", "Start-up step {0}", task.Name);
-        queue.Finished += () => Log.TraceCategory("SystemCore", "Framework initialised");
+        queue.Finished += () =>
+        {
+            Log.TraceCategory("SystemCore", "Framework initialised");
+            core.HasStartUpFinished = true;
+        };
         queue.Enqueue(SystemCore.GetDataTask());
         queue.Enqueue(new SimpleTask("Saves", static () => _ = SaveManager.Instance));
         queue.Enqueue(GameLogicProvider.GetInitializeTask());

@@ -49,6 +49,9 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>True once the start-up queue has finished and "Framework initialised" was logged.</summary>
+    public bool HasStartUpFinished { get; internal set; }
+
     /// <summary>
     /// Replaces <see cref="config"/> with the record read from the streaming asset at the path. An unreadable
     /// or malformed file leaves a default record (the reader or this method logs why).
