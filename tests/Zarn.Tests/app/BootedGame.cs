@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Vexel;
 using Zarn.App;
 
@@ -10,17 +11,23 @@ namespace Zarn.Tests.app;
 /// </summary>
 internal sealed class BootedGame : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "zarn-main-" + Guid.NewGuid().ToString("N"));
+    private readonly string _data;
+    private readonly bool _ownsData;
 
-    public BootedGame(string contentRoot)
+    /// <param name="dataFolder">A data folder kept after the game, for a second boot; a private one otherwise.</param>
+    public BootedGame(string contentRoot, string? dataFolder = null)
     {
+        _ownsData = dataFolder == null;
+        _data = dataFolder ?? Path.Combine(Path.GetTempPath(), "zarn-main-" + Guid.NewGuid().ToString("N"));
         Game = new GameHost(new EngineSettings
         {
             Application = new ApplicationSettings { StreamingAssetsPath = contentRoot, PersistentDataPath = _data },
         });
-        // Only the program's own logics: the test assembly holds logics that need storages of their own.
+        // Only the program's own logics and storages: the test assembly holds some that need storages of their own.
         GameLogicProvider.TypeSource = () => typeof(Main).Assembly.GetTypes()
             .Where(t => typeof(IGameLogic).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false });
+        SaveManager.Instance.StorageTypes = () => typeof(Main).Assembly.GetTypes()
+            .Where(t => typeof(SaveData).IsAssignableFrom(t));
     }
 
     public GameHost Game { get; }
@@ -28,6 +35,8 @@ internal sealed class BootedGame : IDisposable
     public EngineHost Host => Game.Host;
 
     public Main? Main { get; private set; }
+
+    public string DataFolder => _data;
 
     /// <summary>Loads the boot scene and steps until the start-up queue reached "CoreEnd".</summary>
     public Main Boot()
@@ -47,6 +56,6 @@ internal sealed class BootedGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        if (_ownsData && Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 }

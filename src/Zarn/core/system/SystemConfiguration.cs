@@ -43,6 +43,9 @@ public sealed class SystemConfiguration
     [JsonIgnore] public Vexel.Camera? UICamera3D;
 
     public List<string> SavePassPhraseComplements = new();
+    /// <summary>Save-file key salts: only from settings, never from the configuration file.</summary>
+    [JsonIgnore] public byte[]? SaveSalt;
+    [JsonIgnore] public byte[]? CipherDefaultSalt;
     public List<string> MinorReporterErrors = new();
 
     /// <summary>Names the record without any of its values, so that no secret reaches a log.</summary>
