@@ -13,6 +13,11 @@ public static class SecretSettings
     public const string SavePassPhraseComplementsKey = "ZARN_SAVE_PASSPHRASE_COMPLEMENTS";
     public const string SaveSaltKey = "ZARN_SAVE_SALT";
     public const string CipherDefaultSaltKey = "ZARN_CIPHER_DEFAULT_SALT";
+    public const string StorageEndpointKey = "ZARN_STORAGE_ENDPOINT";
+    public const string UnsupportedBrowserPageKey = "ZARN_UNSUPPORTED_BROWSER_PAGE";
+
+    /// <summary>The default content-package storage: loopback, where the desktop serves the storage folder.</summary>
+    public const string DefaultStorageEndpoint = "http://127.0.0.1:8600/";
 
     /// <summary>Reads the process environment.</summary>
     public static void Apply(SystemConfiguration config) => Apply(config, Environment.GetEnvironmentVariable);
@@ -20,9 +25,12 @@ public static class SecretSettings
     /// <summary>
     /// Copies each secret that the settings hold; a missing one leaves the field as it is. The attribution
     /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated; the
-    /// two salts are sixteen bytes in Base64.
+    /// two salts are sixteen bytes in Base64. The storage endpoint must be an absolute http(s) address ending in
+    /// "/"; an empty browser page means no check.
     /// </summary>
-    /// <exception cref="FormatException">A malformed attribution secret or salt (its value is not quoted).</exception>
+    /// <exception cref="FormatException">
+    /// A malformed attribution secret, salt or storage endpoint (its value is not quoted).
+    /// </exception>
     public static void Apply(SystemConfiguration config, Func<string, string?> settings)
     {
         string? appSecret = settings(CrashReporterAppSecretKey);
@@ -43,6 +51,8 @@ public static class SecretSettings
         if (!string.IsNullOrEmpty(saveSalt)) config.SaveSalt = ParseSalt(saveSalt, SaveSaltKey);
         string? defaultSalt = settings(CipherDefaultSaltKey);
         if (!string.IsNullOrEmpty(defaultSalt)) config.CipherDefaultSalt = ParseSalt(defaultSalt, CipherDefaultSaltKey);
+
+        ApplyStorage(config, settings);
     }
 
     /// <summary>Sixteen bytes written in Base64.</summary>
@@ -55,6 +65,26 @@ public static class SecretSettings
             throw new FormatException(settingName + " needs sixteen bytes in Base64.");
         }
         return salt;
+    }
+
+    /// <summary>Whether the text is an absolute http or https address ending in "/".</summary>
+    public static bool IsValidStorageEndpoint(string? value) =>
+        value != null && value.EndsWith('/') && Uri.TryCreate(value, UriKind.Absolute, out Uri? uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    private static void ApplyStorage(SystemConfiguration config, Func<string, string?> settings)
+    {
+        string? endpoint = settings(StorageEndpointKey);
+        if (!string.IsNullOrEmpty(endpoint))
+        {
+            if (!IsValidStorageEndpoint(endpoint))
+            {
+                throw new FormatException(StorageEndpointKey + " needs an absolute http(s) address ending in \"/\".");
+            }
+            config.StorageEndpoint = endpoint;
+        }
+        string? page = settings(UnsupportedBrowserPageKey);
+        if (page != null) config.UnsupportedBrowserPage = page;
     }
 
     private static void ApplyAttribution(SystemConfiguration config, string text)

@@ -48,6 +48,10 @@ public sealed class SystemConfiguration
     [JsonIgnore] public byte[]? CipherDefaultSalt;
     public List<string> MinorReporterErrors = new();
 
+    /// <summary>Settings, never read from the file: the content-package storage and the browser page check.</summary>
+    [JsonIgnore] public string StorageEndpoint = SecretSettings.DefaultStorageEndpoint;
+    [JsonIgnore] public string UnsupportedBrowserPage = string.Empty;
+
     /// <summary>Names the record without any of its values, so that no secret reaches a log.</summary>
     public override string ToString() => nameof(SystemConfiguration);
 }

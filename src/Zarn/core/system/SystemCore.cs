@@ -103,6 +103,8 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     public void InitializePatch(IEnumerable<string> extensions)
     {
         Patch = PatchManager.Instantiate();
+        Patch.StorageEndpoint = config.StorageEndpoint;
+        Patch.DownloadManager.UnsupportedBrowserPage = config.UnsupportedBrowserPage;
         Patch.Init(AppVersion.VersionName, UpdateAssetManagerPaths, extensions);
         Patch.Enabled = true;
         Online.OnlineCore.IfAvailable(Patch.UpdateVersionProviderConfiguration);
