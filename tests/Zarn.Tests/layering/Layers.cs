@@ -28,6 +28,7 @@ internal static class Layers
         ["Tovin.Data"] = "data",
         ["Framework.AssetManagement"] = "content",
         ["Framework.AssetManagement.Patch"] = "content",
+        ["Framework.Download"] = "content",
         ["Framework.Helpers"] = "content",
         ["Framework.Localization"] = "content",
         ["Framework.Save"] = "save",
