@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         Render = new RaylibRenderBackend();
         Input = new RaylibInputBackend();
+        Audio = new RaylibAudioBackend();
     }
 
     /// <summary>The window's drawing back end, to build the engine with.</summary>
@@ -32,6 +33,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>The window's keyboard and mouse back end, to build the engine with.</summary>
     public RaylibInputBackend Input { get; }
+
+    /// <summary>Sound on the default audio device; silent (with one warning) when there is none.</summary>
+    public RaylibAudioBackend Audio { get; }
 
     /// <summary>
     /// The window's timer as the engine's clock, to build the engine with: its real time and the frame deltas
@@ -77,6 +81,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (!_open) return;
         _open = false;
+        Audio.Dispose();
         RL.CloseWindow();
     }
 }

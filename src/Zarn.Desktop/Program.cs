@@ -84,6 +84,7 @@ public static class Program
         Clock = host.Clock,
         Render = host.Render,
         Input = host.Input,
+        Audio = host.Audio,
         RandomSeed = Environment.TickCount,
         Application = new ApplicationSettings
         {

@@ -47,6 +47,7 @@ internal static class Layers
         ["Zarn.Battle"] = "battle",
         ["Zarn.Battle.Combat"] = "battle",
         ["Zarn.Battle.Flow"] = "battle",
+        ["Zarn.Battle.Presentation"] = "battle",
         ["Online"] = "online",
         ["Zarn.Social"] = "social",
         ["Zarn.Social.Clubs"] = "social",
@@ -55,6 +56,10 @@ internal static class Layers
         ["Zarn.Platform"] = "platform",
         ["Zarn.Debug"] = "debug",
         ["Zarn.App"] = "app",
+        ["Zarn.App.Sound"] = "app",
+        ["Zarn.App.Sound.Defaults"] = "app",
+        ["Zarn.App.Sound.EngineAudio"] = "app",
+        ["Zarn.App.Sound.Middleware"] = "app",
     };
 
     /// <summary>The layer of a game type, or null for a namespace that no layer claims.</summary>

@@ -164,6 +164,7 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         windows.Camera = config.UICamera;
         windows.Camera3D = config.UICamera3D;
         windows.ProjectLayoutSize = config.UIProjectScreenSize;
+        ScriptUtils.WindowLayouts = windows;
     }
 
     // The framework's configuration of one world.
