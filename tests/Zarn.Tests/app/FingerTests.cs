@@ -4,7 +4,6 @@ using Zarn.App;
 namespace Zarn.Tests.app;
 
 /// <summary>The touch input's named locks.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FingerTests : IDisposable
 {
     private readonly EngineHost _host = new();

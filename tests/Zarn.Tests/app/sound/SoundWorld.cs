@@ -18,7 +18,6 @@ internal sealed class SoundWorld : IDisposable
 
     public SoundWorld(params SoundData[] records)
     {
-        Log.ResetForTests();
         Streaming = Path.Combine(_folder, "content");
         Directory.CreateDirectory(Path.Combine(Streaming, "Sounds"));
         Backend = new NullAudioBackend();
@@ -33,7 +32,7 @@ internal sealed class SoundWorld : IDisposable
         AssetManager.Configure(Streaming, Path.Combine(_folder, "data"));
         WebRequestSettings.For(Host.Engine).RunInline = true;
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         var sounds = new SoundDataManager();
         _broker.RegisterManager(sounds);
         sounds.UpdateData(records.ToList());
@@ -72,9 +71,7 @@ internal sealed class SoundWorld : IDisposable
 
     public void Dispose()
     {
-        GameDataBroker.SetInstanceForTests(null);
         Host.Dispose();
-        Log.ResetForTests();
         Directory.Delete(_folder, recursive: true);
     }
 }
