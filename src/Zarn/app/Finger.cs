@@ -5,10 +5,10 @@ using Vexel;
 namespace Zarn.App;
 
 /// <summary>
-/// The touch-input component of the application shell. This form holds the named input locks and gives the
-/// shell a live component, <see cref="MonoSingleton{T}.Instance"/>, to host step routines on. Main thread only.
+/// The touch-input component of the application shell: the named input locks here, the touch tracking beside it.
+/// It is also the live component, <see cref="MonoSingleton{T}.Instance"/>, that hosts step routines. Main thread.
 /// </summary>
-public sealed class Finger : MonoSingleton<Finger>
+public sealed partial class Finger : MonoSingleton<Finger>
 {
     /// <summary>The lock id that <see cref="LockForDuration"/> takes when it is given none.</summary>
     public const string DurationLockId = "LockForDuration";
