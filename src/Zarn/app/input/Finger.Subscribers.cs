@@ -5,21 +5,16 @@ namespace Zarn.App;
 public sealed partial class Finger
 {
     // Ordered subscriber lists: a handler may stand several times, and unsubscribing takes out its first entry.
-    private readonly List<OnClickEvent> _touchBegan = new();
-    private readonly List<OnClickEvent> _touchEnded = new();
-    private readonly List<OnClickEvent> _touchCancelled = new();
-    private readonly List<OnSlideEvent> _touchMoved = new();
-    private readonly List<OnMultiTouchClickEvent> _multiTouchBegan = new();
-    private readonly List<OnMultiTouchClickEvent> _multiTouchEnded = new();
-    private readonly List<OnMultiTouchClickEvent> _multiTouchCancelled = new();
-    private readonly List<OnMultiTouchSlideEvent> _multiTouchMoved = new();
-
-    // One dispatch copy per callback type, reused, so raising allocates nothing and a handler that subscribes or
-    // unsubscribes while one runs changes the next dispatch only. A dispatch never nests: handlers run to the end.
-    private readonly List<OnClickEvent> _clickDispatch = new();
-    private readonly List<OnSlideEvent> _slideDispatch = new();
-    private readonly List<OnMultiTouchClickEvent> _multiClickDispatch = new();
-    private readonly List<OnMultiTouchSlideEvent> _multiSlideDispatch = new();
+    // Each raises through its own snapshot (copied only after a change) where the original shares one reused
+    // list per callback type: the same handlers run, and raising allocates nothing.
+    private readonly SubscriberList<OnClickEvent> _touchBegan = new();
+    private readonly SubscriberList<OnClickEvent> _touchEnded = new();
+    private readonly SubscriberList<OnClickEvent> _touchCancelled = new();
+    private readonly SubscriberList<OnSlideEvent> _touchMoved = new();
+    private readonly SubscriberList<OnMultiTouchClickEvent> _multiTouchBegan = new();
+    private readonly SubscriberList<OnMultiTouchClickEvent> _multiTouchEnded = new();
+    private readonly SubscriberList<OnMultiTouchClickEvent> _multiTouchCancelled = new();
+    private readonly SubscriberList<OnMultiTouchSlideEvent> _multiTouchMoved = new();
 
     /// <summary>Asked before the began events of every new touch; false swallows them.</summary>
     public OnPreTouchBeganEvent? OnPreTouchBegan;
@@ -70,65 +65,47 @@ public sealed partial class Finger
 
     /// <summary>Raises the began list as a touch would; the dispatch path without a tracker.</summary>
     internal void DispatchTouchBegan(GameObject? touched, Vector3 position, Vector3 hitPoint) =>
-        Raise(_touchBegan, _clickDispatch, touched, position, hitPoint);
+        Raise(_touchBegan, touched, position, hitPoint);
 
     private void OnNoInputRaised() => OnNoInput?.Invoke();
 
     private static void Raise(
-        List<OnClickEvent> subscribers,
-        List<OnClickEvent> dispatch,
+        SubscriberList<OnClickEvent> subscribers,
         GameObject? touched,
         Vector3 position,
         Vector3 hitPoint)
     {
-        Snapshot(subscribers, dispatch);
-        for (int i = 0; i < dispatch.Count; i++) dispatch[i](touched, position, hitPoint);
-        dispatch.Clear();
+        foreach (var handler in subscribers.Snapshot()) handler(touched, position, hitPoint);
     }
 
     private static void Raise(
-        List<OnMultiTouchClickEvent> subscribers,
-        List<OnMultiTouchClickEvent> dispatch,
+        SubscriberList<OnMultiTouchClickEvent> subscribers,
         int fingerId,
         GameObject? touched,
         Vector3 position,
         Vector3 hitPoint)
     {
-        Snapshot(subscribers, dispatch);
-        for (int i = 0; i < dispatch.Count; i++) dispatch[i](fingerId, touched, position, hitPoint);
-        dispatch.Clear();
+        foreach (var handler in subscribers.Snapshot()) handler(fingerId, touched, position, hitPoint);
     }
 
     private static void Raise(
-        List<OnSlideEvent> subscribers,
-        List<OnSlideEvent> dispatch,
+        SubscriberList<OnSlideEvent> subscribers,
         Vector3 translation,
         Vector3 position,
         Vector3 start,
         TouchHit hit)
     {
-        Snapshot(subscribers, dispatch);
-        for (int i = 0; i < dispatch.Count; i++) dispatch[i](translation, position, start, hit);
-        dispatch.Clear();
+        foreach (var handler in subscribers.Snapshot()) handler(translation, position, start, hit);
     }
 
     private static void Raise(
-        List<OnMultiTouchSlideEvent> subscribers,
-        List<OnMultiTouchSlideEvent> dispatch,
+        SubscriberList<OnMultiTouchSlideEvent> subscribers,
         int fingerId,
         Vector3 translation,
         Vector3 position,
         Vector3 start,
         TouchHit hit)
     {
-        Snapshot(subscribers, dispatch);
-        for (int i = 0; i < dispatch.Count; i++) dispatch[i](fingerId, translation, position, start, hit);
-        dispatch.Clear();
-    }
-
-    private static void Snapshot<T>(List<T> subscribers, List<T> dispatch)
-    {
-        dispatch.Clear();
-        for (int i = 0; i < subscribers.Count; i++) dispatch.Add(subscribers[i]);
+        foreach (var handler in subscribers.Snapshot()) handler(fingerId, translation, position, start, hit);
     }
 }

@@ -92,8 +92,8 @@ public sealed partial class Finger
         absoluteTravelDistance = 0f;
         previousFramePosition = position;
         if (OnPreTouchBegan != null && !OnPreTouchBegan(_selectedObject, Engine.Input.mousePosition, hit.point)) return;
-        Raise(_touchBegan, _clickDispatch, _selectedObject, position, hit.point);
-        Raise(_multiTouchBegan, _multiClickDispatch, touch.fingerId, _selectedObject, position, hit.point);
+        Raise(_touchBegan, _selectedObject, position, hit.point);
+        Raise(_multiTouchBegan, touch.fingerId, _selectedObject, position, hit.point);
     }
 
     private void TouchMoved(TouchInstance touch, TouchInfo info, Vector3 position)
@@ -105,12 +105,12 @@ public sealed partial class Finger
         absoluteTravelDistance += Math.Abs(current.x - previousFramePosition.x)
             + Math.Abs(current.y - previousFramePosition.y);
         bool moved = touch.delta != Vector2.zero;
-        if (moved) Raise(_touchMoved, _slideDispatch, current - previousFramePosition, current, info.StartPos, hit);
+        if (moved) Raise(_touchMoved, current - previousFramePosition, current, info.StartPos, hit);
         previousFramePosition = current;
         if (moved)
         {
             var delta = new Vector3(touch.delta.x, touch.delta.y, 0f);
-            Raise(_multiTouchMoved, _multiSlideDispatch, touch.fingerId, delta, current, info.StartPos, hit);
+            Raise(_multiTouchMoved, touch.fingerId, delta, current, info.StartPos, hit);
         }
         if (!DidMoveFinger) DidMoveFinger = FingerDidMove(current, info.StartPos);
     }
@@ -121,8 +121,8 @@ public sealed partial class Finger
         info.TouchPhase = TouchPhase.Ended;
         TouchHit hit = Raycast(position);
         GameObject? touched = hit.gameObject;
-        Raise(_touchEnded, _clickDispatch, touched, position, hit.point);
-        Raise(_multiTouchEnded, _multiClickDispatch, touch.fingerId, touched, position, hit.point);
+        Raise(_touchEnded, touched, position, hit.point);
+        Raise(_multiTouchEnded, touch.fingerId, touched, position, hit.point);
         _touches.Remove(touch.fingerId);
         _selectedObject = null;
         DidMoveFinger = false;

@@ -3,7 +3,7 @@ using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.app.input;
 
-/// <summary>A tracker that reports, for each frame, the touches queued for it; nothing once the queue is empty.</summary>
+/// <summary>A tracker reporting, frame by frame, the touches queued for it; nothing once the queue is empty.</summary>
 internal sealed class FakeTouchSource : ITouchSource
 {
     private readonly Queue<TouchInstance[]> _frames = new();
