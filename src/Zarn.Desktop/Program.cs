@@ -1,6 +1,7 @@
 using System.Reflection;
 using Vexel;
 using Vexel.Raylib;
+using Zarn.App;
 
 namespace Zarn.Desktop;
 
@@ -38,6 +39,7 @@ public static class Program
                 TargetFrameRate = 60,
             },
         });
+        LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
         SceneManager.LoadScene(BootScene.Name);
