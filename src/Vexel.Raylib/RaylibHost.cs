@@ -23,10 +23,14 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         Render = new RaylibRenderBackend();
         Input = new RaylibInputBackend();
+        Audio = new RaylibAudioBackend();
     }
 
     public RaylibRenderBackend Render { get; }
     public RaylibInputBackend Input { get; }
+
+    /// <summary>Sound on the default audio device; silent (with one warning) when there is none.</summary>
+    public RaylibAudioBackend Audio { get; }
 
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
@@ -60,6 +64,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (!_open) return;
         _open = false;
+        Audio.Dispose();
         RL.CloseWindow();
     }
 }

@@ -8,8 +8,12 @@ namespace Vexel.Raylib;
 /// <summary>Draws the engine's frame description into the window. Main thread only, window open.</summary>
 public sealed partial class RaylibRenderBackend : IRenderBackend
 {
+    private readonly ColliderWireframes _wireframes = new();
     private string? _screenshotPath;
     private bool _inCamera;
+
+    /// <summary>Debug switch: when set, every camera also draws each collider of the engine as a wireframe.</summary>
+    public bool DrawColliders { get; set; }
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
@@ -55,13 +59,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     {
         if (!_inCamera) return;
         Raylib_cs.Color colour = RaylibConvert.Colour(color);
-        NVector3 p = RaylibConvert.Point(placement.Position);
-        NQuaternion q = RaylibConvert.Rotation(placement.Rotation);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(p.X, p.Y, p.Z);
-        float angle = 2f * MathF.Acos(Math.Clamp(q.W, -1f, 1f)) * Mathf.Rad2Deg;
-        var axis = new NVector3(q.X, q.Y, q.Z);
-        if (axis.LengthSquared() > 1e-12f) Rlgl.Rotatef(angle, axis.X, axis.Y, axis.Z);
+        PushPlacement(placement.Position, placement.Rotation);
         Rlgl.Scalef(placement.Scale.x, placement.Scale.y, placement.Scale.z);
         DrawShape(shape, colour);
         Rlgl.PopMatrix();
@@ -70,6 +68,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     public void EndCamera()
     {
         if (!_inCamera) return;
+        if (DrawColliders) _wireframes.Draw();
         RL.EndMode3D();
         _inCamera = false;
     }
@@ -112,6 +111,18 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         _screenshotPath = Path.GetFullPath(path);
         LastScreenshotSaved = false;
         return true;
+    }
+
+    /// <summary>Pushes a matrix that moves and turns to an engine-space placement; the caller pops it.</summary>
+    internal static void PushPlacement(Vector3 position, Quaternion rotation)
+    {
+        NVector3 p = RaylibConvert.Point(position);
+        NQuaternion q = RaylibConvert.Rotation(rotation);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(p.X, p.Y, p.Z);
+        float angle = 2f * MathF.Acos(Math.Clamp(q.W, -1f, 1f)) * Mathf.Rad2Deg;
+        var axis = new NVector3(q.X, q.Y, q.Z);
+        if (axis.LengthSquared() > 1e-12f) Rlgl.Rotatef(angle, axis.X, axis.Y, axis.Z);
     }
 
     private void CaptureScreenshot(string path)

@@ -1,58 +1,74 @@
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The switches of a run: --frames N, --screenshot PATH, --data DIR for scripted runs; --extra KEY (repeatable)
-/// and --link URI for what the application is started with.
+/// The switches of a run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a registered
+/// scene in place of the boot scene), --colliders (draw every collider as a wireframe) and --help for scripted
+/// runs; --extra KEY (repeatable) and --link URI for what the application is started with.
 /// </summary>
 public sealed record CommandLine(
     int Frames,
     string? ScreenshotPath,
     string? DataFolder,
-    IReadOnlyList<string> Extras,
-    Uri? Link)
+    string? Scene = null,
+    bool DrawColliders = false,
+    bool UntilReady = false,
+    bool ShowHelp = false)
 {
+    /// <summary>What --help prints.</summary>
+    public const string Usage =
+        """
+        Usage: Zarn.Desktop [switches]
+          (through the SDK: dotnet run --project src/Zarn.Desktop -- [switches])
+
+          --frames N         quit after N window frames, counted from the first one drawn (start-up
+                             included); start-up takes about 10 frames, so a small N quits before it ends
+          --until-ready      quit on the frame after the framework reports "Framework initialised";
+                             with --frames N, a start-up that has not finished by frame N exits with 1
+          --screenshot PATH  save the last frame drawn as a PNG at PATH
+          --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
+          --scene NAME       load the registered scene NAME in place of the boot scene
+          --colliders        draw every collider as a wireframe
+          --extra KEY        start with the launch extra KEY (may be given several times)
+          --link URI         start as if opened through the application link URI (scheme://host/path?query)
+          --help             print this text and quit
+        """;
+
+    /// <summary>The launch extras given with --extra, in order.</summary>
+    public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();
+
+    /// <summary>The application link given with --link, or null.</summary>
+    public Uri? Link { get; init; }
+
     /// <summary>Reads the switches; an unknown switch, a missing value or a bad number or link is an error.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        int frames = 0;
-        string? screenshot = null, data = null;
-        var extras = new List<string>();
-        Uri? link = null;
+        var options = new CommandLine(0, null, null);
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{name} needs a value.");
-            switch (name)
+            options = name switch
             {
-                case "--frames":
-                    string text = Value();
-                    if (!int.TryParse(text, out frames) || frames <= 0)
-                    {
-                        throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
-                    }
-                    break;
-                case "--screenshot":
-                    screenshot = Value();
-                    break;
-                case "--data":
-                    data = Value();
-                    break;
-                case "--extra":
-                    extras.Add(Value());
-                    break;
-                case "--link":
-                    link = ParseLink(Value());
-                    break;
-                default:
-                    throw new ArgumentException($"Unknown switch '{name}'. Use --frames N, --screenshot PATH, "
-                        + "--data DIR, --extra KEY, --link URI.");
-            }
+                "--frames" => options with { Frames = PositiveNumber(Value()) },
+                "--until-ready" => options with { UntilReady = true },
+                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--data" => options with { DataFolder = Value() },
+                "--scene" => options with { Scene = Value() },
+                "--colliders" => options with { DrawColliders = true },
+                "--extra" => options with { Extras = options.Extras.Append(Value()).ToArray() },
+                "--link" => options with { Link = AbsoluteLink(Value()) },
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
+            };
         }
-        return new CommandLine(frames, screenshot, data, extras, link);
+        return options;
     }
 
-    private static Uri ParseLink(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out Uri? link)
-            ? link
-            : throw new ArgumentException($"--link needs an absolute address (scheme://host/path), not '{text}'.");
+    private static int PositiveNumber(string text) => int.TryParse(text, out int frames) && frames > 0
+        ? frames
+        : throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
+
+    private static Uri AbsoluteLink(string text) => Uri.TryCreate(text, UriKind.Absolute, out Uri? link)
+        ? link
+        : throw new ArgumentException($"--link needs an absolute address (scheme://host/path), not '{text}'.");
 }

@@ -21,32 +21,82 @@ public static class Program
             Console.Error.WriteLine(error.Message);
             return 2;
         }
-        using var host = new RaylibHost(Title, 1280, 720);
-        using var engine = new Engine(new EngineSettings
+        if (options.ShowHelp)
         {
-            Clock = new SystemClock(),
-            Render = host.Render,
-            Input = host.Input,
-            RandomSeed = Environment.TickCount,
-            Application = new ApplicationSettings
-            {
-                ProductName = Title,
-                Version = Version(),
-                Identifier = "local.zarn",
-                PersistentDataPath = options.DataFolder,
-                DataFolderVariable = "ZARN_DATA",
-                StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
-                TargetFrameRate = 60,
-            },
-        });
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return 1;
+        }
+        EngineConsole.Sink = new TerminalConsoleSink();
+        return Run(options);
+    }
+
+    private static int Run(CommandLine options)
+    {
+        using var host = new RaylibHost(Title, 1280, 720);
+        using var engine = new Engine(Settings(host, options));
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
-        SceneManager.LoadScene(BootScene.Name);
+        ArenaScene.Register();
+        host.Render.DrawColliders = options.DrawColliders;
+        try
+        {
+            SceneManager.LoadScene(options.Scene ?? BootScene.Name);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+        StartUpWatch watch = WatchStartUp(host, options);
         host.Run(engine, options.Frames, options.ScreenshotPath);
+        if (options.UntilReady && !watch.IsReady)
+        {
+            Console.Error.WriteLine($"Start-up did not finish within {options.Frames} frames.");
+            return 1;
+        }
         if (options.ScreenshotPath is not null && !host.Render.LastScreenshotSaved) return 1;
         return 0;
     }
+
+    private static StartUpWatch WatchStartUp(RaylibHost host, CommandLine options)
+    {
+        var watchObject = new GameObject(nameof(StartUpWatch));
+        EngineObject.DontDestroyOnLoad(watchObject);
+        StartUpWatch watch = watchObject.AddComponent<StartUpWatch>();
+        if (!options.UntilReady) return watch;
+        watch.Ready += () =>
+        {
+            // Captured as this frame ends; the loop then stops before another one starts.
+            if (options.ScreenshotPath is not null) host.Render.SaveScreenshot(options.ScreenshotPath);
+            Application.Quit();
+        };
+        return watch;
+    }
+
+    private static EngineSettings Settings(RaylibHost host, CommandLine options) => new()
+    {
+        Clock = new SystemClock(),
+        Render = host.Render,
+        Input = host.Input,
+        Audio = host.Audio,
+        RandomSeed = Environment.TickCount,
+        Application = new ApplicationSettings
+        {
+            ProductName = Title,
+            Version = Version(),
+            Identifier = "local.zarn",
+            PersistentDataPath = options.DataFolder,
+            DataFolderVariable = "ZARN_DATA",
+            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
+            TargetFrameRate = 60,
+        },
+    };
 
     private static string Version()
     {

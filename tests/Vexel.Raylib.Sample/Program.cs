@@ -6,25 +6,29 @@ using Zarn.ContentBuilder.Atlas;
 namespace Vexel.Raylib.Sample;
 
 /// <summary>
-/// Draws the interface sample scene in a window for a number of frames and saves the last one:
-/// <c>Vexel.Raylib.Sample &lt;content-folder&gt; &lt;frames&gt; &lt;screenshot.png&gt;</c>. The window test reads
-/// chosen pixels of the picture; the scene's placements are listed in <see cref="SampleScene"/>.
+/// Draws an interface sample scene in a window for a number of frames and saves the last one:
+/// <c>Vexel.Raylib.Sample &lt;content-folder&gt; &lt;frames&gt; &lt;screenshot.png&gt; [interaction]</c>. The window
+/// test reads chosen pixels of the picture; the scenes' placements are listed in <see cref="SampleScene"/> and,
+/// for the scripted-input scene, <see cref="InteractionScene"/>.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length != 3 || !int.TryParse(args[1], out int frames) || frames < 1)
+        bool interaction = args.Length == 4 && args[3] == "interaction";
+        if (args.Length != 3 && !interaction || !int.TryParse(args[1], out int frames) || frames < 1)
         {
-            Console.Error.WriteLine("usage: Vexel.Raylib.Sample <content-folder> <frames> <screenshot.png>");
+            Console.Error.WriteLine(
+                "usage: Vexel.Raylib.Sample <content-folder> <frames> <screenshot.png> [interaction]");
             return 2;
         }
         string content = Path.GetFullPath(args[0]);
         using var host = new RaylibHost("Interface sample", 1280, 720);
+        var script = new ScriptedInputBackend();
         using var engine = new Engine(new EngineSettings
         {
             Render = host.Render,
-            Input = host.Input,
+            Input = interaction ? script : host.Input,
             Application = new ApplicationSettings { StreamingAssetsPath = content, TargetFrameRate = 60 },
         });
         engine.ClearColor = new Color(0.1f, 0.1f, 0.1f, 1f);
@@ -34,7 +38,8 @@ public static class Program
             ?? throw new InvalidDataException(string.Join("\n", errors));
         (byte[] png, string descriptor) = AtlasPacker.Pack(source, "Common.png");
         UIAtlas atlas = UIAtlas.Create(descriptor, Texture2D.Decode("Common.png", png), "Common.atlas");
-        SampleScene.Build(atlas);
+        if (interaction) InteractionScene.Build(atlas, script);
+        else SampleScene.Build(atlas);
         host.Run(engine, frames, args[2]);
         return host.Render.LastScreenshotSaved ? 0 : 1;
     }

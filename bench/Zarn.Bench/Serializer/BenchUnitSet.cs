@@ -2,15 +2,15 @@ using QuorData;
 
 namespace Zarn.Bench.Serializer;
 
-/// <summary>The 10,000 unit records both serializer benchmarks work on.</summary>
+/// <summary>The unit records the serializer benchmarks work on (10,000 unless a benchmark asks otherwise).</summary>
 internal static class BenchUnitSet
 {
     public const int RecordCount = 10_000;
 
-    public static List<GameData> Create()
+    public static List<GameData> Create(int count = RecordCount)
     {
-        var units = new List<GameData>(RecordCount);
-        for (int i = 0; i < RecordCount; i++)
+        var units = new List<GameData>(count);
+        for (int i = 0; i < count; i++)
         {
             units.Add(new BenchUnit
             {

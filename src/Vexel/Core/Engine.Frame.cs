@@ -12,8 +12,9 @@ public sealed partial class Engine
     public event Action? FrameEnded;
 
     /// <summary>
-    /// Runs one frame of deltaSeconds real time: input, fixed steps on the accumulator, Update, step routines
-    /// and tweens, LateUpdate, draw, end of frame (end-of-frame waits, deferred destroys, scene changes).
+    /// Runs one frame of deltaSeconds real time: input (then the interface's pointer pass), fixed steps on the
+    /// accumulator, Update, step routines and tweens, LateUpdate, draw, audio, end of frame (end-of-frame waits, deferred
+    /// destroys, scene changes).
     /// A headless engine's <see cref="ManualClock"/> is advanced by deltaSeconds first. Negative deltas are refused.
     /// </summary>
     public void Step(float deltaSeconds)
@@ -25,6 +26,7 @@ public sealed partial class Engine
         if (Clock is ManualClock manual) manual.Advance(deltaSeconds);
         BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        Interface.ProcessPointer();
         Dispatch.RunPendingStarts();
         RunFixedSteps();
         Dispatch.Updates.Run(this);
@@ -32,6 +34,7 @@ public sealed partial class Engine
         Tweens.Update();
         Dispatch.LateUpdates.Run(this);
         Draw();
+        AudioBackend.Update();
         Routines.RunEndOfFrame();
         Destroyer.Flush();
         Scenes.ApplyPending();
@@ -76,6 +79,7 @@ public sealed partial class Engine
             {
                 Dispatch.FixedUpdates.Run(this);
                 FixedStepSimulating?.Invoke();
+                StepPhysics();
             }
             finally
             {

@@ -94,6 +94,7 @@ public sealed partial class Engine : IDisposable
         if (State != EngineState.Disposed)
         {
             if (State == EngineState.Running) Shutdown();
+            DisposePhysics();
             Application.DeleteOwnedFolder();
             State = EngineState.Disposed;
         }

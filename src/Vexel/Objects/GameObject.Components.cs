@@ -16,6 +16,7 @@ public sealed partial class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Can't add a component to destroyed object '{name}'.");
         Component component = CreateComponent(componentType);
         _components.Add(component);
+        Engine.ComponentVersion++;
         component.Refresh();
         return component;
     }
@@ -123,12 +124,17 @@ public sealed partial class GameObject
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Engine.ComponentVersion++;
+    }
 
     internal Component AddComponentWithoutNotifications(Type componentType)
     {
         Component component = CreateComponent(componentType);
         _components.Add(component);
+        Engine.ComponentVersion++;
         return component;
     }
 

@@ -47,6 +47,29 @@ public sealed class Camera : Behaviour
     /// <summary>Width over height of the screen.</summary>
     public float aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
 
+    /// <summary>
+    /// The ray from this camera through a screen point (pixels from the bottom-left corner; z is ignored), starting
+    /// on the near plane: what hit tests of touches and clicks cast. An empty screen gives the camera's forward ray.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector3 position)
+    {
+        float width = Screen.width * rect.width;
+        float height = Screen.height * rect.height;
+        Transform t = transform;
+        if (width <= 0f || height <= 0f) return new Ray(t.position, t.forward);
+        float x = (position.x - Screen.width * rect.x) / width * 2f - 1f;
+        float y = (position.y - Screen.height * rect.y) / height * 2f - 1f;
+        float viewAspect = width / height;
+        if (orthographic)
+        {
+            Vector3 offset = t.right * (x * orthographicSize * viewAspect) + t.up * (y * orthographicSize);
+            return new Ray(t.position + offset + t.forward * nearClipPlane, t.forward);
+        }
+        float tan = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        Vector3 direction = t.forward + t.right * (x * tan * viewAspect) + t.up * (y * tan);
+        return new Ray(t.position + direction * nearClipPlane, direction);
+    }
+
     internal CameraView View => new(
         transform.position, transform.rotation, fieldOfView, nearClipPlane, farClipPlane, orthographic,
         orthographicSize, clearFlags, backgroundColor, rect);

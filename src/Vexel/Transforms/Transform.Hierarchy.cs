@@ -53,6 +53,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Detach();
         _parent = newParent;
         Touch();
+        Engine.HierarchyVersion++;
         if (newParent is null) scene.AddRoot(gameObject);
         else newParent._children.Add(this);
         if (worldPositionStays)

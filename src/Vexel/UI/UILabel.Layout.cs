@@ -10,15 +10,16 @@ public sealed partial class UILabel
 
     /// <summary>Everything a layout depends on; a tint or effect change keeps the layout.</summary>
     private readonly record struct LayoutKey(string Text, FontFace Face, int FontSize, int SpacingX, int SpacingY,
-        int Width, int Height, UILabelOverflow Overflow, int MaxLines, float PixelsPerUnit);
+        int Width, int Height, UILabelOverflow Overflow, int MaxLines, float PixelsPerUnit, bool Encoded);
 
     private LayoutKey CurrentKey(float ppu) => new(_text, activeFont, _fontSize, _spacingX, _spacingY, width, height,
-        _overflow, _maxLineCount, ppu);
+        _overflow, _maxLineCount, ppu, _supportEncoding);
 
     private void Layout(float ppu)
     {
         if (_laidOut == CurrentKey(ppu)) return;
-        _spans = UIMarkup.Parse(_text, out _hasTags);
+        if (_supportEncoding) _spans = UIMarkup.Parse(_text, out _hasTags);
+        else (_spans, _hasTags) = (new List<UITextSpan> { new(_text, null, TextStyle.None, false) }, false);
         FontFace face = activeFont;
         float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
         float boxWidth = width * ppu, boxHeight = height * ppu;

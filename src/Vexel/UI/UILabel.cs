@@ -22,6 +22,7 @@ public sealed partial class UILabel : UIWidget
     private UILabelEffect _effect;
     private Color _effectColor = Color.black;
     private Vector2 _effectDistance = Vector2.one;
+    private bool _supportEncoding = true;
 
     private UILabel()
     {
@@ -32,6 +33,10 @@ public sealed partial class UILabel : UIWidget
 
     /// <summary>The font face; null uses the interface's default font.</summary>
     public FontFace? font { get => _font; set => Set(ref _font, value); }
+
+    /// <summary>True (the default) to read mark-up in <see cref="text"/>; false draws the text exactly as it
+    /// stands, brackets and all (what a text field shows of typed text).</summary>
+    public bool supportEncoding { get => _supportEncoding; set => Set(ref _supportEncoding, value); }
 
     /// <summary>The face actually drawn with.</summary>
     public FontFace activeFont => _font ?? Engine.Interface.defaultFont;

@@ -1,7 +1,8 @@
 namespace Vexel.UI;
 
 /// <summary>
-/// The interface of one engine: its roots and panels, the fonts it loaded, and the draw pass that runs after
+/// The interface of one engine: its roots and panels, the fonts it loaded, the pointer pass that runs right
+/// after input is polled (hits, focus, press, drag and click notifications), and the draw pass that runs after
 /// the scene cameras (<see cref="Engine.Interface"/>). Nothing is rebuilt in a frame where nothing changed.
 /// Main thread only.
 /// </summary>

@@ -23,6 +23,18 @@ public sealed class Main : Behaviour
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
     }
 
+    private bool _soundStarted;
+
+    // Sound comes up once the start-up queue has reached its end.
+    protected override void Update()
+    {
+        if (_soundStarted || Core is not { IsInitialized: true }) return;
+        _soundStarted = true;
+        Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;
+        Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolDummyEmitterDefaultSize = 20;
+        Zarn.App.Sound.SoundManager.Instantiate(4 | 2, ["Soundbank_Zarn"], null);
+    }
+
     // The models' input locks are the touch input's, looked up at each call so that they follow the live one.
     private static void InstallShellServices()
     {

@@ -11,13 +11,16 @@ public abstract class UITestBase : IDisposable
     protected UITestBase()
     {
         Backend = new RecordingRenderBackend();
-        Engine = new Engine(new EngineSettings { Render = Backend });
+        Script = new ScriptedInputBackend();
+        Engine = new Engine(new EngineSettings { Render = Backend, Input = Script });
         Root = UIRoot.Create(720);
         Panel = AddPanel("Panel", Root.transform, 0);
     }
 
     protected Engine Engine { get; }
     protected RecordingRenderBackend Backend { get; }
+    /// <summary>Scripted pointer and keys; screen pixel (640 + x, 360 + y) is layout point (x, y).</summary>
+    protected ScriptedInputBackend Script { get; }
     protected UIRoot Root { get; }
     protected UIPanel Panel { get; }
 
@@ -55,6 +58,24 @@ public abstract class UITestBase : IDisposable
     }
 
     protected void Frame() => Engine.Step(0.02f);
+
+    /// <summary>Steps frames until the input script has played out, then one more.</summary>
+    protected void PlayScript()
+    {
+        for (int i = 0; i < 1000 && Script.PendingFrames > 0; i++) Frame();
+        Frame();
+    }
+
+    /// <summary>The screen pixel (bottom-left origin) of layout point (x, y).</summary>
+    protected static Vector2 At(float x, float y) => new(640f + x, 360f + y);
+
+    /// <summary>A box collider sized to the widget on the same object.</summary>
+    protected static BoxCollider Collide(UIWidget widget)
+    {
+        BoxCollider collider = widget.gameObject.AddComponent<BoxCollider>();
+        collider.size = new Vector3(widget.width, widget.height, 0f);
+        return collider;
+    }
 
     public virtual void Dispose() => Engine.Dispose();
 }

@@ -86,4 +86,21 @@ public sealed class FingerTests : IDisposable
         Assert.False(_finger.IsLocked);
         Assert.Empty(_host.Errors);
     }
+    [Fact]
+    public void RaycastHitsWhatTheMainCameraSeesThroughTheScreenPoint()
+    {
+        Assert.Null(_finger.Raycast(new Vector3(10f, 10f, 0f)).collider);
+        var camera = new GameObject("Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 1f, -10f);
+        var target = new GameObject("Target").AddComponent<BoxCollider>();
+        target.transform.position = new Vector3(0f, 1f, 0f);
+
+        TouchHit centre = _finger.Raycast(new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f));
+        TouchHit corner = _finger.Raycast(Vector3.zero);
+
+        Assert.Same(target, centre.collider);
+        Assert.Equal(-0.5f, centre.point.z, 3);
+        Assert.Null(corner.collider);
+        Assert.Equal(Vector3.zero, corner.point);
+    }
 }

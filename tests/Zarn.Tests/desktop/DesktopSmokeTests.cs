@@ -1,19 +1,23 @@
 namespace Zarn.Tests.Desktop;
 
-/// <summary>Runs the built game in a virtual display and checks it drew something.</summary>
+/// <summary>Runs the built game in a virtual display and checks it started up and drew something.</summary>
 public sealed class DesktopSmokeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-smoke-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
-    public void ThirtyFramesDrawTheBootSceneMarker()
+    public void StartUpRunsToReadyAndDrawsTheBootSceneMarker()
     {
         string screenshot = Path.Combine(_folder, "shot.png");
 
-        (int exitCode, string output) = RunGame("--frames", "30", "--screenshot", screenshot, "--data",
-            Path.Combine(_folder, "data"));
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-ready",
+            "--screenshot", screenshot, "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        // Output here is a pipe: the log reads as the framework writes it, without its colour tags.
+        Assert.Contains("[SystemCore] : Framework initialised", output);
+        Assert.DoesNotContain("<color=", output);
+        Assert.False(output.Contains('\u001b'), "The output carries terminal codes.");
         Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");
         (int width, int height, int channels, byte[] pixels) = PngPixels.Read(screenshot);
         Assert.Equal((1280, 720), (width, height));
@@ -28,8 +32,31 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(markerPixels > 1000, $"The orange marker covers only {markerPixels} pixels.");
     }
 
-    private static (int ExitCode, string Output) RunGame(params string[] gameArgs)
-        => XvfbRun.Run(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), gameArgs);
+    [XvfbFact]
+    public void StartUpCutShortByTheFrameLimitFails()
+    {
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-ready",
+            "--frames", "2", "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 1, $"The game exited with {exitCode}:\n{output}");
+        Assert.Contains("Start-up did not finish within 2 frames.", output);
+        Assert.DoesNotContain("Framework initialised", output);
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayTheGameSaysSoAndExitsWithOne()
+    {
+        (int exitCode, string output) = GameProcess.Run("dotnet", new[] { Game() },
+            new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+
+        Assert.Equal(1, exitCode);
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("DISPLAY", line);
+        Assert.Contains("xvfb-run -a dotnet run --project src/Zarn.Desktop -- --frames 120 --screenshot shot.png",
+            line);
+    }
+
+    private static string Game() => XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
 
     public void Dispose()
     {

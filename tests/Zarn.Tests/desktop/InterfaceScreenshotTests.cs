@@ -2,7 +2,8 @@ namespace Zarn.Tests.Desktop;
 
 /// <summary>
 /// Draws the interface sample in a window and reads chosen pixels (placements in the sample's SampleScene): the
-/// panel clip, the label runs' colours, the outline and shadow, the atlas sprite, the greyscale look and the bar.
+/// panel clip, the label runs' colours, the outline and shadow, the atlas sprite, the greyscale look and the bar;
+/// and, with scripted input (InteractionScene), a held button's pressed colour and a dragged scroll view.
 /// </summary>
 public sealed class InterfaceScreenshotTests : IDisposable
 {
@@ -39,6 +40,28 @@ public sealed class InterfaceScreenshotTests : IDisposable
         AssertNear(Pixel(704, 510), 150, 150, 150);
         AssertNear(Pixel(927, 510), 0, 255, 0);
         AssertNear(Pixel(1115, 510), 102, 26, 26);
+    }
+
+    [XvfbFact]
+    public void ScriptedPointerPressesAButtonAndDragsAScrollView()
+    {
+        string shot = Path.Combine(_folder, "interaction.png");
+        string sample = XvfbRun.BuiltProgram(Path.Combine("tests", "Vexel.Raylib.Sample"), "Vexel.Raylib.Sample");
+        string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
+        (int exitCode, string output) = XvfbRun.Run(sample, content, "60", shot, "interaction");
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
+        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
+
+        // The held button (blue at rest, x 190–390, y 160–260) shows its pressed red.
+        AssertNear(Pixel(290, 210), 255, 0, 0);
+        AssertNear(Pixel(200, 170), 255, 0, 0);
+        AssertNear(Pixel(400, 210), 26, 26, 26);
+        // Dragged 200 to the left, the view (x 640–1040, y 360–560) shows magenta and cyan; green and yellow
+        // now lie outside its clip.
+        AssertNear(Pixel(740, 460), 255, 0, 255);
+        AssertNear(Pixel(940, 460), 0, 255, 255);
+        AssertNear(Pixel(540, 460), 26, 26, 26);
+        AssertNear(Pixel(1140, 460), 26, 26, 26);
     }
 
     private (int R, int G, int B) Pixel(int x, int y)

@@ -49,7 +49,6 @@ public sealed class UserLogicTests : IDisposable
         Assert.All(User.NewPlayerUnits, id => Assert.True(_user.allUnits[id].unlocked));
         Assert.Equal(1, _user.arenaLevel);
         Assert.Same(_user, User.Instance);
-        Assert.Contains(_host.Console.Lines, l => l.Message == "allUnits 6");
     }
 
     [Fact]

@@ -8,27 +8,29 @@ public sealed partial class Finger
     private Vector2 _pinchLastVec;
     private bool _wasPinching;
 
-    /// <summary>The interface package's pointer pass, read first by <see cref="Raycast"/>; none when null.</summary>
-    public IInterfaceHitSource? InterfaceHits { get; set; }
+    private IInterfaceHitSource? _interfaceHits;
 
-    /// <summary>The scene ray from the main camera; none answers nothing, as before there is 3D physics.</summary>
-    public IWorldRaycaster? WorldRaycaster { get; set; }
+    /// <summary>The interface package's pointer pass, read first by <see cref="Raycast"/>; the engine's own
+    /// unless replaced.</summary>
+    public IInterfaceHitSource InterfaceHits
+    {
+        get => _interfaceHits ??= new EngineInterfaceHits(Engine.Interface);
+        set => _interfaceHits = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>
-    /// What a touch at a screen position strikes: the interface's latest hit when it has a collider, else a ray
-    /// from the main camera, else <see cref="TouchHit.None"/>.
+    /// What a touch at a screen position (pixels from the bottom-left corner) strikes: the interface's latest hit
+    /// when it has a collider, else a ray of unlimited length on the default layers from the main camera through
+    /// the position, else <see cref="TouchHit.None"/>.
     /// </summary>
     public TouchHit Raycast(Vector3 screenPosition)
     {
-        if (InterfaceHits is { } interfaceHits)
-        {
-            TouchHit last = interfaceHits.LastHit;
-            if (last.collider) return last;
-        }
+        TouchHit last = InterfaceHits.LastHit;
+        if (last.collider) return last;
         Camera? camera = Camera.main;
-        if (camera && WorldRaycaster is { } world && world.Raycast(camera!, screenPosition, out TouchHit hit))
+        if (camera && Physics.Raycast(camera!.ScreenPointToRay(screenPosition), out RaycastHit hit))
         {
-            return hit;
+            return new TouchHit(hit.collider, hit.point);
         }
         return TouchHit.None;
     }

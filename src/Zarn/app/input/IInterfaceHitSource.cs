@@ -1,5 +1,3 @@
-using Vexel;
-
 namespace Zarn.App;
 
 /// <summary>

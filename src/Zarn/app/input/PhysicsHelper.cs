@@ -8,19 +8,14 @@ namespace Zarn.App;
 /// </summary>
 public static class PhysicsHelper
 {
-    // The 3D box an element carries for its clicks; named, not typed, as 3D physics lives in its own folder.
-    private const string BoxCollider3DTypeName = "BoxCollider";
-
     public static void SetGravity(Vector2 gravity) => Physics2D.gravity = gravity;
 
     /// <summary>Replaces the element's 3D box with a 2D box of the element's size.</summary>
     public static void FitBoxCollider(IPhysicsElement element, bool isTrigger)
     {
         GameObject target = Require(element);
-        foreach (Component component in target.GetComponents<Component>())
-        {
-            if (component.GetType().Name == BoxCollider3DTypeName) EngineObject.Destroy(component);
-        }
+        // The 3D box an element carries for its clicks gives way to the 2D one.
+        Framework.Core.VexelHelper.DestroySafely(target.GetComponent<BoxCollider>());
         BoxCollider2D box = GetOrAdd<BoxCollider2D>(target);
         box.size = new Vector2(element.Width, element.Height);
         box.isTrigger = isTrigger;

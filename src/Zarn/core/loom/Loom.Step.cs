@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexel;
 
 namespace Framework.Core;
@@ -29,71 +30,147 @@ public sealed partial class Loom
         if (_shared == this) _shared = null;
     }
 
-    private void Queue(Action action, float time)
+    // The queues are guarded by spin locks: they are held only for an append or a swap of two lists, never while
+    // an action runs, so a waiter spins for nanoseconds where a monitor would cost two atomic operations a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void QueueNow(Action action)
     {
-        if (time == 0f)
+        bool taken = false;
+        try
         {
-            lock (_actions) { _actions.Add(action); }
-            return;
+            _actionsLock.Enter(ref taken);
+            ListNotReleased<Action> actions = _actions;
+            Action[]? buffer = actions.buffer;
+            if (buffer != null && actions.size < buffer.Length) buffer[actions.size++] = action;
+            else actions.Add(action);
         }
+        finally
+        {
+            if (taken) _actionsLock.Exit(useMemoryBarrier: false);
+        }
+    }
+
+    private void QueueDelayed(Action action, float time, bool onEngineThread)
+    {
         // On the engine's thread read the frame's own time: before this dispatcher steps, its last is a frame old.
-        float now = Vexel.Engine.Current == Engine ? Engine.Timing.time : Time;
+        float now = onEngineThread ? Engine.Timing.time : Time;
         var item = new DelayedQueueItem(now + time, action);
-        lock (_delayed) { _delayed.Add(item); }
+        bool taken = false;
+        try
+        {
+            _delayedLock.Enter(ref taken);
+            _delayed.Add(item);
+        }
+        finally
+        {
+            if (taken) _delayedLock.Exit(useMemoryBarrier: false);
+        }
     }
 
     /// <summary>
     /// The per-frame step on the main thread: the queued actions in order, then the delayed ones now due.
-    /// Each list is copied under its own lock and run outside it, so an action may queue more.
+    /// Each queue is taken under its own lock and run outside it, so an action may queue more.
     /// </summary>
     internal void Drain(float engineTime)
     {
         Volatile.Write(ref _time, engineTime);
-        lock (_actions) { MoveAll(_actions, _currentActions); }
-        Action[]? batch = _currentActions.buffer;
-        for (int i = 0; i < _currentActions.Count; i++)
-        {
-            Action action = batch![i];
-            batch[i] = null!; // a run action is let go at once, not kept alive by a slot of the batch
-            action();
-        }
-
-        lock (_delayed) { MoveDue(engineTime); }
-        DelayedQueueItem[]? due = _currentDelayed.buffer;
-        for (int i = 0; i < _currentDelayed.Count; i++)
-        {
-            Action action = due![i].action;
-            due[i] = default;
-            action();
-        }
+        RunBatch(TakeActions());
+        RunBatch(TakeDue(engineTime));
     }
 
-    /// <summary>One block copy into the kept batch; the emptied slots let go of what they held.</summary>
-    private static void MoveAll(ListNotReleased<Action> from, ListNotReleased<Action> to)
+    private ListNotReleased<Action> TakeActions()
     {
-        to.Clear();
-        int count = from.Count;
-        if (count == 0) return;
-        if (to.buffer == null || to.buffer.Length < count) to.buffer = new Action[from.buffer!.Length];
-        Array.Copy(from.buffer!, to.buffer, count);
-        to.size = count;
-        Array.Clear(from.buffer!, 0, count);
-        from.Clear();
+        ClearLeftovers(_currentActions);
+        bool taken = false;
+        try
+        {
+            _actionsLock.Enter(ref taken);
+            (_actions, _currentActions) = (_currentActions, _actions);
+        }
+        finally
+        {
+            if (taken) _actionsLock.Exit(useMemoryBarrier: false);
+        }
+        return _currentActions;
     }
 
-    /// <summary>Takes the due items in list order and closes the gaps in one pass; the rest keep their order.</summary>
+    private ListNotReleased<DelayedQueueItem> TakeDue(float engineTime)
+    {
+        ClearLeftovers(_currentDelayed);
+        bool taken = false;
+        try
+        {
+            _delayedLock.Enter(ref taken);
+            MoveDue(engineTime);
+        }
+        finally
+        {
+            if (taken) _delayedLock.Exit(useMemoryBarrier: false);
+        }
+        return _currentDelayed;
+    }
+
+    // Each slot lets go of its action before the action runs; the batch is empty once it has run through.
+    private static void RunBatch(ListNotReleased<Action> batch)
+    {
+        Action[]? actions = batch.buffer;
+        for (int i = 0; i < batch.size; i++)
+        {
+            Action action = actions![i];
+            actions[i] = null!;
+            action();
+        }
+        batch.size = 0;
+    }
+
+    private static void RunBatch(ListNotReleased<DelayedQueueItem> batch)
+    {
+        DelayedQueueItem[]? items = batch.buffer;
+        for (int i = 0; i < batch.size; i++)
+        {
+            Action action = items![i].action;
+            items[i] = default;
+            action();
+        }
+        batch.size = 0;
+    }
+
+    /// <summary>What a batch left when one of its actions threw: dropped, as the step that threw would have.</summary>
+    private static void ClearLeftovers<T>(ListNotReleased<T> batch)
+    {
+        if (batch.size == 0) return;
+        Array.Clear(batch.buffer!, 0, batch.size);
+        batch.size = 0;
+    }
+
+    /// <summary>
+    /// Takes the due items in list order; the rest keep theirs. When all are due (the usual case for short delays)
+    /// the two lists trade places instead of copying.
+    /// </summary>
     private void MoveDue(float engineTime)
     {
-        _currentDelayed.Clear();
+        int count = _delayed.size;
         DelayedQueueItem[]? items = _delayed.buffer;
-        int kept = 0;
-        for (int i = 0; i < _delayed.Count; i++)
+        int firstKept = 0;
+        while (firstKept < count && items![firstKept].time <= engineTime) firstKept++;
+        if (firstKept == count)
+        {
+            (_delayed, _currentDelayed) = (_currentDelayed, _delayed);
+            return;
+        }
+        if (_currentDelayed.buffer == null || _currentDelayed.buffer.Length < count)
+            _currentDelayed.buffer = new DelayedQueueItem[items!.Length];
+        DelayedQueueItem[] due = _currentDelayed.buffer;
+        Array.Copy(items!, due, firstKept);
+        int taken = firstKept, kept = 0;
+        for (int i = firstKept; i < count; i++)
         {
             DelayedQueueItem item = items![i];
-            if (item.time <= engineTime) _currentDelayed.Add(item);
+            if (item.time <= engineTime) due[taken++] = item;
             else items[kept++] = item;
         }
-        if (items != null) Array.Clear(items, kept, _delayed.Count - kept);
+        Array.Clear(items!, kept, count - kept);
         _delayed.size = kept;
+        _currentDelayed.size = taken;
     }
 }

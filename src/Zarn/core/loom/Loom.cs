@@ -14,13 +14,18 @@ public sealed partial class Loom : Behaviour
 
     private static readonly EngineLocal<WorldState> _worlds = new();
     private static volatile Loom? _shared;
-    [ThreadStatic] private static Loom? _threadLoom;
+    // The last answer of Current, checked against the asking thread's engine: one thread-local read (the engine)
+    // per queued action instead of two, which on some platforms are each a call.
+    private static volatile Loom? _lastAnswer;
     private static BackgroundJobs _jobs = new(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
 
-    private readonly ListNotReleased<Action> _actions = new();
-    private readonly ListNotReleased<DelayedQueueItem> _delayed = new();
-    private readonly ListNotReleased<Action> _currentActions = new();
-    private readonly ListNotReleased<DelayedQueueItem> _currentDelayed = new();
+    // Each queue and its batch trade places at every step, so these four are not read-only.
+    private ListNotReleased<Action> _actions = new();
+    private ListNotReleased<DelayedQueueItem> _delayed = new();
+    private ListNotReleased<Action> _currentActions = new();
+    private ListNotReleased<DelayedQueueItem> _currentDelayed = new();
+    private SpinLock _actionsLock = new(enableThreadOwnerTracking: false);
+    private SpinLock _delayedLock = new(enableThreadOwnerTracking: false);
     private float _time;
     private volatile bool _isWorldCurrent;
 
@@ -40,18 +45,19 @@ public sealed partial class Loom : Behaviour
     /// The dispatcher. On an engine's thread it is created when there is none and the engine runs; after a
     /// disable or a reset a new one is made, so it is never null while playing, and null once quitting began.
     /// </summary>
-    public static Loom? Current
+    public static Loom? Current => CurrentOf(Engine.Current);
+
+    // Asked once per queued action: the answer holds until its world changes it. Plain reference tests, as the
+    // engine object's liveness operators would cost more than the whole queueing.
+    private static Loom? CurrentOf(Engine? engine)
     {
-        get
-        {
-            Engine? engine = Engine.Current;
-            if (engine == null) return _shared;
-            // Asked once per queued action: the engine's thread keeps its answer until its world changes it.
-            Loom? known = _threadLoom;
-            if (known != null && known._isWorldCurrent && known.Engine == engine) return known;
-            Initialize();
-            return _threadLoom = _worlds.Get(engine)?.Current;
-        }
+        if (engine is null) return _shared;
+        Loom? known = _lastAnswer;
+        if (known is not null && known._isWorldCurrent && ReferenceEquals(known.Engine, engine)) return known;
+        Initialize();
+        Loom? current = _worlds.Get(engine)?.Current;
+        if (current is not null) _lastAnswer = current;
+        return current;
     }
 
     /// <summary>Creates the dispatcher object of the current engine when it has none and is playing.</summary>
@@ -77,13 +83,15 @@ public sealed partial class Loom : Behaviour
     /// <summary>From any thread. A time of exactly 0 queues for the next step, else for engine time + time.</summary>
     public static void QueueOnMainThread(Action action, float time)
     {
-        var loom = Current;
-        if (loom == null)
+        Engine? engine = Engine.Current;
+        var loom = CurrentOf(engine);
+        if (loom is null)
         {
             Log.Warning("Loom: an action queued while quitting was dropped");
             return;
         }
-        loom.Queue(action, time);
+        if (time == 0f) loom.QueueNow(action);
+        else loom.QueueDelayed(action, time, ReferenceEquals(engine, loom.Engine));
     }
 
     /// <summary>Starts a background job; inline when the platform has no threads. Never blocks.</summary>
@@ -119,16 +127,20 @@ public sealed partial class Loom : Behaviour
     {
         private Loom? _current;
 
-        /// <summary>Outdates the answer every thread keeps; this thread lets go of it, so a dead world isn't held.</summary>
+        /// <summary>Outdates the kept answer and lets go of it, so a dead world isn't held.</summary>
         public Loom? Current
         {
             get => _current;
             set
             {
-                if (_current != null) _current._isWorldCurrent = false;
+                Loom? previous = _current;
+                if (previous is not null)
+                {
+                    previous._isWorldCurrent = false;
+                    if (ReferenceEquals(_lastAnswer, previous)) _lastAnswer = null;
+                }
                 _current = value;
-                if (value != null) value._isWorldCurrent = true;
-                _threadLoom = null;
+                if (value is not null) value._isWorldCurrent = true;
             }
         }
 

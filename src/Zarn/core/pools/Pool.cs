@@ -5,7 +5,7 @@ namespace Framework.Core;
 /// oldest first, and resets them on return. It has no upper bound: the capacity is only what is made up front.
 /// Main thread only.
 /// </summary>
-public sealed class Pool<T> : IPool
+public sealed partial class Pool<T> : IPool
     where T : class
 {
     /// <summary>Called with each object handed out by <see cref="Get"/>.</summary>
@@ -16,8 +16,6 @@ public sealed class Pool<T> : IPool
 
     private readonly PoolMode _mode;
     private readonly HashSet<T> _items = new();
-    private readonly Queue<T> _freeItems = new();
-    private readonly HashSet<T> _freeItemsSet = new();
     private readonly Func<T> _createItemAction;
 
     public Pool()
@@ -55,15 +53,14 @@ public sealed class Pool<T> : IPool
     /// <summary>Every object the pool owns, free or handed out (the pool's own set).</summary>
     public HashSet<T> Items => _items;
 
-    public int FreeItemsCount => _freeItems.Count;
+    public int FreeItemsCount => _freeCount;
 
     /// <summary>The oldest free object; when none is free, a new one (automatic) or none (manual).</summary>
     public T? Get()
     {
-        if (_mode == PoolMode.Automatic && _freeItems.Count == 0) CreateItem();
-        if (_freeItems.Count == 0) return null;
-        T item = _freeItems.Dequeue();
-        _freeItemsSet.Remove(item);
+        if (_mode == PoolMode.Automatic && _freeCount == 0) CreateItem();
+        if (_freeCount == 0) return null;
+        T item = TakeOldestFree();
         onItemGet?.Invoke(item);
         return item;
     }
@@ -75,12 +72,23 @@ public sealed class Pool<T> : IPool
     public void Dispose(T? item)
     {
         if (item == null) return;
-        if (_mode == PoolMode.Automatic && !_items.Contains(item)) return;
-        if (_freeItemsSet.Contains(item)) return;
+        int slot = SlotOf(item);
+        if (slot < 0 && _mode == PoolMode.Automatic) return;
+        if (slot >= 0 && _slots[slot].IsFree) return;
+        int version = _slotsVersion;
         if (onItemDispose != null) onItemDispose(item);
         else if (item is IPoolable poolable) poolable.Reset();
-        _freeItems.Enqueue(item);
-        _freeItemsSet.Add(item);
+        if (slot < 0 || version != _slotsVersion || _slots[slot].IsFree) FreeAfterCallback(item);
+        else MarkFree(slot);
+    }
+
+    // The slow path of a return: a stranger a manual pool takes back, or a callback that used the pool and may
+    // have freed this object itself or moved the slots.
+    private void FreeAfterCallback(T item)
+    {
+        int slot = SlotOf(item);
+        if (slot < 0) MarkFree(Track(item, isOwned: false));
+        else if (!_slots[slot].IsFree) MarkFree(slot);
     }
 
     /// <summary>Manual pools only: takes ownership of an outside object as a free object.</summary>
@@ -92,15 +100,14 @@ public sealed class Pool<T> : IPool
 
     public void Reset()
     {
-        _freeItems.Clear();
-        _freeItemsSet.Clear();
+        ForgetAllSlots();
+        foreach (T item in _items) Track(item, isOwned: true);
         foreach (T item in _items) Dispose(item);
     }
 
     public void Clear()
     {
-        _freeItems.Clear();
-        _freeItemsSet.Clear();
+        ForgetAllSlots();
         foreach (T item in _items)
         {
             if (item is not IPoolable poolable) continue;
@@ -121,8 +128,11 @@ public sealed class Pool<T> : IPool
     public void StoreItem(T item)
     {
         _items.Add(item);
+        int slot = SlotOf(item);
+        if (slot < 0) slot = Track(item, isOwned: true);
+        else _slots[slot].IsOwned = true;
         // An object a manual pool took back without owning it is already free: never queue it twice.
-        if (_freeItemsSet.Add(item)) _freeItems.Enqueue(item);
+        if (!_slots[slot].IsFree) MarkFree(slot);
         if (item is IPoolable poolable) poolable.IsPooled = true;
     }
 

@@ -41,6 +41,9 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>True once the start-up queue has finished and "Framework initialised" was logged.</summary>
+    public bool HasStartUpFinished { get; internal set; }
+
     /// <summary>
     /// Replaces <see cref="config"/> with the record read from the streaming asset at the path. An unreadable
     /// or malformed file leaves a default record (the reader or this method logs why).
@@ -92,6 +95,8 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     public void InitializePatch(IEnumerable<string> extensions)
     {
         Patch = PatchManager.Instantiate();
+        Patch.StorageEndpoint = config.StorageEndpoint;
+        Patch.DownloadManager.UnsupportedBrowserPage = config.UnsupportedBrowserPage;
         Patch.Init(AppVersion.VersionName, UpdateAssetManagerPaths, extensions);
         Patch.Enabled = true;
         Online.OnlineCore.IfAvailable(Patch.UpdateVersionProviderConfiguration);
@@ -161,5 +166,6 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         windows.Camera = config.UICamera;
         windows.Camera3D = config.UICamera3D;
         windows.ProjectLayoutSize = config.UIProjectScreenSize;
+        ScriptUtils.WindowLayouts = windows;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Framework.Core;
 
 public sealed partial class SystemUpdaterComponent
@@ -71,8 +73,8 @@ public sealed partial class SystemUpdaterComponent
     internal void Step(float deltaTime)
     {
         for (int i = 0; i < _systems.Count; i++) _systems[i].Update();
-        StepFrameActions();
-        StepTimeActions(deltaTime);
+        if (_frameActions.size > 0) StepFrameActions();
+        if (_timeActions.size > 0) StepTimeActions(deltaTime);
     }
 
     private void NotifyPause(bool pauseStatus)
@@ -90,9 +92,16 @@ public sealed partial class SystemUpdaterComponent
     }
 
     // Walked from last to first: entries added during the pass sit beyond the index and wait for the next
-    // frame. A due entry is removed before it runs, so an action that throws is never run again.
+    // frame. A due entry is removed before it runs, so an action that throws is never run again. A frame in which
+    // nothing is due (most of them) only counts every entry down, in one tight pass over the counts.
     private void StepFrameActions()
     {
+        Span<int> counts = _frameCounts.buffer.AsSpan(0, _frameCounts.size);
+        if (!counts.ContainsAnyInRange(int.MinValue, 1))
+        {
+            for (int i = 0; i < counts.Length; i++) counts[i]--;
+            return;
+        }
         for (int i = _frameActions.Count - 1; i >= 0; i--)
         {
             if (i >= _frameActions.Count) continue;
@@ -111,6 +120,12 @@ public sealed partial class SystemUpdaterComponent
 
     private void StepTimeActions(float deltaTime)
     {
+        Span<float> delays = _timeDelays.buffer.AsSpan(0, _timeDelays.size);
+        if (NoneDue(delays, deltaTime))
+        {
+            CountDown(delays, deltaTime);
+            return;
+        }
         for (int i = _timeActions.Count - 1; i >= 0; i--)
         {
             if (i >= _timeActions.Count) continue;
@@ -125,5 +140,39 @@ public sealed partial class SystemUpdaterComponent
             _timeDelays.RemoveAt(i);
             action();
         }
+    }
+
+    // "delay - deltaTime > 0" and "delay > deltaTime" agree for every pair of floats (a difference of two finite
+    // floats is 0 only when they are equal, and NaN fails both), so the test needs no subtraction.
+    private static bool NoneDue(ReadOnlySpan<float> delays, float deltaTime)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var step = new Vector<float>(deltaTime);
+            for (; i <= delays.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                if (!Vector.GreaterThanAll(new Vector<float>(delays[i..]), step)) return false;
+            }
+        }
+        for (; i < delays.Length; i++)
+        {
+            if (!(delays[i] > deltaTime)) return false;
+        }
+        return true;
+    }
+
+    private static void CountDown(Span<float> delays, float deltaTime)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var step = new Vector<float>(deltaTime);
+            for (; i <= delays.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                (new Vector<float>(delays[i..]) - step).CopyTo(delays[i..]);
+            }
+        }
+        for (; i < delays.Length; i++) delays[i] -= deltaTime;
     }
 }

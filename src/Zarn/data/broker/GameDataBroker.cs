@@ -1,5 +1,3 @@
-using QuorData.Serialization;
-
 namespace QuorData;
 
 /// <summary>
@@ -8,6 +6,8 @@ namespace QuorData;
 /// </summary>
 public sealed partial class GameDataBroker
 {
+    // Holds no game state: a serializer over the fixed registry and the typed entry of each record-list type.
+    private static readonly DataFileDecoder DefaultDecoder = new();
     private static GameDataBroker? _instance;
 
     private readonly List<IGameDataManager> _managers = new();
@@ -30,16 +30,12 @@ public sealed partial class GameDataBroker
     private static GameDataBroker CreateDefault()
     {
         var broker = new GameDataBroker();
-        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, DecodeDataFile);
+        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, DefaultDecoder.Decode);
         return broker;
     }
 
     /// <summary>A data file's bytes in the serializer's list form, as <paramref name="listType"/>.</summary>
-    internal static object? DecodeDataFile(byte[] bytes, Type listType)
-    {
-        using var stream = new MemoryStream(bytes, writable: false);
-        return new ProtobufSerializer().Deserialize(stream, null, listType);
-    }
+    internal static object? DecodeDataFile(byte[] bytes, Type listType) => DefaultDecoder.Decode(bytes, listType);
 
     /// <summary>For tests: replaces the process's broker (null gives a fresh one on next use).</summary>
     internal static void SetInstanceForTests(GameDataBroker? broker) => _instance = broker;

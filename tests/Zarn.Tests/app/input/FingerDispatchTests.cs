@@ -47,7 +47,7 @@ public sealed class FingerDispatchTests : IDisposable
     }
 
     [Fact]
-    public void TheInterfaceHitComesFirstThenNothingWithoutAScenePhysics()
+    public void TheInterfaceHitComesFirstAndTheSceneRayOnlyWhenItHitsNothing()
     {
         var button = new GameObject("Button");
         var hits = new StubInterfaceHits { LastHit = new TouchHit(button.transform, new Vector3(1, 2, 3)) };
@@ -63,30 +63,16 @@ public sealed class FingerDispatchTests : IDisposable
 
         hits.LastHit = TouchHit.None;
         Assert.Equal(TouchHit.None, _finger.Raycast(new Vector3(5, 5, 0)));
-    }
-
-    [Fact]
-    public void TheMainCameraRayAnswersWhenTheInterfaceHitsNothing()
-    {
-        var ground = new GameObject("Ground");
-        new GameObject("Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        _finger.InterfaceHits = new StubInterfaceHits();
-        _finger.WorldRaycaster = new StubWorld(new TouchHit(ground.transform, Vector3.one));
-
-        Assert.Same(ground, _finger.Raycast(Vector3.zero).gameObject);
+        var scene = new GameObject("Scene").AddComponent<BoxCollider>();
+        scene.transform.position = new Vector3(0, 0, 5);
+        Vector3 centre = new(Screen.width * 0.5f, Screen.height * 0.5f, 0);
+        Assert.Same(scene.gameObject, _finger.Raycast(centre).gameObject);
+        hits.LastHit = new TouchHit(button.transform, Vector3.zero);
+        Assert.Same(button, _finger.Raycast(centre).gameObject);
     }
 
     private sealed class StubInterfaceHits : IInterfaceHitSource
     {
         public TouchHit LastHit { get; set; }
-    }
-
-    private sealed class StubWorld(TouchHit answer) : IWorldRaycaster
-    {
-        public bool Raycast(Camera camera, Vector3 screenPosition, out TouchHit hit)
-        {
-            hit = answer;
-            return true;
-        }
     }
 }

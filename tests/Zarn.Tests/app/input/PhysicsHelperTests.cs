@@ -17,11 +17,14 @@ public sealed class PhysicsHelperTests : IDisposable
     public void ABoxFittedTwiceIsOneBoxOfTheLatestSize()
     {
         var element = new StubElement("Panel", 100, 40);
+        element.UIGameObject.AddComponent<BoxCollider>();
         PhysicsHelper.FitBoxCollider(element, isTrigger: false);
         element.Width = 120;
 
         PhysicsHelper.FitBoxCollider(element, isTrigger: true);
 
+        _host.Step();
+        Assert.Null(element.UIGameObject.GetComponent<BoxCollider>());
         BoxCollider2D box = Assert.Single(element.UIGameObject.GetComponents<BoxCollider2D>());
         Assert.Equal((new Vector2(120, 40), true), (box.size, box.isTrigger));
     }

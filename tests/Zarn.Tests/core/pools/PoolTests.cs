@@ -67,6 +67,27 @@ public sealed class PoolTests
     }
 
     [Fact]
+    public void AStrangerAManualPoolTookBackIsHandedOutOnceAndNeverOwned()
+    {
+        var pool = new Pool<Item>(NewItem, 1, PoolMode.Manual);
+        Item owned = pool.Get()!;
+        var stranger = new Item(99);
+
+        pool.Dispose(stranger);
+        pool.Dispose(owned);
+
+        Assert.Same(stranger, pool.Get());
+        Assert.Same(owned, pool.Get());
+        Assert.Null(pool.Get());
+        pool.Dispose(stranger);
+        pool.Reset();
+        // Reset frees only what the pool owns: the stranger returned since is forgotten.
+        Assert.Equal(1, pool.FreeItemsCount);
+        Assert.Equal(new[] { owned }, pool.Items);
+        Assert.Same(owned, pool.Get());
+    }
+
+    [Fact]
     public void PutFeedsOnlyAManualPoolAndOnlyWithNewObjects()
     {
         var automatic = new Pool<Item>(NewItem);

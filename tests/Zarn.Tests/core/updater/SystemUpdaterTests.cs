@@ -78,6 +78,30 @@ public sealed class SystemUpdaterTests : IDisposable
         Assert.Equal(expectedFrame, RunFrames(deltaTime, 6)["a"]);
     }
 
+    /// <summary>
+    /// Many entries due in a late cluster, so the quiet frames before it count down over whole vector widths and a
+    /// remainder: each entry must run on the frame that subtracting the frame time one frame at a time gives.
+    /// </summary>
+    [Fact]
+    public void ManyDelaysEachRunOnTheFrameOfRepeatedSubtraction()
+    {
+        const float deltaTime = 0.0167f;
+        var expected = new Dictionary<string, int>();
+        for (int k = 0; k < 19; k++)
+        {
+            float delay = 0.3f + 0.0041f * k;
+            string timed = "t" + k, counted = "f" + k;
+            _updater.CallDelayed(delay, () => _log.Add(timed));
+            _updater.CallDelayedFrames(12 + k % 4, () => _log.Add(counted));
+            int frame = 1;
+            for (float remaining = delay - deltaTime; remaining > 0; remaining -= deltaTime) frame++;
+            expected[timed] = frame;
+            expected[counted] = 12 + k % 4;
+        }
+
+        Assert.Equal(expected.OrderBy(e => e.Key), RunFrames(deltaTime, 30).OrderBy(e => e.Key));
+    }
+
     [Fact]
     public void DueEntriesRunNewestFirstAndFrameListBeforeTimeList()
     {

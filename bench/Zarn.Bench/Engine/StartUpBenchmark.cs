@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+
+namespace Zarn.Bench.Engine;
+
+/// <summary>
+/// The desktop game from process start to ready (the frame after "Framework initialised", with --until-ready):
+/// window, content load and framework start-up. Without a display the game runs under xvfb-run, whose own start
+/// is then part of the figure.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10)]
+public class StartUpBenchmark
+{
+    private const int TimeoutMs = 120_000;
+
+    private string _game = string.Empty;
+    private string _dataFolder = string.Empty;
+    private bool _needsVirtualDisplay;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        DirectoryInfo? root = new(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.sln"))) root = root.Parent;
+        if (root is null) throw new InvalidOperationException("The repository root (Zarn.sln) was not found.");
+        _game = Path.Combine(root.FullName, "src", "Zarn.Desktop", "bin", "Release", "net10.0", "Zarn.Desktop.dll");
+        if (!File.Exists(_game)) throw new FileNotFoundException("Build the game in Release first.", _game);
+        _dataFolder = Path.Combine(Path.GetTempPath(), "zarn-bench-startup-" + Guid.NewGuid().ToString("N"));
+        _needsVirtualDisplay = OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Benchmark]
+    public int StartUpToReady()
+    {
+        var start = new ProcessStartInfo(_needsVirtualDisplay ? "xvfb-run" : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (_needsVirtualDisplay) foreach (string arg in new[] { "-a", "dotnet" }) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { _game, "--until-ready", "--data", _dataFolder }) start.ArgumentList.Add(arg);
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        process.OutputDataReceived += static (_, _) => { };
+        process.ErrorDataReceived += static (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(TimeoutMs))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game was not ready within {TimeoutMs} ms.");
+        }
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"The game exited with {process.ExitCode}.");
+        return process.ExitCode;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Vexel;
+
+public sealed partial class CharacterController
+{
+    private readonly List<ControllerColliderHit> _touches = new();
+
+    /// <summary>
+    /// Moves the capsule by motion (world units), sliding along what it meets: each pass stops the skin width short
+    /// of the first collider in the way and carries the rest along its surface, at most four passes. Steps up to
+    /// <see cref="stepOffset"/> are climbed; ground within <see cref="slopeLimit"/> holds it, steeper ground slides
+    /// it off. Each touch is reported to the object's <see cref="IControllerColliderHitHandler"/> components after
+    /// the move. Returns where it touched; a disabled mover does not move and returns None.
+    /// </summary>
+    public CollisionFlags Move(Vector3 motion)
+    {
+        Engine.AssertMainThread();
+        if (!IsInWorld) return CollisionFlags.None;
+        PhysicsWorld world = Engine.PhysicsWorld;
+        world.Sync();
+        Vector3 start = transform.position;
+        Vector3 centre = start + _center;
+        CollisionFlags flags = Slide(world, ref centre, motion);
+        transform.position = centre - _center;
+        collisionFlags = flags;
+        float dt = Engine.Timing.deltaTime;
+        velocity = dt > 0f ? (transform.position - start) / dt : Vector3.zero;
+        ReportTouches();
+        return flags;
+    }
+
+    private CollisionFlags Slide(PhysicsWorld world, ref Vector3 centre, Vector3 motion)
+    {
+        CollisionFlags flags = CollisionFlags.None;
+        Vector3 remaining = motion;
+        float cosLimit = MathF.Cos(_slopeLimit * Mathf.Deg2Rad);
+        for (int pass = 0; pass < MaxPasses; pass++)
+        {
+            float length = remaining.magnitude;
+            if (length < MinMove) break;
+            Vector3 direction = remaining / length;
+            if (!Sweep(world, centre, direction, length + skinWidth, out SweepHit hit))
+            {
+                centre += remaining;
+                break;
+            }
+            float travel = Mathf.Clamp(hit.Distance - skinWidth, 0f, length);
+            centre += direction * travel;
+            remaining -= direction * travel;
+            _touches.Add(new ControllerColliderHit(this, hit.Collider, hit.Point, hit.Normal, direction, length));
+            CollisionFlags touched = Classify(hit.Normal, cosLimit);
+            flags |= touched;
+            if (touched == CollisionFlags.Sides && TryStep(world, ref centre, ref remaining, hit, cosLimit))
+            {
+                flags |= CollisionFlags.Below;
+                continue;
+            }
+            remaining = SlideAlong(remaining, hit.Normal, touched);
+        }
+        return flags;
+    }
+
+    // Standing ground keeps only the sideways part of the motion, so gravity doesn't creep the mover downhill.
+    private static Vector3 SlideAlong(Vector3 remaining, Vector3 normal, CollisionFlags touched)
+    {
+        if (touched == CollisionFlags.Below) remaining.y = 0f;
+        return Vector3.ProjectOnPlane(remaining, normal);
+    }
+
+    private static CollisionFlags Classify(Vector3 normal, float cosLimit)
+    {
+        if (normal.y >= cosLimit - 1e-4f) return CollisionFlags.Below;
+        if (normal.y <= -cosLimit + 1e-4f && normal.y < -1e-3f) return CollisionFlags.Above;
+        return CollisionFlags.Sides;
+    }
+
+    /// <summary>Up by the step offset, across, and down onto walkable ground; kept only if it got further.</summary>
+    private bool TryStep(PhysicsWorld world, ref Vector3 centre, ref Vector3 remaining, SweepHit hit, float cosLimit)
+    {
+        float foot = centre.y - HalfHeight;
+        Vector3 across = new(remaining.x, 0f, remaining.z);
+        float acrossLength = across.magnitude;
+        if (stepOffset <= 0f || acrossLength < MinMove || hit.Point.y - foot > stepOffset) return false;
+        float rise = Reach(world, centre, Vector3.up, stepOffset);
+        Vector3 raised = centre + Vector3.up * rise;
+        Vector3 direction = across / acrossLength;
+        Vector3 moved = raised + direction * Reach(world, raised, direction, acrossLength);
+        if (!Sweep(world, moved, Vector3.down, rise + skinWidth * 2f, out SweepHit floor)) return false;
+        // Landing on the step's edge counts: its normal leans, but the edge is within the step height.
+        if (floor.Normal.y < cosLimit - 1e-4f && floor.Point.y - foot > stepOffset) return false;
+        Vector3 landed = moved + Vector3.down * Mathf.Clamp(floor.Distance - skinWidth, 0f, rise);
+        if ((landed - centre).sqrMagnitude < 1e-6f || landed.y < centre.y - 1e-4f) return false;
+        centre = landed;
+        remaining = Vector3.zero;
+        return true;
+    }
+
+    private float Reach(PhysicsWorld world, Vector3 from, Vector3 direction, float distance)
+        => Sweep(world, from, direction, distance + skinWidth, out SweepHit hit)
+            ? Mathf.Clamp(hit.Distance - skinWidth, 0f, distance)
+            : distance;
+
+    private bool Sweep(PhysicsWorld world, Vector3 from, Vector3 direction, float distance, out SweepHit hit)
+        => world.SweepCapsule(this, _radius, HalfLength, from, direction, distance, out hit);
+
+    private float HalfHeight => MathF.Max(_height * 0.5f, _radius);
+
+    private float HalfLength => MathF.Max(0f, _height * 0.5f - _radius);
+
+    private void ReportTouches()
+    {
+        if (_touches.Count == 0) return;
+        List<Component> components = gameObject.ComponentList;
+        foreach (ControllerColliderHit touch in _touches)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not IControllerColliderHitHandler handler) continue;
+                if (components[i] is Behaviour { isActiveAndEnabled: false }) continue;
+                try
+                {
+                    handler.OnControllerColliderHit(touch);
+                }
+                catch (Exception error)
+                {
+                    Engine.ReportException(error);
+                }
+            }
+        }
+        _touches.Clear();
+    }
+}

@@ -1,0 +1,213 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Vexel;
+
+/// <summary>
+/// A solid (or trigger) form on an object, seen by ray and overlap queries and, unless it is a trigger, by the
+/// simulation. Without a <see cref="Rigidbody"/> among its parents it sits on a static body that follows its
+/// transform; moved transforms are synced before every query and step. Layer and tag are its object's.
+/// Main thread only.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool _enabled = true;
+    private bool _isTrigger;
+    private Vector3 _syncedPosition;
+    private Quaternion _syncedRotation;
+    private Vector3 _syncedScale;
+    private int _listenersVersion = -1;
+    private bool _hasListeners;
+
+    /// <summary>Colliders are created by <see cref="GameObject.AddComponent{T}"/>.</summary>
+    private protected Collider(ColliderForm form)
+    {
+        Shape = new ColliderShape(this, form);
+    }
+
+    /// <summary>A disabled collider is taken out of the world: no query sees it and nothing touches it.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            Engine.AssertMainThread();
+            if (_enabled == value) return;
+            _enabled = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>A trigger never makes contacts; queries see it only when asked to. A touch it had ends at once.
+    /// </summary>
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (IsInWorld) Engine.PhysicsWorld.RecheckContacts(this);
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? attachedRigidbody { get; internal set; }
+
+    /// <summary>
+    /// The world-space box around the collider as placed now (moved transforms are synced first); an empty box at
+    /// the origin while the collider is disabled or its object inactive.
+    /// </summary>
+    public Bounds bounds
+    {
+        get
+        {
+            if (!IsInWorld) return default;
+            Engine.PhysicsWorld.Sync();
+            JBoundingBox box = Shape.WorldBoundingBox;
+            Bounds result = default;
+            result.SetMinMax(box.Min.ToV(), box.Max.ToV());
+            return result;
+        }
+    }
+
+    internal ColliderShape Shape { get; }
+
+    /// <summary>
+    /// True when a component of the collider's object, or of its rigid body's object, hears collision reports;
+    /// contacts are tracked only then.
+    /// </summary>
+    internal bool HasCollisionListeners
+    {
+        get
+        {
+            if (_listenersVersion != Engine.ComponentVersion)
+            {
+                _listenersVersion = Engine.ComponentVersion;
+                _hasListeners = Listens(gameObject) || (BodyObject is { } body && Listens(body));
+            }
+            return _hasListeners;
+        }
+    }
+
+    /// <summary>The rigid body's object when it is not the collider's own; it hears reports too.</summary>
+    internal GameObject? BodyObject
+        => attachedRigidbody is { } rb && rb.gameObject != gameObject ? rb.gameObject : null;
+
+    /// <summary>The body the shape sits on: the rigid body's, or a static (or mover's kinematic) one of its
+    /// own.</summary>
+    internal Jitter2.Dynamics.RigidBody? Body => Shape.RigidBody;
+
+    internal bool IsInWorld { get; private set; }
+
+    /// <summary>
+    /// The point of the collider nearest to position, in world space; a point inside (or on) the collider is
+    /// returned as it is. A disabled collider returns position.
+    /// </summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        if (!IsInWorld) return position;
+        Engine.PhysicsWorld.Sync();
+        var point = new SupportPrimitives.Point();
+        JVector at = position.ToJ();
+        bool apart = Shape.Distance(point, JQuaternion.Identity, at, out JVector a, out JVector b, out _, out _);
+        if (!apart) return position;
+        // Either end may be the query point itself; the other one lies on the collider.
+        return ((a - at).LengthSquared() > (b - at).LengthSquared() ? a : b).ToV();
+    }
+
+    internal ColliderOutline Outline()
+    {
+        ColliderShape shape = Shape;
+        Quaternion bodyRotation = Body?.Orientation.ToV() ?? Quaternion.identity;
+        Vector3 bodyPosition = Body?.Position.ToV() ?? Vector3.zero;
+        var kind = (ColliderOutlineKind)(int)shape.Form;
+        return new ColliderOutline(
+            this, kind, bodyPosition + bodyRotation * shape.Centre.ToV(), bodyRotation * shape.Turn.ToV(),
+            shape.HalfExtents.ToV(), shape.Radius, shape.HalfLength);
+    }
+
+    /// <summary>Describes the primitive in world units for the given absolute scale.</summary>
+    internal abstract void Describe(
+        Vector3 scale,
+        out Vector3 halfExtents,
+        out float radius,
+        out float halfLength,
+        out Quaternion axisTurn);
+
+    /// <summary>The offset of the form from its transform, in local units.</summary>
+    internal abstract Vector3 LocalCentre { get; }
+
+    /// <summary>True for the capsule mover, which rides a kinematic body of its own.</summary>
+    internal virtual bool WantsKinematicBody => false;
+
+    /// <summary>Marks the geometry for a rebuild at the next sync (size, centre and the like changed).</summary>
+    private protected void GeometryChanged()
+    {
+        if (!IsInWorld) return;
+        Engine.PhysicsWorld.Invalidate();
+        _syncedScale = new Vector3(float.NaN, 0f, 0f);
+    }
+
+    internal override void Refresh()
+    {
+        bool want = _enabled && !IsDestroyPending && !IsDestroyed && gameObject.activeInHierarchy;
+        if (want == IsInWorld) return;
+        if (want) Engine.PhysicsWorld.Attach(this);
+        else Engine.PhysicsWorldIfCreated?.Detach(this);
+        IsInWorld = want;
+    }
+
+    internal override void NotifyOwnerDestroyed() => Refresh();
+
+    internal override void CopyEngineState(Component source)
+    {
+        if (source is not Collider other) return;
+        _enabled = other._enabled;
+        _isTrigger = other._isTrigger;
+    }
+
+    /// <summary>Brings shape and static body in line with the transform when it moved; true if it did.</summary>
+    internal bool SyncPose(bool force)
+    {
+        Transform t = transform;
+        Vector3 position = t.position;
+        Quaternion rotation = t.rotation;
+        Vector3 scale = t.lossyScale;
+        if (!force && Same(scale, _syncedScale))
+        {
+            // On its own rigid body's object the form rides the body: only a new scale or size changes it.
+            if (attachedRigidbody is { } body && body.transform == t) return false;
+            if (Same(position, _syncedPosition) && Same(rotation, _syncedRotation)) return false;
+        }
+        _syncedPosition = position;
+        _syncedRotation = rotation;
+        _syncedScale = scale;
+        // The mover stays upright and keeps its centre unturned, whatever its transform's rotation.
+        bool upright = WantsKinematicBody;
+        Quaternion formRotation = upright ? Quaternion.identity : rotation;
+        Transform frame = attachedRigidbody is { } rb ? rb.transform : t;
+        Quaternion frameRotation = frame == t ? formRotation : frame.rotation;
+        Vector3 framePosition = frame == t ? position : frame.position;
+        Quaternion toFrame = Quaternion.Inverse(frameRotation);
+        Vector3 worldCentre = upright ? position + LocalCentre : t.TransformPoint(LocalCentre);
+        Vector3 centre = toFrame * (worldCentre - framePosition);
+        Describe(Abs(scale), out Vector3 half, out float radius, out float halfLength, out Quaternion axisTurn);
+        Shape.SetGeometry(half.ToJ(), radius, halfLength, centre.ToJ(), (toFrame * formRotation * axisTurn).ToJ());
+        if (attachedRigidbody is null && Body is { } own)
+        {
+            own.Position = framePosition.ToJ();
+            own.Orientation = frameRotation.ToJ();
+        }
+        return true;
+    }
+
+    private static bool Listens(GameObject go) => go.ComponentList.Exists(static c =>
+        c is ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler);
+
+    private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.x), MathF.Abs(v.y), MathF.Abs(v.z));
+
+    private static bool Same(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
+
+    private static bool Same(Quaternion a, Quaternion b) => a.x == b.x && a.y == b.y && a.z == b.z && a.w == b.w;
+}

@@ -1,0 +1,134 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Vexel;
+
+/// <summary>The three primitive forms a collider can take.</summary>
+internal enum ColliderForm
+{
+    Box = 0,
+    Sphere = 1,
+    Capsule = 2,
+}
+
+/// <summary>
+/// The Jitter2 shape of one collider: a box, sphere or capsule (along local Y) turned and offset inside its
+/// body's frame. It carries its component so every tree hit leads back to the collider.
+/// </summary>
+internal sealed class ColliderShape : RigidBodyShape
+{
+    private const float MinMeasure = 1e-4f;
+
+    // Jitter2's own primitive, kept detached: it supplies the support map and the exact ray test in the
+    // collider's frame, so the simulation sees the same form as a bare Jitter2 shape.
+    private readonly RigidBodyShape _primitive;
+    private JVector _halfExtents;
+    private float _radius;
+    private float _halfLength;
+    private JVector _centre;
+    private JQuaternion _turn = JQuaternion.Identity;
+    private bool _isMoved;
+
+    public ColliderShape(Collider owner, ColliderForm form)
+    {
+        Owner = owner;
+        Form = form;
+        _primitive = form switch
+        {
+            ColliderForm.Box => new BoxShape(1f),
+            ColliderForm.Sphere => new SphereShape(0.5f),
+            _ => new CapsuleShape(0.5f, 1f),
+        };
+    }
+
+    public Collider Owner { get; }
+
+    public ColliderForm Form { get; }
+
+    public JVector HalfExtents => _halfExtents;
+    public float Radius => _radius;
+    public float HalfLength => _halfLength;
+    public JVector Centre => _centre;
+    public JQuaternion Turn => _turn;
+
+    /// <summary>Sets the form in body space: half extents (box), radius, half the straight part (capsule).</summary>
+    public void SetGeometry(JVector halfExtents, float radius, float halfLength, JVector centre, JQuaternion turn)
+    {
+        _halfExtents = halfExtents;
+        _radius = MathF.Max(radius, MinMeasure);
+        _halfLength = MathF.Max(halfLength, 0f);
+        _centre = centre;
+        _turn = turn;
+        bool turned = turn.W < 0.9999999f && turn.W > -0.9999999f;
+        _isMoved = turned || centre.LengthSquared() != 0f;
+        switch (_primitive)
+        {
+            case BoxShape box:
+                box.Size = JVector.Max(halfExtents * 2f, new JVector(MinMeasure));
+                break;
+            case SphereShape sphere:
+                sphere.Radius = _radius;
+                break;
+            case CapsuleShape capsule:
+                capsule.Radius = _radius;
+                capsule.Length = MathF.Max(_halfLength * 2f, MinMeasure);
+                break;
+        }
+    }
+
+    // The narrow phase calls this dozens of times per pair and step: the primitives' maps are written out here
+    // rather than reached through a second virtual call.
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        if (!_isMoved)
+        {
+            PrimitiveSupport(direction, out result);
+            return;
+        }
+        PrimitiveSupport(JVector.ConjugatedTransform(direction, _turn), out JVector local);
+        result = JVector.Transform(local, _turn) + _centre;
+    }
+
+    private void PrimitiveSupport(in JVector d, out JVector result)
+    {
+        switch (Form)
+        {
+            case ColliderForm.Box:
+                result = new JVector(
+                    MathF.CopySign(_halfExtents.X, d.X), MathF.CopySign(_halfExtents.Y, d.Y),
+                    MathF.CopySign(_halfExtents.Z, d.Z));
+                return;
+            case ColliderForm.Sphere:
+                result = JVector.Normalize(d) * _radius;
+                return;
+            default:
+                result = JVector.Normalize(d) * _radius;
+                result.Y += MathF.CopySign(_halfLength, d.Y);
+                return;
+        }
+    }
+
+    public override void GetCenter(out JVector point) => point = _centre;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (_isMoved) base.CalculateBoundingBox(orientation, position, out box);
+        else _primitive.CalculateBoundingBox(orientation, position, out box);
+    }
+
+    public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
+    {
+        if (_isMoved) base.CalculateMassInertia(out inertia, out com, out mass);
+        else _primitive.CalculateMassInertia(out inertia, out com, out mass);
+    }
+
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        if (!_isMoved) return _primitive.LocalRayCast(origin, direction, out normal, out lambda);
+        JVector o = JVector.ConjugatedTransform(origin - _centre, _turn);
+        JVector d = JVector.ConjugatedTransform(direction, _turn);
+        bool hit = _primitive.LocalRayCast(o, d, out normal, out lambda);
+        if (hit) normal = JVector.Transform(normal, _turn);
+        return hit;
+    }
+}

@@ -1,0 +1,137 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Vexel;
+
+internal sealed partial class PhysicsWorld
+{
+    private enum ContactPhase
+    {
+        Enter = 0,
+        Stay = 1,
+        Exit = 2,
+    }
+
+    private readonly Action<Arbiter> _onBeginCollide;
+    private readonly Action<Arbiter> _onEndCollide;
+    private readonly Dictionary<ulong, ColliderShape> _shapes = new();
+    private readonly Dictionary<Arbiter, ContactPair> _pairs = new();
+    private readonly List<(ContactPair Pair, ContactPhase Phase)> _events = new();
+    private readonly Stack<ContactPair> _freePairs = new();
+
+    private void Watch(RigidBody body)
+    {
+        body.BeginCollide += _onBeginCollide;
+        body.EndCollide += _onEndCollide;
+    }
+
+    // Both bodies of a pair raise the event; the first one registers the pair.
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        if (_pairs.ContainsKey(arbiter)) return;
+        ref ContactData data = ref arbiter.Handle.Data;
+        if (!_shapes.TryGetValue(data.Key.Key1, out ColliderShape? a)) return;
+        if (!_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) return;
+        // Velocities are taken as the pair meets, before the solver resolves the touch.
+        Vector3 relative = (arbiter.Body2.Velocity - arbiter.Body1.Velocity).ToV();
+        ContactPair pair = _freePairs.Count > 0 ? _freePairs.Pop() : new ContactPair();
+        pair.Begin(a.Owner, b.Owner, relative);
+        // A touch seen here counts even when the solver has parted the bodies by the end of the step.
+        pair.TouchedMeanwhile = pair.IsHeard && pair.Capture(ref data);
+        _pairs[arbiter] = pair;
+    }
+
+    private void OnEndCollide(Arbiter arbiter)
+    {
+        if (!_pairs.Remove(arbiter, out ContactPair? pair)) return;
+        pair.HasEnded = true;
+        if (!pair.IsTouching && pair.TouchedMeanwhile) _events.Add((pair, ContactPhase.Enter));
+        if (pair.IsTouching || pair.TouchedMeanwhile) _events.Add((pair, ContactPhase.Exit));
+        else _freePairs.Push(pair);
+    }
+
+    /// <summary>Drops the pairs of a collider leaving the world; explicit removal raises no end in Jitter2.</summary>
+    private void ForgetContacts(ColliderShape shape)
+    {
+        if (_pairs.Count == 0) return;
+        List<Arbiter>? gone = null;
+        foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
+        {
+            if (pair.A == shape.Owner || pair.B == shape.Owner) (gone ??= new List<Arbiter>()).Add(arbiter);
+        }
+        if (gone is null) return;
+        foreach (Arbiter arbiter in gone) _pairs.Remove(arbiter);
+    }
+
+    private void RaiseContacts()
+    {
+        foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
+        {
+            // Pairs nobody listens to cost nothing; a listener added later hears an enter on the next step.
+            if (!pair.IsHeard)
+            {
+                pair.IsTouching = false;
+                continue;
+            }
+            // A predicted contact is not a touch yet: its enter comes once the bodies really meet.
+            bool touching = pair.Capture(ref arbiter.Handle.Data);
+            bool met = touching || pair.TouchedMeanwhile;
+            pair.TouchedMeanwhile = false;
+            if (met && !pair.IsTouching) _events.Add((pair, ContactPhase.Enter));
+            else if (touching) _events.Add((pair, ContactPhase.Stay));
+            if (!touching && (pair.IsTouching || met)) _events.Add((pair, ContactPhase.Exit));
+            pair.IsTouching = touching;
+        }
+        if (_events.Count == 0) return;
+        // Handlers may add, move or destroy colliders, so they run only after the walk.
+        for (int i = 0; i < _events.Count; i++)
+        {
+            (ContactPair pair, ContactPhase phase) = _events[i];
+            Deliver(pair, pair.A, phase);
+            Deliver(pair, pair.B, phase);
+            if (pair.HasEnded && phase == ContactPhase.Exit) _freePairs.Push(pair);
+        }
+        _events.Clear();
+    }
+
+    // The report is built only for an object that has a handler: most colliders have none.
+    private void Deliver(ContactPair pair, Collider receiver, ContactPhase phase)
+    {
+        if (receiver.IsDestroyed) return;
+        Collision? report = null;
+        Deliver(pair, receiver, receiver.gameObject, phase, ref report);
+        if (receiver.BodyObject is { } body) Deliver(pair, receiver, body, phase, ref report);
+    }
+
+    private void Deliver(
+        ContactPair pair,
+        Collider receiver,
+        GameObject target,
+        ContactPhase phase,
+        ref Collision? report)
+    {
+        List<Component> components = target.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component component = components[i];
+            bool handles = phase switch
+            {
+                ContactPhase.Enter => component is ICollisionEnterHandler,
+                ContactPhase.Stay => component is ICollisionStayHandler,
+                _ => component is ICollisionExitHandler,
+            };
+            if (!handles || component is Behaviour { isActiveAndEnabled: false }) continue;
+            report ??= pair.ReportFor(receiver);
+            try
+            {
+                if (phase == ContactPhase.Enter) ((ICollisionEnterHandler)component).OnCollisionEnter(report);
+                else if (phase == ContactPhase.Stay) ((ICollisionStayHandler)component).OnCollisionStay(report);
+                else ((ICollisionExitHandler)component).OnCollisionExit(report);
+            }
+            catch (Exception error)
+            {
+                _engine.ReportException(error);
+            }
+        }
+    }
+}

@@ -1,0 +1,238 @@
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Vexel;
+
+/// <summary>
+/// The one Jitter2 world of an engine: its colliders, bodies, layer rules and contacts. Stepped on the main thread
+/// with a single thread inside the fixed step, after the fixed-step notifications, so two runs of one scene are
+/// bit-identical. Disposed with its engine.
+/// </summary>
+internal sealed partial class PhysicsWorld : IDisposable
+{
+    private readonly Engine _engine;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private long _syncedVersion = -1;
+    private int _hierarchyVersion;
+
+    public PhysicsWorld(Engine engine)
+    {
+        _engine = engine;
+        World = new World();
+        World.BroadPhaseFilter = Layers;
+        World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
+        _onBeginCollide = OnBeginCollide;
+        _onEndCollide = OnEndCollide;
+        _rayPre = RayPreFilter;
+        _rayPostAll = RecordRayHit;
+        _rayPostNearest = AcceptRayHit;
+        _sweepPre = SweepPreFilter;
+        _sweepPost = AcceptSweepHit;
+    }
+
+    public World World { get; }
+
+    public LayerFilter Layers { get; } = new();
+
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    public Vector3 Gravity
+    {
+        get => World.Gravity.ToV();
+        set => World.Gravity = value.ToJ();
+    }
+
+    /// <summary>Whether queries that don't say hit triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public void Attach(Collider collider)
+    {
+        _colliders.Add(collider);
+        Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
+        if (collider.WantsKinematicBody || rb is not { IsInWorld: true }) rb = null;
+        collider.attachedRigidbody = rb;
+        RigidBody body = rb?.Body ?? CreateOwnBody(collider);
+        body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        collider.SyncPose(force: true);
+        World.DynamicTree.Update(collider.Shape);
+        _shapes[collider.Shape.ShapeId] = collider.Shape;
+        rb?.UpdateMass();
+        _syncedVersion = -1;
+    }
+
+    public void Detach(Collider collider)
+    {
+        _colliders.Remove(collider);
+        ForgetContacts(collider.Shape);
+        _shapes.Remove(collider.Shape.ShapeId);
+        RigidBody? body = collider.Body;
+        Rigidbody? rb = collider.attachedRigidbody;
+        collider.attachedRigidbody = null;
+        if (body is null) return;
+        if (rb is null)
+        {
+            World.Remove(body);
+        }
+        else
+        {
+            body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+            rb.UpdateMass();
+        }
+        if (collider.IsDestroyPending) Layers.Forget(collider);
+    }
+
+    /// <summary>Switches a pair off or back on; an existing touch between them is dropped at once.</summary>
+    public void SetPairIgnored(Collider a, Collider b, bool ignore)
+    {
+        Layers.SetPairIgnored(a, b, ignore);
+        ulong idA = a.Shape.ShapeId;
+        ulong idB = b.Shape.ShapeId;
+        if (ignore && World.GetArbiter(Math.Min(idA, idB), Math.Max(idA, idB), out Arbiter? arbiter))
+        {
+            _pairs.Remove(arbiter);
+            World.Remove(arbiter);
+        }
+        // Sleeping bodies would not look at the pair again; wake them so the change shows on the next step.
+        Wake(a.Body);
+        Wake(b.Body);
+    }
+
+    /// <summary>Switches a layer pair off or back on; touches it no longer allows are dropped at once.</summary>
+    public void SetLayersCollide(int layerA, int layerB, bool collide)
+    {
+        Layers.SetLayersCollide(layerA, layerB, collide);
+        foreach (Collider collider in _colliders)
+        {
+            int layer = collider.gameObject.layer;
+            if (layer == layerA || layer == layerB) RecheckContacts(collider);
+        }
+    }
+
+    /// <summary>Drops the touches of a collider's body that the rules no longer allow, and wakes it so the next step
+    /// looks at its pairs again.</summary>
+    public void RecheckContacts(Collider collider)
+    {
+        if (collider.Body is not { } body) return;
+        Wake(body);
+        List<Arbiter>? dropped = null;
+        foreach (Arbiter arbiter in body.Contacts)
+        {
+            if (!AllowsContact(arbiter)) (dropped ??= new List<Arbiter>()).Add(arbiter);
+        }
+        if (dropped is null) return;
+        foreach (Arbiter arbiter in dropped)
+        {
+            WakePair(arbiter);
+            _pairs.Remove(arbiter);
+            World.Remove(arbiter);
+        }
+    }
+
+    public RigidBody CreateBody(Rigidbody rb)
+    {
+        _bodies.Add(rb);
+        RigidBody body = World.CreateRigidBody();
+        Watch(body);
+        return body;
+    }
+
+    public void RemoveBody(Rigidbody rb, RigidBody body)
+    {
+        _bodies.Remove(rb);
+        World.Remove(body);
+    }
+
+    /// <summary>Re-hangs the colliders under rb on (or off) its body, after it joined or left the world.</summary>
+    public void ReattachColliders(Rigidbody rb)
+    {
+        foreach (Collider collider in rb.GetComponentsInChildren<Collider>())
+        {
+            if (!collider.IsInWorld || collider.WantsKinematicBody) continue;
+            Detach(collider);
+            Attach(collider);
+        }
+    }
+
+    /// <summary>
+    /// Brings every moved collider and body in line with its transform: cheap when nothing moved since the last
+    /// call, which keeps queries in a frame without movement free of the walk.
+    /// </summary>
+    public void Sync()
+    {
+        if (_syncedVersion == _engine.LastTransformStamp) return;
+        if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
+        foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
+        foreach (Collider collider in _colliders)
+        {
+            if (collider.SyncPose(force: false)) World.DynamicTree.Update(collider.Shape);
+        }
+        _syncedVersion = _engine.LastTransformStamp;
+    }
+
+    // A collider moved under (or out from under) a rigid body changes bodies.
+    private void RehangMovedColliders()
+    {
+        _hierarchyVersion = _engine.HierarchyVersion;
+        List<Collider>? moved = null;
+        foreach (Collider collider in _colliders)
+        {
+            if (collider.WantsKinematicBody) continue;
+            Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
+            if (rb is not { IsInWorld: true }) rb = null;
+            if (rb != collider.attachedRigidbody) (moved ??= new List<Collider>()).Add(collider);
+        }
+        if (moved is null) return;
+        foreach (Collider collider in moved)
+        {
+            Detach(collider);
+            Attach(collider);
+        }
+    }
+
+    public void Step(float deltaSeconds)
+    {
+        if (World.IsDisposed) return;
+        Sync();
+        foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
+        World.Step(deltaSeconds, multiThread: false);
+        foreach (Rigidbody rb in _bodies) rb.AfterStep();
+        // Only bodies moved their transforms; the colliders on them ride along already.
+        _syncedVersion = _engine.LastTransformStamp;
+        RaiseContacts();
+    }
+
+    /// <summary>Makes the next query or step re-sync every collider (a size or centre changed).</summary>
+    public void Invalidate() => _syncedVersion = -1;
+
+    public void Dispose() => World.Dispose();
+
+    private void WakePair(Arbiter arbiter)
+    {
+        ref Jitter2.Dynamics.ContactData data = ref arbiter.Handle.Data;
+        if (_shapes.TryGetValue(data.Key.Key1, out ColliderShape? a)) Wake(a.Owner.Body);
+        if (_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) Wake(b.Owner.Body);
+    }
+
+    private bool AllowsContact(Arbiter arbiter)
+    {
+        ref Jitter2.Dynamics.ContactData data = ref arbiter.Handle.Data;
+        if (!_shapes.TryGetValue(data.Key.Key1, out ColliderShape? a)) return true;
+        if (!_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) return true;
+        return Layers.MayTouch(a.Owner, b.Owner);
+    }
+
+    private static void Wake(RigidBody? body)
+    {
+        if (body is { MotionType: not MotionType.Static }) body.SetActivationState(true);
+    }
+
+    private RigidBody CreateOwnBody(Collider collider)
+    {
+        RigidBody body = World.CreateRigidBody();
+        body.MotionType = collider.WantsKinematicBody ? MotionType.Kinematic : MotionType.Static;
+        body.Tag = collider;
+        Watch(body);
+        return body;
+    }
+}

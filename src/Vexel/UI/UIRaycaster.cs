@@ -1,0 +1,111 @@
+namespace Vexel.UI;
+
+/// <summary>
+/// Finds the topmost collider under a screen point among those below interface roots: the one drawn last, by
+/// its panel's draw order (depth, then enable order), then its widget's (depth, then enable order; a collider
+/// without a widget of its own ranks as its lowest widget below it), then the collider that joined the world
+/// last. Only box colliders in the physics world (enabled, on active objects) count; the test is exact against
+/// each box in its object's local space, so flat boxes of zero depth are hit too.
+/// </summary>
+internal sealed class UIRaycaster
+{
+    private readonly List<UIWidget> _widgets = new();
+
+    private readonly record struct Rank(bool HasPanel, int PanelDepth, int PanelOrder, int WidgetDepth,
+        int WidgetOrder, int ColliderOrder) : IComparable<Rank>
+    {
+        public int CompareTo(Rank other)
+        {
+            int c = HasPanel.CompareTo(other.HasPanel);
+            if (c == 0) c = PanelDepth.CompareTo(other.PanelDepth);
+            if (c == 0) c = PanelOrder.CompareTo(other.PanelOrder);
+            if (c == 0) c = WidgetDepth.CompareTo(other.WidgetDepth);
+            if (c == 0) c = WidgetOrder.CompareTo(other.WidgetOrder);
+            return c == 0 ? ColliderOrder.CompareTo(other.ColliderOrder) : c;
+        }
+    }
+
+    /// <summary>The topmost hit at screen (pixels from the bottom-left corner) among colliders.</summary>
+    public UIHit Cast(IReadOnlyList<Collider> colliders, Vector2 screen, int screenWidth, int screenHeight)
+    {
+        UIHit best = default;
+        Rank bestRank = default;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i] is not BoxCollider collider || !collider.IsInWorld) continue;
+            UIRoot? root = collider.GetComponentInParent<UIRoot>();
+            if (root is null) continue;
+            (Vector3 origin, Vector3 direction) = PointerRay(root, screen, screenWidth, screenHeight);
+            if (RayBox(collider, origin, direction) is not { } distance) continue;
+            Rank rank = RankOf(collider, i);
+            if (best.hasHit && rank.CompareTo(bestRank) <= 0) continue;
+            (best, bestRank) = (new UIHit(collider, origin + direction * distance, distance), rank);
+        }
+        return best;
+    }
+
+    /// <summary>The interface camera's ray through a screen point: along the root's +z, from far in front.</summary>
+    private static (Vector3 Origin, Vector3 Direction) PointerRay(UIRoot root, Vector2 screen, int width,
+        int height)
+    {
+        float ppu = height / (float)root.activeHeight;
+        float x = (screen.x - width * 0.5f) / ppu, y = (screen.y - height * 0.5f) / ppu;
+        Transform t = root.transform;
+        Vector3 origin = t.TransformPoint(x, y, -4f * root.activeHeight);
+        return (origin, t.TransformVector(new Vector3(0f, 0f, 1f)).normalized);
+    }
+
+    /// <summary>
+    /// Where a world-space ray first meets the box: the distance along the (normalised) direction, or null when
+    /// it misses or the box lies behind the origin. A ray starting inside the box meets it at 0.
+    /// </summary>
+    internal static float? RayBox(BoxCollider box, Vector3 origin, Vector3 direction)
+    {
+        // Tested in the object's local space, so rotation and scale of the object shape the box.
+        Transform t = box.transform;
+        Vector3 o = t.InverseTransformPoint(origin) - box.center;
+        Vector3 d = t.InverseTransformVector(direction);
+        Vector3 size = box.size;
+        var half = new Vector3(MathF.Abs(size.x), MathF.Abs(size.y), MathF.Abs(size.z)) * 0.5f;
+        float near = float.NegativeInfinity, far = float.PositiveInfinity;
+        if (!Slab(o.x, d.x, half.x, ref near, ref far) || !Slab(o.y, d.y, half.y, ref near, ref far)
+            || !Slab(o.z, d.z, half.z, ref near, ref far) || far < 0f)
+        {
+            return null;
+        }
+        Vector3 hit = t.TransformPoint(o + d * MathF.Max(near, 0f) + box.center);
+        return Vector3.Distance(origin, hit);
+    }
+
+    private static bool Slab(float origin, float direction, float half, ref float near, ref float far)
+    {
+        if (MathF.Abs(direction) < 1e-9f) return origin >= -half - 1e-5f && origin <= half + 1e-5f;
+        float a = (-half - origin) / direction, b = (half - origin) / direction;
+        if (a > b) (a, b) = (b, a);
+        near = MathF.Max(near, a);
+        far = MathF.Min(far, b);
+        return near <= far + 1e-5f;
+    }
+
+    private Rank RankOf(BoxCollider collider, int worldOrder)
+    {
+        UIPanel? panel = UIPanel.FindPanel(collider.transform);
+        UIWidget? widget = collider.GetComponent<UIWidget>();
+        if (widget is null || !widget.isActiveAndEnabled) widget = LowestBelow(collider.gameObject);
+        return new Rank(panel is not null, panel?.depth ?? 0, panel?.EnableOrder ?? 0,
+            widget?.depth ?? int.MinValue, widget?.EnableOrder ?? int.MinValue, worldOrder);
+    }
+
+    private UIWidget? LowestBelow(GameObject gameObject)
+    {
+        _widgets.Clear();
+        gameObject.GetComponentsInChildren(false, _widgets);
+        UIWidget? lowest = null;
+        foreach (UIWidget widget in _widgets)
+        {
+            if (lowest is null || widget.depth < lowest.depth) lowest = widget;
+        }
+        _widgets.Clear();
+        return lowest;
+    }
+}

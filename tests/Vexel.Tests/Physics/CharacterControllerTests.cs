@@ -1,0 +1,215 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Physics;
+
+public sealed class CharacterControllerTests : EngineTestBase
+{
+    private const float Frame = 0.02f;
+    private readonly CharacterController _mover;
+
+    public CharacterControllerTests()
+    {
+        PhysicsBuild.Ground();
+        var go = new GameObject("Mover");
+        go.transform.position = new Vector3(0f, 3f, 0f);
+        _mover = go.AddComponent<CharacterController>();
+        _mover.center = new Vector3(0f, 1f, 0f);
+    }
+
+    private Vector3 Position => _mover.transform.position;
+
+    [Fact]
+    public void FallsAndLandsOnTheGround()
+    {
+        CollisionFlags flags = _mover.Move(Vector3.down * 2f);
+        Assert.Equal(CollisionFlags.None, flags);
+        Assert.False(_mover.isGrounded);
+
+        flags = _mover.Move(Vector3.down * 2f);
+
+        Assert.Equal(CollisionFlags.Below, flags);
+        Assert.True(_mover.isGrounded);
+        Assert.InRange(Position.y, 0f, _mover.skinWidth + 0.01f);
+        Assert.Equal(CollisionFlags.Below, _mover.Move(Vector3.down * 0.1f));
+    }
+
+    [Fact]
+    public void WalksIntoAWallAndStopsOneRadiusAway()
+    {
+        PhysicsBuild.Box("Wall", new Vector3(5.5f, 2f, 0f), new Vector3(1f, 4f, 4f));
+        Land();
+
+        CollisionFlags flags = CollisionFlags.None;
+        for (int i = 0; i < 10; i++) flags = _mover.Move(new Vector3(1f, -0.1f, 0f));
+
+        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, flags);
+        Assert.InRange(5f - Position.x, _mover.radius, _mover.radius + _mover.skinWidth + 0.01f);
+    }
+
+    [Fact]
+    public void SlidesAlongAWallWhenMovingDiagonally()
+    {
+        PhysicsBuild.Box("Wall", new Vector3(2f, 2f, 0f), new Vector3(1f, 4f, 40f));
+        Land();
+
+        for (int i = 0; i < 10; i++) _mover.Move(new Vector3(0.5f, -0.05f, 0.5f));
+
+        Assert.InRange(Position.x, 1.5f - _mover.radius - _mover.skinWidth - 0.01f, 1.5f - _mover.radius);
+        Assert.True(Position.z > 4.5f, $"slid only to z = {Position.z}");
+    }
+
+    [Fact]
+    public void HitsACeiling()
+    {
+        PhysicsBuild.Box("Ceiling", new Vector3(0f, 3.5f, 0f), new Vector3(10f, 1f, 10f));
+        Land();
+
+        CollisionFlags flags = _mover.Move(Vector3.up * 2f);
+
+        Assert.Equal(CollisionFlags.Above, flags);
+        Assert.InRange(Position.y + 2f, 3f - _mover.skinWidth - 0.01f, 3f);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(0.6f, false)]
+    public void ClimbsAStepWithinTheStepOffsetButNotAHigherOne(float stepHeight, bool climbs)
+    {
+        PhysicsBuild.Box("Step", new Vector3(3f, stepHeight * 0.5f, 0f), new Vector3(2f, stepHeight, 4f));
+        Land();
+
+        for (int i = 0; i < 30; i++) _mover.Move(new Vector3(0.1f, -0.05f, 0f));
+
+        if (climbs)
+        {
+            Assert.True(Position.x > 2.5f, $"stopped at x = {Position.x}");
+            Assert.InRange(Position.y, stepHeight - 0.01f, stepHeight + _mover.skinWidth + 0.01f);
+        }
+        else
+        {
+            Assert.True(Position.x < 2f - _mover.radius + 0.01f, $"went to x = {Position.x}");
+            Assert.True(Position.y < 0.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(60f, true)]
+    public void StandsOnASlopeWithinTheLimitAndSlidesOffASteeperOne(float angle, bool slides)
+    {
+        BoxCollider slope = PhysicsBuild.Box("Slope", new Vector3(0f, -2f, -20f), new Vector3(10f, 1f, 30f));
+        slope.transform.rotation = Quaternion.Euler(0f, 0f, angle);
+        // Drop onto the middle of the slope: its top surface passes through (0, y, -20).
+        float surface = -2f + 0.5f / MathF.Cos(angle * Mathf.Deg2Rad);
+        _mover.transform.position = new Vector3(0f, surface + 1f, -20f);
+        Vector3 start = Position;
+
+        CollisionFlags flags = CollisionFlags.None;
+        for (int i = 0; i < 20; i++) flags = _mover.Move(Vector3.down * 0.2f);
+
+        if (slides)
+        {
+            Assert.Equal(CollisionFlags.Sides, flags & CollisionFlags.Sides);
+            Assert.False(_mover.isGrounded);
+            Assert.True(Position.x < start.x - 0.5f, $"x = {Position.x}");
+        }
+        else
+        {
+            Assert.Equal(CollisionFlags.Below, flags);
+            Assert.Equal(start.x, Position.x, 2);
+        }
+    }
+
+    [Fact]
+    public void PushesACrateThroughTheHitReport()
+    {
+        Rigidbody crate = PhysicsBuild.Box("Crate", new Vector3(2f, 0.5f, 0f), Vector3.one).gameObject
+            .AddComponent<Rigidbody>();
+        var pusher = _mover.gameObject.AddComponent<CratePusher>();
+        Land();
+
+        for (int i = 0; i < 20; i++)
+        {
+            _mover.Move(new Vector3(0.1f, -0.05f, 0f));
+            Engine.Step(Frame);
+        }
+
+        ControllerColliderHit touch = pusher.Touches.First(t => t.collider.name == "Crate");
+        Assert.Same(crate, touch.rigidbody);
+        Assert.Equal(-1f, touch.normal.x, 2);
+        Assert.Equal(1f, touch.moveDirection.normalized.x, 1);
+        Assert.True(crate.transform.position.x > 2.3f, $"crate at x = {crate.transform.position.x}");
+    }
+
+    [Fact]
+    public void MovesThroughEverythingOnLayerOne()
+    {
+        PhysicsBuild.Box("Wall", new Vector3(3f, 2f, 0f), new Vector3(1f, 4f, 4f));
+        _mover.gameObject.layer = 1;
+
+        CollisionFlags flags = _mover.Move(new Vector3(6f, -5f, 0f));
+
+        Assert.Equal(CollisionFlags.None, flags);
+        Assert.Equal(new Vector3(6f, -2f, 0f), Position);
+    }
+
+    [Fact]
+    public void IgnoredPairsAndDisabledMoversLetItPass()
+    {
+        BoxCollider wall = PhysicsBuild.Box("Wall", new Vector3(3f, 2f, 0f), new Vector3(1f, 4f, 4f));
+        Land();
+        Vexel.Physics.IgnoreCollision(_mover, wall);
+
+        Assert.Equal(CollisionFlags.Below, _mover.Move(new Vector3(6f, -0.1f, 0f)));
+        Assert.Equal(6f, Position.x, 3);
+        _mover.enabled = false;
+        Assert.Equal(CollisionFlags.None, _mover.Move(new Vector3(1f, 0f, 0f)));
+        Assert.Equal(6f, Position.x, 3);
+    }
+
+    [Fact]
+    public void BlocksRigidBodiesAsAKinematicCapsule()
+    {
+        Land();
+        Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 4f, 0f));
+
+        Engine.Step(100, Frame);
+
+        Assert.InRange(ball.transform.position.y, 2.4f, 2.6f);
+        _mover.detectCollisions = false;
+        Engine.Step(50, Frame);
+        Assert.True(ball.transform.position.y < 1f);
+    }
+
+    [Fact]
+    public void VelocityIsTheLastMoveOverTheFrameTime()
+    {
+        Land();
+        Engine.Step(Frame);
+
+        _mover.Move(new Vector3(0.1f, 0f, 0f));
+
+        Assert.Equal(0.1f / Engine.Timing.deltaTime, _mover.velocity.x, 2);
+    }
+
+    private void Land()
+    {
+        _mover.transform.position = new Vector3(0f, 0.5f, 0f);
+        Assert.Equal(CollisionFlags.Below, _mover.Move(Vector3.down));
+    }
+}
+
+/// <summary>Pushes rigid bodies it runs into, as the game's units do.</summary>
+public sealed class CratePusher : Behaviour, IControllerColliderHitHandler
+{
+    public List<ControllerColliderHit> Touches { get; } = new();
+
+    public void OnControllerColliderHit(ControllerColliderHit hit)
+    {
+        Touches.Add(hit);
+        if (hit.rigidbody is { isKinematic: false } body)
+        {
+            body.AddForceAtPosition(hit.moveDirection * 2f, hit.point, ForceMode.Impulse);
+        }
+    }
+}

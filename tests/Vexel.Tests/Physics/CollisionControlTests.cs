@@ -1,0 +1,97 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Physics;
+
+public sealed class CollisionControlTests : EngineTestBase
+{
+    private const int BallLayer = 9;
+    private readonly BoxCollider _ground;
+    private readonly Rigidbody _ball;
+
+    public CollisionControlTests()
+    {
+        // A thick floor with its top at y = 0, so a ball let through is still inside it for a while.
+        _ground = PhysicsBuild.Box("Ground", new Vector3(0f, -2f, 0f), new Vector3(20f, 4f, 20f));
+        _ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 2f, 0f));
+        _ball.gameObject.layer = BallLayer;
+    }
+
+    public static TheoryData<string> Switches => new() { "pair", "layers" };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void ASwitchedOffPairLetsTheBallThroughAndSwitchedBackOnItRestsAgain(string how)
+    {
+        Switch(how, collide: false);
+
+        StepUntil(() => _ball.transform.position.y < 0.2f, "the ball sinks into the floor");
+        Switch(how, collide: true);
+        Engine.Step(100, 0.02f);
+
+        Assert.Equal(0.5f, _ball.transform.position.y, 1);
+        Assert.True(_ball.velocity.magnitude < 0.1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void ASwitchedOffPairTakesEffectOnTheNextStepEvenWhileResting(string how)
+    {
+        Engine.Step(100, 0.02f);
+        Assert.Equal(0.5f, _ball.transform.position.y, 1);
+
+        Switch(how, collide: false);
+        Engine.Step(30, 0.02f);
+
+        Assert.True(_ball.transform.position.y < -0.5f);
+    }
+
+    [Fact]
+    public void LayerOneCollidesWithNothingButQueriesStillSeeIt()
+    {
+        for (int layer = 0; layer < 32; layer++) Assert.True(Vexel.Physics.GetIgnoreLayerCollision(1, layer));
+        Assert.False(Vexel.Physics.GetIgnoreLayerCollision(0, BallLayer));
+
+        _ball.gameObject.layer = 1;
+        Engine.Step(40, 0.02f);
+
+        Assert.True(_ball.transform.position.y < -0.5f);
+        Assert.True(Vexel.Physics.Raycast(
+            new Ray(_ball.transform.position + Vector3.right * 5f, Vector3.left), out RaycastHit hit, 10f, 1 << 1));
+        Assert.Same(_ball.GetComponent<SphereCollider>(), hit.collider);
+    }
+
+    [Fact]
+    public void TriggersNeverMakeContactsEvenWhenSwitchedDuringATouch()
+    {
+        Engine.Step(100, 0.02f);
+        Assert.Equal(0.5f, _ball.transform.position.y, 1);
+
+        _ground.isTrigger = true;
+        Engine.Step(40, 0.02f);
+
+        Assert.True(_ball.transform.position.y < -0.5f);
+    }
+
+    [Fact]
+    public void LayerNumbersOutsideTheRangeAreRefused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Vexel.Physics.IgnoreLayerCollision(32, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Vexel.Physics.GetIgnoreLayerCollision(0, -1));
+    }
+
+    private void Switch(string how, bool collide)
+    {
+        if (how == "pair") Vexel.Physics.IgnoreCollision(_ball.GetComponent<SphereCollider>()!, _ground, !collide);
+        else Vexel.Physics.IgnoreLayerCollision(BallLayer, 0, !collide);
+    }
+
+    private void StepUntil(Func<bool> condition, string what)
+    {
+        for (int i = 0; i < 500; i++)
+        {
+            if (condition()) return;
+            Engine.Step(0.02f);
+        }
+        Assert.Fail($"Gave up waiting until {what}.");
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Zarn.Tests.Desktop;
+
+/// <summary>Runs a program outside any virtual display (the SDK, or the game where none is wanted), bounded.</summary>
+internal static class GameProcess
+{
+    private const int TimeoutMs = 120_000;
+
+    /// <summary>The configuration this test assembly was built in (bin/&lt;config&gt;/&lt;tfm&gt;).</summary>
+    public static string Configuration() =>
+        new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+
+    /// <summary>Any program, with the given environment variables removed; output and error interleaved.</summary>
+    public static (int ExitCode, string Output) Run(
+        string program,
+        IEnumerable<string> args,
+        IEnumerable<string>? unsetVariables)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        foreach (string name in unsetVariables ?? []) start.Environment.Remove(name);
+        using Process process = Process.Start(start)
+            ?? throw new InvalidOperationException($"{program} did not start.");
+        var output = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(TimeoutMs))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} did not end within {TimeoutMs} ms.");
+        }
+        process.WaitForExit();
+        lock (output) return (process.ExitCode, output.ToString());
+    }
+}

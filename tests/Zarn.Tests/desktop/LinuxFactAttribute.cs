@@ -1,0 +1,10 @@
+namespace Zarn.Tests.Desktop;
+
+/// <summary>A test of the game's Linux behaviour; skipped, with the reason, elsewhere.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "Checks what the game does on Linux.";
+    }
+}

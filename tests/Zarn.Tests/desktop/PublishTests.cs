@@ -1,0 +1,52 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Zarn.Tests.Desktop;
+
+/// <summary>The published game carries its compiled content: run from its folder, it loads every record.</summary>
+public sealed partial class PublishTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-publish-" + Guid.NewGuid().ToString("N"));
+
+    [XvfbFact]
+    public void PublishedGameLoadsEveryRecordOfTheSources()
+    {
+        string project = Path.Combine(XvfbRun.RepositoryRoot(), "src", "Zarn.Desktop");
+        string published = Path.Combine(_folder, "published");
+        // The tests already built the game; publishing that build is what a user's publish ends with.
+        (int publishCode, string publishOutput) = GameProcess.Run("dotnet",
+            new[] { "publish", project, "-c", GameProcess.Configuration(), "--no-build", "-o", published, "--nologo" },
+            null);
+        Assert.True(publishCode == 0, $"Publish failed:\n{publishOutput}");
+
+        (int exitCode, string output) = XvfbRun.Run(
+            Path.Combine(published, "Zarn.Desktop.dll"), "--until-ready", "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"The published game exited with {exitCode}:\n{output}");
+        // A machine without a sound card (as CI is) is told once and plays silent; nothing else may warn.
+        Assert.DoesNotContain(output.Split('\n'), line => line.Contains("Warning:", StringComparison.Ordinal)
+            && !line.Contains("No audio device", StringComparison.Ordinal));
+        int loaded = RecordsLine().Matches(output).Sum(match => int.Parse(match.Groups[1].Value));
+        Assert.True(SourceRecordCount() == loaded, $"{loaded} records loaded of {SourceRecordCount()}:\n{output}");
+    }
+
+    private static int SourceRecordCount()
+    {
+        string sources = Path.Combine(XvfbRun.RepositoryRoot(), "content", "src", "Data");
+        int count = 0;
+        foreach (string file in Directory.EnumerateFiles(sources, "*.json"))
+        {
+            using JsonDocument source = JsonDocument.Parse(File.ReadAllText(file));
+            count += source.RootElement.GetProperty("records").GetArrayLength();
+        }
+        return count > 0 ? count : throw new InvalidOperationException("The content sources hold no record.");
+    }
+
+    [GeneratedRegex(@"\[GameData\] : \w+: (\d+) records")]
+    private static partial Regex RecordsLine();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
