@@ -12,6 +12,8 @@ public sealed class LogManager : Behaviour
     private const string LineFormat = "[{0:H:mm:ss}] {1}";
     private const string ClosingLine = "Log closed";
 
+    private StreamWriter? _outputStream;
+
     /// <summary>The log file's name in the persistent data folder (scene data).</summary>
     public string outputFilePath = "Logs.txt";
 
@@ -20,8 +22,6 @@ public sealed class LogManager : Behaviour
 
     /// <summary>How the clock's UTC time becomes the local time of day in each line.</summary>
     public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Local;
-
-    private StreamWriter? _outputStream;
 
     /// <summary>True while the file is open for writing.</summary>
     public bool IsOpen => _outputStream is not null;

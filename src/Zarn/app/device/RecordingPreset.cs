@@ -1,6 +1,6 @@
 namespace Zarn.App;
 
-/// <summary>A full-screen recording preset: size in pixels, frames per second, bits per second, key-frame gap.</summary>
+/// <summary>A full-screen recording preset: size in pixels, frame rate, bits per second, key-frame gap.</summary>
 public readonly record struct RecordingPreset(
     int width,
     int height,

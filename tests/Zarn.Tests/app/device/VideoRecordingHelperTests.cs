@@ -3,7 +3,7 @@ using Zarn.App;
 
 namespace Zarn.Tests.app.device;
 
-/// <summary>Screen recording: the overlay camera, the preview state and the desktop recorder that makes no video.</summary>
+/// <summary>Screen recording: the overlay camera, the preview, and the desktop recorder that makes no video.</summary>
 [Collection(ConsoleCollection.Name)]
 public sealed class VideoRecordingHelperTests : IDisposable
 {

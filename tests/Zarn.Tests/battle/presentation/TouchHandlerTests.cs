@@ -4,7 +4,7 @@ using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation;
 
-/// <summary>The touch tracker over scripted mouse input: the button as finger 0, left Ctrl as a mirrored finger.</summary>
+/// <summary>The touch tracker over scripted mouse input: the button is finger 0, left Ctrl a mirrored one.</summary>
 [Collection(ConsoleCollection.Name)]
 public sealed class TouchHandlerTests : IDisposable
 {
