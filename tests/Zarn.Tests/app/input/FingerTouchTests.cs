@@ -94,7 +94,9 @@ public sealed class FingerTouchTests : IDisposable
         Play(2);
 
         Assert.Equal(new[] { "began 10,10", "began#0" }, _events);
-        Assert.Equal(TouchPhase.Moved, _finger.GetTouchInfo(0)!.TouchPhase);
+        TouchInfo info = _finger.GetTouchInfo(0)!;
+        Assert.Equal(TouchPhase.Moved, info.TouchPhase);
+        Assert.Equal(1f / 60f, info.TouchDuration, 4);
     }
 
     [Fact]

@@ -62,6 +62,17 @@ public sealed class TouchHandlerTests : IDisposable
     }
 
     [Fact]
+    public void WithoutMouseSimulationLeftControlAddsNothing()
+    {
+        _handler.MouseSimulation = false;
+        _input.Press(new Vector2(100, 100)).Frame(f => f.KeyDown(KeyCode.LeftControl));
+
+        Record(2);
+
+        Assert.Equal(new[] { "0:Began@100", "0:Stationary@100" }, _phases);
+    }
+
+    [Fact]
     public void ScriptedMouseInputReachesTheTouchInputsSubscribers()
     {
         Finger finger = new GameObject("Finger").AddComponent<Finger>();
