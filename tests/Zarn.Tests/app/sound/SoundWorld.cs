@@ -57,8 +57,10 @@ internal sealed class SoundWorld : IDisposable
     /// <summary>The bank "Test" with the given events (name, clip or null, loop, music, stops).</summary>
     public void WriteBank(string name, params (string Event, string? Clip, bool Loop, string? Stops)[] events)
     {
-        var entries = events.Select(e => "\"" + e.Event + "\": {" + (e.Clip != null ? "\"clip\":\"" + e.Clip + "\"," : "")
-            + (e.Stops != null ? "\"stops\":\"" + e.Stops + "\"," : "") + "\"loop\":" + (e.Loop ? "true" : "false") + "}");
+        var entries = events.Select(e =>
+            "\"" + e.Event + "\": {" + (e.Clip != null ? "\"clip\":\"" + e.Clip + "\"," : "")
+            + (e.Stops != null ? "\"stops\":\"" + e.Stops + "\"," : "") + "\"loop\":" + (e.Loop ? "true" : "false")
+                + "}");
         File.WriteAllText(Path.Combine(Streaming, "Sounds", name + ".bnk"),
             "{\"bank\":\"" + name + "\",\"events\":{" + string.Join(",", entries) + "}}");
     }

@@ -36,7 +36,8 @@ public sealed class OnlineHooksTests : IDisposable
     [Fact]
     public void NoClassServesAProviderSoCreatingOneFails()
     {
-        var error = Assert.Throws<ArgumentException>(() => OnlineStorageFactory.CreateProvider(OnlineStorageProvider.S3));
+        var error = Assert.Throws<ArgumentException>(() =>
+            OnlineStorageFactory.CreateProvider(OnlineStorageProvider.S3));
 
         Assert.Equal("Failed to find a storage for online provider S3", error.Message);
         Assert.Null(OnlineStorageFactory.CreateProvider(OnlineStorageProvider.None));
