@@ -40,6 +40,7 @@ public static class Program
         using var host = new RaylibHost(Title, 1280, 720);
         using var engine = new Engine(Settings(host, options));
         GameWorld.Create(engine, isMainWorld: true);
+        LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
         ArenaScene.Register();
