@@ -39,6 +39,9 @@ public sealed partial class User : SaveObject
     /// <summary>The provider's record, asked on every call so that a reset of the save yields the new one.</summary>
     public static User? Instance => GameLogicProvider.Instance.GetLogic<User>();
 
+    /// <summary>The record of that engine's world, or none.</summary>
+    public static User? Of(Vexel.Engine engine) => GameLogicProvider.Of(engine)?.GetLogic<User>();
+
     /// <summary>Hours added to game time by the debug menu.</summary>
     [JsonIgnore]
     public int debugHourOffset;

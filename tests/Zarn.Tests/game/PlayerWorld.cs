@@ -1,24 +1,22 @@
 using Framework.Core;
 using QuorData;
-using Zarn.Debug;
 using Zarn.Game;
-using Zarn.UI;
 
 namespace Zarn.Tests.game;
 
 /// <summary>
 /// A fresh world for the player record: a headless engine, a broker with one small content set (the five
 /// starting units and one card of each other rarity, A/B balances, arenas, experience tables, gameplay data)
-/// and a provider that holds the record under test. Everything process-wide is put back on dispose.
+/// and a provider that holds the record under test, all in the engine's own game world.
 /// </summary>
 internal sealed class PlayerWorld : IDisposable
 {
-    private readonly EngineHost _host = new();
+    private readonly GameHost _game = new();
     private readonly GameDataBroker _broker = new();
 
     public PlayerWorld()
     {
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         foreach (IGameDataManager manager in new IGameDataManager[]
                  { Units, Arenas, Xp, General, Gameplay, Battles, Decks })
         {
@@ -29,12 +27,9 @@ internal sealed class PlayerWorld : IDisposable
         Xp.UpdateData(PlayerContent.XpTables());
         General.UpdateData(new List<GeneralGameData> { PlayerContent.General() });
         Gameplay.UpdateData(new List<GameplayData> { new() { ID = "main", damageMultiplicatorWhenStrongAgainstType = 1.5f } });
-        GameLogicProvider.Reset();
-        GameInterface.Instance = new GameInterface();
-        Options.ResetForTests();
     }
 
-    public EngineHost Host => _host;
+    public EngineHost Host => _game.Host;
     public UnitDataManager Units { get; } = new();
     public ArenaDataManager Arenas { get; } = new();
     public XpDataManager Xp { get; } = new();
@@ -60,14 +55,5 @@ internal sealed class PlayerWorld : IDisposable
         return user;
     }
 
-    public void Dispose()
-    {
-        GameLogicProvider.Reset();
-        GameDataBroker.SetInstanceForTests(null);
-        GameInterface.Instance = new GameInterface();
-        Options.ResetForTests();
-        Framework.Save.SaveManager.Release();
-        QuorWin.QRWWindowManager.Release();
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 }

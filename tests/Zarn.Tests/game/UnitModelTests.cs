@@ -98,8 +98,8 @@ public sealed class UnitModelTests : IDisposable
         User user = _world.StartNew();
         UnitModel card = user.allUnits["Jetpack"];
         card.collected = 9;
-        var shown = new Zarn.Tests.data.models.FakeElement();
-        var moved = new Zarn.Tests.data.models.FakeElement();
+        var shown = new Zarn.Tests.data.rules.FakeElement();
+        var moved = new Zarn.Tests.data.rules.FakeElement();
         shown.BindData(card);
         moved.BindData(card);
         card.RegisterElement(shown);
