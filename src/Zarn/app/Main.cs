@@ -50,5 +50,6 @@ public sealed class Main : Behaviour
         ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
+        Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
     }
 }

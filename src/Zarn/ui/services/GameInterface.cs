@@ -7,7 +7,7 @@ namespace Zarn.UI;
 /// The interface services in their least form: the deferred-call scheduler and the reward flight, which is
 /// announced through <see cref="ResourcesPopped"/> until the resource bars exist.
 /// </summary>
-public sealed class GameInterface
+public sealed partial class GameInterface
 {
     /// <summary>Seconds a reward flight takes.</summary>
     public const float DefautPopResourceDuration = 0.5f;
