@@ -1,7 +1,7 @@
 namespace Framework.AssetManagement.Patch;
 
 /// <summary>
-/// Passes once every listed package has been installed at the filter's version (-1 given means any version);
+/// Passes once every listed package has been installed at the filter's version (a given version of -1 passes any);
 /// the seen marks persist, so afterwards every passing install passes.
 /// </summary>
 public sealed class PackageFilterValidator : IPatchFilterValidator
