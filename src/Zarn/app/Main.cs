@@ -22,6 +22,7 @@ public sealed class Main : Behaviour
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
         if (Core.Patch != null) WirePatching(Core.Patch);
+        Framework.AssetManagement.AssetManagerExternalUrlExtension.SetMediaStorage(new Online.MediaStorage());
     }
 
     // Before the first frame ends, so the first update already has its provider, tracking and reactions.
