@@ -15,7 +15,7 @@ namespace Framework.AssetManagement;
 /// </summary>
 public static class AssetManagerExternalUrlExtension
 {
-    private static readonly EngineLocal<PictureLoader> _loaders = new();
+    private static readonly WorldLocal<PictureLoader> _loaders = new(static () => new PictureLoader());
 
     /// <summary>The media storage pictures come from; set by the start-up, none leaves storage pictures empty.</summary>
     public static void SetMediaStorage(IMediaStorage? storage) => Loader.MediaStorage = storage;
@@ -89,8 +89,7 @@ public static class AssetManagerExternalUrlExtension
         callback(Decode(content, externalUrl), externalUrl);
     }
 
-    private static PictureLoader Loader => _loaders.GetOrAdd(
-        Engine.Current ?? throw new InvalidOperationException("No engine is current."), static () => new PictureLoader());
+    private static PictureLoader Loader => _loaders.Value;
 
     private static bool TryCached(string name, string externalUrl, Action<Texture2D?, string> callback)
     {

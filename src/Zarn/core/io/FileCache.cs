@@ -1,3 +1,4 @@
+using Framework.Core;
 using Vexel;
 
 namespace Framework.IO;
@@ -10,14 +11,14 @@ public static class FileCache
 {
     public const string FolderName = "cache";
 
-    private static string? _persistentPath;
+    private static readonly WorldLocal<Folder> _folders = new(static () => new Folder());
 
     /// <summary>The cache folder, created when missing.</summary>
     public static string CachePath
     {
         get
         {
-            string path = Path.Combine(_persistentPath ?? Engine.Current?.Application.persistentDataPath
+            string path = Path.Combine(_folders.Value.PersistentPath ?? Engine.Current?.Application.persistentDataPath
                 ?? Path.Combine(AppContext.BaseDirectory, "persistent"), FolderName);
             Directory.CreateDirectory(path);
             return path;
@@ -26,7 +27,7 @@ public static class FileCache
 
     /// <summary>Sets the persistent data folder; called by the start-up before any picture is cached.</summary>
     public static void Configure(string? persistentPath) =>
-        _persistentPath = persistentPath == null ? null : Path.GetFullPath(persistentPath);
+        _folders.Value.PersistentPath = persistentPath == null ? null : Path.GetFullPath(persistentPath);
 
     /// <summary>The absolute path of a name (leading slashes dropped), or null when it leaves the cache.</summary>
     public static string? GetFullPath(string file)
@@ -73,5 +74,11 @@ public static class FileCache
         string? full = path.Length == 0 ? CachePath : GetFullPath(path);
         if (full == null || !Directory.Exists(full)) return 0;
         return Directory.GetFiles(full).Sum(f => new FileInfo(f).Length) / 1_048_576d;
+    }
+
+    // The persistent data folder the start-up gave this world.
+    private sealed class Folder
+    {
+        public string? PersistentPath { get; set; }
     }
 }

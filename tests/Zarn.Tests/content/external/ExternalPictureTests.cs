@@ -6,7 +6,7 @@ using Vexel;
 using Vexel.Tests.Support;
 using Zarn.ContentBuilder.Atlas;
 
-namespace Zarn.Tests.Content.External;
+namespace Zarn.Tests.content.external;
 
 /// <summary>Pictures by address and by storage path through the file cache, on a loopback server.</summary>
 [Collection(ConsoleCollection.Name)]
@@ -21,8 +21,6 @@ public sealed class ExternalPictureTests : IDisposable
 
     public ExternalPictureTests()
     {
-        Log.ResetForTests();
-        SystemCore.ResetForTests();
         FileCache.Configure(_persistent);
         WebRequestSettings.For(_host.Engine).RunInline = true;
         _ = Loom.Current;
@@ -33,8 +31,6 @@ public sealed class ExternalPictureTests : IDisposable
         _server.Dispose();
         _host.Dispose();
         FileCache.Configure(null);
-        SystemCore.ResetForTests();
-        Log.ResetForTests();
         if (Directory.Exists(_persistent)) Directory.Delete(_persistent, recursive: true);
     }
 

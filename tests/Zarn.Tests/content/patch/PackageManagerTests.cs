@@ -2,7 +2,7 @@ using Framework.AssetManagement.Patch;
 using Framework.Data;
 using Status = Framework.AssetManagement.Patch.PackageManager.PackageStatus;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>On-demand packages and groups over an enabled patch manager (its index in a temporary folder).</summary>
 [Collection(ConsoleCollection.Name)]

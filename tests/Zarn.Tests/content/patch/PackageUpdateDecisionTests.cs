@@ -1,7 +1,7 @@
 using System.Globalization;
 using Framework.AssetManagement.Patch;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>Which online versions update a package, and the manifest each update fetches.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -4,7 +4,7 @@ using Framework.Core;
 using Online;
 using Zarn.ContentBuilder.Pack;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>Every way an update can fail closes it and leaves the index and the content folder as they were.</summary>
 [Collection(ConsoleCollection.Name)]

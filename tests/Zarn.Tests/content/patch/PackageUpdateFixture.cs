@@ -4,7 +4,7 @@ using Vexel;
 using Vexel.Tests.Support;
 using Zarn.ContentBuilder.Pack;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>
 /// A patch manager on a loopback bucket and a folder blob store (online switch on), with its version provider and a

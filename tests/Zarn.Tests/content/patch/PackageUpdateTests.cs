@@ -7,7 +7,7 @@ using QuorData.Serialization;
 using QuorWin;
 using Zarn.Tests.data.fixtures;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>Whole updates against a loopback bucket and a folder blob store, signed by an in-memory key.</summary>
 [Collection(ConsoleCollection.Name)]
@@ -24,7 +24,7 @@ public sealed class PackageUpdateTests : IDisposable
     {
         _data = new FixtureContent(_broker);
         _data.Write("FixUnit", "a:1");
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         GameDataBrokerLoader.Initialize(_broker, Registry);
         QRWWindowManager.Instantiate();
         _fixture.Init();
@@ -34,7 +34,7 @@ public sealed class PackageUpdateTests : IDisposable
     public void Dispose()
     {
         QRWWindowManager.Release();
-        GameDataBroker.SetInstanceForTests(null);
+        GameDataBroker.InstallCurrent(null);
         _data.Dispose();
         _fixture.Dispose();
     }

@@ -1,6 +1,6 @@
 using Framework.AssetManagement.Patch;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>How an install's files reach the extension listeners and when package listeners run.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -1,6 +1,6 @@
 using Framework.IO;
 
-namespace Zarn.Tests.Core.IO;
+namespace Zarn.Tests.core.io;
 
 /// <summary>The file cache's names, reads, writes, deletions and sizes in a temporary persistent folder.</summary>
 [Collection(ConsoleCollection.Name)]
