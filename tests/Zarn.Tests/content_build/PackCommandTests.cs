@@ -37,7 +37,8 @@ public sealed class PackCommandTests : IDisposable
 
         Assert.Equal(0, code);
         byte[] manifest = File.ReadAllBytes(Path.Combine(Out, "manifest_6.patch"));
-        Assert.True(ContentSignature.Verify(_key, manifest, File.ReadAllBytes(Path.Combine(Out, "manifest_6.patch.sig"))));
+        byte[] signature = File.ReadAllBytes(Path.Combine(Out, "manifest_6.patch.sig"));
+        Assert.True(ContentSignature.Verify(_key, manifest, signature));
         PatchManifest read = PatchManifest.Parse(manifest);
         Assert.Equal(6, read.Version);
         Assert.Equal("Data/A.protqrd", read.Assets["Data/A.protqrd"]);

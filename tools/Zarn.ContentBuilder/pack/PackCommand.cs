@@ -3,7 +3,9 @@ using Framework.AssetManagement.Patch;
 
 namespace Zarn.ContentBuilder.Pack;
 
-/// <summary>"pack &lt;source-folder&gt; &lt;package-folder&gt; &lt;version&gt;": a signed package, keyed by a setting.</summary>
+/// <summary>
+/// "pack &lt;source-folder&gt; &lt;package-folder&gt; &lt;version&gt;": a signed package, keyed by a setting.
+/// </summary>
 public static class PackCommand
 {
     public const string Name = "pack";

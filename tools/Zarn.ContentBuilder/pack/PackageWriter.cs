@@ -33,7 +33,7 @@ public static class PackageWriter
         return WriteManifest(manifest, packageFolder, key);
     }
 
-    /// <summary>Writes the manifest and its signature over the exact bytes written; returns the manifest's path.</summary>
+    /// <summary>Writes the manifest and its signature of the exact bytes written; returns its path.</summary>
     public static string WriteManifest(PatchManifest manifest, string packageFolder, ECDsa key)
     {
         byte[] bytes = manifest.ToJson();

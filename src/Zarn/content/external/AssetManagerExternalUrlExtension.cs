@@ -17,7 +17,7 @@ public static class AssetManagerExternalUrlExtension
 {
     private static readonly WorldLocal<PictureLoader> _loaders = new(static () => new PictureLoader());
 
-    /// <summary>The media storage pictures come from; set by the start-up, none leaves storage pictures empty.</summary>
+    /// <summary>The media storage pictures come from; set by the start-up; without one they stay empty.</summary>
     public static void SetMediaStorage(IMediaStorage? storage) => Loader.MediaStorage = storage;
 
     /// <summary>The downloads of pictures, apart from every other download queue.</summary>
@@ -98,7 +98,11 @@ public static class AssetManagerExternalUrlExtension
         return true;
     }
 
-    private static void OnDownloaded(DownloadResult result, string url, string name, Action<Texture2D?, string> callback)
+    private static void OnDownloaded(
+        DownloadResult result,
+        string url,
+        string name,
+        Action<Texture2D?, string> callback)
     {
         if (result.HasError)
         {

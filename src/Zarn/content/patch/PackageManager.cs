@@ -29,7 +29,10 @@ public sealed class PackageManager : GameDataManager<PackageGroup>
     {
         PatchManager patch = Patch;
         if (patch.IsPackageDownloaded(package)) return PackageStatus.Downloaded;
-        if (string.Equals(patch.CurrentlyDownloaded, package, StringComparison.Ordinal)) return PackageStatus.Downloading;
+        if (string.Equals(patch.CurrentlyDownloaded, package, StringComparison.Ordinal))
+        {
+            return PackageStatus.Downloading;
+        }
         return patch.IsPackagePending(package) ? PackageStatus.Pending : PackageStatus.None;
     }
 

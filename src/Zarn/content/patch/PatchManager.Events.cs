@@ -14,7 +14,7 @@ public sealed partial class PatchManager
     /// <summary>Raised per finished file: its address, files done so far, files requested.</summary>
     public event Action<string?, int, int>? AssetDownloaded;
 
-    /// <summary>Raised after an install that downloaded files, once the index is saved; each handler is guarded.</summary>
+    /// <summary>Raised after an install that downloaded files, the index saved; each handler is guarded.</summary>
     public event Action<PatchInstallInfo>? PatchInstalled;
 
     /// <summary>The extension and package listeners, run after <see cref="PatchInstalled"/>.</summary>
@@ -30,7 +30,7 @@ public sealed partial class PatchManager
     public void OnAssetDownloaded(string? file, int remaining, int total) =>
         AssetDownloaded?.Invoke(file, remaining, total);
 
-    /// <summary>The install's listeners in order: the events' handlers, then the extension and package groups.</summary>
+    /// <summary>The install's listeners in order: the event's handlers, then extension and package groups.</summary>
     public void OnPatchInstalled(PatchInstallInfo info)
     {
         if (PatchInstalled != null)

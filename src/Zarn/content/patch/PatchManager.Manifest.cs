@@ -97,7 +97,10 @@ public sealed partial class PatchManager
         foreach (var (id, path) in manifest.Assets)
         {
             string file = CleanAssetsName(path);
-            if (!PatchPaths.IsSafeRelativeFile(file)) return string.Format("the path {0} of {1} is not allowed", path, id);
+            if (!PatchPaths.IsSafeRelativeFile(file))
+            {
+                return string.Format("the path {0} of {1} is not allowed", path, id);
+            }
             if (!manifest.Sha256.TryGetValue(file, out string? digest) || !IsDigest(digest))
             {
                 return string.Format("the file {0} has no SHA-256 digest", file);

@@ -66,7 +66,8 @@ public sealed partial class PatchManager
         PatchOperation operation = _currentOperation = _operations.Dequeue();
         Print(string.Format("Online Version is {0} for package {1}", operation.NewVersion, operation.Id));
         int included = _includedPackagesVersions.TryGetValue(operation.Id, out int version) ? version : -1;
-        if (operation.NewVersion > 0 && included < operation.NewVersion && operation.CurrentVersion < operation.NewVersion)
+        int online = operation.NewVersion;
+        if (online > 0 && included < online && operation.CurrentVersion < online)
         {
             SendToTracker("PatchingStarted", operation);
             Print(string.Format("Update required for package {0}", operation.Id));

@@ -14,7 +14,8 @@ public sealed class ExternalPictureTests : IDisposable
 {
     private static readonly byte[] Picture = PngWriter.Encode(2, 3, new byte[2 * 3 * 4]);
 
-    private readonly string _persistent = Path.Combine(Path.GetTempPath(), "zarn-pictures-" + Guid.NewGuid().ToString("N"));
+    private readonly string _persistent =
+        Path.Combine(Path.GetTempPath(), "zarn-pictures-" + Guid.NewGuid().ToString("N"));
     private readonly EngineHost _host = new();
     private readonly LoopbackHttpServer _server = new(maxRequests: 16);
     private readonly List<(int? Width, string Url)> _answers = new();

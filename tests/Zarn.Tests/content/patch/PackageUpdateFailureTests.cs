@@ -134,6 +134,7 @@ public sealed class PackageUpdateFailureTests : IDisposable
     {
         string path = Path.Combine(folder, "manifest_6.patch");
         File.WriteAllBytes(path, bytes);
-        File.WriteAllBytes(path + PatchManager.SignatureSuffix, ContentSignature.Sign(_fixture.Patch.SigningKey, bytes));
+        byte[] signature = ContentSignature.Sign(_fixture.Patch.SigningKey, bytes);
+        File.WriteAllBytes(path + PatchManager.SignatureSuffix, signature);
     }
 }

@@ -28,7 +28,10 @@ public sealed class PatchInstallFilterTests
 
     public static TheoryData<string[], string[]> Routes => new()
     {
-        { new[] { "D/a.protqrd", "U/w.protqrw", "D/b.protqrd" }, new[] { "data:p:a.protqrd,b.protqrd", "ui:p:w.protqrw" } },
+        {
+            new[] { "D/a.protqrd", "U/w.protqrw", "D/b.protqrd" },
+            new[] { "data:p:a.protqrd,b.protqrd", "ui:p:w.protqrw" }
+        },
         { new[] { "D/a.qrd", "D/b.protqrd" }, new[] { "data:p:a.qrd", "data:p:b.protqrd" } },
         { new[] { "D/a.PROTQRD", "T/x.png" }, Array.Empty<string>() },
         { new[] { "B/pack.vexel3d#a.protqrd" }, Array.Empty<string>() },
@@ -79,6 +82,7 @@ public sealed class PatchInstallFilterTests
         _filter.OnPatchInstalled(Install("p", 1, "D/a.protqrd"));
 
         Assert.Equal(new[] { "data:p:a.protqrd", "package" }, _calls);
-        Assert.Equal(2, host.Console.Lines.Count(l => l.Message.Contains("Install reaction", StringComparison.Ordinal)));
+        Assert.Equal(2, host.Console.Lines.Count(
+            l => l.Message.Contains("Install reaction", StringComparison.Ordinal)));
     }
 }

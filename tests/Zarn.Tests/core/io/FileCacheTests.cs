@@ -6,7 +6,8 @@ namespace Zarn.Tests.core.io;
 [Collection(ConsoleCollection.Name)]
 public sealed class FileCacheTests : IDisposable
 {
-    private readonly string _persistent = Path.Combine(Path.GetTempPath(), "zarn-cache-" + Guid.NewGuid().ToString("N"));
+    private readonly string _persistent =
+        Path.Combine(Path.GetTempPath(), "zarn-cache-" + Guid.NewGuid().ToString("N"));
 
     public FileCacheTests() => FileCache.Configure(_persistent);
 
