@@ -38,6 +38,8 @@ public sealed partial class RaylibRenderBackend
         _looks.Use(quad.Blend, quad.Greyscale);
         RColor tint = RaylibConvert.Colour(quad.Tint);
         Rect d = quad.Destination, uv = quad.Uv;
+        // Render textures hold their rows bottom first.
+        if (_resources.IsTarget(quad.Texture)) uv = new Rect(uv.x, 1f - uv.y, uv.width, -uv.height);
         Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
         // Twice the source added: the additive quad drawn a second time.
         if (quad.Blend == BlendMode.AdditiveX2)
