@@ -28,8 +28,8 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public int Width { get; private set; }
     /// <inheritdoc />
     public int Height { get; private set; }
-    /// <inheritdoc />
-    public float Dpi => 96f;
+    /// <summary>Dots per inch reported; 96 unless set (0 stands for a display that doesn't know).</summary>
+    public float Dpi { get; set; } = 96f;
     /// <inheritdoc />
     public string DeviceName => "Recording";
 
