@@ -1,5 +1,4 @@
 using Framework.Core;
-using Framework.QuorScript;
 using QuorWin;
 using Vexel;
 using Vexel.Tweening;
@@ -97,7 +96,7 @@ public static class GraphicHelper
         s.PreviousRenderFarClip = currentCam.farClipPlane;
         ShowStill(s, holder);
         s.BlurTween = Tweens.To(() => s.Texture!.color, c => s.Texture!.color = c, new Color(0.7f, 0.7f, 0.7f, 1f), 0.2f)
-            .OnComplete(() => ScriptUtils.CallNextFrame(() => PullClipIn(s, currentCam)));
+            .OnComplete(() => holder.AddComponent<NextFrameCall>().Schedule(() => PullClipIn(s, currentCam)));
         EngineObject.Destroy(s.Blur);
         currentCam.targetTexture = null;
         RenderTexture.active = null;
@@ -126,6 +125,24 @@ public static class GraphicHelper
     {
         if (s.BlurContainer) s.Screens.CloseScreen(s.BlurContainer!);
         (s.BlurContainer, s.Texture) = (null, null);
+    }
+
+    /// <summary>Runs a call once, in the frame after it was scheduled; it dies with the still's object.</summary>
+    private sealed class NextFrameCall : Behaviour
+    {
+        private Action? _call;
+        private int _frame;
+
+        public void Schedule(Action call) => (_call, _frame) = (call, Time.frameCount);
+
+        protected override void Update()
+        {
+            if (_call is null || Time.frameCount <= _frame) return;
+            Action call = _call;
+            _call = null;
+            Destroy(this);
+            call();
+        }
     }
 
     private sealed class FreezeState
