@@ -63,6 +63,8 @@ public sealed partial class RaylibRenderBackend
         try
         {
             RL.ImageFlipVertical(ref image);
+            // The copy is a still picture: colour only, opaque whatever alpha the drawing left behind.
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             unsafe
             {

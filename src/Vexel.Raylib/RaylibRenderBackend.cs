@@ -78,17 +78,24 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
 
     public void EndCamera()
     {
-        if (!_inCamera) return;
-        if (DrawColliders) _wireframes.Draw();
-        RL.EndMode3D();
-        _inCamera = false;
+        Leave3D();
         if (!_inTarget) return;
         RL.EndTextureMode();
         _inTarget = false;
     }
 
+    /// <summary>Ends the 3D part of a camera pass; 2D draws that follow still land in the pass's target.</summary>
+    private void Leave3D()
+    {
+        if (!_inCamera) return;
+        if (DrawColliders) _wireframes.Draw();
+        RL.EndMode3D();
+        _inCamera = false;
+    }
+
     public void DrawRect(Rect rect, Color color)
     {
+        Leave3D();
         _looks.Reset();
         RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
     }

@@ -2,7 +2,7 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// The switches of a scripted run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a
-/// registered scene in place of the boot scene), --colliders (draw every collider as a wireframe) and --help.
+/// registered scene in place of the boot scene), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view) and --help.
 /// </summary>
 public sealed record CommandLine(
     int Frames,
@@ -11,6 +11,7 @@ public sealed record CommandLine(
     string? Scene = null,
     bool DrawColliders = false,
     bool UntilReady = false,
+    bool Freeze = false,
     bool ShowHelp = false)
 {
     /// <summary>What --help prints.</summary>
@@ -27,6 +28,7 @@ public sealed record CommandLine(
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
           --scene NAME       load the registered scene NAME in place of the boot scene
           --colliders        draw every collider as a wireframe
+          --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
           --help             print this text and quit
         """;
 
@@ -46,6 +48,7 @@ public sealed record CommandLine(
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--colliders" => options with { DrawColliders = true },
+                "--freeze" => options with { Freeze = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
             };

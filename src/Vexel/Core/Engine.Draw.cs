@@ -17,6 +17,10 @@ public sealed partial class Engine
     internal ShaderState ShaderState { get; } = new();
     internal SceneLook Look { get; } = new();
     internal ImmediateState Immediate { get; } = new();
+
+    /// <summary>The render texture 2D draws land in while a camera's post-render notice runs; null: the screen.
+    /// </summary>
+    internal RenderTexture? DrawingTarget { get; private set; }
     internal Action<Camera>? CameraPreRender { get; set; }
     internal Action<Camera>? CameraPostRender { get; set; }
 
@@ -64,9 +68,18 @@ public sealed partial class Engine
         CollectPass(camera, view);
         foreach (Renderer renderer in _passRenderers) renderer.Draw(backend);
         _passRenderers.Clear();
-        backend.EndCamera();
+        // Post-render drawing lands in the camera's target, before its image effects, as a capture expects.
+        DrawingTarget = camera.targetTexture;
+        try
+        {
+            camera.NotifyPostRender();
+        }
+        finally
+        {
+            DrawingTarget = null;
+            backend.EndCamera();
+        }
         camera.ApplyImageEffects();
-        camera.NotifyPostRender();
     }
 
     private void CollectPass(Camera camera, in CameraView view)

@@ -15,7 +15,7 @@ public sealed partial class Camera
         remove => Engine.Require().CameraPreRender -= value;
     }
 
-    /// <summary>Raised after any camera of the current engine has drawn (image effects included).</summary>
+    /// <summary>Raised after any camera of the current engine has drawn, before its image effects.</summary>
     public static event Action<Camera>? onPostRender
     {
         add => Engine.Require().CameraPostRender += value;
@@ -75,7 +75,8 @@ public interface ICameraHooks
     /// <summary>Before the camera's pass begins: the place to change its target.</summary>
     void OnPreRender();
 
-    /// <summary>After the pass and its image effects: the place for immediate-mode drawing over it.</summary>
+    /// <summary>After the pass, before its image effects: immediate-mode drawing here lands in the camera's target
+    /// (or the screen).</summary>
     void OnPostRender();
 }
 

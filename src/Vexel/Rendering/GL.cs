@@ -53,8 +53,9 @@ public static class GL
         float xMax = MathF.Max(MathF.Max(c[0].x, c[1].x), MathF.Max(c[2].x, c[3].x));
         float yMin = MathF.Min(MathF.Min(c[0].y, c[1].y), MathF.Min(c[2].y, c[3].y));
         float yMax = MathF.Max(MathF.Max(c[0].y, c[1].y), MathF.Max(c[2].y, c[3].y));
-        IRenderBackend backend = Engine.Require().RenderBackend;
-        backend.DrawRect(state.ToScreen(xMin, yMin, xMax, yMax, backend.Width, backend.Height), state.Colour);
+        Engine engine = Engine.Require();
+        (int Width, int Height) surface = ImmediateState.Surface(engine);
+        engine.RenderBackend.DrawRect(state.ToScreen(xMin, yMin, xMax, yMax, surface.Width, surface.Height), state.Colour);
     }
 
     /// <summary>Ends the primitive; a part-built quad is dropped.</summary>

@@ -20,9 +20,11 @@ public static class Graphics
     public static void DrawTexture(Rect screenRect, RenderTexture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        IRenderBackend backend = Engine.Require().RenderBackend;
-        Rect target = Engine.Require().Immediate.ToScreen(screenRect.xMin, screenRect.yMin, screenRect.xMax,
-            screenRect.yMax, backend.Width, backend.Height);
+        Engine engine = Engine.Require();
+        IRenderBackend backend = engine.RenderBackend;
+        (int Width, int Height) surface = ImmediateState.Surface(engine);
+        Rect target = engine.Immediate.ToScreen(screenRect.xMin, screenRect.yMin, screenRect.xMax,
+            screenRect.yMax, surface.Width, surface.Height);
         backend.DrawQuad(new QuadDraw(texture.Id, target, new Rect(0f, 0f, 1f, 1f), Color.white, BlendMode.Alpha,
             false));
     }

@@ -13,7 +13,7 @@ internal sealed class ImmediateState
     public int CornerCount { get; set; }
     public Color Colour { get; set; } = Color.white;
 
-    /// <summary>A rectangle of the drawing space in screen pixels, origin top-left.</summary>
+    /// <summary>A rectangle of the drawing space in pixels of the surface drawn to, origin top-left.</summary>
     public Rect ToScreen(float xMin, float yMin, float xMax, float yMax, int screenWidth, int screenHeight)
     {
         Rect s = Space;
@@ -21,4 +21,10 @@ internal sealed class ImmediateState
         float y0 = (1f - (yMin - s.y) / s.height) * screenHeight, y1 = (1f - (yMax - s.y) / s.height) * screenHeight;
         return new Rect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Abs(x1 - x0), MathF.Abs(y1 - y0));
     }
+
+    /// <summary>The size of what 2D draws land in now: the camera target of a post-render notice, else the screen.
+    /// </summary>
+    public static (int Width, int Height) Surface(Engine engine) => engine.DrawingTarget is { } target
+        ? (target.width, target.height)
+        : (engine.RenderBackend.Width, engine.RenderBackend.Height);
 }

@@ -52,7 +52,7 @@ public static class GraphicHelper
         FreezeState s = State;
         if (s.CurrentCam is not null) return s.Texture;
         int w = Screen.width / 2, h = Screen.height / 2;
-        s.BackgroundTexture ??= Texture2D.FromPixels(w, h, new byte[w * h * 4], "FreezeBackground");
+        s.BackgroundTexture ??= OpaqueTexture(w, h);
         s.Rt ??= RenderTexture.GetTemporary(w, h, 16, RenderTextureFormat.ARGB32);
         s.CurrentCam = FindCurrentCamera();
         if (s.CurrentCam is null) return null;
@@ -104,6 +104,14 @@ public static class GraphicHelper
         s.Rt = null;
     }
 
+    /// <summary>An opaque black picture: the still has no alpha of its own.</summary>
+    private static Texture2D OpaqueTexture(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        return Texture2D.FromPixels(width, height, pixels, "FreezeBackground");
+    }
+
     private static void ShowStill(FreezeState s, GameObject holder)
     {
         Vector2 layout = s.Screens.LayoutSize;
@@ -147,7 +155,7 @@ public static class GraphicHelper
 
     private sealed class FreezeState
     {
-        public IFreezeScreens Screens = new PlainFreezeScreens();
+        public IFreezeScreens Screens = new PanelFreezeScreens();
         public Camera? CurrentCam;
         public float PreviousRenderFarClip;
         public Texture2D? BackgroundTexture;
