@@ -36,10 +36,11 @@ public static class RenderCheckScene
         check.Freeze = freeze;
     }
 
-    /// <summary>Draws the label and, when asked, freezes the view once the scaled texture is attached.</summary>
+    /// <summary>Draws the label and, when asked, freezes the view once the scaled texture has been drawn.</summary>
     private sealed class Check : Behaviour
     {
         private Action<IRenderBackend>? _draw;
+        private int _scaledFrames;
 
         public bool Freeze { get; set; }
 
@@ -54,7 +55,9 @@ public static class RenderCheckScene
         protected override void Update()
         {
             if (!Freeze || GraphicHelper.IsFrozen || Camera.main?.targetTexture is null) return;
-            EngineConsole.Log("freeze " + (GraphicHelper.FreezeScreen(-1) is not null));
+            // The texture holds a picture only once the camera has drawn into it.
+            if (++_scaledFrames < 3) return;
+            GraphicHelper.FreezeScreen(-1);
         }
     }
 }
