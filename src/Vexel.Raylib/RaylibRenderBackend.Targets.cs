@@ -27,21 +27,25 @@ public sealed partial class RaylibRenderBackend
 
     private RShader? _blur;
 
+    /// <inheritdoc />
     public bool SupportsRenderTextureFormat(RenderTextureFormat format)
         => format is RenderTextureFormat.ARGB32 or RenderTextureFormat.Default or RenderTextureFormat.RGB565;
 
+    /// <inheritdoc />
     public int CreateRenderTexture(int widthPx, int heightPx, int depthBits, RenderTextureFormat format)
     {
         if (widthPx <= 0 || heightPx <= 0) throw new ArgumentOutOfRangeException(nameof(widthPx));
         return _resources.AddRenderTexture(widthPx, heightPx);
     }
 
+    /// <inheritdoc />
     public void SetTextureFilter(TextureId texture, FilterMode mode)
     {
         if (_resources.Texture(texture) is not { } found) return;
         RL.SetTextureFilter(found, mode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
     }
 
+    /// <inheritdoc />
     public void Blit(TextureId source, TextureId destination, in BlitPass pass)
     {
         if (_resources.Target(source) is not { } from) return;
@@ -55,6 +59,7 @@ public sealed partial class RaylibRenderBackend
         Copy(from.Texture, destination, null, 0f);
     }
 
+    /// <inheritdoc />
     public void CopyPixels(TextureId source, TextureId destination)
     {
         if (_resources.Target(source) is not { } from || _resources.Texture(destination) is not { } into) return;

@@ -1,4 +1,4 @@
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// Draws the render check (a cube at half resolution with point filtering under a white label) in a virtual display,

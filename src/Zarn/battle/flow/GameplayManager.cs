@@ -9,8 +9,14 @@ namespace Zarn.Battle;
 /// </summary>
 public sealed class GameplayManager : MonoSingleton<GameplayManager>
 {
-    /// <summary>Unit ID to gameplay unit class; a unit without an entry is never offered, drawn or generated.</summary>
-    public static Dictionary<string, Type> classes { get; } = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<Dictionary<string, Type>> _classes =
+        new(static () => new Dictionary<string, Type>(StringComparer.Ordinal));
+
+    /// <summary>
+    /// The current world's unit ID to gameplay unit class; a unit without an entry is never offered, drawn or
+    /// generated.
+    /// </summary>
+    public static Dictionary<string, Type> classes => _classes.Value;
 
     /// <summary>The current arena level, or null.</summary>
     public Level? level;

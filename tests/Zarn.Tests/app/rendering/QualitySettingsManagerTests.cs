@@ -1,7 +1,7 @@
 using Vexel;
 using Zarn.App.Rendering;
 
-namespace Zarn.Tests.App.Rendering;
+namespace Zarn.Tests.app.rendering;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class QualitySettingsManagerTests : IDisposable

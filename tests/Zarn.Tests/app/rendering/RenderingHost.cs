@@ -1,6 +1,6 @@
 using Vexel;
 
-namespace Zarn.Tests.App.Rendering;
+namespace Zarn.Tests.app.rendering;
 
 /// <summary>An engine host on a recording back end of a given size, for the rendering components.</summary>
 internal sealed class RenderingHost : IDisposable

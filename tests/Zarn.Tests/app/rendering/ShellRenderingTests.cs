@@ -3,7 +3,7 @@ using Vexel.UI;
 using Zarn.App.Rendering;
 using Zarn.Battle;
 
-namespace Zarn.Tests.App.Rendering;
+namespace Zarn.Tests.app.rendering;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class ShellRenderingTests : IDisposable

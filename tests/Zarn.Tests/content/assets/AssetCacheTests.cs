@@ -2,10 +2,9 @@ using Framework.AssetManagement;
 using Vexel;
 using Vexel.Tests.Support;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>The cache: synchronous gets, reference counts, reloads of changed paths, release and destruction.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetCacheTests : IDisposable
 {
     private readonly AssetFolders _folders = new();
@@ -75,7 +74,8 @@ public sealed class AssetCacheTests : IDisposable
     [Fact]
     public void FilteredReleasesKeepListedExtensionsAndIdsHoldingAKeptText()
     {
-        Manager.GetAsset(["a.txt", "Data/A.protqrd", "Data/keep.txt", "UI/logo.png"], true);
+        Manager.GetAsset(["a.txt", "Data/keep.txt", "UI/logo.png"], true);
+        Manager.GetAsset("Data/A.protqrd", false); // raw: no data manager owns the file
         var logo = (Texture2D)Manager.TryGetAsset("UI/logo.png", true)!;
         Manager.GetAsset("a.txt", true);
         Assert.True(Manager.Release([".protqrd"], ["keep"]));
