@@ -85,7 +85,8 @@ public sealed partial class RaylibRenderBackend
     private void Blur(RenderTexture2D from, RenderTexture2D into, in BlitPass pass)
     {
         _blur ??= RL.LoadShaderFromMemory(null, BlurFragment);
-        int w = Math.Max(1, from.Texture.Width / pass.Downsample), h = Math.Max(1, from.Texture.Height / pass.Downsample);
+        int w = Math.Max(1, from.Texture.Width / pass.Downsample);
+        int h = Math.Max(1, from.Texture.Height / pass.Downsample);
         RenderTexture2D a = RL.LoadRenderTexture(w, h), b = RL.LoadRenderTexture(w, h);
         try
         {

@@ -6,7 +6,7 @@ using Zarn.App.Rendering;
 
 namespace Zarn.Bench.Rendering;
 
-/// <summary>One frame-rate text refresh: the counter's reusable buffer against string.Format of the same text.</summary>
+/// <summary>One frame-rate text refresh: the counter's reusable buffer against string.Format of that text.</summary>
 [MemoryDiagnoser]
 public class FpsTextBenchmarks
 {

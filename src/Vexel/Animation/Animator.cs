@@ -90,13 +90,15 @@ public sealed class Animator : Behaviour
             foreach (StateMachineBehaviour b in _states[old].Behaviours) b.OnStateExit(this, Info(old), layer);
             if (oldMachine != newMachine && oldMachine.Length > 0)
             {
-                foreach (StateMachineBehaviour b in _states[old].Behaviours) b.OnStateMachineExit(this, Hash(oldMachine));
+                int hash = Hash(oldMachine);
+                foreach (StateMachineBehaviour b in _states[old].Behaviours) b.OnStateMachineExit(this, hash);
             }
         }
         _current[layer] = state;
-        if (oldMachine != newMachine && newMachine.Length > 0 || old is null && newMachine.Length > 0)
+        if ((old is null || oldMachine != newMachine) && newMachine.Length > 0)
         {
-            foreach (StateMachineBehaviour b in _states[state].Behaviours) b.OnStateMachineEnter(this, Hash(newMachine));
+            int hash = Hash(newMachine);
+            foreach (StateMachineBehaviour b in _states[state].Behaviours) b.OnStateMachineEnter(this, hash);
         }
         foreach (StateMachineBehaviour b in _states[state].Behaviours) b.OnStateEnter(this, Info(state), layer);
     }

@@ -17,7 +17,8 @@ public static class GL
     public static void PushMatrix() => State.Saved.Push(State.Space);
 
     /// <summary>Restores the mapping saved last; without one, the default 0–1 mapping.</summary>
-    public static void PopMatrix() => State.Space = State.Saved.Count > 0 ? State.Saved.Pop() : new Rect(0f, 0f, 1f, 1f);
+    public static void PopMatrix()
+        => State.Space = State.Saved.Count > 0 ? State.Saved.Pop() : new Rect(0f, 0f, 1f, 1f);
 
     /// <summary>Maps the screen to 0–1 on both axes, origin bottom-left.</summary>
     public static void LoadOrtho() => State.Space = new Rect(0f, 0f, 1f, 1f);
@@ -55,7 +56,8 @@ public static class GL
         float yMax = MathF.Max(MathF.Max(c[0].y, c[1].y), MathF.Max(c[2].y, c[3].y));
         Engine engine = Engine.Require();
         (int Width, int Height) surface = ImmediateState.Surface(engine);
-        engine.RenderBackend.DrawRect(state.ToScreen(xMin, yMin, xMax, yMax, surface.Width, surface.Height), state.Colour);
+        Rect rect = state.ToScreen(xMin, yMin, xMax, yMax, surface.Width, surface.Height);
+        engine.RenderBackend.DrawRect(rect, state.Colour);
     }
 
     /// <summary>Ends the primitive; a part-built quad is dropped.</summary>

@@ -11,7 +11,7 @@ public sealed class RenderTexture
     private FilterMode _filterMode = FilterMode.Bilinear;
     private int _handle;
 
-    /// <summary>A render texture of width × height pixels (positive), depth bits of depth buffer and a format.</summary>
+    /// <summary>A render texture of width × height pixels (positive), depth bits of depth buffer, a format.</summary>
     public RenderTexture(int width, int height, int depth, RenderTextureFormat format = RenderTextureFormat.ARGB32)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "The size must be positive.");
