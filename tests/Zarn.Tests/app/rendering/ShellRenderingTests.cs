@@ -50,8 +50,12 @@ public sealed class ShellRenderingTests : IDisposable
     {
         Preferences.SetFloat(TovinFPSCounter.AverageKey, float.PositiveInfinity);
         TovinFPSCounter counter = new GameObject("Counter").AddComponent<TovinFPSCounter>();
+        counter.label = new GameObject("Label").AddComponent<UILabel>();
         _host.Step(0.05f, 31);
         Assert.Equal(30, counter.fpsHistory.Count);
+        Assert.False(counter.red);
+        Assert.Equal(Color.white, counter.label.color);
+        Assert.StartsWith("20.0 fps", counter.label.text);
         Assert.Equal(0f, counter.averageFPS);
         Assert.Equal(20f, counter.fps);
         Assert.Equal(0, counter.lessThan20FPS);
