@@ -56,6 +56,7 @@ internal static class Layers
         ["Zarn.Platform"] = "platform",
         ["Zarn.Debug"] = "debug",
         ["Zarn.App"] = "app",
+        ["Zarn.App.Rendering"] = "app",
         ["Zarn.App.Sound"] = "app",
         ["Zarn.App.Sound.Defaults"] = "app",
         ["Zarn.App.Sound.EngineAudio"] = "app",
