@@ -26,18 +26,35 @@ public sealed class ScriptFunctionReference : Expression
 
     public override Type? GetEvalType() => _functionDef.returnType;
 
-    public override object? Eval()
+    public override object? Eval() => EvalValue().ToObject();
+
+    public override void Execute(ref FlowControl flow) => Call();
+
+    internal override ScriptValue EvalValue()
     {
+        Call();
+        // Read at once: the next call of the same function overwrites its result variable.
+        return _functionDef.LoadResult();
+    }
+
+    // Every argument is evaluated before the first is bound, as a call with an argument array would.
+    private void Call()
+    {
+        var frame = new ArgumentFrame(_functionParams.Length);
         try
         {
-            var args = new object?[_functionParams.Length];
-            for (int i = 0; i < args.Length; i++) args[i] = _functionParams[i].Eval();
-            return _functionDef.CallFunction(args);
+            Span<ScriptValue> args = frame.Values;
+            for (int i = 0; i < args.Length; i++) args[i] = _functionParams[i].EvalValue();
+            _functionDef.Invoke(args);
         }
         catch (Exception e)
         {
             HandleException(e);
             throw;
+        }
+        finally
+        {
+            frame.Dispose();
         }
     }
 
