@@ -1,5 +1,6 @@
 using Zarn.ContentBuilder.Atlas;
 using Zarn.ContentBuilder.Binding;
+using Zarn.ContentBuilder.Layout;
 using Zarn.ContentBuilder.Output;
 using Zarn.ContentBuilder.Source;
 
@@ -7,7 +8,8 @@ namespace Zarn.ContentBuilder;
 
 /// <summary>
 /// Compiles a content folder into the streaming-assets tree: every "src/**/*.json" source becomes the ".protqrd"
-/// data file of the same relative path (the files outside "src/" are copied by the build as they are). A source is
+/// data file of the same relative path, each "src/UI/**/*.json" the ".protqrw" layout file (the files outside
+/// "src/" are copied by the build as they are). A source is
 /// <c>{ "recordType": name, "records": [ ... ] }</c>. Nothing is written while any source has an error.
 /// </summary>
 public static class ContentBuild
@@ -29,14 +31,21 @@ public static class ContentBuild
             errors.Add(new BuildError(sourceRoot, 0, "no source folder"));
             return new BuildResult(errors, files);
         }
+        var layouts = new List<(string, string)>();
         foreach (string path in Directory.EnumerateFiles(sourceRoot, "*.json", SearchOption.AllDirectories).Order())
         {
             if (path.EndsWith(AtlasBuild.SourceSuffix, StringComparison.Ordinal)) continue;
-            var file = SourceCompiler.Compile(path, Relative(sourceRoot, path), errors, catalogue);
+            string relative = Relative(sourceRoot, path);
+            if (LayoutBuild.IsLayoutSource(relative))
+            {
+                layouts.Add((path, relative));
+                continue;
+            }
+            var file = SourceCompiler.Compile(path, relative, errors, catalogue);
             if (file != null) files.Add(file);
         }
         catalogue.CheckReferences(errors);
-        return new BuildResult(errors, files);
+        return new BuildResult(errors, files) { Layouts = LayoutBuild.CompileAll(layouts, errors) };
     }
 
     /// <summary>Compiles, then writes the tree into <paramref name="outputRoot"/> when there was no error.</summary>
@@ -60,6 +69,18 @@ public static class ContentBuild
                 errors.Add(new BuildError(file.SourcePath, 0, "cannot be encoded: " + ex.Message));
             }
         }
+        foreach (var layout in result.Layouts)
+        {
+            string target = Path.GetFullPath(Path.Combine(outputRoot, layout.OutputPath));
+            try
+            {
+                encoded.Add((target, LayoutBuild.Encode(layout.Windows)));
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or ProtoBuf.ProtoException)
+            {
+                errors.Add(new BuildError(layout.SourcePath, 0, "cannot be encoded: " + ex.Message));
+            }
+        }
         encoded.AddRange(AtlasBuild.PackAll(contentRoot, outputRoot, errors));
         if (errors.Count > 0) return result with { Errors = errors };
         foreach (var (path, bytes) in encoded) ContentWriter.WriteIfChanged(path, bytes);
@@ -71,9 +92,12 @@ public static class ContentBuild
     // A data file whose source was removed must not keep loading from an earlier build.
     private static void RemoveStaleData(string outputRoot, HashSet<string> written)
     {
-        foreach (string path in Directory.EnumerateFiles(outputRoot, "*" + DataExtension, SearchOption.AllDirectories))
+        foreach (string extension in new[] { DataExtension, LayoutBuild.LayoutExtension })
         {
-            if (!written.Contains(Path.GetFullPath(path))) File.Delete(path);
+            foreach (string path in Directory.EnumerateFiles(outputRoot, "*" + extension, SearchOption.AllDirectories))
+            {
+                if (!written.Contains(Path.GetFullPath(path))) File.Delete(path);
+            }
         }
     }
 

@@ -18,6 +18,7 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     private long _received;
     private long _expected = -1;
     private byte[]? _bytes;
+    private string? _charSet;
     private string? _text;
 
     private WebRequest(string url)
@@ -46,8 +47,11 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     /// <summary>The body received; empty before completion and after an error.</summary>
     public byte[] bytes => _isDone ? _bytes ?? Array.Empty<byte>() : Array.Empty<byte>();
 
-    /// <summary>The body decoded with the answer's character set (UTF-8 when none); empty before completion.</summary>
-    public string text => _isDone ? _text ?? string.Empty : string.Empty;
+    /// <summary>
+    /// The body decoded with the answer's character set (UTF-8 when none); empty before completion. Decoded on
+    /// first read, so callers that only want the bytes never pay for it.
+    /// </summary>
+    public string text => !_isDone ? string.Empty : _text ??= DecodeText(_bytes ?? Array.Empty<byte>(), _charSet);
 
     /// <summary>
     /// Starts a GET of <paramref name="url"/> and returns the request: running on the thread pool, or already
@@ -57,8 +61,8 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     {
         ArgumentNullException.ThrowIfNull(url);
         var request = new WebRequest(url);
-        if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) request.Run();
-        else ThreadPool.UnsafeQueueUserWorkItem(static r => r.Run(), request, preferLocal: false);
+        if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) _ = request.RunAsync(true);
+        else ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(false), request, preferLocal: false);
         return request;
     }
 
@@ -75,12 +79,13 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         if (!_isDone) _cancel.Cancel();
     }
 
-    private void Run()
+    // Inline runs complete synchronously (no await ever suspends); pool runs use the asynchronous socket paths.
+    private async ValueTask RunAsync(bool synchronous)
     {
         try
         {
             if (TryGetFilePath(url, out string? path)) ReadFile(path!);
-            else Download();
+            else await DownloadAsync(synchronous).ConfigureAwait(false);
         }
         catch (Exception) when (_cancel.IsCancellationRequested)
         {
@@ -96,9 +101,14 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         {
             error = failure.Message;
         }
-        if (error != null) _bytes = null;
-        _isDone = true;
-        _finished.Set();
+        finally
+        {
+            // Whatever escaped the handlers above, the request ends: a pool run has nobody to rethrow to.
+            if (_bytes == null) error ??= "Request failed";
+            if (error != null) _bytes = null;
+            _isDone = true;
+            _finished.Set();
+        }
     }
 
     private void ReadFile(string path)
@@ -108,34 +118,30 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         Complete(data, null);
     }
 
-    // Synchronous on purpose: it runs on a pool thread (or inline for tests), and one code path serves both.
-    private void Download()
+    private async ValueTask DownloadAsync(bool synchronous)
     {
         using var message = new HttpRequestMessage(HttpMethod.Get, url);
-        using HttpResponseMessage response = Client.Send(message, HttpCompletionOption.ResponseHeadersRead,
-            _cancel.Token);
+        using HttpResponseMessage response = synchronous
+            ? Client.Send(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token)
+            : await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token)
+                .ConfigureAwait(false);
         responseCode = (long)response.StatusCode;
         url = response.RequestMessage?.RequestUri?.ToString() ?? url;
         Interlocked.Exchange(ref _expected, response.Content.Headers.ContentLength ?? -1);
-        using Stream body = response.Content.ReadAsStream(_cancel.Token);
+        using Stream body = synchronous
+            ? response.Content.ReadAsStream(_cancel.Token)
+            : await response.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
         // A blocking read sees no token: a cancel ends it by closing the answer under it.
         using CancellationTokenRegistration abort = _cancel.Token.Register(static r => ((IDisposable)r!).Dispose(),
             response);
-        using var buffer = new MemoryStream();
-        byte[] chunk = new byte[16 * 1024];
-        int read;
-        while ((read = body.Read(chunk)) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-            Interlocked.Add(ref _received, read);
-        }
-        Complete(buffer.ToArray(), response.Content.Headers.ContentType);
+        byte[] data = await ReadBodyAsync(body, Interlocked.Read(ref _expected), synchronous).ConfigureAwait(false);
+        Complete(data, response.Content.Headers.ContentType);
     }
 
     private void Complete(byte[] data, MediaTypeHeaderValue? contentType)
     {
         _bytes = data;
-        _text = DecodeText(data, contentType?.CharSet);
+        _charSet = contentType?.CharSet;
     }
 
     private static string DecodeText(byte[] data, string? charSet)

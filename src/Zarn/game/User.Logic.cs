@@ -16,15 +16,18 @@ public sealed partial class User : IGameLogic, IScriptPlayer
     IEnumerable<IUnitModel> IScriptPlayer.allUnits => allUnits.Values;
 
     /// <summary>
-    /// Gives every available unit record a locked card, sets up a new player (no unlocked card), fills an
-    /// empty deck with the first unlocked cards, places the player in the arena of its trophies, and installs
-    /// the record as <see cref="Instance"/>.
+    /// Drops restored cards whose unit is gone, gives every available unit record a locked card, sets up a
+    /// new player (no unlocked card), fills an empty deck with the first unlocked cards, places the player in
+    /// the arena of its trophies, and installs the record as <see cref="Instance"/>.
     /// </summary>
-    public void Initialize()
+    public override void Initialize()
     {
+        base.Initialize();
+        if (FromSave) DropCardsOfMissingUnits();
+        if (FromSave && trophies < 1) trophies = 0;
         RefreshUnitList();
         if (!allUnits.Values.Any(static unit => unit.unlocked)) InitNewPlayerData();
-        if (activeDeck.Count == 0) activeDeck.AddRange(GenerateInitDeck());
+        if (activeDeck.Count == 0) foreach (string id in GenerateInitDeck()) activeDeck.Add(id);
         arenaLevel = ArenaDataManager.Instance?.GetArenaLevel(trophies) ?? 0;
         Instance = this;
     }
@@ -45,6 +48,12 @@ public sealed partial class User : IGameLogic, IScriptPlayer
 
     // No battle history is kept yet; an empty history has as many victories as defeats.
     public int GetDifficultyDelta() => 0;
+
+    private void DropCardsOfMissingUnits()
+    {
+        var missing = allUnits.Where(static pair => pair.Value.data == null).Select(static pair => pair.Key).ToList();
+        foreach (string id in missing) allUnits.Remove(id);
+    }
 
     private void RefreshUnitList()
     {

@@ -5,17 +5,49 @@ namespace Zarn.Game;
 
 public sealed partial class User
 {
-    public int coins { get; set; }
-    public int diamonds { get; set; }
-    public int xp { get; set; }
-    public int missionMedals { get; set; }
-    public int zarn { get; set; }
+    public int coins
+    {
+        get => GetProperty<int>(nameof(coins));
+        set => SetProperty(nameof(coins), value);
+    }
+
+    public int diamonds
+    {
+        get => GetProperty<int>(nameof(diamonds));
+        set => SetProperty(nameof(diamonds), value);
+    }
+
+    public int xp
+    {
+        get => GetProperty<int>(nameof(xp));
+        set => SetProperty(nameof(xp), value);
+    }
+
+    public int missionMedals
+    {
+        get => GetProperty<int>(nameof(missionMedals));
+        set => SetProperty(nameof(missionMedals), value);
+    }
+
+    public int zarn
+    {
+        get => GetProperty<int>(nameof(zarn));
+        set => SetProperty(nameof(zarn), value);
+    }
 
     /// <summary>Custom currency name to balance.</summary>
-    public Dictionary<string, int> customCurrencies { get; } = new(StringComparer.Ordinal);
+    public ObservableDictionary<string, int> customCurrencies
+    {
+        get => GetProperty<ObservableDictionary<string, int>>(nameof(customCurrencies))!;
+        set => SetProperty(nameof(customCurrencies), value);
+    }
 
     /// <summary>The IDs of the chests opened through credits, in order.</summary>
-    public List<string> openedChests { get; } = new();
+    public ObservableList<string> openedChests
+    {
+        get => GetProperty<ObservableList<string>>(nameof(openedChests))!;
+        set => SetProperty(nameof(openedChests), value);
+    }
 
     public bool CanPay(CostData cost) => cost.currency switch
     {
@@ -79,7 +111,7 @@ public sealed partial class User
         isDirty = true;
     }
 
-    private int Custom(string? name) => customCurrencies.GetValueOrDefault(name ?? string.Empty);
+    private int Custom(string? name) => customCurrencies.TryGetValue(name ?? string.Empty, out int value) ? value : 0;
 
     private bool TryTake(CostData cost)
     {

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using Framework.Core;
+using Framework.Save;
 using QuorData;
 using QuorData.Scripts;
 
@@ -5,45 +8,133 @@ namespace Zarn.Game;
 
 /// <summary>
 /// The player record in its least form: the counters, balances and units the data rules and the record
-/// scripts read, and the operations that pay and credit. The game-logic provider creates it at start-up and
-/// its initialisation installs it as <see cref="Instance"/>.
+/// scripts read, and the operations that pay and credit. A saved model of the storage "Player": the game-logic
+/// provider restores it from there at start-up, or creates it, and its initialisation installs it as
+/// <see cref="Instance"/>.
 /// </summary>
-public sealed partial class User
+[Storage("Player", "Player.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.1f)]
+public sealed partial class User : SaveObject
 {
+    public User()
+    {
+        allUnits = new ObservableDictionary<string, UnitModel>();
+        activeDeck = new ObservableList<string>();
+        abTests = new ObservableDictionary<string, float>();
+        customCurrencies = new ObservableDictionary<string, int>();
+        openedChests = new ObservableList<string>();
+    }
+
     public static User? Instance { get; set; }
 
-    public int trophies { get; set; }
-    public int level { get; set; }
-    public int arenaLevel { get; set; }
-    public int numberOfPratice { get; set; }
-    public int numberOfDifferentPlayDay { get; set; }
-    public int lifeTimeDonation { get; set; }
-    public int numberOfDuel { get; set; }
-    public int numberOfUnitLevelUp { get; set; }
-    public int totalChestOpen { get; set; }
-    public int numberOfOnlineGame { get; set; }
-    public int victoryInARow { get; set; }
-    public int totalOnlineGames { get; set; }
+    public int trophies
+    {
+        get => GetProperty<int>(nameof(trophies));
+        set => SetProperty(nameof(trophies), value);
+    }
 
-    /// <summary>The battle in progress, or none.</summary>
+    public int level
+    {
+        get => GetProperty<int>(nameof(level));
+        set => SetProperty(nameof(level), value);
+    }
+
+    public int arenaLevel
+    {
+        get => GetProperty<int>(nameof(arenaLevel));
+        set => SetProperty(nameof(arenaLevel), value);
+    }
+
+    public int numberOfPratice
+    {
+        get => GetProperty<int>(nameof(numberOfPratice));
+        set => SetProperty(nameof(numberOfPratice), value);
+    }
+
+    public int numberOfDifferentPlayDay
+    {
+        get => GetProperty<int>(nameof(numberOfDifferentPlayDay));
+        set => SetProperty(nameof(numberOfDifferentPlayDay), value);
+    }
+
+    public int lifeTimeDonation
+    {
+        get => GetProperty<int>(nameof(lifeTimeDonation));
+        set => SetProperty(nameof(lifeTimeDonation), value);
+    }
+
+    public int numberOfDuel
+    {
+        get => GetProperty<int>(nameof(numberOfDuel));
+        set => SetProperty(nameof(numberOfDuel), value);
+    }
+
+    public int numberOfUnitLevelUp
+    {
+        get => GetProperty<int>(nameof(numberOfUnitLevelUp));
+        set => SetProperty(nameof(numberOfUnitLevelUp), value);
+    }
+
+    public int totalChestOpen
+    {
+        get => GetProperty<int>(nameof(totalChestOpen));
+        set => SetProperty(nameof(totalChestOpen), value);
+    }
+
+    public int numberOfOnlineGame
+    {
+        get => GetProperty<int>(nameof(numberOfOnlineGame));
+        set => SetProperty(nameof(numberOfOnlineGame), value);
+    }
+
+    public int victoryInARow
+    {
+        get => GetProperty<int>(nameof(victoryInARow));
+        set => SetProperty(nameof(victoryInARow), value);
+    }
+
+    public int totalOnlineGames
+    {
+        get => GetProperty<int>(nameof(totalOnlineGames));
+        set => SetProperty(nameof(totalOnlineGames), value);
+    }
+
+    /// <summary>The battle in progress, or none; not saved yet.</summary>
+    [JsonIgnore]
     public IBattleModel? activeBattle { get; set; }
 
     /// <summary>Unit ID to the player's card; a model for every available unit, locked or not.</summary>
-    public Dictionary<string, UnitModel> allUnits { get; } = new(StringComparer.Ordinal);
+    public ObservableDictionary<string, UnitModel> allUnits
+    {
+        get => GetProperty<ObservableDictionary<string, UnitModel>>(nameof(allUnits))!;
+        set => SetProperty(nameof(allUnits), value);
+    }
 
     /// <summary>The unit IDs of the current deck, in deck order.</summary>
-    public List<string> activeDeck { get; } = new();
+    public ObservableList<string> activeDeck
+    {
+        get => GetProperty<ObservableList<string>>(nameof(activeDeck))!;
+        set => SetProperty(nameof(activeDeck), value);
+    }
 
     /// <summary>The player's saved A/B group.</summary>
-    public int randomGroup { get; set; }
+    public int randomGroup
+    {
+        get => GetProperty<int>(nameof(randomGroup));
+        set => SetProperty(nameof(randomGroup), value);
+    }
 
     /// <summary>A/B test ID to the value the player got, for every test taken part in.</summary>
-    public Dictionary<string, float> abTests { get; } = new(StringComparer.Ordinal);
+    public ObservableDictionary<string, float> abTests
+    {
+        get => GetProperty<ObservableDictionary<string, float>>(nameof(abTests))!;
+        set => SetProperty(nameof(abTests), value);
+    }
 
-    /// <summary>Set whenever the record changes, so that it is saved.</summary>
+    /// <summary>Set whenever the record changes; the storage saves it through its change notices.</summary>
+    [JsonIgnore]
     public bool isDirty { get; set; }
 
-    public List<string> GetActiveDeck() => activeDeck;
+    public ObservableList<string> GetActiveDeck() => activeDeck;
 
     public List<CardData> GetActiveDeckCardData()
     {

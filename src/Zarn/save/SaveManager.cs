@@ -1,19 +1,25 @@
 using Framework.Core;
+using Framework.QuorScript;
 
 namespace Framework.Save;
 
 /// <summary>
-/// The save system's manager: owns the storages by name, the change dispatcher, and the switch that lets
-/// storages save locally. Changes made while the switch is off are held and replayed, in order, when it
-/// comes on.
+/// The save system's manager: one local storage per saved model type, made at start-up from the storage
+/// declarations, loaded, then saved when dirty and its timer fires, and all at once on pause and quit. The switch
+/// <see cref="CanSaveLocally"/> holds changes back while the game loads or restarts and replays them, in order,
+/// when it comes on. Main thread only, except <see cref="Instance"/>.
 /// </summary>
-public sealed partial class SaveManager
+public sealed partial class SaveManager : ISystem
 {
+    public const string SaveFolder = "game_save_prod";
+    public const string ConfigStorageName = "SaveConfig";
+    public const string ConfigFile = "SaveConfig.dat";
+
     private static readonly object Locker = new();
     private static volatile SaveManager? _instance;
 
-    private readonly Dictionary<string, LocalStorage> _storages = new();
     private readonly List<SaveChangesInfo> _pendingChanges = new();
+    private SaveConfiguration? _config;
     private bool _canSaveLocally = true;
 
     private SaveManager()
@@ -34,9 +40,12 @@ public sealed partial class SaveManager
         }
     }
 
+    /// <summary>The persistent data folder combined with "game_save_prod".</summary>
+    public static string SaveDirectory => string.Format("{0}/{1}", Instance.DataFolder, SaveFolder);
+
     public SaveChangesDispatcher Dispatcher { get; } = new();
 
-    /// <summary>Wall-clock time for save start dates and the watchdog.</summary>
+    /// <summary>Wall-clock time for save start dates, envelopes, the watchdog and the failure throttle.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>Whether the framework core is initialised; storages save only then.</summary>
@@ -45,8 +54,40 @@ public sealed partial class SaveManager
     /// <summary>Receives the analytics events of the save code ("[BUG SAVE]"), on the main thread.</summary>
     public Action<string, Dictionary<string, object?>>? Tracking { get; set; }
 
+    /// <summary>The file operations of every file storage.</summary>
+    public ISaveFileSystem Files { get; set; } = SaveFileSystem.Instance;
+
+    /// <summary>The persistent data folder; the engine's unless told otherwise.</summary>
+    public string DataFolder
+    {
+        get => _dataFolder ??= Vexel.Application.persistentDataPath.Replace('\\', '/');
+        set => _dataFolder = value;
+    }
+
+    /// <summary>The classes whose storage declarations make the storages; by default every saved model.</summary>
+    public Func<IEnumerable<Type>> StorageTypes { get; set; } =
+        static () => TypeDetector.Current!.GetTypeByParent<SaveData>(true);
+
+    /// <summary>The save files' key material; set by the start-up task, or by a test.</summary>
+    public SaveSecrets? Secrets { get; set; }
+
+    /// <summary>The save folder once start-up has made it.</summary>
+    public string? SavePath { get; private set; }
+
     /// <summary>Changes held while local saving is off, in arrival order.</summary>
     public int PendingChangeCount => _pendingChanges.Count;
+
+    /// <summary>The configuration's id; null before it exists. Setting it re-encrypts protected files.</summary>
+    public string? Id
+    {
+        get => _config?.Id;
+        set
+        {
+            if (_config == null) return;
+            _config.Id = value;
+            NotifyChangeToStorages(SaveConfiguration.IdField);
+        }
+    }
 
     /// <summary>
     /// Whether storages may become dirty and save. Switching it on replays the held changes in order; switching
@@ -59,33 +100,31 @@ public sealed partial class SaveManager
         {
             bool wasOff = !_canSaveLocally;
             _canSaveLocally = value;
-            if (value && wasOff) ReplayPendingChanges();
+            if (value && wasOff) NotifyPendingChanges();
         }
     }
 
-    /// <summary>The storage registered under the name, or null for an empty or unknown name.</summary>
-    public LocalStorage? GetStorage(string? name)
+    internal Dictionary<string, List<RijndaelCryptography>> Cryptographies { get; } = new(StringComparer.Ordinal);
+
+    private string? _dataFolder;
+
+    /// <summary>The start-up task "Saves"; this game gives it no parameters.</summary>
+    public static ITask GetInitializeTask(SaveSystemParameters? parameters) => new SaveManagerInitializer(parameters);
+
+    /// <summary>The first steps of start-up: the folder, the configuration storage, the declared storages.</summary>
+    public void Initialize()
     {
-        if (string.IsNullOrEmpty(name)) return null;
-        return _storages.GetValueOrDefault(name);
+        InitializeDirectory();
+        InitializeConfigurationStorage();
+        FindStorages();
     }
 
-    /// <summary>Registers a storage under its name; a second storage of a name already taken is ignored.</summary>
-    public void AddStorage(LocalStorage storage)
-    {
-        if (!_storages.TryAdd(storage.Name, storage)) return;
-        storage.Parent = this;
-    }
+    public void RegisterPendingChange(SaveChangesInfo info) => _pendingChanges.Add(info);
 
-    internal void AddPendingChange(SaveChangesInfo change) => _pendingChanges.Add(change);
+    internal void AddPendingChange(SaveChangesInfo change) => RegisterPendingChange(change);
 
-    /// <summary>Forgets the manager; the next <see cref="Instance"/> builds an empty one.</summary>
-    public static void Release()
-    {
-        lock (Locker) { _instance = null; }
-    }
-
-    private void ReplayPendingChanges()
+    /// <summary>Hands each held change, in arrival order, back to its storage; then forgets them.</summary>
+    public void NotifyPendingChanges()
     {
         var changes = _pendingChanges.ToArray();
         _pendingChanges.Clear();
@@ -94,5 +133,20 @@ public sealed partial class SaveManager
             var record = change;
             record.Storage?.NotifyChanges(ref record);
         }
+    }
+
+    public void ClearPendingChanges() => _pendingChanges.Clear();
+
+    public void NotifyChanges(IQueue<SaveChangesInfo> queue) => Dispatcher.DispatchChanges(queue);
+
+    public void NotifyChangeToStorages(string field)
+    {
+        foreach (var storage in _storageOrder) storage.SaveConfigChange(field);
+    }
+
+    /// <summary>Forgets the manager; the next <see cref="Instance"/> builds an empty one.</summary>
+    public static void Release()
+    {
+        lock (Locker) { _instance = null; }
     }
 }

@@ -34,6 +34,15 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void ABodyWithoutAnnouncedLengthIsReadToTheEnd()
+    {
+        using WebRequest request = Finished(WebRequest.Get(_server.Url("/unsized")));
+        Assert.Null(request.error);
+        Assert.Equal(new byte[40_000], request.bytes);
+        Assert.Equal(1f, request.downloadProgress);
+    }
+
+    [Fact]
     public void ARedirectIsFollowedAndTheFinalUrlIsKept()
     {
         using WebRequest request = Finished(WebRequest.Get(_server.Url("/redirect")));

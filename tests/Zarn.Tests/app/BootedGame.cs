@@ -20,11 +20,15 @@ namespace Zarn.Tests.app;
 /// </summary>
 internal sealed class BootedGame : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "zarn-main-" + Guid.NewGuid().ToString("N"));
+    private readonly string _data;
+    private readonly bool _ownsData;
     private readonly Func<IEnumerable<Type>> _previousLogicTypes = GameLogicProvider.TypeSource;
 
-    public BootedGame(string contentRoot)
+    /// <param name="dataFolder">A data folder kept after the game, for a second boot; a private one otherwise.</param>
+    public BootedGame(string contentRoot, string? dataFolder = null)
     {
+        _ownsData = dataFolder == null;
+        _data = dataFolder ?? Path.Combine(Path.GetTempPath(), "zarn-main-" + Guid.NewGuid().ToString("N"));
         Log.ResetForTests();
         SystemCore.ResetForTests();
         PatchManager.Release();
@@ -33,6 +37,9 @@ internal sealed class BootedGame : IDisposable
         // Only the program's own logics: the test assembly holds logics that need storages of their own.
         GameLogicProvider.TypeSource = () => typeof(Main).Assembly.GetTypes()
             .Where(t => typeof(IGameLogic).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false });
+        SaveManager.Release();
+        SaveManager.Instance.StorageTypes = () => typeof(Main).Assembly.GetTypes()
+            .Where(t => typeof(SaveData).IsAssignableFrom(t));
         Host = new EngineHost(new EngineSettings
         {
             Application = new ApplicationSettings { StreamingAssetsPath = contentRoot, PersistentDataPath = _data },
@@ -42,6 +49,8 @@ internal sealed class BootedGame : IDisposable
     public EngineHost Host { get; }
 
     public Main? Main { get; private set; }
+
+    public string DataFolder => _data;
 
     /// <summary>Loads the boot scene and steps until the start-up queue reached "CoreEnd".</summary>
     public Main Boot()
@@ -77,7 +86,7 @@ internal sealed class BootedGame : IDisposable
         AIManager.ResetForTests();
         SocialManager.ResetForTests();
         Log.ResetForTests();
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        if (_ownsData && Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
     private static void ForgetBoundFiles()

@@ -83,7 +83,8 @@ public sealed partial class AssetManager
     public static IAssetProcessor[] CreateDefaultProcessors() =>
     [
         new DefaultProcessor(), new AssetBundleProcessor(), new ImageProcessor(), new SoundProcessor(),
-        new TextProcessor(), new ScriptProcessor(), new AssetsListProcessor(),
+        new TextProcessor(), new ScriptProcessor(), new AssetsListProcessor(), new DataProcessor(),
+        new GUIProcessor(),
     ];
 
     /// <summary>The cache entry of the id, or null.</summary>

@@ -1,18 +1,37 @@
 using Framework.Core;
+using Framework.Download;
+using Vexel;
 
 namespace Framework.AssetManagement.Patch;
 
 /// <summary>
-/// The content-package manager. This form keeps its initialization and switches; detection, downloads
-/// and installs belong to the content layer.
+/// Keeps the device's content packages current against an object storage: reads "Config/patch.config" and the
+/// included packages, owns the content index (redirecting the asset ids installed packages replace), runs the
+/// periodic detection loop on the main-thread dispatcher and erases packages. Main thread only.
 /// </summary>
-public sealed class PatchManager : StrictSingleton<PatchManager>
+public sealed partial class PatchManager : StrictSingleton<PatchManager>
 {
-    private bool _enabled;
+    public const string PatchFolder = "patch";
+    public const string IndexFile = "index.assets";
+    public const string DamagedIndexFile = "index.assets.damaged";
+    public const string ConfigurationId = "Config/patch.config";
+    public const string IncludedPackagesResource = "packages/IncludedPackages";
+    public const string LogId = PatchLog.Category;
+    public const string BundleSeparator = ".vexel3d#";
+
+    private readonly DownloadManager _downloadManager = new();
+    private readonly Dictionary<string, int> _includedPackagesVersions = new(StringComparer.Ordinal);
+    private PatchConfiguration? _configuration;
+    private AssetIndex _assetsIndex = new();
+    private string _currentTransaction = string.Empty;
+    private string _appVersion = string.Empty;
 
     private PatchManager()
     {
     }
+
+    /// <summary>Raised when an update starts asking for the packages' versions.</summary>
+    public event Action? Searching;
 
     /// <summary>
     /// The folder in which installed content-package files lie. Set only at boot: every content path is held
@@ -20,40 +39,95 @@ public sealed class PatchManager : StrictSingleton<PatchManager>
     /// </summary>
     public static string ContentPath { get; internal set; } = Path.Combine(AssetManager.PersistentPath, "patch");
 
-    public string AppVersion { get; private set; } = string.Empty;
+    /// <summary>
+    /// The object storage's root address: absolute http(s), ending in "/". Set before <see cref="Init"/>; a value
+    /// that is not such an address disables patching there.
+    /// </summary>
+    public string StorageEndpoint { get; set; } = SecretSettings.DefaultStorageEndpoint;
 
-    public Action<AssetIndex>? OnIndexLoaded { get; private set; }
+    /// <summary>The storage address of the configured bucket; null without one.</summary>
+    public Uri? AmazonRootUri { get; private set; }
 
-    public IReadOnlyCollection<string> Extensions { get; private set; } = Array.Empty<string>();
+    /// <summary><see cref="AmazonRootUri"/> followed by the platform folder; null without a bucket.</summary>
+    public Uri? AmazonPlatformUri { get; private set; }
 
-    /// <summary>Whether the manager's own configuration allows package detection; off in this form.</summary>
-    public bool ConfigurationEnabled { get; set; }
+    /// <summary>The content index file; set only when patching is enabled.</summary>
+    public string? IndexPath { get; private set; }
 
-    /// <summary>Whether detection runs: only when enabled and the configuration allows it.</summary>
-    public bool IsDetecting { get; private set; }
+    public AssetIndex AssetsIndex => _assetsIndex;
 
-    public void Init(string appVersion, Action<AssetIndex> onIndexLoaded, IEnumerable<string> extensions)
+    public DownloadManager DownloadManager => _downloadManager;
+
+    public PatchManagerUpdater? UpdaterSystem { get; private set; }
+
+    /// <summary>Whether the configuration was read and switches patching on.</summary>
+    public bool IsConfigurationEnabled => _configuration is { IsEnabled: true };
+
+    /// <summary>The installed version of the application's hotfix package, else 0.</summary>
+    public int Version => _configuration?.Folder is { } folder && _assetsIndex.Packages.TryGetValue(folder,
+        out PackageInfo? package) ? package.Version : 0;
+
+    public string CurrentPatchName => _configuration?.Folder ?? string.Empty;
+
+    public bool IsPatching => _updating;
+
+    public bool IsPackageDownloaded(string name) => !IsConfigurationEnabled
+        || _includedPackagesVersions.ContainsKey(name)
+        || (_assetsIndex.Packages.TryGetValue(name, out PackageInfo? package) && package.Version > 0);
+
+    public bool IsPackagePending(string name) => _assetsIndex.ContainsPackage(name);
+
+    public int GetPackageVersion(string name)
     {
-        AppVersion = appVersion;
-        OnIndexLoaded = onIndexLoaded;
-        Extensions = extensions.ToArray();
-    }
-
-    public bool Enabled
-    {
-        get => _enabled;
-        set
+        if (_assetsIndex.Packages.TryGetValue(name, out PackageInfo? package) && package.Version != 0)
         {
-            if (value == _enabled) return;
-            _enabled = value;
-            IsDetecting = value && ConfigurationEnabled;
+            return package.Version;
         }
+        return _includedPackagesVersions.GetValueOrDefault(name);
     }
 
-    public void UpdateVersionProviderConfiguration()
+    /// <summary>Progress (0 to 1) of the package's file in the running download, else 1 when installed.</summary>
+    public float GetPackageProgress(string name)
     {
-        if (!ConfigurationEnabled) return;
-        Log.Trace("Packages version provider changed, restarting detection...");
-        IsDetecting = _enabled;
+        if (!_assetsIndex.Packages.TryGetValue(name, out PackageInfo? package)) return 0f;
+        if (package.BucketUrl != null && _downloadManager.GetStatus(package.BucketUrl) is { } file)
+        {
+            return file.Progress;
+        }
+        return IsPackageDownloaded(name) ? 1f : 0f;
     }
+
+    /// <summary>The included version of every package the application ships with.</summary>
+    public IReadOnlyDictionary<string, int> IncludedPackagesVersions => _includedPackagesVersions;
+
+    public bool FileExists(string path) => _assetsIndex.Assets.ContainsKey(path);
+
+    public string? GetRealPath(string path) => _assetsIndex.Assets.GetValueOrDefault(path);
+
+    public Dictionary<string, string> GetAssetsPath() =>
+        _assetsIndex.Assets.ToDictionary(p => p.Key, p => Path.Combine(PatchFolder, p.Value ?? string.Empty));
+
+    public string? GetAmazonUriFromRoot(string relativeUri) =>
+        AmazonRootUri == null ? null : AmazonRootUri.AbsoluteUri + relativeUri;
+
+    public string? GetAmazonUriFromPlatform(string relativeUri) =>
+        AmazonPlatformUri == null ? null : AmazonPlatformUri.AbsoluteUri + relativeUri;
+
+    /// <summary>Does nothing: versions come from the storage.</summary>
+    public void ResetVersionNumber(int version)
+    {
+    }
+
+    public void Print(string text, bool showTransaction = false) =>
+        PatchLog.Print(text, TransactionText(showTransaction));
+
+    public void PrintError(string text, bool showTransaction = false) =>
+        PatchLog.PrintError(text, TransactionText(showTransaction));
+
+    private string TransactionText(bool showTransaction) =>
+        showTransaction && _currentTransaction.Length > 0
+            ? string.Format("(Transaction id : {0})", _currentTransaction)
+            : string.Empty;
+
+    private static string PlatformFolder => Application.platform.ToString();
 }

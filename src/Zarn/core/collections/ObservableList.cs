@@ -6,7 +6,8 @@ namespace Framework.Core;
 /// A growable list that notifies its subscribers, synchronously and after the change, of every add, insert,
 /// remove and replacement. <see cref="Clear"/> is deliberately silent. Main thread only.
 /// </summary>
-public sealed partial class ObservableList<T> : IList<T>, IList, INotifyCollectionChanged, IClearSignal
+public sealed partial class ObservableList<T>
+    : IList<T>, IReadOnlyList<T>, IList, INotifyCollectionChanged, IClearSignal
 {
     private readonly List<T> _objects;
     private object? _syncRoot;

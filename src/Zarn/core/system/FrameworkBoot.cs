@@ -25,6 +25,7 @@ public static class FrameworkBoot
         AssetManager.Configure(contentFolder, persistentFolder);
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         PatchManager.ContentPath = Path.Combine(AssetManager.PersistentPath, "patch");
+        SaveManager.Instance.DataFolder = persistentFolder;
         var core = SystemCore.Instantiate();
         SystemCore.LoadConfig(SystemCore.ConfigFileName);
         SecretSettings.Apply(SystemCore.config);
@@ -45,8 +46,10 @@ public static class FrameworkBoot
             Log.TraceCategory("SystemCore", "Framework initialised");
             core.HasStartUpFinished = true;
         };
+        // Saving holds back during start-up; the game has started once the queue ends.
+        queue.onQueueEnd += static () => SaveManager.Instance.CanSaveLocally = true;
         queue.Enqueue(SystemCore.GetDataTask());
-        queue.Enqueue(new SimpleTask("Saves", static () => _ = SaveManager.Instance));
+        queue.Enqueue(SaveManager.GetInitializeTask(null));
         queue.Enqueue(GameLogicProvider.GetInitializeTask());
         queue.Enqueue(core.GetInitializeTask());
         return queue;

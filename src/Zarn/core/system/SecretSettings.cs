@@ -11,15 +11,26 @@ public static class SecretSettings
     public const string CrashReporterAppSecretKey = "ZARN_CRASH_REPORTER_APP_SECRET";
     public const string AttributionSecretKey = "ZARN_ATTRIBUTION_SECRET";
     public const string SavePassPhraseComplementsKey = "ZARN_SAVE_PASSPHRASE_COMPLEMENTS";
+    public const string SaveSaltKey = "ZARN_SAVE_SALT";
+    public const string CipherDefaultSaltKey = "ZARN_CIPHER_DEFAULT_SALT";
+    public const string StorageEndpointKey = "ZARN_STORAGE_ENDPOINT";
+    public const string UnsupportedBrowserPageKey = "ZARN_UNSUPPORTED_BROWSER_PAGE";
+
+    /// <summary>The default content-package storage: loopback, where the desktop serves the storage folder.</summary>
+    public const string DefaultStorageEndpoint = "http://127.0.0.1:8600/";
 
     /// <summary>Reads the process environment.</summary>
     public static void Apply(SystemConfiguration config) => Apply(config, Environment.GetEnvironmentVariable);
 
     /// <summary>
     /// Copies each secret that the settings hold; a missing one leaves the field as it is. The attribution
-    /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated.
+    /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated; the
+    /// two salts are sixteen bytes in Base64. The storage endpoint must be an absolute http(s) address ending in
+    /// "/"; an empty browser page means no check.
     /// </summary>
-    /// <exception cref="FormatException">The attribution secret is malformed (its value is not quoted).</exception>
+    /// <exception cref="FormatException">
+    /// A malformed attribution secret, salt or storage endpoint (its value is not quoted).
+    /// </exception>
     public static void Apply(SystemConfiguration config, Func<string, string?> settings)
     {
         string? appSecret = settings(CrashReporterAppSecretKey);
@@ -35,6 +46,45 @@ public static class SecretSettings
                 .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
                 .ToList();
         }
+
+        string? saveSalt = settings(SaveSaltKey);
+        if (!string.IsNullOrEmpty(saveSalt)) config.SaveSalt = ParseSalt(saveSalt, SaveSaltKey);
+        string? defaultSalt = settings(CipherDefaultSaltKey);
+        if (!string.IsNullOrEmpty(defaultSalt)) config.CipherDefaultSalt = ParseSalt(defaultSalt, CipherDefaultSaltKey);
+
+        ApplyStorage(config, settings);
+    }
+
+    /// <summary>Sixteen bytes written in Base64.</summary>
+    /// <exception cref="FormatException">Anything else; the message names the setting, never the value.</exception>
+    public static byte[] ParseSalt(string text, string settingName)
+    {
+        var salt = new byte[16];
+        if (!Convert.TryFromBase64String(text.Trim(), salt, out int length) || length != salt.Length)
+        {
+            throw new FormatException(settingName + " needs sixteen bytes in Base64.");
+        }
+        return salt;
+    }
+
+    /// <summary>Whether the text is an absolute http or https address ending in "/".</summary>
+    public static bool IsValidStorageEndpoint(string? value) =>
+        value != null && value.EndsWith('/') && Uri.TryCreate(value, UriKind.Absolute, out Uri? uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    private static void ApplyStorage(SystemConfiguration config, Func<string, string?> settings)
+    {
+        string? endpoint = settings(StorageEndpointKey);
+        if (!string.IsNullOrEmpty(endpoint))
+        {
+            if (!IsValidStorageEndpoint(endpoint))
+            {
+                throw new FormatException(StorageEndpointKey + " needs an absolute http(s) address ending in \"/\".");
+            }
+            config.StorageEndpoint = endpoint;
+        }
+        string? page = settings(UnsupportedBrowserPageKey);
+        if (page != null) config.UnsupportedBrowserPage = page;
     }
 
     private static void ApplyAttribution(SystemConfiguration config, string text)

@@ -43,7 +43,14 @@ public sealed class SystemConfiguration
     [JsonIgnore] public Vexel.Camera? UICamera3D;
 
     public List<string> SavePassPhraseComplements = new();
+    /// <summary>Save-file key salts: only from settings, never from the configuration file.</summary>
+    [JsonIgnore] public byte[]? SaveSalt;
+    [JsonIgnore] public byte[]? CipherDefaultSalt;
     public List<string> MinorReporterErrors = new();
+
+    /// <summary>Settings, never read from the file: the content-package storage and the browser page check.</summary>
+    [JsonIgnore] public string StorageEndpoint = SecretSettings.DefaultStorageEndpoint;
+    [JsonIgnore] public string UnsupportedBrowserPage = string.Empty;
 
     /// <summary>Names the record without any of its values, so that no secret reaches a log.</summary>
     public override string ToString() => nameof(SystemConfiguration);

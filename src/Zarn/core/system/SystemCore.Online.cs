@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
+using Framework.Download;
 using Vexel;
 
 namespace Framework.Core;
@@ -11,13 +12,14 @@ public sealed partial class SystemCore
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     /// <summary>
-    /// Takes a downloaded online configuration: when its first file parses as a JSON object it replaces the tree
-    /// and the local copy. A file that does not parse (bad UTF-8, bad JSON, a broken UTF-16 escape) changes nothing.
+    /// Takes a downloaded online configuration (a <see cref="DownloadManager"/> end callback): when its first file
+    /// parses as a JSON object it replaces the tree and the local copy. A failed or empty download, or a file that
+    /// does not parse (bad UTF-8, bad JSON, a broken UTF-16 escape), changes nothing.
     /// </summary>
     internal void OnOnlineConfigReceived(DownloadResult result)
     {
-        if (result.HasError || result.allFiles.Count == 0) return;
-        byte[] bytes = result.allFiles[0].Content;
+        if (result.HasError || result.FileResults.Count == 0) return;
+        byte[] bytes = result.FileResults[0].Content;
         Dictionary<string, object?>? tree = ParseDownloaded(bytes);
         if (tree == null)
         {
@@ -73,17 +75,8 @@ public sealed partial class SystemCore
         }
     }
 
-    // The same containment check the asset manager applies to every id and registered path, rooted at the
-    // content folder; a bundle member is checked by its bundle file.
-    private static bool IsInsideContentFolder(string? path)
-    {
-        if (path == null) return false;
-        if (PathHelper.GetAssetBundlePath(path, out var bundle)) path = bundle.Bundle;
-        string? full = ContainedPath.Resolve(AssetManager.PersistentPath, path);
-        if (full == null) return false;
-        string fromContent = Path.GetRelativePath(PatchManager.ContentPath, full);
-        return ContainedPath.Resolve(PatchManager.ContentPath, fromContent) != null;
-    }
+    // The one containment check of index paths, rooted at the content folder; a bundle member by its file.
+    private static bool IsInsideContentFolder(string? path) => PatchPaths.ResolveIndexedFile(path) != null;
 
     private static Dictionary<string, object?>? ReadLocalOnlineConfig()
     {

@@ -95,6 +95,8 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     public void InitializePatch(IEnumerable<string> extensions)
     {
         Patch = PatchManager.Instantiate();
+        Patch.StorageEndpoint = config.StorageEndpoint;
+        Patch.DownloadManager.UnsupportedBrowserPage = config.UnsupportedBrowserPage;
         Patch.Init(AppVersion.VersionName, UpdateAssetManagerPaths, extensions);
         Patch.Enabled = true;
         Online.OnlineCore.IfAvailable(Patch.UpdateVersionProviderConfiguration);
@@ -164,5 +166,6 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         windows.Camera = config.UICamera;
         windows.Camera3D = config.UICamera3D;
         windows.ProjectLayoutSize = config.UIProjectScreenSize;
+        ScriptUtils.WindowLayouts = windows;
     }
 }

@@ -5,7 +5,7 @@ namespace QuorData;
 
 /// <summary>
 /// Data files as the asset layer serves them. The game's form (no root given) loads each batch through the asset
-/// manager as raw files (resolution, installed packages and all) and drops the raw files once decoded; a form
+/// manager, decoded by its data processor (resolution, installed packages and all); a form
 /// over a bare folder (tools and tests) reads the files under it. Each file is decoded as the record-list type the
 /// broker names for it; a decoding error leaves the batch. A file found nowhere gives no object.
 /// </summary>
@@ -35,17 +35,17 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
 
     public void GetAsset(List<string> files)
     {
-        var assets = _root == null
-            ? AssetManager.Instance ?? throw new InvalidOperationException("No asset manager is created")
-            : null;
-        assets?.GetAsset(files, processAssets: false);
+        if (_root == null)
+        {
+            LoadThroughAssetManager(files);
+            return;
+        }
         foreach (var file in files)
         {
-            byte[]? bytes = assets != null ? TakeRaw(assets, file) : ReadUnderRoot(file);
+            byte[]? bytes = ReadUnderRoot(file);
             if (bytes == null)
             {
-                EngineConsole.Warning(string.Format("Asset {0} not found", file));
-                _processed.Remove(file);
+                NotFound(file);
                 continue;
             }
             try
@@ -70,15 +70,30 @@ public sealed class StreamingDataAssetSource : IDataAssetSource
         return type == null ? null : decode(bytes, type);
     }
 
-    // The raw file is only a step to the decoded records: it leaves the cache once read.
-    private static byte[]? TakeRaw(AssetManager assets, string file)
+    // The data processor decodes each file (and names one that does not decode); the decoded list belongs to
+    // its manager from here on, so it leaves the asset cache and a later refresh loads the file again.
+    private void LoadThroughAssetManager(List<string> files)
     {
-        object? source = assets.GetAssetInfo(file)?.Data;
-        byte[]? bytes = source is WebRequest { error: not null } || source is not (WebRequest or AssetFileReader)
-            ? null
-            : ProcessorHelper.GetBytes(source);
-        assets.DestroyAsset(file);
-        return bytes;
+        var assets = AssetManager.Instance ?? throw new InvalidOperationException("No asset manager is created");
+        assets.GetAsset(files, processAssets: true);
+        foreach (var file in files)
+        {
+            object? records = assets.GetAssetInfo(file)?.Data;
+            // The cache answers with what it holds: a file another caller loaded raw is decoded here.
+            if (records is WebRequest or AssetFileReader)
+            {
+                records = new DataProcessor(_serializedTypeOf).Process(file, records);
+            }
+            assets.DestroyAsset(file);
+            if (records == null) NotFound(file);
+            else _processed[file] = records;
+        }
+    }
+
+    private void NotFound(string file)
+    {
+        EngineConsole.Warning(string.Format("Asset {0} not found", file));
+        _processed.Remove(file);
     }
 
     private byte[]? ReadUnderRoot(string file)

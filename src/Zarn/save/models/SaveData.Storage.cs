@@ -38,7 +38,8 @@ public abstract partial class SaveData
         var storage = SaveManager.Instance.GetStorage(storageName);
         if (storage == null) return null;
         if (forceLoad) storage.LoadSync();
-        return storage.GetData() as List<T>;
+        // A file storage hands out a read-only view of its list; its items are the same models.
+        return storage.GetData() as List<T> ?? storage.GetData().OfType<T>().ToList();
     }
 
     /// <summary>The first item of the named storage when it is a <typeparamref name="T"/>, else null.</summary>

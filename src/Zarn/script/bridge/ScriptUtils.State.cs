@@ -39,5 +39,6 @@ public static partial class ScriptUtils
         scriptDictionary.Clear();
         delayedCalls.Clear();
         delayedCandidates.Clear();
+        WindowLayouts = null;
     }
 }

@@ -5,9 +5,10 @@ namespace QuorWin;
 
 /// <summary>
 /// The window manager. This form keeps the engine objects and the layout size the framework hands it at
-/// start-up; windows and layouts belong to the toolkit.
+/// start-up, and the window models that layout files
+/// register, by window id.
 /// </summary>
-public sealed class QRWWindowManager : StrictSingleton<QRWWindowManager>
+public sealed partial class QRWWindowManager : StrictSingleton<QRWWindowManager>
 {
     private QRWWindowManager()
     {

@@ -75,7 +75,8 @@ public sealed class AssetCacheTests : IDisposable
     [Fact]
     public void FilteredReleasesKeepListedExtensionsAndIdsHoldingAKeptText()
     {
-        Manager.GetAsset(["a.txt", "Data/A.protqrd", "Data/keep.txt", "UI/logo.png"], true);
+        Manager.GetAsset(["a.txt", "Data/keep.txt", "UI/logo.png"], true);
+        Manager.GetAsset("Data/A.protqrd", false); // raw: no data manager owns the file
         var logo = (Texture2D)Manager.TryGetAsset("UI/logo.png", true)!;
         Manager.GetAsset("a.txt", true);
         Assert.True(Manager.Release([".protqrd"], ["keep"]));

@@ -133,7 +133,8 @@ public sealed partial class SystemCoreTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(1280, 720.5f), SystemCore.config.UIProjectScreenSize);
         Assert.Equal("cyan", Log.CategoryMap["SystemCore"].Color);
         Assert.Equal("Main", SystemCore.Updater!.gameObject.name);
-        Assert.Equal(AppVersion.VersionName, core.Patch!.AppVersion);
+        Assert.Same(PatchManager.Instance, core.Patch);
+        Assert.False(core.Patch!.Enabled); // no "Config/patch.config": patching stays off
         Assert.Contains("System.IO", SystemCore.config.CompilerExcludedNamespaces);
         Assert.True(Framework.QuorScript.ScriptCompilerSettings.IsNameSpaceExcluded("System.IO"));
     }
@@ -219,15 +220,23 @@ public sealed partial class SystemCoreTests : IDisposable
         var core = Boot("{}");
         int updates = 0;
         core.onOnlineConfigUpdate += () => updates++;
-        var result = new DownloadResult();
-        result.allFiles.Add(new DownloadedFile(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
-        core.OnOnlineConfigReceived(new DownloadResult { HasError = true });
-        core.OnOnlineConfigReceived(result);
+        var failed = Downloaded(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig));
+        failed.HasError = true;
+        core.OnOnlineConfigReceived(failed);
+        core.OnOnlineConfigReceived(Downloaded(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
         Assert.Equal(1, updates);
         Assert.Equal(120f, core.onlineConfigUpdateDelaySec);
         Assert.Equal(new Dictionary<string, int> { ["enabled"] = 1 },
             SystemCore.GetOnlineConfigDictionary<int>("system/tracking"));
         Assert.True(File.Exists(Path.Combine(PatchManager.ContentPath, "config.json")));
+    }
+
+    /// <summary>A finished download of one in-memory file, as the download manager hands it to its callback.</summary>
+    private static Framework.Download.DownloadResult Downloaded(byte[] content)
+    {
+        var result = new Framework.Download.DownloadResult(Array.Empty<Framework.Download.FileRequest>());
+        result.OnFileDownloadFinished(new Framework.Download.DownloadFileResult { Content = content });
+        return result;
     }
 
     public static TheoryData<string, byte[]> UnparsableDownloads => new()
@@ -244,15 +253,10 @@ public sealed partial class SystemCoreTests : IDisposable
     public void UnparsableDownloadedConfigurationChangesNothing(string name, byte[] bytes)
     {
         var core = Boot("{}");
-        var good = new DownloadResult();
-        good.allFiles.Add(new DownloadedFile(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
-        core.OnOnlineConfigReceived(good);
+        core.OnOnlineConfigReceived(Downloaded(System.Text.Encoding.UTF8.GetBytes(SampleOnlineConfig)));
         string path = Path.Combine(PatchManager.ContentPath, "config.json");
         byte[] before = File.ReadAllBytes(path);
-        var bad = new DownloadResult();
-        bad.allFiles.Add(new DownloadedFile(bytes));
-
-        core.OnOnlineConfigReceived(bad);
+        core.OnOnlineConfigReceived(Downloaded(bytes));
 
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal(new Dictionary<string, int> { ["enabled"] = 1 },

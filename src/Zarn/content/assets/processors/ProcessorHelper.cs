@@ -20,4 +20,9 @@ public static class ProcessorHelper
         AssetFileReader reader => reader.Text,
         _ => throw new InvalidOperationException("Invalid data source provided"),
     };
+
+    /// <summary>
+    /// Whether the source is a request that ended in an error: its empty body must not pass for an empty file.
+    /// </summary>
+    public static bool HasFailed(object? source) => source is WebRequest { error: not null };
 }

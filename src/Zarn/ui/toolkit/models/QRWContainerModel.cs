@@ -1,3 +1,4 @@
+using Framework.QuorScript;
 using ProtoBuf;
 using QuorData.Serialization;
 
@@ -14,8 +15,10 @@ namespace Framework.QuorWin;
 [ProtoInclude(700, typeof(QRWSpriteModel))]
 [ProtoInclude(800, typeof(QRWPrefabModel))]
 [WireCarryOver]
-public class QRWContainerModel : QRWElementModel
+public class QRWContainerModel : QRWElementModel, IScriptContainerModel
 {
     [ProtoMember(1)]
     public List<QRWElementModel> Children { get; set; } = new();
+
+    IEnumerable<IScriptElementModel> IScriptContainerModel.Children => Children;
 }

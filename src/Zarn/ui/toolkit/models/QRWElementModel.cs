@@ -1,17 +1,19 @@
+using Framework.QuorScript;
 using ProtoBuf;
 
 namespace Framework.QuorWin;
 
 /// <summary>
 /// The layout description of one window element: position, size, look, script and behaviours. Every element
-/// kind derives from it; it is never created by itself.
+/// kind derives from it; it is never created by itself. Models
+/// are not changed once loaded, except by code that builds them by hand.
 /// </summary>
 [ProtoContract]
 [ProtoInclude(100, typeof(QRWContainerModel))]
 [ProtoInclude(200, typeof(QRWReferenceModel))]
 [ProtoInclude(300, typeof(QRWSkeletonModel))]
 [ProtoInclude(400, typeof(QRWToggleModel))]
-public abstract class QRWElementModel
+public abstract partial class QRWElementModel : IScriptElementModel
 {
     [ProtoMember(1)]
     public List<QRWBehaviorModel> QRWBehaviors { get; set; } = new();

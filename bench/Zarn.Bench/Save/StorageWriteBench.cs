@@ -1,0 +1,133 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using BenchmarkDotNet.Attributes;
+using Framework.Core;
+using Framework.Save;
+using QuorData;
+using Zarn.Game;
+
+namespace Zarn.Bench.Save;
+
+/// <summary>
+/// One save of a player record of about 300 KB of JSON: the storage's whole path (serialise, envelope, UTF-16,
+/// AES-256-CBC, temporary file flushed to disk, atomic replace, old file copied into the backup ring) beside
+/// System.Text.Json and AES of the same record written with one plain file write. The variant without the disk
+/// flush shows what the flush itself costs on the machine at hand.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class StorageWriteBench
+{
+    private const int Cards = 4000;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-bench-" + Guid.NewGuid().ToString("N"));
+    private FileStorage<User> _storage = null!;
+    private User _user = null!;
+    private Aes _aes = null!;
+    private string _plainPath = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SaveManager.Release();
+        var manager = SaveManager.Instance;
+        manager.IsFrameworkReady = static () => true;
+        manager.DataFolder = _folder;
+        SystemCore.config.SavePassPhraseComplements = ["abc"];
+        manager.Secrets = new SaveSecrets("bench-save-salt1"u8.ToArray(), "bench-def-salt-1"u8.ToArray(), ["abc"]);
+        Directory.CreateDirectory(SaveManager.SaveDirectory);
+        _storage = new FileStorage<User>("Player", "Player.dat", true);
+        manager.AddStorage(_storage);
+        _storage.Initialize();
+        _storage.LoadSync();
+        _storage.Enable();
+        _user = BuildRecord();
+        _user.Storage = "Player";
+        _aes = Aes.Create();
+        _aes.Key = RandomNumberGenerator.GetBytes(32);
+        _plainPath = Path.Combine(_folder, "plain.dat");
+        Console.WriteLine("// record JSON: " + SavedForm.Serialize(new List<User> { _user }).Length + " characters");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        SaveManager.Release();
+        _aes.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public int SystemTextJsonAndAes()
+    {
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(new List<User> { _user }, SavedForm.Options);
+        byte[] vector = RandomNumberGenerator.GetBytes(16);
+        byte[] cipher = _aes.EncryptCbc(json, vector);
+        File.WriteAllBytes(_plainPath, cipher);
+        return cipher.Length;
+    }
+
+    [Benchmark]
+    public bool StorageSave()
+    {
+        _user.trophies++;
+        _storage.Save(false);
+        return _storage.IsDirty;
+    }
+
+    [Benchmark]
+    public bool StorageSaveWithoutDiskFlush()
+    {
+        var files = SaveManager.Instance.Files;
+        SaveManager.Instance.Files = NoFlush.Instance;
+        _user.trophies++;
+        _storage.Save(false);
+        SaveManager.Instance.Files = files;
+        return _storage.IsDirty;
+    }
+
+    /// <summary>The real file system, except that a write is not flushed to the disk.</summary>
+    private sealed class NoFlush : ISaveFileSystem
+    {
+        public static readonly NoFlush Instance = new();
+
+        private readonly SaveFileSystem _real = SaveFileSystem.Instance;
+
+        public bool Exists(string path) => _real.Exists(path);
+
+        public byte[] ReadAllBytes(string path) => _real.ReadAllBytes(path);
+
+        public void WriteAndFlush(string path, ReadOnlySpan<byte> bytes)
+        {
+            using var stream = File.Create(path);
+            stream.Write(bytes);
+        }
+
+        public void Replace(string source, string destination) => _real.Replace(source, destination);
+
+        public void Copy(string source, string destination, bool overwrite) =>
+            _real.Copy(source, destination, overwrite);
+
+        public void Delete(string path) => _real.Delete(path);
+
+        public DateTime GetLastWriteTime(string path) => _real.GetLastWriteTime(path);
+
+        public void CreateDirectory(string path) => _real.CreateDirectory(path);
+
+        public IEnumerable<string> GetFiles(string folder) => _real.GetFiles(folder);
+    }
+
+    private static User BuildRecord()
+    {
+        var user = new User { trophies = 1200, level = 9, coins = 45000, diamonds = 300 };
+        var units = new ObservableDictionary<string, UnitModel>();
+        for (int i = 0; i < Cards; i++)
+        {
+            var data = new UnitData { ID = "unit_" + i.ToString("D4"), rarityType = (Rarity)(i % 4) };
+            units[data.ID] = new UnitModel(data) { level = i % 12, collected = i * 7, unlocked = i % 3 != 0 };
+        }
+        user.allUnits = units;
+        for (int i = 0; i < 400; i++) user.openedChests.Add("chest_arena_" + (i % 12) + "_" + i);
+        return user;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using Framework.Core;
+using Vexel;
+
+namespace Framework.Download;
+
+public sealed partial class DownloadManager
+{
+    private const string UnsupportedBrowserError = "Facebook-UnsupportedBrowser";
+    private const string EmptyUrlError = "Url cannot be null or empty";
+
+    private void StartDownload(DownloadRequest request)
+    {
+        Loom host = Loom.Current ?? throw new InvalidOperationException("No main-thread dispatcher to download on");
+        _currentDownload = request;
+        host.StartCoroutine(DownloadFiles(request));
+    }
+
+    private IEnumerator DownloadFiles(DownloadRequest request)
+    {
+        request.OnDownloadStarted();
+        DownloadResult result = request.Result;
+        for (int i = 0; ; i++)
+        {
+            if (i >= request.Requests.Count || request.Canceled) break;
+            FileRequest file = request.Requests[i];
+            DownloadFileResult fileResult = _fileResultsPool.Get()!;
+            fileResult.Prepare(file.Url, file.Output, request.Token);
+            result.OnFileDownloadStarted(fileResult);
+            if (string.IsNullOrEmpty(file.Url))
+            {
+                fileResult.SetError(EmptyUrlError);
+            }
+            else
+            {
+                WebRequest web = WebRequest.Get(file.Url);
+                fileResult.Request = web;
+                // Always at least one frame per file, so callers subscribing after Download see its end.
+                yield return web;
+                Complete(fileResult, web);
+            }
+            result.OnFileDownloadFinished(fileResult);
+        }
+        EndDownload(request);
+    }
+
+    private void Complete(DownloadFileResult file, WebRequest web)
+    {
+        if (!web.isDone || web.error != null) file.SetError(web.error ?? "Request not done");
+        else if (UnsupportedBrowserPage.Length > 0 && string.Equals(web.url, UnsupportedBrowserPage,
+                     StringComparison.Ordinal)) file.SetError(UnsupportedBrowserError);
+        // An error page is no file: storing it would install it as content for good. File URLs have no status.
+        else if (web.responseCode != 0 && web.responseCode is < 200 or > 299) file.SetError($"HTTP {web.responseCode}");
+        else SaveDownloadContent(file, web.bytes);
+    }
+
+    /// <summary>
+    /// Keeps the bytes, or writes them to a temporary file beside the output and moves it over, so the output is
+    /// either the whole new file or what it was before; a failed write fails the file.
+    /// </summary>
+    private static void SaveDownloadContent(DownloadFileResult file, byte[] bytes)
+    {
+        if (string.IsNullOrEmpty(file.Output))
+        {
+            file.Content = bytes;
+            return;
+        }
+        string? temporary = null;
+        try
+        {
+            string output = Path.GetFullPath(file.Output);
+            string? folder = Path.GetDirectoryName(output);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            temporary = output + "." + Guid.NewGuid().ToString("N") + ".tmp";
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, output, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException
+            or NotSupportedException)
+        {
+            file.SetError(error.Message);
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string? path)
+    {
+        try
+        {
+            if (path != null && File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not remove the temporary file {0}: {1}", path, error.Message);
+        }
+    }
+
+    private void EndDownload(DownloadRequest request)
+    {
+        request.Result.Canceled = request.Canceled;
+        request.OnDownloadFinished();
+        RemovePendingDownload(request.Token!);
+        ReleaseCurrentDownload(request);
+        if (_downloadQueue.Count > 0) StartDownload(_downloadQueue[0]);
+    }
+
+    private void ReleaseCurrentDownload(DownloadRequest request)
+    {
+        foreach (DownloadFileResult file in request.Result.FileResults.ToArray()) _fileResultsPool.Dispose(file);
+        _requestsPool.Dispose(request);
+        if (ReferenceEquals(_currentDownload, request)) _currentDownload = null;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Framework.AssetManagement;
+using QuorWin;
+using Zarn.ContentBuilder;
+using Zarn.ContentBuilder.Layout;
+
+namespace Zarn.Tests.content_build;
+
+/// <summary>Every shipped layout file, read back as a source, is the source it was built from.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class ShippedLayoutTests : IClassFixture<ShippedContent>
+{
+    private static readonly JsonDocumentOptions SourceOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly ShippedContent _content;
+
+    public ShippedLayoutTests(ShippedContent content)
+    {
+        _content = content;
+        Assert.True(content.Result.Succeeded, string.Join("\n", content.Result.Errors));
+    }
+
+    public static TheoryData<string> LayoutSources()
+    {
+        var sources = new TheoryData<string>();
+        string root = Path.Combine(ShippedContent.FindRepositoryRoot(), "content", ContentBuild.SourceFolder);
+        var paths = Directory.EnumerateFiles(Path.Combine(root, "UI"), "*.json", SearchOption.AllDirectories);
+        foreach (string path in paths)
+        {
+            string relative = Path.GetRelativePath(root, path).Replace(Path.DirectorySeparatorChar, '/');
+            if (!relative.EndsWith(".atlas.json", StringComparison.Ordinal)) sources.Add(relative);
+        }
+        return sources;
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutSources))]
+    public void TheLayoutFileDecompilesToItsSource(string relativeSource)
+    {
+        string source = File.ReadAllText(Path.Combine(_content.ContentRoot, ContentBuild.SourceFolder, relativeSource));
+        string built = Path.Combine(_content.OutputRoot, Path.ChangeExtension(relativeSource, ".protqrw"));
+
+        var back = JsonNode.Parse(LayoutDecompiler.Decompile(File.ReadAllBytes(built)))!;
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(source, null, SourceOptions), back), back.ToString());
+    }
+
+    [Fact]
+    public void TheStartScreenRegistersTheSplashWindow()
+    {
+        var windows = QRWWindowManager.Instantiate();
+        try
+        {
+            string path = Path.Combine(_content.OutputRoot, "UI", "StartScreen.protqrw");
+            new GUIProcessor().Process("UI/StartScreen.protqrw", new AssetFileReader(path));
+            Assert.NotNull(windows.GetWindowModel("InitialSplash"));
+        }
+        finally
+        {
+            QRWWindowManager.Release();
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using Online;
+
+namespace Zarn.Tests.Online;
+
+/// <summary>The desktop file storage: a folder behind the online switch.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class BlobStorageTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-blobs-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineHost _host = new();
+    private readonly bool _wasOnline = OnlineCore.IsOnlineEnabled;
+    private readonly BlobStorage _storage;
+
+    public BlobStorageTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "store", "patch", "versions"));
+        File.WriteAllText(Path.Combine(_root, "store", "patch", "versions", "cards"), " 12 ");
+        File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
+        _storage = new BlobStorage(Path.Combine(_root, "store"));
+    }
+
+    public void Dispose()
+    {
+        OnlineCore.IsOnlineEnabled = _wasOnline;
+        _host.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Fact]
+    public void ABatchReturnsOnlyTheKnownNamesInsideTheFolder()
+    {
+        var result = new BatchOperationResult<Blob>();
+        Run(_storage.GetBatch(new[] { "patch/versions/cards", "patch/versions/none", "../secret.txt" }, result));
+        Assert.True(result.Successful);
+        Blob blob = Assert.Single(result.Data);
+        Assert.Equal(("patch/versions/cards", " 12 "), (blob.Name, System.Text.Encoding.UTF8.GetString(blob.Content)));
+    }
+
+    [Theory]
+    [InlineData("patch/versions/cards", true)]
+    [InlineData("patch/versions/none", false)]
+    [InlineData("/etc/hostname", false)]
+    public void ABlobIsFoundOnlyInsideTheFolder(string name, bool found)
+    {
+        var result = new OperationResult<Blob>();
+        Run(_storage.GetBlob(name, result));
+        Assert.Equal((found, found ? 200 : 404), (result.Successful, result.StatusCode));
+        Assert.Equal(found, result.Data != null);
+    }
+
+    [Fact]
+    public void TheServiceIsAvailableOnlyWithTheSwitchOnAndAnInstance()
+    {
+        OnlineCore.IsOnlineEnabled = true;
+        Assert.Null(StorageMapper.GetStorage(StorageDurability.Best));
+        ServiceComponent<BlobStorage>.Register(_storage);
+        Assert.Same(_storage, StorageMapper.GetStorage(StorageDurability.Volatile));
+
+        OnlineCore.IsOnlineEnabled = false;
+        int calls = 0;
+        Assert.Null(ServiceComponent<BlobStorage>.IfAvailable(() => { calls++; return "called"; }));
+        Assert.Equal(0, calls);
+        Assert.Null(StorageMapper.GetStorage(StorageDurability.Medium));
+    }
+
+    private static void Run(IEnumerator routine)
+    {
+        for (int step = 0; step < 10 && routine.MoveNext(); step++)
+        {
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using System.Text;
+
+namespace Zarn.Tests.save.storage;
+
+public sealed partial class FileStorageTests
+{
+    private const string File0 = "Player.dat";
+
+    /// <summary>Each case: what the folder holds before the storage opens, and what must hold afterwards.</summary>
+    private static readonly Dictionary<string, FileCase> Table = new()
+    {
+        ["first start: nothing on disk, nothing written until a save"] = (_ => { }, (w, s) =>
+        {
+            Assert.Empty(s.Data);
+            Assert.False(File.Exists(w.PathOf(File0)));
+            w.Save(s, 1);
+            Assert.Equal(1, Trophies(w, w.PathOf(File0)));
+        }),
+        ["the ring fills 0 to 4 and wraps to 0"] = (_ => { }, (w, s) =>
+        {
+            for (int k = 1; k <= 7; k++) w.Save(s, k);
+            Assert.Equal(7, Trophies(w, w.PathOf(File0)));
+            Assert.Equal(new[] { 6, 2, 3, 4, 5 }, Enumerable.Range(0, 5).Select(i => Trophies(w, w.Backup(i))));
+        }),
+        ["after a restart the ring goes on after the newest backup"] = (w =>
+        {
+            Write(w, File0, 3);
+            Write(w, "_backup_0_" + File0, 1, minute: 1);
+            Write(w, "_backup_1_" + File0, 2, minute: 2);
+        }, (w, s) =>
+        {
+            Assert.Equal(3, s.Data[0].Trophies);
+            w.Save(s, 4);
+            Assert.Equal(3, Trophies(w, w.Backup(2)));
+            Assert.Equal(1, Trophies(w, w.Backup(0)));
+        }),
+        ["a damaged main loads the newest backup, then the older ones around the ring"] = (w =>
+        {
+            Damage(w, File0);
+            Write(w, "_backup_0_" + File0, 10, minute: 1);
+            Write(w, "_backup_1_" + File0, 11, minute: 2);
+            Damage(w, "_backup_2_" + File0, minute: 3);
+            Write(w, "_backup_3_" + File0, 13, minute: 0);
+            Write(w, "_backup_4_" + File0, 14, minute: 0);
+        }, (w, s) =>
+        {
+            Assert.Equal(11, s.Data[0].Trophies);
+            Assert.Single(w.Reports("Restored Success"), r => r.Contains("_backup_1_Player"));
+        }),
+        ["a missing backup 2 hides backups 3 and 4 from the newest search"] = (w =>
+        {
+            Damage(w, File0);
+            Write(w, "_backup_0_" + File0, 10, minute: 1);
+            Write(w, "_backup_1_" + File0, 11, minute: 2);
+            Write(w, "_backup_3_" + File0, 13, minute: 9);
+            Write(w, "_backup_4_" + File0, 14, minute: 8);
+        }, (w, s) => Assert.Equal(11, s.Data[0].Trophies)),
+        ["without backup 0 the fallback tries 4, 3, 2, 1, 0"] = (w =>
+        {
+            Damage(w, File0);
+            Write(w, "_backup_3_" + File0, 13, minute: 9);
+            Write(w, "_backup_4_" + File0, 14, minute: 1);
+        }, (w, s) => Assert.Equal(14, s.Data[0].Trophies)),
+        ["a backup replaces the main only once it decodes, and the damaged main moves aside"] = (w =>
+        {
+            Damage(w, File0);
+            Write(w, "_backup_0_" + File0, 10, minute: 1);
+        }, (w, s) =>
+        {
+            Assert.Equal(10, s.Data[0].Trophies);
+            Assert.Equal(File.ReadAllBytes(w.Backup(0)), File.ReadAllBytes(w.PathOf(File0)));
+            Assert.Equal(DamagedBytes, File.ReadAllBytes(w.PathOf("_damaged_0_" + File0)));
+        }),
+        ["an empty Content is an empty list and a successful load"] = (w =>
+        {
+            File.WriteAllBytes(w.PathOf(File0), TestEncoder.Encrypt(TestEncoder.Envelope(""), File0));
+            Write(w, "_backup_0_" + File0, 10, minute: 1);
+        }, (w, s) =>
+        {
+            Assert.Empty(s.Data);
+            Assert.Empty(w.Reports("Restored Success"));
+        }),
+        ["a lower-case digest fails the check"] = (w =>
+        {
+            string content = Content(5);
+            string envelope = TestEncoder.Envelope(content, TestEncoder.Digest(content).ToLowerInvariant());
+            File.WriteAllBytes(w.PathOf(File0), TestEncoder.Encrypt(envelope, File0));
+            Write(w, "_backup_0_" + File0, 10, minute: 1);
+        }, (w, s) =>
+        {
+            Assert.Equal(10, s.Data[0].Trophies);
+            Assert.Single(w.Reports("ReadSaveInfo Hash failed"));
+        }),
+        ["no ContentVersion, or one before Content, passes"] = (w =>
+        {
+            string bare = "{\"Content\":\"[{\\\"Trophies\\\":5}]\"}";
+            File.WriteAllBytes(w.PathOf(File0), TestEncoder.Encrypt(bare, File0));
+            string early = "{\"ContentVersion\":\"00\",\"Content\":\"[{\\\"Trophies\\\":6}]\"}";
+            File.WriteAllBytes(w.PathOf("Other.dat"), TestEncoder.Encrypt(early, "Other.dat"));
+        }, (w, s) =>
+        {
+            Assert.Equal(5, s.Data[0].Trophies);
+            Assert.Equal(6, w.Open("Other.dat", name: "O").Data[0].Trophies);
+        }),
+        ["a plain UTF-8 envelope, with or without a byte-order mark, loads into a protected storage"] = (w =>
+        {
+            File.WriteAllText(w.PathOf(File0), TestEncoder.Envelope(Content(5)), new UTF8Encoding(false));
+            File.WriteAllText(w.PathOf("Other.dat"), TestEncoder.Envelope(Content(6)), new UTF8Encoding(true));
+        }, (w, s) =>
+        {
+            Assert.Equal(5, s.Data[0].Trophies);
+            Assert.Equal(6, w.Open("Other.dat", name: "O").Data[0].Trophies);
+        }),
+        ["the legacy backup serves only when no envelope was read"] = (w =>
+        {
+            Write(w, "_backup_" + File0, 20);
+            string unlisted = "{\"Trophies\":1}";
+            File.WriteAllBytes(w.PathOf("Other.dat"),
+                TestEncoder.Encrypt(TestEncoder.Envelope(unlisted), "Other.dat"));
+            Write(w, "_backup_Other.dat", 21);
+        }, (w, s) =>
+        {
+            Assert.Equal(20, s.Data[0].Trophies);
+            Assert.Empty(w.Open("Other.dat", name: "O").Data);
+            Assert.Single(w.Reports("ReadData Exception"));
+        }),
+        ["a file written with the second complement loads after the first fails"] = new FileCase(
+            w => File.WriteAllBytes(w.PathOf(File0),
+                TestEncoder.Encrypt(TestEncoder.Envelope(Content(8)), File0, complement: "xyz")),
+            (w, s) => Assert.Equal(8, s.Data[0].Trophies),
+            ["abc", "xyz"]),
+        ["without a complement a protected storage never writes"] = new FileCase(_ => { }, (w, s) =>
+        {
+            w.Save(s, 1);
+            w.Save(s, 2);
+            Assert.False(File.Exists(w.PathOf(File0)));
+            Assert.Equal(2, w.Reports("WriteData NullPointer").Count(r => r.Contains("_cryptography")));
+            Assert.Contains(w.Console.Lines, l => l.Message.StartsWith("Please provide at least one encryption"));
+        }, []),
+        ["Delete removes the main file only, and the next load brings back the newest backup"] = (_ => { },
+            (w, s) =>
+            {
+                w.Save(s, 1);
+                w.Save(s, 2);
+                s.Delete();
+                Assert.False(File.Exists(w.PathOf(File0)));
+                Assert.Equal(1, w.Reopen().Data[0].Trophies);
+            }),
+    };
+
+    public static TheoryData<string> Cases => new(Table.Keys);
+
+    /// <summary>One row: the folder before, the checks after, and the complements when not the default one.</summary>
+    private sealed record FileCase(
+        Action<FileWorld> Arrange,
+        Action<FileWorld, Storage> Check,
+        IReadOnlyList<string>? Complements = null)
+    {
+        public static implicit operator FileCase((Action<FileWorld> Arrange, Action<FileWorld, Storage> Check) row) =>
+            new(row.Arrange, row.Check);
+    }
+
+    private static readonly byte[] DamagedBytes = Encoding.ASCII.GetBytes("not a save file at all, just bytes");
+
+    private static string Content(int trophies) => "[{\"Trophies\":" + trophies + "}]";
+
+    private static void Write(FileWorld world, string file, int trophies, int minute = 0)
+    {
+        // Backups use the key of the main file's name: they are copies of it.
+        string keyFile = file[(file.LastIndexOf('_') + 1)..];
+        string path = world.PathOf(file);
+        File.WriteAllBytes(path, TestEncoder.Encrypt(TestEncoder.Envelope(Content(trophies)), keyFile));
+        File.SetLastWriteTime(path, new DateTime(2026, 1, 1, 12, minute, 0));
+    }
+
+    private static void Damage(FileWorld world, string file, int minute = 0)
+    {
+        File.WriteAllBytes(world.PathOf(file), DamagedBytes);
+        File.SetLastWriteTime(world.PathOf(file), new DateTime(2026, 1, 1, 12, minute, 0));
+    }
+
+    private static int Trophies(FileWorld world, string path)
+    {
+        string envelope = TestEncoder.Decrypt(File.ReadAllBytes(path), File0);
+        var info = System.Text.Json.JsonDocument.Parse(envelope).RootElement;
+        string content = info.GetProperty("Content").GetString()!;
+        return System.Text.Json.JsonDocument.Parse(content).RootElement[0].GetProperty("Trophies").GetInt32();
+    }
+}
