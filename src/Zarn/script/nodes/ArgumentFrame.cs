@@ -6,8 +6,9 @@ namespace Framework.QuorScript;
 
 /// <summary>
 /// Holds a script call's evaluated arguments until all are known: an argument may read, or a nested call may
-/// overwrite, the very parameters being bound. Up to <see cref="InlineCount"/> live on the caller's stack;
-/// longer lists borrow a pooled array, so no call allocates in steady state.
+/// overwrite, the very parameters being bound. Calls of three or more arguments use it (shorter ones keep their
+/// values in locals); up to <see cref="InlineCount"/> live on the caller's stack and longer lists borrow a pooled
+/// array, so no call allocates in steady state.
 /// </summary>
 internal ref struct ArgumentFrame
 {

@@ -40,17 +40,40 @@ public sealed class ScriptFunctionReference : Expression
     // Every argument is evaluated before the first is bound, as a call with an argument array would.
     private void Call()
     {
+        try
+        {
+            switch (_functionParams.Length)
+            {
+                case 0:
+                    _functionDef.Invoke([]);
+                    break;
+                case 1:
+                    _functionDef.Invoke([_functionParams[0].EvalValue()]);
+                    break;
+                case 2:
+                    ScriptValue first = _functionParams[0].EvalValue();
+                    _functionDef.Invoke([first, _functionParams[1].EvalValue()]);
+                    break;
+                default:
+                    CallWithFrame();
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    private void CallWithFrame()
+    {
         var frame = new ArgumentFrame(_functionParams.Length);
         try
         {
             Span<ScriptValue> args = frame.Values;
             for (int i = 0; i < args.Length; i++) args[i] = _functionParams[i].EvalValue();
             _functionDef.Invoke(args);
-        }
-        catch (Exception e)
-        {
-            HandleException(e);
-            throw;
         }
         finally
         {

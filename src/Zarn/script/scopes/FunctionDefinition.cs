@@ -77,7 +77,15 @@ public sealed class FunctionDefinition
     internal void Invoke(ReadOnlySpan<ScriptValue> arguments)
     {
         CheckCount(arguments.Length);
-        for (int i = 0; i < arguments.Length; i++) Bind(i, arguments[i]);
+        int i = 0;
+        try
+        {
+            for (; i < arguments.Length; i++) _parameters[i].SetValue(arguments[i]);
+        }
+        catch (Exception e)
+        {
+            throw BindingFailure(i, e);
+        }
         Run();
     }
 
@@ -100,10 +108,12 @@ public sealed class FunctionDefinition
         }
         catch (Exception e)
         {
-            throw new RunTimeException(string.Format("Error in {0} at parameters {1}: {2}", _identifier, index,
-                e.Message));
+            throw BindingFailure(index, e);
         }
     }
+
+    private RunTimeException BindingFailure(int index, Exception error) =>
+        new(string.Format("Error in {0} at parameters {1}: {2}", _identifier, index, error.Message));
 
     private void Run()
     {
