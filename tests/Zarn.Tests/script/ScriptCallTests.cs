@@ -85,6 +85,7 @@ public sealed class ScriptCallTests
     {
         var program = new QuorScriptProgram("int f(int a, string b) { return a; }", "calls", new VariablesContext());
         var error = Assert.Throws<RunTimeException>(() => program.GetFunction("f")!.CallFunction([1, 2]));
-        Assert.StartsWith("Error in f at parameters 1: Can't convert from System.Int32 to System.String", error.Message);
+        Assert.StartsWith("Error in f at parameters 1: Can't convert from System.Int32 to System.String",
+            error.Message);
     }
 }

@@ -19,13 +19,13 @@ internal sealed class IntReader
         _read = read;
     }
 
-    /// <summary>The reader of <paramref name="field"/> or of <paramref name="getter"/>; null unless it is an int.</summary>
+    /// <summary>The reader of the field or else the getter; null unless it reads an int.</summary>
     public static IntReader? For(FieldInfo? field, MethodInfo? getter)
     {
         MemberInfo? member = field ?? (MemberInfo?)getter;
         Type? type = field?.FieldType ?? getter?.ReturnType;
-        if (member == null || type != typeof(int) || member.DeclaringType is null or { ContainsGenericParameters: true })
-            return null;
+        if (member == null || type != typeof(int)) return null;
+        if (member.DeclaringType is null or { ContainsGenericParameters: true }) return null;
         if (getter != null && getter.GetParameters().Length != 0) return null;
         return _cache.GetOrAdd(member, m => new IntReader(Build(m)));
     }

@@ -83,7 +83,8 @@ public sealed class VariableDefinition
         Store(value);
     }
 
-    public void SetValueAutoCast(object? value) => Store(_type == null ? value : ConvertAny.ConvertByType(value, _type));
+    public void SetValueAutoCast(object? value) =>
+        Store(_type == null ? value : ConvertAny.ConvertByType(value, _type));
 
     private void Store(object? value)
     {
