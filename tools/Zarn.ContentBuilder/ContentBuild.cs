@@ -3,6 +3,7 @@ using Zarn.ContentBuilder.Binding;
 using Zarn.ContentBuilder.Layout;
 using Zarn.ContentBuilder.Output;
 using Zarn.ContentBuilder.Source;
+using Zarn.ContentBuilder.Sound;
 
 namespace Zarn.ContentBuilder;
 
@@ -34,7 +35,10 @@ public static class ContentBuild
         var layouts = new List<(string, string)>();
         foreach (string path in Directory.EnumerateFiles(sourceRoot, "*.json", SearchOption.AllDirectories).Order())
         {
-            if (path.EndsWith(AtlasBuild.SourceSuffix, StringComparison.Ordinal)) continue;
+            if (path.EndsWith(AtlasBuild.SourceSuffix, StringComparison.Ordinal) || SoundBuild.IsSoundSource(path))
+            {
+                continue;
+            }
             string relative = Relative(sourceRoot, path);
             if (LayoutBuild.IsLayoutSource(relative))
             {
@@ -82,6 +86,7 @@ public static class ContentBuild
             }
         }
         encoded.AddRange(AtlasBuild.PackAll(contentRoot, outputRoot, errors));
+        encoded.AddRange(SoundBuild.RenderAll(contentRoot, outputRoot, errors));
         if (errors.Count > 0) return result with { Errors = errors };
         foreach (var (path, bytes) in encoded) ContentWriter.WriteIfChanged(path, bytes);
         RemoveStaleData(outputRoot, encoded.Select(e => e.Path).ToHashSet(StringComparer.Ordinal));

@@ -6,8 +6,8 @@ namespace Zarn.App;
 
 /// <summary>
 /// The entry object's component, created when the boot scene loads. Its creation brings the framework up
-/// from the streaming-assets folder: the touch input and the models' shell services, the system core on this
-/// object, then the start-up queue to "CoreEnd".
+/// from the streaming-assets folder in the engine's game world (built here unless the host built it): the touch
+/// input and the models' shell services, the system core on this object, then the start-up queue to "CoreEnd".
 /// </summary>
 public sealed class Main : Behaviour
 {
@@ -16,11 +16,24 @@ public sealed class Main : Behaviour
 
     protected override void Awake()
     {
+        GameWorld.For(Engine);
         DontDestroyOnLoad(gameObject);
         gameObject.AddComponent<Finger>();
         InstallShellServices();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
+    }
+
+    private bool _soundStarted;
+
+    // Sound comes up once the start-up queue has reached its end.
+    protected override void Update()
+    {
+        if (_soundStarted || Core is not { IsInitialized: true }) return;
+        _soundStarted = true;
+        Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;
+        Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolDummyEmitterDefaultSize = 20;
+        Zarn.App.Sound.SoundManager.Instantiate(4 | 2, ["Soundbank_Zarn"], null);
     }
 
     // The models' input locks are the touch input's, looked up at each call so that they follow the live one.

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>The published game carries its compiled content: run from its folder, it loads every record.</summary>
 public sealed partial class PublishTests : IDisposable
@@ -23,7 +23,9 @@ public sealed partial class PublishTests : IDisposable
             Path.Combine(published, "Zarn.Desktop.dll"), "--until-ready", "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The published game exited with {exitCode}:\n{output}");
-        Assert.DoesNotContain("Warning:", output);
+        // A machine without a sound card (as CI is) is told once and plays silent; nothing else may warn.
+        Assert.DoesNotContain(output.Split('\n'), line => line.Contains("Warning:", StringComparison.Ordinal)
+            && !line.Contains("No audio device", StringComparison.Ordinal));
         int loaded = RecordsLine().Matches(output).Sum(match => int.Parse(match.Groups[1].Value));
         Assert.True(SourceRecordCount() == loaded, $"{loaded} records loaded of {SourceRecordCount()}:\n{output}");
     }

@@ -17,7 +17,12 @@ internal sealed class EngineLocal<T>
 
     public T? Get(Engine engine) => _values.TryGetValue(engine, out T? value) ? value : null;
 
-    public T GetOrAdd(Engine engine, Func<T> create) => _values.GetValue(engine, _ => create());
+    // Looked up first, and created in a method of its own: the creating closure is made only on the engine's
+    // first request, not on every lookup.
+    public T GetOrAdd(Engine engine, Func<T> create) =>
+        _values.TryGetValue(engine, out T? value) ? value : Create(engine, create);
+
+    private T Create(Engine engine, Func<T> create) => _values.GetValue(engine, _ => create());
 
     public void Set(Engine engine, T? value)
     {
