@@ -18,6 +18,7 @@ public sealed class Main : Behaviour
     {
         DontDestroyOnLoad(gameObject);
         gameObject.AddComponent<Finger>();
+        FingerTouchFeed.Install(gameObject);
         InstallShellServices();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);

@@ -5,6 +5,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>An element with ordered children: every window root, and the widget kinds built on it.</summary>
+[Framework.QuorScript.ScriptVisible]
 public partial class QRWContainer : QRWElement
 {
     // Filled by the construction, so it exists before the element's own construction runs.

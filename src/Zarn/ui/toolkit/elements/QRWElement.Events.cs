@@ -130,12 +130,15 @@ public partial class QRWElement
         ParametersPool.ReleaseParametersArray(array);
     }
 
-    // One failing handler must never stop a window opening: whatever escapes the program is logged and dropped.
+    // One failing handler must never stop a window opening: a handler that fails inside its program (which
+    // reports it) or throws out of it is logged here with its window and element, and gives null.
     private object? Guarded(string methodName, object?[] array)
     {
         try
         {
-            return EventMethodDispatcher.CallMethod(_script, methodName, array);
+            if (EventMethodDispatcher.TryCallMethod(_script, out object? result, methodName, array)) return result;
+            if (HandlerExists(methodName)) LogHandlerFailure(null, methodName);
+            return null;
         }
         catch (Exception e)
         {
@@ -144,7 +147,22 @@ public partial class QRWElement
         }
     }
 
-    private void LogHandlerFailure(Exception e, string methodName) =>
-        Log.Exception(e, "Screen script {0} failed in window {1}, element {2}", methodName, RootWindow?.Id ?? "null",
-            ToString());
+    private bool HandlerExists(string methodName)
+    {
+        try
+        {
+            return EventMethodDispatcher.IsMethodDefined(methodName, _script);
+        }
+        catch (KeyNotFoundException)
+        {
+            return _script?.GetFunction(methodName) != null;
+        }
+    }
+
+    private void LogHandlerFailure(Exception? e, string methodName)
+    {
+        const string Message = "Screen script {0} failed in window {1}, element {2}";
+        if (e == null) Log.Error(Message, methodName, RootWindow?.Id ?? "null", ToString());
+        else Log.Exception(e, Message, methodName, RootWindow?.Id ?? "null", ToString());
+    }
 }

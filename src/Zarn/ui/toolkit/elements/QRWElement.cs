@@ -10,6 +10,7 @@ namespace QuorWin;
 /// The run-time element of a window: one engine object made from a template, its widget, panel and touch
 /// collider, its layout values and its screen script. Built by <see cref="QRWFactory"/> or cloned; main thread only.
 /// </summary>
+[Framework.QuorScript.ScriptVisible]
 public partial class QRWElement : IDisposable
 {
     /// <summary>Argument arrays for every script call of every element.</summary>

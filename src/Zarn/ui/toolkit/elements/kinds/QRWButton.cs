@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>A button element; its caption and state colours come with the button work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWButton : QRWContainer
 {
     public QRWButton() : this(null, null, null) { }

@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>A text input element; its editing comes with the text input work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWEditText : QRWContainer
 {
     public QRWEditText() : this(null, null, null) { }

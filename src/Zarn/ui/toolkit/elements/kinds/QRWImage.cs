@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>An image element; its texture handling comes with the image element work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWImage : QRWContainer
 {
     public QRWImage() : this(null, null, null) { }

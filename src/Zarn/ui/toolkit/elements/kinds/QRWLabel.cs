@@ -5,6 +5,7 @@ using Vexel.UI;
 namespace QuorWin;
 
 /// <summary>A text element: its label shows the model's text; formatting and translation come with the label work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWLabel : QRWContainer
 {
     public QRWLabel() : this(null, null, null) { }

@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>A progress bar element; its value comes with the bar elements work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWProgressBar : QRWContainer
 {
     public QRWProgressBar() : this(null, null, null) { }

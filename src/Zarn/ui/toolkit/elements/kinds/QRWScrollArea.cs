@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>A scroll area element; its lists and scrolling come with the scroll area work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWScrollArea : QRWContainer
 {
     public QRWScrollArea() : this(null, null, null) { }

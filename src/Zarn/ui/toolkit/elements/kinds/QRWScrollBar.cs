@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>A scroll bar element; its value comes with the bar elements work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWScrollBar : QRWContainer
 {
     public QRWScrollBar() : this(null, null, null) { }

@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>An atlas sprite element; its sprite selection comes with the sprite work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWSprite : QRWContainer
 {
     public QRWSprite() : this(null, null, null) { }

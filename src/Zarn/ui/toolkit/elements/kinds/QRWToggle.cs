@@ -4,6 +4,7 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>A toggle element; its widget behaviour comes with the toggle element work.</summary>
+[Framework.QuorScript.ScriptVisible]
 public class QRWToggle : QRWContainer
 {
     public QRWToggle() : this(null, null, null) { }
