@@ -65,6 +65,8 @@ public abstract class ElementTestBase : IDisposable
     public virtual void Dispose()
     {
         ScreenLog.Calls.Clear();
+        // The event tables are the process's script registry only while these tests run.
+        Framework.QuorScript.QuorScriptBaseProgram.EventRegistry = null;
         Host.Dispose();
     }
 }
