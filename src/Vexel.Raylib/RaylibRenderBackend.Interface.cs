@@ -11,22 +11,30 @@ public sealed partial class RaylibRenderBackend
     private readonly RaylibResources _resources = new();
     private readonly RaylibLooks _looks = new();
 
+    /// <inheritdoc />
     public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
         => _resources.AddTexture(encoded, out widthPx, out heightPx);
 
+    /// <inheritdoc />
     public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba)
         => _resources.AddTexture(widthPx, heightPx, rgba);
 
+    /// <inheritdoc />
     public void DestroyTexture(int handle) => _resources.FreeTexture(handle);
 
+    /// <inheritdoc />
     public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
 
+    /// <inheritdoc />
     public void FreeFont(FontId font) => _resources.FreeFont(font);
 
+    /// <inheritdoc />
     public void BeginScissor(ScissorRect clip) => RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
 
+    /// <inheritdoc />
     public void EndScissor() => RL.EndScissorMode();
 
+    /// <inheritdoc />
     public void DrawQuad(in QuadDraw quad)
     {
         uint texture = Rlgl.GetTextureIdDefault();
@@ -46,6 +54,7 @@ public sealed partial class RaylibRenderBackend
         }
     }
 
+    /// <inheritdoc />
     public unsafe void DrawTextRun(in TextRun run)
     {
         _looks.Use(BlendMode.Alpha, false);

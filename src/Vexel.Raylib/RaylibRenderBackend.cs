@@ -15,22 +15,28 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Debug switch: when set, every camera also draws each collider of the engine as a wireframe.</summary>
     public bool DrawColliders { get; set; }
 
+    /// <summary>The window's drawable width in pixels, read each call.</summary>
     public int Width => RL.GetScreenWidth();
+    /// <summary>The window's drawable height in pixels, read each call.</summary>
     public int Height => RL.GetScreenHeight();
 
+    /// <summary>Dots per inch: 96 times the window's display scale.</summary>
     public float Dpi => 96f * RL.GetWindowScaleDPI().X;
 
+    /// <inheritdoc />
     public string DeviceName => "OpenGL (Raylib)";
 
     /// <summary>Set when the last requested screenshot was written.</summary>
     public bool LastScreenshotSaved { get; private set; }
 
+    /// <summary>Starts the window's frame and clears it to the colour.</summary>
     public void BeginFrame(Color clearColor)
     {
         RL.BeginDrawing();
         RL.ClearBackground(RaylibConvert.Colour(clearColor));
     }
 
+    /// <summary>Starts 3D drawing through the camera until <see cref="EndCamera"/>.</summary>
     public void BeginCamera(in CameraView view)
     {
         _looks.Reset();
@@ -55,6 +61,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         _inCamera = true;
     }
 
+    /// <summary>Draws one of Raylib's built-in shapes at the placement; nothing outside a camera.</summary>
     public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
     {
         if (!_inCamera) return;
@@ -65,6 +72,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
     public void EndCamera()
     {
         if (!_inCamera) return;
@@ -73,18 +81,21 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         _inCamera = false;
     }
 
+    /// <summary>Fills a rectangle in screen pixels, origin top left.</summary>
     public void DrawRect(Rect rect, Color color)
     {
         _looks.Reset();
         RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
     }
 
+    /// <summary>Draws text in the default font at a screen position; sizePx is the font size in pixels.</summary>
     public void DrawText(string text, Vector2 position, float sizePx, Color color)
     {
         _looks.Reset();
         RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
     }
 
+    /// <summary>Saves a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
         _looks.Reset();
@@ -99,6 +110,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         RL.EndDrawing();
     }
 
+    /// <summary>Resizes the window in pixels and switches full screen to match.</summary>
     public void SetSize(int width, int height, bool fullScreen)
     {
         if (RL.IsWindowFullscreen() != fullScreen) RL.ToggleFullscreen();

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>The published game carries its compiled content: run from its folder, it loads every record.</summary>
 public sealed partial class PublishTests : IDisposable

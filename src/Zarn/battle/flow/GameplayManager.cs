@@ -1,3 +1,5 @@
+using Framework.Core;
+
 namespace Zarn.Battle;
 
 /// <summary>
@@ -6,6 +8,12 @@ namespace Zarn.Battle;
 /// </summary>
 public sealed class GameplayManager
 {
-    /// <summary>Unit ID to gameplay unit class; a unit without an entry is never offered, drawn or generated.</summary>
-    public static Dictionary<string, Type> classes { get; } = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<Dictionary<string, Type>> _classes =
+        new(static () => new Dictionary<string, Type>(StringComparer.Ordinal));
+
+    /// <summary>
+    /// The current world's unit ID to gameplay unit class; a unit without an entry is never offered, drawn or
+    /// generated.
+    /// </summary>
+    public static Dictionary<string, Type> classes => _classes.Value;
 }

@@ -11,15 +11,15 @@ namespace Zarn.Battle.Flow;
 /// </summary>
 public sealed partial class NetworkManager
 {
-    private static NetworkManager? _instance;
+    private static readonly WorldLocal<NetworkManager> _instances = new(static () => new NetworkManager());
 
-    public static NetworkManager Instance => _instance ??= new NetworkManager();
+    public static NetworkManager Instance => _instances.Value;
 
     /// <summary>The local player's team side.</summary>
     public int localPlayerSide { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
-    public QuorData.Scripts.IScriptElement? cancelButton { get; set; }
+    public QuorData.Scripts.IScriptWindowElement? cancelButton { get; set; }
 
     /// <summary>The seconds of the matchmaking time-out that runs, or none.</summary>
     public float? runningTimeOut { get; private set; }
@@ -59,6 +59,4 @@ public sealed partial class NetworkManager
         ScriptUtils.ExecuteWithProgram(battle.onMatchMakingStartedScript);
         return true;
     }
-
-    internal static void ResetForTests() => _instance = null;
 }
