@@ -18,8 +18,7 @@ public sealed class Main : Behaviour
     {
         GameWorld.For(Engine);
         DontDestroyOnLoad(gameObject);
-        gameObject.AddComponent<Finger>();
-        FingerTouchFeed.Install(gameObject);
+        FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         InstallShellServices();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);

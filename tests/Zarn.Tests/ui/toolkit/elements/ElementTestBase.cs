@@ -22,7 +22,7 @@ public abstract class ElementTestBase : IDisposable
         QRWTemplates.RegisterDefaults(ResourceStore.For(Host.Engine));
         QRWFactory.RegisterEvents();
         Root = UIRoot.Create(720);
-        Feed = FingerTouchFeed.Install(new GameObject("Touch"));
+        FingerTouchEvents.Install(new GameObject("Finger").AddComponent<Finger>());
         ScreenLog.Calls.Clear();
     }
 
@@ -30,7 +30,6 @@ public abstract class ElementTestBase : IDisposable
     protected RecordingRenderBackend Backend { get; }
     protected ScriptedInputBackend Input { get; }
     protected UIRoot Root { get; }
-    protected FingerTouchFeed Feed { get; }
     protected static List<string> Calls => ScreenLog.Calls;
 
     protected static T Model<T>(string id, float x = 0f, float y = 0f, float width = 100f, float height = 100f,

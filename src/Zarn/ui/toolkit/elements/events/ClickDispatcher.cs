@@ -8,8 +8,8 @@ namespace QuorWin.Events;
 /// </summary>
 public sealed class ClickDispatcher : Behaviour
 {
-    private readonly TouchHandler _handleOnTouchBegan;
-    private readonly TouchHandler _handleOnTouchEnded;
+    private readonly TouchEventHandler _handleOnTouchBegan;
+    private readonly TouchEventHandler _handleOnTouchEnded;
     private ClickDispatcherMode _mode = ClickDispatcherMode.Automatic;
     private ITouchEvents? _hookedTo;
     private bool _didStartOnGameObject;

@@ -6,9 +6,9 @@ namespace QuorWin.Events;
 /// </summary>
 public interface ITouchEvents
 {
-    event TouchHandler? TouchBegan;
+    event TouchEventHandler? TouchBegan;
 
-    event TouchHandler? TouchEnded;
+    event TouchEventHandler? TouchEnded;
 
     /// <summary>True once the current (or just ended) touch travelled beyond the touch tolerance.</summary>
     bool DidMoveFinger { get; }
