@@ -23,7 +23,8 @@ public static class GetComponentHelper
 
     public static UIPanel? FindInParents_UIPanel(Transform transform) => InParents(transform, UIPanel_list);
 
-    public static UIPanel? FindInParents_UIPanel(GameObject gameObject) => InParents(gameObject.transform, UIPanel_list);
+    public static UIPanel? FindInParents_UIPanel(GameObject gameObject) =>
+        InParents(gameObject.transform, UIPanel_list);
 
     public static Collider? GetComponent_Collider(GameObject gameObject) => First(gameObject, Collider_list);
 

@@ -16,15 +16,19 @@ public static class PrefabCacheManager
 
     private static readonly EngineLocal<State> States = new();
 
-    private static State Current => States.GetOrAdd(Engine.Current ?? throw new InvalidOperationException("No engine is running"),
-        static () => new State());
+    private static State Current =>
+        States.GetOrAdd(Engine.Current ?? throw new InvalidOperationException("No engine is running"), NewState);
+
+    private static State NewState() => new();
 
     /// <summary>The configured template folder; empty until <see cref="Initialize"/>.</summary>
     public static string Folder => Current.PrefabPath;
 
     public static void Initialize(string? prefabPath) => Current.PrefabPath = prefabPath ?? string.Empty;
 
-    /// <summary>The template of that name (the element type's default when empty), or null; misses are remembered.</summary>
+    /// <summary>
+    /// The template of that name (the element type's default when empty), or null; misses are remembered.
+    /// </summary>
     public static GameObject? GetPrefab(string? prefabFile, Type element)
     {
         State state = Current;

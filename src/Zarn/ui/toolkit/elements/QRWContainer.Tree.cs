@@ -101,7 +101,10 @@ public partial class QRWContainer
         bound = default;
         if (Children.Count == 0) return false;
         bound = Children[0].GetBounding(offsetX, offsetY, scaleX, scaleY);
-        for (int i = 1; i < Children.Count; i++) bound = Union(bound, Children[i].GetBounding(offsetX, offsetY, scaleX, scaleY));
+        for (int i = 1; i < Children.Count; i++)
+        {
+            bound = Union(bound, Children[i].GetBounding(offsetX, offsetY, scaleX, scaleY));
+        }
         return true;
     }
 
@@ -110,21 +113,26 @@ public partial class QRWContainer
         bound = default;
         if (Children.Count == 0) return false;
         bound = Children[0].GetLocalBounding(RealXScale, RealYScale);
-        for (int i = 1; i < Children.Count; i++) bound = Union(bound, Children[i].GetLocalBounding(RealXScale, RealYScale));
+        for (int i = 1; i < Children.Count; i++)
+        {
+            bound = Union(bound, Children[i].GetLocalBounding(RealXScale, RealYScale));
+        }
         return true;
     }
 
     public override Rect GetBounding(float offsetX, float offsetY, float scaleX, float scaleY)
     {
         Rect own = base.GetBounding(0f, 0f, scaleX, scaleY);
-        return GetChildrenBounding(out Rect children, X + offsetX, Y + offsetY, scaleX, scaleY) ? Union(own, children) : own;
+        bool any = GetChildrenBounding(out Rect children, X + offsetX, Y + offsetY, scaleX, scaleY);
+        return any ? Union(own, children) : own;
     }
 
     public override Rect GetLocalBounding(float parentRealScaleX, float parentRealScaleY)
     {
         Rect own = base.GetLocalBounding(parentRealScaleX, parentRealScaleY);
         if (!GetLocalChildrenBounding(out Rect children)) return own;
-        var shifted = new Rect(children.x + own.x + own.width * 0.5f, children.y + own.y + own.height * 0.5f, children.width, children.height);
+        float centreX = own.x + own.width * 0.5f, centreY = own.y + own.height * 0.5f;
+        var shifted = new Rect(children.x + centreX, children.y + centreY, children.width, children.height);
         return Union(own, shifted);
     }
 

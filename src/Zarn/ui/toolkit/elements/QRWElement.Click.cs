@@ -44,7 +44,9 @@ public partial class QRWElement
         ListenEventDispatcher();
     }
 
-    /// <summary>A tap calls the program's function with exactly <paramref name="args"/>; an unknown name keeps the old binding.</summary>
+    /// <summary>
+    /// A tap calls the program's function with exactly <paramref name="args"/>; an unknown name keeps the old binding.
+    /// </summary>
     public void BindClickEvent(QuorScriptBaseProgram script, string? functionName, object?[]? args)
     {
         if (string.IsNullOrEmpty(functionName)) _onClick = null;

@@ -28,7 +28,8 @@ public partial class QRWElement
     public void InitializeFromModel(QRWElementModel model)
     {
         Id = model.Id;
-        (X, Y, Width, Height, XScale, YScale) = (model.X, model.Y, model.Width, model.Height, model.XScale, model.YScale);
+        (X, Y, Width, Height) = (model.X, model.Y, model.Width, model.Height);
+        (XScale, YScale) = (model.XScale, model.YScale);
         (XRotation, YRotation, ZRotation) = (model.XRotation, model.YRotation, model.ZRotation);
         (BorderXPadding, BorderYPadding) = (model.BorderXPadding, model.BorderYPadding);
         Anchor = QRWUtils.ConvertAnchorBitField(model.Anchor);
@@ -64,7 +65,9 @@ public partial class QRWElement
         Element = source;
     }
 
-    /// <summary>Copies the template named by <see cref="Style"/> (or the class's default) as the engine object.</summary>
+    /// <summary>
+    /// Copies the template named by <see cref="Style"/> (or the class's default) as the engine object.
+    /// </summary>
     /// <exception cref="InvalidOperationException">No such template.</exception>
     public void CreateGameObject()
     {
@@ -99,8 +102,9 @@ public partial class QRWElement
     /// <exception cref="InvalidOperationException">The class has no such constructor.</exception>
     public virtual QRWElement Clone()
     {
-        ConstructorInfo constructor = GetType().GetConstructor(BindingFlags.Public | BindingFlags.Instance, [typeof(QRWElement)])
-            ?? throw new InvalidOperationException(string.Format("Failed to find a valid constructor for {0}", GetType()));
+        ConstructorInfo constructor =
+            GetType().GetConstructor(BindingFlags.Public | BindingFlags.Instance, [typeof(QRWElement)]) ??
+            throw new InvalidOperationException(string.Format("Failed to find a valid constructor for {0}", GetType()));
         return (QRWElement)constructor.Invoke([this]);
     }
 

@@ -86,7 +86,9 @@ public partial class QRWElement
     public bool TryCallFunction(string functionName, object?[]? args) =>
         !IsDestroyed && _script != null && TryCall(functionName, args, out _);
 
-    /// <summary>The call's result as T; <paramref name="defaultValue"/> when it did not run, or for a null value type.</summary>
+    /// <summary>
+    /// The call's result as T; <paramref name="defaultValue"/> when it did not run, or for a null value type.
+    /// </summary>
     /// <exception cref="InvalidCastException">The result is of another type.</exception>
     public T? TryCallFunctionResult<T>(T? defaultValue, string functionName, object?[]? args)
     {

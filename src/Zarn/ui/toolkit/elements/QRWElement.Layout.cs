@@ -95,7 +95,9 @@ public partial class QRWElement
         else if (bottom) _localPosY = -((ph - _localHeight * _localScaleY) * 0.5f - BottomMargin);
     }
 
-    /// <summary>Pushes visibility, size, colour, rotation, scale, collider and position onto the engine object.</summary>
+    /// <summary>
+    /// Pushes visibility, size, colour, rotation, scale, collider and position onto the engine object.
+    /// </summary>
     public void ResetWidgetParams()
     {
         GameObject go = UIGameObject!;
@@ -103,7 +105,10 @@ public partial class QRWElement
         ResetDimensions();
         go.transform.localEulerAngles = new Vector3(XRotation, YRotation, ZRotation);
         ResizeBy(_localScaleX, _localScaleY);
-        if (Collider) Collider!.size = new Vector3(_localWidth * TouchTolerance, _localHeight * TouchTolerance, Collider.size.z);
+        if (Collider)
+        {
+            Collider!.size = new Vector3(_localWidth * TouchTolerance, _localHeight * TouchTolerance, Collider.size.z);
+        }
         if (go.transform.parent != null && !IsAnimating)
         {
             go.transform.localPosition = new Vector3(_localPosX, _localPosY, go.transform.localPosition.z);
@@ -139,7 +144,7 @@ public partial class QRWElement
     public virtual Rect GetLocalBounding(float parentRealScaleX, float parentRealScaleY)
     {
         if (Widget) return new Rect(X - Widget!.width * 0.5f, Y - Widget.height * 0.5f, Widget.width, Widget.height);
-        return new Rect(X * parentRealScaleX - Width * 0.5f * RealXScale, Y * parentRealScaleY - Height * 0.5f * RealYScale,
-            Width * RealXScale, Height * RealYScale);
+        float w = Width * RealXScale, h = Height * RealYScale;
+        return new Rect(X * parentRealScaleX - w * 0.5f, Y * parentRealScaleY - h * 0.5f, w, h);
     }
 }

@@ -28,7 +28,9 @@ public partial class QRWElement
 
     public void Detach() => Parent?.RemoveChild(this);
 
-    /// <summary>Stops its tweens, tears down its behaviours, raises "OnDestroy", leaves its parent, ends its object.</summary>
+    /// <summary>
+    /// Stops its tweens, tears down its behaviours, raises "OnDestroy", leaves its parent, ends its object.
+    /// </summary>
     public virtual void Destroy()
     {
         OnBeforeDestroy();

@@ -159,7 +159,10 @@ public partial class QRWElement : IDisposable
             if (value == null) return;
             GameObjectParent = value.UIGameObject;
             RootWindow = value.RootWindow;
-            foreach (UIWidget widget in UIGameObject!.GetComponentsInChildren<UIWidget>(true)) widget.ParentHasChanged();
+            foreach (UIWidget widget in UIGameObject!.GetComponentsInChildren<UIWidget>(true))
+            {
+                widget.ParentHasChanged();
+            }
         }
     }
 

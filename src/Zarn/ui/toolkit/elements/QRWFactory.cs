@@ -2,7 +2,9 @@ using Framework.QuorWin;
 
 namespace QuorWin;
 
-/// <summary>Makes the run-time element of each layout model class; the one place that knows which kind serves which.</summary>
+/// <summary>
+/// Makes the run-time element of each layout model class; the one place that knows which kind serves which.
+/// </summary>
 public static class QRWFactory
 {
     private static readonly Dictionary<Type, Func<QRWElementModel, QRWElement>> CreateFuncMap = new();
@@ -27,7 +29,9 @@ public static class QRWFactory
     /// <summary>Model class to the element class scripts receive as sender, in table order.</summary>
     public static IReadOnlyDictionary<Type, Type> ModelToElementMap => modelToElementMap;
 
-    /// <summary>Registers the script events of every kind (done once; the window manager's start does it too).</summary>
+    /// <summary>
+    /// Registers the script events of every kind (done once; the window manager's start does it too).
+    /// </summary>
     public static void RegisterEvents()
     {
         Framework.QuorWin.Events.EventMethodDispatcher.Install();
@@ -68,7 +72,8 @@ public static class QRWFactory
         }
         catch (Exception e)
         {
-            throw new Exception(string.Format("Factory could not resolve:\n\tWindow: '{0}'\n\tParent {1}\n{2}", windowId,
+            const string Message = "Factory could not resolve:\n\tWindow: '{0}'\n\tParent {1}\n{2}";
+            throw new Exception(string.Format(Message, windowId,
                 parent?.ToString() ?? string.Empty, e));
         }
     }

@@ -12,9 +12,7 @@ public static partial class UIUtils
     {
         ArgumentNullException.ThrowIfNull(element);
         element.IgnoreDepth = true;
-        if (element.UIGameObject != null && GetComponentHelper.GetComponent_UIWidget(element.UIGameObject) is { } widget)
-        {
-            widget.depth = 3000;
-        }
+        if (element.UIGameObject == null) return;
+        if (GetComponentHelper.GetComponent_UIWidget(element.UIGameObject) is { } widget) widget.depth = 3000;
     }
 }

@@ -8,7 +8,8 @@ public sealed class ContainerTests : ElementTestBase
 {
     private QRWContainer Window() => Open(Model<QRWContainerModel>("W", children:
     [
-        Model<QRWContainerModel>("A", children: [Model<QRWContainerModel>("A1", children: [Model<QRWImageModel>("B")])]),
+        Model<QRWContainerModel>("A", children:
+            [Model<QRWContainerModel>("A1", children: [Model<QRWImageModel>("B")])]),
         Model<QRWContainerModel>("B", children: [Model<QRWImageModel>("B1")]),
         Model<QRWImageModel>("C"),
     ]));
@@ -79,7 +80,8 @@ public sealed class ContainerTests : ElementTestBase
     {
         QRWContainer window = Window();
         var a = (QRWContainer)window.FindChild(0);
-        a.Script = QRWFactory.Create(Model<QRWButtonModel>("S", script: "@Zarn.Tests.ui.toolkit.elements.ScreenLog")).Script;
+        const string Log = "@Zarn.Tests.ui.toolkit.elements.ScreenLog";
+        a.Script = QRWFactory.Create(Model<QRWButtonModel>("S", script: Log)).Script;
 
         var copy = (QRWContainer)a.Clone();
 

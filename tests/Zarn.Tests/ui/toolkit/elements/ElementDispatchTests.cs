@@ -115,7 +115,8 @@ public sealed class ElementDispatchTests : ElementTestBase
         Assert.Equal("QuorWin_Area", PrefabCacheManager.GetDefaultPrefab(typeof(QRWContainer)));
         PrefabCacheManager.SetDefaultPrefab(typeof(QRWButton), "QuorWin_Label");
         Assert.IsType<UILabel>(QRWFactory.Create(new QRWButtonModel()).Widget);
-        var error = Assert.Throws<InvalidOperationException>(() => QRWFactory.Create(new QRWImageModel { Style = "Nope" }));
+        var error = Assert.Throws<InvalidOperationException>(
+            () => QRWFactory.Create(new QRWImageModel { Style = "Nope" }));
         Assert.Equal("Failed to load prefab Nope", error.Message);
     }
 

@@ -58,7 +58,7 @@ public sealed class ElementGeometryTests : ElementTestBase
     public void ScaleChainsAndBoundsFollowTheParents()
     {
         var rootModel = Model<QRWContainerModel>("R", children:
-            [Model<QRWContainerModel>("M", children: [Model<QRWImageModel>("E", x: 10f, y: 20f, width: 200f, height: 50f)])]);
+            [Model<QRWContainerModel>("M", children: [Model<QRWImageModel>("E", 10f, 20f, 200f, 50f)])]);
         rootModel.XScale = 3f;
         ((QRWContainerModel)rootModel.Children[0]).XScale = 0.5f;
         ((QRWContainerModel)rootModel.Children[0]).Children[0].XScale = 2f;
@@ -74,7 +74,7 @@ public sealed class ElementGeometryTests : ElementTestBase
     public void ChildrenBoundsAreTheUnionAndEmptyWithoutChildren()
     {
         QRWContainer box = Open(Model<QRWContainerModel>("B", width: 10f, height: 10f, children:
-            [Model<QRWImageModel>("L", x: -100f, width: 20f, height: 20f), Model<QRWImageModel>("R", x: 50f, y: 40f, width: 20f, height: 20f)]));
+            [Model<QRWImageModel>("L", -100f, 0f, 20f, 20f), Model<QRWImageModel>("R", 50f, 40f, 20f, 20f)]));
         QRWContainer empty = Open(Model<QRWContainerModel>("E"));
 
         Assert.True(box.GetChildrenBounding(out Rect union, 0f, 0f, 1f, 1f));
@@ -112,7 +112,8 @@ public sealed class ElementGeometryTests : ElementTestBase
     [Fact]
     public void BringToFrontSurvivesRecalculation()
     {
-        QRWContainer window = Open(Model<QRWContainerModel>("W", children: [Model<QRWImageModel>("A"), Model<QRWImageModel>("B")]));
+        QRWContainer window = Open(Model<QRWContainerModel>("W", children:
+            [Model<QRWImageModel>("A"), Model<QRWImageModel>("B")]));
         QRWElement a = window.FindChild(0);
 
         UIUtils.BringToFront(a);
@@ -127,7 +128,8 @@ public sealed class ElementGeometryTests : ElementTestBase
     {
         const string Log = "@Zarn.Tests.ui.toolkit.elements.ScreenLog";
         QRWContainer window = Open(Model<QRWContainerModel>("W", children:
-            [Model<QRWContainerModel>("A", children: [Model<QRWContainerModel>("B", children: [Model<QRWButtonModel>("C")])]),
+            [Model<QRWContainerModel>("A", children:
+                [Model<QRWContainerModel>("B", children: [Model<QRWButtonModel>("C")])]),
              Model<QRWButtonModel>("D", script: Log), Model<QRWButtonModel>("Quiet")]));
         QRWElement deep = window.FindChild("C", true)!;
         QRWElement near = window.FindChild("D", false)!;

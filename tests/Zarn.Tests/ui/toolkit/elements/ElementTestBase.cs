@@ -40,7 +40,9 @@ public abstract class ElementTestBase : IDisposable
         return model;
     }
 
-    /// <summary>A window built from the model, its own root, under the interface root with a panel, laid out once.</summary>
+    /// <summary>
+    /// A window built from the model, its own root, under the interface root with a panel, laid out once.
+    /// </summary>
     protected QRWContainer Open(QRWContainerModel model)
     {
         var window = (QRWContainer)QRWFactory.Create(model);

@@ -21,7 +21,9 @@ public sealed class ClickDispatcher : Behaviour
         _handleOnTouchEnded = HandleOnTouchEnded;
     }
 
-    /// <summary>Raised on a click. Removing any handler stops listening until the next enable or subscription.</summary>
+    /// <summary>
+    /// Raised on a click. Removing any handler stops listening until the next enable or subscription.
+    /// </summary>
     public event EventHandler? Click
     {
         add

@@ -46,7 +46,9 @@ public static class EventMethodDispatcher
         }
     }
 
-    /// <summary>Binds an interpreted program's handlers for the element class; null or a native program: nothing.</summary>
+    /// <summary>
+    /// Binds an interpreted program's handlers for the element class; null or a native program: nothing.
+    /// </summary>
     /// <exception cref="ArgumentException">The class has no event table.</exception>
     public static void RegisterScript(Type elementType, QuorScriptBaseProgram? script) =>
         script?.RegisterScript(elementType);
@@ -87,8 +89,12 @@ public static class EventMethodDispatcher
         {
             lock (Gate)
             {
-                if (!ByElementType.TryGetValue(elementType, out Dictionary<string, EventDescription>? table)) return null;
-                return table.ToDictionary(static e => e.Key, static e => e.Value.ParametersType, StringComparer.Ordinal);
+                if (!ByElementType.TryGetValue(elementType, out Dictionary<string, EventDescription>? table))
+                {
+                    return null;
+                }
+                return table.ToDictionary(static e => e.Key, static e => e.Value.ParametersType,
+                    StringComparer.Ordinal);
             }
         }
 

@@ -2,7 +2,9 @@ using Vexel;
 
 namespace QuorWin.Events;
 
-/// <summary>Relays the interface package's selection notifications as <see cref="Select"/> and <see cref="Deselect"/>.</summary>
+/// <summary>
+/// Relays the interface package's selection notifications as <see cref="Select"/> and <see cref="Deselect"/>.
+/// </summary>
 public sealed class SelectDispatcher : Behaviour
 {
     public event EventHandler? Select;

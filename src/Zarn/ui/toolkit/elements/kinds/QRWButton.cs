@@ -11,7 +11,8 @@ public class QRWButton : QRWContainer
 
     public QRWButton(QRWElement element) : this(null, null, element) { }
 
-    public QRWButton(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWButton(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

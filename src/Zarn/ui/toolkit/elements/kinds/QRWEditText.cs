@@ -11,7 +11,8 @@ public class QRWEditText : QRWContainer
 
     public QRWEditText(QRWElement element) : this(null, null, element) { }
 
-    public QRWEditText(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWEditText(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

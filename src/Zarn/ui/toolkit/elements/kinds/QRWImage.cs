@@ -11,7 +11,8 @@ public class QRWImage : QRWContainer
 
     public QRWImage(QRWElement element) : this(null, null, element) { }
 
-    public QRWImage(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWImage(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

@@ -4,7 +4,7 @@ using Vexel.UI;
 
 namespace QuorWin;
 
-/// <summary>A text element: its label shows the model's text; formatting and translation come with the label work.</summary>
+/// <summary>A text element showing its model's text; formatting and translation come with the label work.</summary>
 [Framework.QuorScript.ScriptVisible]
 public class QRWLabel : QRWContainer
 {
@@ -15,7 +15,8 @@ public class QRWLabel : QRWContainer
         if (element is QRWLabel source) Text = source.Text;
     }
 
-    public QRWLabel(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWLabel(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
         Label = Widget as UILabel;
         if (model is QRWLabelModel label) Text = label.Text;

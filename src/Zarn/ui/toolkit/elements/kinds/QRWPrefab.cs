@@ -11,7 +11,8 @@ public class QRWPrefab : QRWContainer
 
     public QRWPrefab(QRWElement element) : this(null, null, element) { }
 
-    public QRWPrefab(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWPrefab(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

@@ -11,7 +11,8 @@ public class QRWProgressBar : QRWContainer
 
     public QRWProgressBar(QRWElement element) : this(null, null, element) { }
 
-    public QRWProgressBar(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWProgressBar(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

@@ -11,7 +11,8 @@ public class QRWScrollArea : QRWContainer
 
     public QRWScrollArea(QRWElement element) : this(null, null, element) { }
 
-    public QRWScrollArea(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWScrollArea(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

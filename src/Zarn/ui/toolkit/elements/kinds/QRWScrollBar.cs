@@ -11,7 +11,8 @@ public class QRWScrollBar : QRWContainer
 
     public QRWScrollBar(QRWElement element) : this(null, null, element) { }
 
-    public QRWScrollBar(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWScrollBar(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

@@ -11,7 +11,8 @@ public class QRWSprite : QRWContainer
 
     public QRWSprite(QRWElement element) : this(null, null, element) { }
 
-    public QRWSprite(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWSprite(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }

@@ -11,7 +11,8 @@ public class QRWToggle : QRWContainer
 
     public QRWToggle(QRWElement element) : this(null, null, element) { }
 
-    public QRWToggle(GameObject? gameObject, QRWElementModel? model, QRWElement? element) : base(gameObject, model, element)
+    public QRWToggle(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+        : base(gameObject, model, element)
     {
     }
 }
