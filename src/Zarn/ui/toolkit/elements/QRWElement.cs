@@ -1,3 +1,4 @@
+using Framework.Core;
 using Framework.QuorScript;
 using Framework.QuorWin;
 using Framework.QuorWin.Events;
@@ -11,7 +12,7 @@ namespace QuorWin;
 /// collider, its layout values and its screen script. Built by <see cref="QRWFactory"/> or cloned; main thread only.
 /// </summary>
 [Framework.QuorScript.ScriptVisible]
-public partial class QRWElement : IDisposable
+public partial class QRWElement : IPoolable
 {
     /// <summary>Argument arrays for every script call of every element.</summary>
     public static readonly MethodParametersPool ParametersPool = new();
@@ -222,6 +223,22 @@ public partial class QRWElement : IDisposable
     public void Set(string propertyName, object? data) => (_properties ??= new())[propertyName] = data;
 
     public void Remove(string propertyName) => (_properties ??= new()).Remove(propertyName);
+
+    /// <summary>Returning to a pool: detached from its parent (whose list is not touched), hidden, laid out.</summary>
+    public virtual void Reset()
+    {
+        Parent = null;
+        Visible = false;
+        UpdateTransform();
+    }
+
+    /// <summary>Every asset path the element and its subtree need.</summary>
+    public string[] GetRequiredAssets()
+    {
+        var assets = new HashSet<string>(StringComparer.Ordinal);
+        GetRequiredAssets(assets);
+        return assets.ToArray();
+    }
 
     public virtual void GetRequiredAssets(HashSet<string> assets) { }
 

@@ -139,6 +139,21 @@ public sealed class ElementDispatchTests : ElementTestBase
     }
 
     [Fact]
+    public void ALoadingPanelKeepsItsDepthFromTheNextFrame()
+    {
+        var loading = new GameObject("Loading");
+        UIPanel panel = loading.AddComponent<UIPanel>();
+        loading.AddComponent<LoadingDepthUpdate>();
+        Frame();
+        panel.depth = 7;
+
+        Frame();
+
+        Assert.Equal(50, panel.depth);
+        Assert.Equal((UIRenderQueue.Explicit, 6000), (panel.renderQueue, panel.startingRenderQueue));
+    }
+
+    [Fact]
     public void AnimationDescriptionsOnlyDescribe()
     {
         var close = new QRWCloseAnimation(QRWCloseAnimationType.ZoomOut, 0.3f);
