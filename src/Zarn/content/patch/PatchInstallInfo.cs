@@ -44,7 +44,7 @@ public sealed class PatchInstallInfo
     public static string ExtensionOf(string path)
     {
         int bundle = path.IndexOf(PatchManager.BundleSeparator, StringComparison.Ordinal);
-        if (bundle >= 0) return path[(bundle + PatchManager.BundleSeparator.Length - 1 - ".vexel3d".Length)..];
+        if (bundle >= 0) return path[bundle..];
         int segment = path.LastIndexOfAny(['/', '\\']);
         int dot = path.LastIndexOf('.');
         return dot > segment ? path[dot..] : string.Empty;
