@@ -21,12 +21,24 @@ public sealed class Main : Behaviour
     {
         GameWorld.For(Engine);
         DontDestroyOnLoad(gameObject);
-        gameObject.AddComponent<Finger>();
+        FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
+        QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
         InstallShellServices();
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
+        if (Core.Patch != null) WirePatching(Core.Patch);
+        Framework.AssetManagement.AssetManagerExternalUrlExtension.SetMediaStorage(new Online.MediaStorage());
+    }
+
+    // Before the first frame ends, so the first update already has its provider, tracking and reactions.
+    private static void WirePatching(Framework.AssetManagement.Patch.PatchManager patch)
+    {
+        patch.VersionProvider = new Online.PatchVersionProvider();
+        patch.Tracking = Zarn.Platform.TrackingManager.LogEvent;
+        Framework.AssetManagement.Patch.PatchHelper.Register(patch,
+            static package => Zarn.App.Sound.SoundManager.OnSoundBankUpdated(package));
     }
 
     private bool _soundStarted;

@@ -105,6 +105,7 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         Patch = PatchManager.Instantiate();
         Patch.StorageEndpoint = config.StorageEndpoint;
         Patch.DownloadManager.UnsupportedBrowserPage = config.UnsupportedBrowserPage;
+        Patch.ContentPublicKey = config.ContentPublicKey;
         Patch.Init(AppVersion.VersionName, UpdateAssetManagerPaths, extensions);
         Patch.Enabled = true;
         Online.OnlineCore.IfAvailable(Patch.UpdateVersionProviderConfiguration);
@@ -158,6 +159,8 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     {
         if (config.MainObject == null) throw new InvalidOperationException("Failed to find Main game object");
         PrefabCacheManager.Initialize(config.UITemplateDirectory);
+        QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(Vexel.Engine.Current!));
+        QRWFactory.RegisterEvents();
         var windows = QRWWindowManager.Instance ?? QRWWindowManager.Instantiate();
         windows.MainObject = config.MainObject;
         windows.UIRoot = config.UIRoot;
