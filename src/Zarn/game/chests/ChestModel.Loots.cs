@@ -144,7 +144,7 @@ public sealed partial class ChestModel
             List<string> units = Units.GetAllUnitByRarity(wanted, arena);
             if (units.Count > 0) return units[Random.Range(0, units.Count)];
             if (wanted == Rarity.COMMON) return null;
-            Log.Warning("No {0} unit is open at arena {1}; drawing one rarity lower", wanted, arena);
+            Log.Trace("No {0} unit is open at arena {1}; drawing one rarity lower", wanted, arena);
         }
     }
 

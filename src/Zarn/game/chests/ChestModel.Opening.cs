@@ -76,7 +76,7 @@ public sealed partial class ChestModel
             }
 
             if (rarity == Rarity.COMMON) break;
-            Log.Warning("No other {0} unit is open at arena {1} for a joker; trying one rarity lower", rarity, arena);
+            Log.Trace("No other {0} unit is open at arena {1} for a joker; trying one rarity lower", rarity, arena);
         }
 
         reward.Type = CurrencyType.CARD;
