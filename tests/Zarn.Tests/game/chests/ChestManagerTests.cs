@@ -164,3 +164,53 @@ public sealed class ChestManagerTests : IDisposable
         Assert.Null(Manager.Get("RewardChest0"));
     }
 }
+
+public sealed class ChestReplayTests : IDisposable
+{
+    private readonly ModelWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData("""[{"rewards":[{"Type":"COINS","Quantity":40}]},{"rewards":[{"Type":"CARD","Quantity":3,"RefID":"u"}]}]""", 2)]
+    [InlineData("""[{"rewards":[{"Type":"DIAMONDS","Quantity":4}]}]""", -1)]
+    [InlineData("""[{"rewards":[{"Type":"2","Quantity":4}]}]""", -1)]
+    [InlineData("""[{"rewards":[{"Type":"COINS","Quantity":1000000}]}]""", -1)]
+    [InlineData("""[{"rewards":[{"Type":"COINS","Quantity":-5}]}]""", -1)]
+    [InlineData("""{"rewards":[]}""", -1)]
+    [InlineData("""[{"rewards":[{"Type":"COINS","Quantity":4}]""", -1)]
+    [InlineData("", -1)]
+    public void SharedLootsAreParsedStrictly(string json, int count)
+    {
+        Assert.Equal(count, ChestManager.ParseReplayLoots(json)?.Count ?? -1);
+    }
+
+    [Fact]
+    public void TooManySharedLootsAreRefused()
+    {
+        string one = """{"rewards":[{"Type":"COINS","Quantity":1}]}""";
+        string json = "[" + string.Join(",", Enumerable.Repeat(one, ChestManager.MaxReplayLoots + 1)) + "]";
+
+        Assert.Null(ChestManager.ParseReplayLoots(json));
+    }
+
+    [Fact]
+    public void AReplayOpensStoredNowhereAndNeverCredits()
+    {
+        _world.Chests.UpdateData(new List<ChestData> { new() { ID = "FreeChest" }, new() { ID = "silver" } });
+        var manager = new ChestManager();
+        manager.allChests = new();
+        int coins = _world.Player.coins;
+
+        ChestModel chest = manager.OpenChestReplay("silver", """[{"rewards":[{"Type":"COINS","Quantity":40}]}]""")!;
+        Assert.True(chest.isReplay);
+        Assert.True(chest.openingSequenceStarted);
+        Assert.Empty(manager.allChests);
+        chest.RevealNextLoot();
+        chest.ChestWasSuccessFullyOpened();
+
+        Assert.Equal(coins, _world.Player.coins);
+        Assert.Equal(0, _world.Player.totalChestOpen);
+        Assert.Null(manager.OpenChestReplay("silver", "[1]"));
+    }
+}
