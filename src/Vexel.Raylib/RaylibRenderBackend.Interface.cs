@@ -37,6 +37,7 @@ public sealed partial class RaylibRenderBackend
     /// <inheritdoc />
     public void DrawQuad(in QuadDraw quad)
     {
+        Leave3D();
         uint texture = Rlgl.GetTextureIdDefault();
         if (quad.Texture != TextureId.None)
         {
@@ -46,11 +47,14 @@ public sealed partial class RaylibRenderBackend
         _looks.Use(quad.Blend, quad.Greyscale);
         RColor tint = RaylibConvert.Colour(quad.Tint);
         Rect d = quad.Destination, uv = quad.Uv;
-        Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+        float v0 = uv.y, v1 = uv.yMax;
+        // Render textures hold their rows bottom first.
+        if (_resources.IsTarget(quad.Texture)) (v0, v1) = (1f - v0, 1f - v1);
+        Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, v0, uv.xMax, v1, tint, tint, 0f);
         // Twice the source added: the additive quad drawn a second time.
         if (quad.Blend == BlendMode.AdditiveX2)
         {
-            Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+            Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, v0, uv.xMax, v1, tint, tint, 0f);
         }
     }
 

@@ -11,6 +11,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     private readonly ColliderWireframes _wireframes = new();
     private string? _screenshotPath;
     private bool _inCamera;
+    private bool _inTarget;
 
     /// <summary>Debug switch: when set, every camera also draws each collider of the engine as a wireframe.</summary>
     public bool DrawColliders { get; set; }
@@ -42,11 +43,20 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         _looks.Reset();
         Rect r = view.Viewport;
         int width = Width, height = Height;
+        if (view.Target != TextureId.None && _resources.Target(view.Target) is { } target)
+        {
+            Rlgl.DrawRenderBatchActive();
+            RL.BeginTextureMode(target);
+            _inTarget = true;
+            (width, height) = (target.Texture.Width, target.Texture.Height);
+        }
         int x = (int)(r.x * width), w = (int)(r.width * width), h = (int)(r.height * height);
         int y = height - (int)(r.y * height) - h;
         if (view.ClearFlags == CameraClearFlags.SolidColor || view.ClearFlags == CameraClearFlags.Skybox)
         {
-            RL.DrawRectangle(x, y, w, h, RaylibConvert.Colour(view.Background));
+            // A target is cleared whole, depth included; the screen keeps earlier cameras outside the viewport.
+            if (_inTarget) RL.ClearBackground(RaylibConvert.Colour(view.Background));
+            else RL.DrawRectangle(x, y, w, h, RaylibConvert.Colour(view.Background));
         }
         NVector3 position = RaylibConvert.Point(view.Position);
         NVector3 forward = RaylibConvert.Point(view.Rotation * Vector3.forward);
@@ -57,6 +67,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
             up,
             view.Orthographic ? view.OrthographicSize * 2f : view.FieldOfView,
             view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         RL.BeginMode3D(camera);
         _inCamera = true;
     }
@@ -75,6 +86,15 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
     public void EndCamera()
     {
+        Leave3D();
+        if (!_inTarget) return;
+        RL.EndTextureMode();
+        _inTarget = false;
+    }
+
+    /// <summary>Ends the 3D part of a camera pass; 2D draws that follow still land in the pass's target.</summary>
+    private void Leave3D()
+    {
         if (!_inCamera) return;
         if (DrawColliders) _wireframes.Draw();
         RL.EndMode3D();
@@ -84,6 +104,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Fills a rectangle in screen pixels, origin top left.</summary>
     public void DrawRect(Rect rect, Color color)
     {
+        Leave3D();
         _looks.Reset();
         RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
     }

@@ -2,8 +2,9 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// The switches of a run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a registered
-/// scene in place of the boot scene), --colliders (draw every collider as a wireframe) and --help for scripted
-/// runs; --extra KEY (repeatable) and --link URI for what the application is started with.
+/// scene in place of the boot scene), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck
+/// scene freezes its view) and --help for scripted runs; --extra KEY (repeatable) and --link URI for what the
+/// application is started with.
 /// </summary>
 public sealed record CommandLine(
     int Frames,
@@ -12,6 +13,7 @@ public sealed record CommandLine(
     string? Scene = null,
     bool DrawColliders = false,
     bool UntilReady = false,
+    bool Freeze = false,
     bool ShowHelp = false)
 {
     /// <summary>What --help prints.</summary>
@@ -28,6 +30,7 @@ public sealed record CommandLine(
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
           --scene NAME       load the registered scene NAME in place of the boot scene
           --colliders        draw every collider as a wireframe
+          --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
           --extra KEY        start with the launch extra KEY (may be given several times)
           --link URI         start as if opened through the application link URI (scheme://host/path?query)
           --help             print this text and quit
@@ -55,6 +58,7 @@ public sealed record CommandLine(
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--colliders" => options with { DrawColliders = true },
+                "--freeze" => options with { Freeze = true },
                 "--extra" => options with { Extras = options.Extras.Append(Value()).ToArray() },
                 "--link" => options with { Link = AbsoluteLink(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },

@@ -18,7 +18,8 @@ public sealed class Main : Behaviour
     {
         GameWorld.For(Engine);
         DontDestroyOnLoad(gameObject);
-        gameObject.AddComponent<Finger>();
+        FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
+        QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
         InstallShellServices();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);

@@ -1,12 +1,13 @@
 using Framework.Core;
+using Vexel;
 
 namespace Zarn.Battle;
 
 /// <summary>
-/// The battle manager in its least form: the gameplay unit classes by unit ID, which decide what units the
-/// data rules may offer. Filled when the battle manager is created from its available unit classes.
+/// The battle manager in its least form: the gameplay unit classes by unit ID, which decide what units the data
+/// rules may offer, and, on the scene object, the current arena level and the registered background object.
 /// </summary>
-public sealed class GameplayManager
+public sealed class GameplayManager : MonoSingleton<GameplayManager>
 {
     private static readonly WorldLocal<Dictionary<string, Type>> _classes =
         new(static () => new Dictionary<string, Type>(StringComparer.Ordinal));
@@ -16,4 +17,10 @@ public sealed class GameplayManager
     /// generated.
     /// </summary>
     public static Dictionary<string, Type> classes => _classes.Value;
+
+    /// <summary>The current arena level, or null.</summary>
+    public Level? level;
+
+    /// <summary>The registered background object, written by a background at its creation.</summary>
+    public GameObject? background;
 }

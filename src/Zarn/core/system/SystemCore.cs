@@ -158,6 +158,8 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     {
         if (config.MainObject == null) throw new InvalidOperationException("Failed to find Main game object");
         PrefabCacheManager.Initialize(config.UITemplateDirectory);
+        QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(Vexel.Engine.Current!));
+        QRWFactory.RegisterEvents();
         var windows = QRWWindowManager.Instance ?? QRWWindowManager.Instantiate();
         windows.MainObject = config.MainObject;
         windows.UIRoot = config.UIRoot;
