@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Framework.Core;
 using QuorData;
 
@@ -5,8 +6,14 @@ namespace Zarn.Game;
 
 public sealed partial class ChestManager
 {
-    /// <summary>Whether an opening window is shown; the opening screen sets it.</summary>
-    public static bool IsOpenChestWindowShown { get; set; }
+    private static readonly WorldLocal<StrongBox<bool>> _openWindowShown = new(static () => new StrongBox<bool>());
+
+    /// <summary>Whether the current world shows an opening window; the opening screen sets it.</summary>
+    public static bool IsOpenChestWindowShown
+    {
+        get => _openWindowShown.Value.Value;
+        set => _openWindowShown.Value.Value = value;
+    }
 
     public bool NoChestIsCurrentlyOpening() => !IsOpenChestWindowShown;
 
