@@ -74,7 +74,7 @@ public partial class GameTimer : SaveData
 
     public Invoker? Scheduler { get; private set; }
 
-    private static DateTime Now => UnbiasedTime.Instance.Now;
+    private static DateTime Now => UnbiasedTime.Instance.Now();
 
     public override void Initialize()
     {

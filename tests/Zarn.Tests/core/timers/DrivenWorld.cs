@@ -16,8 +16,12 @@ internal sealed class DrivenWorld : IDisposable
     public DrivenWorld()
     {
         Clock = new ManualTime(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
-        Trusted = new UnbiasedTime(Clock) { IsSessionRunning = true, ClockReliability = 2 };
-        UnbiasedTime.SetInstance(Trusted);
+        UnbiasedTime.SetInstance(null);
+        Trusted = UnbiasedTime.Instantiate(null, Clock, null);
+        // No server here: every clock check fails at once, so sessions run at once; the tests set the level.
+        Trusted.DebugOnlineDisabled = true;
+        _host.Step(1f / 60f);
+        Trusted.ClockReliability = 2;
         Invoker.Reset();
         Invoker.DelayedCalls = null;
         GameTimer.Host = null;

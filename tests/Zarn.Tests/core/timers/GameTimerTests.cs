@@ -15,7 +15,7 @@ public sealed class GameTimerTests : IDisposable
         _timer.OnComplete += _completions.Add;
     }
 
-    private DateTime Now => _world.Trusted.Now;
+    private DateTime Now => _world.Trusted.Now();
 
     public void Dispose()
     {
@@ -163,8 +163,10 @@ public sealed class GameTimerTests : IDisposable
     public void ResumingBeforeTheClockSessionRunsRetriesEveryHalfSecond()
     {
         _timer.Start(Now, 60);
+        // Past the check throttle, with a server that is slow to come: the resumed session's check waits.
+        _world.Run(7);
+        _world.Trusted.DebugOnlineDisabled = false;
         _world.RaisePause(true);
-        _world.Trusted.IsSessionRunning = false;
         _world.Clock.Advance(TimeSpan.FromSeconds(300));
 
         _world.RaisePause(false);
@@ -172,7 +174,8 @@ public sealed class GameTimerTests : IDisposable
         Assert.Empty(_completions);
         Assert.Equal(1, _world.PendingUpdaterDelays);
 
-        _world.Trusted.IsSessionRunning = true;
+        // The resumed session's clock check waits on a server that never answers; failing it ends the wait.
+        _world.Trusted.DebugOnlineDisabled = true;
         _world.Run(0.5);
 
         Assert.Single(_completions);

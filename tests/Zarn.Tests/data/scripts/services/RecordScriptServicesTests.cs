@@ -76,7 +76,8 @@ public sealed class RecordScriptServicesTests : IDisposable
     [Fact]
     public void NowIsTheTrustedClocks()
     {
-        UnbiasedTime.SetInstance(new UnbiasedTime(new FixedTime(Noon)));
+        UnbiasedTime.SetInstance(null);
+        UnbiasedTime.Instantiate(null, new FixedTime(Noon), null);
 
         Assert.Equal(Noon, RecordScriptServices.Now());
     }

@@ -1,0 +1,162 @@
+using Framework.Core;
+using Framework.Save;
+using QuorData;
+
+namespace Zarn.Game;
+
+/// <summary>
+/// One chest the player holds or is shown: its record, its contents fixed at creation and scaled by its arena,
+/// its opening timer, and its opening for diamonds or by the opening sequence. Main thread only.
+/// </summary>
+public sealed partial class ChestModel : SaveData
+{
+    public const string DefaultChestId = "FreeChest";
+    public const string TimerCallback = "TimerExpired";
+    private const double NotifyAboveSeconds = 5;
+
+    private static readonly WorldLocal<HostHolder> _host = new(static () => new HostHolder());
+
+    static ChestModel() => TimerCallbacks.Register<ChestModel>(TimerCallback, static (c, s) => c.TimerExpired(s));
+
+    /// <summary>For loading.</summary>
+    public ChestModel()
+    {
+        data = null!;
+    }
+
+    public ChestModel(string id)
+    {
+        data = null!;
+        chestID = id;
+        SetData();
+        AssignArenaLevel();
+        if (allLoots == null || allLoots.Count == 0) AssignLoots();
+    }
+
+    /// <summary>A chest shown only, with that record and arena, and no contents yet.</summary>
+    public ChestModel(ChestData data, int arena)
+    {
+        chestID = data.ID;
+        this.data = data;
+        this.arena = arena;
+    }
+
+    /// <summary>The chest manager of the current world, once it exists.</summary>
+    public static IChestHost? Host
+    {
+        get => _host.Value.Host;
+        set => _host.Value.Host = value;
+    }
+
+    public string? chestID { get => GetProperty<string>(nameof(chestID)); set => SetProperty(nameof(chestID), value); }
+
+    public int arena { get => GetProperty<int>(nameof(arena)); set => SetProperty(nameof(arena), value); }
+
+    public bool isUnlock { get => GetProperty<bool>(nameof(isUnlock)); set => SetProperty(nameof(isUnlock), value); }
+
+    public bool openingSequenceStarted
+    {
+        get => GetProperty<bool>(nameof(openingSequenceStarted));
+        set => SetProperty(nameof(openingSequenceStarted), value);
+    }
+
+    public int openingTentative
+    {
+        get => GetProperty<int>(nameof(openingTentative));
+        set => SetProperty(nameof(openingTentative), value);
+    }
+
+    public List<LootData>? allLoots
+    {
+        get => GetProperty<List<LootData>>(nameof(allLoots));
+        set => SetProperty(nameof(allLoots), value);
+    }
+
+    public TimerModel? timerOpening
+    {
+        get => GetProperty<TimerModel>(nameof(timerOpening));
+        set => SetProperty(nameof(timerOpening), value);
+    }
+
+    public int usedJokers { get => GetProperty<int>(nameof(usedJokers)); set => SetProperty(nameof(usedJokers), value); }
+
+    public ChestData data { get; set; }
+
+    /// <summary>The sale price the shop shows the chest at, else none.</summary>
+    public CostData? packPrice { get; set; }
+
+    /// <summary>A chest replayed from a feed message: it credits nothing.</summary>
+    public bool isReplay { get; set; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (!FromSave) return;
+        SetData();
+        if (timerOpening is { } timer)
+        {
+            timer.StartTimer(timer.startDate, timer.totalLengthInSeconds, this, timer.OnCompleteCallBack ?? TimerCallback);
+        }
+    }
+
+    public void SetData()
+    {
+        ChestDataManager? chests = ChestDataManager.Instance;
+        ChestData? found = chestID == null ? null : chests?.Get(chestID);
+        if (found == null)
+        {
+            chestID = DefaultChestId;
+            found = chests?.Get(DefaultChestId);
+        }
+
+        data = found ?? throw new InvalidOperationException("No chest record " + DefaultChestId + " to fall back on.");
+    }
+
+    public void AssignArenaLevel() =>
+        arena = ArenaDataManager.Instance?.GetArenaLevel(User.Instance?.trophies ?? 0) ?? 0;
+
+    private double DurationSeconds => data.duration?.GetTimeInSeconds() ?? 0;
+
+    public void StarTimer(DateTime startDate)
+    {
+        var timer = new TimerModel(string.Empty);
+        timerOpening = timer;
+        timer.StartTimer(startDate, DurationSeconds, this, TimerCallback);
+        double left = timer.GetTimeLeft();
+        if (left > NotifyAboveSeconds)
+        {
+            LocalNotifications.Schedule(NotificationId, "Notification.ChestReadyTitle", "Notification.ChestReadyText", left);
+        }
+
+        Host?.RefreshChestMenu();
+    }
+
+    public void TimerExpired(bool wasSpeedUp)
+    {
+        isUnlock = true;
+        timerOpening = null;
+        Host?.RefreshChestMenu();
+        if (wasSpeedUp) OpenChest(true);
+    }
+
+    /// <summary>The sale price, else the speed-up price of the full duration whatever the timer shows.</summary>
+    public CostData GetCostToDirectlyOpen() =>
+        packPrice ?? TimerModel.GetSpeedUpCost(TimeSpan.FromSeconds(DurationSeconds), false);
+
+    public bool TryToDirectOpen(IInterfaceElement? button) =>
+        User.Instance?.PayPrice(GetCostToDirectlyOpen(), DirectOpen, button, "directOpenChest") ?? false;
+
+    public void DirectOpen(bool success)
+    {
+        if (!success) return;
+        ModelShell.CloseScreen("OpenLockedChest");
+        OpenChest(true);
+    }
+
+    private string NotificationId => "ChestToOpen" + data.ID;
+
+    private sealed class HostHolder
+    {
+        public IChestHost? Host { get; set; }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Globalization;
+using Framework.Core;
+using Vexel;
+
+namespace Online;
+
+/// <summary>
+/// The server-time service: fetches the backend's time through the cloud function "time" and keeps it in a
+/// distributed clock. Registered per world with <see cref="ServiceComponent{T}"/>. Main thread only.
+/// </summary>
+public sealed class ServerTimeFetcher
+{
+    /// <summary>The cloud function that answers the server time (an ISO 8601 text or a date).</summary>
+    public const string TimeFunction = "time";
+
+    public ServerTimeFetcher(DistributedClock clock) => Clock = clock;
+
+    /// <summary>A fetcher over the current engine's real time.</summary>
+    public ServerTimeFetcher()
+        : this(new DistributedClock(static () => (Engine.Current
+            ?? throw new InvalidOperationException("No engine is current.")).Clock.RealtimeSeconds))
+    {
+    }
+
+    /// <summary>Raised with the fetched server time after a successful fetch.</summary>
+    public event Action<DateTime>? TimeReceived;
+
+    /// <summary>The current world's fetcher, or null.</summary>
+    public static ServerTimeFetcher? Instance => ServiceComponent<ServerTimeFetcher>.Instance;
+
+    /// <summary>Whether the online switch is on and the fetcher exists.</summary>
+    public static bool Available => ServiceComponent<ServerTimeFetcher>.IsAvailable;
+
+    public DistributedClock Clock { get; }
+
+    /// <summary>A step routine: fetches the server time into <paramref name="result"/>; ends when answered.</summary>
+    public IEnumerator SyncClock(OperationResult<ServerTimeInfo> result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        OperationResult<object>? answer = null;
+        CloudFunctionService.CallNamed<object>(TimeFunction, null, r => answer = r);
+        while (answer == null) yield return null;
+        result.StatusCode = answer.StatusCode;
+        if (!answer.Successful)
+        {
+            Log.Warning("[Online] Time fetch failed: " + answer.StatusCode);
+            yield break;
+        }
+
+        if (ParseTime(answer.Data) is not { } serverTime)
+        {
+            Log.Warning("[Online] Time fetch failed: no value");
+            yield break;
+        }
+
+        result.Data = new ServerTimeInfo { ServerTime = serverTime };
+        Clock.Set(serverTime);
+        TimeReceived?.Invoke(serverTime);
+    }
+
+    private static DateTime? ParseTime(object? data) => data switch
+    {
+        DateTime date => date.ToUniversalTime(),
+        DateTimeOffset offset => offset.UtcDateTime,
+        string text when text.Length > 0 && DateTimeOffset.TryParse(
+            text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out DateTimeOffset parsed) =>
+            parsed.UtcDateTime,
+        _ => null,
+    };
+}
