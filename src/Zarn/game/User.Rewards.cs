@@ -69,7 +69,7 @@ public sealed partial class User
             case CurrencyType.COINS: AddCoins(quantity, delay, free); break;
             case CurrencyType.DIAMOND: AddDiamonds(quantity, delay, free); break;
             case CurrencyType.XP: AddXP(quantity); break;
-            case CurrencyType.CHEST: ChestManager.Instance?.AddRewardChest(optionRefID ?? string.Empty); break;
+            case CurrencyType.CHEST: ChestManager.Instance?.OpenChest(optionRefID ?? string.Empty); break;
             case CurrencyType.CUSTOM_CURRENCY: AddCustomCurrency(optionRefID, quantity); break;
             case CurrencyType.TROPHIES: AddTrophies(quantity, delay); break;
             case CurrencyType.CARD: AddUnit(quantity, optionRefID); break;

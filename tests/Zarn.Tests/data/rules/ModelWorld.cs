@@ -29,7 +29,9 @@ internal sealed class ModelWorld : IDisposable
             _broker.RegisterManager(manager);
         }
         GameLogicProvider.Instance.Install(Player);
-        GameLogicProvider.Instance.Install(PlayerChests);
+        ChestManager.Instance = PlayerChests;
+        // A reward chest of an unknown id falls back on this one.
+        Chests.UpdateData(new List<ChestData> { new() { ID = "FreeChest" } });
         GameInterface.Instance = new GameInterface();
         GameInterface.Instance.ResourcesPopped += (type, value, _, _) => Flights.Add((Time, type, value));
         GameModificatorManager.Instance = new GameModificatorManager();

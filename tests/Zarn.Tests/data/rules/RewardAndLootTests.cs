@@ -63,7 +63,7 @@ public sealed class RewardAndLootTests : IDisposable
         new RewardDataModel(new RewardData(CurrencyType.NONE, 4)).Collect();
         new RewardDataModel(modifier).Collect();
 
-        Assert.Equal(new[] { "gold" }, _world.PlayerChests.rewardChests);
+        Assert.Contains("RewardChest0", _world.PlayerChests.allChests!.Keys);
         Assert.Equal(4, _world.Player.allUnits["u"].collected);
         Assert.Equal((0, 3), (_world.Player.coins, _world.Player.diamonds));
         Assert.Equal(new[] { "boost" }, Zarn.Game.GameModificatorManager.Instance.Started);
