@@ -15,8 +15,11 @@ public sealed partial class NetworkManager
 
     public static NetworkManager Instance => _instance ??= new NetworkManager();
 
-    /// <summary>The local player's team side.</summary>
+    /// <summary>The local player's team side (a <c>TEAM_SIDE</c> value).</summary>
     public int localPlayerSide { get; set; }
+
+    /// <summary>The match's networked object, on which end-of-game calls go; none outside a match.</summary>
+    public Zarn.Online.Relay.NetworkView? matchView { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
     public QuorData.Scripts.IScriptElement? cancelButton { get; set; }
