@@ -38,6 +38,18 @@ public sealed class TestUnit : Unit
 
     public override void OnHPChanged() => hpChanges++;
 
+    public override void Die(Unit? shooter)
+    {
+        calls.Add("die");
+        base.Die(shooter);
+    }
+
+    public override void Reset()
+    {
+        calls.Add("reset");
+        base.Reset();
+    }
+
     public override Transform GetDeathCamTransform() => transform;
 
     public override bool CanBeTargetedBy(Shootable unit) => true;
