@@ -98,7 +98,7 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
         ClearStatusEffects();
     }
 
-    /// <summary>Hit points to 0 on every peer; in BATTLE the opposite team, then its own, check the end of game.</summary>
+    /// <summary>Hit points to 0 on every peer; in BATTLE the opposite team, then its own, check for the end.</summary>
     public virtual void Die(Unit? shooter)
     {
         _hPfield = 0f;

@@ -14,7 +14,10 @@ public sealed class UnitInstantiationData
 {
     static UnitInstantiationData() => NrbfRecords.Register(new NrbfRecordType<UnitInstantiationData>(
         "UnitInstantiationData",
-        [new("className", NrbfMemberKind.String), new("side", NrbfMemberKind.Int32), new("level", NrbfMemberKind.Int32)],
+        [
+            new("className", NrbfMemberKind.String), new("side", NrbfMemberKind.Int32),
+            new("level", NrbfMemberKind.Int32),
+        ],
         (d, w) =>
         {
             w.WriteString(d.className);

@@ -27,7 +27,9 @@ public sealed partial class RPCWrapper
     [RemoteCall]
     private void UnitAddForce(Vector3 force, int pusherID, RelayCallInfo info)
     {
-        var pusher = pusherID == Shootable.NoShooterId ? null : GameplayManager.Instance?.unitIds.GetValueOrDefault(pusherID);
+        var pusher = pusherID == Shootable.NoShooterId
+            ? null
+            : GameplayManager.Instance?.unitIds.GetValueOrDefault(pusherID);
         bool values = InRange(force.magnitude, MaxForce);
         if (Allowed(values && FromShooter(pusherID, pusher, info), "UnitAddForce", info))
             TargetUnit?.AddForce(force, pusherID);
@@ -69,6 +71,8 @@ public sealed partial class RPCWrapper
     {
         if (!float.IsFinite(pos.x) || !float.IsFinite(pos.y) || !float.IsFinite(pos.z)) return false;
         var level = GameplayManager.Instance?.level;
-        return level == null || level.arenaBounds.Contains(pos);
+        if (level != null) return level.arenaBounds.Contains(pos);
+        return MathF.Abs(pos.x) <= MaxCoordinate && MathF.Abs(pos.y) <= MaxCoordinate
+            && MathF.Abs(pos.z) <= MaxCoordinate;
     }
 }

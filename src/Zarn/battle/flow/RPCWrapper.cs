@@ -84,7 +84,8 @@ public sealed partial class RPCWrapper : Behaviour
 
     private static bool Allowed(bool rule, string call, RelayCallInfo info)
     {
-        if (!rule) Log.Error("Remote call {0} on view {1} from actor {2} refused.", call, info.view.viewID, info.senderActor);
+        if (!rule)
+            Log.Error("Remote call {0} on view {1} from actor {2} refused.", call, info.view.viewID, info.senderActor);
         return rule;
     }
 }

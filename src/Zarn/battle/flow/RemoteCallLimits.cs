@@ -14,5 +14,8 @@ public static class RemoteCallLimits
     public const float MaxEffectMultiplier = 100_000f;
     public const int MaxTagLength = 64;
 
+    /// <summary>The largest coordinate a position may have while no arena is loaded.</summary>
+    public const float MaxCoordinate = 100_000f;
+
     public static bool InRange(float value, float max) => float.IsFinite(value) && value >= 0f && value <= max;
 }

@@ -5,7 +5,7 @@ namespace Zarn.Online.Relay;
 /// <summary>The argument kinds a remote call or instantiation datum may carry.</summary>
 public static class RelayArguments
 {
-    /// <summary>Whether the value is of an allowed kind: float, int, string, bool, byte[], vector, rotation, enum.</summary>
+    /// <summary>Allowed kinds: float, int, string, bool, byte[], vector, rotation, the game's enums.</summary>
     public static bool IsAllowed(object? value) =>
         value is null or float or int or string or bool or byte[] or Vector3 or Quaternion
         || value.GetType().IsEnum;

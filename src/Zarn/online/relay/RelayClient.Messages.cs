@@ -8,7 +8,12 @@ public sealed partial class RelayClient
     /// <summary>
     /// Creates the template on every peer under one new view id, owned by this peer; returns the local object.
     /// </summary>
-    public GameObject Instantiate(string templateName, Vector3 position, Quaternion rotation, int group, object?[]? data)
+    public GameObject Instantiate(
+        string templateName,
+        Vector3 position,
+        Quaternion rotation,
+        int group,
+        object?[]? data)
     {
         if (!_templates.ContainsKey(templateName))
             throw new ArgumentException($"No relay template is named {templateName}.", nameof(templateName));
@@ -37,7 +42,8 @@ public sealed partial class RelayClient
     public void Call(NetworkView view, string name, object?[] arguments)
     {
         var values = RelayArguments.Copy(arguments);
-        _link?.Send(new RelayMessage(RelayMessageKind.Call, LocalActor, view.viewID, name, RelayArguments.Copy(values)));
+        _link?.Send(new RelayMessage(
+            RelayMessageKind.Call, LocalActor, view.viewID, name, RelayArguments.Copy(values)));
         Invoke(view, name, values, LocalActor);
     }
 

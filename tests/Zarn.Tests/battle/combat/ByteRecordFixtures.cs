@@ -47,12 +47,14 @@ internal static class ByteRecordFixtures
             Add(name, 1, null, [6, .. BitConverter.GetBytes(objectId), .. Lps(value)]);
 
         /// <summary>A string member that refers to an object id instead of carrying the string.</summary>
-        public Builder Reference(string name, int objectId) => Add(name, 1, null, [9, .. BitConverter.GetBytes(objectId)]);
+        public Builder Reference(string name, int objectId) =>
+            Add(name, 1, null, [9, .. BitConverter.GetBytes(objectId)]);
 
         public byte[] Build()
         {
             var b = new List<byte> { 0 };
-            b.AddRange([.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(-1), .. BitConverter.GetBytes(1), 0, 0, 0, 0]);
+            b.AddRange([.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(-1), .. BitConverter.GetBytes(1)]);
+            b.AddRange(BitConverter.GetBytes(0));
             b.Add(12);
             b.AddRange(BitConverter.GetBytes(2));
             b.AddRange(Lps("Zarn, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null"));

@@ -33,7 +33,8 @@ public sealed class ByteRecordTests : IDisposable
         {
             "SpeedEffect", With(new SpeedEffect
             {
-                modificator = 0.5f, moveTowardMaxDelta = 1f, modificatorInitValue = 0.5f, duration = 2f, dontStack = true,
+                modificator = 0.5f, moveTowardMaxDelta = 1f, modificatorInitValue = 0.5f, duration = 2f,
+                dontStack = true,
             }, "2001_Frost", 0f)
         },
         { "StuntEffect", new StuntEffect { duration = 1.5f } },
@@ -43,7 +44,10 @@ public sealed class ByteRecordTests : IDisposable
                 modificator = 1.5f, duration = 4f, dontStack = true, removePrevious = true,
             }, "7_Mark", 1.25f)
         },
-        { "UnitInstantiationData", new UnitInstantiationData { className = "Soldier", side = TEAM_SIDE.RED, level = 3 } },
+        {
+            "UnitInstantiationData",
+            new UnitInstantiationData { className = "Soldier", side = TEAM_SIDE.RED, level = 3 }
+        },
     };
 
     [Theory]

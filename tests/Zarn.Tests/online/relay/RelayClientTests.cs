@@ -28,7 +28,8 @@ public sealed class RelayClientTests : IDisposable
     public void AnInstantiatedObjectExistsOnBothPeersWithOneIdOwnerAndData()
     {
         var view = _peers.A.On(() => _peers.A.Relay.Instantiate(
-            "Probe", new Vector3(1, 2, 3), Quaternion.identity, 0, [7, "x", new byte[] { 1, 2 }])).GetComponent<NetworkView>()!;
+                "Probe", new Vector3(1, 2, 3), Quaternion.identity, 0, [7, "x", new byte[] { 1, 2 }]))
+            .GetComponent<NetworkView>()!;
         _peers.Step();
 
         var copy = _peers.B.Relay.GetView(view.viewID);

@@ -11,7 +11,7 @@ public static class NrbfRecords
     private static readonly ConcurrentDictionary<Type, NrbfRecordType> ByType = new();
     private static readonly ConcurrentDictionary<string, NrbfRecordType> ByName = new(StringComparer.Ordinal);
 
-    /// <summary>Adds a record class. The same type again does nothing; another type under a known name throws.</summary>
+    /// <summary>Adds a record class. The same type again does nothing; a known name for another type throws.</summary>
     public static void Register(NrbfRecordType type)
     {
         var known = ByName.GetOrAdd(type.ClassName, type);
