@@ -116,6 +116,20 @@ public sealed class ByteRecordTests : IDisposable
     }
 
     [Fact]
+    public void EachReadOfTheSameBytesGivesItsOwnObject()
+    {
+        byte[] bytes = ByteRecordFixtures.Get("HPEffect");
+        var first = Utils.DeserializeBytes<HPEffect>(bytes)!;
+        first.modificator *= 2f;
+
+        var second = Utils.DeserializeBytes<HPEffect>(bytes)!;
+
+        Assert.NotSame(first, second);
+        Assert.Equal(-5f, second.modificator);
+        Assert.Null(Utils.DeserializeBytes<SpeedEffect>(bytes));
+    }
+
+    [Fact]
     public void ARecordOfAnotherClassThanAskedIsRefused()
     {
         Assert.Null(Utils.DeserializeBytes<SpeedEffect>(ByteRecordFixtures.Get("HPEffect")));

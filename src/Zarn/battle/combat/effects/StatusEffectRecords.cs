@@ -20,7 +20,8 @@ internal static class StatusEffectRecords
                 .. StatusEffectModel.BaseMembers(),
             ],
             WriteHp,
-            ReadHp));
+            ReadHp,
+            e => (HPEffect)e.Copy()));
         NrbfRecords.Register(new NrbfRecordType<SpeedEffect>(
             "StatusEffect+SpeedEffect",
             [
@@ -28,9 +29,14 @@ internal static class StatusEffectRecords
                 new("modificatorInitValue", NrbfMemberKind.Single), .. StatusEffectModel.BaseMembers(),
             ],
             WriteSpeed,
-            ReadSpeed));
+            ReadSpeed,
+            e => (SpeedEffect)e.Copy()));
         NrbfRecords.Register(new NrbfRecordType<StuntEffect>(
-            "StatusEffect+StuntEffect", StatusEffectModel.BaseMembers(), (e, w) => e.WriteBase(w), ReadStunt));
+            "StatusEffect+StuntEffect",
+            StatusEffectModel.BaseMembers(),
+            (e, w) => e.WriteBase(w),
+            ReadStunt,
+            e => (StuntEffect)e.Copy()));
         NrbfRecords.Register(new NrbfRecordType<DamagesMultEffect>(
             "StatusEffect+DamagesMultEffect",
             [new("modificator", NrbfMemberKind.Single), .. StatusEffectModel.BaseMembers()],
@@ -39,7 +45,8 @@ internal static class StatusEffectRecords
                 w.WriteSingle(e.modificator);
                 e.WriteBase(w);
             },
-            ReadDamagesMult));
+            ReadDamagesMult,
+            e => (DamagesMultEffect)e.Copy()));
     }
 
     private static void WriteHp(HPEffect e, NrbfValueWriter w)

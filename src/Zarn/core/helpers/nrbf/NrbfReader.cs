@@ -11,13 +11,25 @@ namespace Framework.Core;
 /// </summary>
 internal static class NrbfReader
 {
+    private const int RecentSlots = 16;
     private static readonly PayloadOptions Options = new();
+
+    // Accepted reusable records by a hash of their bytes. A record has one canonical form, so equal bytes are an
+    // equal, already checked value; hits carrying the same weapon's effect repeat the same bytes all battle long.
+    [ThreadStatic] private static (byte[] Bytes, NrbfRecordType Type, object Value)[]? _recent;
 
     public static object? Read(byte[] data, Type expected)
     {
+        _recent ??= new (byte[], NrbfRecordType, object)[RecentSlots];
+        int slot = (int)((uint)HashOf(data) % RecentSlots);
+        var known = _recent[slot];
+        bool same = known.Bytes != null && known.Bytes.AsSpan().SequenceEqual(data);
+        if (same && expected.IsAssignableFrom(known.Type.Type)) return known.Type.Copy(known.Value);
         try
         {
-            return ReadChecked(data, expected);
+            var value = ReadChecked(data, expected, out var type);
+            if (value != null && type!.IsReusable) _recent[slot] = (data.ToArray(), type, type.Copy(value));
+            return value;
         }
         catch (Exception e) when (e is SerializationException or InvalidOperationException or
                                       ArgumentException or EndOfStreamException or FormatException or
@@ -28,14 +40,22 @@ internal static class NrbfReader
         }
     }
 
-    private static object? ReadChecked(byte[] data, Type expected)
+    private static int HashOf(byte[] data)
     {
+        var hash = new HashCode();
+        hash.AddBytes(data);
+        return hash.ToHashCode();
+    }
+
+    private static object? ReadChecked(byte[] data, Type expected, out NrbfRecordType? type)
+    {
+        type = null;
         using var stream = new MemoryStream(data, writable: false);
         var root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
         if (stream.Position != data.Length) return Refuse("trailing bytes after the end record");
         if (root is not ClassRecord record) return Refuse("the root is not a class record");
         string className = record.TypeName.FullName;
-        if (!NrbfRecords.TryGet(className, out var type)) return Refuse("class " + Bounded(className) + " is unknown");
+        if (!NrbfRecords.TryGet(className, out type)) return Refuse("class " + Bounded(className) + " is unknown");
         if (!expected.IsAssignableFrom(type.Type))
             return Refuse("class " + className + " is not a " + expected.Name);
         if (record.TypeName.AssemblyName?.FullName != NrbfWriter.LibraryName) return Refuse("foreign library");
