@@ -13,6 +13,8 @@ public sealed class RaylibHost : IDisposable
 {
     private bool _open;
 
+    /// <summary>Opens the window, resizable, at the size in pixels; the caller disposes it.</summary>
+    /// <exception cref="InvalidOperationException">The window could not be opened.</exception>
     public RaylibHost(string title, int width, int height)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -26,19 +28,33 @@ public sealed class RaylibHost : IDisposable
         Audio = new RaylibAudioBackend();
     }
 
+    /// <summary>The window's drawing back end, to build the engine with.</summary>
     public RaylibRenderBackend Render { get; }
+
+    /// <summary>The window's keyboard and mouse back end, to build the engine with.</summary>
     public RaylibInputBackend Input { get; }
 
     /// <summary>Sound on the default audio device; silent (with one warning) when there is none.</summary>
     public RaylibAudioBackend Audio { get; }
+
+    /// <summary>
+    /// The window's timer as the engine's clock, to build the engine with: its real time and the frame deltas
+    /// <see cref="Run"/> steps with come from one source.
+    /// </summary>
+    public IClock Clock { get; } = new RaylibClock();
 
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
     /// <summary>
     /// Runs frames. maxFrames (when positive) stops after that many; screenshotPath is captured on the last of
-    /// them. Returns when the loop ends, after the engine has shut down.
+    /// them. Each frame's delta is the window's frame time (0 for the first); an engine built with
+    /// <see cref="Clock"/> reads its real time from the same timer. Returns when the loop ends, after the engine
+    /// has shut down.
     /// </summary>
+    /// <param name="engine">The engine to step.</param>
+    /// <param name="maxFrames">The most frames to run; 0 or negative runs until the window closes or quit.</param>
+    /// <param name="screenshotPath">Where the last frame is saved, or null for none.</param>
     public void Run(Engine engine, int maxFrames = 0, string? screenshotPath = null)
     {
         FramesRun = 0;
@@ -60,6 +76,7 @@ public sealed class RaylibHost : IDisposable
         engine.Shutdown();
     }
 
+    /// <summary>Closes the window; a second call does nothing.</summary>
     public void Dispose()
     {
         if (!_open) return;

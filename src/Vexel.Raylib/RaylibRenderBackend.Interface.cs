@@ -11,24 +11,33 @@ public sealed partial class RaylibRenderBackend
     private readonly RaylibResources _resources = new();
     private readonly RaylibLooks _looks = new();
 
+    /// <inheritdoc />
     public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
         => _resources.AddTexture(encoded, out widthPx, out heightPx);
 
+    /// <inheritdoc />
     public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba)
         => _resources.AddTexture(widthPx, heightPx, rgba);
 
+    /// <inheritdoc />
     public void DestroyTexture(int handle) => _resources.FreeTexture(handle);
 
+    /// <inheritdoc />
     public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
 
+    /// <inheritdoc />
     public void FreeFont(FontId font) => _resources.FreeFont(font);
 
+    /// <inheritdoc />
     public void BeginScissor(ScissorRect clip) => RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
 
+    /// <inheritdoc />
     public void EndScissor() => RL.EndScissorMode();
 
+    /// <inheritdoc />
     public void DrawQuad(in QuadDraw quad)
     {
+        Leave3D();
         uint texture = Rlgl.GetTextureIdDefault();
         if (quad.Texture != TextureId.None)
         {
@@ -38,14 +47,18 @@ public sealed partial class RaylibRenderBackend
         _looks.Use(quad.Blend, quad.Greyscale);
         RColor tint = RaylibConvert.Colour(quad.Tint);
         Rect d = quad.Destination, uv = quad.Uv;
-        Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+        float v0 = uv.y, v1 = uv.yMax;
+        // Render textures hold their rows bottom first.
+        if (_resources.IsTarget(quad.Texture)) (v0, v1) = (1f - v0, 1f - v1);
+        Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, v0, uv.xMax, v1, tint, tint, 0f);
         // Twice the source added: the additive quad drawn a second time.
         if (quad.Blend == BlendMode.AdditiveX2)
         {
-            Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, uv.y, uv.xMax, uv.yMax, tint, tint, 0f);
+            Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, v0, uv.xMax, v1, tint, tint, 0f);
         }
     }
 
+    /// <inheritdoc />
     public unsafe void DrawTextRun(in TextRun run)
     {
         _looks.Use(BlendMode.Alpha, false);

@@ -11,36 +11,52 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     private readonly ColliderWireframes _wireframes = new();
     private string? _screenshotPath;
     private bool _inCamera;
+    private bool _inTarget;
 
     /// <summary>Debug switch: when set, every camera also draws each collider of the engine as a wireframe.</summary>
     public bool DrawColliders { get; set; }
 
+    /// <summary>The window's drawable width in pixels, read each call.</summary>
     public int Width => RL.GetScreenWidth();
+    /// <summary>The window's drawable height in pixels, read each call.</summary>
     public int Height => RL.GetScreenHeight();
 
+    /// <summary>Dots per inch: 96 times the window's display scale.</summary>
     public float Dpi => 96f * RL.GetWindowScaleDPI().X;
 
+    /// <inheritdoc />
     public string DeviceName => "OpenGL (Raylib)";
 
     /// <summary>Set when the last requested screenshot was written.</summary>
     public bool LastScreenshotSaved { get; private set; }
 
+    /// <summary>Starts the window's frame and clears it to the colour.</summary>
     public void BeginFrame(Color clearColor)
     {
         RL.BeginDrawing();
         RL.ClearBackground(RaylibConvert.Colour(clearColor));
     }
 
+    /// <summary>Starts 3D drawing through the camera until <see cref="EndCamera"/>.</summary>
     public void BeginCamera(in CameraView view)
     {
         _looks.Reset();
         Rect r = view.Viewport;
         int width = Width, height = Height;
+        if (view.Target != TextureId.None && _resources.Target(view.Target) is { } target)
+        {
+            Rlgl.DrawRenderBatchActive();
+            RL.BeginTextureMode(target);
+            _inTarget = true;
+            (width, height) = (target.Texture.Width, target.Texture.Height);
+        }
         int x = (int)(r.x * width), w = (int)(r.width * width), h = (int)(r.height * height);
         int y = height - (int)(r.y * height) - h;
         if (view.ClearFlags == CameraClearFlags.SolidColor || view.ClearFlags == CameraClearFlags.Skybox)
         {
-            RL.DrawRectangle(x, y, w, h, RaylibConvert.Colour(view.Background));
+            // A target is cleared whole, depth included; the screen keeps earlier cameras outside the viewport.
+            if (_inTarget) RL.ClearBackground(RaylibConvert.Colour(view.Background));
+            else RL.DrawRectangle(x, y, w, h, RaylibConvert.Colour(view.Background));
         }
         NVector3 position = RaylibConvert.Point(view.Position);
         NVector3 forward = RaylibConvert.Point(view.Rotation * Vector3.forward);
@@ -51,10 +67,12 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
             up,
             view.Orthographic ? view.OrthographicSize * 2f : view.FieldOfView,
             view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         RL.BeginMode3D(camera);
         _inCamera = true;
     }
 
+    /// <summary>Draws one of Raylib's built-in shapes at the placement; nothing outside a camera.</summary>
     public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
     {
         if (!_inCamera) return;
@@ -65,7 +83,17 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
     public void EndCamera()
+    {
+        Leave3D();
+        if (!_inTarget) return;
+        RL.EndTextureMode();
+        _inTarget = false;
+    }
+
+    /// <summary>Ends the 3D part of a camera pass; 2D draws that follow still land in the pass's target.</summary>
+    private void Leave3D()
     {
         if (!_inCamera) return;
         if (DrawColliders) _wireframes.Draw();
@@ -73,18 +101,22 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         _inCamera = false;
     }
 
+    /// <summary>Fills a rectangle in screen pixels, origin top left.</summary>
     public void DrawRect(Rect rect, Color color)
     {
+        Leave3D();
         _looks.Reset();
         RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
     }
 
+    /// <summary>Draws text in the default font at a screen position; sizePx is the font size in pixels.</summary>
     public void DrawText(string text, Vector2 position, float sizePx, Color color)
     {
         _looks.Reset();
         RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
     }
 
+    /// <summary>Saves a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
         _looks.Reset();
@@ -99,6 +131,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         RL.EndDrawing();
     }
 
+    /// <summary>Resizes the window in pixels and switches full screen to match.</summary>
     public void SetSize(int width, int height, bool fullScreen)
     {
         if (RL.IsWindowFullscreen() != fullScreen) RL.ToggleFullscreen();

@@ -13,6 +13,7 @@ internal sealed class RaylibResources
 
     private readonly Dictionary<int, RTexture> _textures = new();
     private readonly Dictionary<int, RFont> _fonts = new();
+    private readonly Dictionary<int, RenderTexture2D> _targets = new();
     private int _nextId = 1;
 
     public int AddTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
@@ -51,8 +52,26 @@ internal sealed class RaylibResources
 
     public void FreeTexture(int handle)
     {
+        if (_targets.Remove(handle, out RenderTexture2D target))
+        {
+            _textures.Remove(handle);
+            RL.UnloadRenderTexture(target);
+            return;
+        }
         if (_textures.Remove(handle, out RTexture texture)) RL.UnloadTexture(texture);
     }
+
+    public int AddRenderTexture(int width, int height)
+    {
+        RenderTexture2D target = RL.LoadRenderTexture(width, height);
+        int id = Keep(target.Texture);
+        _targets[id] = target;
+        return id;
+    }
+
+    public RenderTexture2D? Target(TextureId id) => _targets.TryGetValue(id.Value, out RenderTexture2D t) ? t : null;
+
+    public bool IsTarget(TextureId id) => _targets.ContainsKey(id.Value);
 
     public FontId AddFont(FontFace face, int sizePx)
     {

@@ -1,5 +1,6 @@
 using Vexel;
 using Zarn.App;
+using Zarn.App.Rendering;
 
 namespace Zarn.Desktop;
 
@@ -18,6 +19,8 @@ public static class BootScene
         cameraObject.transform.position = new Vector3(0f, 2f, -5f);
         cameraObject.transform.LookAt(Vector3.zero);
 
+        AddRendering();
+
         // After the camera, so the entry's start-up finds it.
         new GameObject("Main").AddComponent<Main>();
 
@@ -29,6 +32,20 @@ public static class BootScene
         GameObject ground = GameObject.CreatePrimitive(PrimitiveType.Plane);
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.GetComponent<MeshRenderer>()!.color = new Color(0.25f, 0.3f, 0.35f);
+    }
+
+    /// <summary>The render scaler over the main camera, the quality levels (one per engine level), the shader detail
+    /// manager and the frame-rate counter the start-up's frame-rate text reads.</summary>
+    private static void AddRendering()
+    {
+        var scalerObject = new GameObject("Downscaler");
+        Camera scalerCamera = scalerObject.AddComponent<Camera>();
+        (scalerCamera.depth, scalerCamera.clearFlags, scalerCamera.cullingMask) = (10f, CameraClearFlags.Nothing, 0);
+        scalerObject.AddComponent<Downscaler>().useMainCam = true;
+        scalerObject.AddComponent<ShaderLODManager>();
+        QualitySettingsManager quality = scalerObject.AddComponent<QualitySettingsManager>();
+        foreach (string name in QualitySettings.names) quality.qualityLevels.Add(new QualityLevel { name = name });
+        new GameObject("FPS").AddComponent<TovinFPSCounter2>();
     }
 
     /// <summary>Turns the marker so a running frame loop is visible.</summary>

@@ -1,8 +1,10 @@
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The switches of a scripted run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a
-/// registered scene in place of the boot scene), --colliders (draw every collider as a wireframe) and --help.
+/// The switches of a run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a registered
+/// scene in place of the boot scene), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck
+/// scene freezes its view) and --help for scripted runs; --extra KEY (repeatable) and --link URI for what the
+/// application is started with.
 /// </summary>
 public sealed record CommandLine(
     int Frames,
@@ -11,6 +13,7 @@ public sealed record CommandLine(
     string? Scene = null,
     bool DrawColliders = false,
     bool UntilReady = false,
+    bool Freeze = false,
     bool ShowHelp = false)
 {
     /// <summary>What --help prints.</summary>
@@ -27,10 +30,19 @@ public sealed record CommandLine(
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
           --scene NAME       load the registered scene NAME in place of the boot scene
           --colliders        draw every collider as a wireframe
+          --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
+          --extra KEY        start with the launch extra KEY (may be given several times)
+          --link URI         start as if opened through the application link URI (scheme://host/path?query)
           --help             print this text and quit
         """;
 
-    /// <summary>Reads the switches; an unknown switch, a missing value or a bad number is an error.</summary>
+    /// <summary>The launch extras given with --extra, in order.</summary>
+    public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();
+
+    /// <summary>The application link given with --link, or null.</summary>
+    public Uri? Link { get; init; }
+
+    /// <summary>Reads the switches; an unknown switch, a missing value or a bad number or link is an error.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLine(0, null, null);
@@ -46,6 +58,9 @@ public sealed record CommandLine(
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--colliders" => options with { DrawColliders = true },
+                "--freeze" => options with { Freeze = true },
+                "--extra" => options with { Extras = options.Extras.Append(Value()).ToArray() },
+                "--link" => options with { Link = AbsoluteLink(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
             };
@@ -56,4 +71,8 @@ public sealed record CommandLine(
     private static int PositiveNumber(string text) => int.TryParse(text, out int frames) && frames > 0
         ? frames
         : throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
+
+    private static Uri AbsoluteLink(string text) => Uri.TryCreate(text, UriKind.Absolute, out Uri? link)
+        ? link
+        : throw new ArgumentException($"--link needs an absolute address (scheme://host/path), not '{text}'.");
 }

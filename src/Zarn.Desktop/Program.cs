@@ -1,6 +1,7 @@
 using System.Reflection;
 using Vexel;
 using Vexel.Raylib;
+using Zarn.App;
 
 namespace Zarn.Desktop;
 
@@ -38,9 +39,12 @@ public static class Program
     {
         using var host = new RaylibHost(Title, 1280, 720);
         using var engine = new Engine(Settings(host, options));
+        GameWorld.Create(engine, isMainWorld: true);
+        LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
         ArenaScene.Register();
+        RenderCheckScene.Register(options.Freeze);
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
@@ -79,7 +83,7 @@ public static class Program
 
     private static EngineSettings Settings(RaylibHost host, CommandLine options) => new()
     {
-        Clock = new SystemClock(),
+        Clock = host.Clock,
         Render = host.Render,
         Input = host.Input,
         Audio = host.Audio,

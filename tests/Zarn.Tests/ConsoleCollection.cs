@@ -1,6 +1,9 @@
 namespace Zarn.Tests;
 
-/// <summary>Tests that replace the process-wide engine console or the static log run one at a time.</summary>
+/// <summary>
+/// Tests that touch what is still process-wide run one at a time: the process-wide console sink, the timers'
+/// invoker table, the dispatcher's job scheduler, the content-package folder, and static recorders of fixtures.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ConsoleCollection
 {

@@ -3,8 +3,8 @@ using Vexel;
 namespace Zarn.Tests;
 
 /// <summary>
-/// A fresh headless engine for one test, current on the test thread, stepped with given deltas. Its
-/// console lines are recorded while it lives, so tests using it belong to the console collection.
+/// A fresh headless engine for one test, current on the test thread, stepped with given deltas. The console
+/// lines written on the test thread while it is current are recorded in its own sink.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -16,8 +16,19 @@ public sealed class EngineHost : IDisposable
 
     public EngineHost(EngineSettings settings)
     {
-        EngineConsole.Sink = Console;
-        Engine = new Engine(settings);
+        Engine = new Engine(new EngineSettings
+        {
+            Clock = settings.Clock,
+            Render = settings.Render,
+            Input = settings.Input,
+            Audio = settings.Audio,
+            RandomSeed = settings.RandomSeed,
+            FixedDeltaTime = settings.FixedDeltaTime,
+            MaximumDeltaTime = settings.MaximumDeltaTime,
+            MaxFixedStepsPerFrame = settings.MaxFixedStepsPerFrame,
+            Console = Console,
+            Application = settings.Application,
+        });
     }
 
     public Engine Engine { get; }
@@ -44,9 +55,5 @@ public sealed class EngineHost : IDisposable
     public IEnumerable<string> Errors =>
         Console.Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Message);
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        EngineConsole.Sink = null!;
-    }
+    public void Dispose() => Engine.Dispose();
 }

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Framework.QuorScript;
 using Jint;
 
@@ -11,8 +12,13 @@ public sealed class BenchItem(int value)
     public int value = value;
 }
 
-/// <summary>Three algorithms in QuorScript and in JavaScript under Jint: compile-and-run, then run only.</summary>
+/// <summary>
+/// Three algorithms in QuorScript and in JavaScript under Jint: compile-and-run, run only, and each shape on its
+/// own (a loop over host objects, a chain of 3,000 script function calls, building a text) so each is visible.
+/// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ScriptBench
 {
     private const string QuorSum =
@@ -55,7 +61,7 @@ public class ScriptBench
         _jsText = Jint.Engine.PrepareScript(JsText);
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("All")]
     public object? QuorCompileAndRunAll()
     {
         Compile(QuorSum).Exec();
@@ -65,7 +71,7 @@ public class ScriptBench
         return text.GetVariable("s")!.GetValue();
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("All")]
     public object? JintCompileAndRunAll()
     {
         Jint.Engine engine = NewEngine();
@@ -73,7 +79,7 @@ public class ScriptBench
         return engine.GetValue("s").AsString();
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark(Baseline = true), BenchmarkCategory("All")]
     public object? QuorRunAll()
     {
         _quorSum.Exec();
@@ -82,12 +88,42 @@ public class ScriptBench
         return _quorSum.GetVariable("sum")!.GetValue();
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("All")]
     public object? JintRunAll()
     {
         _jint.Execute(_jsSum).Execute(_jsChain).Execute(_jsText);
         return _jint.GetValue("sum").AsNumber();
     }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Loop")]
+    public object? QuorLoop()
+    {
+        _quorSum.Exec();
+        return _quorSum.GetVariable("sum")!.GetValue();
+    }
+
+    [Benchmark, BenchmarkCategory("Loop")]
+    public object? JintLoop() => _jint.Execute(_jsSum).GetValue("sum").AsNumber();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("CallChain")]
+    public object? QuorCallChain()
+    {
+        _quorChain.Exec();
+        return _quorChain.GetVariable("total")!.GetValue();
+    }
+
+    [Benchmark, BenchmarkCategory("CallChain")]
+    public object? JintCallChain() => _jint.Execute(_jsChain).GetValue("total").AsNumber();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("StringBuild")]
+    public object? QuorStringBuild()
+    {
+        _quorText.Exec();
+        return _quorText.GetVariable("s")!.GetValue();
+    }
+
+    [Benchmark, BenchmarkCategory("StringBuild")]
+    public object? JintStringBuild() => _jint.Execute(_jsText).GetValue("s").AsString();
 
     private QuorScriptProgram Compile(string text)
     {

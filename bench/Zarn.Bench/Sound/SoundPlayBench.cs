@@ -61,7 +61,8 @@ public class SoundPlayBench
 
         public float MasterVolume { get; set; } = 1f;
 
-        public int Play(float[] samples, int channels, int sampleRate, float volume, float pitch, float pan, bool loop) =>
+        public int Play(float[] samples, int channels, int sampleRate, float volume, float pitch, float pan,
+            bool loop) =>
             ++_next;
 
         public void Stop(int voiceId) { }

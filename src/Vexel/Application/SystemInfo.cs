@@ -37,4 +37,8 @@ public static class SystemInfo
 
     /// <summary>The current engine's render back end name; "Null" without a current engine.</summary>
     public static string graphicsDeviceName => Engine.Current?.RenderBackend.DeviceName ?? "Null";
+
+    /// <summary>True when the current engine's render back end can draw into a render texture of that format.</summary>
+    public static bool SupportsRenderTextureFormat(RenderTextureFormat format)
+        => Engine.Require().RenderBackend.SupportsRenderTextureFormat(format);
 }

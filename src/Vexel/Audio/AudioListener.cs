@@ -20,7 +20,8 @@ public sealed class AudioListener : Behaviour
     /// <summary>Each engine's enabled listeners, in enabling order.</summary>
     private sealed class EngineLocalList
     {
-        private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, List<AudioListener>> _lists = new();
+        private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine,
+            List<AudioListener>> _lists = new();
 
         public void Add(Engine engine, AudioListener listener) => _lists.GetOrCreateValue(engine).Add(listener);
 

@@ -2,7 +2,8 @@ namespace Vexel;
 
 /// <summary>
 /// The engine console: plain, warning and error lines, written to one sink, plus one optional log callback.
-/// Process-wide, like the console of a real engine; tests that replace the sink run in a serial collection.
+/// The sink is the current engine's own when it was built with one (<see cref="EngineSettings.Console"/>), else
+/// the process-wide <see cref="Sink"/>; tests that replace the process-wide one run in a serial collection.
 /// </summary>
 public static class EngineConsole
 {
@@ -12,7 +13,7 @@ public static class EngineConsole
     /// <summary>Raised after a line is written: message, stack text (may be empty) and kind.</summary>
     public static event Action<string, string, LogKind>? LogReceived;
 
-    /// <summary>The current sink. Setting null restores standard output.</summary>
+    /// <summary>The process-wide sink. Setting null restores standard output.</summary>
     public static IConsoleSink Sink
     {
         get => _sink;
@@ -39,9 +40,10 @@ public static class EngineConsole
     public static void Write(LogKind kind, string message, string stackText)
     {
         // Lines from worker threads must not interleave inside one sink write.
+        IConsoleSink sink = Engine.Current?.Settings.Console ?? _sink;
         lock (_writeLock)
         {
-            _sink.Write(kind, message);
+            sink.Write(kind, message);
         }
         LogReceived?.Invoke(message, stackText, kind);
     }

@@ -3,6 +3,7 @@ namespace Vexel;
 public sealed partial class Engine
 {
     private readonly List<Camera> _drawCameras = new();
+    private readonly List<Renderer> _passRenderers = new();
 
     /// <summary>Raised in the draw phase after the cameras, for 2D drawing in screen pixels.</summary>
     public event Action<IRenderBackend>? DrawingOverlay;
@@ -12,6 +13,19 @@ public sealed partial class Engine
 
     internal List<Camera> Cameras { get; } = new();
     internal List<Renderer> Renderers { get; } = new();
+    internal RenderTexturePool RenderPool { get; } = new();
+    internal ShaderState ShaderState { get; } = new();
+    internal SceneLook Look { get; } = new();
+    internal ImmediateState Immediate { get; } = new();
+
+    /// <summary>The render texture 2D draws land in while a camera's post-render notice runs; null: the screen.
+    /// </summary>
+    internal RenderTexture? DrawingTarget { get; private set; }
+    internal Action<Camera>? CameraPreRender { get; set; }
+    internal Action<Camera>? CameraPostRender { get; set; }
+
+    /// <summary>True while the immediate-mode pass (<see cref="DrawingOverlay"/>) runs.</summary>
+    internal bool InImmediatePass { get; private set; }
 
     private void Draw()
     {
@@ -19,21 +33,83 @@ public sealed partial class Engine
         backend.BeginFrame(ClearColor);
         _drawCameras.Clear();
         _drawCameras.AddRange(Cameras);
-        _drawCameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
-        Interface.CollectModels(Renderers);
-        foreach (Camera camera in _drawCameras)
+        // Stable by depth: equal depths keep the order the cameras were enabled in.
+        for (int i = 1; i < _drawCameras.Count; i++)
         {
-            backend.BeginCamera(camera.View);
-            foreach (Renderer renderer in Renderers)
-            {
-                if (renderer.IsInInterface) continue;
-                if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0) continue;
-                renderer.Draw(backend);
-            }
+            Camera moving = _drawCameras[i];
+            int j = i - 1;
+            for (; j >= 0 && _drawCameras[j].depth > moving.depth; j--) _drawCameras[j + 1] = _drawCameras[j];
+            _drawCameras[j + 1] = moving;
+        }
+        Interface.CollectModels(Renderers);
+        foreach (Camera camera in _drawCameras) RenderCamera(camera);
+        Interface.Draw(backend);
+        InImmediatePass = true;
+        try
+        {
+            DrawingOverlay?.Invoke(backend);
+        }
+        finally
+        {
+            InImmediatePass = false;
+        }
+        backend.EndFrame();
+        RenderPool.Trim(Time.frameCount);
+    }
+
+    /// <summary>One camera pass: notices before, the renderers in queue order inside its clip range, its image
+    /// effects, then notices after. Used by the frame and by <see cref="Camera.Render"/>.</summary>
+    internal void RenderCamera(Camera camera)
+    {
+        IRenderBackend backend = RenderBackend;
+        camera.NotifyPreRender();
+        CameraView view = camera.View;
+        backend.BeginCamera(view);
+        CollectPass(camera, view);
+        foreach (Renderer renderer in _passRenderers) renderer.Draw(backend);
+        _passRenderers.Clear();
+        // Post-render drawing lands in the camera's target, before its image effects, as a capture expects.
+        DrawingTarget = camera.targetTexture;
+        try
+        {
+            camera.NotifyPostRender();
+        }
+        finally
+        {
+            DrawingTarget = null;
             backend.EndCamera();
         }
-        Interface.Draw(backend);
-        DrawingOverlay?.Invoke(backend);
-        backend.EndFrame();
+        camera.ApplyImageEffects();
+    }
+
+    private void CollectPass(Camera camera, in CameraView view)
+    {
+        _passRenderers.Clear();
+        Vector3 forward = view.Rotation * Vector3.forward;
+        foreach (Renderer renderer in Renderers)
+        {
+            if (renderer.IsInInterface) continue;
+            if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0) continue;
+            if (!WithinClip(renderer.bounds, view, forward)) continue;
+            _passRenderers.Add(renderer);
+        }
+        // Insertion sort keeps equal queues in the order the renderers were enabled in.
+        for (int i = 1; i < _passRenderers.Count; i++)
+        {
+            Renderer moving = _passRenderers[i];
+            int queue = moving.RenderQueue, j = i - 1;
+            for (; j >= 0 && _passRenderers[j].RenderQueue > queue; j--) _passRenderers[j + 1] = _passRenderers[j];
+            _passRenderers[j + 1] = moving;
+        }
+    }
+
+    /// <summary>False when a box lies wholly nearer than the near plane or beyond the far plane.</summary>
+    private static bool WithinClip(Bounds bounds, in CameraView view, Vector3 forward)
+    {
+        Vector3 extents = bounds.extents;
+        float centre = Vector3.Dot(bounds.center - view.Position, forward);
+        float reach = MathF.Abs(forward.x) * extents.x + MathF.Abs(forward.y) * extents.y
+            + MathF.Abs(forward.z) * extents.z;
+        return centre + reach >= view.NearClip && centre - reach <= view.FarClip;
     }
 }

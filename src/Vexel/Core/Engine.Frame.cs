@@ -13,9 +13,9 @@ public sealed partial class Engine
 
     /// <summary>
     /// Runs one frame of deltaSeconds real time: input (then the interface's pointer pass), fixed steps on the
-    /// accumulator, Update, step routines and tweens, LateUpdate, draw, audio, end of frame (end-of-frame waits, deferred
-    /// destroys, scene changes).
-    /// A headless engine's <see cref="ManualClock"/> is advanced by deltaSeconds first. Negative deltas are refused.
+    /// accumulator, Update, step routines and tweens, LateUpdate, draw, audio, end of frame (end-of-frame waits,
+    /// deferred destroys, scene changes). The clock hears of the frame's delta first (a headless engine's
+    /// <see cref="ManualClock"/> advances by it). Negative deltas are refused.
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -23,7 +23,7 @@ public sealed partial class Engine
         if (State != EngineState.Running) throw new InvalidOperationException($"The engine is {State}.");
         if (deltaSeconds < 0f || float.IsNaN(deltaSeconds)) throw new ArgumentOutOfRangeException(nameof(deltaSeconds));
         _current = this;
-        if (Clock is ManualClock manual) manual.Advance(deltaSeconds);
+        Clock.FrameStepped(deltaSeconds);
         BeginFrame(deltaSeconds);
         Input.BeginFrame();
         Interface.ProcessPointer();

@@ -27,6 +27,12 @@ public sealed class EngineSettings
     /// <summary>The most fixed steps one frame may run; the rest of the accumulator is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 
+    /// <summary>
+    /// Where console lines written on this engine's main thread go while it is current; the process-wide
+    /// <see cref="EngineConsole.Sink"/> when null. Lets engines in one process (tests) keep their lines apart.
+    /// </summary>
+    public IConsoleSink? Console { get; init; }
+
     /// <summary>Product facts, folders and switches; defaults when null.</summary>
     public ApplicationSettings? Application { get; init; }
 }

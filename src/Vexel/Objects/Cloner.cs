@@ -130,13 +130,15 @@ internal static class Cloner
         var fields = new List<FieldInfo>();
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
             | BindingFlags.DeclaredOnly;
-        for (Type? current = t; current is not null && current.Assembly != typeof(Component).Assembly;
-             current = current.BaseType)
+        for (Type? current = t; current is not null && current != typeof(Component); current = current.BaseType)
         {
+            // The engine's own components copy only the state they mark; their other fields are machinery.
+            bool engineType = current.Assembly == typeof(Component).Assembly;
             foreach (FieldInfo field in current.GetFields(flags))
             {
                 if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute), false)) continue;
-                if (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false)) fields.Add(field);
+                bool marked = field.IsDefined(typeof(SerializeFieldAttribute), false);
+                if (marked || (field.IsPublic && !engineType)) fields.Add(field);
             }
         }
         return fields.ToArray();

@@ -6,7 +6,7 @@ namespace Vexel;
 /// </summary>
 public static class QualitySettings
 {
-    private static readonly string[] _names = { "Very Low", "Low", "Medium", "High", "Very High", "Ultra" };
+    private static readonly string[] _names = { "Very Low", "Low", "Normal", "High", "Very High" };
 
     /// <summary>The preset names, lowest first.</summary>
     public static IReadOnlyList<string> names => _names;

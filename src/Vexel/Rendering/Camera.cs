@@ -4,7 +4,7 @@ namespace Vexel;
 /// Sees the world from its object's placement. Every enabled camera draws each frame, lowest
 /// <see cref="depth"/> first, showing the renderers whose layer is in <see cref="cullingMask"/>.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed partial class Camera : Behaviour
 {
     /// <summary>Cameras are added with <see cref="GameObject.AddComponent{T}"/>.</summary>
     private Camera()
@@ -72,7 +72,7 @@ public sealed class Camera : Behaviour
 
     internal CameraView View => new(
         transform.position, transform.rotation, fieldOfView, nearClipPlane, farClipPlane, orthographic,
-        orthographicSize, clearFlags, backgroundColor, rect);
+        orthographicSize, clearFlags, backgroundColor, rect, targetTexture?.Id ?? TextureId.None);
 
     internal override void CopyEngineState(Component source)
     {
@@ -81,6 +81,7 @@ public sealed class Camera : Behaviour
             (from.fieldOfView, from.nearClipPlane, from.farClipPlane, from.orthographic);
         (orthographicSize, depth, cullingMask, clearFlags, backgroundColor, rect) =
             (from.orthographicSize, from.depth, from.cullingMask, from.clearFlags, from.backgroundColor, from.rect);
+        targetTexture = from.targetTexture;
     }
 
     /// <inheritdoc />

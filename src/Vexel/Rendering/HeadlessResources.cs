@@ -22,6 +22,12 @@ internal sealed class HeadlessResources
 
     public int AddTexture(int widthPx, int heightPx) => Add($"texture {widthPx}x{heightPx}");
 
+    public int AddRenderTexture(int widthPx, int heightPx, int depthBits, RenderTextureFormat format)
+    {
+        if (widthPx <= 0 || heightPx <= 0) throw new ArgumentOutOfRangeException(nameof(widthPx));
+        return Add($"render texture {widthPx}x{heightPx} depth {depthBits} {format}");
+    }
+
     public FontId AddFont(FontFace face, int sizePx)
         => face.IsBuiltIn ? FontId.BuiltIn : new FontId(Add($"{face.Name} {sizePx}"));
 

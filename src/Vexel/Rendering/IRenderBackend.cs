@@ -10,7 +10,7 @@ namespace Vexel;
 /// main thread.
 /// Implementations only draw; they never change engine state.
 /// </summary>
-public interface IRenderBackend : ITextureFactory
+public interface IRenderBackend : ITextureFactory, IRenderTargets
 {
     /// <summary>The drawing surface size in pixels.</summary>
     int Width { get; }
@@ -76,7 +76,10 @@ public interface IRenderBackend : ITextureFactory
 /// <summary>World position, rotation and scale of something drawn.</summary>
 public readonly record struct Placement(Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
-/// <summary>How a camera sees: placement, projection and what it clears.</summary>
+/// <summary>
+/// How a camera sees: placement, projection, what it clears and where it draws (Target: a render texture, or
+/// <see cref="TextureId.None"/> for the screen).
+/// </summary>
 public readonly record struct CameraView(
     Vector3 Position,
     Quaternion Rotation,
@@ -87,4 +90,5 @@ public readonly record struct CameraView(
     float OrthographicSize,
     CameraClearFlags ClearFlags,
     Color Background,
-    Rect Viewport);
+    Rect Viewport,
+    TextureId Target = default);

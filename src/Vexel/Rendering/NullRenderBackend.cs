@@ -109,4 +109,24 @@ public sealed class NullRenderBackend : IRenderBackend
 
     /// <inheritdoc />
     public bool SaveScreenshot(string path) => false;
+
+    /// <inheritdoc />
+    public bool SupportsRenderTextureFormat(RenderTextureFormat format) => format != RenderTextureFormat.Shadowmap;
+    /// <inheritdoc />
+    public int CreateRenderTexture(int widthPx, int heightPx, int depthBits, RenderTextureFormat format)
+        => _resources.AddRenderTexture(widthPx, heightPx, depthBits, format);
+    /// <inheritdoc />
+    public void SetTextureFilter(TextureId texture, FilterMode mode)
+    {
+    }
+
+    /// <inheritdoc />
+    public void Blit(TextureId source, TextureId destination, in BlitPass pass)
+    {
+    }
+
+    /// <inheritdoc />
+    public void CopyPixels(TextureId source, TextureId destination)
+    {
+    }
 }

@@ -10,12 +10,16 @@ public sealed class RecordingRenderBackend : IRenderBackend
 {
     private readonly HeadlessResources _resources = new();
     private readonly List<object> _commands = new();
+    private readonly Dictionary<int, FilterMode> _filters = new();
 
     /// <summary>A surface of width × height pixels (1280 × 720 unless given).</summary>
     public RecordingRenderBackend(int width = 1280, int height = 720) => (Width, Height) = (width, height);
 
     /// <summary>The end of a clip begun by a <see cref="ScissorRect"/>.</summary>
     public sealed record ScissorEnd;
+
+    /// <summary>A copy between textures (<see cref="TextureId.None"/>: the screen) through a pass.</summary>
+    public sealed record BlitDraw(TextureId Source, TextureId Destination, BlitPass Pass);
 
     /// <summary>A built-in shape drawn through the current camera.</summary>
     public sealed record MeshDraw(PrimitiveType Shape, Placement Placement, Color Color);
@@ -24,10 +28,16 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public int Width { get; private set; }
     /// <inheritdoc />
     public int Height { get; private set; }
-    /// <inheritdoc />
-    public float Dpi => 96f;
+    /// <summary>Dots per inch reported; 96 unless set (0 stands for a display that doesn't know).</summary>
+    public float Dpi { get; set; } = 96f;
     /// <inheritdoc />
     public string DeviceName => "Recording";
+
+    /// <summary>Render textures made so far (freed ones included).</summary>
+    public int RenderTexturesMade { get; private set; }
+
+    /// <summary>Camera passes begun so far, on-demand renders between frames included.</summary>
+    public int CameraPassCount { get; private set; }
 
     /// <summary>What the last frame drew (the current frame's draws while one is being described).</summary>
     public IReadOnlyList<object> Commands => _commands;
@@ -39,9 +49,19 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public string? DescribeFont(FontId font) => _resources.Describe(font.Value);
 
     /// <inheritdoc />
-    public void BeginFrame(Color clearColor) => _commands.Clear();
+    public void BeginFrame(Color clearColor)
+    {
+        _commands.Clear();
+    }
     /// <inheritdoc />
-    public void BeginCamera(in CameraView view) => _commands.Add(view);
+    public void BeginCamera(in CameraView view)
+    {
+        CameraPassCount++;
+        _commands.Add(view);
+    }
+
+    /// <summary>The filter last set on a texture, or null.</summary>
+    public FilterMode? FilterOf(TextureId texture) => _filters.TryGetValue(texture.Value, out FilterMode f) ? f : null;
     /// <inheritdoc />
     public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
         => _commands.Add(new MeshDraw(shape, placement, color));
@@ -86,4 +106,25 @@ public sealed class RecordingRenderBackend : IRenderBackend
 
     /// <inheritdoc />
     public bool SaveScreenshot(string path) => false;
+
+    /// <inheritdoc />
+    public bool SupportsRenderTextureFormat(RenderTextureFormat format) => format != RenderTextureFormat.Shadowmap;
+
+    /// <inheritdoc />
+    public int CreateRenderTexture(int widthPx, int heightPx, int depthBits, RenderTextureFormat format)
+    {
+        RenderTexturesMade++;
+        return _resources.AddRenderTexture(widthPx, heightPx, depthBits, format);
+    }
+
+    /// <inheritdoc />
+    public void SetTextureFilter(TextureId texture, FilterMode mode) => _filters[texture.Value] = mode;
+
+    /// <inheritdoc />
+    public void Blit(TextureId source, TextureId destination, in BlitPass pass)
+        => _commands.Add(new BlitDraw(source, destination, pass));
+
+    /// <inheritdoc />
+    public void CopyPixels(TextureId source, TextureId destination) => _commands.Add(new BlitDraw(source, destination,
+        BlitPass.Copy));
 }

@@ -3,11 +3,38 @@ namespace Vexel;
 /// <summary>Something drawn through the cameras while enabled and active.</summary>
 public abstract class Renderer : Behaviour
 {
+    private Material? _shared;
+    private Material? _own;
+
     /// <summary>The flat colour it is drawn in.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>The world-space box around what is drawn.</summary>
     public abstract Bounds bounds { get; }
+
+    /// <summary>The material shared with other renderers; null draws in <see cref="color"/> in the opaque queue.
+    /// Setting it drops this renderer's own copy.</summary>
+    public Material? sharedMaterial
+    {
+        get => _shared;
+        set => (_shared, _own) = (value, null);
+    }
+
+    /// <summary>
+    /// This renderer's own copy of its material, made from <see cref="sharedMaterial"/> (or a "Standard" one) at the
+    /// first read; setting it assigns one material as both.
+    /// </summary>
+    public Material material
+    {
+        get => _own ??= _shared is null ? new Material(Shader.Find("Standard")!) : new Material(_shared);
+        set => (_shared, _own) = (value, value);
+    }
+
+    /// <summary>The materials drawn, one per slot: one slot here.</summary>
+    public Material[] materials => new[] { material };
+
+    /// <summary>The queue drawn in: the material's (its own copy first), 2000 without one.</summary>
+    public int RenderQueue => (_own ?? _shared)?.renderQueue ?? Material.GeometryQueue;
 
     /// <summary>Set while the object is placed under an interface panel, which then draws it instead of the
     /// scene cameras.</summary>
@@ -15,7 +42,12 @@ public abstract class Renderer : Behaviour
 
     internal abstract void Draw(IRenderBackend backend);
 
-    internal override void CopyEngineState(Component source) => color = ((Renderer)source).color;
+    internal override void CopyEngineState(Component source)
+    {
+        var from = (Renderer)source;
+        (color, _shared) = (from.color, from._shared);
+        _own = from._own is null ? null : new Material(from._own);
+    }
 
     /// <inheritdoc />
     protected override void OnEnable() => Engine.Renderers.Add(this);

@@ -58,6 +58,27 @@ public sealed class Texture2D : AssetObject
         return new Texture2D(engine, name, factory, factory.CreateTexture(width, height, rgba), width, height);
     }
 
+    /// <summary>
+    /// Copies the pixels of <see cref="RenderTexture.active"/> into this texture at once. Only the whole picture is
+    /// copied: source is read from its corner (0, 0) and must match this texture's size, or the call is refused.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        RenderTexture active = RenderTexture.active
+            ?? throw new InvalidOperationException("No render texture is active to read from.");
+        if (destX != 0 || destY != 0 || (int)source.width != width || (int)source.height != height
+            || active.width != width || active.height != height)
+        {
+            throw new ArgumentException("Only a whole render texture of the same size can be read.");
+        }
+        Engine.RenderBackend.CopyPixels(active.Id, Id);
+    }
+
+    /// <summary>Uploads pixels changed on the device's side; <see cref="ReadPixels"/> already has.</summary>
+    public void Apply()
+    {
+    }
+
     /// <inheritdoc />
     protected override void OnDestroyAsset()
     {

@@ -26,4 +26,7 @@ public sealed class ManualClock : IClock
         if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds), "A clock never goes backwards.");
         RealtimeSeconds += seconds;
     }
+
+    /// <summary>Advances by the frame's delta: a headless engine's frames are what moves this clock.</summary>
+    void IClock.FrameStepped(double deltaSeconds) => Advance(deltaSeconds);
 }

@@ -2,6 +2,8 @@ using System.Diagnostics;
 
 namespace Vexel;
 
+// The one place that reads the machine's clocks: everything else reads an injected IClock.
+#pragma warning disable RS0030
 /// <summary>The desktop clock: a monotonic stopwatch and the system UTC date.</summary>
 public sealed class SystemClock : IClock
 {
@@ -13,3 +15,4 @@ public sealed class SystemClock : IClock
     /// <inheritdoc />
     public DateTime UtcNow => DateTime.UtcNow;
 }
+#pragma warning restore RS0030

@@ -53,6 +53,10 @@ public static class Time
         set => Timing.timeScale = value;
     }
 
+    /// <summary>The engine clock's real seconds at this moment (not the frame's start): for timing within a frame.
+    /// </summary>
+    public static double realtimeNow => Engine.Require().Clock.RealtimeSeconds;
+
     /// <summary>The engine clock's current UTC date.</summary>
     public static DateTime utcNow => Engine.Require().Clock.UtcNow;
 }

@@ -8,21 +8,21 @@ namespace Vexel.UI;
 /// </summary>
 public sealed partial class UILabel : UIWidget
 {
-    private string _text = "";
-    private FontFace? _font;
-    private int _fontSize = 20;
-    private UITextAlignment _alignment = UITextAlignment.Center;
-    private UILabelOverflow _overflow = UILabelOverflow.ShrinkContent;
-    private int _spacingX;
-    private int _spacingY;
-    private int _maxLineCount;
-    private bool _applyGradient;
-    private Color _gradientTop = Color.white;
-    private Color _gradientBottom = new(0.7f, 0.7f, 0.7f, 1f);
-    private UILabelEffect _effect;
-    private Color _effectColor = Color.black;
-    private Vector2 _effectDistance = Vector2.one;
-    private bool _supportEncoding = true;
+    [SerializeField] private string _text = "";
+    [SerializeField] private FontFace? _font;
+    [SerializeField] private int _fontSize = 20;
+    [SerializeField] private UITextAlignment _alignment = UITextAlignment.Center;
+    [SerializeField] private UILabelOverflow _overflow = UILabelOverflow.ShrinkContent;
+    [SerializeField] private int _spacingX;
+    [SerializeField] private int _spacingY;
+    [SerializeField] private int _maxLineCount;
+    [SerializeField] private bool _applyGradient;
+    [SerializeField] private Color _gradientTop = Color.white;
+    [SerializeField] private Color _gradientBottom = new(0.7f, 0.7f, 0.7f, 1f);
+    [SerializeField] private UILabelEffect _effect;
+    [SerializeField] private Color _effectColor = Color.black;
+    [SerializeField] private Vector2 _effectDistance = Vector2.one;
+    [SerializeField] private bool _supportEncoding = true;
 
     private UILabel()
     {

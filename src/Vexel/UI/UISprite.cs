@@ -3,8 +3,8 @@ namespace Vexel.UI;
 /// <summary>Draws one sprite of an atlas stretched over the widget's rectangle, tinted. Main thread only.</summary>
 public sealed class UISprite : UIWidget
 {
-    private UIAtlas? _atlas;
-    private string _spriteName = "";
+    [SerializeField] private UIAtlas? _atlas;
+    [SerializeField] private string _spriteName = "";
 
     private UISprite()
     {

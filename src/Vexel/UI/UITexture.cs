@@ -6,7 +6,7 @@ namespace Vexel.UI;
 /// </summary>
 public sealed class UITexture : UIWidget
 {
-    private Texture2D? _texture;
+    [SerializeField] private Texture2D? _texture;
     private Rect _uvRect = new(0f, 0f, 1f, 1f);
     private Shader? _shader = Shader.Find("Unlit/Transparent Colored");
 

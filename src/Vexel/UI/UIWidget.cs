@@ -8,13 +8,13 @@ namespace Vexel.UI;
 /// </summary>
 public partial class UIWidget : Behaviour
 {
-    private int _depth;
-    private Color _color = Color.white;
-    private int _width = 100;
-    private int _height = 100;
-    private UIPivot _pivot = UIPivot.Center;
-    private bool _anchoredX;
-    private bool _anchoredY;
+    [SerializeField] private int _depth;
+    [SerializeField] private Color _color = Color.white;
+    [SerializeField] private int _width = 100;
+    [SerializeField] private int _height = 100;
+    [SerializeField] private UIPivot _pivot = UIPivot.Center;
+    [SerializeField] private bool _anchoredX;
+    [SerializeField] private bool _anchoredY;
 
     /// <summary>Widgets are added with <see cref="GameObject.AddComponent{T}"/>.</summary>
     protected UIWidget()

@@ -5,10 +5,10 @@ using Vexel;
 namespace Zarn.App;
 
 /// <summary>
-/// The touch-input component of the application shell. This form holds the named input locks and gives the
-/// shell a live component, <see cref="MonoSingleton{T}.Instance"/>, to host step routines on. Main thread only.
+/// The touch-input component of the application shell: the named input locks here, the touch tracking beside it.
+/// It is also the live component, <see cref="MonoSingleton{T}.Instance"/>, that hosts step routines. Main thread.
 /// </summary>
-public sealed class Finger : MonoSingleton<Finger>
+public sealed partial class Finger : MonoSingleton<Finger>
 {
     /// <summary>The lock id that <see cref="LockForDuration"/> takes when it is given none.</summary>
     public const string DurationLockId = "LockForDuration";
@@ -59,19 +59,6 @@ public sealed class Finger : MonoSingleton<Finger>
     }
 
     public bool IsLockedById(string id) => _locks.Contains(id);
-
-    /// <summary>
-    /// Hit-tests a screen position (pixels from the bottom-left corner): a ray from the main camera through it, of
-    /// unlimited length, on the default layers. With no main camera, or nothing struck, an empty hit (no collider,
-    /// zero point).
-    /// </summary>
-    public RaycastHit Raycast(Vector3 screenPosition)
-    {
-        // TODO(#22): the interface package's most recent pointer hit comes first once it records one.
-        Camera? main = Camera.main;
-        if (main is null) return default;
-        return Physics.Raycast(main.ScreenPointToRay(screenPosition), out RaycastHit hit) ? hit : default;
-    }
 
     /// <summary>Drops every lock request, and the delayed unlocks that would now find nothing to release.</summary>
     public void Reset()

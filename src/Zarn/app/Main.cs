@@ -6,8 +6,8 @@ namespace Zarn.App;
 
 /// <summary>
 /// The entry object's component, created when the boot scene loads. Its creation brings the framework up
-/// from the streaming-assets folder: the touch input and the models' shell services, the system core on this
-/// object, then the start-up queue to "CoreEnd".
+/// from the streaming-assets folder in the engine's game world (built here unless the host built it): the touch
+/// input and the models' shell services, the system core on this object, then the start-up queue to "CoreEnd".
 /// </summary>
 public sealed class Main : Behaviour
 {
@@ -16,8 +16,10 @@ public sealed class Main : Behaviour
 
     protected override void Awake()
     {
+        GameWorld.For(Engine);
         DontDestroyOnLoad(gameObject);
-        gameObject.AddComponent<Finger>();
+        FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
+        QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
         InstallShellServices();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);

@@ -1,14 +1,14 @@
+using Framework.Core;
+
 namespace Zarn.Debug;
 
 /// <summary>The development settings. Least form: the cheat flags the battle scripts set.</summary>
 public static class Options
 {
-    private static CheatOptions? _cheats;
+    private static readonly WorldLocal<CheatOptions> _cheats = new(static () => new CheatOptions());
 
     /// <summary>The development cheat settings, created on first use.</summary>
-    public static CheatOptions Cheats => _cheats ??= new CheatOptions();
-
-    internal static void ResetForTests() => _cheats = null;
+    public static CheatOptions Cheats => _cheats.Value;
 }
 
 /// <summary>Development cheat flags.</summary>

@@ -5,12 +5,13 @@ namespace Zarn.Game;
 /// <summary>The game-modifier manager in its least form: it keeps the IDs of the modifiers started, in order.</summary>
 public sealed class GameModificatorManager
 {
-    private static GameModificatorManager? _instance;
+    private static readonly WorldLocal<GameModificatorManager> _instances =
+        new(static () => new GameModificatorManager());
 
     public static GameModificatorManager Instance
     {
-        get => _instance ??= new GameModificatorManager();
-        set => _instance = value;
+        get => _instances.Value;
+        set => _instances.Current = value;
     }
 
     public List<string> Started { get; } = new();

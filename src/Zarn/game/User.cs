@@ -15,6 +15,8 @@ namespace Zarn.Game;
 [Storage("Player", "Player.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.1f)]
 public sealed partial class User : SaveObject
 {
+    private static readonly WorldLocal<User> _instances = new();
+
     public User()
     {
         allUnits = new ObservableDictionary<string, UnitModel>();
@@ -24,7 +26,11 @@ public sealed partial class User : SaveObject
         openedChests = new ObservableList<string>();
     }
 
-    public static User? Instance { get; set; }
+    /// <summary>The current world's installed player record, or none.</summary>
+    public static User? Instance { get => _instances.Current; set => _instances.Current = value; }
+
+    /// <summary>The player record installed in that engine's world, or none.</summary>
+    public static User? Of(Vexel.Engine engine) => _instances.Get(engine);
 
     public int trophies
     {

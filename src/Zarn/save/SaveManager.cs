@@ -15,8 +15,7 @@ public sealed partial class SaveManager : ISystem
     public const string ConfigStorageName = "SaveConfig";
     public const string ConfigFile = "SaveConfig.dat";
 
-    private static readonly object Locker = new();
-    private static volatile SaveManager? _instance;
+    private static readonly WorldLocal<SaveManager> _instances = new(static () => new SaveManager());
 
     private readonly List<SaveChangesInfo> _pendingChanges = new();
     private SaveConfiguration? _config;
@@ -26,19 +25,8 @@ public sealed partial class SaveManager : ISystem
     {
     }
 
-    /// <summary>Created on first access under the class lock.</summary>
-    public static SaveManager Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            lock (Locker)
-            {
-                _instance ??= new SaveManager();
-                return _instance;
-            }
-        }
-    }
+    /// <summary>The current world's manager, created on first access.</summary>
+    public static SaveManager Instance => _instances.Value;
 
     /// <summary>The persistent data folder combined with "game_save_prod".</summary>
     public static string SaveDirectory => string.Format("{0}/{1}", Instance.DataFolder, SaveFolder);
@@ -147,6 +135,6 @@ public sealed partial class SaveManager : ISystem
     /// <summary>Forgets the manager; the next <see cref="Instance"/> builds an empty one.</summary>
     public static void Release()
     {
-        lock (Locker) { _instance = null; }
+        _instances.Current = null;
     }
 }

@@ -1,3 +1,4 @@
+using Framework.Core;
 using Vexel;
 
 namespace Zarn.Social;
@@ -7,7 +8,8 @@ public sealed class SocialManager
 {
     private const string FallbackName = "Player";
 
-    private static SocialManager? _instance;
+    private static readonly WorldLocal<SocialManager> _instances =
+        new(static () => new SocialManager(new RandomSource(0)));
 
     private readonly RandomSource _random;
 
@@ -16,8 +18,8 @@ public sealed class SocialManager
     /// <summary>The process's manager; the host replaces it with one seeded from the engine.</summary>
     public static SocialManager Instance
     {
-        get => _instance ??= new SocialManager(new RandomSource(0));
-        set => _instance = value;
+        get => _instances.Value;
+        set => _instances.Current = value;
     }
 
     /// <summary>The player's friend list (friend IDs).</summary>
@@ -29,6 +31,4 @@ public sealed class SocialManager
     /// <summary>A made-up player name for a computer opponent.</summary>
     public string GetRandomPlayerName() =>
         playerNames.Count == 0 ? FallbackName : playerNames[_random.Range(0, playerNames.Count)];
-
-    internal static void ResetForTests() => _instance = null;
 }

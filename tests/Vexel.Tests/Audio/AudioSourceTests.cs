@@ -84,7 +84,8 @@ public sealed class AudioSourceTests : IDisposable
         _engine.Step(0.2f);
 
         Assert.False(source.isPlaying);
-        Assert.Equal(new[] { "Play", "Pause", "Resume" }, _backend.Calls.Select(c => c.Kind).Where(k => k != "SetVoice"));
+        Assert.Equal(new[] { "Play", "Pause", "Resume" }, _backend.Calls.Select(c =>
+            c.Kind).Where(k => k != "SetVoice"));
     }
 
     [Fact]

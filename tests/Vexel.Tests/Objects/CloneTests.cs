@@ -5,6 +5,20 @@ namespace Vexel.Tests.Objects;
 public sealed class CloneTests : EngineTestBase
 {
     [Fact]
+    public void CopiedWidgetsKeepTheirMarkedStateButNotTheirMachinery()
+    {
+        var template = new GameObject("Template");
+        var label = template.AddComponent<Vexel.UI.UILabel>();
+        (label.text, label.depth, label.width, label.color) = ("Play", 4, 120, Color.red);
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Vexel.UI.UILabel>()!;
+
+        Assert.Equal(("Play", 4, 120, Color.red), (copy.text, copy.depth, copy.width, copy.color));
+        Assert.Null(copy.panel);
+        Assert.Equal(Vector3.one, copy.transform.localScale);
+    }
+
+    [Fact]
     public void CloneCopiesTreeAndFieldsIndependently()
     {
         var template = new GameObject("Template") { layer = 5, tag = "Unit" };

@@ -4,7 +4,6 @@ using Zarn.App;
 namespace Zarn.Tests.app;
 
 /// <summary>The touch input's named locks.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FingerTests : IDisposable
 {
     private readonly EngineHost _host = new();
@@ -95,8 +94,8 @@ public sealed class FingerTests : IDisposable
         var target = new GameObject("Target").AddComponent<BoxCollider>();
         target.transform.position = new Vector3(0f, 1f, 0f);
 
-        RaycastHit centre = _finger.Raycast(new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f));
-        RaycastHit corner = _finger.Raycast(Vector3.zero);
+        TouchHit centre = _finger.Raycast(new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f));
+        TouchHit corner = _finger.Raycast(Vector3.zero);
 
         Assert.Same(target, centre.collider);
         Assert.Equal(-0.5f, centre.point.z, 3);

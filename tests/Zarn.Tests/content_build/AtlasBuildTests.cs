@@ -1,6 +1,6 @@
 using Zarn.ContentBuilder;
 using Zarn.ContentBuilder.Atlas;
-using Zarn.Tests.Desktop;
+using Zarn.Tests.desktop;
 
 namespace Zarn.Tests.content_build;
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Framework.Core;
 using QuorData;
 using Vexel;
@@ -6,13 +5,11 @@ using Vexel;
 namespace Zarn.Tests.content_build;
 
 /// <summary>
-/// The shipped "corvantVexel.conf" against the program's data managers. Binding files is process-wide state, so
-/// one at a time, and the bound files are forgotten again.
+/// The shipped "corvantVexel.conf" against the program's data managers, each test in a world of its own.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ShippedConfigurationTests : IClassFixture<ShippedContent>, IDisposable
 {
-    private readonly RecordingConsoleSink _console = new();
+    private readonly GameHost _game = new();
     private readonly SystemConfiguration _config;
     private readonly string _outputRoot;
 
@@ -20,14 +17,11 @@ public sealed class ShippedConfigurationTests : IClassFixture<ShippedContent>, I
     {
         _outputRoot = content.OutputRoot;
         _config = SystemConfigurationReader.Parse(File.ReadAllText(Path.Combine(_outputRoot, "corvantVexel.conf")));
-        EngineConsole.Sink = _console;
     }
 
-    public void Dispose()
-    {
-        EngineConsole.Sink = null!;
-        ForgetBoundFiles();
-    }
+    private RecordingConsoleSink _console => _game.Console;
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void EveryManagerIsBoundToAFileThatWasBuilt()
@@ -53,16 +47,5 @@ public sealed class ShippedConfigurationTests : IClassFixture<ShippedContent>, I
 
         Assert.All(english, file => Assert.True(File.Exists(Path.Combine(_outputRoot, file)), file));
         Assert.NotEmpty(tables.Files);
-    }
-
-    private static void ForgetBoundFiles()
-    {
-        foreach (var type in DataManagerRegistry.Default.Types)
-        {
-            var manager = type.BaseType;
-            while (manager is { IsGenericType: false }) manager = manager.BaseType;
-            const BindingFlags flags = BindingFlags.NonPublic | BindingFlags.Static;
-            manager?.GetMethod("ClearBoundFilesForTests", flags)!.Invoke(null, null);
-        }
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
         Assert.True(content.Result.Succeeded, string.Join("\n", content.Result.Errors));
         _broker.Assets = new StreamingDataAssetSource(
             _broker.GetSerializedTypeByFile, GameDataBroker.DecodeDataFile, content.OutputRoot);
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         EngineConsole.Sink = _console;
         GameDataBrokerLoader.GetInitializeTask().Start();
     }
@@ -32,7 +32,7 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
     public void Dispose()
     {
         EngineConsole.Sink = null!;
-        GameDataBroker.SetInstanceForTests(null);
+        GameDataBroker.InstallCurrent(null);
     }
 
     [Fact]

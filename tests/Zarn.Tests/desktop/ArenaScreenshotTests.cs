@@ -1,4 +1,4 @@
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// Draws the physics arena with collider wireframes in a virtual display and looks for each collider's colour

@@ -1,4 +1,4 @@
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>Runs the built game in a virtual display and checks it started up and drew something.</summary>
 public sealed class DesktopSmokeTests : IDisposable

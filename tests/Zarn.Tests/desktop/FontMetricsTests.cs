@@ -3,7 +3,7 @@ using Vexel;
 using Vexel.UI;
 using RL = Raylib_cs.Raylib;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The interface measures text from the font file's own tables; the window rasterises with its library's font

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>Runs a program outside any virtual display (the SDK, or the game where none is wanted), bounded.</summary>
 internal static class GameProcess

@@ -1,4 +1,4 @@
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// Draws the interface sample in a window and reads chosen pixels (placements in the sample's SampleScene): the

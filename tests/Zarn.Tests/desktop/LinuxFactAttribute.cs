@@ -1,4 +1,4 @@
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>A test of the game's Linux behaviour; skipped, with the reason, elsewhere.</summary>
 public sealed class LinuxFactAttribute : FactAttribute

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>Reads the pixels of an 8-bit RGB or RGBA, non-interlaced PNG (what the window screenshot writes).</summary>
 internal static class PngPixels

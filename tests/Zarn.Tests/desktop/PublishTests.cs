@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>The published game carries its compiled content: run from its folder, it loads every record.</summary>
 public sealed partial class PublishTests : IDisposable
@@ -23,9 +23,11 @@ public sealed partial class PublishTests : IDisposable
             Path.Combine(published, "Zarn.Desktop.dll"), "--until-ready", "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The published game exited with {exitCode}:\n{output}");
-        // A machine without a sound card (as CI is) is told once and plays silent; nothing else may warn.
+        // A machine without a sound card (as CI is) is told once and plays silent, and the render scaler reports each
+        // texture it makes; nothing else may warn.
         Assert.DoesNotContain(output.Split('\n'), line => line.Contains("Warning:", StringComparison.Ordinal)
-            && !line.Contains("No audio device", StringComparison.Ordinal));
+            && !line.Contains("No audio device", StringComparison.Ordinal)
+            && !line.Contains("Downscaler: Updating RT", StringComparison.Ordinal));
         int loaded = RecordsLine().Matches(output).Sum(match => int.Parse(match.Groups[1].Value));
         Assert.True(SourceRecordCount() == loaded, $"{loaded} records loaded of {SourceRecordCount()}:\n{output}");
     }

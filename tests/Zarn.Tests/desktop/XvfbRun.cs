@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Zarn.Tests.Desktop;
+namespace Zarn.Tests.desktop;
 
 /// <summary>Runs a built program of this repository in a 1280 × 720 virtual display, bounded in time.</summary>
 internal static class XvfbRun

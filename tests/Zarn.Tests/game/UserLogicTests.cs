@@ -5,10 +5,10 @@ using Zarn.Game;
 namespace Zarn.Tests.game;
 
 /// <summary>The player record's start-up as a game logic, and the view the record scripts get of it.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UserLogicTests : IDisposable
 {
-    private readonly EngineHost _host = new();
+    private readonly GameHost _game = new();
+    private EngineHost _host => _game.Host;
     private readonly GameDataBroker _broker = new();
     private readonly UnitDataManager _units = new();
     private readonly ArenaDataManager _arenas = new();
@@ -16,7 +16,7 @@ public sealed class UserLogicTests : IDisposable
 
     public UserLogicTests()
     {
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         _broker.RegisterManager(_units);
         _broker.RegisterManager(_arenas);
         _arenas.UpdateData(new List<ArenaData>
@@ -32,8 +32,7 @@ public sealed class UserLogicTests : IDisposable
     public void Dispose()
     {
         User.Instance = null;
-        GameDataBroker.SetInstanceForTests(null);
-        _host.Dispose();
+        _game.Dispose();
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using ProtoBuf;
 using QuorData.Serialization;
 using Zarn.Generators;
 
-namespace Zarn.Tests.Generators;
+namespace Zarn.Tests.generators;
 
 /// <summary>The generator on small layouts: what it writes for a new member, and the layouts it refuses.</summary>
 public sealed class WireGeneratorTests

@@ -1,7 +1,7 @@
 using System.Collections;
 using Online;
 
-namespace Zarn.Tests.Online;
+namespace Zarn.Tests.online;
 
 /// <summary>The desktop file storage: a folder behind the online switch.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -5,7 +5,6 @@ using Zarn.Platform;
 namespace Zarn.Tests.platform;
 
 /// <summary>The desktop achievement stand-in keeps completions in memory and says once that it reports none.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DesktopAchievementServiceTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -2,16 +2,21 @@ using Framework.Save;
 
 namespace Zarn.Tests.save;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class SaveDataTests : IDisposable
 {
+    private readonly GameHost _game = new();
+
     public sealed class Model : SaveData
     {
     }
 
     public SaveDataTests() => SaveManager.Release();
 
-    public void Dispose() => SaveManager.Release();
+    public void Dispose()
+    {
+        SaveManager.Release();
+        _game.Dispose();
+    }
 
     [Fact]
     public void MissingKeysReadAsDefaultsAndAWrongTypeIsAnError()

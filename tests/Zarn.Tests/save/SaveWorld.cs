@@ -3,8 +3,8 @@ using Framework.Save;
 namespace Zarn.Tests.save;
 
 /// <summary>
-/// A fresh save manager with one enabled in-memory storage "S" whose every dispatched record is kept. The
-/// manager is process-wide, so tests using this run one at a time.
+/// A fresh save manager of the current world with one enabled in-memory storage "S" whose every dispatched record
+/// is kept.
 /// </summary>
 internal sealed class SaveWorld : IDisposable
 {

@@ -42,7 +42,8 @@ public sealed class SavedFormTests
     public void ATypeMemberNeverChoosesTheClass()
     {
         var back = SavedForm.Deserialize<Player>(
-            "{\"$type\":\"Zarn.Tests.save.Deck, Zarn.Tests\",\"Trophies\":3,\"Deck\":{\"$type\":\"Player\",\"Size\":1}}");
+            "{\"$type\":\"Zarn.Tests.save.Deck, Zarn.Tests\",\"Trophies\":3,"
+            + "\"Deck\":{\"$type\":\"Player\",\"Size\":1}}");
 
         Assert.IsType<Player>(back);
         Assert.Equal(3, back!.Trophies);

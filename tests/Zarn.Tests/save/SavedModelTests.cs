@@ -3,12 +3,16 @@ using Framework.Save;
 
 namespace Zarn.Tests.save;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class SavedModelTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly SaveWorld _world = new();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void AbsentKeysReadAsTheTypesDefault()

@@ -2,12 +2,19 @@ using Framework.QuorScript;
 
 namespace Zarn.Tests.script;
 
+// Serial: once seen failing beside other compiling tests, which points at shared compiler state in script/.
 [Collection(ConsoleCollection.Name)]
 public sealed class MemberAccessTests : IDisposable
 {
+    private readonly GameHost _game = new();
+
     public MemberAccessTests() => QuorScriptManager.Instance.ClearErrorLog();
 
-    public void Dispose() => QuorScriptManager.Instance.ClearErrorLog();
+    public void Dispose()
+    {
+        QuorScriptManager.Instance.ClearErrorLog();
+        _game.Dispose();
+    }
 
     [Theory]
     [InlineData("string r = ScriptItem.Pick(1);", "int")]
@@ -52,16 +59,8 @@ public sealed class MemberAccessTests : IDisposable
     [Fact]
     public void FailingCallYieldsNullAndReports()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
-        try
-        {
-            Assert.Equal(2, Script.Run("int r = 1;\nScriptItem.Fail(); r = 2;", "r"));
-        }
-        finally
-        {
-            Vexel.EngineConsole.Sink = null!;
-        }
+        var sink = _game.Console;
+        Assert.Equal(2, Script.Run("int r = 1;\nScriptItem.Fail(); r = 2;", "r"));
         string report = Assert.Single(sink.Lines).Message;
         Assert.StartsWith(
             "Script error: Exception triggered from script line 2\n\tCalling static Fail with 0 parameter(s)", report);

@@ -2,9 +2,9 @@ using Framework.QuorScript;
 
 namespace Zarn.Tests.script;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class QuorScriptManagerTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly QuorScriptManager _manager = QuorScriptManager.Instance;
 
     public QuorScriptManagerTests() => _manager.ClearErrorLog();
@@ -12,14 +12,13 @@ public sealed class QuorScriptManagerTests : IDisposable
     public void Dispose()
     {
         _manager.ClearErrorLog();
-        Vexel.EngineConsole.Sink = null!;
+        _game.Dispose();
     }
 
     [Fact]
     public void DisplayWritesInnermostFirstThenClears()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
+        var sink = _game.Console;
         _manager.AddErrorLog("collected");
         _manager.DisplayException(new InvalidOperationException("outer", new ArgumentException("inner")));
         string report = Assert.Single(sink.Lines).Message;

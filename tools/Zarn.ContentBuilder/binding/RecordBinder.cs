@@ -126,7 +126,7 @@ internal sealed partial class RecordBinder
             return;
         }
         // The same lookup the game binds "@" texts with, so a build passes exactly what the game will find.
-        if (text[0] == '@' && NativeScriptClasses.Find(text[1..]) == null)
+        if (text[0] == '@' && ScriptUtils.Runtime.NativeClasses.Find(text[1..]) == null)
         {
             Fail(property.Value, $"'{text}' names no precompiled script class");
         }

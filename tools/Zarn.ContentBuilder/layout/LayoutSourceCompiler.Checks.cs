@@ -17,7 +17,7 @@ internal sealed partial class LayoutSourceCompiler
         // The same table the game binds "@" texts through, so a build passes exactly what the game will find.
         if (text[0] == '@')
         {
-            if (NativeScriptClasses.Find(text[1..]) == null)
+            if (ScriptUtils.Runtime.NativeClasses.Find(text[1..]) == null)
             {
                 Fail(node.Line, $"'{text}' names no precompiled script class");
             }

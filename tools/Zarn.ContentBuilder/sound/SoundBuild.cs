@@ -35,7 +35,8 @@ public static class SoundBuild
         {
             byte[] bank = File.ReadAllBytes(path);
             if (!CheckBank(bank, path, clips, errors)) continue;
-            written.Add((Path.GetFullPath(Path.Combine(outputRoot, Stem(sourceRoot, path, BankSuffix) + ".bnk")), bank));
+            written.Add((Path.GetFullPath(Path.Combine(outputRoot, Stem(sourceRoot, path, BankSuffix) + ".bnk")),
+                bank));
         }
         return written;
     }
@@ -45,7 +46,8 @@ public static class SoundBuild
         try
         {
             using var document = JsonDocument.Parse(json);
-            if (!document.RootElement.TryGetProperty("events", out var events) || events.ValueKind != JsonValueKind.Object)
+            if (!document.RootElement.TryGetProperty("events", out var events)
+                || events.ValueKind != JsonValueKind.Object)
             {
                 errors.Add(new BuildError(path, 1, "a bank needs an 'events' object"));
                 return false;
@@ -55,7 +57,8 @@ public static class SoundBuild
             {
                 if (!entry.Value.TryGetProperty("clip", out var clip)) continue;
                 if (clips.Contains(clip.GetString() ?? "")) continue;
-                errors.Add(new BuildError(path, 1, "event '" + entry.Name + "' names no generated clip '" + clip + "'"));
+                errors.Add(new BuildError(path, 1, "event '" + entry.Name + "' names no generated clip '" + clip
+                    + "'"));
                 ok = false;
             }
             return ok;

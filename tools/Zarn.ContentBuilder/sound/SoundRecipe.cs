@@ -54,7 +54,8 @@ public sealed class SoundRecipe
     }
 }
 
-/// <summary>One layer of a sound: a wave from one frequency to another over its duration, with attack and release.</summary>
+/// <summary>One layer of a sound: a wave from one frequency to another over its duration, with attack and
+/// release.</summary>
 public sealed class SoundPart
 {
     public Waveform Wave { get; init; } = Waveform.Sine;

@@ -3,7 +3,8 @@ using Vexel;
 
 namespace Zarn.App.Sound;
 
-/// <summary>How to play one cue: its record or clip, where, how loud, how positioned, looping or auto-released.</summary>
+/// <summary>How to play one cue: its record or clip, where, how loud, how positioned, looping or
+/// auto-released.</summary>
 public struct PlayInfo
 {
     public SoundData? Data;

@@ -47,7 +47,8 @@ public sealed partial class SoundManager
 
     public static void ReleaseSounds() => Broadcast(static b => b.ReleaseSounds());
 
-    public static void SetGlobalState(string stateGroup, string state) => Broadcast(b => b.SetGlobalState(stateGroup, state));
+    public static void SetGlobalState(string stateGroup, string state) =>
+        Broadcast(b => b.SetGlobalState(stateGroup, state));
 
     public static void PostEvent(string soundEvent) => Broadcast(b => b.PostEvent(soundEvent));
 

@@ -1,6 +1,7 @@
 using Framework.Core;
 using QuorData;
 using Vexel;
+using Zarn.App.Rendering;
 using Zarn.App.Sound.Defaults;
 using Zarn.App.Sound.Middleware;
 

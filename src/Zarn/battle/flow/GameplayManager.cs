@@ -10,9 +10,14 @@ namespace Zarn.Battle;
 /// </summary>
 public sealed partial class GameplayManager : MonoSingleton<GameplayManager>
 {
-    /// <summary>Unit card id to unit class; a unit without an entry is never offered, drawn or generated.</summary>
-    // Static because the data rules read it before any battle scene exists.
-    public static Dictionary<string, UnitClass> classes { get; } = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<Dictionary<string, UnitClass>> _classes =
+        new(static () => new Dictionary<string, UnitClass>(StringComparer.Ordinal));
+
+    /// <summary>
+    /// The current world's unit card id to unit class; a unit without an entry is never offered, drawn or
+    /// generated. Static because the data rules read it before any battle scene exists.
+    /// </summary>
+    public static Dictionary<string, UnitClass> classes => _classes.Value;
 
     /// <summary>Every registered unit of both sides, bots included, in registration order.</summary>
     public readonly List<Unit> units = new();
@@ -26,6 +31,9 @@ public sealed partial class GameplayManager : MonoSingleton<GameplayManager>
 
     /// <summary>The arena; none until one is loaded.</summary>
     public Level? level;
+
+    /// <summary>The registered background object, written by a background at its creation.</summary>
+    public GameObject? background;
 
     /// <summary>The controller assets, one per controller type.</summary>
     public readonly List<Controller> controllers = new();

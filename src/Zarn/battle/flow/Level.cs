@@ -3,11 +3,20 @@ using Vexel;
 namespace Zarn.Battle;
 
 /// <summary>
-/// The arena. Least form: the two sides, spawn points, barriers, objectives and sea level; the battle flow's
-/// level loading fills them.
+/// The arena. Least form: its look-bearing parts, the two sides, spawn points, barriers, objectives and sea
+/// level; the battle flow's level loading fills them.
 /// </summary>
 public sealed class Level : Behaviour
 {
+    /// <summary>The level's light.</summary>
+    public Light? ambientLight;
+    /// <summary>The level's lens flare.</summary>
+    public LensFlare? lensFlare;
+    /// <summary>The renderer of its water.</summary>
+    public Renderer? water;
+    /// <summary>The renderers of its ground meshes.</summary>
+    public Renderer?[] groundMeshes = Array.Empty<Renderer?>();
+
     /// <summary>Seconds a chosen spawn point stays unavailable.</summary>
     public const float SpawnPointCooldownSeconds = 0.2f;
 

@@ -11,9 +11,9 @@ namespace Zarn.Battle.Flow;
 /// </summary>
 public sealed partial class NetworkManager
 {
-    private static NetworkManager? _instance;
+    private static readonly WorldLocal<NetworkManager> _instances = new(static () => new NetworkManager());
 
-    public static NetworkManager Instance => _instance ??= new NetworkManager();
+    public static NetworkManager Instance => _instances.Value;
 
     /// <summary>The local player's team side (a <c>TEAM_SIDE</c> value).</summary>
     public int localPlayerSide { get; set; }
@@ -22,7 +22,7 @@ public sealed partial class NetworkManager
     public Zarn.Online.Relay.NetworkView? matchView { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
-    public QuorData.Scripts.IScriptElement? cancelButton { get; set; }
+    public QuorData.Scripts.IScriptWindowElement? cancelButton { get; set; }
 
     /// <summary>The seconds of the matchmaking time-out that runs, or none.</summary>
     public float? runningTimeOut { get; private set; }
@@ -62,6 +62,4 @@ public sealed partial class NetworkManager
         ScriptUtils.ExecuteWithProgram(battle.onMatchMakingStartedScript);
         return true;
     }
-
-    internal static void ResetForTests() => _instance = null;
 }

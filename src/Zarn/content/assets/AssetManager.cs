@@ -12,9 +12,7 @@ public sealed partial class AssetManager
 {
     public const int DefaultPoolCapacity = 2;
 
-    private static AssetManager? _instance;
-    private static string? _streamingPath;
-    private static string? _persistentPath;
+    private static readonly WorldLocal<AssetManagerWorld> _worlds = new(static () => new AssetManagerWorld());
 
     private readonly Dictionary<string, AssetPath> _assetsPathMap = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AssetInfo> _loadedAssets = new(StringComparer.Ordinal);
@@ -40,18 +38,22 @@ public sealed partial class AssetManager
     }
 
     /// <summary>The manager, or null before <see cref="Instantiate"/>.</summary>
-    public static AssetManager? Instance => _instance;
+    public static AssetManager? Instance => _worlds.Value.Instance;
 
     /// <summary>Whether batch runs time each entry and trace the report (printed only while the log is on).</summary>
-    public static bool EnableLogProfiling { get; set; } = true;
+    public static bool EnableLogProfiling
+    {
+        get => !_worlds.Value.ProfilingOff;
+        set => _worlds.Value.ProfilingOff = !value;
+    }
 
     /// <summary>The streaming-assets folder: the shipped content ("corvantVexel.conf", "Data/...").</summary>
-    public static string StreamingPath => _streamingPath
+    public static string StreamingPath => _worlds.Value.StreamingPath
         ?? Engine.Current?.Application.streamingAssetsPath
         ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The persistent data folder: the player's files and installed content packages.</summary>
-    public static string PersistentPath => _persistentPath
+    public static string PersistentPath => _worlds.Value.PersistentPath
         ?? Engine.Current?.Application.persistentDataPath
         ?? Path.Combine(AppContext.BaseDirectory, "persistent");
 
@@ -65,8 +67,9 @@ public sealed partial class AssetManager
     /// <summary>Sets the two folders; called by the application shell before anything reads assets.</summary>
     public static void Configure(string streamingPath, string persistentPath)
     {
-        _streamingPath = Path.GetFullPath(streamingPath);
-        _persistentPath = Path.GetFullPath(persistentPath);
+        AssetManagerWorld world = _worlds.Value;
+        world.StreamingPath = Path.GetFullPath(streamingPath);
+        world.PersistentPath = Path.GetFullPath(persistentPath);
     }
 
     /// <summary>
@@ -75,8 +78,7 @@ public sealed partial class AssetManager
     /// <exception cref="ArgumentException">Two processors declare the same extension.</exception>
     public static AssetManager Instantiate(params IAssetProcessor[] processors)
     {
-        _instance = new AssetManager(processors);
-        return _instance;
+        return _worlds.Value.Instance = new AssetManager(processors);
     }
 
     /// <summary>The processors the start-up sequence gives the manager, in its order.</summary>

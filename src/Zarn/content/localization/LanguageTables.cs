@@ -61,5 +61,6 @@ internal static class LanguageTables
 
     /// <summary>A member's name, or its number for a value that is no member (the -1 state).</summary>
     public static string NameOf(Language lang) =>
-        Enum.IsDefined(lang) ? lang.ToString() : ((int)lang).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Enum.IsDefined(lang) ? lang.ToString()
+            : ((int)lang).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -67,7 +67,8 @@ public static partial class LanguageUtils
 
     public static string ToCountryIsoCode2Letters(SystemLanguage language) => ToCultureCode(language)[3..5];
 
-    /// <summary>"French" for "fr": the first five-letter specific culture's English name, bracket part removed.</summary>
+    /// <summary>"French" for "fr": the first five-letter specific culture's English name, bracket part
+    /// removed.</summary>
     public static string GetEnglishLanguageName(string languageIso2Letters) =>
         LanguageName(languageIso2Letters, c => c.EnglishName);
 

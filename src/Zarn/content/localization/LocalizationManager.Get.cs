@@ -20,7 +20,8 @@ public sealed partial class LocalizationManager
         return _provider.TryGetEntry(refId, out string? text, out _) ? text ?? string.Empty : refId;
     }
 
-    /// <summary>The text of <paramref name="refId"/> with each "{name}" of <paramref name="keyValues"/> replaced.</summary>
+    /// <summary>The text of <paramref name="refId"/> with each "{name}" of <paramref name="keyValues"/>
+    /// replaced.</summary>
     public string Get(string refId, IReadOnlyDictionary<string, string?>? keyValues)
     {
         string text = Get(refId);

@@ -72,7 +72,8 @@ public sealed partial class LocalizationManager : Singleton<LocalizationManager>
         if (LanguageTables.TryGetByKey(key, out var lang)) SetLanguage(lang);
     }
 
-    /// <summary>The table key of <paramref name="lang"/> ("EN"; "GD" for -1); null for a value outside the table.</summary>
+    /// <summary>The table key of <paramref name="lang"/> ("EN"; "GD" for -1); null for a value outside the
+    /// table.</summary>
     public static string? GetLanguageKey(Language lang) => LanguageTables.KeyOf(lang);
 
     /// <summary>The translation-service code of <paramref name="lang"/> ("zh-CN"); null outside the table.</summary>

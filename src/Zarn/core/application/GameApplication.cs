@@ -26,8 +26,7 @@ public enum LoadingState
 /// <summary>The application's game and loading states with their change events, and a shared property bag.</summary>
 public sealed class GameApplication
 {
-    private static readonly object Locker = new();
-    private static volatile GameApplication? _instance;
+    private static readonly WorldLocal<GameApplication> _instances = new(static () => new GameApplication());
 
     private readonly Dictionary<string, object?> _properties = new();
     private GameState _gameState = GameState.Start;
@@ -41,18 +40,7 @@ public sealed class GameApplication
 
     public event EventHandler? LoadingStateChanged;
 
-    public static GameApplication Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            lock (Locker)
-            {
-                _instance ??= new GameApplication();
-                return _instance;
-            }
-        }
-    }
+    public static GameApplication Instance => _instances.Value;
 
     /// <summary>Raises <see cref="GameStateChanged"/> on every set, also when the value is unchanged.</summary>
     public GameState GameState
@@ -84,11 +72,5 @@ public sealed class GameApplication
     {
         if (!_properties.TryGetValue(key, out object? value) || value == null) return default;
         return (T)value;
-    }
-
-    /// <summary>For tests: the next <see cref="Instance"/> is a fresh application.</summary>
-    internal static void ResetForTests()
-    {
-        lock (Locker) { _instance = null; }
     }
 }

@@ -17,12 +17,12 @@ public sealed class ProfilerHelper
     private int _currentIndex = -1;
 
     public ProfilerHelper()
-        : this(null, TimeProvider.System)
+        : this(null, WorldClock.Current)
     {
     }
 
     public ProfilerHelper(string? title)
-        : this(title, TimeProvider.System)
+        : this(title, WorldClock.Current)
     {
     }
 

@@ -22,22 +22,22 @@ public static partial class Log
     private const string CategoryFormat = "<color={0}>[{1}]</color> : {2}";
     private static readonly string Separator = new string('=', 71) + "\n";
 
-    private static Action<string, string, LogKind>? _callback;
+    private static LogState State => LogState.Worlds.Value;
 
     /// <summary>Master switch of traces and warnings; errors and exceptions ignore it.</summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled { get => State.Enabled; set => State.Enabled = value; }
 
     /// <summary>Whether traces and exceptions reach the engine console.</summary>
-    public static bool VexelConsoleLog { get; set; } = true;
+    public static bool VexelConsoleLog { get => State.VexelConsoleLog; set => State.VexelConsoleLog = value; }
 
     /// <summary>Threshold of <see cref="OnlineLog"/>: a message whose level is above it is dropped.</summary>
-    public static int OnlineLogLevel { get; set; } = LEVEL_WARN;
+    public static int OnlineLogLevel { get => State.OnlineLogLevel; set => State.OnlineLogLevel = value; }
 
     /// <summary>Used for any category key without a configured entry.</summary>
     public static Category DefaultCategory { get; } = new("white", "Misc", true);
 
     /// <summary>Configured categories by key (exact, case-sensitive); filled by <see cref="Initialize"/>.</summary>
-    public static Dictionary<string, Category> CategoryMap { get; } = new();
+    public static Dictionary<string, Category> CategoryMap => State.CategoryMap;
 
     public static void Trace(string message, params object?[]? args)
     {
@@ -45,8 +45,9 @@ public static partial class Log
         try
         {
             string text = Format(message, args);
-            if (VexelConsoleLog) EngineConsole.Log(text);
-            _callback?.Invoke(text, string.Empty, LogKind.Log);
+            LogState state = State;
+            if (state.VexelConsoleLog) EngineConsole.Log(text);
+            state.Callback?.Invoke(text, string.Empty, LogKind.Log);
         }
         catch (Exception)
         {
@@ -89,8 +90,9 @@ public static partial class Log
         {
             string intro = introMessage == null ? string.Empty : Format(introMessage, args);
             string text = intro + "\n" + FormatInnerException(ex);
-            if (VexelConsoleLog) EngineConsole.Error(text);
-            _callback?.Invoke(text, GetStackTrace(), LogKind.Error);
+            LogState state = State;
+            if (state.VexelConsoleLog) EngineConsole.Error(text);
+            state.Callback?.Invoke(text, GetStackTrace(), LogKind.Error);
         }
         catch (Exception) { }
     }
@@ -159,9 +161,9 @@ public static partial class Log
         }
     }
 
-    public static void RegisterLogCallback(Action<string, string, LogKind> callback) => _callback = callback;
+    public static void RegisterLogCallback(Action<string, string, LogKind> callback) => State.Callback = callback;
 
-    public static void UnregisterLogCallback() => _callback = null;
+    public static void UnregisterLogCallback() => State.Callback = null;
 
     /// <summary>The decorated text, or null when the category is configured and disabled.</summary>
     public static string? FormatMessage(string? category, string message, params object?[]? args)
@@ -201,16 +203,6 @@ public static partial class Log
             sb.Append(file).Append(" ln ").Append(frame.GetFileLineNumber());
         }
         return sb.ToString();
-    }
-
-    /// <summary>For tests: the state a fresh process starts with.</summary>
-    internal static void ResetForTests()
-    {
-        Enabled = true;
-        VexelConsoleLog = true;
-        OnlineLogLevel = LEVEL_WARN;
-        CategoryMap.Clear();
-        _callback = null;
     }
 
     private static string Format(string message, object?[]? args) =>

@@ -10,8 +10,9 @@ namespace Framework.Core;
 /// </summary>
 public sealed class GameLogicProvider
 {
-    private static readonly object Locker = new();
-    private static volatile GameLogicProvider? _instance;
+    private static readonly WorldLocal<GameLogicProvider> _instances =
+        new(static () => new GameLogicProvider(TypeSource));
+    private static readonly WorldLocal<Func<IEnumerable<Type>>> _typeSources = new(static () => DetectedTypes);
 
     private readonly Func<IEnumerable<Type>> _typeSource;
     private readonly Dictionary<Type, GameLogicInfo> _logics = new();
@@ -24,26 +25,20 @@ public sealed class GameLogicProvider
     }
 
     /// <summary>Where <see cref="Instance"/> looks for logic types; the type detector's listing by default.</summary>
-    public static Func<IEnumerable<Type>> TypeSource { get; set; } =
-        () => TypeDetector.Current!.GetTypeByParent<IGameLogic>(true);
-
-    public static GameLogicProvider Instance
+    public static Func<IEnumerable<Type>> TypeSource
     {
-        get
-        {
-            if (_instance != null) return _instance;
-            lock (Locker)
-            {
-                _instance ??= new GameLogicProvider(TypeSource);
-                return _instance;
-            }
-        }
+        get => _typeSources.Value;
+        set => _typeSources.Current = value;
     }
+
+    public static GameLogicProvider Instance => _instances.Value;
+
+    private static IEnumerable<Type> DetectedTypes() => TypeDetector.Current!.GetTypeByParent<IGameLogic>(true);
 
     /// <summary>Forgets the instance; the next <see cref="Instance"/> is a new, empty provider.</summary>
     public static void Reset()
     {
-        lock (Locker) { _instance = null; }
+        _instances.Current = null;
     }
 
     /// <summary>The start-up task "GameLogics", bound to the provider current when it is made.</summary>

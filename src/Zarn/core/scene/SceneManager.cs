@@ -6,8 +6,7 @@ namespace Framework.Core;
 /// <summary>Maps scene names to scene classes found by their markers. Switching scenes is idle.</summary>
 public sealed class SceneManager
 {
-    private static readonly object Locker = new();
-    private static volatile SceneManager? _instance;
+    private static readonly WorldLocal<SceneManager> _instances = new(static () => new SceneManager());
     private readonly Dictionary<string, Type> _scenesMap = new();
     private readonly Dictionary<string, LoadingSceneInfo> _loadingsMap = new();
 
@@ -15,14 +14,7 @@ public sealed class SceneManager
     {
     }
 
-    public static SceneManager Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            lock (Locker) return _instance ??= new SceneManager();
-        }
-    }
+    public static SceneManager Instance => _instances.Value;
 
     public IReadOnlyDictionary<string, Type> Scenes => _scenesMap;
 

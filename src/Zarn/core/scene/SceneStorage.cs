@@ -26,13 +26,15 @@ public sealed class SceneStorage
 
     public event Action? AssetLoaded;
 
-    private static ISceneAssetLoader? _loader;
+    private static readonly WorldLocal<ISceneAssetLoader> _loaders = new();
 
-    /// <summary>The batch loading scenes use: the asset manager's unless another is set (null restores it).</summary>
+    /// <summary>
+    /// The batch loading the world's scenes use: the asset manager's unless another is set (null restores it).
+    /// </summary>
     public static ISceneAssetLoader? Loader
     {
-        get => _loader ?? AssetManagerSceneLoader.Shared;
-        set => _loader = value;
+        get => _loaders.Current ?? AssetManagerSceneLoader.Shared;
+        set => _loaders.Current = value;
     }
 
     public void AddAsset(string assetId, int priority) => GetBatchInfo(priority).Assets.Add(assetId);

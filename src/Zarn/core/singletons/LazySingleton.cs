@@ -1,16 +1,13 @@
 namespace Framework.Core;
 
-/// <summary>A singleton created on the first read of <see cref="Instance"/>. Main thread only.</summary>
+/// <summary>A singleton of each world, created on its first read of <see cref="Instance"/>. Main thread only.</summary>
 public abstract class LazySingleton<T>
     where T : LazySingleton<T>
 {
-    private static T? _instance;
+    private static readonly WorldLocal<T> _instances = new(SingletonFactory.Create<T>);
 
-    public static T Instance => _instance ??= SingletonFactory.Create<T>();
+    public static T Instance => _instances.Value;
 
-    /// <summary>For tests: the next read creates a fresh instance.</summary>
-    internal static void ResetForTests() => _instance = null;
-
-    /// <summary>For tests: reads give this instance until the next reset.</summary>
-    internal static void SetInstanceForTests(T instance) => _instance = instance;
+    /// <summary>Installs the instance of the current world (null: the next read creates a fresh one).</summary>
+    internal static void Install(T? instance) => _instances.Current = instance;
 }

@@ -1,13 +1,10 @@
 namespace Framework.Core;
 
-/// <summary>A singleton created by the runtime's once-only class initialization, safe from any thread.</summary>
+/// <summary>A singleton of each world, created on its first read; safe from any thread.</summary>
 public abstract class Singleton<T>
     where T : Singleton<T>
 {
-    public static T Instance => Holder.Value;
+    private static readonly WorldLocal<T> _instances = new(SingletonFactory.Create<T>);
 
-    private static class Holder
-    {
-        internal static readonly T Value = SingletonFactory.Create<T>();
-    }
+    public static T Instance => _instances.Value;
 }

@@ -17,21 +17,29 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     public const string OnlineConfigFileName = "config.json";
     private const string DelayPath = "system/onlineConfigUpdateDelay";
 
+    private static readonly WorldLocal<WorldState> _worlds = new(static () => new WorldState());
+
     private SystemCore()
     {
     }
 
-    public static SystemConfiguration config { get; private set; } = new();
+    public static SystemConfiguration config { get => World.Config; private set => World.Config = value; }
 
-    public static Dictionary<string, object?>? onlineConfig { get; private set; }
+    public static Dictionary<string, object?>? onlineConfig
+    {
+        get => World.OnlineConfig;
+        private set => World.OnlineConfig = value;
+    }
 
-    public static SystemUpdaterComponent? Updater { get; private set; }
+    public static SystemUpdaterComponent? Updater { get => World.Updater; private set => World.Updater = value; }
 
     /// <summary>Resolves a class name the way scripts do; only already-loaded assemblies are searched.</summary>
-    public static Func<string, Type?> TypeResolver { get; set; } = ScriptUtils.GetType;
+    public static Func<string, Type?> TypeResolver { get => World.TypeResolver; set => World.TypeResolver = value; }
 
     /// <summary>The data managers that "QrdBindings" may name and the "QRDs" task creates.</summary>
-    public static DataManagerRegistry DataManagers { get; set; } = DataManagerRegistry.Default;
+    public static DataManagerRegistry DataManagers { get => World.DataManagers; set => World.DataManagers = value; }
+
+    private static WorldState World => _worlds.Value;
 
     public float onlineConfigUpdateDelaySec { get; private set; } = 300f;
 
@@ -144,22 +152,14 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     {
     }
 
-    /// <summary>For tests: forgets the shared state of a previous start-up.</summary>
-    internal static void ResetForTests()
-    {
-        Release();
-        config = new SystemConfiguration();
-        onlineConfig = null;
-        Updater = null;
-        DataManagers = DataManagerRegistry.Default;
-    }
-
     private void RefreshUpdateDelay() => onlineConfigUpdateDelaySec = GetOnlineConfigProperty(DelayPath, 300f);
 
     private void ConfigureWindowToolkit()
     {
         if (config.MainObject == null) throw new InvalidOperationException("Failed to find Main game object");
         PrefabCacheManager.Initialize(config.UITemplateDirectory);
+        QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(Vexel.Engine.Current!));
+        QRWFactory.RegisterEvents();
         var windows = QRWWindowManager.Instance ?? QRWWindowManager.Instantiate();
         windows.MainObject = config.MainObject;
         windows.UIRoot = config.UIRoot;
@@ -167,5 +167,15 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         windows.Camera3D = config.UICamera3D;
         windows.ProjectLayoutSize = config.UIProjectScreenSize;
         ScriptUtils.WindowLayouts = windows;
+    }
+
+    // The framework's configuration of one world.
+    private sealed class WorldState
+    {
+        public SystemConfiguration Config { get; set; } = new();
+        public Dictionary<string, object?>? OnlineConfig { get; set; }
+        public SystemUpdaterComponent? Updater { get; set; }
+        public Func<string, Type?> TypeResolver { get; set; } = ScriptUtils.GetType;
+        public DataManagerRegistry DataManagers { get; set; } = DataManagerRegistry.Default;
     }
 }

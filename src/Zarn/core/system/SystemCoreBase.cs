@@ -21,7 +21,7 @@ public sealed class SystemCoreBase : LazySingleton<SystemCoreBase>
 
     public bool AllowThreading { get; }
 
-    /// <summary>For tests: another platform's switches, until the next reset.</summary>
-    internal static void UseForTests(bool useCompressedAssets, bool allowThreadBlock, bool allowThreading) =>
-        SetInstanceForTests(new SystemCoreBase(useCompressedAssets, allowThreadBlock, allowThreading));
+    /// <summary>Another platform's switches for the current world.</summary>
+    internal static void InstallSwitches(bool useCompressedAssets, bool allowThreadBlock, bool allowThreading) =>
+        Install(new SystemCoreBase(useCompressedAssets, allowThreadBlock, allowThreading));
 }

@@ -4,13 +4,13 @@ public partial class GameTimer
 {
     private Action<bool>? _pauseHandler;
 
-    private static IGameTimerHost? _host;
+    private static readonly WorldLocal<IGameTimerHost> _hosts = new();
 
-    /// <summary>What every timer follows: the current engine's updater unless another is set.</summary>
+    /// <summary>What every timer of the world follows: the current engine's updater unless another is set.</summary>
     public static IGameTimerHost? Host
     {
-        get => _host ?? UpdaterTimerHost.Shared;
-        set => _host = value;
+        get => _hosts.Current ?? UpdaterTimerHost.Shared;
+        set => _hosts.Current = value;
     }
 
     private void JoinPauseEvent() => Host?.JoinPauseEvent(_pauseHandler ??= OnPauseChanged);

@@ -1,18 +1,19 @@
 namespace Framework.Core;
 
 /// <summary>
-/// A per-owner scheduler of cancellable delayed calls on game time. A class-wide registry holds every invoker
+/// A per-owner scheduler of cancellable delayed calls on game time. A registry per world holds every invoker
 /// with pending calls, so a restart can cancel everything at once. Main thread only.
 /// </summary>
 public sealed partial class Invoker
 {
-    private static readonly HashSet<Invoker> instances = new(ReferenceEqualityComparer.Instance);
-    private static int _counter;
+    private static readonly WorldLocal<Registry> _registries = new(static () => new Registry());
 
     /// <summary>The owner's id; a game timer renames its invoker when it is restored.</summary>
     public string? objectId;
 
     private readonly int _uid;
+    // The registry of the world the invoker was made in, wherever its calls later run.
+    private readonly Registry _registry;
     private readonly List<IDelayedCall> tweeners = new();
     private bool paused;
 
@@ -24,27 +25,26 @@ public sealed partial class Invoker
     public Invoker(string? id)
     {
         objectId = id;
-        _uid = _counter++;
+        _registry = _registries.Value;
+        _uid = _registry.NextUid++;
     }
 
-    private static IDelayedCallFactory? _delayedCalls;
-
-    /// <summary>Where every invoker schedules: the engine's delayed calls unless another is set.</summary>
+    /// <summary>Where every invoker of the world schedules: the engine's delayed calls unless another is set.</summary>
     public static IDelayedCallFactory? DelayedCalls
     {
-        get => _delayedCalls ?? EngineDelayedCalls.Shared;
-        set => _delayedCalls = value;
+        get => _registries.Value.DelayedCalls ?? EngineDelayedCalls.Shared;
+        set => _registries.Value.DelayedCalls = value;
     }
 
     public bool isPaused => paused;
 
-    public static Invoker[] GetInstances() => instances.ToArray();
+    public static Invoker[] GetInstances() => _registries.Value.Instances.ToArray();
 
     /// <summary>Kills every pending call of every registered invoker and empties the registry.</summary>
     public static void Reset()
     {
         foreach (Invoker invoker in GetInstances()) invoker.KillAll();
-        instances.Clear();
+        _registries.Value.Instances.Clear();
     }
 
     public IDelayedCall Invoke(float delay, Action action) => InvokeImpl(delay, action.Target, action, string.Empty);
@@ -56,7 +56,7 @@ public sealed partial class Invoker
         IDelayedCall? call = null;
         call = calls.CallDelayed(delay, () => Dispatch(call!, action));
         tweeners.Add(call);
-        instances.Add(this);
+        _registry.Instances.Add(this);
         if (paused) call.Pause();
         return call;
     }
@@ -95,7 +95,7 @@ public sealed partial class Invoker
         }
 
         tweeners.Clear();
-        instances.Remove(this);
+        _registry.Instances.Remove(this);
     }
 
     public string GetUID() => string.IsNullOrEmpty(objectId) ? "Invoker_" + _uid : "Invoker-" + objectId + "-" + _uid;
@@ -113,7 +113,7 @@ public sealed partial class Invoker
         }
 
         action();
-        if (tweeners.Count == 0) instances.Remove(this);
+        if (tweeners.Count == 0) _registry.Instances.Remove(this);
     }
 
     private void Kill(bool force)
@@ -124,6 +124,14 @@ public sealed partial class Invoker
         }
 
         tweeners.Clear();
-        instances.Remove(this);
+        _registry.Instances.Remove(this);
+    }
+
+    // The invokers of one world.
+    private sealed class Registry
+    {
+        public HashSet<Invoker> Instances { get; } = new(ReferenceEqualityComparer.Instance);
+        public int NextUid { get; set; }
+        public IDelayedCallFactory? DelayedCalls { get; set; }
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class GameDataBroker
 {
     // Holds no game state: a serializer over the fixed registry and the typed entry of each record-list type.
     private static readonly DataFileDecoder DefaultDecoder = new();
-    private static GameDataBroker? _instance;
+    private static readonly Framework.Core.WorldLocal<GameDataBroker> _instances = new(CreateDefault);
 
     private readonly List<IGameDataManager> _managers = new();
     private readonly Dictionary<Type, int> _dataManagerMap = new();
@@ -18,8 +18,8 @@ public sealed partial class GameDataBroker
 
     internal GameDataBroker(IDataAssetSource? assets = null) => Assets = assets;
 
-    /// <summary>The broker of this process, created on first use.</summary>
-    public static GameDataBroker Instance => _instance ??= CreateDefault();
+    /// <summary>The broker of the current world, created on first use.</summary>
+    public static GameDataBroker Instance => _instances.Value;
 
     /// <summary>Where data files are loaded from and decoded.</summary>
     public IDataAssetSource? Assets { get; set; }
@@ -27,7 +27,8 @@ public sealed partial class GameDataBroker
     /// <summary>A new array of the registered managers, in registration order.</summary>
     public IGameDataManager[] Managers => _managers.ToArray();
 
-    private static GameDataBroker CreateDefault()
+    /// <summary>A broker over the streaming assets, whose files its own managers decode.</summary>
+    public static GameDataBroker CreateDefault()
     {
         var broker = new GameDataBroker();
         broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, DefaultDecoder.Decode);
@@ -37,8 +38,11 @@ public sealed partial class GameDataBroker
     /// <summary>A data file's bytes in the serializer's list form, as <paramref name="listType"/>.</summary>
     internal static object? DecodeDataFile(byte[] bytes, Type listType) => DefaultDecoder.Decode(bytes, listType);
 
-    /// <summary>For tests: replaces the process's broker (null gives a fresh one on next use).</summary>
-    internal static void SetInstanceForTests(GameDataBroker? broker) => _instance = broker;
+    /// <summary>Makes this the broker of the engine's world.</summary>
+    public void Install(Vexel.Engine engine) => _instances.Set(engine, this);
+
+    /// <summary>Installs the broker of the current world (null: the next read creates a fresh one).</summary>
+    internal static void InstallCurrent(GameDataBroker? broker) => _instances.Current = broker;
 
     public T? GetManager<T>() where T : class, IGameDataManager =>
         _dataManagerMap.TryGetValue(typeof(T), out int i) ? _managers[i] as T : null;

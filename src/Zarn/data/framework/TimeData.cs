@@ -24,10 +24,17 @@ public sealed partial class TimeData
     }
 
     /// <summary>
-    /// The device's local date and time, from the current engine's clock; readers may pass their own moment to
-    /// <see cref="GetTargetDate(DateTime)"/>.
+    /// The device's local date and time, from the current world's clock unless the world set another; readers may
+    /// pass their own moment to <see cref="GetTargetDate(DateTime)"/>.
     /// </summary>
-    public static Func<DateTime> LocalNow { get; set; } = static () => Vexel.Time.utcNow.ToLocalTime();
+    public static Func<DateTime> LocalNow
+    {
+        get => _localNow.Value;
+        set => _localNow.Current = value;
+    }
+
+    private static readonly Framework.Core.WorldLocal<Func<DateTime>> _localNow =
+        new(static () => static () => Framework.Core.WorldClock.Current.GetLocalNow().DateTime);
 
     [ProtoMember(1)]
     public TimeType Config { get; set; }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.Core;
 
 namespace QuorData;
 
@@ -9,8 +10,8 @@ namespace QuorData;
 /// </summary>
 public partial class GameDataManager<T> : IGameDataManager<T> where T : GameData
 {
-    // Bound at run time per record type, shared by every manager of the same T.
-    private static readonly List<string> _filesURI = new();
+    // Bound at run time per record type and world, shared by every manager of the same T in that world.
+    private static readonly WorldLocal<List<string>> _boundFiles = new(static () => new List<string>());
 
     private List<T>? _gameData;
     private readonly Dictionary<string, T> _gameDataIndex = new(StringComparer.Ordinal);
@@ -61,15 +62,13 @@ public partial class GameDataManager<T> : IGameDataManager<T> where T : GameData
     public ICollection<string> GetKeys() => _gameDataIndex.Keys;
 
     /// <summary>From now on the files bound to <typeparamref name="T"/> replace every descriptor's files.</summary>
-    public static void AddDataFile(string streamingAssetFilePath) => _filesURI.Add(streamingAssetFilePath);
+    public static void AddDataFile(string streamingAssetFilePath) => _boundFiles.Value.Add(streamingAssetFilePath);
 
     /// <summary>The bound files of the record type when any, else the descriptor's; without extension.</summary>
     public virtual List<string>? GetDataFilesURI(string assetsRoot)
     {
-        if (_filesURI.Count == 0) return _managerAttribute?.ResolveDataPath(false, assetsRoot) ?? new List<string>();
-        return _filesURI.Select(DataPath.RemoveExtension).ToList();
+        List<string> bound = _boundFiles.Value;
+        if (bound.Count == 0) return _managerAttribute?.ResolveDataPath(false, assetsRoot) ?? new List<string>();
+        return bound.Select(DataPath.RemoveExtension).ToList();
     }
-
-    /// <summary>For tests: forgets the files bound to the record type.</summary>
-    internal static void ClearBoundFilesForTests() => _filesURI.Clear();
 }

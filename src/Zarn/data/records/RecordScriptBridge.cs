@@ -12,16 +12,16 @@ public static class RecordScriptBridge
     private static readonly RecordScriptRunner Bridge = static (script, args) =>
         Framework.QuorScript.ScriptUtils.ExecuteWithResult(script, args);
 
-    private static RecordScriptRunner _runner = Bridge;
+    private static readonly Framework.Core.WorldLocal<RecordScriptRunner> _runners = new(static () => Bridge);
 
-    /// <summary>The installed runner; setting null goes back to the script bridge.</summary>
+    /// <summary>The current world's installed runner; setting null goes back to the script bridge.</summary>
     public static RecordScriptRunner Runner
     {
-        get => _runner;
-        set => _runner = value ?? Bridge;
+        get => _runners.Value;
+        set => _runners.Current = value ?? Bridge;
     }
 
     /// <summary>Runs <paramref name="script"/>; none or the empty text means there is nothing to run.</summary>
     public static object? Run(string? script, params object?[] arguments) =>
-        string.IsNullOrEmpty(script) ? null : _runner(script, arguments);
+        string.IsNullOrEmpty(script) ? null : _runners.Value(script, arguments);
 }

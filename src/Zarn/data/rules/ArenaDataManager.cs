@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zarn.Game;
+using QuorData.Scripts;
 
 namespace QuorData;
 
@@ -55,7 +55,7 @@ public sealed class ArenaDataManager : GameDataManager<ArenaData>
     {
         var items = new List<object>();
         List<ArenaData> arenas = GetData() ?? new List<ArenaData>();
-        User? user = User.Instance;
+        IScriptPlayer? user = RecordScriptServices.PlayerOrNone;
         int trophies = user?.trophies ?? 0;
         for (int i = 0; i < arenas.Count; i++)
         {

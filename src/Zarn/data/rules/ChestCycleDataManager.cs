@@ -1,5 +1,5 @@
 using Framework.Core;
-using Zarn.Game;
+using QuorData.Scripts;
 
 namespace QuorData;
 
@@ -41,7 +41,7 @@ public sealed class ChestCycleDataManager : GameDataManager<ChestCycleData>
     /// </summary>
     public string? GetChestIdForIndex(int index, string cycleToUse)
     {
-        if (cycleToUse == MainCycle && User.Instance!.numberOfPratice < 5) return TrainingChest;
+        if (cycleToUse == MainCycle && RecordScriptServices.Player.numberOfPratice < 5) return TrainingChest;
         if (totalChest.GetValueOrDefault(cycleToUse) == 0) ComputeTotalChest(cycleToUse);
         int total = totalChest[cycleToUse];
         ChestCycleData? cycle = Get(cycleToUse);

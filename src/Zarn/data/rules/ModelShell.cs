@@ -11,33 +11,48 @@ namespace QuorData;
 /// </summary>
 public static class ModelShell
 {
+    private static readonly WorldLocal<Services> _worlds = new(static () => new Services());
+
     /// <summary>Blocks touch input for a duration in seconds under a lock id.</summary>
-    public static Action<float, string> LockForDuration { get; set; } = static (_, _) => { };
+    public static Action<float, string> LockForDuration
+    {
+        get => _worlds.Value.LockForDuration;
+        set => _worlds.Value.LockForDuration = value;
+    }
 
     /// <summary>Whether touch input is currently locked.</summary>
-    public static Func<bool> IsTouchLocked { get; set; } = static () => false;
+    public static Func<bool> IsTouchLocked
+    {
+        get => _worlds.Value.IsTouchLocked;
+        set => _worlds.Value.IsTouchLocked = value;
+    }
 
     /// <summary>Plays a sound cue after a delay in seconds.</summary>
-    public static Action<string, float> PlaySound { get; set; } = LogSound;
+    public static Action<string, float> PlaySound
+    {
+        get => _worlds.Value.PlaySound;
+        set => _worlds.Value.PlaySound = value;
+    }
 
     /// <summary>Closes the open screen of that name; nothing when none is open.</summary>
-    public static Action<string> CloseScreen { get; set; } = LogCloseScreen;
+    public static Action<string> CloseScreen
+    {
+        get => _worlds.Value.CloseScreen;
+        set => _worlds.Value.CloseScreen = value;
+    }
 
     /// <summary>
     /// Runs a callback after a delay in seconds of game time unless the object has been deactivated or
     /// destroyed by then. By default scheduled on the interface services' scheduler.
     /// </summary>
-    public static Action<GameObject, float, Action> InvokeOnObject { get; set; } = InvokeOnSchedulerIfAlive;
+    public static Action<GameObject, float, Action> InvokeOnObject
+    {
+        get => _worlds.Value.InvokeOnObject;
+        set => _worlds.Value.InvokeOnObject = value;
+    }
 
     /// <summary>Back to the defaults.</summary>
-    public static void Reset()
-    {
-        LockForDuration = static (_, _) => { };
-        IsTouchLocked = static () => false;
-        PlaySound = LogSound;
-        CloseScreen = LogCloseScreen;
-        InvokeOnObject = InvokeOnSchedulerIfAlive;
-    }
+    public static void Reset() => _worlds.Current = null;
 
     private static void LogSound(string soundId, float delaySeconds) =>
         Log.TraceCategory("Sound", "Play {0} after {1}s", soundId, delaySeconds);
@@ -49,4 +64,14 @@ public static class ModelShell
         {
             if (target && target.activeInHierarchy) callback();
         });
+
+    // The shell services of one world.
+    private sealed class Services
+    {
+        public Action<float, string> LockForDuration { get; set; } = static (_, _) => { };
+        public Func<bool> IsTouchLocked { get; set; } = static () => false;
+        public Action<string, float> PlaySound { get; set; } = LogSound;
+        public Action<string> CloseScreen { get; set; } = LogCloseScreen;
+        public Action<GameObject, float, Action> InvokeOnObject { get; set; } = InvokeOnSchedulerIfAlive;
+    }
 }

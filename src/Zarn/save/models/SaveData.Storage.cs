@@ -32,7 +32,8 @@ public abstract partial class SaveData
         }
     }
 
-    /// <summary>The item list of the named storage, reloaded from its file first when asked; null without one.</summary>
+    /// <summary>The item list of the named storage, reloaded from its file first when asked; null without
+    /// one.</summary>
     public static List<T>? LoadLocally<T>(bool forceLoad, string storageName)
     {
         var storage = SaveManager.Instance.GetStorage(storageName);

@@ -19,7 +19,8 @@ public sealed class S3ChangesPendingQueue : IQueue<SaveChangesInfo>
         get { lock (_locker) return _changesList.Count; }
     }
 
-    /// <summary>A storage already pending keeps its place; its record is replaced only by a strictly later one.</summary>
+    /// <summary>A storage already pending keeps its place; its record is replaced only by a strictly later
+    /// one.</summary>
     public void Enqueue(SaveChangesInfo record)
     {
         lock (_locker)

@@ -110,7 +110,8 @@ public abstract partial class BaseStorage : IStorage
 
     public abstract void SaveAsync();
 
-    /// <summary>Begins a cycle: clearing the dirty flag first means a change made while writing is saved later.</summary>
+    /// <summary>Begins a cycle: clearing the dirty flag first means a change made while writing is saved
+    /// later.</summary>
     public void BeginSave()
     {
         _isSaving = true;

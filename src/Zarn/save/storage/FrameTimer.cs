@@ -1,6 +1,7 @@
 namespace Framework.Save;
 
-/// <summary>Fires every <see cref="FrameInterval"/> frames; 0 or 1 fires in every frame, whatever the time scale.</summary>
+/// <summary>Fires every <see cref="FrameInterval"/> frames; 0 or 1 fires in every frame, whatever the time
+/// scale.</summary>
 public sealed class FrameTimer : IStorageTimer
 {
     private int _frameCount;

@@ -22,7 +22,8 @@ public readonly struct SaveChangesInfo
 
     public IStorage? Storage { get; }
 
-    /// <summary>The changed model; for <see cref="SaveOperationType.StorageUpdated"/> the envelope text written.</summary>
+    /// <summary>The changed model; for <see cref="SaveOperationType.StorageUpdated"/> the envelope text
+    /// written.</summary>
     public object? Data { get; }
 
     /// <summary>Game seconds since start as of the frame of the change; 0 without a time.</summary>

@@ -6,8 +6,7 @@ namespace Framework.QuorScript;
 public static partial class ScriptUtils
 {
     /// <summary>Receives the bridge's deferred calls: the framework updater and dispatcher unless replaced.</summary>
-    public static IScriptScheduler Scheduler { get; set; } = new FrameworkScriptScheduler();
-
+    public static IScriptScheduler Scheduler { get => Runtime.Scheduler; set => Runtime.Scheduler = value; }
 
     /// <summary>At the dispatcher's next step, the program's CallMethod with (program, parameters...).</summary>
     public static void Call(QuorScriptBaseProgram? script, string function, object?[] parameters)
@@ -24,7 +23,7 @@ public static partial class ScriptUtils
     /// <summary>Runs the action now on the main thread, otherwise at the dispatcher's next step.</summary>
     public static void CallMainThread(Action action)
     {
-        if (Thread.CurrentThread == mainThread) action();
+        if (Thread.CurrentThread == Runtime.MainThread) action();
         else Scheduler.QueueOnMainThread(action);
     }
 

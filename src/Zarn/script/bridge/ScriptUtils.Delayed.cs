@@ -74,10 +74,12 @@ public static partial class ScriptUtils
     private static void Schedule(object target, string function, object?[]? parameters, Action call,
         Action<Action> hand)
     {
+        // The records are those of the scheduling world, wherever the callable later runs.
+        List<CallAction> delayedCalls = Runtime.DelayedCalls;
         Action? callable = null;
         callable = () =>
         {
-            CallAction? record = FindActionCandidate(callable!);
+            CallAction? record = FindPending(delayedCalls, callable!);
             if (record == null) return;
             delayedCalls.Remove(record);
             call();

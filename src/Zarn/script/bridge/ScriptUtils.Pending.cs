@@ -2,11 +2,8 @@ namespace Framework.QuorScript;
 
 public static partial class ScriptUtils
 {
-    private static readonly List<CallAction> delayedCalls = new();
-    private static readonly List<CallAction> delayedCandidates = new();
-
     /// <summary>The pending calls by name, in scheduling order.</summary>
-    public static IReadOnlyList<CallAction> PendingCalls => delayedCalls;
+    public static IReadOnlyList<CallAction> PendingCalls => Runtime.DelayedCalls;
 
     /// <summary>Drops the target's pending calls of that name (all of them for a null or empty name).</summary>
     public static void CancelCall(object? target, string? function) => EndCall(target, function, false);
@@ -16,6 +13,9 @@ public static partial class ScriptUtils
 
     public static void EndCall(object? target, string? function, bool forceComplete)
     {
+        ScriptRuntime runtime = Runtime;
+        List<CallAction> delayedCalls = runtime.DelayedCalls;
+        List<CallAction> delayedCandidates = runtime.DelayedCandidates;
         foreach (CallAction call in delayedCalls)
         {
             if (!ReferenceEquals(call.Target, target)) continue;
@@ -33,7 +33,9 @@ public static partial class ScriptUtils
     }
 
     /// <summary>The pending record of that callable, or null once it ran, was cancelled or completed.</summary>
-    public static CallAction? FindActionCandidate(Action action)
+    public static CallAction? FindActionCandidate(Action action) => FindPending(Runtime.DelayedCalls, action);
+
+    private static CallAction? FindPending(List<CallAction> delayedCalls, Action action)
     {
         foreach (CallAction call in delayedCalls)
         {

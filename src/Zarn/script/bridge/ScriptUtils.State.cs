@@ -10,35 +10,21 @@ public static partial class ScriptUtils
     /// <summary>The function the run operations call when none is named.</summary>
     public const string EntryFunction = "runScript";
 
-    // Keyed by the text itself: texts with equal hashes never share a program, and a hit costs one hash lookup.
-    private static readonly Dictionary<string, QuorScriptBaseProgram> scriptDictionary =
-        new(64, StringComparer.Ordinal);
-
-    // The bridge is first used on the main thread during start-up.
-    private static Thread mainThread = Thread.CurrentThread;
+    /// <summary>The script state of the current world.</summary>
+    public static ScriptRuntime Runtime => ScriptRuntime.Worlds.Value;
 
     /// <summary>How many distinct texts have a compiled program.</summary>
-    public static int CachedProgramCount => scriptDictionary.Count;
+    public static int CachedProgramCount => Runtime.Programs.Count;
 
     /// <summary>The cached program for the text, compiled on first use; a compile error caches nothing.</summary>
     public static QuorScriptBaseProgram GetProgramForScript(string script)
     {
-        if (scriptDictionary.TryGetValue(script, out QuorScriptBaseProgram? cached)) return cached;
+        Dictionary<string, QuorScriptBaseProgram> programs = Runtime.Programs;
+        if (programs.TryGetValue(script, out QuorScriptBaseProgram? cached)) return cached;
         QuorScriptBaseProgram program = script.StartsWith('@')
             ? new QuorScriptNativeProgram(script)
             : new QuorScriptProgram(script);
-        scriptDictionary[script] = program;
+        programs[script] = program;
         return program;
-    }
-
-    /// <summary>Makes the calling thread the main thread, restores the scheduler and forgets all state.</summary>
-    internal static void ResetForTests()
-    {
-        mainThread = Thread.CurrentThread;
-        Scheduler = new FrameworkScriptScheduler();
-        scriptDictionary.Clear();
-        delayedCalls.Clear();
-        delayedCandidates.Clear();
-        WindowLayouts = null;
     }
 }

@@ -8,7 +8,11 @@ namespace Framework.QuorScript;
 public static partial class ScriptUtils
 {
     /// <summary>The window manager's registered layouts; set by the window toolkit.</summary>
-    public static IScriptWindowLayouts? WindowLayouts { get; set; }
+    public static IScriptWindowLayouts? WindowLayouts
+    {
+        get => Runtime.WindowLayouts;
+        set => Runtime.WindowLayouts = value;
+    }
 
     /// <summary>Compiles every element script of a registered window layout, reporting each failure.</summary>
     public static void CompileQRWScript(string qrwModel)

@@ -16,7 +16,10 @@ public sealed partial class QuorScriptManager
     private readonly List<string> _errorsStack = new();
     private readonly List<(string Method, object?[] Parameters)> _callStack = new();
 
-    public static QuorScriptManager Instance { get; } = new();
+    private static readonly WorldLocal<QuorScriptManager> _instances = new(static () => new QuorScriptManager());
+
+    /// <summary>The error report of the current world.</summary>
+    public static QuorScriptManager Instance => _instances.Value;
 
     /// <summary>Listeners told that a replacement code module was registered; safe to change from any thread.</summary>
     public static event Action? AssemblyReloaded

@@ -41,13 +41,18 @@ public class Affectation : Expression
     public static bool IsTypeNullable(Type? type) =>
         type == null || !type.IsValueType || Nullable.GetUnderlyingType(type) != null;
 
-    public override object? Eval()
+    public override object? Eval() => _value == null ? null : EvalValue().ToObject();
+
+    // As a statement the assigned value is not needed, so an int never gets boxed.
+    public override void Execute(ref FlowControl flow) => EvalValue();
+
+    internal override ScriptValue EvalValue()
     {
-        if (_value == null) return null;
+        if (_value == null) return default;
         try
         {
-            object? value = _value.Eval();
-            _variable.Affect(value);
+            ScriptValue value = _value.EvalValue();
+            _variable.AffectValue(value);
             return value;
         }
         catch (Exception e)
@@ -73,7 +78,7 @@ public sealed class ReturnExpression(Token token, Expression variable, Expressio
 {
     public override void Execute(ref FlowControl flow)
     {
-        Eval();
+        EvalValue();
         flow = FlowControl.Return;
     }
 

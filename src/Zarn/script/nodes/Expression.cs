@@ -26,6 +26,15 @@ public abstract class Expression
     {
     }
 
+    /// <summary>
+    /// <see cref="Eval"/> on the unboxed lane: a node that knows its int result hands it over without a box.
+    /// Overrides keep the boxed lane's order of evaluation and its failures.
+    /// </summary>
+    internal virtual ScriptValue EvalValue() => ScriptValue.From(Eval());
+
+    /// <summary><see cref="Affect"/> for a value of the unboxed lane.</summary>
+    internal virtual void AffectValue(ScriptValue value) => Affect(value.ToObject());
+
     public virtual bool CanBeRead => true;
 
     public virtual bool CanBeAffected => false;

@@ -72,6 +72,8 @@ public sealed class UnaryExpression : Expression
     private readonly Token _token;
     private readonly System.Reflection.MethodInfo _operator;
     private readonly FastInvoker _invoker;
+    // "-" on an int skips the invoker and its argument array.
+    private readonly bool _negatesInt;
 
     public UnaryExpression(Token token, Expression a)
     {
@@ -84,13 +86,17 @@ public sealed class UnaryExpression : Expression
                         "Line {2} - No valid parameter conversion for operator {0} found with {1} as input",
                         token.value, operand, token.line));
         _invoker = FastInvoker.For(_operator);
+        _negatesInt = _operator.GetParameters()[0].ParameterType == typeof(int);
     }
 
-    public override object? Eval()
+    public override object? Eval() => EvalValue().ToObject();
+
+    internal override ScriptValue EvalValue()
     {
         try
         {
-            return _invoker.Invoke(null, [_a.Eval()]);
+            if (_negatesInt) return ScriptValue.FromInt(unchecked(-_a.EvalValue().AsInt32()));
+            return ScriptValue.From(_invoker.Invoke(null, [_a.Eval()]));
         }
         catch (Exception e)
         {
@@ -135,13 +141,20 @@ public sealed class IncDecExpression : Expression
         }
     }
 
-    public override object? Eval()
+    public override object? Eval() => EvalValue().ToObject();
+
+    // As a statement (or a loop's step) the old value is not needed, so an int never gets boxed.
+    public override void Execute(ref FlowControl flow) => EvalValue();
+
+    internal override ScriptValue EvalValue()
     {
         try
         {
-            object? old = _var.Eval();
-            object sum = BasicConversion.ToInt32(old) + _valueToAdd;
-            _var.Affect(_type == typeof(int) ? sum : ConvertAny.ConvertByType(sum, _type!));
+            ScriptValue old = _var.EvalValue();
+            int sum = (old.IsInt ? old.Int : BasicConversion.ToInt32(old.Object)) + _valueToAdd;
+            _var.AffectValue(_type == typeof(int)
+                ? ScriptValue.FromInt(sum)
+                : ScriptValue.From(ConvertAny.ConvertByType(sum, _type!)));
             return old;
         }
         catch (Exception e)

@@ -14,6 +14,7 @@ public sealed class PropertyReference : Expression
     private readonly object? _staticTarget;
     private readonly FastInvoker? _getter;
     private readonly FastInvoker? _setter;
+    private readonly IntReader? _intReader;
     private readonly object?[] _setArgs = new object?[1];
 
     public PropertyReference(Expression target, Token name)
@@ -36,6 +37,7 @@ public sealed class PropertyReference : Expression
         if (_propertyInfo?.GetGetMethod() is { } get) _getter = FastInvoker.For(get);
         if (_propertyInfo?.GetSetMethod() is { } set) _setter = FastInvoker.For(set);
         if (_fieldInfo != null) _getter = FastInvoker.Getter(_fieldInfo);
+        if (_getter != null) _intReader = IntReader.For(_fieldInfo, _propertyInfo?.GetGetMethod());
     }
 
     public override bool CanBeRead => _propertyInfo == null || _propertyInfo.CanRead;
@@ -52,6 +54,22 @@ public sealed class PropertyReference : Expression
             object? target = _isStatic ? null : _varReference.Eval();
             if (_getter == null) throw new MethodAccessException("Property has no public getter: " + _token.value);
             return _getter.Invoke(target, []);
+        }
+        catch (Exception e)
+        {
+            var wrapper = new RunTimeException(string.Format("Cannot evaluate property{0}", this), e);
+            HandleException(wrapper);
+            throw wrapper;
+        }
+    }
+
+    internal override ScriptValue EvalValue()
+    {
+        if (_intReader == null) return ScriptValue.From(Eval());
+        try
+        {
+            object? target = _isStatic ? null : _varReference.Eval();
+            return ScriptValue.FromInt(_intReader.Read(target));
         }
         catch (Exception e)
         {

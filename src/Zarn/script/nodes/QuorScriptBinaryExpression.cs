@@ -4,7 +4,7 @@ using System.Text;
 namespace Framework.QuorScript;
 
 /// <summary>A binary operator: its method is chosen once from the operands' static types.</summary>
-public sealed class QuorScriptBinaryExpression : Expression
+public sealed partial class QuorScriptBinaryExpression : Expression
 {
     public static readonly Dictionary<string, string> operatorBinding = new()
     {
@@ -88,11 +88,13 @@ public sealed class QuorScriptBinaryExpression : Expression
                         "No valid parameter conversion for operator {0} found with {1} and {2} as input",
                         token.value, left, right));
         _invoker = FastInvoker.For(_operator);
+        _intOperator = IntOperatorFor(_operator);
     }
 
     public override object? Eval()
     {
         if (_leftDepth >= IterativeDepth) return EvalChain();
+        if (_intOperator != IntOperator.None) return EvalInts().ToObject();
         try
         {
             if (shortcutOperator != null) return Shortcut(_a.Eval());
@@ -106,6 +108,9 @@ public sealed class QuorScriptBinaryExpression : Expression
             throw;
         }
     }
+
+    internal override ScriptValue EvalValue() =>
+        _intOperator != IntOperator.None && _leftDepth < IterativeDepth ? EvalInts() : ScriptValue.From(Eval());
 
     private object? Apply(object? left)
     {

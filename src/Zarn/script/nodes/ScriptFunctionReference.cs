@@ -26,18 +26,58 @@ public sealed class ScriptFunctionReference : Expression
 
     public override Type? GetEvalType() => _functionDef.returnType;
 
-    public override object? Eval()
+    public override object? Eval() => EvalValue().ToObject();
+
+    public override void Execute(ref FlowControl flow) => Call();
+
+    internal override ScriptValue EvalValue()
+    {
+        Call();
+        // Read at once: the next call of the same function overwrites its result variable.
+        return _functionDef.LoadResult();
+    }
+
+    // Every argument is evaluated before the first is bound, as a call with an argument array would.
+    private void Call()
     {
         try
         {
-            var args = new object?[_functionParams.Length];
-            for (int i = 0; i < args.Length; i++) args[i] = _functionParams[i].Eval();
-            return _functionDef.CallFunction(args);
+            switch (_functionParams.Length)
+            {
+                case 0:
+                    _functionDef.Invoke([]);
+                    break;
+                case 1:
+                    _functionDef.Invoke([_functionParams[0].EvalValue()]);
+                    break;
+                case 2:
+                    ScriptValue first = _functionParams[0].EvalValue();
+                    _functionDef.Invoke([first, _functionParams[1].EvalValue()]);
+                    break;
+                default:
+                    CallWithFrame();
+                    break;
+            }
         }
         catch (Exception e)
         {
             HandleException(e);
             throw;
+        }
+    }
+
+    private void CallWithFrame()
+    {
+        var frame = new ArgumentFrame(_functionParams.Length);
+        try
+        {
+            Span<ScriptValue> args = frame.Values;
+            for (int i = 0; i < args.Length; i++) args[i] = _functionParams[i].EvalValue();
+            _functionDef.Invoke(args);
+        }
+        finally
+        {
+            frame.Dispose();
         }
     }
 

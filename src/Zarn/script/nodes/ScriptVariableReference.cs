@@ -13,6 +13,10 @@ public sealed class ScriptVariableReference(VariableDefinition variable) : Expre
 
     public override void Affect(object? value) => _var.SetValue(value);
 
+    internal override ScriptValue EvalValue() => _var.Load();
+
+    internal override void AffectValue(ScriptValue value) => _var.SetValue(value);
+
     public override Type? GetEvalType() => _var.varType;
 
     public override bool CanBeAffected => _var.canAffect;

@@ -133,7 +133,7 @@ public sealed class ForStatement(
             ScriptLimits.Step();
             _statements?.Execute(ref flow);
             if (LeavesLoop(ref flow)) break;
-            _increment?.Eval();
+            _increment?.EvalValue();
         }
         EndLoop(ref flow);
     }

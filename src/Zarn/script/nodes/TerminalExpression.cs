@@ -27,6 +27,9 @@ public sealed class TerminalExpression : Expression
 
     public override object? Eval() => _val;
 
+    internal override ScriptValue EvalValue() =>
+        _val is int number ? ScriptValue.FromInt(number) : ScriptValue.From(_val);
+
     public override Type? GetEvalType() => _val.GetType();
 
     public override void ExportImpl(StringBuilder builder) => ExportValue(_val, builder);

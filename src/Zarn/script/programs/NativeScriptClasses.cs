@@ -7,17 +7,17 @@ namespace Framework.QuorScript;
 /// Rebuilt when modules were loaded since the last build. Modules the compiler excludes are skipped, and like the
 /// compiler's type finder a later-loaded module's class wins over an earlier one of the same name.
 /// </summary>
-public static class NativeScriptClasses
+public sealed class NativeScriptClasses
 {
-    private static readonly object Gate = new();
-    private static Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
-    private static Dictionary<string, Type> _bySimpleName = new(StringComparer.OrdinalIgnoreCase);
-    private static int _assemblyCount = -1;
+    private readonly object _gate = new();
+    private Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
+    private Dictionary<string, Type> _bySimpleName = new(StringComparer.OrdinalIgnoreCase);
+    private int _assemblyCount = -1;
 
     /// <summary>The marked class of that full or simple name, or null.</summary>
-    public static Type? Find(string name)
+    public Type? Find(string name)
     {
-        lock (Gate)
+        lock (_gate)
         {
             if (Lookup(name) is { } known) return known;
             Assembly[] assemblies = AppDomain.CurrentDomain.GetAssemblies();
@@ -27,10 +27,10 @@ public static class NativeScriptClasses
         }
     }
 
-    private static Type? Lookup(string name) =>
+    private Type? Lookup(string name) =>
         _byFullName.GetValueOrDefault(name) ?? _bySimpleName.GetValueOrDefault(name);
 
-    private static void Rebuild(Assembly[] assemblies)
+    private void Rebuild(Assembly[] assemblies)
     {
         (_byFullName, _bySimpleName) = Index(assemblies, ScriptCompilerSettings.IsAssemblyExcluded);
         _assemblyCount = assemblies.Length;

@@ -7,6 +7,8 @@ namespace Framework.QuorScript;
 /// </summary>
 public abstract partial class QuorScriptBaseProgram
 {
+    private static readonly Framework.Core.WorldLocal<IElementEventRegistry> _eventRegistries = new();
+
     protected string? _stringToCompile;
     protected VariablesContext? _globalScope;
     protected bool _allowGlobals;
@@ -51,7 +53,11 @@ public abstract partial class QuorScriptBaseProgram
     }
 
     /// <summary>The window toolkit's event table; consulted when compiling element scripts and binding them.</summary>
-    public static IElementEventRegistry? EventRegistry { get; set; }
+    public static IElementEventRegistry? EventRegistry
+    {
+        get => _eventRegistries.Current;
+        set => _eventRegistries.Current = value;
+    }
 
     /// <summary>The scope holding the program's functions and top-level variables, once compiled.</summary>
     public VariablesContext? ExposedScope => _exposedScope;

@@ -45,7 +45,7 @@ public sealed partial class QuorScriptNativeProgram : QuorScriptBaseProgram
     {
         string text = _stringToCompile ?? string.Empty;
         string name = text.StartsWith('@') ? text[1..] : text;
-        nativeType = NativeScriptClasses.Find(name);
+        nativeType = ScriptUtils.Runtime.NativeClasses.Find(name);
         if (nativeType == null) Log.Error("Could not find native class " + name);
     }
 

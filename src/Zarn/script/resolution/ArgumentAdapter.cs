@@ -15,7 +15,7 @@ internal static class ArgumentAdapter
         return Linq.Expression.Call(_adapt.MakeGenericMethod(parameterType), boxed);
     }
 
-    private static T As<T>(object? value)
+    internal static T As<T>(object? value)
     {
         if (value is T same) return same;
         // Reflection passes a missing value as the parameter type's default.

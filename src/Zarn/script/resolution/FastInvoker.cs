@@ -13,6 +13,8 @@ namespace Framework.QuorScript;
 internal sealed class FastInvoker
 {
     private static readonly ConcurrentDictionary<MemberInfo, FastInvoker> _cache = new();
+    private static readonly object True = true;
+    private static readonly object False = false;
 
     private readonly Func<object?, object?[], object?> _call;
 
@@ -78,7 +80,7 @@ internal sealed class FastInvoker
         return Linq.Expression.Lambda<Func<object?, object?[], object?>>(Boxed(body), target, args).Compile();
     }
 
-    private static Linq.Expression Instance(Linq.Expression target, Type declaringType) =>
+    internal static Linq.Expression Instance(Linq.Expression target, Type declaringType) =>
         declaringType.IsValueType
             ? Linq.Expression.Unbox(target, declaringType)
             : Linq.Expression.Convert(target, declaringType);
@@ -86,6 +88,10 @@ internal sealed class FastInvoker
     private static Linq.Expression Boxed(Linq.Expression body)
     {
         if (body.Type == typeof(void)) return Linq.Expression.Block(body, Linq.Expression.Constant(null));
+        // Booleans share two boxes, so a MoveNext or a test allocates nothing.
+        if (body.Type == typeof(bool))
+            return Linq.Expression.Condition(body, Linq.Expression.Constant(True, typeof(object)),
+                Linq.Expression.Constant(False, typeof(object)));
         return body.Type.IsValueType ? Linq.Expression.Convert(body, typeof(object)) : body;
     }
 

@@ -53,24 +53,10 @@ public sealed class FunctionDefinition
     public object? CallFunction(object?[]? parameters)
     {
         parameters ??= [];
-        if (parameters.Length != _parameters.Count)
-        {
-            throw new RunTimeException(string.Format("CallFunction: invalid arguments count, {0} used, {1} expected",
-                parameters.Length, _parameters.Count));
-        }
-        for (int i = 0; i < parameters.Length; i++)
-        {
-            try
-            {
-                _parameters[i].SetValue(parameters[i]);
-            }
-            catch (Exception e)
-            {
-                throw new RunTimeException(string.Format("Error in {0} at parameters {1}: {2}", _identifier, i,
-                    e.Message));
-            }
-        }
-        return Run();
+        CheckCount(parameters.Length);
+        for (int i = 0; i < parameters.Length; i++) Bind(i, ScriptValue.From(parameters[i]));
+        Run();
+        return _returnVar?.GetValue();
     }
 
     public object? CallFunctionAutoCast(object?[]? parameters)
@@ -80,10 +66,56 @@ public sealed class FunctionDefinition
             throw new RunTimeException(string.Format("CallFunction: invalid arguments count, {0} used, {1} expected",
                 parameters.Length, _parameters.Count));
         for (int i = 0; i < parameters.Length; i++) _parameters[i].SetValueAutoCast(parameters[i]);
-        return Run();
+        Run();
+        return _returnVar?.GetValue();
     }
 
-    private object? Run()
+    /// <summary>
+    /// <see cref="CallFunction"/> for a call from the tree: the arguments come on the unboxed lane and the result
+    /// stays in the result variable for the caller to read with <see cref="LoadResult"/>.
+    /// </summary>
+    internal void Invoke(ReadOnlySpan<ScriptValue> arguments)
+    {
+        CheckCount(arguments.Length);
+        int i = 0;
+        try
+        {
+            for (; i < arguments.Length; i++) _parameters[i].SetValue(arguments[i]);
+        }
+        catch (Exception e)
+        {
+            throw BindingFailure(i, e);
+        }
+        Run();
+    }
+
+    internal ScriptValue LoadResult() => _returnVar?.Load() ?? default;
+
+    private void CheckCount(int given)
+    {
+        if (given != _parameters.Count)
+        {
+            throw new RunTimeException(string.Format("CallFunction: invalid arguments count, {0} used, {1} expected",
+                given, _parameters.Count));
+        }
+    }
+
+    private void Bind(int index, ScriptValue argument)
+    {
+        try
+        {
+            _parameters[index].SetValue(argument);
+        }
+        catch (Exception e)
+        {
+            throw BindingFailure(index, e);
+        }
+    }
+
+    private RunTimeException BindingFailure(int index, Exception error) =>
+        new(string.Format("Error in {0} at parameters {1}: {2}", _identifier, index, error.Message));
+
+    private void Run()
     {
         ScriptLimits.RunState limits = ScriptLimits.Enter();
         try
@@ -91,7 +123,6 @@ public sealed class FunctionDefinition
             if (--limits.StepsLeft < 0) ScriptLimits.Overrun();
             FlowControl flow = FlowControl.Run;
             _statements.Execute(ref flow);
-            return _returnVar?.GetValue();
         }
         finally
         {

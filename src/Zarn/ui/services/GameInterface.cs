@@ -12,12 +12,12 @@ public sealed class GameInterface
     /// <summary>Seconds a reward flight takes.</summary>
     public const float DefautPopResourceDuration = 0.5f;
 
-    private static GameInterface? _instance;
+    private static readonly WorldLocal<GameInterface> _instances = new(static () => new GameInterface());
 
     public static GameInterface Instance
     {
-        get => _instance ??= new GameInterface();
-        set => _instance = value;
+        get => _instances.Value;
+        set => _instances.Current = value;
     }
 
     /// <summary>Deferred calls of the interface, on game time.</summary>

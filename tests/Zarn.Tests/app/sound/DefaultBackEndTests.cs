@@ -62,7 +62,8 @@ public sealed class DefaultBackEndTests : IDisposable
     public void DestroyingAnEmitterGivesEveryAttachedSourceBack()
     {
         var emitter = new GameObject("unit");
-        var music = Enumerable.Range(0, 3).Select(_ => (PlayingSoundDefault)SoundManager.Play("Coin", false, emitter.transform, 0f)!)
+        var music = Enumerable.Range(0, 3).Select(_ =>
+            (PlayingSoundDefault)SoundManager.Play("Coin", false, emitter.transform, 0f)!)
             .ToList();
         _world.Host.StepUntil(() => music.All(m => m.Source != null), "the clip to load");
 

@@ -21,16 +21,19 @@ public sealed class GeneratedSoundTests : IClassFixture<ShippedContent>
         Assert.True(recipes.Length > 90);
         foreach (string recipePath in recipes)
         {
-            var recipe = SoundRecipe.Read(File.ReadAllBytes(recipePath), recipePath, new List<Zarn.ContentBuilder.BuildError>())!;
+            var recipe = SoundRecipe.Read(File.ReadAllBytes(recipePath), recipePath,
+                new List<Zarn.ContentBuilder.BuildError>())!;
             string stem = Path.GetRelativePath(SourceRoot, recipePath)[..^SoundBuild.RecipeSuffix.Length];
-            Assert.Equal(SoundSynth.Render(recipe), File.ReadAllBytes(Path.Combine(_content.OutputRoot, stem + ".wav")));
+            Assert.Equal(SoundSynth.Render(recipe), File.ReadAllBytes(Path.Combine(_content.OutputRoot, stem
+                + ".wav")));
         }
     }
 
     [Fact]
     public void EveryEventAndEverySoundRecordHasItsClip()
     {
-        using var bank = JsonDocument.Parse(File.ReadAllText(Path.Combine(_content.OutputRoot, "Sounds", "Soundbank_Zarn.bnk")));
+        using var bank = JsonDocument.Parse(File.ReadAllText(Path.Combine(_content.OutputRoot, "Sounds",
+            "Soundbank_Zarn.bnk")));
         var events = bank.RootElement.GetProperty("events").EnumerateObject().ToList();
 
         Assert.Equal(Zarn.App.Sound.Middleware.MiddlewareEvents.Names.Order(), events.Select(e => e.Name).Order());

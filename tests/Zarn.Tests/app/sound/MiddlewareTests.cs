@@ -9,7 +9,8 @@ namespace Zarn.Tests.app.sound;
 public sealed class MiddlewareTests : IDisposable
 {
     private readonly SoundWorld _world = new(
-        new SoundData { ID = "Dialog", MiddlewareName = "BGM_LoopMenu", SwitchGroup = "Mood,Place", Switch = "calm,menu" },
+        new SoundData { ID = "Dialog", MiddlewareName = "BGM_LoopMenu", SwitchGroup = "Mood,Place",
+            Switch = "calm,menu" },
         new SoundData { ID = "Uneven", MiddlewareName = "UI_GenSelect", SwitchGroup = "Mood,Place", Switch = "calm" },
         new SoundData { ID = "Silent", MiddlewareName = "" },
         new SoundData { ID = "OnlyARecord", MiddlewareName = "UI_GenSelect" });
@@ -209,7 +210,8 @@ public sealed class MiddlewareTests : IDisposable
     {
         Assert.False(_backEnd.LoadBank("Nowhere"));
         Assert.False(_backEnd.LoadBank("../escape"));
-        Assert.Contains(_world.Host.Console.Lines, l => l.Message.Contains("Couldn't load sound bank sound bank Nowhere"));
+        Assert.Contains(_world.Host.Console.Lines, l =>
+            l.Message.Contains("Couldn't load sound bank sound bank Nowhere"));
         Assert.NotNull(SoundManager.Play("UI_GenSelect", 0f));
     }
 }

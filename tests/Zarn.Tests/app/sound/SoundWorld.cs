@@ -18,7 +18,6 @@ internal sealed class SoundWorld : IDisposable
 
     public SoundWorld(params SoundData[] records)
     {
-        Log.ResetForTests();
         Streaming = Path.Combine(_folder, "content");
         Directory.CreateDirectory(Path.Combine(Streaming, "Sounds"));
         Backend = new NullAudioBackend();
@@ -33,7 +32,7 @@ internal sealed class SoundWorld : IDisposable
         AssetManager.Configure(Streaming, Path.Combine(_folder, "data"));
         WebRequestSettings.For(Host.Engine).RunInline = true;
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         var sounds = new SoundDataManager();
         _broker.RegisterManager(sounds);
         sounds.UpdateData(records.ToList());
@@ -57,8 +56,10 @@ internal sealed class SoundWorld : IDisposable
     /// <summary>The bank "Test" with the given events (name, clip or null, loop, music, stops).</summary>
     public void WriteBank(string name, params (string Event, string? Clip, bool Loop, string? Stops)[] events)
     {
-        var entries = events.Select(e => "\"" + e.Event + "\": {" + (e.Clip != null ? "\"clip\":\"" + e.Clip + "\"," : "")
-            + (e.Stops != null ? "\"stops\":\"" + e.Stops + "\"," : "") + "\"loop\":" + (e.Loop ? "true" : "false") + "}");
+        var entries = events.Select(e =>
+            "\"" + e.Event + "\": {" + (e.Clip != null ? "\"clip\":\"" + e.Clip + "\"," : "")
+            + (e.Stops != null ? "\"stops\":\"" + e.Stops + "\"," : "") + "\"loop\":" + (e.Loop ? "true" : "false")
+                + "}");
         File.WriteAllText(Path.Combine(Streaming, "Sounds", name + ".bnk"),
             "{\"bank\":\"" + name + "\",\"events\":{" + string.Join(",", entries) + "}}");
     }
@@ -70,9 +71,7 @@ internal sealed class SoundWorld : IDisposable
 
     public void Dispose()
     {
-        GameDataBroker.SetInstanceForTests(null);
         Host.Dispose();
-        Log.ResetForTests();
         Directory.Delete(_folder, recursive: true);
     }
 }

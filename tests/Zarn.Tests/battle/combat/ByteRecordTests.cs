@@ -6,26 +6,15 @@ using static Zarn.Battle.Combat.StatusEffect;
 
 namespace Zarn.Tests.battle.combat;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ByteRecordTests : IDisposable
 {
-    private readonly RecordingConsoleSink _sink = new();
+    private readonly GameHost _game = new();
 
-    public ByteRecordTests()
-    {
-        Log.ResetForTests();
-        EngineConsole.Sink = _sink;
-        GameplayManager.classes["Soldier"] = new UnitClass("Soldier");
-    }
+    public ByteRecordTests() => GameplayManager.classes["Soldier"] = new UnitClass("Soldier");
 
-    public void Dispose()
-    {
-        GameplayManager.classes.Remove("Soldier");
-        Log.ResetForTests();
-        EngineConsole.Sink = null!;
-    }
+    public void Dispose() => _game.Dispose();
 
-    private IEnumerable<string> Errors => _sink.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
+    private IEnumerable<string> Errors => _game.Console.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
 
     public static TheoryData<string, object> Golden => new()
     {

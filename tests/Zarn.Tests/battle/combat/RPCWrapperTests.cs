@@ -87,8 +87,7 @@ public sealed class RPCWrapperTests : IDisposable
     public void OfflineTheOneActorPassesEveryOwnerRule()
     {
         _peers.Dispose();
-        EngineConsole.Sink = _peers.Console;
-        var solo = new TwoPeers.Peer(null, "solo", Zarn.Battle.GAMESTATES.BATTLE);
+        using var solo = new TwoPeers.Peer(null, "solo", Zarn.Battle.GAMESTATES.BATTLE);
         var target = solo.Spawn();
         int other = solo.Spawn(side: Zarn.Battle.TEAM_SIDE.RED).viewID;
         solo.Engine.Step(1f / 60f);
@@ -97,10 +96,9 @@ public sealed class RPCWrapperTests : IDisposable
             target.networkView!.RPC("UnitArmorActivation", 50f, 3f, false);
             target.networkView!.RPC("ShootableHit", 10f, other, "");
         });
-        solo.Engine.Dispose();
 
         Assert.Equal(["armor 50 3", "hit 10 by " + other], target.calls);
-        Assert.Empty(_peers.Errors);
+        Assert.Empty(solo.Errors);
     }
 
     [Fact]

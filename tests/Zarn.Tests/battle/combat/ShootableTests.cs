@@ -19,12 +19,7 @@ public sealed class ShootableTests : IDisposable
         _copy = _peers.B.Copy(_unit.viewID);
     }
 
-    public void Dispose()
-    {
-        NetworkManager.Instance.matchView = null;
-        NetworkManager.Instance.localPlayerSide = 0;
-        _peers.Dispose();
-    }
+    public void Dispose() => _peers.Dispose();
 
     [Theory]
     [InlineData("HP")]
@@ -134,9 +129,9 @@ public sealed class ShootableTests : IDisposable
     [InlineData(TEAM_SIDE.NONE, 0, "<color=#FF0000>Squad</color>")]
     public void TheNameIsColouredBySide(TEAM_SIDE side, int localSide, string expected)
     {
-        NetworkManager.Instance.localPlayerSide = localSide;
         string name = _peers.A.On(() =>
         {
+            NetworkManager.Instance.localPlayerSide = localSide;
             _unit.teamSide = side;
             _unit.transform.SetParent(new GameObject("Squad").transform);
             return _unit.GetName();

@@ -6,7 +6,8 @@ namespace Zarn.Tests.battle.combat;
 
 /// <summary>
 /// Two peers in one process, each with its own engine, battle singleton and relay client, joined by the
-/// in-memory link and pumped frame by frame: A's frame, then B's. Records the console of both.
+/// in-memory link and pumped frame by frame: A's frame, then B's. Each peer is a whole game host with its own
+/// world and console.
 /// </summary>
 public sealed class TwoPeers : IDisposable
 {
@@ -14,19 +15,16 @@ public sealed class TwoPeers : IDisposable
 
     public TwoPeers(GAMESTATES state = GAMESTATES.BATTLE)
     {
-        EngineConsole.Sink = Console;
         var (first, second) = InMemoryRelayLink.CreatePair();
         A = new Peer(first, "userA", state);
         B = new Peer(second, "userB", state);
     }
 
-    public RecordingConsoleSink Console { get; } = new();
-
     public Peer A { get; }
 
     public Peer B { get; }
 
-    public IEnumerable<string> Errors => Console.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => A.Errors.Concat(B.Errors);
 
     /// <summary>Runs frames on both peers in turn.</summary>
     public void Step(int frames = 1, float deltaSeconds = 1f / 60f)
@@ -40,17 +38,18 @@ public sealed class TwoPeers : IDisposable
 
     public void Dispose()
     {
-        A.Engine.Dispose();
-        B.Engine.Dispose();
-        EngineConsole.Sink = null!;
+        A.Dispose();
+        B.Dispose();
     }
 
-    /// <summary>One peer: its engine, relay client and battle singleton.</summary>
-    public sealed class Peer
+    /// <summary>One peer: its game host, relay client and battle singleton.</summary>
+    public sealed class Peer : IDisposable
     {
+        private readonly GameHost _host = new();
+
         public Peer(IRelayLink? link, string userId, GAMESTATES state)
         {
-            Engine = new Engine(new EngineSettings());
+            Engine = _host.Engine;
             Relay = link == null ? RelayClient.StartOffline(userId) : RelayClient.Connect(link, userId);
             Relay.RegisterTemplate(UnitTemplate, go =>
             {
@@ -62,6 +61,11 @@ public sealed class TwoPeers : IDisposable
         }
 
         public Engine Engine { get; }
+
+        public IEnumerable<string> Errors =>
+            _host.Console.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
+
+        public void Dispose() => _host.Dispose();
 
         public RelayClient Relay { get; }
 

@@ -2,10 +2,9 @@ using Framework.AssetManagement;
 using Vexel;
 using Vexel.Tests.Support;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>The cache: synchronous gets, reference counts, reloads of changed paths, release and destruction.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetCacheTests : IDisposable
 {
     private readonly AssetFolders _folders = new();

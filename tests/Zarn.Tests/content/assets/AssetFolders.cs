@@ -2,11 +2,11 @@ using Framework.AssetManagement;
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>
 /// A fresh engine with temporary streaming, persistent and resource folders and an asset manager over them
-/// (the start-up processors), for one test. Its console lines are recorded, so users join the console collection.
+/// (the start-up processors), for one test, in a game world of its own with its own console.
 /// </summary>
 public sealed class AssetFolders : IDisposable
 {
@@ -14,7 +14,6 @@ public sealed class AssetFolders : IDisposable
 
     public AssetFolders(params IAssetProcessor[]? processors)
     {
-        Log.ResetForTests();
         Streaming = Path.Combine(_folder, "content");
         Persistent = Path.Combine(_folder, "persistent");
         ResourceRoot = Path.Combine(_folder, "Resources");
@@ -27,7 +26,9 @@ public sealed class AssetFolders : IDisposable
             processors is { Length: > 0 } ? processors : AssetManager.CreateDefaultProcessors());
     }
 
-    public EngineHost Host { get; } = new();
+    public GameHost Game { get; } = new();
+
+    public EngineHost Host => Game.Host;
 
     public AssetManager Manager { get; }
 
@@ -59,8 +60,7 @@ public sealed class AssetFolders : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        Log.ResetForTests();
+        Game.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 }

@@ -2,10 +2,9 @@ using Framework.AssetManagement;
 using Vexel;
 using Vexel.Tests.Support;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>The loader's origins, resource types, URL escaping, and the blocking poll that needs no frame.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetLoaderTests : IDisposable
 {
     private readonly AssetFolders _folders = new();

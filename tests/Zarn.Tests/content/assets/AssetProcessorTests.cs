@@ -5,10 +5,9 @@ using Framework.Core;
 using Vexel;
 using Vexel.Tests.Support;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>Processors by exact extension, through the manager's synchronous and queued loads.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetProcessorTests : IDisposable
 {
     private readonly AssetFolders _folders = new();

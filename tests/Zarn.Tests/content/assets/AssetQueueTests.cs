@@ -3,10 +3,9 @@ using Framework.AssetManagement;
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>Batches and the one-at-a-time queue, on a stepped engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetQueueTests : IDisposable
 {
     private readonly AssetFolders _folders = new();
@@ -21,7 +20,6 @@ public sealed class AssetQueueTests : IDisposable
 
     public void Dispose()
     {
-        SystemCoreBase.ResetForTests();
         _folders.Dispose();
     }
 
@@ -106,7 +104,7 @@ public sealed class AssetQueueTests : IDisposable
         var handler = new AssetHandler(r => _calls.Add(r.AssetsId.Count + " " + r.Get("a.txt")));
         Manager.GetAssetWithCallback("a.txt", handler);
         Assert.Equal(new[] { "0 alpha" }, _calls);
-        SystemCoreBase.UseForTests(useCompressedAssets: true, allowThreadBlock: false, allowThreading: false);
+        SystemCoreBase.InstallSwitches(useCompressedAssets: true, allowThreadBlock: false, allowThreading: false);
         int plain = 0;
         Manager.GetAssetWithCallback(["b.txt"], () => plain++);
         Assert.Equal(0, plain);

@@ -2,10 +2,9 @@ using Framework.AssetManagement;
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>Asset ids to locations: the probe order, bundle ids, registration and the refused ids.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetResolutionTests : IDisposable
 {
     private readonly AssetFolders _folders = new();
@@ -119,22 +118,15 @@ public sealed class AssetResolutionTests : IDisposable
     {
         _folders.Write(_folders.Streaming, AssetManager.StreamingListFile, "Data/a.qrd  \r\n\n\nUI/b.png\n");
         _folders.Write(_folders.Streaming, "Data/unlisted.qrd", "x");
-        SystemCoreBase.UseForTests(useCompressedAssets: true, allowThreadBlock: false, allowThreading: false);
-        try
-        {
-            Assert.False(Manager.FileExistsInStreamingAssets("Data/a.qrd"));
-            SystemUpdater.Initialize(new GameObject("Main"));
-            var task = Manager.GetStreamingAssetLookUpTask();
-            task.Start();
-            _folders.Host.StepUntil(() => task.IsFinished, "the streaming list");
-            Assert.True(Manager.FileExistsInStreamingAssets("Data/a.qrd"));
-            Assert.True(PathHelper.FileExistAtPath("UI/b.png", AssetOrigin.StreamingAssets));
-            Assert.Equal(AssetOrigin.Resources, Manager.GetPathInfo("Data/unlisted.qrd")!.Origin);
-        }
-        finally
-        {
-            SystemCoreBase.ResetForTests();
-        }
+        SystemCoreBase.InstallSwitches(useCompressedAssets: true, allowThreadBlock: false, allowThreading: false);
+        Assert.False(Manager.FileExistsInStreamingAssets("Data/a.qrd"));
+        SystemUpdater.Initialize(new GameObject("Main"));
+        var task = Manager.GetStreamingAssetLookUpTask();
+        task.Start();
+        _folders.Host.StepUntil(() => task.IsFinished, "the streaming list");
+        Assert.True(Manager.FileExistsInStreamingAssets("Data/a.qrd"));
+        Assert.True(PathHelper.FileExistAtPath("UI/b.png", AssetOrigin.StreamingAssets));
+        Assert.Equal(AssetOrigin.Resources, Manager.GetPathInfo("Data/unlisted.qrd")!.Origin);
     }
 
     [Theory]

@@ -6,7 +6,7 @@ using QuorData;
 using QuorData.Serialization;
 using QuorWin;
 
-namespace Zarn.Tests.Content.Assets;
+namespace Zarn.Tests.content.assets;
 
 /// <summary>The game's own file kinds through the asset manager: data files, window layouts and scripts.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -1,7 +1,7 @@
 using System.Text;
 using Framework.Download;
 
-namespace Zarn.Tests.Content.Download;
+namespace Zarn.Tests.content.download;
 
 /// <summary>Requests, files and their results against a loopback bucket, frame by frame.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -3,7 +3,7 @@ using Framework.Download;
 using Vexel;
 using Vexel.Tests.Support;
 
-namespace Zarn.Tests.Content.Download;
+namespace Zarn.Tests.content.download;
 
 /// <summary>
 /// A fresh engine with its dispatcher, a temporary folder served as a bucket on loopback (bounded, counting
@@ -16,7 +16,6 @@ public sealed class LoopbackBucket : IDisposable
 
     public LoopbackBucket()
     {
-        Log.ResetForTests();
         BucketFolder = Path.Combine(_folder, "bucket");
         OutputFolder = Path.Combine(_folder, "out");
         Directory.CreateDirectory(BucketFolder);
@@ -66,7 +65,6 @@ public sealed class LoopbackBucket : IDisposable
     {
         Server.Dispose();
         Host.Dispose();
-        Log.ResetForTests();
         Directory.Delete(_folder, recursive: true);
     }
 }

@@ -28,7 +28,8 @@ public sealed class DateFormatterHelperTests
         Assert.Equal("1.5h", DateFormatterHelper.GetShortLocalized(1.5f, TimeUnit.HOURS));
         Assert.Equal("7s", DateFormatterHelper.GetShortLocalized(7L, TimeUnit.SECONDS));
         Assert.Equal("x5m", DateFormatterHelper.GetShortLocalized("x5", TimeUnit.MINUTES));
-        Assert.Equal("30m", DateFormatterHelper.GetShortLocalized(new TimeLength { length = 30, unit = TimeUnit.MINUTES }));
+        Assert.Equal("30m", DateFormatterHelper.GetShortLocalized(new TimeLength { length = 30,
+            unit = TimeUnit.MINUTES }));
     }
 
     [Theory]

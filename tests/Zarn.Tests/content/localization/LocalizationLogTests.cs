@@ -3,16 +3,14 @@ using Vexel;
 
 namespace Zarn.Tests.content.localization;
 
-/// <summary>What the text tables log; replaces the process's engine console, so one at a time.</summary>
-[Collection(ConsoleCollection.Name)]
+/// <summary>What the text tables log, read from the console of a world of its own.</summary>
 public sealed class LocalizationLogTests : IDisposable
 {
-    private readonly RecordingConsoleSink _console = new();
-    private readonly IConsoleSink _previous = EngineConsole.Sink;
+    private readonly GameHost _game = new();
 
-    public LocalizationLogTests() => EngineConsole.Sink = _console;
+    private RecordingConsoleSink _console => _game.Console;
 
-    public void Dispose() => EngineConsole.Sink = _previous;
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ABrokenTableIsLoggedWithItsPath()

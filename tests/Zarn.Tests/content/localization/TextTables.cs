@@ -13,7 +13,8 @@ internal sealed class TextTables
 
     public TextTables With(string path, params (string Key, string Text)[] entries)
     {
-        var record = new LocalizedStringDataOptimized { ID = "T", Values = entries.ToDictionary(e => e.Key, e => e.Text) };
+        var record = new LocalizedStringDataOptimized { ID = "T", Values = entries.ToDictionary(e =>
+            e.Key, e => e.Text) };
         using var stream = new MemoryStream();
         new ProtobufSerializer().Serialize(stream, new List<LocalizedStringDataOptimized> { record });
         _files[path] = stream.ToArray();

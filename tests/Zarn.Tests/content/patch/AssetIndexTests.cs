@@ -1,7 +1,7 @@
 using Framework.AssetManagement.Patch;
 using Vexel;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>The index operations on real files under a temporary content folder.</summary>
 [Collection(ConsoleCollection.Name)]

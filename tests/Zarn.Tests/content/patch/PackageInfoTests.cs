@@ -1,6 +1,6 @@
 using Framework.AssetManagement.Patch;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 public sealed class PackageInfoTests
 {

@@ -3,7 +3,7 @@ using Framework.AssetManagement.Patch;
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>
 /// A fresh engine (its console recorded) with temporary streaming and persistent folders, the content folder
@@ -18,7 +18,6 @@ public sealed class PatchFolders : IDisposable
     public PatchFolders(float maximumDeltaSeconds = 1f / 3f)
     {
         Host = new EngineHost(maximumDeltaSeconds);
-        Log.ResetForTests();
         PatchManager.Release();
         Root = Path.Combine(Path.GetTempPath(), "zarn-patch-" + Guid.NewGuid().ToString("N"));
         Streaming = Path.Combine(Root, "content");
@@ -64,7 +63,6 @@ public sealed class PatchFolders : IDisposable
         Host.Dispose();
         PatchManager.Release();
         PatchManager.ContentPath = _previousContentPath;
-        Log.ResetForTests();
         Directory.Delete(Root, recursive: true);
     }
 }

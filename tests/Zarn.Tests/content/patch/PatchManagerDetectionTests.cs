@@ -2,7 +2,7 @@ using Framework.AssetManagement.Patch;
 using Framework.Download;
 using Vexel.Tests.Support;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>The detection loop on a driven clock: when updates open, and how switches and restarts act on it.</summary>
 [Collection(ConsoleCollection.Name)]

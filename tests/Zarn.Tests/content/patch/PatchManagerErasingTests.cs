@@ -1,6 +1,6 @@
 using Framework.AssetManagement.Patch;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>On-demand requests and erasing, with deletions held inside the content folder.</summary>
 [Collection(ConsoleCollection.Name)]

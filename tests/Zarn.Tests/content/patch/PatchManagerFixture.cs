@@ -2,7 +2,7 @@ using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
 using QuorData.Serialization;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>Patch folders with an asset manager over them and a patch manager ready for <c>Init</c>.</summary>
 public sealed class PatchManagerFixture : IDisposable

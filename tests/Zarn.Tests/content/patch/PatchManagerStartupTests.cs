@@ -1,7 +1,7 @@
 using Framework.AssetManagement.Patch;
 using Vexel;
 
-namespace Zarn.Tests.Content.Patch;
+namespace Zarn.Tests.content.patch;
 
 /// <summary>Start-up: configuration, included packages, and the index on a fresh device and after an update.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -1,13 +1,21 @@
 using Framework.Core;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.application;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class GameApplicationTests : IDisposable
 {
-    public GameApplicationTests() => GameApplication.ResetForTests();
+    private readonly GameHost _game = new();
 
-    public void Dispose() => GameApplication.ResetForTests();
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     [Fact]
     public void SettingTheSameStateStillRaisesTheEvents()

@@ -1,6 +1,12 @@
 using Framework.Core;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.collections;
 
 public sealed class DictionaryNotReleasedTests
 {

@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Collections;
+namespace Zarn.Tests.core.collections;
 
 /// <summary>Copies every notice it receives, so a test can read them after pooled arguments are reused.</summary>
 internal sealed class NoticeRecorder

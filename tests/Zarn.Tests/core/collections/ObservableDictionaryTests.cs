@@ -2,7 +2,7 @@ using System.Collections;
 using Framework.Core;
 using A = Framework.Core.NotifyCollectionChangedAction;
 
-namespace Zarn.Tests.Core.Collections;
+namespace Zarn.Tests.core.collections;
 
 public sealed class ObservableDictionaryTests
 {

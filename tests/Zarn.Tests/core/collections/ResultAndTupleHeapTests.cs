@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Collections;
+namespace Zarn.Tests.core.collections;
 
 public sealed class ResultAndTupleHeapTests
 {

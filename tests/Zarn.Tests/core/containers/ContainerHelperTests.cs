@@ -1,20 +1,27 @@
 using Framework.Core;
 using Vexel;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.containers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ContainerHelperTests : IDisposable
 {
-    private readonly RecordingConsoleSink _sink = new();
+    private readonly GameHost _game = new();
+    private RecordingConsoleSink _sink => _game.Console;
 
     public ContainerHelperTests()
     {
-        Log.ResetForTests();
-        EngineConsole.Sink = _sink;
     }
 
-    public void Dispose() => EngineConsole.Sink = null!;
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     private static Dictionary<string, object?> Tree() => new()
     {

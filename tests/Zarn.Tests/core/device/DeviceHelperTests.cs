@@ -5,9 +5,9 @@ using Zarn.App;
 namespace Zarn.Tests.core.device;
 
 /// <summary>Network watching, platform names and the memory test aid on a stepped engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DeviceHelperTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly EngineHost _host;
     private NetworkReachability _reachability = NetworkReachability.NotReachable;
 
@@ -19,10 +19,13 @@ public sealed class DeviceHelperTests : IDisposable
             Render = new NullRenderBackend(1920, 1080),
             Application = new ApplicationSettings { Reachability = () => _reachability },
         });
-        MemoryHelper.ResetForTests();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void ReachabilityChangesRaiseTheirEventsOnThePollAfterThem()

@@ -1,14 +1,14 @@
 using System.Globalization;
 using Framework.Core;
 using Vexel;
-using Zarn.Tests.Core.Timers;
+using Zarn.Tests.core.timers;
 
 namespace Zarn.Tests.core.device;
 
 /// <summary>Step timing on a clock moved by hand, and the report's exact text.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ProfilerHelperTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly ManualTime _clock = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
@@ -17,8 +17,7 @@ public sealed class ProfilerHelperTests : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = _culture;
-        Log.ResetForTests();
-        EngineConsole.Sink = null!;
+        _game.Dispose();
     }
 
     [Fact]
@@ -101,9 +100,7 @@ public sealed class ProfilerHelperTests : IDisposable
         + "0.00000 - TOTAL\n")]
     public void LogTracesTheTitleThenTheReportUnderItsCategory(string? title, string expected)
     {
-        var sink = new RecordingConsoleSink();
-        EngineConsole.Sink = sink;
-        Log.ResetForTests();
+        var sink = _game.Console;
         var profiler = new ProfilerHelper(title, _clock);
         profiler.ReserveTagIndex("{a}");
 

@@ -110,7 +110,8 @@ public sealed class StringFastTests
     public void RebuildingANumberLabelAllocatesNothing()
     {
         var sf = new StringFast(32);
-        BuildLabel(sf, 1);
+        // Warmed past tiered compilation, whose first re-compiles may allocate on this thread.
+        for (int i = 0; i < 2000; i++) BuildLabel(sf, i);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) BuildLabel(sf, i);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

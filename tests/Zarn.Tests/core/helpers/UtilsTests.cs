@@ -4,24 +4,18 @@ using Vexel;
 
 namespace Zarn.Tests.core.helpers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class UtilsTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private const ushort SampleTag = 60000;
-    private readonly RecordingConsoleSink _sink = new();
+    private RecordingConsoleSink _sink => _game.Console;
 
     public UtilsTests()
     {
-        Log.ResetForTests();
-        EngineConsole.Sink = _sink;
         PayloadTypes.Register<SamplePayload>(SampleTag);
     }
 
-    public void Dispose()
-    {
-        Log.ResetForTests();
-        EngineConsole.Sink = null!;
-    }
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<object> PlainValues => new()
     {

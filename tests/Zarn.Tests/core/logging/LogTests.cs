@@ -1,26 +1,26 @@
 using Framework.Core;
 using Vexel;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.logging;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class LogTests : IDisposable
 {
-    private readonly RecordingConsoleSink _sink = new();
+    private readonly GameHost _game = new();
+    private RecordingConsoleSink _sink => _game.Console;
     private readonly List<(string Text, LogKind Kind)> _callbacks = new();
 
     public LogTests()
     {
-        Log.ResetForTests();
-        EngineConsole.Sink = _sink;
         Log.RegisterLogCallback((text, _, kind) => _callbacks.Add((text, kind)));
     }
 
-    public void Dispose()
-    {
-        Log.ResetForTests();
-        EngineConsole.Sink = null!;
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void BracesWithoutArgumentsPassUnchanged()

@@ -1,18 +1,24 @@
 using Framework.Core;
 using Quorbel.Logging;
 using Vexel;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.logging;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class VexelLogAppenderTests : IDisposable
 {
-    private readonly RecordingConsoleSink _sink = new();
-    private readonly IConsoleSink _previous = EngineConsole.Sink;
+    private readonly GameHost _game = new();
+    private RecordingConsoleSink _sink => _game.Console;
 
-    public VexelLogAppenderTests() => EngineConsole.Sink = _sink;
-
-    public void Dispose() => EngineConsole.Sink = _previous;
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     [Theory]
     [InlineData(Logger.LEVEL_ERROR, LogKind.Error)]

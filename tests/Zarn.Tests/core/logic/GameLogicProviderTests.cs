@@ -1,7 +1,13 @@
 using Framework.Core;
 using Framework.Save;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.quality;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.logic;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class GameLogicProviderTests : IDisposable

@@ -8,13 +8,13 @@ namespace Zarn.Tests.core.loom;
 [Collection(ConsoleCollection.Name)]
 public sealed class LoomTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly Queue<Action> _scheduled = new();
     private readonly List<string> _ran = new();
     private readonly EngineHost _host = new(maximumDeltaSeconds: 100f);
 
     public LoomTests()
     {
-        Log.ResetForTests();
         EngineConsole.Sink = _host.Console;
         Loom.UseJobScheduler(_scheduled.Enqueue);
     }
@@ -23,6 +23,7 @@ public sealed class LoomTests : IDisposable
     {
         Loom.UseJobScheduler(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
         _host.Dispose();
+        _game.Dispose();
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Pools;
+namespace Zarn.Tests.core.pools;
 
 // The context managers are process-wide; every test here works under its own manager names and hands them back.
 public sealed class PoolContextManagerTests : IDisposable

@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Pools;
+namespace Zarn.Tests.core.pools;
 
 public sealed class PoolTests
 {

@@ -4,17 +4,14 @@ using Vexel;
 namespace Zarn.Tests.core.quality;
 
 /// <summary>Quality requirements on engine objects and the screen settings, on a headless engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class QualityEngineTests : IDisposable
 {
-    private readonly EngineHost _host = new(new EngineSettings { Render = new NullRenderBackend(1001, 720) });
-
-    public QualityEngineTests() => QualityManager.ResetForTests();
+    private readonly GameHost _game = new(new EngineSettings { Render = new NullRenderBackend(1001, 720) });
+    private EngineHost _host => _game.Host;
 
     public void Dispose()
     {
-        QualityManager.ResetForTests();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static GameObject Require(QualityName quality)

@@ -1,13 +1,21 @@
 using Framework.Core;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.quality;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class QualityManagerTests : IDisposable
 {
-    public QualityManagerTests() => QualityManager.ResetForTests();
+    private readonly GameHost _game = new();
 
-    public void Dispose() => QualityManager.ResetForTests();
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     [Theory]
     [InlineData("SM-G950F", 2)]

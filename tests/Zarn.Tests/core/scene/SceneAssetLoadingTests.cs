@@ -3,10 +3,9 @@ using Framework.AssetManagement;
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Core.Scene;
+namespace Zarn.Tests.core.scene;
 
 /// <summary>Scene batches through the default loader: the asset manager's batch loading on a stepped engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SceneAssetLoadingTests : IDisposable
 {
     private readonly EngineHost _host = new();

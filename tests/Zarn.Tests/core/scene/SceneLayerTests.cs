@@ -1,10 +1,10 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Scene;
+namespace Zarn.Tests.core.scene;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class SceneLayerTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly QueuedLoader _loader = new();
 
     public SceneLayerTests()
@@ -12,7 +12,11 @@ public sealed class SceneLayerTests : IDisposable
         SceneStorage.Loader = _loader;
     }
 
-    public void Dispose() => SceneStorage.Loader = null;
+    public void Dispose()
+    {
+        SceneStorage.Loader = null;
+        _game.Dispose();
+    }
 
     [Fact]
     public void ASceneWithoutAssetsFinishesLoadingDuringInitializeAndStartsOnItsOwnSignal()

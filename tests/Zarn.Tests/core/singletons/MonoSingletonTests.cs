@@ -1,7 +1,13 @@
 using Framework.Core;
 using Vexel;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.singletons;
 
 public sealed class FoundManager : MonoSingleton<FoundManager>
 {
@@ -12,7 +18,6 @@ public sealed class RegisteredManager : StrictMonoSingleton<RegisteredManager>
 }
 
 /// <summary>Component singletons on a stepped engine: found in the scene, or registered at creation.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MonoSingletonTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -1,6 +1,12 @@
 using Framework.Core;
+using Zarn.Tests.core.application;
+using Zarn.Tests.core.collections;
+using Zarn.Tests.core.containers;
+using Zarn.Tests.core.logging;
+using Zarn.Tests.core.logic;
+using Zarn.Tests.core.quality;
 
-namespace Zarn.Tests.core;
+namespace Zarn.Tests.core.singletons;
 
 public sealed class SingletonTests
 {
@@ -39,11 +45,10 @@ public sealed class SingletonTests
     [Fact]
     public void LazySingletonIsCreatedOnceOnFirstRead()
     {
-        LazyThing.ResetForTests();
+        using var game = new GameHost();
         LazyThing.Created = 0;
         Assert.Same(LazyThing.Instance, LazyThing.Instance);
         Assert.Equal(1, LazyThing.Created);
-        LazyThing.ResetForTests();
     }
 
     [Fact]

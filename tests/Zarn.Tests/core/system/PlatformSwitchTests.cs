@@ -3,12 +3,14 @@ using Framework.Core;
 namespace Zarn.Tests.core.system;
 
 /// <summary>What the platform switches change: background jobs and the older asynchronous queue.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PlatformSwitchTests : IDisposable
 {
-    public PlatformSwitchTests() => SystemCoreBase.ResetForTests();
+    private readonly GameHost _game = new();
 
-    public void Dispose() => SystemCoreBase.ResetForTests();
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     [Fact]
     public void TheDesktopUsesPlainFilesBlockingAndThreads()
@@ -22,7 +24,7 @@ public sealed class PlatformSwitchTests : IDisposable
     [Fact]
     public void WithoutThreadsAJobRunsInlineAndItsFailureIsDropped()
     {
-        SystemCoreBase.UseForTests(useCompressedAssets: false, allowThreadBlock: true, allowThreading: false);
+        SystemCoreBase.InstallSwitches(useCompressedAssets: false, allowThreadBlock: true, allowThreading: false);
         int caller = Environment.CurrentManagedThreadId;
         int ranOn = -1;
 
@@ -38,7 +40,7 @@ public sealed class PlatformSwitchTests : IDisposable
     [InlineData(false, typeof(SyncTaskQueue))]
     public void AnAsynchronousOlderQueueNeedsThreadBlocking(bool allowThreadBlock, Type expected)
     {
-        SystemCoreBase.UseForTests(useCompressedAssets: false, allowThreadBlock, allowThreading: true);
+        SystemCoreBase.InstallSwitches(useCompressedAssets: false, allowThreadBlock, allowThreading: true);
         var queue = new TaskQueueOld(TaskQueueMode.Finite, TaskQueueType.Async);
         Assert.IsType(expected, queue.Queue);
     }

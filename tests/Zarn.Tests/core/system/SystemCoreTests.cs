@@ -61,8 +61,6 @@ public sealed partial class SystemCoreTests : IDisposable
     public SystemCoreTests()
     {
         _sink = _host.Console;
-        Log.ResetForTests();
-        SystemCore.ResetForTests();
         SystemCore.DataManagers = DataManagerRegistry.FromTypes(
             typeof(RecordingDataManager), typeof(SecondDataManager), typeof(NotADataManager));
         PatchManager.Release();
@@ -77,12 +75,6 @@ public sealed partial class SystemCoreTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        GameDataManager<SampleRecord>.ClearBoundFilesForTests();
-        GameDataManager<SecondRecord>.ClearBoundFilesForTests();
-        GameDataManager<FixtureUnit>.ClearBoundFilesForTests();
-        GameDataBroker.SetInstanceForTests(null);
-        Log.ResetForTests();
-        SystemCore.ResetForTests();
         PatchManager.Release();
         PatchManager.ContentPath = _previousContentPath;
         GameLogicProvider.Reset();
@@ -144,7 +136,7 @@ public sealed partial class SystemCoreTests : IDisposable
     {
         var broker = new GameDataBroker();
         using var fixture = new FixtureContent(broker);
-        GameDataBroker.SetInstanceForTests(broker);
+        GameDataBroker.InstallCurrent(broker);
         fixture.Write("Bound", "x:1,y:2");
         fixture.Write("FixChest", "c:1");
         SystemCore.DataManagers =

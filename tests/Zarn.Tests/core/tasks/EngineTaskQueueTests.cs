@@ -1,7 +1,7 @@
 using System.Collections;
 using Framework.Core;
 
-namespace Zarn.Tests.Core.TasksOld;
+namespace Zarn.Tests.core.tasks;
 
 /// <summary>The older queues that start tasks as background jobs or step routines, on a stepped engine.</summary>
 [Collection(ConsoleCollection.Name)]

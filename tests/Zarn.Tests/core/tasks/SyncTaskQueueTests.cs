@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.TasksOld;
+namespace Zarn.Tests.core.tasks;
 
 public sealed class SyncTaskQueueTests
 {

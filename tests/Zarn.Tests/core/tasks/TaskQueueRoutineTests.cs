@@ -8,7 +8,6 @@ namespace Zarn.Tests.core.tasks;
 /// Queues that step as routines on the updater, on a headless engine stepped frame by frame. "-- update N"
 /// is written after the frame's updates and routines, "-- end N" after its end-of-frame waits.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class TaskQueueRoutineTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -2,7 +2,7 @@ using Framework.Core;
 using Vexel;
 using Zarn.Game;
 
-namespace Zarn.Tests.Core.Timers;
+namespace Zarn.Tests.core.timers;
 
 /// <summary>
 /// A headless engine the tests step by hand, with the default facilities: invokers on the engine's delayed
@@ -29,6 +29,9 @@ internal sealed class DrivenWorld : IDisposable
     public UnbiasedTime Trusted { get; }
 
     public Engine Engine => _host.Engine;
+
+    /// <summary>The console lines of the world's engine.</summary>
+    public RecordingConsoleSink Console => _host.Console;
 
     public int PauseHandlerCount => _updater.PauseHandlerCount;
 

@@ -1,19 +1,16 @@
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Tests.Core.Timers;
+namespace Zarn.Tests.core.timers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class GameTimerTests : IDisposable
 {
     private readonly DrivenWorld _world = new();
-    private readonly RecordingConsoleSink _console = new();
     private readonly List<GameTimer> _completions = new();
     private readonly GameTimer _timer = new("X");
 
     public GameTimerTests()
     {
-        EngineConsole.Sink = _console;
         Log.Enabled = true;
         _timer.OnComplete += _completions.Add;
     }
@@ -23,7 +20,6 @@ public sealed class GameTimerTests : IDisposable
     public void Dispose()
     {
         _timer.Stop();
-        EngineConsole.Sink = null!;
         _world.Dispose();
     }
 
@@ -111,7 +107,7 @@ public sealed class GameTimerTests : IDisposable
 
         Assert.Single(_completions);
         Assert.Null(_timer.Scheduler);
-        Assert.Contains(_console.Lines, l => l.Kind == LogKind.Warning && l.Message.Contains("Timer X loops"));
+        Assert.Contains(_world.Console.Lines, l => l.Kind == LogKind.Warning && l.Message.Contains("Timer X loops"));
         Assert.Equal(1, _timer.GetTickCount());
         Assert.Equal(1f, _timer.GetProgressPercentage());
     }

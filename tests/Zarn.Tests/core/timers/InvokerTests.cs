@@ -1,8 +1,7 @@
 using Framework.Core;
 
-namespace Zarn.Tests.Core.Timers;
+namespace Zarn.Tests.core.timers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class InvokerTests : IDisposable
 {
     private readonly DrivenWorld _world = new();

@@ -4,7 +4,6 @@ using Vexel;
 namespace Zarn.Tests.core.updater;
 
 /// <summary>The updater as an engine component, on a headless engine stepped frame by frame.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SystemUpdaterTests : IDisposable
 {
     private readonly EngineHost _host = new();

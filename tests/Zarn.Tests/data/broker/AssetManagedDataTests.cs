@@ -2,7 +2,7 @@ using Framework.Data;
 using QuorData;
 using QuorData.Serialization;
 using Vexel;
-using Zarn.Tests.Content.Assets;
+using Zarn.Tests.content.assets;
 
 namespace Zarn.Tests.data.broker;
 
@@ -22,12 +22,11 @@ public sealed class AssetManagedDataTests : IDisposable
     public AssetManagedDataTests()
     {
         _broker.Assets = new StreamingDataAssetSource(_broker.GetSerializedTypeByFile, GameDataBroker.DecodeDataFile);
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
     }
 
     public void Dispose()
     {
-        GameDataBroker.SetInstanceForTests(null);
         _folders.Dispose();
     }
 

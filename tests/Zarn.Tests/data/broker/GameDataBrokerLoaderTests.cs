@@ -139,7 +139,7 @@ public sealed class GameDataBrokerLoaderTests : IDisposable
     [Fact]
     public void StartupTaskRunsTheLoaderOnTheProcessBroker()
     {
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         try
         {
             var task = GameDataBrokerLoader.GetInitializeTask();
@@ -151,7 +151,7 @@ public sealed class GameDataBrokerLoaderTests : IDisposable
         }
         finally
         {
-            GameDataBroker.SetInstanceForTests(null);
+            GameDataBroker.InstallCurrent(null);
         }
     }
 

@@ -1,7 +1,7 @@
 using QuorData;
 using QuorData.Serialization;
 using Vexel;
-using Zarn.Tests.Data.Serialization;
+using Zarn.Tests.data.serialization;
 
 namespace Zarn.Tests.data.broker;
 
@@ -19,7 +19,6 @@ public sealed class FxSoundManager : GameDataManager<FxSound>
 /// Start-up over a content folder written by the serializer and read back through its list form, as the
 /// shipped data files are. Reads the engine console, so one at a time.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SerializedContentTests : IDisposable
 {
     private static readonly DataManagerRegistry Registry =
@@ -29,19 +28,19 @@ public sealed class SerializedContentTests : IDisposable
     private readonly string _root =
         Path.Combine(Path.GetTempPath(), "zarn-serialized-" + Guid.NewGuid().ToString("N"));
     private readonly GameDataBroker _broker = new();
-    private readonly RecordingConsoleSink _console = new();
+    private readonly GameHost _game = new();
+    private RecordingConsoleSink _console => _game.Console;
 
     public SerializedContentTests()
     {
         Directory.CreateDirectory(Path.Combine(_root, "Data"));
         _broker.Assets = new StreamingDataAssetSource(_broker.GetSerializedTypeByFile, Decode, _root);
-        EngineConsole.Sink = _console;
     }
 
     public void Dispose()
     {
-        EngineConsole.Sink = null!;
         Directory.Delete(_root, true);
+        _game.Dispose();
     }
 
     [Fact]

@@ -4,18 +4,18 @@ using Vexel;
 
 namespace Zarn.Tests.data.framework;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class TimeDataTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private static readonly DateTime Now = new(2024, 3, 5, 10, 20, 30, 250);
     private static readonly CultureInfo French = CultureInfo.GetCultureInfo("fr-FR");
 
-    private readonly RecordingConsoleSink _sink = new();
-    private readonly IConsoleSink _previousSink = EngineConsole.Sink;
+    private RecordingConsoleSink _sink => _game.Console;
 
-    public TimeDataTests() => EngineConsole.Sink = _sink;
-
-    public void Dispose() => EngineConsole.Sink = _previousSink;
+    public void Dispose()
+    {
+        _game.Dispose();
+    }
 
     [Fact]
     public void BuiltFromASpanKeepsWholeDaysAndClockParts()

@@ -3,9 +3,8 @@ using QuorData;
 using Vexel;
 using Zarn.Tests.data.scripts;
 
-namespace Zarn.Tests.data.managers_plain;
+namespace Zarn.Tests.data.managers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class AchievementDataManagerTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

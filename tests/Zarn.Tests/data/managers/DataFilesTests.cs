@@ -1,20 +1,18 @@
 using QuorData;
 using Zarn.Tests.data.fixtures;
 
-namespace Zarn.Tests.data.manager;
+namespace Zarn.Tests.data.managers;
 
 /// <summary>Binding files changes a process-wide list per record type, so these run one at a time.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DataFilesTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-datafiles-" + Guid.NewGuid().ToString("N"));
-
-    public DataFilesTests() => GameDataManager<FixtureBound>.ClearBoundFilesForTests();
 
     public void Dispose()
     {
-        GameDataManager<FixtureBound>.ClearBoundFilesForTests();
         if (Directory.Exists(_root)) Directory.Delete(_root, true);
+        _game.Dispose();
     }
 
     [Theory]
@@ -70,55 +68,39 @@ public sealed class DataFilesTests : IDisposable
     [Fact]
     public void ConfigurationBindingsSkipUnknownClassesWithALogLine()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
-        try
+        var sink = _game.Console;
+        DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
         {
-            DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
+            new Framework.Core.QrdBinding { StorageClass = "System.IO.File", Files = { "Data/Evil.qrd" } },
+            new Framework.Core.QrdBinding
             {
-                new Framework.Core.QrdBinding { StorageClass = "System.IO.File", Files = { "Data/Evil.qrd" } },
-                new Framework.Core.QrdBinding
-                {
-                    StorageClass = typeof(FixtureBoundManager).FullName!,
-                    Files = { "Data/B1.qrd", "../../outside.qrd", "/etc/passwd", "Data/../../up.qrd", "Data/B2" },
-                },
-            });
+                StorageClass = typeof(FixtureBoundManager).FullName!,
+                Files = { "Data/B1.qrd", "../../outside.qrd", "/etc/passwd", "Data/../../up.qrd", "Data/B2" },
+            },
+        });
 
-            Assert.Equal(new[] { "Data/B1", "Data/B2" }, new FixtureBoundManager().GetDataFilesURI("/"));
-            Assert.Contains((Vexel.LogKind.Error, "Could not load type: System.IO.File"), sink.Lines);
-            Assert.Equal(3, sink.Lines.Count(l => l.Message.Contains("Ignored data file outside the content folder")));
-        }
-        finally
-        {
-            Vexel.EngineConsole.Sink = null!;
-        }
+        Assert.Equal(new[] { "Data/B1", "Data/B2" }, new FixtureBoundManager().GetDataFilesURI("/"));
+        Assert.Contains((Vexel.LogKind.Error, "Could not load type: System.IO.File"), sink.Lines);
+        Assert.Equal(3, sink.Lines.Count(l => l.Message.Contains("Ignored data file outside the content folder")));
     }
 
     [Fact]
     public void NullEntriesClassesAndFileListsInTheConfigurationAreSkipped()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
-        try
+        var sink = _game.Console;
+        DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
         {
-            DataManagerRegistry.FromTypes(typeof(FixtureBoundManager)).ApplyBindings(new[]
+            null!,
+            new Framework.Core.QrdBinding { StorageClass = null!, Files = { "Data/X.qrd" } },
+            new Framework.Core.QrdBinding { StorageClass = typeof(FixtureBoundManager).FullName!, Files = null! },
+            new Framework.Core.QrdBinding
             {
-                null!,
-                new Framework.Core.QrdBinding { StorageClass = null!, Files = { "Data/X.qrd" } },
-                new Framework.Core.QrdBinding { StorageClass = typeof(FixtureBoundManager).FullName!, Files = null! },
-                new Framework.Core.QrdBinding
-                {
-                    StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B3.qrd" },
-                },
-            });
+                StorageClass = typeof(FixtureBoundManager).FullName!, Files = { "Data/B3.qrd" },
+            },
+        });
 
-            Assert.Equal(new[] { "Data/B3" }, new FixtureBoundManager().GetDataFilesURI("/"));
-            Assert.Contains((Vexel.LogKind.Error, "Could not load type: "), sink.Lines);
-        }
-        finally
-        {
-            Vexel.EngineConsole.Sink = null!;
-        }
+        Assert.Equal(new[] { "Data/B3" }, new FixtureBoundManager().GetDataFilesURI("/"));
+        Assert.Contains((Vexel.LogKind.Error, "Could not load type: "), sink.Lines);
     }
 
     [Fact]
@@ -153,18 +135,10 @@ public sealed class DataFilesTests : IDisposable
     [Fact]
     public void MissingFolderIsLoggedAndTheFilesFoundSoFarKept()
     {
-        var sink = new Vexel.RecordingConsoleSink();
-        Vexel.EngineConsole.Sink = sink;
-        try
-        {
-            var attribute = new GameDataManagerAttribute { File = "Data/Main.qrd", Directory = "/Nowhere" };
+        var sink = _game.Console;
+        var attribute = new GameDataManagerAttribute { File = "Data/Main.qrd", Directory = "/Nowhere" };
 
-            Assert.Equal(new[] { "Data/Main" }, attribute.ResolveDataPath(false, _root));
-            Assert.Contains(sink.Lines, l => l.Kind == Vexel.LogKind.Error);
-        }
-        finally
-        {
-            Vexel.EngineConsole.Sink = null!;
-        }
+        Assert.Equal(new[] { "Data/Main" }, attribute.ResolveDataPath(false, _root));
+        Assert.Contains(sink.Lines, l => l.Kind == Vexel.LogKind.Error);
     }
 }

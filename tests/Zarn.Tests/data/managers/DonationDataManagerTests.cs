@@ -1,7 +1,7 @@
 using QuorData;
 using Zarn.Tests.data.scripts;
 
-namespace Zarn.Tests.data.managers_plain;
+namespace Zarn.Tests.data.managers;
 
 public sealed class DonationDataManagerTests
 {

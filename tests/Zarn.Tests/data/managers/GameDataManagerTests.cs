@@ -1,7 +1,7 @@
 using QuorData;
 using Zarn.Tests.data.fixtures;
 
-namespace Zarn.Tests.data.manager;
+namespace Zarn.Tests.data.managers;
 
 public sealed class GameDataManagerTests
 {

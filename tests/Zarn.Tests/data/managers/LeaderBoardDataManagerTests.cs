@@ -2,11 +2,11 @@ using Framework.SocialManagement;
 using QuorData;
 using QuorData.Scripts;
 
-namespace Zarn.Tests.data.managers_plain;
+namespace Zarn.Tests.data.managers;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class LeaderBoardDataManagerTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private static readonly DateTime Noon = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly LeaderBoardDataManager _manager = new();
@@ -25,7 +25,11 @@ public sealed class LeaderBoardDataManagerTests : IDisposable
         });
     }
 
-    public void Dispose() => RecordScriptServices.Clear();
+    public void Dispose()
+    {
+        RecordScriptServices.Clear();
+        _game.Dispose();
+    }
 
     private static LeaderBoardDefinitionData Board(string id, params LeaderBoardRewardData[] entries) =>
         new() { ID = id, leaderboardReward = entries.ToList() };

@@ -1,11 +1,11 @@
 using System.Reflection;
 using QuorData;
 
-namespace Zarn.Tests.data.managers_plain;
+namespace Zarn.Tests.data.managers;
 
-[Collection(ConsoleCollection.Name)]
-public sealed class PlainManagerTests
+public sealed class PlainManagerTests : IDisposable
 {
+    private readonly GameHost _game = new();
     [Theory]
     [InlineData(typeof(AchievementDataManager), "AchievementDataManager", "Data/Achievements.qrd")]
     [InlineData(typeof(DonationDataManager), "DonationDataManager", "Data/DonationData.qrd")]
@@ -36,26 +36,21 @@ public sealed class PlainManagerTests
     public void MainIsTheFirstRecordWhateverItsId()
     {
         var broker = new GameDataBroker();
-        GameDataBroker.SetInstanceForTests(broker);
-        try
-        {
-            Assert.Null(GameplayDataManager.Main);
-            var gameplay = new GameplayDataManager();
-            var general = new GeneralGameDataManager();
-            broker.RegisterManager(gameplay);
-            broker.RegisterManager(general);
-            Assert.Null(GeneralGameDataManager.Main);
+        GameDataBroker.InstallCurrent(broker);
+        Assert.Null(GameplayDataManager.Main);
+        var gameplay = new GameplayDataManager();
+        var general = new GeneralGameDataManager();
+        broker.RegisterManager(gameplay);
+        broker.RegisterManager(general);
+        Assert.Null(GeneralGameDataManager.Main);
 
-            gameplay.UpdateData(new List<GameplayData> { new() { ID = "Other" }, new() { ID = "Main" } });
-            general.UpdateData(new List<GeneralGameData> { new() { ID = "Main" } });
+        gameplay.UpdateData(new List<GameplayData> { new() { ID = "Other" }, new() { ID = "Main" } });
+        general.UpdateData(new List<GeneralGameData> { new() { ID = "Main" } });
 
-            Assert.Equal("Other", GameplayDataManager.Main!.ID);
-            Assert.Same(general.Get("Main"), GeneralGameDataManager.Main);
-            Assert.Same(general, broker.GetManagerByName("GeneralDataManager"));
-        }
-        finally
-        {
-            GameDataBroker.SetInstanceForTests(null);
-        }
+        Assert.Equal("Other", GameplayDataManager.Main!.ID);
+        Assert.Same(general.Get("Main"), GeneralGameDataManager.Main);
+        Assert.Same(general, broker.GetManagerByName("GeneralDataManager"));
     }
+
+    public void Dispose() => _game.Dispose();
 }

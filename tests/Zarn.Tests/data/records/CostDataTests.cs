@@ -2,15 +2,19 @@ using QuorData;
 
 namespace Zarn.Tests.data.records;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class CostDataTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly List<(string Script, object?[] Arguments)> _runs = new();
     private readonly RecordScriptRunner _previous = RecordScriptBridge.Runner;
 
     public CostDataTests() => RecordScriptBridge.Runner = Record;
 
-    public void Dispose() => RecordScriptBridge.Runner = _previous;
+    public void Dispose()
+    {
+        RecordScriptBridge.Runner = _previous;
+        _game.Dispose();
+    }
 
     private object? Record(string script, object?[] arguments)
     {

@@ -5,20 +5,24 @@ using Zarn.Tests.data.fixtures;
 namespace Zarn.Tests.data.reference;
 
 /// <summary>Typed references resolve through the process's broker, so these run one at a time.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class GameDataReferenceTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly GameDataBroker _broker = new();
     private readonly FixtureUnitManager _units = new();
 
     public GameDataReferenceTests()
     {
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         _broker.RegisterManager(_units);
         _units.UpdateData(FixtureUnit.Parse("a:1,b:2,c:3"));
     }
 
-    public void Dispose() => GameDataBroker.SetInstanceForTests(null);
+    public void Dispose()
+    {
+        GameDataBroker.InstallCurrent(null);
+        _game.Dispose();
+    }
 
     [Fact]
     public void ResolveLooksUpOnceThenKeepsTheRecordAcrossRefreshAndIdChange()

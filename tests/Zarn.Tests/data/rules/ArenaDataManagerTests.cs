@@ -1,8 +1,7 @@
 using QuorData;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ArenaDataManagerTests : IDisposable
 {
     private readonly ModelWorld _world = new();

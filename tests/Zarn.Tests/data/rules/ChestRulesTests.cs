@@ -2,25 +2,20 @@ using QuorData;
 using Vexel;
 using Zarn.Game;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ChestRulesTests : IDisposable
 {
     private readonly ModelWorld _world = new();
-    private readonly RecordingConsoleSink _console = new();
-    private readonly IConsoleSink _previousSink = EngineConsole.Sink;
 
     public ChestRulesTests()
     {
-        EngineConsole.Sink = _console;
         _world.Player.numberOfPratice = 5;
         _world.Cycles.UpdateData(new List<ChestCycleData> { Cycle("Main", ("A", 3), ("B", 1), ("C", 2)) });
     }
 
     public void Dispose()
     {
-        EngineConsole.Sink = _previousSink;
         _world.Dispose();
     }
 
@@ -84,7 +79,7 @@ public sealed class ChestRulesTests : IDisposable
         Assert.Equal("silver", _world.Cycles.GetChestIdForIndex(4, "Empty"));
         Assert.Equal("silver", _world.Cycles.GetChestIdForIndex(0, "Nowhere"));
 
-        Assert.Equal(2, _console.Lines.Count(l => l.Kind == LogKind.Warning && l.Message.Contains("Chest cycle")));
+        Assert.Equal(2, _world.Console.Lines.Count(l => l.Kind == LogKind.Warning && l.Message.Contains("Chest cycle")));
     }
 
     [Theory]

@@ -2,9 +2,8 @@ using QuorData;
 using Zarn.Game;
 using Zarn.Platform;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class CurrencyPackDataModelTests : IDisposable
 {
     private readonly ModelWorld _world = new();

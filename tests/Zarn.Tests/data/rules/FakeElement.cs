@@ -1,7 +1,7 @@
 using QuorData;
 using Vexel;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 /// <summary>An interface element on a real engine object, recording what the models do to it.</summary>
 internal sealed class FakeElement : IInterfaceElement

@@ -1,9 +1,8 @@
 using QuorData;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 /// <summary>Until the shell installs its own, the models' shell services lock nothing and log what is asked.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ModelShellTests : IDisposable
 {
     private readonly EngineHost _host = new();

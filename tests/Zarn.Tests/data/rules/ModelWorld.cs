@@ -5,7 +5,7 @@ using Zarn.Battle;
 using Zarn.Game;
 using Zarn.UI;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 /// <summary>
 /// A fresh world for the data rules: a seeded headless engine whose tweening runs the delayed calls, a broker
@@ -15,13 +15,15 @@ namespace Zarn.Tests.data.models;
 internal sealed class ModelWorld : IDisposable
 {
     private readonly GameDataBroker _broker = new();
+    private readonly GameHost _game;
 
     public ModelWorld(int seed = 7)
     {
-        Engine = new Engine(new EngineSettings { RandomSeed = seed });
+        _game = new GameHost(new EngineSettings { RandomSeed = seed });
+        Engine = _game.Engine;
         Invoker.Reset();
         Invoker.DelayedCalls = EngineDelayedCalls.Shared;
-        GameDataBroker.SetInstanceForTests(_broker);
+        GameDataBroker.InstallCurrent(_broker);
         foreach (IGameDataManager manager in new IGameDataManager[] { Arenas, Xp, Units, Chests, Cycles, Pools, Shop })
         {
             _broker.RegisterManager(manager);
@@ -77,16 +79,13 @@ internal sealed class ModelWorld : IDisposable
         new() { ID = id, levels = amounts.Select(a => new XpLevelData { xpRequired = a }).ToList() },
     });
 
+    /// <summary>The console lines of the world's engine.</summary>
+    public RecordingConsoleSink Console => _game.Console;
+
     public void Dispose()
     {
         Invoker.Reset();
         Invoker.DelayedCalls = null;
-        GameDataBroker.SetInstanceForTests(null);
-        User.Instance = null;
-        GameInterface.Instance = new GameInterface();
-        GameplayManager.classes.Clear();
-        ModelShell.Reset();
-        RecordScriptBridge.Runner = null!;
-        Engine.Dispose();
+        _game.Dispose();
     }
 }

@@ -1,20 +1,14 @@
 using QuorData;
 using Vexel;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class PrizePoolTests : IDisposable
 {
     private readonly ModelWorld _world = new(seed: 11);
-    private readonly RecordingConsoleSink _console = new();
-    private readonly IConsoleSink _previousSink = EngineConsole.Sink;
-
-    public PrizePoolTests() => EngineConsole.Sink = _console;
 
     public void Dispose()
     {
-        EngineConsole.Sink = _previousSink;
         _world.Dispose();
     }
 
@@ -68,7 +62,7 @@ public sealed class PrizePoolTests : IDisposable
     public void APoolTooSmallForUniqueLootsGivesNothingWithATrace()
     {
         Assert.Empty(PrizePoolDataModel.InitPrizePool(2, new PrizePoolData { allLoots = Weights(1) }, true));
-        Assert.Contains(_console.Lines, l => l.Message.Contains("ERROR NOT ENOUGH LOOT IN THE PRIZEPOOL"));
+        Assert.Contains(_world.Console.Lines, l => l.Message.Contains("ERROR NOT ENOUGH LOOT IN THE PRIZEPOOL"));
         Assert.Empty(PrizePoolDataModel.InitPrizePool(0, new PrizePoolData { allLoots = Weights(1) }, true));
         Assert.Empty(PrizePoolDataModel.InitPrizePool(2, null, false));
     }

@@ -1,9 +1,8 @@
 using QuorData;
 
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
 /// <summary>Generated decks over many seeds: each seed is a fresh engine random sequence.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitDecksTests
 {
     private static readonly Rarity[] AllRarities = { Rarity.COMMON, Rarity.RARE, Rarity.EPIC, Rarity.LEGENDARY };

@@ -1,6 +1,5 @@
-namespace Zarn.Tests.data.models;
+namespace Zarn.Tests.data.rules;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class XpDataManagerTests : IDisposable
 {
     private readonly ModelWorld _world = new();

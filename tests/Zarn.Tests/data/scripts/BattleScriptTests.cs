@@ -4,7 +4,6 @@ using Zarn.Debug;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class BattleScriptTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

@@ -2,7 +2,6 @@ using QuorData;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class DeckGenerationTests
 {
     private static ScriptWorld WithDeck(int seed, Rarity rarity, int level, int cards = 5)

@@ -2,7 +2,6 @@ using QuorData;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class InterfaceScriptTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

@@ -4,7 +4,6 @@ using Zarn.Battle.Flow;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class MatchmakingFilterTests : IDisposable
 {
     private const string Script = "@Data_GeneralGameData_Main_matchmakingFiltersScript";

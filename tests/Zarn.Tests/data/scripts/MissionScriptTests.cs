@@ -4,7 +4,6 @@ using Zarn.Social.Clubs;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class MissionScriptTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

@@ -3,7 +3,6 @@ using QuorData.Scripts;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class OpponentGenerationTests
 {
     private const string Offline = "@Data_BattleData_Normal_Offline_opponent_generateOpponentScript";

@@ -3,7 +3,7 @@ using QuorData.Scripts;
 namespace Zarn.Tests.data.scripts;
 
 /// <summary>An element tree whose screen calls are written to a shared journal.</summary>
-public sealed class FakeElement : IScriptElement
+public sealed class FakeElement : IScriptWindowElement
 {
     private readonly List<FakeElement> _children = new();
     private readonly List<string> _journal;
@@ -21,11 +21,11 @@ public sealed class FakeElement : IScriptElement
     public object? Model { get; set; }
     public Dictionary<string, object?> properties { get; } = new();
 
-    public IScriptElement Root => Parent?.Root ?? this;
+    public IScriptWindowElement Root => Parent?.Root ?? this;
 
     public FakeElement Add(string id) => new(id, _journal, this);
 
-    public IScriptElement? FindChild(string id)
+    public IScriptWindowElement? FindChild(string id)
     {
         foreach (var child in _children)
         {
@@ -46,7 +46,7 @@ public sealed class FakeElement : IScriptElement
     private static string Print(object? value) => value switch
     {
         null => "null",
-        IScriptElement e => e.Id ?? "",
+        IScriptWindowElement e => e.Id ?? "",
         bool b => b ? "true" : "false",
         _ => value.ToString() ?? "",
     };
@@ -61,9 +61,9 @@ public sealed class FakeScreens : IScriptScreens, IScriptGameFlow
 
     public FakeElement Open(string id) => open[id] = new FakeElement(id, journal);
 
-    public IScriptElement? FindOpenWindow(string name) => open.GetValueOrDefault(name);
+    public IScriptWindowElement? FindOpenWindow(string name) => open.GetValueOrDefault(name);
 
-    public IScriptElement? SwitchToScreen(string name, int layer)
+    public IScriptWindowElement? SwitchToScreen(string name, int layer)
     {
         journal.Add("Switch " + name + " on " + layer);
         return open.GetValueOrDefault(name) ?? Open(name);
@@ -76,10 +76,10 @@ public sealed class FakeScreens : IScriptScreens, IScriptGameFlow
 
     public void OpenURL(string url) => journal.Add("URL " + url);
 
-    public void DisplayTutorialHighlight(IScriptElement element, float scale, bool showArrow, float delay) =>
+    public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, bool showArrow, float delay) =>
         journal.Add(FormattableString.Invariant($"Highlight {element.Id} {scale} arrow:{showArrow} delay:{delay}"));
 
-    public void DisplayTutorialHighlight(IScriptElement element, float scale, string handDirection) =>
+    public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, string handDirection) =>
         journal.Add(FormattableString.Invariant($"Highlight {element.Id} {scale} hand:{handDirection}"));
 
     public bool? IsChestOpening(object? model) => model as bool?;
@@ -88,7 +88,7 @@ public sealed class FakeScreens : IScriptScreens, IScriptGameFlow
 
     public void RegisterPopUpWindow(string windowName) => journal.Add("Register " + windowName);
 
-    public ITutorialModel? StartTutorial(string? id, IScriptElement? currentWindow)
+    public ITutorialModel? StartTutorial(string? id, IScriptWindowElement? currentWindow)
     {
         journal.Add("Tutorial " + id + " on " + currentWindow?.Id);
         return null;

@@ -5,7 +5,6 @@ using QuorData.Scripts;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed partial class ScriptBridgeLookupTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

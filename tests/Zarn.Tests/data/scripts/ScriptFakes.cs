@@ -56,6 +56,7 @@ public sealed class FakePlayer : IScriptPlayer
     public int numberOfOnlineGame { get; set; }
     public int victoryInARow { get; set; }
     public int totalOnlineGames { get; set; }
+    public int numberOfPratice { get; set; }
     public int difficultyDelta { get; set; }
     public IBattleModel? activeBattle { get; set; }
     public List<FakeUnit> units { get; } = new();

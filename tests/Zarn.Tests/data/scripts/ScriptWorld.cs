@@ -3,25 +3,21 @@ using Framework.QuorScript;
 using QuorData;
 using QuorData.Scripts;
 using Vexel;
-using Zarn.Battle.Flow;
-using Zarn.Debug;
 using Zarn.Social;
-using Zarn.Social.Clubs;
 
 namespace Zarn.Tests.data.scripts;
 
 /// <summary>
 /// A fresh set of script services, fakes and least forms, with a broker holding the deck and battle records.
-/// Used only from tests of the serial console collection, since the services are process-wide.
+/// All of it lives in the world of its own headless engine, gone on dispose.
 /// </summary>
 public sealed class ScriptWorld : IDisposable
 {
-    private readonly IConsoleSink _previousSink = EngineConsole.Sink;
+    private readonly GameHost _game = new();
 
     public ScriptWorld(int seed = 7)
     {
-        EngineConsole.Sink = Console;
-        GameDataBroker.SetInstanceForTests(Broker);
+        GameDataBroker.InstallCurrent(Broker);
         Broker.RegisterManager(Decks);
         Broker.RegisterManager(Battles);
         Broker.RegisterManager(General);
@@ -37,13 +33,12 @@ public sealed class ScriptWorld : IDisposable
         SocialManager.Instance = new SocialManager(new RandomSource(seed));
         SocialManager.Instance.playerNames.Add("Ada");
         RecordScriptBridge.Runner = RunThroughBridgeClass;
-        ScriptUtils.ResetForTests();
     }
 
     /// <summary>What the script runs raised, in order; a failed run yields none, as through the bridge.</summary>
     public List<Exception> Failures { get; } = new();
 
-    public RecordingConsoleSink Console { get; } = new();
+    public RecordingConsoleSink Console => _game.Console;
     public GameDataBroker Broker { get; } = new();
     public DeckDataManager Decks { get; } = new();
     public BattleDataManager Battles { get; } = new();
@@ -84,17 +79,5 @@ public sealed class ScriptWorld : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        RecordScriptBridge.Runner = null!;
-        ScriptUtils.ResetForTests();
-        RecordScriptServices.Clear();
-        GameDataBroker.SetInstanceForTests(null);
-        SocialManager.ResetForTests();
-        ClubManager.ResetForTests();
-        NetworkManager.ResetForTests();
-        AIManager.ResetForTests();
-        Options.ResetForTests();
-        EngineConsole.Sink = _previousSink;
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,6 +1,5 @@
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class TrophyVariationTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

@@ -2,7 +2,6 @@ using QuorData.Scripts;
 
 namespace Zarn.Tests.data.scripts;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class TutorialScriptTests : IDisposable
 {
     private readonly ScriptWorld _world = new();

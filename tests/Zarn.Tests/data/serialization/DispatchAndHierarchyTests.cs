@@ -1,8 +1,8 @@
 using ProtoBuf;
 using QuorData.Serialization;
-using static Zarn.Tests.Data.Serialization.WireTestHelpers;
+using static Zarn.Tests.data.serialization.WireTestHelpers;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 public sealed class DispatchAndHierarchyTests
 {

@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>Reads field keys with the independent runtime's coded reader, skipping each field's content.</summary>
 internal static class FieldScan

@@ -1,8 +1,8 @@
 using QuorData;
 using QuorData.Serialization;
-using static Zarn.Tests.Data.Serialization.WireTestHelpers;
+using static Zarn.Tests.data.serialization.WireTestHelpers;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>
 /// Bytes written by an earlier build of the serializer and committed: every shipped data file (as the list of its

@@ -1,9 +1,9 @@
 using Framework.Data;
 using QuorData;
 using QuorData.Serialization;
-using static Zarn.Tests.Data.Serialization.WireTestHelpers;
+using static Zarn.Tests.data.serialization.WireTestHelpers;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>Files our writer produces, read by the independent runtime against an equivalent definition.</summary>
 public sealed class IndependentReaderTests

@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>
 /// A message definition read with the independent runtime's coded reader: field number to name and scalar kind,

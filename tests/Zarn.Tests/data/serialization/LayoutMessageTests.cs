@@ -1,9 +1,9 @@
 using Framework.QuorWin;
 using ProtoBuf;
 using QuorData.Serialization;
-using static Zarn.Tests.Data.Serialization.WireTestHelpers;
+using static Zarn.Tests.data.serialization.WireTestHelpers;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>A model class outside the tree: its base's writer must refuse it.</summary>
 public sealed class FxStrayModel : QRWContainerModel

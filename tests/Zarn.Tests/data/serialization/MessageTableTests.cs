@@ -1,9 +1,9 @@
 using Framework.QuorWin;
 using QuorData;
 using QuorData.Serialization;
-using static Zarn.Tests.Data.Serialization.WireTestHelpers;
+using static Zarn.Tests.data.serialization.WireTestHelpers;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 public sealed class MessageTableTests
 {

@@ -4,7 +4,7 @@ using ProtoBuf;
 using QuorData;
 using QuorData.Serialization;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>
 /// The field numbers of every record and value message, gaps included, and each record's subtype, as the

@@ -1,6 +1,6 @@
 using QuorData;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>Arena-shaped record: texts at 1 and 3, trophies at 2.</summary>
 public class FxArena : GameData

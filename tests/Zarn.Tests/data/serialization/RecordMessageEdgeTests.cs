@@ -4,9 +4,9 @@ using Framework.SocialManagement;
 using ProtoBuf;
 using QuorData;
 using QuorData.Serialization;
-using static Zarn.Tests.Data.Serialization.WireTestHelpers;
+using static Zarn.Tests.data.serialization.WireTestHelpers;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 public sealed class RecordMessageEdgeTests
 {

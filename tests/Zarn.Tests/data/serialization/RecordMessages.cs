@@ -2,7 +2,7 @@ using ProtoBuf;
 using QuorData;
 using QuorData.Serialization;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>Fixture records plugged into the model's own record and reference roots.</summary>
 internal static class RecordMessages

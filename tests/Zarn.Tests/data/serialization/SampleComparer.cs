@@ -1,7 +1,7 @@
 using System.Collections;
 using QuorData;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>Compares two samples over the carried properties, naming the first path that differs.</summary>
 internal static class SampleComparer

@@ -3,7 +3,7 @@ using System.Reflection;
 using Framework.QuorWin;
 using QuorData;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>
 /// Builds a sample of a message type with every carried property set to a value that differs from its creation

@@ -1,4 +1,4 @@
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>A small hierarchy standing in for a record root: abstract, own field 1, two subtypes.</summary>
 public abstract class FxShape

@@ -1,7 +1,7 @@
 using ProtoBuf;
 using QuorData.Serialization;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 /// <summary>Writers and readers of the fixture types, in the same form as the model's own.</summary>
 internal static class ShapeMessages

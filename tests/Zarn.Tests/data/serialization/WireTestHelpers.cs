@@ -1,6 +1,6 @@
 using QuorData.Serialization;
 
-namespace Zarn.Tests.Data.Serialization;
+namespace Zarn.Tests.data.serialization;
 
 internal static class WireTestHelpers
 {

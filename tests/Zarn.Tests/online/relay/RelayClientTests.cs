@@ -113,34 +113,16 @@ public sealed class RelayClientTests : IDisposable
     public void OfflineTheSameSceneRunsOnOnePeer()
     {
         _peers.Dispose();
-        using var offline = new OfflinePeer();
-        var unit = offline.Peer.Spawn(maxHp: 100f);
-        offline.Peer.On(() => unit.networkView!.RPC("ShootableHit", 30f, -9999, ""));
-        offline.Peer.Engine.Step(1f / 60f);
+        using var offline = new TwoPeers.Peer(null, "solo", GAMESTATES.BATTLE);
+        var unit = offline.Spawn(maxHp: 100f);
+        offline.On(() => unit.networkView!.RPC("ShootableHit", 30f, -9999, ""));
+        offline.Engine.Step(1f / 60f);
 
-        Assert.True(offline.Peer.Relay.IsOffline);
+        Assert.True(offline.Relay.IsOffline);
         Assert.True(unit.networkView!.isMine);
         Assert.Equal(70f, unit.HP);
-        Assert.Contains(unit, offline.Peer.Gameplay.shootables);
-    }
-
-    private sealed class OfflinePeer : IDisposable
-    {
-        public OfflinePeer()
-        {
-            EngineConsole.Sink = Console;
-            Peer = new TwoPeers.Peer(null, "solo", GAMESTATES.BATTLE);
-        }
-
-        public RecordingConsoleSink Console { get; } = new();
-
-        public TwoPeers.Peer Peer { get; }
-
-        public void Dispose()
-        {
-            Peer.Engine.Dispose();
-            EngineConsole.Sink = null!;
-        }
+        Assert.Contains(unit, offline.Gameplay.shootables);
+        Assert.Empty(offline.Errors);
     }
 
     public sealed class Probe : Behaviour

@@ -2,15 +2,19 @@ using Framework.Save;
 
 namespace Zarn.Tests.save.online;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class OnlineHooksTests : IDisposable
 {
+    private readonly GameHost _game = new();
     private readonly MemoryStorage<Player> _a = new("A");
     private readonly MemoryStorage<Player> _b = new("B");
 
     public OnlineHooksTests() => SaveManager.Release();
 
-    public void Dispose() => SaveManager.Release();
+    public void Dispose()
+    {
+        SaveManager.Release();
+        _game.Dispose();
+    }
 
     [Fact]
     public void TheCoalescingQueueKeepsOneLatestRecordPerStorageInFirstPendingOrder()
@@ -36,7 +40,8 @@ public sealed class OnlineHooksTests : IDisposable
     [Fact]
     public void NoClassServesAProviderSoCreatingOneFails()
     {
-        var error = Assert.Throws<ArgumentException>(() => OnlineStorageFactory.CreateProvider(OnlineStorageProvider.S3));
+        var error = Assert.Throws<ArgumentException>(() =>
+            OnlineStorageFactory.CreateProvider(OnlineStorageProvider.S3));
 
         Assert.Equal("Failed to find a storage for online provider S3", error.Message);
         Assert.Null(OnlineStorageFactory.CreateProvider(OnlineStorageProvider.None));

@@ -4,16 +4,14 @@ using Vexel;
 
 namespace Zarn.Tests.save.storage;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class RecoveryTests : IDisposable
 {
-    private readonly RecordingConsoleSink _console = new();
-    private readonly IConsoleSink _previous = EngineConsole.Sink;
+    private readonly GameHost _game = new();
     private readonly SaveRecovery _recovery = new();
 
-    public RecoveryTests() => EngineConsole.Sink = _console;
+    private RecordingConsoleSink _console => _game.Console;
 
-    public void Dispose() => EngineConsole.Sink = _previous;
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AFieldReadsItsMemberFromItsParsedFile()

@@ -112,7 +112,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AWriteThatThrowsIsReleasedByTheWatchdogAfterFiveSeconds()
     {
-        var clock = new Zarn.Tests.Core.Timers.ManualTime(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        var clock = new Zarn.Tests.core.timers.ManualTime(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         _world.Manager.Clock = clock;
         var sink = new Vexel.RecordingConsoleSink();
         var previous = Vexel.EngineConsole.Sink;
@@ -146,8 +146,9 @@ public sealed class StorageTests : IDisposable
     public void TheWatchdogRoutineReleasesAStuckSaveFiveToFiveAndAHalfSecondsLater()
     {
         using var host = new EngineHost(maximumDeltaSeconds: 1000f);
+        Restart(canSaveLocally: true); // the save manager of the engine's world
         Framework.Core.SystemUpdater.Initialize(null);
-        var clock = new Zarn.Tests.Core.Timers.ManualTime(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        var clock = new Zarn.Tests.core.timers.ManualTime(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         _world.Manager.Clock = clock;
         var storage = new MemoryStorage<Player>("W") { ThrowOnWrite = true };
         _world.Manager.AddStorage(storage);
@@ -197,6 +198,7 @@ public sealed class StorageTests : IDisposable
     public void ErrorReportsReachTheTrackingSinkOnTheMainThread()
     {
         using var host = new EngineHost();
+        Restart(canSaveLocally: true); // the save manager of the engine's world
         var events = new List<(string, Dictionary<string, object?>)>();
         _world.Manager.Tracking = (name, properties) => events.Add((name, properties));
 

@@ -1,5 +1,5 @@
 using Quorbel.Cache;
-using Zarn.Tests.Core.Timers;
+using Zarn.Tests.core.timers;
 
 namespace Zarn.Tests.save.util;
 

@@ -47,9 +47,17 @@ public sealed class CipherAndHeaderTests
     [Fact]
     public void AWrongPasswordOrAShortInputIsACipherError()
     {
-        byte[] encrypted = EasyAesCrypto.EncryptBytes("secret text, two blocks long"u8.ToArray(), "pass");
+        byte[] plain = "secret text, two blocks long"u8.ToArray();
+        byte[] encrypted = EasyAesCrypto.EncryptBytes(plain, "pass");
 
-        Assert.ThrowsAny<CryptographicException>(() => EasyAesCrypto.DecryptBytes(encrypted, "other"));
+        // A wrong key unpads by chance about once in 256 salts; it must then still not give the secret back.
+        try
+        {
+            Assert.NotEqual(plain, EasyAesCrypto.DecryptBytes(encrypted, "other"));
+        }
+        catch (CryptographicException)
+        {
+        }
         Assert.ThrowsAny<CryptographicException>(() => EasyAesCrypto.DecryptBytes(new byte[10], "pass"));
         Assert.ThrowsAny<CryptographicException>(() => EasyAesCrypto.DecryptBytes(encrypted[..20], "pass"));
     }

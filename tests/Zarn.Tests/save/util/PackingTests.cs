@@ -78,7 +78,8 @@ public sealed class PackingTests
     {
         var list = new List<Point> { new() { X = 1, Y = 2 }, new() { X = 3, Y = 4 } };
 
-        byte[] bytes = Pack((ref MessagePackWriter w) => PackerUtils.PackArray(ref w, MessagePackSerializerOptions.Standard, list));
+        byte[] bytes = Pack((ref MessagePackWriter w) =>
+            PackerUtils.PackArray(ref w, MessagePackSerializerOptions.Standard, list));
         byte[] empty = Pack((ref MessagePackWriter w) =>
             PackerUtils.PackArray(ref w, MessagePackSerializerOptions.Standard, new List<Point>()));
         byte[] none = Pack((ref MessagePackWriter w) =>

@@ -9,7 +9,6 @@ namespace Zarn.Tests.script.bridge;
 /// </summary>
 public abstract class BridgeFrameHost : BridgeTestBase
 {
-    private readonly Engine _engine = new();
     private readonly SystemUpdaterComponent _updater;
 
     protected BridgeFrameHost()
@@ -21,11 +20,10 @@ public abstract class BridgeFrameHost : BridgeTestBase
 
     protected SystemUpdaterComponent Updater => _updater;
 
-    protected void Frames(int count, float deltaSeconds = 0.25f) => _engine.Step(count, deltaSeconds);
+    protected void Frames(int count, float deltaSeconds = 0.25f) => Game.Engine.Step(count, deltaSeconds);
 
     public override void Dispose()
     {
-        _engine.Dispose();
         Loom.UseJobScheduler(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
         base.Dispose();
     }

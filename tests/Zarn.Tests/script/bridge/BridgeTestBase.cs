@@ -3,27 +3,27 @@ using Vexel;
 
 namespace Zarn.Tests.script.bridge;
 
-/// <summary>Captures the console and starts the bridge afresh (no cached programs or pending calls).</summary>
+/// <summary>
+/// A world of its own for each test: its console, and a bridge with no cached programs or pending calls.
+/// </summary>
 public abstract class BridgeTestBase : IDisposable
 {
-    private readonly IConsoleSink _previousSink;
+    private readonly GameHost _game = new();
 
     protected BridgeTestBase()
     {
-        _previousSink = EngineConsole.Sink;
-        EngineConsole.Sink = Console;
-        ScriptUtils.ResetForTests();
         QuorScriptManager.Instance.ClearErrorLog();
     }
 
-    protected RecordingConsoleSink Console { get; } = new();
+    protected GameHost Game => _game;
+
+    protected RecordingConsoleSink Console => _game.Console;
 
     protected string[] Errors => Console.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message).ToArray();
 
     public virtual void Dispose()
     {
-        ScriptUtils.ResetForTests();
-        EngineConsole.Sink = _previousSink;
+        _game.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -3,7 +3,6 @@ using QuorData;
 
 namespace Zarn.Tests.script.bridge;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ValidatorTests : BridgeTestBase
 {
     private const string Bad = "int runScript( { return 1; }";

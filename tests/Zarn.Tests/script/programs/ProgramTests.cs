@@ -3,7 +3,6 @@ using Zarn.Tests.script.bridge;
 
 namespace Zarn.Tests.script.programs;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ProgramTests : BridgeTestBase
 {
     private sealed class FakeElement;

@@ -63,13 +63,16 @@ public class PlayingSoundDefault : PlayingSound
 
     public override void Release() => owner?.ReleaseSound(this);
 
-    public override void FadeIn(float duration, float to, Action? callback) => AddFade(FadeType.In, duration, to, callback);
+    public override void FadeIn(float duration, float to, Action? callback) =>
+        AddFade(FadeType.In, duration, to, callback);
 
-    public override void FadeOut(float duration, float to, Action? callback) => AddFade(FadeType.Out, duration, to, callback);
+    public override void FadeOut(float duration, float to, Action? callback) =>
+        AddFade(FadeType.Out, duration, to, callback);
 
     public override bool IsPlaying() => !_finished;
 
-    public override void Discard() => Log.TraceCategory(SoundManager.LogId, "Discard has no effect in default sound engine");
+    public override void Discard() =>
+        Log.TraceCategory(SoundManager.LogId, "Discard has no effect in default sound engine");
 
     public override void ChangeState(string newState) =>
         Log.TraceCategory(SoundManager.LogId, "ChangeState has no effect in default sound engine");

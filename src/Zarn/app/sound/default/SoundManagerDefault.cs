@@ -108,7 +108,8 @@ public sealed partial class SoundManagerDefault : ISoundManagerInterface
         return source;
     }
 
-    private PlayingSoundDefault TakeHandle() => _playingPool.Count > 0 ? _playingPool.Pop() : new PlayingSoundDefault(this);
+    private PlayingSoundDefault TakeHandle() =>
+        _playingPool.Count > 0 ? _playingPool.Pop() : new PlayingSoundDefault(this);
 
     private void GiveBack(PlayingSoundDefault handle)
     {

@@ -2,7 +2,8 @@ using Vexel;
 
 namespace Zarn.App.Sound.EngineAudio;
 
-/// <summary>A designer's cue for the engine-audio back end: the clips to choose from and every source setting.</summary>
+/// <summary>A designer's cue for the engine-audio back end: the clips to choose from and every source
+/// setting.</summary>
 public sealed class AudioClipList
 {
     public string? name;

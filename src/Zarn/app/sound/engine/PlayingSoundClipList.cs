@@ -41,14 +41,17 @@ public sealed class PlayingSoundClipList : PlayingSound
 
     public override void Release() => owner?.ReleaseSound(this);
 
-    public override void FadeIn(float duration, float to, Action? callback) => AddFade(FadeType.In, duration, to, callback);
+    public override void FadeIn(float duration, float to, Action? callback) =>
+        AddFade(FadeType.In, duration, to, callback);
 
-    public override void FadeOut(float duration, float to, Action? callback) => AddFade(FadeType.Out, duration, to, callback);
+    public override void FadeOut(float duration, float to, Action? callback) =>
+        AddFade(FadeType.Out, duration, to, callback);
 
     /// <summary>True for the handle's life.</summary>
     public override bool IsPlaying() => true;
 
-    public override void Discard() => Log.TraceCategory(SoundManager.LogId, "Discard has no effect in default sound engine");
+    public override void Discard() =>
+        Log.TraceCategory(SoundManager.LogId, "Discard has no effect in default sound engine");
 
     public override void ChangeState(string newState) =>
         Log.TraceCategory(SoundManager.LogId, "ChangeState has no effect in default sound engine");

@@ -32,7 +32,8 @@ public sealed class MiddlewareBank
             bool loop = value.TryGetProperty("loop", out var l) && l.GetBoolean();
             bool music = value.TryGetProperty("music", out var m) && m.GetBoolean();
             uint id = SoundMiddleware.NameToId(entry.Name);
-            events[id] = new BankEvent(entry.Name, clip, loop, music, stops == null ? 0 : SoundMiddleware.NameToId(stops));
+            events[id] = new BankEvent(entry.Name, clip, loop, music, stops == null ? 0
+                : SoundMiddleware.NameToId(stops));
         }
         return new MiddlewareBank(name, events);
     }

@@ -17,7 +17,8 @@ public sealed partial class SoundManagerMiddleware
         return PlayOn(soundId, multipleInstances, dummy.transform, delay, dummy);
     }
 
-    private PlayingSound PlayOn(string soundId, bool multipleInstances, Transform? emitter, float delay, GameObject? dummy)
+    private PlayingSound PlayOn(string soundId, bool multipleInstances, Transform? emitter, float delay,
+        GameObject? dummy)
     {
         emitter ??= SoundManager.mainCameraFollower;
         string name = EventNameAndSwitches(soundId, emitter);
@@ -73,7 +74,8 @@ public sealed partial class SoundManagerMiddleware
     {
         // A handle released before its delayed start has been handed on; it must not start for its old cue.
         if (!currentSounds.Contains(handle) || handle.name != name) return;
-        handle.playId = SoundMiddleware.Instance.PostEvent("Play_", name, emitter?.gameObject, _onEndOfPlayEvent, handle);
+        handle.playId = SoundMiddleware.Instance.PostEvent("Play_", name, emitter?.gameObject, _onEndOfPlayEvent,
+            handle);
     }
 
     // Handles are pooled: one released early may already serve another cue, so only the play that ended is

@@ -15,7 +15,8 @@ public sealed partial class SoundMiddleware
 
     private readonly Dictionary<GameObject, Stack<AudioSource>> _idleSources = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>When set, every posted event is recorded in it, in order: name and the object it was posted on.</summary>
+    /// <summary>When set, every posted event is recorded in it, in order: name and the object it was posted
+    /// on.</summary>
     public List<(string Event, GameObject? Target)>? Posted { get; set; }
 
     /// <summary>
@@ -30,7 +31,8 @@ public sealed partial class SoundMiddleware
         object? cookie = null) =>
         PostEvent(string.Empty, eventName, target, endOfEvent, cookie);
 
-    /// <summary>Posts the event named <paramref name="prefix"/> + <paramref name="name"/> without joining them.</summary>
+    /// <summary>Posts the event named <paramref name="prefix"/> + <paramref name="name"/> without joining
+    /// them.</summary>
     public uint PostEvent(
         string prefix,
         string name,
@@ -110,7 +112,8 @@ public sealed partial class SoundMiddleware
         }
         // Kept enabled: switching components on and off costs the engine more than an idle source does.
         instance.Source.Stop();
-        if (!_idleSources.TryGetValue(instance.Host, out var idle)) _idleSources[instance.Host] = idle = new Stack<AudioSource>();
+        if (!_idleSources.TryGetValue(instance.Host,
+            out var idle)) _idleSources[instance.Host] = idle = new Stack<AudioSource>();
         idle.Push(instance.Source);
     }
 

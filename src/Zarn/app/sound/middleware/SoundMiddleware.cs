@@ -30,15 +30,18 @@ public sealed partial class SoundMiddleware
     }
 
     /// <summary>The current engine's middleware.</summary>
-    public static SoundMiddleware Instance => _instances.GetOrAdd(SoundManager.CurrentEngine(), static () => new SoundMiddleware());
+    public static SoundMiddleware Instance =>
+        _instances.GetOrAdd(SoundManager.CurrentEngine(), static () => new SoundMiddleware());
 
-    /// <summary>Memory pool sizes of the engine settings: default, lower, streaming, prepare, monitor, queue, spatial.</summary>
+    /// <summary>Memory pool sizes of the engine settings: default, lower, streaming, prepare, monitor, queue,
+    /// spatial.</summary>
     public int[] MemoryPoolSizes { get; } = { 16384, 16384, 8192, 4096, 256, 64, 4096 };
 
     /// <summary>The middleware's id of a name, the same for any letter case.</summary>
     public static uint NameToId(string name) => NameToId(string.Empty, name);
 
-    /// <summary>The id of <paramref name="prefix"/> followed by <paramref name="name"/>, without joining them.</summary>
+    /// <summary>The id of <paramref name="prefix"/> followed by <paramref name="name"/>, without joining
+    /// them.</summary>
     public static uint NameToId(string prefix, string name)
     {
         uint hash = 2166136261;
@@ -70,7 +73,8 @@ public sealed partial class SoundMiddleware
         if (!_basePaths.Contains(folder)) _basePaths.Insert(0, folder);
     }
 
-    /// <summary>Loads "&lt;name&gt;.bnk" from the base paths; a name that is not one plain file name is refused.</summary>
+    /// <summary>Loads "&lt;name&gt;.bnk" from the base paths; a name that is not one plain file name is
+    /// refused.</summary>
     public MiddlewareResult LoadBank(string bankName, out uint bankId)
     {
         bankId = NameToId(bankName);

@@ -19,7 +19,10 @@ public static partial class DateFormatterHelper
     private static readonly string[] _pluralUnits = { "Seconds", "Minutes", "Hours", "Days", "Weeks", "Months" };
 
     // Reused by every countdown refresh, so timer labels allocate only their result.
-    private static readonly ListNotReleased<string> _tokens = new();
+    // A scratch list per thread: engines on several threads format at once.
+    [ThreadStatic] private static ListNotReleased<string>? _tokenList;
+
+    private static ListNotReleased<string> _tokens => _tokenList ??= new ListNotReleased<string>();
 
     public static string GetShortLocalized(int length, TimeUnit unit) => Short(Text(length), unit);
 

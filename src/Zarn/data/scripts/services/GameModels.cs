@@ -34,6 +34,6 @@ public interface IPopUpModel
 public interface ITutorialModel
 {
     TutorialData? data { get; }
-    IScriptElement? window { get; }
+    IScriptWindowElement? window { get; }
     int currentDialogIndex { get; }
 }

@@ -10,7 +10,7 @@ public interface IScriptGameFlow
     void RegisterPopUpWindow(string windowName);
 
     /// <summary>Makes that tutorial current and runs its window-changed script on the window.</summary>
-    ITutorialModel? StartTutorial(string? id, IScriptElement? currentWindow);
+    ITutorialModel? StartTutorial(string? id, IScriptWindowElement? currentWindow);
 
     bool TutorialIsFinished(string id);
 

@@ -16,6 +16,7 @@ public interface IScriptPlayer
     int numberOfOnlineGame { get; }
     int victoryInARow { get; }
     int totalOnlineGames { get; }
+    int numberOfPratice { get; }
 
     /// <summary>The current battle, or none.</summary>
     IBattleModel? activeBattle { get; }

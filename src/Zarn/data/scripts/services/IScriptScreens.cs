@@ -4,10 +4,10 @@ namespace QuorData.Scripts;
 public interface IScriptScreens
 {
     /// <summary>The open window of that name, or none.</summary>
-    IScriptElement? FindOpenWindow(string name);
+    IScriptWindowElement? FindOpenWindow(string name);
 
     /// <summary>Deactivates and hides the top screen of the layer and opens the screen on it.</summary>
-    IScriptElement? SwitchToScreen(string name, int layer);
+    IScriptWindowElement? SwitchToScreen(string name, int layer);
 
     void CloseScreen(string name);
 
@@ -17,10 +17,10 @@ public interface IScriptScreens
     void OpenURL(string url);
 
     /// <summary>The tutorial focus on an element, with or without an arrow.</summary>
-    void DisplayTutorialHighlight(IScriptElement element, float scale, bool showArrow, float delay);
+    void DisplayTutorialHighlight(IScriptWindowElement element, float scale, bool showArrow, float delay);
 
     /// <summary>The tutorial focus on an element with a hand pointing from the given side.</summary>
-    void DisplayTutorialHighlight(IScriptElement element, float scale, string handDirection);
+    void DisplayTutorialHighlight(IScriptWindowElement element, float scale, string handDirection);
 
     /// <summary>Whether the chest model that an element shows is being unlocked; none when it shows no chest.</summary>
     bool? IsChestOpening(object? model);

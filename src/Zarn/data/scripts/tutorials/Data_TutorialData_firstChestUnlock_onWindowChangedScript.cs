@@ -6,7 +6,7 @@ namespace QuorData.Scripts;
 [QuorScriptClass]
 public static class Data_TutorialData_firstChestUnlock_onWindowChangedScript
 {
-    public static void runScript(ITutorialModel model, IScriptElement window)
+    public static void runScript(ITutorialModel model, IScriptWindowElement window)
     {
         if (window.Id == "MainMenu")
         {
@@ -18,12 +18,12 @@ public static class Data_TutorialData_firstChestUnlock_onWindowChangedScript
         }
     }
 
-    public static void OnButtonClicked(ITutorialModel model, IScriptElement button)
+    public static void OnButtonClicked(ITutorialModel model, IScriptWindowElement button)
     {
         if (button.Id == "OpenNowButton") TutorialScripts.Close();
     }
 
-    public static void OnTextInputValidated(ITutorialModel model, IScriptElement element)
+    public static void OnTextInputValidated(ITutorialModel model, IScriptWindowElement element)
     {
     }
 }

@@ -6,13 +6,13 @@ namespace QuorData.Scripts;
 [QuorScriptClass]
 public static class Data_TutorialData_followFriends_onWindowChangedScript
 {
-    public static void runScript(ITutorialModel model, IScriptElement window) =>
+    public static void runScript(ITutorialModel model, IScriptWindowElement window) =>
         TutorialScripts.FriendCodeOnWindowChanged(window, "BattleScreen", "Social");
 
-    public static void OnButtonClicked(ITutorialModel model, IScriptElement button) =>
+    public static void OnButtonClicked(ITutorialModel model, IScriptWindowElement button) =>
         TutorialScripts.FriendCodeOnButtonClicked(button);
 
-    public static void OnTextInputValidated(ITutorialModel model, IScriptElement element)
+    public static void OnTextInputValidated(ITutorialModel model, IScriptWindowElement element)
     {
     }
 }

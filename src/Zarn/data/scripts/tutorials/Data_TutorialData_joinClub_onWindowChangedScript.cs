@@ -7,18 +7,18 @@ namespace QuorData.Scripts;
 [QuorScriptClass]
 public static class Data_TutorialData_joinClub_onWindowChangedScript
 {
-    public static void runScript(ITutorialModel model, IScriptElement window)
+    public static void runScript(ITutorialModel model, IScriptWindowElement window)
     {
         Log.Trace("OnWindowChanged");
         if (window.Id == "MainMenu") TutorialScripts.HighlightWithHand(window, "SocialButton", 1f);
     }
 
-    public static void OnButtonClicked(ITutorialModel model, IScriptElement button)
+    public static void OnButtonClicked(ITutorialModel model, IScriptWindowElement button)
     {
         if (button.Id == "SocialButton") TutorialScripts.Close();
     }
 
-    public static void OnTextInputValidated(ITutorialModel model, IScriptElement element)
+    public static void OnTextInputValidated(ITutorialModel model, IScriptWindowElement element)
     {
     }
 }

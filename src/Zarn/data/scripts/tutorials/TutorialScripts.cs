@@ -8,15 +8,15 @@ public static class TutorialScripts
     public const string HandLeft = "Left";
 
     /// <summary>The descendant of that name; a missing one fails the script.</summary>
-    public static IScriptElement Child(IScriptElement parent, string id) =>
+    public static IScriptWindowElement Child(IScriptWindowElement parent, string id) =>
         parent.FindChild(id) ?? throw new KeyNotFoundException(id);
 
     /// <summary>The focus on a descendant of the window, without arrow and without delay.</summary>
-    public static void Highlight(IScriptElement window, string id, float scale) =>
+    public static void Highlight(IScriptWindowElement window, string id, float scale) =>
         RecordScriptServices.Screens.DisplayTutorialHighlight(Child(window, id), scale, false, 0f);
 
     /// <summary>The focus on a descendant of the window, with a hand pointing from the left.</summary>
-    public static void HighlightWithHand(IScriptElement window, string id, float scale) =>
+    public static void HighlightWithHand(IScriptWindowElement window, string id, float scale) =>
         RecordScriptServices.Screens.DisplayTutorialHighlight(Child(window, id), scale, HandLeft);
 
     /// <summary>The focus on the friend-code button of the open main menu.</summary>
@@ -33,7 +33,7 @@ public static class TutorialScripts
     /// The friend-code road both friend tutorials share: the profile button inside <paramref name="container"/>
     /// of <paramref name="startScreen"/>, then the friend-code button of the player screen.
     /// </summary>
-    public static void FriendCodeOnWindowChanged(IScriptElement window, string startScreen, string container)
+    public static void FriendCodeOnWindowChanged(IScriptWindowElement window, string startScreen, string container)
     {
         Log.Trace("OnWindowChanged");
         if (window.Id == startScreen)
@@ -47,7 +47,7 @@ public static class TutorialScripts
     }
 
     /// <summary>The friend tutorials' buttons: the profile leads on to the friend code, which ends the tutorial.</summary>
-    public static void FriendCodeOnButtonClicked(IScriptElement button)
+    public static void FriendCodeOnButtonClicked(IScriptWindowElement button)
     {
         if (button.Id == "ProfileButton") HighlightFriendCodeOnMainMenu();
         else if (button.Id == "FriendCodeButton") Close();

@@ -26,7 +26,8 @@ public sealed class SaveRecovery
     /// <summary>Every field's file with ".dat", without repeats.</summary>
     public HashSet<string> RequiredFiles => _fieldFormat.Select(f => f.File + ".dat").ToHashSet(StringComparer.Ordinal);
 
-    /// <summary>The text of each field, in order, whose file is among <paramref name="files"/> (name without extension).</summary>
+    /// <summary>The text of each field, in order, whose file is among <paramref name="files"/> (name without
+    /// extension).</summary>
     public List<string> GetFields(IReadOnlyDictionary<string, System.Text.Json.Nodes.JsonNode> files)
     {
         var fields = new List<string>();

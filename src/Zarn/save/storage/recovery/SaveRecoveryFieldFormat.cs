@@ -3,7 +3,8 @@ using Framework.Core;
 
 namespace Framework.Save;
 
-/// <summary>One recovery field: reads a value out of a parsed save file and writes it as a short display text.</summary>
+/// <summary>One recovery field: reads a value out of a parsed save file and writes it as a short display
+/// text.</summary>
 public sealed class SaveRecoveryFieldFormat
 {
     private readonly string _file;

@@ -6,7 +6,8 @@ public sealed class InstanceRegistry<TBase>
 {
     private readonly Dictionary<Type, TBase?> _registry = new(20);
 
-    /// <summary>The object registered for <typeparamref name="T"/>, else the supplier's, registered even when none.</summary>
+    /// <summary>The object registered for <typeparamref name="T"/>, else the supplier's, registered even when
+    /// none.</summary>
     /// <exception cref="InvalidCastException">The registered object is not a <typeparamref name="T"/>.</exception>
     public T? GetOrMake<T>(SupplierFunc<T?> supplier)
         where T : class, TBase

@@ -24,7 +24,8 @@ public static class EasyAesCrypto
         return [.. salt, .. cipherText];
     }
 
-    /// <exception cref="CryptographicException">Input shorter than the salt, not whole blocks, or bad padding.</exception>
+    /// <exception cref="CryptographicException">Input shorter than the salt, not whole blocks, or bad
+    /// padding.</exception>
     public static byte[] DecryptBytes(byte[] saltedCipherText, string password)
     {
         if (saltedCipherText.Length < SaltSize)

@@ -3,7 +3,8 @@ using Quorbel.Serialization;
 
 namespace Quorbel.Save;
 
-/// <summary>The base of records saved under a <see cref="SaveHeader"/>; the derived bundle packs its own fields.</summary>
+/// <summary>The base of records saved under a <see cref="SaveHeader"/>; the derived bundle packs its own
+/// fields.</summary>
 public abstract class SaveBundle : IMessagePackable
 {
     public long LastSaved { get; set; }

@@ -3,7 +3,8 @@ using MessagePack;
 
 namespace Quorbel.Serialization;
 
-/// <summary>Wire forms for values MessagePack has no type for (dates, GUIDs) and for lists of packable records.</summary>
+/// <summary>Wire forms for values MessagePack has no type for (dates, GUIDs) and for lists of packable
+/// records.</summary>
 public static class PackerUtils
 {
     public static readonly DateTime EPOCH_DATETIME = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
@@ -41,7 +42,8 @@ public static class PackerUtils
         return new Guid(bytes, bigEndian: true);
     }
 
-    /// <summary>The platform's 16-byte layout to the one whose two little-endian halves are the wire integers.</summary>
+    /// <summary>The platform's 16-byte layout to the one whose two little-endian halves are the wire
+    /// integers.</summary>
     public static byte[] MakeCrossPlatformGuid(byte[] bytes)
     {
         var wire = new byte[16];

@@ -48,7 +48,8 @@ public struct QRWColor : IEquatable<QRWColor>
         _color = color;
     }
 
-    /// <summary>Alpha = opacity × 255, halves to even (callers pass 0 to 1; outside is clamped); the text stays.</summary>
+    /// <summary>Alpha = opacity × 255, halves to even (callers pass 0 to 1; outside is clamped); the text
+    /// stays.</summary>
     public void SetOpacity(float opacity) =>
         _color.a = (byte)Math.Clamp(Math.Round(opacity * 255f, MidpointRounding.ToEven), 0, 255);
 

@@ -43,7 +43,8 @@ public static partial class QRWUtils
     public static Color32 Color32FromString(string colorStr, float opacity) =>
         ToColor32(ColorFromString(colorStr, opacity));
 
-    /// <summary>"0x" and red, green and blue times 255 truncated, two upper-case hex digits each; alpha unused.</summary>
+    /// <summary>"0x" and red, green and blue times 255 truncated, two upper-case hex digits each; alpha
+    /// unused.</summary>
     public static string ColorToString(Color color) => _colorToString.GetOrAdd(color, static c => string.Format(
         CultureInfo.InvariantCulture,
         "0x{0:X2}{1:X2}{2:X2}",
@@ -51,7 +52,8 @@ public static partial class QRWUtils
         (int)(c.g * 255f),
         (int)(c.b * 255f)));
 
-    /// <summary>Each channel of a hex colour raised by <paramref name="additiveValue"/> (unclamped), "FF8000" style.</summary>
+    /// <summary>Each channel of a hex colour raised by <paramref name="additiveValue"/> (unclamped), "FF8000"
+    /// style.</summary>
     /// <exception cref="FormatException">The text is not hexadecimal.</exception>
     public static string StringColorAdditive(string colorStr, float additiveValue)
     {
@@ -114,7 +116,8 @@ public static partial class QRWUtils
         for (int i = 0; i < channels; i++)
         {
             var part = shortForm ? digits.Slice(i, 1) : digits.Slice(i * 2, 2);
-            if (!int.TryParse(part, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int v)) return false;
+            if (!int.TryParse(part, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture,
+                out int v)) return false;
             // A short-form digit stands for itself repeated: "F" is "FF".
             values[i] = (shortForm ? v * 17 : v) / 255f;
         }

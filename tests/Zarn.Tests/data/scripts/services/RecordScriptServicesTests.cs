@@ -7,19 +7,18 @@ using Zarn.Game;
 namespace Zarn.Tests.data.scripts.services;
 
 /// <summary>Unset services fall back to the running game's own, looked up at each read.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class RecordScriptServicesTests : IDisposable
 {
     private static readonly DateTime Noon = new(2024, 5, 6, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly EngineHost _host = new(new EngineSettings { RandomSeed = 3 });
+    private readonly GameHost _game = new(new EngineSettings { RandomSeed = 3 });
+    private EngineHost _host => _game.Host;
     private readonly GameDataBroker _broker = new();
 
     public RecordScriptServicesTests()
     {
         RecordScriptServices.Clear();
-        GameDataBroker.SetInstanceForTests(_broker);
-        ScriptUtils.ResetForTests();
+        GameDataBroker.InstallCurrent(_broker);
     }
 
     public void Dispose()
@@ -27,9 +26,7 @@ public sealed class RecordScriptServicesTests : IDisposable
         RecordScriptServices.Clear();
         User.Instance = null;
         UnbiasedTime.SetInstance(null);
-        GameDataBroker.SetInstanceForTests(null);
-        ScriptUtils.ResetForTests();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     [Fact]
@@ -59,7 +56,7 @@ public sealed class RecordScriptServicesTests : IDisposable
         Assert.Same(set, RecordScriptServices.Random);
 
         RecordScriptServices.Clear();
-        _host.Dispose();
+        _game.Dispose();
         Assert.Throws<InvalidOperationException>(() => RecordScriptServices.Random);
     }
 

@@ -22,14 +22,12 @@ public sealed class LayoutModelTests : IDisposable
 
     public LayoutModelTests()
     {
-        Log.ResetForTests();
         EngineConsole.Sink = _console;
     }
 
     public void Dispose()
     {
         EngineConsole.Sink = null!;
-        Log.ResetForTests();
     }
 
     private IEnumerable<string> Errors =>

@@ -1,0 +1,12 @@
+namespace Vexel;
+
+/// <summary>Static access to the current engine's 2D physics. Main thread only.</summary>
+public static class Physics2D
+{
+    /// <summary>The acceleration on every body, world units per second²; (0, -9.81) when an engine starts.</summary>
+    public static Vector2 gravity
+    {
+        get => PhysicsWorld2D.For(Engine.Require()).Gravity;
+        set => PhysicsWorld2D.For(Engine.Require()).Gravity = value;
+    }
+}

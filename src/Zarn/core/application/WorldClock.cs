@@ -1,0 +1,19 @@
+using Vexel;
+
+namespace Framework.Core;
+
+/// <summary>
+/// The one time source of the current world: its engine's clock, or the system's where code runs with no engine.
+/// </summary>
+public static class WorldClock
+{
+    private static readonly EngineLocal<TimeProvider> _providers = new();
+
+    /// <summary>The current world's time source.</summary>
+    public static TimeProvider Current =>
+        (Engine.Current ?? WorldLocals.MainEngine) is { } engine ? For(engine) : TimeProvider.System;
+
+    /// <summary>The time source over that engine's clock, made once per engine.</summary>
+    public static TimeProvider For(Engine engine) =>
+        _providers.GetOrAdd(engine, () => new EngineTimeProvider(engine.Clock));
+}

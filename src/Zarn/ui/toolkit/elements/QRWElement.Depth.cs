@@ -1,0 +1,128 @@
+using GetComponentOptimized;
+using Vexel;
+using Vexel.UI;
+
+namespace QuorWin;
+
+public partial class QRWElement
+{
+    private bool _userInteractionEnabled = true;
+    private UIPanel? _panel;
+    private Dictionary<UIWidget, int> _prefabOriginalDepth = new();
+
+    public int Depth { get; set; }
+
+    public bool IgnoreDepth { get; set; }
+
+    public int PrefabDepthOffset { get; private set; } = 1;
+
+    /// <summary>The depth of the element's own widget: <see cref="Depth"/> plus its template depth.</summary>
+    public int ParentMaxDepth =>
+        Widget != null && _prefabOriginalDepth.TryGetValue(Widget, out int d) ? Depth + d : Depth;
+
+    public virtual bool UserInteractionEnabled
+    {
+        get => _userInteractionEnabled;
+        set
+        {
+            Enabled = value;
+            _userInteractionEnabled = value;
+            ManageEnabled();
+        }
+    }
+
+    public UIPanel? UIGameObjectPanel => UIGameObject ? GetComponentHelper.GetComponent_UIPanel(UIGameObject!) : null;
+
+    /// <summary>Records the template's widget depths; run once, before the element has children.</summary>
+    public void CopyPrefabOriginalDepth()
+    {
+        _prefabOriginalDepth = new Dictionary<UIWidget, int>();
+        PrefabDepthOffset = 1;
+        foreach (UIWidget widget in UIGameObject!.GetComponentsInChildren<UIWidget>(true))
+        {
+            _prefabOriginalDepth[widget] = widget.depth;
+            PrefabDepthOffset = Math.Max(PrefabDepthOffset, widget.depth + 1);
+        }
+    }
+
+    /// <summary>Places the element's widgets above its parent and its previous sibling's whole subtree.</summary>
+    public void RecalculateDepth()
+    {
+        if (IgnoreDepth) return;
+        if (Parent is { } parent)
+        {
+            int i = parent.IndexOf(this);
+            Depth = i + parent.ParentMaxDepth + 1;
+            if (i > 0)
+            {
+                QRWElement previous = parent.Children[i - 1];
+                if (previous is QRWContainer box && Depth < box.MaxChildDepth + 1) Depth = box.MaxChildDepth + 1;
+                else Depth = previous.Depth + 1;
+            }
+        }
+        int top = Depth;
+        foreach (KeyValuePair<UIWidget, int> entry in _prefabOriginalDepth)
+        {
+            if (!entry.Key) continue;
+            entry.Key.depth = Depth + entry.Value;
+            top = Math.Max(top, entry.Key.depth);
+        }
+        if (this is QRWContainer self) self.MaxChildDepth = top;
+        for (QRWContainer? at = Parent; at != null; at = at.Parent) at.MaxChildDepth = Math.Max(at.MaxChildDepth, top);
+        if (RootWindow != null) RootWindow.MaxChildDepth = Math.Max(RootWindow.MaxChildDepth, top);
+    }
+
+    public UIPanel AddPanel() => _panel ??= UIGameObject!.AddComponent<UIPanel>();
+
+    public virtual void DestroyPanel()
+    {
+        UIPanel? panel = UIGameObjectPanel;
+        if (panel == null) return;
+        _panel = null;
+        EngineObject.Destroy(panel);
+    }
+
+    /// <summary>
+    /// Adds the touch collider once, and one drag forwarder per ancestor below the window, so that a drag on the
+    /// element still scrolls the scroll views around it.
+    /// </summary>
+    public void AddBoxCollider()
+    {
+        if (Collider) return;
+        Collider = GetComponentHelper.GetComponent_BoxCollider(UIGameObject!);
+        if (Collider == null)
+        {
+            Collider = UIGameObject!.AddComponent<BoxCollider>();
+            Collider.size = new Vector3(Width * TouchTolerance, Height * TouchTolerance, Collider.size.z);
+        }
+        if (UIGameObject!.GetComponent<UIDragScrollView>() != null) return;
+        for (QRWContainer? at = Parent; at != null && at != RootWindow; at = at.Parent)
+        {
+            UIDragScrollView forwarder = UIGameObject.AddComponent<UIDragScrollView>();
+            forwarder.scrollView = at.UIGameObject?.GetComponent<UIScrollView>();
+        }
+    }
+
+    public void RemoveBoxCollider()
+    {
+        if (!Collider) return;
+        EngineObject.Destroy(Collider!);
+        Collider = null;
+    }
+
+    /// <summary>Own flag, off when the parent or the window is off (ancestors between are not looked at).</summary>
+    public bool IsInteractionEnabled() =>
+        _userInteractionEnabled && RootWindow is not { UserInteractionEnabled: false } &&
+        Parent is not { UserInteractionEnabled: false };
+
+    public virtual void ManageEnabled()
+    {
+        if (!UIGameObject) return;
+        bool on = IsInteractionEnabled();
+        if (Collider) Collider!.enabled = on;
+        foreach (BoxCollider box in GetComponentHelper.GetComponentsInChildren_BoxCollider(UIGameObject!))
+        {
+            if (box.gameObject.activeInHierarchy) box.enabled = on;
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using Framework.QuorWin;
+using Vexel;
+
+namespace QuorWin;
+
+public partial class QRWElement
+{
+    private float _localPosX, _localPosY, _localWidth, _localHeight, _localScaleX, _localScaleY;
+    private bool _needLocalUpdate = true;
+
+    public float LocalPosX => _localPosX;
+    public float LocalPosY => _localPosY;
+    public float LocalWidth => _localWidth;
+    public float LocalHeight => _localHeight;
+    public float LocalScaleX => _localScaleX;
+
+    public bool IsAnimating { get; private set; }
+
+    public float RealXScale => Parent == null ? XScale : XScale * Parent.RealXScale;
+
+    public float RealYScale => Parent == null ? YScale : YScale * Parent.RealYScale;
+
+    public float RealX => Parent == null ? X : X * Parent.RealXScale + Parent.RealX;
+
+    public float RealY => Parent == null ? Y : Y * Parent.RealYScale + Parent.RealY;
+
+    public void MarkUpdatedNeeded() => _needLocalUpdate = true;
+
+    public void Update()
+    {
+        if (CanUpdate && !IsDestroyed) DoUpdate();
+    }
+
+    public virtual void DoUpdate()
+    {
+        ResetWidgetParams();
+        UpdateBehaviours();
+        RecalculateDepth();
+        Widget?.MarkAsChanged();
+    }
+
+    public virtual void UpdateTransform()
+    {
+        if (IsDestroyed) return;
+        ResetWidgetParams();
+        UpdateBehaviours();
+    }
+
+    public virtual void ResizeTo(float width, float height) => (Width, Height) = (width, height);
+
+    public virtual void ResizeBy(float ratioX, float ratioY)
+    {
+        if (UIGameObject) UIGameObject!.transform.localScale = new Vector3(ratioX, ratioY, 1f);
+    }
+
+    public virtual void ResetSize()
+    {
+        if (Model != null) (Width, Height, X, Y) = (Model.Width, Model.Height, Model.X, Model.Y);
+    }
+
+    /// <summary>Recomputes the local rendering values from the position, size, scale, anchors and margins.</summary>
+    public void UpdateLocalRenderingInfo()
+    {
+        if (!_needLocalUpdate) return;
+        (_localPosX, _localPosY, _localWidth, _localHeight) = (X, Y, Width, Height);
+        (_localScaleX, _localScaleY) = (XScale, YScale);
+        if (Anchor != AnchorBitfield.None && Parent != null) ApplyAnchors(Parent);
+        UpdateLocalRenderingInfoSpecialized();
+        _needLocalUpdate = false;
+    }
+
+    public virtual void UpdateLocalRenderingInfoSpecialized() { }
+
+    private void ApplyAnchors(QRWContainer parent)
+    {
+        parent.UpdateLocalRenderingInfo();
+        float pw = parent._localWidth, ph = parent._localHeight;
+        bool left = Anchor.HasFlag(AnchorBitfield.Left), right = Anchor.HasFlag(AnchorBitfield.Right);
+        bool top = Anchor.HasFlag(AnchorBitfield.Top), bottom = Anchor.HasFlag(AnchorBitfield.Bottom);
+        if (left && right)
+        {
+            _localWidth = MathF.Max(1f, pw - (LeftMargin + RightMargin));
+            _localPosX = (pw - _localWidth) * 0.5f - RightMargin;
+            _localWidth /= _localScaleX;
+        }
+        else if (left) _localPosX = -((pw - _localWidth * _localScaleX) * 0.5f - LeftMargin);
+        else if (right) _localPosX = (pw - _localWidth * _localScaleX) * 0.5f - RightMargin;
+        // The stretched height is deliberately not divided by the scale, unlike the width.
+        if (top && bottom)
+        {
+            _localHeight = MathF.Max(1f, ph - (BottomMargin + TopMargin));
+            _localPosY = (ph - _localHeight) * 0.5f - TopMargin;
+        }
+        else if (top) _localPosY = (ph - _localHeight * _localScaleY) * 0.5f - TopMargin;
+        else if (bottom) _localPosY = -((ph - _localHeight * _localScaleY) * 0.5f - BottomMargin);
+    }
+
+    /// <summary>
+    /// Pushes visibility, size, colour, rotation, scale, collider and position onto the engine object.
+    /// </summary>
+    public void ResetWidgetParams()
+    {
+        GameObject go = UIGameObject!;
+        if (go.activeSelf != _visible) go.SetActive(_visible);
+        ResetDimensions();
+        go.transform.localEulerAngles = new Vector3(XRotation, YRotation, ZRotation);
+        ResizeBy(_localScaleX, _localScaleY);
+        if (Collider)
+        {
+            Collider!.size = new Vector3(_localWidth * TouchTolerance, _localHeight * TouchTolerance, Collider.size.z);
+        }
+        if (go.transform.parent != null && !IsAnimating)
+        {
+            go.transform.localPosition = new Vector3(_localPosX, _localPosY, go.transform.localPosition.z);
+        }
+        ManageEnabled();
+    }
+
+    public void ResetDimensions()
+    {
+        _needLocalUpdate = true;
+        UpdateLocalRenderingInfo();
+        if (Widget)
+        {
+            if (!string.IsNullOrEmpty(Color)) Widget!.color = QRWUtils.ColorFromString(Color, _opacity);
+            Widget!.alpha = _opacity;
+            if (!Widget.isAnchoredHorizontally) Widget.width = (int)_localWidth;
+            if (!Widget.isAnchoredVertically) Widget.height = (int)_localHeight;
+        }
+        if (_panel)
+        {
+            _panel!.alpha = _opacity;
+            _panel.baseClipRegion = new Rect(0f, 0f, _localWidth, _localHeight);
+        }
+    }
+
+    /// <summary>The rectangle in parent-relative layout units, scaled by the real scales.</summary>
+    public virtual Rect GetBounding(float offsetX, float offsetY, float scaleX, float scaleY)
+    {
+        float w = Width * RealXScale * scaleX, h = Height * RealYScale * scaleY;
+        return new Rect(RealX + offsetX - w * 0.5f, RealY + offsetY - h * 0.5f, w, h);
+    }
+
+    public virtual Rect GetLocalBounding(float parentRealScaleX, float parentRealScaleY)
+    {
+        if (Widget) return new Rect(X - Widget!.width * 0.5f, Y - Widget.height * 0.5f, Widget.width, Widget.height);
+        float w = Width * RealXScale, h = Height * RealYScale;
+        return new Rect(X * parentRealScaleX - w * 0.5f, Y * parentRealScaleY - h * 0.5f, w, h);
+    }
+}

@@ -1,0 +1,250 @@
+using Framework.Core;
+using Framework.QuorScript;
+using Framework.QuorWin;
+using Framework.QuorWin.Events;
+using Vexel;
+using Vexel.UI;
+
+namespace QuorWin;
+
+/// <summary>
+/// The run-time element of a window: one engine object made from a template, its widget, panel and touch
+/// collider, its layout values and its screen script. Built by <see cref="QRWFactory"/> or cloned; main thread only.
+/// </summary>
+[Framework.QuorScript.ScriptVisible]
+public partial class QRWElement : IPoolable
+{
+    /// <summary>Argument arrays for every script call of every element.</summary>
+    public static readonly MethodParametersPool ParametersPool = new();
+
+    public static string DefaultSound { get; set; } = string.Empty;
+
+    public static bool CanUpdate { get; set; } = true;
+
+    private string? _id;
+    private bool _visible = true;
+    private float _opacity = 1f;
+    private string? _stretchId;
+    private QuorScriptBaseProgram? _script;
+    private QRWContainer? _parent;
+    private QRWContainer? _rootWindow;
+    private Dictionary<string, object?>? _properties;
+
+    public QRWElement() : this(null, null, null) { }
+
+    public QRWElement(GameObject? gameObject) : this(gameObject, null, null) { }
+
+    public QRWElement(QRWElementModel? model) : this(null, model, null) { }
+
+    public QRWElement(QRWElement? element) : this(null, null, element) { }
+
+    public QRWElement(GameObject? gameObject, QRWElementModel? model, QRWElement? element)
+    {
+        InitializeFields();
+        if (model != null) InitializeFromModel(model);
+        else if (element != null) InitializeFromElement(element);
+        if (gameObject == null) CreateGameObject();
+        else UIGameObject = gameObject;
+        Initialize();
+    }
+
+    public bool IsPooled { get; set; }
+
+    public bool HasCalledOnInit { get; private set; }
+
+    public string? Id
+    {
+        get => _id;
+        set
+        {
+            _id = value;
+            if (UIGameObject && !string.IsNullOrEmpty(value)) UIGameObject!.name = value;
+        }
+    }
+
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Width { get; set; }
+    public float Height { get; set; }
+    public float XScale { get; set; }
+    public float YScale { get; set; }
+    public float XRotation { get; set; }
+    public float YRotation { get; set; }
+    public float ZRotation { get; set; }
+    public float TouchTolerance { get; set; }
+    public float RightMargin { get; set; }
+    public float LeftMargin { get; set; }
+    public float TopMargin { get; set; }
+    public float BottomMargin { get; set; }
+    public int BorderXPadding { get; set; }
+    public int BorderYPadding { get; set; }
+    public QRWStretch StretchStyle { get; set; }
+    public AnchorBitfield Anchor { get; set; }
+    public object? DataContext { get; set; }
+    public string? Color { get; set; }
+    public string? Style { get; set; }
+    public string? Tag { get; set; }
+    public string ClickSound { get; set; } = string.Empty;
+    public float LocalScaleAdapter { get; set; } = 1f;
+    public bool IsDestroyed { get; private set; }
+    public QRWElementModel? Model { get; private set; }
+    public QRWElement? Element { get; private set; }
+    public GameObject? UIGameObject { get; private set; }
+    public UIWidget? Widget { get; private set; }
+    public BoxCollider? Collider { get; private set; }
+    public Action<QRWElement>? BeforeDestroy { get; set; }
+    public List<QRWBehaviorModel> QRWBehaviorsModels { get; set; } = new();
+    public List<QRWAbstractBehaviour> QRWBehaviors { get; set; } = new();
+    public bool Enabled { get; private set; } = true;
+
+    public bool Visible
+    {
+        get => _visible;
+        set
+        {
+            _visible = value;
+            if (UIGameObject) UIGameObject!.SetActive(value);
+        }
+    }
+
+    public float Opacity
+    {
+        get => _opacity;
+        set
+        {
+            _opacity = value;
+            if (Widget) Widget!.alpha = value;
+        }
+    }
+
+    public string? StretchId
+    {
+        get => _stretchId;
+        set => _stretchId = value;
+    }
+
+    /// <summary>Sets both the enabled and the interaction flags; colliders follow at the next update.</summary>
+    public void SetEnabled(bool value)
+    {
+        Enabled = value;
+        _userInteractionEnabled = value;
+    }
+
+    public virtual QRWContainer? RootWindow
+    {
+        get => _rootWindow;
+        set
+        {
+            if (_rootWindow == value) return;
+            QRWContainer? old = _rootWindow;
+            _rootWindow = value;
+            OnRootWindowChanged(old, value);
+        }
+    }
+
+    public virtual void OnRootWindowChanged(QRWContainer? oldRoot, QRWContainer? newRoot) { }
+
+    public virtual QRWContainer? Parent
+    {
+        get => _parent;
+        set
+        {
+            if (_parent == value) return;
+            if (_parent != null)
+            {
+                GameObjectParent = null;
+                RootWindow = null;
+            }
+            else OnParentSet(value);
+            _parent = value;
+            if (value == null) return;
+            GameObjectParent = value.UIGameObject;
+            RootWindow = value.RootWindow;
+            foreach (UIWidget widget in UIGameObject!.GetComponentsInChildren<UIWidget>(true))
+            {
+                widget.ParentHasChanged();
+            }
+        }
+    }
+
+    public virtual void OnParentSet(QRWContainer? parent) { }
+
+    /// <summary>The engine object of the transform's parent; setting re-parents and re-places the object.</summary>
+    public GameObject? GameObjectParent
+    {
+        get => UIGameObject?.transform.parent?.gameObject;
+        set
+        {
+            if (UIGameObject == null) return;
+            Transform t = UIGameObject.transform;
+            t.SetParent(value?.transform, false);
+            t.localPosition = new Vector3(_localPosX, _localPosY, 0f);
+            t.localScale = new Vector3(XScale, YScale, t.localScale.z);
+        }
+    }
+
+    public virtual int ChildrenCount => 0;
+
+    public virtual QRWElement? FindChild(int index) => null;
+
+    public virtual QRWElement? FindChild(string name, bool recursive) => null;
+
+    public QRWElement? this[int index] => FindChild(index);
+
+    public QRWElement? this[string name] => FindChild(name, false);
+
+    /// <summary>True for the element itself and for each of its ancestors.</summary>
+    public bool IsChildOf(QRWElement presumedParent)
+    {
+        for (QRWElement? at = this; at != null; at = at.Parent)
+        {
+            if (at == presumedParent) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The dotted id path, root first; an element without id reads "null".</summary>
+    public override string ToString()
+    {
+        string path = Id ?? "null";
+        for (QRWContainer? at = Parent; at != null; at = at.Parent) path = (at.Id ?? "null") + "." + path;
+        return path;
+    }
+
+    public void Dispose()
+    {
+        if (!IsDestroyed) Destroy();
+    }
+
+    public bool Has(string propertyName) => (_properties ??= new()).ContainsKey(propertyName);
+
+    public object? Get(string propertyName) => _properties?.GetValueOrDefault(propertyName);
+
+    public void Set(string propertyName, object? data) => (_properties ??= new())[propertyName] = data;
+
+    public void Remove(string propertyName) => (_properties ??= new()).Remove(propertyName);
+
+    /// <summary>Returning to a pool: detached from its parent (whose list is not touched), hidden, laid out.</summary>
+    public virtual void Reset()
+    {
+        Parent = null;
+        Visible = false;
+        UpdateTransform();
+    }
+
+    /// <summary>Every asset path the element and its subtree need.</summary>
+    public string[] GetRequiredAssets()
+    {
+        var assets = new HashSet<string>(StringComparer.Ordinal);
+        GetRequiredAssets(assets);
+        return assets.ToArray();
+    }
+
+    public virtual void GetRequiredAssets(HashSet<string> assets) { }
+
+    public virtual void ResolveAsset() { }
+
+    public virtual void ReleaseAsset() { }
+
+    public virtual void UpdateUIWidgets() { }
+}

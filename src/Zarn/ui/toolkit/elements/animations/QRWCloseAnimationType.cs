@@ -1,0 +1,10 @@
+namespace QuorWin;
+
+public enum QRWCloseAnimationType
+{
+    SlideToLeft = 0,
+    SlideToTop = 1,
+    SlideToBottom = 2,
+    SlideToRight = 3,
+    ZoomOut = 4,
+}

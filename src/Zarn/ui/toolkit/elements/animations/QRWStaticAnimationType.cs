@@ -1,0 +1,6 @@
+namespace QuorWin;
+
+public enum QRWStaticAnimationType
+{
+    Shake = 0,
+}

@@ -1,0 +1,105 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Rendering;
+
+public sealed class CameraPassTests : EngineTestBase
+{
+    public CameraPassTests()
+        : base(new EngineSettings { Render = new RecordingRenderBackend(800, 600) })
+    {
+    }
+
+    private RecordingRenderBackend Recording => (RecordingRenderBackend)Engine.RenderBackend;
+
+    [Fact]
+    public void RenderersDrawInQueueOrderAndOnlyInsideTheClipRange()
+    {
+        Camera camera = new GameObject("Camera").AddComponent<Camera>();
+        (camera.nearClipPlane, camera.farClipPlane) = (1f, 50f);
+        MeshRenderer late = Shape(PrimitiveType.Sphere, 10f);
+        late.material.renderQueue = 3000;
+        Shape(PrimitiveType.Cube, 10f);
+        Shape(PrimitiveType.Capsule, 80f);
+        Shape(PrimitiveType.Cylinder, 0.2f).transform.localScale = new Vector3(0.1f, 0.1f, 0.1f);
+        Engine.Step(1f / 60f);
+        PrimitiveType[] drawn = Recording.Commands.OfType<RecordingRenderBackend.MeshDraw>().Select(m => m.Shape)
+            .ToArray();
+        Assert.Equal(new[] { PrimitiveType.Cube, PrimitiveType.Sphere }, drawn);
+    }
+
+    [Fact]
+    public void AnOnDemandRenderDrawsIntoTheTargetWithHooksAroundAndEffectsAfter()
+    {
+        var holder = new GameObject("Camera");
+        Camera camera = holder.AddComponent<Camera>();
+        camera.targetTexture = RenderTexture.GetTemporary(64, 32, 16);
+        var order = new List<string>();
+        Camera.onPreRender += _ => order.Add("pre");
+        Camera.onPostRender += _ => order.Add("post");
+        holder.AddComponent<BlurEffect>();
+        int passes = Recording.CameraPassCount;
+        camera.Render();
+        Assert.Equal(passes + 1, Recording.CameraPassCount);
+        Assert.Equal(new[] { "pre", "post" }, order);
+        var blit = Assert.IsType<RecordingRenderBackend.BlitDraw>(Recording.Commands[^1]);
+        Assert.Equal((camera.targetTexture.Id, "Hidden/FastBlur"), (blit.Destination, blit.Pass.Shader));
+        Assert.Equal(camera.targetTexture.Id, Assert.IsType<CameraView>(Recording.Commands[0]).Target);
+    }
+
+    [Fact]
+    public void TheTemporaryPoolReusesAGivenBackTextureAndFreesIdleOnes()
+    {
+        RenderTexture first = RenderTexture.GetTemporary(64, 32, 24);
+        RenderTexture.ReleaseTemporary(first);
+        RenderTexture.ReleaseTemporary(first);
+        Assert.Same(first, RenderTexture.GetTemporary(64, 32, 24));
+        Assert.NotSame(first, RenderTexture.GetTemporary(64, 32, 16));
+        Assert.Equal(2, Recording.RenderTexturesMade);
+        TextureId id = first.Id;
+        RenderTexture.ReleaseTemporary(first);
+        Engine.Step(40, 1f / 60f);
+        Assert.False(first.IsCreated());
+        Assert.Null(Recording.DescribeTexture(id));
+    }
+
+    [Theory]
+    [InlineData(0f, 800f, 600f, 0f, 100f, 50f, 200f, 150f)]
+    [InlineData(0f, 1f, 0f, 1f, 0f, 0f, 0.5f, 0.5f)]
+    public void ImmediateQuadsLandInScreenPixels(
+        float left,
+        float right,
+        float bottom,
+        float top,
+        float x0,
+        float y0,
+        float x1,
+        float y1)
+    {
+        Engine.DrawingOverlay += _ =>
+        {
+            GL.PushMatrix();
+            if (left != 0f || right != 1f) GL.LoadPixelMatrix(left, right, bottom, top);
+            GL.Begin(GL.QUADS);
+            GL.Color(Color.red);
+            GL.Vertex3(x0, y0, 0f);
+            GL.Vertex3(x0, y1, 0f);
+            GL.Vertex3(x1, y1, 0f);
+            GL.Vertex3(x1, y0, 0f);
+            GL.End();
+            GL.PopMatrix();
+        };
+        Engine.Step(1f / 60f);
+        QuadDraw quad = Assert.IsType<QuadDraw>(Recording.Commands[^1]);
+        Rect expected = left == 0f && right == 1f ? new Rect(0f, 300f, 400f, 300f) : new Rect(100f, 50f, 100f, 100f);
+        Rect d = quad.Destination;
+        Assert.Equal(new[] { expected.x, expected.y, expected.width, expected.height }, new[] { d.x, d.y, d.width,
+            d.height }, (a, b) => MathF.Abs(a - b) < 1e-3f);
+    }
+
+    private static MeshRenderer Shape(PrimitiveType shape, float distance)
+    {
+        GameObject shown = GameObject.CreatePrimitive(shape);
+        shown.transform.position = new Vector3(0f, 0f, distance);
+        return shown.GetComponent<MeshRenderer>()!;
+    }
+}

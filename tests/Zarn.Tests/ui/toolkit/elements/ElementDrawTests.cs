@@ -1,0 +1,40 @@
+using Framework.QuorWin;
+using QuorWin;
+using Vexel;
+
+namespace Zarn.Tests.ui.toolkit.elements;
+
+/// <summary>What a small authored window draws, headless.</summary>
+public sealed class ElementDrawTests : ElementTestBase
+{
+    [Fact]
+    public void ASmallWindowDrawsItsElementsInDepthOrderWithColoursAndTexts()
+    {
+        var back = Model<QRWImageModel>("Back", width: 400f, height: 300f);
+        back.Color = "0x336699";
+        var title = Model<QRWLabelModel>("Title", y: 100f, width: 300f, height: 40f);
+        (title.Text, title.Color) = ("Hello", "FFEA01");
+        var button = Model<QRWButtonModel>("Ok", y: -100f, width: 120f, height: 40f);
+        (button.Color, button.Opacity) = ("FF0000", 0.5f);
+        Open(Model<QRWContainerModel>("Popup", width: 1280f, height: 720f, children:
+            [Model<QRWContainerModel>("Frame", width: 400f, height: 300f, children: [back, title]), button]));
+
+        Frame();
+
+        List<string> draws = Backend.Commands.Select(Describe).OfType<string>().ToList();
+        Assert.Equal(["quad 400x300 #336699FF", "text Hello #FFEA01FF", "quad 120x40 #FF000080"], draws);
+    }
+
+    private static string? Describe(object command) => command switch
+    {
+        QuadDraw quad => $"quad {quad.Destination.width}x{quad.Destination.height} #{Hex(quad.Tint)}",
+        TextRun run => $"text {run.Text} #{Hex(run.Top)}",
+        _ => null,
+    };
+
+    private static string Hex(Color c)
+    {
+        Color32 c32 = c;
+        return $"{c32.r:X2}{c32.g:X2}{c32.b:X2}{c32.a:X2}";
+    }
+}
