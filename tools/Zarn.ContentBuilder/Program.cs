@@ -9,10 +9,15 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == DecompileSwitch) return Decompile(args[1]);
+        if (args.Length > 0 && args[0] == Pack.PackCommand.Name)
+        {
+            return Pack.PackCommand.Run(args, Environment.GetEnvironmentVariable);
+        }
         if (args.Length != 2)
         {
             Console.Error.WriteLine("usage: Zarn.ContentBuilder <content-folder> <streaming-assets-folder>");
             Console.Error.WriteLine("       Zarn.ContentBuilder " + DecompileSwitch + " <layout-file.protqrw>");
+            Console.Error.WriteLine("       Zarn.ContentBuilder pack <source-folder> <package-folder> <version>");
             return 2;
         }
         var result = ContentBuild.Build(args[0], args[1]);

@@ -23,6 +23,17 @@ public sealed class Main : Behaviour
         InstallShellServices();
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
+        if (Core.Patch != null) WirePatching(Core.Patch);
+        Framework.AssetManagement.AssetManagerExternalUrlExtension.SetMediaStorage(new Online.MediaStorage());
+    }
+
+    // Before the first frame ends, so the first update already has its provider, tracking and reactions.
+    private static void WirePatching(Framework.AssetManagement.Patch.PatchManager patch)
+    {
+        patch.VersionProvider = new Online.PatchVersionProvider();
+        patch.Tracking = Zarn.Platform.TrackingManager.LogEvent;
+        Framework.AssetManagement.Patch.PatchHelper.Register(patch,
+            static package => Zarn.App.Sound.SoundManager.OnSoundBankUpdated(package));
     }
 
     private bool _soundStarted;

@@ -45,7 +45,7 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
             int count = files.Count == 0 ? 0 : ((System.Collections.ICollection)manager.GetData()!).Count;
             Assert.Contains(_console.Lines, line => line.Message.EndsWith(manager.Name + ": " + count + " records"));
         }
-        Assert.Equal(22, Directory.GetFiles(Path.Combine(_content.OutputRoot, "Data"), "*.protqrd").Length);
+        Assert.Equal(23, Directory.GetFiles(Path.Combine(_content.OutputRoot, "Data"), "*.protqrd").Length);
     }
 
     [Theory]
@@ -63,6 +63,7 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
         foreach (var type in new[]
                  {
                      typeof(SpecialOfferData), typeof(ClubBoosterData), typeof(ClubChallengeData), typeof(DonationData),
+                     typeof(Framework.Data.PackageGroup),
                  })
         {
             var data = (System.Collections.ICollection?)_broker.GetManagerByDataType(type)!.GetData();

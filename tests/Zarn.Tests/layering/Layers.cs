@@ -20,6 +20,7 @@ internal static class Layers
     {
         ["Framework.Core"] = "core",
         ["Framework.Pool"] = "core",
+        ["Framework.IO"] = "core",
         ["Framework.QuorScript"] = "script",
         ["Framework.Data"] = "data",
         ["QuorData"] = "data",

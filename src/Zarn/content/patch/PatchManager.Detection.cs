@@ -77,33 +77,6 @@ public sealed partial class PatchManager
 
     public void OnNetworkReachable(object? sender, EventArgs e) => StartDetection();
 
-    public void OnNetworkUnreachable(object? sender, EventArgs e) => StopDetection();
-
-    /// <summary>Closes an open update as cancelled.</summary>
-    public void OnApplicationQuit()
-    {
-        if (_updating) EndUpdate();
-    }
-
-    /// <summary>
-    /// Opens an update. Asking the storage for versions is not built yet, so the update finds nothing and
-    /// closes at once.
-    /// </summary>
-    public void BeginUpdate()
-    {
-        _updating = true;
-        _restartRequired = false;
-        Print("Request packages versions from remote provider...", true);
-        if (IsConfigurationEnabled) Searching?.Invoke();
-        EndUpdate();
-    }
-
-    private void EndUpdate()
-    {
-        _updating = false;
-        _currentTransaction = string.Empty;
-    }
-
     private IEnumerator DetectPatch()
     {
         yield return EndOfFrame;

@@ -106,6 +106,15 @@ public sealed partial class PatchManager
             error = "The storage endpoint setting is not an absolute http(s) address ending in \"/\"";
             configuration.IsEnabled = false;
         }
+        if (error == null && configuration.IsEnabled)
+        {
+            _contentKey = ContentSignature.ReadPublicKey(ContentPublicKey, out string? keyError);
+            if (keyError != null)
+            {
+                error = "The content public key setting " + SecretSettings.ContentPublicKeyKey + ": " + keyError;
+                configuration.IsEnabled = false;
+            }
+        }
         if (error != null) PrintError(error + "; patching is disabled");
         return configuration;
     }

@@ -25,6 +25,7 @@ public sealed partial class PatchManager : StrictSingleton<PatchManager>
     private AssetIndex _assetsIndex = new();
     private string _currentTransaction = string.Empty;
     private string _appVersion = string.Empty;
+    private System.Security.Cryptography.ECDsa? _contentKey;
 
     private PatchManager()
     {
@@ -44,6 +45,12 @@ public sealed partial class PatchManager : StrictSingleton<PatchManager>
     /// that is not such an address disables patching there.
     /// </summary>
     public string StorageEndpoint { get; set; } = SecretSettings.DefaultStorageEndpoint;
+
+    /// <summary>
+    /// The public key that signs content packages (P-256, PEM or Base64 SubjectPublicKeyInfo). Set before
+    /// <see cref="Init"/>; without a readable key patching is disabled there, since nothing unsigned installs.
+    /// </summary>
+    public string? ContentPublicKey { get; set; }
 
     /// <summary>The storage address of the configured bucket; null without one.</summary>
     public Uri? AmazonRootUri { get; private set; }

@@ -48,4 +48,23 @@ public static class PatchPaths
         string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(PatchManager.ContentPath));
         return string.Equals(Path.GetDirectoryName(full), root, StringComparison.Ordinal) ? full : null;
     }
+
+    /// <summary>
+    /// Whether a manifest's file path is plain: relative, without drive, UNC or rooted form, without "." or ".."
+    /// segments, and inside the content folder once resolved.
+    /// </summary>
+    public static bool IsSafeRelativeFile(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains(':') || path.Contains('\0')) return false;
+        if (Path.IsPathRooted(path) || path[0] is '/' or '\\') return false;
+        foreach (string segment in path.Split('/', '\\'))
+        {
+            if (segment.Length == 0 || segment == "." || segment == "..") return false;
+        }
+        return ResolveInContent(path) != null;
+    }
+
+    /// <summary>The full content folder without a trailing separator.</summary>
+    public static string TrimmedContentPath =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(PatchManager.ContentPath));
 }

@@ -26,6 +26,7 @@ public static class FrameworkBoot
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         PatchManager.ContentPath = Path.Combine(AssetManager.PersistentPath, "patch");
         SaveManager.Instance.DataFolder = persistentFolder;
+        Framework.IO.FileCache.Configure(persistentFolder);
         var core = SystemCore.Instantiate();
         SystemCore.LoadConfig(SystemCore.ConfigFileName);
         SecretSettings.Apply(SystemCore.config);

@@ -15,6 +15,9 @@ public static class SecretSettings
     public const string CipherDefaultSaltKey = "ZARN_CIPHER_DEFAULT_SALT";
     public const string StorageEndpointKey = "ZARN_STORAGE_ENDPOINT";
     public const string UnsupportedBrowserPageKey = "ZARN_UNSUPPORTED_BROWSER_PAGE";
+    public const string ContentPublicKeyKey = "ZARN_CONTENT_PUBLIC_KEY";
+    public const string ProfilePictureHostKey = "ZARN_PROFILE_PICTURE_HOST";
+    public const string MediaBaseUrlKey = "ZARN_MEDIA_BASE_URL";
 
     /// <summary>The default content-package storage: loopback, where the desktop serves the storage folder.</summary>
     public const string DefaultStorageEndpoint = "http://127.0.0.1:8600/";
@@ -85,6 +88,12 @@ public static class SecretSettings
         }
         string? page = settings(UnsupportedBrowserPageKey);
         if (page != null) config.UnsupportedBrowserPage = page;
+        string? key = settings(ContentPublicKeyKey);
+        if (!string.IsNullOrEmpty(key)) config.ContentPublicKey = key;
+        string? pictureHost = settings(ProfilePictureHostKey);
+        if (!string.IsNullOrEmpty(pictureHost)) config.ProfilePictureHost = pictureHost;
+        string? media = settings(MediaBaseUrlKey);
+        if (!string.IsNullOrEmpty(media)) config.MediaBaseUrl = media;
     }
 
     private static void ApplyAttribution(SystemConfiguration config, string text)

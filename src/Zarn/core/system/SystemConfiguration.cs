@@ -51,6 +51,12 @@ public sealed class SystemConfiguration
     /// <summary>Settings, never read from the file: the content-package storage and the browser page check.</summary>
     [JsonIgnore] public string StorageEndpoint = SecretSettings.DefaultStorageEndpoint;
     [JsonIgnore] public string UnsupportedBrowserPage = string.Empty;
+    /// <summary>The public key that signs content packages; none leaves patching off.</summary>
+    [JsonIgnore] public string? ContentPublicKey;
+    /// <summary>The host name that marks profile-picture addresses; empty marks none.</summary>
+    [JsonIgnore] public string ProfilePictureHost = string.Empty;
+    /// <summary>The media storage's base address, which names cached media pictures.</summary>
+    [JsonIgnore] public string MediaBaseUrl = "http://127.0.0.1:8600/media/";
 
     /// <summary>Names the record without any of its values, so that no secret reaches a log.</summary>
     public override string ToString() => nameof(SystemConfiguration);

@@ -105,6 +105,7 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         Patch = PatchManager.Instantiate();
         Patch.StorageEndpoint = config.StorageEndpoint;
         Patch.DownloadManager.UnsupportedBrowserPage = config.UnsupportedBrowserPage;
+        Patch.ContentPublicKey = config.ContentPublicKey;
         Patch.Init(AppVersion.VersionName, UpdateAssetManagerPaths, extensions);
         Patch.Enabled = true;
         Online.OnlineCore.IfAvailable(Patch.UpdateVersionProviderConfiguration);

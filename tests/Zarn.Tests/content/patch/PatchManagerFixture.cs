@@ -1,5 +1,6 @@
 using Framework.AssetManagement;
 using Framework.AssetManagement.Patch;
+using System.Security.Cryptography;
 using QuorData.Serialization;
 
 namespace Zarn.Tests.content.patch;
@@ -17,7 +18,11 @@ public sealed class PatchManagerFixture : IDisposable
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         Manager = PatchManager.Instantiate();
         Manager.StorageEndpoint = "http://127.0.0.1:9/";
+        Manager.ContentPublicKey = ContentSignature.PublicKeyText(SigningKey);
     }
+
+    /// <summary>The key that signs this fixture's packages, made in memory.</summary>
+    public ECDsa SigningKey { get; } = ECDsa.Create(ECCurve.NamedCurves.nistP256);
 
     public PatchFolders Folders { get; }
 
@@ -45,5 +50,9 @@ public sealed class PatchManagerFixture : IDisposable
         return new ProtobufSerializer().Deserialize<AssetIndex>(stream);
     }
 
-    public void Dispose() => Folders.Dispose();
+    public void Dispose()
+    {
+        Folders.Dispose();
+        SigningKey.Dispose();
+    }
 }

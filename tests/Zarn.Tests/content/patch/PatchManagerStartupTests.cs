@@ -13,6 +13,23 @@ public sealed class PatchManagerStartupTests : IDisposable
 
     private PatchManager Manager => _fixture.Manager;
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not a key")]
+    [InlineData("MFkwEwYHKoZIzj0CAQYIKoZIzj0DAQcDQgAE")]
+    public void WithoutAReadablePublicKeyPatchingIsOffWithAnErrorThatNamesOnlyTheSetting(string? key)
+    {
+        Manager.ContentPublicKey = key;
+        _fixture.Configure(PatchManagerFixture.EnabledConfig);
+        _fixture.Init();
+
+        Assert.False(Manager.IsConfigurationEnabled);
+        Assert.True(Manager.IsPackageDownloaded("anything"));
+        string error = Assert.Single(_fixture.Folders.PatchLines(LogKind.Error));
+        Assert.Contains(Framework.Core.SecretSettings.ContentPublicKeyKey, error, StringComparison.Ordinal);
+        if (key != null) Assert.DoesNotContain(key, error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void WithoutConfigurationPatchingStaysOffAndNothingIsWritten()
     {

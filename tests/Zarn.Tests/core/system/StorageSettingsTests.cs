@@ -38,4 +38,22 @@ public sealed class StorageSettingsTests
             : null);
         Assert.Equal("https://social.example/unsupported", config.UnsupportedBrowserPage);
     }
+
+    [Fact]
+    public void TheContentKeyAndPictureSettingsAreTakenAsTheyStand()
+    {
+        var settings = new Dictionary<string, string>
+        {
+            [SecretSettings.ContentPublicKeyKey] = "MFkw",
+            [SecretSettings.ProfilePictureHostKey] = "pictures.example",
+            [SecretSettings.MediaBaseUrlKey] = "https://media.example/",
+        };
+        var config = new SystemConfiguration();
+        Assert.Null(config.ContentPublicKey);
+
+        SecretSettings.Apply(config, settings.GetValueOrDefault);
+
+        Assert.Equal(("MFkw", "pictures.example", "https://media.example/"),
+            (config.ContentPublicKey, config.ProfilePictureHost, config.MediaBaseUrl));
+    }
 }

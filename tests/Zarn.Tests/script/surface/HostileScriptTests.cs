@@ -55,6 +55,8 @@ public sealed partial class HostileScriptTests : BridgeTestBase
     [InlineData("object r = \"x\".GetType();", "is not accessible from scripts")]
     [InlineData("object r = new Func<string, object>(null, 0);", "is not accessible from scripts")]
     [InlineData("object r = ScriptItem;", "A type name is not a value")]
+    [InlineData("QRWElement.CanUpdate = false;", "is not accessible from scripts")]
+    [InlineData("QRWElement.DefaultSound = \"x\";", "is not accessible from scripts")]
     public void RefusalSaysWhy(string text, string expected) =>
         Assert.Contains(expected, Script.CompileError(text));
 }

@@ -17,8 +17,11 @@ public partial class QRWElement : IPoolable
     /// <summary>Argument arrays for every script call of every element.</summary>
     public static readonly MethodParametersPool ParametersPool = new();
 
+    // Process-wide switches of the game's own code: a downloaded script must not turn every element off.
+    [ScriptHidden]
     public static string DefaultSound { get; set; } = string.Empty;
 
+    [ScriptHidden]
     public static bool CanUpdate { get; set; } = true;
 
     private string? _id;

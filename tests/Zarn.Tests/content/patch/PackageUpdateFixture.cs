@@ -1,0 +1,99 @@
+using Framework.AssetManagement.Patch;
+using Online;
+using Vexel;
+using Vexel.Tests.Support;
+using Zarn.ContentBuilder.Pack;
+
+namespace Zarn.Tests.content.patch;
+
+/// <summary>
+/// A patch manager on a loopback bucket and a folder blob store (online switch on), with its version provider and a
+/// tracking recorder; packages are published signed by the fixture's key. Users join the console collection.
+/// </summary>
+public sealed class PackageUpdateFixture : IDisposable
+{
+    public const string Package = "cards";
+    public const string Bucket = "zarn-content";
+
+    private readonly bool _wasOnline = OnlineCore.IsOnlineEnabled;
+
+    public PackageUpdateFixture()
+    {
+        BucketFolder = Path.Combine(Patch.Folders.Root, "bucket");
+        BlobFolder = Path.Combine(Patch.Folders.Root, "blobs");
+        Directory.CreateDirectory(BucketFolder);
+        Directory.CreateDirectory(BlobFolder);
+        Server.ServeFolder(BucketFolder);
+        Manager.StorageEndpoint = Server.Url("/");
+        Patch.Configure($$"""{ "IsEnabled": true, "Bucket": "{{Bucket}}", "Tick": 45 }""");
+        OnlineCore.IsOnlineEnabled = true;
+        ServiceComponent<BlobStorage>.Register(new BlobStorage(BlobFolder));
+        Manager.VersionProvider = new PatchVersionProvider();
+        Manager.Tracking = (name, map) => Events.Add((name, new Dictionary<string, object?>(map)));
+    }
+
+    public PatchManagerFixture Patch { get; } = new(maximumDeltaSeconds: 10f);
+
+    public LoopbackHttpServer Server { get; } = new(maxRequests: 64);
+
+    public PatchManager Manager => Patch.Manager;
+
+    public string BucketFolder { get; }
+
+    public string BlobFolder { get; }
+
+    public List<(string Name, Dictionary<string, object?> Properties)> Events { get; } = new();
+
+    public string PackageFolder(string package = Package) =>
+        Path.Combine(BucketFolder, Bucket, Application.platform.ToString(), package);
+
+    /// <summary>Starts the manager and indexes the package (nothing installed).</summary>
+    public void Init(string package = Package)
+    {
+        Patch.Init();
+        Manager.AddPackage(package, PackageType.Content, false);
+    }
+
+    /// <summary>Writes the package's version file in the blob store.</summary>
+    public void PublishVersion(string text, string package = Package)
+    {
+        string path = Path.Combine(BlobFolder, PatchVersionProvider.VersionFileName(package));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    /// <summary>Publishes a signed version of the package with these files (relative path to bytes).</summary>
+    public string Publish(int version, IReadOnlyDictionary<string, byte[]> files, string package = Package)
+    {
+        string source = Path.Combine(Patch.Folders.Root, "source-" + Guid.NewGuid().ToString("N"));
+        foreach (var (path, bytes) in files)
+        {
+            string full = Path.Combine(source, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, bytes);
+        }
+        string manifest = PackageWriter.Pack(source, PackageFolder(package), version, Patch.SigningKey);
+        PublishVersion(version.ToString(System.Globalization.CultureInfo.InvariantCulture), package);
+        return manifest;
+    }
+
+    /// <summary>Opens an update and steps until it closed.</summary>
+    public void RunUpdate()
+    {
+        Manager.BeginUpdate();
+        Patch.Folders.Host.StepUntil(() => !Manager.IsPatching, "the update to close");
+    }
+
+    /// <summary>Every file under the content folder but the index, relative, sorted.</summary>
+    public string[] ContentFiles() => Directory.GetFiles(Patch.Folders.ContentPath, "*", SearchOption.AllDirectories)
+        .Select(f => Path.GetRelativePath(Patch.Folders.ContentPath, f).Replace('\\', '/'))
+        .Where(f => f != PatchManager.IndexFile).Order(StringComparer.Ordinal).ToArray();
+
+    public void Dispose()
+    {
+        ServiceComponent<BlobStorage>.Register(null);
+        OnlineCore.IsOnlineEnabled = _wasOnline;
+        Server.Dispose();
+        Patch.Dispose();
+    }
+}
