@@ -14,7 +14,7 @@ public sealed class Shield : Shootable
 
     protected override void Awake()
     {
-        var view = GetComponent<Zarn.Online.Relay.NetworkView>();
+        var view = GetComponent<Online.Relay.NetworkView>();
         var manager = GameplayManager.Instance;
         if (view != null && view.instantiationData is [int ownerId, ..] && manager != null)
             owner = manager.unitIds.GetValueOrDefault(ownerId);

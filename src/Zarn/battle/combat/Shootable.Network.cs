@@ -1,5 +1,5 @@
 using Framework.Core;
-using Zarn.Online.Relay;
+using Online.Relay;
 
 namespace Zarn.Battle.Combat;
 

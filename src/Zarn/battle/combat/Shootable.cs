@@ -1,7 +1,7 @@
 using Framework.Core;
 using Vexel;
 using Zarn.Debug;
-using Zarn.Online.Relay;
+using Online.Relay;
 
 namespace Zarn.Battle.Combat;
 

@@ -19,7 +19,7 @@ public sealed partial class NetworkManager
     public int localPlayerSide { get; set; }
 
     /// <summary>The match's networked object, on which end-of-game calls go; none outside a match.</summary>
-    public Zarn.Online.Relay.NetworkView? matchView { get; set; }
+    public Online.Relay.NetworkView? matchView { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
     public QuorData.Scripts.IScriptWindowElement? cancelButton { get; set; }

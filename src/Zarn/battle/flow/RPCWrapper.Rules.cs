@@ -1,6 +1,6 @@
 using Vexel;
 using Zarn.Battle.Combat;
-using Zarn.Online.Relay;
+using Online.Relay;
 using static Zarn.Battle.RemoteCallLimits;
 
 namespace Zarn.Battle;

@@ -1,7 +1,7 @@
 using Framework.Core;
 using Vexel;
 using Zarn.Battle.Combat;
-using Zarn.Online.Relay;
+using Online.Relay;
 using static Zarn.Battle.RemoteCallLimits;
 
 namespace Zarn.Battle;

@@ -1,4 +1,4 @@
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// A peer's connection to the others: reliable, in send order, each message stamped with its sender actor by

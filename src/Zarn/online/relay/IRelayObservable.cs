@@ -1,4 +1,4 @@
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// A component whose state travels on each state exchange: the owner's copy writes, the other peers read.

@@ -1,4 +1,4 @@
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// Two peers in one process. What one sends waits in the other's queue until the other's relay client drains

@@ -1,6 +1,6 @@
 using Vexel;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// The networked object of one engine object: the same view id on every peer, one owner actor, the data it

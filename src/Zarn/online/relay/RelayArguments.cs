@@ -1,6 +1,6 @@
 using Vexel;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>The argument kinds a remote call or instantiation datum may carry.</summary>
 public static class RelayArguments

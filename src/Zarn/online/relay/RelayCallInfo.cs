@@ -1,4 +1,4 @@
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>Who sent a remote call or a state stream, and on which view.</summary>
 public readonly record struct RelayCallInfo(int senderActor, NetworkView view)

@@ -1,7 +1,7 @@
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 public sealed partial class RelayClient
 {

@@ -1,7 +1,7 @@
 using Framework.Core;
 using Vexel;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// The one entry to the relay service on an engine: networked objects, remote calls and the state exchange.

@@ -1,6 +1,6 @@
 using Vexel;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>What a relay message does.</summary>
 public enum RelayMessageKind

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Vexel;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// The state-exchange stream of one view: little-endian floats and ints. Reads past the end yield false and

@@ -1,6 +1,6 @@
 using Vexel;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// Streams its object's position and rotation from the owner; the other peers move towards the last values

@@ -1,4 +1,4 @@
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// Marks a component method as the receiver of the remote call of its name. A last parameter of type

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Zarn.Online.Relay;
+namespace Online.Relay;
 
 /// <summary>
 /// The remote-call receivers of one component type by call name, found once per type. A call's arguments must

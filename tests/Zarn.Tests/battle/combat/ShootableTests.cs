@@ -1,7 +1,7 @@
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
-using Zarn.Online.Relay;
+using Online.Relay;
 
 namespace Zarn.Tests.battle.combat;
 

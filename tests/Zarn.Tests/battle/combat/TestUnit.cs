@@ -15,7 +15,7 @@ public sealed class TestUnit : Unit
 
     protected override void Awake()
     {
-        var data = GetComponent<Zarn.Online.Relay.NetworkView>()!.instantiationData;
+        var data = GetComponent<Online.Relay.NetworkView>()!.instantiationData;
         if (data is [float hp, int side, ..])
         {
             maxHP = hp;

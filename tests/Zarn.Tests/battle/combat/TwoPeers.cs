@@ -1,6 +1,6 @@
 using Vexel;
 using Zarn.Battle;
-using Zarn.Online.Relay;
+using Online.Relay;
 
 namespace Zarn.Tests.battle.combat;
 

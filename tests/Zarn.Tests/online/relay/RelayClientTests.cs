@@ -1,6 +1,6 @@
 using Vexel;
 using Zarn.Battle;
-using Zarn.Online.Relay;
+using Online.Relay;
 using Zarn.Tests.battle.combat;
 
 namespace Zarn.Tests.online.relay;
