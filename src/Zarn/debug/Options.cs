@@ -16,4 +16,7 @@ public sealed class CheatOptions
 {
     /// <summary>Battles played with it set count no score.</summary>
     public bool noScore { get; set; }
+
+    /// <summary>Hit points never change through a shootable's setter.</summary>
+    public bool noDamages { get; set; }
 }
