@@ -51,7 +51,7 @@ public sealed class BootedRecordScriptsTests : IClassFixture<ShippedContent>, ID
         // What the battle manager registers: every unit can be played.
         foreach (UnitData unit in UnitDataManager.Instance!.GetData()!)
         {
-            GameplayManager.classes[unit.ID!] = typeof(object);
+            GameplayManager.classes[unit.ID!] = new Zarn.Battle.Combat.UnitClass(unit.ID!);
         }
         Player.trophies = 300;
 

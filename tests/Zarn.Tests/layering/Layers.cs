@@ -53,6 +53,7 @@ internal static class Layers
         ["Zarn.Battle.Flow"] = "battle",
         ["Zarn.Battle.Presentation"] = "battle",
         ["Online"] = "online",
+        ["Online.Relay"] = "online",
         ["Zarn.Social"] = "social",
         ["Zarn.Social.Clubs"] = "social",
         ["Framework.SocialManagement"] = "platform",

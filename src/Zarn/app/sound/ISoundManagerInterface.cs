@@ -2,22 +2,15 @@ using Vexel;
 
 namespace Zarn.App.Sound;
 
-/// <summary>A sound back end of the <see cref="SoundManager"/> facade.</summary>
+/// <summary>
+/// A sound back end of the <see cref="SoundManager"/> facade. What a back end has no use for answers false or
+/// none, or does nothing, unless it says otherwise.
+/// </summary>
 public interface ISoundManagerInterface
 {
     float SFXVolume { get; set; }
 
     float BGMVolume { get; set; }
-
-    void Init(IReadOnlyList<string>? availableBanks, IReadOnlyDictionary<string, string[]>? packages);
-
-    bool LoadBank(string bank);
-
-    void OnSoundBankUpdated(string packageName);
-
-    void SessionStart();
-
-    void SessionEnd();
 
     bool HasSoundId(string soundId);
 
@@ -25,37 +18,75 @@ public interface ISoundManagerInterface
 
     PlayingSound? Play(string soundId, bool multipleInstances, Vector3 pos, float delay);
 
-    bool Stop(PlayInfo info);
+    void Init(IReadOnlyList<string>? availableBanks, IReadOnlyDictionary<string, string[]>? packages)
+    {
+    }
 
-    PlayingSound? InitSound(string soundId, Transform? emitter);
+    bool LoadBank(string bank) => false;
 
-    PlayingSound? GetSound(string name);
+    void OnSoundBankUpdated(string packageName)
+    {
+    }
 
-    void ReleaseSounds();
+    void SessionStart()
+    {
+    }
 
-    void ReleaseSound(PlayingSound sound);
+    void SessionEnd()
+    {
+    }
 
-    bool SetGameParameter(string parameterName, float value);
+    bool Stop(PlayInfo info) => false;
 
-    bool SetGameParameter(string parameterName, int value);
+    PlayingSound? InitSound(string soundId, Transform? emitter) => null;
 
-    bool SetGameParameter(string parameterName, float value, GameObject gameObject);
+    PlayingSound? GetSound(string name) => null;
 
-    bool SetGameParameter(string parameterName, int value, GameObject gameObject);
+    void ReleaseSounds()
+    {
+    }
 
-    void SetGlobalState(string stateGroup, string state);
+    void ReleaseSound(PlayingSound sound)
+    {
+    }
 
-    void PostEvent(string soundEvent);
+    bool SetGameParameter(string parameterName, float value) => false;
 
-    void PostSpecialEvent(string eventName);
+    bool SetGameParameter(string parameterName, int value) => false;
 
-    void PauseAllMusic();
+    bool SetGameParameter(string parameterName, float value, GameObject gameObject) => false;
 
-    void ResumePausedMusic();
+    bool SetGameParameter(string parameterName, int value, GameObject gameObject) => false;
 
-    void SetMusicEnabledState(bool enabled);
+    void SetGlobalState(string stateGroup, string state)
+    {
+    }
 
-    void SetSfxEnabledState(bool enabled);
+    void PostEvent(string soundEvent)
+    {
+    }
 
-    void ClearAll();
+    void PostSpecialEvent(string eventName)
+    {
+    }
+
+    void PauseAllMusic()
+    {
+    }
+
+    void ResumePausedMusic()
+    {
+    }
+
+    void SetMusicEnabledState(bool enabled)
+    {
+    }
+
+    void SetSfxEnabledState(bool enabled)
+    {
+    }
+
+    void ClearAll()
+    {
+    }
 }

@@ -2,7 +2,10 @@ using Vexel;
 
 namespace Zarn.Battle;
 
-/// <summary>An arena level's look-bearing parts: its light, lens flare, water and ground meshes.</summary>
+/// <summary>
+/// The arena. Least form: its look-bearing parts, the two sides, spawn points, barriers, objectives and sea
+/// level; the battle flow's level loading fills them.
+/// </summary>
 public sealed class Level : Behaviour
 {
     /// <summary>The level's light.</summary>
@@ -13,4 +16,62 @@ public sealed class Level : Behaviour
     public Renderer? water;
     /// <summary>The renderers of its ground meshes.</summary>
     public Renderer?[] groundMeshes = Array.Empty<Renderer?>();
+
+    /// <summary>Seconds a chosen spawn point stays unavailable.</summary>
+    public const float SpawnPointCooldownSeconds = 0.2f;
+
+    public Side blueSide = new();
+    public Side redSide = new();
+
+    /// <summary>Below this height a unit dies and a projectile goes off.</summary>
+    public float seaLevel = -10f;
+
+    /// <summary>Where anything of the battle may be; teleport targets outside it are refused.</summary>
+    public Bounds arenaBounds = new(Vector3.zero, new Vector3(1000f, 1000f, 1000f));
+
+    public Side GetSide(TEAM_SIDE side) => side == TEAM_SIDE.RED ? redSide : blueSide;
+
+    /// <summary>
+    /// A spawn point of the side, then unavailable for a short while: near an objective under attack when one
+    /// is, else random. All made available again when none is. None when inactive or the side has none.
+    /// </summary>
+    public Transform? SetSpawnPoint(TEAM_SIDE side)
+    {
+        var s = GetSide(side);
+        if (!isActiveAndEnabled || s.spawnPoints.Count == 0) return null;
+        float now = Time.time;
+        var free = s.spawnPoints.FindAll(p => s.AvailableAt(p) <= now);
+        if (free.Count == 0)
+        {
+            s.ClearCooldowns();
+            free = new List<Transform>(s.spawnPoints);
+        }
+        var chosen = NearestToAttackedObjective(s, free) ?? free[Engine.Random.Range(0, free.Count)];
+        s.SetUnavailableUntil(chosen, now + SpawnPointCooldownSeconds);
+        return chosen;
+    }
+
+    private Transform? NearestToAttackedObjective(Side side, List<Transform> free)
+    {
+        var attacked = side.objectives.Where(o => o && o.IsUnderAttack()).ToList();
+        if (attacked.Count == 0) return null;
+        var target = attacked[Engine.Random.Range(0, attacked.Count)].transform.position;
+        return free.OrderBy(p => Vector3.Distance(p.position, target)).First();
+    }
+
+    /// <summary>One side of the arena.</summary>
+    public sealed class Side
+    {
+        private readonly Dictionary<Transform, float> _availableAt = new();
+
+        public readonly List<Collider> spawnBarriers = new();
+        public ObjectiveItem[] objectives = [];
+        public readonly List<Transform> spawnPoints = new();
+
+        internal float AvailableAt(Transform point) => _availableAt.GetValueOrDefault(point);
+
+        internal void SetUnavailableUntil(Transform point, float time) => _availableAt[point] = time;
+
+        internal void ClearCooldowns() => _availableAt.Clear();
+    }
 }

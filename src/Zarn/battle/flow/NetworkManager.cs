@@ -15,8 +15,11 @@ public sealed partial class NetworkManager
 
     public static NetworkManager Instance => _instances.Value;
 
-    /// <summary>The local player's team side.</summary>
+    /// <summary>The local player's team side (a <c>TEAM_SIDE</c> value).</summary>
     public int localPlayerSide { get; set; }
+
+    /// <summary>The match's networked object, on which end-of-game calls go; none outside a match.</summary>
+    public Online.Relay.NetworkView? matchView { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
     public QuorData.Scripts.IScriptWindowElement? cancelButton { get; set; }

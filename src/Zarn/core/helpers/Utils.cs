@@ -1,5 +1,7 @@
 using System.Buffers;
+using System.Formats.Nrbf;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using MessagePack;
@@ -34,12 +36,14 @@ public static class Utils
     private static ArrayBufferWriter<byte> Buffer => _buffer ??= new ArrayBufferWriter<byte>(256);
 
     /// <summary>
-    /// The payload as bytes: its type's tag, then its body in that type's own layout; null for null.
-    /// Only allow-listed payload types can be written; any other type throws.
+    /// The payload as bytes; null for null. A byte-record class (<see cref="NrbfRecords"/>) is written as its
+    /// binary object-graph record; any other allow-listed payload as its type's tag, then its body in that type's
+    /// own layout. Any other type throws.
     /// </summary>
     public static byte[]? SerializeToBytes(object? obj)
     {
         if (obj == null) return null;
+        if (NrbfRecords.TryGet(obj.GetType(), out var record)) return NrbfWriter.Write(record, obj);
         if (!PayloadTypes.TryGet(obj.GetType(), out var payload))
         {
             Log.Error("Payload type {0} is not on the allow-list.", obj.GetType());
@@ -61,7 +65,9 @@ public static class Utils
 
     /// <summary>
     /// The payload read back from bytes. Not a byte array: T's default. Oversized input or an unknown tag:
-    /// refused with a logged error, T's default. Damaged bytes throw; a payload that is not a T is a cast failure.
+    /// refused with a logged error, T's default. A byte record (told apart by its header) that is damaged, foreign
+    /// or not a T is refused the same way. Damaged tagged bytes throw; a tagged payload that is not a T is a cast
+    /// failure.
     /// </summary>
     public static T? DeserializeBytes<T>(object? bytes)
     {
@@ -70,6 +76,12 @@ public static class Utils
         {
             Log.Error("Payload refused: {0} bytes is over the limit of {1}.", data.Length, MaxPayloadBytes);
             return default;
+        }
+        if (NrbfDecoder.StartsWithPayloadHeader(data))
+        {
+            // Record classes register in their static constructors; make sure T's family has.
+            RuntimeHelpers.RunClassConstructor(typeof(T).TypeHandle);
+            return NrbfReader.Read(data, typeof(T)) is T record ? record : default;
         }
         object? value;
         try

@@ -70,7 +70,7 @@ internal sealed class ModelWorld : IDisposable
         var unit = new UnitData { ID = id, rarityType = rarity, arenaLevel = arena, available = true };
         // The first update adopts the list; later ones append the new ID in file order.
         Units.UpdateData(new List<UnitData> { unit });
-        if (playable) GameplayManager.classes[id] = typeof(object);
+        if (playable) GameplayManager.classes[id] = new Zarn.Battle.Combat.UnitClass(id);
         Player.allUnits[id] = new UnitModel(unit) { unlocked = unlocked };
         return unit;
     }

@@ -9,8 +9,7 @@ namespace Zarn.App.Sound.Defaults;
 /// </summary>
 public class PlayingSoundDefault : PlayingSound
 {
-    private const int InitialAnimationSize = 2;
-    private readonly List<(ISoundAnimation Fade, Action? Callback)> _animations = new(InitialAnimationSize);
+    private readonly SoundFades _animations = new();
     private AudioSource? _source;
     private bool _finished;
     private bool _autoRelease;
@@ -83,7 +82,7 @@ public class PlayingSoundDefault : PlayingSound
         if (_finished) return;
         _time += Time.deltaTime;
         _finished = _time >= _length;
-        for (int i = 0; i < _animations.Count; i++) _animations[i].Fade.Update();
+        _animations.Step();
         if (!_finished) return;
         Finished?.Invoke();
         if (_source != null && _source.loop)
@@ -104,23 +103,6 @@ public class PlayingSoundDefault : PlayingSound
         Finished = null;
     }
 
-    private void AddFade(FadeType type, float duration, float to, Action? callback)
-    {
-        var fade = new FadeAnimation(type, duration, to, _source);
-        fade.Finished += OnFadeFinished;
-        _animations.Add((fade, callback));
-    }
-
-    private void OnFadeFinished(object? sender, EventArgs e)
-    {
-        var fade = (ISoundAnimation)sender!;
-        fade.Finished -= OnFadeFinished;
-        int index = _animations.FindIndex(a => ReferenceEquals(a.Fade, fade));
-        if (index < 0) throw new InvalidOperationException("Failed to find animation index");
-        var callback = _animations[index].Callback;
-        // The last pair takes the removed one's place: order is not kept.
-        _animations[index] = _animations[^1];
-        _animations.RemoveAt(_animations.Count - 1);
-        callback?.Invoke();
-    }
+    private void AddFade(FadeType type, float duration, float to, Action? callback) =>
+        _animations.Add(type, duration, to, _source, callback);
 }

@@ -10,7 +10,7 @@ namespace Zarn.App.Sound.EngineAudio;
 /// </summary>
 public sealed class PlayingSoundClipList : PlayingSound
 {
-    private readonly List<(ISoundAnimation Fade, Action? Callback)> _animations = new(2);
+    private readonly SoundFades _animations = new();
     private AudioClipList? _audioList;
     private AudioSource? _source;
 
@@ -59,7 +59,7 @@ public sealed class PlayingSoundClipList : PlayingSound
     /// <summary>One frame of the handle's fades.</summary>
     internal void Step()
     {
-        for (int i = 0; i < _animations.Count; i++) _animations[i].Fade.Update();
+        _animations.Step();
     }
 
     public void Reset()
@@ -69,22 +69,6 @@ public sealed class PlayingSoundClipList : PlayingSound
         _source = null;
     }
 
-    private void AddFade(FadeType type, float duration, float to, Action? callback)
-    {
-        var fade = new FadeAnimation(type, duration, to, _source);
-        fade.Finished += OnFadeFinished;
-        _animations.Add((fade, callback));
-    }
-
-    private void OnFadeFinished(object? sender, EventArgs e)
-    {
-        var fade = (ISoundAnimation)sender!;
-        fade.Finished -= OnFadeFinished;
-        int index = _animations.FindIndex(a => ReferenceEquals(a.Fade, fade));
-        if (index < 0) throw new InvalidOperationException("Failed to find animation index");
-        var callback = _animations[index].Callback;
-        _animations[index] = _animations[^1];
-        _animations.RemoveAt(_animations.Count - 1);
-        callback?.Invoke();
-    }
+    private void AddFade(FadeType type, float duration, float to, Action? callback) =>
+        _animations.Add(type, duration, to, _source, callback);
 }

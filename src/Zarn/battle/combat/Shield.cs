@@ -1,0 +1,59 @@
+using Vexel;
+
+namespace Zarn.Battle.Combat;
+
+/// <summary>
+/// A shield a player unit raises: it soaks hits for its owner, takes no armour, multiplier or hit-box factor,
+/// and is destroyed by its owning peer when it dies. Its first instantiation datum is the owner's view id.
+/// </summary>
+public sealed class Shield : Shootable
+{
+    public Unit? owner;
+    public string blueMat = "blue";
+    public string redMat = "red";
+
+    protected override void Awake()
+    {
+        var view = GetComponent<Online.Relay.NetworkView>();
+        var manager = GameplayManager.Instance;
+        if (view != null && view.instantiationData is [int ownerId, ..] && manager != null)
+            owner = manager.unitIds.GetValueOrDefault(ownerId);
+        if (owner != null)
+        {
+            team = owner.team;
+            teamSide = owner.teamSide;
+            float recordHp = owner.model?.data?.hitPoints ?? 0;
+            maxHP = MathF.Ceiling(owner.CardLevelMultiplier * recordHp);
+        }
+        base.Awake();
+    }
+
+    protected override void Update()
+    {
+        CalculateHPEffect(Time.deltaTime);
+        CalculateDamageMultEffect(Time.deltaTime);
+    }
+
+    public override void GetHit(float power, Unit? shooter, string colTag)
+    {
+        if (!alive) return;
+        HP -= power;
+        if (owner != null) owner.damageBlocked += (int)power;
+        HP = Math.Clamp(HP, 0f, maxHP);
+        if (HP <= 0f) networkView?.RPC("ShootableDie", shooter ? shooter!.viewID : NoShooterId);
+    }
+
+    public override void GetHeal(float power, Unit? shooter) { }
+
+    public override void OnHPChanged() { }
+
+    public override Transform GetDeathCamTransform() => transform;
+
+    public override bool CanBeTargetedBy(Shootable unit) => false;
+
+    public override void Die(Unit? shooter)
+    {
+        base.Die(shooter);
+        if (networkView != null && networkView.isMine) networkView.client.Destroy(networkView);
+    }
+}

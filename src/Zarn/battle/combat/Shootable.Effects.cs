@@ -1,0 +1,101 @@
+using Framework.Core;
+using static Zarn.Battle.Combat.StatusEffect;
+
+namespace Zarn.Battle.Combat;
+
+public abstract partial class Shootable
+{
+    public readonly List<HPEffect> hpEffects = new();
+    public readonly List<SpeedEffect> speedEffects = new();
+    public readonly List<StuntEffect> stuntEffects = new();
+    public readonly List<DamagesMultEffect> damagesMultEffects = new();
+
+    /// <summary>Combined speed factor; 1 when none.</summary>
+    public float speedEffect = 1f;
+
+    public bool stunt;
+
+    /// <summary>Combined factor on damage taken; 1 when none.</summary>
+    public float damageMult = 1f;
+
+    /// <summary>Scratch pair of the HP step: the frame's summed yield and the shooter it names.</summary>
+    public readonly TupleHeap<float, int> HPEffect = new(0f, NoShooterId);
+
+    /// <summary>Scratch list of the duplicate check.</summary>
+    public readonly List<StatusEffectModel> effectModels = new();
+
+    /// <summary>The receiver of "ShootableAddStatusEffect" on every peer: reads the record, then adds it.</summary>
+    public void AddStatusEffect(byte[] effect, EffectType type, float mult)
+    {
+        effectModels.Clear();
+        var model = ReadStatusEffect(effect, type);
+        if (model != null) AddStatusEffect(model, type, mult);
+    }
+
+    /// <summary>The model of a record of that type; none for an unknown type or a refused record (logged).</summary>
+    public static StatusEffectModel? ReadStatusEffect(byte[] effect, EffectType type) => type switch
+    {
+        EffectType.HP => Utils.DeserializeBytes<HPEffect>(effect),
+        EffectType.SPEED => Utils.DeserializeBytes<SpeedEffect>(effect),
+        EffectType.STUNT => Utils.DeserializeBytes<StuntEffect>(effect),
+        EffectType.DAMAGES_MULT => Utils.DeserializeBytes<DamagesMultEffect>(effect),
+        _ => null,
+    };
+
+    /// <summary>Adds a read model to its kind's list unless the duplicate check keeps it out.</summary>
+    public void AddStatusEffect(StatusEffectModel model, EffectType type, float mult)
+    {
+        effectModels.Clear();
+        switch (model)
+        {
+            case HPEffect hp when type == EffectType.HP:
+                hp.modificator *= mult; // only HP effects scale with the hit's multiplier
+                AddUnlessPrevious(hpEffects, hp);
+                break;
+            case SpeedEffect speed when type == EffectType.SPEED:
+                AddUnlessPrevious(speedEffects, speed);
+                break;
+            case StuntEffect stun when type == EffectType.STUNT:
+                AddUnlessPrevious(stuntEffects, stun);
+                break;
+            case DamagesMultEffect damage when type == EffectType.DAMAGES_MULT:
+                AddUnlessPrevious(damagesMultEffects, damage);
+                break;
+            default:
+                Log.Error("A {0} status effect is not of type {1}; not added.", model.GetType().Name, type);
+                break;
+        }
+    }
+
+    /// <summary>True when a listed effect has c's id and c has either flag; with removePrevious it restarts.</summary>
+    public bool CheckForPrevious(StatusEffectModel c)
+    {
+        if (!c.removePrevious && !c.dontStack) return false;
+        StatusEffectModel? found = null;
+        for (int i = 0; i < effectModels.Count && found == null; i++)
+        {
+            if (string.Equals(effectModels[i].ID, c.ID, StringComparison.Ordinal)) found = effectModels[i];
+        }
+        if (found == null) return false;
+        if (c.removePrevious) found.Reset();
+        return true;
+    }
+
+    private void AddUnlessPrevious<T>(List<T> list, T model) where T : StatusEffectModel
+    {
+        for (int i = 0; i < list.Count; i++) effectModels.Add(list[i]);
+        if (!CheckForPrevious(model)) list.Add(model);
+    }
+
+    private void ClearStatusEffects()
+    {
+        hpEffects.Clear();
+        speedEffects.Clear();
+        stuntEffects.Clear();
+        damagesMultEffects.Clear();
+        speedEffect = 1f;
+        stunt = false;
+        OnIsStunned(false);
+        damageMult = 1f;
+    }
+}

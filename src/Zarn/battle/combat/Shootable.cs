@@ -1,0 +1,130 @@
+using Framework.Core;
+using Vexel;
+using Zarn.Debug;
+using Online.Relay;
+
+namespace Zarn.Battle.Combat;
+
+/// <summary>
+/// Anything in a battle that has hit points. Every shootable is a networked object: only its owner's peer
+/// changes hit points and armour through the setters; the others receive both on each state exchange.
+/// </summary>
+public abstract partial class Shootable : Behaviour, IRelayObservable
+{
+    /// <summary>The id a remote call carries when there is no shooter.</summary>
+    public const int NoShooterId = -9999;
+
+    protected readonly StringFast stringBuilder = new(32);
+    private float _hPfield = 50f;
+    private float _armorfield;
+
+    public float oldHP;
+    public float maxHP;
+    public bool alive = true;
+    public DateTime lastHitDate;
+    public TEAM_SIDE teamSide;
+    public Team? team;
+    public readonly List<Collider> hitboxes = new();
+    public GameplayManager? gameplayManager;
+
+    /// <summary>The view id recorded for objects placed in the scene; 0 when none.</summary>
+    public int recorderViewID;
+
+    /// <summary>The relay's view of this object; none when the object is not networked.</summary>
+    public NetworkView? networkView { get; private set; }
+
+    /// <summary>The view id, 0 when not networked.</summary>
+    public int viewID => networkView ? networkView!.viewID : 0;
+
+    /// <summary>Whether this peer may write the hit points: not networked, or owned here.</summary>
+    public bool IsOwnedHere => !networkView || networkView!.isMine;
+
+    public float HP
+    {
+        get => _hPfield;
+        set
+        {
+            if (!IsOwnedHere || value == _hPfield || Options.Cheats.noDamages) return;
+            _hPfield = value;
+            OnHPChanged();
+        }
+    }
+
+    public float armor
+    {
+        get => _armorfield;
+        set
+        {
+            if (IsOwnedHere && value != _armorfield) _armorfield = value;
+        }
+    }
+
+    protected override void Awake()
+    {
+        networkView = GetComponent<NetworkView>();
+        gameplayManager = GameplayManager.Instance;
+        CheckRecordedID();
+        _hPfield = maxHP;
+        if (team == null && gameplayManager != null && gameplayManager.teams.Count > 0)
+            team = gameplayManager.GetTeamBySide(teamSide);
+        team?.shootables.Add(this);
+    }
+
+    protected override void Start()
+    {
+        gameplayManager = GameplayManager.Instance;
+        gameplayManager?.Register(viewID, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        GameplayManager.Instance?.Unregister(viewID, this);
+        team?.shootables.Remove(this);
+    }
+
+    public abstract void GetHit(float power, Unit? shooter, string colTag);
+
+    public abstract void GetHeal(float power, Unit? shooter);
+
+    public abstract void OnHPChanged();
+
+    public abstract Transform GetDeathCamTransform();
+
+    public abstract bool CanBeTargetedBy(Shootable unit);
+
+    public virtual void Reset()
+    {
+        _hPfield = maxHP;
+        ClearStatusEffects();
+    }
+
+    /// <summary>Hit points to 0 on every peer; in BATTLE the opposite team, then its own, check for the end.</summary>
+    public virtual void Die(Unit? shooter)
+    {
+        _hPfield = 0f;
+        OnHPChanged();
+        var manager = gameplayManager ?? GameplayManager.Instance;
+        if (manager?.GameState != GAMESTATES.BATTLE) return;
+        manager.GetOppositeTeamForSide(teamSide)?.CheckForEndOfGame();
+        manager.GetTeamBySide(teamSide)?.CheckForEndOfGame();
+    }
+
+    public virtual void OnIsStunned(bool isStunned) { }
+
+    /// <summary>The parent object's name, blue for the local side and red otherwise.</summary>
+    public virtual string GetName()
+    {
+        bool local = (int)teamSide == Battle.Flow.NetworkManager.Instance.localPlayerSide;
+        var parent = transform.parent;
+        return stringBuilder.Clear().Add(local ? "<color=#26A5FF>" : "<color=#FF0000>")
+            .Add(parent != null ? parent.gameObject.name : string.Empty).Add("</color>").ToString();
+    }
+
+    public virtual bool CanDirectlyShootTarget(Transform target, float distance) => false;
+
+    public virtual Transform GetTargetTransform() => transform;
+
+    public virtual Transform GetNavigationTransform() => transform;
+
+    public virtual float GetShootingDistance() => 0f;
+}

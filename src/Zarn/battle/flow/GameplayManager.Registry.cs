@@ -1,0 +1,100 @@
+using Vexel;
+using Zarn.Battle.Combat;
+
+namespace Zarn.Battle;
+
+public sealed partial class GameplayManager
+{
+    private HitMultiplier? _lastHitMultiplier;
+
+    /// <summary>The timeline events recorded while <see cref="isRecordingTimeline"/> is set.</summary>
+    public readonly List<TimelineEvent> timeline = new();
+
+    public bool isRecordingTimeline;
+
+    /// <summary>Scaled time at the battle's start, in seconds; timeline stamps count from it.</summary>
+    public float battleStartTime;
+
+    /// <summary>A unit joins <see cref="units"/> and <see cref="unitIds"/>; every shootable joins the list.</summary>
+    public void Register(int id, Shootable shootable)
+    {
+        if (shootable is Unit unit)
+        {
+            units.Add(unit);
+            unitIds[id] = unit;
+        }
+        shootables.Add(shootable);
+    }
+
+    public void Unregister(int id, Shootable shootable)
+    {
+        if (shootable is Unit unit)
+        {
+            units.Remove(unit);
+            if (unitIds.TryGetValue(id, out var known) && known == unit) unitIds.Remove(id);
+        }
+        shootables.Remove(shootable);
+    }
+
+    /// <summary>The ratio of the hit-box entry named tag, 1 when none; the last entry found is tried first.</summary>
+    public float GetHitMultiplier(string tag)
+    {
+        if (_lastHitMultiplier?.name == tag) return _lastHitMultiplier.ratio;
+        for (int i = 0; i < hitMultipliers.Count; i++)
+        {
+            if (hitMultipliers[i].name != tag) continue;
+            _lastHitMultiplier = hitMultipliers[i];
+            return _lastHitMultiplier.ratio;
+        }
+        return 1f;
+    }
+
+    public Team? GetTeamBySide(TEAM_SIDE side)
+    {
+        foreach (var team in teams)
+        {
+            if (team.side == side) return team;
+        }
+        return null;
+    }
+
+    public Team? GetOppositeTeamForSide(TEAM_SIDE side) => GetTeamBySide(side.Opposite());
+
+    /// <summary>The units a target kind names around a shooter; a new list each time.</summary>
+    public List<Unit> GetPlayerAffectedBy(AbilityTargetType target, float radius, Unit shooter) => target switch
+    {
+        AbilityTargetType.SELF => [shooter],
+        AbilityTargetType.ALL => new List<Unit>(units),
+        AbilityTargetType.RADIUS => units.FindAll(
+            u => Vector3.Distance(u.transform.position, shooter.transform.position) < radius),
+        AbilityTargetType.SELF_TEAM => new List<Unit>(GetTeamBySide(shooter.teamSide)?.units ?? []),
+        AbilityTargetType.OPPOSITE_TEAM => new List<Unit>(GetOppositeTeamForSide(shooter.teamSide)?.units ?? []),
+        _ => [],
+    };
+
+    /// <summary>While recording, appends an event stamped in milliseconds since the battle's start.</summary>
+    public void RegisterTimelineEvent(
+        string category,
+        string eventName,
+        string? value,
+        Vector3? position = null,
+        string? unitID = null)
+    {
+        if (!isRecordingTimeline) return;
+        int stamp = (int)((Time.time - battleStartTime) * 1000f);
+        timeline.Add(new TimelineEvent(stamp, category, eventName, value ?? position?.ToString(), unitID));
+    }
+
+    /// <summary>One recorded battle event.</summary>
+    public sealed record TimelineEvent(int ms, string category, string eventName, string? value, string? unitID);
+}
+
+/// <summary>Which units an ability reaches.</summary>
+public enum AbilityTargetType
+{
+    SELF = 0,
+    ALL = 1,
+    RADIUS = 2,
+    SELF_TEAM = 3,
+    OPPOSITE_TEAM = 4,
+}

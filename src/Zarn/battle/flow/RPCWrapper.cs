@@ -1,0 +1,91 @@
+using Framework.Core;
+using Vexel;
+using Zarn.Battle.Combat;
+using Online.Relay;
+using static Zarn.Battle.RemoteCallLimits;
+
+namespace Zarn.Battle;
+
+/// <summary>
+/// The receiver of the combat remote calls on a unit's or shootable's networked object. Every call is checked
+/// against its sender: a call is applied only from the peer the sending rule names and with values in range;
+/// anything else is logged and changes nothing. Offline the one actor owns everything and passes every rule.
+/// </summary>
+public sealed partial class RPCWrapper : Behaviour
+{
+    private Shootable? _shootable;
+
+    private Shootable? Target => _shootable ??= GetComponent<Shootable>();
+
+    private Unit? TargetUnit => Target as Unit;
+
+    [RemoteCall]
+    private void ShootGraph(byte[]? bytes, int nbr, RelayCallInfo info)
+    {
+        if (!Allowed(info.SenderOwnsView, "ShootGraph", info) || TargetUnit is not { } unit) return;
+        if (unit.gameObject.activeInHierarchy) unit.ShootGraph(bytes, nbr);
+    }
+
+    [RemoteCall]
+    private void ShootableHit(float power, int shooterId, string colTag, RelayCallInfo info)
+    {
+        var shooter = FindShooter(shooterId);
+        bool values = InRange(power, MaxHitPower) && colTag.Length <= MaxTagLength;
+        if (!Allowed(values && FromShooterOrTarget(shooterId, shooter, info), "ShootableHit", info)) return;
+        if (Target is { } target && target.gameObject.activeInHierarchy) target.GetHit(power, shooter, colTag);
+    }
+
+    [RemoteCall]
+    private void ShootableHeal(float power, int shooterId, RelayCallInfo info)
+    {
+        var shooter = FindShooter(shooterId);
+        bool ok = InRange(power, MaxHealPercent) && FromShooterOrTarget(shooterId, shooter, info);
+        if (!Allowed(ok, "ShootableHeal", info) || Target is not { } target) return;
+        if (!target.gameObject.activeInHierarchy) return;
+        // The power is a percentage of the healer's maximum hit points.
+        target.GetHeal(shooter ? power / 100f * shooter!.maxHP : 0f, shooter);
+    }
+
+    [RemoteCall]
+    private void ShootableDie(int shooterId, RelayCallInfo info)
+    {
+        var shooter = FindShooter(shooterId);
+        if (!Allowed(FromShooterOrTarget(shooterId, shooter, info), "ShootableDie", info)) return;
+        if (Target is { } target && target.gameObject.activeInHierarchy) target.Die(shooter);
+    }
+
+    [RemoteCall]
+    private void ShootableReset(RelayCallInfo info)
+    {
+        if (Allowed(info.SenderOwnsView, "ShootableReset", info)) Target?.Reset();
+    }
+
+    [RemoteCall]
+    private void ShootableAddStatusEffect(byte[] effect, StatusEffect.EffectType type, float mult, RelayCallInfo info)
+    {
+        if (Target is not { } target || !Allowed(InRange(mult, MaxEffectMultiplier), "ShootableAddStatusEffect", info))
+            return;
+        var model = Shootable.ReadStatusEffect(effect, type);
+        if (model == null) return;
+        int shooterId = EffectShooter(model);
+        var shooter = FindShooter(shooterId);
+        if (!Allowed(FromShooter(shooterId, shooter, info), "ShootableAddStatusEffect", info)) return;
+        target.AddStatusEffect(model, type, mult);
+    }
+
+    /// <summary>The unit under that view id; none for the no-shooter id or an unknown id (logged).</summary>
+    private static Unit? FindShooter(int shooterId)
+    {
+        if (shooterId == Shootable.NoShooterId) return null;
+        if (GameplayManager.Instance?.unitIds.GetValueOrDefault(shooterId) is { } unit) return unit;
+        Log.Error("shooter ID " + shooterId + " not found");
+        return null;
+    }
+
+    private static bool Allowed(bool rule, string call, RelayCallInfo info)
+    {
+        if (!rule)
+            Log.Error("Remote call {0} on view {1} from actor {2} refused.", call, info.view.viewID, info.senderActor);
+        return rule;
+    }
+}

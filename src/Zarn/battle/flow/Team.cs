@@ -1,0 +1,70 @@
+using Vexel;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Flow;
+
+namespace Zarn.Battle;
+
+/// <summary>
+/// One side's team object. Least form: its lists, points and the end-of-game check combat asks for; spawning and
+/// the rest come with the battle flow.
+/// </summary>
+public sealed class Team : Behaviour
+{
+    private int _penaltyPointsForDeath;
+
+    public TEAM_SIDE side;
+    public readonly List<Shootable> shootables = new();
+    public readonly List<Unit> units = new();
+
+    /// <summary>Its player units; each adds itself at creation.</summary>
+    public readonly List<Unit> players = new();
+
+    public readonly List<ObjectiveItem> objectiveItems = new();
+    public object? opponentModel;
+
+    /// <summary>The side's projectile manager, part of this object; none until combat adds it.</summary>
+    public Component? projectileManager;
+
+    public string userName = string.Empty;
+    public int userLevel;
+
+    /// <summary>The points the team starts with.</summary>
+    public int startPoints = 10;
+
+    /// <summary>Current points: the start points less the death penalties.</summary>
+    public int points { get; private set; } = 10;
+
+    /// <summary>Points this team loses for its units' deaths; a new value refreshes the points in BATTLE.</summary>
+    public int PenaltyPointsForDeath
+    {
+        get => _penaltyPointsForDeath;
+        set
+        {
+            _penaltyPointsForDeath = value;
+            if (GameplayManager.Instance?.GameState == GAMESTATES.BATTLE) points = startPoints - value;
+        }
+    }
+
+    /// <summary>Below 1 point in BATTLE: "GameOverRPC" naming the other side goes to all peers.</summary>
+    public void CheckForEndOfGame()
+    {
+        if (points >= 1 || GameplayManager.Instance?.GameState != GAMESTATES.BATTLE) return;
+        NetworkManager.Instance.matchView?.RPC("GameOverRPC", side.Opposite());
+    }
+
+    /// <summary>The nearest living player unit of this team other than player, or none.</summary>
+    public Unit? GetClosestTeammate(Unit player)
+    {
+        Unit? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var mate in players)
+        {
+            if (mate == player || !mate || !mate.alive) continue;
+            float distance = Vector3.Distance(mate.transform.position, player.transform.position);
+            if (distance >= bestDistance) continue;
+            best = mate;
+            bestDistance = distance;
+        }
+        return best;
+    }
+}

@@ -1,0 +1,55 @@
+using Vexel;
+
+namespace Online.Relay;
+
+/// <summary>
+/// The networked object of one engine object: the same view id on every peer, one owner actor, the data it
+/// was created with. Remote calls go through it to the components of its object.
+/// </summary>
+public sealed class NetworkView : Behaviour
+{
+    private readonly List<IRelayObservable> _observed = new();
+
+    public int viewID { get; private set; }
+
+    public int ownerActor { get; private set; }
+
+    /// <summary>The data the creator passed to the networked instantiate; empty when none.</summary>
+    public object?[] instantiationData { get; private set; } = [];
+
+    /// <summary>The client that holds this view.</summary>
+    public RelayClient client { get; private set; } = null!;
+
+    /// <summary>Whether this peer owns the object and alone writes its state.</summary>
+    public bool isMine => client.LocalActor == ownerActor;
+
+    internal IReadOnlyList<IRelayObservable> Observed => _observed;
+
+    /// <summary>Sends the call to every peer; it runs here first, before this returns.</summary>
+    public void RPC(string name, params object?[] arguments) => client.Call(this, name, arguments);
+
+    internal void Bind(RelayClient owner, int id, int actor, object?[] data)
+    {
+        client = owner;
+        viewID = id;
+        ownerActor = actor;
+        instantiationData = data;
+        _observed.Clear();
+        foreach (var component in gameObject.GetComponents<Component>())
+        {
+            if (component is IRelayObservable observable) _observed.Add(observable);
+        }
+    }
+
+    /// <summary>Moves a scene object's view to its recorded id.</summary>
+    internal void OverrideViewId(int id)
+    {
+        if (client != null) client.Rekey(this, id);
+        viewID = id;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (client != null) client.Forget(this);
+    }
+}

@@ -1,0 +1,25 @@
+using Vexel;
+
+namespace Online.Relay;
+
+/// <summary>The argument kinds a remote call or instantiation datum may carry.</summary>
+public static class RelayArguments
+{
+    /// <summary>Allowed kinds: float, int, string, bool, byte[], vector, rotation, the game's enums.</summary>
+    public static bool IsAllowed(object? value) =>
+        value is null or float or int or string or bool or byte[] or Vector3 or Quaternion
+        || value.GetType().IsEnum;
+
+    /// <summary>A copy for delivery to another peer: arrays are copied so no peer shares a buffer.</summary>
+    public static object?[] Copy(object?[] values)
+    {
+        var copy = new object?[values.Length];
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (!IsAllowed(values[i]))
+                throw new ArgumentException($"A relay argument of type {values[i]!.GetType()} is not allowed.");
+            copy[i] = values[i] is byte[] bytes ? bytes.ToArray() : values[i];
+        }
+        return copy;
+    }
+}

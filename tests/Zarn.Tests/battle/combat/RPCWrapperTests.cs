@@ -1,0 +1,121 @@
+using Framework.Core;
+using Vexel;
+using Zarn.Battle.Combat;
+using static Zarn.Battle.Combat.StatusEffect;
+
+namespace Zarn.Tests.battle.combat;
+
+/// <summary>
+/// Every combat call on a unit of peer A (the target), sent by peer A or B. A owns the target and a teammate
+/// shooter; B owns an enemy shooter. A call is applied on A's copy only from its legitimate sender.
+/// </summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class RPCWrapperTests : IDisposable
+{
+    private const int NoShooter = Shootable.NoShooterId;
+    private readonly TwoPeers _peers = new();
+    private readonly Ids _ids;
+    private readonly TestUnit _target;
+
+    public RPCWrapperTests()
+    {
+        _target = _peers.A.Spawn(maxHp: 100f);
+        var mate = _peers.A.Spawn();
+        var enemy = _peers.B.Spawn();
+        _peers.Step(2);
+        _ids = new Ids(mate.viewID, enemy.viewID);
+    }
+
+    public void Dispose() => _peers.Dispose();
+
+    public sealed record Ids(int Mate, int Enemy);
+
+    public sealed record Row(string Call, Func<Ids, object?[]> Arguments)
+    {
+        public override string ToString() => Call;
+    }
+
+    public static TheoryData<Row, char, bool> Calls()
+    {
+        var data = new TheoryData<Row, char, bool>();
+        void Add(string call, Func<Ids, object?[]> args, bool fromA, bool fromB)
+        {
+            data.Add(new Row(call, args), 'A', fromA);
+            data.Add(new Row(call, args), 'B', fromB);
+        }
+        Add("ShootableHit", i => [10f, i.Mate, "head"], true, false);
+        Add("ShootableHit", i => [10f, i.Enemy, "head"], true, true); // the enemy's shot, or the target's effect tick
+        Add("ShootableHit", _ => [10f, NoShooter, ""], true, true);
+        Add("ShootableHit", i => [-1f, i.Mate, ""], false, false);
+        Add("ShootableHit", i => [float.NaN, i.Enemy, ""], false, false);
+        Add("ShootableHit", i => [1e9f, i.Enemy, ""], false, false);
+        Add("ShootableHeal", i => [50f, i.Mate], true, false);
+        Add("ShootableHeal", i => [1e6f, i.Mate], false, false);
+        Add("ShootableDie", i => [i.Mate], true, false);
+        Add("ShootableReset", _ => [], true, false);
+        Add("UnitTeleport", _ => [new Vector3(1, 0, 1), Quaternion.identity, false], true, false);
+        Add("UnitTeleport", _ => [new Vector3(float.NaN, 0, 1), Quaternion.identity, false], false, false);
+        Add("UnitTeleport", _ => [new Vector3(1e7f, 0, 1), Quaternion.identity, false], false, false);
+        Add("UnitArmorActivation", _ => [50f, 3f, false], true, false);
+        Add("UnitArmorActivation", _ => [50f, float.PositiveInfinity, false], false, false);
+        Add("UnitAddForce", i => [new Vector3(0, 5, 0), i.Mate], true, false);
+        Add("UnitAddForce", i => [new Vector3(0, 5, 0), i.Enemy], false, true);
+        Add("UnitAddForce", i => [new Vector3(0, 1e9f, 0), i.Enemy], false, false);
+        Add("ControlledByHuman", _ => [true], true, false);
+        Add("ControlledByHumanBot", _ => [true], true, false);
+        Add("ShootGraph", _ => [new byte[] { 1 }, 1], true, false);
+        Add("ShootableAddStatusEffect", i => [Effect(i.Mate), EffectType.HP, 1f], true, false);
+        Add("ShootableAddStatusEffect", i => [Effect(i.Enemy), EffectType.HP, 1f], false, true);
+        Add("ShootableAddStatusEffect", i => [Effect(i.Enemy), EffectType.HP, float.NaN], false, false);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Calls))]
+    public void ACallIsAppliedOnlyFromItsLegitimateSenderWithValuesInRange(Row row, char sender, bool applied)
+    {
+        var peer = sender == 'A' ? _peers.A : _peers.B;
+        int before = Effects();
+        peer.On(() => peer.Relay.GetView(_target.viewID)!.RPC(row.Call, row.Arguments(_ids)));
+        _peers.Step();
+
+        Assert.Equal(applied, Effects() != before);
+        Assert.Equal(!applied, _peers.Errors.Any(e => e.Contains("refused")));
+    }
+
+    [Fact]
+    public void OfflineTheOneActorPassesEveryOwnerRule()
+    {
+        _peers.Dispose();
+        using var solo = new TwoPeers.Peer(null, "solo", Zarn.Battle.GAMESTATES.BATTLE);
+        var target = solo.Spawn();
+        int other = solo.Spawn(side: Zarn.Battle.TEAM_SIDE.RED).viewID;
+        solo.Engine.Step(1f / 60f);
+        solo.On(() =>
+        {
+            target.networkView!.RPC("UnitArmorActivation", 50f, 3f, false);
+            target.networkView!.RPC("ShootableHit", 10f, other, "");
+        });
+
+        Assert.Equal(["armor 50 3", "hit 10 by " + other], target.calls);
+        Assert.Empty(solo.Errors);
+    }
+
+    [Fact]
+    public void AnUnknownShooterIsLoggedAndTheHitLandsWithoutOne()
+    {
+        _peers.A.On(() => _target.networkView!.RPC("ShootableHit", 10f, 4242, ""));
+
+        Assert.Contains("hit 10 by -9999", _target.calls);
+        Assert.Contains("shooter ID 4242 not found", _peers.Errors);
+    }
+
+    private int Effects() => _target.calls.Count + _target.hpEffects.Count;
+
+    private static byte[] Effect(int shooter)
+    {
+        var effect = new HPEffect { modificator = -1f, ticksPerSecond = 1, duration = 1f };
+        effect.Init(shooter, "Flamer");
+        return Utils.SerializeToBytes(effect)!;
+    }
+}

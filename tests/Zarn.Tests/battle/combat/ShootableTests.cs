@@ -1,0 +1,150 @@
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
+using Online.Relay;
+
+namespace Zarn.Tests.battle.combat;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class ShootableTests : IDisposable
+{
+    private readonly TwoPeers _peers = new();
+    private readonly TestUnit _unit;
+    private readonly TestUnit _copy;
+
+    public ShootableTests()
+    {
+        _unit = _peers.A.Spawn(maxHp: 100f);
+        _peers.Step();
+        _copy = _peers.B.Copy(_unit.viewID);
+    }
+
+    public void Dispose() => _peers.Dispose();
+
+    [Theory]
+    [InlineData("HP")]
+    [InlineData("armor")]
+    public void ANonOwnersWriteIsIgnored(string field)
+    {
+        _peers.B.On(() =>
+        {
+            if (field == "HP") _copy.HP = 10f;
+            else _copy.armor = 10f;
+        });
+
+        Assert.Equal((100f, 0f, 0), (_copy.HP, _copy.armor, _copy.hpChanges));
+    }
+
+    [Fact]
+    public void SettingTheSameHitPointsCallsNoChangeHook()
+    {
+        _peers.A.On(() => _unit.HP = 100f);
+        Assert.Equal(0, _unit.hpChanges);
+        _peers.A.On(() => _unit.HP = 40f);
+        Assert.Equal(1, _unit.hpChanges);
+    }
+
+    [Fact]
+    public void AStateReadCallsTheChangeHookOnlyForNewHitPoints()
+    {
+        _peers.Step(10);
+        Assert.Equal(0, _copy.hpChanges);
+
+        _peers.A.On(() => _unit.HP = 70f);
+        _peers.Step(10);
+
+        Assert.Equal((70f, 1), (_copy.HP, _copy.hpChanges));
+    }
+
+    [Theory]
+    [InlineData(GAMESTATES.BATTLE, true)]
+    [InlineData(GAMESTATES.INTRO, true)]
+    [InlineData(GAMESTATES.PAUSE, false)]
+    [InlineData(GAMESTATES.GAME_OVER, false)]
+    [InlineData(GAMESTATES.DEBRIEFING, false)]
+    public void TheStateExchangeRunsOnlyInBattleAndIntro(GAMESTATES state, bool exchanged)
+    {
+        _peers.A.Gameplay.GameState = state;
+        _peers.B.Gameplay.GameState = state;
+        _peers.A.On(() =>
+        {
+            _unit.HP = 30f;
+            _unit.armor = 20f;
+        });
+        _peers.Step(10);
+
+        Assert.Equal(exchanged ? (30f, 20f) : (100f, 0f), (_copy.HP, _copy.armor));
+    }
+
+    public static TheoryData<string, byte[]> DamagedStates => new()
+    {
+        { "non-finite hit points", [.. BitConverter.GetBytes(5f), .. BitConverter.GetBytes(float.NaN)] },
+        { "non-finite armour", [.. BitConverter.GetBytes(float.PositiveInfinity), .. BitConverter.GetBytes(5f)] },
+        { "too few bytes", [.. BitConverter.GetBytes(5f), 1, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedStates))]
+    public void ADamagedStateIsDroppedWhole(string why, byte[] state)
+    {
+        var stream = new RelayStream();
+        stream.BeginRead(state);
+        _peers.B.On(() => _copy.OnSerializeNetworkView(stream, new RelayCallInfo(1, _copy.networkView!)));
+
+        Assert.True((_copy.HP, _copy.armor, _copy.hpChanges) == (100f, 0f, 0), why);
+    }
+
+    [Theory]
+    [InlineData(GAMESTATES.BATTLE, true)]
+    [InlineData(GAMESTATES.PAUSE, false)]
+    [InlineData(GAMESTATES.START, false)]
+    public void DieAsksTheTeamsToEndTheGameOnlyInBattle(GAMESTATES state, bool asked)
+    {
+        var ended = new List<TEAM_SIDE>();
+        _peers.A.On(() =>
+        {
+            _peers.A.Gameplay.GameState = GAMESTATES.BATTLE;
+            foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
+            {
+                var team = new GameObject("Team " + side).AddComponent<Team>();
+                team.side = side;
+                team.PenaltyPointsForDeath = team.startPoints;
+                _peers.A.Gameplay.teams.Add(team);
+            }
+            _peers.A.Relay.RegisterTemplate("Match", go => go.AddComponent<MatchProbe>().ended = ended);
+            NetworkManager.Instance.matchView = _peers.A.Relay.Instantiate("Match", Vector3.zero, Quaternion.identity,
+                0, null).GetComponent<NetworkView>();
+            _peers.A.Gameplay.GameState = state;
+            _unit.Die(null);
+        });
+
+        Assert.Equal(0f, _unit.HP);
+        Assert.Equal(asked ? [TEAM_SIDE.BLUE, TEAM_SIDE.RED] : [], ended);
+    }
+
+    [Theory]
+    [InlineData(TEAM_SIDE.BLUE, 0, "<color=#26A5FF>Squad</color>")]
+    [InlineData(TEAM_SIDE.RED, 1, "<color=#26A5FF>Squad</color>")]
+    [InlineData(TEAM_SIDE.RED, 0, "<color=#FF0000>Squad</color>")]
+    [InlineData(TEAM_SIDE.NONE, 0, "<color=#FF0000>Squad</color>")]
+    public void TheNameIsColouredBySide(TEAM_SIDE side, int localSide, string expected)
+    {
+        string name = _peers.A.On(() =>
+        {
+            NetworkManager.Instance.localPlayerSide = localSide;
+            _unit.teamSide = side;
+            _unit.transform.SetParent(new GameObject("Squad").transform);
+            return _unit.GetName();
+        });
+
+        Assert.Equal(expected, name);
+    }
+
+    public sealed class MatchProbe : Behaviour
+    {
+        public List<TEAM_SIDE> ended = new();
+
+        [RemoteCall]
+        private void GameOverRPC(TEAM_SIDE winner) => ended.Add(winner);
+    }
+}
