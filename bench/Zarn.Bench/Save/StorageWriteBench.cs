@@ -127,7 +127,8 @@ public class StorageWriteBench
             units[data.ID] = new UnitModel(data) { level = i % 12, collected = i * 7, unlocked = i % 3 != 0 };
         }
         user.allUnits = units;
-        for (int i = 0; i < 400; i++) user.openedChests.Add("chest_arena_" + (i % 12) + "_" + i);
+        user.allVideoShared = new ObservableList<string>();
+        for (int i = 0; i < 400; i++) user.allVideoShared.Add("video_arena_" + (i % 12) + "_" + i);
         return user;
     }
 }

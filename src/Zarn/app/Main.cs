@@ -14,6 +14,9 @@ public sealed class Main : Behaviour
     /// <summary>The core started here; null until the creation hook ran.</summary>
     public SystemCore? Core { get; private set; }
 
+    /// <summary>The in-game log viewer. Least form: its forced display of errors.</summary>
+    public LogReporter reporter { get; } = new();
+
     protected override void Awake()
     {
         GameWorld.For(Engine);
@@ -21,6 +24,8 @@ public sealed class Main : Behaviour
         FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
         InstallShellServices();
+        LogReporter viewer = reporter;
+        ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
         if (Core.Patch != null) WirePatching(Core.Patch);
@@ -53,7 +58,10 @@ public sealed class Main : Behaviour
     {
         ModelShell.LockForDuration = static (seconds, id) => Finger.Instance?.LockForDuration(seconds, id);
         ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };
+        ModelShell.LockControl = static id => Finger.Instance?.LockControl(id);
+        ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
+        Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
     }
 }

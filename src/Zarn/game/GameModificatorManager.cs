@@ -16,6 +16,13 @@ public sealed class GameModificatorManager
 
     public List<string> Started { get; } = new();
 
+    /// <summary>The value of the active timed modifier per effect category; set by the modifier screens.</summary>
+    public Dictionary<string, float> ActiveValues { get; } = new();
+
+    /// <summary>The value of the active modifier of that category; 0 when none is active.</summary>
+    public float GetValueForModificator(string effectCategory) =>
+        ActiveValues.TryGetValue(effectCategory, out float value) ? value : 0f;
+
     public void AddModificator(string id)
     {
         Log.Trace("Adding " + id);

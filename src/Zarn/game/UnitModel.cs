@@ -2,14 +2,16 @@ using System.Text.Json.Serialization;
 using Framework.Save;
 using QuorData;
 using QuorData.Scripts;
+using Zarn.Debug;
 
 namespace Zarn.Game;
 
 /// <summary>
-/// One unit card the player owns, saved inside the player record: the level rules the data rules read. Its
-/// unit record is found again by <see cref="refID"/> when a restored card is initialised.
+/// One unit card: collected copies, unlocked flag, level and expertise, with the level rules of cards. Owned
+/// cards live in the player record's saved map and find their unit record again by <see cref="refID"/> when
+/// restored; detached cards carry only a record and a level and are never saved.
 /// </summary>
-public sealed class UnitModel : SaveData, IUnitModel
+public sealed partial class UnitModel : SaveData, IUnitModel
 {
     /// <summary>For the saved form; <see cref="Initialize"/> binds the unit record.</summary>
     public UnitModel()
@@ -22,6 +24,9 @@ public sealed class UnitModel : SaveData, IUnitModel
         refID = data.ID;
     }
 
+    /// <summary>A card of the unit record with that id.</summary>
+    public UnitModel(string id) => SetData(id);
+
     public string? refID
     {
         get => GetProperty<string>(nameof(refID));
@@ -32,17 +37,7 @@ public sealed class UnitModel : SaveData, IUnitModel
     [JsonIgnore]
     public UnitData data { get; set; } = null!;
 
-    public int level
-    {
-        get => GetProperty<int>(nameof(level));
-        set => SetProperty(nameof(level), value);
-    }
-
-    public int expertiseLevel
-    {
-        get => GetProperty<int>(nameof(expertiseLevel));
-        set => SetProperty(nameof(expertiseLevel), value);
-    }
+    UnitData? IUnitModel.data => data;
 
     public int collected
     {
@@ -56,11 +51,53 @@ public sealed class UnitModel : SaveData, IUnitModel
         set => SetProperty(nameof(unlocked), value);
     }
 
-    /// <summary>Binds the unit record of <see cref="refID"/> when the card has none.</summary>
+    public int level
+    {
+        get => GetProperty<int>(nameof(level));
+        set => SetProperty(nameof(level), value);
+    }
+
+    public int expertiseLevel
+    {
+        get => GetProperty<int>(nameof(expertiseLevel));
+        set => SetProperty(nameof(expertiseLevel), value);
+    }
+
+    public int expertiseRewardLevel
+    {
+        get => GetProperty<int>(nameof(expertiseRewardLevel));
+        set => SetProperty(nameof(expertiseRewardLevel), value);
+    }
+
+    /// <summary>Kills made with this unit by a human player since the last expertise level.</summary>
+    public int humanZarn
+    {
+        get => GetProperty<int>(nameof(humanZarn));
+        set => SetProperty(nameof(humanZarn), value);
+    }
+
+    /// <summary>The card's last position in the unit grid, kept for the grid's layout animation.</summary>
+    [JsonIgnore]
+    public float cardX;
+
+    [JsonIgnore]
+    public float cardY;
+
+    [JsonIgnore]
+    public System.Numerics.Vector3 oldCardScreenPosition;
+
+    /// <summary>Looks the unit record up and writes its id.</summary>
+    public void SetData(string id)
+    {
+        data = UnitDataManager.Instance?.Get(id)!;
+        refID = id;
+    }
+
+    /// <summary>A restored card looks its unit record up again.</summary>
     public override void Initialize()
     {
         base.Initialize();
-        data ??= UnitDataManager.Instance?.Get(refID)!;
+        if (FromSave || data == null) data = UnitDataManager.Instance?.Get(refID)!;
     }
 
     public int GetMaxLevel() => GetMaxLevel(data.rarityType);
@@ -74,10 +111,25 @@ public sealed class UnitModel : SaveData, IUnitModel
         _ => 12,
     };
 
-    /// <summary>Cards needed for the next level.</summary>
-    public int GetNextXp() => XpDataManager.Instance!.GetRequiredXpForNextLevel("unit", level + 2);
+    /// <summary>Each level adds a tenth; every rarity reaches 2.2 at its own maximum. 1 under the cheat switch.</summary>
+    public float GetLevelMultiplier(int level)
+    {
+        if (Options.Cheats.bypassLevelDamageMultiplier) return 1f;
+        return level / 10f + ((12 - GetMaxLevel()) / 10f + 1f);
+    }
 
-    /// <summary>A new coin price of <paramref name="value"/> cards of this unit's rarity.</summary>
+    public float GetLevelMultiplier() => GetLevelMultiplier(level);
+
+    public int GetHitPoints() => GetHitPoints(level);
+
+    // Multiplied in single precision and truncated: 1500 × 1.3f gives 1949.
+    public int GetHitPoints(int useLevel) => (int)(data.hitPoints * GetLevelMultiplier(useLevel));
+
+    /// <summary>The damage factor against a unit of <paramref name="_type"/>: higher against the strong-against type.</summary>
+    public float GetDamageMultiplier(UnitType _type) =>
+        _type == data.strongAgainst ? GameplayDataManager.Main?.damageMultiplicatorWhenStrongAgainstType ?? 1f : 1f;
+
+    /// <summary>A coin price of <paramref name="value"/> cards of this unit's rarity.</summary>
     public CostData GetCostToPurchase(int value) => new()
     {
         value = value * UnitDataManager.Instance!.GetCostPerCard()[data.rarityType],

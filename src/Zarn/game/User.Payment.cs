@@ -1,131 +1,188 @@
 using Framework.Core;
 using QuorData;
+using Zarn.Platform;
+using Zarn.UI;
 
 namespace Zarn.Game;
 
+// Paying prices in every currency.
 public sealed partial class User
 {
-    public int coins
-    {
-        get => GetProperty<int>(nameof(coins));
-        set => SetProperty(nameof(coins), value);
-    }
+    /// <summary>The input lock held while a payment is under way.</summary>
+    public const string PayPriceLock = GameInterface.PayPriceLock;
 
-    public int diamonds
+    /// <summary>Whether the balance covers the price; the value is compared as it stands.</summary>
+    public bool CanPay(CostData cost)
     {
-        get => GetProperty<int>(nameof(diamonds));
-        set => SetProperty(nameof(diamonds), value);
+        switch (cost.currency)
+        {
+            case CurrencyType.COINS: return coins >= cost.value;
+            case CurrencyType.DIAMOND: return diamonds >= cost.value;
+            case CurrencyType.CUSTOM_CURRENCY: return GetCustomCurrency(cost.refID) >= cost.value;
+            default:
+                Log.Error("Unexpected currency");
+                return false;
+        }
     }
-
-    public int xp
-    {
-        get => GetProperty<int>(nameof(xp));
-        set => SetProperty(nameof(xp), value);
-    }
-
-    public int missionMedals
-    {
-        get => GetProperty<int>(nameof(missionMedals));
-        set => SetProperty(nameof(missionMedals), value);
-    }
-
-    public int zarn
-    {
-        get => GetProperty<int>(nameof(zarn));
-        set => SetProperty(nameof(zarn), value);
-    }
-
-    /// <summary>Custom currency name to balance.</summary>
-    public ObservableDictionary<string, int> customCurrencies
-    {
-        get => GetProperty<ObservableDictionary<string, int>>(nameof(customCurrencies))!;
-        set => SetProperty(nameof(customCurrencies), value);
-    }
-
-    /// <summary>The IDs of the chests opened through credits, in order.</summary>
-    public ObservableList<string> openedChests
-    {
-        get => GetProperty<ObservableList<string>>(nameof(openedChests))!;
-        set => SetProperty(nameof(openedChests), value);
-    }
-
-    public bool CanPay(CostData cost) => cost.currency switch
-    {
-        CurrencyType.COINS => coins >= cost.value,
-        CurrencyType.DIAMOND => diamonds >= cost.value,
-        CurrencyType.CUSTOM_CURRENCY => Custom(cost.refID) >= cost.value,
-        _ => false,
-    };
 
     /// <summary>
-    /// Pays <paramref name="cost"/>; <paramref name="callBack"/> learns the outcome. False when nothing was
-    /// attempted: touch input locked, or a currency that cannot be paid with.
+    /// Takes the price under the input lock "payPrice"; true when it was paid now. Refused silently (false, no
+    /// callback) while any input lock is held; a null or 0 price is free and takes no lock.
     /// </summary>
-    public bool PayPrice(CostData? cost, Action<bool> callBack, IInterfaceElement? requestingElement, string? objectId)
+    public bool PayPrice(
+        CostData? cost,
+        TransactionComplete? callBack,
+        IInterfaceElement? requestingElement,
+        string? objectId)
     {
         if (ModelShell.IsTouchLocked()) return false;
-        if (cost == null || (cost.value == 0 && CurrencyPackDataModel.IsInGameCurrency(cost.currency)))
+        if (cost == null || cost.value == 0)
         {
-            callBack(true);
+            callBack?.Invoke(true);
             return true;
         }
-        if (cost.currency is CurrencyType.XP or CurrencyType.CHEST or CurrencyType.TROPHIES
-            or CurrencyType.REAL_MONEY or CurrencyType.NONE or CurrencyType.WATCH_VIDEO)
+        ModelShell.LockControl(PayPriceLock);
+        bool paid;
+        switch (cost.currency)
         {
-            Log.Warning("Trying to payPrice of type " + cost.currency + " but no implementation found.");
+            case CurrencyType.COINS: paid = SubstractCoins(cost.value, callBack, requestingElement); break;
+            case CurrencyType.DIAMOND: paid = SubstractDiamonds(cost.value, callBack, requestingElement); break;
+            case CurrencyType.CUSTOM_CURRENCY:
+                paid = SubstractCustomCurrency(cost.refID, cost.value, callBack, requestingElement);
+                break;
+            case CurrencyType.WATCH_VIDEO:
+                PayByWatchingVideo(cost.refID, cost.value, callBack, requestingElement);
+                paid = false;
+                break;
+            case CurrencyType.CARD: paid = SubstractCard(cost.value, cost.refID, callBack, requestingElement); break;
+            default:
+                Log.Warning("Trying to payPrice of type " + cost.currency + " but no implementation found.");
+                ModelShell.UnlockControl(PayPriceLock);
+                return false;
+        }
+        if (!paid)
+        {
+            ModelShell.UnlockControl(PayPriceLock);
             return false;
         }
-        if (!TryTake(cost))
+        if (!string.IsNullOrEmpty(cost.trackingEventID))
         {
-            callBack(false);
-            return true;
+            TrackingManager.LogEvent("ResourcesSpent", "currency", cost.currency, "value", cost.value,
+                "eventID", cost.trackingEventID);
         }
-        isDirty = true;
-        callBack(true);
         return true;
     }
 
-    public void AddCurrency(CurrencyType currency, int quantity, float delay, bool free, string? optionRefID)
+    // Coins release the lock before the callback; diamonds call back first. The order is kept as it is.
+    public bool SubstractCoins(int amount, TransactionComplete? callBack, IInterfaceElement? requestingElement)
     {
-        quantity = Math.Max(quantity, 0);
-        switch (currency)
+        amount = Math.Abs(amount);
+        if (coins < amount)
         {
-            case CurrencyType.COINS: coins += quantity; break;
-            case CurrencyType.DIAMOND: diamonds += quantity; break;
-            case CurrencyType.XP: xp += quantity; break;
-            case CurrencyType.CHEST: openedChests.Add(optionRefID ?? string.Empty); break;
-            case CurrencyType.CUSTOM_CURRENCY:
-                customCurrencies[optionRefID ?? string.Empty] = Custom(optionRefID) + quantity;
-                break;
-            case CurrencyType.TROPHIES: trophies += quantity; break;
-            case CurrencyType.CARD: allUnits[optionRefID ?? string.Empty].collected += quantity; break;
-            case CurrencyType.MISSION_MEDAL: missionMedals += quantity; break;
-            case CurrencyType.ZARN: zarn += quantity; break;
+            callBack?.Invoke(false);
+            GameInterface.Instance.DisplayNeedMoreResources(
+                CurrencyType.COINS, amount - coins, AsAction(callBack), null, requestingElement);
+            return false;
         }
-        isDirty = true;
-    }
-
-    public void AddDiamonds(int value, float animDelay, bool free)
-    {
-        diamonds += value;
-        isDirty = true;
-    }
-
-    private int Custom(string? name) => customCurrencies.TryGetValue(name ?? string.Empty, out int value) ? value : 0;
-
-    private bool TryTake(CostData cost)
-    {
-        if (cost.currency == CurrencyType.CARD)
+        coins -= amount;
+        if (requestingElement != null && useResourcesAnimation)
         {
-            UnitModel card = allUnits[cost.refID ?? string.Empty];
-            if (card.collected < cost.value) return false;
-            card.collected -= cost.value;
-            return true;
+            GameInterface.Instance.SendResourcesToElement(CurrencyType.COINS, 10, requestingElement, AsAction(callBack));
         }
-        if (!CanPay(cost)) return false;
-        if (cost.currency == CurrencyType.COINS) coins -= cost.value;
-        else if (cost.currency == CurrencyType.DIAMOND) diamonds -= cost.value;
-        else customCurrencies[cost.refID ?? string.Empty] = Custom(cost.refID) - cost.value;
+        else
+        {
+            ModelShell.UnlockControl(PayPriceLock);
+            callBack?.Invoke(true);
+        }
+        GameInterface.Instance.RefreshCoinsBar();
         return true;
     }
+
+    public bool SubstractDiamonds(int amount, TransactionComplete? callBack, IInterfaceElement? requestingElement)
+    {
+        amount = Math.Abs(amount);
+        if (diamonds < amount)
+        {
+            callBack?.Invoke(false);
+            GameInterface.Instance.DisplayNeedMoreResources(
+                CurrencyType.DIAMOND, amount - diamonds, AsAction(callBack), null, null);
+            return false;
+        }
+        diamonds -= amount;
+        if (requestingElement != null && useResourcesAnimation)
+        {
+            GameInterface.Instance.SendResourcesToElement(
+                CurrencyType.DIAMOND, amount, requestingElement, AsAction(callBack));
+        }
+        else
+        {
+            callBack?.Invoke(true);
+            ModelShell.UnlockControl(PayPriceLock);
+        }
+        GameInterface.Instance.RefreshDiamondsBar();
+        return true;
+    }
+
+    public bool SubstractCustomCurrency(
+        string? name,
+        int amount,
+        TransactionComplete? callBack,
+        IInterfaceElement? requestingElement)
+    {
+        amount = Math.Abs(amount);
+        int balance = GetCustomCurrency(name);
+        if (balance < amount)
+        {
+            callBack?.Invoke(false);
+            GameInterface.Instance.DisplayNeedMoreResources(
+                CurrencyType.CUSTOM_CURRENCY, amount - balance, AsAction(callBack), name, null);
+            return false;
+        }
+        customCurrency![name ?? string.Empty] = balance - amount;
+        if (requestingElement != null)
+        {
+            GameInterface.Instance.SendResourcesToElement(
+                CurrencyType.CUSTOM_CURRENCY, amount, requestingElement, AsAction(callBack));
+        }
+        else
+        {
+            callBack?.Invoke(true);
+            ModelShell.UnlockControl(PayPriceLock);
+        }
+        GameInterface.Instance.RefreshCustomCurrency(name);
+        return true;
+    }
+
+    /// <summary>Takes a custom currency without interface or callback; false without enough of it.</summary>
+    public bool SubstractCustomCurrency(string? name, int value)
+    {
+        if (name == null || customCurrency == null || !customCurrency.TryGetValue(name, out int balance)) return false;
+        if (balance < value) return false;
+        customCurrency[name] = balance - value;
+        GameInterface.Instance.RefreshCustomCurrency(name);
+        return true;
+    }
+
+    public bool SubstractCard(int amount, string? refID, TransactionComplete? callBack, IInterfaceElement? element)
+    {
+        if (GetUnitByID(refID) is not { } card) return false;
+        amount = Math.Abs(amount);
+        if (card.collected < amount)
+        {
+            callBack?.Invoke(false);
+            return false;
+        }
+        card.collected -= amount;
+        callBack?.Invoke(true);
+        ModelShell.UnlockControl(PayPriceLock);
+        card.RefreshAllElements();
+        return true;
+    }
+
+    /// <summary>The balance of a custom currency; 0 when it has none.</summary>
+    public int GetCustomCurrency(string? name) =>
+        name != null && customCurrency != null && customCurrency.TryGetValue(name, out int value) ? value : 0;
+
+    private static Action<bool>? AsAction(TransactionComplete? callBack) =>
+        callBack == null ? null : success => callBack(success);
 }

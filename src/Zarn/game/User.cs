@@ -1,183 +1,113 @@
 using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.Save;
-using QuorData;
-using QuorData.Scripts;
 
 namespace Zarn.Game;
 
 /// <summary>
-/// The player record in its least form: the counters, balances and units the data rules and the record
-/// scripts read, and the operations that pay and credit. A saved model of the storage "Player": the game-logic
-/// provider restores it from there at start-up, or creates it, and its initialisation installs it as
-/// <see cref="Instance"/>.
+/// The player record: everything the game keeps about the local player from one run to the next. A saved game
+/// logic of the storage "Player": the game-logic provider restores it from there at start-up, or creates it,
+/// and then initialises it once; every property change is written back on the storage's interval.
 /// </summary>
 [Storage("Player", "Player.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.1f)]
 public sealed partial class User : SaveObject
 {
-    private static readonly WorldLocal<User> _instances = new();
+    /// <summary>The result callback of a payment, called at most once.</summary>
+    public delegate void TransactionComplete(bool transactionSuccess);
+
+    /// <summary>The spending tier of the player's country.</summary>
+    public enum CountryTier
+    {
+        UNKNOWN = 0,
+        LOW_TIER = 1,
+        MEDIUM_TIER = 2,
+        TOP_TIER = 3,
+    }
 
     public User()
     {
+        firstName = [.. NameWords.First];
+        secondName = [.. NameWords.Second];
+        thirdName = [.. NameWords.Third];
+        // The collections every caller may touch before start-up exist from construction; a restored record
+        // replaces them with its own, and start-up recreates any that a save left out.
         allUnits = new ObservableDictionary<string, UnitModel>();
         activeDeck = new ObservableList<string>();
-        abTests = new ObservableDictionary<string, float>();
-        customCurrencies = new ObservableDictionary<string, int>();
-        openedChests = new ObservableList<string>();
+        customCurrency = new ObservableDictionary<string, int>();
     }
 
-    /// <summary>The current world's installed player record, or none.</summary>
-    public static User? Instance { get => _instances.Current; set => _instances.Current = value; }
+    /// <summary>The provider's record, asked on every call so that a reset of the save yields the new one.</summary>
+    public static User? Instance => GameLogicProvider.Instance.GetLogic<User>();
 
-    /// <summary>The player record installed in that engine's world, or none.</summary>
-    public static User? Of(Vexel.Engine engine) => _instances.Get(engine);
+    /// <summary>The record of that engine's world, or none.</summary>
+    public static User? Of(Vexel.Engine engine) => GameLogicProvider.Of(engine)?.GetLogic<User>();
 
-    public int trophies
-    {
-        get => GetProperty<int>(nameof(trophies));
-        set => SetProperty(nameof(trophies), value);
-    }
-
-    public int level
-    {
-        get => GetProperty<int>(nameof(level));
-        set => SetProperty(nameof(level), value);
-    }
-
-    public int arenaLevel
-    {
-        get => GetProperty<int>(nameof(arenaLevel));
-        set => SetProperty(nameof(arenaLevel), value);
-    }
-
-    public int numberOfPratice
-    {
-        get => GetProperty<int>(nameof(numberOfPratice));
-        set => SetProperty(nameof(numberOfPratice), value);
-    }
-
-    public int numberOfDifferentPlayDay
-    {
-        get => GetProperty<int>(nameof(numberOfDifferentPlayDay));
-        set => SetProperty(nameof(numberOfDifferentPlayDay), value);
-    }
-
-    public int lifeTimeDonation
-    {
-        get => GetProperty<int>(nameof(lifeTimeDonation));
-        set => SetProperty(nameof(lifeTimeDonation), value);
-    }
-
-    public int numberOfDuel
-    {
-        get => GetProperty<int>(nameof(numberOfDuel));
-        set => SetProperty(nameof(numberOfDuel), value);
-    }
-
-    public int numberOfUnitLevelUp
-    {
-        get => GetProperty<int>(nameof(numberOfUnitLevelUp));
-        set => SetProperty(nameof(numberOfUnitLevelUp), value);
-    }
-
-    public int totalChestOpen
-    {
-        get => GetProperty<int>(nameof(totalChestOpen));
-        set => SetProperty(nameof(totalChestOpen), value);
-    }
-
-    public int numberOfOnlineGame
-    {
-        get => GetProperty<int>(nameof(numberOfOnlineGame));
-        set => SetProperty(nameof(numberOfOnlineGame), value);
-    }
-
-    public int victoryInARow
-    {
-        get => GetProperty<int>(nameof(victoryInARow));
-        set => SetProperty(nameof(victoryInARow), value);
-    }
-
-    public int totalOnlineGames
-    {
-        get => GetProperty<int>(nameof(totalOnlineGames));
-        set => SetProperty(nameof(totalOnlineGames), value);
-    }
-
-    /// <summary>The battle in progress, or none; not saved yet.</summary>
+    /// <summary>Hours added to game time by the debug menu.</summary>
     [JsonIgnore]
-    public IBattleModel? activeBattle { get; set; }
+    public int debugHourOffset;
 
-    /// <summary>Unit ID to the player's card; a model for every available unit, locked or not.</summary>
-    public ObservableDictionary<string, UnitModel> allUnits
+    /// <summary>The record's scheduler of delayed calls; made by <see cref="Initialize"/>.</summary>
+    [JsonIgnore]
+    public Invoker? scheduler;
+
+    [JsonIgnore]
+    public readonly List<string> firstName;
+
+    [JsonIgnore]
+    public readonly List<string> secondName;
+
+    /// <summary>Read by no operation of the record; kept for other code.</summary>
+    [JsonIgnore]
+    public readonly List<string> thirdName;
+
+    /// <summary>Whether a payment flies resource icons to the paying element; nothing sets it.</summary>
+    [JsonIgnore]
+    public bool useResourcesAnimation;
+
+    /// <summary>Play time counted since start-up, in seconds.</summary>
+    [JsonIgnore]
+    public float tempPlayTime;
+
+    /// <summary>The battle in progress, or none.</summary>
+    public BattleModel? activeBattle
     {
-        get => GetProperty<ObservableDictionary<string, UnitModel>>(nameof(allUnits))!;
-        set => SetProperty(nameof(allUnits), value);
+        get => GetProperty<BattleModel>(nameof(activeBattle));
+        set => SetProperty(nameof(activeBattle), value);
     }
 
-    /// <summary>The unit IDs of the current deck, in deck order.</summary>
-    public ObservableList<string> activeDeck
-    {
-        get => GetProperty<ObservableList<string>>(nameof(activeDeck))!;
-        set => SetProperty(nameof(activeDeck), value);
-    }
-
-    /// <summary>The player's saved A/B group.</summary>
-    public int randomGroup
+    /// <summary>The number of completed purchases. It shares the key "randomGroup" with the A/B group.</summary>
+    [JsonIgnore]
+    public int nbOfTransaction
     {
         get => GetProperty<int>(nameof(randomGroup));
         set => SetProperty(nameof(randomGroup), value);
     }
 
-    /// <summary>A/B test ID to the value the player got, for every test taken part in.</summary>
-    public ObservableDictionary<string, float> abTests
-    {
-        get => GetProperty<ObservableDictionary<string, float>>(nameof(abTests))!;
-        set => SetProperty(nameof(abTests), value);
-    }
-
-    /// <summary>Set whenever the record changes; the storage saves it through its change notices.</summary>
+    /// <summary>The account's name when it has one, else the generated name; writing also renames the account.</summary>
     [JsonIgnore]
-    public bool isDirty { get; set; }
-
-    public ObservableList<string> GetActiveDeck() => activeDeck;
-
-    public List<CardData> GetActiveDeckCardData()
+    public string? userName
     {
-        var cards = new List<CardData>(activeDeck.Count);
-        foreach (string id in activeDeck)
+        get => QRUserData.Instance?.GetPlayerName() is { Length: > 0 } name ? name : randomName;
+        set
         {
-            UnitModel model = allUnits[id];
-            cards.Add(new CardData
-            {
-                unit = new GameDataReference<UnitData>(id),
-                level = model.level,
-                zarnLevel = model.expertiseLevel,
-            });
+            storedUserName = value;
+            if (QRUserData.Instance is { } account) account.CustomName = value;
         }
-        return cards;
     }
 
-    public List<string> GetCardsUnlocked(Rarity rarity)
+    // The written form of userName: the key is only ever written, and reading it would bypass the name rule.
+    [JsonInclude]
+    [JsonPropertyName("userName")]
+    private string? storedUserName
     {
-        var ids = new List<string>();
-        foreach (var (id, model) in allUnits)
-        {
-            if (model.unlocked && model.data.rarityType == rarity) ids.Add(id);
-        }
-        return ids;
+        get => GetProperty<string>("userName");
+        set => SetProperty("userName", value);
     }
 
-    public bool IsDataForUser(string? script) => string.IsNullOrEmpty(script) || RecordScripts.RunBool(script);
+    /// <summary>One random word of <see cref="firstName"/> directly followed by one of <see cref="secondName"/>.</summary>
+    public string GenerateRandomName() =>
+        firstName[Vexel.Random.Range(0, firstName.Count)] + secondName[Vexel.Random.Range(0, secondName.Count)];
 
-    public int GetWeightFromScript(string? script, LootData loot) => RecordScripts.RunInt(script, loot);
-
-    public int isVIPUser() => 0;
-
-    public float StartABTestingValue(ABTestingData data, int optionalRandomGroup)
-    {
-        float value = data.GetValue(optionalRandomGroup >= 0 ? optionalRandomGroup : randomGroup);
-        if (data.ID != null) abTests[data.ID] = value;
-        return value;
-    }
+    /// <summary>Always true: profile texts and chat messages may be translated.</summary>
+    public bool CanTranslate() => true;
 }

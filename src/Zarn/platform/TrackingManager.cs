@@ -20,6 +20,29 @@ public static class TrackingManager
     public static void LogEvent(string eventName, Dictionary<string, object?> properties) =>
         _listeners.Value.Handlers?.Invoke(eventName, properties);
 
+    /// <summary>An event with up to five name and value pairs; pairs not given are left out.</summary>
+    public static void LogEvent(
+        string eventName,
+        string? param1 = null,
+        object? value1 = null,
+        string? param2 = null,
+        object? value2 = null,
+        string? param3 = null,
+        object? value3 = null,
+        string? param4 = null,
+        object? value4 = null,
+        string? param5 = null,
+        object? value5 = null)
+    {
+        var properties = new Dictionary<string, object?>();
+        foreach (var (name, value) in new[] { (param1, value1), (param2, value2), (param3, value3),
+                     (param4, value4), (param5, value5) })
+        {
+            if (name != null) properties[name] = value;
+        }
+        LogEvent(eventName, properties);
+    }
+
     // The subscribers of one world.
     private sealed class Listeners
     {

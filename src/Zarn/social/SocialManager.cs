@@ -25,6 +25,22 @@ public sealed class SocialManager
     /// <summary>The player's friend list (friend IDs).</summary>
     public List<string> allFriends { get; } = new();
 
+    /// <summary>The player's profile id; none until the login is done.</summary>
+    public string? cachedProfileID { get; set; }
+
+    /// <summary>The player's last known world rank.</summary>
+    public int currentWorldRank { get; set; }
+
+    public int numberOfPost { get; set; }
+
+    public int numberOfReview { get; set; }
+
+    public int numberOfVideo { get; set; }
+
+    /// <summary>The friend of that profile id in the list, or none.</summary>
+    public static string? GetFriendByProfileID(IEnumerable<string> list, string? profileID) =>
+        list.FirstOrDefault(friend => friend == profileID);
+
     /// <summary>The names that computer opponents are given.</summary>
     public List<string> playerNames { get; } = new();
 

@@ -25,6 +25,7 @@ public sealed class SavedPlayerTests : IClassFixture<ShippedContent>, IDisposabl
     public void TheFirstRunsRecordIsThereInTheSecondWithoutASecondStarterSet()
     {
         string lockedUnit;
+        string written;
         using (var first = new BootedGame(_content.OutputRoot, _data))
         {
             first.Boot();
@@ -32,10 +33,15 @@ public sealed class SavedPlayerTests : IClassFixture<ShippedContent>, IDisposabl
             first.Host.StepUntil(() => SaveManager.Instance.CanSaveLocally, "the start-up queue's end");
             lockedUnit = player.allUnits.First(pair => !pair.Value.unlocked).Key;
             player.trophies = 321;
+            // Start-up places the player in the arena of its trophies again.
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(321);
             player.allUnits[lockedUnit].unlocked = true;
             player.allUnits[lockedUnit].level = 4;
-            player.activeDeck[0] = lockedUnit;
+            List<string> deck = player.GetActiveDeck();
+            deck[0] = lockedUnit;
+            player.UpdateDeck(deck);
             first.Host.Step(0.05f, 3);
+            written = SavedForm.Serialize(player);
             Assert.True(File.Exists(Path.Combine(_data, SaveManager.SaveFolder, "Player.dat")));
             Assert.Empty(first.Complaints);
         }
@@ -48,8 +54,9 @@ public sealed class SavedPlayerTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.True(restored.allUnits[lockedUnit].unlocked);
         Assert.Equal(4, restored.allUnits[lockedUnit].level);
         Assert.NotNull(restored.allUnits[lockedUnit].data);
-        Assert.Equal(lockedUnit, restored.activeDeck[0]);
-        Assert.Equal(User.NewPlayerUnits.Count, restored.activeDeck.Count);
+        Assert.Equal(written, SavedForm.Serialize(restored));
+        Assert.Equal(lockedUnit, restored.GetActiveDeck()[0]);
+        Assert.Equal(User.NewPlayerUnits.Count, restored.GetActiveDeck().Count);
         Assert.Equal(User.NewPlayerUnits.Count + 1, restored.allUnits.Values.Count(card => card.unlocked));
         Assert.Empty(second.Complaints);
     }

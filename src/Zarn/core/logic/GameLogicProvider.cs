@@ -33,6 +33,9 @@ public sealed class GameLogicProvider
 
     public static GameLogicProvider Instance => _instances.Value;
 
+    /// <summary>The provider of that engine's world; none before it was first asked for.</summary>
+    public static GameLogicProvider? Of(Vexel.Engine engine) => _instances.Get(engine);
+
     private static IEnumerable<Type> DetectedTypes() => TypeDetector.Current!.GetTypeByParent<IGameLogic>(true);
 
     /// <summary>Forgets the instance; the next <see cref="Instance"/> is a new, empty provider.</summary>
@@ -78,6 +81,14 @@ public sealed class GameLogicProvider
         }
         item.Initialize();
         item.OnDataUpdated();
+    }
+
+    /// <summary>Registers a logic already made, as the search would have; tests build their worlds with it.</summary>
+    internal void Install(IGameLogic logic)
+    {
+        Type type = logic.GetType();
+        if (!_logics.ContainsKey(type)) _order.Add(type);
+        _logics[type] = new GameLogicInfo { GameLogic = logic };
     }
 
     public void OnDataUpdated()

@@ -24,6 +24,12 @@ public interface IInterfaceElement
     /// <summary>Recomputes the element's layout and re-applies its state to its widget.</summary>
     void Update();
 
+    /// <summary>The object the element was last bound to.</summary>
+    object? DataContext { get; }
+
+    /// <summary>Sets the data context and runs the screen script's data-bind handler.</summary>
+    void BindData(object? data);
+
     /// <summary>Calls a function of the element's screen script; null when there is no such function.</summary>
     object? CallFunction(string functionName, params object?[] args);
 }

@@ -27,6 +27,27 @@ public static class ModelShell
         set => _worlds.Value.IsTouchLocked = value;
     }
 
+    /// <summary>Takes one request of a named input lock.</summary>
+    public static Action<string> LockControl
+    {
+        get => _worlds.Value.LockControl;
+        set => _worlds.Value.LockControl = value;
+    }
+
+    /// <summary>Releases one request of a named input lock.</summary>
+    public static Action<string> UnlockControl
+    {
+        get => _worlds.Value.UnlockControl;
+        set => _worlds.Value.UnlockControl = value;
+    }
+
+    /// <summary>Sets the in-game log viewer's forced display of errors.</summary>
+    public static Action<bool> ForceErrorDisplay
+    {
+        get => _worlds.Value.ForceErrorDisplay;
+        set => _worlds.Value.ForceErrorDisplay = value;
+    }
+
     /// <summary>Plays a sound cue after a delay in seconds.</summary>
     public static Action<string, float> PlaySound
     {
@@ -70,6 +91,9 @@ public static class ModelShell
     {
         public Action<float, string> LockForDuration { get; set; } = static (_, _) => { };
         public Func<bool> IsTouchLocked { get; set; } = static () => false;
+        public Action<string> LockControl { get; set; } = static _ => { };
+        public Action<string> UnlockControl { get; set; } = static _ => { };
+        public Action<bool> ForceErrorDisplay { get; set; } = static _ => { };
         public Action<string, float> PlaySound { get; set; } = LogSound;
         public Action<string> CloseScreen { get; set; } = LogCloseScreen;
         public Action<GameObject, float, Action> InvokeOnObject { get; set; } = InvokeOnSchedulerIfAlive;

@@ -48,7 +48,7 @@ public sealed class CurrencyPackDataModelTests : IDisposable
         Assert.Equal(new[] { "NotEnoughResources" }, _world.ClosedScreens);
         _world.Run(11);
         Assert.Equal(30, _world.Player.diamonds);
-        Assert.Empty(_events);
+        Assert.Equal([("ResourcesSpent", (object?)"pack1")], _events);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class CurrencyPackDataModelTests : IDisposable
         var button = new FakeElement();
         var model = new CurrencyPackDataModel(Pack(CurrencyType.COINS, 200)) { parentOffer = new SpecialOfferModel() };
 
-        Assert.True(model.TryToBuy(button));
+        Assert.False(model.TryToBuy(button));
 
         Assert.Equal((10, 0), (_world.Player.coins, _world.Player.diamonds));
         Assert.True(button.Window.UserInteractionEnabled);

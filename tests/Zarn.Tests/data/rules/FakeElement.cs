@@ -30,6 +30,16 @@ internal sealed class FakeElement : IInterfaceElement
 
     public void Update() => Updates++;
 
+    public object? DataContext { get; private set; }
+
+    public int Binds { get; private set; }
+
+    public void BindData(object? data)
+    {
+        DataContext = data;
+        Binds++;
+    }
+
     public object? CallFunction(string functionName, params object?[] args)
     {
         Calls.Add(functionName);

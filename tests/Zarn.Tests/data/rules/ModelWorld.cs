@@ -28,7 +28,10 @@ internal sealed class ModelWorld : IDisposable
         {
             _broker.RegisterManager(manager);
         }
-        User.Instance = Player;
+        GameLogicProvider.Instance.Install(Player);
+        ChestManager.Instance = PlayerChests;
+        // A reward chest of an unknown id falls back on this one.
+        Chests.UpdateData(new List<ChestData> { new() { ID = "FreeChest" } });
         GameInterface.Instance = new GameInterface();
         GameInterface.Instance.ResourcesPopped += (type, value, _, _) => Flights.Add((Time, type, value));
         GameModificatorManager.Instance = new GameModificatorManager();
@@ -41,6 +44,7 @@ internal sealed class ModelWorld : IDisposable
 
     public Engine Engine { get; }
     public User Player { get; } = new();
+    public ChestManager PlayerChests { get; } = new();
     public ArenaDataManager Arenas { get; } = new();
     public XpDataManager Xp { get; } = new();
     public UnitDataManager Units { get; } = new();

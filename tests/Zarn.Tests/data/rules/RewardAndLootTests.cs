@@ -20,7 +20,6 @@ public sealed class RewardAndLootTests : IDisposable
         new RewardDataModel(Coins(quantity)).Collect(percentage, 0f);
 
         Assert.Equal(credited, _world.Player.coins);
-        Assert.True(_world.Player.isDirty);
     }
 
     [Fact]
@@ -64,7 +63,7 @@ public sealed class RewardAndLootTests : IDisposable
         new RewardDataModel(new RewardData(CurrencyType.NONE, 4)).Collect();
         new RewardDataModel(modifier).Collect();
 
-        Assert.Equal(new[] { "gold" }, _world.Player.openedChests);
+        Assert.Contains("RewardChest0", _world.PlayerChests.allChests!.Keys);
         Assert.Equal(4, _world.Player.allUnits["u"].collected);
         Assert.Equal((0, 3), (_world.Player.coins, _world.Player.diamonds));
         Assert.Equal(new[] { "boost" }, Zarn.Game.GameModificatorManager.Instance.Started);
@@ -83,7 +82,7 @@ public sealed class RewardAndLootTests : IDisposable
         new RewardDataModel(reward).Collect(1f, null, 0f);
 
         Assert.Equal(7, _world.Player.coins);
-        Assert.Equal(7.9f, _world.Player.abTests["t"]);
+        Assert.Equal("7.9", _world.Player.allABTesting!["t"]);
     }
 
     [Fact]

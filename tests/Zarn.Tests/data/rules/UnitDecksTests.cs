@@ -44,7 +44,9 @@ public sealed class UnitDecksTests
     public void TooFewUnitsGiveAShorterDeckAndNoneGivesTheActiveDeck()
     {
         using ModelWorld world = World(1, 3, Rarity.COMMON);
-        world.Player.activeDeck.Add("C0");
+        world.Player.battleDecks = new();
+        world.Player.currentDeckID = "set0";
+        world.Player.UpdateDeck(["C0"]);
         world.Player.allUnits["C0"].level = 4;
 
         Assert.Equal(3, world.Units.GenerateDeck(5f).Count);

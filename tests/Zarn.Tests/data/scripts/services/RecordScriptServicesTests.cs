@@ -1,3 +1,4 @@
+using Framework.Core;
 using Framework.QuorScript;
 using QuorData;
 using QuorData.Scripts;
@@ -24,7 +25,7 @@ public sealed class RecordScriptServicesTests : IDisposable
     public void Dispose()
     {
         RecordScriptServices.Clear();
-        User.Instance = null;
+        GameLogicProvider.Reset();
         UnbiasedTime.SetInstance(null);
         _game.Dispose();
     }
@@ -36,7 +37,7 @@ public sealed class RecordScriptServicesTests : IDisposable
         Assert.Equal("IScriptPlayer is not available to record scripts", exception.Message);
 
         var record = new User();
-        User.Instance = record;
+        GameLogicProvider.Instance.Install(record);
         Assert.Same(record, RecordScriptServices.Player);
 
         var set = new FakePlayer();
