@@ -8,7 +8,9 @@ namespace Zarn.Game;
 /// The saved account record, in its least form: the player's names by origin and the trusted clock's offline
 /// correction. No sign-in exists on desktop, so only the custom name is ever set.
 /// </summary>
-[Storage("QRUserData", "QRUserData.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1f)]
+// Declared as the storage table gives it: a frequency of 0.01 without a kind truncates to a frame timer of 0,
+// so a dirty record is written in every frame.
+[Storage("User", "User.dat", Frequency = 0.01f)]
 public sealed class QRUserData : SaveObject, IGameLogic
 {
     /// <summary>The provider's account record; none before the game logics are loaded.</summary>
