@@ -45,7 +45,8 @@ public class InterfaceFrameBenchmark
         // Both sides must issue the same frame, or the comparison means nothing.
         if (_backend.OverlayCount != _quads.Length + _runs.Length)
         {
-            throw new InvalidOperationException($"{_backend.OverlayCount} draws against {_quads.Length + _runs.Length}.");
+            throw new InvalidOperationException(
+                $"{_backend.OverlayCount} draws against {_quads.Length + _runs.Length}.");
         }
     }
 

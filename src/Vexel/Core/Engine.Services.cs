@@ -17,7 +17,8 @@ public sealed partial class Engine
     /// <summary>The interface package of this engine: roots, panels, fonts and its draw pass.</summary>
     public UI.UISystem Interface { get; private set; } = null!;
 
-    /// <summary>The stamp of the latest change to any transform of this engine; unchanged means nothing moved.</summary>
+    /// <summary>The stamp of the latest change to any transform of this engine; unchanged means nothing
+    /// moved.</summary>
     internal long LastTransformStamp { get; set; }
 
     internal int QualityLevel { get; set; } = 3;

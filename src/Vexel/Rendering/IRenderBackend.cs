@@ -6,7 +6,8 @@ namespace Vexel;
 /// <see cref="EndCamera"/>, then 2D calls in screen pixels (origin top-left): the interface's panels
 /// (<see cref="BeginScissor"/>, <see cref="DrawQuad"/>, <see cref="DrawTextRun"/>, 3D objects under interface
 /// elements through another camera, <see cref="EndScissor"/>) and overlay rectangles and texts, then
-/// <see cref="EndFrame"/>. Textures (the <see cref="ITextureFactory"/> calls) and fonts may be made and freed at any point on the
+/// <see cref="EndFrame"/>. Textures (the <see cref="ITextureFactory"/> calls) and fonts may be made and freed at any
+/// point on the
 /// main thread.
 /// Implementations only draw; they never change engine state.
 /// </summary>

@@ -67,7 +67,8 @@ public sealed class NullRenderBackend : IRenderBackend
         => _resources.AddTexture(encoded, out widthPx, out heightPx);
 
     /// <inheritdoc />
-    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) => _resources.AddTexture(widthPx, heightPx);
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) =>
+        _resources.AddTexture(widthPx, heightPx);
 
     /// <inheritdoc />
     public void DestroyTexture(int handle) => _resources.Free(handle);

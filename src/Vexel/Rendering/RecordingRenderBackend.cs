@@ -81,7 +81,8 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public int CreateTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
         => _resources.AddTexture(encoded, out widthPx, out heightPx);
     /// <inheritdoc />
-    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) => _resources.AddTexture(widthPx, heightPx);
+    public int CreateTexture(int widthPx, int heightPx, ReadOnlySpan<byte> rgba) =>
+        _resources.AddTexture(widthPx, heightPx);
     /// <inheritdoc />
     public void DestroyTexture(int handle) => _resources.Free(handle);
     /// <inheritdoc />

@@ -14,7 +14,8 @@ public sealed class RenderTexture
     /// <summary>A render texture of width × height pixels (positive), depth bits of depth buffer, a format.</summary>
     public RenderTexture(int width, int height, int depth, RenderTextureFormat format = RenderTextureFormat.ARGB32)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "The size must be positive.");
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width),
+            "The size must be positive.");
         _backend = Engine.Require().RenderBackend;
         (this.width, this.height, this.depth, this.format) = (width, height, depth, format);
     }
@@ -52,7 +53,8 @@ public sealed class RenderTexture
         }
     }
 
-    /// <summary>The render texture later reads (<see cref="Texture2D.ReadPixels"/>) take pixels from, or null.</summary>
+    /// <summary>The render texture later reads (<see cref="Texture2D.ReadPixels"/>) take pixels from, or
+    /// null.</summary>
     public static RenderTexture? active
     {
         get => Engine.Require().RenderPool.Active;

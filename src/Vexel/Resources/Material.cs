@@ -1,7 +1,8 @@
 namespace Vexel;
 
 /// <summary>
-/// How a renderer is drawn, loaded or made in code: a shader, a colour, a render queue (lower draws first) and tags. Renderers share one
+/// How a renderer is drawn, loaded or made in code: a shader, a colour, a render queue (lower draws first) and tags.
+/// Renderers share one
 /// through <see cref="Renderer.sharedMaterial"/> and get their own copy through <see cref="Renderer.material"/>.
 /// Main thread only.
 /// </summary>

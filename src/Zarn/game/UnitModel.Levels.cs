@@ -78,7 +78,8 @@ public sealed partial class UnitModel
     }
 
     /// <summary>Kills needed for the next expertise level.</summary>
-    public int GetNextZarnLevelValue() => XpDataManager.Instance!.GetRequiredXpForNextLevel("zarnLevel", expertiseLevel);
+    public int GetNextZarnLevelValue() =>
+        XpDataManager.Instance!.GetRequiredXpForNextLevel("zarnLevel", expertiseLevel);
 
     /// <summary>Counts human kills; at most one expertise level per call, the surplus kept for the next.</summary>
     public void AddZarn(int numberOfKillByHuman)

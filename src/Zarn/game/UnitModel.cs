@@ -111,7 +111,8 @@ public sealed partial class UnitModel : SaveData, IUnitModel
         _ => 12,
     };
 
-    /// <summary>Each level adds a tenth; every rarity reaches 2.2 at its own maximum. 1 under the cheat switch.</summary>
+    /// <summary>Each level adds a tenth; every rarity reaches 2.2 at its own maximum. 1 under the cheat
+    /// switch.</summary>
     public float GetLevelMultiplier(int level)
     {
         if (Options.Cheats.bypassLevelDamageMultiplier) return 1f;
@@ -125,7 +126,8 @@ public sealed partial class UnitModel : SaveData, IUnitModel
     // Multiplied in single precision and truncated: 1500 × 1.3f gives 1949.
     public int GetHitPoints(int useLevel) => (int)(data.hitPoints * GetLevelMultiplier(useLevel));
 
-    /// <summary>The damage factor against a unit of <paramref name="_type"/>: higher against the strong-against type.</summary>
+    /// <summary>The damage factor against a unit of <paramref name="_type"/>: higher against the strong-against
+    /// type.</summary>
     public float GetDamageMultiplier(UnitType _type) =>
         _type == data.strongAgainst ? GameplayDataManager.Main?.damageMultiplicatorWhenStrongAgainstType ?? 1f : 1f;
 

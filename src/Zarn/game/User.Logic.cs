@@ -39,7 +39,8 @@ public sealed partial class User : IGameLogic, IScriptPlayer
     {
     }
 
-    /// <summary>Gives a player without any unlocked unit the starting units, the first-person view and balances.</summary>
+    /// <summary>Gives a player without any unlocked unit the starting units, the first-person view and
+    /// balances.</summary>
     public void InitNewPlayerData()
     {
         foreach (string id in NewPlayerUnits)
@@ -53,7 +54,8 @@ public sealed partial class User : IGameLogic, IScriptPlayer
         diamonds = (int)StartABTestingValue(general?.defaultDiamonds, -1);
     }
 
-    /// <summary>Shows the battle HUD's debug object and forces error display while <see cref="debugOptions"/> is on.</summary>
+    /// <summary>Shows the battle HUD's debug object and forces error display while <see cref="debugOptions"/> is
+    /// on.</summary>
     public void UpdateDebugOptions() => DebugDisplay.Apply(debugOptions);
 
     /// <summary>Whether a data record's condition holds for this player: true for no script.</summary>

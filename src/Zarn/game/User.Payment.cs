@@ -87,7 +87,8 @@ public sealed partial class User
         coins -= amount;
         if (requestingElement != null && useResourcesAnimation)
         {
-            GameInterface.Instance.SendResourcesToElement(CurrencyType.COINS, 10, requestingElement, AsAction(callBack));
+            GameInterface.Instance.SendResourcesToElement(CurrencyType.COINS, 10, requestingElement,
+                AsAction(callBack));
         }
         else
         {

@@ -15,7 +15,8 @@ public sealed partial class User
     /// <summary>The button of that payment.</summary>
     public IInterfaceElement? pendingVideoButton { get; private set; }
 
-    /// <summary>Opens the confirmation window when the player can pay (or when forced), otherwise pays at once.</summary>
+    /// <summary>Opens the confirmation window when the player can pay (or when forced), otherwise pays at
+    /// once.</summary>
     public void AskConfirmationToPayPrice(
         string? itemName,
         CostData cost,
@@ -60,7 +61,8 @@ public sealed partial class User
             "internet", OnlineBehaviour.NetworkAvailable);
     }
 
-    /// <summary>Adds a reward of any kind; a negative quantity adds nothing. <paramref name="free"/> has no effect.</summary>
+    /// <summary>Adds a reward of any kind; a negative quantity adds nothing. <paramref name="free"/> has no
+    /// effect.</summary>
     public void AddCurrency(CurrencyType currency, int quantity, float delay, bool free, string? optionRefID)
     {
         quantity = Math.Max(quantity, 0);

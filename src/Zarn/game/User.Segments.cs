@@ -7,7 +7,8 @@ namespace Zarn.Game;
 // The A/B values the record hands out. Least form of the segmentation rules: recording and the VIP flag.
 public sealed partial class User
 {
-    /// <summary>The A/B value of <paramref name="data"/> for the group (the player's own when negative), recorded.</summary>
+    /// <summary>The A/B value of <paramref name="data"/> for the group (the player's own when negative),
+    /// recorded.</summary>
     public float StartABTestingValue(ABTestingData? data, int optionalRandomGroup)
     {
         if (data == null) return 0f;

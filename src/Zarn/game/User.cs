@@ -83,7 +83,8 @@ public sealed partial class User : SaveObject
         set => SetProperty(nameof(randomGroup), value);
     }
 
-    /// <summary>The account's name when it has one, else the generated name; writing also renames the account.</summary>
+    /// <summary>The account's name when it has one, else the generated name; writing also renames the
+    /// account.</summary>
     [JsonIgnore]
     public string? userName
     {
@@ -104,7 +105,8 @@ public sealed partial class User : SaveObject
         set => SetProperty("userName", value);
     }
 
-    /// <summary>One random word of <see cref="firstName"/> directly followed by one of <see cref="secondName"/>.</summary>
+    /// <summary>One random word of <see cref="firstName"/> directly followed by one of <see
+    /// cref="secondName"/>.</summary>
     public string GenerateRandomName() =>
         firstName[Vexel.Random.Range(0, firstName.Count)] + secondName[Vexel.Random.Range(0, secondName.Count)];
 

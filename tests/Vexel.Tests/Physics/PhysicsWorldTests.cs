@@ -1,6 +1,7 @@
 namespace Vexel.Tests.Physics;
 
-/// <summary>One physics world per engine: separate between engines, stepped by the frame, gone with the engine.</summary>
+/// <summary>One physics world per engine: separate between engines, stepped by the frame, gone with the
+/// engine.</summary>
 public sealed class PhysicsWorldTests
 {
     [Fact]

@@ -76,7 +76,8 @@ public sealed class RenderCheckScreenshotTests : IDisposable
             return (float)(sum / count);
         }
 
-        /// <summary>Pixels that differ from their 2 × 2 block's top-left one (blocks start at even coordinates).</summary>
+        /// <summary>Pixels that differ from their 2 × 2 block's top-left one (blocks start at even
+        /// coordinates).</summary>
         public int OddSteps()
         {
             int odd = 0;

@@ -26,7 +26,8 @@ internal sealed class PlayerWorld : IDisposable
         Arenas.UpdateData(PlayerContent.Arenas());
         Xp.UpdateData(PlayerContent.XpTables());
         General.UpdateData(new List<GeneralGameData> { PlayerContent.General() });
-        Gameplay.UpdateData(new List<GameplayData> { new() { ID = "main", damageMultiplicatorWhenStrongAgainstType = 1.5f } });
+        Gameplay.UpdateData(new List<GameplayData> { new() { ID = "main",
+            damageMultiplicatorWhenStrongAgainstType = 1.5f } });
     }
 
     public EngineHost Host => _game.Host;

@@ -20,7 +20,8 @@ public sealed class UnitModelTests : IDisposable
     [InlineData((Rarity)9, 12)]
     public void MaximumLevelsByRarity(Rarity rarity, int max) => Assert.Equal(max, UnitModel.GetMaxLevel(rarity));
 
-    // "unit" holds 2, 4, … 28 and is read at level + 2 (entry level + 1); the cost table 100 … 1400 (14 entries); the reward table 3 … 42.
+    // "unit" holds 2, 4, … 28 and is read at level + 2 (entry level + 1); the cost table 100 … 1400 (14 entries);
+    // the reward table 3 … 42.
     [Theory]
     [InlineData("Rifle", 0, 4, 200, 9)]
     [InlineData("Rifle", 11, 26, 1300, 42)]

@@ -63,7 +63,8 @@ public sealed class UserPaymentTests : IDisposable
         Assert.True(_user.PayPrice(Cost(currency, -5, "buy"), ok => _trace.Add("callback " + ok), null, null));
 
         Assert.Equal(order, string.Join(",", _trace));
-        Assert.Equal((95, 5), (_user.coins + (currency == CurrencyType.DIAMOND ? -5 : 0), _user.diamonds + (currency == CurrencyType.COINS ? -5 : 0)));
+        Assert.Equal((95, 5), (_user.coins + (currency == CurrencyType.DIAMOND ? -5 : 0), _user.diamonds
+            + (currency == CurrencyType.COINS ? -5 : 0)));
         var spent = Assert.Single(_events);
         Assert.Equal(("ResourcesSpent", "buy"), (spent.Name, spent.Properties["eventID"]));
         Assert.Empty(_held);

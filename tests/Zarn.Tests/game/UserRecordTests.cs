@@ -127,7 +127,8 @@ public sealed class UserRecordTests : IDisposable
         var read = SavedForm.Deserialize<User>(SavedForm.Serialize(user))!;
 
         Assert.Equal(SavedForm.Serialize(user), SavedForm.Serialize(read));
-        Assert.Equal((2, 5, "Kim"), (read.dailyBattleOnline, read.nbOfTransaction, read.PropertyDictionary["userName"]));
+        Assert.Equal((2, 5, "Kim"), (read.dailyBattleOnline, read.nbOfTransaction,
+            read.PropertyDictionary["userName"]));
         Assert.Equal("ranked", read.activeBattle!.refID);
     }
 

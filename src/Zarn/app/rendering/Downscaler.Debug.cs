@@ -34,7 +34,8 @@ public sealed partial class Downscaler
         scheduleRTUpdate = true;
     }
 
-    /// <summary>Shows the format name, the depth index and the filter name in the debug texts that are present.</summary>
+    /// <summary>Shows the format name, the depth index and the filter name in the debug texts that are
+    /// present.</summary>
     public void UpdateDebugTexts()
     {
         if (textT) textT!.text = ((RenderTextureFormat)textFormatIndex).ToString();

@@ -42,5 +42,6 @@ public sealed class FPSCounter : Behaviour
         _deltaTimeAccumulator -= period;
     }
 
-    private void OnGUI() => GUI.Label(new Rect(10f, 10f, 100f, 20f), "FPS: " + _fps.ToString(CultureInfo.InvariantCulture));
+    private void OnGUI() =>
+        GUI.Label(new Rect(10f, 10f, 100f, 20f), "FPS: " + _fps.ToString(CultureInfo.InvariantCulture));
 }

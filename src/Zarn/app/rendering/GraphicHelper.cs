@@ -95,7 +95,8 @@ public static class GraphicHelper
         holder.transform.SetParent(s.BlurContainer.transform, false);
         s.PreviousRenderFarClip = currentCam.farClipPlane;
         ShowStill(s, holder);
-        s.BlurTween = Tweens.To(() => s.Texture!.color, c => s.Texture!.color = c, new Color(0.7f, 0.7f, 0.7f, 1f), 0.2f)
+        s.BlurTween = Tweens.To(() =>
+            s.Texture!.color, c => s.Texture!.color = c, new Color(0.7f, 0.7f, 0.7f, 1f), 0.2f)
             .OnComplete(() => holder.AddComponent<NextFrameCall>().Schedule(() => PullClipIn(s, currentCam)));
         EngineObject.Destroy(s.Blur);
         currentCam.targetTexture = null;

@@ -3,7 +3,8 @@ using Vexel.UI;
 
 namespace Zarn.App.Rendering;
 
-/// <summary>The screens a view freeze opens under a pop-up: an empty named screen on a layer, and its closing.</summary>
+/// <summary>The screens a view freeze opens under a pop-up: an empty named screen on a layer, and its
+/// closing.</summary>
 public interface IFreezeScreens
 {
     /// <summary>The interface layout's size in layout units.</summary>

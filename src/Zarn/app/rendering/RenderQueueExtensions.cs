@@ -6,7 +6,8 @@ namespace Zarn.App.Rendering;
 public static class RenderQueueExtensions
 {
     /// <summary>
-    /// Every own material of the object's renderers (its own and its descendants'; the engine has no particle systems) takes
+    /// Every own material of the object's renderers (its own and its descendants'; the engine has no particle systems)
+    /// takes
     /// newRenderQueue, or one more when its "RenderType" tag is "Transparent". Returns the object.
     /// </summary>
     public static GameObject SetRenderQueue(this GameObject gameObject, int newRenderQueue)

@@ -79,13 +79,15 @@ public sealed partial class ChestManager
     }
 
     public ChestModel GetNextFreeChest() =>
-        Get(FreePrefix + (freeChestCycleIndex % 3)) ?? throw new InvalidOperationException("The free chests are missing.");
+        Get(FreePrefix + (freeChestCycleIndex % 3))
+            ?? throw new InvalidOperationException("The free chests are missing.");
 
     public int GetNumberOfUnlockedFreeChest() =>
         (Get(FreePrefix + 0)?.isUnlock == true ? 1 : 0) + (Get(FreePrefix + 1)?.isUnlock == true ? 1 : 0);
 
     public ChestModel? GetFreeChestToOpen() =>
-        Get(FreePrefix + 0) is { isUnlock: true } first ? first : Get(FreePrefix + 1) is { isUnlock: true } next ? next : null;
+        Get(FreePrefix + 0) is { isUnlock: true } first ? first : Get(FreePrefix + 1) is { isUnlock: true } next
+            ? next : null;
 
     public void IncrementMissionChestCycle()
     {

@@ -31,7 +31,8 @@ public sealed partial class ChestManager
         return chest;
     }
 
-    /// <summary>The loots of a JSON array of {"rewards":[{"Type","Quantity","RefID"}]}, or null when malformed.</summary>
+    /// <summary>The loots of a JSON array of {"rewards":[{"Type","Quantity","RefID"}]}, or null when
+    /// malformed.</summary>
     public static List<LootData>? ParseReplayLoots(string? json)
     {
         if (string.IsNullOrEmpty(json)) return null;
@@ -57,14 +58,17 @@ public sealed partial class ChestManager
 
     private static RewardData? ParseReward(JsonElement loot)
     {
-        if (loot.ValueKind != JsonValueKind.Object || !loot.TryGetProperty("rewards", out JsonElement rewards)) return null;
+        if (loot.ValueKind != JsonValueKind.Object || !loot.TryGetProperty("rewards",
+            out JsonElement rewards)) return null;
         if (rewards.ValueKind != JsonValueKind.Array || rewards.GetArrayLength() != 1) return null;
         JsonElement reward = rewards[0];
         if (reward.ValueKind != JsonValueKind.Object) return null;
         if (!reward.TryGetProperty("Type", out JsonElement type) || type.ValueKind != JsonValueKind.String) return null;
-        if (!Enum.TryParse(type.GetString(), false, out CurrencyType currency) || !Enum.IsDefined(currency)) return null;
+        if (!Enum.TryParse(type.GetString(), false, out CurrencyType currency)
+            || !Enum.IsDefined(currency)) return null;
         if (int.TryParse(type.GetString(), out _)) return null;
-        if (!reward.TryGetProperty("Quantity", out JsonElement quantity) || !quantity.TryGetInt32(out int count)) return null;
+        if (!reward.TryGetProperty("Quantity", out JsonElement quantity)
+            || !quantity.TryGetInt32(out int count)) return null;
         if (count <= 0 || count > MaxReplayQuantity) return null;
         string? unit = reward.TryGetProperty("RefID", out JsonElement refId) && refId.ValueKind == JsonValueKind.String
             ? refId.GetString()

@@ -59,7 +59,8 @@ public sealed partial class ChestManager : SaveObject, IGameLogic, IChestHost
         set => SetProperty(nameof(canCollectDailyFreeChest), value);
     }
 
-    public int racersBeat { get => GetProperty<int>(nameof(racersBeat)); set => SetProperty(nameof(racersBeat), value); }
+    public int racersBeat { get =>
+        GetProperty<int>(nameof(racersBeat)); set => SetProperty(nameof(racersBeat), value); }
 
     private ObservableDictionary<string, ChestModel?> Chests => allChests ??= new();
 
@@ -97,7 +98,8 @@ public sealed partial class ChestManager : SaveObject, IGameLogic, IChestHost
     {
         if (GetNumberOfChest() > 3)
         {
-            TrackingManager.LogEvent("ChestSlotAreFull", new Dictionary<string, object?> { ["cycleIndex"] = chestCycleIndex });
+            TrackingManager.LogEvent("ChestSlotAreFull", new Dictionary<string,
+                object?> { ["cycleIndex"] = chestCycleIndex });
             return null;
         }
 

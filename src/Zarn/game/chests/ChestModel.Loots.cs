@@ -107,7 +107,8 @@ public sealed partial class ChestModel
         int remaining = total;
         foreach (Rarity rarity in LegendaryFirst)
         {
-            List<RewardData> ofRarity = piles.Select(p => p.rewards![0]).Where(r => RarityOf(r.RefID) == rarity).ToList();
+            List<RewardData> ofRarity = piles.Select(p =>
+                p.rewards![0]).Where(r => RarityOf(r.RefID) == rarity).ToList();
             if (ofRarity.Count == 0) continue;
             float share = remaining * ratios[rarity] / ofRarity.Count;
             int each = (int)MathF.Ceiling(share);

@@ -78,7 +78,8 @@ public sealed partial class ChestModel : SaveData
         set => SetProperty(nameof(timerOpening), value);
     }
 
-    public int usedJokers { get => GetProperty<int>(nameof(usedJokers)); set => SetProperty(nameof(usedJokers), value); }
+    public int usedJokers { get =>
+        GetProperty<int>(nameof(usedJokers)); set => SetProperty(nameof(usedJokers), value); }
 
     public ChestData data { get; set; }
 
@@ -95,7 +96,8 @@ public sealed partial class ChestModel : SaveData
         SetData();
         if (timerOpening is { } timer)
         {
-            timer.StartTimer(timer.startDate, timer.totalLengthInSeconds, this, timer.OnCompleteCallBack ?? TimerCallback);
+            timer.StartTimer(timer.startDate, timer.totalLengthInSeconds, this, timer.OnCompleteCallBack
+                ?? TimerCallback);
         }
     }
 
@@ -125,7 +127,8 @@ public sealed partial class ChestModel : SaveData
         double left = timer.GetTimeLeft();
         if (left > NotifyAboveSeconds)
         {
-            LocalNotifications.Schedule(NotificationId, "Notification.ChestReadyTitle", "Notification.ChestReadyText", left);
+            LocalNotifications.Schedule(NotificationId, "Notification.ChestReadyTitle",
+                "Notification.ChestReadyText", left);
         }
 
         Host?.RefreshChestMenu();

@@ -9,7 +9,8 @@ public interface IUnbiasedTimePlugin
     /// <summary>"vtcOnSessionStart": a session of the clock starts.</summary>
     void OnSessionStart();
 
-    /// <summary>"vtcTimestampOffset": whole seconds that, subtracted from the device time, give unbiased time.</summary>
+    /// <summary>"vtcTimestampOffset": whole seconds that, subtracted from the device time, give unbiased
+    /// time.</summary>
     long TimestampOffset();
 
     /// <summary>"vtcOnSessionEnd": the session ends.</summary>

@@ -52,16 +52,19 @@ public sealed partial class UnbiasedTime : Behaviour
     /// <summary>The device uptime as last read, in seconds.</summary>
     public double Uptime => _uptime = _plugin.Uptime;
 
-    /// <summary>Raised only by the local plausibility check, which needs platform hooks this build has none of.</summary>
+    /// <summary>Raised only by the local plausibility check, which needs platform hooks this build has none
+    /// of.</summary>
     public event ClockChangedHandler? ClockChangedEvent;
 
     /// <summary>Raised when a check finds the device clock more than 300 s ahead of the server.</summary>
     public event InvalidateClockHandler? InvalidateClockEvent;
 
-    /// <summary>Makes the world's clock on <paramref name="g"/> (a new kept object when null) unless it exists.</summary>
+    /// <summary>Makes the world's clock on <paramref name="g"/> (a new kept object when null) unless it
+    /// exists.</summary>
     public static UnbiasedTime Instantiate(GameObject? g) => Instantiate(g, null, null);
 
-    /// <summary>As <see cref="Instantiate(GameObject?)"/>, reading the given device clock and native reference.</summary>
+    /// <summary>As <see cref="Instantiate(GameObject?)"/>, reading the given device clock and native
+    /// reference.</summary>
     public static UnbiasedTime Instantiate(GameObject? g, TimeProvider? device, IUnbiasedTimePlugin? plugin)
     {
         if (_instances.Current is { } existing) return existing;
@@ -77,7 +80,8 @@ public sealed partial class UnbiasedTime : Behaviour
         return clock;
     }
 
-    /// <summary>Installs the current world's clock; null makes the next <see cref="Instance"/> read create one.</summary>
+    /// <summary>Installs the current world's clock; null makes the next <see cref="Instance"/> read create
+    /// one.</summary>
     public static void SetInstance(UnbiasedTime? clock) => _instances.Current = clock;
 
     /// <summary>The trusted local time.</summary>

@@ -96,7 +96,8 @@ public sealed partial class TimerModel
     /// <summary>"hh:mm:ss", preceded by "N days " from one day up.</summary>
     public static string FormatShort(TimeSpan left)
     {
-        string clock = string.Create(CultureInfo.InvariantCulture, $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+        string clock = string.Create(CultureInfo.InvariantCulture,
+            $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
         return left.TotalDays >= 1 ? left.Days + " days " + clock : clock;
     }
 
@@ -107,7 +108,8 @@ public sealed partial class TimerModel
         var numbers = new double[parts.Length];
         for (int i = 0; i < parts.Length; i++)
         {
-            if (!double.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i])) return null;
+            if (!double.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture,
+                out numbers[i])) return null;
         }
 
         double value = numbers.Length switch

@@ -49,7 +49,8 @@ public sealed partial class TimerModel
             return User.Instance?.PayPrice(cost, OnSpeedUpComplete, null, trackingId) ?? false;
         }
 
-        if (Confirmation is { } confirm) confirm(SpeedUpItemName, cost, OnSpeedUpComplete, trackingId, ConfirmWindow, this);
+        if (Confirmation is { } confirm) confirm(SpeedUpItemName, cost, OnSpeedUpComplete, trackingId,
+            ConfirmWindow, this);
         else Log.Warning("No purchase confirmation is installed; speed-up of {0} refused", optionnalID);
         return false;
     }
@@ -57,7 +58,8 @@ public sealed partial class TimerModel
     /// <summary>Logs the analytics event "Skip" with the price and the timer's (or else the element's) id.</summary>
     public void LogSpeedupEvent(IInterfaceElement? requestingElement, CostData cost)
     {
-        string id = !string.IsNullOrEmpty(optionnalID) ? optionnalID : requestingElement?.UIGameObject?.name ?? "Undefined";
+        string id = !string.IsNullOrEmpty(optionnalID) ? optionnalID : requestingElement?.UIGameObject?.name
+            ?? "Undefined";
         TrackingManager.LogEvent("Skip", new Dictionary<string, object?> { ["Cost"] = cost.value, ["Id"] = id });
     }
 

@@ -120,7 +120,8 @@ public sealed partial class TimerModel : SaveData
         pauseDate = Now;
     }
 
-    /// <summary>Resumes; only the saved start moves by the paused time, so a restart from the save ends later.</summary>
+    /// <summary>Resumes; only the saved start moves by the paused time, so a restart from the save ends
+    /// later.</summary>
     public void ResumeTimer()
     {
         scheduler.Resume();

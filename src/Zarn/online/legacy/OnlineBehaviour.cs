@@ -4,5 +4,6 @@ namespace Online;
 public static class OnlineBehaviour
 {
     /// <summary>True when the device reports a network connection.</summary>
-    public static bool NetworkAvailable => Vexel.Application.internetReachability != Vexel.NetworkReachability.NotReachable;
+    public static bool NetworkAvailable =>
+        Vexel.Application.internetReachability != Vexel.NetworkReachability.NotReachable;
 }

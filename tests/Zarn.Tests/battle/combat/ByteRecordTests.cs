@@ -14,7 +14,8 @@ public sealed class ByteRecordTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private IEnumerable<string> Errors => _game.Console.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
+    private IEnumerable<string> Errors =>
+        _game.Console.Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
 
     public static TheoryData<string, object> Golden => new()
     {

@@ -79,7 +79,8 @@ public sealed class ChestRulesTests : IDisposable
         Assert.Equal("silver", _world.Cycles.GetChestIdForIndex(4, "Empty"));
         Assert.Equal("silver", _world.Cycles.GetChestIdForIndex(0, "Nowhere"));
 
-        Assert.Equal(2, _world.Console.Lines.Count(l => l.Kind == LogKind.Warning && l.Message.Contains("Chest cycle")));
+        Assert.Equal(2, _world.Console.Lines.Count(l =>
+            l.Kind == LogKind.Warning && l.Message.Contains("Chest cycle")));
     }
 
     [Theory]

@@ -84,7 +84,8 @@ public sealed class ChestModelTests : IDisposable
     public void TheMedalPriceIsBroughtDownToAMultipleOfFive()
     {
         var chest = new ChestModel(
-            Chest(1, Loot(CurrencyType.COINS, 5, 1), Loot(CurrencyType.CARD, 25, 1), Loot(CurrencyType.CARD_RARE, 1, 1)),
+            Chest(1, Loot(CurrencyType.COINS, 5, 1), Loot(CurrencyType.CARD, 25, 1), Loot(CurrencyType.CARD_RARE, 1,
+                1)),
             1);
 
         Assert.Equal(60, chest.GetMedalCost());
@@ -99,7 +100,8 @@ public sealed class ChestModelTests : IDisposable
         chest.StarTimer(UnbiasedTime.Instance.Now());
 
         Assert.Equal(scheduled, LocalNotifications.Scheduled.ContainsKey("ChestToOpensilver"));
-        if (scheduled) Assert.Equal("Notification.ChestReadyTitle", LocalNotifications.Scheduled["ChestToOpensilver"].Title);
+        if (scheduled) Assert.Equal("Notification.ChestReadyTitle",
+            LocalNotifications.Scheduled["ChestToOpensilver"].Title);
     }
 
     [Fact]

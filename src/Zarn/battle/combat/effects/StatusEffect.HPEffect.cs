@@ -24,7 +24,8 @@ public static partial class StatusEffect
             this.shooterID = shooterID;
         }
 
-        /// <summary>One frame: the tick's yield, or 0. A ticking frame gathers no time; one tick a frame at most.</summary>
+        /// <summary>One frame: the tick's yield, or 0. A ticking frame gathers no time; one tick a frame at
+        /// most.</summary>
         public float Calculate(float delta)
         {
             float yield = 0f;

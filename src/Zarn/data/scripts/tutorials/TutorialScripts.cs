@@ -46,7 +46,8 @@ public static class TutorialScripts
         }
     }
 
-    /// <summary>The friend tutorials' buttons: the profile leads on to the friend code, which ends the tutorial.</summary>
+    /// <summary>The friend tutorials' buttons: the profile leads on to the friend code, which ends the
+    /// tutorial.</summary>
     public static void FriendCodeOnButtonClicked(IScriptWindowElement button)
     {
         if (button.Id == "ProfileButton") HighlightFriendCodeOnMainMenu();

@@ -3,7 +3,8 @@ using Vexel.UI;
 
 namespace QuorWin;
 
-/// <summary>Searches over the interface package's widget tree; a widget's parent is its layout parent's widget.</summary>
+/// <summary>Searches over the interface package's widget tree; a widget's parent is its layout parent's
+/// widget.</summary>
 public static class UIWidgetExtension
 {
     /// <summary>The widget itself or the first one above it whose object carries a panel; none at the top.</summary>
