@@ -9,7 +9,7 @@ namespace Zarn.App.Sound.EngineAudio;
 /// </summary>
 public sealed partial class SoundManagerVexel : Behaviour, ISoundManagerInterface
 {
-    private static readonly EngineLocalScene _scene = new();
+    private static readonly Framework.Core.EngineLocal<SoundManagerVexel> _scene = new();
 
     private readonly Dictionary<string, AudioClipList> audios = new(StringComparer.Ordinal);
     private readonly List<PlayingSoundClipList> _handles = new();
@@ -23,7 +23,7 @@ public sealed partial class SoundManagerVexel : Behaviour, ISoundManagerInterfac
     public int poolOnStart = 30;
 
     /// <summary>The scene's instance; none when the scene has none.</summary>
-    public static SoundManagerVexel? Instance => _scene.Current;
+    public static SoundManagerVexel? Instance => _scene.Value;
 
     public float SFXVolume { get; set; }
 
@@ -36,7 +36,7 @@ public sealed partial class SoundManagerVexel : Behaviour, ISoundManagerInterfac
     /// <exception cref="ArgumentException">Two lists share a name.</exception>
     public void Build()
     {
-        _scene.Current = this;
+        _scene.Set(Engine, this);
         SoundManager.AddSoundInterface(this, 10);
         audios.Clear();
         foreach (var list in audioBank) audios.Add(list.name ?? string.Empty, list);
@@ -68,7 +68,7 @@ public sealed partial class SoundManagerVexel : Behaviour, ISoundManagerInterfac
     protected override void OnDestroy()
     {
         SoundManager.RemoveSoundInterface(this);
-        if (_scene.Current == this) _scene.Current = null;
+        if (_scene.Get(Engine) == this) _scene.Set(Engine, null);
     }
 
     private void Follow()
@@ -91,25 +91,5 @@ public sealed partial class SoundManagerVexel : Behaviour, ISoundManagerInterfac
         var source = copy.GetComponent<AudioSource>() ?? copy.AddComponent<AudioSource>();
         source.playOnAwake = false;
         return source;
-    }
-
-    /// <summary>Each engine's scene instance.</summary>
-    private sealed class EngineLocalScene
-    {
-        private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, Holder> _table = new();
-
-        public SoundManagerVexel? Current
-        {
-            get => Engine.Current is { } e && _table.TryGetValue(e, out var h) ? h.Value : null;
-            set
-            {
-                if (Engine.Current is { } e) _table.GetOrCreateValue(e).Value = value;
-            }
-        }
-
-        private sealed class Holder
-        {
-            public SoundManagerVexel? Value;
-        }
     }
 }

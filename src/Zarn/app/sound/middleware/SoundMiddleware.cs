@@ -78,7 +78,7 @@ public sealed partial class SoundMiddleware
     public MiddlewareResult LoadBank(string bankName, out uint bankId)
     {
         bankId = NameToId(bankName);
-        if (!IsPlainName(bankName)) return MiddlewareResult.Fail;
+        if (!Framework.AssetManagement.Patch.PatchPaths.IsValidPackageName(bankName)) return MiddlewareResult.Fail;
         string? path = FindBank(bankName + ".bnk");
         if (path == null) return MiddlewareResult.FileNotFound;
         try
@@ -129,7 +129,4 @@ public sealed partial class SoundMiddleware
         }
         return null;
     }
-
-    private static bool IsPlainName(string name) =>
-        name.Length > 0 && name.IndexOfAny(['/', '\\', ':', '\0']) < 0 && name != "." && name != "..";
 }
