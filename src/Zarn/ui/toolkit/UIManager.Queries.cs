@@ -49,7 +49,8 @@ public sealed partial class UIManager
     /// <summary>The transform hit by the interface's last pointer ray cast, or null.</summary>
     public static Transform? PointingWindow() => Engine.Current?.Interface.lastHit.gameObject?.transform;
 
-    public static void CallEventOn(string eventName, QRWContainer? window) => window?.CallEvent(eventName, null);
+    public static void CallEventOn(string eventName, QRWContainer? window) =>
+        window?.CallEvent(eventName, NoArguments);
 
     public static void CallEventOn(string eventName, string windowName) => CallEventOn(eventName, Get(windowName));
 
@@ -74,7 +75,7 @@ public sealed partial class UIManager
         foreach (QRWContainer window in saved) window.Visible = visible;
         foreach (int layer in self.sortingLists.Keys.ToArray())
         {
-            GetTopScreen(layer)?.CallEvent(visible ? "OnActivated" : "OnDeactivated", null);
+            GetTopScreen(layer)?.CallEvent(visible ? "OnActivated" : "OnDeactivated", NoArguments);
         }
     }
 

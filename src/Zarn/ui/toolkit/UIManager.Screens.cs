@@ -41,7 +41,7 @@ public sealed partial class UIManager
         if (!Windows.HasModel(screenName)) return null;
         if (GetTopScreen(layer) is { } top)
         {
-            top.CallEvent("OnDeactivated", null);
+            top.CallEvent("OnDeactivated", NoArguments);
             top.Visible = false;
         }
         return AddScreen(screenName, layer);
@@ -66,7 +66,7 @@ public sealed partial class UIManager
         self.CloseScreenImpl(screen);
         if (screen == null || screen != top || GetTopScreen(layer) is not { } next || next == top) return;
         next.Visible = true;
-        next.CallEvent("OnActivated", null);
+        next.CallEvent("OnActivated", NoArguments);
         self.Announce(next);
     }
 
@@ -119,7 +119,7 @@ public sealed partial class UIManager
     {
         stackWindows.Add(new OpenWindowConfig(window, null, layer));
         window.OnInit(false);
-        window.CallEvent("OnActivated", null);
+        window.CallEvent("OnActivated", NoArguments);
         ReorderWindowsDisplay();
         Announce(window);
         return window;
@@ -143,7 +143,7 @@ public sealed partial class UIManager
             if (force) stackWindows.RemoveAll(entry => entry.Window == screen);
             return;
         }
-        if (!screen.IsDestroyed) screen.CallEvent("OnDeactivated", null);
+        if (!screen.IsDestroyed) screen.CallEvent("OnDeactivated", NoArguments);
         Windows.CloseWindow(screen, null, true);
         int at = stackWindows.FindIndex(entry => entry.Window == screen);
         if (at >= 0) stackWindows.RemoveAt(at);

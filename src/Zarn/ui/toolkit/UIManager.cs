@@ -17,6 +17,9 @@ public sealed partial class UIManager : LazySingleton<UIManager>
     /// <summary>The extension of layout files.</summary>
     public const string UIExtension = ".protqrw";
 
+    // Screen events carry no argument beyond the sender and its window.
+    private static readonly object?[] NoArguments = [];
+
     private readonly List<OpenWindowConfig> stackWindows = new();
     private readonly SortedDictionary<int, List<QRWContainer>> sortingLists = new();
     private List<QRWContainer>? lastHiddenWindows;

@@ -27,7 +27,6 @@ public sealed class WindowManagerTests : WindowTestBase
     public void ANestedPanelTakesTheNextDepthAndTheNextWindowFollowsIt()
     {
         QRWContainer a = Windows.OpenWindow("A");
-        a.UIGameObject!.transform.SetParent(a.UIGameObject.transform.parent, false);
         var inner = new Vexel.GameObject("Inner");
         inner.transform.SetParent(a.UIGameObject.transform, false);
         Vexel.UI.UIPanel innerPanel = inner.AddComponent<Vexel.UI.UIPanel>();
