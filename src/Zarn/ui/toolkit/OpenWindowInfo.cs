@@ -51,7 +51,7 @@ public sealed class OpenWindowInfo
     /// <summary>Set when the window was really closed.</summary>
     public bool IsClosed { get; set; }
 
-    /// <summary>Binds the data (where scripts may open further windows), loads the assets, updates, announces.</summary>
+    /// <summary>Binds the data (scripts may open windows there), loads the assets, updates, announces.</summary>
     public void Initialize()
     {
         if (_dataContext != null) _window.BindData(_dataContext);

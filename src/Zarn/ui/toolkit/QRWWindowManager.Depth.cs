@@ -11,7 +11,7 @@ public sealed partial class QRWWindowManager
 {
     public const int PanelDepthStep = 1000;
 
-    /// <summary>Renumbers every panel of the stacked windows; nothing while an opening or closing holds the lock.</summary>
+    /// <summary>Renumbers the stacked windows' panels; nothing while an opening or closing holds the lock.</summary>
     public void RefreshDepth()
     {
         if (_refreshDepthLocksCount > 0) return;
@@ -60,7 +60,7 @@ public sealed partial class QRWWindowManager
         if (refreshDepth) RefreshDepth();
     }
 
-    /// <summary>Moves <paramref name="newPanel"/> just above <paramref name="refPanel"/> when it stands below.</summary>
+    /// <summary>Moves <paramref name="newPanel"/> just above <paramref name="refPanel"/> if below it.</summary>
     public void SetWindowInFrontOf(QRWContainer newPanel, QRWContainer refPanel)
     {
         if (newPanel == refPanel) return;
@@ -71,7 +71,7 @@ public sealed partial class QRWWindowManager
         RefreshDepth();
     }
 
-    /// <summary>Moves <paramref name="newPanel"/> just below <paramref name="refPanel"/> when it stands above.</summary>
+    /// <summary>Moves <paramref name="newPanel"/> just below <paramref name="refPanel"/> if above it.</summary>
     public void SetWindowBehind(QRWContainer newPanel, QRWContainer refPanel)
     {
         if (newPanel == refPanel) return;

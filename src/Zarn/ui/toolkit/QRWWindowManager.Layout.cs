@@ -2,8 +2,8 @@ using Vexel;
 
 namespace QuorWin;
 
-// The layout size follows the screen's aspect ratio at the project's layout height; the safe area is the screen
-// less four side ratios, which stay 0 unless the notched-phone test setting is applied.
+// The layout size follows the screen's aspect ratio at the project's layout height. The safe area is the engine's
+// (the whole window on desktop) unless the notched-phone test setting sets the four side ratios.
 public sealed partial class QRWWindowManager
 {
     private Vector2 projectLayoutSize;
@@ -13,6 +13,7 @@ public sealed partial class QRWWindowManager
     private float safeAreaDebugLeftRatio;
     private float safeAreaDebugBottomRatio;
     private float safeAreaDebugRightRatio;
+    private bool _simulatedSafeArea;
 
     /// <summary>Width ÷ height of the layouts (the single-precision value nearest 1334 ÷ 750 until set).</summary>
     public float LayoutAspectRatioReference { get; set; } = 1.7786666f;
@@ -26,10 +27,13 @@ public sealed partial class QRWWindowManager
     /// <summary>The safe area's size as a fraction of the screen.</summary>
     public Vector2 LayoutRootSafeAreaScale { get; set; } = Vector2.one;
 
+    /// <summary>The safe area in screen pixels, as of the last <see cref="UpdateSafeArea"/>.</summary>
+    public Rect SafeArea => safeArea;
+
     /// <summary>The current layout size in layout units.</summary>
     public Vector2 LayoutSize => layoutSize;
 
-    /// <summary>The project's reference layout size; setting it scales the UI root and refreshes every window.</summary>
+    /// <summary>The project's reference layout size; setting it scales the UI root and refreshes windows.</summary>
     public Vector2 ProjectLayoutSize
     {
         get => projectLayoutSize;
@@ -90,7 +94,7 @@ public sealed partial class QRWWindowManager
         return new Rect(-width / 2f, -projectLayoutSize.y / 2f, width, projectLayoutSize.y);
     }
 
-    /// <summary>The safe area in layout units, centred on the origin (screen y grows up from the bottom edge).</summary>
+    /// <summary>The safe area in layout units, centred on the origin (screen y grows up from the bottom).</summary>
     public Rect GetSafeArea()
     {
         float s = Screen.width, t = Screen.height, ph = projectLayoutSize.y;
@@ -102,10 +106,15 @@ public sealed partial class QRWWindowManager
         return new Rect(x, y, width, height);
     }
 
-    /// <summary>The screen less the four side ratios, in pixels.</summary>
+    /// <summary>The engine's safe area, or the screen less the four side ratios once they are set; pixels.</summary>
     public void UpdateSafeArea()
     {
         float s = Screen.width, t = Screen.height;
+        if (!_simulatedSafeArea)
+        {
+            safeArea = Screen.safeArea;
+            return;
+        }
         safeArea = new Rect(s * safeAreaDebugLeftRatio, t * safeAreaDebugTopRatio,
             (1f - safeAreaDebugLeftRatio - safeAreaDebugRightRatio) * s,
             (1f - safeAreaDebugTopRatio - safeAreaDebugBottomRatio) * t);
@@ -117,6 +126,7 @@ public sealed partial class QRWWindowManager
     {
         float s = Screen.width, t = Screen.height;
         safeAreaDebugTopRatio = 0f;
+        _simulatedSafeArea = apply;
         (safeAreaDebugLeftRatio, safeAreaDebugBottomRatio, safeAreaDebugRightRatio) = apply
             ? (132f / s, (t - 1062f) / t, (s - 132f - 2172f) / s)
             : (0f, 0f, 0f);

@@ -67,7 +67,7 @@ public sealed partial class QRWWindowManager
         foreach (OpenWindowInfo record in _openedWindowsInfo.ToArray()) record.Window.Update();
     }
 
-    /// <summary>Invalidates the interface rectangles of the element's objects and, for a container, its children.</summary>
+    /// <summary>Invalidates the widgets of the element's objects and, for a container, its children's.</summary>
     public void UpdateImpl(QRWElement? element)
     {
         if (element?.UIGameObject == null) return;

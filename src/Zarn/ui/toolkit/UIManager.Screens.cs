@@ -57,7 +57,7 @@ public sealed partial class UIManager
 
     public static void CloseScreen(string screenName) => CloseScreen(Get(screenName));
 
-    /// <summary>Closes the screen; when it was its layer's top, the new top is shown, activated and announced.</summary>
+    /// <summary>Closes the screen; when it was its layer's top, the new top shows, activated and announced.</summary>
     public static void CloseScreen(QRWContainer? screen)
     {
         UIManager self = Instance;
