@@ -45,6 +45,7 @@ internal static class Layers
         ["Framework.QuorWin.Events"] = "ui",
         ["QuorWin"] = "ui",
         ["QuorWin.Events"] = "ui",
+        ["Framework.UI"] = "ui",
         ["GetComponentOptimized"] = "ui",
         ["Zarn.UI"] = "ui",
         ["Zarn.Game"] = "game",

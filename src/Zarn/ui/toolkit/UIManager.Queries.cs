@@ -7,7 +7,7 @@ namespace Framework.UI;
 public sealed partial class UIManager
 {
     /// <summary>The window manager's current window.</summary>
-    public static QRWContainer? CurrentWindow => Windows.CurrentWindow;
+    public static QRWContainer? CurrentWindow => Manager?.CurrentWindow;
 
     /// <summary>The stacked windows, oldest first.</summary>
     public static QRWContainer[] AllScreens => Instance.stackWindows.Select(entry => entry.Window).ToArray();
@@ -83,6 +83,7 @@ public sealed partial class UIManager
     public static void ReorderWindowsDisplay()
     {
         UIManager self = Instance;
+        QRWWindowManager windows = Windows;
         foreach (List<QRWContainer> list in self.sortingLists.Values) list.Clear();
         foreach (OpenWindowConfig entry in self.stackWindows)
         {
@@ -90,13 +91,13 @@ public sealed partial class UIManager
             {
                 self.sortingLists[entry.Layer] = list = new List<QRWContainer>();
             }
-            if (Windows.IsOpen(entry.Window)) list.Add(entry.Window);
+            if (windows.IsOpen(entry.Window)) list.Add(entry.Window);
             else Log.Error("Window isn't opened but is still referenced in Screen stack: " + entry.Window.Id);
         }
         foreach (List<QRWContainer> list in self.sortingLists.Values)
         {
-            foreach (QRWContainer window in list) Windows.PushWindowToFront(window, false);
+            foreach (QRWContainer window in list) windows.PushWindowToFront(window, false);
         }
-        Windows.RefreshDepth();
+        windows.RefreshDepth();
     }
 }

@@ -17,8 +17,8 @@ public sealed partial class UIManager
     /// <summary>Opens the registered window and stacks it on the layer; null and nothing for an unknown name.</summary>
     public static QRWContainer? AddScreen(string screenName, int layer)
     {
-        if (!Windows.HasModel(screenName)) return null;
-        return Instance.AddScreenImpl(Windows.OpenWindow(screenName), layer);
+        if (Manager is not { } windows || !windows.HasModel(screenName)) return null;
+        return Instance.AddScreenImpl(windows.OpenWindow(screenName), layer);
     }
 
     public static QRWContainer OpenEmptyScreen(string screenName) => OpenEmptyScreen(screenName, 0);
@@ -38,7 +38,7 @@ public sealed partial class UIManager
     /// </summary>
     public static QRWContainer? SwitchScreen(string screenName, int layer)
     {
-        if (!Windows.HasModel(screenName)) return null;
+        if (Manager?.HasModel(screenName) != true) return null;
         if (GetTopScreen(layer) is { } top)
         {
             top.CallEvent("OnDeactivated", NoArguments);
@@ -76,7 +76,7 @@ public sealed partial class UIManager
         UIManager self = Instance;
         while (self.stackWindows.Count > 0) self.CloseScreenImpl(self.stackWindows[0].Window, force: true);
         self.sortingLists.Clear();
-        Windows.CloseAllWindows();
+        Manager?.CloseAllWindows();
     }
 
     /// <summary>Closes every stacked screen not named in <paramref name="exceptions"/>, newest first, forgets the
@@ -92,7 +92,7 @@ public sealed partial class UIManager
             if (Array.IndexOf(exceptions, window.Id) < 0) self.CloseScreenImpl(window, force: true);
         }
         self.sortingLists.Clear();
-        Windows.CloseAllWindows(exceptions);
+        Manager?.CloseAllWindows(exceptions);
     }
 
     /// <summary>Closes the visible screens through the window manager only, newest down to the second oldest; their
@@ -144,7 +144,7 @@ public sealed partial class UIManager
             return;
         }
         if (!screen.IsDestroyed) screen.CallEvent("OnDeactivated", NoArguments);
-        Windows.CloseWindow(screen, null, true);
+        Manager?.CloseWindow(screen, null, true);
         int at = stackWindows.FindIndex(entry => entry.Window == screen);
         if (at >= 0) stackWindows.RemoveAt(at);
     }

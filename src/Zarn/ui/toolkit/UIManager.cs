@@ -36,6 +36,9 @@ public sealed partial class UIManager : LazySingleton<UIManager>
         remove => Instance._onWindowChanged -= value;
     }
 
+    // Without a window manager nothing is registered, so nothing opens and there is nothing to close.
+    private static QRWWindowManager? Manager => QRWWindowManager.Instance;
+
     private static QRWWindowManager Windows => QRWWindowManager.Instance
         ?? throw new InvalidOperationException("The window manager is not created");
 
