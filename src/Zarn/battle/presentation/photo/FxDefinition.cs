@@ -2,7 +2,8 @@ using Vexel;
 
 namespace Zarn.Battle.Presentation.Photo;
 
-/// <summary>An effect played on a recorded frame: its name in the effects table, where and which way it faces.</summary>
+/// <summary>An effect played on a recorded frame: its name in the effects table, where and which way it faces.
+/// </summary>
 public sealed class FxDefinition
 {
     /// <summary>Effect name.</summary>
