@@ -63,5 +63,6 @@ public sealed class Main : Behaviour
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
+        QuorData.Scripts.RecordScriptServices.Screens = new Zarn.UI.ScriptScreens();
     }
 }

@@ -2,8 +2,9 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The start-up's screens under Xvfb (--scene MainMenuCheck): the main menu over its background, drawn by the
-/// window toolkit from the shipped layouts. On 1280 × 720 the layout (760 high) shows 0.947 pixels per unit: the
-/// title band (640 × 140 at y 250) covers x 337–943, y 57–189.
+/// window toolkit from the shipped layouts; then the pop-ups the player record raises over it. On 1280 × 720 the
+/// layout (760 high) shows 0.947 pixels per unit: the title band (640 × 140 at y 250) covers x 337–943, y 57–189,
+/// and a pop-up (800 × 500) x 261–1019, y 123–597, its labels at y 40 and −50 on rows 322 and 407.
 /// </summary>
 public sealed class MainMenuScreenshotTests : IDisposable
 {
@@ -15,13 +16,7 @@ public sealed class MainMenuScreenshotTests : IDisposable
     [XvfbFact]
     public void TheMainMenuShowsItsTitleOverItsBackground()
     {
-        string shot = Path.Combine(_folder, "menu.png");
-        (int exitCode, string output) = XvfbRun.Run(
-            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--frames", "60", "--screenshot", shot, "--data", Path.Combine(_folder, "data"),
-            "--scene", "MainMenuCheck");
-        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
-        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
+        Shoot("MainMenuCheck");
 
         // The background ("2A4D7A") fills the screen around the menu; the splash is gone.
         AssertNear(Pixel(100, 600), 42, 77, 122);
@@ -33,6 +28,42 @@ public sealed class MainMenuScreenshotTests : IDisposable
         AssertNear(Pixel(330, 70), 42, 77, 122);
         Assert.True(Count(337, 57, 943, 189, p => p.R > 200 && p.G > 160) > 50, "title text");
         Assert.Equal(0, Count(0, 200, 1280, 720, p => p.R > 200 && p.G > 160));
+    }
+
+    [XvfbFact]
+    public void ALevelUpFromExperienceShowsTheNewLevelOverTheMenu()
+    {
+        Shoot("LevelUpCheck");
+
+        // The level-up pop-up ("4B2A6E") stands in front of the menu, whose band still shows above it.
+        AssertNear(Pixel(280, 560), 75, 42, 110);
+        AssertNear(Pixel(350, 70), 27, 47, 77);
+        AssertNear(Pixel(100, 600), 42, 77, 122);
+        // The level label is empty in the layout: light pixels there are the level the player reached.
+        Assert.True(Count(540, 300, 740, 345, p => p.R > 200 && p.G > 200) > 20, "level text");
+        Assert.True(Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
+    }
+
+    [XvfbFact]
+    public void APriceBeyondTheBalanceShowsWhatIsMissingOverTheMenu()
+    {
+        Shoot("PaymentCheck");
+
+        AssertNear(Pixel(280, 560), 110, 42, 42);
+        AssertNear(Pixel(100, 600), 42, 77, 122);
+        // The currency and the missing amount, empty in the layout, are bound from the payment.
+        Assert.True(Count(540, 300, 740, 345, p => p.R > 200 && p.G > 200) > 40, "currency text");
+        Assert.True(Count(540, 385, 740, 430, p => p.R > 200 && p.G > 200) > 40, "amount text");
+    }
+
+    private void Shoot(string scene)
+    {
+        string shot = Path.Combine(_folder, scene + ".png");
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
+            "--frames", "60", "--screenshot", shot, "--data", Path.Combine(_folder, scene), "--scene", scene);
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
+        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
     }
 
     private (int R, int G, int B) Pixel(int x, int y)
