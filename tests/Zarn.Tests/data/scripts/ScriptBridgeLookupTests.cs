@@ -29,11 +29,13 @@ public sealed partial class ScriptBridgeLookupTests : IDisposable
         Assert.True(program.IsMethodDefined("runScript"));
     }
 
+    // Record scripts live in the data layer's script namespace; windows' screen scripts live with the screens.
     [Fact]
     public void TheGameMarksExactlyTheContentNames() =>
         Assert.Equal(ContentScriptNames.OrderBy(n => n, StringComparer.Ordinal),
             typeof(RecordScriptBridge).Assembly.GetTypes()
-                .Where(t => t.IsClass && t.IsDefined(typeof(QuorScriptClassAttribute), false))
+                .Where(t => t.IsClass && t.IsDefined(typeof(QuorScriptClassAttribute), false) &&
+                    t.Namespace == typeof(PopUpScripts).Namespace)
                 .Select(t => t.Name)
                 .OrderBy(n => n, StringComparer.Ordinal));
 
