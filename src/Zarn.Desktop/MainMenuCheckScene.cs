@@ -34,7 +34,9 @@ public static class MainMenuCheckScene
         // Before the entry object, whose start-up looks the interface root up by name.
         UIRoot.Create(760);
         new GameObject("Main").AddComponent<Main>();
-        new GameObject("Screens").AddComponent<Road>().AfterMenu = afterMenu;
+        var screens = new GameObject("Screens");
+        screens.AddComponent<UIProcess>();
+        screens.AddComponent<Road>().AfterMenu = afterMenu;
     }
 
     private sealed class Road : Behaviour
