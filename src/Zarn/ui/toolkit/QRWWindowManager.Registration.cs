@@ -28,14 +28,19 @@ public sealed partial class QRWWindowManager : IScriptWindowLayouts
     public void RegisterWindow(List<QRWContainerModel> windows, string fileFrom)
     {
         float width = MathF.Ceiling(layoutSize.x), height = layoutSize.y;
-        // Registration's own adapter rule: wider screens than the reference keep 1.
-        float ratio = width / height;
-        LayoutAspectAdapter = ratio < LayoutAspectRatioReference ? ratio / LayoutAspectRatioReference : 1f;
+        // Before the project's layout size is known there is no size to give: models keep their own.
+        bool sized = width > 0f && height > 0f;
+        if (sized)
+        {
+            // Registration's own adapter rule: wider screens than the reference keep 1.
+            float ratio = width / height;
+            LayoutAspectAdapter = ratio < LayoutAspectRatioReference ? ratio / LayoutAspectRatioReference : 1f;
+        }
         foreach (QRWContainerModel window in windows)
         {
             var info = new WindowInfo(window);
             if (info.Id == null) throw new ArgumentNullException(nameof(windows), "A window model has no id");
-            (window.Height, window.Width) = (height, width);
+            if (sized) (window.Height, window.Width) = (height, width);
             window.AssignLayout(fileFrom);
             _windowModels[info.Id] = info;
         }
