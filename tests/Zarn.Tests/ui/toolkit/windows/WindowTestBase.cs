@@ -39,9 +39,10 @@ public abstract class WindowTestBase : ElementTestBase
 
     protected static int PanelDepth(QRWElement element) => element.UIGameObjectPanel!.depth;
 
+    // The console's event is process-wide: only lines written while this test's engine runs count.
     private void OnLog(string message, string stack, LogKind kind)
     {
-        if (kind is LogKind.Error or LogKind.Exception) _errors.Add(message);
+        if (kind is LogKind.Error or LogKind.Exception && Engine.Current == Host.Engine) _errors.Add(message);
     }
 
     public override void Dispose()
