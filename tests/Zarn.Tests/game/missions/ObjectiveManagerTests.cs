@@ -136,7 +136,8 @@ public sealed class ObjectiveManagerTests : IDisposable
     public void CountingCollectableLevelsEndsAndRestoresTheLevel(int targets, int completeBelowLevel, int count)
     {
         ObjectiveData record = Mission("m", ObjectiveType.CYCLIC);
-        record.targetValues = Enumerable.Range(1, targets).Select(v => new Framework.Data.IntData { value = v }).ToList();
+        record.targetValues =
+            Enumerable.Range(1, targets).Select(v => new Framework.Data.IntData { value = v }).ToList();
         _world.Objectives.UpdateData(new List<ObjectiveData> { record });
         var mission = new ObjectiveModel { levelCollected = 0 };
         mission.SetData("m");
