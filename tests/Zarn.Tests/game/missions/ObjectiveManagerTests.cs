@@ -83,6 +83,32 @@ public sealed class ObjectiveManagerTests : IDisposable
     }
 
     [Fact]
+    public void CollectingPaysTheMedalsAndRewardAndCompletesOnceTheFlightHasLanded()
+    {
+        var player = new User();
+        Framework.Core.GameLogicProvider.Instance.Install(player);
+        var locks = new List<string>();
+        ModelShell.LockControl = id => locks.Add("+" + id);
+        ModelShell.UnlockControl = id => locks.Add("-" + id);
+        ObjectiveData record = Mission("S1", ObjectiveType.START_UP);
+        (record.medalsReward, record.rewardData) = (2, new RewardData(CurrencyType.COINS, 30));
+        _world.Objectives.UpdateData(new List<ObjectiveData> { record, Mission("S2", ObjectiveType.START_UP) });
+        Manager.PushNextObjective();
+        ObjectiveModel mission = Manager.allObjectives![0];
+
+        mission.Collect(new Zarn.Tests.data.rules.FakeElement());
+        Assert.Equal(["+objectiveModel"], locks);
+        _world.Run(LootDataModel.updateDelay - 0.2);
+        Assert.False(Manager.IsObjectiveCompleted("S1"));
+        _world.Run(0.4);
+
+        Assert.Equal(["+objectiveModel", "-objectiveModel"], locks);
+        Assert.Equal((2, 30, 1), (player.missionMedals, player.coins, mission.levelCollected));
+        Assert.True(Manager.IsObjectiveCompleted("S1"));
+        Assert.Equal(["S2"], Active);
+    }
+
+    [Fact]
     public void AMailsMissionRemovesTheMailAndLeavesTheActiveListAlone()
     {
         SetMissions(3, 0, Mission("mailed", ObjectiveType.CYCLIC));

@@ -145,6 +145,19 @@ public sealed class UserSeasonTests : IDisposable
     }
 
     [Fact]
+    public void TheEndOfStartUpShowsTheQueuedArenaPopUpAndStartsTheSeasonCountdown()
+    {
+        _user.AddTrophies(200, 0f);
+        Assert.Empty(_world.Ran);
+
+        ProgressionGameFlow.OnStartUpEnded();
+
+        Assert.Equal(["@arena"], _world.Ran);
+        Assert.NotNull(_user.timerTillEndOfSeason);
+        Assert.NotNull(ObjectiveManager.Instance.allCyclicObjectiveIDS);
+    }
+
+    [Fact]
     public void AStoredSeasonIsNotHandledOrStoredAgain()
     {
         SetGameTime(new DateTime(2024, 12, 15, 10, 0, 0));
