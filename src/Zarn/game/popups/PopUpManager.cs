@@ -114,17 +114,17 @@ public sealed class PopUpManager : SaveObject, IGameLogic
     {
         _currentPopUpWindowName = string.Empty;
         if (Queue.Count == 0) return;
-        PopUpModel top = Queue[0];
-        top.DisplayWindow();
-        // The script may have queued more; the head is still the entry shown.
-        Queue.Remove(top);
+        DisplayPopUp(Queue[0]);
     }
 
+    /// <summary>Shows the given entry and removes it.</summary>
     public void DisplayPopUp(PopUpModel model)
     {
         _currentPopUpWindowName = string.Empty;
-        model.DisplayWindow();
+        // Out of the queue before its script runs: a script that closes or unlocks at once checks the queue again,
+        // and would otherwise show this same entry again without end.
         Queue.Remove(model);
+        model.DisplayWindow();
     }
 
     public void EnablePopUp() => EnablePopUp(0f);

@@ -139,6 +139,23 @@ public sealed class PopUpManagerTests : IDisposable
     }
 
     [Fact]
+    public void AScriptThatClosesAtOnceShowsTheNextAndNeverItselfAgain()
+    {
+        _world.Scripts["@chest"] = _ =>
+        {
+            Manager.ClosePopUp();
+            return null;
+        };
+        Manager.RegisterNewPopByData("AddNextChest");
+        Manager.RegisterNewPopByData("LevelUp");
+
+        Manager.OnAllManagersLoaded();
+
+        Assert.Equal(["@chest", "@level"], _world.Ran);
+        Assert.Empty(Pending);
+    }
+
+    [Fact]
     public void ARestartShowsTheOldestAgainAndForgetsTheOpenWindow()
     {
         Manager.RegisterNewPopByData("ArenaUp");
