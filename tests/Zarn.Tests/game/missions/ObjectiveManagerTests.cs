@@ -155,6 +155,22 @@ public sealed class ObjectiveManagerTests : IDisposable
         Assert.Equal(2, area.Draws);
     }
 
+    [Fact]
+    public void TheDailyMissionIsACompleteOneWhenThereIsOneAndTheBadgeCountsNewOrCompleteOnes()
+    {
+        Assert.Null(Manager.GetDailyObjective());
+        SetMissions(3, 0);
+        Manager.PushNextObjective();
+        _world.Scripts["@S2"] = _ => 1f;
+        Assert.Equal(3, Manager.GetNumberOfInterestingObjective());
+        foreach (ObjectiveModel mission in Manager.allObjectives!) mission.isNew = false;
+
+        Assert.Equal(1, Manager.GetNumberOfInterestingObjective());
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("S2", Manager.GetDailyObjective()!.refID));
+        _world.Scripts.Remove("@S2");
+        Assert.Equal(3, Enumerable.Range(0, 60).Select(_ => Manager.GetDailyObjective()!.refID).Distinct().Count());
+    }
+
     [Theory]
     [InlineData(3, -1, 3)]
     [InlineData(0, -1, 100)]
