@@ -21,8 +21,12 @@ public static class MainMenuCheckScene
     public static void Register()
     {
         Vexel.SceneManager.RegisterScene(Name, _ => Build(null));
+        // The menu checks the pop-up queue when it shows; its screen is not built yet, so the check does.
         Vexel.SceneManager.RegisterScene("LevelUpCheck", _ => Build(static user =>
-            user.AddXP(Math.Max(1, user.GetRequiredXpForNextLevel() - user.xp))));
+        {
+            user.AddXP(Math.Max(1, user.GetRequiredXpForNextLevel() - user.xp));
+            PopUpManager.Instance.CanDisplayAPopUp();
+        }));
         Vexel.SceneManager.RegisterScene("PaymentCheck", _ => Build(static user =>
             user.PayPrice(new CostData { currency = CurrencyType.COINS, value = user.coins + 100 }, null, null, null)));
     }

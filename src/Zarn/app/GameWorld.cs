@@ -29,6 +29,8 @@ public sealed class GameWorld
         {
             InstalledPlayer = static () => User.Instance,
             TrustedNow = static () => UnbiasedTime.Instance.Now(),
+            GameFlow = new ProgressionGameFlow(),
+            Screens = new Zarn.UI.ScriptScreens(),
         };
     }
 

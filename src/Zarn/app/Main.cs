@@ -43,11 +43,12 @@ public sealed class Main : Behaviour
 
     private bool _soundStarted;
 
-    // Sound comes up once the start-up queue has reached its end.
+    // Sound and the progression models come up once the start-up queue has reached its end.
     protected override void Update()
     {
         if (_soundStarted || Core is not { IsInitialized: true }) return;
         _soundStarted = true;
+        Zarn.Game.ProgressionGameFlow.OnStartUpEnded();
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolDummyEmitterDefaultSize = 20;
         Zarn.App.Sound.SoundManager.Instantiate(4 | 2, ["Soundbank_Zarn"], null);
@@ -63,6 +64,5 @@ public sealed class Main : Behaviour
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
-        QuorData.Scripts.RecordScriptServices.Screens = new Zarn.UI.ScriptScreens();
     }
 }

@@ -1,7 +1,5 @@
 using Framework.UI;
-using Framework.QuorScript;
 using QuorData;
-using QuorData.Scripts;
 using QuorWin;
 using Zarn.Battle.Presentation;
 using Zarn.Platform;
@@ -64,17 +62,5 @@ public sealed partial class User
     public void DisplayLevelUp() =>
         UIManager.SwitchScreen(LevelUpWindow, HUDManager.mainMenuPopUp1)?.BindData(this);
 
-    // The pop-up queue is not built yet: a registered pop-up's script runs at once, handed its record.
-    private static void QueuePopUp(string id)
-    {
-        if (PopUpDataManager.Instance?.Get(id) is { popUpScript: { Length: > 0 } script } record)
-        {
-            ScriptUtils.Execute(script, new PopUpAtOnce(record));
-        }
-    }
-
-    private sealed class PopUpAtOnce(PopUpData record) : IPopUpModel
-    {
-        public PopUpData? Data => record;
-    }
+    private static void QueuePopUp(string id) => PopUpManager.Instance.RegisterNewPopByData(id);
 }
