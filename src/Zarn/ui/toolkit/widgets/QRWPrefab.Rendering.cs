@@ -134,6 +134,8 @@ public partial class QRWPrefab
         _root.transform.localEulerAngles = Vector3.zero;
         _root.transform.localPosition = new Vector3(0f, SlotHeight * Slot, 0f);
         _copy = EngineObject.Instantiate(template, _root.transform, false);
+        // Stored templates are kept switched off; the copy is the live object.
+        _copy.SetActive(true);
         _copy.transform.localPosition = _position;
         _copy.transform.localEulerAngles = _rotation;
         _copy.transform.localScale = template.transform.localScale * _scale;
