@@ -26,6 +26,7 @@ public partial class QRWEditText : QRWContainer
     private readonly UIInput? _input;
     private readonly QRWLabel _label;
     private string? _text;
+    private bool _hasOwnDefaultText;
 
     public QRWEditText() : this(null, null, null) { }
 
@@ -103,6 +104,7 @@ public partial class QRWEditText : QRWContainer
     /// <summary>The text the field itself shows while empty.</summary>
     public void SetDefaultText(string? text)
     {
+        _hasOwnDefaultText = true;
         if (_input) _input!.defaultText = text ?? string.Empty;
     }
 
@@ -122,9 +124,12 @@ public partial class QRWEditText : QRWContainer
         }
         else if (!string.IsNullOrEmpty(PlaceHolder))
         {
-            if (_input) _input!.value = string.Empty;
             _label.Text = PlaceHolder;
             _label.Color = PlaceHolderColor;
+            if (!_input) return;
+            // The field draws its own placeholder whenever it redraws, so it is given the same text.
+            if (!_hasOwnDefaultText) _input!.defaultText = _label.ShownText;
+            if (_input!.value.Length > 0) _input.value = string.Empty;
         }
     }
 
@@ -136,8 +141,15 @@ public partial class QRWEditText : QRWContainer
 
     public override void UpdateUIWidgets()
     {
+        // The field is set up first: it writes its own view of the text into the label, which the label's
+        // redraw then replaces with the display rule's.
+        ConfigureInput();
         base.UpdateUIWidgets();
         ApplyDisplayRule();
+    }
+
+    private void ConfigureInput()
+    {
         if (!_input) return;
         _input!.keyboardType = QRWUtils.ConvertKeyboardType(KeyboardType);
         _input.validation = QRWUtils.ConvertValidationType(ValidationType);

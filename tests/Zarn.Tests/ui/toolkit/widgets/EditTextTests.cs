@@ -77,7 +77,7 @@ public sealed class EditTextTests : ElementTestBase
     }
 
     [Fact]
-    public void ASecondErrorReplacesTheFirstAndClearTextEmptiesLabelAndField()
+    public void ASecondErrorReplacesTheFirstAndClearTextEmptiesTheFieldBackToItsPlaceholder()
     {
         QRWEditText input = Make();
         input.Input!.value = "bad";
@@ -88,7 +88,8 @@ public sealed class EditTextTests : ElementTestBase
 
         QRWLabel error = Assert.Single(input.Children.OfType<QRWLabel>(), c => c.Id == QRWEditText.ErrorLabelId);
         Assert.Equal(("Still too short", "FF0000", 300f), (error.Text, error.TextColor, error.Width));
-        Assert.Equal((string.Empty, string.Empty), (input.Input.value, input.Label.labelsComponent[0].text));
+        Assert.Equal((string.Empty, string.Empty, "Your name"),
+            (input.Text, input.Input.value, input.Label.labelsComponent[0].text));
     }
 
     [Fact]
