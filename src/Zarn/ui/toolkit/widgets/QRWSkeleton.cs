@@ -5,7 +5,7 @@ namespace QuorWin;
 
 /// <summary>
 /// The settings of a skeletal animation: which animation plays, whether it loops, its scale and the animation to
-/// return to. No skeletal renderer exists, so the element shows only its template's surface, as a placeholder.
+/// return to. No skeletal renderer exists: the element draws nothing of its own, only what its template holds.
 /// </summary>
 [Framework.QuorScript.ScriptVisible]
 public class QRWSkeleton : QRWElement
