@@ -87,6 +87,45 @@ public sealed class LabelAndButtonTests : ElementTestBase
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AtTheLowQualityLevelsOnlyTheMainWidgetOfALayeredLabelStaysOn(int level, bool extraStaysOn)
+    {
+        ResourceStore.For(Host.Engine).RegisterTemplate("GUI/Prefabs/Layered", static () =>
+        {
+            var template = new GameObject("Layered");
+            template.AddComponent<Vexel.UI.UILabel>().height = 30;
+            var glow = new GameObject("Glow");
+            glow.transform.SetParent(template.transform, false);
+            glow.AddComponent<Vexel.UI.UILabel>().height = 20;
+            return template;
+        });
+        var model = Model<QRWLabelModel>("L");
+        model.Style = "Layered";
+        var label = (QRWLabel)QRWFactory.Create(model);
+        Framework.Core.QualityManager.Instance.QualityLevel = level;
+
+        label.QualityOperation();
+
+        Assert.Equal([true, extraStaysOn], label.labelsComponent.Select(l => l.enabled));
+        Assert.Equal(30 + 20, label.textHeight);
+    }
+
+    [Fact]
+    public void ACopiedButtonHasOneCaptionWithTheSourcesText()
+    {
+        var model = Model<QRWButtonModel>("B");
+        (model.Text, model.TextSize) = ("Play", 30);
+        var source = (QRWButton)QRWFactory.Create(model);
+
+        var copy = (QRWButton)source.Clone();
+
+        Assert.Equal(("Play", 30), (copy.Text, copy.TextSize));
+        Assert.Single(copy.Children, c => c.Id == QRWButton.LabelName);
+        Assert.NotSame(source.Label!.UIGameObject, copy.Label!.UIGameObject);
+    }
+
+    [Theory]
     [InlineData(30, 0.5f, 15)]
     [InlineData(30, 0.33f, 9)]
     public void AButtonsCaptionFollowsTheModelSizeTimesTheVerticalRatio(int size, float ratio, int expected)
