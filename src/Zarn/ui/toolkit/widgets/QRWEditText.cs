@@ -120,7 +120,7 @@ public partial class QRWEditText : QRWContainer
         {
             _label.Color = TextColor;
             string shown = InputType == QRWInputType.Password ? new string('*', _text.Length) : _text;
-            _label.SetText(shown, true);
+            _label.SetLiteralText(shown);
         }
         else if (!string.IsNullOrEmpty(PlaceHolder))
         {

@@ -45,6 +45,12 @@ public partial class QRWLabel
         _isLocalized = true;
     }
 
+    /// <summary>Shows a text exactly as given: no look-up and no colour mark-up rule (what a player typed).</summary>
+    public void SetLiteralText(string? text)
+    {
+        (_text, _isLocalized, _textContainBBCode) = (text, true, false);
+    }
+
     /// <summary>Writes the text straight to every widget, with no look-up and no mark-up rule.</summary>
     public void AssignText(string? text)
     {

@@ -32,6 +32,18 @@ public sealed class EditTextTests : ElementTestBase
     }
 
     [Fact]
+    public void TypedBracketsAreShownAsTypedNotWrappedInColourMarkUp()
+    {
+        QRWEditText input = Make();
+
+        input.Input!.value = "[00FF00]hi";
+        input.Update();
+
+        Assert.Equal("[00FF00]hi", input.Label.labelsComponent[0].text);
+        Assert.False(input.Label.TextContainBBCode);
+    }
+
+    [Fact]
     public void APasswordIsShownAsOneStarPerCharacterAndKeptOnlyInText()
     {
         QRWEditText input = Make(QRWInputType.Password);
