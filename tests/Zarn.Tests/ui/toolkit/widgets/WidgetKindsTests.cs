@@ -14,6 +14,25 @@ public sealed class WidgetKindsTests : ElementTestBase
     private static Texture2D Picture(int width, int height) =>
         Texture2D.FromPixels(width, height, new byte[width * height * 4], "picture");
 
+    public static TheoryData<QRWElementModel, Type> Kinds() => new()
+    {
+        { new QRWContainerModel(), typeof(QRWContainer) }, { new QRWLabelModel(), typeof(QRWLabel) },
+        { new QRWButtonModel(), typeof(QRWButton) }, { new QRWEditTextModel(), typeof(QRWEditText) },
+        { new QRWImageModel(), typeof(QRWImage) }, { new QRWSpriteModel(), typeof(QRWSprite) },
+        { new QRWToggleModel(), typeof(QRWToggle) }, { new QRWProgressBarModel(), typeof(QRWProgressBar) },
+        { new QRWScrollBarModel(), typeof(QRWScrollBar) }, { new QRWPrefabModel(), typeof(QRWPrefab) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheFactoryMakesEachModelsOwnKindOnItsTemplate(QRWElementModel model, Type kind)
+    {
+        QRWElement element = QRWFactory.Create(model);
+
+        Assert.Equal(kind, element.GetType());
+        Assert.NotNull(element.Widget);
+    }
+
     [Fact]
     public void AToggleDrivesItsComponentAndSizesItsCheckMarkInWholeUnits()
     {
@@ -26,16 +45,9 @@ public sealed class WidgetKindsTests : ElementTestBase
         Assert.Equal((40, 30, 1f), (toggle.ToggleComponent.activeSprite!.width,
             toggle.ToggleComponent.activeSprite.height, toggle.ToggleComponent.activeSprite.alpha));
 
-        QRWElement.CanUpdate = false;
-        try
-        {
-            toggle.Toggle();
-        }
-        finally
-        {
-            QRWElement.CanUpdate = true;
-        }
-        Assert.Equal((false, true), (toggle.Active, toggle.ToggleComponent.value));
+        toggle.Toggle();
+        Assert.Equal((false, false, 0f), (toggle.Active, toggle.ToggleComponent.value,
+            toggle.ToggleComponent.activeSprite.alpha));
     }
 
     [Theory]
