@@ -58,7 +58,7 @@ public sealed class ScrollBehaviour : QRWAbstractBehaviour
         if (clickedGameObject != gameObject || Element == null) return;
         Rect rect = QRWUtils.GetRectScreenToViewport(Element.GetScreenRect(), false, Rect.zero);
         if (!rect.Contains(new Vector2(touchPos.x, touchPos.y))) return;
-        if (_currentlyTouched == 0) Element.TryCallFunction("OnTouchStarted", null);
+        if (_currentlyTouched == 0) Element.TryCallFunction("OnTouchStarted", []);
         _currentlyTouched++;
         _moveValidated = true;
         _tween?.Kill();
@@ -84,7 +84,7 @@ public sealed class ScrollBehaviour : QRWAbstractBehaviour
         if (_currentlyTouched > 0)
         {
             _currentlyTouched--;
-            Element?.TryCallFunction("OnTouchEnded", null);
+            Element?.TryCallFunction("OnTouchEnded", []);
         }
         _moveValidated = false;
         if (DragTime == 0f)

@@ -18,7 +18,7 @@ public sealed class ScriptedTouches : ITouchEvents
     public event MultiTouchEventHandler? MultiTouchEnded;
     public event MultiTouchMovedHandler? MultiTouchMoved;
 
-    public bool DidMoveFinger { get; set; }
+    public bool DidMoveFinger { get; private set; }
 
     public bool IsLocked => _locks.Count > 0;
 
@@ -30,10 +30,14 @@ public sealed class ScriptedTouches : ITouchEvents
 
     private Vector3 _start, _last;
 
+    /// <summary>The shell's touch tolerance on this 1280-pixel screen: 5 % of its width.</summary>
+    private const float TolerancePx = 64f;
+
     public void Begin(GameObject? on, float x, float y)
     {
         if (IsLocked) return;
         _start = _last = new Vector3(x, y, 0f);
+        DidMoveFinger = false;
         TouchBegan?.Invoke(on, _start, Vector3.zero);
     }
 
@@ -41,6 +45,7 @@ public sealed class ScriptedTouches : ITouchEvents
     {
         if (IsLocked) return;
         var at = new Vector3(x, y, 0f);
+        if (MathF.Abs(at.x - _start.x) > TolerancePx || MathF.Abs(at.y - _start.y) > TolerancePx) DidMoveFinger = true;
         TouchMoved?.Invoke(at - _last, at, _start, over);
         _last = at;
     }
