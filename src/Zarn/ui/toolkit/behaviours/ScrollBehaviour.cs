@@ -27,6 +27,8 @@ public sealed class ScrollBehaviour : QRWAbstractBehaviour
 
     public Ease DragEase { get; set; } = Ease.OutSine;
 
+    private static bool IsMobile => Application.platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+
     /// <summary>The current scroll amount.</summary>
     public Vector2 SlideMove => _slideMove;
 
@@ -41,7 +43,7 @@ public sealed class ScrollBehaviour : QRWAbstractBehaviour
             _hookedTo = touches;
         }
         _dpi = Screen.dpi;
-        if (_dpi == 0f) _dpi = Application.platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer ? 160f : 96f;
+        if (_dpi == 0f) _dpi = IsMobile ? 160f : 96f;
     }
 
     public override void DestroyBehaviour()

@@ -30,7 +30,8 @@ public sealed class UIAnimationTests : BehaviourTestBase
         Assert.Single(Sounds.Distinct());
         string[] sound = Sounds[0].Split('@');
         Assert.Equal(UIAnimation.FlipSound, sound[0]);
-        Assert.InRange(float.Parse(sound[1], System.Globalization.CultureInfo.InvariantCulture) - start, 0.399f, 0.421f);
+        float at = float.Parse(sound[1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(at - start, 0.399f, 0.421f);
     }
 
     [Fact]

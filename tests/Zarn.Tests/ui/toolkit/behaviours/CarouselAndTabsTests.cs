@@ -78,7 +78,7 @@ public sealed class CarouselAndTabsTests : BehaviourTestBase
 
         Assert.Equal(["Start:S 2,0", "End:S 2,0", "Start:S 2,2", "End:S 2,2"], Log);
         Single<QRWImageModel>("N", 0f, 0f, 10f, 10f, "Carousel");
-        Assert.Contains("Carousel is currently only allowed on an QRWScrollArea", Host.Console.Lines.Select(l => l.Message));
+        Assert.Contains("Carousel is currently only allowed on an QRWScrollArea", Host.Errors);
     }
 
     [Fact]

@@ -86,6 +86,7 @@ public sealed class DragBehaviourTests : BehaviourTestBase
         Touches.FingerEnd(2, r, new Vector3(849f, 360f, 0f));
 
         Assert.Equal(["OnDragStart:L L", "OnDragStart:R R", "OnDragMove:R (5 0)", "OnDragEnd:L L"], Log);
-        Assert.Equal((-1, 1), (Behaviour<MultiTouchEvents>(left).fingerID, Behaviour<MultiTouchEvents>(right).fingerID));
+        Assert.Equal(-1, Behaviour<MultiTouchEvents>(left).fingerID);
+        Assert.Equal(1, Behaviour<MultiTouchEvents>(right).fingerID);
     }
 }

@@ -88,12 +88,15 @@ public sealed class ScrollBehaviourTests : BehaviourTestBase
     public void TheForwarderDeliversEachMoveTwiceAndNothingForATargetWithoutScrolling()
     {
         QRWContainer window = Open(Model<QRWContainerModel>("W", width: 1080f, height: 1920f, children:
-            [Model<QRWImageModel>("S", width: 400f, height: 400f, script: Script), Model<QRWImageModel>("H", y: -600f)]));
+        [
+            Model<QRWImageModel>("S", width: 400f, height: 400f, script: Script), Model<QRWImageModel>("H", y: -600f),
+        ]));
         QRWElement target = window.FindChild(0), handle = window.FindChild(1);
         handle.AddBehaviour("ScrollBehaviourDragUpdater");
         handle.InitBehaviours();
         ScrollBehaviourDragUpdater forwarder = Behaviour<ScrollBehaviourDragUpdater>(handle);
         forwarder.Target = target;
+        // Begun on the handle, inside the target's rectangle.
         Touches.Begin(handle.UIGameObject, 540f, 960f);
         Assert.Null(forwarder.scrollBehavior);
         Assert.Empty(Log);
@@ -104,6 +107,8 @@ public sealed class ScrollBehaviourTests : BehaviourTestBase
         Touches.Begin(handle.UIGameObject, 540f, 960f);
         Touches.Move(588f, 960f);
 
-        Assert.Equal(["OnTouchStarted:S", "OnScroll:S (0 0)", "OnScroll:S (0.0926 0)", "OnScroll:S (0.0926 0)"], Log);
+        // Once through its own subscription, once forwarded.
+        Assert.Equal(["OnTouchStarted:S", "OnScroll:S (0 0)", "OnScroll:S (0.0926 0)", "OnScroll:S (0.0926 0)"],
+            Log);
     }
 }

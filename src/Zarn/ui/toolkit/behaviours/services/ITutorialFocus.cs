@@ -18,7 +18,11 @@ public interface ITutorialFocus
     void HideTutorialHighlight();
 
     /// <summary>Makes the element pop for attention after delay seconds.</summary>
-    void MakeElementPunchPop(IInterfaceElement element, float delay, float startupScaleRatio, float durationToDisappear);
+    void MakeElementPunchPop(
+        IInterfaceElement element,
+        float delay,
+        float startupScaleRatio,
+        float durationToDisappear);
 
     /// <summary>Removes the tutorial arrow shown on the element, when it has one.</summary>
     void RemoveArrowOnElement(IInterfaceElement element);
