@@ -18,6 +18,7 @@ internal static class BuiltInBehaviours
         registry.Register<TabList>();
         registry.Register<MatchSafeArea>();
         registry.Register<GiveNewUIPanel>();
+        registry.Register<Clip3DElements>();
         registry.Register<SceneLoadingCallback>();
         registry.Register<VexelEventsBehaviour>();
         registry.Register<TweenPauseWhenHidden>();

@@ -23,6 +23,7 @@ public sealed class BehaviourAttachmentTests : BehaviourTestBase
     [Theory]
     [InlineData("NoSuchBehaviour")]
     [InlineData("System.IO.File")]
+    // The abstract base has no conduct of its own, so naming it attaches nothing either.
     [InlineData("QRWAbstractBehaviour")]
     public void AnUnknownNameIsLoggedForEachElementAndAttachesNothing(string name)
     {

@@ -156,4 +156,26 @@ public sealed class ClickScaleTests : BehaviourTestBase
         Assert.False(Touches.IsLocked);
         Assert.Empty(Log);
     }
+
+    [Fact]
+    public void TheFirstClickHidesTheNewBadgeAndChangedSoundsTakeEffect()
+    {
+        var badge = Model<QRWImageModel>("NewElementPink", width: 10f, height: 10f);
+        var box = Model<QRWContainerModel>("Box", width: 100f, height: 100f, children: badge);
+        var model = Model<QRWButtonModel>("B", width: 100f, height: 100f, script: Script, children: box);
+        model.QRWBehaviors.Add(new QRWBehaviorModel("ClickScale"));
+        QRWElement button = Open(Model<QRWContainerModel>("W", width: 1280f, height: 720f, children: model))
+            .FindChild(0);
+        Frame();
+        Behaviour<ClickScale>(button).SetHoverSound("Press2");
+        Behaviour<ClickScale>(button).SetClickConfirmed("Select2");
+
+        Touches.Begin(button.UIGameObject, 640f, 360f);
+        Touches.End(button.UIGameObject);
+        Settle();
+
+        Assert.Equal(["Press2", "Select2"], Sounds.Select(s => s.Split('@')[0]));
+        Assert.False(button.FindChild("NewElementPink", true)!.Visible);
+        Assert.Equal(["OnClick:B"], Log);
+    }
 }

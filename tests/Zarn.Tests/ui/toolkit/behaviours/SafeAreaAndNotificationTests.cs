@@ -93,4 +93,18 @@ public sealed class SafeAreaAndNotificationTests : BehaviourTestBase
         Assert.InRange(value, before + 0.1f, 1f);
         Assert.Equal(["OnVexelEnable:V False", "OnVexelEnable:V True"], Log);
     }
+
+    [Fact]
+    public void TheMaskingQuadSitsBehindTheElementAtItsSize()
+    {
+        QRWElement e = Single<QRWImageModel>("M", 0f, 0f, 300f, 120f, "Clip3DElements");
+        GameObject quad = Behaviour<Clip3DElements>(e).ClippingPlane!;
+
+        Frame(2);
+
+        Assert.Same(e.UIGameObject!.transform, quad.transform.parent);
+        Assert.Equal((5, "Clip3DElement"), (quad.layer, quad.name));
+        Assert.Equal(new Vector3(0f, 0f, e.UIGameObject.transform.localPosition.z + 200f), quad.transform.localPosition);
+        Assert.Equal(new Vector3(300f, 120f, 1f), quad.transform.localScale);
+    }
 }
