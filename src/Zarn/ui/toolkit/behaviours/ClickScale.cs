@@ -55,7 +55,11 @@ public sealed partial class ClickScale : QRWAbstractBehaviour
         RegisterTouch();
     }
 
-    public override void UpdateBehaviour() => OnInit();
+    public override void UpdateBehaviour()
+    {
+        // A behaviour attached after the element's initialisation has no element.
+        if (Element != null) OnInit();
+    }
 
     public void RegisterTouch()
     {

@@ -21,7 +21,7 @@ public abstract class DragEventsBehaviour : QRWAbstractBehaviour
     protected override void OnInit()
     {
         Element!.AddBoxCollider();
-        if (TouchEvents.Current is not { } touches) return;
+        if (_hookedTo != null || TouchEvents.Current is not { } touches) return;
         Subscribe(touches);
         _hookedTo = touches;
     }

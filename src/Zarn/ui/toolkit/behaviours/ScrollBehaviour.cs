@@ -35,7 +35,8 @@ public sealed class ScrollBehaviour : QRWAbstractBehaviour
     protected override void OnInit()
     {
         Element!.AddBoxCollider();
-        if (TouchEvents.Current is { } touches)
+        // A second Init (InitBehaviours run again) must not subscribe twice.
+        if (_hookedTo == null && TouchEvents.Current is { } touches)
         {
             touches.TouchBegan += HandleOnTouchBegan;
             touches.TouchEnded += HandleOnTouchEnded;

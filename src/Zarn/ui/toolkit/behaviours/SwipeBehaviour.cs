@@ -38,7 +38,7 @@ public sealed partial class SwipeBehaviour : QRWAbstractBehaviour
     protected override void OnInit()
     {
         Element!.AddBoxCollider();
-        if (TouchEvents.Current is not { } touches) return;
+        if (_hookedTo != null || TouchEvents.Current is not { } touches) return;
         touches.TouchBegan += HandleOnTouchBegan;
         touches.TouchEnded += HandleOnTouchEnded;
         touches.TouchMoved += HandleOnTouchMoved;

@@ -44,7 +44,7 @@ public sealed class TabList : QRWAbstractBehaviour
     {
         List<TabList> lists = Items.Value ?? new List<TabList>();
         Items.Set(Engine, lists);
-        lists.Add(this);
+        if (!lists.Contains(this)) lists.Add(this);
     }
 
     public override void DestroyBehaviour() => Items.Value?.Remove(this);
