@@ -43,7 +43,7 @@ public sealed partial class ClickScale
             }
         }
         // A press refused at touch start because an animation still ran begins here instead.
-        if (!isTouched && _elementRect.Contains(new Vector2(touchPos.x, touchPos.y))) HandlePress();
+        if (!isTouched && _elementRect.Contains(new Vector2(touchPos.x, touchPos.y))) StartHoverAnimation();
         return false;
     }
 
@@ -84,8 +84,6 @@ public sealed partial class ClickScale
         }
         ResetElement(ClickSequence);
     }
-
-    private void HandlePress() => StartHoverAnimation();
 
     private bool Cancel()
     {

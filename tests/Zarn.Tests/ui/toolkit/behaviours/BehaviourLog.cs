@@ -51,5 +51,7 @@ public static class BehaviourLog
 
     public static void OnVexelEnable(QRWElement e, bool enabled) => Note("OnVexelEnable", e, enabled);
 
+    public static void OnSceneLoaded(QRWElement e, string scene) => Note("OnSceneLoaded", e, scene);
+
     public static void OnClick(QRWElement e, QRWContainer window) => Note("OnClick", e);
 }

@@ -107,4 +107,16 @@ public sealed class SafeAreaAndNotificationTests : BehaviourTestBase
         Assert.Equal(new Vector3(0f, 0f, e.UIGameObject.transform.localPosition.z + 200f), quad.transform.localPosition);
         Assert.Equal(new Vector3(300f, 120f, 1f), quad.transform.localScale);
     }
+
+    [Fact]
+    public void EachLoadedSceneIsReportedByName()
+    {
+        Single<QRWImageModel>("L", 0f, 0f, 10f, 10f, "SceneLoadingCallback");
+        SceneManager.RegisterScene("Arena", _ => new GameObject("ArenaRoot"));
+
+        SceneManager.LoadScene("Arena", LoadSceneMode.Additive);
+        Frame(2);
+
+        Assert.Equal(["OnSceneLoaded:L Arena"], Log);
+    }
 }
