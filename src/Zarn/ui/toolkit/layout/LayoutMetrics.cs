@@ -4,8 +4,8 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>
-/// The layout metrics of each engine, installed by the composition root. Until one is installed the screen
-/// itself stands in: layout size = screen size, no safe area, adapter 1.
+/// The layout metrics of each engine, installed by the composition root. Until one is installed the window
+/// manager's interface root stands in (the screen itself without one): no safe area, adapter 1.
 /// </summary>
 public static class LayoutMetrics
 {
@@ -20,9 +20,15 @@ public static class LayoutMetrics
     {
         public static readonly ScreenMetrics Instance = new();
 
-        public Vector2 ProjectLayoutSize => LayoutSize;
+        public Vector2 ProjectLayoutSize =>
+            QRWWindowManager.Instance is { ProjectLayoutSize: { X: > 0f, Y: > 0f } size }
+                ? new Vector2(size.X, size.Y)
+                : LayoutSize;
 
-        public Vector2 LayoutSize => new(Screen.width, Screen.height);
+        public Vector2 LayoutSize =>
+            (QRWWindowManager.Instance?.UIRoot as GameObject)?.GetComponent<Vexel.UI.UIRoot>() is { } root
+                ? root.layoutSize
+                : new Vector2(Screen.width, Screen.height);
 
         public float LayoutAspectAdapter => 1f;
 
