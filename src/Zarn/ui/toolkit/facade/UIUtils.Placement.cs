@@ -1,4 +1,3 @@
-using Vexel.UI;
 using QuorWin.Events;
 
 namespace QuorWin;
@@ -40,15 +39,11 @@ public static partial class UIUtils
         Apply(element);
     }
 
-    /// <summary>Sets the value of the element's progress bar; nothing for an element without one.</summary>
+    /// <summary>Sets the value of a progress bar (and its bar widget); nothing for other elements.</summary>
     public static void SetProgress(QRWElement element, float value)
     {
-        if (element.UIGameObject?.GetComponent<UIProgressBar>() is { } bar) bar.value = value;
+        if (element is QRWProgressBar bar) bar.Value = value;
     }
-
-    /// <summary>The element's progress-bar value; 0 without a bar.</summary>
-    public static float GetProgress(QRWElement element) =>
-        element.UIGameObject?.GetComponent<UIProgressBar>()?.value ?? 0f;
 
     /// <summary>Triggers the element's click dispatcher when it has one.</summary>
     public static void SimulateClick(QRWElement element) =>

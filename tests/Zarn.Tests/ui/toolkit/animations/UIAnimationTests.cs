@@ -124,4 +124,19 @@ public sealed class UIAnimationTests : BehaviourTestBase
         TweenHelper.ResumeTweenRecursive(box);
         Assert.True(inside.IsPlaying);
     }
+
+    [Fact]
+    public void ProgressFillsAtASteadyRateFromTheBarsValue()
+    {
+        var bar = (QRWProgressBar)Single<QRWProgressBarModel>("P", 0f, 0f, 100f, 10f);
+        bar.Value = 0.2f;
+        Tweener<float> fill = UIAnimation.TweenProgress(bar, 1f, 1f);
+
+        Host.Step(0.25f);
+        Assert.Equal(0.4f, bar.Value, 3);
+        Host.Step(0.25f);
+        Assert.Equal(0.6f, bar.Value, 3);
+        Assert.Equal(Ease.Linear, fill.Ease);
+        Assert.Same(bar.UIGameObject, fill.target);
+    }
 }

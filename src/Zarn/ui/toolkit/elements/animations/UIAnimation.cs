@@ -93,7 +93,7 @@ public static partial class UIAnimation
 
     /// <summary>Fills a progress bar at a steady rate from its current value.</summary>
     public static Tweener<float> TweenProgress(QRWProgressBar element, float to, float d) =>
-        TweenProgress(element, UIUtils.GetProgress(element), to, d);
+        TweenProgress(element, element.Value, to, d);
 
     public static Tweener<float> TweenProgress(QRWElement element, float from, float to, float d) =>
         Tweens.Float(from, to, d, v => UIUtils.SetProgress(element, v)).SetEase(Ease.Linear)
