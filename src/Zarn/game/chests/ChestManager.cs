@@ -64,7 +64,7 @@ public sealed partial class ChestManager : SaveObject, IGameLogic, IChestHost
 
     private ObservableDictionary<string, ChestModel?> Chests => allChests ??= new();
 
-    private static DateTime Now => UnbiasedTime.Instance.Now();
+    private static DateTime Now => User.Now();
 
     public override void Initialize()
     {

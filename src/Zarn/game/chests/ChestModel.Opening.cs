@@ -21,7 +21,7 @@ public sealed partial class ChestModel
             ["wasSpeedUp"] = wasSpeedup,
             ["cycleIndex"] = Host?.chestCycleIndex ?? 0,
         });
-        LocalNotifications.Cancel(NotificationId);
+        LocalNotificationManager.Cancel(NotificationId);
         Opening?.Invoke(this);
     }
 

@@ -2,7 +2,7 @@ using Framework.Core;
 
 namespace Zarn.Social.Clubs;
 
-/// <summary>The player's club membership. Least form: only what the data layer reads.</summary>
+/// <summary>The player's club membership. Least form: only what the data layer and the player record read.</summary>
 public sealed class ClubManager
 {
     private static readonly WorldLocal<ClubManager> _instances = new(static () => new ClubManager());
@@ -11,4 +11,10 @@ public sealed class ClubManager
 
     /// <summary>The id of the player's club; none when the player has no club.</summary>
     public string? playerGroupID { get; set; }
+
+    /// <summary>The play days counted while the player was in a club.</summary>
+    public int numberOfDifferentPlayDayInsideClub { get; set; }
+
+    /// <summary>The ids of the clubs the player reported; none until the first report.</summary>
+    public List<string>? allReportedClub { get; set; }
 }

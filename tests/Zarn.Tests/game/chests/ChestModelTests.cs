@@ -1,6 +1,7 @@
 using Framework.Data;
 using QuorData;
 using Xunit;
+using Zarn.Platform;
 using Zarn.Game;
 using Zarn.Tests.data.rules;
 
@@ -99,9 +100,9 @@ public sealed class ChestModelTests : IDisposable
         var chest = new ChestModel(Chest(seconds / 3600), 1);
         chest.StarTimer(UnbiasedTime.Instance.Now());
 
-        Assert.Equal(scheduled, LocalNotifications.Scheduled.ContainsKey("ChestToOpensilver"));
+        Assert.Equal(scheduled, LocalNotificationManager.Instance.Pending.ContainsKey("ChestToOpensilver"));
         if (scheduled) Assert.Equal("Notification.ChestReadyTitle",
-            LocalNotifications.Scheduled["ChestToOpensilver"].Title);
+            LocalNotificationManager.Instance.Pending["ChestToOpensilver"].title);
     }
 
     [Fact]
@@ -130,7 +131,7 @@ public sealed class ChestModelTests : IDisposable
         chest.TimerExpired(true);
         Assert.True(chest.openingSequenceStarted);
         Assert.Equal(1, chest.openingTentative);
-        Assert.False(LocalNotifications.Scheduled.ContainsKey("ChestToOpensilver"));
+        Assert.False(LocalNotificationManager.Instance.Pending.ContainsKey("ChestToOpensilver"));
     }
 
     [Fact]

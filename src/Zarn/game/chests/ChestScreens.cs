@@ -1,0 +1,35 @@
+using Framework.Core;
+
+namespace Zarn.Game;
+
+/// <summary>
+/// What the chest models ask of the screens and the tutorial, per world: the chest screens and the tutorial
+/// manager install their answers. Until they do, no chest information window is open and no tutorial runs.
+/// </summary>
+public static class ChestScreens
+{
+    private static readonly WorldLocal<Hooks> _hooks = new(static () => new Hooks());
+
+    /// <summary>Whether the window "ChestInfos" is open and bound to that chest.</summary>
+    public static Func<ChestModel, bool> IsInfosShowing
+    {
+        get => _hooks.Value.IsInfosShowing;
+        set => _hooks.Value.IsInfosShowing = value ?? Hooks.Never;
+    }
+
+    /// <summary>Whether a tutorial is running.</summary>
+    public static Func<bool> IsTutorialRunning
+    {
+        get => _hooks.Value.IsTutorialRunning;
+        set => _hooks.Value.IsTutorialRunning = value ?? (static () => false);
+    }
+
+    private sealed class Hooks
+    {
+        public static readonly Func<ChestModel, bool> Never = static _ => false;
+
+        public Func<ChestModel, bool> IsInfosShowing { get; set; } = Never;
+
+        public Func<bool> IsTutorialRunning { get; set; } = static () => false;
+    }
+}
