@@ -134,6 +134,36 @@ public sealed class ChestModelTests : IDisposable
         Assert.False(LocalNotificationManager.Instance.Pending.ContainsKey("ChestToOpensilver"));
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void TheTimersEndOpensTheChestWhoseInformationIsShownUnlessATutorialRuns(
+        bool infosShown, bool tutorial, bool opened)
+    {
+        var chest = new ChestModel(Chest(1, Loot(CurrencyType.COINS, 10, 1)), 1);
+        var element = new Element();
+        chest.RegisterChestUI(element);
+        chest.RegisterChestUI(element);
+        ChestScreens.IsInfosShowing = shown => infosShown && shown == chest;
+        ChestScreens.IsTutorialRunning = () => tutorial;
+
+        chest.TimerExpired(false);
+
+        Assert.True(chest.isUnlock);
+        Assert.Equal(opened, chest.openingSequenceStarted);
+        Assert.Equal(1, element.Rebinds);
+    }
+
+    private sealed class Element : IChestElement
+    {
+        public bool IsAlive => true;
+
+        public int Rebinds { get; private set; }
+
+        public void Rebind() => Rebinds++;
+    }
+
     [Fact]
     public void AReplayCreditsNothingWhenItsOpeningEnds()
     {
