@@ -13,6 +13,7 @@ public sealed partial class ChestModel
         CheckContentValidity();
         ModelShell.CloseScreen("TransactionInProgress");
         ModelShell.CloseScreen("ChestInfos");
+        ChestScreens.HideMenu(true);
         openingSequenceStarted = true;
         openingTentative++;
         TrackingManager.LogEvent("ChestOpen", new Dictionary<string, object?>

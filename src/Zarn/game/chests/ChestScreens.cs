@@ -4,7 +4,8 @@ namespace Zarn.Game;
 
 /// <summary>
 /// What the chest models ask of the screens and the tutorial, per world: the chest screens and the tutorial
-/// manager install their answers. Until they do, no chest information window is open and no tutorial runs.
+/// manager install their answers. Until they do, no chest information window is open, no tutorial runs and
+/// hiding the menu does nothing.
 /// </summary>
 public static class ChestScreens
 {
@@ -24,6 +25,13 @@ public static class ChestScreens
         set => _hooks.Value.IsTutorialRunning = value ?? (static () => false);
     }
 
+    /// <summary>The main menu's "HideAll": hides it behind an opening (true) or shows it again (false).</summary>
+    public static Action<bool> HideMenu
+    {
+        get => _hooks.Value.HideMenu;
+        set => _hooks.Value.HideMenu = value ?? (static _ => { });
+    }
+
     private sealed class Hooks
     {
         public static readonly Func<ChestModel, bool> Never = static _ => false;
@@ -31,5 +39,7 @@ public static class ChestScreens
         public Func<ChestModel, bool> IsInfosShowing { get; set; } = Never;
 
         public Func<bool> IsTutorialRunning { get; set; } = static () => false;
+
+        public Action<bool> HideMenu { get; set; } = static _ => { };
     }
 }
