@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using QuorData;
 using Vexel;
 using Xunit;
@@ -94,6 +95,19 @@ public sealed class SegmentsTests : IDisposable
         Assert.Equal((2, 7f, 3.5f), (Player.GetNumberOfDailyPurchase(), Player.GetDailySpent(),
             Player.GetAverageDailySpent()));
         Assert.Equal((17f, 3), (Player.dollarSpent, Player.nbOfTransaction));
+    }
+
+    [Fact]
+    public void TheSpendingHistoryIsSavedWithTheRecord()
+    {
+        Player.RecordVerifiedPurchase(4.5f);
+        DateTime bought = _world.Now;
+
+        var read = SavedForm.Deserialize<User>(SavedForm.Serialize(Player))!;
+
+        TransacModel purchase = read.allTransacLog[User.GetDailyStringForDay(bought)].allDailyTransac.Single();
+        Assert.Equal((bought, 4.5f), (purchase.date, purchase.valueSpent));
+        Assert.Equal(bought, read.lastTimeYouMadeAPurchase);
     }
 
     [Theory]
