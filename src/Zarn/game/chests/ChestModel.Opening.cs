@@ -14,6 +14,7 @@ public sealed partial class ChestModel
         ModelShell.CloseScreen("TransactionInProgress");
         ModelShell.CloseScreen("ChestInfos");
         ChestScreens.HideMenu(true);
+        ChestScreens.ShowOpening(this);
         openingSequenceStarted = true;
         openingTentative++;
         TrackingManager.LogEvent("ChestOpen", new Dictionary<string, object?>
@@ -23,11 +24,7 @@ public sealed partial class ChestModel
             ["cycleIndex"] = Host?.chestCycleIndex ?? 0,
         });
         LocalNotificationManager.Cancel(NotificationId);
-        Opening?.Invoke(this);
     }
-
-    /// <summary>Raised when a chest starts opening: the opening window binds to it.</summary>
-    public static event Action<ChestModel>? Opening;
 
     /// <summary>Gives card loots whose unit the data no longer knows the first unit record.</summary>
     public void CheckContentValidity()

@@ -4,8 +4,8 @@ namespace Zarn.Game;
 
 /// <summary>
 /// What the chest models ask of the screens and the tutorial, per world: the chest screens and the tutorial
-/// manager install their answers. Until they do, no chest information window is open, no tutorial runs and
-/// hiding the menu does nothing.
+/// manager install their answers. Until they do, no chest information window is open, no tutorial runs and the
+/// menu and opening calls do nothing.
 /// </summary>
 public static class ChestScreens
 {
@@ -32,6 +32,20 @@ public static class ChestScreens
         set => _hooks.Value.HideMenu = value ?? (static _ => { });
     }
 
+    /// <summary>The home page's "RefreshChestData": redraws the chest line.</summary>
+    public static Action RefreshChestData
+    {
+        get => _hooks.Value.RefreshChestData;
+        set => _hooks.Value.RefreshChestData = value ?? (static () => { });
+    }
+
+    /// <summary>Switches to the window "OpenChest" on the default layer, bound to the chest.</summary>
+    public static Action<ChestModel> ShowOpening
+    {
+        get => _hooks.Value.ShowOpening;
+        set => _hooks.Value.ShowOpening = value ?? (static _ => { });
+    }
+
     private sealed class Hooks
     {
         public static readonly Func<ChestModel, bool> Never = static _ => false;
@@ -41,5 +55,9 @@ public static class ChestScreens
         public Func<bool> IsTutorialRunning { get; set; } = static () => false;
 
         public Action<bool> HideMenu { get; set; } = static _ => { };
+
+        public Action RefreshChestData { get; set; } = static () => { };
+
+        public Action<ChestModel> ShowOpening { get; set; } = static _ => { };
     }
 }

@@ -147,11 +147,17 @@ public sealed class ChestModelTests : IDisposable
         chest.RegisterChestUI(element);
         ChestScreens.IsInfosShowing = shown => infosShown && shown == chest;
         ChestScreens.IsTutorialRunning = () => tutorial;
+        var shown = new List<ChestModel>();
+        var menuHidden = new List<bool>();
+        ChestScreens.ShowOpening = shown.Add;
+        ChestScreens.HideMenu = menuHidden.Add;
 
         chest.TimerExpired(false);
 
         Assert.True(chest.isUnlock);
         Assert.Equal(opened, chest.openingSequenceStarted);
+        Assert.Equal(opened ? [chest] : [], shown);
+        Assert.Equal(opened ? [true] : [], menuHidden);
         Assert.Equal(1, element.Rebinds);
     }
 
