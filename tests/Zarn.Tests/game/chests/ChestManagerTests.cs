@@ -113,6 +113,16 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
+    public void ANewPlayDayResetsTheDailyFreeChestsOnceTheyRanOut()
+    {
+        Manager.canCollectDailyFreeChest = false;
+
+        _world.Player.ComputePlayDays();
+
+        Assert.True(Manager.canCollectDailyFreeChest);
+    }
+
+    [Fact]
     public void BeforeFivePracticesEveryChestIsATrainingChestAndTheCycleStands()
     {
         _world.Player.numberOfPratice = 4;

@@ -3,6 +3,8 @@ using Online;
 using Xunit;
 using Zarn.Game;
 using Zarn.Platform;
+using Zarn.Social;
+using Zarn.Social.Clubs;
 
 namespace Zarn.Tests.game.days;
 
@@ -26,6 +28,22 @@ public sealed class PlayDaysTests : IDisposable
         Assert.Equal(0, Player.dailyBattleOnline);
         Assert.Equal(_world.Now.Date, Player.lastPlayDay);
         Assert.Equal([_world.Now], Player.dailyLoginDate!);
+    }
+
+    [Fact]
+    public void ANewDayRenewsTheDailyContentTakesTheRankAndCountsTheClubDay()
+    {
+        ClubManager club = ClubManager.Instance;
+        (club.playerGroupID, club.allReportedClub) = ("club", ["other"]);
+        SocialManager.Instance.currentWorldRank = 42;
+        int renewals = 0;
+        Player.NewPlayDay += () => renewals++;
+
+        Player.ComputePlayDays();
+        Player.ComputePlayDays();
+
+        Assert.Equal((1, 42, 1), (renewals, Player.startOfDayRank, club.numberOfDifferentPlayDayInsideClub));
+        Assert.Empty(club.allReportedClub);
     }
 
     [Theory]
