@@ -67,6 +67,7 @@ public sealed class Main : Behaviour
         ModelShell.LockControl = static id => Finger.Instance?.LockControl(id);
         ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
         ModelShell.PlaySound = static (id, delay) => Zarn.App.Sound.SoundManager.Play(id, delay);
+        ChestScreenWiring.Install();
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
