@@ -29,6 +29,7 @@ public sealed class GameWorld
         {
             InstalledPlayer = static () => User.Instance,
             TrustedNow = static () => User.Now(),
+            GameFlow = new ProgressionGameFlow(),
         };
     }
 

@@ -43,11 +43,13 @@ public sealed class Main : Behaviour
 
     private bool _soundStarted;
 
-    // Sound and the player's play days come up once the start-up queue has reached its end.
+    // Sound, the progression models and the player's play days come up once the start-up queue has reached its
+    // end.
     protected override void Update()
     {
         if (_soundStarted || Core is not { IsInitialized: true }) return;
         _soundStarted = true;
+        Zarn.Game.ProgressionGameFlow.OnStartUpEnded();
         PlayerShellCalls.OnStarted();
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolDummyEmitterDefaultSize = 20;

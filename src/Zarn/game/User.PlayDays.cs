@@ -21,8 +21,8 @@ public sealed partial class User
     [System.Text.Json.Serialization.JsonIgnore]
     public TimerModel? timerTillEndOfDay { get; private set; }
 
-    /// <summary>Raised on a new play day after the daily counters are reset and before the day's world rank is
-    /// taken: the missions and the daily deals renew themselves on it.</summary>
+    /// <summary>Raised on a new play day after the daily counters are reset and the next mission is pushed, before
+    /// the day's world rank is taken: the daily deals renew themselves on it.</summary>
     public event Action? NewPlayDay;
 
     /// <summary>Counts play days, handles a new day and records the login.</summary>
@@ -124,6 +124,7 @@ public sealed partial class User
         dailyBattleVictory = 0;
         dailyZarnChestOpen = 0;
         dailyCompletedMission = 0;
+        ObjectiveManager.Instance.PushNextObjective();
         NewPlayDay?.Invoke();
         startOfDayRank = SocialManager.Instance.currentWorldRank;
         ClubManager.Instance.allReportedClub?.Clear();

@@ -4,8 +4,8 @@ namespace Zarn.Game;
 
 /// <summary>
 /// What the chest models ask of the screens and the tutorial, per world: the chest screens and the tutorial
-/// manager install their answers. Until they do, no chest information window is open, no tutorial runs and the
-/// menu and opening calls do nothing.
+/// manager install their answers. Until they do, no chest information window is open and the menu and
+/// opening calls do nothing.
 /// </summary>
 public static class ChestScreens
 {
@@ -18,11 +18,11 @@ public static class ChestScreens
         set => _hooks.Value.IsInfosShowing = value ?? Hooks.Never;
     }
 
-    /// <summary>Whether a tutorial is running.</summary>
+    /// <summary>Whether a tutorial is running: by default the tutorial manager's current one.</summary>
     public static Func<bool> IsTutorialRunning
     {
         get => _hooks.Value.IsTutorialRunning;
-        set => _hooks.Value.IsTutorialRunning = value ?? (static () => false);
+        set => _hooks.Value.IsTutorialRunning = value ?? Hooks.TutorialRuns;
     }
 
     /// <summary>The main menu's "HideAll": hides it behind an opening (true) or shows it again (false).</summary>
@@ -52,7 +52,9 @@ public static class ChestScreens
 
         public Func<ChestModel, bool> IsInfosShowing { get; set; } = Never;
 
-        public Func<bool> IsTutorialRunning { get; set; } = static () => false;
+        public static readonly Func<bool> TutorialRuns = static () => TutorialManager.Instance.currentTutorial != null;
+
+        public Func<bool> IsTutorialRunning { get; set; } = TutorialRuns;
 
         public Action<bool> HideMenu { get; set; } = static _ => { };
 
