@@ -4,7 +4,7 @@ namespace QuorWin;
 
 // The layout size follows the screen's aspect ratio at the project's layout height. The safe area is the engine's
 // (the whole window on desktop) unless the notched-phone test setting sets the four side ratios.
-public sealed partial class QRWWindowManager
+public sealed partial class QRWWindowManager : ILayoutMetrics
 {
     private Vector2 projectLayoutSize;
     private Vector2 layoutSize;
@@ -131,6 +131,8 @@ public sealed partial class QRWWindowManager
             ? (132f / s, (t - 1062f) / t, (s - 132f - 2172f) / s)
             : (0f, 0f, 0f);
     }
+
+    bool ILayoutMetrics.IsSafeAreaActive => IsSafeAreaActive();
 
     /// <summary>Whether the safe area is smaller than the screen.</summary>
     public bool IsSafeAreaActive() =>
