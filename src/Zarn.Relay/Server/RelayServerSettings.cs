@@ -1,0 +1,15 @@
+using Zarn.Relay.Protocol;
+
+namespace Zarn.Relay.Server;
+
+/// <summary>What a relay server serves: its application id and its regions with their endpoints.</summary>
+public sealed class RelayServerSettings
+{
+    /// <summary>The application id a client must name in its hello; empty accepts any.</summary>
+    public string AppId { get; init; } = string.Empty;
+
+    public IReadOnlyList<RegionEntry> Regions { get; init; } = [];
+
+    /// <summary>Where the server's refusals and drops go; none discards them.</summary>
+    public Action<string>? Log { get; init; }
+}
