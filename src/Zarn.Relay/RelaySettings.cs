@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zarn.Relay;
 
 /// <summary>How the game reaches its relay.</summary>
@@ -20,6 +22,7 @@ public enum RelayHostingMode
 /// </summary>
 public sealed class RelaySettings
 {
+    [JsonConverter(typeof(JsonStringEnumConverter<RelayHostingMode>))]
     public RelayHostingMode Mode = RelayHostingMode.Offline;
     public string Host = "127.0.0.1";
     public int Port;

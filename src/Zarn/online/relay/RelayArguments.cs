@@ -10,6 +10,21 @@ public static class RelayArguments
         value is null or float or int or string or bool or byte[] or Vector3 or Quaternion
         || value.GetType().IsEnum;
 
+    /// <summary>
+    /// Whether the value may be passed for a parameter of that type: an instance of it, null for a reference
+    /// type, or an integer naming a defined value of an enumeration type (converted to it).
+    /// </summary>
+    public static bool TryFit(object? value, Type parameter, out object? fitted)
+    {
+        fitted = value;
+        if (value == null) return !parameter.IsValueType;
+        if (parameter.IsInstanceOfType(value)) return true;
+        if (value is not int number || !parameter.IsEnum || Enum.GetUnderlyingType(parameter) != typeof(int))
+            return false;
+        fitted = Enum.ToObject(parameter, number);
+        return Enum.IsDefined(parameter, fitted);
+    }
+
     /// <summary>A copy for delivery to another peer: arrays are copied so no peer shares a buffer.</summary>
     public static object?[] Copy(object?[] values)
     {
