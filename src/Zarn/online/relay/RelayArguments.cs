@@ -5,10 +5,14 @@ namespace Online.Relay;
 /// <summary>The argument kinds a remote call or instantiation datum may carry.</summary>
 public static class RelayArguments
 {
-    /// <summary>Allowed kinds: float, int, string, bool, byte[], vector, rotation, the game's enums.</summary>
+    /// <summary>
+    /// Allowed kinds: float, int, string, bool, byte[], vector, rotation, the game's enums, int arrays and arrays
+    /// of allowed values.
+    /// </summary>
     public static bool IsAllowed(object? value) =>
-        value is null or float or int or string or bool or byte[] or Vector3 or Quaternion
-        || value.GetType().IsEnum;
+        value is null or float or int or string or bool or byte[] or Vector3 or Quaternion or int[]
+        || value.GetType().IsEnum
+        || (value is object?[] items && items.All(IsAllowed));
 
     /// <summary>
     /// Whether the value may be passed for a parameter of that type: an instance of it, null for a reference
@@ -33,7 +37,13 @@ public static class RelayArguments
         {
             if (!IsAllowed(values[i]))
                 throw new ArgumentException($"A relay argument of type {values[i]!.GetType()} is not allowed.");
-            copy[i] = values[i] is byte[] bytes ? bytes.ToArray() : values[i];
+            copy[i] = values[i] switch
+            {
+                byte[] bytes => bytes.ToArray(),
+                int[] ints => ints.ToArray(),
+                object?[] items => Copy(items),
+                var value => value,
+            };
         }
         return copy;
     }
