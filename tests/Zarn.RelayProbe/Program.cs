@@ -52,8 +52,14 @@ return 3;
 
 void InRoom()
 {
+    // Drained first: the other's call may arrive in the same poll as its leaving.
+    while (session.TryReceive(out var message))
+    {
+        if (message.kind == RelayMessageKind.Call)
+            call = $"call {message.name} from actor {message.senderActor} saying {message.arguments![0]}";
+    }
     var room = session.CurrentRoom!;
-    if (room.PlayerCount < 2) return;
+    if (room.PlayerCount < 2 || otherSide != null) return;
     if (!propertySet)
     {
         session.SetLocalPlayerProperties(new Dictionary<string, object?> { ["TeamSide"] = side });
@@ -61,14 +67,9 @@ void InRoom()
     }
     var other = room.Players.First(p => !p.IsLocal);
     if (other.CustomProperties.TryGetValue("TeamSide", out var value)) otherSide = value?.ToString();
-    if (otherSide != null && !callSent)
+    if (otherSide != null)
     {
         session.Send(new RelayMessage(RelayMessageKind.Call, 0, 1, "Hello", [role], target: RelayTarget.Others));
         callSent = true;
-    }
-    while (session.TryReceive(out var message))
-    {
-        if (message.kind == RelayMessageKind.Call)
-            call = $"call {message.name} from actor {message.senderActor} saying {message.arguments![0]}";
     }
 }

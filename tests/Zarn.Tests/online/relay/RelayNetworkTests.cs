@@ -73,6 +73,23 @@ public sealed class RelayNetworkTests : IDisposable
     }
 
     [Fact]
+    public void AConnectWithoutABestRegionMeasuresThemAndOneWithItDoesNot()
+    {
+        var first = _rig.Join("a");
+        var second = _rig.Add("b");
+        string? measured = null;
+        second.Session.RegionMeasured += code => measured = code;
+        second.Session.PreferredRegion = "us";
+
+        second.Session.Connect(RelayRig.AppId, MatchProtocol.GameVersion);
+        _rig.Until(() => second.Session.State == RelayConnectionState.ConnectedReady, "b ready");
+
+        // Equal round trips in memory: the directory's first region wins.
+        Assert.Equal(("eu", "eu"), (first.Session.Region, first.Session.PreferredRegion));
+        Assert.Equal(("us", null), (second.Session.Region, measured));
+    }
+
+    [Fact]
     public void PeersOfDifferentGameVersionsNeverMeet()
     {
         var a = _rig.Join("a", MatchProtocol.ConnectVersion(isProductionBuild: false));

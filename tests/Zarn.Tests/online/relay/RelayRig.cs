@@ -34,12 +34,19 @@ public sealed class RelayRig : IDisposable
     /// <summary>A connected peer in lobby "Main".</summary>
     public Peer Join(string name, string gameVersion = MatchProtocol.GameVersion)
     {
-        var peer = new Peer(this, name);
-        _peers.Add(peer);
+        var peer = Add(name);
         peer.Session.Connect(AppId, gameVersion);
         Until(() => peer.Session.State == RelayConnectionState.ConnectedReady, name + " ready for a lobby");
         peer.Session.JoinLobby(MatchProtocol.LobbyName, MatchProtocol.LobbyType);
         Until(() => peer.Session.State == RelayConnectionState.InLobby, name + " in the lobby");
+        return peer;
+    }
+
+    /// <summary>A peer stepped with the others, not yet connected.</summary>
+    public Peer Add(string name)
+    {
+        var peer = new Peer(this, name);
+        _peers.Add(peer);
         return peer;
     }
 
