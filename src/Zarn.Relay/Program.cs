@@ -59,7 +59,10 @@ internal static class Program
             Host = "127.0.0.1", Port = 5056, Regions = [new RelayRegionSetting { Code = "local" }],
         };
         if (Option(args, "--settings") is not { } path) return defaults;
-        var options = new JsonSerializerOptions { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip };
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip,
+        };
         return JsonSerializer.Deserialize<RelaySettings>(File.ReadAllText(path), options) ?? defaults;
     }
 

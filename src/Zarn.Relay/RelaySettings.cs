@@ -31,7 +31,7 @@ public sealed class RelaySettings
     /// <summary>The regions the relay serves; each region's endpoint defaults to the relay's own.</summary>
     public List<RelayRegionSetting> Regions = new();
 
-    /// <summary>The regions as the server lists them, with the relay's endpoint filled in where a region has none.</summary>
+    /// <summary>The regions as the server lists them, the relay's endpoint filled in where a region has none.</summary>
     public IReadOnlyList<Protocol.RegionEntry> RegionEntries() =>
         Regions.Select(r => new Protocol.RegionEntry(
             r.Code, string.IsNullOrEmpty(r.Host) ? Host : r.Host, r.Port == 0 ? Port : r.Port)).ToList();

@@ -25,7 +25,11 @@ public class RelayCodecBench
     public void Setup()
     {
         new Random(5).NextBytes(_state);
-        _hit = new HitContract { Kind = 16, Actor = 2, ViewId = 2003, Name = "ShootableHit", Power = 35.5f, ShooterId = 1004, ColTag = "Head" };
+        _hit = new HitContract
+        {
+            Kind = 16, Actor = 2, ViewId = 2003, Name = "ShootableHit", Power = 35.5f, ShooterId = 1004,
+            ColTag = "Head",
+        };
         _stream = new StreamContract { Kind = 17, Actor = 2, ViewId = 2003, State = _state };
     }
 

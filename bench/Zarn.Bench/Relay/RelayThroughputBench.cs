@@ -27,7 +27,8 @@ public class RelayThroughputBench
     [GlobalSetup]
     public void Setup()
     {
-        _server = new LiteNetServerTransport(new RelayServerSettings { Regions = [new RegionEntry("eu", "127.0.0.1", 0)] });
+        _server = new LiteNetServerTransport(
+            new RelayServerSettings { Regions = [new RegionEntry("eu", "127.0.0.1", 0)] });
         _server.Start(IPAddress.Loopback, 0);
         _a = new RelaySession(new LiteNetClientTransport("127.0.0.1", _server.Port));
         _b = new RelaySession(new LiteNetClientTransport("127.0.0.1", _server.Port));

@@ -5,7 +5,7 @@ namespace Zarn.Relay.Protocol;
 
 public sealed partial class PacketCodec
 {
-    /// <summary>Writes the packet in its kind's layout into the codec's buffer; the span lives until the next call.</summary>
+    /// <summary>Writes the packet in its kind's layout into its buffer; the span lives until the next write.</summary>
     public ReadOnlySpan<byte> Write(Packet packet)
     {
         _buffer.ResetWrittenCount();
@@ -181,7 +181,9 @@ public sealed partial class PacketCodec
         foreach (var value in values) WireValueCodec.Write(ref w, value);
     }
 
-    private static void WriteProperties(ref MessagePackWriter w, IReadOnlyList<KeyValuePair<string, WireValue>> properties)
+    private static void WriteProperties(
+        ref MessagePackWriter w,
+        IReadOnlyList<KeyValuePair<string, WireValue>> properties)
     {
         w.WriteMapHeader(properties.Count);
         for (int i = 0; i < properties.Count; i++)

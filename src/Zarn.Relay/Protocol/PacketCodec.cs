@@ -42,7 +42,8 @@ public sealed partial class PacketCodec
     };
 
     /// <summary>Reads one whole message into the packet, which is cleared first.</summary>
-    /// <exception cref="WireFormatException">The bytes break the layout or a limit; the packet is then undefined.</exception>
+    /// <exception cref="WireFormatException">The bytes break the layout or a limit; the packet is left undefined.
+    /// </exception>
     public void Read(ReadOnlyMemory<byte> data, Packet packet)
     {
         if (data.Length > WireLimits.MaxMessageBytes)

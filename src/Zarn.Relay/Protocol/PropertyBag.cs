@@ -3,7 +3,9 @@ namespace Zarn.Relay.Protocol;
 /// <summary>Merging of property changes: a value replaces the key's, a null value removes the key.</summary>
 public static class PropertyBag
 {
-    public static void Merge(List<KeyValuePair<string, WireValue>> target, IReadOnlyList<KeyValuePair<string, WireValue>> changes)
+    public static void Merge(
+        List<KeyValuePair<string, WireValue>> target,
+        IReadOnlyList<KeyValuePair<string, WireValue>> changes)
     {
         for (int c = 0; c < changes.Count; c++)
         {

@@ -5,7 +5,7 @@ namespace Zarn.Relay.Server;
 
 public sealed partial class RelayServer
 {
-    /// <summary>View numbers each actor may give its own objects: actor × this + 1 up to the next actor's range.</summary>
+    /// <summary>The size of each actor's view-id range: actor × this + 1 up to the next actor's range.</summary>
     public const int ViewsPerActor = 1000;
 
     private void Instantiate(ServerPeer peer, Packet p)

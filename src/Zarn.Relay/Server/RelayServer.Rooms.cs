@@ -32,7 +32,8 @@ public sealed partial class RelayServer
         if (existing != null)
         {
             if (!orJoin) Fail(peer, operation, "a room named " + p.Name + " exists");
-            else if (!existing.Flags.HasFlag(RoomFlags.Open) || existing.IsFull) Fail(peer, operation, "room closed or full");
+            else if (!existing.Flags.HasFlag(RoomFlags.Open) || existing.IsFull)
+                Fail(peer, operation, "room closed or full");
             else Enter(peer, existing);
             return;
         }
@@ -90,7 +91,10 @@ public sealed partial class RelayServer
         joined.Properties.AddRange(room.Properties);
         joined.Names.AddRange(room.LobbyProperties);
         foreach (var player in room.Players)
-            joined.Players.Add(new PlayerEntry(player.Actor, player.Nickname, player.Index, player.Properties.ToArray()));
+        {
+            joined.Players.Add(
+                new PlayerEntry(player.Actor, player.Nickname, player.Index, player.Properties.ToArray()));
+        }
         SendTo(peer);
     }
 

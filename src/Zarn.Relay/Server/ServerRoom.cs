@@ -31,7 +31,7 @@ internal sealed class ServerRoom
 
     public ServerPeer? Player(int actor) => Players.Find(p => p.Actor == actor);
 
-    /// <summary>The owner of a view: an object's owner, a scene view's taker (0 while untaken), or -1 if unknown.</summary>
+    /// <summary>A view's owner: an object's owner, a scene view's taker (0 while untaken), -1 if unknown.</summary>
     public int OwnerOf(int viewId)
     {
         if (Objects.TryGetValue(viewId, out var obj)) return obj.Owner;

@@ -17,7 +17,7 @@ public sealed class LiteNetClientTransport : IClientTransport
     private IClientTransportHandler? _handler;
     private NetPeer? _peer;
 
-    /// <param name="keepAliveSeconds">How long the link survives silence (a paused application) before it drops.</param>
+    /// <param name="keepAliveSeconds">How long the link survives silence (a paused application).</param>
     public LiteNetClientTransport(string host, int port, float keepAliveSeconds = 10f)
     {
         _host = host;

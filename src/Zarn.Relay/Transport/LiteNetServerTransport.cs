@@ -55,7 +55,8 @@ public sealed class LiteNetServerTransport : IServerTransport, IDisposable
 
     public void Send(int connection, ReadOnlySpan<byte> data, Delivery delivery)
     {
-        if (_peers.TryGetValue(connection, out var peer)) peer.Send(data, (byte)delivery, Method(delivery, data.Length));
+        if (_peers.TryGetValue(connection, out var peer))
+            peer.Send(data, (byte)delivery, Method(delivery, data.Length));
     }
 
     public void Disconnect(int connection)

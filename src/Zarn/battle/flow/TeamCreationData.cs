@@ -36,7 +36,8 @@ public sealed record TeamCreationData(
         int trophies,
         int level,
         string countryCode,
-        ClubIconDefinition? icon) => new(TEAM_SIDE.BLUE, userName, trophies, level, countryCode, IconBytes(icon), false);
+        ClubIconDefinition? icon) =>
+        new(TEAM_SIDE.BLUE, userName, trophies, level, countryCode, IconBytes(icon), false);
 
     /// <summary>The computer opponent's team: red, no club icon, the opponent's cards.</summary>
     public static TeamCreationData OfflineComputer(string name, int trophies, int level, string countryCode) =>

@@ -57,7 +57,7 @@ public sealed partial class RelayClient
         _link?.Send(new RelayMessage(RelayMessageKind.Ownership, LocalActor, view.viewID, newOwner: newOwner));
     }
 
-    /// <summary>Binds a scene object's view to its fixed id, known to every peer; untaken until a peer takes it.</summary>
+    /// <summary>Binds a scene object's view to its fixed id, known to every peer; untaken until taken.</summary>
     public void RegisterSceneView(NetworkView view, int viewId)
     {
         view.Bind(this, viewId, _link == null ? LocalActor : 0, []);

@@ -10,7 +10,7 @@ public enum RelayMessageKind
     Call = 3,
     State = 4,
 
-    /// <summary>A request to move a view to a new owner (in <c>senderActor</c>'s name), or the relay's notice of it.</summary>
+    /// <summary>A request to move a view to a new owner, or the relay's notice that it moved.</summary>
     Ownership = 5,
 }
 

@@ -57,7 +57,8 @@ public sealed partial class RelaySession
             case MessageKind.PlayerPropsChanged: OnPlayerProperties(room, p); break;
             case MessageKind.Instantiate:
                 _inbox.Enqueue(new RelayMessage(RelayMessageKind.Instantiate, p.Actor, p.ViewId, p.Name,
-                    RelayValues.FromWire(p.Values), new Vector3(p.X, p.Y, p.Z), new Quaternion(p.Qx, p.Qy, p.Qz, p.Qw)));
+                    RelayValues.FromWire(p.Values), new Vector3(p.X, p.Y, p.Z),
+                    new Quaternion(p.Qx, p.Qy, p.Qz, p.Qw)));
                 break;
             case MessageKind.Destroy:
                 _inbox.Enqueue(new RelayMessage(RelayMessageKind.Destroy, p.Actor, p.ViewId));
@@ -67,7 +68,8 @@ public sealed partial class RelaySession
                     RelayValues.FromWire(p.Values), target: (RelayTarget)p.Number));
                 break;
             case MessageKind.Stream:
-                _inbox.Enqueue(new RelayMessage(RelayMessageKind.State, p.Actor, p.ViewId, state: p.StreamData.ToArray()));
+                _inbox.Enqueue(
+                    new RelayMessage(RelayMessageKind.State, p.Actor, p.ViewId, state: p.StreamData.ToArray()));
                 break;
             case MessageKind.OwnerChanged:
                 _inbox.Enqueue(new RelayMessage(RelayMessageKind.Ownership, 0, p.ViewId,
@@ -106,12 +108,18 @@ public sealed partial class RelaySession
 
     private void OnRoomJoined(Packet p)
     {
-        var room = new RelayRoom(p.Name!, p.Number) { MasterActor = p.Master, PropertiesShownInLobby = p.Names.ToArray() };
+        var room = new RelayRoom(p.Name!, p.Number)
+        {
+            MasterActor = p.Master, PropertiesShownInLobby = p.Names.ToArray(),
+        };
         ApplyFlags(room, p.Number2);
         RelayValues.Merge(room.Properties, p.Properties, new());
         foreach (var entry in p.Players)
         {
-            var player = new RelayPlayer(entry.Actor, entry.Nickname, entry.Actor == p.Actor) { RoomIndex = entry.Index };
+            var player = new RelayPlayer(entry.Actor, entry.Nickname, entry.Actor == p.Actor)
+            {
+                RoomIndex = entry.Index,
+            };
             foreach (var (key, value) in entry.Properties) player.Properties[key] = RelayValues.FromWire(value);
             room.PlayerList.Add(player);
         }

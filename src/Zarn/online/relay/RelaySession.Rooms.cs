@@ -137,5 +137,6 @@ public sealed partial class RelaySession
         _inbox.Clear();
     }
 
-    private RelayConnectionState Settled => _inLobby ? RelayConnectionState.InLobby : RelayConnectionState.ConnectedReady;
+    private RelayConnectionState Settled =>
+        _inLobby ? RelayConnectionState.InLobby : RelayConnectionState.ConnectedReady;
 }

@@ -156,7 +156,8 @@ public sealed partial class RelaySession : IRelayLink, IClientTransportHandler, 
     void IClientTransportHandler.OnConnected()
     {
         var hello = Begin(MessageKind.Hello);
-        (hello.Number, hello.Text, hello.Name, hello.Text2) = (WireLimits.ProtocolVersion, _appId, _gameVersion, NickName);
+        (hello.Number, hello.Text, hello.Name, hello.Text2) =
+            (WireLimits.ProtocolVersion, _appId, _gameVersion, NickName);
         SendOut();
     }
 

@@ -21,7 +21,8 @@ public static class RelayValues
         Vector3 v => WireValue.Vector3(v.x, v.y, v.z),
         Quaternion q => WireValue.Quaternion(q.x, q.y, q.z, q.w),
         int[] ints => WireValue.IntArray(ints),
-        object?[] items when depth < WireLimits.MaxDepth => WireValue.Array(items.Select(x => ToWire(x, depth + 1)).ToArray()),
+        object?[] items when depth < WireLimits.MaxDepth =>
+            WireValue.Array(items.Select(x => ToWire(x, depth + 1)).ToArray()),
         Enum e when Enum.GetUnderlyingType(e.GetType()) == typeof(int) => WireValue.Int(Convert.ToInt32(e)),
         _ => throw new ArgumentException($"A relay value of type {value.GetType()} cannot travel.", nameof(value)),
     };

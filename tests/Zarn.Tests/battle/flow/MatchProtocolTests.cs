@@ -87,7 +87,8 @@ public sealed class MatchProtocolTests : IDisposable
         byte[] record = _a.On(() =>
         {
             GameplayManager.classes["Soldier"] = new UnitClass("Soldier");
-            return Utils.SerializeToBytes(new UnitInstantiationData { className = "Soldier", side = TEAM_SIDE.RED, level = 3 })!;
+            var data = new UnitInstantiationData { className = "Soldier", side = TEAM_SIDE.RED, level = 3 };
+            return Utils.SerializeToBytes(data)!;
         });
 
         var copy = Arrive([record]);
@@ -111,7 +112,8 @@ public sealed class MatchProtocolTests : IDisposable
         var view = _a.Spawn();
         _rig.Until(() => _b.Relay.GetView(view.viewID) != null, "b has the object");
 
-        _a.Session.Send(new RelayMessage(RelayMessageKind.Call, 1, view.viewID, call, arguments, target: RelayTarget.Others));
+        _a.Session.Send(
+            new RelayMessage(RelayMessageKind.Call, 1, view.viewID, call, arguments, target: RelayTarget.Others));
         _rig.Step(4);
 
         Assert.Empty(_b.ProbeOf(view.viewID).notes);

@@ -61,12 +61,14 @@ public sealed class LoopbackRelayTests : IDisposable
         }
         Until(() => _a.CurrentRoom!.PlayerCount == 2, "a sees b");
 
-        _a.Send(new RelayMessage(RelayMessageKind.Call, 0, 1, MatchProtocol.SpawnTeams, [], target: RelayTarget.Others));
+        _a.Send(new RelayMessage(
+            RelayMessageKind.Call, 0, 1, MatchProtocol.SpawnTeams, [], target: RelayTarget.Others));
         RelayMessage? received = null;
         Until(() => received != null || (_b.TryReceive(out var message) && (received = message) != null),
             "b receives the call");
 
-        Assert.Equal((MatchProtocol.SpawnTeams, _a.LocalActor, 1), (received!.name, received.senderActor, received.viewId));
+        Assert.Equal(
+            (MatchProtocol.SpawnTeams, _a.LocalActor, 1), (received!.name, received.senderActor, received.viewId));
         Assert.Equal("eu", _b.Region);
     }
 }

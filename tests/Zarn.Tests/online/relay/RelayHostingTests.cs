@@ -51,7 +51,8 @@ public sealed class RelayHostingTests : IDisposable
 
         first.Connect(settings.AppId, "1", regionCode: "us");
         second.Connect(settings.AppId, "1", regionCode: "us");
-        for (int i = 0; i < 5000 && (first.State, second.State) != (RelayConnectionState.InRoom, RelayConnectionState.InRoom); i++)
+        var bothIn = (RelayConnectionState.InRoom, RelayConnectionState.InRoom);
+        for (int i = 0; i < 5000 && (first.State, second.State) != bothIn; i++)
         {
             foreach (var session in new[] { first, second })
             {

@@ -27,7 +27,7 @@ public sealed class RelayNetworkTests : IDisposable
         PropertiesShownInLobby = MatchProtocol.LobbyProperties,
     };
 
-    /// <summary>The first random join fails and creates the room, the second enters it: two players, one room.</summary>
+    /// <summary>The first random join fails and creates the room, the second enters it.</summary>
     private (RelayRig.Peer A, RelayRig.Peer B) Match()
     {
         var a = _rig.Join("a");
@@ -108,9 +108,11 @@ public sealed class RelayNetworkTests : IDisposable
     {
         var (a, b) = Match();
         var seen = new List<string>();
-        a.Session.PlayerPropertiesChanged += (player, changed) => seen.Add(player.NickName + ":" + string.Join(",", changed.Keys));
+        a.Session.PlayerPropertiesChanged +=
+            (player, changed) => seen.Add(player.NickName + ":" + string.Join(",", changed.Keys));
 
-        b.Session.SetLocalPlayerProperties(new Dictionary<string, object?> { [MatchProtocol.TeamSideKey] = TEAM_SIDE.RED });
+        b.Session.SetLocalPlayerProperties(
+            new Dictionary<string, object?> { [MatchProtocol.TeamSideKey] = TEAM_SIDE.RED });
         b.Session.SetLocalPlayerProperties(new Dictionary<string, object?> { [MatchProtocol.ReadyKey] = true });
         var bOnA = a.Session.CurrentRoom!.Player(b.Session.LocalActor)!;
         _rig.Until(() => bOnA.CustomProperties.ContainsKey(MatchProtocol.ReadyKey), "a sees b ready");

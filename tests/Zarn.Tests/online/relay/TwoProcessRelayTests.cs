@@ -34,7 +34,8 @@ public sealed class TwoProcessRelayTests
             Assert.True(ended, "a process did not end on its own");
         }
         Assert.True((creator.ExitCode, joiner.ExitCode, relay.ExitCode) == (0, 0, 0),
-            $"exit codes {creator.ExitCode} {joiner.ExitCode} {relay.ExitCode}: {creatorOut.Result} {joinerOut.Result}");
+            $"exit codes {creator.ExitCode} {joiner.ExitCode} {relay.ExitCode}: "
+            + creatorOut.Result + joinerOut.Result);
         Assert.Contains("create: other side 1, call Hello from actor 2 saying join", creatorOut.Result);
         Assert.Contains("join: other side 0, call Hello from actor 1 saying create", joinerOut.Result);
     }

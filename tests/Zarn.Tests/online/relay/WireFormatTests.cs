@@ -31,7 +31,8 @@ public sealed class WireFormatTests
         { new Vector3(1, -2, 3.5f), new Vector3(1, -2, 3.5f) },
         { new Quaternion(0.1f, 0.2f, 0.3f, 0.9f), new Quaternion(0.1f, 0.2f, 0.3f, 0.9f) },
         { new[] { 1, 0 }, new[] { 1, 0 } },
-        { new object?[] { 1, "a", new object?[] { Vector3.one, null } }, new object?[] { 1, "a", new object?[] { Vector3.one, null } } },
+        { new object?[] { 1, "a", new object?[] { Vector3.one, null } },
+            new object?[] { 1, "a", new object?[] { Vector3.one, null } } },
         // Enumerations travel as their integers.
         { TEAM_SIDE.RED, 1 },
     };
@@ -55,7 +56,13 @@ public sealed class WireFormatTests
     {
         { "truncated", () => Call("Note", 1)[..^1], "damaged" },
         { "oversized", () => new byte[WireLimits.MaxMessageBytes + 1], "over" },
-        { "unknown kind", () => Raw((ref MessagePackWriter w) => { w.WriteArrayHeader(1); w.Write(99); }), "unknown kind 99" },
+        {
+            "unknown kind", () => Raw((ref MessagePackWriter w) =>
+            {
+                w.WriteArrayHeader(1);
+                w.Write(99);
+            }), "unknown kind 99"
+        },
         {
             "a field short", () => Raw((ref MessagePackWriter w) =>
             {
@@ -69,9 +76,28 @@ public sealed class WireFormatTests
         },
         { "nested too deep", () => Call("Note", Nest(WireLimits.MaxDepth + 1)), "nested too deep" },
         { "name too long", () => Call(new string('n', WireLimits.MaxNameBytes + 1)), "bytes over" },
-        { "unknown value tag", () => Raw((ref MessagePackWriter w) => CallHeader(ref w, 1, (ref MessagePackWriter v) => { v.WriteArrayHeader(2); v.Write(42); v.Write(1); })), "tag 42" },
-        { "too many arguments", () => Call("Note", Enumerable.Range(0, WireLimits.MaxArguments + 1).Cast<object?>().ToArray()), "over the limit" },
-        { "a server's message", () => Raw((ref MessagePackWriter w) => { w.WriteArrayHeader(2); w.Write((byte)MessageKind.PlayerLeft); w.Write(1); }), "from a client" },
+        {
+            "unknown value tag", () => Raw((ref MessagePackWriter w) => CallHeader(ref w, 1,
+                (ref MessagePackWriter v) =>
+                {
+                    v.WriteArrayHeader(2);
+                    v.Write(42);
+                    v.Write(1);
+                })), "tag 42"
+        },
+        {
+            "too many arguments",
+            () => Call("Note", Enumerable.Range(0, WireLimits.MaxArguments + 1).Cast<object?>().ToArray()),
+            "over the limit"
+        },
+        {
+            "a server's message", () => Raw((ref MessagePackWriter w) =>
+            {
+                w.WriteArrayHeader(2);
+                w.Write((byte)MessageKind.PlayerLeft);
+                w.Write(1);
+            }), "from a client"
+        },
     };
 
     [Theory]
@@ -90,7 +116,7 @@ public sealed class WireFormatTests
     public void AWrongProtocolVersionIsRefusedAndDropped()
     {
         _server.OnConnected(1);
-        var hello = new Packet { Kind = MessageKind.Hello, Number = WireLimits.ProtocolVersion + 1, Text = "app", Name = "1", Text2 = "x" };
+        var hello = HelloPacket(WireLimits.ProtocolVersion + 1);
 
         _server.OnReceived(1, _codec.Write(hello).ToArray());
 
@@ -154,7 +180,7 @@ public sealed class WireFormatTests
         int connection = ++_nextConnection;
         _transport.Dropped.Clear();
         _server.OnConnected(connection);
-        var hello = new Packet { Kind = MessageKind.Hello, Number = WireLimits.ProtocolVersion, Text = "app", Name = "1", Text2 = "p" };
+        var hello = HelloPacket(WireLimits.ProtocolVersion);
         _server.OnReceived(connection, _codec.Write(hello).ToArray());
         return connection;
     }
@@ -162,9 +188,13 @@ public sealed class WireFormatTests
     private bool Answers(int connection)
     {
         int before = _transport.Sent.Count;
-        _server.OnReceived(connection, _codec.Write(new Packet { Kind = MessageKind.Ping, Name = "eu", Number = 9 }).ToArray());
+        var ping = new Packet { Kind = MessageKind.Ping, Name = "eu", Number = 9 };
+        _server.OnReceived(connection, _codec.Write(ping).ToArray());
         return _transport.Sent.Count == before + 1 && _transport.Sent[^1].Connection == connection;
     }
+
+    private static Packet HelloPacket(int version) =>
+        new() { Kind = MessageKind.Hello, Number = version, Text = "app", Name = "1", Text2 = "p" };
 
     private static byte[] Call(string name, params object?[] arguments)
     {
@@ -212,7 +242,8 @@ public sealed class WireFormatTests
         public readonly List<(int Connection, byte[] Data)> Sent = new();
         public readonly List<int> Dropped = new();
 
-        public void Send(int connection, ReadOnlySpan<byte> data, Delivery delivery) => Sent.Add((connection, data.ToArray()));
+        public void Send(int connection, ReadOnlySpan<byte> data, Delivery delivery) =>
+            Sent.Add((connection, data.ToArray()));
 
         public void Disconnect(int connection) => Dropped.Add(connection);
     }
