@@ -35,6 +35,10 @@ public static class MatchProtocol
     /// <summary>The room properties shown in the lobby, in this order.</summary>
     public static readonly IReadOnlyList<string> LobbyProperties = [TrophiesKey, DifficultyDeltaKey, DeckAverageKey];
 
+    /// <summary>
+    /// The networked object of each side's team. A player unit is created under the battle manager's player
+    /// template name, with one datum: its <see cref="UnitInstantiationData"/> byte record, carried unchanged.
+    /// </summary>
     public const string TeamObject = "Team";
 
     /// <summary>The shooter, pusher or owner id that names no unit.</summary>
