@@ -3,8 +3,8 @@ using Framework.Core;
 namespace Zarn.Social.Clubs;
 
 /// <summary>
-/// The player's club membership. Least form: the club id, the club model the battle posts to and the club
-/// icon a team carries.
+/// The player's club membership. Least form: what the data layer and the player record read, the club model
+/// the battle posts to and the club icon a team carries.
 /// </summary>
 public sealed class ClubManager
 {
@@ -19,4 +19,19 @@ public sealed class ClubManager
 
     /// <summary>The player's club icon; none when the player has no club.</summary>
     public ClubIconDefinition? iconDefinition { get; set; }
+
+    /// <summary>The members' individual scores of the player's club.</summary>
+    public List<int> allIndividualScores { get; } = new();
+
+    /// <summary>The members of the player's club.</summary>
+    public List<ClubMember> members { get; } = new();
+
+    /// <summary>The club's score: the sum of its members' individual scores.</summary>
+    public int GetClubScore() => allIndividualScores.Sum();
+
+    /// <summary>The play days counted while the player was in a club.</summary>
+    public int numberOfDifferentPlayDayInsideClub { get; set; }
+
+    /// <summary>The ids of the clubs the player reported; none until the first report.</summary>
+    public List<string>? allReportedClub { get; set; }
 }
