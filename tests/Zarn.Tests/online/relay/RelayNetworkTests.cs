@@ -179,4 +179,29 @@ public sealed class RelayNetworkTests : IDisposable
         Assert.Equal(view.transform.position, copy.transform.position);
         Assert.Empty(_rig.ServerLog);
     }
+
+    [Fact]
+    public void ALateJoinerGetsTheRoomsObjectsWithTheirCurrentOwners()
+    {
+        var a = _rig.Join("a");
+        var b = _rig.Join("b");
+        var options = new RelayRoomOptions { MaxPlayers = 3 };
+        a.Session.JoinOrCreateRoom("three", options);
+        _rig.Until(() => a.Session.State == RelayConnectionState.InRoom, "a in the room");
+        b.Session.JoinOrCreateRoom("three", options);
+        _rig.Until(() => b.Session.State == RelayConnectionState.InRoom, "b in the room");
+        var kept = a.Spawn("kept");
+        var given = a.Spawn("given");
+        _rig.Until(() => b.Relay.GetView(given.viewID) != null, "b has a's objects");
+        a.On(() => given.TransferOwnership(b.Session.LocalActor));
+        _rig.Until(() => given.ownerActor == b.Session.LocalActor, "b owns the given object");
+
+        var c = _rig.Join("c");
+        c.Session.JoinOrCreateRoom("three", options);
+        _rig.Until(() => c.Relay.GetView(given.viewID)?.ownerActor == b.Session.LocalActor, "c has both objects");
+
+        Assert.Equal(["kept"], c.Relay.GetView(kept.viewID)!.instantiationData);
+        Assert.Equal(a.Session.LocalActor, c.Relay.GetView(kept.viewID)!.ownerActor);
+        Assert.Empty(_rig.ServerLog);
+    }
 }
