@@ -10,6 +10,9 @@ public sealed class RelayServerSettings
 
     public IReadOnlyList<RegionEntry> Regions { get; init; } = [];
 
+    /// <summary>How long a silent connection is kept (a client whose application is in the background).</summary>
+    public float KeepAliveSeconds { get; init; } = 10f;
+
     /// <summary>Where the server's refusals and drops go; none discards them.</summary>
     public Action<string>? Log { get; init; }
 }

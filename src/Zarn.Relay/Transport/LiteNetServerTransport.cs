@@ -19,7 +19,10 @@ public sealed class LiteNetServerTransport : IServerTransport, IDisposable
 
     public LiteNetServerTransport(RelayServerSettings settings)
     {
-        _manager = new NetManager(_listener) { ChannelsCount = 2, IPv6Enabled = false };
+        _manager = new NetManager(_listener)
+        {
+            ChannelsCount = 2, IPv6Enabled = false, DisconnectTimeout = (int)(settings.KeepAliveSeconds * 1000),
+        };
         Server = new RelayServer(this, settings);
         _listener.ConnectionRequestEvent += request => request.AcceptIfKey(ConnectionKey);
         _listener.PeerConnectedEvent += peer =>
