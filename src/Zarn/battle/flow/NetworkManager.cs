@@ -15,8 +15,11 @@ public sealed partial class NetworkManager
 
     public static NetworkManager Instance => _instances.Value;
 
-    /// <summary>The local player's team side (a <c>TEAM_SIDE</c> value).</summary>
-    public int localPlayerSide { get; set; }
+    /// <summary>The local player's team side.</summary>
+    public TEAM_SIDE localPlayerSide { get; set; }
+
+    /// <summary>The local player's team; none outside a battle.</summary>
+    public Team? localPlayerTeam { get; set; }
 
     /// <summary>The match's networked object, on which end-of-game calls go; none outside a match.</summary>
     public Online.Relay.NetworkView? matchView { get; set; }
@@ -39,6 +42,17 @@ public sealed partial class NetworkManager
     }
 
     public void StopTimeOut() => runningTimeOut = null;
+
+    /// <summary>
+    /// Ends the battle after its results. Least form: the time-out stops, the local team is forgotten and the
+    /// player's active battle is cleared; the match issue files it and leaves the room.
+    /// </summary>
+    public void EndBattle()
+    {
+        StopTimeOut();
+        localPlayerTeam = null;
+        if (User.Instance is { } player) player.activeBattle = null;
+    }
 
     /// <summary>
     /// Starts the battle of that record: makes it the player's active battle, runs its opponent's generation

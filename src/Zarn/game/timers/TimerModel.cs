@@ -114,10 +114,11 @@ public sealed partial class TimerModel : SaveData
 
     public void StopTimer() => scheduler.KillAll();
 
+    /// <summary>Pauses; a second pause before the resume keeps the first date, so no paused time is lost.</summary>
     public void PauseTimer()
     {
         scheduler.Pause();
-        pauseDate = Now;
+        pauseDate ??= Now;
     }
 
     /// <summary>Resumes; only the saved start moves by the paused time, so a restart from the save ends
@@ -126,6 +127,7 @@ public sealed partial class TimerModel : SaveData
     {
         scheduler.Resume();
         if (pauseDate is { } paused) startDate = startDate.AddMilliseconds((Now - paused).TotalMilliseconds);
+        pauseDate = null;
     }
 
     public void Destroy()
