@@ -109,6 +109,7 @@ internal sealed class BattleWorld : IDisposable
     private void BuildIntro(Transform root)
     {
         IntroPivot = Child("IntroPivot", root);
+        Manager.introPivot = IntroPivot;
         Manager.initIntroPivotRotation = IntroAngles;
         Manager.introLookAtEnemyBaseStart = Child("EnemyStart", IntroPivot);
         Manager.introLookAtEnemyBaseEnd = Child("EnemyEnd", IntroPivot);
