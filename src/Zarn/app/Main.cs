@@ -9,7 +9,7 @@ namespace Zarn.App;
 /// from the streaming-assets folder in the engine's game world (built here unless the host built it): the touch
 /// input and the models' shell services, the system core on this object, then the start-up queue to "CoreEnd".
 /// </summary>
-public sealed class Main : Behaviour
+public sealed partial class Main : Behaviour
 {
     /// <summary>The core started here; null until the creation hook ran.</summary>
     public SystemCore? Core { get; private set; }
@@ -27,7 +27,9 @@ public sealed class Main : Behaviour
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
         AppVersion.Configure(Application.version, 1);
-        Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
+        RegisterScenes();
+        Core = FrameworkBoot.Start(
+            gameObject, Application.streamingAssetsPath, Application.persistentDataPath, FillGameQueue);
         if (Core.Patch != null) WirePatching(Core.Patch);
         Framework.AssetManagement.AssetManagerExternalUrlExtension.SetMediaStorage(new Online.MediaStorage());
     }
@@ -60,6 +62,7 @@ public sealed class Main : Behaviour
         ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };
         ModelShell.LockControl = static id => Finger.Instance?.LockControl(id);
         ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
+        ModelShell.PlaySound = static (id, delay) => Zarn.App.Sound.SoundManager.Play(id, delay);
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
