@@ -13,6 +13,7 @@ internal static class Layers
         ["script"] = 1, ["data"] = 1,
         ["content"] = 2, ["save"] = 2, ["ui"] = 2,
         ["game"] = 3, ["battle"] = 3, ["online"] = 3, ["social"] = 3, ["platform"] = 3, ["debug"] = 3,
+        ["screens"] = 3,
         ["app"] = 4,
     };
 
@@ -52,6 +53,7 @@ internal static class Layers
         ["Zarn.Battle.Combat"] = "battle",
         ["Zarn.Battle.Flow"] = "battle",
         ["Zarn.Battle.Presentation"] = "battle",
+        ["Zarn.Battle.Presentation.Photo"] = "battle",
         ["Online"] = "online",
         ["Online.Relay"] = "online",
         ["Zarn.Social"] = "social",
@@ -60,6 +62,7 @@ internal static class Layers
         ["Kruv"] = "platform",
         ["Zarn.Platform"] = "platform",
         ["Zarn.Debug"] = "debug",
+        ["Zarn.Screens"] = "screens",
         ["Zarn.App"] = "app",
         ["Zarn.App.Rendering"] = "app",
         ["Zarn.App.Sound"] = "app",
