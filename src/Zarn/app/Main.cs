@@ -14,12 +14,16 @@ public sealed partial class Main : Behaviour
     /// <summary>The core started here; null until the creation hook ran.</summary>
     public SystemCore? Core { get; private set; }
 
+    /// <summary>Whether the debug commands may act; never in the shipped game.</summary>
+    public static bool CheatsAllowed => false;
+
     /// <summary>The in-game log viewer. Least form: its forced display of errors.</summary>
     public LogReporter reporter { get; } = new();
 
     protected override void Awake()
     {
         GameWorld.For(Engine);
+        Zarn.Debug.Options.CheatsAllowed = CheatsAllowed;
         DontDestroyOnLoad(gameObject);
         FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));

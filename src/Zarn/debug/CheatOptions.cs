@@ -1,7 +1,7 @@
 namespace Zarn.Debug;
 
-/// <summary>The debug switches; every switch is off and the spawn counts are 5 until the debug menu changes them.</summary>
-public sealed class CheatOptions
+/// <summary>The debug switches and commands: every switch off and both spawn counts 5 until changed.</summary>
+public sealed partial class CheatOptions
 {
     /// <summary>Battles played with it set count no score.</summary>
     public bool noScore { get; set; }

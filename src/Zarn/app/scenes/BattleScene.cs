@@ -40,7 +40,10 @@ public static class BattleScene
 
     // One class per unit record of the game data, which start-up has loaded before this scene.
     private static UnitClass[] UnitClasses() =>
-        (UnitDataManager.Instance?.GetData() ?? []).Where(u => u.ID != null).Select(u => new UnitClass(u.ID!)).ToArray();
+        (UnitDataManager.Instance?.GetData() ?? [])
+            .Where(static u => u.ID != null)
+            .Select(static u => new UnitClass(u.ID!))
+            .ToArray();
 
     private static IEnumerable<Controller> ControllerTemplates() =>
         Enum.GetValues<Unit.ControllerType>().Select(type => new Controller { controllerType = type });

@@ -14,4 +14,10 @@ public sealed partial class GameplayManager
         if (GameState != GAMESTATES.BATTLE || !unit) return;
         controlledPlayer = unit;
     }
+
+    /// <summary>
+    /// Switches the computer's steering of the player's unit on or off. Least form: the flag; the control issue
+    /// swaps the unit's controller.
+    /// </summary>
+    public void ToggleAutoMode() => isInAutoMode = !isInAutoMode;
 }

@@ -23,7 +23,7 @@ public interface IBattleStage
 
     void BattleIsOver(Team team);
 
-    /// <summary>Resets the team; its object goes, and it leaves the registry when the destruction takes effect.</summary>
+    /// <summary>Resets the team: its object goes, and it leaves the registry once the destruction is done.</summary>
     void ResetTeam(Team team);
 
     /// <summary>The match manager ends the battle.</summary>

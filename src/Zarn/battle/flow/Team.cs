@@ -54,12 +54,12 @@ public sealed class Team : Behaviour
         NetworkManager.Instance.matchView?.RPC("GameOverRPC", side.Opposite());
     }
 
-    /// <summary>The battle has ended. Least form: nothing to settle yet; the teams issue scores the side here.</summary>
+    /// <summary>The battle has ended. Least form: nothing to settle yet; the teams issue scores here.</summary>
     public void BattleIsOver()
     {
     }
 
-    /// <summary>Destroys the team's object; it leaves the battle's registry when the destruction takes effect.</summary>
+    /// <summary>Destroys the team's object; it leaves the battle's registry once destroyed.</summary>
     public void Reset() => Destroy(gameObject);
 
     protected override void OnDestroy() => GameplayManager.Instance?.teams.Remove(this);

@@ -7,7 +7,7 @@ using Zarn.Game;
 
 namespace Zarn.Tests.battle.flow;
 
-/// <summary>Around a battle: the menus, tweens and timers it holds, taking it down, and the local side's views.</summary>
+/// <summary>Around a battle: the menus, tweens and timers it holds, taking it down, the local side's views.</summary>
 public sealed class GameplayManagerSessionTests : IDisposable
 {
     private BattleWorld _world = new();
