@@ -24,6 +24,9 @@ public sealed partial class NetworkManager
     /// <summary>The match's networked object, on which end-of-game calls go; none outside a match.</summary>
     public Online.Relay.NetworkView? matchView { get; set; }
 
+    /// <summary>Whether the relay client is in its lobby, where ranked battles are matched.</summary>
+    public bool isInLobby { get; set; }
+
     /// <summary>The matchmaking cancel button, or none.</summary>
     public QuorData.Scripts.IScriptWindowElement? cancelButton { get; set; }
 
@@ -42,6 +45,19 @@ public sealed partial class NetworkManager
     }
 
     public void StopTimeOut() => runningTimeOut = null;
+
+    /// <summary>
+    /// Cancels the search of the active battle: the time-out stops and the battle's cancel script runs with
+    /// the reason. Least form: the room is left by the match issue.
+    /// </summary>
+    public void CancelMatchMaking(MatchMakingCancelReason reason)
+    {
+        StopTimeOut();
+        if (User.Instance?.activeBattle?.data?.onMatchMakingCancelScript is { Length: > 0 } script)
+        {
+            ScriptUtils.Execute(script, reason);
+        }
+    }
 
     /// <summary>
     /// Ends the battle after its results. Least form: the time-out stops, the local team is forgotten and the
