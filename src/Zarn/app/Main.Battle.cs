@@ -14,6 +14,13 @@ public sealed partial class Main
     /// <summary>Set while the start-up queue is filled; "LoadLevel" loads scenes only then.</summary>
     public bool useBuildSceneFlow { get; private set; }
 
+    // Before any tween exists: a thrown setter drops only its tween, and room is kept for the game's usual count.
+    private static void PrepareTweens(Vexel.Tweening.TweenManager tweens)
+    {
+        tweens.Init(useSafeMode: true, Vexel.Tweening.TweenLogBehaviour.ErrorsOnly);
+        tweens.SetTweensCapacity(100, 30);
+    }
+
     private static void RegisterScenes()
     {
         BattleScene.Register();

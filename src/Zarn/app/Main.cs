@@ -24,6 +24,7 @@ public sealed partial class Main : Behaviour
     {
         GameWorld.For(Engine);
         Zarn.Debug.Options.CheatsAllowed = CheatsAllowed;
+        PrepareTweens(Engine.Tweens);
         DontDestroyOnLoad(gameObject);
         FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));

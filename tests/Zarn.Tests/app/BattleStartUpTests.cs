@@ -35,6 +35,16 @@ public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposa
     }
 
     [Fact]
+    public void TheTweensAreSetUpBeforeTheGameStarts()
+    {
+        Vexel.Tweening.TweenManager tweens = _game.Game.Engine.Tweens;
+
+        Assert.True(tweens.UseSafeMode);
+        Assert.Equal(Vexel.Tweening.TweenLogBehaviour.ErrorsOnly, tweens.LogBehaviour);
+        Assert.Equal((100, 30), (tweens.TweenCapacity, tweens.SequenceCapacity));
+    }
+
+    [Fact]
     public void TheDataRulesSeeAClassForEveryUnitRecord()
     {
         string[] units = QuorData.UnitDataManager.Instance!.GetData()!.Select(u => u.ID!).ToArray();
