@@ -14,7 +14,7 @@ public static class UI_Main_PhotoMode_CinematicMode
     public const float SubtitleFadeSeconds = 0.3f;
     public const float TitleSeconds = 2f;
 
-    /// <summary>Playing shows the cinematic player and hides the controls and the editor; editing the reverse.</summary>
+    /// <summary>Playing shows the cinematic player, hiding the controls and the editor; editing the reverse.</summary>
     public static void ToggleCinematicMode(QRWElement? element, bool isActive)
     {
         if (element == null) return;
