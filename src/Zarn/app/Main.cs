@@ -28,6 +28,7 @@ public sealed partial class Main : Behaviour
         DontDestroyOnLoad(gameObject);
         FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
+        QuorWin.ToolkitServices.Install(Engine.Current!, Zarn.UI.GameInterface.Instance, new TutorialClickGate());
         InstallShellServices();
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
