@@ -31,6 +31,7 @@ public sealed class GameWorld
             TrustedNow = static () => User.Now(),
             GameFlow = new ProgressionGameFlow(),
             Screens = new Zarn.UI.ScriptScreens(),
+            BattleFlow = new Zarn.Battle.Flow.BattleFlowScripts(),
         };
     }
 

@@ -153,22 +153,21 @@ public sealed partial class ShippedContentTests
     public void EveryScriptNameOfTheContentBindsThroughTheBridgeToItsOwnClass()
     {
         string sources = Path.Combine(_content.ContentRoot, "src");
-        string layouts = Path.Combine(sources, "UI") + Path.DirectorySeparatorChar;
         var names = Directory.EnumerateFiles(sources, "*.json", SearchOption.AllDirectories)
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"(@[A-Za-z0-9_]+)\"")
-                .Select(match => (Name: match.Groups[1].Value,
-                    IsScreen: file.StartsWith(layouts, StringComparison.Ordinal))))
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"(@[A-Za-z0-9_]+)\""))
+            .Select(match => match.Groups[1].Value)
             .Distinct()
             .ToList();
 
-        foreach ((string name, bool isScreen) in names)
+        foreach (string name in names)
         {
             var program = (QuorScriptNativeProgram)ScriptUtils.GetProgramForScript(name);
             Assert.NotNull(program.NativeType);
             // Exactly the class's own spelling: the content never leans on the lookup ignoring letter case.
             Assert.Equal(name[1..], program.NativeType.Name);
-            // Records run their script; a layout's screen script answers its window's events instead.
-            Assert.True(isScreen || program.IsMethodDefined("runScript"), name);
+            // Records' scripts run as a whole; a screen's script is called by its events and functions.
+            bool record = name.StartsWith("@Data_", StringComparison.Ordinal);
+            if (record) Assert.True(program.IsMethodDefined("runScript"), name);
         }
         Assert.True(names.Count > 90);
     }

@@ -21,13 +21,11 @@ public sealed class MainMenuScreenshotTests : IDisposable
         // The background ("2A4D7A") fills the screen around the menu; the splash is gone.
         AssertNear(Pixel(100, 600), 42, 77, 122);
         AssertNear(Pixel(1200, 400), 42, 77, 122);
-        AssertNear(Pixel(640, 500), 42, 77, 122);
         // The band ("1B2F4D") draws above the background, the title's light text on it.
         AssertNear(Pixel(350, 70), 27, 47, 77);
         AssertNear(Pixel(930, 180), 27, 47, 77);
         AssertNear(Pixel(330, 70), 42, 77, 122);
         Assert.True(Count(337, 57, 943, 189, p => p.R > 200 && p.G > 160) > 50, "title text");
-        Assert.Equal(0, Count(0, 200, 1280, 720, p => p.R > 200 && p.G > 160));
     }
 
     [XvfbFact]

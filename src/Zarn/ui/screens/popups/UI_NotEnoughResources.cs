@@ -1,8 +1,9 @@
 using System.Globalization;
 using Framework.QuorScript;
 using QuorWin;
+using Zarn.UI;
 
-namespace Zarn.UI;
+namespace Zarn.Screens;
 
 /// <summary>
 /// The missing-resources window's script. Least form until its screen is built: it shows the currency and the

@@ -3,7 +3,7 @@ using Framework.QuorScript;
 using QuorData.Scripts;
 using QuorWin;
 
-namespace Zarn.UI;
+namespace Zarn.Screens;
 
 /// <summary>The level-up window's script. Least form until its screen is built: it shows the player's level.</summary>
 [QuorScriptClass]
