@@ -1,0 +1,33 @@
+using System.Collections;
+
+namespace Vexel;
+
+/// <summary>
+/// A biped inverse-kinematics rig with an aim solver and a look-at solver. After the frame's updates each solver
+/// turns its bone toward its target; the turn is a yaw of the bone from its unturned pose, enough to show where
+/// the body aims. Enumerating the rig gives its solvers, aim first. Main thread only.
+/// </summary>
+public sealed class BipedIK : Behaviour, IEnumerable<IKSolver>
+{
+    /// <summary>The aim solver.</summary>
+    public IKSolverAim aim { get; } = new();
+
+    /// <summary>The look-at solver.</summary>
+    public IKSolverLookAt lookAt { get; } = new();
+
+    /// <summary>The solvers, aim first.</summary>
+    public IEnumerator<IKSolver> GetEnumerator()
+    {
+        yield return aim;
+        yield return lookAt;
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        aim.Solve(transform);
+        lookAt.Solve(transform);
+    }
+}
