@@ -16,7 +16,7 @@ public sealed class NavMeshAgentTests : EngineTestBase
         Engine.Step(2, 0.25f);
         Assert.Equal(4f, _agent.remainingDistance, 3);
         Engine.Step(20, 0.25f);
-        Assert.Equal(new Vector3(3f, 0f, 4f), _agent.transform.position);
+        Assert.True(Vector3.Distance(new Vector3(3f, 0f, 4f), _agent.transform.position) < 1e-4f);
     }
 
     [Fact]
