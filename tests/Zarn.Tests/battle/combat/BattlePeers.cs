@@ -59,6 +59,7 @@ public sealed class BattlePeers : IDisposable
         ("Rifle", UnitType.INFANTRY, UnitType.LIGHT, 320, Rarity.COMMON),
         ("Jetpack", UnitType.LIGHT, UnitType.HEAVY, 280, Rarity.RARE),
         ("RPG", UnitType.HEAVY, UnitType.INFANTRY, 360, Rarity.RARE),
+        ("Medic", UnitType.INFANTRY, UnitType.DIGITAL, 100, Rarity.COMMON),
     ];
 
     /// <summary>One peer of the battle.</summary>
@@ -111,9 +112,13 @@ public sealed class BattlePeers : IDisposable
 
         /// <summary>Spawns a card of this peer's side through its team; the unit starts on the next frame.</summary>
         public Unit Spawn(string id = "Rifle", int level = 0, Unit.ControllerType type = Unit.ControllerType.DUMMY)
+            => Spawn(LocalSide, id, level, type);
+
+        /// <summary>Spawns a card for a side through this peer (offline, the other side's units too).</summary>
+        public Unit Spawn(TEAM_SIDE side, string id, int level = 0, Unit.ControllerType type = Unit.ControllerType.DUMMY)
             => On(() =>
             {
-                var unit = Team(LocalSide).SpawnUnit(new UnitModel(id) { level = level })!;
+                var unit = Team(side).SpawnUnit(new UnitModel(id) { level = level })!;
                 unit.controllerType = type;
                 return unit;
             });
