@@ -84,4 +84,39 @@ public sealed class UnitSpawnTests : IDisposable
         Assert.True(Vector3.Distance(unit.transform.position, copy.transform.position) < 0.2f);
         Assert.Contains(_peers.A.Gameplay.units, u => u == unit);
     }
+
+    [Fact]
+    public void SelectRespawnOnAPeerThatDoesNotOwnTheUnitSendsNothing()
+    {
+        var unit = _peers.A.Spawn();
+        _peers.Step(3);
+        var copy = _peers.B!.Copy(unit.viewID);
+        _peers.A.Gameplay.isRecordingTimeline = true;
+        _peers.B.Gameplay.isRecordingTimeline = true;
+        var before = unit.transform.position;
+
+        _peers.B.On(() => copy.SelectRespawn());
+        _peers.Step(3);
+
+        Assert.Empty(_peers.A.Gameplay.timeline);
+        Assert.Empty(_peers.B.Gameplay.timeline);
+        Assert.Equal(before, unit.transform.position);
+    }
+
+    [Fact]
+    public void InPauseNoMovementValuesAreExchanged()
+    {
+        var unit = _peers.A.Spawn();
+        _peers.Step(3);
+        var copy = _peers.B!.Copy(unit.viewID);
+        _peers.A.Gameplay.GameState = GAMESTATES.PAUSE;
+        _peers.B.Gameplay.GameState = GAMESTATES.PAUSE;
+        // The physics step runs in any state, so the owner still moves.
+        _peers.A.On(() => unit.controller!.vertical = 1f);
+        _peers.Step(30);
+
+        Assert.True(unit.finalVelocity.z > 1f);
+        Assert.Equal(Vector3.zero, copy.finalVelocity);
+        Assert.Equal(Vector3.zero, copy.animatorMove);
+    }
 }
