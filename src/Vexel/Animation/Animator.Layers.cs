@@ -2,9 +2,13 @@ namespace Vexel;
 
 public sealed partial class Animator
 {
+    private const int BoneSlots = 24;
     private readonly List<float> _layerWeights = new() { 1f };
     private readonly HashSet<(int Layer, int Hash)> _declared = new();
-    private readonly Dictionary<HumanBodyBones, Transform> _bones = new();
+
+    // A serialised array, so a copy of the model maps its bones onto the copy's own transforms.
+    [SerializeField]
+    private Transform?[] _bones = new Transform?[BoneSlots];
 
     /// <summary>The number of layers: 1 at first, more as states are declared on them or <see cref="AddLayer"/>
     /// adds them.</summary>
@@ -41,13 +45,29 @@ public sealed partial class Animator
     public bool HasState(int layerIndex, int stateID) => _declared.Contains((layerIndex, stateID));
 
     /// <summary>The transform mapped to a humanoid bone, or null when the model maps none.</summary>
-    public Transform? GetBoneTransform(HumanBodyBones humanBoneId) => _bones.GetValueOrDefault(humanBoneId);
+    public Transform? GetBoneTransform(HumanBodyBones humanBoneId)
+        => (int)humanBoneId is >= 0 and < BoneSlots ? _bones[(int)humanBoneId] : null;
 
     /// <summary>Maps a humanoid bone to a transform of the model (the rig's bone map); null unmaps it.</summary>
     public void SetBoneTransform(HumanBodyBones humanBoneId, Transform? bone)
     {
-        if (bone is null) _bones.Remove(humanBoneId);
-        else _bones[humanBoneId] = bone;
+        if ((int)humanBoneId is < 0 or >= BoneSlots) return;
+        _bones[(int)humanBoneId] = bone;
+    }
+
+    internal override void CopyEngineState(Component source)
+    {
+        base.CopyEngineState(source);
+        var from = (Animator)source;
+        foreach (var entry in from._floats) _floats[entry.Key] = entry.Value;
+        foreach (var entry in from._ints) _ints[entry.Key] = entry.Value;
+        foreach (var entry in from._bools) _bools[entry.Key] = entry.Value;
+        foreach (var entry in from._states) _states[entry.Key] = entry.Value;
+        foreach (var entry in from._names) _names[entry.Key] = entry.Value;
+        _layerWeights.Clear();
+        _layerWeights.AddRange(from._layerWeights);
+        _declared.UnionWith(from._declared);
+        _speed = from._speed;
     }
 
     private void DeclareOnLayer(int layer, int hash)

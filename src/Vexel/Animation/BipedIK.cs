@@ -9,11 +9,18 @@ namespace Vexel;
 /// </summary>
 public sealed class BipedIK : Behaviour, IEnumerable<IKSolver>
 {
+    // Serialised, so a copy of the rig gets its own solvers with bones and targets mapped onto the copy.
+    [SerializeField]
+    private IKSolverAim _aim = new();
+
+    [SerializeField]
+    private IKSolverLookAt _lookAt = new();
+
     /// <summary>The aim solver.</summary>
-    public IKSolverAim aim { get; } = new();
+    public IKSolverAim aim => _aim;
 
     /// <summary>The look-at solver.</summary>
-    public IKSolverLookAt lookAt { get; } = new();
+    public IKSolverLookAt lookAt => _lookAt;
 
     /// <summary>The solvers, aim first.</summary>
     public IEnumerator<IKSolver> GetEnumerator()

@@ -4,6 +4,7 @@ namespace Vexel;
 /// One solver of a <see cref="BipedIK"/> rig: it turns its bone toward <see cref="target"/> by
 /// <see cref="IKPositionWeight"/> after the frame's updates. Main thread only.
 /// </summary>
+[Serializable]
 public abstract class IKSolver
 {
     private float _weight = 1f;
@@ -38,11 +39,13 @@ public abstract class IKSolver
 }
 
 /// <summary>The aim solver: turns the upper body so the held weapon points at the target.</summary>
+[Serializable]
 public sealed class IKSolverAim : IKSolver
 {
 }
 
 /// <summary>The look-at solver: turns the head toward the target.</summary>
+[Serializable]
 public sealed class IKSolverLookAt : IKSolver
 {
 }

@@ -66,6 +66,14 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
+    internal override void CopyEngineState(Component source)
+    {
+        base.CopyEngineState(source);
+        var from = (NavMeshAgent)source;
+        (areaMask, isStopped, speed) = (from.areaMask, from.isStopped, from.speed);
+        (stoppingDistance, updatePosition) = (from.stoppingDistance, from.updatePosition);
+    }
+
     /// <inheritdoc />
     protected override void Update()
     {

@@ -91,6 +91,14 @@ public sealed class ParticleSystem : Renderer
         if (!main.loop && _playedFor >= main.duration) isPlaying = false;
     }
 
+    internal override void CopyEngineState(Component source)
+    {
+        base.CopyEngineState(source);
+        MainModule from = ((ParticleSystem)source).main;
+        (main.startColor, main.startSize, main.startLifetime) = (from.startColor, from.startSize, from.startLifetime);
+        (main.duration, main.loop, main.rateOverTime) = (from.duration, from.loop, from.rateOverTime);
+    }
+
     internal override void Draw(IRenderBackend backend)
     {
         foreach (Particle p in _particles)

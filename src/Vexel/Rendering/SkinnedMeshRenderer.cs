@@ -14,11 +14,26 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>The shape drawn; a capsule by default.</summary>
     public PrimitiveType shape { get; set; } = PrimitiveType.Capsule;
 
+    // Serialised, so a copy of the body follows the copy's own bones.
+    [SerializeField]
+    private Transform[] _bones = Array.Empty<Transform>();
+
+    [SerializeField]
+    private Transform? _rootBone;
+
     /// <summary>The bones the body follows; empty by default.</summary>
-    public Transform[] bones { get; set; } = Array.Empty<Transform>();
+    public Transform[] bones
+    {
+        get => _bones;
+        set => _bones = value ?? Array.Empty<Transform>();
+    }
 
     /// <summary>The root of the bones; none by default.</summary>
-    public Transform? rootBone { get; set; }
+    public Transform? rootBone
+    {
+        get => _rootBone;
+        set => _rootBone = value;
+    }
 
     /// <summary>A box around the shape after the object's scale and position (rotation ignored).</summary>
     public override Bounds bounds
@@ -34,8 +49,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     internal override void CopyEngineState(Component source)
     {
         base.CopyEngineState(source);
-        var other = (SkinnedMeshRenderer)source;
-        (shape, bones, rootBone) = (other.shape, other.bones, other.rootBone);
+        shape = ((SkinnedMeshRenderer)source).shape;
     }
 
     internal override void Draw(IRenderBackend backend)

@@ -67,6 +67,27 @@ public sealed class AnimatorLayerTests : EngineTestBase
         Assert.Null(_animator.GetBoneTransform(HumanBodyBones.LeftFoot));
     }
 
+    [Fact]
+    public void ACopyKeepsStatesAndLayersAndMapsBonesAndSolversOntoItself()
+    {
+        var hand = new GameObject("Hand").transform;
+        hand.SetParent(_animator.transform, false);
+        _animator.SetBoneTransform(HumanBodyBones.RightHand, hand);
+        _animator.AddState(1, "Shoot", "");
+        var ik = _animator.gameObject.AddComponent<BipedIK>();
+        ik.aim.bone = hand;
+        ik.aim.IKPositionWeight = 0.3f;
+
+        var copy = EngineObject.Instantiate(_animator.gameObject);
+        var animator = copy.GetComponent<Animator>()!;
+        var copiedIk = copy.GetComponent<BipedIK>()!;
+
+        Assert.True(animator.HasState(1, Animator.StringToHash("Shoot")));
+        Assert.Same(copy.transform.GetChild(0), animator.GetBoneTransform(HumanBodyBones.RightHand));
+        Assert.NotSame(ik.aim, copiedIk.aim);
+        Assert.Equal((copy.transform.GetChild(0), 0.3f), (copiedIk.aim.bone, copiedIk.aim.IKPositionWeight));
+    }
+
     private sealed class Counter : StateMachineBehaviour
     {
         public int Updates;

@@ -12,9 +12,11 @@ public static class CharacterTemplate
 {
     public const string HeadTag = "Head";
 
+    /// <summary>The template, inactive: its copies wake with every reference set.</summary>
     public static GameObject Build(string name, float scale)
     {
         var root = new GameObject(name);
+        root.SetActive(false);
         root.transform.localScale = Vector3.one * scale;
         var animator = root.AddComponent<Animator>();
         animator.AddState("Idle", "");
