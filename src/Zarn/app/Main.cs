@@ -23,6 +23,8 @@ public sealed class Main : Behaviour
         DontDestroyOnLoad(gameObject);
         FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
+        Zarn.Battle.Presentation.BattleSounds.Install(Engine.Current!,
+            static (id, pos) => Zarn.App.Sound.SoundManager.Play(id, pos));
         InstallShellServices();
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
@@ -48,6 +50,8 @@ public sealed class Main : Behaviour
     {
         if (_soundStarted || Core is not { IsInitialized: true }) return;
         _soundStarted = true;
+        // The data are loaded by now: the battle's classes decide which units the data rules offer.
+        Zarn.Battle.Content.BattleClasses.RegisterAll();
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolDummyEmitterDefaultSize = 20;
         Zarn.App.Sound.SoundManager.Instantiate(4 | 2, ["Soundbank_Zarn"], null);
