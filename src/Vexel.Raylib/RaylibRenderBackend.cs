@@ -96,7 +96,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
                 RL.DrawSphereWires(NVector3.Zero, 0.5f, 8, 12, colour);
                 break;
             case PrimitiveType.Capsule:
-                RL.DrawCapsuleWires(new NVector3(0, -0.5f, 0), new NVector3(0, 0.5f, 0), 0.5f, 12, 8, colour);
+                RL.DrawCapsuleWires(new NVector3(0, -0.5f, 0), new NVector3(0, 0.5f, 0), 0.5f, 8, 2, colour);
                 break;
             default:
                 RL.DrawCubeWires(NVector3.Zero, 1f, 1f, 1f, colour);

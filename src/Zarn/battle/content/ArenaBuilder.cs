@@ -14,6 +14,8 @@ public static class ArenaBuilder
     public const float SeaLevel = -10f;
     public static readonly Color GroundColour = new(0.35f, 0.42f, 0.32f, 1f);
     public static readonly Color CoverColour = new(0.55f, 0.5f, 0.42f, 1f);
+    public static readonly Color BlueObjective = new(0.1f, 0.3f, 0.5f, 1f);
+    public static readonly Color RedObjective = new(0.5f, 0.1f, 0.1f, 1f);
 
     /// <summary>The arena, registered as the battle's level when a battle singleton exists.</summary>
     public static Level Build()
@@ -49,7 +51,7 @@ public static class ArenaBuilder
         barrier.AddComponent<BoxCollider>().size = new Vector3(HalfWidth * 2f, 3f, 0.5f);
         side.spawnBarriers.Add(barrier.GetComponent<BoxCollider>()!);
         var objective = Box(root, team + " Objective", new Vector3(0f, 1f, sign * (SpawnZ - 8f)), Vector3.one * 2f,
-            team == TEAM_SIDE.BLUE ? TeamTint.BlueTeam : TeamTint.RedTeam);
+            team == TEAM_SIDE.BLUE ? BlueObjective : RedObjective);
         var item = objective.AddComponent<ObjectiveItem>();
         item.teamSide = team;
         item.destinations.Add(objective.transform);
