@@ -13,7 +13,11 @@ public static class UnitTemplate
 {
     public const string Name = "Unit";
 
-    public static void Build(GameObject go)
+    public static void Build(GameObject go) => Build<Unit>(go);
+
+    /// <summary>The template with a unit of type TUnit.</summary>
+    public static void Build<TUnit>(GameObject go)
+        where TUnit : Unit
     {
         go.layer = BattleLayers.Units;
         var mover = go.AddComponent<CharacterController>();
@@ -31,7 +35,7 @@ public static class UnitTemplate
         armor.transform.localScale = new Vector3(1.6f, 2.4f, 1.6f);
         armor.GetComponent<MeshRenderer>()!.wireframe = true;
         armor.SetActive(false);
-        var unit = go.AddComponent<Unit>();
+        var unit = go.AddComponent<TUnit>();
         unit.nav = nav;
         unit.head = head;
         unit.cameraPivot = Pivot(head, "cameraPivot", Vector3.zero);
