@@ -25,7 +25,39 @@ public sealed partial class RaylibRenderBackend
         }
         """;
 
+    // Edge-aware 2x up-scale: each output pixel takes its source texel's colour unless the texel's corner on its side
+    // is cut by an edge (the two side neighbours alike, the texel unlike both): then it blends toward the nearer of
+    // them, more the further into the corner it lies. Flat areas and straight edges stay exactly as a plain copy.
+    private const string UpscaleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 sourceSize;
+        out vec4 finalColor;
+        float diff(vec4 a, vec4 b) { return dot(abs(a.rgb - b.rgb), vec3(0.299, 0.587, 0.114)); }
+        vec4 at(vec2 texel) { return texture(texture0, (texel + 0.5) / sourceSize); }
+        void main()
+        {
+            vec2 pos = fragTexCoord * sourceSize;
+            vec2 texel = floor(pos);
+            vec2 offset = pos - texel - 0.5;
+            vec2 dir = vec2(offset.x < 0.0 ? -1.0 : 1.0, offset.y < 0.0 ? -1.0 : 1.0);
+            vec4 e = at(texel);
+            vec4 side = at(texel + vec2(dir.x, 0.0));
+            vec4 vert = at(texel + vec2(0.0, dir.y));
+            vec4 corner = at(texel + dir);
+            const float alike = 0.02;
+            bool edge = diff(side, vert) < alike && diff(side, vert) < diff(e, corner)
+                && diff(e, side) > alike && diff(e, vert) > alike;
+            float weight = edge ? clamp((abs(offset.x) + abs(offset.y) - 0.25) * 2.0, 0.0, 1.0) : 0.0;
+            vec4 toward = diff(e, side) <= diff(e, vert) ? side : vert;
+            finalColor = mix(e, toward, weight) * fragColor;
+        }
+        """;
+
     private RShader? _blur;
+    private RShader? _upscale;
 
     /// <inheritdoc />
     public bool SupportsRenderTextureFormat(RenderTextureFormat format)
@@ -55,8 +87,25 @@ public sealed partial class RaylibRenderBackend
             Blur(from, into, pass);
             return;
         }
-        // "Hidden/2xBR" has no edge-aware variant here: it copies with the source's filtering.
+        if (pass.Shader == "Hidden/2xBR")
+        {
+            Upscale(from.Texture, destination, pass);
+            return;
+        }
         Copy(from.Texture, destination, null, 0f);
+    }
+
+    private void Upscale(RTexture source, TextureId destination, in BlitPass pass)
+    {
+        _upscale ??= RL.LoadShaderFromMemory(null, UpscaleFragment);
+        RShader shader = _upscale.Value;
+        // The material names the reduced size; without one the texture's own size is the source grid.
+        var size = new System.Numerics.Vector2(pass.Parameters.x > 0f ? pass.Parameters.x : source.Width,
+            pass.Parameters.y > 0f ? pass.Parameters.y : source.Height);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "sourceSize"), size, ShaderUniformDataType.Vec2);
+        // The shader picks its own taps: the source is read unfiltered.
+        RL.SetTextureFilter(source, TextureFilter.Point);
+        Copy(source, destination, shader, float.NaN);
     }
 
     /// <inheritdoc />
@@ -127,9 +176,12 @@ public sealed partial class RaylibRenderBackend
         (width, height) = width > 0 ? (width, height) : (Width, Height);
         if (shader is { } s)
         {
-            int location = RL.GetShaderLocation(s, "spread");
-            var texel = new System.Numerics.Vector2(spread / source.Width, spread / source.Height);
-            RL.SetShaderValue(s, location, texel, ShaderUniformDataType.Vec2);
+            // A NaN spread marks a shader that has its uniforms set already.
+            if (!float.IsNaN(spread))
+            {
+                var texel = new System.Numerics.Vector2(spread / source.Width, spread / source.Height);
+                RL.SetShaderValue(s, RL.GetShaderLocation(s, "spread"), texel, ShaderUniformDataType.Vec2);
+            }
             RL.BeginShaderMode(s);
         }
         // Render textures hold their rows bottom first: the negative height turns them the right way up.

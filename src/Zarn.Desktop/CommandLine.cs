@@ -3,8 +3,8 @@ namespace Zarn.Desktop;
 /// <summary>
 /// The switches of a run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a registered
 /// scene in place of the boot scene), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck
-/// scene freezes its view) and --help for scripted runs; --extra KEY (repeatable) and --link URI for what the
-/// application is started with.
+/// scene freezes its view), --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
+/// --extra KEY (repeatable) and --link URI for what the application is started with.
 /// </summary>
 public sealed record CommandLine(
     int Frames,
@@ -14,6 +14,7 @@ public sealed record CommandLine(
     bool DrawColliders = false,
     bool UntilReady = false,
     bool Freeze = false,
+    bool Upscale = false,
     bool ShowHelp = false)
 {
     /// <summary>What --help prints.</summary>
@@ -31,6 +32,7 @@ public sealed record CommandLine(
           --scene NAME       load the registered scene NAME in place of the boot scene
           --colliders        draw every collider as a wireframe
           --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
+          --upscale          in the RenderCheck scene, draw the half-size view through the edge-aware 2x up-scale
           --extra KEY        start with the launch extra KEY (may be given several times)
           --link URI         start as if opened through the application link URI (scheme://host/path?query)
           --help             print this text and quit
@@ -59,6 +61,7 @@ public sealed record CommandLine(
                 "--scene" => options with { Scene = Value() },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },
+                "--upscale" => options with { Upscale = true },
                 "--extra" => options with { Extras = options.Extras.Append(Value()).ToArray() },
                 "--link" => options with { Link = AbsoluteLink(Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },

@@ -45,7 +45,8 @@ public static class Program
         BootScene.Register();
         ArenaScene.Register();
         BattleScene.Register();
-        RenderCheckScene.Register(options.Freeze);
+        RenderCheckScene.Register(options.Freeze, options.Upscale);
+        WidgetCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

@@ -45,13 +45,14 @@ public sealed class Main : Behaviour
 
     private bool _soundStarted;
 
-    // Sound comes up once the start-up queue has reached its end.
+    // Sound and the progression models come up once the start-up queue has reached its end.
     protected override void Update()
     {
         if (_soundStarted || Core is not { IsInitialized: true }) return;
         _soundStarted = true;
         // The data are loaded by now: the battle's classes decide which units the data rules offer.
         Zarn.Battle.Content.BattleClasses.RegisterAll();
+        Zarn.Game.ProgressionGameFlow.OnStartUpEnded();
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolDummyEmitterDefaultSize = 20;
         Zarn.App.Sound.SoundManager.Instantiate(4 | 2, ["Soundbank_Zarn"], null);

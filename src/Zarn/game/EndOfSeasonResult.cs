@@ -2,18 +2,42 @@ using Framework.Save;
 
 namespace Zarn.Game;
 
-/// <summary>The result of a finished season, in its least form: the season and the final rank.</summary>
+/// <summary>The result of a finished season, kept once per season string.</summary>
 public sealed class EndOfSeasonResult : SaveData
 {
-    public string? season
+    public string? seasonString
     {
-        get => GetProperty<string>(nameof(season));
-        set => SetProperty(nameof(season), value);
+        get => GetProperty<string>(nameof(seasonString));
+        set => SetProperty(nameof(seasonString), value);
     }
 
-    public int rank
+    public int seasonIndex
     {
-        get => GetProperty<int>(nameof(rank));
-        set => SetProperty(nameof(rank), value);
+        get => GetProperty<int>(nameof(seasonIndex));
+        set => SetProperty(nameof(seasonIndex), value);
+    }
+
+    public int lastSeasonRank
+    {
+        get => GetProperty<int>(nameof(lastSeasonRank));
+        set => SetProperty(nameof(lastSeasonRank), value);
+    }
+
+    public int lastSeasonTrophies
+    {
+        get => GetProperty<int>(nameof(lastSeasonTrophies));
+        set => SetProperty(nameof(lastSeasonTrophies), value);
+    }
+
+    public int earnedLegendaryTrophies
+    {
+        get => GetProperty<int>(nameof(earnedLegendaryTrophies));
+        set => SetProperty(nameof(earnedLegendaryTrophies), value);
+    }
+
+    public int totalPlayers
+    {
+        get => GetProperty<int>(nameof(totalPlayers));
+        set => SetProperty(nameof(totalPlayers), value);
     }
 }

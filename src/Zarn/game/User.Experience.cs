@@ -1,4 +1,3 @@
-using Framework.QuorScript;
 using QuorData;
 using QuorWin;
 using Zarn.Battle.Presentation;
@@ -62,9 +61,5 @@ public sealed partial class User
     public void DisplayLevelUp() =>
         UIManager.SwitchScreen(LevelUpWindow, HUDManager.mainMenuPopUp1)?.BindData(this);
 
-    // The pop-up queue is not built yet: a registered pop-up's script runs at once.
-    private static void QueuePopUp(string id)
-    {
-        if (PopUpDataManager.Instance?.Get(id)?.popUpScript is { Length: > 0 } script) ScriptUtils.Execute(script);
-    }
+    private static void QueuePopUp(string id) => PopUpManager.Instance.RegisterNewPopByData(id);
 }

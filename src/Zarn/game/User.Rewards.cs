@@ -105,13 +105,6 @@ public sealed partial class User
         Refresh(animDelay, static ui => ui.RefreshZarnBar());
     }
 
-    /// <summary>Adds trophies. Least form: the season rules of trophies are not built yet.</summary>
-    public void AddTrophies(int value, float animDelay)
-    {
-        trophies += value;
-        Refresh(animDelay, static ui => ui.RefreshTrophiesBar());
-    }
-
     public void AddCustomCurrency(string? name, int value)
     {
         string key = name ?? string.Empty;

@@ -3,7 +3,10 @@ using Vexel;
 
 namespace Zarn.Social;
 
-/// <summary>The player's friends and the names of computer opponents. Least form: what the data layer reads.</summary>
+/// <summary>
+/// The player's friends, the names of computer opponents and the leaderboard posts. Least form: what the data
+/// layer and the player record use; posts and profile uploads are recorded in order, not sent.
+/// </summary>
 public sealed class SocialManager
 {
     private const string FallbackName = "Player";
@@ -36,6 +39,25 @@ public sealed class SocialManager
     public int numberOfReview { get; set; }
 
     public int numberOfVideo { get; set; }
+
+    /// <summary>The player's country code, for the country variant of every post; none leaves it out.</summary>
+    public string? countryCode { get; set; }
+
+    /// <summary>The scores posted, oldest first: board, score and group id (none for the player's boards).</summary>
+    public List<(string Leaderboard, int Score, string? GroupId)> postedScores { get; } = new();
+
+    /// <summary>How many profile uploads were asked for.</summary>
+    public int profileUploads { get; private set; }
+
+    /// <summary>Posts a score to the board and to its country variant (the board, "-" and the country code).</summary>
+    public void PostScore(string leaderboard, int score, string? groupId)
+    {
+        postedScores.Add((leaderboard, score, groupId));
+        if (!string.IsNullOrEmpty(countryCode)) postedScores.Add((leaderboard + "-" + countryCode, score, groupId));
+    }
+
+    /// <summary>Uploads the player's profile, at once or later.</summary>
+    public void UploadProfile(bool immediate, bool scheduleLater) => profileUploads++;
 
     /// <summary>The friend of that profile id in the list, or none.</summary>
     public static string? GetFriendByProfileID(IEnumerable<string> list, string? profileID) =>

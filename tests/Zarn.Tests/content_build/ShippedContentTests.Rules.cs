@@ -49,7 +49,10 @@ public sealed partial class ShippedContentTests
         },
         {
             typeof(TutorialData),
-            new[] { "firstUpgrade", "firstChestUnlock", "followFriends", "joinClub", "shareFriendCode" }
+            new[]
+            {
+                "firstUpgrade", "firstChestUnlock", "followFriends", "joinClub", "shareFriendCode", "mainMenuWelcome",
+            }
         },
         {
             typeof(AchievementData),
@@ -120,6 +123,21 @@ public sealed partial class ShippedContentTests
         Assert.Equal(250f, main.defaultCoins!.GetValue(0));
         Assert.Equal("01/01/2024 00:00:00", main.seasonReferenceDateAsString!.GetString(0));
         Assert.True(main.seasonPeriodicity!.GetTimeInSeconds() > 0);
+    }
+
+    [Fact]
+    public void MissionsFillEveryPlaceAndTheExperienceBoostAndWelcomeTutorialShip()
+    {
+        var missions = All<ObjectiveData>();
+        Assert.Contains(missions, m => m.type == ObjectiveType.START_UP);
+        // The cyclic fill draws only from more than two cyclic missions.
+        Assert.True(missions.Count(m => m.type == ObjectiveType.CYCLIC) > 2);
+        Assert.All(missions, m => Assert.True(m.medalsReward > 0 && m.rewardData != null, m.ID));
+        Assert.Contains(All<GameModificatorData>(), m => m.effectCategory == "increaseXP" && m.modificationValue > 0);
+        TutorialData welcome = All<TutorialData>().Single(t => t.ID == "mainMenuWelcome");
+        Assert.Equal(("TutorialDialog", TutorialOpeningBehavior.OPEN),
+            (welcome.interfaceReference, welcome.openingBehavior));
+        Assert.True(welcome.dialogs!.Count > 1);
     }
 
     [Fact]

@@ -28,6 +28,21 @@ public sealed class RenderCheckScreenshotTests : IDisposable
         Assert.Equal(plain.WhitePixels(Label), frozen.WhitePixels(Label));
     }
 
+    [XvfbFact]
+    public void TheUpscaleSmoothsTheStepsOfTheHalfSizeViewAndLeavesItsFlatAreasAlone()
+    {
+        Picture plain = Shoot("plain.png");
+        Picture upscaled = Shoot("upscaled.png", "--upscale");
+
+        int blocks = (View.X1 - View.X0) / 2 * ((View.Y1 - View.Y0) / 2);
+        int smoothed = upscaled.OddSteps();
+        // A plain copy keeps every 2 x 2 block whole; the up-scale splits the blocks that lie on a slanted edge.
+        Assert.True(smoothed > 50, $"{smoothed} blocks split along the cube's edges");
+        Assert.True(smoothed < blocks / 50, $"{smoothed} of {blocks} blocks split: more than the edges");
+        int changed = plain.DifferingPixels(upscaled);
+        Assert.True(changed > 0 && changed < blocks / 10, $"{changed} pixels differ from the plain copy");
+    }
+
     private Picture Shoot(string name, params string[] extra)
     {
         string screenshot = Path.Combine(_folder, name);
@@ -92,6 +107,20 @@ public sealed class RenderCheckScreenshotTests : IDisposable
             return odd;
         }
 
+        /// <summary>Pixels of the view area whose colour differs from the other picture's.</summary>
+        public int DifferingPixels(Picture other)
+        {
+            int count = 0;
+            for (int y = View.Y0; y < View.Y1; y++)
+            {
+                for (int x = View.X0; x < View.X1; x++)
+                {
+                    if (Sum(x, y) != other.Sum(x, y)) count++;
+                }
+            }
+            return count;
+        }
+
         public HashSet<(int, int)> WhitePixels((int X0, int Y0, int X1, int Y1) box)
         {
             var white = new HashSet<(int, int)>();
@@ -105,7 +134,7 @@ public sealed class RenderCheckScreenshotTests : IDisposable
             return white;
         }
 
-        private int Sum(int x, int y)
+        public int Sum(int x, int y)
         {
             int i = (y * _width + x) * _channels;
             return _pixels[i] + _pixels[i + 1] + _pixels[i + 2];

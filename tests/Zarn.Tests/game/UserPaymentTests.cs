@@ -1,3 +1,4 @@
+using Framework.Data;
 using QuorData;
 using QuorWin;
 using Zarn.Game;
@@ -147,7 +148,11 @@ public sealed class UserPaymentTests : IDisposable
     [Fact]
     public void TheIncreaseXpModifierBoostsAndCutsTowardZero()
     {
-        GameModificatorManager.Instance.ActiveValues["increaseXP"] = 1.5f;
+        var boosts = new GameModificatorDataManager();
+        GameDataBroker.Instance.RegisterManager(boosts);
+        boosts.UpdateData(new List<GameModificatorData> { new() { ID = "boost", effectCategory = "increaseXP",
+            modificationValue = 1.5f, duration = new TimeLength { unit = TimeUnit.HOURS, length = 1 } } });
+        GameModificatorManager.Instance.AddModificator("boost");
 
         Assert.False(_user.AddXP(5));
         Assert.Equal(7, _user.xp);

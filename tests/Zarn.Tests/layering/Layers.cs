@@ -52,6 +52,7 @@ internal static class Layers
         ["Zarn.Battle.Combat"] = "battle",
         ["Zarn.Battle.Flow"] = "battle",
         ["Zarn.Battle.Presentation"] = "battle",
+        ["Zarn.Battle.Presentation.Photo"] = "battle",
         ["Online"] = "online",
         ["Online.Relay"] = "online",
         ["Zarn.Social"] = "social",

@@ -2,8 +2,6 @@ using Framework.QuorScript;
 
 namespace Zarn.Tests.script;
 
-// Serial: once seen failing beside other compiling tests, which points at shared compiler state in script/.
-[Collection(ConsoleCollection.Name)]
 public sealed class MemberAccessTests : IDisposable
 {
     private readonly GameHost _game = new();

@@ -15,8 +15,12 @@ public sealed partial class MethodResolution
     public static readonly BindingFlags methodsFindFlagsInstance = Common | BindingFlags.Instance;
     public static readonly BindingFlags methodsFindFlagsStatic = Common | BindingFlags.Static;
 
-    private static readonly ListNotReleased<(MethodInfo Method, int Score)> matchScores = new();
-    private static readonly List<Type> genericArgsList = new();
+    // Scratch lists, one per thread: engines on other threads resolve methods while compiling their own scripts.
+    [ThreadStatic] private static ListNotReleased<(MethodInfo Method, int Score)>? _matchScores;
+    [ThreadStatic] private static List<Type>? _genericArgsList;
+
+    private static ListNotReleased<(MethodInfo Method, int Score)> matchScores => _matchScores ??= new();
+    private static List<Type> genericArgsList => _genericArgsList ??= new();
 
     public static MethodInfo? Get(
         Type type,

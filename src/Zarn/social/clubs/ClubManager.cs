@@ -2,7 +2,7 @@ using Framework.Core;
 
 namespace Zarn.Social.Clubs;
 
-/// <summary>The player's club membership. Least form: only what the data layer reads.</summary>
+/// <summary>The player's club membership. Least form: what the data layer and the player record read.</summary>
 public sealed class ClubManager
 {
     private static readonly WorldLocal<ClubManager> _instances = new(static () => new ClubManager());
@@ -11,4 +11,13 @@ public sealed class ClubManager
 
     /// <summary>The id of the player's club; none when the player has no club.</summary>
     public string? playerGroupID { get; set; }
+
+    /// <summary>The members' individual scores of the player's club.</summary>
+    public List<int> allIndividualScores { get; } = new();
+
+    /// <summary>The members of the player's club.</summary>
+    public List<ClubMember> members { get; } = new();
+
+    /// <summary>The club's score: the sum of its members' individual scores.</summary>
+    public int GetClubScore() => allIndividualScores.Sum();
 }

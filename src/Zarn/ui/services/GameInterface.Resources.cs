@@ -30,6 +30,12 @@ public sealed partial class GameInterface
     public void RefreshTrophiesBar() => Refreshed("trophies");
     public void RefreshCustomCurrency(string? id) => Refreshed(id ?? string.Empty);
     public void RefreshArenaContainer() => Refreshed("arena");
+
+    /// <summary>Asks the arena trophy bars to count from a score by a change (negative for a loss).</summary>
+    public void AnimateTrophiesBar(int from, int change) => TrophiesAnimated?.Invoke(from, change);
+
+    /// <summary>Raised by <see cref="AnimateTrophiesBar"/> with the start score and the change.</summary>
+    public event Action<int, int>? TrophiesAnimated;
     public void RefreshFlagsIcon() => Refreshed("flag");
     public void RefreshAvatarIcon() => Refreshed("avatar");
 

@@ -50,6 +50,10 @@ public sealed class RewardAndLootTests : IDisposable
     public void CreditsFollowTheCurrency()
     {
         _world.AddUnit("u", Rarity.COMMON);
+        var boosts = new GameModificatorDataManager();
+        GameDataBroker.Instance.RegisterManager(boosts);
+        boosts.UpdateData(new List<GameModificatorData> { new() { ID = "boost", effectCategory = "increaseXP",
+            modificationValue = 2f, duration = new Framework.Data.TimeLength { unit = Framework.Data.TimeUnit.HOURS, length = 1 } } });
         var modifier = new RewardData(CurrencyType.DIAMOND, 3)
         {
             modificator = new GameDataReference<GameModificatorData>("boost"), actionScript = "after",
@@ -66,7 +70,7 @@ public sealed class RewardAndLootTests : IDisposable
         Assert.Contains("RewardChest0", _world.PlayerChests.allChests!.Keys);
         Assert.Equal(4, _world.Player.allUnits["u"].collected);
         Assert.Equal((0, 3), (_world.Player.coins, _world.Player.diamonds));
-        Assert.Equal(new[] { "boost" }, Zarn.Game.GameModificatorManager.Instance.Started);
+        Assert.Equal(2f, Zarn.Game.GameModificatorManager.Instance.GetValueForModificator("increaseXP"));
         Assert.Equal(new[] { "after" }, ran);
     }
 

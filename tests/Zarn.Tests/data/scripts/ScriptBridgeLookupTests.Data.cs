@@ -110,6 +110,7 @@ public sealed partial class ScriptBridgeLookupTests
         "Data_TutorialData_firstUpgrade_onWindowChangedScript",
         "Data_TutorialData_followFriends_onWindowChangedScript",
         "Data_TutorialData_joinClub_onWindowChangedScript",
+        "Data_TutorialData_mainMenuWelcome_onWindowChangedScript",
         "Data_TutorialData_shareFriendCode_onWindowChangedScript",
     ];
 }

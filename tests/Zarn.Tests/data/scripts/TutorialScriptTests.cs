@@ -54,6 +54,31 @@ public sealed class TutorialScriptTests : IDisposable
     }
 
     [Fact]
+    public void TheWelcomesOkButtonStepsThroughTheDialogsAndEndsOnTheLast()
+    {
+        var welcome = new WelcomeTutorial();
+        var type = ScriptWorld.ClassOf("@Data_TutorialData_mainMenuWelcome_onWindowChangedScript")!;
+        void Tap(string id) => type.GetMethod("OnButtonClicked")!.Invoke(null, [welcome, Window(id)]);
+
+        Tap("Background");
+        Tap("OkButton");
+        welcome.currentDialogIndex = 1;
+        Tap("OkButton");
+
+        Assert.Equal(1, welcome.NextDialogs);
+        Assert.Equal(["CloseTutorial"], _world.Screens.journal);
+    }
+
+    private sealed class WelcomeTutorial : ITutorialModel
+    {
+        public QuorData.TutorialData? data { get; } = new() { dialogs = [new(), new()] };
+        public IScriptWindowElement? window => null;
+        public int currentDialogIndex { get; set; }
+        public int NextDialogs { get; private set; }
+        public void DisplayNextDialog(float delay) => NextDialogs++;
+    }
+
+    [Fact]
     public void FirstUpgradePointsAtTheUpgradeButtonAndEndsOnIt()
     {
         Changed("firstUpgrade", _mainMenu);

@@ -36,4 +36,7 @@ public interface ITutorialModel
     TutorialData? data { get; }
     IScriptWindowElement? window { get; }
     int currentDialogIndex { get; }
+
+    /// <summary>Ends the current dialog and shows the next, at once or after the delay in seconds.</summary>
+    void DisplayNextDialog(float delay);
 }

@@ -1,0 +1,26 @@
+using Framework.Core;
+
+namespace Zarn.Social;
+
+/// <summary>The player's inbox. Least form: the mails held, and the ones removed, in order.</summary>
+public sealed class MailManager
+{
+    private static readonly WorldLocal<MailManager> _instances = new(static () => new MailManager());
+
+    public static MailManager Instance
+    {
+        get => _instances.Value;
+        set => _instances.Current = value;
+    }
+
+    public List<MailModel> allMails { get; } = new();
+
+    /// <summary>The mails removed, oldest first.</summary>
+    public List<MailModel> removedMails { get; } = new();
+
+    public void RemoveMail(MailModel mail)
+    {
+        allMails.Remove(mail);
+        removedMails.Add(mail);
+    }
+}
