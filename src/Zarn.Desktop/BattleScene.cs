@@ -44,7 +44,10 @@ public static class BattleScene
         gameplay.GameState = GAMESTATES.BATTLE;
         gameplay.enemyColor = OutlineColour;
         BattleLayers.Apply(gameplay);
-        gameplay.controllers.Add(new ScriptedWalk { controllerType = Unit.ControllerType.DUMMY, seconds = walkSeconds });
+        gameplay.controllers.Add(new ScriptedWalk
+        {
+            controllerType = Unit.ControllerType.DUMMY, seconds = walkSeconds,
+        });
         BattleClasses.AddLeastControllers(gameplay);
         new GameObject("HUD").AddComponent<HUDManager>();
         new GameObject("FX").AddComponent<FXManager>();

@@ -37,7 +37,8 @@ public sealed class AnimationCurve
     public static AnimationCurve Constant(float timeStart, float timeEnd, float value)
         => new(new Keyframe(timeStart, value), new Keyframe(timeEnd, value));
 
-    /// <summary>Inserts a key at its time and returns its index; a key at a time already used is refused (-1).</summary>
+    /// <summary>Inserts a key at its time and returns its index; a key at a time already used is refused (-1).
+    /// </summary>
     public int AddKey(Keyframe key)
     {
         int index = 0;

@@ -25,7 +25,8 @@ public abstract class IKSolver
     /// <summary>The yaw the solver gave the bone in its last solve, in degrees.</summary>
     public float LastYawDegrees { get; private set; }
 
-    /// <summary>Turns the bone about the vertical axis toward the target by the weight, from its unturned pose.</summary>
+    /// <summary>Turns the bone about the vertical axis toward the target by the weight, from its unturned pose.
+    /// </summary>
     internal void Solve(Transform root)
     {
         LastYawDegrees = 0f;

@@ -32,7 +32,8 @@ public sealed class MeshRenderer : Renderer
         wireframe = ((MeshRenderer)source).wireframe;
     }
 
-    /// <summary>When set, only the shape's edges are drawn (an outline), in <see cref="Renderer.DrawColour"/>.</summary>
+    /// <summary>When set, only the shape's edges are drawn (an outline), in <see cref="Renderer.DrawColour"/>.
+    /// </summary>
     public bool wireframe { get; set; }
 
     internal override void Draw(IRenderBackend backend)

@@ -53,5 +53,6 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     internal override void Draw(IRenderBackend backend)
-        => backend.DrawMesh(shape, new Placement(transform.position, transform.rotation, transform.lossyScale), DrawColour);
+        => backend.DrawMesh(shape, new Placement(transform.position, transform.rotation, transform.lossyScale),
+            DrawColour);
 }

@@ -15,7 +15,8 @@ public sealed class AnimatorLayerTests : EngineTestBase
         _animator.AddState(1, "Shoot", "");
         int shoot = Animator.StringToHash("Shoot");
 
-        Assert.Equal((2, true, false), (_animator.layerCount, _animator.HasState(1, shoot), _animator.HasState(0, shoot)));
+        Assert.Equal((2, true, false),
+            (_animator.layerCount, _animator.HasState(1, shoot), _animator.HasState(0, shoot)));
         _animator.CrossFade(shoot, 0.1f, 1, 0.25f);
         Assert.Equal(("Shoot", 0.1f, 1, 0.25f), _animator.LastCrossFade);
         Assert.Equal("Shoot", _animator.CurrentState(1));

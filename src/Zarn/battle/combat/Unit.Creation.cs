@@ -11,7 +11,8 @@ public partial class Unit
     public const string WeaponsPool = "Weapons";
     public const int PoolCapacity = 20;
 
-    /// <summary>Set when the unit was made from an instantiation record; a unit without one skips the card set-up.</summary>
+    /// <summary>Set when the unit was made from an instantiation record; a unit without one skips the card
+    /// set-up.</summary>
     public bool hasRecord { get; private set; }
 
     protected override void Awake()

@@ -74,7 +74,8 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         BattleSounds.Play("Transition", newTarget ? newTarget!.position : Vector3.zero);
         transition = (newTarget, preset, view);
         ApplyPreset(preset);
-        if (newTarget && mainCamera) mainCamera!.transform.SetPositionAndRotation(newTarget!.position, newTarget.rotation);
+        if (newTarget && mainCamera)
+            mainCamera!.transform.SetPositionAndRotation(newTarget!.position, newTarget.rotation);
         onEndAction?.Invoke();
     }
 

@@ -74,7 +74,9 @@ public sealed class BattlePeers : IDisposable
             LocalSide = localSide;
             NetworkManager.Instance.localPlayerSide = (int)localSide;
             AddData();
-            Relay = link == null ? RelayClient.StartOffline("user" + localSide) : RelayClient.Connect(link, "u" + localSide);
+            Relay = link == null
+                ? RelayClient.StartOffline("user" + localSide)
+                : RelayClient.Connect(link, "u" + localSide);
             BattleTemplates.RegisterRelayTemplates(Relay);
             Gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
             Gameplay.GameState = GAMESTATES.BATTLE;
@@ -115,7 +117,11 @@ public sealed class BattlePeers : IDisposable
             => Spawn(LocalSide, id, level, type);
 
         /// <summary>Spawns a card for a side through this peer (offline, the other side's units too).</summary>
-        public Unit Spawn(TEAM_SIDE side, string id, int level = 0, Unit.ControllerType type = Unit.ControllerType.DUMMY)
+        public Unit Spawn(
+            TEAM_SIDE side,
+            string id,
+            int level = 0,
+            Unit.ControllerType type = Unit.ControllerType.DUMMY)
             => On(() =>
             {
                 var unit = Team(side).SpawnUnit(new UnitModel(id) { level = level })!;
