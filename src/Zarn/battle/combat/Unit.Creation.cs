@@ -17,9 +17,16 @@ public partial class Unit
 
     protected override void Awake()
     {
-        var record = GetComponent<Online.Relay.NetworkView>()?.instantiationData is [byte[] bytes, ..]
-            ? Utils.DeserializeBytes<UnitInstantiationData>(bytes)
-            : null;
+        bool carriesRecord = GetComponent<Online.Relay.NetworkView>()?.instantiationData is [byte[], ..];
+        var record = carriesRecord ? Utils.DeserializeBytes<UnitInstantiationData>(instantiationRecord) : null;
+        if (carriesRecord && record == null)
+        {
+            // A refused record adds nothing: the copy never joins a team or the registries.
+            Log.Error("Unit {0}: its instantiation record was refused; the copy is removed.", gameObject.name);
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+            return;
+        }
         if (record != null) ReadRecord(record);
         base.Awake();
         if (!hasRecord) return;
@@ -42,6 +49,9 @@ public partial class Unit
         }
         onIsGrounded += OnLanded;
     }
+
+    private byte[]? instantiationRecord =>
+        GetComponent<Online.Relay.NetworkView>()?.instantiationData is [byte[] bytes, ..] ? bytes : null;
 
     private void ReadRecord(UnitInstantiationData record)
     {
@@ -81,6 +91,7 @@ public partial class Unit
 
     protected override void Start()
     {
+        if (!this || !gameObject.activeInHierarchy) return;
         base.Start();
         if (!hasRecord) return;
         if (IsOwnedHere && nav)
@@ -103,6 +114,7 @@ public partial class Unit
 
     protected override void OnDestroy()
     {
+        if (!hasRecord && instantiationRecord != null) return;
         base.OnDestroy();
         if (!hasRecord) return;
         currentClass = null;

@@ -73,6 +73,23 @@ public sealed class UnitSpawnTests : IDisposable
     }
 
     [Fact]
+    public void ARecordThePeerRefusesAddsNoUnitThere()
+    {
+        // Peer A knows a class that peer B's content lacks: B refuses the record and keeps nothing of it.
+        var unit = _peers.A.On(() =>
+        {
+            Zarn.Battle.GameplayManager.classes["Ghost"] = new UnitClass("Ghost");
+            return _peers.A.Team(TEAM_SIDE.BLUE).SpawnUnit(new Zarn.Game.UnitModel("Ghost"))!;
+        });
+        _peers.Step(3);
+
+        Assert.Contains(unit, _peers.A.Gameplay.units);
+        Assert.Empty(_peers.B!.Gameplay.units);
+        Assert.Empty(_peers.B.Team(TEAM_SIDE.BLUE).units);
+        Assert.Contains(_peers.B.Errors, e => e.Contains("instantiation record was refused"));
+    }
+
+    [Fact]
     public void StartingUnitsGoToTheirSidesSpawnPointsFacingTheirWay()
     {
         var unit = _peers.A.Spawn();
