@@ -28,7 +28,7 @@ public sealed class GameWorld
         Services = new RecordScriptServiceSet
         {
             InstalledPlayer = static () => User.Instance,
-            TrustedNow = static () => UnbiasedTime.Instance.Now(),
+            TrustedNow = static () => User.Now(),
             GameFlow = new ProgressionGameFlow(),
         };
     }

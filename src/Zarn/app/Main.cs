@@ -25,6 +25,7 @@ public sealed class Main : Behaviour
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
         Zarn.Battle.Presentation.BattleSounds.Install(Engine.Current!,
             static (id, pos) => Zarn.App.Sound.SoundManager.Play(id, pos));
+        QuorWin.ToolkitServices.Install(Engine.Current!, Zarn.UI.GameInterface.Instance, new TutorialClickGate());
         InstallShellServices();
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
@@ -45,7 +46,8 @@ public sealed class Main : Behaviour
 
     private bool _soundStarted;
 
-    // Sound and the progression models come up once the start-up queue has reached its end.
+    // Sound, the progression models and the player's play days come up once the start-up queue has reached its
+    // end.
     protected override void Update()
     {
         if (_soundStarted || Core is not { IsInitialized: true }) return;
@@ -53,9 +55,15 @@ public sealed class Main : Behaviour
         // The data are loaded by now: the battle's classes decide which units the data rules offer.
         Zarn.Battle.Content.BattleClasses.RegisterAll();
         Zarn.Game.ProgressionGameFlow.OnStartUpEnded();
+        PlayerShellCalls.OnStarted();
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolDummyEmitterDefaultSize = 20;
         Zarn.App.Sound.SoundManager.Instantiate(4 | 2, ["Soundbank_Zarn"], null);
+    }
+
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (_soundStarted) PlayerShellCalls.OnPause(pauseStatus);
     }
 
     // The models' input locks are the touch input's, looked up at each call so that they follow the live one.
@@ -65,6 +73,8 @@ public sealed class Main : Behaviour
         ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };
         ModelShell.LockControl = static id => Finger.Instance?.LockControl(id);
         ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
+        ModelShell.PlaySound = static (id, delay) => Zarn.App.Sound.SoundManager.Play(id, delay);
+        ChestScreenWiring.Install();
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;

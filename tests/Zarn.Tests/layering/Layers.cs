@@ -45,6 +45,8 @@ internal static class Layers
         ["Framework.QuorWin.Events"] = "ui",
         ["QuorWin"] = "ui",
         ["QuorWin.Events"] = "ui",
+        ["Behaviors"] = "ui",
+        ["Framework.UI"] = "ui",
         ["GetComponentOptimized"] = "ui",
         ["Zarn.UI"] = "ui",
         ["Zarn.Game"] = "game",

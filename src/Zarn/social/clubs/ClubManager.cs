@@ -20,4 +20,10 @@ public sealed class ClubManager
 
     /// <summary>The club's score: the sum of its members' individual scores.</summary>
     public int GetClubScore() => allIndividualScores.Sum();
+
+    /// <summary>The play days counted while the player was in a club.</summary>
+    public int numberOfDifferentPlayDayInsideClub { get; set; }
+
+    /// <summary>The ids of the clubs the player reported; none until the first report.</summary>
+    public List<string>? allReportedClub { get; set; }
 }

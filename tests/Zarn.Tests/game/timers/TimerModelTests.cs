@@ -181,6 +181,36 @@ public sealed class TimerModelTests : IDisposable
         Assert.Equal("Undefined", events[1].Properties["Id"]);
     }
 
+    [Fact]
+    public void TheEndPlaysTheTickSoundAndPopsTheTickWhileItIsOnScreen()
+    {
+        var sounds = new List<string>();
+        QuorData.ModelShell.PlaySound = (cue, _) => sounds.Add(cue);
+        var tick = new Tick();
+        var timer = new TimerModel("t");
+        timer.RegisterTick(tick);
+        timer.StartTimer(Now, 2, _owner, "TimerExpired");
+        Assert.Equal(1, tick.Hides);
+
+        _world.Run(2.5);
+
+        Assert.Equal(["CashSkip"], sounds);
+        Assert.Equal(1, tick.Pops);
+    }
+
+    private sealed class Tick : ITimerTick
+    {
+        public bool IsAlive => true;
+
+        public int Hides { get; private set; }
+
+        public int Pops { get; private set; }
+
+        public void Hide() => Hides++;
+
+        public void ShowAndPop() => Pops++;
+    }
+
     private sealed class Owner
     {
         public List<bool> Ends { get; } = new();
