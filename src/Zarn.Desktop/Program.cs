@@ -49,6 +49,7 @@ public static class Program
         WidgetCheckScene.Register();
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
+        BattleScreensCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
