@@ -4,7 +4,8 @@ namespace Zarn.Tests.desktop;
 /// The menu's progression under Xvfb, each scene one step further (--scene TutorialCheck, MissionsCheck,
 /// ArenaUpCheck). At 0.947 pixels per layout unit the tutorial dialog (900 × 300) covers x 214–1066, y 218–502;
 /// the mission rows (700 × 140, 150 apart from y 220) are centred on rows 152, 295, 436 and 578 with the menu's
-/// background between them on rows 223, 365 and 507; the arena pop-up (800 × 500) covers x 261–1019, y 123–597.
+/// background between them on rows 223, 365 and 507, each card's title 28 above its centre and its progress
+/// 28 below; the arena pop-up (800 × 500) covers x 261–1019, y 123–597.
 /// </summary>
 public sealed class ProgressionScreenshotTests : IDisposable
 {
@@ -38,6 +39,13 @@ public sealed class ProgressionScreenshotTests : IDisposable
         foreach (int row in new[] { 152, 295, 436, 578 }) _shot.AssertNear(360, row, Panel);
         foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(360, gap, Background);
         _shot.AssertNear(360, 660, Background);
+        // The card labels are empty in the layout: light pixels are each mission's title and its progress.
+        Assert.True(Light(152 - 20, 152 + 20) > 100, "daily chest row title");
+        foreach (int card in new[] { 295, 436, 578 })
+        {
+            Assert.True(Light(card - 45, card - 12) > 100, $"mission title on row {card}");
+            Assert.True(Light(card + 12, card + 45) > 40, $"mission progress on row {card}");
+        }
     }
 
     [XvfbFact]
@@ -51,6 +59,8 @@ public sealed class ProgressionScreenshotTests : IDisposable
         _shot.AssertNear(360, 660, Background);
         Assert.True(_shot.Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
     }
+
+    private int Light(int y0, int y1) => _shot.Count(420, y0, 860, y1, p => p.R > 200 && p.G > 200 && p.B > 200);
 
     private void Shoot(string scene)
     {
