@@ -27,6 +27,9 @@ public sealed class ProgressionScreenshotTests : IDisposable
         _shot.AssertNear(640, 160, Band);
         _shot.AssertNear(360, 578, Background);
         Assert.True(_shot.Count(560, 420, 720, 470, p => p.R > 200 && p.G > 200) > 30, "OK text");
+        // The text and tip labels are empty in the layout: light pixels there are the first dialog's own.
+        Assert.True(_shot.Count(260, 260, 1020, 330, p => p.R > 200 && p.G > 200 && p.B > 200) > 400, "text");
+        Assert.True(_shot.Count(560, 385, 720, 410, p => p.R > 200 && p.G > 200 && p.B > 200) > 30, "tip");
     }
 
     [XvfbFact]
