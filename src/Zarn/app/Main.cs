@@ -26,6 +26,7 @@ public sealed class Main : Behaviour
         InstallShellServices();
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
+        ModelShell.SetLogViewerCircles = circles => viewer.numOfCircleToShow = circles;
         AppVersion.Configure(Application.version, 1);
         Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
         if (Core.Patch != null) WirePatching(Core.Patch);
