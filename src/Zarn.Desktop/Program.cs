@@ -45,6 +45,7 @@ public static class Program
         BootScene.Register();
         ArenaScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
+        WidgetCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

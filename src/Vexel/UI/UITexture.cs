@@ -9,6 +9,7 @@ public sealed class UITexture : UIWidget
     [SerializeField] private Texture2D? _texture;
     private Rect _uvRect = new(0f, 0f, 1f, 1f);
     private Shader? _shader = Shader.Find("Unlit/Transparent Colored");
+    private RenderTexture? _renderTexture;
 
     private UITexture()
     {
@@ -17,13 +18,17 @@ public sealed class UITexture : UIWidget
     /// <summary>The picture; null draws nothing.</summary>
     public Texture2D? mainTexture { get => _texture; set => Set(ref _texture, value); }
 
+    /// <summary>A camera's picture shown in place of <see cref="mainTexture"/> while set (a 3D view inside the
+    /// interface); null shows the main texture. The widget does not own it.</summary>
+    public RenderTexture? renderTexture { get => _renderTexture; set => Set(ref _renderTexture, value); }
+
     /// <summary>The part of the picture shown, in 0–1 texture units from its lower-left corner.</summary>
     public Rect uvRect { get => _uvRect; set => Set(ref _uvRect, value); }
 
     /// <summary>The look; "Unlit/Transparent Colored" by default, null for the same plain look.</summary>
     public Shader? shader { get => _shader; set => Set(ref _shader, value); }
 
-    internal override TextureId BatchTexture => _texture?.Id ?? TextureId.None;
+    internal override TextureId BatchTexture => _renderTexture?.Id ?? _texture?.Id ?? TextureId.None;
 
     internal override Shader? BatchShader => _shader;
 
@@ -40,9 +45,10 @@ public sealed class UITexture : UIWidget
 
     internal override void Fill(UIFrame frame, Rect screen)
     {
-        if (_texture is null || _texture.Id == TextureId.None) return;
+        TextureId id = BatchTexture;
+        if (id == TextureId.None) return;
         // Texture units count up from the bottom; the picture's rows count down from the top.
         var uv = new Rect(_uvRect.x, 1f - _uvRect.y - _uvRect.height, _uvRect.width, _uvRect.height);
-        AddQuad(screen, _texture.Id, uv, color, _shader);
+        AddQuad(screen, id, uv, color, _shader);
     }
 }

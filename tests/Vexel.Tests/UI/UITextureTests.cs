@@ -21,6 +21,21 @@ public sealed class UITextureTests : UITestBase
     }
 
     [Fact]
+    public void ARenderTextureIsShownInPlaceOfTheMainTextureWhileSet()
+    {
+        UITexture texture = Add<UITexture>("view", Panel.transform);
+        texture.mainTexture = WhiteTexture("white");
+        var camera = new RenderTexture(16, 8, 16);
+        texture.renderTexture = camera;
+        Frame();
+        Assert.Equal(camera.Id, Quads.Single().Texture);
+
+        texture.renderTexture = null;
+        Frame();
+        Assert.Equal(texture.mainTexture.Id, Quads.Last().Texture);
+    }
+
+    [Fact]
     public void UnknownShaderNamesFindNothing() => Assert.Null(Shader.Find("Unlit/Transparent colored"));
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ElementDrawTests : ElementTestBase
     [Fact]
     public void ASmallWindowDrawsItsElementsInDepthOrderWithColoursAndTexts()
     {
-        var back = Model<QRWImageModel>("Back", width: 400f, height: 300f);
+        var back = Model<QRWSpriteModel>("Back", width: 400f, height: 300f);
         back.Color = "0x336699";
         var title = Model<QRWLabelModel>("Title", y: 100f, width: 300f, height: 40f);
         (title.Text, title.Color) = ("Hello", "FFEA01");

@@ -57,7 +57,8 @@ public sealed class ElementScriptTests : ElementTestBase
         Assert.Equal("W.A.A2", window.FindChild("A2", true)!.ToString());
         Assert.Same(window, window.FindChild("A1", true)!.RootWindow);
         Assert.Same(window["A"]!.UIGameObject!.transform, window.FindChild("A1", true)!.UIGameObject!.transform.parent);
-        Assert.Equal(4, window.GetRelativeDepth());
+        // The button counts its caption.
+        Assert.Equal(5, window.GetRelativeDepth());
     }
 
     [Fact]

@@ -1,0 +1,77 @@
+using Framework.AssetManagement;
+using Framework.Core;
+using Vexel;
+using Vexel.UI;
+
+namespace QuorWin;
+
+/// <summary>
+/// The atlases of one engine by asset path. An atlas path names its descriptor (".atlas" is added when missing),
+/// whose picture sits beside it; both are read through the asset manager. Misses are not cached. Main thread.
+/// </summary>
+internal static class AtlasCache
+{
+    private const string Extension = ".atlas";
+    private static readonly EngineLocal<Dictionary<string, UIAtlas?>> Caches = new();
+
+    public static int Count => Current.Count;
+
+    public static bool Contains(string path) => Current.ContainsKey(path);
+
+    public static UIAtlas? Get(string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        Dictionary<string, UIAtlas?> cache = Current;
+        if (cache.TryGetValue(path, out UIAtlas? cached)) return cached;
+        UIAtlas? atlas = Load(path);
+        if (atlas != null) cache[path] = atlas;
+        return atlas;
+    }
+
+    public static void Clean(IReadOnlyList<string> exceptions)
+    {
+        Dictionary<string, UIAtlas?> cache = Current;
+        foreach (string path in cache.Keys.ToArray())
+        {
+            if (exceptions.Any(e => path.Contains(e, StringComparison.Ordinal))) continue;
+            cache[path]?.Release();
+            cache.Remove(path);
+        }
+    }
+
+    private static UIAtlas? Load(string path)
+    {
+        if (AssetManager.Instance?.TryGetAsset(path, true) is UIAtlas loaded) return loaded;
+        string descriptor = path.EndsWith(Extension, StringComparison.Ordinal) ? path : path + Extension;
+        try
+        {
+            return UIAtlas.Load(descriptor, ReadRaw);
+        }
+        catch (Exception error) when (error is FileNotFoundException or InvalidDataException)
+        {
+            Log.Error("Failed to load the atlas {0}: {1}", path, error.Message);
+            return null;
+        }
+    }
+
+    private static byte[]? ReadRaw(string path)
+    {
+        AssetManager? assets = AssetManager.Instance;
+        if (assets?.TryGetAsset(path, false) is not { } raw) return null;
+        try
+        {
+            return ProcessorHelper.GetBytes(raw);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+        finally
+        {
+            assets.Release(path);
+        }
+    }
+
+    private static Dictionary<string, UIAtlas?> Current => Caches.GetOrAdd(
+        Engine.Current ?? throw new InvalidOperationException("No engine is running"), static () => new());
+}
