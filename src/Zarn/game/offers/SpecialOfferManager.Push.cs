@@ -67,8 +67,8 @@ public sealed partial class SpecialOfferManager
             && (lastSpecialOfferExpired == default
                 || (Now - lastSpecialOfferExpired).TotalSeconds <= coolDownBeforePushingNextSpeOffer))
         {
-            timer.StartTimer(timer.startDate.AddSeconds(coolDownBeforePushingNextSpeOffer),
-                timer.totalLengthInSeconds, model, SpecialOfferModel.ExpiredCallback);
+            model.StartCountdown(timer.startDate.AddSeconds(coolDownBeforePushingNextSpeOffer),
+                timer.totalLengthInSeconds, SpecialOfferModel.ExpiredCallback);
         }
         bool duplicate = Offers.Any(o => o.offerRefID == id
             || (!string.IsNullOrEmpty(category) && o.offerRefID?.Contains(category, StringComparison.Ordinal) == true));

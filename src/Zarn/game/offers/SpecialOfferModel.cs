@@ -85,7 +85,25 @@ public sealed partial class SpecialOfferModel : SaveData
             : data.duration?.GetTimeInSeconds() ?? 0;
         timer.optionnalID = TimerPrefix + offerRefID;
         timer.Initialize();
-        timer.StartTimer(start, length, this, ExpiredCallback);
+        StartCountdown(start, length, ExpiredCallback);
+    }
+
+    /// <summary>
+    /// Runs the countdown for <paramref name="length"/> seconds from <paramref name="start"/>. A timer pulls a
+    /// future start to now; an offer keeps it, so it is held but not started until then.
+    /// </summary>
+    internal void StartCountdown(DateTime start, double length, string callback)
+    {
+        if (timerOffer is not { } timer) return;
+        DateTime now = UnbiasedTime.Instance.Now();
+        if (start <= now)
+        {
+            timer.StartTimer(start, length, this, callback);
+            return;
+        }
+        timer.StartTimer(now, (start - now).TotalSeconds + length, this, callback);
+        timer.startDate = start;
+        timer.totalLengthInSeconds = length;
     }
 
     /// <summary>A restored offer finds its record and pack again and restarts its saved countdown.</summary>
@@ -97,7 +115,7 @@ public sealed partial class SpecialOfferModel : SaveData
         if (data == null || timerOffer is not { } timer) return;
         timer.optionnalID = TimerPrefix + offerRefID;
         timer.Initialize();
-        timer.StartTimer(timer.startDate, timer.totalLengthInSeconds, this, timer.OnCompleteCallBack ?? ExpiredCallback);
+        StartCountdown(timer.startDate, timer.totalLengthInSeconds, timer.OnCompleteCallBack ?? ExpiredCallback);
     }
 
     /// <summary>Stops and drops the countdown, so it never ends into the manager again.</summary>
