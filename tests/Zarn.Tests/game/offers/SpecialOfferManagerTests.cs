@@ -102,6 +102,7 @@ public sealed class SpecialOfferManagerTests : IDisposable
     [Fact]
     public void AMidRangePushIsADuplicateWhenAnActiveIdContainsTheCategoryKey()
     {
+        _world.Offers.ResetData();
         _world.Offers.UpdateData(new List<SpecialOfferData>
         {
             OfferWorld.Record("midRangeOffer_old", 60), OfferWorld.Record("midRange_new", 60),
