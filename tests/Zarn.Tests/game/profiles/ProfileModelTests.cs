@@ -113,6 +113,31 @@ public sealed class ProfileModelTests : IDisposable
     }
 
     [Fact]
+    public void ATranslationIsAskedOnceAndAFailureLetsALaterCallTryAgain()
+    {
+        var user = new User();
+        Framework.Core.GameLogicProvider.Instance.Install(user);
+        var translator = new Translator { Status = 500 };
+        CloudFunctionService.Source = translator;
+        var profile = new ProfileModel { bio = "Bonjour" };
+        var card = new Zarn.Tests.data.rules.FakeElement("Card");
+        card.BindData(profile);
+
+        profile.Translate(card);
+        Assert.Null(profile.translatedBio);
+        Assert.Equal(1, card.Binds);
+
+        translator.Status = 200;
+        profile.Translate(card);
+        profile.Translate(card);
+
+        Assert.Equal("[en] Bonjour", profile.translatedBio);
+        Assert.Equal((2, 2), (translator.Calls, user.dailyTranslation));
+        Assert.Equal(2, card.Binds);
+        Assert.Equal("translate-text", translator.LastName);
+    }
+
+    [Fact]
     public void AnUnidentifiedOwnerGetsThePlaceholderIdentity()
     {
         var profile = new ProfileModel();
@@ -120,5 +145,20 @@ public sealed class ProfileModelTests : IDisposable
 
         Assert.Equal((true, "???", 50, "us"),
             (profile.identityIsNotAvailable, profile.userName, profile.level, profile.countryCode));
+    }
+
+    private sealed class Translator : ICloudFunctionSource
+    {
+        public int Status { get; set; }
+        public int Calls { get; private set; }
+        public string? LastName { get; private set; }
+
+        public void Call(string name, object? request, Action<int, object?> answer)
+        {
+            Calls++;
+            LastName = name;
+            var text = (TranslationRequest)request!;
+            answer(Status, new TranslationAnswer { translation = "[" + text.target + "] " + text.text });
+        }
     }
 }
