@@ -92,6 +92,19 @@ public sealed partial class ShippedContentTests
     }
 
     [Fact]
+    public void EveryUnitHasABattleClassWithItsSpeeds()
+    {
+        var classes = All<UnitClassData>().ToDictionary(c => c.ID!);
+
+        Assert.All(All<UnitData>(), u => Assert.True(classes.ContainsKey(u.ID!), u.ID + " has no unit class"));
+        Assert.All(classes.Values, c =>
+        {
+            Assert.True(c.walkSpeed > 0f && c.runSpeed >= c.walkSpeed && c.jumpSpeed > 0f && c.midAirSpeed > 0f, c.ID);
+            Assert.True(c.bodyScale > 0f && !string.IsNullOrEmpty(c.character), c.ID);
+        });
+    }
+
+    [Fact]
     public void ChestsCyclesAndPoolsCanBeDrawn()
     {
         Assert.All(All<ChestCycleData>(), c => Assert.True(c.allSteps!.Sum(s => s.repeat) > 0, c.ID));

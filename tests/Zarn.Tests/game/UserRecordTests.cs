@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Save;
 using QuorData;
 using Framework.QuorWin;
@@ -160,14 +161,15 @@ public sealed class UserRecordTests : IDisposable
     public void ARestartClosesEveryScreenButTheFrameCounterAndAllowsSavingAgain()
     {
         User user = _world.StartNew();
+        QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(_world.Host.Engine));
         QRWWindowManager.Instantiate().RegisterWindow(
             new[] { "FPS", "MainMenu", "Shop" }.Select(id => new QRWContainerModel { Id = id }).ToList(), "test");
-        foreach (string id in new[] { "FPS", "MainMenu", "Shop" }) UIManager.OpenScreen(id, 0);
+        foreach (string id in new[] { "FPS", "MainMenu", "Shop" }) UIManager.AddScreen(id, 0);
         bool savingDuringAction = true;
 
         user.RestartGame(() => savingDuringAction = SaveManager.Instance.CanSaveLocally);
 
-        Assert.Equal(["FPS"], UIManager.Opened.Select(screen => screen.Id));
+        Assert.Equal(["FPS"], UIManager.AllScreens.Select(screen => screen.Id));
         Assert.False(savingDuringAction);
         Assert.True(SaveManager.Instance.CanSaveLocally);
     }

@@ -55,6 +55,7 @@ internal static class Layers
         ["Zarn.Battle"] = "battle",
         ["Zarn.Battle.Combat"] = "battle",
         ["Zarn.Battle.Flow"] = "battle",
+        ["Zarn.Battle.Content"] = "battle",
         ["Zarn.Battle.Presentation"] = "battle",
         ["Zarn.Battle.Presentation.Photo"] = "battle",
         ["Online"] = "online",
