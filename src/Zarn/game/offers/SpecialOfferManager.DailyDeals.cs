@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Core;
 using QuorData;
 using QuorWin;
@@ -29,7 +30,7 @@ public sealed partial class SpecialOfferManager
         }
         allDailyDeals = deals;
         // The main menu forwards the call to its shop screen.
-        UIManager.Get("MainMenu")?.CallFunction("DisplayDailyDeals");
+        UIManager.Get("MainMenu")?.TryCallFunction("DisplayDailyDeals", null);
     }
 
     /// <summary>The day's gift: the "ShopGift" pack at the play-day count modulo the number of packs.</summary>

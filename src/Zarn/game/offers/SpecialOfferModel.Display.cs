@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Core;
 using Framework.QuorScript;
 using Kruv;
@@ -15,7 +16,7 @@ public sealed partial class SpecialOfferModel
 
     private static SpecialOfferManager Manager => SpecialOfferManager.Instance;
 
-    private OpenScreen? OpenWindow =>
+    private QRWContainer? OpenWindow =>
         string.IsNullOrEmpty(data?.windowReference) ? null : UIManager.Get(data.windowReference);
 
     /// <summary>Opens (or reuses) the offer window for this offer, once per offer in a row.</summary>
@@ -24,17 +25,17 @@ public sealed partial class SpecialOfferModel
         if (data == null || string.IsNullOrEmpty(data.windowReference)) return;
         SpecialOfferManager manager = Manager;
         if (ReferenceEquals(manager.displayedOffer, this)) return;
-        OpenScreen? window = null;
+        QRWContainer? window = null;
         if (manager.displayedOffer?.OpenWindow is { } previous)
         {
             if (previous.Id == data.windowReference) window = previous;
-            else UIManager.CloseScreen(previous.Id);
+            else UIManager.CloseScreen(previous);
         }
         manager.displayedOffer = this;
         window ??= UIManager.SwitchScreen(data.windowReference, 0);
         if (window != null)
         {
-            window.CallFunction("PrepareForRecycle");
+            if (window.Children.Count > 0) window.Children[0].TryCallFunction("PrepareForRecycle", null);
             window.BindData(this);
         }
         displayed++;
@@ -87,7 +88,7 @@ public sealed partial class SpecialOfferModel
     {
         if (data != null && ReferenceEquals(Manager.displayedOffer, this) && OpenWindow is { } window)
         {
-            UIManager.CloseScreen(window.Id);
+            UIManager.CloseScreen(window);
         }
         Manager.OfferExpired(this);
     }

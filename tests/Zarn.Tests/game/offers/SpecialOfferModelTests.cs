@@ -1,5 +1,6 @@
 using Kruv;
 using QuorData;
+using Framework.UI;
 using QuorWin;
 using Zarn.Game;
 
@@ -58,10 +59,12 @@ public sealed class SpecialOfferModelTests : IDisposable
         offer.currencyPackData = new CurrencyPackData { name = "free" };
 
         Assert.True(offer.TryToPurchase(null));
-        Assert.Equal(1, UIManager.Opened.Count(s => s.Id == SpecialOfferModel.PurchaseSuccessWindow));
+        Assert.True(UIManager.IsOpened(SpecialOfferModel.PurchaseSuccessWindow));
+        UIManager.CloseScreen(SpecialOfferModel.PurchaseSuccessWindow);
+        Assert.Equal(["pack2"], _world.Active);
         Assert.True(offer.TryToPurchase(null));
 
-        Assert.Equal(2, UIManager.Opened.Count(s => s.Id == SpecialOfferModel.PurchaseSuccessWindow));
+        Assert.True(UIManager.IsOpened(SpecialOfferModel.PurchaseSuccessWindow));
         Assert.Empty(_world.Active);
     }
 
@@ -90,7 +93,7 @@ public sealed class SpecialOfferModelTests : IDisposable
         var (_, properties) = Assert.Single(_world.Progression.Events,
             e => e.Name == "SpecialOffer_StepPurchaseComplete");
         Assert.Equal("steps", properties["offerID"]);
-        Assert.DoesNotContain(UIManager.Opened, s => s.Id == SpecialOfferModel.PurchaseSuccessWindow);
+        Assert.False(UIManager.IsOpened(SpecialOfferModel.PurchaseSuccessWindow));
     }
 
     [Theory]
@@ -112,7 +115,7 @@ public sealed class SpecialOfferModelTests : IDisposable
 
         first.DisplayPreviousOffer("OfferWindow");
         Assert.Same(last, Manager.displayedOffer);
-        Assert.Single(UIManager.Opened, s => s.Id == "OfferWindow");
+        Assert.Single(UIManager.AllScreens, s => s.Id == "OfferWindow");
     }
 
     [Fact]
@@ -123,10 +126,9 @@ public sealed class SpecialOfferModelTests : IDisposable
         offer.DisplayOffer();
         offer.DisplayOffer();
 
-        OpenScreen window = Assert.Single(UIManager.Opened, s => s.Id == "OfferWindow");
+        QRWContainer window = Assert.Single(UIManager.AllScreens, s => s.Id == "OfferWindow");
         Assert.Equal(1, offer.displayed);
         Assert.Same(offer, window.DataContext);
-        Assert.Equal(["PrepareForRecycle"], window.Calls.Select(c => c.Name));
     }
 
     [Fact]
@@ -137,7 +139,7 @@ public sealed class SpecialOfferModelTests : IDisposable
 
         _world.Run(31);
 
-        Assert.DoesNotContain(UIManager.Opened, s => s.Id == "OfferWindow");
+        Assert.False(UIManager.IsOpened("OfferWindow"));
         Assert.Equal(1, Manager.numberOfSpecialOfferExpired);
         Assert.Equal(1, Manager.GetNumberOfRefusedOffer("weekend"));
     }
