@@ -52,7 +52,9 @@ public partial class QRWScrollArea : QRWContainer, IScrollElementHost
             _scrollView.onDragFinished += ScrollViewDidEndDragging;
             _scrollView.onStoppedMoving += ScrollViewMoveStop;
         }
-        _panelBounds = _panel ? new Rect(0f, 0f, _panel!.baseClipRegion.width, _panel.baseClipRegion.height)
+        // A panel not yet laid out has no size; the declared size is what it will get.
+        _panelBounds = _panel is { baseClipRegion.width: > 0f } laidOut
+            ? new Rect(0f, 0f, laidOut.baseClipRegion.width, laidOut.baseClipRegion.height)
             : new Rect(0f, 0f, Width, Height);
         UIGameObject.AddComponent<QRWScrollAreaUpdater>().ScrollArea = this;
         base.AddChild(_scrollContent);
