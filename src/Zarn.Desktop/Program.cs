@@ -46,6 +46,7 @@ public static class Program
         ArenaScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
+        ScrollCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

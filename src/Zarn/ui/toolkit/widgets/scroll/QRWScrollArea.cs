@@ -45,6 +45,8 @@ public partial class QRWScrollArea : QRWContainer, IScrollElementHost
         (_scrollContent.TopMargin, _scrollContent.LeftMargin) = (0f, 0f);
         _scrollView = UIGameObject!.GetComponent<UIScrollView>();
         _panel = UIGameObject.GetComponent<UIPanel>();
+        // The area's panel always clips, whatever the copied template kept.
+        if (_panel) _panel!.clipping = UIClipping.SoftClip;
         if (_scrollView)
         {
             _scrollView!.elasticDrag = false;
