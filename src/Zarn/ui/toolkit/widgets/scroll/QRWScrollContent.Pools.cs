@@ -37,7 +37,8 @@ public partial class QRWScrollContent
         if (window == null) return null;
         if (!_elementsPools.TryGetValue(window, out QRWElementPool? pool))
         {
-            pool = new QRWElementPool(() => BuildWindow(window), ResetWindow);
+            string parkedName = window + ".reset";
+            pool = new QRWElementPool(() => BuildWindow(window), e => ResetWindow(e, parkedName));
             _elementsPools[window] = pool;
         }
         return pool.Get();
@@ -63,17 +64,18 @@ public partial class QRWScrollContent
         if (_elementsPools.TryGetValue(window, out QRWElementPool? pool)) pool.Release(element);
     }
 
-    /// <summary>Parks a row far outside the view; hidden too, so it leaves the scroll view's content bounds.</summary>
-    private void ResetWindow(QRWElement element)
+    /// <summary>
+    /// Parks a row far outside the view, across the scroll axis, so it never counts along it. It stays shown:
+    /// switching rows off and on costs more than drawing them clipped away.
+    /// </summary>
+    private void ResetWindow(QRWElement element, string parkedName)
     {
-        GameObject go = element.UIGameObject!;
-        if (!go.name.EndsWith(".reset", StringComparison.Ordinal)) go.name += ".reset";
+        element.UIGameObject!.name = parkedName;
         if (_parent != null)
         {
             if (IsVertical) element.LeftMargin = FarAway;
             else element.TopMargin = FarAway;
         }
-        element.Visible = false;
         element.UpdateTransform();
     }
 

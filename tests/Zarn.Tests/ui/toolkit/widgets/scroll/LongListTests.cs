@@ -25,7 +25,7 @@ public sealed class LongListTests : ScrollTestBase
         Assert.Equal(pooled.Count, _area.Content.ChildrenCount);
         Assert.InRange(pooled.Count, _area.Content.VisibleItems.Count, 6);
         Assert.All(_area.Content.VisibleItems, i => Assert.Equal(i.Data, i.Element!.DataContext));
-        Assert.Equal(_area.Content.VisibleItems.Count, pooled.Count(e => e.Visible));
+        Assert.Equal(pooled.Count - _area.Content.VisibleItems.Count, pooled.Count(e => e.LeftMargin == 1000000f));
     }
 
     [Fact]

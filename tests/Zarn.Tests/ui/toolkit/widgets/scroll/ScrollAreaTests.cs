@@ -41,7 +41,8 @@ public sealed class ScrollAreaTests : ScrollTestBase
         area.RemoveAllChild();
 
         Assert.Equal(0, area.Content.ItemsCount);
-        Assert.All(rows, r => Assert.False(r.IsDestroyed || r.Visible));
+        Assert.All(rows, r => Assert.False(r.IsDestroyed));
+        Assert.All(rows, r => Assert.Equal("RowWindow.reset", r.UIGameObject!.name));
         Assert.All(rows, r => Assert.Equal(1000000f, r.LeftMargin));
     }
 
