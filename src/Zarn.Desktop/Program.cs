@@ -44,6 +44,7 @@ public static class Program
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
         ArenaScene.Register();
+        BattleScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
         ScrollCheckScene.Register();

@@ -28,8 +28,9 @@ public sealed class GameWorld
         Services = new RecordScriptServiceSet
         {
             InstalledPlayer = static () => User.Instance,
-            TrustedNow = static () => UnbiasedTime.Instance.Now(),
+            TrustedNow = static () => User.Now(),
             GameFlow = new ProgressionGameFlow(),
+            BattleFlow = new Zarn.Battle.Flow.BattleFlowScripts(),
         };
     }
 

@@ -1,19 +1,26 @@
+using Framework.Core;
 using Framework.Save;
 
 namespace Zarn.Game;
 
-/// <summary>The completed purchases of one day, in its least form: their count and total in US dollars.</summary>
+/// <summary>The completed purchases of one day, in the order they were recorded.</summary>
 public sealed class DailyTransactionModel : SaveData
 {
-    public int numberOfTransaction
+    public DailyTransactionModel()
     {
-        get => GetProperty<int>(nameof(numberOfTransaction));
-        set => SetProperty(nameof(numberOfTransaction), value);
+        allDailyTransac ??= new ObservableList<TransacModel>();
     }
 
-    public float dollarSpent
+    public ObservableList<TransacModel> allDailyTransac
     {
-        get => GetProperty<float>(nameof(dollarSpent));
-        set => SetProperty(nameof(dollarSpent), value);
+        get => GetProperty<ObservableList<TransacModel>>(nameof(allDailyTransac))!;
+        set => SetProperty(nameof(allDailyTransac), value);
+    }
+
+    /// <summary>Appends a purchase of <paramref name="value"/> US dollars at the current game time.</summary>
+    public void RegisterNewTransaction(float value)
+    {
+        allDailyTransac ??= new ObservableList<TransacModel>();
+        allDailyTransac.Add(new TransacModel { date = User.Now(), valueSpent = value });
     }
 }

@@ -88,6 +88,19 @@ public sealed partial class ShippedContentTests
     }
 
     [Fact]
+    public void EveryUnitHasABattleClassWithItsSpeeds()
+    {
+        var classes = All<UnitClassData>().ToDictionary(c => c.ID!);
+
+        Assert.All(All<UnitData>(), u => Assert.True(classes.ContainsKey(u.ID!), u.ID + " has no unit class"));
+        Assert.All(classes.Values, c =>
+        {
+            Assert.True(c.walkSpeed > 0f && c.runSpeed >= c.walkSpeed && c.jumpSpeed > 0f && c.midAirSpeed > 0f, c.ID);
+            Assert.True(c.bodyScale > 0f && !string.IsNullOrEmpty(c.character), c.ID);
+        });
+    }
+
+    [Fact]
     public void ChestsCyclesAndPoolsCanBeDrawn()
     {
         Assert.All(All<ChestCycleData>(), c => Assert.True(c.allSteps!.Sum(s => s.repeat) > 0, c.ID));
@@ -165,7 +178,9 @@ public sealed partial class ShippedContentTests
             Assert.NotNull(program.NativeType);
             // Exactly the class's own spelling: the content never leans on the lookup ignoring letter case.
             Assert.Equal(name[1..], program.NativeType.Name);
-            Assert.True(program.IsMethodDefined("runScript"), name);
+            // Records' scripts run as a whole; a screen's script is called by its events and functions.
+            bool record = name.StartsWith("@Data_", StringComparison.Ordinal);
+            if (record) Assert.True(program.IsMethodDefined("runScript"), name);
         }
         Assert.True(names.Count > 90);
     }

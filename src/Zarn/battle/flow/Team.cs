@@ -1,6 +1,7 @@
 using Vexel;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
+using Zarn.Game;
 
 namespace Zarn.Battle;
 
@@ -20,7 +21,8 @@ public sealed class Team : Behaviour
     public readonly List<Unit> players = new();
 
     public readonly List<ObjectiveItem> objectiveItems = new();
-    public object? opponentModel;
+    /// <summary>This side's entry in the battle record; none until the match fills it.</summary>
+    public OpponentModel? opponentModel;
 
     /// <summary>The side's projectile manager, part of this object; none until combat adds it.</summary>
     public Component? projectileManager;
@@ -50,6 +52,43 @@ public sealed class Team : Behaviour
     {
         if (points >= 1 || GameplayManager.Instance?.GameState != GAMESTATES.BATTLE) return;
         NetworkManager.Instance.matchView?.RPC("GameOverRPC", side.Opposite());
+    }
+
+    /// <summary>The battle has ended. Least form: nothing to settle yet; the teams issue scores here.</summary>
+    public void BattleIsOver()
+    {
+    }
+
+    /// <summary>Destroys the team's object; it leaves the battle's registry once destroyed.</summary>
+    public void Reset() => Destroy(gameObject);
+
+    protected override void OnDestroy() => GameplayManager.Instance?.teams.Remove(this);
+
+    /// <summary>The relay template of a player unit.</summary>
+    public const string PlayerUnitTemplate = "Unit";
+
+    /// <summary>
+    /// Creates the card's unit through the relay at the origin, its one instantiation datum the unit record (the
+    /// card id, this side, the card level); a card without a class is logged and spawns nothing.
+    /// </summary>
+    public Unit? SpawnUnit(Zarn.Game.UnitModel model)
+    {
+        string? id = model.refID;
+        if (id == null || !GameplayManager.classes.ContainsKey(id))
+        {
+            Framework.Core.Log.Error("Team {0}: no unit class for card {1}.", side, id);
+            return null;
+        }
+        var relay = Online.Relay.RelayClient.Instance;
+        if (relay == null)
+        {
+            Framework.Core.Log.Error("Team {0}: no relay to spawn card {1} through.", side, id);
+            return null;
+        }
+        var record = new UnitInstantiationData { className = id, side = side, level = model.level };
+        var go = relay.Instantiate(PlayerUnitTemplate, Vector3.zero, Quaternion.identity, 0,
+            [Framework.Core.Utils.SerializeToBytes(record)]);
+        return go.GetComponent<Unit>();
     }
 
     /// <summary>The nearest living player unit of this team other than player, or none.</summary>

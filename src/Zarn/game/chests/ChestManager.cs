@@ -26,9 +26,6 @@ public sealed partial class ChestManager : SaveObject, IGameLogic, IChestHost
     /// <summary>The current world's chest manager, once initialised.</summary>
     public static ChestManager? Instance { get => _instances.Current; set => _instances.Current = value; }
 
-    /// <summary>Asks the home page to redraw its chests (its screen function "RefreshChestData").</summary>
-    public static event Action? ChestMenuRefreshing;
-
     public ObservableDictionary<string, ChestModel?>? allChests
     {
         get => GetProperty<ObservableDictionary<string, ChestModel?>>(nameof(allChests));
@@ -64,7 +61,7 @@ public sealed partial class ChestManager : SaveObject, IGameLogic, IChestHost
 
     private ObservableDictionary<string, ChestModel?> Chests => allChests ??= new();
 
-    private static DateTime Now => UnbiasedTime.Instance.Now();
+    private static DateTime Now => User.Now();
 
     public override void Initialize()
     {
@@ -89,7 +86,8 @@ public sealed partial class ChestManager : SaveObject, IGameLogic, IChestHost
     {
     }
 
-    public void RefreshChestMenu() => ChestMenuRefreshing?.Invoke();
+    /// <summary>Asks the home page to redraw its chests (its screen function "RefreshChestData").</summary>
+    public void RefreshChestMenu() => ChestScreens.RefreshChestData();
 
     /// <summary>The chest under that key, or null.</summary>
     public ChestModel? Get(string key) => Chests.TryGetValue(key, out ChestModel? chest) ? chest : null;

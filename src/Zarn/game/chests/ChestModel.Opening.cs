@@ -13,6 +13,8 @@ public sealed partial class ChestModel
         CheckContentValidity();
         ModelShell.CloseScreen("TransactionInProgress");
         ModelShell.CloseScreen("ChestInfos");
+        ChestScreens.HideMenu(true);
+        ChestScreens.ShowOpening(this);
         openingSequenceStarted = true;
         openingTentative++;
         TrackingManager.LogEvent("ChestOpen", new Dictionary<string, object?>
@@ -21,12 +23,8 @@ public sealed partial class ChestModel
             ["wasSpeedUp"] = wasSpeedup,
             ["cycleIndex"] = Host?.chestCycleIndex ?? 0,
         });
-        LocalNotifications.Cancel(NotificationId);
-        Opening?.Invoke(this);
+        LocalNotificationManager.Cancel(NotificationId);
     }
-
-    /// <summary>Raised when a chest starts opening: the opening window binds to it.</summary>
-    public static event Action<ChestModel>? Opening;
 
     /// <summary>Gives card loots whose unit the data no longer knows the first unit record.</summary>
     public void CheckContentValidity()

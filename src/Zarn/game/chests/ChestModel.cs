@@ -1,6 +1,8 @@
 using Framework.Core;
 using Framework.Save;
+using Framework.Localization;
 using QuorData;
+using Zarn.Platform;
 
 namespace Zarn.Game;
 
@@ -86,6 +88,8 @@ public sealed partial class ChestModel : SaveData
     /// <summary>The sale price the shop shows the chest at, else none.</summary>
     public CostData? packPrice { get; set; }
 
+    private readonly List<IChestElement> chestElements = new();
+
     /// <summary>A chest replayed from a feed message: it credits nothing.</summary>
     public bool isReplay { get; set; }
 
@@ -127,11 +131,13 @@ public sealed partial class ChestModel : SaveData
         double left = timer.GetTimeLeft();
         if (left > NotifyAboveSeconds)
         {
-            LocalNotifications.Schedule(NotificationId, "Notification.ChestReadyTitle",
-                "Notification.ChestReadyText", left);
+            LocalizationManager texts = LocalizationManager.Instance;
+            LocalNotificationManager.Send(NotificationId, texts.Get("Notification.ChestReadyTitle"),
+                texts.Get("Notification.ChestReadyText"), left);
         }
 
         Host?.RefreshChestMenu();
+        RefreshChestElements();
     }
 
     public void TimerExpired(bool wasSpeedUp)
@@ -139,7 +145,24 @@ public sealed partial class ChestModel : SaveData
         isUnlock = true;
         timerOpening = null;
         Host?.RefreshChestMenu();
-        if (wasSpeedUp) OpenChest(true);
+        RefreshChestElements();
+        // A player watching this chest's information sees it open, unless a tutorial leads the way.
+        if (wasSpeedUp || (ChestScreens.IsInfosShowing(this) && !ChestScreens.IsTutorialRunning())) OpenChest(true);
+    }
+
+    public void RegisterChestUI(IChestElement element)
+    {
+        if (element != null && !chestElements.Contains(element)) chestElements.Add(element);
+    }
+
+    /// <summary>Rebinds every registered element, last first; gone ones are dropped.</summary>
+    public void RefreshChestElements()
+    {
+        for (int i = chestElements.Count - 1; i >= 0; i--)
+        {
+            if (chestElements[i] is { IsAlive: true } element) element.Rebind();
+            else chestElements.RemoveAt(i);
+        }
     }
 
     /// <summary>The sale price, else the speed-up price of the full duration whatever the timer shows.</summary>

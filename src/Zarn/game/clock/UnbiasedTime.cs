@@ -100,6 +100,18 @@ public sealed partial class UnbiasedTime : Behaviour
         return lastValidNow;
     }
 
+    /// <summary>A universal time in the device's time zone.</summary>
+    public DateTime ToLocal(DateTime utc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), _device.LocalTimeZone);
+
+    /// <summary>A local time of the device's time zone in universal time.</summary>
+    public DateTime ToUniversal(DateTime local)
+    {
+        // The zone's offset, unlike a conversion, is defined also for a time skipped by a clock change.
+        var plain = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
+        return new DateTimeOffset(plain, _device.LocalTimeZone.GetUtcOffset(plain)).UtcDateTime;
+    }
+
     /// <summary>Stores the online correction in the account record, when both exist.</summary>
     public void UpdateLocalOffsetFix()
     {

@@ -75,7 +75,7 @@ public sealed class GameModificatorModel : SaveData
     {
         var timer = new TimerModel();
         timerModificator = timer;
-        timer.StartTimer(UnbiasedTime.Instance.Now(), DurationSeconds(data), this, ExpiredCallback);
+        timer.StartTimer(User.Now(), DurationSeconds(data), this, ExpiredCallback);
     }
 
     /// <summary>The timer's end: forgets the countdown and tells the manager.</summary>

@@ -13,6 +13,9 @@ public sealed partial class TimerModel
     private int lastMinutes = -1;
     private int lastSeconds = -1;
     private bool firstRefreshDone;
+    // The refresh loops reschedule themselves many times a second: one delegate each, made once.
+    private Action? _refreshAllLabel;
+    private Action? _checkIfCompleted;
 
     public void RegisterProgressBar(ITimerBar bar) => RegisterProgressBar(bar, false);
 
@@ -57,7 +60,7 @@ public sealed partial class TimerModel
 
     public void RefreshLabelsTimer()
     {
-        if (allLabel.Count > 0) scheduler.Invoke(LabelRefreshSeconds, RefreshAllLabel);
+        if (allLabel.Count > 0) scheduler.Invoke(LabelRefreshSeconds, _refreshAllLabel ??= RefreshAllLabel);
     }
 
     public void RefreshBar(ITimerBar bar)

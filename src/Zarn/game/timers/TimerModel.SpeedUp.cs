@@ -22,12 +22,18 @@ public sealed partial class TimerModel
         set => _confirm.Value.Confirm = value;
     }
 
-    /// <summary>Diamonds: one per started ten minutes, at least one.</summary>
-    public static CostData GetSpeedUpCost(TimeSpan duration, bool flag) => new()
+    /// <summary>The general data's price script run with the duration and the flag; without a script or a
+    /// result, diamonds: one per started ten minutes, at least one.</summary>
+    public static CostData GetSpeedUpCost(TimeSpan duration, bool flag)
     {
-        currency = CurrencyType.DIAMOND,
-        value = Math.Max(1, (int)Math.Ceiling(duration.TotalMinutes / 10)),
-    };
+        string? script = GeneralGameDataManager.Main?.costToSpeedUpScript;
+        if (RecordScriptBridge.Run(script, duration, flag) is CostData scripted) return scripted;
+        return new CostData
+        {
+            currency = CurrencyType.DIAMOND,
+            value = Math.Max(1, (int)Math.Ceiling(duration.TotalMinutes / 10)),
+        };
+    }
 
     public static CostData GetSpeedUpCostTimeSpan(TimeSpan duration) => GetSpeedUpCost(duration, false);
 

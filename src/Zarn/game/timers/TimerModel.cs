@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.Save;
+using QuorData;
 
 namespace Zarn.Game;
 
@@ -12,6 +13,7 @@ namespace Zarn.Game;
 public sealed partial class TimerModel : SaveData
 {
     public const string SchedulerPrefix = "TimerModel_";
+    public const string TickSound = "CashSkip";
     private const double CompleteDelay = 0.02;
 
     private static readonly WorldLocal<HashSet<TimerModel>> _allInstances = new(static () => new());
@@ -19,6 +21,7 @@ public sealed partial class TimerModel : SaveData
     private object? parent;
     private bool autoKill;
     private DateTime? pauseDate;
+    private ITimerTick? timerTick;
 
     /// <summary>For loading: the saved properties come next, then <see cref="Initialize"/>.</summary>
     public TimerModel()
@@ -71,8 +74,7 @@ public sealed partial class TimerModel : SaveData
 
     public DateTime endDate { get; private set; }
 
-    /// <summary>Game time; the player record's once it corrects it further.</summary>
-    private static DateTime Now => UnbiasedTime.Instance.Now();
+    private static DateTime Now => User.Now();
 
     private bool ClockUnverified => isSensitive && UnbiasedTime.Instance.ClockReliability == 0;
 
@@ -88,6 +90,7 @@ public sealed partial class TimerModel : SaveData
     public void StartTimer(DateTime start, double length, object assignedObject, string callBack, bool _autoKill)
     {
         scheduler.KillAll();
+        if (timerTick is { IsAlive: true } shown) shown.Hide();
         autoKill = _autoKill;
         parent = assignedObject;
         OnCompleteCallBack = callBack;
@@ -114,10 +117,14 @@ public sealed partial class TimerModel : SaveData
 
     public void StopTimer() => scheduler.KillAll();
 
+    /// <summary>The mark shown, with the sound "CashSkip", when the timer ends.</summary>
+    public void RegisterTick(ITimerTick tick) => timerTick = tick;
+
+    /// <summary>Pauses; a second pause before the resume keeps the first date, so no paused time is lost.</summary>
     public void PauseTimer()
     {
         scheduler.Pause();
-        pauseDate = Now;
+        pauseDate ??= Now;
     }
 
     /// <summary>Resumes; only the saved start moves by the paused time, so a restart from the save ends
@@ -126,6 +133,7 @@ public sealed partial class TimerModel : SaveData
     {
         scheduler.Resume();
         if (pauseDate is { } paused) startDate = startDate.AddMilliseconds((Now - paused).TotalMilliseconds);
+        pauseDate = null;
     }
 
     public void Destroy()
@@ -149,6 +157,12 @@ public sealed partial class TimerModel : SaveData
     /// <summary>The end: calls the owner back by its allowed callback name.</summary>
     public void OnTimerComplete(bool wasSpeedUp)
     {
+        if (timerTick is { IsAlive: true } tick)
+        {
+            ModelShell.PlaySound(TickSound, 0f);
+            tick.ShowAndPop();
+        }
+
         TimerCallbacks.Invoke(parent, OnCompleteCallBack, wasSpeedUp);
         if (autoKill) Destroy();
         else scheduler.KillAll();
@@ -161,7 +175,7 @@ public sealed partial class TimerModel : SaveData
         if (ClockUnverified || left > 0)
         {
             _allInstances.Value.Add(this);
-            scheduler.Invoke((float)Math.Min(left, 1), CheckIfCompleted);
+            scheduler.Invoke((float)Math.Min(left, 1), _checkIfCompleted ??= CheckIfCompleted);
             return;
         }
 

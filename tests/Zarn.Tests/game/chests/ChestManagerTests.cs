@@ -87,6 +87,42 @@ public sealed class ChestManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheSlotRowShowsFourSlotsAcrossTheContainerEmptyOnesHalfTransparent()
+    {
+        QuorWin.QRWWindowManager windows = QuorWin.QRWWindowManager.Instantiate();
+        try
+        {
+            var slot = new Framework.QuorWin.QRWContainerModel { Id = "ChestSlot" };
+            slot.Children.Add(new Framework.QuorWin.QRWContainerModel { Id = "Container1", Width = 90 });
+            windows.RegisterWindow([slot], "t");
+            QuorWin.QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(_world.Engine));
+            ChestModel first = Manager.AddNextChest()!;
+            var row = new QuorWin.QRWContainer { Width = 500 };
+
+            Manager.DrawAllChestSlot(row, 2);
+
+            Assert.Equal([-200f, -100f, 0f, 100f], Manager.chestSlots.Select(slot => slot.X));
+            Assert.Equal([1f, 0.5f, 0.5f, 0.5f], Manager.chestSlots.Select(slot => slot.Opacity));
+            Assert.Same(first, Manager.chestSlots[0].DataContext);
+            Assert.Equal(4, row.ChildrenCount);
+        }
+        finally
+        {
+            QuorWin.QRWWindowManager.Release();
+        }
+    }
+
+    [Fact]
+    public void ANewPlayDayResetsTheDailyFreeChestsOnceTheyRanOut()
+    {
+        Manager.canCollectDailyFreeChest = false;
+
+        _world.Player.ComputePlayDays();
+
+        Assert.True(Manager.canCollectDailyFreeChest);
+    }
+
+    [Fact]
     public void BeforeFivePracticesEveryChestIsATrainingChestAndTheCycleStands()
     {
         _world.Player.numberOfPratice = 4;

@@ -1,6 +1,7 @@
 using Framework.Data;
 using QuorData;
 using Xunit;
+using Zarn.Platform;
 using Zarn.Game;
 using Zarn.Tests.data.rules;
 
@@ -99,9 +100,9 @@ public sealed class ChestModelTests : IDisposable
         var chest = new ChestModel(Chest(seconds / 3600), 1);
         chest.StarTimer(UnbiasedTime.Instance.Now());
 
-        Assert.Equal(scheduled, LocalNotifications.Scheduled.ContainsKey("ChestToOpensilver"));
+        Assert.Equal(scheduled, LocalNotificationManager.Instance.Pending.ContainsKey("ChestToOpensilver"));
         if (scheduled) Assert.Equal("Notification.ChestReadyTitle",
-            LocalNotifications.Scheduled["ChestToOpensilver"].Title);
+            LocalNotificationManager.Instance.Pending["ChestToOpensilver"].title);
     }
 
     [Fact]
@@ -130,7 +131,43 @@ public sealed class ChestModelTests : IDisposable
         chest.TimerExpired(true);
         Assert.True(chest.openingSequenceStarted);
         Assert.Equal(1, chest.openingTentative);
-        Assert.False(LocalNotifications.Scheduled.ContainsKey("ChestToOpensilver"));
+        Assert.False(LocalNotificationManager.Instance.Pending.ContainsKey("ChestToOpensilver"));
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void TheTimersEndOpensTheChestWhoseInformationIsShownUnlessATutorialRuns(
+        bool infosShown, bool tutorial, bool opened)
+    {
+        var chest = new ChestModel(Chest(1, Loot(CurrencyType.COINS, 10, 1)), 1);
+        var element = new Element();
+        chest.RegisterChestUI(element);
+        chest.RegisterChestUI(element);
+        ChestScreens.IsInfosShowing = shown => infosShown && shown == chest;
+        ChestScreens.IsTutorialRunning = () => tutorial;
+        var shown = new List<ChestModel>();
+        var menuHidden = new List<bool>();
+        ChestScreens.ShowOpening = shown.Add;
+        ChestScreens.HideMenu = menuHidden.Add;
+
+        chest.TimerExpired(false);
+
+        Assert.True(chest.isUnlock);
+        Assert.Equal(opened, chest.openingSequenceStarted);
+        Assert.Equal(opened ? [chest] : [], shown);
+        Assert.Equal(opened ? [true] : [], menuHidden);
+        Assert.Equal(1, element.Rebinds);
+    }
+
+    private sealed class Element : IChestElement
+    {
+        public bool IsAlive => true;
+
+        public int Rebinds { get; private set; }
+
+        public void Rebind() => Rebinds++;
     }
 
     [Fact]

@@ -125,6 +125,23 @@ public sealed class TimerModelTests : IDisposable
     }
 
     [Fact]
+    public void ASecondPauseKeepsTheFirstPauseDateAndOneResumeCountsTheWholePause()
+    {
+        var timer = new TimerModel("battle");
+        timer.StartTimer(Now, 600, _owner, "TimerExpired");
+        DateTime start = timer.startDate;
+        timer.PauseTimer();
+        _world.Clock.Advance(TimeSpan.FromSeconds(20));
+        timer.PauseTimer();
+        _world.Clock.Advance(TimeSpan.FromSeconds(30));
+
+        timer.ResumeTimer();
+        Assert.Equal(start.AddSeconds(50), timer.startDate);
+        timer.ResumeTimer();
+        Assert.Equal(start.AddSeconds(50), timer.startDate);
+    }
+
+    [Fact]
     public void ASavedReloadedAndRestartedTimerEndsAtTheSameGameTime()
     {
         var timer = new TimerModel("saved");
@@ -179,6 +196,36 @@ public sealed class TimerModelTests : IDisposable
         Assert.Equal(18, events[0].Properties["Cost"]);
         Assert.Equal("chest3", events[0].Properties["Id"]);
         Assert.Equal("Undefined", events[1].Properties["Id"]);
+    }
+
+    [Fact]
+    public void TheEndPlaysTheTickSoundAndPopsTheTickWhileItIsOnScreen()
+    {
+        var sounds = new List<string>();
+        QuorData.ModelShell.PlaySound = (cue, _) => sounds.Add(cue);
+        var tick = new Tick();
+        var timer = new TimerModel("t");
+        timer.RegisterTick(tick);
+        timer.StartTimer(Now, 2, _owner, "TimerExpired");
+        Assert.Equal(1, tick.Hides);
+
+        _world.Run(2.5);
+
+        Assert.Equal(["CashSkip"], sounds);
+        Assert.Equal(1, tick.Pops);
+    }
+
+    private sealed class Tick : ITimerTick
+    {
+        public bool IsAlive => true;
+
+        public int Hides { get; private set; }
+
+        public int Pops { get; private set; }
+
+        public void Hide() => Hides++;
+
+        public void ShowAndPop() => Pops++;
     }
 
     private sealed class Owner

@@ -5,7 +5,7 @@ namespace QuorWin;
 /// <summary>
 /// The behaviour classes a layout may attach by name. Layouts can arrive in downloaded packages, so a behaviour
 /// name resolves only through this explicit table, never through a search of the loaded types. Names are matched
-/// exactly, after every "Behaviors." is removed. Filled by the toolkit at start-up; main thread only.
+/// exactly, after every "Behaviors." is removed. Main thread only.
 /// </summary>
 public sealed class QRWBehaviourRegistry
 {
@@ -13,8 +13,8 @@ public sealed class QRWBehaviourRegistry
 
     private readonly Dictionary<string, Type> _types = new(StringComparer.Ordinal);
 
-    /// <summary>The registry the element code and the content builder consult.</summary>
-    public static QRWBehaviourRegistry Shared { get; } = new();
+    /// <summary>The registry the element code and the content builder consult, holding the toolkit's own.</summary>
+    public static QRWBehaviourRegistry Shared { get; } = BuiltInBehaviours.Register(new QRWBehaviourRegistry());
 
     /// <summary>The registered names, in no particular order.</summary>
     public IEnumerable<string> Names => _types.Keys;

@@ -3,7 +3,8 @@ using Vexel;
 
 namespace QuorWin.Events;
 
-/// <summary>Who plays element click sounds in each engine; the composition root installs the sound facade.</summary>
+/// <summary>Who plays the toolkit's interface sounds (clicks, presses, flips) in each engine; the composition root
+/// installs the sound facade.</summary>
 public static class ClickSounds
 {
     private static readonly EngineLocal<Action<string>> Players = new();

@@ -1,11 +1,11 @@
 namespace Zarn.Game;
 
-// Game time as the season rules read it: the trusted clock's local time and its universal form.
+// Game time as the season rules read it: the record's game time, local and universal.
 public sealed partial class User
 {
-    private static DateTime GameNow() => UnbiasedTime.Instance.Now();
+    private static DateTime GameNow() => Now();
 
-    private static DateTime GameNowUniversal() => ToUniversal(GameNow());
+    private static DateTime GameNowUniversal() => NowUniversal();
 
     // Game time carries no kind: its zone is the world clock's, never the machine's.
     private static DateTime ToUniversal(DateTime local) =>

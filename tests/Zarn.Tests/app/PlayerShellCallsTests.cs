@@ -1,0 +1,40 @@
+using Xunit;
+using Zarn.App;
+using Zarn.Game;
+using Zarn.Platform;
+using Zarn.Tests.game.days;
+
+namespace Zarn.Tests.app;
+
+public sealed class PlayerShellCallsTests : IDisposable
+{
+    private readonly DayWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void APauseLeavesTheTrainingRemindersOnTheDeviceWhileTrainingIsUnfinished(int practices, bool reminded)
+    {
+        _world.Player.numberOfPratice = practices;
+
+        PlayerShellCalls.OnPause(true);
+
+        var device = LocalNotificationManager.Instance;
+        Assert.Empty(device.Pending);
+        Assert.Equal(reminded, device.Scheduled.ContainsKey(User.CompleteTraining60));
+        Assert.False(device.Scheduled.ContainsKey(User.ForgetChest60));
+    }
+
+    [Fact]
+    public void StartUpAndEveryReturnFromAPauseCountThePlayDay()
+    {
+        PlayerShellCalls.OnStarted();
+        _world.Jump(30);
+        PlayerShellCalls.OnPause(false);
+
+        Assert.Equal(2, _world.Player.numberOfDifferentPlayDay);
+        Assert.NotNull(_world.Player.timerTillEndOfDay);
+    }
+}
