@@ -23,6 +23,7 @@ public static class QRWTemplates
         }
         Register(store, "QuorWin_ScrollArea", static go =>
         {
+            go.AddComponent<UITexture>();
             go.AddComponent<UIPanel>().clipping = UIClipping.SoftClip;
             go.AddComponent<UIScrollView>();
         });

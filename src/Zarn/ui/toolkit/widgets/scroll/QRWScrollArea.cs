@@ -154,6 +154,9 @@ public partial class QRWScrollArea : QRWContainer, IScrollElementHost
 
     public float PositionRatio => _scrollContent.PositionRatio;
 
+    /// <summary>The scrolled children (the content's); the container's own list holds the content itself.</summary>
+    public new List<QRWElement> Children => _scrollContent?.Children ?? base.Children;
+
     public override int ChildrenCount => _scrollContent.ChildrenCount;
 
     private void TakeOver(QRWScrollAreaModel model)
