@@ -27,9 +27,9 @@ public static class ScrollCheckScene
         QRWWindowManager windows = QRWWindowManager.Instance ?? QRWWindowManager.Instantiate();
         AssetManager.Instance!.GetAsset(Layout, true);
         // The row script is the desktop program's own class, which the content builder does not know.
-        windows.GetWindowModel("ScrollCheckRow")!.Children[0].Script = "@" + typeof(ScrollCheckRow).FullName;
+        windows.GetModel("ScrollCheckRow")!.Children[0].Script = "@" + typeof(ScrollCheckRow).FullName;
         UIRoot root = UIRoot.Create(720);
-        var window = (QRWContainer)QRWFactory.Create(windows.GetWindowModel(Name)!);
+        var window = (QRWContainer)QRWFactory.Create(windows.GetModel(Name)!);
         window.RootWindow = window;
         window.UIGameObject!.transform.SetParent(root.transform, false);
         window.AddPanel();
