@@ -12,7 +12,8 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Band = (232, 163, 23);
     private static readonly (int R, int G, int B) ResultsPanel = (4, 17, 14);
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-battle-ui-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder =
+        Path.Combine(Path.GetTempPath(), "zarn-battle-ui-" + Guid.NewGuid().ToString("N"));
     private ScreenshotPixels _shot = null!;
 
     [XvfbFact]

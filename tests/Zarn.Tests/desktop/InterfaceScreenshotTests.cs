@@ -8,9 +8,7 @@ namespace Zarn.Tests.desktop;
 public sealed class InterfaceScreenshotTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-ui-" + Guid.NewGuid().ToString("N"));
-    private int _width;
-    private int _channels;
-    private byte[] _pixels = Array.Empty<byte>();
+    private ScreenshotPixels _shot = null!;
 
     [XvfbFact]
     public void SampleDrawsClippedRunsEffectsSpriteGreyscaleAndBar()
@@ -20,7 +18,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
         string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
         (int exitCode, string output) = XvfbRun.Run(sample, content, "5", shot);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
-        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
+        _shot = new ScreenshotPixels(shot);
 
         // The 600 × 200 blue sprite shows only inside the panel's 400 × 120 clip (x 80–480, y 140–260).
         AssertNear(Pixel(90, 150), 26, 51, 204);
@@ -50,7 +48,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
         string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
         (int exitCode, string output) = XvfbRun.Run(sample, content, "60", shot, "interaction");
         Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
-        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
+        _shot = new ScreenshotPixels(shot);
 
         // The held button (blue at rest, x 190–390, y 160–260) shows its pressed red.
         AssertNear(Pixel(290, 210), 255, 0, 0);
@@ -64,30 +62,13 @@ public sealed class InterfaceScreenshotTests : IDisposable
         AssertNear(Pixel(1140, 460), 26, 26, 26);
     }
 
-    private (int R, int G, int B) Pixel(int x, int y)
-    {
-        int at = (y * _width + x) * _channels;
-        return (_pixels[at], _pixels[at + 1], _pixels[at + 2]);
-    }
+    private (int R, int G, int B) Pixel(int x, int y) => _shot.Pixel(x, y);
 
-    private int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (match(Pixel(x, y))) count++;
-            }
-        }
-        return count;
-    }
+    private int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match) =>
+        _shot.Count(x0, y0, x1, y1, match);
 
-    private static void AssertNear((int R, int G, int B) actual, int r, int g, int b)
-    {
-        bool near = Math.Abs(actual.R - r) <= 6 && Math.Abs(actual.G - g) <= 6 && Math.Abs(actual.B - b) <= 6;
-        Assert.True(near, $"Expected about ({r}, {g}, {b}), found {actual}.");
-    }
+    private static void AssertNear((int R, int G, int B) actual, int r, int g, int b) =>
+        ScreenshotPixels.AssertNear(actual, (r, g, b));
 
     public void Dispose()
     {

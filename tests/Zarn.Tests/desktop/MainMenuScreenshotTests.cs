@@ -9,9 +9,7 @@ namespace Zarn.Tests.desktop;
 public sealed class MainMenuScreenshotTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-menu-" + Guid.NewGuid().ToString("N"));
-    private int _width;
-    private int _channels;
-    private byte[] _pixels = Array.Empty<byte>();
+    private ScreenshotPixels _shot = null!;
 
     [XvfbFact]
     public void TheMainMenuShowsItsTitleOverItsBackground()
@@ -61,33 +59,16 @@ public sealed class MainMenuScreenshotTests : IDisposable
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
             "--frames", "60", "--screenshot", shot, "--data", Path.Combine(_folder, scene), "--scene", scene);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
-        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
+        _shot = new ScreenshotPixels(shot);
     }
 
-    private (int R, int G, int B) Pixel(int x, int y)
-    {
-        int at = (y * _width + x) * _channels;
-        return (_pixels[at], _pixels[at + 1], _pixels[at + 2]);
-    }
+    private (int R, int G, int B) Pixel(int x, int y) => _shot.Pixel(x, y);
 
-    private int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (match(Pixel(x, y))) count++;
-            }
-        }
-        return count;
-    }
+    private int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match) =>
+        _shot.Count(x0, y0, x1, y1, match);
 
-    private static void AssertNear((int R, int G, int B) actual, int r, int g, int b)
-    {
-        bool near = Math.Abs(actual.R - r) <= 6 && Math.Abs(actual.G - g) <= 6 && Math.Abs(actual.B - b) <= 6;
-        Assert.True(near, $"Expected about ({r}, {g}, {b}), found {actual}.");
-    }
+    private static void AssertNear((int R, int G, int B) actual, int r, int g, int b) =>
+        ScreenshotPixels.AssertNear(actual, (r, g, b));
 
     public void Dispose()
     {

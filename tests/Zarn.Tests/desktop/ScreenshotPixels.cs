@@ -28,11 +28,14 @@ internal sealed class ScreenshotPixels
         return count;
     }
 
-    public void AssertNear(int x, int y, (int R, int G, int B) expected)
+    public void AssertNear(int x, int y, (int R, int G, int B) expected) => AssertNear(Pixel(x, y), expected, (x, y));
+
+    /// <summary>Each channel within 6 of the expected colour.</summary>
+    public static void AssertNear((int R, int G, int B) actual, (int R, int G, int B) expected,
+        (int X, int Y)? at = null)
     {
-        (int R, int G, int B) actual = Pixel(x, y);
         bool near = Math.Abs(actual.R - expected.R) <= 6 && Math.Abs(actual.G - expected.G) <= 6
             && Math.Abs(actual.B - expected.B) <= 6;
-        Assert.True(near, $"At ({x}, {y}) expected about {expected}, found {actual}.");
+        Assert.True(near, $"{(at is { } p ? $"At ({p.X}, {p.Y}) e" : "E")}xpected about {expected}, found {actual}.");
     }
 }
