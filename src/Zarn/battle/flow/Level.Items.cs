@@ -24,11 +24,10 @@ public sealed partial class Level
             item.teamSide = side.side;
             itemsQuickAccess[s + "_" + target] = item.gameObject;
         }
-        string logic = side.logic ? side.logic!.name : throw new InvalidOperationException($"{s} has no logic object.");
+        Transform logic = side.logic ? side.logic!.transform : throw new InvalidOperationException($"{s} has no logic.");
         foreach (string area in AreaNames)
         {
-            var at = transform.Find(s + "/" + logic + "/" + area) ?? root.Find(logic + "/" + area)
-                ?? throw new InvalidOperationException($"{s} has no area {area}.");
+            var at = logic.Find(area) ?? throw new InvalidOperationException($"{s} has no area {area}.");
             levelItems[s + "_" + area + "_Cover"] = Objects(VexelHelper.FindChildrenRecursively(at, "Cover"));
             levelItems[s + "_" + area + "_Camp"] = Objects(VexelHelper.FindChildrenRecursively(at, "Camp"));
         }
