@@ -46,9 +46,9 @@ public static class ArenaBuilder
         level.blueSide = ArenaHalf.Build(root.transform, level, palette, TEAM_SIDE.BLUE);
         level.redSide = ArenaHalf.Build(root.transform, level, palette, TEAM_SIDE.RED);
         ArenaLights.Build(root.transform, level);
-        level.RefreshNavMesh(root);
         if (GameplayManager.Instance is { } manager) manager.level = level;
         root.SetActive(true);
+        level.RefreshNavMesh(root);
         return level;
     }
 }
