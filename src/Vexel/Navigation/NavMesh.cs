@@ -28,7 +28,8 @@ public static class NavMesh
         int radius = (int)MathF.Min(int.MaxValue / 2f, MathF.Ceiling(maxDistance / grid.cellSize));
         if (!grid.FindNearestWalkable(point, areaMask, out int x, out int z, radius)) return false;
         Vector3 centre = grid.CellCenter(x, z);
-        if (Vector3.Distance(new Vector3(point.x, centre.y, point.z), centre) > maxDistance + grid.cellSize) return false;
+        float away = Vector3.Distance(new Vector3(point.x, centre.y, point.z), centre);
+        if (away > maxDistance + grid.cellSize) return false;
         hit = centre;
         return true;
     }

@@ -38,7 +38,8 @@ public sealed partial class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>Where the agent is on its walk; its object's position while <see cref="updatePosition"/> is on.</summary>
+    /// <summary>Where the agent is on its walk; its object's position while <see cref="updatePosition"/> is on.
+    /// </summary>
     public Vector3 nextPosition
     {
         get => _next ?? transform.position;
@@ -97,7 +98,8 @@ public sealed partial class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>Finds a path to target (the nearest walkable cell when target is off the data); false when none.</summary>
+    /// <summary>Finds a path to target (the nearest walkable cell when target is off the data); false when none.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         _destination = target;
