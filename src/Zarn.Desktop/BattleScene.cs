@@ -41,7 +41,6 @@ public static class BattleScene
         var relay = RelayClient.Instance ?? RelayClient.StartOffline("desktop");
         BattleTemplates.RegisterRelayTemplates(relay);
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
-        gameplay.GameState = GAMESTATES.BATTLE;
         gameplay.enemyColor = OutlineColour;
         BattleLayers.Apply(gameplay);
         gameplay.controllers.Add(new ScriptedWalk
@@ -52,6 +51,7 @@ public static class BattleScene
         new GameObject("HUD").AddComponent<HUDManager>();
         new GameObject("FX").AddComponent<FXManager>();
         ArenaBuilder.Build();
+        GameplayManager.onGameStateChanged += BeginOnceLoaded;
         foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
         {
             var team = new GameObject(side + " Team").AddComponent<Team>();
@@ -66,6 +66,14 @@ public static class BattleScene
             }
         }
         AddCamera();
+    }
+
+    // The arena announces itself on its first frame; the battle starts right after.
+    private static void BeginOnceLoaded(GAMESTATES state)
+    {
+        if (state != GAMESTATES.LEVEL_IS_LOADED) return;
+        GameplayManager.onGameStateChanged -= BeginOnceLoaded;
+        if (GameplayManager.Instance is { } gameplay) gameplay.GameState = GAMESTATES.BATTLE;
     }
 
     private static void AddCamera()

@@ -1,17 +1,22 @@
 namespace Vexel;
 
 /// <summary>
-/// A navigation agent in its least form: it walks its object in a straight line toward its destination at
-/// <see cref="speed"/> in the frame step, unless stopped or disabled. Paths over a walkable map come later;
-/// <see cref="areaMask"/> is kept for them. With <see cref="updatePosition"/> off it only reports the velocity it
-/// wants, for a mover that moves the object itself. Main thread only.
+/// Walks toward a destination over the registered <see cref="NavMesh"/> data, keeping to the areas of
+/// <see cref="areaMask"/>: each frame its <see cref="nextPosition"/> advances along the path at <see cref="speed"/>,
+/// and its object follows when <see cref="updatePosition"/> is on. With it off, a mover reads
+/// <see cref="nextPosition"/> or <see cref="desiredVelocity"/> and moves the object itself; setting the speed to 0
+/// makes the agent wait for it. Without navigation data the path is a straight line. Main thread only.
 /// </summary>
-public sealed class NavMeshAgent : Behaviour
+public sealed partial class NavMeshAgent : Behaviour
 {
+    private readonly NavMeshPath _path = new();
     private Vector3? _destination;
+    private Vector3? _next;
+    private int _corner;
+    private int _pathVersion;
 
     /// <summary>The areas the agent may walk, one bit per area; all by default.</summary>
-    public int areaMask { get; set; } = -1;
+    public int areaMask { get; set; } = NavMesh.AllAreas;
 
     /// <summary>While set the agent does not move, and keeps its destination.</summary>
     public bool isStopped { get; set; }
@@ -22,66 +27,107 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>How close counts as arrived, in metres; 0 by default.</summary>
     public float stoppingDistance { get; set; }
 
-    /// <summary>Whether the agent moves its object; when off it only computes <see cref="desiredVelocity"/>.</summary>
-    public bool updatePosition { get; set; } = true;
+    /// <summary>Whether the agent moves its object; when off it only advances <see cref="nextPosition"/>.</summary>
+    public bool updatePosition
+    {
+        get => _next is null;
+        set
+        {
+            if (value == updatePosition) return;
+            _next = value ? null : transform.position;
+        }
+    }
+
+    /// <summary>Where the agent is on its walk; its object's position while <see cref="updatePosition"/> is on.
+    /// </summary>
+    public Vector3 nextPosition
+    {
+        get => _next ?? transform.position;
+        set
+        {
+            if (_next.HasValue) _next = value;
+            else transform.position = value;
+        }
+    }
 
     /// <summary>True while it has a destination.</summary>
     public bool hasPath => _destination.HasValue;
 
+    /// <summary>The corners of its path, start first; empty without one.</summary>
+    public IReadOnlyList<Vector3> pathCorners => _path.corners;
+
+    /// <summary>Whether it stands on a walkable cell of its areas; false without navigation data.</summary>
+    public bool isOnNavMesh
+    {
+        get
+        {
+            if (NavMesh.data is not { } grid) return false;
+            var (x, z) = grid.CellOf(nextPosition);
+            return grid.IsWalkable(x, z, areaMask);
+        }
+    }
+
     /// <summary>Where it walks to; its own position when it has none. Setting it starts the walk.</summary>
     public Vector3 destination
     {
-        get => _destination ?? transform.position;
-        set => _destination = value;
+        get => _destination ?? nextPosition;
+        set => SetDestination(value);
     }
 
-    /// <summary>The straight-line distance left; 0 without a destination.</summary>
-    public float remainingDistance => _destination is { } d ? Vector3.Distance(transform.position, d) : 0f;
+    /// <summary>The distance left along its path; 0 without a destination.</summary>
+    public float remainingDistance
+    {
+        get
+        {
+            if (!_destination.HasValue || _corner >= _path.corners.Count) return 0f;
+            float total = Vector3.Distance(nextPosition, _path.corners[_corner]);
+            for (int i = _corner + 1; i < _path.corners.Count; i++)
+                total += Vector3.Distance(_path.corners[i - 1], _path.corners[i]);
+            return total;
+        }
+    }
 
-    /// <summary>The velocity toward the destination this frame (m/s); zero when stopped, arrived or idle.</summary>
+    /// <summary>The velocity toward the next corner this frame (m/s); zero when stopped, arrived or idle.</summary>
     public Vector3 desiredVelocity
     {
         get
         {
-            if (isStopped || _destination is not { } d || remainingDistance <= stoppingDistance) return Vector3.zero;
-            return (d - transform.position).normalized * speed;
+            if (isStopped || !_destination.HasValue || _corner >= _path.corners.Count) return Vector3.zero;
+            if (remainingDistance <= stoppingDistance) return Vector3.zero;
+            return (_path.corners[_corner] - nextPosition).normalized * speed;
         }
     }
 
-    /// <summary>Sets the destination; true (a straight path always exists here).</summary>
+    /// <summary>Finds a path to target (the nearest walkable cell when target is off the data); false when none.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         _destination = target;
-        return true;
+        if (Plan(target)) return true;
+        ResetPath();
+        return false;
     }
 
-    /// <summary>Forgets the destination.</summary>
-    public void ResetPath() => _destination = null;
+    /// <summary>Forgets the destination and path.</summary>
+    public void ResetPath()
+    {
+        _destination = null;
+        _path.ClearCorners();
+        _corner = 0;
+    }
 
-    /// <summary>Puts the agent at position at once and forgets its destination; true.</summary>
+    /// <summary>Stops walking, keeping the path.</summary>
+    public void Stop() => isStopped = true;
+
+    /// <summary>Walks on along the path.</summary>
+    public void Resume() => isStopped = false;
+
+    /// <summary>Puts the agent and its object at position at once and forgets its path; false off the data.</summary>
     public bool Warp(Vector3 newPosition)
     {
         transform.position = newPosition;
-        _destination = null;
-        return true;
-    }
-
-    internal override void CopyEngineState(Component source)
-    {
-        base.CopyEngineState(source);
-        var from = (NavMeshAgent)source;
-        (areaMask, isStopped, speed) = (from.areaMask, from.isStopped, from.speed);
-        (stoppingDistance, updatePosition) = (from.stoppingDistance, from.updatePosition);
-    }
-
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (!updatePosition || _destination is not { } d) return;
-        Vector3 velocity = desiredVelocity;
-        if (velocity == Vector3.zero) return;
-        Vector3 step = velocity * Time.deltaTime;
-        Vector3 left = d - transform.position;
-        transform.position = step.sqrMagnitude >= left.sqrMagnitude ? d : transform.position + step;
+        if (_next.HasValue) _next = newPosition;
+        ResetPath();
+        return NavMesh.data is null || isOnNavMesh;
     }
 }

@@ -47,6 +47,7 @@ internal static class Cloner
         map[source] = copy;
         map[source.transform] = copy.transform;
         copy.layer = source.layer;
+        copy.isStatic = source.isStatic;
         copy.tag = source.tag;
         copy.transform.localPosition = source.transform.localPosition;
         copy.transform.localRotation = source.transform.localRotation;

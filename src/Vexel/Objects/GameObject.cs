@@ -89,6 +89,9 @@ public sealed partial class GameObject : EngineObject
         set => _tag = string.IsNullOrEmpty(value) ? Untagged : value;
     }
 
+    /// <summary>Marks static scenery, which nothing moves once batched.</summary>
+    public bool isStatic { get; set; }
+
     /// <summary>True when the object was marked to survive single-mode scene loads.</summary>
     public bool IsKeptAcrossLoads => scene.IsKeptScene;
 

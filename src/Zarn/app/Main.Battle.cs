@@ -9,7 +9,7 @@ namespace Zarn.App;
 public sealed partial class Main
 {
     /// <summary>The scenes "LoadLevel" loads additively, in order.</summary>
-    public List<string> scenesToLoad { get; } = [BattleScene.Name];
+    public List<string> scenesToLoad { get; } = [BattleScene.Name, Zarn.Battle.Content.ArenaBuilder.SceneName];
 
     /// <summary>Set while the start-up queue is filled; "LoadLevel" loads scenes only then.</summary>
     public bool useBuildSceneFlow { get; private set; }
@@ -24,6 +24,7 @@ public sealed partial class Main
     private static void RegisterScenes()
     {
         BattleScene.Register();
+        Zarn.Battle.Content.ArenaBuilder.Register();
         ArenaBackgroundScenes.Register();
     }
 

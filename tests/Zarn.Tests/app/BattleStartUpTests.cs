@@ -4,7 +4,7 @@ using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.app;
 
-/// <summary>Start-up brings the battle scene and the player's arena background in, then hides the arena.</summary>
+/// <summary>Start-up brings the battle and arena scenes and the player's arena background in, then hides the arena.</summary>
 [Collection(ConsoleCollection.Name)]
 public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposable
 {
@@ -26,7 +26,8 @@ public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposa
         GameplayManager manager = Assert.IsType<GameplayManager>(GameplayManager.Instance);
 
         Assert.Equal("Battle", manager.gameObject.scene.name);
-        Assert.Equal(GAMESTATES.AWAKE, manager.GameState);
+        Assert.Equal(GAMESTATES.LEVEL_IS_LOADED, manager.GameState);
+        Assert.Equal("Arena", manager.level!.gameObject.scene.name);
         GameObject background = Assert.IsType<GameObject>(manager.background);
         Assert.Equal("Arenas/TrainingCampFloor", background.scene.name);
         Assert.False(background.activeSelf);

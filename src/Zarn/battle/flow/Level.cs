@@ -3,94 +3,107 @@ using Vexel;
 namespace Zarn.Battle;
 
 /// <summary>
-/// The arena. Least form: its look-bearing parts, the two sides, spawn points, barriers, objectives and sea
-/// level; the battle flow's level loading fills them.
+/// The root of the arena scene. It indexes the arena's named items for the spawning and the AI, reads the sea
+/// level, mirrors and recolours the scenery for the local side, hands out respawn points and carries the
+/// overtime flag; it tells the battle once it is in place.
 /// </summary>
-public sealed class Level : Behaviour
+public sealed partial class Level : Behaviour
 {
-    /// <summary>The level's light.</summary>
-    public Light? ambientLight;
-    /// <summary>The level's lens flare.</summary>
-    public LensFlare? lensFlare;
-    /// <summary>The renderer of its water.</summary>
-    public Renderer? water;
-    /// <summary>The renderers of its ground meshes.</summary>
-    public Renderer?[] groundMeshes = Array.Empty<Renderer?>();
-
-    /// <summary>Seconds a chosen spawn point stays unavailable.</summary>
+    /// <summary>Seconds a chosen spawn point stays inactive.</summary>
     public const float SpawnPointCooldownSeconds = 0.2f;
 
-    public Side blueSide = new();
-    public Side redSide = new();
+    /// <summary>The sea level of an arena without a "Sea".</summary>
+    public const float DefaultSeaLevel = -50f;
+
+    /// <summary>The seven areas under each side's logic object.</summary>
+    public static readonly string[] AreaNames = ["BunkerA", "BunkerB", "BunkerC", "Tower", "BridgeA", "BridgeB", "Bridge"];
+
+    /// <summary>The three objectives of each side, in order.</summary>
+    public static readonly string[] TargetNames = ["TargetA", "TargetB", "TargetC"];
+
+    /// <summary>Lights switched off once the scenery is static.</summary>
+    public Light[] staticLights = [];
 
     /// <summary>Below this height a unit dies and a projectile goes off.</summary>
-    public float seaLevel = -10f;
-
-    /// <summary>Where anything of the battle may be; teleport targets outside it are refused.</summary>
-    public Bounds arenaBounds = new(Vector3.zero, new Vector3(1000f, 1000f, 1000f));
+    public float seaLevel = DefaultSeaLevel;
 
     /// <summary>Set while the battle's one overtime runs.</summary>
     public bool isInOverTime;
 
-    /// <summary>The side the arena is turned to: the local player's.</summary>
-    public TEAM_SIDE localSide { get; private set; } = TEAM_SIDE.BLUE;
+    /// <summary>When off, the item tables are not built.</summary>
+    public bool initCheck = true;
 
-    /// <summary>Turns the arena to the local side. Least form: it keeps the side; the level issue recolours.</summary>
-    public void SwitchSide(TEAM_SIDE side) => localSide = side;
+    /// <summary>Covers and camps by group name.</summary>
+    public readonly Dictionary<string, List<GameObject>> levelItems = new();
 
-    /// <summary>Brings the arena back for the next battle: overtime off, every objective whole again.</summary>
+    /// <summary>The sides and their objectives by name.</summary>
+    public readonly Dictionary<string, GameObject> itemsQuickAccess = new();
+
+    public Side? blueSide;
+    public Side? redSide;
+
+    /// <summary>Pairs of one material in the two team colours.</summary>
+    public MaterialTuple[] matTuples = [];
+
+    public readonly List<Renderer> blueRends = new();
+    public readonly List<Renderer> redRends = new();
+    public readonly Dictionary<Material, MaterialTuple> blueMats = new();
+    public readonly Dictionary<Material, MaterialTuple> redMats = new();
+
+    /// <summary>The crowns the HUD colours in the leading side's colour.</summary>
+    public readonly List<Renderer> allCrowns = new();
+
+    /// <summary>The navigation data <see cref="RefreshNavMesh"/> built last.</summary>
+    public NavGrid? navMesh;
+
+    /// <summary>The shapes <see cref="CollectSource"/> gathered last.</summary>
+    public readonly List<NavMeshBuildSource> source = new();
+
+    /// <summary>The box around the static scenery, set once it is static.</summary>
+    public Bounds bounds;
+
+    public GameObject? graphicsContainer;
+    public GameObject? dynamicsContainer;
+    /// <summary>Parent of the lights, turned with the scenery.</summary>
+    public GameObject? lightContainer;
+
+    public Light? ambientLight;
+    public LensFlare? lensFlare;
+    public Renderer? water;
+    public Renderer?[] groundMeshes = Array.Empty<Renderer?>();
+
+    /// <summary>Where anything of the battle may be; teleport targets outside it are refused.</summary>
+    public Bounds arenaBounds = new(Vector3.zero, new Vector3(1000f, 1000f, 1000f));
+
+    private readonly List<ObjectiveItem> attackedObjectiveItems = new();
+
+    /// <summary>Set once the scenery is static and its renderer lists are filled.</summary>
+    public bool isFlipped { get; private set; }
+
+    /// <summary>"BlueSide" for blue, "RedSide" otherwise.</summary>
+    public static string GetSideString(TEAM_SIDE side) => side == TEAM_SIDE.BLUE ? "BlueSide" : "RedSide";
+
+    /// <summary>The blue side for blue, the red side otherwise.</summary>
+    public Side GetSide(TEAM_SIDE side) =>
+        (side == TEAM_SIDE.BLUE ? blueSide : redSide) ?? throw new InvalidOperationException(
+            $"The arena has no {GetSideString(side)}.");
+
+    protected override void Start()
+    {
+        if (GameplayManager.Instance is { } manager) manager.level = this;
+        foreach (MaterialTuple tuple in matTuples)
+        {
+            if (tuple.blueMat != null) blueMats[tuple.blueMat] = tuple;
+            if (tuple.redMat != null) redMats[tuple.redMat] = tuple;
+        }
+        StartCoroutine(FlipLevel());
+        if (initCheck) BuildItemTables();
+        if (GameplayManager.Instance is { } gameplay) gameplay.GameState = GAMESTATES.LEVEL_IS_LOADED;
+    }
+
+    /// <summary>Makes every objective below the level whole again, inactive ones included.</summary>
     public void Reset()
     {
-        isInOverTime = false;
-        foreach (ObjectiveItem objective in blueSide.objectives.Concat(redSide.objectives))
-        {
-            if (objective) objective.Reset();
-        }
-    }
-
-    public Side GetSide(TEAM_SIDE side) => side == TEAM_SIDE.RED ? redSide : blueSide;
-
-    /// <summary>
-    /// A spawn point of the side, then unavailable for a short while: near an objective under attack when one
-    /// is, else random. All made available again when none is. None when inactive or the side has none.
-    /// </summary>
-    public Transform? SetSpawnPoint(TEAM_SIDE side)
-    {
-        var s = GetSide(side);
-        if (!isActiveAndEnabled || s.spawnPoints.Count == 0) return null;
-        float now = Time.time;
-        var free = s.spawnPoints.FindAll(p => s.AvailableAt(p) <= now);
-        if (free.Count == 0)
-        {
-            s.ClearCooldowns();
-            free = new List<Transform>(s.spawnPoints);
-        }
-        var chosen = NearestToAttackedObjective(s, free) ?? free[Engine.Random.Range(0, free.Count)];
-        s.SetUnavailableUntil(chosen, now + SpawnPointCooldownSeconds);
-        return chosen;
-    }
-
-    private Transform? NearestToAttackedObjective(Side side, List<Transform> free)
-    {
-        var attacked = side.objectives.Where(o => o && o.IsUnderAttack()).ToList();
-        if (attacked.Count == 0) return null;
-        var target = attacked[Engine.Random.Range(0, attacked.Count)].transform.position;
-        return free.OrderBy(p => Vector3.Distance(p.position, target)).First();
-    }
-
-    /// <summary>One side of the arena.</summary>
-    public sealed class Side
-    {
-        private readonly Dictionary<Transform, float> _availableAt = new();
-
-        public readonly List<Collider> spawnBarriers = new();
-        public ObjectiveItem[] objectives = [];
-        public readonly List<Transform> spawnPoints = new();
-
-        internal float AvailableAt(Transform point) => _availableAt.GetValueOrDefault(point);
-
-        internal void SetUnavailableUntil(Transform point, float time) => _availableAt[point] = time;
-
-        internal void ClearCooldowns() => _availableAt.Clear();
+        foreach (ObjectiveItem objective in GetComponentsInChildren<ObjectiveItem>(true)) objective.Reset();
     }
 }

@@ -95,7 +95,7 @@ public sealed class UnitSpawnTests : IDisposable
         var unit = _peers.A.Spawn();
         _peers.Step(2);
         var copy = _peers.B!.Copy(unit.viewID);
-        var points = _peers.A.Level.blueSide.spawnPoints.Select(p => p.position).ToList();
+        var points = _peers.A.Level.GetSpawnPoints(TEAM_SIDE.BLUE).Select(p => p.position).ToList();
 
         Assert.Contains(points, p => Vector3.Distance(p, unit.transform.position) < 0.2f);
         Assert.True(Vector3.Distance(unit.transform.position, copy.transform.position) < 0.2f);

@@ -1,0 +1,131 @@
+namespace Vexel;
+
+/// <summary>
+/// A* over a <see cref="NavGrid"/>: eight neighbours, octile heuristic, no diagonal step past a blocked cell, only
+/// cells whose area bit is in the mask; the cell path is then smoothed by straight-line checks over the grid. Its
+/// buffers are sized to the grid once, so a query allocates nothing once the path's corner list has grown.
+/// </summary>
+public sealed class NavPathfinder
+{
+    private const float Diagonal = 1.41421356f;
+    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
+    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+
+    private readonly NavGrid _grid;
+    private readonly float[] _g;
+    private readonly int[] _parent;
+    private readonly int[] _seen;
+    private readonly bool[] _closed;
+    private readonly NavOpenHeap _open;
+    private readonly List<int> _cells = new();
+    private int _query;
+
+    /// <summary>A path finder over grid.</summary>
+    public NavPathfinder(NavGrid grid)
+    {
+        _grid = grid ?? throw new ArgumentNullException(nameof(grid));
+        int n = grid.cellCount;
+        (_g, _parent, _seen, _closed) = (new float[n], new int[n], new int[n], new bool[n]);
+        _open = new NavOpenHeap(n);
+    }
+
+    /// <summary>The grid searched.</summary>
+    public NavGrid grid => _grid;
+
+    /// <summary>
+    /// Finds a walk from start to end over the cells in mask into path. An end off the walkable cells resolves to
+    /// the nearest walkable one; a start within two cells of one starts there. False (path emptied) when no walk.
+    /// </summary>
+    public bool FindPath(Vector3 start, Vector3 end, int mask, NavMeshPath path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        path.ClearCorners();
+        if (!Resolve(start, mask, 2, out int sx, out int sz, out bool startOn)) return false;
+        if (!Resolve(end, mask, int.MaxValue, out int ex, out int ez, out bool endOn)) return false;
+        int goal = _grid.Index(ex, ez);
+        if (!Search(_grid.Index(sx, sz), goal, mask)) return false;
+        Vector3 first = startOn ? start : _grid.CellCenter(sx, sz);
+        Vector3 last = endOn ? end : _grid.CellCenter(ex, ez);
+        Smooth(goal, first, last, mask, path);
+        return true;
+    }
+
+    private bool Resolve(Vector3 point, int mask, int radius, out int x, out int z, out bool onCell)
+    {
+        (x, z) = _grid.CellOf(point);
+        onCell = _grid.IsWalkable(x, z, mask);
+        return onCell || _grid.FindNearestWalkable(point, mask, out x, out z, radius);
+    }
+
+    private bool Search(int start, int goal, int mask)
+    {
+        if (++_query == int.MaxValue) ResetStamps();
+        _open.Clear();
+        Visit(start, 0f, -1);
+        _open.Push(start, Heuristic(start, goal));
+        int w = _grid.width;
+        while (_open.count > 0)
+        {
+            int current = _open.Pop();
+            if (current == goal) return true;
+            _closed[current] = true;
+            int cx = current % w, cz = current / w;
+            for (int d = 0; d < 8; d++)
+            {
+                int nx = cx + StepX[d], nz = cz + StepZ[d];
+                if (!_grid.IsWalkable(nx, nz, mask)) continue;
+                if (d >= 4 && !(_grid.IsWalkable(nx, cz, mask) && _grid.IsWalkable(cx, nz, mask))) continue;
+                Relax(nz * w + nx, current, _g[current] + (d >= 4 ? Diagonal : 1f), goal);
+            }
+        }
+        return false;
+    }
+
+    private void Relax(int next, int from, float cost, int goal)
+    {
+        if (_seen[next] == _query)
+        {
+            if (_closed[next] || cost >= _g[next]) return;
+            Visit(next, cost, from);
+            _open.PushOrDecrease(next, cost + Heuristic(next, goal));
+            return;
+        }
+        Visit(next, cost, from);
+        _open.Push(next, cost + Heuristic(next, goal));
+    }
+
+    private void Visit(int cell, float cost, int from)
+    {
+        if (_seen[cell] != _query) _closed[cell] = false;
+        (_seen[cell], _g[cell], _parent[cell]) = (_query, cost, from);
+    }
+
+    private float Heuristic(int a, int b)
+    {
+        int w = _grid.width;
+        int dx = Math.Abs(a % w - b % w), dz = Math.Abs(a / w - b / w);
+        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
+    }
+
+    private void ResetStamps()
+    {
+        Array.Clear(_seen);
+        _query = 1;
+    }
+
+    private void Smooth(int goal, Vector3 first, Vector3 last, int mask, NavMeshPath path)
+    {
+        _cells.Clear();
+        for (int c = goal; c >= 0; c = _parent[c]) _cells.Add(c);
+        _cells.Reverse();
+        path.Add(first);
+        int anchor = 0;
+        for (int i = 2; i < _cells.Count; i++)
+        {
+            if (NavLine.IsClear(_grid, _cells[anchor], _cells[i], mask)) continue;
+            anchor = i - 1;
+            path.Add(_grid.CellCenter(_cells[anchor] % _grid.width, _cells[anchor] / _grid.width));
+        }
+        path.Add(last);
+    }
+}

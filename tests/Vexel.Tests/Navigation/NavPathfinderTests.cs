@@ -1,0 +1,79 @@
+using static Vexel.Tests.Navigation.NavFixtures;
+
+namespace Vexel.Tests.Navigation;
+
+public sealed class NavPathfinderTests
+{
+    private readonly NavMeshPath _path = new();
+
+    [Fact]
+    public void GoesAroundAWallOverWalkableCellsOnly()
+    {
+        var grid = Grid(
+            "........",
+            "..####..",
+            "..#..#..",
+            "..#..#..",
+            "........");
+        Assert.True(new NavPathfinder(grid).FindPath(Cell(0, 2), Cell(7, 2), -1, _path));
+        Assert.DoesNotContain(-1, AreasCrossed(grid, _path.corners));
+        Assert.Equal((Cell(0, 2), Cell(7, 2)), (_path.corners[0], _path.corners[^1]));
+        Assert.True(_path.corners.Count is >= 3 and <= 5, $"{_path.corners.Count} corners: smoothing fails");
+    }
+
+    [Theory]
+    [InlineData(new[] { ".#", ".." }, 0, 0, 1, 1, 2f)]          // one side of the diagonal blocked: around it
+    [InlineData(new[] { "#.", ".." }, 1, 0, 0, 1, 2f)]
+    [InlineData(new[] { "..", ".." }, 0, 0, 1, 1, 1.41421356f)] // both sides open: straight across
+    public void NeverCutsACorner(string[] rows, int x0, int z0, int x1, int z1, float expected)
+    {
+        Assert.True(new NavPathfinder(Grid(rows)).FindPath(Cell(x0, z0), Cell(x1, z1), -1, _path));
+        Assert.Equal(expected, _path.length, 4);
+    }
+
+    [Fact]
+    public void ADiagonalSqueezeBetweenTwoBlocksIsNoPath()
+    {
+        Assert.False(new NavPathfinder(Grid(".#", "#.")).FindPath(Cell(0, 0), Cell(1, 1), -1, _path));
+        Assert.Empty(_path.corners);
+    }
+
+    [Theory]
+    [InlineData(15, 4)]
+    [InlineData(23, 3)]
+    public void KeepsToTheMasksAreas(int mask, int forbidden)
+    {
+        // The short way leads through the forbidden area; the long way round is open to both masks.
+        var grid = Grid(
+            "..........",
+            ".########.",
+            "...3334444",
+            "...3334444",
+            "..........");
+        Assert.True(new NavPathfinder(grid).FindPath(Cell(0, 2), Cell(9, 3), mask, _path));
+        var crossed = AreasCrossed(grid, _path.corners);
+        Assert.DoesNotContain(forbidden, crossed);
+        Assert.DoesNotContain(-1, crossed);
+    }
+
+    [Theory]
+    [InlineData(20f, 0f, 1.5f, 4.5f, 1.5f)]    // off the grid to the east: the nearest cell of the last column
+    [InlineData(2.2f, 0f, 0.5f, 1.5f, 0.5f)]   // inside the block: its nearest open neighbour
+    [InlineData(-3f, 0f, -3f, 0.5f, 0.5f)]     // off a corner
+    public void ADestinationOffTheWalkableCellsResolvesToTheNearestOne(float x, float y, float z, float ex, float ez)
+    {
+        var grid = Grid("..#..", "..#..", ".....");
+        Assert.True(new NavPathfinder(grid).FindPath(Cell(4, 2), new Vector3(x, y, z), -1, _path));
+        Assert.Equal(new Vector3(ex, 0f, ez), _path.corners[^1]);
+    }
+
+    [Fact]
+    public void AnEnclosedGoalIsNoPathAndTheFinderStaysUsable()
+    {
+        var grid = Grid("...#.", "...##", ".....");
+        var finder = new NavPathfinder(grid);
+        Assert.False(finder.FindPath(Cell(0, 0), Cell(4, 0), -1, _path));
+        Assert.True(finder.FindPath(Cell(0, 0), Cell(4, 2), -1, _path));
+        Assert.Equal(Cell(4, 2), _path.corners[^1]);
+    }
+}
