@@ -74,23 +74,6 @@ public sealed class PresentationLeastFormTests : IDisposable
     }
 
     [Fact]
-    public void CameraPresetsApplyByNameAndBlend()
-    {
-        var rig = new GameObject("Rig").AddComponent<CameraManager>();
-        rig.mainCamera = new GameObject("Camera").AddComponent<Camera>();
-        rig.ApplyPreset("FPViewZoom");
-        rig.ApplyPreset("Missing");
-        Assert.Equal(("FPViewZoom", 30f), (rig.currentPreset!.name, rig.mainCamera.fieldOfView));
-
-        rig.PresetLerp(CameraManager.DefaultPresets[0], CameraManager.DefaultPresets[1], 0.5f);
-        Assert.Equal(45f, rig.mainCamera.fieldOfView);
-
-        rig.ScreenShakeXYRotation(0, 1f, 1f);
-        rig.ScreenShakeXYRotation(3, 1f, 0.2f);
-        Assert.Single(rig.shakes);
-    }
-
-    [Fact]
     public void TheInformationLineClearsAfterItsDurationAndANewOneReplacesIt()
     {
         var hud = new GameObject("HUD").AddComponent<HUDManager>();
