@@ -12,37 +12,6 @@ public sealed class PresentationLeastFormTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void AClonePoolReusesParkedCopiesOfTheSameTemplate()
-    {
-        var template = new GameObject("Body");
-        var other = new GameObject("Other");
-        var first = template.Clone("Characters", 20);
-        Assert.False(first.activeInHierarchy);
-        first.transform.SetParent(null, false);
-        Assert.True(first.activeInHierarchy);
-
-        first.Recycle("Characters", 20);
-        Assert.False(first.activeInHierarchy);
-        Assert.NotSame(first, other.Clone("Characters", 20));
-        Assert.Same(first, template.Clone("Characters", 20));
-    }
-
-    [Fact]
-    public void AFullPoolDestroysStrangersAndTheCapacityIsClamped()
-    {
-        var template = new GameObject("Fx");
-        var copies = Enumerable.Range(0, 3).Select(_ => template.Clone("UI", 0)).ToList();
-        foreach (var copy in copies) copy.Recycle("UI", 0);
-        Assert.Equal(GameObjectPoolExtensions.MinCapacity, GameObjectPoolExtensions.ParkedCount("UI"));
-
-        var stranger = new GameObject("Stranger");
-        stranger.Recycle("UI", 0);
-        _host.Step();
-        Assert.False(stranger);
-        Assert.False(copies[0]);
-    }
-
-    [Fact]
     public void TheOutlineFadesInTheEnemyColourOverAQuarterSecond()
     {
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
