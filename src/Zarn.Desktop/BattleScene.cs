@@ -50,7 +50,7 @@ public static class BattleScene
         });
         BattleClasses.AddLeastControllers(gameplay);
         new GameObject("HUD").AddComponent<HUDManager>();
-        new GameObject("FX").AddComponent<FXManager>();
+        Zarn.App.BattleEffects.Build();
         ArenaBuilder.Build();
         foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
         {

@@ -35,6 +35,7 @@ public static class BattleScene
         manager.enemyColor = new Color(1f, 0.25f, 0.2f);
         manager.level = new GameObject("Arena").AddComponent<Level>();
         BattleCameraRig.Build();
+        BattleEffects.Build();
         root.SetActive(true);
     }
 

@@ -92,7 +92,7 @@ public sealed class BattlePeers : IDisposable
             }
             Level = ArenaBuilder.Build();
             Hud = new GameObject("HUD").AddComponent<HUDManager>();
-            Fx = new GameObject("FX").AddComponent<FXManager>();
+            Fx = Zarn.App.BattleEffects.Build();
             BattleSounds.Install(Engine, (id, _) => Sounds.Add(id));
         }
 

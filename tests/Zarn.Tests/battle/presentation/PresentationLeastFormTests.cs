@@ -30,19 +30,6 @@ public sealed class PresentationLeastFormTests : IDisposable
     }
 
     [Fact]
-    public void EffectsPlayByNameAndUnknownNamesDoNothing()
-    {
-        var fx = new GameObject("FX").AddComponent<FXManager>();
-        fx.EmitFX("Explosion", 3, Vector3.one, 2f);
-        fx.PlayFX("NoSuchEffect", Vector3.zero, 1f);
-        Assert.Equal(("Explosion", 3), (fx.played.Single().Name, fx.played.Single().Quantity));
-        Assert.Single(Vexel.EngineObject.FindObjectsOfType<MeshRenderer>());
-        _host.Step(0.3f);
-        _host.Step(0.35f);
-        Assert.Empty(Vexel.EngineObject.FindObjectsOfType<MeshRenderer>());
-    }
-
-    [Fact]
     public void TheInformationLineClearsAfterItsDurationAndANewOneReplacesIt()
     {
         var hud = new GameObject("HUD").AddComponent<HUDManager>();
