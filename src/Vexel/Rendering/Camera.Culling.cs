@@ -14,12 +14,14 @@ public sealed partial class Camera
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            if (value.Length != 32) throw new ArgumentException("Exactly 32 layer distances are needed.", nameof(value));
+            if (value.Length != 32)
+                throw new ArgumentException("Exactly 32 layer distances are needed.", nameof(value));
             _layerCullDistances = (float[])value.Clone();
         }
     }
 
-    /// <summary>True to cull layers by distance from the camera (a sphere) rather than by depth along its view.</summary>
+    /// <summary>True to cull layers by distance from the camera (a sphere) rather than by depth along the view.
+    /// </summary>
     public bool layerCullSpherical { get; set; }
 
     /// <summary>The extra depth textures this camera renders.</summary>

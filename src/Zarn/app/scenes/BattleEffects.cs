@@ -3,7 +3,7 @@ using Zarn.Battle.Presentation;
 
 namespace Zarn.App;
 
-/// <summary>The battle's effects manager with the effects that combat, objectives and abilities ask for by name.</summary>
+/// <summary>The battle's effects manager with the effects that combat, objectives and abilities ask for.</summary>
 public static class BattleEffects
 {
     /// <summary>Each effect: name, colour, particles at once, particle size and lifetime.</summary>

@@ -8,7 +8,8 @@ public sealed partial class CameraManager
     /// <summary>Sets the follow point; the master node gets there at the next camera update.</summary>
     public void Move(Vector3 position) => targetPos = position;
 
-    /// <summary>Places the master node at position at once; the origin stands for the target's position when there is one.</summary>
+    /// <summary>Places the master node at position at once; the origin means the target's position when there is one.
+    /// </summary>
     public void Teleport(Vector3 position)
     {
         if (position == Vector3.zero && target) position = target!.position;
@@ -36,7 +37,8 @@ public sealed partial class CameraManager
         if (camera) camera!.enabled = active;
     }
 
-    /// <summary>Stops the transition and every shake, settles the shake node and drops the field-of-view kick.</summary>
+    /// <summary>Stops the transition and every shake, settles the shake node and drops the field-of-view kick.
+    /// </summary>
     public void Reset()
     {
         StopAllCoroutines();

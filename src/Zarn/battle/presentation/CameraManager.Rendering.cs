@@ -16,7 +16,8 @@ public sealed partial class CameraManager
         master = pivot ? pivot!.parent : null;
     }
 
-    /// <summary>Applies the layer cull distances of the first quality slot, the depth textures and spherical culling.</summary>
+    /// <summary>Applies the first quality slot's layer cull distances, the depth textures and spherical culling.
+    /// </summary>
     public void SetRenderingParameters()
     {
         if (!mainCamera) return;

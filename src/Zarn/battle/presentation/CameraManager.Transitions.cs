@@ -16,7 +16,8 @@ public sealed partial class CameraManager
         if (preset == null) return;
         currentPreset = preset.Copy();
         if (mainCamera) mainCamera!.cullingMask = preset.cullingMask;
-        if (preset.postProcessing != null && postProcessing != null) Utils.CopyAll(preset.postProcessing, postProcessing);
+        if (preset.postProcessing != null && postProcessing != null)
+            Utils.CopyAll(preset.postProcessing, postProcessing);
         RenderSettings.fogStartDistance = preset.fogNear;
         RenderSettings.fogEndDistance = preset.fogFar;
     }

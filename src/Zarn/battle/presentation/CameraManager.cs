@@ -44,7 +44,8 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
         Remap();
         if (!mainCamera) return;
         Transform camera = mainCamera!.transform;
-        (camera.localPosition, camera.localRotation, camera.localScale) = (Vector3.zero, Quaternion.identity, Vector3.one);
+        (camera.localPosition, camera.localRotation, camera.localScale) =
+            (Vector3.zero, Quaternion.identity, Vector3.one);
     }
 
     protected override void Update()
@@ -64,7 +65,8 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
         if (cameraUpdateType == UpdateType.FixedUpdate) StepCamera();
     }
 
-    /// <summary>Applies the follow point, forward direction and field of view; steps without game time do nothing.</summary>
+    /// <summary>Applies the follow point, forward direction and field of view; steps without game time do nothing.
+    /// </summary>
     public void UpdateCamera(float deltaTime)
     {
         if (deltaTime < float.Epsilon) return;

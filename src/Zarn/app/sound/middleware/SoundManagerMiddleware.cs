@@ -92,7 +92,8 @@ public sealed partial class SoundManagerMiddleware : ISoundManagerInterface
     /// <summary>Handles in use, in order of play.</summary>
     public IReadOnlyList<PlayingSoundMiddleware> CurrentSounds => currentSounds;
 
-    internal (int Handles, int DummiesIdle) PoolCounts => (playingSoundsPool.Count, dummyEmitterPool.unusedObjects.Count);
+    internal (int Handles, int DummiesIdle) PoolCounts =>
+        (playingSoundsPool.Count, dummyEmitterPool.unusedObjects.Count);
 
     public void Init(IReadOnlyList<string>? availableBanks, IReadOnlyDictionary<string, string[]>? packages)
     {
