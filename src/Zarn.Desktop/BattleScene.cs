@@ -49,7 +49,7 @@ public static class BattleScene
         });
         BattleClasses.AddLeastControllers(gameplay);
         new GameObject("HUD").AddComponent<HUDManager>();
-        new GameObject("FX").AddComponent<FXManager>();
+        Zarn.App.BattleEffects.Build();
         ArenaBuilder.Build();
         GameplayManager.onGameStateChanged += BeginOnceLoaded;
         foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })

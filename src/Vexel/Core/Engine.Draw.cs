@@ -91,6 +91,7 @@ public sealed partial class Engine
             if (renderer.IsInInterface) continue;
             if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0) continue;
             if (!WithinClip(renderer.bounds, view, forward)) continue;
+            if (!camera.IsWithinCullDistance(renderer.gameObject.layer, renderer.bounds.center)) continue;
             _passRenderers.Add(renderer);
         }
         // Insertion sort keeps equal queues in the order the renderers were enabled in.

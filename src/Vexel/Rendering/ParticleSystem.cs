@@ -1,13 +1,13 @@
 namespace Vexel;
 
 /// <summary>
-/// A least-form particle system: <see cref="Play"/> runs it for <see cref="MainModule.duration"/> seconds (again
+/// A least-form particle system: <see cref="Play()"/> runs it for <see cref="MainModule.duration"/> seconds (again
 /// and again while <see cref="MainModule.loop"/> is set), emitting <see cref="MainModule.rateOverTime"/>
 /// particles a second; <see cref="Emit(EmitParams, int)"/> adds particles at once. Each particle lives
 /// <see cref="MainModule.startLifetime"/> seconds and is drawn as a sphere of its start size in its start colour.
 /// Emission reuses the particle store, so a steady system allocates nothing. Main thread only.
 /// </summary>
-public sealed class ParticleSystem : Renderer
+public sealed partial class ParticleSystem : Renderer
 {
     private readonly List<Particle> _particles = new();
     private float _playedFor;
@@ -16,8 +16,8 @@ public sealed class ParticleSystem : Renderer
     /// <summary>The main settings.</summary>
     public MainModule main { get; } = new();
 
-    /// <summary>True between <see cref="Play"/> and the end of its duration (never ending while looping) or
-    /// <see cref="Stop"/>.</summary>
+    /// <summary>True between <see cref="Play()"/> and the end of its duration (never ending while looping) or
+    /// <see cref="Stop()"/>.</summary>
     public bool isPlaying { get; private set; }
 
     /// <summary>The particles alive now.</summary>
@@ -64,7 +64,7 @@ public sealed class ParticleSystem : Renderer
         {
             _particles.Add(new Particle(
                 emitParams.position ?? transform.position,
-                emitParams.startSize3D ?? Vector3.one * main.startSize,
+                emitParams.startSize3D ?? main.StartSizeVector,
                 emitParams.startColor ?? main.startColor,
                 0f,
                 emitParams.startLifetime ?? main.startLifetime));
@@ -97,6 +97,10 @@ public sealed class ParticleSystem : Renderer
         MainModule from = ((ParticleSystem)source).main;
         (main.startColor, main.startSize, main.startLifetime) = (from.startColor, from.startSize, from.startLifetime);
         (main.duration, main.loop, main.rateOverTime) = (from.duration, from.loop, from.rateOverTime);
+        (main.startSize3D, main.startSizeX, main.startSizeY, main.startSizeZ) =
+            (from.startSize3D, from.startSizeX, from.startSizeY, from.startSizeZ);
+        (shape.shapeType, shape.skinnedMeshRenderer) =
+            (((ParticleSystem)source).shape.shapeType, ((ParticleSystem)source).shape.skinnedMeshRenderer);
     }
 
     internal override void Draw(IRenderBackend backend)
@@ -148,5 +152,16 @@ public sealed class ParticleSystem : Renderer
         public bool loop { get; set; } = true;
         /// <summary>Particles emitted per second while playing; 0 by default.</summary>
         public float rateOverTime { get; set; }
+        /// <summary>True to start particles at <see cref="startSizeX"/>, Y and Z instead of one size.</summary>
+        public bool startSize3D { get; set; }
+        /// <summary>The start size on X when <see cref="startSize3D"/> is set.</summary>
+        public float startSizeX { get; set; } = 0.2f;
+        /// <summary>The start size on Y when <see cref="startSize3D"/> is set.</summary>
+        public float startSizeY { get; set; } = 0.2f;
+        /// <summary>The start size on Z when <see cref="startSize3D"/> is set.</summary>
+        public float startSizeZ { get; set; } = 0.2f;
+
+        internal Vector3 StartSizeVector =>
+            startSize3D ? new Vector3(startSizeX, startSizeY, startSizeZ) : Vector3.one * startSize;
     }
 }

@@ -25,4 +25,10 @@ public static class RenderSettings
 
     /// <summary>True when fog is drawn.</summary>
     public static bool fog { get => Look.Fog; set => Look.Fog = value; }
+
+    /// <summary>The distance from the camera where linear fog begins.</summary>
+    public static float fogStartDistance { get => Look.FogStart; set => Look.FogStart = value; }
+
+    /// <summary>The distance from the camera where linear fog is full.</summary>
+    public static float fogEndDistance { get => Look.FogEnd; set => Look.FogEnd = value; }
 }

@@ -9,5 +9,7 @@ internal sealed class SceneLook
     public Color AmbientGround { get; set; } = new(0.05f, 0.04f, 0.04f, 1f);
     public Color FogColor { get; set; } = new(0.5f, 0.5f, 0.5f, 1f);
     public bool Fog { get; set; }
+    public float FogStart { get; set; }
+    public float FogEnd { get; set; } = 300f;
     public bool FlaresEnabled { get; set; } = true;
 }

@@ -33,7 +33,8 @@ public static class BattleScene
         manager.hitMultipliers.Add(new GameplayManager.HitMultiplier("Head", 1.5f));
         manager.hitMultipliers.Add(new GameplayManager.HitMultiplier("Body", 1f));
         manager.enemyColor = new Color(1f, 0.25f, 0.2f);
-        BuildCamera();
+        BattleCameraRig.Build();
+        BattleEffects.Build();
         root.SetActive(true);
     }
 
@@ -63,15 +64,6 @@ public static class BattleScene
         manager.introLookAtEnemyBaseEnd = Node("EnemyBaseEnd", pivot, new(18f, 9f, 22f), new(20f, 220f, 0f));
         manager.introLookAtPlayerBaseStart = Node("PlayerBaseStart", pivot, new(-18f, 12f, -28f), new(25f, 30f, 0f));
         manager.introLookAtPlayerBaseEnd = Node("PlayerBaseEnd", pivot, new(0f, 20f, -34f), new(35f, 0f, 0f));
-    }
-
-    // Off until the intro: the menus own the screen between battles.
-    private static void BuildCamera()
-    {
-        var cameraObject = new GameObject("BattleCamera");
-        cameraObject.AddComponent<CameraManager>();
-        Camera camera = cameraObject.AddComponent<Camera>();
-        (camera.depth, camera.backgroundColor, camera.enabled) = (5f, new Color(0.45f, 0.62f, 0.8f), false);
     }
 
     private static Transform Node(string name, Transform parent, Vector3 position, Vector3 angles)

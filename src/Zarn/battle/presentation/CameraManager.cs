@@ -4,118 +4,93 @@ using Vexel;
 namespace Zarn.Battle.Presentation;
 
 /// <summary>
-/// The battle camera rig in its least form, to be replaced by the battle presentation: named presets, preset
-/// blends, transitions that move the rig to a target at once, looking at a target and recorded shakes.
+/// The battle camera: a chain master → pivot → screenShake → shootShake → main camera that follows a target,
+/// switches named presets, animates moves between targets in real time, zooms the death camera on the killer and
+/// shakes. The shakes and transitions run as step routines of this component.
 /// </summary>
-public sealed class CameraManager : MonoSingleton<CameraManager>
+public sealed partial class CameraManager : MonoSingleton<CameraManager>
 {
-    /// <summary>The presets every battle has.</summary>
-    public static readonly CameraPreset[] DefaultPresets =
-    [
-        new("FPView", 60f, -1, 30f, 300f),
-        new("FPViewZoom", 30f, -1, 30f, 300f),
-        new("FPViewQuick", 75f, -1, 30f, 300f),
-    ];
+    public Transform? target;
+    public List<CameraPreset> presets = new();
+    public CameraPreset? currentPreset;
 
-    private readonly Dictionary<string, CameraPreset> _presets = new(StringComparer.Ordinal);
+    /// <summary>The camera's own copy of its post-processing settings; presets are copied into it.</summary>
+    public PostProcessingProfile? postProcessing;
 
-    /// <summary>The battle's main camera; none until the rig has one.</summary>
+    public Transform? master, pivot, screenShake, shootShake;
     public Camera? mainCamera;
-
-    /// <summary>The first-person weapon view's renderer; none in the least form.</summary>
     public Renderer? viewModelRenderer;
+    public bool renderDepth, renderDepthNormal, useSphericalCulling;
+    public CullDistance[] qualityCullDistances = [new(), new(), new()];
+    public UpdateType cameraUpdateType = UpdateType.LateUpdate;
+    public Vector3 targetPos, targetFwd = Vector3.forward;
+    public Vector2 explosionMinMax = new(5f, 30f);
+    public float FOVKick;
+    public float prevTime;
+    public Coroutine? transitionRoutine;
 
-    /// <summary>The transform shots shake.</summary>
-    public Transform? shootShake;
-
-    /// <summary>The preset in force; none until one is applied.</summary>
-    public CameraPreset? currentPreset { get; private set; }
-
-    /// <summary>The fog distances in force.</summary>
-    public (float Start, float End) fog { get; private set; }
-
-    /// <summary>Every shake started: vibrations, strength, duration and what was shaken.</summary>
-    public readonly List<(int Vibrations, float Strength, float Duration, Transform? Target)> shakes = new();
-
-    /// <summary>The current transition's target and game view; none when no transition ran.</summary>
-    public (Transform? Target, string Preset, int View)? transition { get; private set; }
-
-    protected override void Awake()
+    protected override void OnEnable()
     {
-        foreach (CameraPreset preset in DefaultPresets) AddPreset(preset);
+        SetRenderingParameters();
+        PostProcessingBehaviour? component = mainCamera ? mainCamera!.GetComponent<PostProcessingBehaviour>() : null;
+        if (component is not { profile: { } shared }) return;
+        postProcessing = shared.Clone();
+        component.profile = postProcessing;
     }
 
-    public void AddPreset(CameraPreset preset) => _presets[preset.name] = preset;
-
-    /// <summary>Makes the named preset current when it exists; otherwise nothing.</summary>
-    public void ApplyPreset(string name)
+    protected override void Start()
     {
-        if (!_presets.TryGetValue(name, out CameraPreset? preset)) return;
-        currentPreset = preset;
-        fog = (preset.fogStart, preset.fogEnd);
+        if (!target) (targetPos, targetFwd) = (transform.position, transform.forward);
+        Remap();
         if (!mainCamera) return;
-        mainCamera!.fieldOfView = preset.fieldOfView;
-        mainCamera.cullingMask = preset.cullingMask;
+        Transform camera = mainCamera!.transform;
+        (camera.localPosition, camera.localRotation, camera.localScale) =
+            (Vector3.zero, Quaternion.identity, Vector3.one);
     }
 
-    /// <summary>Sets the field of view and fog distances between two presets at t (0 to 1).</summary>
-    public void PresetLerp(CameraPreset from, CameraPreset to, float t)
+    protected override void Update()
     {
-        fog = (Mathf.Lerp(from.fogStart, to.fogStart, t), Mathf.Lerp(from.fogEnd, to.fogEnd, t));
-        if (mainCamera) mainCamera!.fieldOfView = Mathf.Lerp(from.fieldOfView, to.fieldOfView, t);
+        if (target && target!.gameObject.activeInHierarchy) (targetPos, targetFwd) = (target.position, target.forward);
+        if (cameraUpdateType == UpdateType.Update) StepCamera();
+        UpdateDeathCam();
     }
 
-    /// <summary>
-    /// Plays "Transition", replaces any running transition with one to newTarget under the named preset and game
-    /// view, then runs onEndAction. The least form arrives at once.
+    protected override void LateUpdate()
+    {
+        if (cameraUpdateType == UpdateType.LateUpdate) StepCamera();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (cameraUpdateType == UpdateType.FixedUpdate) StepCamera();
+    }
+
+    /// <summary>Applies the follow point, forward direction and field of view; steps without game time do nothing.
     /// </summary>
-    public void MakeTransition(Transform? newTarget, string preset, int view, Action? onEndAction)
+    public void UpdateCamera(float deltaTime)
     {
-        BattleSounds.Play("Transition", newTarget ? newTarget!.position : Vector3.zero);
-        transition = (newTarget, preset, view);
-        ApplyPreset(preset);
-        if (newTarget && mainCamera)
-            mainCamera!.transform.SetPositionAndRotation(newTarget!.position, newTarget.rotation);
-        onEndAction?.Invoke();
+        if (deltaTime < float.Epsilon) return;
+        if (mainCamera && currentPreset != null) mainCamera!.fieldOfView = currentPreset.FOV + FOVKick;
+        if (!master) return;
+        master!.position = targetPos;
+        if (targetFwd != Vector3.zero) master.forward = targetFwd;
     }
 
-    /// <summary>Turns the rig toward target.</summary>
-    public void LookAt(Transform? target)
+    private void StepCamera()
     {
-        if (target && mainCamera) mainCamera!.transform.LookAt(target!.position);
+        float now = Time.time;
+        UpdateCamera(now - prevTime);
+        prevTime = now;
     }
 
-    /// <summary>Starts a rotation shake of the main camera rig; fewer than 1 vibration does nothing.</summary>
-    public void ScreenShakeXYRotation(int vibrations, float strength, float duration)
-        => ScreenShakeXYRotation(vibrations, strength, duration, mainCamera ? mainCamera!.transform : null);
-
-    /// <summary>Starts a rotation shake of shaken; fewer than 1 vibration does nothing.</summary>
-    public void ScreenShakeXYRotation(int vibrations, float strength, float duration, Transform? shaken)
+    private void UpdateDeathCam()
     {
-        if (vibrations < 1) return;
-        shakes.Add((vibrations, strength, duration, shaken));
+        GameplayManager? manager = GameplayManager.Instance;
+        if (manager is not { deathCamShootable: { } killer } || manager.Gameview != GAMEVIEW.DEATH_CAM) return;
+        if (!killer) return;
+        LookAtSmooth(killer.GetDeathCamTransform(), 2.5f);
+        if (currentPreset == null || !mainCamera) return;
+        float distance = Vector3.Distance(killer.transform.position, mainCamera!.transform.position);
+        currentPreset.FOV = MathHelper.RemapClamped(distance, 0f, 25f, 50f, 8f);
     }
-
-    /// <summary>Switches the battle camera's cameras on or off.</summary>
-    public void SetCameraState(bool isActive)
-    {
-        foreach (Camera camera in GetComponentsInChildren<Camera>(true)) camera.enabled = isActive;
-    }
-
-    /// <summary>Jumps to the target with the preset, then the battle shows the view.</summary>
-    public void InstantTransition(Transform target, string preset, GAMEVIEW view)
-    {
-        transition = (target, preset, (int)view);
-        ApplyPreset(preset);
-        transform.SetPositionAndRotation(target.position, target.rotation);
-        if (GameplayManager.Instance is { } manager) manager.Gameview = view;
-    }
-
-    /// <summary>Moves to the target with the preset's transition, then the battle shows the view. The least form
-    /// arrives at once.</summary>
-    public void MakeTransition(Transform target, string preset, GAMEVIEW view) =>
-        MakeTransition(target, preset, (int)view, () =>
-        {
-            if (GameplayManager.Instance is { } manager) manager.Gameview = view;
-        });
 }

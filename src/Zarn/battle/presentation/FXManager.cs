@@ -4,63 +4,73 @@ using Vexel;
 namespace Zarn.Battle.Presentation;
 
 /// <summary>
-/// The pooled effects in their least form, to be replaced by the battle presentation: each known name is drawn
-/// as a short-lived sphere in its colour. A name the pool lacks does nothing. Every play is recorded.
+/// Plays the battle's particle effects by name. Its children are the effects, one shared effect per name: a call
+/// moves, turns, scales or resizes that effect in place (the changes stay for the next call) and plays it or emits
+/// from it. A name the table lacks does nothing.
 /// </summary>
-public sealed class FXManager : MonoSingleton<FXManager>
+public sealed partial class FXManager : MonoSingleton<FXManager>
 {
-    /// <summary>Seconds an effect's sphere stays.</summary>
-    public const float LifetimeSeconds = 0.6f;
+    public const string FXObjectsPool = "FXObjectsPool";
 
-    private readonly Dictionary<string, Color> _effects = new(StringComparer.Ordinal)
+    public readonly Dictionary<string, ParticleSystem> particles = new(StringComparer.Ordinal);
+
+    /// <summary>The node whose children <see cref="ClearPool"/> gives back to the clone pool.</summary>
+    public Transform? pool;
+
+    private bool _filled;
+
+    protected override void Start() => Fill();
+
+    /// <summary>
+    /// Fills the table once from the direct children: their effects stop looping, each child is switched on and
+    /// its own effect is entered under its name. A second child of the same name keeps the first and is reported.
+    /// </summary>
+    public void Fill()
     {
-        ["PlayerDeathBlue"] = new Color(0.15f, 0.65f, 1f, 1f),
-        ["PlayerDeathRed"] = Color.red,
-        ["PlayerDeathRedNoCoin"] = new Color(0.6f, 0.1f, 0.1f, 1f),
-        ["BulletTrails"] = Color.yellow,
-        ["EnvImpact"] = Color.gray,
-        ["Headshot"] = Color.red,
-        ["Bodyshot"] = new Color(1f, 0.5f, 0f, 1f),
-        ["ArmorImpact"] = Color.cyan,
-        ["Explosion"] = new Color(1f, 0.6f, 0.1f, 1f),
-    };
+        if (_filled) return;
+        _filled = true;
+        var children = new List<Transform>();
+        for (int i = 0; i < transform.childCount; i++) children.Add(transform.GetChild(i));
+        foreach (Transform child in children)
+            if (child.GetComponent<ParticleSystem>())
+                foreach (ParticleSystem effect in child.GetComponentsInChildren<ParticleSystem>()) effect.main.loop = false;
+        foreach (Transform child in children)
+        {
+            child.gameObject.SetActive(true);
+            if (child.GetComponent<ParticleSystem>() is not { } own) continue;
+            if (!particles.TryAdd(child.name, own))
+                EngineConsole.Warning($"FXManager: a second effect named '{child.name}' is ignored");
+        }
+    }
 
-    /// <summary>Every effect played: name, quantity and position.</summary>
-    public readonly List<(string Name, int Quantity, Vector3 Position)> played = new();
-
-    /// <summary>Adds or recolours a named effect.</summary>
-    public void Register(string name, Color colour) => _effects[name] = colour;
-
-    public bool Has(string name) => _effects.ContainsKey(name);
-
-    public void EmitFX(string name, int quantity, Vector3 pos, Vector3 fwd) => Spawn(name, quantity, pos, 1f);
-
-    public void EmitFX(string name, int quantity, Vector3 pos, float scale) => Spawn(name, quantity, pos, scale);
-
-    /// <summary>Each start size above 0 sets that axis; 0 or less leaves it.</summary>
-    public void EmitFX(string name, int quantity, Vector3 pos, Vector3 fwd, float startSizeX, float startSizeY,
-        float startSizeZ) => Spawn(name, quantity, pos, new Vector3(
-            startSizeX > 0f ? startSizeX : 1f, startSizeY > 0f ? startSizeY : 1f, startSizeZ > 0f ? startSizeZ : 1f));
-
-    public void PlayFX(string name, Vector3 pos, Vector3 forward) => Spawn(name, 1, pos, 1f);
-
-    public void PlayFX(string name, Vector3 pos, float scale) => Spawn(name, 1, pos, scale);
-
-    /// <summary>Plays at a transform; the body shape the effect takes is not drawn in the least form.</summary>
-    public void PlayFX(string name, Transform pos, SkinnedMeshRenderer? toReplace) => Spawn(name, 1, pos.position, 1f);
-
-    private void Spawn(string name, int quantity, Vector3 pos, float scale)
-        => Spawn(name, quantity, pos, Vector3.one * scale);
-
-    private void Spawn(string name, int quantity, Vector3 pos, Vector3 size)
+    /// <summary>Places the animator's object at pos and fires the trigger.</summary>
+    public void PlayTriggerAtPos(Vector3 pos, Animator anim, string trigger)
     {
-        if (!_effects.TryGetValue(name, out Color colour)) return;
-        played.Add((name, quantity, pos));
-        var sphere = GameObject.CreatePrimitive(PrimitiveType.Sphere);
-        sphere.name = "FX " + name;
-        sphere.transform.position = pos;
-        sphere.transform.localScale = size;
-        sphere.GetComponent<MeshRenderer>()!.color = colour;
-        Destroy(sphere, LifetimeSeconds);
+        anim.transform.position = pos;
+        anim.SetTrigger(trigger);
+    }
+
+    public void PlayTriggerAtPos(Transform pos, Animator anim, string trigger) =>
+        PlayTriggerAtPos(pos.position, anim, trigger);
+
+    /// <summary>Gives every child of the pool node back to "FXObjectsPool".</summary>
+    public void ClearPool()
+    {
+        if (pool) pool!.RecycleChildren(FXObjectsPool, 20);
+    }
+
+    private ParticleSystem? Find(string name) => particles.GetValueOrDefault(name);
+
+    private static void Scale(ParticleSystem p, float s) => p.transform.localScale = new Vector3(s, s, s);
+
+    private static void Sizes(ParticleSystem p, float x, float y, float z)
+    {
+        ParticleSystem.MainModule main = p.main;
+        if (!main.startSize3D)
+            (main.startSizeX, main.startSizeY, main.startSizeZ) = (main.startSize, main.startSize, main.startSize);
+        main.startSize3D = true;
+        if (x > 0f) main.startSizeX = x;
+        if (y > 0f) main.startSizeY = y;
+        if (z > 0f) main.startSizeZ = z;
     }
 }

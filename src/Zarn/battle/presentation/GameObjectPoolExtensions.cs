@@ -1,46 +1,42 @@
-using Framework.Core;
+using Framework.Pool;
 using Vexel;
 
 namespace Zarn.Battle.Presentation;
 
 /// <summary>
-/// Named clone pools of template copies. A pool is made on first use with its capacity clamped to 2…10000; a
-/// parked copy is inactive under the pool's hidden container. Main thread only.
+/// The battle's front of the framework's clone pools: copies of templates taken by pool id and given back to the
+/// same id. A new copy waits under the pools' hidden container until the caller gives it a parent.
 /// </summary>
 public static class GameObjectPoolExtensions
 {
-    public const int MinCapacity = 2;
-    public const int MaxCapacity = 10000;
+    public const int DefaultCapacity = GameObjectClonePoolManager.RecycleCapacity;
 
-    private static readonly EngineLocal<Dictionary<string, ClonePool>> Pools = new();
+    public static GameObject Clone(this GameObject template, string poolID, int capacity) =>
+        Clone(template, poolID, capacity, string.Empty);
+
+    public static GameObject Clone(this GameObject template, string poolID, string customName) =>
+        Clone(template, poolID, DefaultCapacity, customName);
 
     /// <summary>
-    /// A copy of template from the pool: a parked copy of the same template when there is one, else a new one.
-    /// It stays under the hidden container, inactive in the scene, until the caller gives it a parent.
+    /// A copy of template from the pool. Templates are kept inactive, so the copy is switched on here: it stays
+    /// out of sight under the hidden container and shows once the caller gives it a parent.
     /// </summary>
-    public static GameObject Clone(this GameObject template, string poolID, int capacity)
-        => PoolFor(poolID, capacity).Take(template);
-
-    /// <summary>Parks obj in the pool; a full pool that does not hold it destroys it instead.</summary>
-    public static void Recycle(this GameObject obj, string poolID, int capacity)
-        => PoolFor(poolID, capacity).Park(obj);
-
-    /// <summary>The copies parked in a pool; 0 when the pool was never used.</summary>
-    public static int ParkedCount(string poolID)
-        => Pools.Value?.GetValueOrDefault(poolID) is { } pool && pool ? pool.ParkedCount : 0;
-
-    private static ClonePool PoolFor(string poolID, int capacity)
+    public static GameObject Clone(this GameObject template, string poolID, int capacity, string customName)
     {
-        var engine = Engine.Current ?? throw new InvalidOperationException("No engine is current.");
-        var pools = Pools.Get(engine);
-        if (pools == null) Pools.Set(engine, pools = new Dictionary<string, ClonePool>(StringComparer.Ordinal));
-        if (pools.TryGetValue(poolID, out ClonePool? pool) && pool) return pool;
-        var container = new GameObject("Pool " + poolID);
-        EngineObject.DontDestroyOnLoad(container);
-        container.SetActive(false);
-        pool = container.AddComponent<ClonePool>();
-        pool.capacity = Math.Clamp(capacity, MinCapacity, MaxCapacity);
-        pools[poolID] = pool;
-        return pool;
+        GameObject copy = GameObjectClonePoolManager.Clone(template, poolID, capacity, customName);
+        if (!copy.activeSelf) copy.SetActive(true);
+        return copy;
+    }
+
+    public static void Recycle(this GameObject obj, string poolID, int capacity) =>
+        GameObjectClonePoolManager.Recycle(obj, poolID, capacity);
+
+    /// <summary>Recycles every child the node has now; they are listed first because recycling moves them out.</summary>
+    public static void RecycleChildren(this Transform node, string poolID, int capacity)
+    {
+        var children = new GameObject[node.childCount];
+        for (int i = 0; i < children.Length; i++) children[i] = node.GetChild(i).gameObject;
+        foreach (GameObject child in children)
+            if (child) child.Recycle(poolID, capacity);
     }
 }

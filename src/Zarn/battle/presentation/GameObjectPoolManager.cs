@@ -1,67 +1,66 @@
+using Framework.Core;
 using Vexel;
 
 namespace Zarn.Battle.Presentation;
 
-/// <summary>
-/// Named pools of engine objects, each made by its factory. A pool hands objects out active and takes back only
-/// objects it handed out; anything else given back is ignored. Main thread only.
-/// </summary>
+/// <summary>The registry of named pools. Each pool's object survives scene loads, so entries are never removed.</summary>
 public static class GameObjectPoolManager
 {
-    /// <summary>A new pool of <paramref name="size"/> objects made at once, growing on demand.</summary>
-    public static GameObjectPool Create(string key, int size, Func<GameObject> factory)
+    /// <summary>Makes one new object for a pool.</summary>
+    public delegate GameObject CreateObjectImpl();
+
+    private static readonly EngineLocal<Dictionary<string, GameObjectPool>> Pools = new();
+
+    /// <summary>The current engine's pools by key, kept for that engine's life.</summary>
+    public static Dictionary<string, GameObjectPool> allPools
     {
-        var holder = new GameObject(key);
+        get
+        {
+            Engine engine = Engine.Current ?? throw new InvalidOperationException("No engine is current.");
+            Dictionary<string, GameObjectPool>? pools = Pools.Get(engine);
+            if (pools == null) Pools.Set(engine, pools = new Dictionary<string, GameObjectPool>(StringComparer.Ordinal));
+            return pools;
+        }
+    }
+
+    /// <summary>
+    /// The pool on the active object named key + "(Pool)", unchanged, when there is one; else a new pool of
+    /// objectCounts objects. None when that object has no pool component.
+    /// </summary>
+    public static GameObjectPool? Create(string key, CreateObjectImpl? creationFn, int objectCounts)
+    {
+        string name = key + "(Pool)";
+        GameObject? found = GameObject.Find(name);
+        if (found)
+        {
+            GameObjectPool? existing = found!.GetComponent<GameObjectPool>();
+            if (!existing) EngineConsole.Error(string.Format("Could not initialize '{0}' pool", name));
+            return existing ? existing : null;
+        }
+        var holder = new GameObject(name);
         EngineObject.DontDestroyOnLoad(holder);
-        var pool = holder.AddComponent<GameObjectPool>();
-        pool.Initialize(key, size, factory);
+        GameObjectPool pool = holder.AddComponent<GameObjectPool>();
+        allPools[key] = pool;
+        pool.Init(key, creationFn, objectCounts);
         return pool;
     }
-}
 
-/// <summary>The component holding one named pool of engine objects.</summary>
-public sealed class GameObjectPool : Behaviour
-{
-    private readonly Stack<GameObject> _idle = new();
-    private readonly HashSet<GameObject> _out = new(ReferenceEqualityComparer.Instance);
-    private Func<GameObject>? _factory;
+    public static GameObjectPool? Get(string key) => allPools.GetValueOrDefault(key);
 
-    public string Key { get; private set; } = string.Empty;
-
-    public int IdleCount => _idle.Count;
-
-    public int OutCount => _out.Count;
-
-    internal void Initialize(string key, int size, Func<GameObject> factory)
+    /// <summary>Gives obj back to the first pool that handed it out; nothing when none did.</summary>
+    public static void Dispose(GameObject obj)
     {
-        Key = key;
-        _factory = factory;
-        for (int i = 0; i < size; i++) _idle.Push(Make());
+        foreach (GameObjectPool pool in allPools.Values)
+        {
+            if (!pool || !pool.IsUsed(obj)) continue;
+            pool.Dispose(obj);
+            return;
+        }
     }
 
-    /// <summary>An idle object, active; a new one when none is idle.</summary>
-    public GameObject Get()
+    public static void DisposeAll()
     {
-        var item = _idle.Count > 0 ? _idle.Pop() : Make();
-        _out.Add(item);
-        item.SetActive(true);
-        return item;
-    }
-
-    /// <summary>Takes back an object this pool handed out, inactive; ignores any other.</summary>
-    public bool Release(GameObject? item)
-    {
-        if (item is null || !_out.Remove(item)) return false;
-        item.SetActive(false);
-        _idle.Push(item);
-        return true;
-    }
-
-    private GameObject Make()
-    {
-        var item = _factory!();
-        item.SetActive(false);
-        EngineObject.DontDestroyOnLoad(item);
-        return item;
+        foreach (GameObjectPool pool in allPools.Values)
+            if (pool) pool.DisposeAll();
     }
 }

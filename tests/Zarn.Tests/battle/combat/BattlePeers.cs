@@ -92,7 +92,7 @@ public sealed class BattlePeers : IDisposable
             }
             Level = ArenaBuilder.Build();
             Hud = new GameObject("HUD").AddComponent<HUDManager>();
-            Fx = new GameObject("FX").AddComponent<FXManager>();
+            Fx = Zarn.App.BattleEffects.Build();
             // The level announces itself on its first frame; the battle then starts at once.
             Engine.Step(0f);
             Gameplay.GameState = GAMESTATES.BATTLE;

@@ -78,7 +78,7 @@ public sealed class UnitHitTests : IDisposable
         Assert.False(victim.alive);
         Assert.Equal((0, 0), (bystander.numberOfKill, bystander.damageInflicted));
         Assert.Contains(_peer.Hud.calls, c => c.StartsWith("UpdateDeathReport - ", StringComparison.Ordinal));
-        Assert.Equal("PlayerDeathRedNoCoin", _peer.Fx.played[^1].Name);
+        Assert.True(_peer.Fx.particles["PlayerDeathRedNoCoin"].isPlaying);
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class UnitHitTests : IDisposable
 
         Hit(victim, 1000f, shooter);
 
-        Assert.Equal(effect, _peer.Fx.played[^1].Name);
+        Assert.True(_peer.Fx.particles[effect].isPlaying);
         Assert.Contains("Explosion", _peer.Sounds);
         Assert.Equal((false, false, 1), (victim.alive, victim.gameObject.activeSelf, shooter.numberOfKill));
     }
@@ -127,7 +127,7 @@ public sealed class UnitHitTests : IDisposable
 
         Hit(victim, 1000f, null);
 
-        Assert.Equal("PlayerDeathBlue", _peer.Fx.played[^1].Name);
+        Assert.True(_peer.Fx.particles["PlayerDeathBlue"].isPlaying);
         // The default 20 points × (10 × 0.08 + 1) = 36.
         Assert.Equal((36, 1), (_peer.Team(TEAM_SIDE.BLUE).PenaltyPointsForDeath, victim.numberOfDeath));
         Assert.True(victim.unitInfos!.isDead);

@@ -27,7 +27,7 @@ public sealed partial class SoundManagerMiddleware
         if (shared != null)
         {
             // A dummy taken for a play that starts nothing goes straight back.
-            dummyEmitterPool.Release(dummy);
+            dummyEmitterPool.Dispose(dummy);
             return shared;
         }
         if (emitter != null) PrepareEmitter(emitter.gameObject);
@@ -109,7 +109,7 @@ public sealed partial class SoundManagerMiddleware
     public void ReleaseSound(PlayingSound sound)
     {
         if (sound is not PlayingSoundMiddleware handle || handle.owner != this || !currentSounds.Remove(handle)) return;
-        if (handle.emitter != null) dummyEmitterPool.Release(handle.emitter.gameObject);
+        if (handle.emitter != null) dummyEmitterPool.Dispose(handle.emitter.gameObject);
         handle.emitter = null;
         handle.playId = PlayingSoundMiddleware.NotStarted;
         handle.isPlaying = false;

@@ -54,8 +54,8 @@ public sealed partial class SoundManagerMiddleware : ISoundManagerInterface
     {
         _onEndOfPlayEvent = OnEndOfPlayEvent;
         for (int i = 0; i < poolPlayingSoundDefaultSize; i++) playingSoundsPool.Push(new PlayingSoundMiddleware());
-        dummyEmitterPool = GameObjectPoolManager.Create("DummySoundEmitter", poolDummyEmitterDefaultSize,
-            static () => new GameObject("Sound dummy"));
+        dummyEmitterPool = GameObjectPoolManager.Create("DummySoundEmitter",
+            static () => new GameObject("Sound dummy"), poolDummyEmitterDefaultSize)!;
         var listener = Camera.main?.GetComponent<AudioListener>();
         if (listener != null) EngineObject.Destroy(listener);
         foreach (string name in MiddlewareEvents.Names) eventIDs.Add(SoundMiddleware.NameToId(name));
@@ -92,7 +92,8 @@ public sealed partial class SoundManagerMiddleware : ISoundManagerInterface
     /// <summary>Handles in use, in order of play.</summary>
     public IReadOnlyList<PlayingSoundMiddleware> CurrentSounds => currentSounds;
 
-    internal (int Handles, int DummiesIdle) PoolCounts => (playingSoundsPool.Count, dummyEmitterPool.IdleCount);
+    internal (int Handles, int DummiesIdle) PoolCounts =>
+        (playingSoundsPool.Count, dummyEmitterPool.unusedObjects.Count);
 
     public void Init(IReadOnlyList<string>? availableBanks, IReadOnlyDictionary<string, string[]>? packages)
     {

@@ -1,0 +1,43 @@
+namespace Vexel;
+
+public sealed partial class Camera
+{
+    private float[] _layerCullDistances = new float[32];
+
+    /// <summary>
+    /// The distance beyond which each of the 32 layers is not drawn; 0 stands for the far plane. Reading gives a
+    /// copy; writing copies exactly 32 values.
+    /// </summary>
+    public float[] layerCullDistances
+    {
+        get => (float[])_layerCullDistances.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Length != 32)
+                throw new ArgumentException("Exactly 32 layer distances are needed.", nameof(value));
+            _layerCullDistances = (float[])value.Clone();
+        }
+    }
+
+    /// <summary>True to cull layers by distance from the camera (a sphere) rather than by depth along the view.
+    /// </summary>
+    public bool layerCullSpherical { get; set; }
+
+    /// <summary>The extra depth textures this camera renders.</summary>
+    public DepthTextureMode depthTextureMode { get; set; }
+
+    /// <summary>
+    /// True when a renderer on the layer at the world point lies within that layer's cull distance (the far plane
+    /// for 0): by straight distance when <see cref="layerCullSpherical"/>, else by depth along the view.
+    /// </summary>
+    public bool IsWithinCullDistance(int layer, Vector3 point)
+    {
+        float limit = layer is >= 0 and < 32 ? _layerCullDistances[layer] : 0f;
+        if (limit <= 0f) limit = farClipPlane;
+        Transform t = transform;
+        Vector3 offset = point - t.position;
+        float distance = layerCullSpherical ? offset.magnitude : Vector3.Dot(offset, t.forward);
+        return distance <= limit;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vexel;
+
+public sealed partial class ParticleSystem
+{
+    /// <summary>Where particles are emitted from.</summary>
+    public ShapeModule shape { get; } = new();
+
+    /// <summary>Starts this system's run and, with withChildren, every system below it.</summary>
+    public void Play(bool withChildren)
+    {
+        if (!withChildren)
+        {
+            Play();
+            return;
+        }
+        foreach (ParticleSystem system in GetComponentsInChildren<ParticleSystem>()) system.Play();
+    }
+
+    /// <summary>Stops emitting here and, with withChildren, in every system below it.</summary>
+    public void Stop(bool withChildren)
+    {
+        if (!withChildren)
+        {
+            Stop();
+            return;
+        }
+        foreach (ParticleSystem system in GetComponentsInChildren<ParticleSystem>()) system.Stop();
+    }
+
+    /// <summary>The emission shape settings.</summary>
+    public sealed class ShapeModule
+    {
+        /// <summary>The shape's kind; particles start at the object whatever it is.</summary>
+        public ParticleSystemShapeType shapeType { get; set; } = ParticleSystemShapeType.Sphere;
+
+        /// <summary>The body a skinned-mesh shape emits from; kept, not sampled.</summary>
+        public SkinnedMeshRenderer? skinnedMeshRenderer { get; set; }
+    }
+}
