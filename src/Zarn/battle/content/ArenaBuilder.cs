@@ -52,6 +52,10 @@ public static class ArenaBuilder
         side.spawnBarriers.Add(barrier.GetComponent<BoxCollider>()!);
         var objective = Box(root, team + " Objective", new Vector3(0f, 1f, sign * (SpawnZ - 8f)), Vector3.one * 2f,
             team == TEAM_SIDE.BLUE ? BlueObjective : RedObjective);
+        // The box blocks as scenery; a hit box just around it is what weapons strike.
+        var hitbox = new GameObject("Hitbox") { layer = BattleLayers.Hitboxes };
+        hitbox.transform.SetParent(objective.transform, false);
+        hitbox.AddComponent<BoxCollider>().size = Vector3.one * 1.05f;
         var item = objective.AddComponent<ObjectiveItem>();
         item.teamSide = team;
         item.destinations.Add(objective.transform);
