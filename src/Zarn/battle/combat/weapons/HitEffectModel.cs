@@ -47,7 +47,8 @@ public sealed class HitEffectModel
 
     public void ApplyDamages(Shootable target, float hitDist, int shooterID, float mult, string tag)
     {
-        if (damages) target.networkView?.RPC("ShootableHit", damageEffect.CalculateEffect(hitDist) * mult, shooterID, tag);
+        if (damages)
+            target.networkView?.RPC("ShootableHit", damageEffect.CalculateEffect(hitDist) * mult, shooterID, tag);
         if (chainDamage) Chain(target, shooterID, mult, tag);
     }
 
@@ -75,7 +76,8 @@ public sealed class HitEffectModel
     /// <summary>The push is scaled by the direction as given: a longer direction pushes harder.</summary>
     public void ApplyPush(Shootable target, float hitDist, Vector3 dir, float mult)
     {
-        if (push) target.networkView?.RPC("UnitAddForce", dir * (pushEffect.CalculateEffect(hitDist) * mult), ShooterId);
+        if (push)
+            target.networkView?.RPC("UnitAddForce", dir * (pushEffect.CalculateEffect(hitDist) * mult), ShooterId);
     }
 
     public void ApplyHeal()

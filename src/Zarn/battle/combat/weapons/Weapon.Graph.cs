@@ -47,7 +47,8 @@ public sealed partial class Weapon
         if (!act)
         {
             if (!muzzleEmitter) flash?.SetActive(false);
-            if (character != null && character.worldMuzzle && !character.worldMuzzleEmitter) worldFlash?.SetActive(false);
+            bool worldFlashOnly = character != null && character.worldMuzzle && !character.worldMuzzleEmitter;
+            if (worldFlashOnly) worldFlash?.SetActive(false);
             return;
         }
         if (firstPerson)

@@ -71,7 +71,8 @@ public sealed partial class Weapon : Behaviour
     }
 
     /// <summary>The hit-effect model of the hit scan or melee sweep; none for a projectile weapon.</summary>
-    public HitEffectModel? HitEffect => projectile != null ? null : meleeSweep?.hitEffectModel ?? hitScan?.hitEffectModel;
+    public HitEffectModel? HitEffect =>
+        projectile != null ? null : meleeSweep?.hitEffectModel ?? hitScan?.hitEffectModel;
 
     /// <summary>Whether a burst has begun and must finish even after the trigger is released.</summary>
     public bool InBurst => currentBurst != data.burst;

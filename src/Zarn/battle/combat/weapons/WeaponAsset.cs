@@ -14,7 +14,8 @@ public sealed class WeaponAsset
     public string soundToPlay = string.Empty;
 
     /// <summary>The hit-effect model of the hit mode; none for a projectile weapon (its projectile has one).</summary>
-    public HitEffectModel? HitEffect => projectile != null ? null : meleeSweep?.hitEffectModel ?? hitScan?.hitEffectModel;
+    public HitEffectModel? HitEffect =>
+        projectile != null ? null : meleeSweep?.hitEffectModel ?? hitScan?.hitEffectModel;
 }
 
 /// <summary>The authored part of a melee sweep; the sweep itself comes with the melee weapons.</summary>

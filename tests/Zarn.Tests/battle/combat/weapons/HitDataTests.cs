@@ -19,7 +19,8 @@ public sealed class HitDataTests
         Example.Serialize(bytes);
         var expected = new byte[HitData.SIZE];
         float[] floats = [1, 2, 3, 0, 0, 1, 1, 2, 13, 0, 0, -1];
-        for (int i = 0; i < floats.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(expected.AsSpan(i * 4), floats[i]);
+        for (int i = 0; i < floats.Length; i++)
+            BinaryPrimitives.WriteSingleLittleEndian(expected.AsSpan(i * 4), floats[i]);
         expected[48] = 2;
         Assert.Equal(expected, bytes);
         Assert.Equal(Example, HitData.Deserialize(bytes));
