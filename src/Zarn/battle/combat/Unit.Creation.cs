@@ -108,6 +108,7 @@ public partial class Unit
         headTargetRot = head ? head!.localRotation : Quaternion.identity;
         HUDManager.Instance?.AddUnit(this);
         SwitchController(controllerType);
+        if (currentWeapon) currentWeapon!.ConfigureWeapon();
         Reset();
         SelectRespawn();
     }

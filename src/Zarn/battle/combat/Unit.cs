@@ -55,7 +55,7 @@ public partial class Unit : Shootable
     public int numberOfKillByHuman;
 
     /// <summary>The unit's weapon component; none until the unit is armed.</summary>
-    public Behaviour? currentWeapon;
+    public Weapon? currentWeapon;
 
     /// <summary>Damage absorbed for this unit, by its shields among others.</summary>
     public int damageBlocked;
@@ -89,8 +89,11 @@ public partial class Unit : Shootable
     /// <summary>The card's level multiplier; 1 without a card.</summary>
     public virtual float CardLevelMultiplier => model?.data != null ? model.GetLevelMultiplier() : 1f;
 
-    /// <summary>Shows a fire of the unit's current weapon; the weapon does the drawing once it lands.</summary>
-    public virtual void ShootGraph(byte[]? bytes, int nbr) { }
+    /// <summary>Shows a fire of the unit's current weapon.</summary>
+    public virtual void ShootGraph(byte[]? bytes, int nbr)
+    {
+        if (currentWeapon) currentWeapon!.ShootGraph(bytes, nbr);
+    }
 
     /// <summary>Player units: the local human took or gave up control on the owner's peer.</summary>
     public virtual void OnIsControlledByHuman(bool controlled) { }

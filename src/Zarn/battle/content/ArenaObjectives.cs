@@ -24,6 +24,10 @@ internal static class ArenaObjectives
     {
         var box = ArenaShapes.Box(parent, name, new Vector3(0f, 1f, 0f), Vector3.one * 2f, Color.white);
         box.GetComponent<MeshRenderer>()!.sharedMaterial = palette.Of(palette.Objective, team);
+        // The box blocks as scenery; a hit box just around it is what weapons strike.
+        var hitbox = new GameObject("Hitbox") { layer = BattleLayers.Hitboxes };
+        hitbox.transform.SetParent(box.transform, false);
+        hitbox.AddComponent<BoxCollider>().size = Vector3.one * 1.05f;
         var item = box.AddComponent<ObjectiveItem>();
         item.teamSide = team;
         // Navigation points in front of the objective, on the side the enemy comes from.

@@ -21,8 +21,9 @@ public static class BattleLayers
     /// <summary>What hit tests see: scenery and hit boxes.</summary>
     public const int GeneralHitTestMask = ObstaclesMask | HitboxesMask;
 
-    /// <summary>What weapons hit: scenery, hit boxes and barriers.</summary>
-    public const int WeaponHitTestMask = ObstaclesMask | HitboxesMask | 1 << SpawnBarriers;
+    /// <summary>What weapons strike rather than stop at: hit boxes and projectiles in flight. Any other layer a
+    /// hit test sees is scenery and ends the shot.</summary>
+    public const int WeaponHitTestMask = HitboxesMask | 1 << Projectiles;
 
     /// <summary>What proximity checks look for: the units' capsules.</summary>
     public const int ProximityMask = UnitsMask;

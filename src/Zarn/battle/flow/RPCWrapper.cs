@@ -22,7 +22,8 @@ public sealed partial class RPCWrapper : Behaviour
     [RemoteCall]
     private void ShootGraph(byte[]? bytes, int nbr, RelayCallInfo info)
     {
-        if (!Allowed(info.SenderOwnsView, "ShootGraph", info) || TargetUnit is not { } unit) return;
+        bool readable = HitScan.IsReadable(bytes, nbr);
+        if (!Allowed(info.SenderOwnsView && readable, "ShootGraph", info) || TargetUnit is not { } unit) return;
         if (unit.gameObject.activeInHierarchy) unit.ShootGraph(bytes, nbr);
     }
 
@@ -30,7 +31,7 @@ public sealed partial class RPCWrapper : Behaviour
     private void ShootableHit(float power, int shooterId, string colTag, RelayCallInfo info)
     {
         var shooter = FindShooter(shooterId);
-        bool values = InRange(power, MaxHitPower) && colTag.Length <= MaxTagLength;
+        bool values = InRange(power, MaxHitPowerOf(shooter)) && colTag.Length <= MaxTagLength;
         if (!Allowed(values && FromShooterOrTarget(shooterId, shooter, info), "ShootableHit", info)) return;
         if (Target is { } target && target.gameObject.activeInHierarchy) target.GetHit(power, shooter, colTag);
     }

@@ -1,11 +1,14 @@
 namespace Zarn.Battle;
 
 /// <summary>
-/// The bounds a combat remote call's values must keep. Interim ceilings: the weapon and ability data narrow
-/// them per shooter once they land.
+/// The bounds a combat remote call's values must keep: fixed ceilings, narrowed per shooter where its weapon
+/// data say what one hit can do.
 /// </summary>
 public static class RemoteCallLimits
 {
+    /// <summary>Room above the authored largest hit for rounding on the sender.</summary>
+    public const float HitPowerMargin = 1.05f;
+
     public const float MaxHitPower = 100_000f;
     public const float MaxHealPercent = 1_000f;
     public const float MaxArmor = 100_000f;
@@ -16,6 +19,19 @@ public static class RemoteCallLimits
 
     /// <summary>The largest coordinate a position may have while no arena is loaded.</summary>
     public const float MaxCoordinate = 100_000f;
+
+    /// <summary>
+    /// The largest power a hit from that shooter may carry: its weapon's largest single-hit damage times its
+    /// level multiplier (99999 under the one-shot cheat), with a margin. Without a hit-scan or melee weapon the
+    /// fixed ceiling holds (the no-shooter id, projectiles and abilities bring their own data).
+    /// </summary>
+    public static float MaxHitPowerOf(Combat.Unit? shooter)
+    {
+        var effect = shooter ? shooter!.currentWeapon?.HitEffect : null;
+        if (effect == null) return MaxHitPower;
+        float mult = Debug.Options.Cheats.oneShotKill ? 99999f : shooter!.CardLevelMultiplier;
+        return effect.MaxHitPower * mult * HitPowerMargin + 1f;
+    }
 
     public static bool InRange(float value, float max) => float.IsFinite(value) && value >= 0f && value <= max;
 }

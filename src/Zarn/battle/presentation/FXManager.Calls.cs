@@ -60,6 +60,7 @@ public sealed partial class FXManager
         Place(p, null, fwd, pos);
         Sizes(p, startSizeX, startSizeY, startSizeZ);
         p.Emit(quantity);
+        Shown?.Invoke(name, pos);
     }
 
     public void EmitFX(string name, int quantity, Vector3 pos, Vector3 fwd) => Emit(name, quantity, null, fwd, pos);
@@ -75,12 +76,16 @@ public sealed partial class FXManager
 
     private void Play(string name, float? scale, Vector3? fwd, Vector3 pos)
     {
-        if (Find(name) is { } p) Place(p, scale, fwd, pos).Play(true);
+        if (Find(name) is not { } p) return;
+        Place(p, scale, fwd, pos).Play(true);
+        Shown?.Invoke(name, pos);
     }
 
     private void Emit(string name, int quantity, float? scale, Vector3? fwd, Vector3 pos)
     {
-        if (Find(name) is { } p) Place(p, scale, fwd, pos).Emit(quantity);
+        if (Find(name) is not { } p) return;
+        Place(p, scale, fwd, pos).Emit(quantity);
+        Shown?.Invoke(name, pos);
     }
 
     // Scale, then direction, then position: the order the callers' tables set them in.

@@ -19,6 +19,9 @@ public sealed partial class FXManager : MonoSingleton<FXManager>
 
     private bool _filled;
 
+    /// <summary>Raised when an effect of the table is played or emitted by name: its name and where.</summary>
+    public event Action<string, Vector3>? Shown;
+
     protected override void Start() => Fill();
 
     /// <summary>

@@ -93,6 +93,7 @@ public sealed class BattlePeers : IDisposable
             Level = ArenaBuilder.Build();
             Hud = new GameObject("HUD").AddComponent<HUDManager>();
             Fx = Zarn.App.BattleEffects.Build();
+            Fx.Shown += (name, at) => FxPlayed.Add((name, at));
             // The level announces itself on its first frame; the battle then starts at once.
             Engine.Step(0f);
             Gameplay.GameState = GAMESTATES.BATTLE;
@@ -106,6 +107,17 @@ public sealed class BattlePeers : IDisposable
         public Level Level { get; }
         public HUDManager Hud { get; }
         public FXManager Fx { get; }
+
+        /// <summary>Every effect the manager showed by name, in order.</summary>
+        public List<(string Name, Vector3 Position)> FxPlayed { get; } = new();
+
+        /// <summary>Adds an effect under name to the manager's table.</summary>
+        public void AddEffect(string name)
+        {
+            var child = new GameObject(name);
+            child.transform.SetParent(Fx.transform, false);
+            Fx.particles[name] = child.AddComponent<ParticleSystem>();
+        }
         public List<string> Sounds { get; } = new();
 
         public IEnumerable<string> Errors =>

@@ -63,7 +63,9 @@ public sealed class RPCWrapperTests : IDisposable
         Add("UnitAddForce", i => [new Vector3(0, 1e9f, 0), i.Enemy], false, false);
         Add("ControlledByHuman", _ => [true], true, false);
         Add("ControlledByHumanBot", _ => [true], true, false);
-        Add("ShootGraph", _ => [new byte[] { 1 }, 1], true, false);
+        Add("ShootGraph", _ => [new byte[52], 1], true, false);
+        Add("ShootGraph", _ => [new byte[] { 1 }, 1], false, false); // a count beyond the array
+        Add("ShootGraph", _ => [new byte[52 * 17], 17], false, false); // more than 16 records
         Add("ShootableAddStatusEffect", i => [Effect(i.Mate), EffectType.HP, 1f], true, false);
         Add("ShootableAddStatusEffect", i => [Effect(i.Enemy), EffectType.HP, 1f], false, true);
         Add("ShootableAddStatusEffect", i => [Effect(i.Enemy), EffectType.HP, float.NaN], false, false);

@@ -92,7 +92,7 @@ internal sealed class BattleWorld : IDisposable
         body.SetActive(false);
         RecordingUnit unit = body.AddComponent<RecordingUnit>();
         (unit.journal, unit.teamSide) = (Journal, side);
-        unit.currentWeapon = body.AddComponent<Weapon>();
+        unit.currentWeapon = body.AddComponent<Zarn.Battle.Combat.Weapon>();
         body.SetActive(true);
         return unit;
     }
@@ -115,10 +115,6 @@ internal sealed class BattleWorld : IDisposable
         Manager.introLookAtEnemyBaseEnd = Child("EnemyEnd", IntroPivot);
         Manager.introLookAtPlayerBaseStart = Child("PlayerStart", IntroPivot);
         Manager.introLookAtPlayerBaseEnd = Child("PlayerEnd", IntroPivot);
-    }
-
-    private sealed class Weapon : Behaviour
-    {
     }
 
     private static Transform Child(string name, Transform parent)

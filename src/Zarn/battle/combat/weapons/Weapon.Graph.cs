@@ -1,0 +1,94 @@
+using System.Collections;
+using Framework.Core;
+using Vexel;
+using Zarn.Battle.Presentation;
+
+namespace Zarn.Battle.Combat;
+
+public sealed partial class Weapon
+{
+    public const float MuzzleDelay = 0.04f;
+
+    /// <summary>Shows a fire on this peer: trails and impacts, the shot animation, the flash and the sound.</summary>
+    public void ShootGraph(byte[]? bytes, int nbr)
+    {
+        if (!unit)
+        {
+            Log.Error("unit is null but receiving RPC");
+            return;
+        }
+        var worldMuzzle = unit!.character ? unit.character!.worldMuzzle : null;
+        var firstPersonMuzzle = muzzle ? muzzle! : transform;
+        Vector3 origin = firstPerson || !worldMuzzle ? firstPersonMuzzle.position : worldMuzzle!.position;
+        hitScan?.HandleGraphs(bytes, nbr, origin);
+        if (firstPerson && animator) animator!.CrossFade(ShootState, WarmupFade, 0, 0f);
+        else if (unit.character is { hasShootState: true, animator: { } body } character)
+            body.CrossFade(character.shootStateID, WarmupFade, character.shootLayer);
+        StopRoutine(ref muzzleRoutine);
+        if (gameObject.activeInHierarchy) muzzleRoutine = StartCoroutine(IMuzzleHandling(MuzzleDelay));
+        if (!string.IsNullOrEmpty(soundToPlay)) BattleSounds.Play(soundToPlay, firstPersonMuzzle.position);
+    }
+
+    public IEnumerator IMuzzleHandling(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        HandleMuzzle(true);
+        yield return new WaitForSeconds(data.muzzleDuration);
+        HandleMuzzle(false);
+        muzzleRoutine = null;
+    }
+
+    /// <summary>The flash: the view model's in first person, the character's world muzzle otherwise.</summary>
+    public void HandleMuzzle(bool act)
+    {
+        var character = unit ? unit!.character : null;
+        var flash = muzzle && muzzle!.childCount > 0 ? muzzle.GetChild(0).gameObject : null;
+        var worldFlash = character?.worldMuzzle is { childCount: > 0 } wm ? wm.GetChild(0).gameObject : null;
+        if (!act)
+        {
+            if (!muzzleEmitter) flash?.SetActive(false);
+            bool worldFlashOnly = character != null && character.worldMuzzle && !character.worldMuzzleEmitter;
+            if (worldFlashOnly) worldFlash?.SetActive(false);
+            return;
+        }
+        if (firstPerson)
+        {
+            if (muzzleEmitter) muzzleEmitter!.Play();
+            else if (flash != null) RollFlash(flash);
+        }
+        else if (character?.worldMuzzleEmitter is { } emitter && emitter)
+        {
+            emitter.Play();
+        }
+        else
+        {
+            worldFlash?.SetActive(true);
+        }
+    }
+
+    private void RollFlash(GameObject flash)
+    {
+        flash.SetActive(true);
+        float roll = Vexel.Random.Range(data.muzzleRotationRange.x, data.muzzleRotationRange.y);
+        flash.transform.Rotate(new Vector3(0f, 0f, roll), Space.Self);
+    }
+
+    /// <summary>Hit feedback: a freeze of the view model that also delays the next shot, and the hit marker.
+    /// </summary>
+    public void OnHit(float freezeFrame, bool hs)
+    {
+        if (freezeFrame != 0f)
+        {
+            if (animator) animator!.speed = 0f;
+            StartCoroutine(Unfreeze(freezeFrame));
+            lastShootTime += freezeFrame;
+        }
+        if (controlledByHuman) HUDManager.Instance?.Hit(hs);
+    }
+
+    private IEnumerator Unfreeze(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (animator) animator!.speed = 1f;
+    }
+}

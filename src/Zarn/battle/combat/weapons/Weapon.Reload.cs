@@ -1,0 +1,77 @@
+using System.Collections;
+using Vexel;
+using Zarn.Battle.Presentation;
+
+namespace Zarn.Battle.Combat;
+
+public sealed partial class Weapon
+{
+    public const float ReloadFade = 0.05f;
+
+    /// <summary>Whether a reload is in progress (the unit reads it).</summary>
+    public bool IsReloading => reloadRoutine != null;
+
+    /// <summary>Starts a reload after the delay, unless the magazine is full or a reload runs.</summary>
+    public void Reload(float delay)
+    {
+        if (currentAmmo >= data.maxAmmo || reloadRoutine != null) return;
+        reloadRoutine = StartCoroutine(data.magazine ? MagazineReload(delay) : OneByOneReload(delay));
+    }
+
+    private IEnumerator MagazineReload(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (firstPerson && animator) animator!.CrossFade(ReloadState, ReloadFade);
+        if (controlledByHuman) HUDManager.Instance?.ReloadAnimation(data.reloadTime);
+        yield return new WaitForSeconds(data.reloadTime);
+        currentAmmo = data.maxAmmo;
+        currentBurst = data.burst;
+        if (controlledByHuman) SetAmmoUI();
+        reloadRoutine = null;
+    }
+
+    private IEnumerator OneByOneReload(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        while (currentAmmo < data.maxAmmo)
+        {
+            if (animator) animator!.CrossFade(ReloadState, ReloadFade);
+            if (controlledByHuman && HUDManager.Instance is { } hud)
+                hud.ammoFill = (float)(currentAmmo + 1) / data.maxAmmo;
+            yield return new WaitForSeconds(data.reloadTime);
+            currentAmmo++;
+            if (controlledByHuman) SetAmmoUI();
+        }
+        currentBurst = data.burst;
+        reloadRoutine = null;
+    }
+
+    /// <summary>The recoil and spread timers, then the reticle of the local human.</summary>
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        if (currentRecoilFalloff <= data.recoilFalloff)
+        {
+            currentRecoilFalloff += dt;
+            currentRecoilRecoveryRate = 0f;
+        }
+        else
+        {
+            currentRecoilRecoveryRate = data.recoilRecoveryRate;
+            currentRecoilIncrement = 0f;
+        }
+        // The spread drops back to its least all at once when the falloff ends.
+        if (currentSpreadFalloff <= data.spreadFalloff) currentSpreadFalloff += dt;
+        else currentSpreadIncrement = 0f;
+        if (controlledByHuman) UpdateReticle();
+    }
+
+    private void UpdateReticle()
+    {
+        bool showSpread = Shoot && data.displaySpread;
+        float spread = Mathf.Lerp(data.spreadMin, data.spreadMax, currentSpreadIncrement) * ratioMax;
+        float target = Mathf.Lerp(spread, bakedAcquMagn, showSpread ? 0f : 1f);
+        reticleValue = Mathf.Lerp(reticleValue, target, Time.unscaledDeltaTime * (Shoot ? 10f : 2f));
+        HUDManager.Instance?.ScaleReticle(reticleValue);
+    }
+}

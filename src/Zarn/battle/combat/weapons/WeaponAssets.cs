@@ -1,0 +1,67 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Framework.Core;
+
+namespace Zarn.Battle.Combat;
+
+/// <summary>
+/// The authored weapons, read from their JSON list by name. An asset whose data fail the checks is refused with
+/// an error that names it, and the others still load.
+/// </summary>
+public static class WeaponAssets
+{
+    public const string FileName = "battle/Weapons.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
+    };
+
+    private static readonly EngineLocal<Dictionary<string, WeaponAsset>> Loaded = new();
+
+    /// <summary>The weapons loaded for the current engine; empty before <see cref="Install"/>.</summary>
+    public static IReadOnlyDictionary<string, WeaponAsset> All => Loaded.Value ?? Empty;
+
+    private static readonly Dictionary<string, WeaponAsset> Empty = new();
+
+    public static void Install(Vexel.Engine engine, Dictionary<string, WeaponAsset> weapons) =>
+        Loaded.Set(engine, weapons);
+
+    public static WeaponAsset? Get(string name) => All.GetValueOrDefault(name);
+
+    /// <summary>Reads a list of weapons; a malformed file gives an empty table and an error.</summary>
+    public static Dictionary<string, WeaponAsset> Parse(string json)
+    {
+        var result = new Dictionary<string, WeaponAsset>();
+        List<WeaponAsset>? list;
+        try
+        {
+            list = JsonSerializer.Deserialize<List<WeaponAsset>>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Weapons could not be read: {0}", e.Message);
+            return result;
+        }
+        foreach (var asset in list ?? [])
+        {
+            if (asset == null) continue;
+            string? error = string.IsNullOrEmpty(asset.name) ? "it has no name" : asset.data.Validate();
+            if (error != null)
+            {
+                Log.Error("Weapon {0} refused: {1}.", asset.name, error);
+                continue;
+            }
+            asset.data.name = asset.name;
+            result[asset.name] = asset;
+        }
+        return result;
+    }
+
+    /// <summary>A deep copy of an authored model, its shooter binding left out.</summary>
+    public static HitEffectModel Clone(HitEffectModel model) =>
+        JsonSerializer.Deserialize<HitEffectModel>(JsonSerializer.SerializeToUtf8Bytes(model, Options), Options)!;
+}
