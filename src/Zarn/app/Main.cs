@@ -9,10 +9,13 @@ namespace Zarn.App;
 /// from the streaming-assets folder in the engine's game world (built here unless the host built it): the touch
 /// input and the models' shell services, the system core on this object, then the start-up queue to "CoreEnd".
 /// </summary>
-public sealed class Main : Behaviour
+public sealed partial class Main : Behaviour
 {
     /// <summary>The core started here; null until the creation hook ran.</summary>
     public SystemCore? Core { get; private set; }
+
+    /// <summary>Whether the debug commands may act; never in the shipped game.</summary>
+    public static bool CheatsAllowed => false;
 
     /// <summary>The in-game log viewer. Least form: its forced display of errors.</summary>
     public LogReporter reporter { get; } = new();
@@ -20,6 +23,8 @@ public sealed class Main : Behaviour
     protected override void Awake()
     {
         GameWorld.For(Engine);
+        Zarn.Debug.Options.CheatsAllowed = CheatsAllowed;
+        PrepareTweens(Engine.Tweens);
         DontDestroyOnLoad(gameObject);
         FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
@@ -28,7 +33,9 @@ public sealed class Main : Behaviour
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
         AppVersion.Configure(Application.version, 1);
-        Core = FrameworkBoot.Start(gameObject, Application.streamingAssetsPath, Application.persistentDataPath);
+        RegisterScenes();
+        Core = FrameworkBoot.Start(
+            gameObject, Application.streamingAssetsPath, Application.persistentDataPath, FillGameQueue);
         if (Core.Patch != null) WirePatching(Core.Patch);
         Framework.AssetManagement.AssetManagerExternalUrlExtension.SetMediaStorage(new Online.MediaStorage());
     }

@@ -1,7 +1,7 @@
 namespace Zarn.Debug;
 
-/// <summary>The debug switches; every one is off until the debug menu turns it on.</summary>
-public sealed class CheatOptions
+/// <summary>The debug switches and commands: every switch off and both spawn counts 5 until changed.</summary>
+public sealed partial class CheatOptions
 {
     /// <summary>Battles played with it set count no score.</summary>
     public bool noScore { get; set; }
@@ -40,6 +40,30 @@ public sealed class CheatOptions
     public float noclipRunSpeed { get; set; }
 
     public float noclipTransitionSpeed { get; set; }
+
+    /// <summary>A battle skips its intro: <c>START</c> follows on the next frame.</summary>
+    public bool noIntro { get; set; }
+
+    /// <summary>The player is first handed the local team's first unit.</summary>
+    public bool useFirstCardAsStartingCharacter { get; set; }
+
+    /// <summary>The battle clock never ends a battle.</summary>
+    public bool unlimitedTime { get; set; }
+
+    /// <summary>Arena background scenes are not loaded.</summary>
+    public bool byPassBackgrounds { get; set; }
+
+    /// <summary>Units to spawn for the blue side; 0 counts as spawned in an offline battle.</summary>
+    public int bluePlayersToSpawn { get; set; } = 5;
+
+    /// <summary>Units to spawn for the red side; 0 counts as spawned in an offline battle.</summary>
+    public int redPlayersToSpawn { get; set; } = 5;
+
+    /// <summary>AI units show their debug text; the HUD opens the AI debug screen.</summary>
+    public bool debugAI { get; set; }
+
+    /// <summary>Every opponent shows on the mini-map as visible.</summary>
+    public bool mapVisibilityAlwaysOn { get; set; }
 
     /// <summary>Abilities get a cooldown of 0.</summary>
     public bool noCooldownForAbilities { get; set; }

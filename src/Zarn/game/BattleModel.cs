@@ -28,6 +28,13 @@ public sealed class BattleModel : SaveData, IBattleModel
         set => SetProperty(nameof(refID), value);
     }
 
+    /// <summary>The device's local date and time when the battle's intro began.</summary>
+    public DateTime startDate
+    {
+        get => GetProperty<DateTime>(nameof(startDate));
+        set => SetProperty(nameof(startDate), value);
+    }
+
     [JsonIgnore]
     public BattleData? data { get; set; }
 

@@ -165,7 +165,9 @@ public sealed partial class ShippedContentTests
             Assert.NotNull(program.NativeType);
             // Exactly the class's own spelling: the content never leans on the lookup ignoring letter case.
             Assert.Equal(name[1..], program.NativeType.Name);
-            Assert.True(program.IsMethodDefined("runScript"), name);
+            // Records' scripts run as a whole; a screen's script is called by its events and functions.
+            bool record = name.StartsWith("@Data_", StringComparison.Ordinal);
+            if (record) Assert.True(program.IsMethodDefined("runScript"), name);
         }
         Assert.True(names.Count > 90);
     }

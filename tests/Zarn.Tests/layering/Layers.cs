@@ -13,6 +13,7 @@ internal static class Layers
         ["script"] = 1, ["data"] = 1,
         ["content"] = 2, ["save"] = 2, ["ui"] = 2,
         ["game"] = 3, ["battle"] = 3, ["online"] = 3, ["social"] = 3, ["platform"] = 3, ["debug"] = 3,
+        ["screens"] = 3,
         ["app"] = 4,
     };
 
@@ -63,6 +64,7 @@ internal static class Layers
         ["Kruv"] = "platform",
         ["Zarn.Platform"] = "platform",
         ["Zarn.Debug"] = "debug",
+        ["Zarn.Screens"] = "screens",
         ["Zarn.App"] = "app",
         ["Zarn.App.Rendering"] = "app",
         ["Zarn.App.Sound"] = "app",

@@ -27,6 +27,18 @@ public abstract class Unit : Shootable
     /// <summary>The unit's class asset, copied from the class table.</summary>
     public UnitClass? currentClass;
 
+    /// <summary>Kills this unit made while a human (or the human-like bot) steered it.</summary>
+    public int numberOfKillByHuman;
+
+    /// <summary>The unit's weapon component; none until the unit is armed.</summary>
+    public Behaviour? currentWeapon;
+
+    /// <summary>The fight has begun.</summary>
+    public virtual void GameStarted() { }
+
+    /// <summary>The fight has ended.</summary>
+    public virtual void GameEnded() { }
+
     /// <summary>The card's level multiplier; 1 until the card's level rules land.</summary>
     public virtual float CardLevelMultiplier => 1f;
 

@@ -29,6 +29,25 @@ public sealed class Level : Behaviour
     /// <summary>Where anything of the battle may be; teleport targets outside it are refused.</summary>
     public Bounds arenaBounds = new(Vector3.zero, new Vector3(1000f, 1000f, 1000f));
 
+    /// <summary>Set while the battle's one overtime runs.</summary>
+    public bool isInOverTime;
+
+    /// <summary>The side the arena is turned to: the local player's.</summary>
+    public TEAM_SIDE localSide { get; private set; } = TEAM_SIDE.BLUE;
+
+    /// <summary>Turns the arena to the local side. Least form: it keeps the side; the level issue recolours.</summary>
+    public void SwitchSide(TEAM_SIDE side) => localSide = side;
+
+    /// <summary>Brings the arena back for the next battle: overtime off, every objective whole again.</summary>
+    public void Reset()
+    {
+        isInOverTime = false;
+        foreach (ObjectiveItem objective in blueSide.objectives.Concat(redSide.objectives))
+        {
+            if (objective) objective.Reset();
+        }
+    }
+
     public Side GetSide(TEAM_SIDE side) => side == TEAM_SIDE.RED ? redSide : blueSide;
 
     /// <summary>

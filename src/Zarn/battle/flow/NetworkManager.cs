@@ -15,11 +15,17 @@ public sealed partial class NetworkManager
 
     public static NetworkManager Instance => _instances.Value;
 
-    /// <summary>The local player's team side (a <c>TEAM_SIDE</c> value).</summary>
-    public int localPlayerSide { get; set; }
+    /// <summary>The local player's team side.</summary>
+    public TEAM_SIDE localPlayerSide { get; set; }
+
+    /// <summary>The local player's team; none outside a battle.</summary>
+    public Team? localPlayerTeam { get; set; }
 
     /// <summary>The match's networked object, on which end-of-game calls go; none outside a match.</summary>
     public Online.Relay.NetworkView? matchView { get; set; }
+
+    /// <summary>Whether the relay client is in its lobby, where ranked battles are matched.</summary>
+    public bool isInLobby { get; set; }
 
     /// <summary>The matchmaking cancel button, or none.</summary>
     public QuorData.Scripts.IScriptWindowElement? cancelButton { get; set; }
@@ -39,6 +45,30 @@ public sealed partial class NetworkManager
     }
 
     public void StopTimeOut() => runningTimeOut = null;
+
+    /// <summary>
+    /// Cancels the search of the active battle: the time-out stops and the battle's cancel script runs with
+    /// the reason. Least form: the room is left by the match issue.
+    /// </summary>
+    public void CancelMatchMaking(MatchMakingCancelReason reason)
+    {
+        StopTimeOut();
+        if (User.Instance?.activeBattle?.data?.onMatchMakingCancelScript is { Length: > 0 } script)
+        {
+            ScriptUtils.Execute(script, reason);
+        }
+    }
+
+    /// <summary>
+    /// Ends the battle after its results. Least form: the time-out stops, the local team is forgotten and the
+    /// player's active battle is cleared; the match issue files it and leaves the room.
+    /// </summary>
+    public void EndBattle()
+    {
+        StopTimeOut();
+        localPlayerTeam = null;
+        if (User.Instance is { } player) player.activeBattle = null;
+    }
 
     /// <summary>
     /// Starts the battle of that record: makes it the player's active battle, runs its opponent's generation

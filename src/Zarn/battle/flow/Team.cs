@@ -1,6 +1,7 @@
 using Vexel;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
+using Zarn.Game;
 
 namespace Zarn.Battle;
 
@@ -20,7 +21,8 @@ public sealed class Team : Behaviour
     public readonly List<Unit> players = new();
 
     public readonly List<ObjectiveItem> objectiveItems = new();
-    public object? opponentModel;
+    /// <summary>This side's entry in the battle record; none until the match fills it.</summary>
+    public OpponentModel? opponentModel;
 
     /// <summary>The side's projectile manager, part of this object; none until combat adds it.</summary>
     public Component? projectileManager;
@@ -51,6 +53,16 @@ public sealed class Team : Behaviour
         if (points >= 1 || GameplayManager.Instance?.GameState != GAMESTATES.BATTLE) return;
         NetworkManager.Instance.matchView?.RPC("GameOverRPC", side.Opposite());
     }
+
+    /// <summary>The battle has ended. Least form: nothing to settle yet; the teams issue scores here.</summary>
+    public void BattleIsOver()
+    {
+    }
+
+    /// <summary>Destroys the team's object; it leaves the battle's registry once destroyed.</summary>
+    public void Reset() => Destroy(gameObject);
+
+    protected override void OnDestroy() => GameplayManager.Instance?.teams.Remove(this);
 
     /// <summary>The nearest living player unit of this team other than player, or none.</summary>
     public Unit? GetClosestTeammate(Unit player)

@@ -18,9 +18,16 @@ public static class FrameworkBoot
 
     public static readonly string[] DataExtensions = { ".qrd", ".qrw", ".protqrd", ".protqrw" };
 
-    /// <summary>Initialises the core on <paramref name="mainObject"/> and starts the start-up queue.</summary>
+    /// <summary>
+    /// Initialises the core on <paramref name="mainObject"/> and starts the start-up queue, to which
+    /// <paramref name="fillGameQueue"/> adds the game's own tasks after the framework's.
+    /// </summary>
     /// <returns>The core; <see cref="SystemCore.IsInitialized"/> holds once the queue reached "CoreEnd".</returns>
-    public static SystemCore Start(GameObject mainObject, string contentFolder, string persistentFolder)
+    public static SystemCore Start(
+        GameObject mainObject,
+        string contentFolder,
+        string persistentFolder,
+        Action<TaskQueue>? fillGameQueue = null)
     {
         AssetManager.Configure(contentFolder, persistentFolder);
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
@@ -33,7 +40,9 @@ public static class FrameworkBoot
         SetShellObjects(SystemCore.config, mainObject);
         core.InitializeFramework();
         core.InitializePatch(DataExtensions);
-        CreateStartupQueue(core).Start();
+        TaskQueue queue = CreateStartupQueue(core);
+        fillGameQueue?.Invoke(queue);
+        queue.Start();
         return core;
     }
 

@@ -48,6 +48,9 @@ public sealed class SystemConfiguration
     [JsonIgnore] public byte[]? CipherDefaultSalt;
     public List<string> MinorReporterErrors = new();
 
+    /// <summary>How the game reaches the relay: hosting mode, endpoint, application id, regions.</summary>
+    public Zarn.Relay.RelaySettings Relay = new();
+
     /// <summary>Settings, never read from the file: the content-package storage and the browser page check.</summary>
     [JsonIgnore] public string StorageEndpoint = SecretSettings.DefaultStorageEndpoint;
     [JsonIgnore] public string UnsupportedBrowserPage = string.Empty;

@@ -120,10 +120,11 @@ public sealed partial class TimerModel : SaveData
     /// <summary>The mark shown, with the sound "CashSkip", when the timer ends.</summary>
     public void RegisterTick(ITimerTick tick) => timerTick = tick;
 
+    /// <summary>Pauses; a second pause before the resume keeps the first date, so no paused time is lost.</summary>
     public void PauseTimer()
     {
         scheduler.Pause();
-        pauseDate = Now;
+        pauseDate ??= Now;
     }
 
     /// <summary>Resumes; only the saved start moves by the paused time, so a restart from the save ends
@@ -132,6 +133,7 @@ public sealed partial class TimerModel : SaveData
     {
         scheduler.Resume();
         if (pauseDate is { } paused) startDate = startDate.AddMilliseconds((Now - paused).TotalMilliseconds);
+        pauseDate = null;
     }
 
     public void Destroy()

@@ -14,4 +14,21 @@ public interface IRelayLink
 
     /// <summary>The next message that arrived for this peer, in send order, or false when none waits.</summary>
     bool TryReceive(out RelayMessage message);
+
+    /// <summary>
+    /// Does the link's network work and gathers what arrived; the relay client calls it once per frame before it
+    /// drains the link. The elapsed seconds come from the frame clock.
+    /// </summary>
+    void Service(float elapsedSeconds)
+    {
+    }
+
+    /// <summary>
+    /// Whether a server routes calls by target: it sends an all-in-server-order call back to its sender and a
+    /// master call to the master. A direct link does not, so such calls run at once like calls to all.
+    /// </summary>
+    bool RoutesCalls => false;
+
+    /// <summary>The room's master actor; a direct link has none, and every peer counts as master.</summary>
+    int MasterActor => LocalActor;
 }

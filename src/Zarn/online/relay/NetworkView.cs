@@ -28,6 +28,15 @@ public sealed class NetworkView : Behaviour
     /// <summary>Sends the call to every peer; it runs here first, before this returns.</summary>
     public void RPC(string name, params object?[] arguments) => client.Call(this, name, arguments);
 
+    /// <summary>Sends the call to the target's peers; only a call to all runs here before this returns.</summary>
+    public void RPC(string name, RelayTarget target, params object?[] arguments) =>
+        client.Call(this, name, target, arguments);
+
+    /// <summary>Asks the relay to make another actor (or this peer, for an untaken scene view) the owner.</summary>
+    public void TransferOwnership(int newOwner) => client.TransferOwnership(this, newOwner);
+
+    internal void SetOwner(int actor) => ownerActor = actor;
+
     internal void Bind(RelayClient owner, int id, int actor, object?[] data)
     {
         client = owner;

@@ -39,13 +39,8 @@ public sealed partial class RelayClient
     }
 
     /// <summary>Runs the call here at once, then sends it to the other peers in order.</summary>
-    public void Call(NetworkView view, string name, object?[] arguments)
-    {
-        var values = RelayArguments.Copy(arguments);
-        _link?.Send(new RelayMessage(
-            RelayMessageKind.Call, LocalActor, view.viewID, name, RelayArguments.Copy(values)));
-        Invoke(view, name, values, LocalActor);
-    }
+    public void Call(NetworkView view, string name, object?[] arguments) =>
+        Call(view, name, RelayTarget.All, arguments);
 
     private NetworkView Create(string template, int viewId, int owner, Vector3 pos, Quaternion rot, object?[] data)
     {
@@ -91,7 +86,10 @@ public sealed partial class RelayClient
         switch (message.kind)
         {
             case RelayMessageKind.Call:
-                Invoke(view, message.name ?? string.Empty, message.arguments ?? [], message.senderActor);
+                DeliverCall(view, message);
+                break;
+            case RelayMessageKind.Ownership:
+                DeliverOwnership(view, message);
                 break;
             case RelayMessageKind.Destroy when message.senderActor == view.ownerActor:
                 Forget(view);

@@ -69,6 +69,7 @@ public sealed partial class RelayClient : Behaviour
     protected override void Update()
     {
         if (_link == null) return;
+        _link.Service(Time.unscaledDeltaTime);
         while (_link.TryReceive(out var message)) Deliver(message);
         _sinceLastSend += Time.deltaTime;
         if (_sinceLastSend < 1f / _sendRateHz) return;

@@ -9,6 +9,25 @@ public enum RelayMessageKind
     Destroy = 2,
     Call = 3,
     State = 4,
+
+    /// <summary>A request to move a view to a new owner, or the relay's notice that it moved.</summary>
+    Ownership = 5,
+}
+
+/// <summary>Who runs a remote call.</summary>
+public enum RelayTarget
+{
+    /// <summary>Every peer; the sender runs its own copy at once.</summary>
+    All = 0,
+
+    /// <summary>The other peers only.</summary>
+    Others = 1,
+
+    /// <summary>The room's master only.</summary>
+    MasterClient = 2,
+
+    /// <summary>Every peer in the relay's order: the sender's copy too comes back through the relay.</summary>
+    AllViaServer = 3,
 }
 
 /// <summary>
@@ -23,4 +42,7 @@ public sealed record RelayMessage(
     object?[]? arguments = null,
     Vector3 position = default,
     Quaternion rotation = default,
-    byte[]? state = null);
+    byte[]? state = null,
+    RelayTarget target = RelayTarget.All,
+    int newOwner = 0,
+    int previousOwner = 0);

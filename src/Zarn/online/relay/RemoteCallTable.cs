@@ -5,7 +5,8 @@ namespace Online.Relay;
 
 /// <summary>
 /// The remote-call receivers of one component type by call name, found once per type. A call's arguments must
-/// match the receiver's parameters exactly; a mismatch is refused, never converted.
+/// match the receiver's parameters exactly, save that an integer takes the defined value of an enumeration
+/// parameter (enumerations travel as integers); any other mismatch is refused, never converted.
 /// </summary>
 internal sealed class RemoteCallTable
 {
@@ -51,11 +52,7 @@ internal sealed class RemoteCallTable
             var values = new object?[_parameters.Length];
             for (int i = 0; i < count; i++)
             {
-                var argument = arguments[i];
-                bool fits = argument == null
-                    ? !_parameters[i].IsValueType
-                    : _parameters[i].IsInstanceOfType(argument);
-                if (!fits) return false;
+                if (!RelayArguments.TryFit(arguments[i], _parameters[i], out var argument)) return false;
                 values[i] = argument;
             }
             if (_wantsInfo) values[^1] = info;

@@ -2,7 +2,10 @@ using Framework.Core;
 
 namespace Zarn.Social.Clubs;
 
-/// <summary>The player's club membership. Least form: what the data layer and the player record read.</summary>
+/// <summary>
+/// The player's club membership. Least form: what the data layer and the player record read, the club model
+/// the battle posts to and the club icon a team carries.
+/// </summary>
 public sealed class ClubManager
 {
     private static readonly WorldLocal<ClubManager> _instances = new(static () => new ClubManager());
@@ -11,6 +14,11 @@ public sealed class ClubManager
 
     /// <summary>The id of the player's club; none when the player has no club.</summary>
     public string? playerGroupID { get; set; }
+
+    public ClubModel clubModel { get; } = new();
+
+    /// <summary>The player's club icon; none when the player has no club.</summary>
+    public ClubIconDefinition? iconDefinition { get; set; }
 
     /// <summary>The members' individual scores of the player's club.</summary>
     public List<int> allIndividualScores { get; } = new();

@@ -131,7 +131,7 @@ public sealed class ShootableTests : IDisposable
     {
         string name = _peers.A.On(() =>
         {
-            NetworkManager.Instance.localPlayerSide = localSide;
+            NetworkManager.Instance.localPlayerSide = (TEAM_SIDE)localSide;
             _unit.teamSide = side;
             _unit.transform.SetParent(new GameObject("Squad").transform);
             return _unit.GetName();

@@ -20,7 +20,7 @@ public sealed class BattleScriptTests : IDisposable
     [InlineData("Tutorial5")]
     public void BattleStartHandsTheOppositeSideToTheHumanBot(string battle)
     {
-        NetworkManager.Instance.localPlayerSide = 1;
+        NetworkManager.Instance.localPlayerSide = Zarn.Battle.TEAM_SIDE.RED;
 
         _world.Run("@Data_BattleData_" + battle + "_onBattleStartScript", new FakeBattle());
 

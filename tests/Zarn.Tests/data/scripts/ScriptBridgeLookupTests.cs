@@ -9,6 +9,8 @@ public sealed partial class ScriptBridgeLookupTests : IDisposable
 {
     private readonly ScriptWorld _world = new();
 
+    private static readonly string? ScreensNamespace = typeof(Zarn.Screens.UI_Main_GameIntro_Container1).Namespace;
+
     public static TheoryData<string> Names => new(ContentScriptNames);
 
     public void Dispose() => _world.Dispose();
@@ -34,6 +36,7 @@ public sealed partial class ScriptBridgeLookupTests : IDisposable
         Assert.Equal(ContentScriptNames.OrderBy(n => n, StringComparer.Ordinal),
             typeof(RecordScriptBridge).Assembly.GetTypes()
                 .Where(t => t.IsClass && t.IsDefined(typeof(QuorScriptClassAttribute), false))
+                .Where(t => t.Namespace != ScreensNamespace) // the screens' scripts are not the records'
                 .Select(t => t.Name)
                 .OrderBy(n => n, StringComparer.Ordinal));
 

@@ -125,6 +125,23 @@ public sealed class TimerModelTests : IDisposable
     }
 
     [Fact]
+    public void ASecondPauseKeepsTheFirstPauseDateAndOneResumeCountsTheWholePause()
+    {
+        var timer = new TimerModel("battle");
+        timer.StartTimer(Now, 600, _owner, "TimerExpired");
+        DateTime start = timer.startDate;
+        timer.PauseTimer();
+        _world.Clock.Advance(TimeSpan.FromSeconds(20));
+        timer.PauseTimer();
+        _world.Clock.Advance(TimeSpan.FromSeconds(30));
+
+        timer.ResumeTimer();
+        Assert.Equal(start.AddSeconds(50), timer.startDate);
+        timer.ResumeTimer();
+        Assert.Equal(start.AddSeconds(50), timer.startDate);
+    }
+
+    [Fact]
     public void ASavedReloadedAndRestartedTimerEndsAtTheSameGameTime()
     {
         var timer = new TimerModel("saved");

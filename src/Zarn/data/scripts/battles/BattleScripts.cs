@@ -10,7 +10,8 @@ public static class BattleScripts
     /// <summary>Hands the side opposite to the local player's to the human-like bot, its first player.</summary>
     public static void HandOppositeSideToHumanBot()
     {
-        object? team = RecordScriptServices.BattleFlow.GetOppositeTeamForSide(NetworkManager.Instance.localPlayerSide);
+        int side = (int)NetworkManager.Instance.localPlayerSide;
+        object? team = RecordScriptServices.BattleFlow.GetOppositeTeamForSide(side);
         AIManager.Instance.AssignHumanBot(team, null, true);
     }
 

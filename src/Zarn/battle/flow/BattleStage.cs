@@ -1,0 +1,67 @@
+using QuorData;
+using QuorWin;
+using Vexel;
+using Zarn.Battle.Flow;
+using Zarn.Battle.Presentation;
+
+namespace Zarn.Battle;
+
+/// <summary>The battle manager's neighbours as they live in the current world.</summary>
+public sealed class BattleStage : IBattleStage
+{
+    /// <summary>The one live stage; it keeps no state.</summary>
+    public static readonly BattleStage Live = new();
+
+    private BattleStage()
+    {
+    }
+
+    public void SetCameraState(bool isActive) => CameraManager.Instance?.SetCameraState(isActive);
+
+    public void InstantTransition(Transform target, string preset, GAMEVIEW view) =>
+        CameraManager.Instance?.InstantTransition(target, preset, view);
+
+    public void MakeTransition(Transform target, string preset, GAMEVIEW view) =>
+        CameraManager.Instance?.MakeTransition(target, preset, view);
+
+    public void SwitchSide(Level level, TEAM_SIDE side) => level.SwitchSide(side);
+
+    public void ResetLevel(Level level) => level.Reset();
+
+    public void BattleIsOver(Team team) => team.BattleIsOver();
+
+    public void ResetTeam(Team team) => team.Reset();
+
+    public void EndBattle() => NetworkManager.Instance.EndBattle();
+
+    public void PlaySound(string soundId) => ModelShell.PlaySound(soundId, 0f);
+
+    public object? GetScreen(string screenName) => UIManager.Get(screenName);
+
+    public void SetScreenVisible(object screen, bool visible)
+    {
+        if (screen is QRWElement element) element.Visible = visible;
+    }
+
+    public void CallOnFirstChild(object screen, string functionName)
+    {
+        switch (screen)
+        {
+            case QRWElement { ChildrenCount: > 0 } element:
+                element.FindChild(0)?.CallFunction(functionName, []);
+                break;
+            case QuorWin.OpenScreen open:
+                open.CallFunction(functionName);
+                break;
+        }
+    }
+
+    // The screen stack has no add-on-top yet: opening is the nearest it offers.
+    public void AddScreen(string screenName, int layer) => UIManager.OpenScreen(screenName, layer);
+
+    public void OpenScreen(string screenName, int layer) => UIManager.OpenScreen(screenName, layer);
+
+    public void CloseScreen(string screenName) => UIManager.CloseScreen(screenName);
+
+    public void CloseAll(IReadOnlyCollection<string> exceptions) => UIManager.CloseAll(exceptions);
+}

@@ -1,0 +1,55 @@
+using Vexel;
+using Zarn.Battle;
+using Zarn.Tests.content_build;
+
+namespace Zarn.Tests.app;
+
+/// <summary>Start-up brings the battle scene and the player's arena background in, then hides the arena.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposable
+{
+    private readonly BootedGame _game;
+
+    public BattleStartUpTests(ShippedContent content)
+    {
+        _game = new BootedGame(content.OutputRoot);
+        _game.Boot();
+        _game.Host.StepUntil(() => _game.Main!.Core!.HasStartUpFinished, "the start-up queue to end");
+        _game.Host.Step();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheBattleSceneAndTheFirstArenasBackgroundLoadAndStayHidden()
+    {
+        GameplayManager manager = Assert.IsType<GameplayManager>(GameplayManager.Instance);
+
+        Assert.Equal("Battle", manager.gameObject.scene.name);
+        Assert.Equal(GAMESTATES.AWAKE, manager.GameState);
+        GameObject background = Assert.IsType<GameObject>(manager.background);
+        Assert.Equal("Arenas/TrainingCampFloor", background.scene.name);
+        Assert.False(background.activeSelf);
+        Assert.False(manager.level!.gameObject.activeSelf);
+        Assert.DoesNotContain(_game.Complaints, c => c.Contains("BG") || c.Contains("battle manager"));
+    }
+
+    [Fact]
+    public void TheTweensAreSetUpBeforeTheGameStarts()
+    {
+        Vexel.Tweening.TweenManager tweens = _game.Game.Engine.Tweens;
+
+        Assert.True(tweens.UseSafeMode);
+        Assert.Equal(Vexel.Tweening.TweenLogBehaviour.ErrorsOnly, tweens.LogBehaviour);
+        Assert.Equal((100, 30), (tweens.TweenCapacity, tweens.SequenceCapacity));
+    }
+
+    [Fact]
+    public void TheDataRulesSeeAClassForEveryUnitRecord()
+    {
+        string[] units = QuorData.UnitDataManager.Instance!.GetData()!.Select(u => u.ID!).ToArray();
+
+        Assert.NotEmpty(units);
+        Assert.All(units, id => Assert.True(GameplayManager.classes.ContainsKey(id), id));
+    }
+}

@@ -1,0 +1,55 @@
+using Framework.Core;
+using QuorData;
+using Zarn.Battle.Flow;
+using Zarn.Social.Clubs;
+using Zarn.Tests.app;
+using Zarn.Tests.content_build;
+
+namespace Zarn.Tests.social.clubs;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
+{
+    private readonly BootedGame _game;
+
+    public ClubModelTests(ShippedContent content)
+    {
+        _game = new BootedGame(content.OutputRoot);
+        _game.Boot();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static NetworkManager Network => NetworkManager.Instance;
+
+    [Fact]
+    public void APrivateDuelStartsTheCreatorsBattleAndTheAcceptorJoinsItInTheCreatorsRegion()
+    {
+        var offer = ClubManager.Instance.clubModel.CreatePrivateRoom("p1", creatorRegion: 2);
+
+        Assert.Equal(("Friendly_Duel", offer.roomName), Network.startedBattles.Single());
+        offer.JoinDuel(localRegion: 2);
+        offer.JoinDuel(localRegion: 0);
+        offer.TimerExpired();
+
+        Assert.Equal(2, Network.startedBattles.Count(b => b == ("Friendly_Duel", offer.roomName)));
+        Assert.Equal((2, "Friendly_Duel", offer.roomName), Network.customRoomJoins.Single());
+        Assert.Equal([MatchMakingCancelReason.MANUAL_CANCEL], Network.cancelledMatchMakings);
+        Assert.NotEqual(offer.roomName, ClubManager.Instance.clubModel.CreatePrivateRoom("p1", 2).roomName);
+    }
+
+    [Fact]
+    public void ADuelResultIsPostedWithBothDecks()
+    {
+        var winner = new ObservableList<CardData> { new CardData() };
+        var model = ClubManager.Instance.clubModel;
+
+        model.PostDuelResult("ann", "bob", 10, 4, winner, new ObservableList<CardData>());
+        winner.Clear();
+
+        var post = model.posts.Single();
+        Assert.Equal(("ann", "bob", 10, 4, 1, 0),
+            (post.winnerName, post.loserName, post.winnerPoints, post.loserPoints, post.winnerCards.Count,
+                post.loserCards.Count));
+    }
+}

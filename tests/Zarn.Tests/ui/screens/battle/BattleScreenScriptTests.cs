@@ -1,0 +1,79 @@
+using Xunit;
+using Zarn.Battle;
+using Zarn.Screens;
+using Zarn.Tests.battle.flow;
+
+namespace Zarn.Tests.ui.screens.battle;
+
+/// <summary>The intro and results screens' scripts drive the battle manager on their own schedule.</summary>
+public sealed class BattleScreenScriptTests : IDisposable
+{
+    private const float Frame = 0.25f;
+
+    private readonly BattleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private GameplayManager Manager => _world.Manager;
+
+    [Fact]
+    public void TheIntroScreenMovesTheCameraTwiceThenTheBattleStarts()
+    {
+        Manager.GameState = GAMESTATES.INTRO;
+        _world.Take();
+
+        UI_Main_GameIntro_Container1.OnActivated(null);
+        _world.Step(6, Frame);
+        Assert.Equal(["move EnemyEnd Intro NONE"], _world.Take());
+        _world.Step(6, Frame);
+        Assert.Equal(["move PlayerStart Intro NONE"], _world.Take());
+        _world.Step(5, Frame);
+        Assert.Equal(GAMESTATES.INTRO, Manager.GameState);
+        _world.Step(1, Frame);
+        Assert.Equal(GAMESTATES.START, Manager.GameState);
+    }
+
+    [Theory]
+    [InlineData(GAMESTATES.INTRO, GAMESTATES.START)]
+    [InlineData(GAMESTATES.GAME_OVER, GAMESTATES.DEBRIEFING)]
+    public void ATapOnTheIntroSkipsItOnlyDuringTheIntro(GAMESTATES state, GAMESTATES after)
+    {
+        Manager.GameState = state;
+        _world.Stage.Screens["GameIntro"] = true;
+
+        UI_Main_GameIntro_Container1.OnClick(null);
+        _world.Step(1, Frame);
+
+        Assert.Equal(after, Manager.GameState);
+    }
+
+    [Theory]
+    [InlineData(GAMESTATES.DEBRIEFING, true)]
+    [InlineData(GAMESTATES.BATTLE, false)]
+    public void LeavingTheResultsTakesTheBattleDownOnlyFromTheResults(GAMESTATES state, bool reset)
+    {
+        Manager.GameState = state;
+        _world.Take();
+
+        UI_Main_EndOfGame_Container1_Button1.OnClick(null);
+
+        Assert.Equal(reset, _world.Take().Contains("end battle"));
+        Assert.Equal(reset ? GAMESTATES.LEVEL_IS_LOADED : state, Manager.GameState);
+    }
+
+    [Theory]
+    [InlineData(TEAM_SIDE.BLUE, 0, "Defeat")]
+    [InlineData(TEAM_SIDE.RED, 0, "Victory")]
+    [InlineData(TEAM_SIDE.BLUE, 3, "Draw")]
+    public void TheResultIsTheLocalSidesStandingOnPoints(TEAM_SIDE local, int redDeaths, string expected)
+    {
+        Zarn.Battle.Flow.NetworkManager.Instance.localPlayerSide = local;
+        Team blue = _world.AddTeam(TEAM_SIDE.BLUE, 0);
+        Team red = _world.AddTeam(TEAM_SIDE.RED, 0);
+        Manager.GameState = GAMESTATES.BATTLE;
+        blue.PenaltyPointsForDeath = 3;
+        red.PenaltyPointsForDeath = redDeaths;
+
+        Assert.Equal(expected, UI_Main_GamesUp_Container1.ResultText());
+    }
+}

@@ -1,0 +1,115 @@
+using Vexel;
+using Framework.QuorWin;
+using QuorData;
+using QuorWin;
+using Xunit;
+using Zarn.Battle.Flow;
+using Zarn.Screens;
+using Zarn.Tests.battle.flow;
+
+namespace Zarn.Tests.ui.screens.menu;
+
+/// <summary>The home page's battle buttons and the menu effects called by name.</summary>
+public sealed class MenuScreenScriptTests : IDisposable
+{
+    private readonly BattleWorld _world = new();
+
+    public MenuScreenScriptTests()
+    {
+        QRWTemplates.RegisterDefaults(ResourceStore.For(_world.Engine));
+        QRWFactory.RegisterEvents();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static QRWContainer Element(string id, string? script = null) =>
+        (QRWContainer)QRWFactory.Create(new QRWContainerModel { Id = id, Script = script });
+
+    [Theory]
+    [InlineData(true, "Normal", null)]
+    [InlineData(false, null, "Please check your internet connection")]
+    public void TheOnlineButtonStartsARankedBattleOnlyFromTheLobby(bool inLobby, string? started, string? message)
+    {
+        var battles = new BattleDataManager();
+        GameDataBroker.Instance.RegisterManager(battles);
+        battles.UpdateData(new List<BattleData> { new() { ID = "Normal", type = BattleType.NORMAL } });
+        QRWContainer button = Element("OnlineButton");
+        UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnInit(button);
+        NetworkManager.Instance.isInLobby = inLobby;
+        _world.Step(2);
+        Assert.Equal(false, button.Get("inLobby"));
+        _world.Step(1);
+
+        UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnClick(button);
+
+        Assert.Equal(started, NetworkManager.Instance.startedBattles.Select(b => b.RefId).SingleOrDefault());
+        Assert.Equal(message, button.Get("message"));
+    }
+
+    [Fact]
+    public void AManualCancelPutsTheBattleScreenBackThroughTheCancelScript()
+    {
+        QRWContainer root = Element("Main");
+        var screen = (QRWContainer)root.AddChild(Element("BattleScreen", "@UI_Main_BattleScreen_CanvasTest"));
+        QRWElement kept = screen.AddChild(Element("Waiting"));
+        QRWElement play = screen.AddChild(Element("Play"));
+        QRWElement cancel = screen.AddChild(Element("CancelButton"));
+        UI_Main_BattleScreen_CanvasTest.SetWaitingMode(screen, kept, true);
+        Assert.False(play.Visible || cancel.Visible);
+        _world.StartBattle(BattleType.NORMAL).data!.onMatchMakingCancelScript =
+            "@Data_BattleData_Normal_onMatchMakingCancelScript";
+
+        UI_Main_BattleScreen_CanvasTest_CancelButton.OnActivated(cancel);
+        UI_Main_BattleScreen_CanvasTest_CancelButton.OnClick(cancel);
+
+        Assert.True(kept.Visible && play.Visible && cancel.Visible);
+    }
+
+    [Fact]
+    public void ABlinkShowsItsColourForItsDurationThenTheElementsOwn()
+    {
+        QRWContainer element = Element("Container1");
+        element.Color = "102030";
+
+        UI_Main_MainMenu_Container1.Blink(element, "FF0000", 0.5f);
+        UI_Main_MainMenu_Container1.Blink(element, "FF0000", 0.5f);
+        _world.Step(1, 0.25f);
+        Assert.Equal("FF0000", element.Color);
+        _world.Step(2, 0.25f);
+
+        Assert.Equal("102030", element.Color);
+    }
+
+    [Fact]
+    public void TheGlareGrowsTurnsAndDisappears()
+    {
+        QRWContainer glare = Element("glare1", "@UI_Main_Glare_glare1");
+
+        UI_Main_Glare_glare1.StartAnimation(glare, 2f, "FFFFFF");
+        _world.Step(1, 0.25f);
+        Assert.True(glare.Visible);
+        _world.Step(1, 0.25f);
+
+        Assert.Equal(2f, glare.XScale, 3);
+        Assert.False(glare.Visible);
+        _world.Step(1, 0.25f);
+        Assert.Equal(35f, glare.ZRotation, 3);
+    }
+
+    [Theory]
+    [InlineData("confettis", "", "UI/glare2.png", true)]
+    [InlineData("sparkle", "UI/star.png", "UI/star.png", false)]
+    public void TheSpawnerStoresItsSettingsAndFeedsOnlyKnownBehaviours(
+        string behaviour, string image, string stored, bool feeding)
+    {
+        QRWContainer spawner = Element("Container1");
+
+        UI_Widgets_ParticleSpawner_Container1.SetBehaviour(spawner, behaviour, "FF0000", "00FF00", null, image);
+
+        Assert.Equal(stored, spawner.Get("imageName"));
+        Assert.Equal(
+            (behaviour, "FF0000", "00FF00"),
+            (spawner.Get("behaviour"), spawner.Get("color"), spawner.Get("color2")));
+        Assert.Equal(feeding, spawner.Get("feeding"));
+    }
+}
