@@ -30,11 +30,13 @@ public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal(("Friendly_Duel", offer.roomName), Network.startedBattles.Single());
         offer.JoinDuel(localRegion: 2);
         offer.JoinDuel(localRegion: 0);
+        Network.StartTimeOut(30f);
         offer.TimerExpired();
 
         Assert.Equal(2, Network.startedBattles.Count(b => b == ("Friendly_Duel", offer.roomName)));
         Assert.Equal((2, "Friendly_Duel", offer.roomName), Network.customRoomJoins.Single());
-        Assert.Equal([MatchMakingCancelReason.MANUAL_CANCEL], Network.cancelledMatchMakings);
+        // The expired invitation cancels the search, which stops its time-out.
+        Assert.Null(Network.runningTimeOut);
         Assert.NotEqual(offer.roomName, ClubManager.Instance.clubModel.CreatePrivateRoom("p1", 2).roomName);
     }
 
