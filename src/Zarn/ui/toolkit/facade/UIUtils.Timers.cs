@@ -15,6 +15,7 @@ public static partial class UIUtils
     private static readonly WorldLocal<TimerBindings> Bindings = new(static () => new TimerBindings());
 
     /// <summary>The key of one binding: its owner, its timer and its kind.</summary>
+    [Framework.QuorScript.ScriptHidden]
     public static UIBindingKey GetUUID(object? owner, object? timer, object? kind) =>
         new(owner, timer, kind as string ?? kind?.ToString());
 

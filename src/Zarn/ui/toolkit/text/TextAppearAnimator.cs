@@ -8,6 +8,7 @@ namespace QuorWin;
 /// Reveals a label's, button's or edit text's text word by word: words still hidden are already there in the
 /// background's colour, so the final line breaks hold while typing. One animation per element. Main thread.
 /// </summary>
+[Framework.QuorScript.ScriptVisible]
 public sealed partial class TextAppearAnimator
 {
     private static readonly WorldLocal<Dictionary<QRWElement, TextAppearAnimator>> Running =
