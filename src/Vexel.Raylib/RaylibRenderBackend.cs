@@ -83,6 +83,28 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Draws a shape's edges with a world placement; nothing outside a camera.</summary>
+    public void DrawMeshWires(PrimitiveType shape, in Placement placement, Color color)
+    {
+        if (!_inCamera) return;
+        Raylib_cs.Color colour = RaylibConvert.Colour(color);
+        PushPlacement(placement.Position, placement.Rotation);
+        Rlgl.Scalef(placement.Scale.x, placement.Scale.y, placement.Scale.z);
+        switch (shape)
+        {
+            case PrimitiveType.Sphere:
+                RL.DrawSphereWires(NVector3.Zero, 0.5f, 8, 12, colour);
+                break;
+            case PrimitiveType.Capsule:
+                RL.DrawCapsuleWires(new NVector3(0, -0.5f, 0), new NVector3(0, 0.5f, 0), 0.5f, 8, 2, colour);
+                break;
+            default:
+                RL.DrawCubeWires(NVector3.Zero, 1f, 1f, 1f, colour);
+                break;
+        }
+        Rlgl.PopMatrix();
+    }
+
     /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
     public void EndCamera()
     {

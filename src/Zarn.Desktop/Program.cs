@@ -44,8 +44,10 @@ public static class Program
         engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
         ArenaScene.Register();
+        BattleScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
+        MainMenuCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

@@ -6,7 +6,7 @@ namespace Vexel;
 /// blended) and is recorded in <see cref="LastCrossFade"/>. Each frame the current state of every layer gets its
 /// update, move and IK moments. Main thread only.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed partial class Animator : Behaviour
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
@@ -15,6 +15,8 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, (string Machine, StateMachineBehaviour[] Behaviours)> _states =
         new(StringComparer.Ordinal);
     private readonly Dictionary<int, string> _current = new();
+    private readonly Dictionary<int, string> _names = new();
+    private readonly List<(int Layer, string State)> _running = new();
 
     private Animator()
     {
@@ -25,10 +27,21 @@ public sealed class Animator : Behaviour
 
     /// <summary>Declares a state of a sub-state machine ("" for the top one) with its behaviours.</summary>
     public void AddState(string name, string machine, params StateMachineBehaviour[] behaviours)
-        => _states[name] = (machine ?? "", behaviours ?? Array.Empty<StateMachineBehaviour>());
+        => AddState(0, name, machine, behaviours);
+
+    /// <summary>Declares a state on a layer (layers up to it are added); the state can run on any layer.</summary>
+    public void AddState(int layer, string name, string machine, params StateMachineBehaviour[] behaviours)
+    {
+        _states[name] = (machine ?? "", behaviours ?? Array.Empty<StateMachineBehaviour>());
+        _names[StringToHash(name)] = name;
+        DeclareOnLayer(layer, StringToHash(name));
+    }
 
     /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => _floats[name] = value;
+    /// <summary>Sets a float parameter named by its <see cref="StringToHash"/>; an unnamed hash is kept under its
+    /// number.</summary>
+    public void SetFloat(int id, float value) => _floats[NameOf(id)] = value;
     /// <summary>A float parameter; 0 when never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
     /// <summary>Sets an int parameter.</summary>
@@ -37,6 +50,8 @@ public sealed class Animator : Behaviour
     public int GetInteger(string name) => _ints.GetValueOrDefault(name);
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => _bools[name] = value;
+    /// <summary>Sets a bool parameter named by its hash.</summary>
+    public void SetBool(int id, bool value) => _bools[NameOf(id)] = value;
     /// <summary>A bool parameter; false when never set.</summary>
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
     /// <summary>Fires a trigger: it stays set until a transition consumes it (<see cref="ResetTrigger"/>).</summary>
@@ -69,10 +84,30 @@ public sealed class Animator : Behaviour
     /// <summary>Starts a state on a layer at once (a cross-fade of duration 0).</summary>
     public void Play(string stateName, int layer = 0) => CrossFade(stateName, 0f, layer);
 
+    /// <summary>
+    /// Cross-fades a layer to the state whose name hashes to stateHash; an unknown hash is logged and changes
+    /// nothing.
+    /// </summary>
+    public void CrossFade(int stateHash, float normalizedTransitionDuration, int layer = -1,
+        float normalizedTimeOffset = 0f)
+    {
+        if (_names.TryGetValue(stateHash, out string? name))
+        {
+            CrossFade(name, normalizedTransitionDuration, layer, normalizedTimeOffset);
+            return;
+        }
+        EngineConsole.Warning($"Animator.CrossFade: state hash {stateHash} could not be found.");
+    }
+
     /// <inheritdoc />
     protected override void Update()
     {
-        foreach ((int layer, string state) in _current.ToArray())
+        // Speed 0 freezes the states: no update, move or IK moments run.
+        if (speed == 0f) return;
+        // A behaviour may cross-fade while its moments run, so the running states are copied first (no allocation).
+        _running.Clear();
+        foreach (KeyValuePair<int, string> entry in _current) _running.Add((entry.Key, entry.Value));
+        foreach ((int layer, string state) in _running)
         {
             AnimatorStateInfo info = Info(state);
             foreach (StateMachineBehaviour b in _states[state].Behaviours) b.OnStateUpdate(this, info, layer);
@@ -114,4 +149,9 @@ public sealed class Animator : Behaviour
     }
 
     private static int Hash(string name) => StringToHash(name);
+
+    private string NameOf(int id) => _names.TryGetValue(id, out string? name) ? name : "#" + id;
+
+    /// <summary>Makes a parameter reachable by the hash of its name.</summary>
+    public void DeclareParameter(string name) => _names[StringToHash(name)] = name;
 }

@@ -1,7 +1,8 @@
 namespace Vexel;
 
 /// <summary>
-/// Code attached to an animator state (see <see cref="Animator.AddState"/>), told of the state's moments. Every hook
+/// Code attached to an animator state (see
+/// <see cref="Animator.AddState(string, string, StateMachineBehaviour[])"/>), told of the state's moments. Every hook
 /// does nothing unless overridden. Main thread, from the animator's frame step and its state changes.
 /// </summary>
 public abstract class StateMachineBehaviour

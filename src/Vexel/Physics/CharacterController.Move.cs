@@ -3,6 +3,7 @@ namespace Vexel;
 public sealed partial class CharacterController
 {
     private readonly List<ControllerColliderHit> _touches = new();
+    private readonly List<ControllerColliderHit> _spareTouches = new();
 
     /// <summary>
     /// Moves the capsule by motion (world units), sliding along what it meets: each pass stops the skin width short
@@ -46,7 +47,7 @@ public sealed partial class CharacterController
             float travel = Mathf.Clamp(hit.Distance - skinWidth, 0f, length);
             centre += direction * travel;
             remaining -= direction * travel;
-            _touches.Add(new ControllerColliderHit(this, hit.Collider, hit.Point, hit.Normal, direction, length));
+            _touches.Add(Touch(hit, direction, length));
             CollisionFlags touched = Classify(hit.Normal, cosLimit);
             flags |= touched;
             if (touched == CollisionFlags.Sides && TryStep(world, ref centre, ref remaining, hit, cosLimit))
@@ -64,6 +65,17 @@ public sealed partial class CharacterController
     {
         if (touched == CollisionFlags.Below) remaining.y = 0f;
         return Vector3.ProjectOnPlane(remaining, normal);
+    }
+
+    // Touch records are reused: a steady mover allocates nothing per move.
+    private ControllerColliderHit Touch(SweepHit hit, Vector3 direction, float length)
+    {
+        if (_spareTouches.Count == 0) return new ControllerColliderHit(this, hit.Collider, hit.Point, hit.Normal,
+            direction, length);
+        ControllerColliderHit touch = _spareTouches[^1];
+        _spareTouches.RemoveAt(_spareTouches.Count - 1);
+        touch.Set(this, hit.Collider, hit.Point, hit.Normal, direction, length);
+        return touch;
     }
 
     private static CollisionFlags Classify(Vector3 normal, float cosLimit)
@@ -126,6 +138,7 @@ public sealed partial class CharacterController
                 }
             }
         }
+        _spareTouches.AddRange(_touches);
         _touches.Clear();
     }
 }

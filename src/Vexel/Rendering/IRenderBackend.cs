@@ -34,6 +34,12 @@ public interface IRenderBackend : ITextureFactory, IRenderTargets
     /// <summary>Draws a built-in shape with a world placement.</summary>
     void DrawMesh(PrimitiveType shape, in Placement placement, Color color);
 
+    /// <summary>Draws the edges of a built-in shape with a world placement (outlines); back ends that can't draw
+    /// lines draw nothing.</summary>
+    void DrawMeshWires(PrimitiveType shape, in Placement placement, Color color)
+    {
+    }
+
     /// <summary>Ends the 3D drawing begun by <see cref="BeginCamera"/>.</summary>
     void EndCamera();
 

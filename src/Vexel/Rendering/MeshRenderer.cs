@@ -29,8 +29,17 @@ public sealed class MeshRenderer : Renderer
     {
         base.CopyEngineState(source);
         shape = ((MeshRenderer)source).shape;
+        wireframe = ((MeshRenderer)source).wireframe;
     }
 
+    /// <summary>When set, only the shape's edges are drawn (an outline), in <see cref="Renderer.DrawColour"/>.
+    /// </summary>
+    public bool wireframe { get; set; }
+
     internal override void Draw(IRenderBackend backend)
-        => backend.DrawMesh(shape, new Placement(transform.position, transform.rotation, transform.lossyScale), color);
+    {
+        var placement = new Placement(transform.position, transform.rotation, transform.lossyScale);
+        if (wireframe) backend.DrawMeshWires(shape, placement, DrawColour);
+        else backend.DrawMesh(shape, placement, DrawColour);
+    }
 }

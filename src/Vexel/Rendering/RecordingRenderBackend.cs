@@ -22,7 +22,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public sealed record BlitDraw(TextureId Source, TextureId Destination, BlitPass Pass);
 
     /// <summary>A built-in shape drawn through the current camera.</summary>
-    public sealed record MeshDraw(PrimitiveType Shape, Placement Placement, Color Color);
+    public sealed record MeshDraw(PrimitiveType Shape, Placement Placement, Color Color)
+    {
+        /// <summary>True for an edges-only draw.</summary>
+        public bool Wires { get; init; }
+    }
 
     /// <inheritdoc />
     public int Width { get; private set; }
@@ -65,6 +69,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     /// <inheritdoc />
     public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
         => _commands.Add(new MeshDraw(shape, placement, color));
+    /// <inheritdoc />
+    public void DrawMeshWires(PrimitiveType shape, in Placement placement, Color color)
+        => _commands.Add(new MeshDraw(shape, placement, color) { Wires = true });
     /// <inheritdoc />
     public void EndCamera()
     {

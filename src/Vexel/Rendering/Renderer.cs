@@ -36,6 +36,10 @@ public abstract class Renderer : Behaviour
     /// <summary>The queue drawn in: the material's (its own copy first), 2000 without one.</summary>
     public int RenderQueue => (_own ?? _shared)?.renderQueue ?? Material.GeometryQueue;
 
+    /// <summary>The colour drawn: the material's (its own copy first) when it has one, else <see cref="color"/>.
+    /// </summary>
+    public Color DrawColour => (_own ?? _shared)?.color ?? color;
+
     /// <summary>Set while the object is placed under an interface panel, which then draws it instead of the
     /// scene cameras.</summary>
     internal bool IsInInterface { get; set; }

@@ -28,10 +28,13 @@ public sealed partial class Main : Behaviour
         DontDestroyOnLoad(gameObject);
         FingerTouchEvents.Install(gameObject.AddComponent<Finger>());
         QuorWin.Events.ClickSounds.Install(Engine.Current!, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
+        Zarn.Battle.Presentation.BattleSounds.Install(Engine.Current!,
+            static (id, pos) => Zarn.App.Sound.SoundManager.Play(id, pos));
         QuorWin.ToolkitServices.Install(Engine.Current!, Zarn.UI.GameInterface.Instance, new TutorialClickGate());
         InstallShellServices();
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
+        ModelShell.SetLogViewerCircles = circles => viewer.numOfCircleToShow = circles;
         AppVersion.Configure(Application.version, 1);
         RegisterScenes();
         Core = FrameworkBoot.Start(
@@ -57,6 +60,8 @@ public sealed partial class Main : Behaviour
     {
         if (_soundStarted || Core is not { IsInitialized: true }) return;
         _soundStarted = true;
+        // The data are loaded by now: the battle's classes decide which units the data rules offer.
+        Zarn.Battle.Content.BattleClasses.RegisterAll();
         Zarn.Game.ProgressionGameFlow.OnStartUpEnded();
         PlayerShellCalls.OnStarted();
         Zarn.App.Sound.Middleware.SoundManagerMiddleware.poolPlayingSoundDefaultSize = 30;

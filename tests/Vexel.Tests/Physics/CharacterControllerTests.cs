@@ -134,7 +134,7 @@ public sealed class CharacterControllerTests : EngineTestBase
             Engine.Step(Frame);
         }
 
-        ControllerColliderHit touch = pusher.Touches.First(t => t.collider.name == "Crate");
+        var touch = pusher.Touches.First(t => t.collider.name == "Crate");
         Assert.Same(crate, touch.rigidbody);
         Assert.Equal(-1f, touch.normal.x, 2);
         Assert.Equal(1f, touch.moveDirection.normalized.x, 1);
@@ -202,11 +202,13 @@ public sealed class CharacterControllerTests : EngineTestBase
 /// <summary>Pushes rigid bodies it runs into, as the game's units do.</summary>
 public sealed class CratePusher : Behaviour, IControllerColliderHitHandler
 {
-    public List<ControllerColliderHit> Touches { get; } = new();
+    /// <summary>What each touch reported: the mover reuses its records, so they are read during the call.</summary>
+    public List<(Collider collider, Rigidbody? rigidbody, Vector3 normal, Vector3 moveDirection)> Touches { get; } =
+        new();
 
     public void OnControllerColliderHit(ControllerColliderHit hit)
     {
-        Touches.Add(hit);
+        Touches.Add((hit.collider, hit.rigidbody, hit.normal, hit.moveDirection));
         if (hit.rigidbody is { isKinematic: false } body)
         {
             body.AddForceAtPosition(hit.moveDirection * 2f, hit.point, ForceMode.Impulse);

@@ -32,6 +32,10 @@ public sealed partial class ShippedContentTests
         },
         { typeof(ResourcesPackData), new[] { "Coins", "Diamonds", "Chest", "ShopGift" } },
         {
+            typeof(SpecialOfferData),
+            new[] { "conversionOffer_starter", "midRange_diamonds", "highRange_diamonds" }
+        },
+        {
             typeof(PopUpData), new[]
             {
                 "AddNextChest", "AddPendingCoins", "AddPendingZarn", "AddPendingTrophies", "ArenaUp",
@@ -85,6 +89,19 @@ public sealed partial class ShippedContentTests
         Assert.True(units.Count(u => u.arenaLevel == 0 && u.available) >= 5);
         Assert.Contains(units, u => u.rarityType == Rarity.COMMON && u.arenaLevel == 0);
         Assert.All(units, u => Assert.Matches(@"^UI/Portrait/[a-z]+_portrait\.png$", u.portraitURI));
+    }
+
+    [Fact]
+    public void EveryUnitHasABattleClassWithItsSpeeds()
+    {
+        var classes = All<UnitClassData>().ToDictionary(c => c.ID!);
+
+        Assert.All(All<UnitData>(), u => Assert.True(classes.ContainsKey(u.ID!), u.ID + " has no unit class"));
+        Assert.All(classes.Values, c =>
+        {
+            Assert.True(c.walkSpeed > 0f && c.runSpeed >= c.walkSpeed && c.jumpSpeed > 0f && c.midAirSpeed > 0f, c.ID);
+            Assert.True(c.bodyScale > 0f && !string.IsNullOrEmpty(c.character), c.ID);
+        });
     }
 
     [Fact]

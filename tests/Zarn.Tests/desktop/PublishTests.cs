@@ -34,9 +34,11 @@ public sealed partial class PublishTests : IDisposable
 
     private static int SourceRecordCount()
     {
-        string sources = Path.Combine(XvfbRun.RepositoryRoot(), "content", "src", "Data");
+        string sources = Path.Combine(XvfbRun.RepositoryRoot(), "content", "src");
         int count = 0;
-        foreach (string file in Directory.EnumerateFiles(sources, "*.json"))
+        var files = new[] { "Data", "battle" }
+            .SelectMany(f => Directory.EnumerateFiles(Path.Combine(sources, f), "*.json"));
+        foreach (string file in files)
         {
             using JsonDocument source = JsonDocument.Parse(File.ReadAllText(file));
             count += source.RootElement.GetProperty("records").GetArrayLength();

@@ -9,8 +9,10 @@ namespace Zarn.Battle.Combat;
 public sealed class Shield : Shootable
 {
     public Unit? owner;
-    public string blueMat = "blue";
-    public string redMat = "red";
+
+    /// <summary>The friendly look; on the opposing side every renderer using it shows <see cref="redMat"/>.</summary>
+    public Material? blueMat;
+    public Material? redMat;
 
     protected override void Awake()
     {
@@ -26,6 +28,16 @@ public sealed class Shield : Shootable
             maxHP = MathF.Ceiling(owner.CardLevelMultiplier * recordHp);
         }
         base.Awake();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (owner == null || owner.IsLocalSide || blueMat == null || redMat == null) return;
+        foreach (var renderer in GetComponentsInChildren<Renderer>(true))
+        {
+            if (renderer.sharedMaterial == blueMat) renderer.sharedMaterial = redMat;
+        }
     }
 
     protected override void Update()

@@ -1,13 +1,15 @@
 using Vexel;
+using Zarn.Battle.Presentation;
 using Zarn.Game;
 
 namespace Zarn.Battle.Combat;
 
 /// <summary>
-/// A moving fighter. Least form: the fields shields and the remote-call receiver read, and the operations the
-/// calls land on, which the unit's own creation, control and movement grow.
+/// A moving fighter: the figure of one unit card, with its class, character body, controller and capsule mover.
+/// Created on its side's peer through the relay from its instantiation record, it is steered there and mirrored
+/// (ONLINE) on the other peer. A unit without a record (a fixture placed by code) skips the card set-up.
 /// </summary>
-public abstract class Unit : Shootable
+public partial class Unit : Shootable
 {
     /// <summary>Who steers a unit.</summary>
     public enum ControllerType
@@ -18,45 +20,97 @@ public abstract class Unit : Shootable
         DUMMY = 3,
     }
 
-    /// <summary>Damage absorbed for this unit, by its shields among others.</summary>
-    public int damageBlocked;
+    /// <summary>Where <see cref="HandleMovements"/> runs.</summary>
+    public enum UpdateType
+    {
+        FixedUpdate = 0,
+        LateUpdate = 1,
+        Update = 2,
+    }
 
-    /// <summary>The unit's card; none until the instantiation record was read.</summary>
-    public UnitModel? model;
-
-    /// <summary>The unit's class asset, copied from the class table.</summary>
+    public ControllerType controllerType;
+    public Controller? controller;
+    public NavMeshAgent? nav;
     public UnitClass? currentClass;
+    public UnitInfos? unitInfos;
+    public Bounds hitboxBounds;
+    public bool isInFirstPerson;
+    public bool isVisibleByLocalHumanPlayer;
+    public float lastHumanHit = float.NegativeInfinity;
 
-    /// <summary>Kills this unit made while a human (or the human-like bot) steered it.</summary>
+    public Transform? head;
+    public Transform? ikAimTarget;
+    public Transform? cameraPivot;
+    public Transform? thirdPersonCameraPivot;
+    public GameObject? weaponPivot;
+    public Transform? characterContainer;
+    public Transform? aimingTarget;
+    public GameObject? armorObject;
+    public HighlightController? highlightController;
+    public Character? character;
+
+    public int numberOfDeath;
+    public int numberOfStreakKill;
+    public int numberOfKill;
     public int numberOfKillByHuman;
 
     /// <summary>The unit's weapon component; none until the unit is armed.</summary>
     public Behaviour? currentWeapon;
 
-    /// <summary>The fight has begun.</summary>
-    public virtual void GameStarted() { }
+    /// <summary>Damage absorbed for this unit, by its shields among others.</summary>
+    public int damageBlocked;
+    public int damageInflicted;
+    public int hiddenScore;
+    public int killPoints;
+    public int targetPoints;
 
-    /// <summary>The fight has ended.</summary>
-    public virtual void GameEnded() { }
+    public float armorOnRespawn = 1000f;
+    public float spawnProtectionDuration = 3f;
 
-    /// <summary>The card's level multiplier; 1 until the card's level rules land.</summary>
-    public virtual float CardLevelMultiplier => 1f;
+    /// <summary>The unit's card; none until the instantiation record was read.</summary>
+    public UnitModel? model;
 
-    /// <summary>Moves the unit at once, without interpolation on the other peers.</summary>
-    public abstract void Teleport(Vector3 pos, Quaternion rot);
+    public Shootable? currentTarget;
+    public Vector3 forcedSpawnPosition;
+    public Quaternion forcedSpawnRotation;
+    public Transform? spawnPoint;
+    public Coroutine? armorRoutine;
+    public float armorElapsedTime;
+    public CharacterController? characterController;
 
-    /// <summary>Gives armour for a while; acts only on the owner and for a live unit.</summary>
-    public abstract void ActivateArmor(float armorHp, float armorDuration, bool addTime);
+    public float currentAcquisitionTime;
+    public float currentacquisitionTimeFalloff;
+    public float currentShootingFalloff = -1f;
+    public bool recoverFromRecoil;
+    public float currentRecoilRecoveryRate = 1f;
+    public float currentSensivityReductionWhenAquiring = 1f;
+    public bool bypassShooting;
 
-    /// <summary>Pushes the unit; acts on the owning peer.</summary>
-    public abstract void AddForce(Vector3 force, int pusherID);
+    /// <summary>The card's level multiplier; 1 without a card.</summary>
+    public virtual float CardLevelMultiplier => model?.data != null ? model.GetLevelMultiplier() : 1f;
 
-    /// <summary>Shows a fire of the unit's current weapon.</summary>
-    public abstract void ShootGraph(byte[]? bytes, int nbr);
+    /// <summary>Shows a fire of the unit's current weapon; the weapon does the drawing once it lands.</summary>
+    public virtual void ShootGraph(byte[]? bytes, int nbr) { }
 
     /// <summary>Player units: the local human took or gave up control on the owner's peer.</summary>
     public virtual void OnIsControlledByHuman(bool controlled) { }
 
     /// <summary>Player units: the human-like bot took or gave up control.</summary>
     public virtual void OnIsControlledByHumanBot(bool controlled) { }
+
+    /// <summary>Whether this unit is on the local player's side.</summary>
+    public bool IsLocalSide => teamSide == Flow.NetworkManager.Instance.localPlayerSide;
+
+    public override Transform GetDeathCamTransform() => head ? head! : transform;
+
+    public override Transform GetTargetTransform() => aimingTarget ? aimingTarget! : transform;
+
+    public override void OnHPChanged() { }
+
+    /// <summary>Never itself, an inactive unit or one with armour; otherwise exactly the other side's units.</summary>
+    public override bool CanBeTargetedBy(Shootable unit)
+    {
+        if (unit == this || !gameObject.activeInHierarchy || armor > 0f) return false;
+        return unit.teamSide != teamSide;
+    }
 }

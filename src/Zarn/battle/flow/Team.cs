@@ -64,6 +64,33 @@ public sealed class Team : Behaviour
 
     protected override void OnDestroy() => GameplayManager.Instance?.teams.Remove(this);
 
+    /// <summary>The relay template of a player unit.</summary>
+    public const string PlayerUnitTemplate = "Unit";
+
+    /// <summary>
+    /// Creates the card's unit through the relay at the origin, its one instantiation datum the unit record (the
+    /// card id, this side, the card level); a card without a class is logged and spawns nothing.
+    /// </summary>
+    public Unit? SpawnUnit(Zarn.Game.UnitModel model)
+    {
+        string? id = model.refID;
+        if (id == null || !GameplayManager.classes.ContainsKey(id))
+        {
+            Framework.Core.Log.Error("Team {0}: no unit class for card {1}.", side, id);
+            return null;
+        }
+        var relay = Online.Relay.RelayClient.Instance;
+        if (relay == null)
+        {
+            Framework.Core.Log.Error("Team {0}: no relay to spawn card {1} through.", side, id);
+            return null;
+        }
+        var record = new UnitInstantiationData { className = id, side = side, level = model.level };
+        var go = relay.Instantiate(PlayerUnitTemplate, Vector3.zero, Quaternion.identity, 0,
+            [Framework.Core.Utils.SerializeToBytes(record)]);
+        return go.GetComponent<Unit>();
+    }
+
     /// <summary>The nearest living player unit of this team other than player, or none.</summary>
     public Unit? GetClosestTeammate(Unit player)
     {

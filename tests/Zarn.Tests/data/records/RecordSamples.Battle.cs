@@ -46,6 +46,13 @@ internal static partial class RecordSamples
             unitModePercentage = new() { [AI_MODE.RUSH] = 1f }, numberOfUnits = 6,
         },
         new GameplayData { ID = "Main", damageMultiplicatorWhenStrongAgainstType = 1.5f, respawnBaseDelay = 4f },
+        new UnitClassData
+        {
+            ID = "Rifle", character = "CharacterRifle", weapon = "WeaponRifle", icon = "UI/Portrait/rifle_portrait.png",
+            preferedMode = AI_MODE.ATTACK, walkSpeed = 9f, runSpeed = 14f, jumpSpeed = 5f, midAirSpeed = 6f,
+            engagingTargetSpeed = 5f, targetTime = 5f, timeToCancelEngagement = 3f, engagementRelocateTime = 1f,
+            preferedAcquiringMethod = "CLOSEST", preferedAcquiringPriority = "UNITS", awareness = 45f, bodyScale = 1f,
+        },
         new GameModificatorData
         {
             ID = "xp2", effectCategory = "increaseXP", duration = new TimeLength { unit = TimeUnit.HOURS, length = 1f },

@@ -1,0 +1,52 @@
+namespace Vexel;
+
+/// <summary>
+/// One solver of a <see cref="BipedIK"/> rig: it turns its bone toward <see cref="target"/> by
+/// <see cref="IKPositionWeight"/> after the frame's updates. Main thread only.
+/// </summary>
+[Serializable]
+public abstract class IKSolver
+{
+    private float _weight = 1f;
+
+    /// <summary>What the solver follows; none leaves the bone alone.</summary>
+    public Transform? target { get; set; }
+
+    /// <summary>How much of the turn toward the target is applied, 0 (none) to 1 (all); clamped.</summary>
+    public float IKPositionWeight
+    {
+        get => _weight;
+        set => _weight = Mathf.Clamp01(value);
+    }
+
+    /// <summary>The bone the solver turns; none leaves the solver idle.</summary>
+    public Transform? bone { get; set; }
+
+    /// <summary>The yaw the solver gave the bone in its last solve, in degrees.</summary>
+    public float LastYawDegrees { get; private set; }
+
+    /// <summary>Turns the bone about the vertical axis toward the target by the weight, from its unturned pose.
+    /// </summary>
+    internal void Solve(Transform root)
+    {
+        LastYawDegrees = 0f;
+        if (target is null || bone is null || _weight <= 0f) return;
+        Vector3 local = root.InverseTransformPoint(target.position) - root.InverseTransformPoint(bone.position);
+        if (local.x * local.x + local.z * local.z < 1e-8f) return;
+        float yaw = MathF.Atan2(local.x, local.z) * Mathf.Rad2Deg * _weight;
+        LastYawDegrees = yaw;
+        bone.localRotation = Quaternion.AngleAxis(yaw, Vector3.up);
+    }
+}
+
+/// <summary>The aim solver: turns the upper body so the held weapon points at the target.</summary>
+[Serializable]
+public sealed class IKSolverAim : IKSolver
+{
+}
+
+/// <summary>The look-at solver: turns the head toward the target.</summary>
+[Serializable]
+public sealed class IKSolverLookAt : IKSolver
+{
+}

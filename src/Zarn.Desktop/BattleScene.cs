@@ -1,0 +1,93 @@
+using Online.Relay;
+using QuorData;
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Content;
+using Zarn.Battle.Flow;
+using Zarn.Battle.Presentation;
+using Zarn.Game;
+
+namespace Zarn.Desktop;
+
+/// <summary>
+/// An offline battle for scripted runs: the small arena seen from a fixed camera behind the blue side, the
+/// five starting units of each side at their spawn points, outlines on the red (enemy) side and hit-point
+/// bars. "BattleArenaWalk" walks every unit forward for its first second.
+/// </summary>
+public static class BattleScene
+{
+    public const string Name = "BattleArena";
+    public const string WalkName = "BattleArenaWalk";
+    public static readonly Color OutlineColour = new(1f, 0.85f, 0f, 1f);
+    private static readonly string[] StartingUnits = ["Rifle", "IceMan", "BritishSilencer", "RPG", "Jetpack"];
+
+    public static void Register()
+    {
+        SceneManager.RegisterScene(Name, scene => Build(walkSeconds: 0f));
+        SceneManager.RegisterScene(WalkName, scene => Build(walkSeconds: 1f));
+    }
+
+    private static void Build(float walkSeconds)
+    {
+        // The battle runs without the start-up queue: the data come straight from the content folder.
+        var broker = GameDataBroker.Instance;
+        var decode = (broker.Assets as StreamingDataAssetSource)?.Decode;
+        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, decode,
+            Application.streamingAssetsPath);
+        GameDataBrokerLoader.GetInitializeTask().Start();
+        BattleClasses.RegisterAll();
+        NetworkManager.Instance.localPlayerSide = (int)TEAM_SIDE.BLUE;
+        var relay = RelayClient.Instance ?? RelayClient.StartOffline("desktop");
+        BattleTemplates.RegisterRelayTemplates(relay);
+        var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
+        gameplay.GameState = GAMESTATES.BATTLE;
+        gameplay.enemyColor = OutlineColour;
+        BattleLayers.Apply(gameplay);
+        gameplay.controllers.Add(new ScriptedWalk
+        {
+            controllerType = Unit.ControllerType.DUMMY, seconds = walkSeconds,
+        });
+        BattleClasses.AddLeastControllers(gameplay);
+        new GameObject("HUD").AddComponent<HUDManager>();
+        new GameObject("FX").AddComponent<FXManager>();
+        ArenaBuilder.Build();
+        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
+        {
+            var team = new GameObject(side + " Team").AddComponent<Team>();
+            team.side = side;
+            gameplay.teams.Add(team);
+        }
+        foreach (var team in gameplay.teams)
+        {
+            foreach (string id in StartingUnits)
+            {
+                if (team.SpawnUnit(new UnitModel(id)) is { } unit) unit.controllerType = Unit.ControllerType.DUMMY;
+            }
+        }
+        AddCamera();
+    }
+
+    private static void AddCamera()
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 45f;
+        camera.backgroundColor = new Color(0.1f, 0.12f, 0.18f);
+        cameraObject.transform.position = new Vector3(0f, 30f, -60f);
+        cameraObject.transform.LookAt(new Vector3(0f, 0f, -8f));
+    }
+
+    /// <summary>Walks its unit straight ahead for a while, then stands.</summary>
+    private sealed class ScriptedWalk : Controller
+    {
+        public float seconds;
+        private float _walked;
+
+        public override void Step()
+        {
+            _walked += Time.deltaTime;
+            vertical = _walked <= seconds ? 1f : 0f;
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using Framework.Core;
+using Vexel;
+using Zarn.Battle.Presentation;
+using Zarn.Game;
+
+namespace Zarn.Battle.Combat;
+
+public partial class Unit
+{
+    public const string CharactersPool = "Characters";
+    public const string WeaponsPool = "Weapons";
+    public const int PoolCapacity = 20;
+
+    /// <summary>Set when the unit was made from an instantiation record; a unit without one skips the card
+    /// set-up.</summary>
+    public bool hasRecord { get; private set; }
+
+    protected override void Awake()
+    {
+        bool carriesRecord = GetComponent<Online.Relay.NetworkView>()?.instantiationData is [byte[], ..];
+        var record = carriesRecord ? Utils.DeserializeBytes<UnitInstantiationData>(instantiationRecord) : null;
+        if (carriesRecord && record == null)
+        {
+            // A refused record adds nothing: the copy never joins a team or the registries.
+            Log.Error("Unit {0}: its instantiation record was refused; the copy is removed.", gameObject.name);
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+            return;
+        }
+        if (record != null) ReadRecord(record);
+        base.Awake();
+        if (!hasRecord) return;
+        highlightController?.Init(!IsLocalSide);
+        if (team != null)
+        {
+            if (!team.units.Contains(this)) team.units.Add(this);
+            transform.SetParent(team.transform, true);
+        }
+        TakeCharacter();
+        characterController = GetComponent<CharacterController>();
+        gameObject.name = teamSide + " " + currentClass!.name;
+        if (IsOwnedHere)
+        {
+            if (nav) nav!.areaMask = IsLocalSide ? gameplayManager!.blueAreaMask : gameplayManager!.redAreaMask;
+        }
+        else
+        {
+            controllerType = ControllerType.ONLINE;
+        }
+        onIsGrounded += OnLanded;
+    }
+
+    private byte[]? instantiationRecord =>
+        GetComponent<Online.Relay.NetworkView>()?.instantiationData is [byte[] bytes, ..] ? bytes : null;
+
+    private void ReadRecord(UnitInstantiationData record)
+    {
+        teamSide = record.side;
+        model = new UnitModel(record.className!) { level = record.level };
+        currentClass = GameplayManager.classes[record.className!].Copy();
+        maxHP = MathF.Ceiling(CardLevelMultiplier * (model.data?.hitPoints ?? 0));
+        hasRecord = true;
+    }
+
+    private void TakeCharacter()
+    {
+        if (currentClass!.character is { } template && characterContainer)
+        {
+            var body = template.Clone(CharactersPool, PoolCapacity);
+            body.transform.SetParent(characterContainer, false);
+            body.transform.localPosition = Vector3.zero;
+            body.transform.localRotation = Quaternion.identity;
+            character = body.GetComponent<Character>();
+            if (character?.bipedIk is { } ik)
+            {
+                ik.aim.target = ikAimTarget;
+                ik.lookAt.target = ikAimTarget;
+            }
+        }
+        if (!character) return;
+        // The box is taken relative to the unit, as if it stood at the origin.
+        hitboxBounds = new Bounds(Vector3.zero, Vector3.zero);
+        foreach (var box in character!.hitboxes)
+        {
+            hitboxes.Add(box);
+            if (box.isTrigger) continue;
+            var bounds = box.bounds;
+            hitboxBounds.Encapsulate(new Bounds(bounds.center - transform.position, bounds.size));
+        }
+    }
+
+    protected override void Start()
+    {
+        if (!this || !gameObject.activeInHierarchy) return;
+        base.Start();
+        if (!hasRecord) return;
+        if (IsOwnedHere && nav)
+        {
+            nav!.enabled = true;
+            nav.ResetPath();
+        }
+        IgnoreSpawnBarriers(true);
+        maxHP = MathF.Ceiling(CardLevelMultiplier * (model?.data?.hitPoints ?? 0));
+        alive = true;
+        character?.SwitchColors(!IsLocalSide);
+        jumping = false;
+        characterTargetRot = transform.rotation;
+        headTargetRot = head ? head!.localRotation : Quaternion.identity;
+        HUDManager.Instance?.AddUnit(this);
+        SwitchController(controllerType);
+        Reset();
+        SelectRespawn();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!hasRecord && instantiationRecord != null) return;
+        base.OnDestroy();
+        if (!hasRecord) return;
+        currentClass = null;
+        controller = null;
+        HUDManager.Instance?.RemoveUnit(this);
+        if (character) character!.gameObject.Recycle(CharactersPool, PoolCapacity);
+        IgnoreSpawnBarriers(false);
+        onIsGrounded -= OnLanded;
+        team?.units.Remove(this);
+    }
+
+    private void IgnoreSpawnBarriers(bool ignore)
+    {
+        var level = gameplayManager?.level;
+        if (!level || !characterController) return;
+        var side = level!.GetSide(teamSide == TEAM_SIDE.BLUE ? TEAM_SIDE.BLUE : TEAM_SIDE.RED);
+        foreach (var barrier in side.spawnBarriers)
+        {
+            if (barrier) Physics.IgnoreCollision(characterController!, barrier, ignore);
+        }
+    }
+
+    /// <summary>Gives the unit a fresh copy of the battle's first controller asset of that type.</summary>
+    public void SwitchController(ControllerType type)
+    {
+        controller = null;
+        controllerType = type;
+        if (nav) nav!.Warp(transform.position);
+        var asset = (gameplayManager ?? GameplayManager.Instance)?.controllers.Find(c => c.controllerType == type);
+        if (asset == null) return;
+        controller = asset.Copy();
+        controller.unit = this;
+        controller.Start();
+    }
+
+    private void OnLanded(bool isGrounded) => pusherID = viewID;
+}

@@ -1,0 +1,32 @@
+using Framework.Core;
+using Online.Relay;
+using Vexel;
+
+namespace Zarn.Battle.Content;
+
+/// <summary>
+/// The battle's templates by name in each engine: the unit's networked template, given to the relay, and one
+/// character body per class, built once and kept hidden for the clone pools to copy.
+/// </summary>
+public static class BattleTemplates
+{
+    private static readonly EngineLocal<Dictionary<string, GameObject>> Characters = new();
+
+    /// <summary>Gives the relay the templates it creates on every peer.</summary>
+    public static void RegisterRelayTemplates(RelayClient relay) => relay.RegisterTemplate(UnitTemplate.Name,
+        UnitTemplate.Build);
+
+    /// <summary>The character template of that name, built on first use at scale.</summary>
+    public static GameObject Character(string name, float scale)
+    {
+        var engine = Engine.Current ?? throw new InvalidOperationException("No engine is current.");
+        var templates = Characters.Get(engine);
+        if (templates == null) Characters.Set(engine, templates = new Dictionary<string, GameObject>());
+        if (templates.TryGetValue(name, out var known) && known) return known;
+        var made = CharacterTemplate.Build(name, scale);
+        made.SetActive(false);
+        EngineObject.DontDestroyOnLoad(made);
+        templates[name] = made;
+        return made;
+    }
+}
