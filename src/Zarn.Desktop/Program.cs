@@ -47,6 +47,7 @@ public static class Program
         BattleScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
+        TimerCheckScene.Register();
         MainMenuCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
