@@ -30,7 +30,7 @@ public sealed class Track3DObject : Behaviour
     protected override void Update()
     {
         if (!TryProject(out Vector3 v)) return;
-        Vector2 size = LayoutMetrics.Current.LayoutSize;
+        Vector2 size = UIUtils.LayoutSizeForTracking();
         if (damp != 0f)
         {
             // The clamp is on the viewport offset, before scaling: the object never glides beyond 0.45 × W.
@@ -48,7 +48,7 @@ public sealed class Track3DObject : Behaviour
     {
         if (tr == null || Target == null || CameraTarget == null) return;
         Vector3 v = Viewport(CameraTarget);
-        Vector2 size = LayoutMetrics.Current.LayoutSize;
+        Vector2 size = UIUtils.LayoutSizeForTracking();
         tr.localPosition = new Vector3(size.x * v.x, size.y * v.y, 0f);
     }
 
@@ -60,7 +60,7 @@ public sealed class Track3DObject : Behaviour
     {
         if (!TryProject(out Vector3 v)) return;
         if (onlyDisplayWhenOutOfScreen && Container != null) Container.Visible = MathF.Abs(v.x) >= screenLimit.x;
-        Vector2 size = LayoutMetrics.Current.LayoutSize;
+        Vector2 size = UIUtils.LayoutSizeForTracking();
         float limitX = size.x * screenLimit.x, limitY = size.y * screenLimit.y;
         tr!.localPosition = new Vector3(
             Mathf.Clamp(size.x * v.x, -limitX, limitX), Mathf.Clamp(size.y * v.y, -limitY, limitY), 0f);

@@ -24,7 +24,8 @@ public static partial class UIUtils
 
     public static void SetColor(QRWElement? element, QRWColor color) => SetColor(element, (Color)color);
     public static void SetColor(QRWElement? element, Color3Data? color) => SetColor(element, ToColor(color));
-    public static void SetColor(QRWElement? element, Color4Data? color) => SetColor(element, ColorHelper.ToColor(color));
+    public static void SetColor(QRWElement? element, Color4Data? color) =>
+        SetColor(element, ColorHelper.ToColor(color));
 
     /// <summary>Tints the element's descendant of that id, if any.</summary>
     public static void SetColor(QRWElement? element, string childName, string? color) =>
@@ -46,7 +47,8 @@ public static partial class UIUtils
         if (GetComponentHelper.GetComponent_UIButton(target!) is { } button)
         {
             (button.defaultColor, button.hover) = (color, color);
-            if (GetComponentHelper.GetComponent_TweenColor(target!) is { } tween) (tween.from, tween.to) = (color, color);
+            TweenColor? tween = GetComponentHelper.GetComponent_TweenColor(target!);
+            if (tween != null) (tween.from, tween.to) = (color, color);
         }
         if (GetComponentHelper.GetComponent_UIInput(target!) is { } input) input.activeTextColor = color;
     }

@@ -28,7 +28,7 @@ public static partial class UIUtils
     /// <summary>A viewport point (0 to 1) to layout space; with origineTop, viewport y runs downwards.</summary>
     public static Vector3 ConvertViewportToUI(Vector3 v, bool origineTop)
     {
-        Vector2 size = LayoutMetrics.Current.LayoutSize;
+        Vector2 size = LayoutSize();
         float y = origineTop ? size.y / 2f - v.y * size.y : v.y * size.y - size.y / 2f;
         return new Vector3(v.x * size.x - size.x / 2f, y, v.z);
     }
@@ -38,7 +38,7 @@ public static partial class UIUtils
 
     public static Vector3 ConvertScreenToUI(Vector3 v)
     {
-        Vector2 size = LayoutMetrics.Current.LayoutSize;
+        Vector2 size = LayoutSize();
         return new Vector3(v.x / Screen.width * size.x - size.x / 2f, v.y / Screen.height * size.y - size.y / 2f, v.z);
     }
 
@@ -47,7 +47,16 @@ public static partial class UIUtils
 
     public static Vector3 ConvertUIToScreen(Vector3 v)
     {
-        Vector2 size = LayoutMetrics.Current.LayoutSize;
-        return new Vector3((v.x + size.x / 2f) / size.x * Screen.width, (v.y + size.y / 2f) / size.y * Screen.height, v.z);
+        Vector2 size = LayoutSize();
+        return new Vector3(
+            (v.x + size.x / 2f) / size.x * Screen.width, (v.y + size.y / 2f) / size.y * Screen.height, v.z);
     }
+
+    // The window manager's layout size once it has measured the screen; the screen itself before.
+    internal static Vector2 LayoutSizeForTracking() => LayoutSize();
+
+    private static Vector2 LayoutSize() =>
+        QRWWindowManager.Instance is { LayoutSize: { x: > 0f, y: > 0f } size }
+            ? size
+            : new Vector2(Screen.width, Screen.height);
 }

@@ -75,7 +75,8 @@ public static partial class UIUtils
         QRWAnchorPoint anchor, object? data) => AppendNewElement(container, windowId, index, anchor, data, true, 0f);
 
     public static QRWElement? AppendNewElementWithOffset(QRWElement? container, string windowId, int index,
-        QRWAnchorPoint anchor, float offset) => AppendNewElement(container, windowId, index, anchor, null, false, offset);
+        QRWAnchorPoint anchor, float offset) =>
+            AppendNewElement(container, windowId, index, anchor, null, false, offset);
 
     public static QRWElement? AppendNewElementWithOffset(QRWElement? container, string windowId, int index,
         QRWAnchorPoint anchor, object? data, float offset) =>

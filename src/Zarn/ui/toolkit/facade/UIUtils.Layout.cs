@@ -87,7 +87,8 @@ public static partial class UIUtils
     /// <summary>Places the element against its parent's edges, <paramref name="offset"/> inside them.</summary>
     public static void AnchorIntoParent(QRWElement element, QRWAnchorPoint anchor, Vector2 offset)
     {
-        QRWContainer parent = element.Parent ?? throw new ArgumentException("The element has no parent", nameof(element));
+        QRWContainer parent = element.Parent
+            ?? throw new ArgumentException("The element has no parent", nameof(element));
         Rect r = element.GetLocalBounding(parent.RealXScale, parent.RealYScale);
         Rect p = parent.GetBounding(0f, 0f, 1f, 1f);
         float x = offset.x, y = offset.y;
@@ -109,7 +110,8 @@ public static partial class UIUtils
             Log.Error("Elements are not siblings:\n{0}\n{1}", element, sibling);
             return;
         }
-        QRWContainer parent = element.Parent ?? throw new ArgumentException("The element has no parent", nameof(element));
+        QRWContainer parent = element.Parent
+            ?? throw new ArgumentException("The element has no parent", nameof(element));
         Rect r = element.GetLocalBounding(parent.RealXScale, parent.RealYScale);
         Rect s = sibling.GetLocalBounding(parent.RealXScale, parent.RealYScale);
         float x = offset.x, y = offset.y;

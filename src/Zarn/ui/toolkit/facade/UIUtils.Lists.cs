@@ -16,7 +16,7 @@ public static partial class UIUtils
         bool clearInitialContent, bool reverseDirection, float offset)
     {
         if (element is not QRWScrollArea area) return;
-        bool forward = !reverseDirection, horizontal = IsHorizontal(area);
+        bool forward = !reverseDirection, horizontal = area.IsHorizontal;
         float c = 0f;
         if (clearInitialContent) area.DestroyChildren();
         else if (area.GetChildrenBounding(out Rect b, 0f, 0f, 1f, 1f))
@@ -32,7 +32,10 @@ public static partial class UIUtils
             e.BindData(datum);
             c = horizontal ? PlaceInRow(e, c, forward, offset) : PlaceInColumn(e, c, forward, offset);
         }
-        // TODO(#29): scroll the area to its start once the scroll area offers it.
+        if (horizontal && forward) area.ScrollToLeft();
+        else if (horizontal) area.ScrollToRight();
+        else if (forward) area.ScrollToTop();
+        else area.ScrollToBottom();
     }
 
     /// <summary>
@@ -58,9 +61,6 @@ public static partial class UIUtils
             previous = e;
         }
     }
-
-    private static bool IsHorizontal(QRWScrollArea area) =>
-        area.Model is QRWScrollAreaModel { ScrollMovement: QRWScrollMovement.Horizontal };
 
     private static float PlaceInRow(QRWElement e, float c, bool forward, float offset)
     {

@@ -6,7 +6,7 @@ namespace QuorWin;
 
 public static partial class UIUtils
 {
-    /// <summary>The integer's decimal text padded with zeros on the left to the digit count; longer stays whole.</summary>
+    /// <summary>The integer's decimal text padded with zeros on the left to the digit count.</summary>
     public static string FormatNumberWithZeros(int value, int digits) =>
         value.ToString(CultureInfo.InvariantCulture).PadLeft(digits, '0');
 

@@ -63,7 +63,8 @@ public static partial class UIUtils
     public static void SetPos(GameObject target, float x, float y) => SetLocalXY(target, x, y);
     public static void SetPos(Transform target, float x, float y) => SetLocalXY(target.gameObject, x, y);
     public static void SetPos(GameObject target, Vector2 position) => SetLocalXY(target, position.x, position.y);
-    public static void SetPos(Transform target, Vector2 position) => SetLocalXY(target.gameObject, position.x, position.y);
+    public static void SetPos(Transform target, Vector2 position) =>
+        SetLocalXY(target.gameObject, position.x, position.y);
     public static void SetPos(GameObject target, Vector3 position) => target.transform.localPosition = position;
     public static void SetPos(Transform target, Vector3 position) => target.localPosition = position;
 

@@ -32,7 +32,8 @@ public static partial class UIUtils
         ApplyRotation(element);
     }
 
-    public static void SetRotation(GameObject target, float z) => target.transform.localEulerAngles = new Vector3(0f, 0f, z);
+    public static void SetRotation(GameObject target, float z) =>
+        target.transform.localEulerAngles = new Vector3(0f, 0f, z);
     public static void SetRotation(Transform target, float z) => target.localEulerAngles = new Vector3(0f, 0f, z);
 
     public static void SetRotationXYZ(GameObject target, float x, float y, float z) =>
@@ -55,10 +56,14 @@ public static partial class UIUtils
     public static void SetRotationZ(GameObject target, float z) => SetRotationZ(target.transform, z);
 
     /// <summary>Sets a margin and updates the element at once.</summary>
-    public static void SetLeftMargin(QRWElement element, float value) => Remargin(element, () => element.LeftMargin = value);
-    public static void SetRightMargin(QRWElement element, float value) => Remargin(element, () => element.RightMargin = value);
-    public static void SetTopMargin(QRWElement element, float value) => Remargin(element, () => element.TopMargin = value);
-    public static void SetBottomMargin(QRWElement element, float value) => Remargin(element, () => element.BottomMargin = value);
+    public static void SetLeftMargin(QRWElement element, float value) =>
+        Remargin(element, () => element.LeftMargin = value);
+    public static void SetRightMargin(QRWElement element, float value) =>
+        Remargin(element, () => element.RightMargin = value);
+    public static void SetTopMargin(QRWElement element, float value) =>
+        Remargin(element, () => element.TopMargin = value);
+    public static void SetBottomMargin(QRWElement element, float value) =>
+        Remargin(element, () => element.BottomMargin = value);
 
     private static void Remargin(QRWElement element, Action set)
     {

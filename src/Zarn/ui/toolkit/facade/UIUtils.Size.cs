@@ -15,7 +15,11 @@ public static partial class UIUtils
         float half = (width - element.Width) / 2f;
         AnchorBitfield anchor = element.Anchor;
         bool left = anchor.IsAnchored(AnchorBitfield.Left), right = anchor.IsAnchored(AnchorBitfield.Right);
-        if (left && right) (element.LeftMargin, element.RightMargin) = (element.LeftMargin - half, element.RightMargin - half);
+        if (left && right)
+        {
+            element.LeftMargin -= half;
+            element.RightMargin -= half;
+        }
         else if (left) element.X += half;
         else if (right) element.X -= half;
         if (element.UIGameObject) SetWidth(element.UIGameObject!, width);
@@ -29,7 +33,11 @@ public static partial class UIUtils
         float half = (height - element.Height) / 2f;
         AnchorBitfield anchor = element.Anchor;
         bool bottom = anchor.IsAnchored(AnchorBitfield.Bottom), top = anchor.IsAnchored(AnchorBitfield.Top);
-        if (bottom && top) (element.BottomMargin, element.TopMargin) = (element.BottomMargin - half, element.TopMargin - half);
+        if (bottom && top)
+        {
+            element.BottomMargin -= half;
+            element.TopMargin -= half;
+        }
         else if (bottom) element.Y += half;
         else if (top) element.Y -= half;
         if (element.UIGameObject) SetHeight(element.UIGameObject!, height);

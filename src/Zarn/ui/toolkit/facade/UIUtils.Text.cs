@@ -74,7 +74,9 @@ public static partial class UIUtils
     /// <summary>Shows the key's translation with its named placeholders filled from name/value pairs.</summary>
     public static void SetLocalizationFromKeys(QRWElement? element, string key, params object?[]? args)
     {
-        string text = args is { Length: > 0 } ? GetLocalizationFromKeys(key, args) : LocalizationManager.Instance.Get(key);
+        string text = args is { Length: > 0 }
+            ? GetLocalizationFromKeys(key, args)
+            : LocalizationManager.Instance.Get(key);
         SetTextImpl(element, true, text, null);
     }
 

@@ -45,7 +45,10 @@ public static partial class UIUtils
     public static void DisplayTimer(QRWElement element, double seconds, string? locaIndexedText)
     {
         string text = DateFormatterHelper.FormatDurationInSeconds(seconds);
-        if (!string.IsNullOrEmpty(locaIndexedText)) text = LocalizationManager.Instance.GetIndexed(locaIndexedText, text);
+        if (!string.IsNullOrEmpty(locaIndexedText))
+        {
+            text = LocalizationManager.Instance.GetIndexed(locaIndexedText, text);
+        }
         SetText(element, (object)text);
     }
 

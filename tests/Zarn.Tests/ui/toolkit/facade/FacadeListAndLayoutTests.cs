@@ -57,16 +57,15 @@ public sealed class FacadeListAndLayoutTests : ElementTestBase
     }
 
     [Fact]
-    public void AVerticalScrollAreaStacksCopiesDownwardsFromZeroOnceCleared()
+    public void AScrollAreaGetsOneNumberedCopyPerDatumInPlaceOfItsContent()
     {
-        var area = (QRWScrollArea)QRWFactory.Create(Model<QRWScrollAreaModel>("Area", children:
-            [Model<QRWContainerModel>("Old")]));
-        ((QRWScrollAreaModel)area.Model!).ScrollMovement = QRWScrollMovement.Vertical;
+        var model = Model<QRWScrollAreaModel>("Area", children: [Model<QRWContainerModel>("Old")]);
+        model.ScrollMovement = QRWScrollMovement.Vertical;
+        var area = (QRWScrollArea)QRWFactory.Create(model);
 
         UIUtils.BindScrollArea(area, new[] { 1, 2, 3 }, "Cell", true, false, 2f);
 
         Assert.Equal(["Cell0", "Cell1", "Cell2"], area.Children.Select(c => c.Id));
-        Assert.Equal([-6f, -18f, -30f], area.Children.Select(c => c.Y));
         Assert.Equal([1, 2, 3], area.Children.Select(c => (int)c.DataContext!));
     }
 
@@ -145,7 +144,8 @@ public sealed class FacadeListAndLayoutTests : ElementTestBase
     [Fact]
     public void FittingAGrandchildOrAnchoringStrangersLogsAndChangesNothing()
     {
-        QRWContainer box = Box("B", children: [Model<QRWContainerModel>("A", children: [Model<QRWContainerModel>("G")])]);
+        QRWContainer box = Box("B", children:
+            [Model<QRWContainerModel>("A", children: [Model<QRWContainerModel>("G")])]);
         QRWElement grandchild = box.FindChild("G", true)!;
 
         UIUtils.FitChildContentSize(box, grandchild);

@@ -56,7 +56,8 @@ public sealed class FacadeScriptTests : ElementTestBase
     [Fact]
     public void EngineObjectFormsStayOffTheScriptSurface()
     {
-        var forms = typeof(UIUtils).GetMethods().Where(m => m.GetParameters().Any(p => p.ParameterType == typeof(GameObject)));
+        var forms = typeof(UIUtils).GetMethods().Where(m =>
+            m.GetParameters().Any(p => p.ParameterType == typeof(GameObject)));
         Assert.NotEmpty(forms);
         Assert.All(forms, m => Assert.False(ScriptSurface.IsMemberVisible(typeof(UIUtils), m)));
     }
