@@ -50,6 +50,8 @@ public static class Program
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
+        ProgressionCheckScene.Register();
+        BattleScreensCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
