@@ -11,6 +11,7 @@ public delegate void OnCompleteHandler(GameTimer timer);
 /// loop aligned on its period with catch-up ticks, be paused and resumed, and follows the application's pause.
 /// Main thread only.
 /// </summary>
+[Framework.QuorScript.ScriptVisible]
 public partial class GameTimer : SaveData
 {
     private const string SchedulerPrefix = "TimerModel_";

@@ -37,7 +37,7 @@ public sealed class MatchSafeArea : QRWAbstractBehaviour
         float safeWidthAtReference = reference.y / safe.height * safe.width;
         UIUtils.SetWidth(element, safeWidthAtReference * (model.Width / reference.x));
         float shrink = safe.height / reference.y;
-        UIUtils.SetScale(element, shrink * model.XScale, shrink * model.YScale);
+        UIUtils.SetScale(element, new Vector3(shrink * model.XScale, shrink * model.YScale, 1f));
         float safeAspect = safe.width / safe.height;
         if (metrics.LayoutAspectRatioReference > safeAspect)
         {

@@ -13,6 +13,7 @@ public partial class QRWElement
     public float LocalWidth => _localWidth;
     public float LocalHeight => _localHeight;
     public float LocalScaleX => _localScaleX;
+    public float LocalScaleY => _localScaleY;
 
     public bool IsAnimating { get; private set; }
 

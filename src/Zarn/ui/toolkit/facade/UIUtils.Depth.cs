@@ -4,6 +4,7 @@ using Vexel.UI;
 namespace QuorWin;
 
 /// <summary>The static facade screen scripts call for texts, looks, geometry and element operations.</summary>
+[Framework.QuorScript.ScriptVisible]
 public static partial class UIUtils
 {
     /// <summary>Draws the element's first widget at depth 3000 from now on: depth recalculation skips it.</summary>

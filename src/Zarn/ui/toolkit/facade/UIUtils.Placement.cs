@@ -1,57 +1,106 @@
-using QuorWin.Events;
+using Framework.QuorWin;
+using Vexel;
+using Vexel.UI;
 
 namespace QuorWin;
 
-// The placement operations tweens and behaviours need, in their least form: each sets the value, keeps the
-// anchored margins in step and pushes the result onto the engine object.
+// Element forms keep the layout values and the anchored margins in step, so the element's next update rebuilds
+// the same transform; engine-side forms only move the engine object.
 public static partial class UIUtils
 {
-    /// <summary>Moves the element along x, shifting its left and right margins by the same amount.</summary>
+    /// <summary>Moves the element's centre along x, shifting the margins of the edges it is anchored to.</summary>
     public static void SetX(QRWElement element, float x)
     {
-        float delta = x - element.X;
+        ShiftHorizontalMargins(element, x - element.X);
         element.X = x;
-        element.LeftMargin += delta;
-        element.RightMargin -= delta;
-        Apply(element);
+        SetLocalX(element.UIGameObject, x);
+        element.MarkUpdatedNeeded();
     }
 
-    /// <summary>Moves the element along y, shifting its bottom and top margins by the same amount.</summary>
+    /// <summary>The vertical twin of <see cref="SetX(QRWElement, float)"/>; y grows upwards.</summary>
     public static void SetY(QRWElement element, float y)
     {
-        float delta = y - element.Y;
+        ShiftVerticalMargins(element, y - element.Y);
         element.Y = y;
-        element.BottomMargin += delta;
-        element.TopMargin -= delta;
-        Apply(element);
-    }
-
-    public static void SetWidth(QRWElement element, float width)
-    {
-        element.Width = width;
-        Apply(element);
-    }
-
-    public static void SetScale(QRWElement element, float xScale, float yScale)
-    {
-        element.XScale = xScale;
-        element.YScale = yScale;
-        Apply(element);
-    }
-
-    /// <summary>Sets the value of a progress bar (and its bar widget); nothing for other elements.</summary>
-    public static void SetProgress(QRWElement element, float value)
-    {
-        if (element is QRWProgressBar bar) bar.Value = value;
-    }
-
-    /// <summary>Triggers the element's click dispatcher when it has one.</summary>
-    public static void SimulateClick(QRWElement element) =>
-        element.UIGameObject?.GetComponent<ClickDispatcher>()?.TriggerClick();
-
-    private static void Apply(QRWElement element)
-    {
+        SetLocalY(element.UIGameObject, y);
         element.MarkUpdatedNeeded();
-        if (element.UIGameObject && !element.IsDestroyed) element.ResetWidgetParams();
+    }
+
+    /// <summary>Both margin shifts of <c>SetX</c> and <c>SetY</c> in one move.</summary>
+    public static void SetPos(QRWElement element, float x, float y)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        ShiftHorizontalMargins(element, x - element.X);
+        element.X = x;
+        ShiftVerticalMargins(element, y - element.Y);
+        element.Y = y;
+        SetLocalXY(element.UIGameObject, x, y);
+        element.MarkUpdatedNeeded();
+    }
+
+    /// <summary>Places the element at a point without touching its margins; z is kept.</summary>
+    public static void SetPos(QRWElement element, Vector2 position)
+    {
+        (element.X, element.Y) = (position.x, position.y);
+        SetLocalXY(element.UIGameObject, position.x, position.y);
+        element.MarkUpdatedNeeded();
+    }
+
+    /// <summary>Places the element at a point, z included, without touching its margins.</summary>
+    public static void SetPos(QRWElement element, Vector3 position)
+    {
+        (element.X, element.Y) = (position.x, position.y);
+        if (element.UIGameObject) element.UIGameObject!.transform.localPosition = position;
+        element.MarkUpdatedNeeded();
+    }
+
+    public static void SetX(GameObject target, float x) => SetLocalX(target, x);
+    public static void SetX(Transform target, float x) => SetLocalX(target.gameObject, x);
+    public static void SetX(UIWidget target, float x) => SetLocalX(target.gameObject, x);
+    public static void SetY(GameObject target, float y) => SetLocalY(target, y);
+    public static void SetY(Transform target, float y) => SetLocalY(target.gameObject, y);
+    public static void SetY(UIWidget target, float y) => SetLocalY(target.gameObject, y);
+    public static void SetPos(GameObject target, float x, float y) => SetLocalXY(target, x, y);
+    public static void SetPos(Transform target, float x, float y) => SetLocalXY(target.gameObject, x, y);
+    public static void SetPos(GameObject target, Vector2 position) => SetLocalXY(target, position.x, position.y);
+    public static void SetPos(Transform target, Vector2 position) =>
+        SetLocalXY(target.gameObject, position.x, position.y);
+    public static void SetPos(GameObject target, Vector3 position) => target.transform.localPosition = position;
+    public static void SetPos(Transform target, Vector3 position) => target.localPosition = position;
+
+    private static void ShiftHorizontalMargins(QRWElement element, float delta)
+    {
+        AnchorBitfield anchor = element.Anchor;
+        bool left = anchor.IsAnchored(AnchorBitfield.Left), right = anchor.IsAnchored(AnchorBitfield.Right);
+        if (left) element.LeftMargin += delta;
+        if (right) element.RightMargin -= delta;
+    }
+
+    private static void ShiftVerticalMargins(QRWElement element, float delta)
+    {
+        AnchorBitfield anchor = element.Anchor;
+        if (anchor.IsAnchored(AnchorBitfield.Bottom)) element.BottomMargin += delta;
+        if (anchor.IsAnchored(AnchorBitfield.Top)) element.TopMargin -= delta;
+    }
+
+    private static void SetLocalX(GameObject? target, float x)
+    {
+        if (!target) return;
+        Vector3 p = target!.transform.localPosition;
+        target.transform.localPosition = new Vector3(x, p.y, p.z);
+    }
+
+    private static void SetLocalY(GameObject? target, float y)
+    {
+        if (!target) return;
+        Vector3 p = target!.transform.localPosition;
+        target.transform.localPosition = new Vector3(p.x, y, p.z);
+    }
+
+    private static void SetLocalXY(GameObject? target, float x, float y)
+    {
+        if (!target) return;
+        Vector3 p = target!.transform.localPosition;
+        target.transform.localPosition = new Vector3(x, y, p.z);
     }
 }

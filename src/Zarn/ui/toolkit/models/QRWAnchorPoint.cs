@@ -6,6 +6,7 @@ namespace Framework.QuorWin;
 /// <summary>Where the content of a scroll area is anchored; layouts may hold numbers outside the members.</summary>
 [ProtoContract]
 [WireUnchecked]
+[Framework.QuorScript.ScriptVisible]
 public enum QRWAnchorPoint
 {
     TopLeft = 0,

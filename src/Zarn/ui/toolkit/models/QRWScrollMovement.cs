@@ -4,6 +4,7 @@ namespace Framework.QuorWin;
 
 /// <summary>The directions a scroll area scrolls in.</summary>
 [ProtoContract]
+[Framework.QuorScript.ScriptVisible]
 public enum QRWScrollMovement
 {
     Horizontal = 0,

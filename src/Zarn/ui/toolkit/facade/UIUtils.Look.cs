@@ -1,0 +1,130 @@
+using Framework.AssetManagement;
+using GetComponentOptimized;
+using Vexel;
+using Vexel.UI;
+
+namespace QuorWin;
+
+public static partial class UIUtils
+{
+    /// <exception cref="ArgumentNullException">No element.</exception>
+    public static void SetOpacity(QRWElement element, float opacity)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        element.Opacity = opacity;
+    }
+
+    public static void SetOpacity(GameObject target, float opacity)
+    {
+        if (GetComponentHelper.GetComponent_UIWidget(target) is { } widget) widget.alpha = opacity;
+    }
+
+    public static void SetOpacity(Transform target, float opacity) => SetOpacity(target.gameObject, opacity);
+    public static void SetOpacity(UIWidget target, float opacity) => target.alpha = opacity;
+
+    /// <exception cref="ArgumentNullException">No element.</exception>
+    public static void SetVisible(QRWElement element, bool visible)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        element.Visible = visible;
+    }
+
+    public static void SetVisible(GameObject target, bool visible) => target.SetActive(visible);
+    public static void SetVisible(Transform target, bool visible) => target.gameObject.SetActive(visible);
+    public static void SetVisible(UIWidget target, bool visible) => target.gameObject.SetActive(visible);
+
+    /// <exception cref="ArgumentNullException">No element.</exception>
+    public static void SetEnabled(QRWElement element, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        element.SetEnabled(enabled);
+        element.UpdateUIWidgets();
+    }
+
+    public static void SetEnabled(GameObject target, bool enabled)
+    {
+        if (GetComponentHelper.GetComponent_UIButton(target) is { } button) button.isEnabled = enabled;
+    }
+
+    public static void SetEnabled(Transform target, bool enabled) => SetEnabled(target.gameObject, enabled);
+    public static void SetEnabled(UIWidget target, bool enabled) => SetEnabled(target.gameObject, enabled);
+
+    /// <summary>On a sprite element: the atlas, then the sprite, then its assets resolved again.</summary>
+    public static void SetSprite(QRWElement? element, string? atlasPath, string? spriteName)
+    {
+        if (element is not QRWSprite sprite) return;
+        sprite.AtlasName = atlasPath;
+        sprite.spriteName = spriteName;
+        sprite.ResolveAsset();
+    }
+
+    public static void SetSprite(GameObject target, string? atlasPath, string? spriteName)
+    {
+        if (target.GetComponent<UISprite>() is not { } sprite) return;
+        sprite.atlas = QRWSprite.GetAtlas(atlasPath);
+        sprite.spriteName = spriteName ?? string.Empty;
+    }
+
+    public static void SetSprite(Transform target, string? atlasPath, string? spriteName) =>
+        SetSprite(target.gameObject, atlasPath, spriteName);
+
+    public static void SetImage(QRWElement? element, string? path)
+    {
+        if (element is QRWImage image) image.ChangeTexture(path);
+    }
+
+    /// <summary>The object's texture widget shows the held (or newly loaded) texture of the path, or none.</summary>
+    public static void SetImage(GameObject target, string path)
+    {
+        if (target.GetComponent<UITexture>() is not { } texture) return;
+        texture.mainTexture = AssetManager.Instance?.TryGetAsset(path, true) as Texture2D;
+    }
+
+    public static void SetImage(Transform target, string path) => SetImage(target.gameObject, path);
+
+    /// <summary>The greyscale look of an image: its colour becomes black when on, white when off.</summary>
+    public static void SetGrayscale(QRWElement? element, bool enabled)
+    {
+        if (element is not QRWImage image) return;
+        Shader? shader = Shader.Find(enabled ? "Unlit/Transparent Greyscale" : "Unlit/Transparent Colored");
+        if (shader == null) return;
+        image.ChangeShader(shader);
+        image.Color = QRWUtils.ColorToString(enabled ? Color.black : Color.white);
+        image.Update();
+    }
+
+    /// <summary>The additive look of an image; any element is updated, unless the shader is missing.</summary>
+    /// <exception cref="ArgumentNullException">No element.</exception>
+    public static void SetAdditive(QRWElement element, bool enabled, bool isX2)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (element is QRWImage image)
+        {
+            string name = !enabled ? "Unlit/Transparent Colored"
+                : isX2 ? "Unlit/Transparent AdditiveX2" : "Unlit/Transparent Additive";
+            if (Shader.Find(name) is not { } shader) return;
+            image.ChangeShader(shader);
+        }
+        element.Update();
+    }
+
+    /// <summary>Sets a progress bar's value, then every bar widget on the object and its active descendants.</summary>
+    /// <exception cref="ArgumentNullException">No element.</exception>
+    public static void SetProgress(QRWElement element, float ratio)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (element is QRWProgressBar bar) bar.Value = ratio;
+        if (element.UIGameObject) SetProgress(element.UIGameObject!, ratio);
+    }
+
+    public static void SetProgress(QRWElement element, float value, float target) =>
+        SetProgress(element, target == 0f ? 0f : value / target);
+
+    public static void SetProgress(GameObject target, float ratio)
+    {
+        foreach (UIProgressBar bar in target.GetComponentsInChildren<UIProgressBar>(false)) bar.value = ratio;
+    }
+
+    public static void SetProgress(GameObject target, float current, float max) =>
+        SetProgress(target, max == 0f ? 0f : current / max);
+}
