@@ -47,6 +47,8 @@ public static class Program
         BattleScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
+        ScrollCheckScene.Register();
+        MainMenuCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

@@ -35,7 +35,7 @@ public static class WidgetCheckScene
         QRWWindowManager windows = QRWWindowManager.Instance ?? QRWWindowManager.Instantiate();
         AssetManager.Instance!.GetAsset(Layout, true);
         UIRoot root = UIRoot.Create(720);
-        var window = (QRWContainer)QRWFactory.Create(windows.GetWindowModel(Name)!);
+        var window = (QRWContainer)QRWFactory.Create(windows.GetModel(Name)!);
         window.RootWindow = window;
         window.UIGameObject!.transform.SetParent(root.transform, false);
         window.AddPanel();

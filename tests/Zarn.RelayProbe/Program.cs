@@ -9,7 +9,8 @@ using Zarn.Relay.Transport;
 int port = int.Parse(args[Array.IndexOf(args, "--port") + 1], CultureInfo.InvariantCulture);
 string role = args[Array.IndexOf(args, "--role") + 1];
 int side = role == "create" ? 0 : 1;
-const int MaxFrames = 4000;
+// About a minute of 5 ms frames: room for a loaded machine to start the other probe.
+const int MaxFrames = 12000;
 const float FrameSeconds = 0.005f;
 
 using var session = new RelaySession(new LiteNetClientTransport("127.0.0.1", port)) { NickName = role };

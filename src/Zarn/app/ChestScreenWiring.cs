@@ -1,3 +1,4 @@
+using Framework.UI;
 using QuorWin;
 using Zarn.Game;
 
@@ -19,7 +20,7 @@ public static class ChestScreenWiring
             UIManager.SwitchScreen(OpenChestWindow, DefaultLayer)?.BindData(chest);
         ChestScreens.IsInfosShowing = static chest =>
             ReferenceEquals(UIManager.Get(ChestInfosWindow)?.DataContext, chest);
-        ChestScreens.HideMenu = static hide => UIManager.Get(MainMenu)?.CallFunction("HideAll", hide);
-        ChestScreens.RefreshChestData = static () => UIManager.Get(MainMenu)?.CallFunction("RefreshChestData");
+        ChestScreens.HideMenu = static hide => UIManager.Get(MainMenu)?.CallFunction("HideAll", [hide]);
+        ChestScreens.RefreshChestData = static () => UIManager.Get(MainMenu)?.CallFunction("RefreshChestData", []);
     }
 }

@@ -30,6 +30,7 @@ public sealed class GameWorld
             InstalledPlayer = static () => User.Instance,
             TrustedNow = static () => User.Now(),
             GameFlow = new ProgressionGameFlow(),
+            Screens = new Zarn.UI.ScriptScreens(),
             BattleFlow = new Zarn.Battle.Flow.BattleFlowScripts(),
         };
     }

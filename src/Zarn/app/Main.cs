@@ -34,6 +34,7 @@ public sealed partial class Main : Behaviour
         InstallShellServices();
         LogReporter viewer = reporter;
         ModelShell.ForceErrorDisplay = on => viewer.forceErrorDisplay = on;
+        ModelShell.SetLogViewerCircles = circles => viewer.numOfCircleToShow = circles;
         AppVersion.Configure(Application.version, 1);
         RegisterScenes();
         Core = FrameworkBoot.Start(

@@ -38,6 +38,13 @@ public sealed class BattleModel : SaveData, IBattleModel
     [JsonIgnore]
     public BattleData? data { get; set; }
 
+    /// <summary>How the battle went for the player.</summary>
+    public GameResult battleResult
+    {
+        get => GetProperty<GameResult>(nameof(battleResult));
+        set => SetProperty(nameof(battleResult), value);
+    }
+
     [JsonIgnore]
     public GameResult agr { get; set; }
 
@@ -47,6 +54,9 @@ public sealed class BattleModel : SaveData, IBattleModel
     /// <summary>The game restarted during this battle: a ranked battle is filed in the history.</summary>
     public void OnGameIsReboot()
     {
-        if (data?.type is BattleType.NORMAL or BattleType.NORMAL_OFFLINE) BattleHistory.Instance?.AddBattle(this);
+        if (data?.type is BattleType.NORMAL or BattleType.NORMAL_OFFLINE)
+        {
+            BattleHistoryManager.Instance?.RegisterBattleHistory(this);
+        }
     }
 }

@@ -3,7 +3,7 @@ using Framework.Save;
 namespace Zarn.Game;
 
 /// <summary>The result of a finished season, kept once per season string.</summary>
-public sealed class EndOfSeasonResult : SaveData
+public sealed partial class EndOfSeasonResult : SaveData
 {
     public string? seasonString
     {

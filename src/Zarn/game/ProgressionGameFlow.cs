@@ -19,16 +19,17 @@ public sealed class ProgressionGameFlow : IScriptGameFlow
 
     public void RefreshCurrentMissionMenu() => ObjectiveManager.Instance.RefreshCurrentMenu();
 
-    /// <summary>The special offers are not part of the game yet: the request is traced.</summary>
-    public void DisplayMostImportantActiveOffer() => Log.Trace("No special offer to display");
+    public void DisplayMostImportantActiveOffer() => Kruv.SpecialOfferManager.Instance.DisplayMostImportantActiveOffer();
 
     /// <summary>
     /// The end of start-up, once every game logic is loaded: the pop-up queue unlocks, the mission id lists are
-    /// built and the season countdown starts.
+    /// built, the season countdown starts, the daily deals are built when absent and a player without offers gets
+    /// a first push.
     /// </summary>
     public static void OnStartUpEnded()
     {
         PopUpManager.Instance.OnAllManagersLoaded();
+        Kruv.SpecialOfferManager.Instance.OnAllManagersLoaded();
         ObjectiveManager.Instance.RefreshObjectiveIDS();
         User.Instance?.StartSeasonTimer();
     }

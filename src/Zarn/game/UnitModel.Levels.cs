@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Core;
 using QuorData;
 using QuorWin;

@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Core;
 using Framework.Save;
 using QuorWin;

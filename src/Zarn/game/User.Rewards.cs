@@ -1,3 +1,4 @@
+using Framework.UI;
 using QuorData;
 using QuorWin;
 using Online;

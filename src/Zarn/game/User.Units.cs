@@ -86,8 +86,8 @@ public sealed partial class User
     public List<string> GenerateInitDeck() =>
         allUnits.Where(static pair => pair.Value.unlocked).Select(static pair => pair.Key).Take(DeckSize).ToList();
 
-    // No battle history is kept yet; an empty history has as many victories as defeats.
-    public int GetDifficultyDelta() => 0;
+    /// <summary>The battle history's difficulty delta; 0 (as many victories as defeats) without a history.</summary>
+    public int GetDifficultyDelta() => BattleHistoryManager.Instance?.GetDifficultyDelta() ?? 0;
 
     private static void LogDropped(string what, IEnumerable<string?> ids) =>
         Log.Warning("CopyDeck dropped " + what + ": " + string.Join(", ", ids));

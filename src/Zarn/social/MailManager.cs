@@ -18,6 +18,12 @@ public sealed class MailManager
     /// <summary>The mails removed, oldest first.</summary>
     public List<MailModel> removedMails { get; } = new();
 
+    /// <summary>The season results mailed to the player, oldest first: rank and ranked players.</summary>
+    public List<(int Rank, int TotalPlayers)> seasonMessages { get; } = new();
+
+    /// <summary>Sends the local mail of a season's result.</summary>
+    public void SendOfSeasonMessage(int rank, int totalPlayers) => seasonMessages.Add((rank, totalPlayers));
+
     public void RemoveMail(MailModel mail)
     {
         allMails.Remove(mail);

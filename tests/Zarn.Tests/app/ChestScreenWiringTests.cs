@@ -1,4 +1,6 @@
+using Framework.QuorScript;
 using Framework.QuorWin;
+using Framework.UI;
 using QuorData;
 using QuorWin;
 using Xunit;
@@ -8,14 +10,19 @@ using Zarn.Tests.data.rules;
 
 namespace Zarn.Tests.app;
 
+[Collection(ConsoleCollection.Name)]
 public sealed class ChestScreenWiringTests : IDisposable
 {
     private readonly ModelWorld _world = new();
 
     public ChestScreenWiringTests()
     {
+        ChestMenuScript.Calls.Clear();
+        QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(Vexel.Engine.Current!));
         var windows = QRWWindowManager.Instantiate();
-        windows.RegisterWindow([Window("MainMenu"), Window("OpenChest"), Window("ChestInfos")], "t");
+        var menu = Window("MainMenu");
+        menu.Script = "@" + typeof(ChestMenuScript).FullName;
+        windows.RegisterWindow([menu, Window("OpenChest"), Window("ChestInfos")], "t");
         ChestScreenWiring.Install();
         UIManager.OpenScreen("MainMenu", 0);
     }
@@ -36,8 +43,7 @@ public sealed class ChestScreenWiringTests : IDisposable
         chest.OpenChest(true);
 
         Assert.Same(chest, UIManager.Get("OpenChest")!.DataContext);
-        Assert.Equal(("HideAll", true), (UIManager.Get("MainMenu")!.Calls[0].Name,
-            UIManager.Get("MainMenu")!.Calls[0].Args[0]));
+        Assert.Equal(["HideAll True"], ChestMenuScript.Calls);
     }
 
     [Fact]
@@ -49,4 +55,13 @@ public sealed class ChestScreenWiringTests : IDisposable
         Assert.True(ChestScreens.IsInfosShowing(shown));
         Assert.False(ChestScreens.IsInfosShowing(new ChestModel(new ChestData { ID = "gold" }, 1)));
     }
+}
+
+/// <summary>The main menu's screen function that an opening calls, recorded.</summary>
+[QuorScriptClass]
+public static class ChestMenuScript
+{
+    public static readonly List<string> Calls = new();
+
+    public static void HideAll(QRWElement sender, bool hide) => Calls.Add("HideAll " + hide);
 }

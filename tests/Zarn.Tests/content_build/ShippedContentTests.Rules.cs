@@ -32,6 +32,10 @@ public sealed partial class ShippedContentTests
         },
         { typeof(ResourcesPackData), new[] { "Coins", "Diamonds", "Chest", "ShopGift" } },
         {
+            typeof(SpecialOfferData),
+            new[] { "conversionOffer_starter", "midRange_diamonds", "highRange_diamonds" }
+        },
+        {
             typeof(PopUpData), new[]
             {
                 "AddNextChest", "AddPendingCoins", "AddPendingZarn", "AddPendingTrophies", "ArenaUp",

@@ -58,7 +58,7 @@ public sealed class ShippedLayoutTests : IClassFixture<ShippedContent>
         {
             string path = Path.Combine(_content.OutputRoot, "UI", "StartScreen.protqrw");
             new GUIProcessor().Process("UI/StartScreen.protqrw", new AssetFileReader(path));
-            Assert.NotNull(windows.GetWindowModel("InitialSplash"));
+            Assert.NotNull(windows.GetModel("InitialSplash"));
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Core;
 using Framework.QuorWin;
 using QuorData;
@@ -54,10 +55,14 @@ internal sealed class ProgressionWorld : IDisposable
 
     public bool TouchLocked { get; set; }
 
-    public void RegisterWindows(params string[] ids) =>
+    public void RegisterWindows(params string[] ids)
+    {
+        QuorWin.QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(_driven.Engine));
         Windows.RegisterWindow(ids.Select(id => new QRWContainerModel { Id = id }).ToList(), "test");
+    }
 
-    public IEnumerable<string> OpenWindows => UIManager.Opened.Select(s => s.Id + "@" + s.Layer);
+    public IEnumerable<string> OpenWindows =>
+        UIManager.AllScreens.Select(s => s.Id + "@" + UIManager.GetScreenLayer(s));
 
     /// <summary>Steps frames of 0.1 s for that many seconds, the clock with them.</summary>
     public void Run(double seconds) => _driven.Run(seconds);

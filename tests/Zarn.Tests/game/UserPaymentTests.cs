@@ -1,4 +1,5 @@
 using Framework.Data;
+using Framework.UI;
 using QuorData;
 using QuorWin;
 using Zarn.Game;
@@ -74,6 +75,7 @@ public sealed class UserPaymentTests : IDisposable
     [Fact]
     public void APriceBeyondTheBalanceShowsWhatIsMissing()
     {
+        QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(_world.Host.Engine));
         QRWWindowManager.Instantiate().RegisterWindow(
             [new Framework.QuorWin.QRWContainerModel { Id = GameInterface.NotEnoughResourcesWindow }], "test");
         bool? outcome = null;
@@ -83,8 +85,8 @@ public sealed class UserPaymentTests : IDisposable
         Assert.False(outcome);
         Assert.Equal(100, _user.coins);
         Assert.Empty(_held);
-        OpenScreen screen = Assert.Single(UIManager.Opened);
-        Assert.Equal((GameInterface.NotEnoughResourcesWindow, 503), (screen.Id, screen.Layer));
+        QRWContainer screen = Assert.Single(UIManager.AllScreens);
+        Assert.Equal((GameInterface.NotEnoughResourcesWindow, 503), (screen.Id, UIManager.GetScreenLayer(screen)));
         Assert.Equal(30, ((NeedMoreResources)screen.DataContext!).amount);
         Assert.Equal("NotEnoughResources", Assert.Single(_events).Name);
     }

@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Save;
 using QuorData;
 using Framework.QuorWin;
@@ -47,12 +48,15 @@ public sealed class UserRecordTests : IDisposable
         {
             user.allUnits["Gone"] = new UnitModel { refID = "Gone", unlocked = true };
             user.trophies = -40;
-            user.activeBattle = new BattleModel { refID = "ranked" };
+            user.activeBattle = new BattleModel
+            {
+                refID = "ranked", battleResult = QuorData.Scripts.GameResult.DEFEAT,
+            };
             user.SoundEnableSFX = false;
             user.customYSensitivity = 0.3f;
             user.customXSensitivity = 0.6f;
         });
-        var history = new BattleHistory();
+        var history = new BattleHistoryManager();
         Framework.Core.GameLogicProvider.Instance.Install(history);
 
         User user = _world.Start(saved);
@@ -60,7 +64,7 @@ public sealed class UserRecordTests : IDisposable
         Assert.DoesNotContain("Gone", user.allUnits.Keys);
         Assert.Equal(0, user.trophies);
         Assert.Null(user.activeBattle);
-        Assert.Equal(["ranked"], history.allBattles.Select(b => b.refID));
+        Assert.Equal(["ranked"], history.battleHistory!.Select(b => b.refID));
         Assert.False(user.SoundEnableSFX);
         Assert.Equal((0.6f, 0.3f), (user.customXSensitivity, user.customYSensitivity));
         Assert.Equal(777, user.coins);
@@ -122,7 +126,10 @@ public sealed class UserRecordTests : IDisposable
         user.lastPlayDay = new DateTime(2025, 3, 1);
         user.dailyLoginDate = [new DateTime(2025, 3, 1, 8, 0, 0)];
         user.allReviews.Add(new Dictionary<string, string> { ["unit"] = "Rifle" });
-        user.activeBattle = new BattleModel { refID = "ranked" };
+        user.activeBattle = new BattleModel
+            {
+                refID = "ranked", battleResult = QuorData.Scripts.GameResult.DEFEAT,
+            };
 
         var read = SavedForm.Deserialize<User>(SavedForm.Serialize(user))!;
 
@@ -154,14 +161,15 @@ public sealed class UserRecordTests : IDisposable
     public void ARestartClosesEveryScreenButTheFrameCounterAndAllowsSavingAgain()
     {
         User user = _world.StartNew();
+        QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(_world.Host.Engine));
         QRWWindowManager.Instantiate().RegisterWindow(
             new[] { "FPS", "MainMenu", "Shop" }.Select(id => new QRWContainerModel { Id = id }).ToList(), "test");
-        foreach (string id in new[] { "FPS", "MainMenu", "Shop" }) UIManager.OpenScreen(id, 0);
+        foreach (string id in new[] { "FPS", "MainMenu", "Shop" }) UIManager.AddScreen(id, 0);
         bool savingDuringAction = true;
 
         user.RestartGame(() => savingDuringAction = SaveManager.Instance.CanSaveLocally);
 
-        Assert.Equal(["FPS"], UIManager.Opened.Select(screen => screen.Id));
+        Assert.Equal(["FPS"], UIManager.AllScreens.Select(screen => screen.Id));
         Assert.False(savingDuringAction);
         Assert.True(SaveManager.Instance.CanSaveLocally);
     }

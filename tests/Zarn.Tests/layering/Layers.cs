@@ -51,6 +51,7 @@ internal static class Layers
         ["GetComponentOptimized"] = "ui",
         ["Zarn.UI"] = "ui",
         ["Zarn.Game"] = "game",
+        ["Tovin"] = "game",
         ["Zarn.Battle"] = "battle",
         ["Zarn.Battle.Combat"] = "battle",
         ["Zarn.Battle.Flow"] = "battle",

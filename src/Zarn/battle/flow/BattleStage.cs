@@ -1,3 +1,4 @@
+using Framework.UI;
 using QuorData;
 using QuorWin;
 using Vexel;
@@ -57,18 +58,14 @@ public sealed class BattleStage : IBattleStage
             case QRWElement { ChildrenCount: > 0 } element:
                 element.FindChild(0)?.CallFunction(functionName, []);
                 break;
-            case QuorWin.OpenScreen open:
-                open.CallFunction(functionName);
-                break;
         }
     }
 
-    // The screen stack has no add-on-top yet: opening is the nearest it offers.
-    public void AddScreen(string screenName, int layer) => UIManager.OpenScreen(screenName, layer);
+    public void AddScreen(string screenName, int layer) => UIManager.AddScreen(screenName, layer);
 
     public void OpenScreen(string screenName, int layer) => UIManager.OpenScreen(screenName, layer);
 
     public void CloseScreen(string screenName) => UIManager.CloseScreen(screenName);
 
-    public void CloseAll(IReadOnlyCollection<string> exceptions) => UIManager.CloseAll(exceptions);
+    public void CloseAll(IReadOnlyCollection<string> exceptions) => UIManager.CloseAll(exceptions.ToArray());
 }

@@ -166,7 +166,7 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
         windows.UIRoot = config.UIRoot;
         windows.Camera = config.UICamera;
         windows.Camera3D = config.UICamera3D;
-        windows.ProjectLayoutSize = config.UIProjectScreenSize;
+        windows.ProjectLayoutSize = new Vexel.Vector2(config.UIProjectScreenSize.X, config.UIProjectScreenSize.Y);
         ScriptUtils.WindowLayouts = windows;
     }
 

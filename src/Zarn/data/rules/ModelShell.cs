@@ -48,6 +48,13 @@ public static class ModelShell
         set => _worlds.Value.ForceErrorDisplay = value;
     }
 
+    /// <summary>Sets how many circles drawn on the screen open the in-game log viewer.</summary>
+    public static Action<int> SetLogViewerCircles
+    {
+        get => _worlds.Value.SetLogViewerCircles;
+        set => _worlds.Value.SetLogViewerCircles = value;
+    }
+
     /// <summary>Plays a sound cue after a delay in seconds.</summary>
     public static Action<string, float> PlaySound
     {
@@ -94,6 +101,7 @@ public static class ModelShell
         public Action<string> LockControl { get; set; } = static _ => { };
         public Action<string> UnlockControl { get; set; } = static _ => { };
         public Action<bool> ForceErrorDisplay { get; set; } = static _ => { };
+        public Action<int> SetLogViewerCircles { get; set; } = static _ => { };
         public Action<string, float> PlaySound { get; set; } = LogSound;
         public Action<string> CloseScreen { get; set; } = LogCloseScreen;
         public Action<GameObject, float, Action> InvokeOnObject { get; set; } = InvokeOnSchedulerIfAlive;

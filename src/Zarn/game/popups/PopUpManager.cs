@@ -1,3 +1,4 @@
+using Framework.UI;
 using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.Save;

@@ -6,9 +6,9 @@ namespace Zarn.Game;
 /// <summary>A window opened by name, as the tutorial scripts see it: its id, its bound model, its calls.</summary>
 public sealed class ScreenElement : IScriptWindowElement
 {
-    public ScreenElement(OpenScreen screen) => Screen = screen;
+    public ScreenElement(QRWContainer screen) => Screen = screen;
 
-    public OpenScreen Screen { get; }
+    public QRWContainer Screen { get; }
 
     public string? Id => Screen.Id;
 

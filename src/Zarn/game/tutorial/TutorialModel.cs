@@ -1,3 +1,4 @@
+using Framework.UI;
 using System.Collections;
 using Framework.Core;
 using QuorData;
@@ -39,7 +40,7 @@ public sealed partial class TutorialModel : ITutorialModel
     public IScriptWindowElement? window { get; private set; }
 
     /// <summary>The window as opened by name, when the tutorial opened one.</summary>
-    public OpenScreen? screen { get; private set; }
+    public QRWContainer? screen { get; private set; }
 
     public int currentDialogIndex { get; private set; }
 

@@ -26,6 +26,13 @@ public sealed class ClubManager
     /// <summary>The members of the player's club.</summary>
     public List<ClubMember> members { get; } = new();
 
+    /// <summary>The season results waiting to be posted in the club, oldest first: rank and ranked players.</summary>
+    public List<(int Rank, int TotalPlayers)> scheduledSeasonShares { get; } = new();
+
+    /// <summary>Schedules the club post of a season's result.</summary>
+    public void scheduleShareResultOfSeason(int rank, int totalPlayers) =>
+        scheduledSeasonShares.Add((rank, totalPlayers));
+
     /// <summary>The club's score: the sum of its members' individual scores.</summary>
     public int GetClubScore() => allIndividualScores.Sum();
 

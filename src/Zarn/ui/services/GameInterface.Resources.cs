@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Core;
 using QuorData;
 using QuorWin;
@@ -52,7 +53,7 @@ public sealed partial class GameInterface
             ["currency"] = currency.ToString(), ["amount"] = amount,
         });
         bool custom = currency == CurrencyType.CUSTOM_CURRENCY;
-        OpenScreen? screen = custom
+        QRWContainer? screen = custom
             ? UIManager.OpenScreen("NeedMoreCustomCurrency", 0)
             : UIManager.SwitchScreen(NotEnoughResourcesWindow, NotEnoughResourcesLayer);
         screen?.BindData(new NeedMoreResources(currency, amount, optionalID, requestingButton));

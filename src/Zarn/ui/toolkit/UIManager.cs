@@ -1,55 +1,67 @@
+using Framework.AssetManagement;
 using Framework.Core;
-using Vexel;
+using QuorWin;
 
-namespace QuorWin;
+namespace Framework.UI;
+
+/// <summary>The callback of <see cref="UIManager.OnWindowChanged"/>: the screen that became active.</summary>
+public delegate void WindowChanged(QRWElement window);
 
 /// <summary>
-/// The screen stack in its least form: which windows are open, on which layer, bound to what. Windows open by
-/// the name of a registered layout; drawing them belongs to the window toolkit. One stack per engine.
+/// The screen manager: screens open, switch and close by window name on integer layers, receive "OnActivated"
+/// and "OnDeactivated", and draw higher layers above lower ones. Building, stacking, depths and closing are the
+/// window manager's. One per world; main thread only.
 /// </summary>
-public static class UIManager
+public sealed partial class UIManager : LazySingleton<UIManager>
 {
-    private static readonly EngineLocal<List<OpenScreen>> Stacks = new();
+    /// <summary>The extension of layout files.</summary>
+    public const string UIExtension = ".protqrw";
 
-    /// <summary>The open windows, bottom first.</summary>
-    public static IReadOnlyList<OpenScreen> Opened => Stack;
+    // Screen events carry no argument beyond the sender and its window.
+    private static readonly object?[] NoArguments = [];
 
-    // Without an engine there is nothing to show: a throw-away stack keeps callers simple.
-    private static List<OpenScreen> Stack =>
-        Engine.Current is { } engine ? Stacks.GetOrAdd(engine, static () => new List<OpenScreen>()) : [];
+    private readonly List<OpenWindowConfig> stackWindows = new();
+    private readonly SortedDictionary<int, List<QRWContainer>> sortingLists = new();
+    private List<QRWContainer>? lastHiddenWindows;
+    private WindowChanged? _onWindowChanged;
 
-    /// <summary>Opens the named window on the layer above what is shown; null when no layout has that name.</summary>
-    public static OpenScreen? OpenScreen(string screenName, int layer)
+    private UIManager()
     {
-        if (QRWWindowManager.Instance is not { } windows || !windows.IsWindowRegistered(screenName))
-        {
-            Log.Error("No window layout named " + screenName);
-            return null;
-        }
-        var screen = new OpenScreen(screenName, layer);
-        Stack.Add(screen);
-        return screen;
     }
 
-    /// <summary>Opens the named window on the layer in place of the layer's top one; null without a layout.</summary>
-    public static OpenScreen? SwitchScreen(string screenName, int layer) => OpenScreen(screenName, layer);
-
-    public static void CloseScreen(string screenName)
+    /// <summary>Raised with each screen that becomes active; the handlers belong to the current world.</summary>
+    public static event WindowChanged? OnWindowChanged
     {
-        int index = Stack.FindLastIndex(screen => screen.Id == screenName);
-        if (index >= 0) Stack.RemoveAt(index);
+        add => Instance._onWindowChanged += value;
+        remove => Instance._onWindowChanged -= value;
     }
 
-    /// <summary>Closes every open window, from the top down, except those whose id is listed.</summary>
-    public static void CloseAll(IReadOnlyCollection<string> exceptions)
+    // Without a window manager nothing is registered, so nothing opens and there is nothing to close.
+    private static QRWWindowManager? Manager => QRWWindowManager.Instance;
+
+    private static QRWWindowManager Windows => QRWWindowManager.Instance
+        ?? throw new InvalidOperationException("The window manager is not created");
+
+    /// <summary>Loads a layout file by name (extension added), registering its windows; synchronously without a
+    /// callback, else through the load queue.</summary>
+    public static void LoadQRW(string assetPath, Action? onFinished)
     {
-        for (int i = Stack.Count - 1; i >= 0; i--)
-        {
-            if (!exceptions.Contains(Stack[i].Id)) Stack.RemoveAt(i);
-        }
+        AssetManager assets = AssetManager.Instance
+            ?? throw new InvalidOperationException("The asset manager is not created");
+        string path = assetPath + UIExtension;
+        if (onFinished != null) assets.GetAssetWithCallback(path, onFinished);
+        else assets.GetAsset(path, true);
     }
 
-    public static OpenScreen? Get(string screenName) => Stack.LastOrDefault(screen => screen.Id == screenName);
+    /// <summary>Loads every layout file as one request; the caller's array gets the extension added in place.</summary>
+    public static void LoadQRWs(string[] assetPathes, Action? onFinished)
+    {
+        AssetManager assets = AssetManager.Instance
+            ?? throw new InvalidOperationException("The asset manager is not created");
+        for (int i = 0; i < assetPathes.Length; i++) assetPathes[i] += UIExtension;
+        if (onFinished != null) assets.GetAssetWithCallback(assetPathes, onFinished);
+        else assets.GetAsset(assetPathes, true);
+    }
 
-    public static bool IsOpened(string screenName) => Get(screenName) != null;
+    private void Announce(QRWContainer window) => _onWindowChanged?.Invoke(window);
 }

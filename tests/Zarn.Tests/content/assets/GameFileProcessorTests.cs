@@ -74,13 +74,13 @@ public sealed class GameFileProcessorTests : IDisposable
 
         var list = Assert.IsType<List<QRWContainerModel>>(Manager.GetAsset("UI/StartScreen.protqrw", true));
         Assert.Equal(new[] { "InitialSplash", "Ok" }, list.Select(w => w.Id));
-        Assert.Same(list[0], _windows.GetWindowModel("InitialSplash"));
+        Assert.Same(list[0], _windows.GetModel("InitialSplash"));
         Assert.Equal("UI/StartScreen.protqrw", list[0].Children[0].LayoutName);
 
         var replacement = new QRWContainerModel { Id = "Ok" };
         _windows.RegisterWindow([replacement], "UI/Package.protqrw");
         Assert.Same(list, Manager.GetAsset("UI/StartScreen.protqrw", true));
-        Assert.Same(replacement, _windows.GetWindowModel("Ok"));
+        Assert.Same(replacement, _windows.GetModel("Ok"));
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public sealed class PackageUpdateTests : IDisposable
         Assert.Equal(2, _data.Batches.Count);
         Assert.Equal(new[] { "cards" }, _soundBanks);
         Assert.Equal(Path.Combine("patch", "UI/Pack.protqrw"), Manager.GetRealPath("UI/Pack.protqrw"));
-        _fixture.Patch.Folders.Host.StepUntil(() => QRWWindowManager.Instance!.IsWindowRegistered("PackWindow"),
+        _fixture.Patch.Folders.Host.StepUntil(() => QRWWindowManager.Instance!.HasModel("PackWindow"),
             "the installed layout to register its window");
         Assert.Equal(new[] { "PatchingStarted", "PatchingFinished" }, _fixture.Events.Select(e => e.Name));
         Assert.Equal(new Dictionary<string, object?>

@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.Save;
 using QuorData;
 using QuorWin;

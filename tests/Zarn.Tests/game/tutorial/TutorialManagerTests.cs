@@ -145,11 +145,11 @@ public sealed class TutorialManagerTests : IDisposable
         _world.Scripts["@intro.OnTextInputValidated"] = args => { seen.Add("text " + args[1]); return null; };
         TutorialModel tutorial = Manager.StartTutorial("intro", new Zarn.Tests.data.scripts.FakeElement("Home", []))!;
 
-        Manager.NotifyWindowChanged(QuorWin.UIManager.Get("MainMenu")!);
+        Manager.NotifyWindowChanged(Framework.UI.UIManager.Get("MainMenu")!);
         tutorial.OnButtonClicked("PlayButton");
         tutorial.KeyboardValidated("NameInput");
         tutorial.KillTutorial();
-        Manager.NotifyWindowChanged(QuorWin.UIManager.Get("MainMenu")!);
+        Manager.NotifyWindowChanged(Framework.UI.UIManager.Get("MainMenu")!);
 
         Assert.Equal(["window Home", "window MainMenu", "tap PlayButton", "text NameInput"], seen);
         Assert.Null(Manager.currentTutorial);

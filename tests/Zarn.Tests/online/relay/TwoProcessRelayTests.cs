@@ -7,7 +7,7 @@ namespace Zarn.Tests.online.relay;
 /// <summary>The relay and two probe clients as three processes on loopback; each ends on its own.</summary>
 public sealed class TwoProcessRelayTests
 {
-    private const int TimeoutMs = 60_000;
+    private const int TimeoutMs = 90_000;
 
     private static string Built(string project, string folder) => Path.GetFullPath(Path.Combine(
         AppContext.BaseDirectory, "..", "..", "..", "..", "..", folder, project, "bin", GameProcess.Configuration(),

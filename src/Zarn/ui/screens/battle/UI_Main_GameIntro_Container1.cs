@@ -1,3 +1,4 @@
+using Framework.UI;
 using Framework.QuorScript;
 using QuorWin;
 using Zarn.Battle;

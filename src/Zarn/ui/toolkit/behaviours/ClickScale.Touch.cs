@@ -33,7 +33,9 @@ public sealed partial class ClickScale
             axisThreshold = CancelInches;
         }
         if (length > CancelInches && isTouched) return Cancel();
-        if (isTouched && element.Parent?.Parent is QRWScrollArea area)
+        // A scroll area's children sit in its content, one level below the area.
+        if (isTouched && (element.Parent?.Parent as QRWScrollArea ?? element.Parent?.Parent?.Parent as QRWScrollArea)
+            is { } area)
         {
             QRWScrollMovement movement = ScrollMovementOf(area);
             if ((movement == QRWScrollMovement.Horizontal && dx > axisThreshold)

@@ -43,7 +43,7 @@ public partial class QRWContainer : QRWElement
 
     public int MaxChildDepth { get; set; }
 
-    public int IndexOf(QRWElement child) => Children.IndexOf(child);
+    public virtual int IndexOf(QRWElement child) => Children.IndexOf(child);
 
     /// <exception cref="ArgumentOutOfRangeException">Outside the list.</exception>
     public override QRWElement FindChild(int index) => Children[index];
@@ -63,9 +63,9 @@ public partial class QRWContainer : QRWElement
         return null;
     }
 
-    public QRWElement AddChild(QRWElementModel model) => AddChild(QRWFactory.Create(model));
+    public virtual QRWElement? AddChild(QRWElementModel model) => AddChild(QRWFactory.Create(model));
 
-    public QRWElement AddChild(QRWElement element)
+    public virtual QRWElement? AddChild(QRWElement element)
     {
         if (element.Parent != null && element.Parent != this) element.Parent.RemoveChild(element);
         Children.Add(element);
@@ -73,7 +73,7 @@ public partial class QRWContainer : QRWElement
         return element;
     }
 
-    public void InsertChild(QRWElement element, int index)
+    public virtual void InsertChild(QRWElement element, int index)
     {
         if (element.Parent != null && element.Parent != this) element.Parent.RemoveChild(element);
         Children.Insert(Math.Clamp(index, 0, Children.Count), element);
@@ -81,7 +81,7 @@ public partial class QRWContainer : QRWElement
     }
 
     /// <exception cref="InvalidOperationException">The element has no parent, or another one.</exception>
-    public void RemoveChild(QRWElement element)
+    public virtual void RemoveChild(QRWElement element)
     {
         if (element.Parent == null)
         {
@@ -96,14 +96,14 @@ public partial class QRWContainer : QRWElement
         element.DestroyPanel();
     }
 
-    public void RemoveAllChild()
+    public virtual void RemoveAllChild()
     {
         for (int i = Children.Count - 1; i >= 0; i--) RemoveChild(Children[i]);
     }
 
-    public void DestroyChild(QRWElement child) => child.Destroy();
+    public virtual void DestroyChild(QRWElement child) => child.Destroy();
 
-    public void DestroyChildren()
+    public virtual void DestroyChildren()
     {
         for (int i = Children.Count - 1; i >= 0; i--) Children[i].Destroy();
     }

@@ -53,7 +53,7 @@ public static class QRWFactory
 
     /// <summary>Whether the window manager holds a window model of that id.</summary>
     public static bool Exists(string? windowId) =>
-        windowId != null && QRWWindowManager.Instance?.IsWindowRegistered(windowId) == true;
+        windowId != null && QRWWindowManager.Instance?.HasModel(windowId) == true;
 
     public static QRWElement Resolve(string windowId) => Resolve(windowId, null, false, false);
 

@@ -27,7 +27,7 @@ public sealed class QRWReference
     /// <exception cref="InvalidOperationException">The window is not registered or has no content.</exception>
     public QRWElement Resolve()
     {
-        QRWContainerModel window = (WindowId == null ? null : QRWWindowManager.Instance?.GetWindowModel(WindowId)) ??
+        QRWContainerModel window = (WindowId == null ? null : QRWWindowManager.Instance?.GetModel(WindowId)) ??
             throw new InvalidOperationException("No window is registered as " + WindowId);
         if (window.Children.Count == 0) throw new InvalidOperationException("The window " + WindowId + " is empty");
         QRWElementModel content = window.Children[0];

@@ -17,10 +17,16 @@ public static class QRWTemplates
 
     public static void RegisterDefaults(ResourceStore store)
     {
-        foreach (string name in (string[])["QuorWin_Area", "QuorWin_ScrollArea", "QuorWin_Prefab", "QuorWin_Image"])
+        foreach (string name in (string[])["QuorWin_Area", "QuorWin_Prefab", "QuorWin_Image"])
         {
             Register(store, name, static go => go.AddComponent<UITexture>());
         }
+        Register(store, "QuorWin_ScrollArea", static go =>
+        {
+            go.AddComponent<UITexture>();
+            go.AddComponent<UIPanel>().clipping = UIClipping.SoftClip;
+            go.AddComponent<UIScrollView>();
+        });
         Register(store, "QuorWin_Label", static go => go.AddComponent<UILabel>());
         Register(store, "QuorWin_Sprite", static go => AddFlatSprite(go, Color.white));
         Register(store, "QuorWin_Button", static go =>

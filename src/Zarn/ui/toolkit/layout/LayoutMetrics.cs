@@ -4,15 +4,16 @@ using Vexel;
 namespace QuorWin;
 
 /// <summary>
-/// The layout metrics of each engine, installed by the composition root. Until one is installed the window
-/// manager's interface root stands in (the screen itself without one): no safe area, adapter 1.
+/// The layout metrics of each engine: one installed for the engine (tests install their own), else the window
+/// manager's, else the screen itself (no safe area, adapter 1) while no window manager exists.
 /// </summary>
 public static class LayoutMetrics
 {
     private static readonly EngineLocal<ILayoutMetrics> Sources = new();
 
-    /// <summary>The current engine's metrics, or the screen stand-in.</summary>
-    public static ILayoutMetrics Current => Sources.Value ?? ScreenMetrics.Instance;
+    /// <summary>The current engine's installed metrics, its window manager, or the screen stand-in.</summary>
+    public static ILayoutMetrics Current =>
+        Sources.Value ?? (ILayoutMetrics?)QRWWindowManager.Instance ?? ScreenMetrics.Instance;
 
     public static void Install(Engine engine, ILayoutMetrics? metrics) => Sources.Set(engine, metrics);
 
@@ -20,15 +21,9 @@ public static class LayoutMetrics
     {
         public static readonly ScreenMetrics Instance = new();
 
-        public Vector2 ProjectLayoutSize =>
-            QRWWindowManager.Instance is { ProjectLayoutSize: { X: > 0f, Y: > 0f } size }
-                ? new Vector2(size.X, size.Y)
-                : LayoutSize;
+        public Vector2 ProjectLayoutSize => LayoutSize;
 
-        public Vector2 LayoutSize =>
-            (QRWWindowManager.Instance?.UIRoot as GameObject)?.GetComponent<Vexel.UI.UIRoot>() is { } root
-                ? root.layoutSize
-                : new Vector2(Screen.width, Screen.height);
+        public Vector2 LayoutSize => new(Screen.width, Screen.height);
 
         public float LayoutAspectAdapter => 1f;
 

@@ -16,7 +16,7 @@ public sealed class CarouselAndTabsTests : BehaviourTestBase
         var area = (QRWScrollArea)Open(Model<QRWContainerModel>("W", width: 1280f, height: 720f, children:
             Model<QRWScrollAreaModel>("S", width: 400f, height: 200f, script: Script, children: items))).FindChild(0);
         area.AddPanel();
-        UIScrollView view = area.UIGameObject!.AddComponent<UIScrollView>();
+        UIScrollView view = area.ScrollView!;
         view.movement = UIScrollMovement.Horizontal;
         area.AddBehaviour("Carousel");
         area.InitBehaviours();
@@ -35,14 +35,15 @@ public sealed class CarouselAndTabsTests : BehaviourTestBase
     }
 
     [Theory]
-    [InlineData(149f, 0)]
-    [InlineData(150f, 0)]
-    [InlineData(151f, 1)]
-    [InlineData(450f, 2)]
-    [InlineData(1000f, 2)]
+    // The area centres its children on the content's origin, so the slots sit at -300, 0 and 300.
+    [InlineData(-151f, 0)]
+    [InlineData(-150f, 0)]
+    [InlineData(-149f, 1)]
+    [InlineData(150f, 2)]
+    [InlineData(700f, 2)]
     public void ReleasingADragSelectsTheItemWhoseSlotHoldsTheView(float clipOffset, int index)
     {
-        (QRWScrollArea area, UIScrollView view, Carousel carousel) = HorizontalCarousel(0f, 300f, 600f);
+        (QRWScrollArea area, UIScrollView view, Carousel carousel) = HorizontalCarousel(-300f, 0f, 300f);
 
         ReleaseDragAt(area, view, clipOffset);
         Frame(20);

@@ -92,6 +92,8 @@ public sealed class ClickScaleTests : BehaviourTestBase
         var area = Model<QRWScrollAreaModel>("S", width: 600f, height: 300f,
             children: Model<QRWContainerModel>("C", width: 600f, height: 300f, children: button));
         area.ScrollMovement = movement;
+        // Centred content keeps the button where the touches land.
+        area.ContentAnchorPoint = QRWAnchorPoint.Center;
         QRWElement b = Open(Model<QRWContainerModel>("W", width: 1280f, height: 720f, children: area))
             .FindChild(0).FindChild(0)!.FindChild(0)!;
         if (b.Parent!.Parent!.UIGameObject!.GetComponent<Vexel.UI.UIScrollView>() is { } view)

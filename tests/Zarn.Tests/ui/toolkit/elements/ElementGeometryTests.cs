@@ -29,7 +29,7 @@ public sealed class ElementGeometryTests : ElementTestBase
         var model = Model<QRWImageModel>("C", x: 55f, width: 100f, height: 50f);
         (model.Anchor, model.XScale, model.YScale) = (anchor, sx, sy);
         (model.LeftMargin, model.RightMargin, model.TopMargin, model.BottomMargin) = (l, r, t, b);
-        QRWElement child = parent.AddChild(model);
+        QRWElement child = parent.AddChild(model)!;
 
         child.UpdateLocalRenderingInfo();
 
@@ -46,7 +46,7 @@ public sealed class ElementGeometryTests : ElementTestBase
         QRWContainer parent = Parent(400f, 300f);
         var model = Model<QRWImageModel>("C", y: 33f, width: 100f, height: 50f);
         (model.Anchor, model.YScale, model.TopMargin, model.BottomMargin) = (anchor, sy, top, bottom);
-        QRWElement child = parent.AddChild(model);
+        QRWElement child = parent.AddChild(model)!;
 
         child.UpdateLocalRenderingInfo();
 

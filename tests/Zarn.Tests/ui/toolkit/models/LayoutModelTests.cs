@@ -127,12 +127,12 @@ public sealed class LayoutModelTests : IDisposable
             var second = new QRWButtonModel { Id = "A" };
             windows.RegisterWindow([first, new QRWContainerModel { Id = "B" }], "UI/One");
             windows.RegisterWindow([second], "UI/Two");
-            Assert.Same(second, windows.GetWindowModel("A"));
+            Assert.Same(second, windows.GetModel("A"));
             Assert.Equal(2, windows.RegisteredWindowCount);
 
             Assert.Throws<ArgumentNullException>(
                 () => windows.RegisterWindow([new QRWContainerModel { Id = "C" }, new QRWContainerModel()], "UI/X"));
-            Assert.True(windows.IsWindowRegistered("C"));
+            Assert.True(windows.HasModel("C"));
             Assert.Throws<ArgumentNullException>(() => windows.RegisterWindow([null!], "UI/X"));
         }
         finally

@@ -25,7 +25,7 @@ public sealed class ScrollElementTemplateManager
     /// <exception cref="KeyNotFoundException">No window is registered under the id.</exception>
     public static QRWElementModel GetTemplate(string windowId)
     {
-        QRWContainerModel window = QRWWindowManager.Instance?.GetWindowModel(windowId)
+        QRWContainerModel window = QRWWindowManager.Instance?.GetModel(windowId)
             ?? throw new KeyNotFoundException("The given key '" + windowId + "' was not present in the dictionary.");
         return window.Children.Count > 0 ? window.Children[0] : window;
     }

@@ -1,0 +1,48 @@
+using Framework.UI;
+using Framework.Core;
+using QuorData;
+using QuorWin;
+using Zarn.Game;
+
+namespace Kruv;
+
+// The shop's daily deals, rebuilt each play day.
+public sealed partial class SpecialOfferManager
+{
+    /// <summary>The shop category holding the daily free gifts.</summary>
+    public const string ShopGiftCategory = "ShopGift";
+
+    /// <summary>Builds the deals when none were ever built.</summary>
+    public void CheckIfNeedToAddDailyDeals()
+    {
+        if (allDailyDeals == null) InitDailyDeals();
+    }
+
+    /// <summary>Rebuilds the day's deals, the free gift first, and has an open shop redraw them.</summary>
+    public void InitDailyDeals()
+    {
+        dailyDealsRefreshDate = Now;
+        var deals = new ObservableList<DailyDealModel>();
+        if (GenerateDailyDealFreeGift() is { } gift) deals.Add(gift);
+        foreach (CurrencyPackData pack in ResourcesDataManager.Instance?.GetDailyUnits() ?? [])
+        {
+            deals.Add(new DailyDealModel(pack));
+        }
+        allDailyDeals = deals;
+        // The main menu forwards the call to its shop screen.
+        UIManager.Get("MainMenu")?.TryCallFunction("DisplayDailyDeals", null);
+    }
+
+    /// <summary>The day's gift: the "ShopGift" pack at the play-day count modulo the number of packs.</summary>
+    public DailyDealModel? GenerateDailyDealFreeGift()
+    {
+        List<CurrencyPackData>? packs = ResourcesDataManager.Instance?.Get(ShopGiftCategory)?.packs;
+        if (packs is not { Count: > 0 })
+        {
+            Log.Error("The shop category " + ShopGiftCategory + " holds no pack: no free gift today");
+            return null;
+        }
+        int days = Math.Max(0, User.Instance?.numberOfDifferentPlayDay ?? 0);
+        return new DailyDealModel(packs[days % packs.Count]);
+    }
+}

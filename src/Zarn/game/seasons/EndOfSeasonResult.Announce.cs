@@ -1,0 +1,117 @@
+using System.Collections;
+using Framework.Core;
+using Framework.QuorScript;
+using Online;
+using Zarn.Social;
+using Zarn.Social.Clubs;
+
+namespace Zarn.Game;
+
+// Fetching a finished season's final rank and announcing it.
+public sealed partial class EndOfSeasonResult
+{
+    /// <summary>The pop-up queued when legendary trophies were earned.</summary>
+    public const string SeasonOverPopUp = "seasonOver";
+
+    /// <summary>Seconds before a fetch asked for before login tries again.</summary>
+    public const float LoginRetrySeconds = 30f;
+
+    /// <summary>The season's trophy board, the one the player's trophies are posted to.</summary>
+    public string LeaderboardName => "trophyPoints-" + seasonString;
+
+    /// <summary>Fetches the final rank, then announces and files the result.</summary>
+    public void FetchRealRank()
+    {
+        Log.Trace("FetchOldRank started");
+        StartRoutine(GetOldRank());
+    }
+
+    /// <summary>Fetches the season's three best players, so their profiles are at hand.</summary>
+    public void FetchTop3Players()
+    {
+        Log.Trace("FetchOldRank started");
+        StartRoutine(GetTop3Players());
+    }
+
+    /// <summary>
+    /// The rank of the player's final trophies and of a score of 0, which ranks below every ranked player and
+    /// so gives their number. Before login it tries again in 30 s; a failure leaves the result pending.
+    /// </summary>
+    public IEnumerator GetOldRank()
+    {
+        string profileId = OnlineCore.Instance.ProfileId;
+        if (string.IsNullOrEmpty(profileId))
+        {
+            ScriptUtils.CallDelayed(LoginRetrySeconds, FetchRealRank);
+            yield break;
+        }
+        var entries = new List<LeaderboardEntry>
+        {
+            new() { profileId = profileId, score = lastSeasonTrophies },
+            new() { score = 0 },
+        };
+        Log.Trace("FetchOldRank started ->" + LeaderboardName);
+        (bool ok, string status, List<LeaderboardEntry> ranked)? answer = null;
+        LeaderboardService.FetchRanks(LeaderboardName, entries, (ok, status, list) => answer = (ok, status, list));
+        while (answer == null) yield return null;
+        (bool success, string text, List<LeaderboardEntry> result) = answer.Value;
+        if (!success || result.Count < 2 || result[0].rank <= 0)
+        {
+            Log.Trace("Old Rank failure " + text);
+            yield break;
+        }
+        lastSeasonRank = result[0].rank;
+        totalPlayers = result[1].rank;
+        Log.Trace(string.Format("Fetching old rank resulted in rank {0}", lastSeasonRank));
+        Announce();
+    }
+
+    /// <summary>The three best entries of the season's trophy board; their profile ids are traced.</summary>
+    public IEnumerator GetTop3Players()
+    {
+        if (string.IsNullOrEmpty(OnlineCore.Instance.ProfileId))
+        {
+            ScriptUtils.CallDelayed(LoginRetrySeconds, FetchTop3Players);
+            yield break;
+        }
+        Log.Trace("Trying to fetch Top Scores");
+        (bool ok, List<LeaderboardEntry> top)? answer = null;
+        LeaderboardService.FetchTop(LeaderboardName, 3, (ok, _, list) => answer = (ok, list));
+        while (answer == null) yield return null;
+        if (!answer.Value.ok) yield break;
+        List<string> ids = answer.Value.top.Select(static e => e.profileId).OfType<string>().ToList();
+        Log.Trace("fetching " + ids.Count);
+        TopPlayerIds = ids;
+    }
+
+    /// <summary>The profile ids of the season's best players, best first, once fetched.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyList<string> TopPlayerIds { get; private set; } = [];
+
+    public void RegisterPopUp() => PopUpManager.Instance.RegisterNewPopByData(SeasonOverPopUp);
+
+    /// <summary>Mails the result and, for a club member, schedules the club post.</summary>
+    public void SendEndOfSeasonMessage()
+    {
+        MailManager.Instance.SendOfSeasonMessage(lastSeasonRank, totalPlayers);
+        ClubManager club = ClubManager.Instance;
+        if (club.playerGroupID != null) club.scheduleShareResultOfSeason(lastSeasonRank, totalPlayers);
+    }
+
+    private void Announce()
+    {
+        if (earnedLegendaryTrophies >= 1) RegisterPopUp();
+        SendEndOfSeasonMessage();
+        if (User.Instance is { } user)
+        {
+            user.StoreSeasonResults(this);
+            user.pendingSeasonResults = null;
+        }
+    }
+
+    private static void StartRoutine(IEnumerator routine)
+    {
+        if (SystemUpdaterComponent.Instance is { } host) host.StartCoroutine(routine);
+        else Log.Error("No entry object to run the season fetch from");
+    }
+}

@@ -1,0 +1,55 @@
+using Framework.UI;
+using QuorData.Scripts;
+using QuorWin;
+
+namespace Zarn.UI;
+
+/// <summary>
+/// What record scripts reach of the screens. Least form: finding, switching and closing screens go through the
+/// screen manager; the message box, links, tutorial highlights and chest state come with the interface services
+/// and refuse until then.
+/// </summary>
+public sealed class ScriptScreens : IScriptScreens
+{
+    public IScriptWindowElement? FindOpenWindow(string name) => ScriptWindowElement.Of(UIManager.Get(name));
+
+    public IScriptWindowElement? SwitchToScreen(string name, int layer) =>
+        ScriptWindowElement.Of(UIManager.SwitchScreen(name, layer));
+
+    public void CloseScreen(string name) => UIManager.CloseScreen(name);
+
+    public void OpenPopupOk(string title, string description, Action? onOk) => throw NotBuilt("message box");
+
+    public void OpenURL(string url) => throw NotBuilt("link opening");
+
+    public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, bool showArrow, float delay) =>
+        throw NotBuilt("tutorial highlight");
+
+    public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, string handDirection) =>
+        throw NotBuilt("tutorial highlight");
+
+    public bool? IsChestOpening(object? model) => throw NotBuilt("chest state");
+
+    private static NotSupportedException NotBuilt(string what) =>
+        new("The " + what + " of the interface services is not available yet");
+}
+
+/// <summary>An element as record scripts see it.</summary>
+internal sealed class ScriptWindowElement(QRWElement element) : IScriptWindowElement
+{
+    public string? Id => element.Id;
+
+    public IScriptWindowElement Root => element.RootWindow is { } root && root != element
+        ? new ScriptWindowElement(root)
+        : this;
+
+    public object? Model => element.DataContext;
+
+    public IScriptWindowElement? FindChild(string id) => Of(element.FindChild(id, true));
+
+    public object? CallScreenFunction(string function, params object?[] args) => element.CallFunction(function, args);
+
+    public object? GetScreenProperty(string property) => element.Get(property);
+
+    public static ScriptWindowElement? Of(QRWElement? element) => element == null ? null : new(element);
+}

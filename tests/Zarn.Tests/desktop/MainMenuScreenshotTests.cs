@@ -1,0 +1,96 @@
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// The start-up's screens under Xvfb (--scene MainMenuCheck): the main menu over its background, drawn by the
+/// window toolkit from the shipped layouts; then the pop-ups the player record raises over it. On 1280 × 720 the
+/// layout (760 high) shows 0.947 pixels per unit: the title band (640 × 140 at y 250) covers x 337–943, y 57–189,
+/// and a pop-up (800 × 500) x 261–1019, y 123–597, its labels at y 40 and −50 on rows 322 and 407.
+/// </summary>
+public sealed class MainMenuScreenshotTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-menu-" + Guid.NewGuid().ToString("N"));
+    private int _width;
+    private int _channels;
+    private byte[] _pixels = Array.Empty<byte>();
+
+    [XvfbFact]
+    public void TheMainMenuShowsItsTitleOverItsBackground()
+    {
+        Shoot("MainMenuCheck");
+
+        // The background ("2A4D7A") fills the screen around the menu; the splash is gone.
+        AssertNear(Pixel(100, 600), 42, 77, 122);
+        AssertNear(Pixel(1200, 400), 42, 77, 122);
+        // The band ("1B2F4D") draws above the background, the title's light text on it.
+        AssertNear(Pixel(350, 70), 27, 47, 77);
+        AssertNear(Pixel(930, 180), 27, 47, 77);
+        AssertNear(Pixel(330, 70), 42, 77, 122);
+        Assert.True(Count(337, 57, 943, 189, p => p.R > 200 && p.G > 160) > 50, "title text");
+    }
+
+    [XvfbFact]
+    public void ALevelUpFromExperienceShowsTheNewLevelOverTheMenu()
+    {
+        Shoot("LevelUpCheck");
+
+        // The level-up pop-up ("4B2A6E") stands in front of the menu, whose band still shows above it.
+        AssertNear(Pixel(280, 560), 75, 42, 110);
+        AssertNear(Pixel(350, 70), 27, 47, 77);
+        AssertNear(Pixel(100, 600), 42, 77, 122);
+        // The level label is empty in the layout: light pixels there are the level the player reached.
+        Assert.True(Count(540, 300, 740, 345, p => p.R > 200 && p.G > 200) > 20, "level text");
+        Assert.True(Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
+    }
+
+    [XvfbFact]
+    public void APriceBeyondTheBalanceShowsWhatIsMissingOverTheMenu()
+    {
+        Shoot("PaymentCheck");
+
+        AssertNear(Pixel(280, 560), 110, 42, 42);
+        AssertNear(Pixel(100, 600), 42, 77, 122);
+        // The currency and the missing amount, empty in the layout, are bound from the payment.
+        Assert.True(Count(540, 300, 740, 345, p => p.R > 200 && p.G > 200) > 40, "currency text");
+        Assert.True(Count(540, 385, 740, 430, p => p.R > 200 && p.G > 200) > 40, "amount text");
+    }
+
+    private void Shoot(string scene)
+    {
+        string shot = Path.Combine(_folder, scene + ".png");
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
+            "--frames", "60", "--screenshot", shot, "--data", Path.Combine(_folder, scene), "--scene", scene);
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
+        (_width, _, _channels, _pixels) = PngPixels.Read(shot);
+    }
+
+    private (int R, int G, int B) Pixel(int x, int y)
+    {
+        int at = (y * _width + x) * _channels;
+        return (_pixels[at], _pixels[at + 1], _pixels[at + 2]);
+    }
+
+    private int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
+    {
+        int count = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                if (match(Pixel(x, y))) count++;
+            }
+        }
+        return count;
+    }
+
+    private static void AssertNear((int R, int G, int B) actual, int r, int g, int b)
+    {
+        bool near = Math.Abs(actual.R - r) <= 6 && Math.Abs(actual.G - g) <= 6 && Math.Abs(actual.B - b) <= 6;
+        Assert.True(near, $"Expected about ({r}, {g}, {b}), found {actual}.");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
