@@ -69,6 +69,13 @@ public sealed partial class GameplayManager
         controlledPlayer = null;
     }
 
+    /// <summary>Lets go of the controlled unit and returns the camera to the arena's map view.</summary>
+    public void ReturnToMapView()
+    {
+        StopControlCharacter();
+        TransitionToMapView(GAMEVIEW.MAP_VIEW, false);
+    }
+
     /// <summary>Switches the computer's steering of the controlled unit on or off.</summary>
     public void ToggleAutoMode()
     {

@@ -110,8 +110,10 @@ public sealed class ControlTests : IDisposable
         Manager.ControlCharacter(_team.players[0]);
         _world.Stage.EndMove();
 
-        Manager.StopControlCharacter();
+        _world.Take();
+        Manager.ReturnToMapView();
 
+        Assert.Contains(_world.Take(), e => e.EndsWith("MapView MapView MAP_VIEW"));
         Assert.Null(Manager.controlledPlayer);
         Assert.Equal(Unit.ControllerType.AI, _team.players[0].controllerType);
     }
