@@ -31,7 +31,7 @@ public static class MainMenuCheckScene
             user.PayPrice(new CostData { currency = CurrencyType.COINS, value = user.coins + 100 }, null, null, null)));
     }
 
-    private static void Build(Action<User>? afterMenu)
+    internal static void Build(Action<User>? afterMenu)
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().backgroundColor = new Color(0.1f, 0.12f, 0.18f);
@@ -55,7 +55,7 @@ public static class MainMenuCheckScene
             _started = true;
             UIManager.LoadQRW("UI/StartScreen", null);
             UIManager.OpenScreen("InitialSplash");
-            UIManager.LoadQRWs(["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources"], () =>
+            UIManager.LoadQRWs(["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests"], () =>
             {
                 UIManager.CloseAll();
                 UIManager.OpenScreen("MainMenuBG", -2);

@@ -49,6 +49,8 @@ public static class Program
         WidgetCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
+        ProgressionCheckScene.Register();
+        BattleScreensCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

@@ -1,3 +1,4 @@
+using Framework.UI;
 using Zarn.UI;
 
 namespace Zarn.Game;
@@ -15,6 +16,8 @@ public sealed partial class TutorialModel
         scheduler.KillAll();
         if (data?.ID is { } id) _manager.FinishTutorial(id);
         KillTutorial();
+        // The window the tutorial opened goes with it; a switched-away screen comes back.
+        if (screen is { IsDestroyed: false } opened) UIManager.CloseScreen(opened);
         OnFinishTutorial();
     }
 

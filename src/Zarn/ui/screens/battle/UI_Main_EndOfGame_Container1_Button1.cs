@@ -7,5 +7,5 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_EndOfGame_Container1_Button1
 {
-    public static void OnClick(QRWElement? element) => UI_Main_GamesUp_Container1.Leave(element);
+    public static void OnClick(QRWElement? element, QRWContainer? window = null) => UI_Main_GamesUp_Container1.Leave(element);
 }

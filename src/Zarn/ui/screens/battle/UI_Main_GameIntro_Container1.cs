@@ -18,14 +18,14 @@ public static class UI_Main_GameIntro_Container1
     /// <summary>Seconds of game time from the screen's opening to the camera's step 2.</summary>
     public const float StepTwoDelaySeconds = 3f;
 
-    public static void OnActivated(QRWElement? element)
+    public static void OnActivated(QRWElement? element, QRWContainer? window = null)
     {
         // Steps outside the intro do nothing, so a battle that ends early leaves these harmless.
         ScriptUtils.CallDelayed(StepOneDelaySeconds, static () => GameplayManager.Instance?.AnimateIntroView(1));
         ScriptUtils.CallDelayed(StepTwoDelaySeconds, static () => GameplayManager.Instance?.AnimateIntroView(2));
     }
 
-    public static void OnClick(QRWElement? element)
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
     {
         if (GameplayManager.Instance is not { GameState: GAMESTATES.INTRO } manager) return;
         UIManager.CloseScreen("GameIntro");

@@ -12,9 +12,11 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_GamesUp_Container1
 {
-    public static void OnActivated(QRWElement? element)
+    public static void OnActivated(QRWElement? element, QRWContainer? window = null)
     {
-        if (element?.FindChild("Result", true) is QRWLabel label) label.Text = ResultText();
+        if (element?.FindChild("Result", true) is not QRWLabel label) return;
+        label.Text = ResultText();
+        label.Update();
     }
 
     /// <summary>The player leaves the results.</summary>

@@ -14,12 +14,12 @@ public static class UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton
     public const int CheckFrames = 3;
     public const string NoConnectionMessage = "Please check your internet connection";
 
-    public static void OnInit(QRWElement? element)
+    public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
         if (element != null) Check(element);
     }
 
-    public static void OnClick(QRWElement? element)
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
     {
         if (element == null) return;
         if (element.Get("inLobby") is true && NetworkManager.Instance.StartBattle("Normal", null))

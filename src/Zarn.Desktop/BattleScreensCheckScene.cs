@@ -1,0 +1,48 @@
+using Framework.UI;
+using Vexel;
+using Zarn.App;
+using Zarn.Battle;
+
+namespace Zarn.Desktop;
+
+/// <summary>
+/// The battle's own screens over the battle scene that start-up loads (--scene BattleIntroCheck,
+/// BattleResultsCheck): once start-up has finished, the menus close and the battle enters its intro, which opens
+/// "GameIntro"; the results scene then plays the battle through to its debriefing, which opens "GamesUp".
+/// </summary>
+public static class BattleScreensCheckScene
+{
+    public static void Register()
+    {
+        Vexel.SceneManager.RegisterScene("BattleIntroCheck", _ => Build(toResults: false));
+        Vexel.SceneManager.RegisterScene("BattleResultsCheck", _ => Build(toResults: true));
+    }
+
+    private static void Build(bool toResults)
+    {
+        MainMenuCheckScene.Build(null);
+        new GameObject("BattleEntry").AddComponent<Entry>().ToResults = toResults;
+    }
+
+    private sealed class Entry : Behaviour
+    {
+        private bool _entered;
+
+        public bool ToResults { get; set; }
+
+        protected override void Update()
+        {
+            if (_entered || FindObjectOfType<Main>()?.Core is not { HasStartUpFinished: true }) return;
+            if (GameplayManager.Instance is not { } battle) return;
+            _entered = true;
+            UIManager.CloseAll();
+            battle.ToggleBackground(true);
+            battle.GameState = GAMESTATES.INTRO;
+            if (!ToResults) return;
+            battle.GameState = GAMESTATES.START;
+            battle.GameState = GAMESTATES.BATTLE;
+            battle.GameState = GAMESTATES.GAME_OVER;
+            battle.GameState = GAMESTATES.DEBRIEFING;
+        }
+    }
+}
