@@ -34,7 +34,9 @@ public sealed class QaBotManager
     private void OnGameStateChanged(GAMESTATES state)
     {
         if (state != GAMESTATES.BATTLE || GameplayManager.Instance is not { } manager) return;
-        if (!manager.isInAutoMode) manager.ToggleAutoMode();
+        // Without a unit yet the toggle has nothing to switch: the flag alone makes the first unit computer-steered.
+        if (!manager.isInAutoMode && manager.controlledPlayer) manager.ToggleAutoMode();
+        else manager.isInAutoMode = true;
         int battle = ++_battles;
         SystemUpdaterComponent.Instance?.CallDelayed(battleSeconds, () => EndBattle(battle));
     }

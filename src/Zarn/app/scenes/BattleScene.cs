@@ -46,7 +46,7 @@ public static class BattleScene
             .ToArray();
 
     private static IEnumerable<Controller> ControllerTemplates() =>
-        Enum.GetValues<Unit.ControllerType>().Select(type => new Controller { controllerType = type });
+        Battle.ControllerTemplates.All();
 
     private static Transform BuildMapView(Transform root)
     {

@@ -53,7 +53,7 @@ public static class BattleClasses
         foreach (Unit.ControllerType type in Enum.GetValues<Unit.ControllerType>())
         {
             if (manager.controllers.Exists(c => c.controllerType == type)) continue;
-            manager.controllers.Add(new Controller { controllerType = type });
+            manager.controllers.Add(ControllerTemplates.For(type));
         }
     }
 }

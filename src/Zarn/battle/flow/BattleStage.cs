@@ -25,6 +25,13 @@ public sealed class BattleStage : IBattleStage
     public void MakeTransition(Transform target, string preset, GAMEVIEW view) =>
         CameraManager.Instance?.MakeTransition(target, preset, view);
 
+    public void MakeTransition(Transform target, string preset, GAMEVIEW view, Action onEnd) =>
+        CameraManager.Instance?.MakeTransition(target, preset, (int)view, () =>
+        {
+            if (GameplayManager.Instance is { } manager) manager.Gameview = view;
+            onEnd();
+        });
+
     public void SwitchSide(Level level, TEAM_SIDE side) => level.SwitchSide(side);
 
     public void ResetLevel(Level level) => level.Reset();

@@ -1,23 +1,104 @@
+using Vexel;
 using Zarn.Battle.Combat;
+using Zarn.Battle.Flow;
+using Zarn.Battle.Presentation;
 
 namespace Zarn.Battle;
 
 public sealed partial class GameplayManager
 {
-    /// <summary>
-    /// Gives the local player control of the unit; nothing unless the battle is still in <c>BATTLE</c>. Least
-    /// form: it records the controlled unit; the control issue moves the camera into it and switches its
-    /// controller.
-    /// </summary>
-    public void IncarnateController(Unit unit, bool fromMapView)
-    {
-        if (GameState != GAMESTATES.BATTLE || !unit) return;
-        controlledPlayer = unit;
-    }
+    /// <summary>The first-person camera preset of the second move into a unit.</summary>
+    public const string FPViewQuickPreset = "FPViewQuick";
+
+    public void ControlCharacter(Unit p) => IncarnateController(p, isInAutoMode);
+
+    public void SpectacteController(Unit p) => IncarnateController(p, true);
 
     /// <summary>
-    /// Switches the computer's steering of the player's unit on or off. Least form: the flag; the control issue
-    /// swaps the unit's controller.
+    /// Takes control of the unit, or watches it under the computer when spectacte is set; nothing outside
+    /// <c>BATTLE</c>. A unit not yet steered here is handed over when the camera has moved into it.
     /// </summary>
-    public void ToggleAutoMode() => isInAutoMode = !isInAutoMode;
+    public void IncarnateController(Unit p, bool spectacte)
+    {
+        if (GameState != GAMESTATES.BATTLE || !p) return;
+        if (p != controlledPlayer || !p.isControlledByHuman) MoveInto(p);
+        Unit controlled = p;
+        if (spectacte) ToComputer(controlled);
+        else controlled.networkView?.RPC(MatchProtocol.UnitArmorActivation, armorWhenControlling,
+            armorWhenControllingDuration, true);
+    }
+
+    private void MoveInto(Unit p)
+    {
+        if (controlledPlayer) ToComputer(controlledPlayer!);
+        deathCamShootable = null;
+        HUDManager.Instance?.KillPreviousCharacterAnimation();
+        controlledPlayer = p;
+        Transform pivot = p.thirdPersonCameraPivot ? p.thirdPersonCameraPivot! : p.transform;
+        stage.MakeTransition(pivot, fpPreset, GAMEVIEW.FP_VIEW, () =>
+        {
+            if (useThirdPersonCamera) HandOver(p);
+            else if (p.alive)
+                stage.MakeTransition(p.cameraPivot ? p.cameraPivot! : p.transform, FPViewQuickPreset,
+                    GAMEVIEW.FP_VIEW, () =>
+                    {
+                        if (p.alive) HandOver(p);
+                    });
+        });
+        HUDManager.Instance?.SetHP(Mathf.CeilToInt(p.HP), Mathf.CeilToInt(p.HP), (int)p.maxHP);
+    }
+
+    private void HandOver(Unit p)
+    {
+        p.networkView?.RPC(MatchProtocol.ControlledByHuman, true);
+        if (!isInAutoMode) p.SwitchController(Unit.ControllerType.HUMAN);
+        p.OnIsStunned(p.stunt);
+    }
+
+    private static void ToComputer(Unit unit)
+    {
+        unit.SwitchController(Unit.ControllerType.AI);
+        unit.networkView?.RPC(MatchProtocol.ControlledByHuman, false);
+    }
+
+    /// <summary>Lets go of the controlled unit: the computer steers it again.</summary>
+    public void StopControlCharacter()
+    {
+        if (!controlledPlayer) return;
+        ToComputer(controlledPlayer!);
+        controlledPlayer = null;
+    }
+
+    /// <summary>Lets go of the controlled unit and returns the camera to the arena's map view.</summary>
+    public void ReturnToMapView()
+    {
+        StopControlCharacter();
+        TransitionToMapView(GAMEVIEW.MAP_VIEW, false);
+    }
+
+    /// <summary>Switches the computer's steering of the controlled unit on or off.</summary>
+    public void ToggleAutoMode()
+    {
+        if (!controlledPlayer) return;
+        Unit unit = controlledPlayer!;
+        if (!unit.isControlledByHuman)
+        {
+            unit.SwitchController(Unit.ControllerType.HUMAN);
+            isInAutoMode = false;
+            return;
+        }
+        unit.SwitchController(Unit.ControllerType.AI);
+        AIManager.Instance.AssignHumanBot(NetworkManager.Instance.localPlayerTeam, unit, true);
+        isInAutoMode = true;
+    }
+
+    /// <summary>Flips first- and third-person view and moves the camera to the controlled unit's pivot.</summary>
+    public void ToggleCameraMode()
+    {
+        useThirdPersonCamera = !useThirdPersonCamera;
+        if (!controlledPlayer) return;
+        Unit p = controlledPlayer!;
+        Transform? pivot = useThirdPersonCamera ? p.thirdPersonCameraPivot : p.cameraPivot;
+        stage.MakeTransition(pivot ? pivot! : p.transform, fpPreset, GAMEVIEW.FP_VIEW);
+    }
 }

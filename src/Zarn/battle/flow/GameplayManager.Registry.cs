@@ -15,13 +15,18 @@ public sealed partial class GameplayManager
     /// <summary>Scaled time at the battle's start, in seconds; timeline stamps count from it.</summary>
     public float battleStartTime;
 
-    /// <summary>A unit joins <see cref="units"/> and <see cref="unitIds"/>; every shootable joins the list.</summary>
+    /// <summary>
+    /// A unit joins <see cref="units"/> and, when networked, <see cref="unitIds"/>: view ids are unique, so a taken
+    /// one is logged and keeps its first unit. Every shootable joins the list.
+    /// </summary>
     public void Register(int id, Shootable shootable)
     {
         if (shootable is Unit unit)
         {
+            if (id != 0 && !unitIds.TryAdd(id, unit))
+                Framework.Core.Log.Error("Unit view id {0} is already registered to {1}.", id, unitIds[id].name);
+            cachedUnit = unit;
             units.Add(unit);
-            unitIds[id] = unit;
         }
         shootables.Add(shootable);
     }
@@ -30,23 +35,28 @@ public sealed partial class GameplayManager
     {
         if (shootable is Unit unit)
         {
+            cachedUnit = unit;
             units.Remove(unit);
             if (unitIds.TryGetValue(id, out var known) && known == unit) unitIds.Remove(id);
         }
         shootables.Remove(shootable);
     }
 
-    /// <summary>The ratio of the hit-box entry named tag, 1 when none; the last entry found is tried first.</summary>
+    /// <summary>
+    /// The ratio of the hit-box entry named tag, 1 when none; the last entry looked up is tried first, and a tag
+    /// without an entry is searched again on every call.
+    /// </summary>
     public float GetHitMultiplier(string tag)
     {
-        if (_lastHitMultiplier?.name == tag) return _lastHitMultiplier.ratio;
-        for (int i = 0; i < hitMultipliers.Count; i++)
+        if (_lastHitMultiplier != null && _lastHitMultiplier.name == tag) return _lastHitMultiplier.ratio;
+        _lastHitMultiplier = null;
+        foreach (HitMultiplier entry in hitMultipliers)
         {
-            if (hitMultipliers[i].name != tag) continue;
-            _lastHitMultiplier = hitMultipliers[i];
-            return _lastHitMultiplier.ratio;
+            if (entry.name != tag) continue;
+            _lastHitMultiplier = entry;
+            break;
         }
-        return 1f;
+        return _lastHitMultiplier?.ratio ?? 1f;
     }
 
     public Team? GetTeamBySide(TEAM_SIDE side)

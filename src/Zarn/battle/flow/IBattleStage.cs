@@ -17,6 +17,9 @@ public interface IBattleStage
     /// <summary>The camera moves to the target with the preset's animated transition.</summary>
     void MakeTransition(Transform target, string preset, GAMEVIEW view);
 
+    /// <summary>The camera moves to the target with the preset, shows the view, then runs onEnd.</summary>
+    void MakeTransition(Transform target, string preset, GAMEVIEW view, Action onEnd);
+
     void SwitchSide(Level level, TEAM_SIDE side);
 
     void ResetLevel(Level level);

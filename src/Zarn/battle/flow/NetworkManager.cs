@@ -21,6 +21,9 @@ public sealed partial class NetworkManager
     /// <summary>The local player's team; none outside a battle.</summary>
     public Team? localPlayerTeam { get; set; }
 
+    /// <summary>The computer opponent's deck in an offline battle.</summary>
+    public List<QuorData.CardData> offlineOpponentCards { get; } = new();
+
     /// <summary>The match's networked object, on which end-of-game calls go; none outside a match.</summary>
     public Online.Relay.NetworkView? matchView { get; set; }
 

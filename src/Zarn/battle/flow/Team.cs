@@ -2,108 +2,95 @@ using Vexel;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Game;
+using QuorData;
+using QuorData.Scripts;
+using Zarn.Social.Clubs;
 
 namespace Zarn.Battle;
 
 /// <summary>
-/// One side's team object. Least form: its lists, points and the end-of-game check combat asks for; spawning and
-/// the rest come with the battle flow.
+/// One side of a battle: a networked object per player with its profile, its half of the arena's objectives,
+/// its units and its points. Every peer holds both teams; only the owner spawns units and moves objectives.
 /// </summary>
-public sealed class Team : Behaviour
+public sealed partial class Team : Behaviour
 {
-    private int _penaltyPointsForDeath;
-
-    public TEAM_SIDE side;
-    public readonly List<Shootable> shootables = new();
-    public readonly List<Unit> units = new();
-
-    /// <summary>Its player units; each adds itself at creation.</summary>
     public readonly List<Unit> players = new();
-
+    public readonly List<Unit> units = new();
     public readonly List<ObjectiveItem> objectiveItems = new();
-    /// <summary>This side's entry in the battle record; none until the match fills it.</summary>
+    public readonly List<Shootable> shootables = new();
+    public TEAM_SIDE side = TEAM_SIDE.NONE;
+    public GameResult result;
+
+    /// <summary>This side's entry in the active battle record; none without one.</summary>
     public OpponentModel? opponentModel;
+
+    public string userName = string.Empty;
+    public int userTrophies;
+    public int userLevel;
+    public string countryCode = string.Empty;
+    public ClubIconDefinition? clubIcon;
+
+    /// <summary>The side's aggressiveness offset, kept by the AI manager.</summary>
+    public float dynamicAgro;
+
+    /// <summary>The deck to spawn; the owning peer's only.</summary>
+    public List<CardData> cardsToSpawn = new();
 
     /// <summary>The side's projectile manager, part of this object; none until combat adds it.</summary>
     public Component? projectileManager;
 
-    public string userName = string.Empty;
-    public int userLevel;
+    /// <summary>The teammate last answered by <see cref="GetClosestTeammate"/>.</summary>
+    public Unit? closestPlayer;
 
-    /// <summary>The points the team starts with.</summary>
-    public int startPoints = 10;
+    /// <summary>Whether this peer owns the team: not networked, or created here.</summary>
+    public bool IsMine => GetComponent<Online.Relay.NetworkView>() is not { } view || view.isMine;
 
-    /// <summary>Current points: the start points less the death penalties.</summary>
-    public int points { get; private set; } = 10;
-
-    /// <summary>Points this team loses for its units' deaths; a new value refreshes the points in BATTLE.</summary>
-    public int PenaltyPointsForDeath
+    protected override void Awake()
     {
-        get => _penaltyPointsForDeath;
-        set
+        if (GetComponent<Online.Relay.NetworkView>()?.instantiationData is not { Length: > 0 } data) return;
+        if (TeamCreationData.FromData(data) is { } creation) Create(creation, IsMine);
+    }
+
+    /// <summary>
+    /// Takes the creation values: the profile (the peer's name stripped of mark-up), the owner's deck, the name,
+    /// the record's entry, the registry and its side's objectives.
+    /// </summary>
+    public void Create(TeamCreationData data, bool mine)
+    {
+        var manager = GameplayManager.Instance;
+        if (manager) transform.SetParent(manager!.transform, false);
+        (side, userTrophies, userLevel) = (data.Side, data.Trophies, data.Level);
+        userName = PeerText.StripMarkup(data.UserName);
+        countryCode = PeerText.StripMarkup(data.CountryCode);
+        clubIcon = data.ReadClubIcon();
+        if (mine) cardsToSpawn = DeckToSpawn(data.UsesOpponentCards);
+        gameObject.name = "Team_" + side + (mine ? "_local" : string.Empty);
+        manager?.teams.Add(this);
+        TakeObjectives(manager?.level);
+    }
+
+    private static List<CardData> DeckToSpawn(bool opponentCards)
+    {
+        if (opponentCards) return new List<CardData>(NetworkManager.Instance.offlineOpponentCards);
+        if (User.Instance is not { } user) return new List<CardData>();
+        var cards = user.GetActiveDeckCardData();
+        user.ApplyDeckRules(cards);
+        return cards;
+    }
+
+    private void TakeObjectives(Level? level)
+    {
+        if (!level) return;
+        foreach (ObjectiveItem objective in level!.GetSide(side).objectives)
         {
-            _penaltyPointsForDeath = value;
-            if (GameplayManager.Instance?.GameState == GAMESTATES.BATTLE) points = startPoints - value;
+            objective.team = this;
+            shootables.Add(objective);
+            objectiveItems.Add(objective);
         }
     }
 
-    /// <summary>Below 1 point in BATTLE: "GameOverRPC" naming the other side goes to all peers.</summary>
-    public void CheckForEndOfGame()
-    {
-        if (points >= 1 || GameplayManager.Instance?.GameState != GAMESTATES.BATTLE) return;
-        NetworkManager.Instance.matchView?.RPC("GameOverRPC", side.Opposite());
-    }
-
-    /// <summary>The battle has ended. Least form: nothing to settle yet; the teams issue scores here.</summary>
-    public void BattleIsOver()
-    {
-    }
-
-    /// <summary>Destroys the team's object; it leaves the battle's registry once destroyed.</summary>
+    /// <summary>Destroys the team's object at the end of the frame; it then leaves the registry.</summary>
     public void Reset() => Destroy(gameObject);
 
     protected override void OnDestroy() => GameplayManager.Instance?.teams.Remove(this);
-
-    /// <summary>The relay template of a player unit.</summary>
-    public const string PlayerUnitTemplate = "Unit";
-
-    /// <summary>
-    /// Creates the card's unit through the relay at the origin, its one instantiation datum the unit record (the
-    /// card id, this side, the card level); a card without a class is logged and spawns nothing.
-    /// </summary>
-    public Unit? SpawnUnit(Zarn.Game.UnitModel model)
-    {
-        string? id = model.refID;
-        if (id == null || !GameplayManager.classes.ContainsKey(id))
-        {
-            Framework.Core.Log.Error("Team {0}: no unit class for card {1}.", side, id);
-            return null;
-        }
-        var relay = Online.Relay.RelayClient.Instance;
-        if (relay == null)
-        {
-            Framework.Core.Log.Error("Team {0}: no relay to spawn card {1} through.", side, id);
-            return null;
-        }
-        var record = new UnitInstantiationData { className = id, side = side, level = model.level };
-        var go = relay.Instantiate(PlayerUnitTemplate, Vector3.zero, Quaternion.identity, 0,
-            [Framework.Core.Utils.SerializeToBytes(record)]);
-        return go.GetComponent<Unit>();
-    }
-
-    /// <summary>The nearest living player unit of this team other than player, or none.</summary>
-    public Unit? GetClosestTeammate(Unit player)
-    {
-        Unit? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var mate in players)
-        {
-            if (mate == player || !mate || !mate.alive) continue;
-            float distance = Vector3.Distance(mate.transform.position, player.transform.position);
-            if (distance >= bestDistance) continue;
-            best = mate;
-            bestDistance = distance;
-        }
-        return best;
-    }
 }

@@ -108,7 +108,6 @@ public sealed class ShootableTests : IDisposable
             {
                 var team = new GameObject("Team " + side).AddComponent<Team>();
                 team.side = side;
-                team.PenaltyPointsForDeath = team.startPoints;
                 _peers.A.Gameplay.teams.Add(team);
             }
             _peers.A.Relay.RegisterTemplate("Match", go => go.AddComponent<MatchProbe>().ended = ended);

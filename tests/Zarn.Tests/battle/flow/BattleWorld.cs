@@ -84,6 +84,17 @@ internal sealed class BattleWorld : IDisposable
         return team;
     }
 
+    /// <summary>An objective of the side at full hit points.</summary>
+    public ObjectiveItem AddObjective(TEAM_SIDE side, float maxHP)
+    {
+        var body = new GameObject("Objective" + side);
+        body.SetActive(false);
+        ObjectiveItem objective = body.AddComponent<ObjectiveItem>();
+        (objective.maxHP, objective.teamSide) = (maxHP, side);
+        body.SetActive(true);
+        return objective;
+    }
+
     public void Dispose() => _game.Dispose();
 
     private RecordingUnit AddUnit(string name, TEAM_SIDE side)

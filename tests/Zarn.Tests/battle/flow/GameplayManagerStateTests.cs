@@ -48,6 +48,7 @@ public sealed class GameplayManagerStateTests : IDisposable
         Assert.True(Manager.isRecordingTimeline);
         _world.Step(2, Frame);
         Assert.Contains(Manager.controlledPlayer, blue.players);
+        Assert.Equal(["move BLUE0  FP_VIEW"], _world.Take());
 
         Manager.GameState = GAMESTATES.GAME_OVER;
         Assert.Equal(

@@ -17,6 +17,18 @@ internal sealed class RecordingStage(List<string> journal) : IBattleStage
     public void MakeTransition(Transform target, string preset, GAMEVIEW view) =>
         journal.Add($"move {target.name} {preset} {view}");
 
+    /// <summary>Moves whose end has not run yet, oldest first.</summary>
+    public Queue<Action> pendingMoves { get; } = new();
+
+    public void MakeTransition(Transform target, string preset, GAMEVIEW view, Action onEnd)
+    {
+        journal.Add($"move {target.name} {preset} {view}");
+        pendingMoves.Enqueue(onEnd);
+    }
+
+    /// <summary>Ends the oldest pending move.</summary>
+    public void EndMove() => pendingMoves.Dequeue()();
+
     public void SwitchSide(Level level, TEAM_SIDE side) => journal.Add("level side " + side);
 
     public void ResetLevel(Level level) => journal.Add("level reset");

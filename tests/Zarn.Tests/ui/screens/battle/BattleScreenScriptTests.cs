@@ -70,6 +70,7 @@ public sealed class BattleScreenScriptTests : IDisposable
         Zarn.Battle.Flow.NetworkManager.Instance.localPlayerSide = local;
         Team blue = _world.AddTeam(TEAM_SIDE.BLUE, 0);
         Team red = _world.AddTeam(TEAM_SIDE.RED, 0);
+        foreach (var team in new[] { blue, red }) team.objectiveItems.Add(_world.AddObjective(team.side, 10f));
         Manager.GameState = GAMESTATES.BATTLE;
         blue.PenaltyPointsForDeath = 3;
         red.PenaltyPointsForDeath = redDeaths;

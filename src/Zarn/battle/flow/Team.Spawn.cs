@@ -1,0 +1,76 @@
+using Vexel;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Flow;
+using Zarn.Debug;
+using Zarn.Game;
+
+namespace Zarn.Battle;
+
+public sealed partial class Team
+{
+    /// <summary>The relay template of a player unit.</summary>
+    public const string PlayerUnitTemplate = "Unit";
+
+    /// <summary>Game time between the team's start and its units' spawning, in seconds.</summary>
+    public const float SpawnDelay = 0.5f;
+
+    /// <summary>The hit points the team started with: the sum of its objectives' maxima, each truncated.</summary>
+    public int startingPoints { get; private set; }
+
+    protected override void Start()
+    {
+        startingPoints = 0;
+        if (!IsMine) return;
+        if (side == NetworkManager.Instance.localPlayerSide) NetworkManager.Instance.localPlayerTeam = this;
+        int actor = GetComponent<Online.Relay.NetworkView>()?.client.LocalActor ?? 0;
+        foreach (ObjectiveItem objective in objectiveItems)
+        {
+            if (objective.networkView is { isMine: false } view) view.TransferOwnership(actor);
+            startingPoints += (int)objective.maxHP;
+        }
+        StartCoroutine(SpawnLater());
+    }
+
+    private System.Collections.IEnumerator SpawnLater()
+    {
+        yield return new WaitForSeconds(SpawnDelay);
+        SpawnAllUnits();
+    }
+
+    /// <summary>Spawns the deck's cards in order up to the side's cheat limit; a card without a class counts.</summary>
+    public void SpawnAllUnits()
+    {
+        int limit = side == TEAM_SIDE.RED ? Options.Cheats.redPlayersToSpawn : Options.Cheats.bluePlayersToSpawn;
+        int count = 0;
+        foreach (var card in cardsToSpawn)
+        {
+            if (count >= limit) return;
+            SpawnUnit(new UnitModel(card.unit?.RefID ?? string.Empty) { level = card.level });
+            count++;
+        }
+    }
+
+    /// <summary>
+    /// Creates the card's unit through the relay at the origin, its one instantiation datum the unit record (the
+    /// card id, this side, the card level); a card without a class is logged and spawns nothing.
+    /// </summary>
+    public Unit? SpawnUnit(UnitModel model)
+    {
+        string id = model.refID ?? string.Empty;
+        if (!GameplayManager.classes.ContainsKey(id))
+        {
+            Framework.Core.Log.Error("Class " + id + " not found");
+            return null;
+        }
+        var relay = Online.Relay.RelayClient.Instance;
+        if (relay == null)
+        {
+            Framework.Core.Log.Error("Team {0}: no relay to spawn card {1} through.", side, id);
+            return null;
+        }
+        var record = new UnitInstantiationData { className = id, side = side, level = model.level };
+        var go = relay.Instantiate(PlayerUnitTemplate, Vector3.zero, Quaternion.identity, 0,
+            [Framework.Core.Utils.SerializeToBytes(record)]);
+        return go.GetComponent<Unit>();
+    }
+}
