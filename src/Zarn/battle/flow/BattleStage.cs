@@ -26,11 +26,7 @@ public sealed class BattleStage : IBattleStage
         CameraManager.Instance?.MakeTransition(target, preset, view);
 
     public void MakeTransition(Transform target, string preset, GAMEVIEW view, Action onEnd) =>
-        CameraManager.Instance?.MakeTransition(target, preset, (int)view, () =>
-        {
-            if (GameplayManager.Instance is { } manager) manager.Gameview = view;
-            onEnd();
-        });
+        CameraManager.Instance?.MakeTransition(target, preset, view, onEnd);
 
     public void SwitchSide(Level level, TEAM_SIDE side) => level.SwitchSide(side);
 

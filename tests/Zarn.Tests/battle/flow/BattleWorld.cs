@@ -35,7 +35,12 @@ internal sealed class BattleWorld : IDisposable
         Manager.mapViewPreset = "MapView";
         BuildMapView(root.transform);
         BuildIntro(root.transform);
-        Manager.level = new GameObject("Level").AddComponent<Level>();
+        Level level = new GameObject("Level").AddComponent<Level>();
+        // A bare level with its two sides: the tests place the objectives themselves.
+        level.blueSide = new GameObject("BlueSide").AddComponent<Side>();
+        level.redSide = new GameObject("RedSide").AddComponent<Side>();
+        (level.blueSide.side, level.redSide.side) = (TEAM_SIDE.BLUE, TEAM_SIDE.RED);
+        Manager.level = level;
         root.SetActive(true);
     }
 
