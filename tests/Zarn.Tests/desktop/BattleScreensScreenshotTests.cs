@@ -46,15 +46,7 @@ public sealed class BattleScreensScreenshotTests : IDisposable
         _shot.AssertNear(640, 470, (255, 255, 255));
     }
 
-    private void Shoot(string scene)
-    {
-        string shot = Path.Combine(_folder, scene + ".png");
-        (int exitCode, string output) = XvfbRun.Run(
-            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--frames", "60", "--screenshot", shot, "--data", Path.Combine(_folder, scene), "--scene", scene);
-        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
-        _shot = new ScreenshotPixels(shot);
-    }
+    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
 
     public void Dispose()
     {

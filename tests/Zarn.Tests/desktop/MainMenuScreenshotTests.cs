@@ -52,15 +52,7 @@ public sealed class MainMenuScreenshotTests : IDisposable
         Assert.True(Count(540, 385, 740, 430, p => p.R > 200 && p.G > 200) > 40, "amount text");
     }
 
-    private void Shoot(string scene)
-    {
-        string shot = Path.Combine(_folder, scene + ".png");
-        (int exitCode, string output) = XvfbRun.Run(
-            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--frames", "60", "--screenshot", shot, "--data", Path.Combine(_folder, scene), "--scene", scene);
-        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
-        _shot = new ScreenshotPixels(shot);
-    }
+    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
 
     private (int R, int G, int B) Pixel(int x, int y) => _shot.Pixel(x, y);
 
