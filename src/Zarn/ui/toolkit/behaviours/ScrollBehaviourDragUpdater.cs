@@ -12,7 +12,7 @@ namespace Behaviors;
 /// </summary>
 public sealed class ScrollBehaviourDragUpdater : QRWAbstractBehaviour
 {
-    private ITouchEvents? _hookedTo;
+    private readonly TouchHook _touches = new();
 
     /// <summary>The element whose scroll behaviour receives the touches; none until a script sets it.</summary>
     public QRWElement? Target { get; set; }
@@ -23,21 +23,10 @@ public sealed class ScrollBehaviourDragUpdater : QRWAbstractBehaviour
     protected override void OnInit()
     {
         Element!.AddBoxCollider();
-        if (_hookedTo != null || TouchEvents.Current is not { } touches) return;
-        touches.TouchBegan += HandleOnTouchBegan;
-        touches.TouchEnded += HandleOnTouchEnded;
-        touches.TouchMoved += HandleOnTouchMoved;
-        _hookedTo = touches;
+        _touches.Hook(HandleOnTouchBegan, HandleOnTouchEnded, HandleOnTouchMoved);
     }
 
-    public override void DestroyBehaviour()
-    {
-        if (_hookedTo == null) return;
-        _hookedTo.TouchBegan -= HandleOnTouchBegan;
-        _hookedTo.TouchEnded -= HandleOnTouchEnded;
-        _hookedTo.TouchMoved -= HandleOnTouchMoved;
-        _hookedTo = null;
-    }
+    public override void DestroyBehaviour() => _touches.Release();
 
     public void HandleOnTouchBegan(GameObject? clickedGameObject, Vector3 touchPos, Vector3 hitPos)
     {

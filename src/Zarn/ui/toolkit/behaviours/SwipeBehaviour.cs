@@ -14,7 +14,7 @@ namespace Behaviors;
 /// </summary>
 public sealed partial class SwipeBehaviour : QRWAbstractBehaviour
 {
-    private ITouchEvents? _hookedTo;
+    private readonly TouchHook _touches = new();
 
     public QRWScrollMovement Movement { get; set; } = QRWScrollMovement.Horizontal;
     public bool AutoSwipeElement { get; set; } = true;
@@ -38,21 +38,10 @@ public sealed partial class SwipeBehaviour : QRWAbstractBehaviour
     protected override void OnInit()
     {
         Element!.AddBoxCollider();
-        if (_hookedTo != null || TouchEvents.Current is not { } touches) return;
-        touches.TouchBegan += HandleOnTouchBegan;
-        touches.TouchEnded += HandleOnTouchEnded;
-        touches.TouchMoved += HandleOnTouchMoved;
-        _hookedTo = touches;
+        _touches.Hook(HandleOnTouchBegan, HandleOnTouchEnded, HandleOnTouchMoved);
     }
 
-    public override void DestroyBehaviour()
-    {
-        if (_hookedTo == null) return;
-        _hookedTo.TouchBegan -= HandleOnTouchBegan;
-        _hookedTo.TouchEnded -= HandleOnTouchEnded;
-        _hookedTo.TouchMoved -= HandleOnTouchMoved;
-        _hookedTo = null;
-    }
+    public override void DestroyBehaviour() => _touches.Release();
 
     private bool IsLive => Element is { Visible: true, UserInteractionEnabled: true };
 
