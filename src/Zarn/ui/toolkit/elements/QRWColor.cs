@@ -38,7 +38,7 @@ public struct QRWColor : IEquatable<QRWColor>
 
     public QRWColor(Color32 color)
     {
-        _colorString = QRWUtils.ColorToString(ToColor(color));
+        _colorString = QRWUtils.ColorToString(color);
         _color = color;
     }
 
@@ -69,7 +69,7 @@ public struct QRWColor : IEquatable<QRWColor>
 
     public static implicit operator Color32(QRWColor color) => color._color;
 
-    public static implicit operator Color(QRWColor color) => ToColor(color._color);
+    public static implicit operator Color(QRWColor color) => color._color;
 
     public static bool operator ==(QRWColor x, QRWColor y) => x.Equals(y);
 
@@ -89,6 +89,4 @@ public struct QRWColor : IEquatable<QRWColor>
     public override readonly int GetHashCode() => _colorString?.GetHashCode(StringComparison.Ordinal) ?? 0;
 
     public override readonly string? ToString() => _colorString;
-
-    private static Color ToColor(Color32 c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
 }
