@@ -21,7 +21,7 @@ public sealed partial class User : IGameLogic, IScriptPlayer
         CreateMissingCollections();
         if (FromSave) RepairRestored();
         RefreshAllUnits();
-        if (GetAllUnits(true, ArenaFilter).Count == 0) InitNewPlayerData();
+        if (!allUnits.Values.Any(static card => card.unlocked)) InitNewPlayerData();
         Log.Trace("allUnits " + allUnits.Count);
         activeDeck ??= new ObservableList<string>();
         if (battleDecks == null) CreateStartingDecks();
