@@ -14,6 +14,8 @@ public sealed partial class ProjectileManager
     /// <summary>Random draws before the first free id is searched for in order.</summary>
     public const int RandomAttempts = 16;
 
+    private int _scanFrom;
+
     private static string UserId => RelayClient.Instance?.UserId ?? string.Empty;
 
     /// <summary>
@@ -27,11 +29,15 @@ public sealed partial class ProjectileManager
             string id = RandomID(IdDigits);
             if (cachedGUIDs.Add(id)) return id;
         }
+        // The search goes on from where the last one stopped, so filling a peer costs one pass, not one per id.
         string prefix = UserId;
-        for (int n = 0; n < MaxLiveIds; n++)
+        for (int i = 0; i < MaxLiveIds; i++)
         {
+            int n = (_scanFrom + i) % MaxLiveIds;
             string id = prefix + Base9(n);
-            if (cachedGUIDs.Add(id)) return id;
+            if (!cachedGUIDs.Add(id)) continue;
+            _scanFrom = n + 1;
+            return id;
         }
         Log.Error("Projectile ids: all {0} are in use; the launch is refused.", MaxLiveIds);
         return null;

@@ -14,8 +14,13 @@ public sealed class ProjectileArena : IDisposable
     public const float Lane = 14f;
 
     public ProjectileArena(bool twoPeers = false, params ProjectileAsset[] assets)
+        : this(twoPeers, false, assets)
     {
-        Battle = new BattlePeers(twoPeers);
+    }
+
+    public ProjectileArena(bool twoPeers, bool manualInput, params ProjectileAsset[] assets)
+    {
+        Battle = new BattlePeers(twoPeers, manualInput);
         Install(Battle.A, assets);
         if (Battle.B != null) Install(Battle.B, assets);
     }
