@@ -90,6 +90,16 @@ public abstract partial class Ability
         button.abilityBarScale = Vector3.one;
     }
 
+    /// <summary>The local human took control of this ability's unit: the button takes the icon and name, then is
+    /// rebuilt from the dates. The HUD kills the previous unit's tweens before.</summary>
+    public void ShowOnButton()
+    {
+        if (AbilityButton.Current is not { } button) return;
+        button.abilityIcon = icon;
+        button.abilityName = uiName;
+        RestoreState();
+    }
+
     /// <summary>Rebuilds the button from the dates alone; every comparison is strict, so a date equal to a
     /// boundary falls through to the next phase.</summary>
     public virtual void RestoreState()

@@ -48,7 +48,7 @@ public sealed class AbilityTests : IDisposable
     {
         unit.controllerType = Unit.ControllerType.HUMAN;
         _peer.Gameplay.controlledPlayer = unit;
-        unit.ability!.RestoreState();
+        unit.ability!.ShowOnButton();
     });
 
     [Fact]
@@ -67,6 +67,7 @@ public sealed class AbilityTests : IDisposable
         Seconds(0.5f);
         TakeControl(_unit);
         Assert.Equal(0.75f, _button.abilityBarFill, 2);
+        Assert.Equal("Test", _button.abilityName);
         Assert.Equal(Ability.UseColor, _button.abilityBarColor);
         Seconds(0.75f);
         Assert.Equal(0.375f, _button.abilityBarFill, 1);

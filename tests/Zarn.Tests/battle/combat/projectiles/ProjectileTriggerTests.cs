@@ -17,13 +17,20 @@ public sealed class ProjectileTriggerTests : IDisposable
         Floating(ProjectileArena.Asset("Mine", Trigger.PROXIMITY, 0f)),
         Radius(ProjectileArena.Asset("MineAndDelay", Trigger.PROXIMITY_AND_DELAY, 2f), 4f),
         Floating(ProjectileArena.Asset("Floating", Trigger.COLLISION_ON_UNIT_OR_DELAY_ON_SURFACE, 1f)),
-        ProjectileArena.Asset("Timed", Trigger.DELAY, 10f));
+        ProjectileArena.Asset("Timed", Trigger.DELAY, 10f),
+        Guided(ProjectileArena.Asset("Guided", Trigger.DELAY, 0.5f)));
 
     private readonly Unit _owner;
 
     public ProjectileTriggerTests() => _owner = _arena.Place(TEAM_SIDE.BLUE, -12f);
 
     public void Dispose() => _arena.Dispose();
+
+    private static ProjectileAsset Guided(ProjectileAsset asset)
+    {
+        (asset.isGuidedProjectile, asset.useGravity) = (true, false);
+        return asset;
+    }
 
     private static ProjectileAsset Radius(ProjectileAsset asset, float radius)
     {
@@ -114,6 +121,19 @@ public sealed class ProjectileTriggerTests : IDisposable
         _arena.Seconds(0.42f);
         Assert.True(_arena.Ended(mine));
         Assert.Equal(enemy.maxHP - 10f, enemy.HP);
+    }
+
+    [Fact]
+    public void AGuidedProjectileTakesTheControlledUnitsViewAndHandsItBackWhenItGoesOff()
+    {
+        _arena.A.On(() => _arena.A.Gameplay.controlledPlayer = _owner);
+        var guided = _arena.Launch("Guided", _owner, new Vector3(ProjectileArena.Lane, 2f, -10f));
+        Assert.Same(guided, _arena.A.Gameplay.controlledProjectile);
+        Assert.Null(_arena.A.Gameplay.controlledPlayer);
+        _arena.Seconds(0.6f);
+        Assert.True(_arena.Ended(guided));
+        Assert.Same(_owner, _arena.A.Gameplay.controlledPlayer);
+        Assert.Null(_arena.A.Gameplay.controlledProjectile);
     }
 
     [Fact]
