@@ -37,8 +37,16 @@ public sealed partial class Projectile
         }
     }
 
-    private static bool Contains(Collider collider, Vector3 point) =>
-        (collider.ClosestPoint(point) - point).magnitude < InsideDistance || collider.bounds.Contains(point);
+    /// <summary>The collider's closest point lies within 0.1 m, or its bounds hold the point. The collider lies
+    /// inside its bounds, so a point 0.1 m or more from them cannot be that close: the costly closest-point
+    /// query runs only near the box.</summary>
+    private static bool Contains(Collider collider, Vector3 point)
+    {
+        Bounds box = collider.bounds;
+        if (box.Contains(point)) return true;
+        Vector3 outside = point - Vector3.Max(box.min, Vector3.Min(point, box.max));
+        return outside.magnitude < InsideDistance && (collider.ClosestPoint(point) - point).magnitude < InsideDistance;
+    }
 
     private void TestLineOfSight(Vector3 pos, float r)
     {
@@ -61,14 +69,16 @@ public sealed partial class Projectile
             // The ray may leave through this projectile's own collider, which is not in the way.
             if (collider && collider!.transform.IsChildOf(transform)) continue;
             if (!collider || (weapon & 1 << collider!.gameObject.layer) == 0) break;
-            if (collider.GetComponentInParent<Shootable>() != target || touchedShootables.Contains(target)) break;
+            var struck = collider == scannedCollider ? target : collider.GetComponentInParent<Shootable>();
+            if (struck != target || touchedShootables.Contains(target)) break;
             ApplyHitEffectModelOnShootable(string.Empty, false);
         }
     }
 
     private void ChainTo(Collider collider, float r)
     {
-        scannedProjectile = collider.GetComponentInParent<Projectile>();
+        // Every projectile flies by a rigid body, so a collider without one belongs to no projectile.
+        scannedProjectile = collider.attachedRigidbody ? collider.GetComponentInParent<Projectile>() : null;
         var other = scannedProjectile;
         if (!explodeOtherProjectiles || !other || other!.gameObject == gameObject || other.alreadyTriggered) return;
         Vector3 from = transform.position;

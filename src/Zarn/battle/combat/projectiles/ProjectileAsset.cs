@@ -26,7 +26,7 @@ public sealed class ProjectileAsset
     public float numberOfRebounds = 3f;
     public bool useDirectHitHitboxTag;
 
-    /// <summary>The area scan's layers; none means the hit boxes.</summary>
+    /// <summary>The area scan's layers; none means the hit boxes and the projectiles (for chain reactions).</summary>
     public int explosionScanLayer;
     public HitEffectModel hitEffectModel = new();
     public float proximityExplosionDelay = 0.1f;

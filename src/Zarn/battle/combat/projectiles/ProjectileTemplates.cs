@@ -100,7 +100,8 @@ public static class ProjectileTemplates
         (p.launchForce, p.trigger, p.explosionScanRadius, p.delay) = (a.launchForce, a.trigger,
             a.explosionScanRadius, a.delay);
         (p.numberOfRebounds, p.useDirectHitHitboxTag) = (a.numberOfRebounds, a.useDirectHitHitboxTag);
-        p.explosionScanLayer = a.explosionScanLayer != 0 ? a.explosionScanLayer : BattleLayers.HitboxesMask;
+        p.explosionScanLayer = a.explosionScanLayer != 0 ? a.explosionScanLayer
+            : BattleLayers.HitboxesMask | BattleLayers.ProjectilesMask;
         p.hitEffectModel = WeaponAssets.Clone(a.hitEffectModel);
         (p.proximityExplosionDelay, p.directHitVerticalPushMultiplier) = (a.proximityExplosionDelay,
             a.directHitVerticalPushMultiplier);

@@ -69,6 +69,20 @@ public sealed class ProjectileExplosionTests : IDisposable
         _arena.Manager(TEAM_SIDE.BLUE).currentProjectiles.Values.Where(p => p.name.StartsWith(name)).ToList();
 
     [Fact]
+    public void TheBlastSetsOffAnotherProjectileInReachHalfASecondLater()
+    {
+        var near = LaunchAt("Shard", new Vector3(Lane, 1f, 2f));
+        var far = LaunchAt("Shard", new Vector3(Lane, 1f, 9f));
+        var blast = LaunchAt("Blast", new Vector3(Lane, 1f, 0f));
+        Explode(blast);
+        _arena.Seconds(0.45f);
+        Assert.False(_arena.Ended(near));
+        _arena.Seconds(0.1f);
+        Assert.True(_arena.Ended(near));
+        Assert.False(_arena.Ended(far));
+    }
+
+    [Fact]
     public void NoRadiusStrikesNothingButStillEndsAndReleasesItsSubProjectiles()
     {
         var enemy = _arena.Place(TEAM_SIDE.RED, 0.6f);
