@@ -14,6 +14,7 @@ namespace Zarn.Bench.Combat;
 /// of the reference's time, 0 bytes allocated.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ExplosionScanBench
 {
     private readonly Collider[] _overlaps = new Collider[Projectile.ScanBufferSize];

@@ -16,6 +16,7 @@ namespace Zarn.Bench.Combat;
 /// allocated per frame of steady flight. The byte counts are printed at set-up.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ProjectileStreamBench
 {
     public const int Count = 100;
@@ -92,7 +93,8 @@ public class ProjectileStreamBench
         ProjectileTemplates.Install(engine, [asset]);
         ProjectileCatalog.Declare("Bench");
         int owner = user == "uBLUE"
-            ? relay.Instantiate("BenchOwner", Vector3.zero, Quaternion.identity, 0, []).GetComponent<NetworkView>()!.viewID
+            ? relay.Instantiate("BenchOwner", Vector3.zero, Quaternion.identity, 0, [])
+                .GetComponent<NetworkView>()!.viewID
             : 0;
         return (engine, owner);
     }

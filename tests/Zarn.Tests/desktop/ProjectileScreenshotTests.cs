@@ -11,7 +11,8 @@ public sealed class ProjectileScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Trail = (179, 242, 255);
     private static readonly (int R, int G, int B) Red = (255, 26, 26);
     private static readonly (int R, int G, int B) Blue = (38, 166, 255);
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-projectile-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder =
+        Path.Combine(Path.GetTempPath(), "zarn-projectile-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
     public void TheRocketExplodesAtTheGroupWithTheNextRocketsTrailBeforeIt()

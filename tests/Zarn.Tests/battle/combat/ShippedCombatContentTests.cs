@@ -35,7 +35,8 @@ public sealed class ShippedCombatContentTests
             rocket.hitEffectModel.push));
         Assert.Equal(("Explosion", "Explosion"), (rocket.impactFX, rocket.impactSound));
         var names = assets.Select(a => a.name).ToHashSet();
-        Assert.All(assets.Where(a => a.onExplosionSpawnPrefab.Length > 0), a => Assert.Contains(a.onExplosionSpawnPrefab, names));
+        Assert.All(assets.Where(a => a.onExplosionSpawnPrefab.Length > 0),
+            a => Assert.Contains(a.onExplosionSpawnPrefab, names));
     }
 
     [Fact]
@@ -53,7 +54,8 @@ public sealed class ShippedCombatContentTests
         Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
         Assert.All(abilities.SelectMany(a => a.projectiles), p => Assert.Contains(p, names));
         using var classes = JsonDocument.Parse(Read("src/battle/UnitClassData.json"));
-        var ids = classes.RootElement.GetProperty("records").EnumerateArray().Select(r => r.GetProperty("ID").GetString());
+        var ids = classes.RootElement.GetProperty("records").EnumerateArray()
+            .Select(r => r.GetProperty("ID").GetString());
         Assert.Equal(ids.Order(), abilities.Select(a => a.unitClass).Order());
     }
 
@@ -65,7 +67,8 @@ public sealed class ShippedCombatContentTests
         var abilities = AbilityAssets.Parse(Read(AbilityAssets.FileName));
         var classes = abilities.ToDictionary(a => a.unitClass, a => new UnitClass(a.unitClass));
         Assert.Equal(0, AbilityAssets.Apply(abilities, classes));
-        foreach (string type in abilities.Select(a => a.type).Distinct()) AbilityAssets.RegisterType(type, () => new TestAbility());
+        foreach (string type in abilities.Select(a => a.type).Distinct())
+            AbilityAssets.RegisterType(type, () => new TestAbility());
         Assert.Equal(classes.Count, AbilityAssets.Apply(abilities, classes));
         var rpg = classes["RPG"].ability!;
         Assert.Equal((8f, 0f), (rpg.coolDown, rpg.duration));
@@ -87,7 +90,8 @@ public sealed class ShippedCombatContentTests
         Assert.Contains(arena.A.Sounds, s => s == "Explosion");
         var (fx, at) = arena.A.FxPlayed.Last(f => f.Name == "Explosion");
         Assert.InRange(at.z, 1f, 3f);
-        Assert.Equal(["Radius 4m", "Damages 120", "Push 12"], rocket.GetMenuDescription(null).Select(r => r.name + " " + r.description));
+        Assert.Equal(["Radius 4m", "Damages 120", "Push 12"],
+            rocket.GetMenuDescription(null).Select(r => r.name + " " + r.description));
         Assert.Equal("Explosion", fx);
     }
 }

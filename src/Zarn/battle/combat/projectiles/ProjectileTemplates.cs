@@ -70,7 +70,8 @@ public static class ProjectileTemplates
         Copy(asset, projectile);
         if (asset.isGuidedProjectile) projectile.camPivot = CamPivot(root);
         if (!string.IsNullOrEmpty(asset.onExplosionSpawnPrefab))
-            projectile.onExplosionSpawnPrefab = store.Load(asset.onExplosionSpawnPrefab, typeof(GameObject)) as GameObject;
+            projectile.onExplosionSpawnPrefab =
+                store.Load(asset.onExplosionSpawnPrefab, typeof(GameObject)) as GameObject;
         return root;
     }
 

@@ -107,7 +107,10 @@ public sealed class MeleeSweepTests : IDisposable
         Assert.Equal(2, sweep.touchedShootables.Count);
         // Armour takes the damage in place of hit points; either way both strikes arrived.
         foreach (var target in new[] { first, second })
-            Assert.Equal(armor > 0f ? (armor - 10f, target.maxHP) : (0f, target.maxHP - 10f), (target.armor, target.HP));
+        {
+            var expected = armor > 0f ? (armor - 10f, target.maxHP) : (0f, target.maxHP - 10f);
+            Assert.Equal(expected, (target.armor, target.HP));
+        }
         Assert.Equal(hasHit ? 0.3f : 0f, _weapon.lastShootTime - before, 3);
     }
 

@@ -22,7 +22,10 @@ public sealed class ProjectileExplosionTests : IDisposable
         var asset = ProjectileArena.Asset("Blast", Trigger.DELAY, 30f);
         asset.explosionScanRadius = 4f;
         asset.useGravity = false;
-        asset.hitEffectModel.damageEffect = new DamageEffect { rangeInterval = new(0f, 0.3f), powerInterval = new(50f, 10f) };
+        asset.hitEffectModel.damageEffect = new DamageEffect
+        {
+            rangeInterval = new(0f, 0.3f), powerInterval = new(50f, 10f),
+        };
         asset.hitEffectModel.push = true;
         asset.hitEffectModel.pushEffect = new PushEffect { powerInterval = new(5f, 5f) };
         return asset;
@@ -63,7 +66,8 @@ public sealed class ProjectileExplosionTests : IDisposable
         return projectile;
     }
 
-    private void Explode(Projectile projectile) => _arena.A.On(() => projectile.CheckDamages(projectile.transform.position));
+    private void Explode(Projectile projectile) =>
+        _arena.A.On(() => projectile.CheckDamages(projectile.transform.position));
 
     private List<Projectile> Live(string name) =>
         _arena.Manager(TEAM_SIDE.BLUE).currentProjectiles.Values.Where(p => p.name.StartsWith(name)).ToList();

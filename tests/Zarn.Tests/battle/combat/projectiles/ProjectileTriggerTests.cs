@@ -146,13 +146,7 @@ public sealed class ProjectileTriggerTests : IDisposable
         _arena.Battle.Step();
         Assert.True(_arena.Ended(timed));
         var (name, at) = _arena.A.FxPlayed.Last();
-        Assert.Equal(("Explosion", 0.15f), (name, at.y), new ToleranceComparer());
-    }
-
-    private sealed class ToleranceComparer : IEqualityComparer<(string, float)>
-    {
-        public bool Equals((string, float) a, (string, float) b) => a.Item1 == b.Item1 && MathF.Abs(a.Item2 - b.Item2) < 0.05f;
-
-        public int GetHashCode((string, float) value) => value.Item1.GetHashCode();
+        Assert.Equal("Explosion", name);
+        Assert.InRange(at.y, 0.1f, 0.2f);
     }
 }
