@@ -41,8 +41,8 @@ public sealed class MeleeSweep : IMeleeSweep
     public Shootable? scannedShootable;
     public bool hasHit;
     public Shootable? shooter;
-    public readonly HashSet<Collider> alreadyScannedColliders = new();
-    public readonly HashSet<Shootable> touchedShootables = new();
+    public readonly HashSet<Collider> alreadyScannedColliders = new(ReferenceEqualityComparer.Instance);
+    public readonly HashSet<Shootable> touchedShootables = new(ReferenceEqualityComparer.Instance);
     public Coroutine? sweepRoutine;
     public Weapon? weap;
 

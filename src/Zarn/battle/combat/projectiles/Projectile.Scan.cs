@@ -66,12 +66,16 @@ public sealed partial class Projectile
         {
             hit = hits[i];
             var collider = hit.collider;
-            // The ray may leave through this projectile's own collider, which is not in the way.
-            if (collider && collider!.transform.IsChildOf(transform)) continue;
             if (!collider || (weapon & 1 << collider!.gameObject.layer) == 0) break;
             var struck = collider == scannedCollider ? target : collider.GetComponentInParent<Shootable>();
-            if (struck != target || touchedShootables.Contains(target)) break;
-            ApplyHitEffectModelOnShootable(string.Empty, false);
+            if (struck == target && !touchedShootables.Contains(target))
+            {
+                ApplyHitEffectModelOnShootable(string.Empty, false);
+                continue;
+            }
+            // The ray may leave through this projectile's own collider, which is not in the way.
+            if (struck == null && collider.transform.IsChildOf(transform)) continue;
+            break;
         }
     }
 

@@ -85,7 +85,7 @@ public sealed partial class Projectile : Behaviour, ICollisionEnterHandler, IHit
     [NonSerialized] public string directHitShootableHitboxTag = string.Empty;
     [NonSerialized] public readonly List<Collider> ignoredCollider = new();
     [NonSerialized] public Collider? selfCollider;
-    [NonSerialized] public readonly HashSet<Shootable> touchedShootables = new();
+    [NonSerialized] public readonly HashSet<Shootable> touchedShootables = new(ReferenceEqualityComparer.Instance);
     [NonSerialized] public bool alreadyTriggered;
     [NonSerialized] public List<InfoBarDescription>? _list;
     [NonSerialized] public float multiplier = 1f;
