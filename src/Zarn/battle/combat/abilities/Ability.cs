@@ -84,6 +84,9 @@ public abstract partial class Ability
         return total;
     }
 
+    /// <summary>Takes the subclass's authored values; the base has none.</summary>
+    public virtual void ReadSettings(AbilitySettings settings) { }
+
     public virtual void OnUnitDied() { }
 
     /// <summary>The owning unit has started.</summary>
