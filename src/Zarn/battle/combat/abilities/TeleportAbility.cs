@@ -17,6 +17,9 @@ public sealed class TeleportAbility : Ability
     /// <summary>The AI teleports only below this share of its hit points.</summary>
     public const float AIMaxHealthShare = 0.4f;
 
+    /// <summary>The acquisition time a unit without a weapon is measured against.</summary>
+    private static readonly WeaponData DefaultWeapon = new();
+
     public string fxToTriggerWhenStarting = string.Empty;
     public string fxToTriggerWhenEnding = string.Empty;
     public List<ObjectiveItem> objectivesToTeleport = new();
@@ -88,7 +91,7 @@ public sealed class TeleportAbility : Ability
     public override void CheckIfAIShouldUse()
     {
         if (!CanUse() || unit is not { } u || u.maxHP <= 0f || u.HP / u.maxHP >= AIMaxHealthShare) return;
-        if (u.currentAcquisitionTime >= (u.currentWeapon?.data.acquisitionTime ?? 0f)) return;
+        if (u.currentAcquisitionTime >= (u.currentWeapon?.data ?? DefaultWeapon).acquisitionTime) return;
         var objectives = u.team?.objectiveItems;
         if (objectives == null || objectives.Count == 0) return;
         var at = u.GetTargetTransform().position;
