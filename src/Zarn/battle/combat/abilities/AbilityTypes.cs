@@ -10,5 +10,6 @@ public static class AbilityTypes
         AbilityAssets.RegisterType(nameof(JumpAbility), () => new JumpAbility());
         AbilityAssets.RegisterType(nameof(TeleportAbility), () => new TeleportAbility());
         AbilityAssets.RegisterType(nameof(HealAbility), () => new HealAbility());
+        AbilityAssets.RegisterType(nameof(ThrowExplosive), () => new ThrowExplosive());
     }
 }

@@ -22,7 +22,8 @@ public sealed class HealAbility : Ability
     {
         areaEffect = AreaOfEffect.Read(s, areaEffect);
         percentageOfHeal = s.NonNegative("percentageOfHeal", percentageOfHeal);
-        refreshIntervalInSeconds = MathF.Max(MinInterval, s.Float("refreshIntervalInSeconds", refreshIntervalInSeconds));
+        float interval = s.Float("refreshIntervalInSeconds", refreshIntervalInSeconds);
+        refreshIntervalInSeconds = MathF.Max(MinInterval, interval);
     }
 
     /// <summary>Ticks at 0, r, 2r … up to the first at or after the use time's end.</summary>

@@ -1,3 +1,4 @@
+using Framework.Core;
 using Vexel;
 using Zarn.Battle.Presentation;
 using Zarn.Game;
@@ -24,13 +25,21 @@ public sealed class JumpAbility : Ability
     public float forceStrength = 15f;
     public bool isJumping;
     public string fxToTrigger = string.Empty;
+    public bool spawnProjectile;
+    public ProjectileThrow projectileThrow = new();
 
     public override void ReadSettings(AbilitySettings s)
     {
-        (airSpeed, gravMultiplier) = (s.NonNegative("airSpeed", airSpeed), s.NonNegative("gravMultiplier", gravMultiplier));
-        (armorDuration, armorPoints) = (s.Float("armorDuration", armorDuration), s.NonNegative("armorPoints", armorPoints));
-        (usePounce, forceDirection) = (s.Bool("usePounce", usePounce), s.Vector("forceDirection", forceDirection));
-        (forceStrength, fxToTrigger) = (s.NonNegative("forceStrength", forceStrength), s.String("fxToTrigger", fxToTrigger));
+        airSpeed = s.NonNegative("airSpeed", airSpeed);
+        gravMultiplier = s.NonNegative("gravMultiplier", gravMultiplier);
+        armorDuration = s.Float("armorDuration", armorDuration);
+        armorPoints = s.NonNegative("armorPoints", armorPoints);
+        usePounce = s.Bool("usePounce", usePounce);
+        forceDirection = s.Vector("forceDirection", forceDirection);
+        forceStrength = s.NonNegative("forceStrength", forceStrength);
+        fxToTrigger = s.String("fxToTrigger", fxToTrigger);
+        spawnProjectile = s.Bool("spawnProjectile", spawnProjectile);
+        projectileThrow.Read(s);
     }
 
     public override void Init()
@@ -56,7 +65,10 @@ public sealed class JumpAbility : Ability
         if (armorDuration > 0f && u.networkView)
             u.networkView!.RPC("UnitArmorActivation", armorPoints, armorDuration, true);
         u.character?.SwitchAbility(true);
+        if (spawnProjectile) SystemUpdaterComponent.Instance?.CallDelayed(duration, () => projectileThrow.Throw(u));
     }
+
+    protected override void OnCopied() => projectileThrow = projectileThrow.Copy();
 
     /// <summary>The pounce replaces the velocity: along the view's heading, levelled.</summary>
     private void Pounce(Unit u)

@@ -18,7 +18,8 @@ public sealed class SpeedAbility : Ability
     public override void Init()
     {
         if (unit?.currentClass is not { } c) return;
-        (originalMoveSpeed, originalEngageSpeed, originalAirSpeed) = (c.walkSpeed, c.engagingTargetSpeed, c.midAirSpeed);
+        (originalMoveSpeed, originalEngageSpeed) = (c.walkSpeed, c.engagingTargetSpeed);
+        originalAirSpeed = c.midAirSpeed;
     }
 
     public override void Use()

@@ -28,6 +28,17 @@ public sealed class AbilityArena : IDisposable
 
     public void Dispose() => Battle.Dispose();
 
+    /// <summary>Puts projectile templates in each peer's store and on its allow-list.</summary>
+    public void AddProjectiles(params ProjectileAsset[] assets)
+    {
+        foreach (var peer in new[] { A, Battle.B })
+            peer?.On(() =>
+            {
+                ProjectileTemplates.Install(peer.Engine, assets);
+                foreach (var asset in assets) ProjectileCatalog.Declare(asset.name);
+            });
+    }
+
     private static void Install(BattlePeers.Peer peer) =>
         peer.On(() => new GameObject("Updater").AddComponent<SystemUpdaterComponent>());
 

@@ -17,7 +17,8 @@ public sealed class MovementAbilityTests : IDisposable
     [InlineData(10f)]
     public void TheSpeedAIUsesItTheMomentItIsReadyWhateverItsHealthAndTheSpeedsComeBackAfterDuration(float hp)
     {
-        var unit = _arena.Place(new SpeedAbility { moveSpeed = 20f, duration = 2f, coolDown = 5f }, TEAM_SIDE.BLUE, -10f);
+        var speed = new SpeedAbility { moveSpeed = 20f, duration = 2f, coolDown = 5f };
+        var unit = _arena.Place(speed, TEAM_SIDE.BLUE, -10f);
         var c = unit.currentClass!;
         _arena.A.On(() => unit.HP = hp);
         _arena.A.On(() => unit.TickAbilityAI());

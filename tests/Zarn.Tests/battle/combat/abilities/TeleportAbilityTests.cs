@@ -41,11 +41,13 @@ public sealed class TeleportAbilityTests : IDisposable
         var unit = Teleporter();
         var ability = (TeleportAbility)unit.ability!;
         foreach (var o in Objectives) o.alive = false;
-        var picked = _arena.A.On(() => Enumerable.Range(0, 60).Select(_ => ability.ChooseObjective(unit)).ToHashSet());
+        var picked = _arena.A.On(() =>
+            Enumerable.Range(0, 60).Select(_ => ability.ChooseObjective(unit)).ToHashSet());
         Assert.Equal(Objectives.ToHashSet(), picked!);
         foreach (var o in Objectives) o.alive = true;
         _arena.A.On(() => Objectives[1].GetHit(1f, null, string.Empty));
-        var attacked = _arena.A.On(() => Enumerable.Range(0, 30).Select(_ => ability.ChooseObjective(unit)).ToHashSet());
+        var attacked = _arena.A.On(() =>
+            Enumerable.Range(0, 30).Select(_ => ability.ChooseObjective(unit)).ToHashSet());
         Assert.Equal([Objectives[1]], attacked);
     }
 
