@@ -11,5 +11,6 @@ public static class AbilityTypes
         AbilityAssets.RegisterType(nameof(TeleportAbility), () => new TeleportAbility());
         AbilityAssets.RegisterType(nameof(HealAbility), () => new HealAbility());
         AbilityAssets.RegisterType(nameof(ThrowExplosive), () => new ThrowExplosive());
+        AbilityAssets.RegisterType(nameof(ResurectionAbility), () => new ResurectionAbility());
     }
 }

@@ -83,4 +83,47 @@ public sealed class SupportAbilityTests : IDisposable
     public void TheMenuShowsTheZoneAndTheRecovery() =>
         Assert.Equal(["Effect Zone RADIUS", "Health Recovery 40%"],
             Heal(AbilityTargetType.RADIUS).GetMenuDescription(null).Select(r => r.name + " " + r.description));
+
+    private (Unit Medic, Unit[] Mates) Resurrection(params float[] matesAt)
+    {
+        var medic = _arena.Place(new ResurectionAbility { resurrectionRadius = 5f, duration = 1f, coolDown = 5f },
+            TEAM_SIDE.BLUE, -10f, "Medic");
+        var mates = matesAt.Select(z => _arena.Place(null, TEAM_SIDE.BLUE, z)).ToArray();
+        _arena.A.On(() =>
+        {
+            medic.team!.players.Clear();
+            medic.team.players.Add(medic);
+            foreach (var mate in mates)
+            {
+                medic.team.players.Add(mate);
+                mate.HP = 0f;
+                mate.Die(null);
+            }
+        });
+        _arena.Battle.Step(2);
+        return (medic, mates);
+    }
+
+    [Theory]
+    [InlineData(new[] { -12f }, false)]
+    [InlineData(new[] { -12f, -30f }, false)]
+    [InlineData(new[] { -12f, -8f }, true)]
+    public void TheResurrectionAIWaitsForTwoDeadTeammatesInRange(float[] matesAt, bool asks)
+    {
+        var (medic, _) = Resurrection(matesAt);
+        _arena.A.On(() => medic.TickAbilityAI());
+        Assert.Equal(asks, medic.controller!.useAbility);
+    }
+
+    [Fact]
+    public void AHumanUseRevivesTheOneDeadTeammateInRangeOnceTheUseTimeHasPassed()
+    {
+        var (medic, mates) = Resurrection(-12f, -30f);
+        _arena.Use(medic);
+        _arena.Seconds(0.9f);
+        Assert.False(mates[0].alive);
+        _arena.Seconds(0.3f);
+        Assert.Equal((true, false), (mates[0].alive, mates[1].alive));
+        Assert.Equal(mates[0].maxHP, mates[0].HP);
+    }
 }
