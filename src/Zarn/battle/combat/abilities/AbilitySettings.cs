@@ -47,6 +47,20 @@ public readonly struct AbilitySettings
         return new Vector3(xyz[0], xyz[1], xyz[2]);
     }
 
+    /// <summary>The named object read as a T; none when absent or malformed.</summary>
+    public T? Object<T>(string name, JsonSerializerOptions options) where T : class
+    {
+        if (Get(name, JsonValueKind.Object) is not { } v) return null;
+        try
+        {
+            return v.Deserialize<T>(options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The named enumeration value, by name.</summary>
     public T Enum<T>(string name, T fallback) where T : struct, System.Enum =>
         Get(name, JsonValueKind.String)?.GetString() is { } text

@@ -12,5 +12,6 @@ public static class AbilityTypes
         AbilityAssets.RegisterType(nameof(HealAbility), () => new HealAbility());
         AbilityAssets.RegisterType(nameof(ThrowExplosive), () => new ThrowExplosive());
         AbilityAssets.RegisterType(nameof(ResurectionAbility), () => new ResurectionAbility());
+        AbilityAssets.RegisterType(nameof(AreaOfEffectAbility), () => new AreaOfEffectAbility());
     }
 }

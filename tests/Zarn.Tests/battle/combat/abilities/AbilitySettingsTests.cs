@@ -30,6 +30,9 @@ public sealed class AbilitySettingsTests
         var rpg = ((ThrowExplosive)classes["RPG"].ability!).projectileThrow;
         Assert.Contains(rpg.prefab, assets.Single(a => a.unitClass == "RPG").projectiles);
         Assert.IsType<TeleportAbility>(classes["Hacker"].ability);
+        var area = (AreaOfEffectAbility)classes["IceMan"].ability!;
+        Assert.Equal((4, true, 0.5f), (area.numberOfTicks, area.hitEffectModel.addSpeedEffect,
+            area.hitEffectModel.speedEffect.modificator));
         Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
     }
 
