@@ -13,5 +13,6 @@ public static class AbilityTypes
         AbilityAssets.RegisterType(nameof(ThrowExplosive), () => new ThrowExplosive());
         AbilityAssets.RegisterType(nameof(ResurectionAbility), () => new ResurectionAbility());
         AbilityAssets.RegisterType(nameof(AreaOfEffectAbility), () => new AreaOfEffectAbility());
+        AbilityAssets.RegisterType(nameof(DashAbility), () => new DashAbility());
     }
 }

@@ -33,6 +33,8 @@ public sealed class AbilitySettingsTests
         var area = (AreaOfEffectAbility)classes["IceMan"].ability!;
         Assert.Equal((4, true, 0.5f), (area.numberOfTicks, area.hitEffectModel.addSpeedEffect,
             area.hitEffectModel.speedEffect.modificator));
+        var dash = (DashAbility)classes["Tank"].ability!;
+        Assert.Equal((12f, 40f), (dash.maxDashDistance, dash.hitEffectModel.MaxHitPower));
         Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
     }
 
