@@ -33,9 +33,14 @@ public sealed class MenuScreenScriptTests : IDisposable
         var battles = new BattleDataManager();
         GameDataBroker.Instance.RegisterManager(battles);
         battles.UpdateData(new List<BattleData> { new() { ID = "Normal", type = BattleType.NORMAL } });
+        if (inLobby)
+        {
+            var relay = MatchRig.AttachPumped("menu");
+            _world.Manager.GameState = Zarn.Battle.GAMESTATES.LEVEL_IS_LOADED;
+            for (int i = 0; i < 20 && !relay.InLobby; i++) _world.Step();
+        }
         QRWContainer button = Element("OnlineButton");
         UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnInit(button);
-        NetworkManager.Instance.isInLobby = inLobby;
         _world.Step(2);
         Assert.Equal(false, button.Get("inLobby"));
         _world.Step(1);
