@@ -48,6 +48,19 @@ internal sealed class MatchRig : IDisposable
         }
     }
 
+    /// <summary>Two peers that searched a ranked battle one after the other, met and are both in the intro.</summary>
+    public (MatchPeer A, MatchPeer B) MeetRanked()
+    {
+        var a = Add("a");
+        var b = Add("b");
+        Until(() => a.Relay.InLobby && b.Relay.InLobby, "both in the lobby");
+        Assert.True(a.StartBattle("Normal"));
+        Until(() => a.Relay.InRoom, "a in its room");
+        Assert.True(b.StartBattle("Normal"));
+        Until(() => a.State == GAMESTATES.INTRO && b.State == GAMESTATES.INTRO, "both in the intro");
+        return (a, b);
+    }
+
     /// <summary>Steps until the condition holds, at most maxFrames; fails naming the condition otherwise.</summary>
     public void Until(Func<bool> condition, string what, int maxFrames = 200)
     {

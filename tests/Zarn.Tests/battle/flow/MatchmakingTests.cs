@@ -14,14 +14,7 @@ public sealed class MatchmakingTests : IDisposable
     [Fact]
     public void TwoRankedSearchesMeetAndBothPeersReachTheIntro()
     {
-        var a = _rig.Add("a");
-        var b = _rig.Add("b");
-        _rig.Until(() => a.Relay.InLobby && b.Relay.InLobby, "both in the lobby");
-
-        Assert.True(a.StartBattle("Normal"));
-        _rig.Until(() => a.Relay.InRoom, "a in its room");
-        Assert.True(b.StartBattle("Normal"));
-        _rig.Until(() => a.State == GAMESTATES.INTRO && b.State == GAMESTATES.INTRO, "both in the intro");
+        var (a, b) = _rig.MeetRanked();
 
         Assert.NotEqual(a.Manager.localPlayerSide, b.Manager.localPlayerSide);
         foreach (var peer in new[] { a, b })
