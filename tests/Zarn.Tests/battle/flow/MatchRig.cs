@@ -81,14 +81,17 @@ internal sealed class MatchRig : IDisposable
     /// Attaches the current world's match manager to a relay of its own, pumped after every frame, for tests
     /// that run one world; the manager connects at the next <c>LEVEL_IS_LOADED</c>.
     /// </summary>
-    public static MatchRelay AttachPumped(string name)
+    public static MatchRelay AttachPumped(string name) => AttachPumped(name, out _);
+
+    /// <inheritdoc cref="AttachPumped(string)"/>
+    public static MatchRelay AttachPumped(string name, out RelaySession session)
     {
         var network = new InMemoryNetwork(new RelayServerSettings
         {
             AppId = AppId, Regions = [new RegionEntry("eu", "127.0.0.1", 1)],
         });
         var client = RelayClient.Instance ?? RelayClient.StartOffline(name);
-        var session = new RelaySession(network.CreateClient()) { PreferredRegion = "eu" };
+        session = new RelaySession(network.CreateClient()) { PreferredRegion = "eu" };
         var relay = new MatchRelay(client, session, AppId, ["eu"]);
         new GameObject("Pump").AddComponent<NetworkPump>().network = network;
         NetworkManager.Instance.Attach(relay, isEditor: false, isProductionBuild: false);
