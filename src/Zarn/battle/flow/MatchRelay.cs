@@ -108,7 +108,8 @@ public sealed partial class MatchRelay
     public event Action? RoomIndexingChanged;
     public event Action? RoomPropertiesChanged;
 
-    /// <summary>Connects to the networked relay with the game version; false when there is none or it is busy.</summary>
+    /// <summary>Connects to the networked relay with the game version; false when there is none or it is busy.
+    /// </summary>
     public bool Connect(string gameVersion)
     {
         if (_session == null || OfflineMode || _session.State != RelayConnectionState.Disconnected) return false;
@@ -136,8 +137,8 @@ public sealed partial class MatchRelay
     /// </summary>
     public bool StartOfflineMode()
     {
-        if (OfflineMode || SessionState is not (RelayConnectionState.Disconnected or RelayConnectionState.Disconnecting))
-            return false;
+        bool down = SessionState is RelayConnectionState.Disconnected or RelayConnectionState.Disconnecting;
+        if (OfflineMode || !down) return false;
         OfflineMode = true;
         Client.UseLink(null);
         ConnectedToMaster?.Invoke();

@@ -104,7 +104,9 @@ public sealed partial class NetworkManager
         return (team ? team!.side.ToString() : "no side") + " " + player.NickName;
     }
 
-    /// <summary>Between battles: a client left on the directory, or disconnected on two checks running, reconnects.</summary>
+    /// <summary>
+    /// Between battles: a client left on the region directory, or disconnected on two checks running, reconnects.
+    /// </summary>
     private IEnumerator ICheckNetwork()
     {
         yield return new WaitForSeconds(FirstNetworkCheckSeconds);
@@ -143,7 +145,8 @@ public sealed partial class NetworkManager
             }
             Log("IWaitAndReconnect, try n° " + (ReconnectTries + 1 - tries) + " " + r.StateText);
             yield return half;
-            if (r.IsConnected && !r.InLobby && !r.InRoom && !r.IsJoiningRoom && BattleState == GAMESTATES.LEVEL_IS_LOADED)
+            bool idle = r.IsConnected && !r.InLobby && !r.InRoom && !r.IsJoiningRoom;
+            if (idle && BattleState == GAMESTATES.LEVEL_IS_LOADED)
             {
                 Log("IWaitAndReconnect, Disconnect");
                 r.Disconnect();

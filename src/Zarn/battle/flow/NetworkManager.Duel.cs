@@ -26,7 +26,7 @@ public sealed partial class NetworkManager
         Host.Run(IChangeRegion(battleRefID, roomID));
     }
 
-    /// <summary>Whether a named-room start is a friendly duel with a plain, bounded room name (logged when not).</summary>
+    /// <summary>Whether a named-room start is a friendly duel in a plain, bounded room (logged when not).</summary>
     private bool IsDuelRequest(BattleData battle, string roomName)
     {
         if (battle.type != BattleType.FRIENDLY)

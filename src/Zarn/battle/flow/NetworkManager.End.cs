@@ -25,7 +25,8 @@ public sealed partial class NetworkManager
         if (gameplay.GetTeamBySide(winSide) is { } winner)
         {
             winner.result = GameResult.VICTORY;
-            if (battle != null) battle.battleResult = winSide == localPlayerSide ? GameResult.VICTORY : GameResult.DEFEAT;
+            if (battle != null)
+                battle.battleResult = winSide == localPlayerSide ? GameResult.VICTORY : GameResult.DEFEAT;
         }
         else
         {
@@ -93,7 +94,8 @@ public sealed partial class NetworkManager
     {
         Log("OnPlayerLeftRoom " + player.NickName);
         if (opponent?.ActorNumber == player.ActorNumber) opponent = null;
-        if (BattleState is GAMESTATES.BATTLE or GAMESTATES.INTRO) matchView?.RPC(MatchProtocol.GameOverRPC, TEAM_SIDE.NONE);
+        if (BattleState is GAMESTATES.BATTLE or GAMESTATES.INTRO)
+            matchView?.RPC(MatchProtocol.GameOverRPC, TEAM_SIDE.NONE);
         StopWaitForPlayer();
     }
 
@@ -126,7 +128,7 @@ public sealed partial class NetworkManager
 
     private static bool IsRanked() => User.Instance?.activeBattle?.data?.type == BattleType.NORMAL;
 
-    /// <summary>The sender concedes (names its own side the loser), the loser is out of points here, or time is up.</summary>
+    /// <summary>The sender concedes (its own side loses), the loser is out of points here, or time is up.</summary>
     private static bool IsPlausibleWin(TEAM_SIDE winSide, int sender)
     {
         var gameplay = GameplayManager.Instance!;

@@ -73,7 +73,7 @@ public sealed partial class NetworkManager
         return options;
     }
 
-    /// <summary>Switches the relay to offline mode, where a local room is entered at once; refused when already.</summary>
+    /// <summary>Switches the relay to offline mode, which enters a local room at once; refused if already.</summary>
     public bool JoinOffline()
     {
         var menu = Framework.UI.UIManager.Get(GameplayManager.MainMenuScreen) as QuorWin.QRWElement;

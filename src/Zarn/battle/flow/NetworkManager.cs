@@ -140,7 +140,7 @@ public sealed partial class NetworkManager
         return drawn;
     }
 
-    /// <summary>The stored best region is measured again on the fourth launch and every third launch after it.</summary>
+    /// <summary>The stored best region is measured again on the fourth launch and every third one after.</summary>
     private void CountLaunchForRegion()
     {
         int next = 1;
