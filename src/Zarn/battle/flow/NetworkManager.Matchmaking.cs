@@ -77,7 +77,7 @@ public sealed partial class NetworkManager
     public bool JoinOffline()
     {
         var menu = Framework.UI.UIManager.Get(GameplayManager.MainMenuScreen) as QuorWin.QRWElement;
-        menu?.FindChild(0)?.CallFunction("Blink", [Color.white, 0.6f]);
+        menu?.FindChild(0)?.CallFunction("Blink", ["FFFFFF", 0.6f]);
         if (relay is not { } r) return false;
         if (r.OfflineMode)
         {

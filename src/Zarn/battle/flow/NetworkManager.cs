@@ -108,6 +108,8 @@ public sealed partial class NetworkManager
         matchRelay.Client.RegisterSceneView(matchView, MatchViewId);
         matchRelay.Client.RegisterTemplate(MatchProtocol.TeamObject, static go => go.AddComponent<Team>());
         host.Run(ICheckNetwork());
+        // Attached after the arena announced itself: connect as that announcement would have.
+        if (BattleState == GAMESTATES.LEVEL_IS_LOADED) OnGameStateChanged(GAMESTATES.LEVEL_IS_LOADED);
     }
 
     /// <summary>When <see cref="logging"/> is set: the engine log (error or warning) and the log-file writer.</summary>
