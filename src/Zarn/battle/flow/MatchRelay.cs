@@ -48,6 +48,9 @@ public sealed partial class MatchRelay
     /// <summary>The configured region codes, in order.</summary>
     public IReadOnlyList<string> Regions => _regions;
 
+    /// <summary>Whether a networked relay can be reached at all; without one only offline mode exists.</summary>
+    public bool IsNetworked => _session != null;
+
     /// <summary>Whether the relay runs everything on this device.</summary>
     public bool OfflineMode { get; private set; }
 

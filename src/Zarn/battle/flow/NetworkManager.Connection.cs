@@ -14,7 +14,7 @@ public sealed partial class NetworkManager
     public void Reconnect(string from)
     {
         Log("Reconnect, started from " + from);
-        if (waitAndReconnectRoutine != null) return;
+        if (waitAndReconnectRoutine != null || relay is not { IsNetworked: true }) return;
         waitAndReconnectRoutine = Host.Run(IWaitAndReconnect());
     }
 
@@ -115,7 +115,7 @@ public sealed partial class NetworkManager
         while (true)
         {
             bool disconnected = false;
-            if (BattleState == GAMESTATES.LEVEL_IS_LOADED && relay is { OfflineMode: false } r)
+            if (BattleState == GAMESTATES.LEVEL_IS_LOADED && relay is { OfflineMode: false, IsNetworked: true } r)
             {
                 if (r.IsOnDirectoryOnly) Reconnect("ICheckNetwork, ConnectedToNameServer");
                 disconnected = r.SessionState == RelayConnectionState.Disconnected;

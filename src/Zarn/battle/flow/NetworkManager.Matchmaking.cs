@@ -78,7 +78,7 @@ public sealed partial class NetworkManager
     {
         var menu = Framework.UI.UIManager.Get(GameplayManager.MainMenuScreen) as QuorWin.QRWElement;
         menu?.FindChild(0)?.CallFunction("Blink", ["FFFFFF", 0.6f]);
-        if (relay is not { } r) return false;
+        if (EnsureRelay() is not { } r) return false;
         if (r.OfflineMode)
         {
             Log("offline mode already true, please fix");
@@ -164,6 +164,20 @@ public sealed partial class NetworkManager
         if (User.Instance?.activeBattle?.data?.onMatchMakingCancelScript is { Length: > 0 } script)
             ScriptUtils.Execute(script, reason);
         cancelMMRoutine = null;
+    }
+
+    /// <summary>
+    /// The relay, attaching this engine's relay client offline-only when none was attached: a game without relay
+    /// settings still plays against the computer.
+    /// </summary>
+    private MatchRelay? EnsureRelay()
+    {
+        if (relay != null || Engine.Current == null) return relay;
+        var client = RelayClient.Instance ?? RelayClient.StartOffline(string.Empty);
+        Zarn.Battle.Content.BattleTemplates.RegisterRelayTemplates(client);
+        var offlineOnly = new MatchRelay(client, null, string.Empty, []);
+        Attach(offlineOnly, Application.isEditor, Framework.Core.AppVersion.IsMaster);
+        return relay;
     }
 
     private static RelayRoomOptions ToRelay(RoomOptions options, bool visible) => new()

@@ -24,7 +24,8 @@ public sealed class MatchmakingTests : IDisposable
             Assert.Equal(peer.Manager.localPlayerSide, peer.Manager.localPlayerTeam!.side);
             Assert.Single(peer.Lines, l => l.EndsWith("OnJoinedRoom", StringComparison.Ordinal));
         }
-        Assert.Empty(a.Errors.Concat(b.Errors).Where(e => !e.Contains("matchmakingFiltersScript")));
+        // The fixture's settings have no matchmaking filters script, which is logged; nothing else may be.
+        Assert.DoesNotContain(a.Errors.Concat(b.Errors), e => !e.Contains("matchmakingFiltersScript"));
     }
 
     [Fact]
