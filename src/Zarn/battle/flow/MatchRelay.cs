@@ -43,6 +43,13 @@ public sealed partial class MatchRelay
         session.RoomPropertiesChanged += _ => RoomPropertiesChanged?.Invoke();
     }
 
+    /// <summary>
+    /// The relay the configured settings choose for this engine's client: a session to an external or embedded
+    /// relay, or none when they say offline; the region numbers follow the configured region list.
+    /// </summary>
+    public static MatchRelay Open(RelayClient client, Zarn.Relay.RelaySettings settings) =>
+        new(client, RelayHosting.Open(settings), settings.AppId, settings.Regions.Select(r => r.Code).ToList());
+
     public RelayClient Client { get; }
 
     /// <summary>The configured region codes, in order.</summary>

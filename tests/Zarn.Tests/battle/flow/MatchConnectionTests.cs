@@ -53,6 +53,42 @@ public sealed class MatchConnectionTests : IDisposable
         Assert.StartsWith(network.nick, relay.NickName);
     }
 
+    [Theory]
+    [InlineData(Zarn.Relay.RelayHostingMode.Offline, false)]
+    [InlineData(Zarn.Relay.RelayHostingMode.External, true)]
+    public void TheRelayComesFromTheSettings(Zarn.Relay.RelayHostingMode mode, bool networked)
+    {
+        var settings = new Zarn.Relay.RelaySettings
+        {
+            Mode = mode, Port = 1, AppId = "app", Regions = [new() { Code = "eu" }, new() { Code = "us" }],
+        };
+
+        var relay = MatchRelay.Open(RelayClient.StartOffline("me"), settings);
+
+        Assert.Equal(networked, relay.IsNetworked);
+        Assert.Equal(["eu", "us"], relay.Regions);
+        Assert.True(relay.OverrideRegion(1));
+        Assert.False(relay.OverrideRegion(2));
+    }
+
+    [Theory]
+    [InlineData(GAMESTATES.LEVEL_IS_LOADED, true)]
+    [InlineData(GAMESTATES.BATTLE, false)]
+    public void ARenameReachesTheRelayAndThePreferencesOutsideABattle(GAMESTATES state, bool renamed)
+    {
+        var network = NetworkManager.Instance;
+        var relay = Relay(new RelaySession(new RefusingTransport()));
+        network.Attach(relay, isEditor: false, isProductionBuild: false);
+        new GameObject("Gameplay").AddComponent<GameplayManager>().GameState = state;
+        string before = network.nick;
+
+        network.OnSetName("Kestrel");
+
+        Assert.Equal(renamed ? "Kestrel" : before, network.nick);
+        Assert.Equal(renamed ? "Kestrel" : before, Preferences.GetString(NetworkManager.nicknameKey));
+        Assert.Equal(renamed, relay.NickName.StartsWith("Kestrel_", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheReconnectLoopStopsAfterFiveTriesAndTheNetworkCheckStartsItAgain()
     {
