@@ -143,4 +143,44 @@ public sealed class MatchmakingTests : IDisposable
         Assert.True(a.Relay.InLobby);
         Assert.Empty(a.Manager.startedBattles);
     }
+
+    [Fact]
+    public void ARoomEnteredWhileCancellingIsClosedHiddenAndLeft()
+    {
+        var a = _rig.Add("a");
+        var b = _rig.Add("b");
+        _rig.Until(() => a.Relay.InLobby && b.Relay.InLobby, "both in the lobby");
+        b.StartBattle("Normal");
+        _rig.Until(() => b.Relay.InRoom, "b waiting in its room");
+
+        a.On(() =>
+        {
+            a.Manager.StartBattle("Normal", null);
+            a.Manager.CancelMatchMaking(MatchMakingCancelReason.MANUAL_CANCEL);
+        });
+        _rig.Until(() => a.Lines.Any(l => l.Contains("Leaving room because we can")), "a entering b's room");
+        _rig.Until(() => !a.Relay.InRoom && b.Relay.CurrentRoom?.PlayerCount == 1, "a gone again");
+
+        Assert.False(b.Relay.CurrentRoom!.IsOpen || b.Relay.CurrentRoom.IsVisible);
+        Assert.Null(b.Manager.waitForPlayersRoutine);
+        Assert.Equal(GAMESTATES.LEVEL_IS_LOADED, b.State);
+    }
+
+    [Fact]
+    public void ASearchCancelledBeforeItsAnswerCreatesNoRoom()
+    {
+        var a = _rig.Add("a");
+        _rig.Until(() => a.Relay.InLobby, "in the lobby");
+
+        a.On(() =>
+        {
+            a.Manager.StartBattle("Normal", null);
+            a.Manager.CancelMatchMaking(MatchMakingCancelReason.MANUAL_CANCEL);
+        });
+        _rig.Step(20);
+
+        Assert.False(a.Relay.InRoom);
+        Assert.Contains(a.Lines, l => l.EndsWith("Matchmaking canceled", StringComparison.Ordinal));
+        Assert.DoesNotContain(a.Lines, l => l.Contains("OnJoinRandomFailed"));
+    }
 }
