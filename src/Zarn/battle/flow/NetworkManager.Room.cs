@@ -151,7 +151,7 @@ public sealed partial class NetworkManager
         {
             if (opponent == null) yield break;
             yield return poll;
-            // Only the opponent's side matters: the master's own is set before anyone can read it.
+            // The master looks only at the opponent's side, never at its own.
             if (opponent?.CustomProperties.ContainsKey(teamSidePropName) == true)
             {
                 waitForPlayersRoutine = null;

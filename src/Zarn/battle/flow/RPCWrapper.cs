@@ -26,9 +26,10 @@ public sealed partial class RPCWrapper : Behaviour
     /// <summary>The shooter resolved by the last hit, heal or death call.</summary>
     public Unit? otherUnit;
 
-    private Shootable? Target => shootable;
+    // A wrapper added before its shootable finds it at the first call instead.
+    private Shootable? Target => shootable ? shootable : shootable = GetComponentInChildren<Shootable>();
 
-    private Unit? TargetUnit => cachedUnit;
+    private Unit? TargetUnit => cachedUnit ? cachedUnit : cachedUnit = Target as Unit;
 
     protected override void Awake()
     {
