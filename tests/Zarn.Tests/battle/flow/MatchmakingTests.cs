@@ -183,4 +183,18 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Contains(a.Lines, l => l.EndsWith("Matchmaking canceled", StringComparison.Ordinal));
         Assert.DoesNotContain(a.Lines, l => l.Contains("OnJoinRandomFailed"));
     }
+
+    [Fact]
+    public void ARankedSearchStartsOnlyFromTheLobbyBetweenBattlesAndARefusalKeepsTheRecord()
+    {
+        var a = _rig.Add("a");
+        Assert.False(a.StartBattle("Normal"));
+        _rig.Until(() => a.Relay.InLobby, "in the lobby");
+        a.On(() => a.Gameplay.GameState = GAMESTATES.BATTLE);
+
+        Assert.False(a.StartBattle("Normal"));
+
+        Assert.Equal("Normal", a.Player.activeBattle!.refID);
+        Assert.False(a.Relay.InRoom || a.Relay.IsJoiningRoom);
+    }
 }
