@@ -1,5 +1,4 @@
 using Framework.Core;
-using Framework.QuorScript;
 using QuorData;
 using Vexel;
 using Zarn.Battle.Presentation;
@@ -102,16 +101,26 @@ public sealed partial class Player
     private void AfterDeathOnOwner(GameplayManager manager, bool steeredHere)
     {
         float delay = (GameplayDataManager.Main?.respawnBaseDelay ?? 0f) + (model?.data?.respawnDelayOffset ?? 0f);
-        ScriptUtils.CallDelayed(delay, Respawn);
+        Later(manager, delay, Respawn);
         if (steeredHere)
         {
             manager.Gameview = GAMEVIEW.DEATH_CAM;
-            ScriptUtils.CallDelayed(manager.durationOfDeathCam, HandHumanOver);
+            Later(manager, manager.durationOfDeathCam, HandHumanOver);
         }
         else if (isControlledByHumanBot)
         {
-            ScriptUtils.CallDelayed(manager.durationOfDeathCam, HandHumanBotOver);
+            Later(manager, manager.durationOfDeathCam, HandHumanBotOver);
         }
+    }
+
+    // Hosted on the battle singleton: the dead unit's own object is inactive, so it cannot run routines.
+    private static void Later(GameplayManager host, float seconds, Action action) =>
+        host.StartCoroutine(AfterSeconds(seconds, action));
+
+    private static System.Collections.IEnumerator AfterSeconds(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
     }
 
     private void Respawn()
