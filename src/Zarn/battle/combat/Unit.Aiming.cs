@@ -12,6 +12,13 @@ public partial class Unit
     /// <summary>The half-angle, in degrees, within which a target is held or picked.</summary>
     public const float AcquisitionAngle = 27.5f;
 
+    // The cone's bound is inclusive; an angle worked out in single precision is off by some 1e-5 degrees, so a
+    // target set at exactly the bound would otherwise fall either side of it by chance.
+    private const float AngleTolerance = 1e-3f;
+
+    private static bool InCone(Vector3 direction, Vector3 toTarget) =>
+        Vector3.Angle(direction, toTarget) <= AcquisitionAngle + AngleTolerance;
+
     public const int MaxRayHits = 16;
 
     public Ray ray;
@@ -105,7 +112,7 @@ public partial class Unit
         var target = currentTarget!;
         Vector3 toTarget = target.GetTargetTransform().position - ray.origin;
         bool lost = scannedShootable && scannedShootable != target || toTarget.magnitude > data.acquisitionDistance
-            || Vector3.Angle(ray.direction, toTarget) > AcquisitionAngle;
+            || !InCone(ray.direction, toTarget);
         if (lost)
         {
             currentTarget = null;
@@ -156,7 +163,7 @@ public partial class Unit
             if (!u || !u.CanBeTargetedBy(this)) continue;
             Vector3 toTarget = u.GetTargetTransform().position - ray.origin;
             float distance = toTarget.magnitude;
-            if (Vector3.Angle(ray.direction, toTarget) > AcquisitionAngle || distance > data.acquisitionDistance)
+            if (!InCone(ray.direction, toTarget) || distance > data.acquisitionDistance)
                 continue;
             CalculateClosestPoints(u, Color.green);
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
