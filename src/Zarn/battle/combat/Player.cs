@@ -139,8 +139,15 @@ public sealed partial class Player : Unit
     private void OnGrounded(bool isGrounded)
     {
         if (!isGrounded || !isControlledByHuman || CameraManager.Instance is not { } camera) return;
+        camera.ScreenShakeXYRotation(onGroundVibrations, LandingShakeStrength(), onGroundDuration,
+            new Vector2(1f, 0.2f));
+    }
+
+    /// <summary>The landing shake's strength for the last fall speed; a fall of 20 m/s or more shakes fully.
+    /// </summary>
+    public float LandingShakeStrength()
+    {
         float fall = Framework.Core.MathHelper.RemapClamped(MathF.Abs(finalVelocity.y), 0f, 20f, 0f, 1f);
-        camera.ScreenShakeXYRotation(onGroundVibrations, onGroundAmplitude * velocityRemap.Evaluate(fall),
-            onGroundDuration, new Vector2(1f, 0.2f));
+        return onGroundAmplitude * velocityRemap.Evaluate(fall);
     }
 }

@@ -62,7 +62,8 @@ public sealed class AimingArena : IDisposable
     {
         float drop = HeadHeight - AimHeight;
         float radians = angle * MathF.PI / 180f;
-        float across = MathF.Sqrt(MathF.Pow(distance * MathF.Sin(radians), 2f) - drop * drop);
+        // Below the angle the height difference alone makes, the unit stands straight ahead.
+        float across = MathF.Sqrt(MathF.Max(0f, MathF.Pow(distance * MathF.Sin(radians), 2f) - drop * drop));
         return origin + new Vector3(side * across, 0f, distance * MathF.Cos(radians));
     }
 
