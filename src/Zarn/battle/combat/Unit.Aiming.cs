@@ -40,8 +40,9 @@ public partial class Unit
 
     private bool IsAI => controllerType == ControllerType.AI;
 
-    /// <summary>The aiming and firing pass of a unit with a weapon, on its owner's peer; allocates nothing.</summary>
-    protected virtual void AimingPass()
+    /// <summary>The aiming and firing pass of a unit with a weapon, on its owner's peer, run by the frame step;
+    /// allocates nothing.</summary>
+    public virtual void AimingPass()
     {
         var weapon = currentWeapon!;
         var data = weapon.data;
