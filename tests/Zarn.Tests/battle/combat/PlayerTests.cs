@@ -269,4 +269,56 @@ public sealed class PlayerTests : IDisposable
         if (walking) Assert.InRange(halfway, -18f, -2f);
         else Assert.Equal(-20f, halfway, 2);
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(2f, false)]
+    public void TheViewIsFirstPersonWhileTheCameraSitsAtTheEyes(float behind, bool firstPerson)
+    {
+        var hero = Place(TEAM_SIDE.BLUE, BlueAt);
+        var weapon = _arena.Arm(hero, AimingArena.AutoFire());
+        // Hung after the start's third-person set-up, so hidden as that set-up leaves it.
+        var viewModel = Peer.On(() => new GameObject("ViewModel"));
+        viewModel.SetActive(false);
+        weapon.viewmodelRenderersContainers = [viewModel];
+        Control(hero);
+        Peer.On(() =>
+        {
+            var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+            camera.AddComponent<Camera>();
+            camera.transform.position = hero.cameraPivot!.position - hero.transform.forward * behind;
+            camera.transform.SetParent(hero.cameraPivot, true);
+        });
+
+        _arena.Step(2);
+
+        Assert.Equal(firstPerson, hero.isInFirstPerson);
+        Assert.Equal(firstPerson, weapon.firstPerson);
+        Assert.Equal(firstPerson, viewModel.activeSelf);
+        Assert.NotEmpty(hero.character!.worldRenderers);
+        Assert.All(hero.character.worldRenderers, r => Assert.Equal(!firstPerson, r.enabled));
+    }
+
+    [Fact]
+    public void TheFreeFlightGoesThroughWallsOnLayerOneAndTheLayerComesBack()
+    {
+        var hero = Place(TEAM_SIDE.BLUE, BlueAt);
+        _arena.Wall(BlueAt + new Vector3(0f, 1.5f, 2f), new Vector3(4f, 3f, 0.5f));
+        Control(hero);
+        int layer = hero.gameObject.layer;
+        Peer.On(() =>
+        {
+            (Zarn.Debug.Options.Cheats.noclip, Zarn.Debug.Options.Cheats.noclipWalkSpeed) = (true, 6f);
+            Zarn.Debug.Options.Cheats.noclipTransitionSpeed = 1000f;
+            hero.controller!.vertical = 1f;
+        });
+
+        _arena.Step(60);
+        Assert.Equal(Player.NoclipLayer, hero.gameObject.layer);
+        Assert.True(hero.transform.position.z > BlueAt.z + 4f, $"flew to {hero.transform.position}");
+
+        Peer.On(() => Zarn.Debug.Options.Cheats.noclip = false);
+        _arena.Step(2);
+        Assert.Equal(layer, hero.gameObject.layer);
+    }
 }
