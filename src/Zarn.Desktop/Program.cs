@@ -45,6 +45,7 @@ public static class Program
         BootScene.Register();
         ArenaScene.Register();
         BattleScene.Register();
+        AimCheckScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
         TimerCheckScene.Register();
