@@ -65,6 +65,13 @@ public sealed partial class TweenManager
     public int Complete(object targetOrId) => ForEachMatch(targetOrId, static t => t.Complete());
 
     /// <summary>
+    /// Completes the top-level tweens whose target or id equals targetOrId now; without callbacks the callbacks
+    /// inside their sequences are skipped (see <see cref="Tween.Complete(bool)"/>). Returns how many; null throws.
+    /// </summary>
+    public int Complete(object targetOrId, bool withCallbacks)
+        => ForEachMatch(targetOrId, t => t.Complete(withCallbacks));
+
+    /// <summary>
     /// Restarts the top-level tweens whose target or id equals targetOrId from their beginning, delay included
     /// (see <see cref="Tween.Restart"/>); returns how many. Null throws.
     /// </summary>
