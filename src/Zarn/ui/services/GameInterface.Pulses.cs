@@ -85,7 +85,10 @@ public sealed partial class GameInterface
         if (!IsLive(element) || widget == null) return null;
         Color back = widget.color;
         Sequence blink = Tweens.Sequence();
-        for (int i = 0; i < repeat; i++) blink.Append(widget.TweenColor(color1, duration)).Append(widget.TweenColor(color2, duration));
+        for (int i = 0; i < repeat; i++)
+        {
+            blink.Append(widget.TweenColor(color1, duration)).Append(widget.TweenColor(color2, duration));
+        }
         return blink.Append(widget.TweenColor(back, 0f)).Append(widget.TweenColor(back, 2f))
             .SetLoops(loop).SetTarget(element!.UIGameObject);
     }
