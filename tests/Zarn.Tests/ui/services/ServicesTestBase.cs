@@ -18,7 +18,15 @@ public abstract class ServicesTestBase : BehaviourTestBase
         GameWorld.For(Host.Engine);
         Services = GameInterface.Instance;
         Services.PlayerResources = Player;
+        Windows = QRWWindowManager.Instantiate();
+        Windows.UIRoot = Root.gameObject;
+        Windows.ProjectLayoutSize = new Vexel.Vector2(1280f, 720f);
     }
+
+    protected QRWWindowManager Windows { get; }
+
+    /// <summary>Registers windows the screen manager can open by name.</summary>
+    protected void Register(params QRWContainerModel[] windows) => Windows.RegisterWindow(windows.ToList(), "test");
 
     protected GameInterface Services { get; }
 
