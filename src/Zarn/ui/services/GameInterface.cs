@@ -3,7 +3,6 @@ using Framework.Core;
 using Framework.QuorScript;
 using QuorData;
 using QuorWin;
-using Vexel.Tweening;
 
 namespace Zarn.UI;
 
@@ -24,14 +23,6 @@ public sealed partial class GameInterface
 
     private static readonly WorldLocal<GameInterface> _instances = new(static () => new GameInterface());
     private static readonly WorldLocal<SocialLoginHook> _socialLogins = new(static () => new SocialLoginHook());
-
-    // Animations return their timelines; scripts may hold and stop them.
-    static GameInterface()
-    {
-        ScriptSurface.Register(typeof(Tween));
-        ScriptSurface.Register(typeof(Sequence));
-        ScriptSurface.Register(typeof(IDelayedCall));
-    }
 
     public GameInterface()
     {
