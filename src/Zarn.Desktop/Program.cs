@@ -47,6 +47,7 @@ public static class Program
         BattleScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
+        InterfaceServicesCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
