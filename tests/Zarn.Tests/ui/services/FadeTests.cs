@@ -30,7 +30,8 @@ public sealed class FadeTests : ServicesTestBase
         Services.FadeIn(0.2f, 0f);
         Seconds(0.3f);
         QRWElement screen = Services.fadeScreen!;
-        Assert.Equal((1f, GameInterface.FadeScreenLayer), (screen.Opacity, UIManager.GetScreenLayer((QRWContainer)screen)));
+        int layer = UIManager.GetScreenLayer((QRWContainer)screen);
+        Assert.Equal((1f, GameInterface.FadeScreenLayer), (screen.Opacity, layer));
 
         Services.FadeOut(0.4f);
         Seconds(0.2f);
@@ -79,7 +80,8 @@ public sealed class FadeTests : ServicesTestBase
     [InlineData(6.25f, 0.5f, 0f, 1f)]
     public void ElementsTakeTurnsShowingEveryOtherOne(float at, float first, float third, float second)
     {
-        QRWContainer window = Window(Model<QRWSpriteModel>("A"), Model<QRWSpriteModel>("B"), Model<QRWSpriteModel>("C"));
+        QRWContainer window =
+            Window(Model<QRWSpriteModel>("A"), Model<QRWSpriteModel>("B"), Model<QRWSpriteModel>("C"));
         var elements = new List<QRWElement> { window.FindChild(0)!, window.FindChild(1)!, window.FindChild(2)! };
         elements[0].Opacity = 0f;
 

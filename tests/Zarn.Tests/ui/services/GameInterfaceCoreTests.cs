@@ -66,7 +66,8 @@ public sealed class GameInterfaceCoreTests : ServicesTestBase
     {
         QRWContainer window = Window(Model<QRWContainerModel>("Row", children: [LabelModel("Score", "0")]));
         var label = (QRWLabel)window.FindChild("Score", true)!;
-        label.UIGameObject!.AddComponent<LabelValueUpdater>().AssignData(0f, 100f, 0.05f, 10f, label, 0f, false, "", "");
+        var counter = label.UIGameObject!.AddComponent<LabelValueUpdater>();
+        counter.AssignData(0f, 100f, 0.05f, 10f, label, 0f, false, "", "");
         Host.Step(0.05f, 3);
 
         if (complete) Services.CompleteTimers(window, true);
@@ -101,7 +102,8 @@ public sealed class GameInterfaceCoreTests : ServicesTestBase
 
         Assert.Empty(plain.QRWBehaviors);
         ClickScale clickScale = Behaviour<ClickScale>(pressed);
-        Assert.Equal(("Hover", "Confirm"), (clickScale.SoundToPlayOnStartHoverAnimation, clickScale.SoundToPlayOnValidate));
+        Assert.Equal(("Hover", "Confirm"),
+            (clickScale.SoundToPlayOnStartHoverAnimation, clickScale.SoundToPlayOnValidate));
         Assert.Equal((0.62137276f, 2.20462f), (Services.ConvertToMilesPerHour(), Services.ConvertKGToLBS()));
     }
 }
