@@ -125,4 +125,31 @@ public sealed class ResourceBarTests : ServicesTestBase
         Assert.Single(Services.allResourcesBar!);
         Assert.Equal(registeredAt, bar.Get(GameInterface.OldPositionKey));
     }
+
+    [Fact]
+    public void ABarWithoutALabelOnlyHasItsIconScaleReset()
+    {
+        QRWElement bar = Window(Model<QRWContainerModel>("BarCoins", children: [Model<QRWSpriteModel>("Icon")]))
+            .FindChild(0)!;
+        Services.RegisterNewResourcesBar(bar);
+        Transform icon = bar.FindChild("Icon", true)!.UIGameObject!.transform;
+        icon.localScale = new Vector3(2f, 2f, 2f);
+
+        Services.RefreshResourceBar("BarCoins", 50, false, false);
+
+        Assert.Equal(Vector3.one, icon.localScale);
+        Assert.Null(bar.Get(GameInterface.NeedRefreshKey));
+    }
+
+    [Fact]
+    public void TwoBarsOfOneKindBothReachTheValue()
+    {
+        QRWElement first = Bar("BarDiamonds", "0");
+        QRWElement second = Bar("BarDiamonds", "5");
+
+        Services.RefreshResourceBar("BarDiamonds", 40, false, false);
+        Walk(first);
+
+        Assert.Equal(("40", "40"), (Shown(first), Shown(second)));
+    }
 }
