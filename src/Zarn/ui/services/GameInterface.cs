@@ -24,7 +24,7 @@ public sealed partial class GameInterface
     private static readonly WorldLocal<GameInterface> _instances = new(static () => new GameInterface());
     private static readonly WorldLocal<SocialLoginHook> _socialLogins = new(static () => new SocialLoginHook());
 
-    public GameInterface()
+    internal GameInterface()
     {
         _socialLogins.Value.Subscribe?.Invoke(OnSocialLoginDone);
     }
