@@ -48,6 +48,7 @@ public static class Program
         AimCheckScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
+        InterfaceServicesCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
