@@ -48,11 +48,12 @@ public sealed class CanvasText : Behaviour, ICanvasElement
 
     private UILabel Label => _label ??= CreateLabel();
 
-    void ICanvasElement.OnRectChanged(Vector2 size)
+    void ICanvasElement.OnRectChanged(Vector2 size) => Place(Label, size);
+
+    private void Place(UILabel label, Vector2 size)
     {
         CanvasRect? layout = GetComponent<CanvasRect>();
         Rect r = layout is null ? new Rect(-size.x * 0.5f, -size.y * 0.5f, size.x, size.y) : layout.rect;
-        UILabel label = Label;
         label.transform.localPosition = new Vector3(r.center.x, r.center.y, 0f);
         label.width = Math.Max(2, (int)MathF.Round(size.x));
         label.height = Math.Max(2, (int)MathF.Round(size.y));
@@ -70,7 +71,7 @@ public sealed class CanvasText : Behaviour, ICanvasElement
         label.overflowMethod = UILabelOverflow.ShrinkContent;
         label.alignment = UITextAlignment.Center;
         label.pivot = UIPivot.Center;
-        if (GetComponent<CanvasRect>() is { } layout) ((ICanvasElement)this).OnRectChanged(layout.rect.size);
+        if (GetComponent<CanvasRect>() is { } layout) Place(label, layout.rect.size);
         return label;
     }
 }

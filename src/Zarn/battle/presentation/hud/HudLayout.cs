@@ -40,6 +40,9 @@ public static partial class HudLayout
             new Color(0f, 0f, 0f, 0.25f));
         hud.respawnBar = Bar("RespawnBar", hud.deathUI.transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f),
             new Vector2(420f, 14f), Color.white, 0);
+        // Their views switch them on.
+        hud.transitionUI.isOn = false;
+        hud.deathUI.isOn = false;
     }
 
     private static void BuildMap(HUDManager hud, Transform canvas)
