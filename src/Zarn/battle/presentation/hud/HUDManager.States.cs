@@ -65,8 +65,8 @@ public sealed partial class HUDManager
         if (timerText) timerText!.color = timerTextOriginColor;
         Team? localTeam = gameplayManager?.GetTeamBySide(local);
         Team? otherTeam = gameplayManager?.GetTeamBySide(local.Opposite());
-        if (localTeam) UpdateLifePoint(localTeam!);
-        if (otherTeam) UpdateLifePoint(otherTeam!);
+        Follow(localTeam);
+        Follow(otherTeam);
         if (bluePlayerName) bluePlayerName!.text = localTeam ? localTeam!.userName : string.Empty;
         if (redPlayerName) redPlayerName!.text = otherTeam ? otherTeam!.userName : string.Empty;
         UpdateInformation(string.Empty, 1.5f);
@@ -84,6 +84,15 @@ public sealed partial class HUDManager
         if (gameplayManager?.controlledPlayer is { } unit && unit) resetAbility?.Invoke(unit);
         if (localUIUpdateRoutine != null) StopCoroutine(localUIUpdateRoutine);
         localUIUpdateRoutine = null;
+    }
+
+    // The team asks for its bar to be read again whenever its points change.
+    private void Follow(Team? team)
+    {
+        if (!team) return;
+        team!.pointsChanged -= UpdateLifePoint;
+        team.pointsChanged += UpdateLifePoint;
+        UpdateLifePoint(team);
     }
 
     /// <summary>Empties the kill-feed line (the confirmations issue animates it).</summary>
