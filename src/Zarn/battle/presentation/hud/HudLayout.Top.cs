@@ -37,7 +37,7 @@ public static partial class HudLayout
         var barAt = new Vector2(sign * BarOffsetX, 14f);
         Image(side + "BarBack", top, Middle, barAt, BarSize, new Color(0.1f, 0.1f, 0.1f, 0.8f));
         // The bars empty towards the middle, so each side's fill grows from its outer edge.
-        int origin = blue ? 1 : 0;
+        int origin = blue ? 0 : 1;
         CanvasImage white = Bar(side + "BarWhite", top, Middle, barAt, BarSize, Color.white, origin);
         CanvasImage bar = Bar(side + "Bar", top, Middle, barAt, BarSize, colour, origin);
         CanvasText points = Text(side + "Points", top, Middle, barAt, new Vector2(120f, 30f), 24);
