@@ -1,4 +1,3 @@
-using Framework.Core;
 using Vexel;
 using Vexel.Tweening;
 using Vexel.UI;
@@ -16,7 +15,8 @@ public sealed partial class HUDManager
     {
         if (!timerText) return;
         DateTime end = gameplayManager ? gameplayManager!.endDate : default;
-        TimeSpan left = end - WorldClock.Current.GetUtcNow().UtcDateTime;
+        // The engine's own clock, the world clock's source, read without a provider lookup every tick.
+        TimeSpan left = end - Time.utcNow;
         int seconds = left <= TimeSpan.Zero ? 0 : (int)left.TotalMinutes * 60 + left.Seconds;
         if (seconds is 120 or 60) PlaySound("OneMinuteLeft");
         if (seconds == 60) UpdateBigInformation("60", 1f);
