@@ -43,7 +43,13 @@ public static partial class HudLayout
         CanvasText points = Text(side + "Points", top, Middle, barAt, new Vector2(120f, 30f), 24);
         CanvasText name = Text(side + "Name", top, Middle, new Vector2(sign * BarOffsetX, -22f),
             new Vector2(BarSize.x, 28f), 22, blue ? UITextAlignment.Left : UITextAlignment.Right);
-        if (blue) (hud.blueLifeBarWhite, hud.blueLifeBar, hud.blueLifeText, hud.bluePlayerName) = (white, bar, points, name);
-        else (hud.redLifeBarWhite, hud.redLifeBar, hud.redLifeText, hud.redPlayerName) = (white, bar, points, name);
+        if (blue)
+        {
+            (hud.blueLifeBarWhite, hud.blueLifeBar, hud.blueLifeText, hud.bluePlayerName) = (white, bar, points, name);
+        }
+        else
+        {
+            (hud.redLifeBarWhite, hud.redLifeBar, hud.redLifeText, hud.redPlayerName) = (white, bar, points, name);
+        }
     }
 }

@@ -45,7 +45,8 @@ public sealed class HUDManagerStateTests : IDisposable
         _world.Manager.Gameview = GAMEVIEW.FP_VIEW;
 
         Assert.Equal(Expected("0u0000" + "u", true), Shown());
-        Assert.Equal(("gameView", "NONE"), (_world.Manager.timeline[^1].category, _world.Manager.timeline[^1].eventName));
+        GameplayManager.TimelineEvent last = _world.Manager.timeline[^1];
+        Assert.Equal(("gameView", "NONE"), (last.category, last.eventName));
     }
 
     [Fact]
