@@ -13,6 +13,8 @@ public sealed partial class HUDManager
 
     public const float DeathCamFarFieldOfView = 15f;
 
+    private readonly List<Team> _followed = new();
+
     /// <summary>The reaction to a new battle state: canvases off before the battle, the set-up at START, the
     /// wind-down at GAME_OVER; any other state changes nothing.</summary>
     public void OnGameStateChanged(GAMESTATES state)
@@ -92,7 +94,17 @@ public sealed partial class HUDManager
         if (!team) return;
         team!.pointsChanged -= UpdateLifePoint;
         team.pointsChanged += UpdateLifePoint;
+        if (!_followed.Contains(team)) _followed.Add(team);
         UpdateLifePoint(team);
+    }
+
+    private void Unfollow()
+    {
+        foreach (Team team in _followed)
+        {
+            if (team) team.pointsChanged -= UpdateLifePoint;
+        }
+        _followed.Clear();
     }
 
     /// <summary>Empties the kill-feed line (the confirmations issue animates it).</summary>

@@ -115,6 +115,8 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>
     {
         GameplayManager.onGameStateChanged -= OnGameStateChanged;
         GameplayManager.onGameViewChanged -= OnGameViewChanged;
+        Unfollow();
+        // A battle scene leaving mid slow motion must not leave the next scene slowed.
         SlowMotion.For(Engine).Release();
     }
 
