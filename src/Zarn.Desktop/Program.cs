@@ -53,6 +53,7 @@ public static class Program
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
+        ProjectileCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
