@@ -54,6 +54,7 @@ public static class Program
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         ProjectileCheckScene.Register();
+        MatchCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
