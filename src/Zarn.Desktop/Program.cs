@@ -54,6 +54,7 @@ public static class Program
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
+        HudCheckScene.Register();
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
