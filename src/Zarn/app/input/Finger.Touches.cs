@@ -12,11 +12,11 @@ public sealed partial class Finger
     private ITouchSource? _touchSource;
     private GameObject? _selectedObject;
 
-    /// <summary>The tracker read every frame; the engine's touches through a <see cref="TouchHandler"/> unless
-    /// replaced.</summary>
+    /// <summary>The tracker read every frame: the battle scene's <see cref="TouchHandler"/> (no touches while
+    /// none is live) unless replaced.</summary>
     public ITouchSource TouchSource
     {
-        get => _touchSource ??= new TouchHandler(Engine.Input, Engine.Screen);
+        get => _touchSource ?? (ITouchSource?)TouchHandler.Instance ?? NoTouches.Source;
         set => _touchSource = value ?? throw new ArgumentNullException(nameof(value));
     }
 
