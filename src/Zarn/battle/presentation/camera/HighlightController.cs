@@ -3,80 +3,65 @@ using Vexel;
 namespace Zarn.Battle.Presentation;
 
 /// <summary>
-/// A unit's outline: an edges-only shape around the body in the outline colour, turned on and off with a fade of
-/// <see cref="FadeSeconds"/>. The battle's enemies get it in the battle's enemy colour.
+/// A unit's outline in a colour, seen through walls, faded in and out over <see cref="FadeSeconds"/>. The battle's
+/// enemies get it in the battle's enemy colour; the unit turns it on and off as the player's view changes.
 /// </summary>
 public sealed class HighlightController : Behaviour
 {
     public const float FadeSeconds = 0.25f;
 
-    private Color _color = Color.red;
-    private MeshRenderer? _outline;
-    private bool _on;
+    public Outline? h;
+    public bool seeThrough = true;
+    public bool activation = true;
+    public Color color = Color.red;
 
-    /// <summary>The outline's opacity now, 0 (off) to 1 (on).</summary>
-    public float alpha { get; private set; }
+    /// <summary>The outline's fade now, 0 (off) to 1 (on).</summary>
+    public float alpha => h ? h!.alpha : 0f;
 
-    public bool isOn => _on;
+    /// <summary>Whether the outline is on or fading in.</summary>
+    public bool isOn => h && h!.isOn;
 
-    /// <summary>The outline colour; a new colour is applied at once.</summary>
+    /// <summary>The outline colour; a different colour re-applies the outline at once.</summary>
     public Color Color
     {
-        get => _color;
+        get => color;
         set
         {
-            _color = value;
-            Apply();
+            if (value == color) return;
+            color = value;
+            Switch(activation, true);
         }
     }
 
     /// <summary>For the opposite team: the battle's enemy colour and the outline on; otherwise off.</summary>
     public void Init(bool oppositeTeam)
     {
-        if (oppositeTeam)
+        if (!oppositeTeam)
         {
-            if (GameplayManager.Instance is { } manager) _color = manager.enemyColor;
-            Switch(true, true);
+            Switch(false, false);
+            return;
         }
-        else
-        {
-            Switch(false, true);
-        }
+        if (GameplayManager.Instance is { } manager) Color = manager.enemyColor;
+        Switch(true, true);
     }
 
-    /// <summary>Turns the outline on or off with a fade, when the state changes or force is set.</summary>
+    /// <summary>Fades the outline in or out when the state changes or force is set; the state is kept always.
+    /// </summary>
     public void Switch(bool activation, bool force)
     {
-        if (_on == activation && !force) return;
-        _on = activation;
-        EnsureOutline();
-        Apply();
+        if ((activation != this.activation || force) && h)
+        {
+            if (activation) h!.ConstantOn(color, FadeSeconds);
+            else h!.ConstantOff(FadeSeconds);
+        }
+        this.activation = activation;
     }
 
-    protected override void Update()
-    {
-        float target = _on ? 1f : 0f;
-        if (alpha == target) return;
-        alpha = Mathf.MoveTowards(alpha, target, Time.deltaTime / FadeSeconds);
-        Apply();
-    }
+    protected override void Awake() => h = GetComponent<Outline>() ?? gameObject.AddComponent<Outline>();
 
-    private void EnsureOutline()
+    protected override void Start()
     {
-        if (_outline) return;
-        var shape = GameObject.CreatePrimitive(PrimitiveType.Capsule);
-        shape.name = "Outline";
-        shape.transform.SetParent(transform, false);
-        shape.transform.localPosition = new Vector3(0f, 1f, 0f);
-        shape.transform.localScale = new Vector3(1.15f, 1.05f, 1.15f);
-        _outline = shape.GetComponent<MeshRenderer>()!;
-        _outline.wireframe = true;
-    }
-
-    private void Apply()
-    {
-        if (!_outline) return;
-        _outline!.color = new Color(_color.r, _color.g, _color.b, _color.a * alpha);
-        _outline.enabled = alpha > 0f;
+        if (h) h!.seeThrough = true;
+        Switch(activation, false);
     }
 }
