@@ -18,9 +18,9 @@ public sealed class LoadingIndicator : Behaviour
         if (_rotatingSequence is not null) return;
         Transform icon = transform;
         Quaternion start = icon.localRotation;
-        Quaternion end = Quaternion.Euler(0f, 0f, -180f);
-        Tweener<float> turn = Tweens.To(() => 0f, t => icon.localRotation = Quaternion.Slerp(start, end, t), 1f,
-            HalfTurnSeconds).SetEase(Ease.Linear);
+        // Half a turn has two shortest ways: toward −z, as the end angles (0, 0, −180) are written.
+        Tweener<float> turn = Tweens.To(() => 0f, t => icon.localRotation = start * Quaternion.Euler(0f, 0f, -180f * t),
+            1f, HalfTurnSeconds).SetEase(Ease.Linear);
         _rotatingSequence = Tweens.Sequence().Append(turn).SetTarget(gameObject).SetLoops(-1, LoopType.Restart);
     }
 
