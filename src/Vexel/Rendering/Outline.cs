@@ -24,8 +24,8 @@ public sealed class Outline : Renderer
     /// <summary>The shape's centre from the object's position, in the object's axes and scale.</summary>
     public Vector3 center { get; set; } = new(0f, 1f, 0f);
 
-    /// <summary>The shape's size in the object's scale.</summary>
-    public Vector3 size { get; set; } = new(1.15f, 2.1f, 1.15f);
+    /// <summary>The scale of the unit shape drawn (a capsule is 1 wide and 2 tall), in the object's scale.</summary>
+    public Vector3 size { get; set; } = new(1.15f, 1.05f, 1.15f);
 
     /// <summary>Whether the outline shows through what stands in front of it.</summary>
     public bool seeThrough { get; set; }
@@ -45,8 +45,9 @@ public sealed class Outline : Renderer
         get
         {
             Vector3 scale = transform.lossyScale;
+            // Twice the scale on every axis holds each unit shape, the capsule's height included.
             var extent = new Vector3(Math.Abs(scale.x * size.x), Math.Abs(scale.y * size.y), Math.Abs(scale.z * size.z));
-            return new Bounds(transform.TransformPoint(center), extent);
+            return new Bounds(transform.TransformPoint(center), extent * 2f);
         }
     }
 

@@ -49,6 +49,8 @@ public sealed class HighlightController : Behaviour
     /// </summary>
     public void Switch(bool activation, bool force)
     {
+        // A unit calls this as it is made, possibly before its object first wakes: find the outline now.
+        if (!h) FindOutline();
         if ((activation != this.activation || force) && h)
         {
             if (activation) h!.ConstantOn(color, FadeSeconds);
@@ -57,7 +59,9 @@ public sealed class HighlightController : Behaviour
         this.activation = activation;
     }
 
-    protected override void Awake() => h = GetComponent<Outline>() ?? gameObject.AddComponent<Outline>();
+    protected override void Awake() => FindOutline();
+
+    private void FindOutline() => h = GetComponent<Outline>() ?? gameObject.AddComponent<Outline>();
 
     protected override void Start()
     {
