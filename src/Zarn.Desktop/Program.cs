@@ -52,6 +52,7 @@ public static class Program
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
+        InputViewCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
@@ -92,7 +93,7 @@ public static class Program
     {
         Clock = host.Clock,
         Render = host.Render,
-        Input = host.Input,
+        Input = options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input,
         Audio = host.Audio,
         RandomSeed = Environment.TickCount,
         Application = new ApplicationSettings
