@@ -88,8 +88,9 @@ public sealed class ScriptedInputFrame
 
     internal void WriteTo(InputSnapshot snapshot)
     {
-        snapshot.Held.UnionWith(_held);
-        snapshot.Repeated.UnionWith(_repeated);
+        // Loops, not UnionWith: that takes a set as a sequence and boxes its enumerator every frame.
+        foreach (KeyCode key in _held) snapshot.Held.Add(key);
+        foreach (KeyCode key in _repeated) snapshot.Repeated.Add(key);
         snapshot.MousePosition = _pointer;
         snapshot.ScrollDelta = _scroll;
         snapshot.Text.Append(_text);
