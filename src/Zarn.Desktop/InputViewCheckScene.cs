@@ -66,7 +66,8 @@ public static class InputViewCheckScene
         Camera fp = fpObject.AddComponent<Camera>();
         (fp.enabled, fp.cullingMask) = (false, 1 << ViewModelLayer);
         eye.AddComponent<ViewModelRenderer>().fpCam = fp;
-        GameObject weapon = Shape(PrimitiveType.Cube, new Vector3(-1.5f, 1f, 2f), Vector3.one, new Color(0.1f, 0.9f, 0.2f));
+        var green = new Color(0.1f, 0.9f, 0.2f);
+        GameObject weapon = Shape(PrimitiveType.Cube, new Vector3(-1.5f, 1f, 2f), Vector3.one, green);
         weapon.layer = ViewModelLayer;
     }
 

@@ -34,7 +34,8 @@ public sealed class VirtualInputLayer
     }
 
     /// <summary>Removes the axis of that name; an unknown name is ignored.</summary>
-    public void UnRegisterVirtualAxis(string name) => _axes.Remove(name ?? throw new ArgumentNullException(nameof(name)));
+    public void UnRegisterVirtualAxis(string name) =>
+        _axes.Remove(name ?? throw new ArgumentNullException(nameof(name)));
 
     /// <summary>Whether an axis of that name is registered.</summary>
     public bool AxisExists(string name) => name != null && _axes.ContainsKey(name);

@@ -25,5 +25,6 @@ public sealed class CommandBuffer
     public void Blit(RenderTexture? source, RenderTexture? destination, Material? material = null) =>
         _commands.Add($"Blit {Name(source)} {Name(destination)}" + (material is null ? string.Empty : " material"));
 
-    private static string Name(RenderTexture? texture) => texture is null ? "current" : $"{texture.width}x{texture.height}";
+    private static string Name(RenderTexture? texture) =>
+        texture is null ? "current" : $"{texture.width}x{texture.height}";
 }

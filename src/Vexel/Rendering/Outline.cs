@@ -6,7 +6,8 @@ namespace Vexel;
 /// </summary>
 public sealed class Outline : Renderer
 {
-    /// <summary>Overlay queue: after opaque and transparent objects, so a see-through outline is not overdrawn.</summary>
+    /// <summary>Overlay queue: after opaque and transparent objects, so a see-through outline is not overdrawn.
+    /// </summary>
     public const int OutlineQueue = 4000;
 
     private float _alpha;
@@ -46,7 +47,8 @@ public sealed class Outline : Renderer
         {
             Vector3 scale = transform.lossyScale;
             // Twice the scale on every axis holds each unit shape, the capsule's height included.
-            var extent = new Vector3(Math.Abs(scale.x * size.x), Math.Abs(scale.y * size.y), Math.Abs(scale.z * size.z));
+            var extent = new Vector3(
+                Math.Abs(scale.x * size.x), Math.Abs(scale.y * size.y), Math.Abs(scale.z * size.z));
             return new Bounds(transform.TransformPoint(center), extent * 2f);
         }
     }
