@@ -138,6 +138,23 @@ public sealed class TouchHandlerTests : IDisposable
     }
 
     [Fact]
+    public void TheMainTouchCastsFromTheMainCameraAndKeepsItsHit()
+    {
+        Assert.False(TouchHandler.CheckMainTouchRayHit3D(-1));
+        var eye = new GameObject("Main Camera") { tag = "MainCamera" };
+        eye.AddComponent<Camera>().transform.position = new Vector3(0f, 0f, -10f);
+        GameObject box = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        box.AddComponent<BoxCollider>();
+        _fx.Finger(0, 400, 300, Began, Stationary);
+
+        Assert.True(TouchHandler.CheckMainTouchRayHit3D(-1));
+        Assert.Same(box.GetComponent<BoxCollider>(), TouchHandler.GetMainTouchRaycastHit().collider);
+        // The ray starts on the near plane, 0.3 in front of the camera: 9.5 − 0.3 to the box's face.
+        Assert.Equal(9.2f, TouchHandler.GetMainTouchRaycastHit().distance, 2);
+        Assert.False(TouchHandler.CheckMainTouchRayHit3D(1 << 5));
+    }
+
+    [Fact]
     public void TheShellsTouchInputReadsTheLiveTracker()
     {
         Finger finger = new GameObject("Finger").AddComponent<Finger>();
