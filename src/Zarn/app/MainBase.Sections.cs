@@ -1,0 +1,148 @@
+using Framework.AssetManagement;
+using Framework.AssetManagement.Patch;
+using Framework.Core;
+using Framework.Save;
+using QuorWin;
+using Vexel;
+using Zarn.Game;
+using Zarn.Platform;
+
+namespace Zarn.App;
+
+public abstract partial class MainBase
+{
+    /// <summary>The framework configuration file, read from the streaming assets.</summary>
+    public const string ConfigFileName = SystemCore.ConfigFileName;
+
+    public const string UIRootName = "UI Root";
+    public const string UICameraName = "Camera";
+    public const string MainCameraName = "Main Camera";
+
+    /// <summary>The data extensions content packages install.</summary>
+    public static readonly string[] DataExtensions = [".qrd", ".qrw", ".protqrd", ".protqrw"];
+
+    /// <summary>The creation hook's timed sections, in order; each name is also an analytics duration event.</summary>
+    public static IReadOnlyList<string> SectionNames { get; } =
+    [
+        "InitialSetups", "Tweening", "AssetManager", "SystemCore.Instantiate", "InitializeGameConfig", "InitReporter",
+        "InitFinger", "InitUI", "UnbiasedTime.Instantiate", "UnbiasedTime.UpdateNetworkTimeOffset", "QualityManager",
+        "CrashReporterHelper", "UI Config", "InitializeFramework", "InitPatchManager", "Tracking",
+        "InitializationQueue", "StartOthers",
+    ];
+
+    /// <summary>
+    /// The start-up sequence, inside the creation hook. It has no error handling of its own: a step that throws
+    /// ends the hook there (the engine reports it), and the steps after it do not run.
+    /// </summary>
+    private void PrepareGameLoading()
+    {
+        Action[] steps =
+        [
+            InitialSetups, PrepareTweens, CreateAssetManager, InstantiateCore, InitializeGameConfig, InitReporter,
+            InitFinger, InitUI, () => UnbiasedTime.Instantiate(gameObject), () => UnbiasedTime.Instance.StartNetworkCheck(),
+            () => QualityManager.Instance.Init(), () => CrashReporterHelper.Initialize(gameObject, string.Empty),
+            SetShellObjects, () => Core!.InitializeFramework(), InitPatchManager, StartTracking, BuildQueue,
+            () => StartCoroutine(InitializeQueue()),
+        ];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            profiler.StartProfiling(SectionNames[i]);
+            steps[i]();
+        }
+    }
+
+    private void InitialSetups()
+    {
+        Log.Enabled = false;
+        AssetManager.EnableLogProfiling = false;
+        // Exceptions from every frame phase and from any thread come here; the engine no longer prints them.
+        Engine.UnhandledException += HandleUnhandledException;
+        AppDomain.CurrentDomain.UnhandledException += OnProcessException;
+        Application.targetFrameRate = 60;
+        TextEntryOverlay.Current.hideInput = true;
+    }
+
+    // Before any tween exists: a thrown setter drops only its tween, and room is kept for the game's usual count.
+    private void PrepareTweens()
+    {
+        Engine.Tweens.Init(useSafeMode: true, Vexel.Tweening.TweenLogBehaviour.ErrorsOnly);
+        Engine.Tweens.SetTweensCapacity(100, 30);
+    }
+
+    private static void CreateAssetManager()
+    {
+        string persistent = Application.persistentDataPath;
+        AssetManager.Configure(Application.streamingAssetsPath, persistent);
+        AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
+        PatchManager.ContentPath = Path.Combine(AssetManager.PersistentPath, "patch");
+        SaveManager.Instance.DataFolder = persistent;
+        Framework.IO.FileCache.Configure(persistent);
+    }
+
+    // The secrets come from the settings right after the file, so that nothing built in or shipped holds them.
+    private void InstantiateCore()
+    {
+        Core = SystemCore.Instantiate();
+        SystemCore.LoadConfig(ConfigFileName);
+        SecretSettings.Apply(SystemCore.config);
+    }
+
+    private void InitReporter()
+    {
+        if (reporter == null)
+        {
+            GameObject viewer = ShellResources.Instantiate(ShellResources.ReporterPath);
+            viewer.name = "Reporter";
+            reporter = viewer.GetComponent<LogReporter>();
+        }
+        reporter!.numOfCircleToShow = int.MaxValue;
+        reporter.forceErrorDisplay = false;
+    }
+
+    private static void InitFinger()
+    {
+        GameObject fingerObject = ShellResources.Instantiate(ShellResources.FingerPath);
+        fingerObject.name = "Finger";
+        DontDestroyOnLoad(fingerObject);
+        FingerTouchEvents.Install(fingerObject.GetComponent<Finger>()!);
+    }
+
+    // A root the scene already holds is kept as it is; the window manager then comes with the framework's start.
+    private static void InitUI()
+    {
+        if (GameObject.Find(UIRootName) is { } existing)
+        {
+            DontDestroyOnLoad(existing);
+            return;
+        }
+        GameObject root = ShellResources.Instantiate(ShellResources.UIRootPath);
+        DontDestroyOnLoad(root);
+        root.name = UIRootName;
+        QRWWindowManager.Instantiate();
+    }
+
+    private void SetShellObjects()
+    {
+        SystemConfiguration config = SystemCore.config;
+        config.MainObject = gameObject;
+        config.UIRoot = GameObject.Find(UIRootName);
+        config.UICamera = config.UIRoot ? config.UIRoot!.transform.Find(UICameraName)?.GetComponent<Camera>() : null;
+        config.UICamera3D = GameObject.Find(MainCameraName)?.GetComponent<Camera>();
+    }
+
+    private void InitPatchManager()
+    {
+        Core!.InitializePatch(DataExtensions);
+        if (Core.Patch is { } patch) OnPatchManagerCreated(patch);
+    }
+
+    /// <summary>The content-package manager exists; its updater, filters and refresh delay are set up here.</summary>
+    protected virtual void OnPatchManagerCreated(PatchManager patch) => PatchHelper.Register(patch);
+
+    private void StartTracking()
+    {
+        TrackingManager.FillCustomProperties += FillTrackingProperties;
+        TrackingManager.StartSession();
+        TrackingManager.StartAttribution(gameObject);
+    }
+}
