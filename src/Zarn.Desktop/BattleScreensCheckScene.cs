@@ -7,7 +7,7 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// The battle's own screens over the battle scene that start-up loads (--scene BattleIntroCheck,
-/// BattleResultsCheck): once start-up has finished, the menus close and the battle enters its intro, which opens
+/// BattleResultsCheck): once the main menu has opened, the menus close and the battle enters its intro, which opens
 /// "GameIntro"; the results scene then plays the battle through to its debriefing, which opens "GamesUp".
 /// </summary>
 public static class BattleScreensCheckScene
@@ -32,7 +32,7 @@ public static class BattleScreensCheckScene
 
         protected override void Update()
         {
-            if (_entered || FindObjectOfType<Main>()?.Core is not { HasStartUpFinished: true }) return;
+            if (_entered || FindObjectOfType<Main>() is not { HasGameStarted: true }) return;
             if (GameplayManager.Instance is not { } battle) return;
             _entered = true;
             UIManager.CloseAll();

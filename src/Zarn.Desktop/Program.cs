@@ -82,6 +82,7 @@ public static class Program
         var watchObject = new GameObject(nameof(StartUpWatch));
         EngineObject.DontDestroyOnLoad(watchObject);
         StartUpWatch watch = watchObject.AddComponent<StartUpWatch>();
+        watch.KeepLog = options.KeepLog;
         void Stop()
         {
             // Captured as this frame ends; the loop then stops before another one starts.

@@ -14,6 +14,9 @@ internal sealed class StartUpWatch : Behaviour
     private bool _finishedSeen;
     private bool _menuRaised;
 
+    /// <summary>Whether the framework log, which the start-up turns off, is turned on again (--log).</summary>
+    public bool KeepLog { get; set; }
+
     /// <summary>True from the frame after start-up finished.</summary>
     public bool IsReady { get; private set; }
 
@@ -37,7 +40,12 @@ internal sealed class StartUpWatch : Behaviour
     // frame or before, so the next frame's Update is at least one frame later, never the same one.
     protected override void LateUpdate()
     {
-        _main ??= FindObjectOfType<MainBase>();
+        if (_main == null && FindObjectOfType<MainBase>() is { } main)
+        {
+            // Found in the frame after the creation hook, before the start-up queue's first task.
+            _main = main;
+            if (KeepLog) Framework.Core.Log.Enabled = true;
+        }
         if (!_menuRaised && IsAtMenu)
         {
             _menuRaised = true;
