@@ -103,6 +103,24 @@ public sealed class MainShellTests : IDisposable
             (line.Kind, line.Message));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLogViewerKeepsTheLastLinesAndAnErrorShowsItOnlyWhenForced(bool forced)
+    {
+        var viewer = new GameObject("Reporter").AddComponent<LogReporter>();
+        viewer.forceErrorDisplay = forced;
+
+        for (int i = 0; i < LogReporter.Capacity + 5; i++) EngineConsole.Log("line " + i);
+        Assert.False(viewer.IsShown);
+        EngineConsole.Error("broken");
+
+        Assert.Equal(LogReporter.Capacity, viewer.Lines.Count());
+        Assert.Equal("line 6", viewer.Lines.First().Text);
+        Assert.Equal((LogKind.Error, "broken"), viewer.Lines.Last());
+        Assert.Equal(forced, viewer.IsShown);
+    }
+
     [Fact]
     public void TheFrameRateTextCarriesRatesRelayAndTimes()
     {
