@@ -23,7 +23,10 @@ public sealed partial class Main
     protected override void FillGameQueue(TaskQueue queue)
     {
         AssetManager.EnableLogProfiling = false;
-        if (TovinFPSCounter2.Instance is { } counter) counter.onTextUpdated = text => FrameRateText.Write(text, counter);
+        if (TovinFPSCounter2.Instance is { } counter)
+        {
+            counter.onTextUpdated = text => FrameRateText.Write(text, counter);
+        }
         CrashAnalyticsHelper.Init();
         QRWLabel.DefaultFontPath = LabelFont;
         UIManager.LoadQRW(SplashLayout, null);
@@ -56,7 +59,8 @@ public sealed partial class Main
         HideBattle();
         if (LaunchArgumentHelper.GetAppLinkContent(out AppLinkContent link))
         {
-            Log.TraceCategory("LaunchArgumentHelper", "App was launched by an appLink: " + link.scheme + "://" + link.path);
+            Log.TraceCategory(
+                "LaunchArgumentHelper", "App was launched by an appLink: " + link.scheme + "://" + link.path);
         }
     }
 }

@@ -22,13 +22,7 @@ public abstract partial class MainBase
     public static readonly string[] DataExtensions = [".qrd", ".qrw", ".protqrd", ".protqrw"];
 
     /// <summary>The creation hook's timed sections, in order; each name is also an analytics duration event.</summary>
-    public static IReadOnlyList<string> SectionNames { get; } =
-    [
-        "InitialSetups", "Tweening", "AssetManager", "SystemCore.Instantiate", "InitializeGameConfig", "InitReporter",
-        "InitFinger", "InitUI", "UnbiasedTime.Instantiate", "UnbiasedTime.UpdateNetworkTimeOffset", "QualityManager",
-        "CrashReporterHelper", "UI Config", "InitializeFramework", "InitPatchManager", "Tracking",
-        "InitializationQueue", "StartOthers",
-    ];
+    public static IReadOnlyList<string> SectionNames { get; } = SectionTable(null).Select(s => s.Name).ToArray();
 
     /// <summary>
     /// The start-up sequence, inside the creation hook. It has no error handling of its own: a step that throws
@@ -36,19 +30,38 @@ public abstract partial class MainBase
     /// </summary>
     private void PrepareGameLoading()
     {
-        Action[] steps =
-        [
-            InitialSetups, PrepareTweens, CreateAssetManager, InstantiateCore, InitializeGameConfig, InitReporter,
-            InitFinger, InitUI, () => UnbiasedTime.Instantiate(gameObject), () => UnbiasedTime.Instance.StartNetworkCheck(),
-            () => QualityManager.Instance.Init(), () => CrashReporterHelper.Initialize(gameObject, string.Empty),
-            SetShellObjects, () => Core!.InitializeFramework(), InitPatchManager, StartTracking, BuildQueue,
-            () => StartCoroutine(InitializeQueue()),
-        ];
-        for (int i = 0; i < steps.Length; i++)
+        foreach ((string name, Action step) in SectionTable(this))
         {
-            profiler.StartProfiling(SectionNames[i]);
-            steps[i]();
+            profiler.StartProfiling(name);
+            step();
         }
+    }
+
+    // One table for the names and the steps, so they cannot drift apart; without an entry object only the names.
+    private static (string Name, Action Step)[] SectionTable(MainBase? main)
+    {
+        MainBase m = main!;
+        return
+        [
+            ("InitialSetups", () => m.InitialSetups()),
+            ("Tweening", () => m.PrepareTweens()),
+            ("AssetManager", CreateAssetManager),
+            ("SystemCore.Instantiate", () => m.InstantiateCore()),
+            ("InitializeGameConfig", () => m.InitializeGameConfig()),
+            ("InitReporter", () => m.InitReporter()),
+            ("InitFinger", InitFinger),
+            ("InitUI", InitUI),
+            ("UnbiasedTime.Instantiate", () => UnbiasedTime.Instantiate(m.gameObject)),
+            ("UnbiasedTime.UpdateNetworkTimeOffset", () => UnbiasedTime.Instance.StartNetworkCheck()),
+            ("QualityManager", () => QualityManager.Instance.Init()),
+            ("CrashReporterHelper", () => CrashReporterHelper.Initialize(m.gameObject, string.Empty)),
+            ("UI Config", () => m.SetShellObjects()),
+            ("InitializeFramework", () => m.Core!.InitializeFramework()),
+            ("InitPatchManager", () => m.InitPatchManager()),
+            ("Tracking", () => m.StartTracking()),
+            ("InitializationQueue", () => m.BuildQueue()),
+            ("StartOthers", () => m.StartCoroutine(m.InitializeQueue())),
+        ];
     }
 
     private void InitialSetups()

@@ -22,6 +22,9 @@ public sealed class SplashProgress : Behaviour
             Destroy(this);
             return;
         }
-        if (UIManager.Get(Main.SplashScreen)?.FindChild(BarName, true) is QRWProgressBar bar) bar.Value = queue.Progress;
+        if (UIManager.Get(Main.SplashScreen)?.FindChild(BarName, true) is QRWProgressBar bar)
+        {
+            bar.Value = queue.Progress;
+        }
     }
 }

@@ -31,5 +31,6 @@ public static partial class TrackingManager
     public static void StartAttribution(Vexel.GameObject root) => _listeners.Value.AttributionRoot = root;
 
     /// <summary>Sends a duration event of <paramref name="seconds"/> named <paramref name="name"/>.</summary>
-    public static void TrackQrbDuration(string name, double seconds) => _listeners.Value.Durations?.Invoke(name, seconds);
+    public static void TrackQrbDuration(string name, double seconds) =>
+        _listeners.Value.Durations?.Invoke(name, seconds);
 }

@@ -35,7 +35,10 @@ public sealed class MainShellTests : IDisposable
         focusedObject.AddComponent<ClickScale>();
         var pressable = new GameObject("Other");
         pressable.AddComponent<ClickScale>();
-        var focus = new RecordingFocus { elementSelectedByTutorial = touch == "no focus" ? null : new Element(focusedObject) };
+        var focus = new RecordingFocus
+        {
+            elementSelectedByTutorial = touch == "no focus" ? null : new Element(focusedObject),
+        };
         GameObject? touched = touch switch
         {
             "nothing touched" => null,

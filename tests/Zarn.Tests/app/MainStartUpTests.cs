@@ -223,7 +223,8 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
 
         string[] errors = _game.Complaints.ToArray();
         Assert.Equal(2, errors.Length);
-        Assert.All(errors, e => Assert.StartsWith("Exception not handled for object " + thrower + " of type Thrower", e));
+        string intro = "Exception not handled for object " + thrower + " of type Thrower";
+        Assert.All(errors, e => Assert.StartsWith(intro, e));
         Assert.Contains("broken update", errors[0]);
     }
 
