@@ -27,7 +27,9 @@ public sealed class LocalNotificationManager
     /// <summary>Drops the pending notification, or, when none is pending, cancels the scheduled one.</summary>
     public static void Cancel(string id)
     {
-        if (!Instance._pending.Remove(id)) Instance._scheduled.Remove(id);
+        if (Instance._pending.Remove(id)) return;
+        Log.Trace("Cancel: '{0}'", id);
+        Instance._scheduled.Remove(id);
     }
 
     /// <summary>How many times the application's badge count was cleared.</summary>
