@@ -51,7 +51,7 @@ public abstract partial class MainBase
             ("InitReporter", () => m.InitReporter()),
             ("InitFinger", InitFinger),
             ("InitUI", InitUI),
-            ("UnbiasedTime.Instantiate", () => UnbiasedTime.Instantiate(m.gameObject)),
+            ("UnbiasedTime.Instantiate", () => m.InstantiateClock()),
             ("UnbiasedTime.UpdateNetworkTimeOffset", () => UnbiasedTime.Instance.StartNetworkCheck()),
             ("QualityManager", () => QualityManager.Instance.Init()),
             ("CrashReporterHelper", () => CrashReporterHelper.Initialize(m.gameObject, string.Empty)),
@@ -62,6 +62,14 @@ public abstract partial class MainBase
             ("InitializationQueue", () => m.BuildQueue()),
             ("StartOthers", () => m.StartCoroutine(m.InitializeQueue())),
         ];
+    }
+
+    // The clock's object survives scene loads; a clock the world made earlier sits elsewhere, so this object is
+    // kept all the same: the entry object must live as long as the application.
+    private void InstantiateClock()
+    {
+        UnbiasedTime.Instantiate(gameObject);
+        DontDestroyOnLoad(gameObject);
     }
 
     private void InitialSetups()
