@@ -21,7 +21,9 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     [XvfbFact]
     public void TheIntroOpensItsBandOverTheBattle()
     {
-        Shoot("BattleIntroCheck");
+        // The intro lasts 1.5 s of real frame time from the menu's frame (about the 23rd): 40 frames stay inside
+        // it on a loaded machine too.
+        Shoot("BattleIntroCheck", 40);
 
         _shot.AssertNear(200, 130, Band);
         _shot.AssertNear(1100, 200, Band);
@@ -48,7 +50,7 @@ public sealed class BattleScreensScreenshotTests : IDisposable
         _shot.AssertNear(640, 470, (255, 255, 255));
     }
 
-    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+    private void Shoot(string scene, int frames = 60) => _shot = ScreenshotPixels.Shoot(_folder, scene, frames);
 
     public void Dispose()
     {
