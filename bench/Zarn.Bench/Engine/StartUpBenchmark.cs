@@ -11,6 +11,7 @@ namespace Zarn.Bench.Engine;
 /// 1.5 s. Without a display the game runs under xvfb-run, whose own start is then part of every figure.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10)]
+[MedianColumn]
 public class StartUpBenchmark
 {
     private const int TimeoutMs = 120_000;
