@@ -133,7 +133,7 @@ public partial class QRWScrollContent
         else if (right) element.RightMargin += Width - item.OffsetX - item.Width;
     }
 
-    private void SetColliderOnItem(QRWElement element)
+    internal void SetColliderOnItem(QRWElement element)
     {
         UpdateItemCollider(element);
         _parent?.BindForwarder(element.UIGameObject!);
