@@ -89,6 +89,7 @@ public static class Program
             if (options.ScreenshotPath is not null) host.Render.SaveScreenshot(options.ScreenshotPath);
             Application.Quit();
         }
+        watch.Finish = Stop;
         if (options.UntilReady) watch.Ready += Stop;
         if (options.UntilMenu) watch.AtMenu += Stop;
         return watch;

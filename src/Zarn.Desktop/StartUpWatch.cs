@@ -23,6 +23,9 @@ internal sealed class StartUpWatch : Behaviour
     /// <summary>True from the frame in which the main menu opened.</summary>
     public bool IsAtMenu => _main is { HasGameStarted: true };
 
+    /// <summary>What ends a scripted run: the screenshot when one is asked for, then quitting.</summary>
+    public Action? Finish { get; set; }
+
     /// <summary>Raised once, during the frame <see cref="IsReady"/> becomes true.</summary>
     public event Action? Ready;
 

@@ -21,9 +21,8 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     [XvfbFact]
     public void TheIntroOpensItsBandOverTheBattle()
     {
-        // The intro lasts 1.5 s of real frame time from the menu's frame (about the 23rd): 40 frames stay inside
-        // it on a loaded machine too.
-        Shoot("BattleIntroCheck", 40);
+        // The scene ends the run a few frames into the intro, before its 1.5 s are over.
+        Shoot("BattleIntroCheck");
 
         _shot.AssertNear(200, 130, Band);
         _shot.AssertNear(1100, 200, Band);
@@ -50,7 +49,7 @@ public sealed class BattleScreensScreenshotTests : IDisposable
         _shot.AssertNear(640, 470, (255, 255, 255));
     }
 
-    private void Shoot(string scene, int frames = 60) => _shot = ScreenshotPixels.Shoot(_folder, scene, frames);
+    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
 
     public void Dispose()
     {
