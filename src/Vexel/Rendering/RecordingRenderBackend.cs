@@ -26,6 +26,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     {
         /// <summary>True for an edges-only draw.</summary>
         public bool Wires { get; init; }
+
+        /// <summary>True for an outline drawn over whatever hides it.</summary>
+        public bool SeeThrough { get; init; }
     }
 
     /// <inheritdoc />
@@ -73,6 +76,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void DrawMeshWires(PrimitiveType shape, in Placement placement, Color color)
         => _commands.Add(new MeshDraw(shape, placement, color) { Wires = true });
     /// <inheritdoc />
+    public void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
+        => _commands.Add(new MeshDraw(shape, placement, color) { Wires = true, SeeThrough = seeThrough });
+    /// <inheritdoc />
     public void EndCamera()
     {
     }
@@ -104,6 +110,8 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void DrawQuad(in QuadDraw quad) => _commands.Add(quad);
     /// <inheritdoc />
     public void DrawTextRun(in TextRun run) => _commands.Add(run);
+    /// <inheritdoc />
+    public void DrawShapedQuad(in ShapedQuadDraw shape) => _commands.Add(shape);
     /// <inheritdoc />
     public void EndFrame()
     {
