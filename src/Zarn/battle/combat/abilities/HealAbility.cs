@@ -47,7 +47,7 @@ public sealed class HealAbility : Ability
 
     /// <summary>The receiver reads a percentage of the healer's maximum: the target's per-tick share in those
     /// terms. It can exceed 100 when the target's maximum is above the healer's.</summary>
-    public float TickPower(Unit target) => unit!.maxHP <= 0f
+    public float TickPower(Shootable target) => unit!.maxHP <= 0f
         ? 0f
         : 100f * percentageOfHeal * target.maxHP / unit.maxHP / TicksPerUse;
 

@@ -46,7 +46,8 @@ public sealed class AbilityArena : IDisposable
     public Unit Place(Ability? ability, TEAM_SIDE side, float z, string id = "Rifle", BattlePeers.Peer? peer = null)
     {
         peer ??= A;
-        peer.On(() => GameplayManager.classes[id].ability = ability);
+        // Every peer's class carries the template, as shipped content gives each the same.
+        foreach (var each in new[] { A, Battle.B }) each?.On(() => GameplayManager.classes[id].ability = ability);
         var unit = peer.Spawn(side, id);
         Battle.Step(2);
         Move(peer, unit, new Vector3(Lane, 0.05f, z));

@@ -37,6 +37,11 @@ public sealed class AbilityTwoPeerTests : IDisposable
         _arena.Battle.Step(2);
         Assert.Equal(170f, mate.HP);
         Assert.NotEmpty(Refusals);
+        // The heal's own tick (160 % of the Medic's maximum) passes the plain ceiling; far beyond it does not.
+        _arena.A.On(() => mate.HP = 10f);
+        _arena.A.On(() => _arena.A.Relay.GetView(mate.viewID)!.RPC("ShootableHeal", 400f, healer.viewID));
+        _arena.Battle.Step(2);
+        Assert.Equal(10f, mate.HP);
     }
 
     [Fact]
