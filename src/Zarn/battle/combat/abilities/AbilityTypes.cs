@@ -14,5 +14,6 @@ public static class AbilityTypes
         AbilityAssets.RegisterType(nameof(ResurectionAbility), () => new ResurectionAbility());
         AbilityAssets.RegisterType(nameof(AreaOfEffectAbility), () => new AreaOfEffectAbility());
         AbilityAssets.RegisterType(nameof(DashAbility), () => new DashAbility());
+        AbilityAssets.RegisterType(nameof(ShootAbility), () => new ShootAbility());
     }
 }

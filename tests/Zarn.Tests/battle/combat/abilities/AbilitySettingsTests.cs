@@ -19,6 +19,8 @@ public sealed class AbilitySettingsTests
         string path = Path.Combine(ShippedContent.FindRepositoryRoot(), "content", AbilityAssets.FileName);
         var assets = AbilityAssets.Parse(File.ReadAllText(path));
         var classes = assets.ToDictionary(a => a.unitClass, a => new UnitClass(a.unitClass));
+        WeaponAssets.Install(host.Engine, WeaponAssets.Parse(File.ReadAllText(Path.Combine(
+            ShippedContent.FindRepositoryRoot(), "content", WeaponAssets.FileName))));
         AbilityTypes.RegisterAll();
         AbilityAssets.Apply(assets, classes);
         Assert.Equal(18f, ((SpeedAbility)classes["Rifle"].ability!).moveSpeed);
@@ -33,6 +35,8 @@ public sealed class AbilitySettingsTests
         var area = (AreaOfEffectAbility)classes["IceMan"].ability!;
         Assert.Equal((4, true, 0.5f), (area.numberOfTicks, area.hitEffectModel.addSpeedEffect,
             area.hitEffectModel.speedEffect.modificator));
+        var sniper = (ShootAbility)classes["Sniper"].ability!;
+        Assert.Same(WeaponAssets.All["WeaponRifle"].data, sniper.data);
         var dash = (DashAbility)classes["Tank"].ability!;
         Assert.Equal((12f, 40f), (dash.maxDashDistance, dash.hitEffectModel.MaxHitPower));
         Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
