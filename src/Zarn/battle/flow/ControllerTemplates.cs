@@ -5,13 +5,14 @@ namespace Zarn.Battle;
 /// <summary>The battle scene's controller templates: one per controller type, the dummy among them.</summary>
 public static class ControllerTemplates
 {
-    /// <summary>A fresh template of the type; human and AI steering take the plain base until they land.</summary>
+    /// <summary>A fresh template of the type; human steering takes the plain base until it lands.</summary>
     public static Controller For(Unit.ControllerType type)
     {
         Controller template = type switch
         {
             Unit.ControllerType.ONLINE => new OnlineController(),
             Unit.ControllerType.DUMMY => new DummyController(),
+            Unit.ControllerType.AI => new AIController(),
             _ => new Controller(),
         };
         template.controllerType = type;

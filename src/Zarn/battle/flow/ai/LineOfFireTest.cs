@@ -1,0 +1,43 @@
+using Vexel;
+using Zarn.Battle.Combat;
+
+namespace Zarn.Battle;
+
+/// <summary>
+/// The direct-shot test on the physics: a ray from the shooter's head toward the point, within the distance,
+/// against the battle's hit-test layers. The shot is direct when the first thing the ray meets, past the
+/// shooter's own hit boxes, belongs to the point's shootable, or when nothing stands in the way.
+/// </summary>
+public sealed class LineOfFireTest : IDirectShotTest
+{
+    public const int MaxHits = 16;
+
+    /// <summary>The shared test; it keeps only a hit buffer, used on the main thread.</summary>
+    public static readonly LineOfFireTest Instance = new();
+
+    private readonly RaycastHit[] _hits = new RaycastHit[MaxHits];
+
+    public bool CanDirectlyShoot(Unit shooter, Transform target, float distance)
+    {
+        Vector3 from = shooter.head ? shooter.head!.position : shooter.transform.position;
+        Vector3 line = target.position - from;
+        float length = line.magnitude;
+        if (length > distance) return false;
+        if (length <= 0f) return true;
+        int mask = (shooter.gameplayManager ?? GameplayManager.Instance)?.generalHitTestLayer ?? Physics.DefaultRaycastLayers;
+        int count = Physics.RaycastNonAlloc(new Ray(from, line / length), _hits, length, mask,
+            QueryTriggerInteraction.Collide);
+        Shootable? owner = target.GetComponentInParent<Shootable>();
+        float nearest = float.PositiveInfinity;
+        bool direct = true;
+        for (int i = 0; i < count; i++)
+        {
+            ref RaycastHit hit = ref _hits[i];
+            Shootable? struck = hit.collider!.GetComponentInParent<Shootable>();
+            if (struck == shooter || hit.distance >= nearest) continue;
+            nearest = hit.distance;
+            direct = owner != null && struck == owner;
+        }
+        return direct;
+    }
+}
