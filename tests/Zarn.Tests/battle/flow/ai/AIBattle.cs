@@ -22,6 +22,12 @@ internal sealed class AIBattle : IDisposable
         Peer.On(() =>
         {
             new GameObject("Updater").AddComponent<SystemUpdaterComponent>();
+            // The fixture's class records leave the AI values at zero; these are the class defaults.
+            foreach (UnitClass unitClass in GameplayManager.classes.Values)
+            {
+                (unitClass.targetTime, unitClass.timeToCancelEngagement) = (5f, 3f);
+                (unitClass.engagementRelocateTime, unitClass.awareness) = (1f, 45f);
+            }
             GameLogicProvider.Instance.Install(Manager);
             Manager.Initialize();
             foreach (TEAM_SIDE side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
