@@ -72,19 +72,6 @@ public sealed partial class PacketCodec
                 p.ViewId = r.ReadInt32();
                 p.Number = r.ReadInt32();
                 break;
-            case MessageKind.Call:
-                p.Actor = r.ReadInt32();
-                p.ViewId = r.ReadInt32();
-                p.Number = r.ReadByte();
-                if (p.Number > (int)CallTarget.AllViaServer) throw new WireFormatException("unknown call target");
-                p.Name = Name(ref r);
-                ReadValues(ref r, p.Values);
-                break;
-            case MessageKind.Stream:
-                p.Actor = r.ReadInt32();
-                p.ViewId = r.ReadInt32();
-                ReadStream(ref r, p);
-                break;
             default:
                 ReadServerBody(ref r, p);
                 break;
@@ -157,8 +144,20 @@ public sealed partial class PacketCodec
         }
     }
 
+    private void ReadCall(ref MessagePackReader r, Packet p)
+    {
+        p.Actor = r.ReadInt32();
+        p.ViewId = r.ReadInt32();
+        p.Number = r.ReadByte();
+        if (p.Number > (int)CallTarget.AllViaServer) throw new WireFormatException("unknown call target");
+        p.Name = Name(ref r);
+        ReadValues(ref r, p.Values);
+    }
+
     private void ReadStream(ref MessagePackReader r, Packet p)
     {
+        p.Actor = r.ReadInt32();
+        p.ViewId = r.ReadInt32();
         var sequence = r.ReadBytes() ?? throw new WireFormatException("stream bytes expected");
         if (sequence.Length > MaxBytes) throw new WireFormatException($"stream of {sequence.Length} bytes");
         if (sequence.IsSingleSegment)

@@ -12,7 +12,10 @@ public sealed partial class PacketCodec
         var writer = new MessagePackWriter(_buffer);
         writer.WriteArrayHeader(FieldCount(packet.Kind));
         writer.Write((byte)packet.Kind);
-        WriteBody(ref writer, packet);
+        // The two kinds every frame sends get small methods of their own, which the JIT inlines into.
+        if (packet.Kind == MessageKind.Call) WriteCall(ref writer, packet);
+        else if (packet.Kind == MessageKind.Stream) WriteStream(ref writer, packet);
+        else WriteBody(ref writer, packet);
         writer.Flush();
         if (_buffer.WrittenCount > WireLimits.MaxMessageBytes)
             throw new WireFormatException($"a {packet.Kind} message of {_buffer.WrittenCount} bytes is too long");
@@ -91,18 +94,6 @@ public sealed partial class PacketCodec
                 w.Write(p.ViewId);
                 w.Write(p.Number);
                 break;
-            case MessageKind.Call:
-                w.Write(p.Actor);
-                w.Write(p.ViewId);
-                w.Write(p.Number);
-                w.Write(p.Name);
-                WriteValues(ref w, p.Values);
-                break;
-            case MessageKind.Stream:
-                w.Write(p.Actor);
-                w.Write(p.ViewId);
-                w.Write(p.StreamData);
-                break;
             default:
                 WriteServerBody(ref w, p);
                 break;
@@ -173,6 +164,22 @@ public sealed partial class PacketCodec
             w.Write(player.Index);
             WriteProperties(ref w, player.Properties);
         }
+    }
+
+    private static void WriteCall(ref MessagePackWriter w, Packet p)
+    {
+        w.Write(p.Actor);
+        w.Write(p.ViewId);
+        w.Write(p.Number);
+        w.Write(p.Name);
+        WriteValues(ref w, p.Values);
+    }
+
+    private static void WriteStream(ref MessagePackWriter w, Packet p)
+    {
+        w.Write(p.Actor);
+        w.Write(p.ViewId);
+        w.Write(p.StreamData);
     }
 
     private static void WriteValues(ref MessagePackWriter w, List<WireValue> values)

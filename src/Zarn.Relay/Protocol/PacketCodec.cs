@@ -59,7 +59,10 @@ public sealed partial class PacketCodec
             if (expected == 0) throw new WireFormatException("unknown kind " + (int)kind);
             if (count != expected) throw new WireFormatException($"{kind} with {count} fields, not {expected}");
             packet.Kind = kind;
-            ReadBody(ref reader, packet);
+            // The two kinds every frame carries get small methods of their own, which the JIT inlines into.
+            if (kind == MessageKind.Call) ReadCall(ref reader, packet);
+            else if (kind == MessageKind.Stream) ReadStream(ref reader, packet);
+            else ReadBody(ref reader, packet);
             if (!reader.End) throw new WireFormatException($"{kind} has trailing bytes");
         }
         catch (Exception e) when (e is MessagePackSerializationException or EndOfStreamException

@@ -90,6 +90,23 @@ internal static class WireValueCodec
         int count = reader.ReadArrayHeader();
         if (count < 1) throw new WireFormatException("value without a tag");
         var tag = (WireTag)reader.ReadByte();
+        // Calls carry scalars and short texts almost only: read those without the general tables.
+        if (count == 2)
+        {
+            switch (tag)
+            {
+                case WireTag.Int: return WireValue.Int(reader.ReadInt32());
+                case WireTag.Float: return WireValue.Float(reader.ReadSingle());
+                case WireTag.String:
+                    return WireValue.String(ReadText(ref reader, strings, WireLimits.MaxTextBytes, false));
+            }
+        }
+        return ReadTagged(ref reader, strings, depth, count, tag);
+    }
+
+    private static WireValue ReadTagged(ref MessagePackReader reader, StringCache strings, int depth, int count,
+        WireTag tag)
+    {
         int expected = tag switch
         {
             WireTag.Null => 1,

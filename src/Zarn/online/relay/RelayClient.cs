@@ -21,7 +21,7 @@ public sealed partial class RelayClient : Behaviour
     private readonly RelayStream _stream = new();
     private IRelayLink? _link;
     private int _lastViewNumber;
-    private float _sendRateHz = 15f;
+    private float _sendRateHz = 10f;
     private float _sinceLastSend;
 
     /// <summary>The current engine's relay client, or none before one was started.</summary>
@@ -34,7 +34,7 @@ public sealed partial class RelayClient : Behaviour
     /// <summary>The local user's id; projectile ids start with it.</summary>
     public string UserId { get; set; } = string.Empty;
 
-    /// <summary>State exchanges per second, kept within 10–20.</summary>
+    /// <summary>State exchanges per second (10 unless set), kept within 10–20.</summary>
     public float SendRateHz
     {
         get => _sendRateHz;

@@ -126,11 +126,10 @@ public sealed class RelayRoutingTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheOwnersStreamIsDeliveredAtTheSendRate()
+    public void OnlyTheOwnersStreamIsDeliveredAtTheDefaultSendRate()
     {
         int viewId = ViewOfA();
         var copy = _b.Relay.GetView(viewId)!.GetComponent<RelayRig.Counter>()!;
-        _a.Relay.SendRateHz = 10f;
         copy.received.Clear();
 
         // b forges a stream of a's view: the server refuses it.
