@@ -42,7 +42,7 @@ public sealed partial class AIController
             Transform aim = candidate.GetTargetTransform();
             canBeShot = method == AI_ACQUIRE_TARGET_METHOD.DISTANCE
                 ? Vector3.Distance(unit.transform.position, aim.position) < awareness
-                : directShotTest.CanDirectlyShoot(unit, aim, range);
+                : DirectShot.CanDirectlyShoot(unit, aim, range);
             if (!canBeShot) continue;
             SetActiveTarget(aim);
             return;
@@ -102,5 +102,7 @@ public sealed partial class AIController
         Array.Sort(targets, 0, lastIndex, comparer);
     }
 
-    private bool CanDirectlyShoot(Transform target) => directShotTest.CanDirectlyShoot(unit!, target, AcquisitionDistance);
+    private IDirectShotTest DirectShot => directShotTest ?? LineOfFireTest.Instance;
+
+    private bool CanDirectlyShoot(Transform target) => DirectShot.CanDirectlyShoot(unit!, target, AcquisitionDistance);
 }

@@ -69,7 +69,8 @@ public sealed partial class AIController
     /// <summary>Answers a call to protect an objective: an enemy shooter is engaged and walked to.</summary>
     public void AssignObjectiveToProtect(ObjectiveItem item, Shootable? shooter)
     {
-        if (shooter && unit != null && shooter!.teamSide != unit.teamSide) SetActiveTarget(shooter.GetTargetTransform());
+        if (shooter && unit != null && shooter!.teamSide != unit.teamSide)
+            SetActiveTarget(shooter.GetTargetTransform());
         if (shooter) currentDestinationObject = shooter!.gameObject;
         SetDestination(item.transform.position);
         activeMode = AI_MODE.ENGAGE_TARGET;

@@ -69,8 +69,8 @@ public sealed partial class AIController : Controller
     public Shootable? itemToScan;
     public int lastIndex;
 
-    /// <summary>How a direct shot is tested; the line of fire through the physics by default.</summary>
-    public IDirectShotTest directShotTest = LineOfFireTest.Instance;
+    /// <summary>How a direct shot is tested; none means the line of fire through the physics.</summary>
+    public IDirectShotTest? directShotTest;
 
     /// <summary>Whether the ability step asks the unit's ability; none uses no ability.</summary>
     public IAIAbilityStep? abilityStep;

@@ -73,7 +73,8 @@ public sealed partial class AIManager
 
     /// <summary>
     /// Sets both teams' aggressiveness from the local player's lead d and the aimed result (e = +5 for VICTORY,
-    /// −5 for DEFEAT, else 0): d above 50 gives e − 5 and 5 − e, below 50 e + 5 and −5 − e, exactly 50 e and −e.
+    /// −5 for DEFEAT, else 0): d above 50 gives e − 5 and 5 − e, below 50 e + 5 and −5 − e, exactly 50 e
+    /// and −e.
     /// </summary>
     public void ComputeDynamicAgro()
     {

@@ -1,3 +1,4 @@
+using Framework.Core;
 using Vexel;
 using Zarn.Battle.Combat;
 
@@ -12,19 +13,24 @@ public sealed class LineOfFireTest : IDirectShotTest
 {
     public const int MaxHits = 16;
 
-    /// <summary>The shared test; it keeps only a hit buffer, used on the main thread.</summary>
-    public static readonly LineOfFireTest Instance = new();
+    private static readonly WorldLocal<LineOfFireTest> _instances = new(static () => new LineOfFireTest());
+
+    /// <summary>The current world's test; it keeps only a hit buffer, used on the main thread.</summary>
+    public static LineOfFireTest Instance => _instances.Value;
 
     private readonly RaycastHit[] _hits = new RaycastHit[MaxHits];
 
+    /// <summary>False for a point whose object is switched off (a dead unit): there is nothing there to hit.</summary>
     public bool CanDirectlyShoot(Unit shooter, Transform target, float distance)
     {
+        if (!target.gameObject.activeInHierarchy) return false;
         Vector3 from = shooter.head ? shooter.head!.position : shooter.transform.position;
         Vector3 line = target.position - from;
         float length = line.magnitude;
         if (length > distance) return false;
         if (length <= 0f) return true;
-        int mask = (shooter.gameplayManager ?? GameplayManager.Instance)?.generalHitTestLayer ?? Physics.DefaultRaycastLayers;
+        var manager = shooter.gameplayManager ?? GameplayManager.Instance;
+        int mask = manager ? manager!.generalHitTestLayer : Physics.DefaultRaycastLayers;
         int count = Physics.RaycastNonAlloc(new Ray(from, line / length), _hits, length, mask,
             QueryTriggerInteraction.Collide);
         Shootable? owner = target.GetComponentInParent<Shootable>();

@@ -69,13 +69,15 @@ public sealed class AIBattleTests : IDisposable
             }
         }
 
-        Assert.True(Done(), $"after {frame} frames: walked {walked.Count}/{units.Count}, engaged {engaged.Count} sides, "
+        Assert.True(Done(), $"after {frame} frames: walked {walked.Count}/{units.Count}, "
+            + $"engaged {engaged.Count} sides, "
             + $"arrived {arrived.Count} sides, "
             + $"damaged units {Damaged(TEAM_SIDE.BLUE)}/{Damaged(TEAM_SIDE.RED)}, objective {ObjectiveHit()}, "
             + $"released {releasedAt != null}");
         Assert.Empty(_battle.Peer.Errors);
 
-        bool Done() => walked.Count == units.Count && engaged.Count == 2 && arrived.Count == 2 && Damaged(TEAM_SIDE.BLUE)
+        bool Done() => walked.Count == units.Count && engaged.Count == 2 && arrived.Count == 2
+            && Damaged(TEAM_SIDE.BLUE)
             && Damaged(TEAM_SIDE.RED) && ObjectiveHit() && releasedAt != null;
 
         bool Damaged(TEAM_SIDE side) => units.Any(u => u.teamSide == side && (u.HP < u.maxHP || !u.alive

@@ -21,7 +21,7 @@ public sealed class LevelDestinationTests : IDisposable
 
     private Level Level => _battle.Level;
 
-    /// <summary>Draws a destination for the mode n times and counts the objects chosen, by name of their group.</summary>
+    /// <summary>Draws a destination for the mode n times and counts how often each object was chosen.</summary>
     private Dictionary<GameObject, int> Draw(AI_MODE mode, int n)
     {
         var counts = new Dictionary<GameObject, int>();
