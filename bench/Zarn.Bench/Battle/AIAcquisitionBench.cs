@@ -35,6 +35,8 @@ public class AIAcquisitionBench
         for (int i = 0; i < Candidates; i++)
             _world.Spawn(TEAM_SIDE.RED, new Vector3(-15f + i % 16 * 2f, 0.05f, 6f + i / 16 * 2f));
         _world.Step(2);
+        // Spawn armour would make every candidate untargetable before its test.
+        foreach (Unit unit in _world.Units) unit.armor = 0f;
         _ai = (AIController)_acquirer.controller!;
         _acquirer.currentClass!.preferedAcquiringMethod = Method.ToString();
         _acquirer.currentWeapon = _acquirer.gameObject.AddComponent<Weapon>();

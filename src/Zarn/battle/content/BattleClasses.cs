@@ -46,7 +46,7 @@ public static class BattleClasses
         };
     }
 
-    /// <summary>One controller asset per controller type, until the human and AI controllers land; the same
+    /// <summary>One controller asset per controller type (the human one a plain base until it lands); the same
     /// list on every peer.</summary>
     public static void AddLeastControllers(GameplayManager manager)
     {

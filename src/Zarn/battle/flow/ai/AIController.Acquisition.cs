@@ -81,25 +81,24 @@ public sealed partial class AIController
         targets[lastIndex++] = candidate;
     }
 
+    // Each candidate's key is computed once and the keys sorted with the candidates: a comparer would read two
+    // world positions per comparison. The keys are the comparers' own; equal keys come in any order, as a sort
+    // by comparer would give them.
     private void SortCandidates()
     {
         if (lastIndex < 2) return;
-        IComparer<Shootable> comparer;
-        switch (AcquiringPriority)
+        AI_ACQUIRE_TARGET_PRIORITY priority = AcquiringPriority;
+        for (int i = 0; i < lastIndex; i++)
         {
-            case AI_ACQUIRE_TARGET_PRIORITY.FAR_FIRST:
-                shootableDistComparerDescending.target = unit;
-                comparer = shootableDistComparerDescending;
-                break;
-            case AI_ACQUIRE_TARGET_PRIORITY.HIGHEST_DAMMAGED:
-                comparer = shootableHPComparerDescending;
-                break;
-            default:
-                shootableDistComparer.target = unit;
-                comparer = shootableDistComparer;
-                break;
+            Shootable candidate = targets[i];
+            sortKeys[i] = priority switch
+            {
+                AI_ACQUIRE_TARGET_PRIORITY.FAR_FIRST => -ShootableDistanceComparer.Key(unit, candidate),
+                AI_ACQUIRE_TARGET_PRIORITY.HIGHEST_DAMMAGED => -ShootableHPComparer.Damage(candidate),
+                _ => ShootableDistanceComparer.Key(unit, candidate),
+            };
         }
-        Array.Sort(targets, 0, lastIndex, comparer);
+        Array.Sort(sortKeys, targets, 0, lastIndex);
     }
 
     private IDirectShotTest DirectShot => directShotTest ?? LineOfFireTest.Instance;

@@ -61,11 +61,8 @@ public sealed partial class AIController : Controller
     public bool canBeShot;
     public Vector3 movementDelta;
     public float stuckTimer;
-    private ShootableDistanceComparer shootableDistComparer;
-    private ShootableDistanceComparerDescending shootableDistComparerDescending;
-    private ShootableHPComparer shootableHPComparer;
-    private ShootableHPComparerDescending shootableHPComparerDescending;
     private Shootable[] targets;
+    private float[] sortKeys;
     public Shootable? itemToScan;
     public int lastIndex;
 
@@ -81,11 +78,8 @@ public sealed partial class AIController : Controller
     {
         controllerType = Unit.ControllerType.AI;
         stringBuilder = new StringFast(32);
-        shootableDistComparer = new ShootableDistanceComparer();
-        shootableDistComparerDescending = new ShootableDistanceComparerDescending();
-        shootableHPComparer = new ShootableHPComparer();
-        shootableHPComparerDescending = new ShootableHPComparerDescending();
         targets = new Shootable[MaxCandidates];
+        sortKeys = new float[MaxCandidates];
     }
 
     /// <summary>The mode; setting a new one logs its name as a debug event.</summary>
@@ -119,11 +113,8 @@ public sealed partial class AIController : Controller
         base.Start();
         // Each copy needs its own scratch: the template's are shared by the member-wise copy.
         stringBuilder = new StringFast(32);
-        shootableDistComparer = new ShootableDistanceComparer();
-        shootableDistComparerDescending = new ShootableDistanceComparerDescending();
-        shootableHPComparer = new ShootableHPComparer();
-        shootableHPComparerDescending = new ShootableHPComparerDescending();
         targets = new Shootable[MaxCandidates];
+        sortKeys = new float[MaxCandidates];
         if (unit == null) return;
         TEAM_SIDE opposite = unit.teamSide.Opposite();
         oppositeTeam = Gameplay?.GetTeamBySide(opposite);

@@ -31,9 +31,18 @@ public sealed class LineOfFireTest : IDirectShotTest
         if (length <= 0f) return true;
         var manager = shooter.gameplayManager ?? GameplayManager.Instance;
         int mask = manager ? manager!.generalHitTestLayer : Physics.DefaultRaycastLayers;
-        int count = Physics.RaycastNonAlloc(new Ray(from, line / length), _hits, length, mask,
-            QueryTriggerInteraction.Collide);
         Shootable? owner = target.GetComponentInParent<Shootable>();
+        var ray = new Ray(from, line / length);
+        if (!Physics.Raycast(ray, out RaycastHit first, length, mask, QueryTriggerInteraction.Collide)) return true;
+        Shootable? struck = first.collider!.GetComponentInParent<Shootable>();
+        if (struck != shooter) return owner != null && struck == owner;
+        return PastOwnBody(shooter, owner, ray, length, mask);
+    }
+
+    // The shooter's own hit boxes were first in the way: the nearest hit past them decides.
+    private bool PastOwnBody(Unit shooter, Shootable? owner, Ray ray, float length, int mask)
+    {
+        int count = Physics.RaycastNonAlloc(ray, _hits, length, mask, QueryTriggerInteraction.Collide);
         float nearest = float.PositiveInfinity;
         bool direct = true;
         for (int i = 0; i < count; i++)
