@@ -39,8 +39,14 @@ public class AIAcquisitionBench
         foreach (Unit unit in _world.Units) unit.armor = 0f;
         _ai = (AIController)_acquirer.controller!;
         _acquirer.currentClass!.preferedAcquiringMethod = Method.ToString();
+        _acquirer.currentClass.awareness = 0f;
+        _ai.CancelEngagement();
         _acquirer.currentWeapon = _acquirer.gameObject.AddComponent<Weapon>();
         _aims = _world.Units.Where(u => u != _acquirer).Select(u => u.GetTargetTransform()).ToArray();
+        _ai.AcquireTopPriorityTarget();
+        if (_ai.HasTarget || _ai.lastIndex != Candidates)
+            throw new InvalidOperationException($"The scan must test and fail all {Candidates}: {_ai.lastIndex}, "
+                + $"{_ai.targetToShootTransform?.parent?.name} at {_ai.targetToShootTransform?.position}");
     }
 
     [GlobalCleanup]

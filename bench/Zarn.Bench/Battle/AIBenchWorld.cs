@@ -10,8 +10,8 @@ using Zarn.Game;
 namespace Zarn.Bench.Battle;
 
 /// <summary>
-/// The first arena in BATTLE with AI units: one blue acquirer at its base and any number of red units spread
-/// behind a wall across the middle, so every direct-shot test casts its full ray and fails.
+/// The first arena in BATTLE with AI units and a wall across it at z = 3: red units placed beyond it are out of
+/// direct shot for a unit this side of it, so every direct-shot test casts its ray and fails.
 /// </summary>
 internal sealed class AIBenchWorld : IDisposable
 {
@@ -49,7 +49,7 @@ internal sealed class AIBenchWorld : IDisposable
         ArenaBuilder.Build();
         var wall = new GameObject("Wall") { layer = BattleLayers.Obstacles };
         wall.AddComponent<BoxCollider>().size = new Vector3(40f, 6f, 1f);
-        wall.transform.position = new Vector3(0f, 3f, 0f);
+        wall.transform.position = new Vector3(0f, 3f, 3f);
         _engine.Step(0f);
         Gameplay.GameState = GAMESTATES.BATTLE;
     }
