@@ -52,6 +52,7 @@ public static class Program
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
+        ProjectileCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vexel;
 
 /// <summary>
@@ -130,10 +132,38 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Re-evaluates the enabled state of every component in this subtree, depth first.</summary>
     internal void RefreshSubtree()
     {
-        Component[] snapshot = _components.ToArray();
-        foreach (Component component in snapshot) component.Refresh();
-        Transform[] children = transform.ChildrenSnapshot();
-        foreach (Transform child in children) child.gameObject.RefreshSubtree();
+        // Snapshots, since enable and disable handlers may add or remove components and children; rented, since
+        // pooled objects are switched on and off all the time.
+        int count = _components.Count;
+        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < count; i++) snapshot[i].Refresh();
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
+        }
+        RefreshChildren();
+    }
+
+    private void RefreshChildren()
+    {
+        int count = transform.childCount;
+        if (count == 0) return;
+        Transform[] children = ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) children[i] = transform.GetChild(i);
+        try
+        {
+            for (int i = 0; i < count; i++) children[i].gameObject.RefreshSubtree();
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            ArrayPool<Transform>.Shared.Return(children);
+        }
     }
 
     internal override void DestroyNow()

@@ -149,9 +149,14 @@ public abstract class Collider : Component
         _syncedScale = new Vector3(float.NaN, 0f, 0f);
     }
 
+    /// <summary>The own static body kept while the collider is switched off, reused when it comes back.</summary>
+    internal Jitter2.Dynamics.RigidBody? ParkedBody { get; set; }
+
     internal override void Refresh()
     {
         bool want = _enabled && !IsDestroyPending && !IsDestroyed && gameObject.activeInHierarchy;
+        if (!want && ParkedBody != null && (IsDestroyPending || IsDestroyed))
+            Engine.PhysicsWorldIfCreated?.ReleaseParked(this);
         if (want == IsInWorld) return;
         if (want) Engine.PhysicsWorld.Attach(this);
         else Engine.PhysicsWorldIfCreated?.Detach(this);

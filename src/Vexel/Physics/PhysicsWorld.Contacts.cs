@@ -63,10 +63,22 @@ internal sealed partial class PhysicsWorld
         foreach (Arbiter arbiter in gone) _pairs.Remove(arbiter);
     }
 
+    private readonly List<Arbiter> _deadArbiters = new();
+
     private void RaiseContacts()
     {
         foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
         {
+            // Jitter2 drops an arbiter without an end when neither body stays dynamic (a body made kinematic
+            // against static ground): the touch ends here, and the pair is forgotten after the walk.
+            if (arbiter.Handle.IsZero)
+            {
+                _deadArbiters.Add(arbiter);
+                pair.HasEnded = true;
+                if (pair.IsHeard && (pair.IsTouching || pair.TouchedMeanwhile)) _events.Add((pair, ContactPhase.Exit));
+                else _freePairs.Push(pair);
+                continue;
+            }
             // Pairs nobody listens to cost nothing; a listener added later hears an enter on the next step.
             if (!pair.IsHeard)
             {
@@ -82,6 +94,8 @@ internal sealed partial class PhysicsWorld
             if (!touching && (pair.IsTouching || met)) _events.Add((pair, ContactPhase.Exit));
             pair.IsTouching = touching;
         }
+        foreach (Arbiter dead in _deadArbiters) _pairs.Remove(dead);
+        _deadArbiters.Clear();
         if (_events.Count == 0) return;
         // Handlers may add, move or destroy colliders, so they run only after the walk.
         for (int i = 0; i < _events.Count; i++)

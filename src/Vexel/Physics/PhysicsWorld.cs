@@ -52,7 +52,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
         if (collider.WantsKinematicBody || rb is not { IsInWorld: true }) rb = null;
         collider.attachedRigidbody = rb;
-        RigidBody body = rb?.Body ?? CreateOwnBody(collider);
+        RigidBody body = rb?.Body ?? OwnBody(collider);
         body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         collider.SyncPose(force: true);
         World.DynamicTree.Update(collider.Shape);
@@ -72,7 +72,16 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (body is null) return;
         if (rb is null)
         {
-            World.Remove(body);
+            if (collider.IsDestroyPending || collider.IsDestroyed)
+            {
+                World.Remove(body);
+            }
+            else
+            {
+                // Kept for the next enable: objects switched on and off (pooled rows, effects) then make no bodies.
+                body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+                collider.ParkedBody = body;
+            }
         }
         else
         {
@@ -225,6 +234,22 @@ internal sealed partial class PhysicsWorld : IDisposable
     private static void Wake(RigidBody? body)
     {
         if (body is { MotionType: not MotionType.Static }) body.SetActivationState(true);
+    }
+
+    /// <summary>Removes the body a switched-off collider kept, once that collider goes.</summary>
+    public void ReleaseParked(Collider collider)
+    {
+        if (collider.ParkedBody is not { } body) return;
+        collider.ParkedBody = null;
+        World.Remove(body);
+    }
+
+    private RigidBody OwnBody(Collider collider)
+    {
+        if (collider.ParkedBody is not { } parked) return CreateOwnBody(collider);
+        collider.ParkedBody = null;
+        parked.MotionType = collider.WantsKinematicBody ? MotionType.Kinematic : MotionType.Static;
+        return parked;
     }
 
     private RigidBody CreateOwnBody(Collider collider)

@@ -67,6 +67,7 @@ public sealed class GameWorld
     {
         if (_worlds.Get(engine) != null) throw new InvalidOperationException("The engine has a game world already.");
         var world = new GameWorld(engine);
+        QuorWin.ToolkitServices.SetRenderQueue ??= static (go, queue) => Rendering.RenderQueueExtensions.SetRenderQueue(go, queue);
         world.Logs.Install(engine);
         world.Broker.Install(engine);
         world.Scripts.Install(engine);

@@ -172,6 +172,22 @@ public sealed class RigidbodyTests : EngineTestBase
     }
 
     [Fact]
+    public void GroundSwitchedOffAndBackOnHoldsABallWhereItNowIs()
+    {
+        BoxCollider ground = PhysicsBuild.Ground();
+        ground.gameObject.SetActive(false);
+        ground.transform.position = new Vector3(0f, -3f, 0f);
+        ground.gameObject.SetActive(true);
+        ground.enabled = false;
+        ground.enabled = true;
+        Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 2f, 0f));
+
+        Engine.Step(150, Step);
+
+        Assert.Equal(ground.bounds.max.y + 0.5f, ball.transform.position.y, 1);
+    }
+
+    [Fact]
     public void ARestingBodyFallsAsleepAndWakesWhenAsked()
     {
         PhysicsBuild.Ground();

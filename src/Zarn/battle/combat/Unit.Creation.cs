@@ -58,6 +58,7 @@ public partial class Unit
         teamSide = record.side;
         model = new UnitModel(record.className!) { level = record.level };
         currentClass = GameplayManager.classes[record.className!].Copy();
+        TakeAbility(currentClass.ability);
         maxHP = MathF.Ceiling(CardLevelMultiplier * (model.data?.hitPoints ?? 0));
         hasRecord = true;
     }
@@ -109,6 +110,7 @@ public partial class Unit
         HUDManager.Instance?.AddUnit(this);
         SwitchController(controllerType);
         if (currentWeapon) currentWeapon!.ConfigureWeapon();
+        ability?.Init();
         Reset();
         SelectRespawn();
     }
@@ -120,6 +122,7 @@ public partial class Unit
         if (!hasRecord) return;
         currentClass = null;
         controller = null;
+        DestroyAbility();
         HUDManager.Instance?.RemoveUnit(this);
         if (character) character!.gameObject.Recycle(CharactersPool, PoolCapacity);
         IgnoreSpawnBarriers(false);

@@ -68,8 +68,8 @@ public partial class Unit
         if (controllerType == ControllerType.HUMAN && HUDManager.Instance is { } hud) hud.lockImage = 0f;
     }
 
-    /// <summary>Uses the class's ability when it can be used; the abilities fill it.</summary>
-    protected virtual void UseAbility() { }
+    /// <summary>Uses the class's ability when it can be used.</summary>
+    protected virtual void UseAbility() => UseAbilityIfReady();
 
     private void Turn()
     {

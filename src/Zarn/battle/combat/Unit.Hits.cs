@@ -68,6 +68,7 @@ public partial class Unit
         if (unitInfos) unitInfos!.Die();
         if (IsOwnedHere && team != null) team.PenaltyPointsForDeath += DeathPenalty();
         base.Die(shooter);
+        ability?.OnUnitDied();
         RecordStatus("death");
     }
 

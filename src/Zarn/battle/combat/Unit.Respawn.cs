@@ -102,7 +102,11 @@ public partial class Unit
         if (armorObject) armorObject!.SetActive(false);
     }
 
-    public virtual void GameStarted() => RecordStatus("spawn");
+    public virtual void GameStarted()
+    {
+        RecordStatus("spawn");
+        StartAbilityCooldown();
+    }
 
     public virtual void GameEnded() => RecordStatus("end");
 

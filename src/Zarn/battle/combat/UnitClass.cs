@@ -36,6 +36,9 @@ public sealed class UnitClass
     public string preferedAcquiringPriority = string.Empty;
     public float awareness = 45f;
 
+    /// <summary>The class's special ability asset; each unit takes its own copy. None for no ability.</summary>
+    public Ability? ability;
+
     /// <summary>This unit's own copy; the templates are shared.</summary>
     public UnitClass Copy() => (UnitClass)MemberwiseClone();
 }

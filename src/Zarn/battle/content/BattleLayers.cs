@@ -18,12 +18,14 @@ public static class BattleLayers
     public const int HitboxesMask = 1 << Hitboxes;
     public const int UnitsMask = 1 << Units;
 
-    /// <summary>What hit tests see: scenery and hit boxes.</summary>
-    public const int GeneralHitTestMask = ObstaclesMask | HitboxesMask;
+    public const int ProjectilesMask = 1 << Projectiles;
+
+    /// <summary>What hit tests see: scenery, hit boxes and projectiles in flight (a shot sets one off).</summary>
+    public const int GeneralHitTestMask = ObstaclesMask | HitboxesMask | ProjectilesMask;
 
     /// <summary>What weapons strike rather than stop at: hit boxes and projectiles in flight. Any other layer a
     /// hit test sees is scenery and ends the shot.</summary>
-    public const int WeaponHitTestMask = HitboxesMask | 1 << Projectiles;
+    public const int WeaponHitTestMask = HitboxesMask | ProjectilesMask;
 
     /// <summary>What proximity checks look for: the units' capsules.</summary>
     public const int ProximityMask = UnitsMask;
@@ -45,5 +47,7 @@ public static class BattleLayers
         Physics.IgnoreLayerCollision(Units, Hitboxes);
         Physics.IgnoreLayerCollision(Hitboxes, Hitboxes);
         Physics.IgnoreLayerCollision(Hitboxes, Obstacles);
+        // Projectiles meet units through their hit boxes only, which a launch can switch off for its own side.
+        Physics.IgnoreLayerCollision(Units, Projectiles);
     }
 }

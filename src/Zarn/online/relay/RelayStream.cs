@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using Vexel;
 
 namespace Online.Relay;
@@ -21,6 +22,9 @@ public sealed class RelayStream
     public bool IsShort { get; private set; }
 
     internal ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _length);
+
+    /// <summary>Bytes written so far, or bytes not yet read; what a reader bounds its counts by.</summary>
+    public int Remaining => isWriting ? _length : _length - _position;
 
     internal void BeginWrite()
     {
@@ -56,6 +60,33 @@ public sealed class RelayStream
         SendNext(value.y);
         SendNext(value.z);
         SendNext(value.w);
+    }
+
+    /// <summary>A text as its UTF-8 byte count, then the bytes.</summary>
+    public void SendNext(string value)
+    {
+        int count = Encoding.UTF8.GetByteCount(value);
+        SendNext(count);
+        Encoding.UTF8.GetBytes(value, Reserve(count));
+    }
+
+    /// <summary>
+    /// A text written by <see cref="SendNext(string)"/>, as its UTF-8 bytes inside the stream (valid until the next
+    /// read), so a reader can look it up without allocating. A count that is negative, above maxBytes or past the
+    /// end marks the stream short.
+    /// </summary>
+    public bool TryReceiveUtf8(int maxBytes, out ReadOnlySpan<byte> utf8)
+    {
+        utf8 = default;
+        if (!TryReceive(out int count)) return false;
+        if (count < 0 || count > maxBytes || count > _length - _position)
+        {
+            IsShort = true;
+            return false;
+        }
+        utf8 = _buffer.AsSpan(_position, count);
+        _position += count;
+        return true;
     }
 
     public bool TryReceive(out float value)

@@ -20,17 +20,19 @@ public sealed class BattlePeers : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public BattlePeers(bool twoPeers = true)
+    /// <param name="twoPeers">Two peers joined by the in-memory link, else one offline.</param>
+    /// <param name="manualInput">Each peer reads a <see cref="ManualInputBackend"/> the test drives.</param>
+    public BattlePeers(bool twoPeers = true, bool manualInput = false)
     {
         if (twoPeers)
         {
             var (first, second) = InMemoryRelayLink.CreatePair();
-            A = new Peer(first, TEAM_SIDE.BLUE);
-            B = new Peer(second, TEAM_SIDE.RED);
+            A = new Peer(first, TEAM_SIDE.BLUE, manualInput);
+            B = new Peer(second, TEAM_SIDE.RED, manualInput);
         }
         else
         {
-            A = new Peer(null, TEAM_SIDE.BLUE);
+            A = new Peer(null, TEAM_SIDE.BLUE, manualInput);
         }
     }
 
@@ -65,10 +67,12 @@ public sealed class BattlePeers : IDisposable
     /// <summary>One peer of the battle.</summary>
     public sealed class Peer : IDisposable
     {
-        private readonly GameHost _host = new(new EngineSettings { RandomSeed = 11 });
+        private readonly GameHost _host;
 
-        public Peer(IRelayLink? link, TEAM_SIDE localSide)
+        public Peer(IRelayLink? link, TEAM_SIDE localSide, bool manualInput = false)
         {
+            Input = manualInput ? new ManualInputBackend() : null;
+            _host = new GameHost(new EngineSettings { RandomSeed = 11, Input = Input });
             Engine = _host.Engine;
             Engine.MakeCurrent();
             LocalSide = localSide;
@@ -101,6 +105,9 @@ public sealed class BattlePeers : IDisposable
         }
 
         public Engine Engine { get; }
+
+        /// <summary>The input the test drives; none unless asked for.</summary>
+        public ManualInputBackend? Input { get; }
         public TEAM_SIDE LocalSide { get; }
         public RelayClient Relay { get; }
         public GameplayManager Gameplay { get; }

@@ -8,7 +8,7 @@ public sealed partial class Weapon
 
     /// <summary>
     /// Launches the template toward the first hit the pellet may aim at; without one, along the pivot, losing
-    /// this pellet's spread. The side's projectile manager creates it.
+    /// this pellet's spread. The side's projectile manager creates it unless another launcher was given.
     /// </summary>
     private void LaunchProjectile(Transform aim)
     {
@@ -30,7 +30,8 @@ public sealed partial class Weapon
             break;
         }
         var origin = muzzle ? muzzle!.position : aim.position;
-        projectileLauncher?.Launch(projectile!, origin, rotation * Quaternion.Euler(forwardDisplacement),
+        var launcher = projectileLauncher ?? (unit && unit!.team != null ? ProjectileManager.For(unit.team) : null);
+        launcher?.Launch(projectile!, origin, rotation * Quaternion.Euler(forwardDisplacement),
             unit ? unit!.viewID : Shootable.NoShooterId);
     }
 }

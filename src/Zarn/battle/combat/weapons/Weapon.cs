@@ -84,6 +84,7 @@ public sealed partial class Weapon : Behaviour
         soundToPlay = asset.soundToPlay;
         projectile = asset.projectile;
         hitScan = asset.projectile == null && asset.meleeSweep == null ? asset.hitScan?.Copy() : null;
+        meleeSweep = asset.projectile == null && asset.meleeSweep != null ? new MeleeSweep(asset.meleeSweep) : null;
         UpdateData();
     }
 

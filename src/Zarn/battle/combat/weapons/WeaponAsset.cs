@@ -18,8 +18,17 @@ public sealed class WeaponAsset
         projectile != null ? null : meleeSweep?.hitEffectModel ?? hitScan?.hitEffectModel;
 }
 
-/// <summary>The authored part of a melee sweep; the sweep itself comes with the melee weapons.</summary>
+/// <summary>The authored melee sweep: reach, swing time and direction, arc half-width, hit effects and the
+/// pause after a hit. Each weapon swings a private <see cref="MeleeSweep"/> made from it.</summary>
 public sealed class MeleeSweepAsset
 {
+    public float range = 2f;
+    public float sweepDuration = 0.7f;
+    public MeleeSweep.SWEEP_DIRECTIONS sweepDirection;
+    public float angle = 60f;
     public HitEffectModel hitEffectModel = new();
+    public float freezeFrame = 0.15f;
+
+    /// <summary>Authored but not read by the swing.</summary>
+    public float height;
 }

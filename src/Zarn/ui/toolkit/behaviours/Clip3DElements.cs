@@ -13,9 +13,6 @@ public sealed class Clip3DElements : QRWAbstractBehaviour
 {
     public const string MaskMaterialPath = "Material/UIMaskMat.mat";
 
-    /// <summary>The engine's interface layer.</summary>
-    private const int InterfaceLayer = 5;
-
     /// <summary>How far behind the element the quad sits, in layout units.</summary>
     private const float QuadDepth = 200f;
 
@@ -28,7 +25,7 @@ public sealed class Clip3DElements : QRWAbstractBehaviour
     protected override void OnInit()
     {
         _clippingPlane = GameObject.CreatePrimitive(PrimitiveType.Quad);
-        _clippingPlane.layer = InterfaceLayer;
+        _clippingPlane.layer = QRWUtils.InterfaceLayer;
         _clippingPlane.name = "Clip3DElement";
         AssetManager.Instance?.GetAssetAsync(MaskMaterialPath, OnMaterialLoaded);
         if (_clippingPlane.GetComponent<Collider>() is { } collider) EngineObject.Destroy(collider);

@@ -76,8 +76,9 @@ public partial class QRWElement
     {
         parent.UpdateLocalRenderingInfo();
         float pw = parent._localWidth, ph = parent._localHeight;
-        bool left = Anchor.HasFlag(AnchorBitfield.Left), right = Anchor.HasFlag(AnchorBitfield.Right);
-        bool top = Anchor.HasFlag(AnchorBitfield.Top), bottom = Anchor.HasFlag(AnchorBitfield.Bottom);
+        // Bit tests rather than HasFlag, which boxes until the method is optimised: rows run this as they appear.
+        bool left = (Anchor & AnchorBitfield.Left) != 0, right = (Anchor & AnchorBitfield.Right) != 0;
+        bool top = (Anchor & AnchorBitfield.Top) != 0, bottom = (Anchor & AnchorBitfield.Bottom) != 0;
         if (left && right)
         {
             _localWidth = MathF.Max(1f, pw - (LeftMargin + RightMargin));

@@ -29,6 +29,19 @@ public partial class QRWElement
         return new Rect(centre.x - width * 0.5f, centre.y - height * 0.5f, width, height);
     }
 
+    /// <summary>
+    /// The engine object's screen point in pixels (z 0), through the interface camera for "2DUI" objects and the
+    /// 3D interface camera otherwise; zero when destroyed or without an object.
+    /// </summary>
+    public Vector3 GetScreenPos()
+    {
+        if (IsDestroyed || UIGameObject == null) return Vector3.zero;
+        QRWWindowManager? windows = QRWWindowManager.Instance;
+        Camera? camera = UIGameObject.CompareTag(Tag2D) ? windows?.Camera : windows?.Camera3D;
+        Vector2 point = ScreenPoint(camera, UIGameObject.transform);
+        return new Vector3(point.x, point.y, 0f);
+    }
+
     private static Vector2 ScreenPoint(Camera? camera, Transform transform)
     {
         float w = Screen.width, h = Screen.height;

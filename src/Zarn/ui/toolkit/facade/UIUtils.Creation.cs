@@ -22,8 +22,9 @@ public static partial class UIUtils
         {
             if (parent.FindChild(windowId, true) is { } existing) return existing;
             if (clearContainer) ClearContainer(parent);
-            QRWElement element = QRWFactory.Resolve(windowId, parent, allowResize, true);
+            QRWElement element = NewCopy(windowId, parent, allowResize);
             element.Id = windowId;
+            LetScrollerDrag(parent, element);
             element.OnInit(false);
             return element;
         }
@@ -33,6 +34,30 @@ public static partial class UIUtils
             return null;
         }
     }
+
+    // With an active pool context, copies come from (and stay in) its pool named after the window.
+    private static QRWElement NewCopy(string windowId, QRWContainer parent, bool allowResize)
+    {
+        if (!PoolContextManager.HasCurrentActiveContext) return QRWFactory.Resolve(windowId, parent, allowResize, true);
+        QRWElement element = PoolContextManager.GetObject<QRWElement>(windowId,
+                                 () => QRWFactory.Resolve(windowId, null, allowResize, false))
+                             ?? throw new InvalidOperationException("No pooled copy of window " + windowId);
+        element.Visible = true;
+        parent.AddChild(element);
+        return element;
+    }
+
+    private static void LetScrollerDrag(QRWContainer parent, QRWElement element)
+    {
+        if (element.UIGameObject?.GetComponent<BoxCollider>() == null) return;
+        if (!QRWUtils.IsInScroller(parent, out QRWContainer? scroller)) return;
+        if (scroller is QRWScrollArea area) area.UpdateScrollViewContentForElement(element);
+        else ((QRWScrollContent)scroller!).SetColliderOnItem(element);
+    }
+
+    /// <summary>A copy of the window under the dynamic interface root.</summary>
+    public static QRWContainer? CreateDynamicElement(string windowId) =>
+        QRWWindowManager.Instance?.CreateDynamicWindow(windowId);
 
     public static QRWElement? CreateElement(QRWElement? container, string windowId) =>
         CreateElement(windowId, container, false, false);

@@ -16,6 +16,12 @@ public static class ToolkitServices
 
     public static ITutorialGate? TutorialGate => Gates.Value;
 
+    /// <summary>
+    /// Puts an object tree's materials into a render queue (transparent ones one later). The render queue
+    /// service lives with the application, which sets this once; without it placed objects keep their queues.
+    /// </summary>
+    public static Action<GameObject, int>? SetRenderQueue { get; set; }
+
     public static void Install(Engine engine, ITutorialFocus? focus, ITutorialGate? gate)
     {
         Focuses.Set(engine, focus);

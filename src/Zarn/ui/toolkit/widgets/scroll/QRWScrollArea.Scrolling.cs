@@ -56,6 +56,54 @@ public partial class QRWScrollArea
         return null;
     }
 
+    /// <summary>
+    /// Scrolls by whole content heights. Without a duration it sets the view's drag amount on the area's axis;
+    /// with one it tweens along y only. The callback runs once the scroll has ended.
+    /// </summary>
+    public void ScrollTo(float nbTurn, float duration, Action? callBack, Ease ease)
+    {
+        if (duration <= 0f)
+        {
+            if (ScrollMovement is not (QRWScrollMovement.Horizontal or QRWScrollMovement.Vertical))
+            {
+                Log.Error("ScrollTo behavior not implemented yet");
+                return;
+            }
+            if (_scrollView)
+            {
+                if (ScrollMovement == QRWScrollMovement.Horizontal) _scrollView!.SetDragAmount(nbTurn, 0f, false);
+                else _scrollView!.SetDragAmount(0f, nbTurn, false);
+            }
+            RessetToLocalPosition();
+            OnStopDragging();
+            callBack?.Invoke();
+            return;
+        }
+        TurnTween(nbTurn, duration, callBack, ease);
+    }
+
+    private void TurnTween(float nbTurn, float duration, Action? callBack, Ease ease)
+    {
+        Transform t = UIGameObject!.transform;
+        Vector3 oldPosition = t.localPosition;
+        var newPosition = new Vector3(oldPosition.x, _scrollContent.Height * nbTurn, oldPosition.z);
+        Vector2 oldClip = _panel ? _panel!.clipOffset : default;
+        var newClip = new Vector2(0f, -newPosition.y);
+        Tween tween = Tweens.Float(0f, 1f, duration, v =>
+        {
+            if (IsDestroyed) return;
+            t.localPosition = oldPosition + (newPosition - oldPosition) * v;
+            if (_panel) _panel!.clipOffset = oldClip + (newClip - oldClip) * v;
+        }).SetEase(ease);
+        RegisterMomentum(tween);
+        tween.OnComplete(() =>
+        {
+            if (scrollingTween == tween) scrollingTween = null;
+            if (UseOptimisation && !IsDestroyed) _scrollContent.ResetVisibleItems();
+            callBack?.Invoke();
+        });
+    }
+
     private Vector2 ScrollTarget(int index, Vector2 end)
     {
         if (!IsHorizontal)

@@ -35,13 +35,17 @@ public partial class QRWScrollContent
     private QRWElement? GetItemWindow(string? window)
     {
         if (window == null) return null;
-        if (!_elementsPools.TryGetValue(window, out QRWElementPool? pool))
-        {
-            string parkedName = window + ".reset";
-            pool = new QRWElementPool(() => BuildWindow(window), e => ResetWindow(e, parkedName));
-            _elementsPools[window] = pool;
-        }
+        if (!_elementsPools.TryGetValue(window, out QRWElementPool? pool)) pool = NewPool(window);
         return pool.Get();
+    }
+
+    // Apart from GetItemWindow, whose every call would otherwise allocate the lambdas' captured state.
+    private QRWElementPool NewPool(string window)
+    {
+        string parkedName = window + ".reset";
+        var pool = new QRWElementPool(() => BuildWindow(window), e => ResetWindow(e, parkedName));
+        _elementsPools[window] = pool;
+        return pool;
     }
 
     /// <exception cref="InvalidOperationException">No template of that window.</exception>
@@ -107,8 +111,9 @@ public partial class QRWScrollContent
         Vector2 space = _parameters?.BetweenSpace ?? default;
         element.LeftMargin = element.RightMargin = space.x + _parent.ContentOffsetX;
         element.TopMargin = element.BottomMargin = space.y + _parent.ContentOffsetY;
-        bool left = anchor.HasFlag(AnchorBitfield.Left), right = anchor.HasFlag(AnchorBitfield.Right);
-        bool top = anchor.HasFlag(AnchorBitfield.Top), bottom = anchor.HasFlag(AnchorBitfield.Bottom);
+        // Bit tests, not HasFlag: it boxes until the method is optimised, and this runs per row shown.
+        bool left = (anchor & AnchorBitfield.Left) != 0, right = (anchor & AnchorBitfield.Right) != 0;
+        bool top = (anchor & AnchorBitfield.Top) != 0, bottom = (anchor & AnchorBitfield.Bottom) != 0;
         if (_parameters is { IsMultiLine: true })
         {
             QRWScrollItemLine line = _lines[item.Line];
@@ -128,7 +133,7 @@ public partial class QRWScrollContent
         else if (right) element.RightMargin += Width - item.OffsetX - item.Width;
     }
 
-    private void SetColliderOnItem(QRWElement element)
+    internal void SetColliderOnItem(QRWElement element)
     {
         UpdateItemCollider(element);
         _parent?.BindForwarder(element.UIGameObject!);

@@ -1,0 +1,126 @@
+using System.Collections;
+using Vexel;
+using Vexel.Tweening;
+
+namespace Zarn.Battle.Combat;
+
+public abstract partial class Ability
+{
+    public const float IconFadeSeconds = 0.1f;
+
+    /// <summary>The use animation's yellow.</summary>
+    public static readonly Color UseColor = new(1f, 0.92156863f, 0.015686275f, 1f);
+
+    /// <summary>The yellow bar drains over what is left of the use, then the cooldown animation runs.</summary>
+    public void StartUseAnimation()
+    {
+        if (AbilityButton.Current is not { } button) return;
+        float remaining = Seconds(startOfCoolDown - Now);
+        button.abilityBarFill = duration > 0f ? remaining / duration : 0f;
+        button.abilityBarColor = UseColor;
+        button.abilityIconColor = UseColor;
+        if (usingSequence != null && !usingSequence.IsComplete()) usingSequence.Kill();
+        var drain = Tweens.To(() => button.abilityBarFill, v => button.abilityBarFill = v, 0f, remaining)
+            .SetEase(Ease.Linear);
+        Sequence sequence = Tweens.Sequence();
+        sequence.Append(drain).AppendCallback(StartCoolDownAnimation).SetTarget(button.abilityBarTarget);
+        // Only the sequence that is still the current one clears the field.
+        sequence.OnComplete(() => ForgetSequence(sequence)).OnKill(() => ForgetSequence(sequence));
+        usingSequence = sequence;
+        button.currentClassTweens.Add(sequence);
+    }
+
+    private void ForgetSequence(Sequence sequence)
+    {
+        if (usingSequence == sequence) usingSequence = null;
+    }
+
+    /// <summary>The red bar refills against the asset's cooldown while the label counts the seconds down.</summary>
+    public virtual void StartCoolDownAnimation()
+    {
+        if (AbilityButton.Current is not { } button) return;
+        float left = Seconds(endOfCoolDown - Now);
+        button.abilityBarFill = coolDown > 0f ? 1f - left / coolDown : 1f;
+        button.abilityBarColor = Color.red;
+        button.currentClassTweens.Add(FadeIcon(button, 0f));
+        var count = Tweens.Float(0f, left, left, x => button.abilityTimer = CountdownText(left, x))
+            .SetEase(Ease.Linear).SetTarget(button.abilityTimerTarget);
+        button.currentClassTweens.Add(count);
+        WaitForButtonReadyToUse(left);
+        var fill = Tweens.To(() => button.abilityBarFill, v => button.abilityBarFill = v, 1f, left)
+            .SetEase(Ease.Linear).SetTarget(button.abilityBarTarget);
+        button.currentClassTweens.Add(fill);
+    }
+
+    /// <summary>The whole seconds left, rounded up: 4.5 s left counts 5, 4, 3, 2, 1; none at 0, nor once the count
+    /// has run out, so its last update cannot leave a "1" after the ready state.</summary>
+    public static string CountdownText(float left, float elapsed)
+    {
+        if (elapsed >= left) return string.Empty;
+        int n = (int)(left + 1f - elapsed);
+        return n == 0 ? string.Empty : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Starts the wait that ends in the ready state, unless one is pending or the unit is away.</summary>
+    public void WaitForButtonReadyToUse(float seconds)
+    {
+        if (waitForButtonReadyTouse != null || !unit || !unit!.gameObject.activeInHierarchy) return;
+        waitForButtonReadyTouse = unit.StartCoroutine(WaitThenReady(seconds));
+    }
+
+    private IEnumerator WaitThenReady(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        ButtonIsReadyToUse();
+        waitForButtonReadyTouse = null;
+    }
+
+    /// <summary>The button's ready look, for the unit the local human controls only; running it twice is
+    /// harmless.</summary>
+    public void ButtonIsReadyToUse()
+    {
+        if (!ShowsOnHud || AbilityButton.Current is not { } button) return;
+        button.abilityBarColor = Color.white;
+        button.abilityBarFill = 1f;
+        button.abilityTimer = string.Empty;
+        var white = Color.white;
+        white.a = button.abilityIconColor.a;
+        button.abilityIconColor = white;
+        button.currentClassTweens.Add(FadeIcon(button, 1f));
+        button.abilityBarScale = Vector3.one;
+    }
+
+    /// <summary>The local human took control of this ability's unit: the button takes the icon and name, then is
+    /// rebuilt from the dates. The HUD kills the previous unit's tweens before.</summary>
+    public void ShowOnButton()
+    {
+        if (AbilityButton.Current is not { } button) return;
+        button.abilityIcon = icon;
+        button.abilityName = uiName;
+        RestoreState();
+    }
+
+    /// <summary>Rebuilds the button from the dates alone; every comparison is strict, so a date equal to a
+    /// boundary falls through to the next phase.</summary>
+    public virtual void RestoreState()
+    {
+        DateTime now = Now;
+        if (startOfUse < now && now < startOfCoolDown) StartUseAnimation();
+        else if (startOfCoolDown < now && now < endOfCoolDown) StartCoolDownAnimation();
+        else ButtonIsReadyToUse();
+    }
+
+    private static Tween FadeIcon(IAbilityButton button, float alpha) => Tweens.To(
+            () => button.abilityIconColor.a,
+            a =>
+            {
+                var c = button.abilityIconColor;
+                c.a = a;
+                button.abilityIconColor = c;
+            },
+            alpha,
+            IconFadeSeconds)
+        .SetUpdate(true);
+
+    private static float Seconds(TimeSpan span) => (float)span.TotalSeconds;
+}

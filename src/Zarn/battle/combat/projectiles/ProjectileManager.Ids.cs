@@ -1,0 +1,64 @@
+using System.Globalization;
+using Framework.Core;
+using Online.Relay;
+
+namespace Zarn.Battle.Combat;
+
+public sealed partial class ProjectileManager
+{
+    public const int IdDigits = 4;
+
+    /// <summary>Ids one peer can hold at once: four digits from 0 to 8.</summary>
+    public const int MaxLiveIds = 9 * 9 * 9 * 9;
+
+    /// <summary>Random draws before the first free id is searched for in order.</summary>
+    public const int RandomAttempts = 16;
+
+    private int _scanFrom;
+
+    private static string UserId => RelayClient.Instance?.UserId ?? string.Empty;
+
+    /// <summary>
+    /// A fresh id, recorded as handed out: random draws first, then the first free id in order, so the search ends
+    /// even on a crowded peer. With every id in use it logs an error and returns none: the launch is refused.
+    /// </summary>
+    public string? GenerateGUID()
+    {
+        for (int attempt = 0; attempt < RandomAttempts; attempt++)
+        {
+            string id = RandomID(IdDigits);
+            if (cachedGUIDs.Add(id)) return id;
+        }
+        // The search goes on from where the last one stopped, so filling a peer costs one pass, not one per id.
+        string prefix = UserId;
+        for (int i = 0; i < MaxLiveIds; i++)
+        {
+            int n = (_scanFrom + i) % MaxLiveIds;
+            string id = prefix + Base9(n);
+            if (!cachedGUIDs.Add(id)) continue;
+            _scanFrom = n + 1;
+            return id;
+        }
+        Log.Error("Projectile ids: all {0} are in use; the launch is refused.", MaxLiveIds);
+        return null;
+    }
+
+    /// <summary>The relay's user id followed by that many digits, each from 0 to 8.</summary>
+    public string RandomID(int _complexity)
+    {
+        Span<char> digits = stackalloc char[Math.Max(0, _complexity)];
+        for (int i = 0; i < digits.Length; i++) digits[i] = (char)('0' + Vexel.Random.Range(0, 9));
+        return string.Concat(UserId, digits);
+    }
+
+    private static string Base9(int n)
+    {
+        Span<char> digits = stackalloc char[IdDigits];
+        for (int i = IdDigits - 1; i >= 0; i--)
+        {
+            digits[i] = (char)('0' + n % 9);
+            n /= 9;
+        }
+        return new string(digits);
+    }
+}

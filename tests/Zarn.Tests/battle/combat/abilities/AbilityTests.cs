@@ -1,0 +1,187 @@
+using Framework.Core;
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Debug;
+
+namespace Zarn.Tests.battle.combat.abilities;
+
+/// <summary>The ability's timing and HUD button on one offline peer, the engine's stepped clock being the
+/// device's clock: 60 frames are one second.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class AbilityTests : IDisposable
+{
+    private const float Frame = BattlePeers.Frame;
+    private readonly BattlePeers _battle = new(twoPeers: false);
+    private readonly BattlePeers.Peer _peer;
+    private readonly AbilityButton _button = new();
+    private readonly Unit _unit;
+    private readonly TestAbility _ability;
+
+    public AbilityTests()
+    {
+        _peer = _battle.A;
+        _peer.On(() =>
+        {
+            AbilityButton.Install(_peer.Engine, _button);
+            new GameObject("Updater").AddComponent<SystemUpdaterComponent>();
+        });
+        _unit = Spawn(duration: 2f, coolDown: 8f);
+        _ability = (TestAbility)_unit.ability!;
+    }
+
+    public void Dispose() => _battle.Dispose();
+
+    private Unit Spawn(float duration, float coolDown)
+    {
+        var template = new TestAbility { duration = duration, coolDown = coolDown, uiName = "Test" };
+        GameplayManager.classes["Rifle"].ability = template;
+        var unit = _peer.Spawn();
+        _battle.Step(2);
+        Assert.NotSame(template, unit.ability);
+        return unit;
+    }
+
+    private void Seconds(float seconds) => _battle.Step((int)MathF.Round(seconds * 60f));
+
+    private void TakeControl(Unit unit) => _peer.On(() =>
+    {
+        unit.controllerType = Unit.ControllerType.HUMAN;
+        _peer.Gameplay.controlledPlayer = unit;
+        unit.ability!.ShowOnButton();
+    });
+
+    [Fact]
+    public void AFreshCopyIsReadyAndBelongsToItsUnit()
+    {
+        Assert.True(_peer.On(() => _ability.CanUse()));
+        Assert.Same(_unit, _ability.unit);
+        Assert.Equal(["Ability cooldown 8s", "Duration 2s", "Power 3"],
+            _ability.GetUnitScreenBars().Select(r => r.name + " " + r.description));
+    }
+
+    [Fact]
+    public void BattleStartCoolsDownForDurationPlusCoolDownAndATakeOverShowsEachPhase()
+    {
+        _peer.On(() => _unit.GameStarted());
+        Seconds(0.5f);
+        TakeControl(_unit);
+        Assert.Equal(0.75f, _button.abilityBarFill, 2);
+        Assert.Equal("Test", _button.abilityName);
+        Assert.Equal(Ability.UseColor, _button.abilityBarColor);
+        Seconds(0.75f);
+        Assert.Equal(0.375f, _button.abilityBarFill, 1);
+        Seconds(0.8f);
+        // The drain ended at 2 s: the cooldown refills in red and counts the whole seconds left.
+        Assert.Equal(Color.red, _button.abilityBarColor);
+        Assert.Equal("8", _button.abilityTimer);
+        Assert.False(_peer.On(() => _ability.CanUse()));
+        Seconds(7.85f);
+        Assert.False(_peer.On(() => _ability.CanUse()));
+        Assert.Equal(Color.red, _button.abilityBarColor);
+        Seconds(0.2f);
+        Assert.True(_peer.On(() => _ability.CanUse()));
+        Assert.Equal((Color.white, 1f, string.Empty), (_button.abilityBarColor, _button.abilityBarFill,
+            _button.abilityTimer));
+        Assert.Equal(1f, _button.abilityIconColor.a);
+    }
+
+    [Fact]
+    public void NoDurationAndNoCoolDownShowNoAnimationAndAreReadyOnceTheClockMoves()
+    {
+        var unit = Spawn(0f, 0f);
+        TakeControl(unit);
+        _button.abilityBarFill = 0.4f;
+        _button.currentClassTweens.Clear();
+        _peer.On(() => unit.ability!.Use());
+        Assert.Empty(_button.currentClassTweens);
+        Assert.Equal(0.4f, _button.abilityBarFill);
+        _battle.Step();
+        Assert.True(_peer.On(() => unit.ability!.CanUse()));
+    }
+
+    [Fact]
+    public void TheDebugOptionSkipsTheCoolDownWhileTheFillStillMeasuresAgainstIt()
+    {
+        _peer.On(() => Options.Cheats.noCooldownForAbilities = true);
+        TakeControl(_unit);
+        _peer.On(() => _ability.Use());
+        Assert.Equal(Ability.UseColor, _button.abilityBarColor);
+        Seconds(1f);
+        _peer.On(() => _ability.StartCoolDownAnimation());
+        Assert.Equal(1f - 1f / 8f, _button.abilityBarFill, 2);
+        Seconds(1.05f);
+        Assert.True(_peer.On(() => _ability.CanUse()));
+    }
+
+    [Fact]
+    public void AStunnedRequestIsDroppedNotKept()
+    {
+        _peer.On(() => _unit.AddStatusEffect(new StatusEffect.StuntEffect { duration = 0.5f },
+            StatusEffect.EffectType.STUNT, 1f));
+        _battle.Step();
+        _unit.controller!.useAbility = true;
+        _battle.Step();
+        Assert.Equal(0, _ability.uses);
+        Assert.False(_unit.controller.useAbility);
+        Seconds(1f);
+        Assert.False(_unit.stunt);
+        Assert.Equal(0, _ability.uses);
+        _unit.controller.useAbility = true;
+        _battle.Step();
+        Assert.Equal(1, _ability.uses);
+    }
+
+    [Fact]
+    public void TheAIHookAsksThroughTheControllerAndSkipsTheDead()
+    {
+        _peer.On(() => _unit.TickAbilityAI());
+        _battle.Step();
+        Assert.Equal((1, 1), (_ability.aiChecks, _ability.uses));
+        _unit.alive = false;
+        _peer.On(() => _unit.TickAbilityAI());
+        Assert.Equal(1, _ability.aiChecks);
+    }
+
+    [Fact]
+    public void AnotherUnitsUseNeverTouchesTheButton()
+    {
+        TakeControl(_unit);
+        var other = Spawn(2f, 8f);
+        _button.abilityBarFill = 0.3f;
+        _button.abilityTimer = "x";
+        _peer.On(() => other.ability!.Use());
+        Seconds(10.5f);
+        Assert.True(_peer.On(() => other.ability!.CanUse()));
+        Assert.Equal((0.3f, "x"), (_button.abilityBarFill, _button.abilityTimer));
+    }
+
+    [Fact]
+    public void PausingTheBattleDoesNotStopTheCoolDown()
+    {
+        _peer.On(() => _ability.Use());
+        _peer.On(() => Time.timeScale = 0f);
+        Seconds(9.9f);
+        Assert.False(_peer.On(() => _ability.CanUse()));
+        Seconds(0.2f);
+        Assert.True(_peer.On(() => _ability.CanUse()));
+    }
+
+    [Theory]
+    [InlineData(4.5f, 0f, "5")]
+    [InlineData(4.5f, 0.6f, "4")]
+    [InlineData(4.5f, 4.4f, "1")]
+    [InlineData(4.5f, 4.5f, "")]
+    [InlineData(0f, 0f, "")]
+    public void TheCountdownShowsTheWholeSecondsLeftRoundedUp(float left, float elapsed, string shown) =>
+        Assert.Equal(shown, Ability.CountdownText(left, elapsed));
+
+    [Fact]
+    public void ResetMakesTheCopyReadyAgain()
+    {
+        _peer.On(() => _ability.Use());
+        Assert.False(_peer.On(() => _ability.CanUse()));
+        _peer.On(() => _ability.Reset());
+        Assert.True(_peer.On(() => _ability.CanUse()));
+    }
+}
