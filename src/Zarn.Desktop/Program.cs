@@ -53,6 +53,7 @@ public static class Program
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         ProjectileCheckScene.Register();
+        MatchCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

@@ -54,6 +54,8 @@ public sealed class InMemoryNetwork : IServerTransport
         public void Connect(IClientTransportHandler handler)
         {
             _handler = handler;
+            // A client may connect again after a disconnect; each connection is announced once.
+            _announced = false;
             network._clients[connection] = this;
             network.Server.OnConnected(connection);
         }

@@ -77,7 +77,8 @@ public sealed class BootedRecordScriptsTests : IClassFixture<ShippedContent>, ID
         Assert.InRange(total, 0, opponent.deckData.ID == "Normal" ? 13 : 0);
         // The player's own deck is what the rules fall back to when the arena offers no unit.
         Assert.NotEqual(User.NewPlayerUnits, cards.Select(c => c.unit!.RefID));
-        Assert.Empty(_game.Complaints);
+        // The match manager writes its own steps as warnings; nothing else may complain.
+        Assert.DoesNotContain(_game.Complaints, c => !c.StartsWith(NetworkManager.LogID, StringComparison.Ordinal));
     }
 
     [Fact]

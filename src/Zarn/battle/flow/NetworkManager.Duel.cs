@@ -1,14 +1,67 @@
+using System.Collections;
+using QuorData;
+using Vexel;
+
 namespace Zarn.Battle.Flow;
 
 public sealed partial class NetworkManager
 {
-    /// <summary>Every custom-room join asked for, in order: region, battle ID and room name.</summary>
-    public List<(int Region, string BattleRefId, string RoomName)> customRoomJoins { get; } = new();
+    /// <summary>The longest room name a duel offer or request may carry.</summary>
+    public const int MaxRoomNameLength = 64;
 
     /// <summary>
-    /// Moves to another relay region and joins the named room there. Least form: it keeps the ask; the match
-    /// manager's region switch replaces it.
+    /// Moves to the region of that number and starts the duel there once the lobby is joined again. Offers come
+    /// from other players, so only a friendly duel, a configured region and a plain room name are taken.
     /// </summary>
-    public void ChangeRegionAndJoinCustomRoom(int region, string battleRefID, string roomName) =>
-        customRoomJoins.Add((region, battleRefID, roomName));
+    public void ChangeRegionAndJoinCustomRoom(int region, string battleRefID, string roomID)
+    {
+        Log("ChangeRegionAndJoinCustomRoom, new region > " + region);
+        var battle = BattleDataManager.Instance?.Get(battleRefID);
+        if (battle == null || !IsDuelRequest(battle, roomID)) return;
+        if (relay is not { } r || !r.OverrideRegion(region))
+        {
+            Log("duel refused: region " + region + " is not a configured region", true);
+            return;
+        }
+        Host.Run(IChangeRegion(battleRefID, roomID));
+    }
+
+    /// <summary>Whether a named-room start is a friendly duel in a plain, bounded room (logged when not).</summary>
+    private bool IsDuelRequest(BattleData battle, string roomName)
+    {
+        if (battle.type != BattleType.FRIENDLY)
+        {
+            Log("duel refused: " + battle.ID + " is not a friendly battle", true);
+            return false;
+        }
+        if (!IsPlainRoomName(roomName))
+        {
+            Log("duel refused: the room name is empty, too long or not plain", true);
+            return false;
+        }
+        return true;
+    }
+
+    public static bool IsPlainRoomName(string name)
+    {
+        if (name.Length is 0 or > MaxRoomNameLength) return false;
+        foreach (char c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c is not ('_' or '-')) return false;
+        }
+        return true;
+    }
+
+    private IEnumerator IChangeRegion(string battleRefID, string roomID)
+    {
+        relay!.Disconnect();
+        // The reconnection rules bring the client back, now in the overridden region.
+        var wait = new WaitForSeconds(PollSeconds);
+        while (!relay.InLobby)
+        {
+            Log("Status == " + relay.StateText);
+            yield return wait;
+        }
+        StartBattle(battleRefID, roomID);
+    }
 }

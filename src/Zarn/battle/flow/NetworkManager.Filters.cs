@@ -19,7 +19,7 @@ public sealed partial class NetworkManager
         string? script = GeneralGameDataManager.Main?.matchmakingFiltersScript;
         if (script == null)
         {
-            Log.Error("<color=white>[Network]</color>: matchmakingFiltersScript is null");
+            Framework.Core.Log.Error(LogID + "matchmakingFiltersScript is null");
             filters = fresh;
             return filters;
         }

@@ -31,7 +31,7 @@ public sealed partial class RPCWrapper
             ? null
             : GameplayManager.Instance?.unitIds.GetValueOrDefault(pusherID);
         bool values = InRange(force.magnitude, MaxForce);
-        if (Allowed(values && FromShooter(pusherID, pusher, info), "UnitAddForce", info))
+        if (Allowed(values && FromShooterOrTarget(pusherID, pusher, info), "UnitAddForce", info))
             TargetUnit?.AddForce(force, pusherID);
     }
 

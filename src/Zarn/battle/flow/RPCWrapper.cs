@@ -13,11 +13,33 @@ namespace Zarn.Battle;
 /// </summary>
 public sealed partial class RPCWrapper : Behaviour
 {
-    private Shootable? _shootable;
+    // Per world: a peer that keeps sending a refused call is logged once, not once per call or per unit.
+    private static readonly WorldLocal<HashSet<(int Sender, string Call)>> _refusalsLogged =
+        new(static () => new HashSet<(int Sender, string Call)>());
 
-    private Shootable? Target => _shootable ??= GetComponent<Shootable>();
+    /// <summary>The object's shootable, as configured; checked against the one found before the first frame.</summary>
+    public Shootable? shootable;
 
-    private Unit? TargetUnit => Target as Unit;
+    /// <summary>The same shootable when it is a unit.</summary>
+    public Unit? cachedUnit;
+
+    /// <summary>The shooter resolved by the last hit, heal or death call.</summary>
+    public Unit? otherUnit;
+
+    // A wrapper added before its shootable finds it at the first call instead.
+    private Shootable? Target => shootable ? shootable : shootable = GetComponentInChildren<Shootable>();
+
+    private Unit? TargetUnit => cachedUnit ? cachedUnit : cachedUnit = Target as Unit;
+
+    protected override void Awake()
+    {
+        var found = GetComponentInChildren<Shootable>();
+        // An unset field takes the found one silently; a configured one that differs is a stale binding.
+        if (shootable && shootable != found)
+            Log.Error("shootable different, plz rebind on " + gameObject.name);
+        if (!shootable || shootable != found) shootable = found;
+        cachedUnit = shootable as Unit;
+    }
 
     [RemoteCall]
     private void ShootGraph(byte[]? bytes, int nbr, RelayCallInfo info)
@@ -30,7 +52,7 @@ public sealed partial class RPCWrapper : Behaviour
     [RemoteCall]
     private void ShootableHit(float power, int shooterId, string colTag, RelayCallInfo info)
     {
-        var shooter = FindShooter(shooterId);
+        var shooter = otherUnit = FindShooter(shooterId);
         bool values = InRange(power, MaxHitPowerOf(shooter)) && colTag.Length <= MaxTagLength;
         if (!Allowed(values && FromShooterOrTarget(shooterId, shooter, info), "ShootableHit", info)) return;
         if (Target is { } target && target.gameObject.activeInHierarchy) target.GetHit(power, shooter, colTag);
@@ -39,18 +61,24 @@ public sealed partial class RPCWrapper : Behaviour
     [RemoteCall]
     private void ShootableHeal(float power, int shooterId, RelayCallInfo info)
     {
-        var shooter = FindShooter(shooterId);
+        var shooter = otherUnit = FindShooter(shooterId);
         bool ok = InRange(power, MaxHealPercent) && FromShooterOrTarget(shooterId, shooter, info);
         if (!Allowed(ok, "ShootableHeal", info) || Target is not { } target) return;
         if (!target.gameObject.activeInHierarchy) return;
+        if (!shooter)
+        {
+            // Without a healer the heal has no amount: dropped rather than applied as zero or from nothing.
+            if (shooterId == Shootable.NoShooterId) Log.Error("shooter ID " + shooterId + " not found");
+            return;
+        }
         // The power is a percentage of the healer's maximum hit points.
-        target.GetHeal(shooter ? power / 100f * shooter!.maxHP : 0f, shooter);
+        target.GetHeal(power / 100f * shooter!.maxHP, shooter);
     }
 
     [RemoteCall]
     private void ShootableDie(int shooterId, RelayCallInfo info)
     {
-        var shooter = FindShooter(shooterId);
+        var shooter = otherUnit = FindShooter(shooterId);
         if (!Allowed(FromShooterOrTarget(shooterId, shooter, info), "ShootableDie", info)) return;
         if (Target is { } target && target.gameObject.activeInHierarchy) target.Die(shooter);
     }
@@ -70,7 +98,8 @@ public sealed partial class RPCWrapper : Behaviour
         if (model == null) return;
         int shooterId = EffectShooter(model);
         var shooter = FindShooter(shooterId);
-        if (!Allowed(FromShooter(shooterId, shooter, info), "ShootableAddStatusEffect", info)) return;
+        // Effect ticks are sent by the target's own peer, naming the effect's shooter.
+        if (!Allowed(FromShooterOrTarget(shooterId, shooter, info), "ShootableAddStatusEffect", info)) return;
         target.AddStatusEffect(model, type, mult);
     }
 
@@ -85,7 +114,7 @@ public sealed partial class RPCWrapper : Behaviour
 
     private static bool Allowed(bool rule, string call, RelayCallInfo info)
     {
-        if (!rule)
+        if (!rule && _refusalsLogged.Value.Add((info.senderActor, call)))
             Log.Error("Remote call {0} on view {1} from actor {2} refused.", call, info.view.viewID, info.senderActor);
         return rule;
     }

@@ -10,7 +10,8 @@ public static class RemoteCallLimits
     public const float HitPowerMargin = 1.05f;
 
     public const float MaxHitPower = 100_000f;
-    public const float MaxHealPercent = 1_000f;
+    /// <summary>A heal is a percentage of the healer's maximum: never more than all of it.</summary>
+    public const float MaxHealPercent = 100f;
     public const float MaxArmor = 100_000f;
     public const float MaxArmorDurationSeconds = 600f;
     public const float MaxForce = 10_000f;

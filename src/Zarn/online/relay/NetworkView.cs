@@ -25,8 +25,14 @@ public sealed class NetworkView : Behaviour
 
     internal IReadOnlyList<IRelayObservable> Observed => _observed;
 
-    /// <summary>Sends the call to every peer; it runs here first, before this returns.</summary>
-    public void RPC(string name, params object?[] arguments) => client.Call(this, name, arguments);
+    /// <summary>
+    /// The target of <see cref="RPC(string, object?[])"/>: every peer, run here at once, unless the view asks for
+    /// another (the match manager's view sends in the relay's order, so every peer runs the same first call).
+    /// </summary>
+    public RelayTarget defaultTarget { get; set; } = RelayTarget.All;
+
+    /// <summary>Sends the call to <see cref="defaultTarget"/>; a call to all runs here before this returns.</summary>
+    public void RPC(string name, params object?[] arguments) => client.Call(this, name, defaultTarget, arguments);
 
     /// <summary>Sends the call to the target's peers; only a call to all runs here before this returns.</summary>
     public void RPC(string name, RelayTarget target, params object?[] arguments) =>

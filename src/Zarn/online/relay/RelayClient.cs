@@ -60,6 +60,12 @@ public sealed partial class RelayClient : Behaviour
         return client;
     }
 
+    /// <summary>
+    /// Moves this client between offline (no link: one local actor, every call in place) and a link to the other
+    /// peers, as the match manager switches the relay's modes. Views already bound stay bound.
+    /// </summary>
+    public void UseLink(IRelayLink? link) => _link = link;
+
     /// <summary>Adds a template that <see cref="Instantiate"/> may create by name on every peer.</summary>
     public void RegisterTemplate(string name, Action<GameObject> build) => _templates[name] = build;
 

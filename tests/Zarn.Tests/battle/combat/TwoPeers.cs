@@ -13,12 +13,38 @@ public sealed class TwoPeers : IDisposable
 {
     public const string UnitTemplate = "TestUnit";
 
+    private readonly Zarn.Relay.Transport.InMemoryNetwork? _network;
+
     public TwoPeers(GAMESTATES state = GAMESTATES.BATTLE)
     {
         var (first, second) = InMemoryRelayLink.CreatePair();
         A = new Peer(first, "userA", state);
         B = new Peer(second, "userB", state);
     }
+
+    /// <summary>Two peers through a relay server under the deterministic pump, both in one room.</summary>
+    private TwoPeers(Zarn.Relay.Transport.InMemoryNetwork network)
+    {
+        _network = network;
+        var a = new RelaySession(network.CreateClient()) { NickName = "userA" };
+        var b = new RelaySession(network.CreateClient()) { NickName = "userB" };
+        A = new Peer(a, "userA", GAMESTATES.BATTLE);
+        B = new Peer(b, "userB", GAMESTATES.BATTLE);
+        a.Connect("app", "1");
+        b.Connect("app", "1");
+        StepUntil(() => a.State == RelayConnectionState.ConnectedReady && b.State == a.State, "both connected");
+        a.CreateRoom("room", new RelayRoomOptions { MaxPlayers = 2 });
+        StepUntil(() => a.State == RelayConnectionState.InRoom, "A in the room");
+        b.JoinOrCreateRoom("room", new RelayRoomOptions { MaxPlayers = 2 });
+        StepUntil(() => a.CurrentRoom?.PlayerCount == 2 && b.State == RelayConnectionState.InRoom, "B in the room");
+    }
+
+    /// <summary>Two peers whose every message goes through a relay server, with its actor numbers.</summary>
+    public static TwoPeers ThroughRelay() => new(new Zarn.Relay.Transport.InMemoryNetwork(
+        new Zarn.Relay.Server.RelayServerSettings
+        {
+            AppId = "app", Regions = [new Zarn.Relay.Protocol.RegionEntry("eu", "127.0.0.1", 1)],
+        }));
 
     public Peer A { get; }
 
@@ -33,7 +59,14 @@ public sealed class TwoPeers : IDisposable
         {
             A.Engine.Step(deltaSeconds);
             B.Engine.Step(deltaSeconds);
+            _network?.Pump();
         }
+    }
+
+    private void StepUntil(Func<bool> condition, string what)
+    {
+        for (int i = 0; i < 60 && !condition(); i++) Step();
+        if (!condition()) throw new InvalidOperationException("not within 60 frames: " + what);
     }
 
     public void Dispose()

@@ -66,7 +66,7 @@ public sealed class BattleScriptTests : IDisposable
 
         Assert.Equal(5f, NetworkManager.Instance.runningTimeOut);
         Assert.Contains("Normal.OnMatchMakingStarted", _world.Traces);
-        Assert.Single(_world.Traces, t => t.StartsWith("StartTimeOut", StringComparison.Ordinal));
+        Assert.Single(_world.Traces, t => t.Contains("StartTimeOut", StringComparison.Ordinal));
     }
 
     [Fact]

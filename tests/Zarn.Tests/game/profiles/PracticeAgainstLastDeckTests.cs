@@ -10,7 +10,7 @@ public sealed class PracticeAgainstLastDeckTests : IDisposable
 
     public PracticeAgainstLastDeckTests()
     {
-        _world.Battles.UpdateData(new List<BattleData> { new() { ID = "GhostBattle", type = BattleType.FRIENDLY } });
+        _world.Battles.UpdateData(new List<BattleData> { new() { ID = "GhostBattle", type = BattleType.TRAINING } });
         _world.StartNew();
     }
 

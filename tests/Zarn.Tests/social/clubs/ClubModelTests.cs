@@ -34,7 +34,8 @@ public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
         offer.TimerExpired();
 
         Assert.Equal(2, Network.startedBattles.Count(b => b == ("Friendly_Duel", offer.roomName)));
-        Assert.Equal((2, "Friendly_Duel", offer.roomName), Network.customRoomJoins.Single());
+        // Without a relay the move to the creator's region is refused; it starts nothing.
+        Assert.Contains(_game.Host.Console.Lines, l => l.Message.Contains("region 2 is not a configured region"));
         // The expired invitation cancels the search, which stops its time-out.
         Assert.Null(Network.runningTimeOut);
         Assert.NotEqual(offer.roomName, ClubManager.Instance.clubModel.CreatePrivateRoom("p1", 2).roomName);

@@ -35,10 +35,16 @@ public sealed class MenuScreenScriptTests : IDisposable
         battles.UpdateData(new List<BattleData> { new() { ID = "Normal", type = BattleType.NORMAL } });
         QRWContainer button = Element("OnlineButton");
         UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnInit(button);
-        NetworkManager.Instance.isInLobby = inLobby;
         _world.Step(2);
         Assert.Equal(false, button.Get("inLobby"));
-        _world.Step(1);
+        if (inLobby)
+        {
+            var relay = MatchRig.AttachPumped("menu");
+            _world.Manager.GameState = Zarn.Battle.GAMESTATES.LEVEL_IS_LOADED;
+            for (int i = 0; i < 20 && !relay.InLobby; i++) _world.Step();
+        }
+        // The button looks again within three frames.
+        _world.Step(3);
 
         UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnClick(button);
 
@@ -61,6 +67,8 @@ public sealed class MenuScreenScriptTests : IDisposable
 
         UI_Main_BattleScreen_CanvasTest_CancelButton.OnActivated(cancel);
         UI_Main_BattleScreen_CanvasTest_CancelButton.OnClick(cancel);
+        // The cancel leaves the search on the next frame, then runs the battle's cancel script.
+        _world.Step(2);
 
         Assert.True(kept.Visible && play.Visible && cancel.Visible);
     }

@@ -1,0 +1,58 @@
+using QuorData;
+using Zarn.Game;
+using Zarn.Social.Clubs;
+
+namespace Zarn.Battle.Flow;
+
+public sealed partial class NetworkManager
+{
+    /// <summary>
+    /// The battle against the computer, on entering the offline room: the player's team is blue, the computer's
+    /// red, with the battle's opponent cards, level, name and a trophy count near the player's.
+    /// </summary>
+    private void SetUpOfflineBattle()
+    {
+        GameplayManager.Instance?.ToggleBackground(true);
+        localPlayerSide = TEAM_SIDE.BLUE;
+        var user = User.Instance;
+        string country = user?.GetCountryIsoCode() ?? string.Empty;
+        int trophies = user?.trophies ?? 0;
+        int level = user?.level ?? 0;
+        CreateTeam(TeamCreationData.OfflinePlayer(user?.userName ?? nick, trophies, level, country,
+            ClubManager.Instance.iconDefinition));
+        // Before the opponent's team: it takes these cards when it is created.
+        offlineOpponentCards.Clear();
+        offlineOpponentCards.AddRange(OpponentCards());
+        var opponentData = user?.activeBattle?.data?.opponent;
+        int opponentLevel = opponentData is { opponentLevel: > 0 } ? opponentData.opponentLevel : level;
+        int t = OpponentTrophies(trophies, opponentLevel, level);
+        int opponentTrophies = opponentData is { trophies: > 0 } ? opponentData.trophies : t;
+        string name = opponentData?.opponentName ?? string.Empty;
+        CreateTeam(TeamCreationData.OfflineComputer(name, opponentTrophies, opponentLevel, country));
+        spawnPending = true;
+    }
+
+    /// <summary>
+    /// The player's trophies moved by r in [−0.1, (L − l) × 0.2 + 0.1] on the engine's seeded random, kept
+    /// between 0.9 × the current arena's threshold and 1.1 × the next one's, truncated.
+    /// </summary>
+    public static int OpponentTrophies(int trophies, int opponentLevel, int playerLevel)
+    {
+        float r = Vexel.Random.Range(-0.1f, (opponentLevel - playerLevel) * 0.2f + 0.1f);
+        float t = trophies * (1f + r);
+        if (ArenaDataManager.Instance is { } arenas)
+        {
+            float low = arenas.GetArenaScore(trophies) * 0.9f;
+            float high = arenas.GetNextArenaScore(trophies) * 1.1f;
+            t = Math.Clamp(t, low, Math.Max(low, high));
+        }
+        return (int)t;
+    }
+
+    private static List<CardData> OpponentCards()
+    {
+        var deck = User.Instance?.activeBattle?.data?.opponent?.deckData?.units;
+        if (deck is { Count: > 0 }) return new List<CardData>(deck);
+        return UnitDataManager.Instance?.GenerateDeck(5f) ?? new List<CardData>();
+    }
+}

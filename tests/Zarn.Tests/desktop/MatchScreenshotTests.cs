@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// A ranked search that nobody answers under Xvfb (--scene MatchCheck): the battle page waits with only its
+/// cancel button (360 × 100 online button hidden at x 469–811, y 275–369; cancel button at x 507–773,
+/// y 436–512), then after five real seconds the offline battle holds at the first camera of its intro, which
+/// looks at the enemy's base from the blue player's side: the intro band, red objectives in front, the blue
+/// side's ground far off.
+/// </summary>
+public sealed class MatchScreenshotTests : IDisposable
+{
+    private static readonly (int R, int G, int B) Band = (232, 163, 23);
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-match-" + Guid.NewGuid().ToString("N"));
+
+    [XvfbFact]
+    public void TheSearchWaitsWithItsCancelButtonThenTheOfflineFallBackOpensTheIntroOverTheArena()
+    {
+        var waiting = Shoot(90);
+        Assert.True(waiting.Count(480, 285, 800, 360, IsWhite) < 50, "the online button is hidden");
+        Assert.True(waiting.Count(520, 445, 760, 505, IsWhite) > 12000, "the cancel button is shown");
+        ScreenshotPixels.AssertNear(waiting.Pixel(640, 320), waiting.Pixel(100, 600), (640, 320));
+
+        var intro = Shoot(500);
+        ScreenshotPixels.AssertNear(intro.Pixel(200, 130), Band, (200, 130));
+        int blueFar = intro.Count(0, 0, 1280, 360, IsBlue), blueNear = intro.Count(0, 360, 1280, 720, IsBlue);
+        int redFar = intro.Count(0, 0, 1280, 360, IsRed), redNear = intro.Count(0, 360, 1280, 720, IsRed);
+        string counts = $"blue {blueFar} far, {blueNear} near; red {redFar} far, {redNear} near";
+        // The intro opens on the enemy's base: its red objectives in front, the blue side's ground far off.
+        Assert.True(redNear > 5000 && blueNear < 50, "red objectives in front: " + counts);
+        Assert.True(blueFar > 500, "the blue side beyond: " + counts);
+        Assert.True(intro.Count(480, 285, 800, 360, IsWhite) < 50, "the menu is gone");
+    }
+
+    private static bool IsWhite((int R, int G, int B) p) => p.R > 240 && p.G > 240 && p.B > 240;
+
+    private static bool IsBlue((int R, int G, int B) p) => p.B > 150 && p.B > p.R + 80 && p.B > p.G + 50;
+
+    private static bool IsRed((int R, int G, int B) p) => p.R > p.G + 80 && p.R > p.B + 80;
+
+    private ScreenshotPixels Shoot(int frames)
+    {
+        string shot = Path.Combine(_folder, "match" + frames + ".png");
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
+            "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--data",
+            Path.Combine(_folder, "data" + frames), "--scene", "MatchCheck");
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
+        return new ScreenshotPixels(shot);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
