@@ -34,7 +34,8 @@ public sealed partial class AIController
         Relocate(r);
         CheckGiveUp(r);
         if (LooksForTargets()) AcquireTopPriorityTarget();
-        if (abilityStep != null && !Options.Cheats.noTarget && unit.alive) abilityStep.CheckIfAIShouldUse(this);
+        // The unit asks its ability, when it has one, is alive and noTarget is off.
+        unit.TickAbilityAI();
     }
 
     private void CheckArrival()

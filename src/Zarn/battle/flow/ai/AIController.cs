@@ -69,9 +69,6 @@ public sealed partial class AIController : Controller
     /// <summary>How a direct shot is tested; none means the line of fire through the physics.</summary>
     public IDirectShotTest? directShotTest;
 
-    /// <summary>Whether the ability step asks the unit's ability; none uses no ability.</summary>
-    public IAIAbilityStep? abilityStep;
-
     private string _enemyGoalKey = string.Empty;
 
     public AIController()

@@ -17,9 +17,9 @@ public sealed class AIManagerSweepTests : IDisposable
         var list = new List<AIController>();
         for (int i = 0; i < count; i++)
         {
-            var ai = AIBattle.AI(_battle.Spawn(i % 2 == 0 ? TEAM_SIDE.BLUE : TEAM_SIDE.RED));
-            ai.abilityStep = _log;
-            list.Add(ai);
+            Unit unit = _battle.Spawn(i % 2 == 0 ? TEAM_SIDE.BLUE : TEAM_SIDE.RED);
+            _log.Watch(unit);
+            list.Add(AIBattle.AI(unit));
         }
         // A unit without an AI controller costs the sweep no frame.
         _battle.Spawn(TEAM_SIDE.BLUE, "Medic", Unit.ControllerType.DUMMY);

@@ -25,13 +25,21 @@ internal sealed class ScriptedShots : IDirectShotTest
     }
 }
 
-/// <summary>An ability step that records the time of every logic step that reached it, per controller.</summary>
-internal sealed class StepLog : IAIAbilityStep
+/// <summary>The times of every logic step that reached the ability's AI test, per controller.</summary>
+internal sealed class StepLog
 {
     public readonly List<(AIController Controller, float Time)> steps = new();
 
-    public void CheckIfAIShouldUse(AIController controller) => steps.Add((controller, Vexel.Time.time));
-
     public List<float> TimesOf(AIController controller) =>
         steps.Where(s => s.Controller == controller).Select(s => s.Time).ToList();
+
+    /// <summary>Gives the unit an ability whose AI test writes into this log.</summary>
+    public void Watch(Unit unit) => unit.ability = new Probe(this) { unit = unit };
+
+    private sealed class Probe(StepLog log) : Ability
+    {
+        public override void CheckIfAIShouldUse() => log.steps.Add(((AIController)unit!.controller!, Vexel.Time.time));
+
+        public override List<InfoBarDescription> GetMenuDescription(Zarn.Game.UnitModel? model) => new();
+    }
 }
