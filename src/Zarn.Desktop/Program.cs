@@ -45,13 +45,16 @@ public static class Program
         BootScene.Register();
         ArenaScene.Register();
         BattleScene.Register();
+        AimCheckScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
+        InterfaceServicesCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
+        HudCheckScene.Register();
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;

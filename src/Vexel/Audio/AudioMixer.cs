@@ -19,6 +19,9 @@ public sealed class AudioMixer
     /// <summary>The mixer's name.</summary>
     public string name { get; }
 
+    /// <summary>Exposes a parameter with a starting value; one already exposed keeps its value.</summary>
+    public void Expose(string name, float value) => _parameters.TryAdd(name, value);
+
     /// <summary>Sets an exposed parameter; false, and nothing set, for a name the mixer does not expose.</summary>
     public bool SetFloat(string name, float value)
     {

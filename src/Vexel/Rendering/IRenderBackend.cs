@@ -67,6 +67,15 @@ public interface IRenderBackend : ITextureFactory, IRenderTargets
     /// <summary>Draws a textured, tinted rectangle (2D, screen pixels).</summary>
     void DrawQuad(in QuadDraw quad);
 
+    /// <summary>
+    /// Draws a turned or pie-cut textured rectangle (2D, screen pixels). Back ends that can't shape draw the
+    /// plain quad when it is whole and unturned, else nothing.
+    /// </summary>
+    void DrawShapedQuad(in ShapedQuadDraw shape)
+    {
+        if (shape.RadialFill >= 1f && shape.RotationDegrees == 0f) DrawQuad(shape.Quad);
+    }
+
     /// <summary>Draws one line of text (2D, screen pixels), placing glyphs by the run's face metrics.</summary>
     void DrawTextRun(in TextRun run);
 

@@ -96,6 +96,9 @@ public sealed class NullRenderBackend : IRenderBackend
     public void DrawTextRun(in TextRun run) => OverlayCount++;
 
     /// <inheritdoc />
+    public void DrawShapedQuad(in ShapedQuadDraw shape) => OverlayCount++;
+
+    /// <inheritdoc />
     public void EndFrame()
     {
     }

@@ -105,6 +105,8 @@ public sealed class RecordingRenderBackend : IRenderBackend
     /// <inheritdoc />
     public void DrawTextRun(in TextRun run) => _commands.Add(run);
     /// <inheritdoc />
+    public void DrawShapedQuad(in ShapedQuadDraw shape) => _commands.Add(shape);
+    /// <inheritdoc />
     public void EndFrame()
     {
     }

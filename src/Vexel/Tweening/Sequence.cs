@@ -52,6 +52,21 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Adds an empty gap before everything added so far (a leading interval): every part and callback moves later
+    /// by seconds.
+    /// </summary>
+    public Sequence PrependInterval(float seconds)
+    {
+        EnsureEditable();
+        float gap = MathF.Max(0f, seconds);
+        foreach (Entry entry in _entries) entry.At += gap;
+        _appendAt += gap;
+        _lastAppendedAt += gap;
+        Duration += gap;
+        return this;
+    }
+
     /// <summary>Runs callback when the timeline reaches the end of everything added so far.</summary>
     public Sequence AppendCallback(Action callback)
     {
@@ -160,7 +175,8 @@ public sealed class Sequence : Tween
             else if (!entry.Fired)
             {
                 entry.Fired = true;
-                entry.Callback();
+                // A completion asked to be silent jumps over the callbacks it passes.
+                if (!IsCompletingSilently) entry.Callback();
             }
         }
     }
@@ -197,7 +213,7 @@ public sealed class Sequence : Tween
 
     private sealed class Entry(double at, Tween? tween, Action callback)
     {
-        public double At { get; } = at;
+        public double At { get; set; } = at;
         public Tween? Tween { get; } = tween;
         public Action Callback { get; } = callback;
         public bool Fired { get; set; }

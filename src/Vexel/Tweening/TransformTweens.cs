@@ -73,6 +73,21 @@ public static class TransformTweens
                 elasticity)
             .SetTarget(transform);
 
+    /// <summary>
+    /// Punches the local position by punch and settles back on the position it had when the punch started; with
+    /// snapping it stays on whole units (see <see cref="TweenManager.Punch"/>).
+    /// </summary>
+    public static Vibration TweenPunchPosition(
+        this Transform transform,
+        Vector3 punch,
+        float duration,
+        int vibrato = 10,
+        float elasticity = 1f,
+        bool snapping = false)
+        => Tweens(transform).Punch(() => transform.localPosition, v => transform.localPosition = v, punch, duration,
+                vibrato, elasticity, snapping)
+            .SetTarget(transform);
+
     /// <summary>Moves the world position through waypoints (see <see cref="TweenManager.Path"/>).</summary>
     public static PathTween TweenPath(
         this Transform transform,

@@ -16,6 +16,7 @@ public abstract partial class Tween
     private const double ReachedToleranceSeconds = 1e-6;
 
     private double _elapsed;
+    private bool _silentCompletion;
 
     private protected Tween(TweenManager manager, float duration)
     {
@@ -68,7 +69,7 @@ public abstract partial class Tween
 
     internal int CreatedFrame { get; set; }
 
-    /// <summary>True once it reached its end (by running or by <see cref="Complete"/>).</summary>
+    /// <summary>True once it reached its end (by running or by <see cref="Complete()"/>).</summary>
     public bool IsComplete() => State == TweenState.Complete;
 
     /// <summary>True while it can still run: not complete and not killed.</summary>
@@ -95,6 +96,32 @@ public abstract partial class Tween
         if (!IsActive()) return;
         GoTo(Loops < 0 ? Delay + Duration : FullDuration, forceComplete: true);
     }
+
+    /// <summary>
+    /// Jumps to the end now like <see cref="Complete()"/>; without callbacks, the callbacks placed inside a sequence
+    /// (and inside its nested sequences) that have not run yet are skipped. The tween's own callbacks still run.
+    /// </summary>
+    public void Complete(bool withCallbacks)
+    {
+        if (withCallbacks)
+        {
+            Complete();
+            return;
+        }
+        _silentCompletion = true;
+        try
+        {
+            Complete();
+        }
+        finally
+        {
+            _silentCompletion = false;
+        }
+    }
+
+    /// <summary>True while a completion that skips inner callbacks runs on this tween or a sequence holding it.
+    /// </summary>
+    private protected bool IsCompletingSilently => _silentCompletion || Parent is { IsCompletingSilently: true };
 
     /// <summary>Removes the tween; with complete, it first jumps to its end. OnKill runs either way.</summary>
     public void Kill(bool complete = false)

@@ -47,7 +47,8 @@ public sealed partial class TweenManager
     public Sequence Sequence() => Track(new Sequence(this));
 
     /// <summary>Kills the top-level tweens whose target or id equals targetOrId; returns how many.</summary>
-    public int Kill(object targetOrId, bool complete = false) => ForEachMatch(targetOrId, t => t.Kill(complete));
+    public int Kill(object targetOrId, bool complete = false)
+        => ForEachMatch(targetOrId, complete ? KillCompleting : KillOnly);
 
     /// <summary>
     /// Pauses the top-level tweens whose target or id equals targetOrId; returns how many matched. Null throws.
@@ -63,6 +64,18 @@ public sealed partial class TweenManager
     /// Completes the top-level tweens whose target or id equals targetOrId now; returns how many. Null throws.
     /// </summary>
     public int Complete(object targetOrId) => ForEachMatch(targetOrId, static t => t.Complete());
+
+    /// <summary>
+    /// Completes the top-level tweens whose target or id equals targetOrId now; without callbacks the callbacks
+    /// inside their sequences are skipped (see <see cref="Tween.Complete(bool)"/>). Returns how many; null throws.
+    /// </summary>
+    public int Complete(object targetOrId, bool withCallbacks)
+        => ForEachMatch(targetOrId, withCallbacks ? CompleteLoud : CompleteSilent);
+
+    private static readonly Action<Tween> KillOnly = static t => t.Kill();
+    private static readonly Action<Tween> KillCompleting = static t => t.Kill(complete: true);
+    private static readonly Action<Tween> CompleteLoud = static t => t.Complete(withCallbacks: true);
+    private static readonly Action<Tween> CompleteSilent = static t => t.Complete(withCallbacks: false);
 
     /// <summary>
     /// Restarts the top-level tweens whose target or id equals targetOrId from their beginning, delay included

@@ -5,7 +5,7 @@ public sealed partial class TweenManager
     /// <summary>
     /// Punches a vector: from its start (read when the tween starts) it swings by punch and back, vibrato swings
     /// a second (at least two), each weaker than the last, the backward swings scaled by elasticity (0 to 1), and
-    /// ends exactly on the start.
+    /// ends exactly on the start. With snapping every value written is rounded to whole numbers (halves to even).
     /// </summary>
     public Vibration Punch(
         Func<Vector3> getter,
@@ -13,11 +13,20 @@ public sealed partial class TweenManager
         Vector3 punch,
         float duration,
         int vibrato = 10,
-        float elasticity = 1f)
+        float elasticity = 1f,
+        bool snapping = false)
     {
         Vector3[] offsets = VibrationPaths.Punch(punch, duration, vibrato, elasticity);
-        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: false));
+        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: false, snapping));
     }
+
+    /// <summary>
+    /// A colour tween that blends with the others on the same colour: each step adds only its own change since
+    /// the last step, so two blendable tweens running together both take effect. The change is endValue minus
+    /// the getter's value when the tween is made.
+    /// </summary>
+    public BlendableColorTween BlendableColor(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
+        => Track(new BlendableColorTween(this, getter, setter, endValue, duration));
 
     /// <summary>
     /// Shakes a vector in its XY plane around its start (read when the tween starts) and ends on it: vibrato jolts
@@ -36,7 +45,7 @@ public sealed partial class TweenManager
     {
         float spread = Math.Clamp(randomness, 0f, 180f);
         Vector3[] offsets = VibrationPaths.Shake(strength, duration, vibrato, spread, fadeOut, _engine.Random);
-        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: true));
+        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: true, snapping: false));
     }
 
     /// <summary>

@@ -77,17 +77,28 @@ public sealed partial class TweenManager
 
     private void Compact() => _active.RemoveAll(static t => !t.IsActive() || t.Parent is not null);
 
+    // By index with removals deferred, as in Update: a kill by id runs every frame in menus and allocates nothing.
     private int ForEachMatch(object targetOrId, Action<Tween> action)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
         _engine.AssertMainThread();
         int count = 0;
-        foreach (Tween tween in _active.ToArray())
+        _iterating++;
+        try
         {
-            if (!tween.IsActive() || tween.Parent is not null || !tween.Matches(targetOrId)) continue;
-            action(tween);
-            count++;
+            for (int i = 0, n = _active.Count; i < n; i++)
+            {
+                Tween tween = _active[i];
+                if (!tween.IsActive() || tween.Parent is not null || !tween.Matches(targetOrId)) continue;
+                action(tween);
+                count++;
+            }
         }
+        finally
+        {
+            _iterating--;
+        }
+        if (_iterating == 0) Compact();
         return count;
     }
 }

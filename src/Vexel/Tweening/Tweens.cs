@@ -32,8 +32,17 @@ public static class Tweens
         Vector3 punch,
         float duration,
         int vibrato = 10,
-        float elasticity = 1f)
-        => Manager.Punch(getter, setter, punch, duration, vibrato, elasticity);
+        float elasticity = 1f,
+        bool snapping = false)
+        => Manager.Punch(getter, setter, punch, duration, vibrato, elasticity, snapping);
+
+    /// <inheritdoc cref="TweenManager.BlendableColor"/>
+    public static BlendableColorTween BlendableColor(
+        Func<Color> getter,
+        Action<Color> setter,
+        Color endValue,
+        float duration)
+        => Manager.BlendableColor(getter, setter, endValue, duration);
 
     /// <inheritdoc cref="TweenManager.Shake"/>
     public static Vibration Shake(
@@ -68,8 +77,11 @@ public static class Tweens
     public static int Pause(object targetOrId) => Manager.Pause(targetOrId);
     /// <inheritdoc cref="TweenManager.Play"/>
     public static int Play(object targetOrId) => Manager.Play(targetOrId);
-    /// <inheritdoc cref="TweenManager.Complete"/>
+    /// <inheritdoc cref="TweenManager.Complete(object)"/>
     public static int Complete(object targetOrId) => Manager.Complete(targetOrId);
+
+    /// <inheritdoc cref="TweenManager.Complete(object, bool)"/>
+    public static int Complete(object targetOrId, bool withCallbacks) => Manager.Complete(targetOrId, withCallbacks);
     /// <inheritdoc cref="TweenManager.Restart"/>
     public static int Restart(object targetOrId) => Manager.Restart(targetOrId);
     /// <inheritdoc cref="TweenManager.KillByIdPrefix"/>

@@ -11,6 +11,7 @@ public sealed class Vibration : Tween
     private readonly Action<Vector3> _setter;
     private readonly Vector3[] _offsets;
     private readonly bool _keepZ;
+    private readonly bool _snapping;
     private Vector3 _start;
 
     internal Vibration(
@@ -19,13 +20,15 @@ public sealed class Vibration : Tween
         Action<Vector3> setter,
         Vector3[] offsets,
         float duration,
-        bool keepZ)
+        bool keepZ,
+        bool snapping)
         : base(manager, duration)
     {
         _getter = getter ?? throw new ArgumentNullException(nameof(getter));
         _setter = setter ?? throw new ArgumentNullException(nameof(setter));
         _offsets = offsets;
         _keepZ = keepZ;
+        _snapping = snapping;
         SetEaseCore(Ease.Linear);
     }
 
@@ -57,5 +60,10 @@ public sealed class Vibration : Tween
     private protected override void ApplyEnd() => Write(_start);
 
     // The start's z is written back exactly so a shake in the plane never drifts in depth.
-    private void Write(Vector3 value) => _setter(_keepZ ? new Vector3(value.x, value.y, _start.z) : value);
+    private void Write(Vector3 value)
+    {
+        if (_keepZ) value = new Vector3(value.x, value.y, _start.z);
+        if (_snapping) value = new Vector3(MathF.Round(value.x), MathF.Round(value.y), MathF.Round(value.z));
+        _setter(value);
+    }
 }

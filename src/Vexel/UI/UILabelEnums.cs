@@ -46,4 +46,6 @@ public enum UIFillDirection
     BottomToTop = 2,
     /// <summary>From the top edge.</summary>
     TopToBottom = 3,
+    /// <summary>A pie growing clockwise from the top edge about the centre.</summary>
+    Radial360 = 4,
 }

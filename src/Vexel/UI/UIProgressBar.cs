@@ -46,6 +46,7 @@ public class UIProgressBar : Behaviour
             if (_foreground is not null && !ReferenceEquals(_foreground, value))
             {
                 _foreground.FillRegion = new Rect(0f, 0f, 1f, 1f);
+                _foreground.RadialFill = 1f;
             }
             _foreground = value;
             ForceUpdate();
@@ -55,16 +56,23 @@ public class UIProgressBar : Behaviour
     /// <summary>Applies the value to the foreground now.</summary>
     public void ForceUpdate()
     {
-        if (_foreground is not null) _foreground.FillRegion = Region(_direction);
+        if (_foreground is null) return;
+        _foreground.FillRegion = Region(_direction);
+        _foreground.RadialFill = _direction == UIFillDirection.Radial360 ? _value : 1f;
     }
 
     /// <summary>The drawn part of the foreground, 0–1 from its lower-left corner, for direction.</summary>
-    protected virtual Rect Region(UIFillDirection direction) => direction switch
+    protected virtual Rect Region(UIFillDirection direction) => FillRegionFor(direction, _value);
+
+    /// <summary>The drawn part 0–1 from the lower-left corner of a rectangle filled to value in direction; the
+    /// whole rectangle for a radial fill (its cut is a turn, not a region).</summary>
+    public static Rect FillRegionFor(UIFillDirection direction, float value) => direction switch
     {
-        UIFillDirection.RightToLeft => new Rect(1f - _value, 0f, _value, 1f),
-        UIFillDirection.BottomToTop => new Rect(0f, 0f, 1f, _value),
-        UIFillDirection.TopToBottom => new Rect(0f, 1f - _value, 1f, _value),
-        _ => new Rect(0f, 0f, _value, 1f),
+        UIFillDirection.Radial360 => new Rect(0f, 0f, 1f, 1f),
+        UIFillDirection.RightToLeft => new Rect(1f - value, 0f, value, 1f),
+        UIFillDirection.BottomToTop => new Rect(0f, 0f, 1f, value),
+        UIFillDirection.TopToBottom => new Rect(0f, 1f - value, 1f, value),
+        _ => new Rect(0f, 0f, value, 1f),
     };
 
     /// <inheritdoc />

@@ -5,6 +5,7 @@ public partial class UIWidget
     private static readonly Rect FullRegion = new(0f, 0f, 1f, 1f);
     private long _placementStamp = -1;
     private Rect _fillRegion = FullRegion;
+    private float _radialFill = 1f;
 
     internal List<UICommand> Commands { get; } = new();
     internal bool IsChanged { get; private set; } = true;
@@ -16,6 +17,14 @@ public partial class UIWidget
     {
         get => _fillRegion;
         set => Set(ref _fillRegion, value);
+    }
+
+    /// <summary>The share 0–1 of a full turn drawn, clockwise from the top edge about the centre (radial bars set
+    /// it); 1 draws the whole rectangle.</summary>
+    internal float RadialFill
+    {
+        get => _radialFill;
+        set => Set(ref _radialFill, Mathf.Clamp01(float.IsNaN(value) ? 0f : value));
     }
 
     /// <summary>The texture the widget batches by; none for flat colour and text.</summary>
@@ -73,6 +82,14 @@ public partial class UIWidget
 
     /// <summary>Adds a quad cut to <see cref="FillRegion"/>; uv is in picture units, origin top-left.</summary>
     internal void AddQuad(Rect screen, TextureId texture, Rect uv, Color tint, Shader? shader)
+        => AddQuad(screen, texture, uv, tint, shader, screen.center, 0f);
+
+    /// <summary>
+    /// Adds a quad cut to <see cref="FillRegion"/> and <see cref="RadialFill"/>, turned by rotationDegrees
+    /// (clockwise on screen) about pivot (screen pixels).
+    /// </summary>
+    internal void AddQuad(Rect screen, TextureId texture, Rect uv, Color tint, Shader? shader, Vector2 pivot,
+        float rotationDegrees)
     {
         Rect f = _fillRegion;
         if (f.width <= 0f || f.height <= 0f) return;
@@ -83,7 +100,11 @@ public partial class UIWidget
             f.height * uv.height);
         var quad = new QuadDraw(texture, dest, cut, DrawColor(tint), shader?.Blend ?? BlendMode.Alpha,
             shader?.Greyscale ?? false);
-        Commands.Add(new UICommand(quad));
+        if (_radialFill >= 1f && rotationDegrees == 0f) Commands.Add(new UICommand(quad));
+        else if (_radialFill > 0f)
+        {
+            Commands.Add(new UICommand(new ShapedQuadDraw(quad, pivot, rotationDegrees, _radialFill, true)));
+        }
     }
 
     /// <summary>Changes the size without marking the widget changed (a layout that already used the new

@@ -23,6 +23,8 @@ public sealed partial class Main : Behaviour
     protected override void Awake()
     {
         GameWorld.For(Engine);
+        // Before the interface services are first made: they subscribe to social logins when made.
+        Zarn.UI.GameInterface.SubscribeToSocialLogin = static handler => Kruv.QRUser.OnSocialLoginDone += handler;
         Zarn.Debug.Options.CheatsAllowed = CheatsAllowed;
         PrepareTweens(Engine.Tweens);
         DontDestroyOnLoad(gameObject);
@@ -86,5 +88,6 @@ public sealed partial class Main : Behaviour
         // The save code reports its faults to analytics through the manager, which knows no platform type.
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
+        Zarn.UI.GameInterface.Instance.PlayerResources = new Zarn.Game.PlayerResources();
     }
 }

@@ -107,6 +107,7 @@ public partial class Unit
         jumping = false;
         characterTargetRot = transform.rotation;
         headTargetRot = head ? head!.localRotation : Quaternion.identity;
+        TakeWeapon();
         HUDManager.Instance?.AddUnit(this);
         SwitchController(controllerType);
         if (currentWeapon) currentWeapon!.ConfigureWeapon();
@@ -125,9 +126,31 @@ public partial class Unit
         DestroyAbility();
         HUDManager.Instance?.RemoveUnit(this);
         if (character) character!.gameObject.Recycle(CharactersPool, PoolCapacity);
+        if (currentWeapon && currentWeapon!.transform.parent == weaponPivot?.transform)
+        {
+            currentWeapon.enabled = true;
+            currentWeapon.gameObject.Recycle(WeaponsPool, PoolCapacity);
+        }
         IgnoreSpawnBarriers(false);
         onIsGrounded -= OnLanded;
         team?.units.Remove(this);
+    }
+
+    /// <summary>The weapon below the pivot, else a copy of the class's, configured from its authored weapon so
+    /// that its hit scan is its own.</summary>
+    private void TakeWeapon()
+    {
+        if (!weaponPivot) return;
+        currentWeapon = weaponPivot!.GetComponentInChildren<Weapon>();
+        if (currentWeapon || currentClass?.weapon is not { } template) return;
+        var copy = template.Clone(WeaponsPool, PoolCapacity);
+        copy.transform.SetParent(weaponPivot.transform, false);
+        copy.transform.localPosition = Vector3.zero;
+        copy.transform.localRotation = Quaternion.identity;
+        copy.transform.localScale = Vector3.one;
+        copy.SetActive(true);
+        currentWeapon = copy.GetComponent<Weapon>();
+        if (currentWeapon?.asset is { } asset) currentWeapon.Configure(asset);
     }
 
     private void IgnoreSpawnBarriers(bool ignore)

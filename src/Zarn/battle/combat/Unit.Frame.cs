@@ -31,7 +31,8 @@ public partial class Unit
         CalculateHPEffect(delta);
         CalculateStuntEffect(delta);
         CalculateDamageMultEffect(delta);
-        AimingPass();
+        if (currentWeapon) AimingPass();
+        else if (controllerType == ControllerType.HUMAN && HUDManager.Instance is { } hud) hud.lockImage = 0f;
         if (cameraPivot && recoverFromRecoil)
         {
             cameraPivot!.localRotation = Quaternion.Slerp(cameraPivot.localRotation, Quaternion.identity,
@@ -59,13 +60,6 @@ public partial class Unit
     {
         if (controller == null || !alive || controllerType == ControllerType.ONLINE) return;
         if (movementUpdateType == UpdateType.LateUpdate) HandleMovements(Time.deltaTime);
-    }
-
-    /// <summary>The aiming and firing pass; the weapon fills it. Without a weapon a human's lock image empties.
-    /// </summary>
-    protected virtual void AimingPass()
-    {
-        if (controllerType == ControllerType.HUMAN && HUDManager.Instance is { } hud) hud.lockImage = 0f;
     }
 
     /// <summary>Uses the class's ability when it can be used.</summary>

@@ -12,8 +12,8 @@ public partial class Unit
     /// <summary>Whether this unit is a player unit (made from a deck card); bots are not.</summary>
     public virtual bool isPlayerUnit => true;
 
-    /// <summary>Whether the local human steers this unit.</summary>
-    public bool isControlledByHuman => controllerType == ControllerType.HUMAN;
+    /// <summary>Whether a human steers this unit; player units keep the flag the hand-over sends.</summary>
+    public virtual bool isControlledByHuman => controllerType == ControllerType.HUMAN;
 
     /// <summary>
     /// A hit: hit-box factor × damage-taken factor × power × the shooter card's factor against this unit's

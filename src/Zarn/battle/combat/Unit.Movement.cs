@@ -44,8 +44,18 @@ public partial class Unit : IControllerColliderHitHandler
         remove => _onFall -= value;
     }
 
-    /// <summary>The walking speed; the weapon's target acquisition slows it once weapons land.</summary>
-    public virtual float WalkSpeed => currentClass?.walkSpeed ?? UnitClass.DefaultWalkSpeed;
+    /// <summary>The walking speed, slowed towards the engaging speed as the acquisition clock runs.</summary>
+    public virtual float WalkSpeed
+    {
+        get
+        {
+            float walk = currentClass?.walkSpeed ?? UnitClass.DefaultWalkSpeed;
+            if (!currentTarget || !currentWeapon || currentWeapon!.IsReloading) return walk;
+            float full = currentWeapon.data.acquisitionTime;
+            float weight = full > 0f ? Math.Clamp(currentAcquisitionTime, 0f, full) / full : 1f;
+            return Mathf.Lerp(walk, currentClass?.engagingTargetSpeed ?? walk, weight);
+        }
+    }
 
     private bool IsGrounded => characterController && characterController!.isGrounded;
 

@@ -64,6 +64,10 @@ public partial class Unit : Shootable
     public int killPoints;
     public int targetPoints;
 
+    public int hitShakeVibrations = 3;
+    public Vector2 hitShakeAmplitudeInterval = new(0.66f, 0.33f);
+    public float hitShakeDuration = 0.2f;
+
     public float armorOnRespawn = 1000f;
     public float spawnProtectionDuration = 3f;
 

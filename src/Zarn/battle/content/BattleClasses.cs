@@ -9,8 +9,14 @@ namespace Zarn.Battle.Content;
 /// </summary>
 public static class BattleClasses
 {
-    /// <summary>Registers every class record of the loaded data; the data rules then offer those units.</summary>
-    public static int RegisterAll() => Register(UnitClassDataManager.Instance?.GetData() ?? []);
+    /// <summary>Loads the authored weapons, then registers every class record of the loaded data; the data rules
+    /// then offer those units.</summary>
+    public static int RegisterAll()
+    {
+        var engine = Vexel.Engine.Current ?? throw new InvalidOperationException("No engine is current.");
+        WeaponAssets.Load(engine, engine.Application.streamingAssetsPath);
+        return Register(UnitClassDataManager.Instance?.GetData() ?? []);
+    }
 
     public static int Register(IEnumerable<UnitClassData> records)
     {
@@ -30,6 +36,7 @@ public static class BattleClasses
         return new UnitClass(record.ID!)
         {
             character = BattleTemplates.Character(record.character ?? "Character" + record.ID, scale),
+            weapon = string.IsNullOrEmpty(record.weapon) ? null : BattleTemplates.Weapon(record.weapon),
             icon = record.icon ?? string.Empty,
             preferedMode = record.preferedMode,
             walkSpeed = record.walkSpeed,

@@ -82,7 +82,8 @@ public sealed partial class GameplayManager
     {
         if (!controlledPlayer) return;
         Unit unit = controlledPlayer!;
-        if (!unit.isControlledByHuman)
+        // The steering, not the human flag: a player unit keeps that flag while the bot steers it in auto mode.
+        if (unit.controllerType != Unit.ControllerType.HUMAN)
         {
             unit.SwitchController(Unit.ControllerType.HUMAN);
             isInAutoMode = false;

@@ -29,5 +29,7 @@ internal static class ScriptSurfaceDefaults
         // The engine's value types and maths.
         typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(Color), typeof(Color32), typeof(Rect),
         typeof(Bounds), typeof(Ray), typeof(Mathf),
+        // The timelines interface animations return, which a script may hold, pause or stop.
+        typeof(Vexel.Tweening.Tween), typeof(Vexel.Tweening.Sequence),
     ];
 }

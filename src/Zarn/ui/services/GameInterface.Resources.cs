@@ -5,8 +5,8 @@ using QuorWin;
 
 namespace Zarn.UI;
 
-// The resource displays, the need-more-resources screen and the paying flight, in their least form: the bars
-// are not built yet, so each refresh is announced through ResourceRefreshed for the displays that subscribe.
+// The need-more-resources screen and the paying flight, in their least form, and the profile refreshes still
+// announced through ResourceRefreshed for the displays that subscribe.
 public sealed partial class GameInterface
 {
     /// <summary>The screen that offers the missing coins or diamonds, and its layer.</summary>
@@ -17,20 +17,13 @@ public sealed partial class GameInterface
     /// <summary>The input lock a payment holds until its flight ends.</summary>
     public const string PayPriceLock = "payPrice";
 
-    /// <summary>Raised with the name of each display refreshed ("coins", "diamonds", a custom currency…).</summary>
-    public event Action<string>? ResourceRefreshed;
-
     /// <summary>Where analytics events go; the shell wires the platform's reporter.</summary>
+    [Framework.QuorScript.ScriptHidden]
     public Action<string, Dictionary<string, object?>> Tracking { get; set; } = static (_, _) => { };
 
-    public void RefreshCoinsBar() => Refreshed("coins");
-    public void RefreshDiamondsBar() => Refreshed("diamonds");
-    public void RefreshMissionMedalsBar() => Refreshed("missionMedals");
-    public void RefreshZarnBar() => Refreshed("zarn");
-    public void RefreshLevelBar() => Refreshed("level");
-    public void RefreshTrophiesBar() => Refreshed("trophies");
-    public void RefreshCustomCurrency(string? id) => Refreshed(id ?? string.Empty);
+    // Least forms of the profile widgets: announced for the displays that subscribe until they are built.
     public void RefreshArenaContainer() => Refreshed("arena");
+    public void RefreshPlayerName() => Refreshed("playerName");
 
     /// <summary>Asks the arena trophy bars to count from a score by a change (negative for a loss).</summary>
     public void AnimateTrophiesBar(int from, int change) => TrophiesAnimated?.Invoke(from, change);
@@ -74,18 +67,10 @@ public sealed partial class GameInterface
             callBack?.Invoke(true);
         });
 
-    /// <summary>Plays the pop sound and pops the element after the delay; nothing for a missing one.</summary>
-    public void MakeElementPop(IInterfaceElement? element, float delay, float startupScaleRatio)
-    {
-        if (element is not { IsDestroyed: false }) return;
-        ModelShell.PlaySound("UI_GenPopSmall", delay);
-    }
-
     /// <summary>The number in the format "{0:###,###,##0}".</summary>
     public static string FormatBigNumber(float number) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:###,###,##0}", number);
 
-    private void Refreshed(string display) => ResourceRefreshed?.Invoke(display);
 }
 
 /// <summary>What the need-more-resources screen shows: the currency, the missing amount and who asked.</summary>

@@ -8,10 +8,8 @@ namespace Zarn.UI;
 
 // The tutorial focus as press feedback sees it. Least form: the pointing hand, pulse and highlight screens are
 // not built yet, so hiding the highlight forgets the element and announces it through TutorialHighlightHidden.
-public sealed partial class GameInterface : ITutorialFocus
+public sealed partial class GameInterface
 {
-    public const string PunchPopSound = "UI_GenPopSmall";
-
     /// <summary>The child, searched recursively, that shows the tutorial arrow on an element.</summary>
     public const string TutorialCircleName = "TutorialCircle";
 
@@ -25,29 +23,6 @@ public sealed partial class GameInterface : ITutorialFocus
     {
         elementSelectedByTutorial = null;
         TutorialHighlightHidden?.Invoke();
-    }
-
-    /// <summary>
-    /// After delay seconds: the pop sound, and the element shrinks and springs back to startupScaleRatio × its
-    /// model scale over durationToDisappear (0.3 s when not above 0).
-    /// </summary>
-    public void MakeElementPunchPop(
-        IInterfaceElement element,
-        float delay,
-        float startupScaleRatio,
-        float durationToDisappear)
-    {
-        if (element is not QRWElement qrw) return;
-        float duration = durationToDisappear > 0f ? durationToDisappear : 0.3f;
-        void Pop()
-        {
-            if (qrw.IsDestroyed || !qrw.UIGameObject) return;
-            ClickSounds.Play(PunchPopSound);
-            float scale = startupScaleRatio * (qrw.Model?.XScale ?? 1f);
-            UIAnimation.TweenScale(qrw, scale * 0.8f, scale, duration);
-        }
-        if (delay > 0f) scheduler.Invoke(delay, Pop);
-        else Pop();
     }
 
     public void RemoveArrowOnElement(IInterfaceElement element)

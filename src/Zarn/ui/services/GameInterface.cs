@@ -1,58 +1,114 @@
+using Behaviors;
 using Framework.Core;
+using Framework.QuorScript;
 using QuorData;
+using QuorWin;
 
 namespace Zarn.UI;
 
 /// <summary>
-/// The interface services in their least form: the deferred-call scheduler and the reward flight, which is
-/// announced through <see cref="ResourcesPopped"/> until the resource bars exist.
+/// The interface services of the menus: one instance per world, created on first use. It keeps the scheduler of
+/// delayed interface calls, the registries of live elements that models refresh, and a few single references; the
+/// element animations build their timelines on the tween package and keep nothing here. Screen scripts reach its
+/// operations through <see cref="Instance"/>. Main thread only.
 /// </summary>
+[ScriptVisible]
 public sealed partial class GameInterface
 {
-    /// <summary>Seconds a reward flight takes.</summary>
+    /// <summary>Seconds reward collection allows for a resource pop before it continues.</summary>
     public const float DefautPopResourceDuration = 0.5f;
 
-    private static readonly WorldLocal<GameInterface> _instances = new(static () => new GameInterface());
+    private const float MilesPerKilometre = 0.62137276f;
+    private const float PoundsPerKilogram = 2.20462f;
 
+    private static readonly WorldLocal<GameInterface> _instances = new(static () => new GameInterface());
+    private static readonly WorldLocal<SocialLoginHook> _socialLogins = new(static () => new SocialLoginHook());
+
+    internal GameInterface()
+    {
+        _socialLogins.Value.Subscribe?.Invoke(OnSocialLoginDone);
+    }
+
+    /// <summary>The instance of the current world, created (and subscribed to social logins) on first use.</summary>
     public static GameInterface Instance
     {
         get => _instances.Value;
-        set => _instances.Current = value;
+        internal set => _instances.Current = value;
     }
 
-    /// <summary>Deferred calls of the interface, on game time.</summary>
+    /// <summary>
+    /// How an instance subscribes to the account holder's social-login-done event; the composition root sets it
+    /// before the first <see cref="Instance"/>, since this layer may not name the account holder.
+    /// </summary>
+    [ScriptHidden]
+    public static Action<Action<object?>>? SubscribeToSocialLogin
+    {
+        get => _socialLogins.Value.Subscribe;
+        set => _socialLogins.Value.Subscribe = value;
+    }
+
+    /// <summary>Delayed calls of the interface, on game time; renewed by <see cref="Reset"/>.</summary>
     public Invoker scheduler { get; private set; } = new("GameInterface");
 
-    /// <summary>The element the tutorial currently highlights, or none.</summary>
+    /// <summary>The element the tutorial currently locks clicks on, or none.</summary>
     public IInterfaceElement? elementSelectedByTutorial { get; set; }
 
-    /// <summary>Kills the pending deferred calls, makes a new scheduler and forgets the tutorial's element.</summary>
+    /// <summary>Live tutorial circles (each circle adds 1 when it initialises and takes 1 when destroyed).</summary>
+    public int numberOfHighlightedCircle { get; set; }
+
+    /// <summary>The diamonds area of the shop screen, stored by the shop's script.</summary>
+    public QRWElement? shopDiamondsArea { get; set; }
+
+    /// <summary>A new sign-in on a social network: the player's name may have changed.</summary>
+    public void OnSocialLoginDone(object? socialInterface) => RefreshPlayerName();
+
+    /// <summary>
+    /// Kills every delayed call of the scheduler, completed or not, starts a new one and clears the tutorial lock;
+    /// the registries and the other references stay.
+    /// </summary>
     public void Reset()
     {
-        scheduler.KillAll();
+        scheduler.ForceKillAll();
         scheduler = new Invoker("GameInterface");
         elementSelectedByTutorial = null;
     }
 
-    /// <summary>Raised for each reward flight: currency, value, origin element, paid flag.</summary>
-    public event Action<CurrencyType, int, IInterfaceElement?, bool>? ResourcesPopped;
-
-    public void PopResourcesOnElement(
-        CurrencyType currency,
-        int value,
-        IInterfaceElement? requestingElement,
-        bool isPaid) =>
-        ResourcesPopped?.Invoke(currency, value, requestingElement, isPaid);
-
-    /// <summary>The deck button the menu registered; none until it does.</summary>
-    public IInterfaceElement? deckButton { get; set; }
-
-    /// <summary>Asks the registered deck button to refresh; nothing without a live one.</summary>
-    public void RefreshDeckButton()
+    /// <summary>
+    /// Stops the container taking input now and closes it after delay seconds on the scheduler; the returned call
+    /// may be killed to keep it open. None for a missing container.
+    /// </summary>
+    public IDelayedCall? ScheduleClose(QRWContainer? container, float delay)
     {
-        if (deckButton is { IsDestroyed: false } button) button.CallFunction("Refresh");
+        if (container == null) return null;
+        container.SetEnabled(false);
+        container.Update();
+        return scheduler.Invoke(delay, container.Close);
     }
 
-    /// <summary>The asset name of the currency's flying icon.</summary>
-    public string GetPrefabNameForCurrency(CurrencyType currency) => "Pop" + currency;
+    /// <summary>The sound played when a press starts on the element; nothing without press feedback.</summary>
+    public void CustomizeHoverSound(QRWElement? element, string sound)
+    {
+        if (ClickScaleOf(element) is { } clickScale) clickScale.SetHoverSound(sound);
+    }
+
+    /// <summary>The sound played when a click on the element is confirmed; nothing without press feedback.</summary>
+    public void CustomizeValidateSound(QRWElement? element, string sound)
+    {
+        if (ClickScaleOf(element) is { } clickScale) clickScale.SetClickConfirmed(sound);
+    }
+
+    /// <summary>Kilometres per hour to miles per hour: the factor only.</summary>
+    public float ConvertToMilesPerHour() => MilesPerKilometre;
+
+    /// <summary>Kilograms to pounds: the factor only.</summary>
+    public float ConvertKGToLBS() => PoundsPerKilogram;
+
+    private static ClickScale? ClickScaleOf(QRWElement? element) =>
+        element is { IsDestroyed: false } ? element.QRWBehaviors.OfType<ClickScale>().FirstOrDefault() : null;
+
+    // The social-login subscription of one world.
+    private sealed class SocialLoginHook
+    {
+        public Action<Action<object?>>? Subscribe { get; set; }
+    }
 }

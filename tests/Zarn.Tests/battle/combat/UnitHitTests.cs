@@ -19,6 +19,8 @@ public sealed class UnitHitTests : IDisposable
     {
         var unit = _peer.Spawn(side, id, 0, type);
         _battle.Step(2);
+        // A human's unit is one the hand-over has marked, as the battle does when the human takes it.
+        if (type == Unit.ControllerType.HUMAN) _peer.On(() => unit.OnIsControlledByHuman(true));
         return unit;
     }
 

@@ -37,6 +37,6 @@ public sealed class GameInterfaceTutorialTests : BehaviourTestBase
         Assert.Equal(1, hidden);
         Assert.Null(services.elementSelectedByTutorial);
         Assert.Equal([GameInterface.PunchPopSound], Sounds.Select(s => s.Split('@')[0]));
-        Assert.Equal(1.2f, e.UIGameObject.transform.localScale.x, 2);
+        Assert.Equal(1f, e.UIGameObject.transform.localScale.x, 2);
     }
 }

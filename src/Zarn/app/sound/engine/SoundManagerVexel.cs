@@ -38,6 +38,11 @@ public sealed partial class SoundManagerVexel : Behaviour, ISoundManagerInterfac
     {
         _scene.Set(Engine, this);
         SoundManager.AddSoundInterface(this, 10);
+        // Every clip plays through the main group, whose "Pitch" is the global pitch the slow motion eases.
+        main ??= new AudioMixerGroup("Master", new AudioMixer("Main"));
+        main.audioMixer.Expose("Pitch", 1f);
+        defaultMixerGroup ??= main;
+        Zarn.Battle.Presentation.SlowMotion.For(Engine).mainMixer = static () => Instance?.main?.audioMixer;
         audios.Clear();
         foreach (var list in audioBank) audios.Add(list.name ?? string.Empty, list);
         SFXPool.Clear();

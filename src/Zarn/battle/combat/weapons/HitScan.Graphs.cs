@@ -76,8 +76,8 @@ public sealed partial class HitScan
             return;
         var collider = hit.collider!;
         if ((manager.proximityLayer & 1 << collider.gameObject.layer) == 0) return;
-        var target = collider.GetComponentInParent<Unit>();
-        if (target && target!.isControlledByHuman && target.IsOwnedHere && target != shooter)
+        var target = collider.GetComponentInParent<Player>();
+        if (target && target!.isControlledByLocalHuman && target != shooter)
             BattleSounds.Play("NearBullet", hit.point);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class Weapon
         reloadRoutine = null;
     }
 
-    /// <summary>The recoil and spread timers, then the reticle of the local human.</summary>
+    /// <summary>The recoil and spread timers, the reticle of the local human, then the fire cycle.</summary>
     protected override void Update()
     {
         float dt = Time.deltaTime;
@@ -64,6 +64,8 @@ public sealed partial class Weapon
         if (currentSpreadFalloff <= data.spreadFalloff) currentSpreadFalloff += dt;
         else currentSpreadIncrement = 0f;
         if (controlledByHuman) UpdateReticle();
+        // The unit holds the trigger through its aiming pass; a burst once begun finishes after release.
+        if (Shoot || InBurst) TriggerPress();
     }
 
     private void UpdateReticle()

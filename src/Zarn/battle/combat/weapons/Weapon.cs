@@ -18,6 +18,9 @@ public sealed partial class Weapon : Behaviour
     public Transform? muzzle;
     public ParticleSystem? muzzleEmitter;
     public Animator? animator;
+
+    /// <summary>The first-person view-model parts, shown only in first person.</summary>
+    public GameObject[] viewmodelRenderersContainers = [];
     public string soundToPlay = string.Empty;
     public Vector3 parentPos;
     public Vector3 parentRot;
@@ -29,6 +32,10 @@ public sealed partial class Weapon : Behaviour
     public Vector3 forwardDisplacement;
 
     public Unit? unit;
+
+    /// <summary>The authored weapon this one was configured from; a copy configures itself from it again, so
+    /// that its hit scan is its own.</summary>
+    public WeaponAsset? asset;
     private bool _isShooting;
     public bool firstScan = true;
     public float lastShootTime;
@@ -80,6 +87,7 @@ public sealed partial class Weapon : Behaviour
     /// <summary>Takes an authored weapon: its tuning, a private copy of its hit scan, its mode and its sound.</summary>
     public void Configure(WeaponAsset asset)
     {
+        this.asset = asset;
         data = asset.data;
         soundToPlay = asset.soundToPlay;
         projectile = asset.projectile;

@@ -30,6 +30,20 @@ public static class WeaponAssets
     public static void Install(Vexel.Engine engine, Dictionary<string, WeaponAsset> weapons) =>
         Loaded.Set(engine, weapons);
 
+    /// <summary>Reads and installs the weapons file under the content folder; a missing file installs none and
+    /// says so.</summary>
+    public static void Load(Vexel.Engine engine, string contentFolder)
+    {
+        string path = Path.Combine(contentFolder, FileName);
+        if (!File.Exists(path))
+        {
+            Log.Error("Weapons file {0} not found; units go unarmed.", path);
+            Install(engine, new Dictionary<string, WeaponAsset>());
+            return;
+        }
+        Install(engine, Parse(File.ReadAllText(path)));
+    }
+
     public static WeaponAsset? Get(string name) => All.GetValueOrDefault(name);
 
     /// <summary>Reads a list of weapons; a malformed file gives an empty table and an error.</summary>

@@ -10,6 +10,12 @@ public partial class QRWElement
 
     public float RenderYScale => YScale * AspectFactor;
 
+    /// <summary>The x scale the layout model asks for (the element's own when it has no model), with the aspect
+    /// adapters as <see cref="RenderXScale"/>.</summary>
+    public float RenderXScaleModel => (Model?.XScale ?? XScale) * AspectFactor;
+
+    public float RenderYScaleModel => (Model?.YScale ?? YScale) * AspectFactor;
+
     private float AspectFactor => Model is { AutoScaleWithAspectRatio: true }
         ? LayoutMetrics.Current.LayoutAspectAdapter * LocalScaleAdapter
         : 1f;

@@ -47,6 +47,7 @@ public sealed class AbilityTests : IDisposable
     private void TakeControl(Unit unit) => _peer.On(() =>
     {
         unit.controllerType = Unit.ControllerType.HUMAN;
+        unit.OnIsControlledByHuman(true);
         _peer.Gameplay.controlledPlayer = unit;
         unit.ability!.ShowOnButton();
     });

@@ -119,6 +119,7 @@ public sealed class WeaponShotTests : IDisposable
     public void APelletPastTheLocalHumanPlaysNearBullet()
     {
         var human = Place(TEAM_SIDE.BLUE, 20f, Unit.ControllerType.HUMAN);
+        _peer.On(() => human.OnIsControlledByHuman(true));
         var enemyGun = Arm(_target, 1);
         _peer.On(() =>
         {

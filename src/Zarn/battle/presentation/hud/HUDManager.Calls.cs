@@ -9,6 +9,53 @@ public sealed partial class HUDManager
     /// <summary>The pool of the floating damage numbers.</summary>
     public const string DamageConfirmedPool = "UI_dammageConfirmed";
 
+    // Values the combat writes directly; the controls issue turns them into the widgets of the same names.
+
+    /// <summary>The ammunition count text.</summary>
+    public string ammo = string.Empty;
+
+    /// <summary>The ammunition fill, 0 to 1.</summary>
+    public float ammoFill = 1f;
+
+    /// <summary>The reticle's lock fill (acquisition progress), 0 to 1.</summary>
+    public float lockImage;
+
+    /// <summary>The ability button: fill, colour, timer and name.</summary>
+    public float abilityBar;
+    public Color abilityBarColor = Color.white;
+    public string abilityTimer = string.Empty;
+    public string abilityName = string.Empty;
+
+    /// <summary>The reticle spread in degrees.</summary>
+    public float reticleSpread;
+
+    /// <summary>The rows of the units on the HUD.</summary>
+    public readonly List<UnitInfos> rows = new();
+
+    /// <summary>Whether the stun feedback shows.</summary>
+    public bool isStunnedShown { get; private set; }
+
+    /// <summary>Creates the unit's row (its hit-point bar) and stores it in the unit's <c>unitInfos</c>.</summary>
+    public void AddUnit(Unit unit)
+    {
+        var row = UnitInfos.Create(unit);
+        rows.Add(row);
+        unit.unitInfos = row;
+        calls.Add("AddUnit " + unit.name);
+    }
+
+    /// <summary>Destroys and removes the unit's row.</summary>
+    public void RemoveUnit(Unit unit)
+    {
+        if (unit.unitInfos is { } row)
+        {
+            rows.Remove(row);
+            if (row) Destroy(row.gameObject);
+        }
+        unit.unitInfos = null;
+        calls.Add("RemoveUnit " + unit.name);
+    }
+
     /// <summary>The controlled unit's hit points: old value, new value, maximum.</summary>
     public (int Old, int Value, int Max) shownHP { get; private set; }
 

@@ -1,0 +1,204 @@
+using Framework.Core;
+using Vexel;
+using Zarn.Debug;
+
+namespace Zarn.Battle.Combat;
+
+public partial class Unit
+{
+    /// <summary>How far the head ray looks, in metres, whatever the weapon's reach.</summary>
+    public const float HeadRayRange = 110f;
+
+    /// <summary>The half-angle, in degrees, within which a target is held or picked.</summary>
+    public const float AcquisitionAngle = 27.5f;
+
+    // The cone's bound is inclusive; an angle worked out in single precision is off by some 1e-5 degrees, so a
+    // target set at exactly the bound would otherwise fall either side of it by chance.
+    private const float AngleTolerance = 1e-3f;
+
+    private static bool InCone(Vector3 direction, Vector3 toTarget) =>
+        Vector3.Angle(direction, toTarget) <= AcquisitionAngle + AngleTolerance;
+
+    public const int MaxRayHits = 16;
+
+    public Ray ray;
+    public readonly RaycastHit[] hits = new RaycastHit[MaxRayHits];
+    public RaycastHit hit;
+    public int hitTestResults;
+    public Shootable? scannedShootable;
+    public Unit? cachedUnit;
+    public bool targetInRange;
+    public float headPointingDist;
+    public float softLockSensitivity = 0.3f;
+    public float softLockSensitivityWhileMoving = 0.1f;
+    public Vector2 softLockTolerance = new(0.2f, 0.2f);
+    public float softLockXRatio = 0.3f;
+    public float softLockMinSensitivity = 0.5f;
+    public Vector3 finalClosestPointOnHitbox;
+
+    private bool IsHuman => controllerType == ControllerType.HUMAN;
+
+    private bool IsAI => controllerType == ControllerType.AI;
+
+    /// <summary>The aiming and firing pass of a unit with a weapon, on its owner's peer, run by the frame step;
+    /// allocates nothing.</summary>
+    public virtual void AimingPass()
+    {
+        var weapon = currentWeapon!;
+        var data = weapon.data;
+        var control = controller!;
+        float delta = Time.deltaTime;
+        currentSensivityReductionWhenAquiring = Mathf.Lerp(1f, control.sensitivityReductionWhenAquiring,
+            MathHelper.Remap(currentAcquisitionTime, 0f, data.acquisitionTime, 0f, 1f));
+        var eye = head ? head! : transform;
+        ray = new Ray(eye.position, eye.forward);
+        if (control.reload) weapon.Reload(0.1f);
+        if (control.fire) currentShootingFalloff = weapon.lastFireRate;
+        if (!data.useSoftLock || !IsHuman) currentTarget = null;
+        headPointingDist = data.acquisitionDistance;
+        scannedShootable = null;
+        finalClosestPointOnHitbox = Vector3.positiveInfinity;
+        CastHeadRay(data.acquisitionDistance);
+        if (data.useSoftLock && currentTarget && IsHuman && !Options.Cheats.bypassPlayerSoftLock && !stunt)
+            SoftLock(data);
+        if (data.autoShoot && !stunt && !(Options.Cheats.freezeAI && IsAI) && !currentTarget) Acquire(data);
+        if (currentacquisitionTimeFalloff > 0f) currentShootingFalloff = weapon.lastFireRate + data.shootingFalloff;
+        RunAcquisitionClock(data, delta);
+        if (currentTarget is not Unit) currentTarget = null;
+        currentAcquisitionTime = Math.Clamp(currentAcquisitionTime, 0f, 100f);
+        DecideFire(weapon, delta);
+        if (currentAcquisitionTime <= 0.01f || currentTarget && !currentTarget!.alive) currentTarget = null;
+        currentRecoilRecoveryRate = weapon.currentRecoilRecoveryRate;
+    }
+
+    /// <summary>The head ray's walk: the first targetable hit box in reach is the target; any other layer blocks
+    /// the view.</summary>
+    private void CastHeadRay(float reach)
+    {
+        var manager = gameplayManager!;
+        hitTestResults = Physics.RaycastNonAlloc(ray, hits, HeadRayRange, manager.generalHitTestLayer,
+            QueryTriggerInteraction.Ignore);
+        targetInRange = true;
+        bakedRayPointingDist = 0f;
+        HitScan.SortHits(hits, hitTestResults);
+        for (int i = 0; i < hitTestResults; i++)
+        {
+            hit = hits[i];
+            var collider = hit.collider!;
+            scannedShootable = collider.GetComponentInParent<Shootable>();
+            bool isHitbox = InMask(manager.hitBoxesLayer, collider);
+            if (isHitbox && scannedShootable && scannedShootable!.CanBeTargetedBy(this))
+            {
+                if (hit.distance < reach)
+                {
+                    currentTarget = scannedShootable;
+                    headPointingDist = hit.distance;
+                    return;
+                }
+                targetInRange = false;
+            }
+            else if (!isHitbox)
+            {
+                headPointingDist = hit.distance;
+                return;
+            }
+        }
+    }
+
+    private static bool InMask(int mask, Collider collider) => (mask & 1 << collider.gameObject.layer) != 0;
+
+    /// <summary>Keeps a human's target within the cone and in sight, and pulls the view onto it.</summary>
+    private void SoftLock(WeaponData data)
+    {
+        var target = currentTarget!;
+        Vector3 toTarget = target.GetTargetTransform().position - ray.origin;
+        bool lost = scannedShootable && scannedShootable != target || toTarget.magnitude > data.acquisitionDistance
+            || !InCone(ray.direction, toTarget);
+        if (lost)
+        {
+            currentTarget = null;
+            return;
+        }
+        if (target is not Unit unit) return;
+        cachedUnit = unit;
+        CalculateClosestPoints(unit, Color.yellow);
+        float gap = (closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude;
+        if (gap < remapedMagn && SoftLockInSight(unit)) PullView(unit, gap);
+        else currentTarget = null;
+    }
+
+    private bool SoftLockInSight(Unit target)
+    {
+        if (scannedShootable) return scannedShootable == target;
+        if (target.isVisibleByLocalHumanPlayer && gameplayManager!.controlledPlayer == this) return true;
+        return CalculateRayPointingDistance() >= Vector3.Distance(ray.origin, closestPointOnLOSRay);
+    }
+
+    private void PullView(Unit target, float gap)
+    {
+        float d = Math.Clamp(gap, 0f, remapedMagn);
+        float strength = MathHelper.Remap(d / remapedMagn, 0f, 1f, 1f, softLockMinSensitivity);
+        float rate = Mathf.Lerp(softLockSensitivity, softLockSensitivityWhileMoving, currentLookInput.magnitude);
+        float t = strength * rate * Time.unscaledDeltaTime;
+        Vector3 aimPoint = target.GetTargetTransform().position;
+        Vector3 body = closestPointOnBoundingCylinder - (closestPointOnBoundingCylinder - aimPoint) *
+            softLockTolerance.y;
+        float yaw = Quaternion.LookRotation(body - ray.origin).eulerAngles.y;
+        characterTargetRot = Quaternion.Slerp(characterTargetRot, Quaternion.AngleAxis(yaw, Vector3.up), t);
+        Vector3 look = closestPointOnBoundingCylinder - (closestPointOnBoundingCylinder - aimPoint) *
+            softLockTolerance.x;
+        float pitch = Quaternion.LookRotation(look - ray.origin).eulerAngles.x;
+        headTargetRot = Quaternion.Slerp(headTargetRot, Quaternion.AngleAxis(pitch, Vector3.right),
+            t * softLockXRatio);
+    }
+
+    /// <summary>The nearest enemy in the cone, in reach and in sight; ties keep the earlier unit of the
+    /// registry.</summary>
+    private void Acquire(WeaponData data)
+    {
+        var units = gameplayManager!.units;
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < units.Count; i++)
+        {
+            var u = units[i];
+            if (!u || !u.CanBeTargetedBy(this)) continue;
+            Vector3 toTarget = u.GetTargetTransform().position - ray.origin;
+            float distance = toTarget.magnitude;
+            if (!InCone(ray.direction, toTarget) || distance > data.acquisitionDistance)
+                continue;
+            CalculateClosestPoints(u, Color.green);
+            if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
+            bool seen = u.isVisibleByLocalHumanPlayer && gameplayManager.controlledPlayer == this;
+            if (!seen && Vector3.Distance(ray.origin, closestPointOnLOSRay) >= CalculateRayPointingDistance())
+                continue;
+            if (currentTarget && distance >= best) continue;
+            currentTarget = u;
+            best = distance;
+        }
+    }
+
+    /// <summary>Builds up while a target is held, then falls off once it is lost.</summary>
+    private void RunAcquisitionClock(WeaponData data, float delta)
+    {
+        if (currentTarget)
+        {
+            if (currentAcquisitionTime < data.acquisitionTime) currentAcquisitionTime += delta;
+            else currentacquisitionTimeFalloff = data.acquisitionTimeFalloff;
+            return;
+        }
+        if (currentacquisitionTimeFalloff > 0f) currentacquisitionTimeFalloff -= delta;
+        if (currentacquisitionTimeFalloff <= 0f && currentAcquisitionTime > 0f) currentAcquisitionTime -= delta;
+    }
+
+    private void DecideFire(Weapon weapon, float delta)
+    {
+        if (bypassShooting || IsHuman && Options.Cheats.bypassPlayerShooting) return;
+        if (currentShootingFalloff < weapon.lastFireRate || IsAI && Options.Cheats.noTarget || stunt)
+        {
+            weapon.Shoot = false;
+            return;
+        }
+        weapon.Shoot = !weapon.IsReloading;
+        currentShootingFalloff -= delta;
+    }
+}

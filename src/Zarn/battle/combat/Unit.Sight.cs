@@ -1,0 +1,131 @@
+using Framework.Core;
+using Vexel;
+
+namespace Zarn.Battle.Combat;
+
+public partial class Unit
+{
+    public const string NoHeadLog = "gameplayManager.controlledPlayer.head is null";
+    public const string NoWeaponLog = "gameplayManager.controlledPlayer.currentWeapon is null";
+    public const string NoWeaponDataLog = "gameplayManager.controlledPlayer.currentWeapon.data is null";
+
+    public Vector3 closestPointOnLOSRay;
+    public Vector3 closestPointOnHeight;
+    public Vector3 closestPointOnBoundingCylinder;
+    public float remapedMagn;
+    public float bakedRayPointingDist;
+
+    /// <summary>The weapon data's reach; 0 without a weapon.</summary>
+    public override float GetShootingDistance() => currentWeapon ? currentWeapon!.data.acquisitionDistance : 0f;
+
+    /// <summary>
+    /// Fills the geometry of the line of sight against the upright cylinder around unit's hit boxes: the line's
+    /// point nearest the body centre, the tolerance radius there, and the cylinder's point nearest the line.
+    /// debugColor only tells the callers apart.
+    /// </summary>
+    public void CalculateClosestPoints(Unit unit, Color debugColor)
+    {
+        var data = currentWeapon!.data;
+        Vector3 end = ray.origin + ray.direction * data.acquisitionDistance;
+        var at = unit.transform;
+        Vector3 up = at.up;
+        Bounds box = unit.hitboxBounds;
+        closestPointOnLOSRay = MathHelper.ClosestPointOnLine(ray.origin, end, at.position + box.center);
+        remapedMagn = MathHelper.Remap(Vector3.Distance(ray.origin, closestPointOnLOSRay), 0f,
+            Weapon.AcquisitionConeMaxRange, data.acquisitionCone.x, data.acquisitionCone.y);
+        Vector3 bottom = at.position + up * (box.center.y - box.extents.y);
+        Vector3 top = at.position + up * (box.center.y + box.extents.y);
+        closestPointOnHeight = MathHelper.ClosestPointOnLine(bottom, top, closestPointOnLOSRay);
+        Vector3 across = Vector3.ClampMagnitude(closestPointOnLOSRay - closestPointOnHeight, box.extents.x);
+        closestPointOnBoundingCylinder = Vector3.ProjectOnPlane(across, up) + closestPointOnHeight;
+    }
+
+    /// <summary>How far along the line of sight the view is blocked; worked out once per step, for whatever
+    /// target asks first.</summary>
+    public float CalculateRayPointingDistance()
+    {
+        if (bakedRayPointingDist != 0f) return bakedRayPointingDist;
+        var manager = gameplayManager!;
+        float reach = currentWeapon!.data.acquisitionDistance;
+        var cast = new Ray(ray.origin, closestPointOnBoundingCylinder - ray.origin);
+        hitTestResults = Physics.RaycastNonAlloc(cast, hits, reach, manager.generalHitTestLayer,
+            QueryTriggerInteraction.Ignore);
+        bakedRayPointingDist = reach;
+        if (hitTestResults == 0) return bakedRayPointingDist;
+        HitScan.SortHits(hits, hitTestResults);
+        for (int i = 0; i < hitTestResults; i++)
+        {
+            hit = hits[i];
+            var collider = hit.collider!;
+            scannedShootable = collider.GetComponentInParent<Shootable>();
+            bool stops = scannedShootable && InMask(manager.hitBoxesLayer, collider)
+                && scannedShootable!.CanBeTargetedBy(this)
+                    ? hit.distance < reach
+                    : InMask(manager.obstaclesLayer, collider);
+            if (!stops) continue;
+            bakedRayPointingDist = hit.distance;
+            break;
+        }
+        return bakedRayPointingDist;
+    }
+
+    /// <summary>Whether a straight line from target reaches this unit's head within distance, through other
+    /// player units but nothing else.</summary>
+    public override bool CanDirectlyShootTarget(Transform target, float distance)
+    {
+        Vector3 eye = head ? head!.position : transform.position;
+        ray = new Ray(target.position, eye - target.position);
+        hitTestResults = Physics.RaycastNonAlloc(ray, hits, distance, gameplayManager!.generalHitTestLayer,
+            QueryTriggerInteraction.Ignore);
+        HitScan.SortHits(hits, hitTestResults);
+        for (int i = 0; i < hitTestResults; i++)
+        {
+            var owner = hits[i].collider!.GetComponentInParent<Player>();
+            if (owner == this) return true;
+            if (!owner) return false;
+        }
+        return false;
+    }
+
+    /// <summary>Whether this unit shows on the local player's mini-map: a unit of the local side can shoot it
+    /// directly, or it is dead and the local side has a unit.</summary>
+    public bool IsVisibleOnMap()
+    {
+        var units = gameplayManager!.units;
+        var local = Flow.NetworkManager.Instance.localPlayerSide;
+        var aim = GetTargetTransform();
+        for (int i = 0; i < units.Count; i++)
+        {
+            var u = units[i];
+            if (!u || u.teamSide != local) continue;
+            if (u.currentWeapon && u.CanDirectlyShootTarget(aim, u.currentWeapon!.data.acquisitionDistance))
+                return true;
+            if (!alive) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether this unit shows in the local player's view: flagged visible and within the controlled
+    /// unit's reach, or the death camera's subject.</summary>
+    public bool IsVisibleByPlayer()
+    {
+        var manager = gameplayManager!;
+        var controlled = manager.controlledPlayer;
+        if (controlled == this || !alive) return false;
+        if (manager.deathCamShootable == this) return true;
+        if (controlled)
+        {
+            string? missing = !controlled!.head ? NoHeadLog
+                : !controlled.currentWeapon ? NoWeaponLog
+                : controlled.currentWeapon!.data is null ? NoWeaponDataLog : null;
+            if (missing != null)
+            {
+                Log.Error(missing);
+                return false;
+            }
+        }
+        if (!controlled || !isVisibleByLocalHumanPlayer) return false;
+        float distance = Vector3.Distance(controlled!.head!.position, GetTargetTransform().position);
+        return distance <= controlled.currentWeapon!.data!.acquisitionDistance;
+    }
+}

@@ -1,0 +1,139 @@
+using Vexel.UI;
+
+namespace Vexel.Tests.UI.Canvas;
+
+/// <summary>Canvas layout, drawing and pointer events on the 1280 × 720 recording surface (one pixel per layout
+/// unit, the root's centre at pixel 640, 360).</summary>
+public sealed class CanvasTests : UITestBase
+{
+    private readonly CanvasLayer _canvas;
+
+    public CanvasTests() => _canvas = CanvasLayer.Create("Canvas", Root.transform, 10);
+
+    private CanvasRect Rect(string name, Transform parent, Vector2 min, Vector2 max, Vector2 position, Vector2 size,
+        Vector2 pivot)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go.AddComponent<CanvasRect>().Set(min, max, position, size, pivot);
+    }
+
+    public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, Rect> Layouts => new()
+    {
+        // A corner-anchored box: its pivot 20 units in from the top-right corner.
+        { Vector2.one, Vector2.one, new Vector2(-20f, -20f), new Vector2(100f, 50f), Vector2.one,
+            new Rect(520f, 290f, 100f, 50f) },
+        // Stretched across the width with 10-unit margins, 40 high at the bottom edge.
+        { Vector2.zero, new Vector2(1f, 0f), new Vector2(0f, 30f), new Vector2(-20f, 40f), new Vector2(0.5f, 0.5f),
+            new Rect(-630f, -350f, 1260f, 40f) },
+        // Centred, pivot at its lower-left corner.
+        { new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(5f, 6f), new Vector2(10f, 20f),
+            Vector2.zero, new Rect(5f, 6f, 10f, 20f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void ARectangleIsPlacedByItsAnchorsPivotAndSize(Vector2 min, Vector2 max, Vector2 position, Vector2 size,
+        Vector2 pivot, Rect expected)
+    {
+        CanvasRect r = Rect("Box", _canvas.transform, min, max, position, size, pivot);
+        Vector3 at = r.transform.localPosition;
+        Rect local = r.rect;
+        Assert.Equal(expected, new Rect(at.x + local.x, at.y + local.y, local.width, local.height));
+    }
+
+    [Fact]
+    public void AChildFollowsItsParentsResizeAndScreenPointsMapBackToLocalPoints()
+    {
+        CanvasRect parent = Rect("Parent", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+            new Vector2(100f, 0f), new Vector2(200f, 100f), new Vector2(0.5f, 0.5f));
+        CanvasRect child = Rect("Child", parent.transform, Vector2.zero, Vector2.one, Vector2.zero, Vector2.zero,
+            new Vector2(0.5f, 0.5f));
+        parent.sizeDelta = new Vector2(300f, 100f);
+        Assert.Equal(new Vector2(300f, 100f), child.rect.size);
+
+        Assert.True(child.ScreenPointToLocalPoint(At(130f, 20f), null, out Vector2 local));
+        Assert.Equal(new Vector2(30f, 20f), local);
+    }
+
+    [Fact]
+    public void ImagesDrawTheirFillsAndTurnsAndOnlyWhileTheirCanvasIsOn()
+    {
+        CanvasImage bar = Image("Bar", new Vector2(200f, 20f), Color.red);
+        bar.fillMethod = CanvasFillMethod.Horizontal;
+        bar.fillOrigin = 1;
+        bar.fillAmount = 0.25f;
+        CanvasImage pie = Image("Pie", new Vector2(40f, 40f), Color.green);
+        pie.fillMethod = CanvasFillMethod.Radial360;
+        pie.fillAmount = 0.5f;
+        CanvasImage turned = Image("Turned", new Vector2(40f, 20f), Color.blue);
+        turned.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        Frame();
+
+        QuadDraw fill = Quads.Single(q => q.Tint == Color.red);
+        Assert.Equal(new Rect(690f, 350f, 50f, 20f), fill.Destination);
+        ShapedQuadDraw half = Backend.Commands.OfType<ShapedQuadDraw>().Single(s => s.Quad.Tint == Color.green);
+        Assert.Equal(0.5f, half.RadialFill);
+        ShapedQuadDraw quarter = Backend.Commands.OfType<ShapedQuadDraw>().Single(s => s.Quad.Tint == Color.blue);
+        Assert.Equal((-90f, 1f), (quarter.RotationDegrees, quarter.RadialFill), new ToleranceComparer());
+        Assert.Equal(90f, turned.rotation, 3);
+
+        _canvas.isOn = false;
+        Frame();
+        Assert.Empty(Quads);
+        Assert.Empty(Backend.Commands.OfType<ShapedQuadDraw>());
+    }
+
+    [Fact]
+    public void ColourTagsBecomeColourRunsAndNeverShowAsText()
+    {
+        CanvasRect r = Rect("Line", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+            Vector2.zero, new Vector2(600f, 40f), new Vector2(0.5f, 0.5f));
+        CanvasText text = r.gameObject.AddComponent<CanvasText>();
+        text.text = "<color=#FF8800>OVERTIME</color> now";
+        Frame();
+
+        string drawn = string.Concat(Runs.Select(run => run.Text));
+        Assert.Equal("OVERTIME now", drawn);
+        Assert.Contains(Runs, run => run.Text == "OVERTIME" && run.Top == new Color(1f, 136f / 255f, 0f, 1f));
+        Assert.Equal("<color=#FF8800>OVERTIME</color> now", text.text);
+    }
+
+    [Fact]
+    public void PointerEventsReachTheElementWithTheirPositionAndPointer()
+    {
+        CanvasImage button = Image("Button", new Vector2(100f, 60f), Color.white);
+        CanvasPointer pointer = button.gameObject.AddComponent<CanvasPointer>();
+        var seen = new List<string>();
+        pointer.pointer += (kind, e) => seen.Add($"{kind} {e.pointerId} {e.position.x:0}");
+        int clicks = 0;
+        pointer.clicked += () => clicks++;
+        Script.Press(At(10f, 0f)).Release().Press(At(0f, 0f)).MoveTo(At(200f, 0f)).Release();
+
+        PlayScript();
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(
+            ["Enter 0 650", "Down 0 650", "Up 0 650", "Click 0 650", "Down 0 640", "BeginDrag 0 840", "Drag 0 840",
+                "EndDrag 0 840", "Up 0 840"],
+            seen.Where(s => !s.StartsWith("Exit", StringComparison.Ordinal)).Take(9));
+    }
+
+    private CanvasImage Image(string name, Vector2 size, Color colour)
+    {
+        CanvasRect r = Rect(name, _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero,
+            size, new Vector2(0.5f, 0.5f));
+        CanvasImage image = r.gameObject.AddComponent<CanvasImage>();
+        image.color = colour;
+        r.Apply();
+        return image;
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b)
+            => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+}

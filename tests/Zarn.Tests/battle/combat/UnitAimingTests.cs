@@ -1,0 +1,218 @@
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Debug;
+
+namespace Zarn.Tests.battle.combat;
+
+/// <summary>The aiming and firing pass on real physics: units set at chosen angles and distances on the lane.
+/// </summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class UnitAimingTests : IDisposable
+{
+    private static readonly Vector3 ShooterAt = new(AimingArena.Lane, 0.05f, -12f);
+    private readonly AimingArena _arena = new();
+
+    public void Dispose() => _arena.Dispose();
+
+    private (Unit Shooter, Weapon Weapon) Shooter(WeaponData data, Unit.ControllerType type = Unit.ControllerType.DUMMY)
+    {
+        var shooter = _arena.Place(TEAM_SIDE.BLUE, ShooterAt, 0f, type);
+        return (shooter, _arena.Arm(shooter, data));
+    }
+
+    private Unit Enemy(Vector3 at) => _arena.Place(TEAM_SIDE.RED, at);
+
+    private Unit EnemyAhead(float distance) => Enemy(ShooterAt + new Vector3(0f, 0f, distance));
+
+    [Fact]
+    public void AWallBeforeTheHitBoxEndsTheWalkAtTheWall()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        EnemyAhead(12f);
+        _arena.Wall(ShooterAt + new Vector3(0f, 1.5f, 5f), new Vector3(3f, 3f, 1f));
+
+        _arena.Step();
+
+        Assert.Null(shooter.currentTarget);
+        Assert.Equal(4.5f, shooter.headPointingDist, 2);
+        Assert.True(shooter.targetInRange);
+    }
+
+    [Fact]
+    public void AHitBoxPastTheWeaponsReachButWithinTheHeadRayIsOutOfRange()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire(reach: 20f));
+        EnemyAhead(50f);
+
+        _arena.Step();
+
+        Assert.False(shooter.targetInRange);
+        Assert.Null(shooter.currentTarget);
+        Assert.Equal(20f, shooter.headPointingDist);
+    }
+
+    [Theory]
+    [InlineData(27.5f, true)]
+    [InlineData(27.6f, false)]
+    public void AutomaticAcquisitionPicksOnlyWithinTheCone(float angle, bool picked)
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        var enemy = Enemy(AimingArena.AtAngle(ShooterAt, angle, 10f));
+
+        _arena.Step();
+
+        Assert.Equal(picked ? enemy : null, shooter.currentTarget);
+    }
+
+    [Theory]
+    [InlineData(27.5f, true)]
+    [InlineData(27.6f, false)]
+    public void TheSoftLockKeepsATargetOnlyWithinTheCone(float angle, bool kept)
+    {
+        var data = AimingArena.AutoFire();
+        (data.useSoftLock, data.autoShoot) = (true, false);
+        var (shooter, _) = Shooter(data, Unit.ControllerType.HUMAN);
+        var enemy = Enemy(AimingArena.AtAngle(ShooterAt, angle, 10f));
+        _arena.Peer.On(() => (shooter.currentTarget, shooter.currentAcquisitionTime) = (enemy, 1f));
+
+        _arena.Step();
+
+        Assert.Equal(kept ? enemy : null, shooter.currentTarget);
+    }
+
+    [Fact]
+    public void TheSoftLockTurnsTheViewTowardsAHeldTarget()
+    {
+        var data = AimingArena.AutoFire();
+        (data.useSoftLock, data.autoShoot) = (true, false);
+        var (shooter, _) = Shooter(data, Unit.ControllerType.HUMAN);
+        var enemy = Enemy(AimingArena.AtAngle(ShooterAt, 10f, 10f));
+        _arena.Peer.On(() => (shooter.currentTarget, shooter.currentAcquisitionTime) = (enemy, 1f));
+
+        _arena.Step(30);
+
+        Assert.Same(enemy, shooter.currentTarget);
+        Assert.InRange(shooter.characterTargetRot.eulerAngles.y, 0.5f, 10f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EqualDistancesKeepTheEarlierUnitOfTheRegistry(bool leftFirst)
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        var first = Enemy(AimingArena.AtAngle(ShooterAt, 8f, 10f, leftFirst ? -1f : 1f));
+        Enemy(AimingArena.AtAngle(ShooterAt, 8f, 10f, leftFirst ? 1f : -1f));
+
+        _arena.Step();
+
+        Assert.Same(first, shooter.currentTarget);
+    }
+
+    [Fact]
+    public void TheNearerOfTwoEnemiesInTheConeIsPicked()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        Enemy(AimingArena.AtAngle(ShooterAt, 8f, 14f));
+        var nearer = Enemy(AimingArena.AtAngle(ShooterAt, 8f, 9f, -1f));
+
+        _arena.Step();
+
+        Assert.Same(nearer, shooter.currentTarget);
+    }
+
+    [Fact]
+    public void AnArmouredEnemyOrAShieldIsNeverPicked()
+    {
+        var (shooter, weapon) = Shooter(AimingArena.AutoFire());
+        var enemy = EnemyAhead(10f);
+        _arena.Peer.On(() => enemy.armor = 100f);
+        _arena.Peer.On(() =>
+        {
+            var shield = new GameObject("Shield") { layer = Zarn.Battle.Content.BattleLayers.Hitboxes };
+            shield.transform.position = ShooterAt + new Vector3(0f, 1.6f, 4f);
+            shield.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 0.2f);
+            shield.AddComponent<Shield>();
+            Physics.SyncTransforms();
+        });
+
+        _arena.Step(10);
+
+        Assert.Null(shooter.currentTarget);
+        Assert.False(weapon.Shoot);
+    }
+
+    [Fact]
+    public void ALostTargetIsFiredAtForTheFallOffsAfterFullAcquisition()
+    {
+        var data = AimingArena.AutoFire();
+        (data.acquisitionTime, data.acquisitionTimeFalloff, data.shootingFalloff) = (1f, 0.5f, 0.2f);
+        var (shooter, weapon) = Shooter(data);
+        var enemy = EnemyAhead(10f);
+        _arena.Step(75);
+        Assert.True(weapon.Shoot);
+        Assert.Same(enemy, shooter.currentTarget);
+
+        _arena.Peer.On(() => enemy.gameObject.SetActive(false));
+        int firing = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            _arena.Step();
+            if (weapon.Shoot) firing++;
+        }
+
+        Assert.Null(shooter.currentTarget);
+        Assert.InRange(firing * BattlePeers.Frame, 0.7f - 2f * BattlePeers.Frame, 0.7f + 2f * BattlePeers.Frame);
+    }
+
+    [Theory]
+    [InlineData(99.99f, true)]
+    [InlineData(0.001f, false)]
+    public void TheAcquisitionClockStaysWithinItsBounds(float start, bool withTarget)
+    {
+        var data = AimingArena.AutoFire();
+        data.acquisitionTime = 1000f;
+        var (shooter, _) = Shooter(data);
+        if (withTarget) EnemyAhead(10f);
+        _arena.Peer.On(() => (shooter.currentAcquisitionTime, shooter.currentacquisitionTimeFalloff) = (start, 0f));
+
+        _arena.Step(5);
+
+        Assert.InRange(shooter.currentAcquisitionTime, 0f, 100f);
+        Assert.Equal(withTarget ? 100f : 0f, shooter.currentAcquisitionTime);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TheDebugSwitchesStopTheAIFromFiring(bool freezeAI, bool noTarget, bool fires)
+    {
+        var (_, weapon) = Shooter(AimingArena.AutoFire(), Unit.ControllerType.AI);
+        // Off the head ray, so that only automatic acquisition can find it.
+        Enemy(AimingArena.AtAngle(ShooterAt, 10f, 10f));
+        _arena.Peer.On(() => (Options.Cheats.freezeAI, Options.Cheats.noTarget) = (freezeAI, noTarget));
+
+        _arena.Step(30);
+
+        Assert.Equal(fires, weapon.Shoot);
+    }
+
+    [Fact]
+    public void AHeldTargetFiresTheWeaponOnThePeer()
+    {
+        var scan = new HitScan
+        {
+            hitEffectModel = new HitEffectModel { damages = true, damageEffect = { powerInterval = new(5f, 5f) } },
+        };
+        var shooter = _arena.Place(TEAM_SIDE.BLUE, ShooterAt);
+        _arena.Arm(shooter, AimingArena.AutoFire(), scan);
+        var enemy = EnemyAhead(10f);
+        float full = enemy.HP;
+
+        _arena.Step(30);
+
+        Assert.True(enemy.HP < full, $"hit points {enemy.HP} of {full}");
+    }
+}

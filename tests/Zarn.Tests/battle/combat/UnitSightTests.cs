@@ -1,0 +1,102 @@
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+
+namespace Zarn.Tests.battle.combat;
+
+/// <summary>Line of sight and the visibility tests, on real physics in the open lane.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class UnitSightTests : IDisposable
+{
+    private static readonly Vector3 BlueAt = new(AimingArena.Lane, 0.05f, -12f);
+    private static readonly Vector3 RedAt = BlueAt + new Vector3(0f, 0f, 12f);
+    private readonly AimingArena _arena = new();
+
+    public void Dispose() => _arena.Dispose();
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void ADirectShotPassesOtherPlayerUnitsButNotWalls(bool wall, bool unitBetween, bool reaches)
+    {
+        var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
+        var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
+        if (unitBetween) _arena.Place(TEAM_SIDE.RED, BlueAt + new Vector3(0f, 0f, 6f));
+        if (wall) _arena.Wall(BlueAt + new Vector3(0f, 1.5f, 6f), new Vector3(3f, 3f, 0.5f));
+
+        bool shot = _arena.Peer.On(() => blue.CanDirectlyShootTarget(red.GetTargetTransform(), 50f));
+
+        Assert.Equal(reaches, shot);
+    }
+
+    [Fact]
+    public void ADirectShotFallsShortOfAHeadBeyondTheDistance()
+    {
+        var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
+        var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
+
+        Assert.False(_arena.Peer.On(() => blue.CanDirectlyShootTarget(red.GetTargetTransform(), 5f)));
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, false, false)]
+    public void AnEnemyShowsOnTheMapWhenSeenOrDeadWhileTheLocalSideHasAUnit(bool wall, bool alive, bool localUnit)
+    {
+        var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
+        if (localUnit)
+        {
+            var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
+            _arena.Arm(blue, AimingArena.AutoFire());
+        }
+        if (wall) _arena.Wall(BlueAt + new Vector3(0f, 1.5f, 6f), new Vector3(3f, 3f, 0.5f));
+        if (!alive) _arena.Peer.On(() => red.alive = false);
+
+        bool shown = _arena.Peer.On(() => red.IsVisibleOnMap());
+
+        Assert.Equal(localUnit && (!wall || !alive), shown);
+    }
+
+    [Fact]
+    public void AControlledUnitWithoutAWeaponLogsAndSeesNobody()
+    {
+        var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
+        var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
+        _arena.Peer.On(() =>
+        {
+            _arena.Peer.Gameplay.controlledPlayer = blue;
+            red.isVisibleByLocalHumanPlayer = true;
+        });
+
+        Assert.False(_arena.Peer.On(() => red.IsVisibleByPlayer()));
+        Assert.Contains(Unit.NoWeaponLog, _arena.Peer.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 100f, false, true)]
+    [InlineData(true, 5f, false, false)]
+    [InlineData(false, 100f, false, false)]
+    [InlineData(false, 5f, true, true)]
+    public void AnEnemyShowsInTheViewWhenFlaggedAndInReachOrWatchedByTheDeathCamera(
+        bool flagged,
+        float reach,
+        bool deathCam,
+        bool shown)
+    {
+        var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
+        var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
+        _arena.Arm(blue, AimingArena.AutoFire(reach));
+        _arena.Peer.On(() =>
+        {
+            _arena.Peer.Gameplay.controlledPlayer = blue;
+            _arena.Peer.Gameplay.deathCamShootable = deathCam ? red : null;
+            red.isVisibleByLocalHumanPlayer = flagged;
+        });
+
+        Assert.Equal(shown, _arena.Peer.On(() => red.IsVisibleByPlayer()));
+        Assert.False(_arena.Peer.On(() => blue.IsVisibleByPlayer()));
+    }
+}
