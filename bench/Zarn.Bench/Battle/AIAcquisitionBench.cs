@@ -55,7 +55,7 @@ public class AIAcquisitionBench
     [Benchmark(Baseline = true)]
     public int Acquire()
     {
-        _ai.directShotTest = LineOfFireTest.Instance;
+        _ai.directShotTest = UnitSightTest.Instance;
         _ai.AcquireTopPriorityTarget();
         return _ai.lastIndex;
     }
@@ -74,7 +74,7 @@ public class AIAcquisitionBench
         if (Method == AIController.AI_ACQUIRE_TARGET_METHOD.DISTANCE) return 0;
         int direct = 0;
         foreach (Transform aim in _aims)
-            direct += LineOfFireTest.Instance.CanDirectlyShoot(_acquirer, aim, 100f) ? 1 : 0;
+            direct += UnitSightTest.Instance.CanDirectlyShoot(_acquirer, aim, 100f) ? 1 : 0;
         return direct;
     }
 
@@ -92,7 +92,7 @@ public class AIAcquisitionBench
                 _frame = Time.frameCount;
             }
             if (_answers.TryGetValue((shooter, target), out bool known)) return known;
-            bool answer = LineOfFireTest.Instance.CanDirectlyShoot(shooter, target, distance);
+            bool answer = UnitSightTest.Instance.CanDirectlyShoot(shooter, target, distance);
             _answers[(shooter, target)] = answer;
             return answer;
         }

@@ -101,7 +101,7 @@ public sealed partial class AIController
         Array.Sort(sortKeys, targets, 0, lastIndex);
     }
 
-    private IDirectShotTest DirectShot => directShotTest ?? LineOfFireTest.Instance;
+    private IDirectShotTest DirectShot => directShotTest ?? UnitSightTest.Instance;
 
     private bool CanDirectlyShoot(Transform target) => DirectShot.CanDirectlyShoot(unit!, target, AcquisitionDistance);
 }

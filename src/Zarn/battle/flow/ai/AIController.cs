@@ -66,7 +66,7 @@ public sealed partial class AIController : Controller
     public Shootable? itemToScan;
     public int lastIndex;
 
-    /// <summary>How a direct shot is tested; none means the line of fire through the physics.</summary>
+    /// <summary>How a direct shot is tested; none means the shooter's own line-of-sight test.</summary>
     public IDirectShotTest? directShotTest;
 
     private string _enemyGoalKey = string.Empty;

@@ -17,7 +17,7 @@ internal sealed class StandInTrigger : Behaviour
     {
         Unit? unit = GetComponent<Unit>();
         if (!unit || !unit!.alive || unit.controller is not AIController { targetToShootTransform: { } aim }) return;
-        if (!aim || !LineOfFireTest.Instance.CanDirectlyShoot(unit, aim, Range)) return;
+        if (!aim || !UnitSightTest.Instance.CanDirectlyShoot(unit, aim, Range)) return;
         aim.GetComponentInParent<Shootable>()?.GetHit(DamagePerSecond * Time.deltaTime, unit, string.Empty);
     }
 }
