@@ -58,6 +58,11 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
             if (_inTarget) RL.ClearBackground(RaylibConvert.Colour(view.Background));
             else RL.DrawRectangle(x, y, w, h, RaylibConvert.Colour(view.Background));
         }
+        else if (view.ClearFlags == CameraClearFlags.Depth)
+        {
+            // The scissor counts rows from the bottom, the rectangle above from the top.
+            ClearDepth(x, height - y - h, w, h);
+        }
         NVector3 position = RaylibConvert.Point(view.Position);
         NVector3 forward = RaylibConvert.Point(view.Rotation * Vector3.forward);
         NVector3 up = RaylibConvert.Point(view.Rotation * Vector3.up);
@@ -105,6 +110,24 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Draws a shape's edges; see-through edges skip the depth test, so walls in front don't hide them.
+    /// </summary>
+    public void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
+    {
+        if (!_inCamera) return;
+        if (!seeThrough)
+        {
+            DrawMeshWires(shape, placement, color);
+            return;
+        }
+        // The batch must be flushed on both sides: depth testing is state of the draw call, not of each vertex.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        DrawMeshWires(shape, placement, color);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+    }
+
     /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
     public void EndCamera()
     {
@@ -136,6 +159,18 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     {
         _looks.Reset();
         RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
+    }
+
+    // Clears the viewport's depth and keeps its colour: colour writes are masked off for the clear.
+    private static void ClearDepth(int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>Saves a requested screenshot, then presents the frame.</summary>

@@ -57,6 +57,7 @@ public static class Program
         HudCheckScene.Register();
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
+        InputViewCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
@@ -97,7 +98,7 @@ public static class Program
     {
         Clock = host.Clock,
         Render = host.Render,
-        Input = host.Input,
+        Input = options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input,
         Audio = host.Audio,
         RandomSeed = Environment.TickCount,
         Application = new ApplicationSettings

@@ -80,6 +80,7 @@ public sealed partial class Engine
             backend.EndCamera();
         }
         camera.ApplyImageEffects();
+        camera.NotifyPassFinished();
     }
 
     private void CollectPass(Camera camera, in CameraView view)

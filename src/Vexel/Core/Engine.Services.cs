@@ -5,6 +5,9 @@ public sealed partial class Engine
     /// <summary>Keyboard and pointer state of the current frame.</summary>
     public InputState Input { get; private set; } = null!;
 
+    /// <summary>The named virtual axes and buttons that on-screen controls and bound keys feed.</summary>
+    public VirtualInputLayer VirtualInput { get; private set; } = null!;
+
     /// <summary>Product facts, folders and frame rate.</summary>
     public ApplicationInfo Application { get; private set; } = null!;
 
@@ -26,6 +29,7 @@ public sealed partial class Engine
     private void InitializeServices()
     {
         Input = new InputState(InputBackend);
+        VirtualInput = new VirtualInputLayer(Input, () => Timing.frameCount);
         Application = new ApplicationInfo(this, Settings.Application);
         Screen = new ScreenInfo(RenderBackend);
         Preferences = new PreferenceStore(this);

@@ -33,6 +33,16 @@ public sealed class InputSnapshot
 
     /// <summary>True when the window was asked to close this frame.</summary>
     public bool CloseRequested { get; set; }
+
+    /// <summary>The platform's touches this frame, in its order; empty on the desktop, where the mouse stands in.
+    /// </summary>
+    public List<Touch> Touches { get; } = new();
+
+    /// <summary>Whether the device has a touch screen; kept from the previous frame unless the device says.</summary>
+    public bool TouchSupported { get; set; }
+
+    /// <summary>Whether the device reports several fingers at once; kept from the previous frame.</summary>
+    public bool MultiTouchEnabled { get; set; }
 }
 
 /// <summary>A headless back end with nothing pressed.</summary>

@@ -37,6 +37,10 @@ public static class Input
     public static Touch[] touches => State.touches;
     /// <inheritdoc cref="InputState.GetTouch"/>
     public static Touch GetTouch(int index) => State.GetTouch(index);
+    /// <inheritdoc cref="InputState.touchSupported"/>
+    public static bool touchSupported => State.touchSupported;
+    /// <inheritdoc cref="InputState.multiTouchEnabled"/>
+    public static bool multiTouchEnabled => State.multiTouchEnabled;
     /// <inheritdoc cref="InputState.inputString"/>
     public static string inputString => State.inputString;
 }

@@ -75,6 +75,9 @@ public sealed partial class InputState
         _current.Text.Clear();
         _current.ScrollDelta = Vector2.zero;
         _current.CloseRequested = false;
+        _current.Touches.Clear();
+        _current.TouchSupported = _previous.TouchSupported;
+        _current.MultiTouchEnabled = _previous.MultiTouchEnabled;
         _current.MousePosition = _previous.MousePosition;
         _backend.Poll(_current);
         _mouseDelta = _current.MousePosition - _previous.MousePosition;
@@ -84,7 +87,7 @@ public sealed partial class InputState
         {
             if (!_previous.Held.Contains(key)) anyKeyDown = true;
         }
-        UpdatePointerTouch();
+        UpdateTouches();
     }
 
     private float Pair(KeyCode a, KeyCode b) => GetKey(a) || GetKey(b) ? 1f : 0f;

@@ -24,7 +24,8 @@ public sealed class ManualInputBackend : IInputBackend
     /// <inheritdoc />
     public void Poll(InputSnapshot snapshot)
     {
-        snapshot.Held.UnionWith(_held);
+        // A loop, not UnionWith: that takes the set as a sequence and boxes its enumerator every frame.
+        foreach (KeyCode key in _held) snapshot.Held.Add(key);
         snapshot.MousePosition = MousePosition;
         snapshot.ScrollDelta = _scroll;
         snapshot.Text.Append(_text);

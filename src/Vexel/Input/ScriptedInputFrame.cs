@@ -9,8 +9,11 @@ public sealed class ScriptedInputFrame
     private readonly HashSet<KeyCode> _held = new();
     private readonly HashSet<KeyCode> _repeated = new();
     private readonly System.Text.StringBuilder _text = new();
+    private readonly List<Touch> _touches = new();
     private Vector2 _pointer;
     private Vector2 _scroll;
+    private bool _touchSupported;
+    private bool _multiTouchEnabled;
 
     /// <summary>Puts the pointer at at, in pixels from the bottom-left corner.</summary>
     public ScriptedInputFrame MoveTo(Vector2 at)
@@ -60,8 +63,24 @@ public sealed class ScriptedInputFrame
         return this;
     }
 
+    /// <summary>Reports a platform touch this frame, after any reported earlier in it; touches are this frame's
+    /// only, as a device reports each finger anew every frame.</summary>
+    public ScriptedInputFrame Touch(Touch sample)
+    {
+        _touches.Add(sample);
+        return this;
+    }
+
+    /// <summary>Sets what the device says of touch screens from this frame on.</summary>
+    public ScriptedInputFrame TouchSupport(bool touchSupported, bool multiTouchEnabled)
+    {
+        (_touchSupported, _multiTouchEnabled) = (touchSupported, multiTouchEnabled);
+        return this;
+    }
+
     internal void BeginFrame()
     {
+        _touches.Clear();
         _repeated.Clear();
         _text.Clear();
         _scroll = Vector2.zero;
@@ -69,10 +88,13 @@ public sealed class ScriptedInputFrame
 
     internal void WriteTo(InputSnapshot snapshot)
     {
-        snapshot.Held.UnionWith(_held);
-        snapshot.Repeated.UnionWith(_repeated);
+        // Loops, not UnionWith: that takes a set as a sequence and boxes its enumerator every frame.
+        foreach (KeyCode key in _held) snapshot.Held.Add(key);
+        foreach (KeyCode key in _repeated) snapshot.Repeated.Add(key);
         snapshot.MousePosition = _pointer;
         snapshot.ScrollDelta = _scroll;
         snapshot.Text.Append(_text);
+        snapshot.Touches.AddRange(_touches);
+        (snapshot.TouchSupported, snapshot.MultiTouchEnabled) = (_touchSupported, _multiTouchEnabled);
     }
 }

@@ -4,6 +4,7 @@ public sealed partial class Camera
 {
     private readonly List<ICameraHooks> _hooks = new();
     private readonly List<IImageEffect> _effects = new();
+    private readonly List<ICameraPassFinished> _finished = new();
 
     /// <summary>The render texture the camera draws into; null draws to the screen.</summary>
     public RenderTexture? targetTexture { get; set; }
@@ -54,6 +55,15 @@ public sealed partial class Camera
         Engine.CameraPostRender?.Invoke(this);
     }
 
+    internal void NotifyPassFinished()
+    {
+        gameObject.GetComponents(_finished);
+        foreach (ICameraPassFinished hook in _finished)
+        {
+            if (hook is Behaviour { isActiveAndEnabled: true }) hook.OnPassFinished(this);
+        }
+    }
+
     /// <summary>Runs the image effects of the camera's object over its target; none without a target.</summary>
     internal void ApplyImageEffects()
     {
@@ -65,6 +75,16 @@ public sealed partial class Camera
             if (effect is Behaviour { isActiveAndEnabled: true }) effect.OnRenderImage(target);
         }
     }
+}
+
+/// <summary>
+/// A component beside a camera told when the camera's pass and image effects are done, wherever it drew: the
+/// place for a second camera to draw into the same image (<see cref="Camera.Render"/> works here).
+/// </summary>
+public interface ICameraPassFinished
+{
+    /// <summary>After the pass of camera and its image effects, in the draw phase or an on-demand render.</summary>
+    void OnPassFinished(Camera camera);
 }
 
 /// <summary>

@@ -28,7 +28,8 @@ public interface IRenderBackend : ITextureFactory, IRenderTargets
     /// <summary>Starts a frame, clearing the whole surface to clearColor. First call of the draw phase.</summary>
     void BeginFrame(Color clearColor);
 
-    /// <summary>Starts drawing 3D through a camera; the view's clear settings apply to its viewport.</summary>
+    /// <summary>Starts drawing 3D through a camera; the view's clear settings apply to its viewport:
+    /// <see cref="CameraClearFlags.Depth"/> clears only depth, keeping what earlier cameras drew.</summary>
     void BeginCamera(in CameraView view);
 
     /// <summary>Draws a built-in shape with a world placement.</summary>
@@ -39,6 +40,11 @@ public interface IRenderBackend : ITextureFactory, IRenderTargets
     void DrawMeshWires(PrimitiveType shape, in Placement placement, Color color)
     {
     }
+
+    /// <summary>Draws a shape's edges as an outline in a constant colour; seeThrough draws it over whatever stands in
+    /// front of it (no depth test). Back ends without that draw plain edges.</summary>
+    void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough) =>
+        DrawMeshWires(shape, placement, color);
 
     /// <summary>Ends the 3D drawing begun by <see cref="BeginCamera"/>.</summary>
     void EndCamera();

@@ -20,6 +20,10 @@ public sealed partial class ParticleSystem : Renderer
     /// <see cref="Stop()"/>.</summary>
     public bool isPlaying { get; private set; }
 
+    /// <summary>How far particles stretch along their motion, as a stretched billboard's length scale: 1 by
+    /// default; negative values flip the stretch. Read by the back end when it draws.</summary>
+    public float lengthScale { get; set; } = 1f;
+
     /// <summary>The particles alive now.</summary>
     public int particleCount => _particles.Count;
 

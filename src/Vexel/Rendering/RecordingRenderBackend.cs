@@ -26,6 +26,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     {
         /// <summary>True for an edges-only draw.</summary>
         public bool Wires { get; init; }
+
+        /// <summary>True for an outline drawn over whatever hides it.</summary>
+        public bool SeeThrough { get; init; }
     }
 
     /// <inheritdoc />
@@ -72,6 +75,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     /// <inheritdoc />
     public void DrawMeshWires(PrimitiveType shape, in Placement placement, Color color)
         => _commands.Add(new MeshDraw(shape, placement, color) { Wires = true });
+    /// <inheritdoc />
+    public void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
+        => _commands.Add(new MeshDraw(shape, placement, color) { Wires = true, SeeThrough = seeThrough });
     /// <inheritdoc />
     public void EndCamera()
     {

@@ -10,13 +10,14 @@ public sealed partial class Finger
     private HandlePosition _updatePositionMethod = null!;
     private HandlePosition _updatePinchMethod = null!;
     private ITouchSource? _touchSource;
+    private EngineTouchSource? _engineTouches;
     private GameObject? _selectedObject;
 
-    /// <summary>The tracker read every frame; the engine's touches through a <see cref="TouchHandler"/> unless
-    /// replaced.</summary>
+    /// <summary>The tracker read every frame: the battle scene's <see cref="TouchHandler"/>, or the engine's bare
+    /// touches while none is live, unless replaced.</summary>
     public ITouchSource TouchSource
     {
-        get => _touchSource ??= new TouchHandler(Engine.Input, Engine.Screen);
+        get => _touchSource ?? (ITouchSource?)TouchHandler.Instance ?? (_engineTouches ??= new EngineTouchSource());
         set => _touchSource = value ?? throw new ArgumentNullException(nameof(value));
     }
 

@@ -25,6 +25,7 @@ public static class BattleCameraRig
         Camera camera = cameraObject.AddComponent<Camera>();
         (camera.depth, camera.backgroundColor, camera.enabled) = (5f, new Color(0.45f, 0.62f, 0.8f), false);
         cameraObject.AddComponent<PostProcessingBehaviour>().profile = new PostProcessingProfile();
+        cameraObject.AddComponent<ViewModelRenderer>().fpCam = FirstPersonCamera(cameraObject.transform);
         manager.presets.AddRange(Presets());
         (manager.explosionMinMax, manager.cameraUpdateType) = (new Vector2(5f, 30f), UpdateType.LateUpdate);
         manager.defaultXYDampen = AnimationCurve.Linear(0f, 1f, 1f, 0f);
@@ -57,6 +58,16 @@ public static class BattleCameraRig
         toPositionCurve = curve, toRotationCurve = curve, toPivotCurve = curve, cullingMaskApplicationTime = 0.5f,
         postProcessing = new PostProcessingProfile { vignetteColor = vignette, vignetteBeginRadius = 0.45f },
     };
+
+    // Drawn only by the view-model pass; it sees no layer until the view model gets one of its own.
+    private static Camera FirstPersonCamera(Transform mainCamera)
+    {
+        var node = new GameObject("FPCamera");
+        node.transform.SetParent(mainCamera, false);
+        Camera camera = node.AddComponent<Camera>();
+        (camera.enabled, camera.cullingMask, camera.fieldOfView, camera.nearClipPlane) = (false, 0, 50f, 0.05f);
+        return camera;
+    }
 
     private static Transform Child(string name, Transform parent)
     {

@@ -35,6 +35,7 @@ public static class BattleScene
         manager.enemyColor = new Color(1f, 0.25f, 0.2f);
         BattleCameraRig.Build();
         BattleEffects.Build();
+        new GameObject("TouchHandler").AddComponent<TouchHandler>();
         root.SetActive(true);
     }
 

@@ -53,7 +53,7 @@ public static class BattleClasses
         };
     }
 
-    /// <summary>One controller asset per controller type (the human one a plain base until it lands); the same
+    /// <summary>One controller asset per controller type; the same
     /// list on every peer.</summary>
     public static void AddLeastControllers(GameplayManager manager)
     {

@@ -5,7 +5,7 @@ namespace Zarn.Battle;
 /// <summary>The battle scene's controller templates: one per controller type, the dummy among them.</summary>
 public static class ControllerTemplates
 {
-    /// <summary>A fresh template of the type; human steering takes the plain base until it lands.</summary>
+    /// <summary>A fresh template of the type.</summary>
     public static Controller For(Unit.ControllerType type)
     {
         Controller template = type switch
@@ -13,6 +13,7 @@ public static class ControllerTemplates
             Unit.ControllerType.ONLINE => new OnlineController(),
             Unit.ControllerType.DUMMY => new DummyController(),
             Unit.ControllerType.AI => new AIController(),
+            Unit.ControllerType.HUMAN => new Presentation.HumanController(),
             _ => new Controller(),
         };
         template.controllerType = type;

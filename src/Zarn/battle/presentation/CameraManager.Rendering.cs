@@ -9,7 +9,7 @@ public sealed partial class CameraManager
     {
         mainCamera = GetComponentInChildren<Camera>(true);
         if (!mainCamera) return;
-        viewModelRenderer = mainCamera!.GetComponent<Renderer>();
+        viewModelRenderer = mainCamera!.GetComponent<ViewModelRenderer>();
         shootShake = mainCamera.transform.parent;
         screenShake = shootShake ? shootShake!.parent : null;
         pivot = screenShake ? screenShake!.parent : null;

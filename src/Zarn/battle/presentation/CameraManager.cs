@@ -19,7 +19,7 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
 
     public Transform? master, pivot, screenShake, shootShake;
     public Camera? mainCamera;
-    public Renderer? viewModelRenderer;
+    public ViewModelRenderer? viewModelRenderer;
     public bool renderDepth, renderDepthNormal, useSphericalCulling;
     public CullDistance[] qualityCullDistances = [new(), new(), new()];
     public UpdateType cameraUpdateType = UpdateType.LateUpdate;

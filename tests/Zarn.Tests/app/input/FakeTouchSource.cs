@@ -17,7 +17,7 @@ internal sealed class FakeTouchSource : ITouchSource
     }
 
     public static TouchInstance Touch(int finger, float x, float y, TouchPhase phase, float dx = 0f, float dy = 0f) =>
-        new(finger, new Vector2(x, y), new Vector2(dx, dy), phase);
+        new() { fingerId = finger, position = new Vector2(x, y), delta = new Vector2(dx, dy), phase = phase };
 
     // The touch input reads the tracker more than once a frame; each frame's touches hold for the whole frame.
     public IReadOnlyList<TouchInstance> Inputs()

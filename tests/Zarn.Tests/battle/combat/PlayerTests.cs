@@ -44,6 +44,13 @@ public sealed class PlayerTests : IDisposable
         while (_stage.pendingMoves.Count > 0) _stage.EndMove();
     });
 
+    // The human controller reads the named axis every step, as the pads and keys feed it.
+    private static void Walk(float vertical)
+    {
+        if (!VirtualInput.AxisExists("Vertical")) VirtualInput.RegisterVirtualAxis(new VirtualAxis("Vertical"));
+        VirtualInput.SetAxis("Vertical", vertical);
+    }
+
     private void Kill(Unit victim, Unit? shooter) => Peer.On(() =>
         victim.networkView!.RPC("ShootableDie", shooter ? shooter!.viewID : Shootable.NoShooterId));
 
@@ -254,7 +261,7 @@ public sealed class PlayerTests : IDisposable
         Control(hero);
         Peer.On(() =>
         {
-            hero.controller!.vertical = walking ? 1f : 0f;
+            Walk(walking ? 1f : 0f);
             hero.headTargetRot = Quaternion.AngleAxis(-20f, Vector3.right);
         });
 
@@ -310,7 +317,7 @@ public sealed class PlayerTests : IDisposable
         {
             (Zarn.Debug.Options.Cheats.noclip, Zarn.Debug.Options.Cheats.noclipWalkSpeed) = (true, 6f);
             Zarn.Debug.Options.Cheats.noclipTransitionSpeed = 1000f;
-            hero.controller!.vertical = 1f;
+            Walk(1f);
         });
 
         _arena.Step(60);

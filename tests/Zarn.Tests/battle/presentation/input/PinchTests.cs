@@ -1,0 +1,62 @@
+using Vexel;
+using Zarn.Battle.Presentation;
+using static Vexel.TouchPhase;
+
+namespace Zarn.Tests.battle.presentation.input;
+
+/// <summary>The pinch over the tracker's records: delay, distance, ratio and phase.</summary>
+public sealed class PinchTests : IDisposable
+{
+    private const float F = TouchFixture.Frame;
+    private readonly TouchFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    private void Fingers(TouchPhase phase, params float[] xs) =>
+        _fx.Step(F, xs.Select((x, i) => TouchFixture.Sample(i, x, 300, phase)).ToArray());
+
+    [Fact]
+    public void FingersSpreadFrom200To300PixelsGiveDistance100AndRatioOneAndAHalf()
+    {
+        Fingers(Began, 300, 500);
+        Fingers(Stationary, 300, 500);
+        Assert.False(Pinch.IsPinching());
+
+        // Press time 0.12 s passes the 0.1 s delay: the first active update begins the pinch.
+        Fingers(Moved, 275, 525);
+        Assert.True(Pinch.IsPinching());
+        Assert.Equal(Began, Pinch.GetPinchPhase());
+        Assert.Equal(Pinch.GetPinchDistance(), Pinch.GetPinchDistanceDelta());
+
+        Fingers(Moved, 250, 550);
+        Assert.Equal(100f, Pinch.GetPinchDistance(), 3);
+        Assert.Equal(1.5f, Pinch.GetPinchRatio(), 3);
+        Assert.Equal(Moved, Pinch.GetPinchPhase());
+        Assert.Equal(50f, Pinch.GetPinchDistanceDelta(), 3);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AnyOtherNumberOfFingersIsNoPinch(int fingers)
+    {
+        float[] xs = Enumerable.Range(0, fingers).Select(i => 100f + 200f * i).ToArray();
+        for (int i = 0; i < 5; i++) Fingers(i == 0 ? Began : Moved, xs);
+
+        Assert.False(Pinch.IsPinching());
+        Assert.Equal((0f, 1f, Ended), (Pinch.GetPinchDistance(), Pinch.GetPinchRatio(), Pinch.GetPinchPhase()));
+        Assert.False(Pinch.GetPinchRayHit3D(out _, []));
+    }
+
+    [Fact]
+    public void FingersThatStartedOnOnePointReportRatioOne()
+    {
+        Fingers(Began, 400, 400);
+        for (int i = 0; i < 3; i++) Fingers(Stationary, 400, 400);
+        Fingers(Moved, 300, 500);
+
+        Assert.True(Pinch.IsPinching());
+        Assert.Equal(1f, Pinch.GetPinchRatio());
+        Assert.Equal(200f, Pinch.GetPinchDistance(), 3);
+    }
+}
