@@ -69,6 +69,8 @@ public sealed class RaylibHost : IDisposable
             bool last = maxFrames > 0 && FramesRun + 1 >= maxFrames;
             if (last && screenshotPath is not null) Render.SaveScreenshot(screenshotPath);
             engine.SetFocused(RL.IsWindowFocused());
+            // A minimised window is the desktop's application in the background.
+            engine.SetPaused(RL.IsWindowMinimized());
             engine.Step(FramesRun == 0 ? 0f : RL.GetFrameTime());
             FramesRun++;
             if (last) break;

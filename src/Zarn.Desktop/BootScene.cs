@@ -4,7 +4,8 @@ using Zarn.App.Rendering;
 
 namespace Zarn.Desktop;
 
-/// <summary>The first scene: the entry object, a camera and a marker so the window shows the engine is alive.</summary>
+/// <summary>The first scene: "Main Camera", the render helpers, and "Main", the entry object whose start-up
+/// shows the splash and then the main menu.</summary>
 public static class BootScene
 {
     public const string Name = "Boot";
@@ -23,15 +24,6 @@ public static class BootScene
 
         // After the camera, so the entry's start-up finds it.
         new GameObject("Main").AddComponent<Main>();
-
-        GameObject marker = GameObject.CreatePrimitive(PrimitiveType.Cube);
-        marker.name = "Marker";
-        marker.GetComponent<MeshRenderer>()!.color = new Color(0.95f, 0.55f, 0.15f);
-        marker.AddComponent<Spin>();
-
-        GameObject ground = GameObject.CreatePrimitive(PrimitiveType.Plane);
-        ground.transform.position = new Vector3(0f, -0.5f, 0f);
-        ground.GetComponent<MeshRenderer>()!.color = new Color(0.25f, 0.3f, 0.35f);
     }
 
     /// <summary>The render scaler over the main camera, the quality levels (one per engine level), the shader detail
@@ -48,9 +40,4 @@ public static class BootScene
         new GameObject("FPS").AddComponent<TovinFPSCounter2>();
     }
 
-    /// <summary>Turns the marker so a running frame loop is visible.</summary>
-    private sealed class Spin : Behaviour
-    {
-        protected override void Update() => transform.Rotate(new Vector3(0f, 45f * Time.deltaTime, 0f));
-    }
 }

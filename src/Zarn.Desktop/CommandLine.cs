@@ -1,7 +1,8 @@
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The switches of a run: --frames N, --until-ready, --screenshot PATH, --data DIR, --scene NAME (a registered
+/// The switches of a run: --frames N, --until-ready, --until-menu, --log, --screenshot PATH, --data DIR,
+/// --scene NAME (a registered
 /// scene in place of the boot scene), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck
 /// scene freezes its view), --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
 /// --extra KEY (repeatable) and --link URI for what the application is started with.
@@ -13,6 +14,8 @@ public sealed record CommandLine(
     string? Scene = null,
     bool DrawColliders = false,
     bool UntilReady = false,
+    bool UntilMenu = false,
+    bool KeepLog = false,
     bool Freeze = false,
     bool Upscale = false,
     bool ShowHelp = false)
@@ -27,6 +30,9 @@ public sealed record CommandLine(
                              included); start-up takes about 10 frames, so a small N quits before it ends
           --until-ready      quit on the frame after the framework reports "Framework initialised";
                              with --frames N, a start-up that has not finished by frame N exits with 1
+          --until-menu       quit on the frame in which the main menu opened, at the end of start-up;
+                             with --frames N, a menu that has not opened by frame N exits with 1
+          --log              keep the framework's trace and warning lines, which start-up turns off
           --screenshot PATH  save the last frame drawn as a PNG at PATH
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
           --scene NAME       load the registered scene NAME in place of the boot scene
@@ -56,6 +62,8 @@ public sealed record CommandLine(
             {
                 "--frames" => options with { Frames = PositiveNumber(Value()) },
                 "--until-ready" => options with { UntilReady = true },
+                "--until-menu" => options with { UntilMenu = true },
+                "--log" => options with { KeepLog = true },
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },

@@ -1,18 +1,14 @@
-using Framework.Core;
-using Framework.UI;
 using QuorData;
 using Vexel;
-using Vexel.UI;
 using Zarn.App;
 using Zarn.Game;
 
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The start-up's screens without the rest of the start-up (--scene MainMenuCheck): once the framework is up,
-/// the splash opens from "UI/StartScreen", the main layout files load, and everything closes for the main menu
-/// over its background. LevelUpCheck then gives the player one level's experience; PaymentCheck asks a price
-/// beyond the coins held.
+/// The start-up to the main menu over its background, without the boot scene's render helpers (--scene
+/// MainMenuCheck). Once the menu is open, LevelUpCheck gives the player one level's experience; PaymentCheck asks
+/// a price beyond the coins held.
 /// </summary>
 public static class MainMenuCheckScene
 {
@@ -35,33 +31,9 @@ public static class MainMenuCheckScene
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().backgroundColor = new Color(0.1f, 0.12f, 0.18f);
-        // Before the entry object, whose start-up looks the interface root up by name.
-        UIRoot.Create(760);
-        new GameObject("Main").AddComponent<Main>();
-        var screens = new GameObject("Screens");
-        screens.AddComponent<UIProcess>();
-        screens.AddComponent<Road>().AfterMenu = afterMenu;
-    }
-
-    private sealed class Road : Behaviour
-    {
-        private bool _started;
-
-        public Action<User>? AfterMenu { get; set; }
-
-        protected override void Update()
+        new GameObject("Main").AddComponent<Main>().GameStarted += () =>
         {
-            if (_started || SystemCore.Instance is not { IsInitialized: true }) return;
-            _started = true;
-            UIManager.LoadQRW("UI/StartScreen", null);
-            UIManager.OpenScreen("InitialSplash");
-            UIManager.LoadQRWs(["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests"], () =>
-            {
-                UIManager.CloseAll();
-                UIManager.OpenScreen("MainMenuBG", -2);
-                UIManager.OpenScreen("MainMenu");
-                if (AfterMenu != null && User.Instance is { } user) AfterMenu(user);
-            });
-        }
+            if (afterMenu != null && User.Instance is { } user) afterMenu(user);
+        };
     }
 }

@@ -41,7 +41,6 @@ public static class Program
         using var engine = new Engine(Settings(host, options));
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
-        engine.DrawingOverlay += backend => backend.DrawText(Title, new Vector2(16f, 12f), 28f, Color.white);
         BootScene.Register();
         ArenaScene.Register();
         BattleScene.Register();
@@ -75,6 +74,11 @@ public static class Program
             Console.Error.WriteLine($"Start-up did not finish within {options.Frames} frames.");
             return 1;
         }
+        if (options.UntilMenu && !watch.IsAtMenu)
+        {
+            Console.Error.WriteLine($"The main menu did not open within {options.Frames} frames.");
+            return 1;
+        }
         if (options.ScreenshotPath is not null && !host.Render.LastScreenshotSaved) return 1;
         return 0;
     }
@@ -84,13 +88,16 @@ public static class Program
         var watchObject = new GameObject(nameof(StartUpWatch));
         EngineObject.DontDestroyOnLoad(watchObject);
         StartUpWatch watch = watchObject.AddComponent<StartUpWatch>();
-        if (!options.UntilReady) return watch;
-        watch.Ready += () =>
+        watch.KeepLog = options.KeepLog;
+        void Stop()
         {
             // Captured as this frame ends; the loop then stops before another one starts.
             if (options.ScreenshotPath is not null) host.Render.SaveScreenshot(options.ScreenshotPath);
             Application.Quit();
-        };
+        }
+        watch.Finish = Stop;
+        if (options.UntilReady) watch.Ready += Stop;
+        if (options.UntilMenu) watch.AtMenu += Stop;
         return watch;
     }
 

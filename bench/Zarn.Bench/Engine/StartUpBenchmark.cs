@@ -5,11 +5,13 @@ using BenchmarkDotNet.Engines;
 namespace Zarn.Bench.Engine;
 
 /// <summary>
-/// The desktop game from process start to ready (the frame after "Framework initialised", with --until-ready):
-/// window, content load and framework start-up. Without a display the game runs under xvfb-run, whose own start
-/// is then part of the figure.
+/// The desktop game from process start to its first frame (--frames 1, the baseline: process, runtime and window),
+/// to ready (the frame after "Framework initialised", --until-ready) and to the main menu (--until-menu: the whole
+/// start-up queue, the layouts and the menu drawn once). Target: the menu within 3 × the first frame and under
+/// 1.5 s. Without a display the game runs under xvfb-run, whose own start is then part of every figure.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10)]
+[MedianColumn]
 public class StartUpBenchmark
 {
     private const int TimeoutMs = 120_000;
@@ -38,8 +40,16 @@ public class StartUpBenchmark
         if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
     }
 
+    [Benchmark(Baseline = true)]
+    public int FirstFrame() => Run("--frames", "1");
+
     [Benchmark]
-    public int StartUpToReady()
+    public int StartUpToReady() => Run("--until-ready");
+
+    [Benchmark]
+    public int StartUpToMenu() => Run("--until-menu");
+
+    private int Run(params string[] switches)
     {
         var start = new ProcessStartInfo(_needsVirtualDisplay ? "xvfb-run" : "dotnet")
         {
@@ -48,7 +58,7 @@ public class StartUpBenchmark
             UseShellExecute = false,
         };
         if (_needsVirtualDisplay) foreach (string arg in new[] { "-a", "dotnet" }) start.ArgumentList.Add(arg);
-        foreach (string arg in new[] { _game, "--until-ready", "--data", _dataFolder }) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { _game, "--data", _dataFolder }.Concat(switches)) start.ArgumentList.Add(arg);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         process.OutputDataReceived += static (_, _) => { };
         process.ErrorDataReceived += static (_, _) => { };

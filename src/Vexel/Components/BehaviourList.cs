@@ -51,7 +51,7 @@ internal sealed class BehaviourList
                 }
                 catch (Exception error)
                 {
-                    engine.ReportException(error);
+                    engine.ReportException(error, behaviour);
                 }
             }
         }

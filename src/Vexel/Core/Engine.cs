@@ -115,6 +115,12 @@ public sealed partial class Engine : IDisposable
         }
     }
 
+    /// <summary>
+    /// Raised on the main thread, in place of the console line, with the object whose notification, frame step or
+    /// step routine threw (null when unknown) and the exception. The frame goes on either way.
+    /// </summary>
+    public event Action<object?, Exception>? UnhandledException;
+
     /// <summary>Calls a notification, logging (not throwing) what it throws.</summary>
     internal void Invoke<T>(T target, Action<T> notification)
     {
@@ -124,11 +130,15 @@ public sealed partial class Engine : IDisposable
         }
         catch (Exception error)
         {
-            ReportException(error);
+            ReportException(error, target);
         }
     }
 
-    internal void ReportException(Exception error) => EngineConsole.Exception(error);
+    internal void ReportException(Exception error, object? sender = null)
+    {
+        if (UnhandledException is { } handler) handler(sender, error);
+        else EngineConsole.Exception(error);
+    }
 }
 
 /// <summary>The life of an <see cref="Engine"/>.</summary>

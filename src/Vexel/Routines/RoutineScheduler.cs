@@ -132,7 +132,7 @@ internal sealed class RoutineScheduler
             }
             catch (Exception error)
             {
-                EngineConsole.Exception(error);
+                _engine.ReportException(error, coroutine.Host);
                 Finish(coroutine);
                 return;
             }

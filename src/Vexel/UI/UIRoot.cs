@@ -44,9 +44,11 @@ public sealed class UIRoot : Behaviour
     /// Makes an object "UI Root" with this component, scaled for its layout height, and its child "Camera"
     /// carrying a <see cref="Camera"/> (orthographic, drawing no scene layers) and a <see cref="UICamera"/>.
     /// </summary>
-    public static UIRoot Create(int layoutHeight = 720)
+    public static UIRoot Create(int layoutHeight = 720) => AddTo(new GameObject("UI Root"), layoutHeight);
+
+    /// <summary>As <see cref="Create"/>, on an object the caller made (and names).</summary>
+    public static UIRoot AddTo(GameObject rootObject, int layoutHeight = 720)
     {
-        var rootObject = new GameObject("UI Root");
         UIRoot root = rootObject.AddComponent<UIRoot>();
         root.manualHeight = layoutHeight;
         root.ApplyScale();

@@ -14,27 +14,11 @@ public sealed partial class Main
     /// <summary>Set while the start-up queue is filled; "LoadLevel" loads scenes only then.</summary>
     public bool useBuildSceneFlow { get; private set; }
 
-    // Before any tween exists: a thrown setter drops only its tween, and room is kept for the game's usual count.
-    private static void PrepareTweens(Vexel.Tweening.TweenManager tweens)
-    {
-        tweens.Init(useSafeMode: true, Vexel.Tweening.TweenLogBehaviour.ErrorsOnly);
-        tweens.SetTweensCapacity(100, 30);
-    }
-
     private static void RegisterScenes()
     {
         BattleScene.Register();
         Zarn.Battle.Content.ArenaBuilder.Register();
         ArenaBackgroundScenes.Register();
-    }
-
-    /// <summary>The game's start-up tasks after the framework's: the battle scene, then the arena background.</summary>
-    private void FillGameQueue(TaskQueue queue)
-    {
-        useBuildSceneFlow = true;
-        queue.Enqueue(new SimpleTask("LoadLevel", LoadScenes));
-        queue.Enqueue(new SimpleTask("LoadBackground", LoadBackground));
-        queue.onQueueEnd += OnLoadingEnd;
     }
 
     private void LoadScenes()
@@ -52,5 +36,5 @@ public sealed partial class Main
     }
 
     // The arena and its background stay out of sight until a battle shows them.
-    private static void OnLoadingEnd() => GameplayManager.Instance?.ToggleBackground(false);
+    private static void HideBattle() => GameplayManager.Instance?.ToggleBackground(false);
 }

@@ -4,9 +4,10 @@ namespace Zarn.Platform;
 
 /// <summary>
 /// Analytics reporting in its least form: every event goes to the current world's <see cref="EventLogged"/>,
-/// where the analytics and backend sinks subscribe.
+/// where the analytics and backend sinks subscribe, after the game's custom-property filler had its turn; duration
+/// events go to <see cref="DurationTracked"/>; the session and the attribution service are recorded.
 /// </summary>
-public static class TrackingManager
+public static partial class TrackingManager
 {
     private static readonly WorldLocal<Listeners> _listeners = new(static () => new Listeners());
 
@@ -17,8 +18,12 @@ public static class TrackingManager
         remove => _listeners.Value.Handlers -= value;
     }
 
-    public static void LogEvent(string eventName, Dictionary<string, object?> properties) =>
-        _listeners.Value.Handlers?.Invoke(eventName, properties);
+    public static void LogEvent(string eventName, Dictionary<string, object?> properties)
+    {
+        Listeners listeners = _listeners.Value;
+        listeners.Fillers?.Invoke(properties);
+        listeners.Handlers?.Invoke(eventName, properties);
+    }
 
     /// <summary>An event with up to five name and value pairs; pairs not given are left out.</summary>
     public static void LogEvent(
@@ -47,5 +52,13 @@ public static class TrackingManager
     private sealed class Listeners
     {
         public Action<string, IReadOnlyDictionary<string, object?>>? Handlers { get; set; }
+
+        public Action<Dictionary<string, object?>>? Fillers { get; set; }
+
+        public Action<string, double>? Durations { get; set; }
+
+        public bool IsSessionRunning { get; set; }
+
+        public Vexel.GameObject? AttributionRoot { get; set; }
     }
 }

@@ -25,6 +25,18 @@ public sealed class SocialManager
         set => _instances.Current = value;
     }
 
+    /// <summary>Refreshes the player's push-notification tags: country, world rank and number of friends.</summary>
+    public void UpdatePushNotifInfo()
+    {
+        string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Zarn.Platform.PushNotifHelper.SendTags(new Dictionary<string, string>
+        {
+            ["country"] = countryCode ?? string.Empty,
+            ["worldRank"] = Number(currentWorldRank),
+            ["friends"] = Number(allFriends.Count),
+        });
+    }
+
     /// <summary>The player's friend list (friend IDs).</summary>
     public List<string> allFriends { get; } = new();
 

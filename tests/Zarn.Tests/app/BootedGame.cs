@@ -38,14 +38,25 @@ internal sealed class BootedGame : IDisposable
 
     public string DataFolder => _data;
 
-    /// <summary>Loads the boot scene and steps until the start-up queue reached "CoreEnd".</summary>
-    public Main Boot()
+    /// <summary>
+    /// Loads the boot scene and steps until the start-up queue reached "CoreEnd", or, with
+    /// <paramref name="untilMenu"/>, until the game started. The start-up turns the framework log off; with
+    /// <paramref name="traces"/> it is turned on again, for the tests that read its lines. <paramref name="scene"/>
+    /// adds objects to the boot scene before the entry object.
+    /// </summary>
+    public Main Boot(bool traces = true, bool untilMenu = false, Action? scene = null)
     {
-        Vexel.SceneManager.RegisterScene("Boot", _ => new GameObject("Main").AddComponent<Main>());
+        Vexel.SceneManager.RegisterScene("Boot", _ =>
+        {
+            scene?.Invoke();
+            new GameObject("Main").AddComponent<Main>();
+        });
         Vexel.SceneManager.LoadScene("Boot");
         Host.Step();
         Main = EngineObject.FindObjectOfType<Main>()!;
-        Host.StepUntil(() => Main.Core is { IsInitialized: true }, "the start-up queue to reach CoreEnd");
+        if (traces) Framework.Core.Log.Enabled = true;
+        if (untilMenu) Host.StepUntil(() => Main.HasGameStarted, "the start-up queue to reach its end");
+        else Host.StepUntil(() => Main.Core is { IsInitialized: true }, "the start-up queue to reach CoreEnd");
         return Main;
     }
 

@@ -26,7 +26,8 @@ public sealed class MainTests : IClassFixture<ShippedContent>, IDisposable
 
         Assert.Same(main.gameObject, SystemCore.Updater!.gameObject);
         Assert.True(main.gameObject.IsKeptAcrossLoads);
-        Assert.Same(main.gameObject, Finger.Instance!.gameObject);
+        Assert.Equal("Finger", Finger.Instance!.gameObject.name);
+        Assert.True(Finger.Instance.gameObject.IsKeptAcrossLoads);
         Assert.NotEmpty(GameDataBroker.Instance.Managers);
         Assert.Contains(GameDataBroker.Instance.Managers,
             m => m.GetData() is System.Collections.ICollection { Count: > 0 });

@@ -2,13 +2,15 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The battle's screens over the battle scene under Xvfb (--scene BattleIntroCheck, BattleResultsCheck), drawn
-/// in front of the battle camera's sky once the menus closed. At 0.947 pixels per layout unit the intro band
-/// (1024 × 180 at y 240) covers x 155–1125, y 47–218; the results panel (800 × 500) x 261–1019, y 123–597, its
-/// result label (y 120) on row 246 and its button (y −140) on row 492.
+/// in front of the arena the start-up loaded (its sky, walls and floor) once the menus closed. At 0.947 pixels
+/// per layout unit the intro band (1024 × 180 at y 240) covers x 155–1125, y 47–218; the results panel
+/// (800 × 500) x 261–1019, y 123–597, its result label (y 120) on row 246 and its button (y −140) on row 492.
 /// </summary>
 public sealed class BattleScreensScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Sky = (115, 158, 204);
+    private static readonly (int R, int G, int B) Wall = (38, 76, 115);
+    private static readonly (int R, int G, int B) Floor = (92, 133, 69);
     private static readonly (int R, int G, int B) Band = (232, 163, 23);
     private static readonly (int R, int G, int B) ResultsPanel = (4, 17, 14);
 
@@ -19,14 +21,15 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     [XvfbFact]
     public void TheIntroOpensItsBandOverTheBattle()
     {
+        // The scene ends the run a few frames into the intro, before its 1.5 s are over.
         Shoot("BattleIntroCheck");
 
         _shot.AssertNear(200, 130, Band);
         _shot.AssertNear(1100, 200, Band);
-        // The battle's sky, not the menu's background, around and below the band.
-        _shot.AssertNear(100, 600, Sky);
-        _shot.AssertNear(640, 250, Sky);
-        _shot.AssertNear(140, 130, Sky);
+        // The arena, not the menu's background, around and below the band.
+        _shot.AssertNear(100, 600, Floor);
+        _shot.AssertNear(640, 20, Sky);
+        _shot.AssertNear(140, 130, Wall);
         Assert.True(_shot.Count(440, 100, 840, 165, p => p.R > 240 && p.G > 240 && p.B > 200) > 200, "title text");
     }
 
@@ -37,10 +40,10 @@ public sealed class BattleScreensScreenshotTests : IDisposable
 
         _shot.AssertNear(300, 150, ResultsPanel);
         _shot.AssertNear(330, 560, ResultsPanel);
-        _shot.AssertNear(100, 600, Sky);
+        _shot.AssertNear(100, 600, Floor);
         _shot.AssertNear(640, 60, Sky);
         // The intro band is gone with the intro.
-        _shot.AssertNear(200, 130, Sky);
+        _shot.AssertNear(200, 130, Wall);
         // The result label is empty in the layout: light pixels there are the outcome the screen bound.
         Assert.True(_shot.Count(540, 220, 740, 275, p => p.R > 200 && p.G > 200 && p.B > 200) > 100, "result text");
         _shot.AssertNear(640, 470, (255, 255, 255));

@@ -5,12 +5,18 @@ public sealed class DesktopSmokeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-smoke-" + Guid.NewGuid().ToString("N"));
 
-    [XvfbFact]
-    public void StartUpRunsToReadyAndDrawsTheBootSceneMarker()
-    {
-        string screenshot = Path.Combine(_folder, "shot.png");
+    // On 1280 × 720 the layout (760 high) shows 0.947 pixels per unit: the title band covers x 337–943, y 57–189,
+    // the battle button x 470–810, y 275–369, and the splash's bar x 413–867, y 538–561.
+    private static readonly (int R, int G, int B) MenuBackground = (42, 77, 122);
+    private static readonly (int R, int G, int B) TitleBand = (27, 47, 77);
+    private static readonly (int R, int G, int B) BattleButton = (63, 174, 73);
 
-        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-ready",
+    [XvfbFact]
+    public void StartUpRunsToTheMainMenuAndQuitsOnItsFrame()
+    {
+        string screenshot = Path.Combine(_folder, "menu.png");
+
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-menu", "--log",
             "--screenshot", screenshot, "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
@@ -19,27 +25,47 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.DoesNotContain("<color=", output);
         Assert.False(output.Contains('\u001b'), "The output carries terminal codes.");
         Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");
-        (int width, int height, int channels, byte[] pixels) = PngPixels.Read(screenshot);
-        Assert.Equal((1280, 720), (width, height));
-        var colours = new HashSet<int>();
-        int markerPixels = 0;
-        for (int i = 0; i < pixels.Length; i += channels)
-        {
-            colours.Add(pixels[i] << 16 | pixels[i + 1] << 8 | pixels[i + 2]);
-            if (pixels[i] > 200 && pixels[i + 1] is > 100 and < 180 && pixels[i + 2] < 80) markerPixels++;
-        }
-        Assert.True(colours.Count >= 3, $"The picture has only {colours.Count} colour(s).");
-        Assert.True(markerPixels > 1000, $"The orange marker covers only {markerPixels} pixels.");
+        var shot = new ScreenshotPixels(screenshot);
+        shot.AssertNear(100, 600, MenuBackground);
+        shot.AssertNear(1200, 100, MenuBackground);
+        shot.AssertNear(350, 70, TitleBand);
+        Assert.True(shot.Count(337, 57, 943, 189, p => p.R > 200 && p.G > 160 && p.B < 120) > 500, "title text");
+        shot.AssertNear(480, 285, BattleButton);
+        shot.AssertNear(800, 360, BattleButton);
+        Assert.True(shot.Count(470, 275, 810, 369, p => p.R > 230 && p.G > 230 && p.B > 230) > 300, "button text");
+        // The splash is closed: nothing of its bar is left.
+        shot.AssertNear(640, 549, MenuBackground);
     }
 
     [XvfbFact]
-    public void StartUpCutShortByTheFrameLimitFails()
+    public void AFewFramesInTheSplashShowsThePartFilledBar()
     {
-        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-ready",
+        string screenshot = Path.Combine(_folder, "splash.png");
+
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--frames", "5",
+            "--screenshot", screenshot, "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0 && File.Exists(screenshot), $"The game exited with {exitCode}:\n{output}");
+        var shot = new ScreenshotPixels(screenshot);
+        shot.AssertNear(100, 600, (29, 35, 51));
+        Assert.True(shot.Count(540, 260, 740, 340, p => p.R > 230 && p.G > 230 && p.B > 230) > 300, "title text");
+        // The bar's fill (its progression colour) starts at its left end and stops short of its right one.
+        int filled = shot.Count(413, 549, 867, 550, p => Math.Abs(p.R - 63) < 8 && Math.Abs(p.G - 174) < 8);
+        Assert.InRange(filled, 10, 400);
+        shot.AssertNear(420, 549, BattleButton);
+        shot.AssertNear(860, 549, (41, 41, 46));
+    }
+
+    [XvfbTheory]
+    [InlineData("--until-ready", "Start-up did not finish within 2 frames.")]
+    [InlineData("--until-menu", "The main menu did not open within 2 frames.")]
+    public void StartUpCutShortByTheFrameLimitFails(string until, string message)
+    {
+        (int exitCode, string output) = XvfbRun.Run(Game(), until, "--log",
             "--frames", "2", "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 1, $"The game exited with {exitCode}:\n{output}");
-        Assert.Contains("Start-up did not finish within 2 frames.", output);
+        Assert.Contains(message, output);
         Assert.DoesNotContain("Framework initialised", output);
     }
 

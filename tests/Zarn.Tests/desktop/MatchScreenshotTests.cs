@@ -19,7 +19,7 @@ public sealed class MatchScreenshotTests : IDisposable
     {
         var waiting = Shoot(90);
         Assert.True(waiting.Count(480, 285, 800, 360, IsWhite) < 50, "the online button is hidden");
-        Assert.True(waiting.Count(520, 445, 760, 505, IsWhite) > 12000, "the cancel button is shown");
+        Assert.True(waiting.Count(520, 445, 760, 505, IsGreyOrWhite) > 12000, "the cancel button is shown");
         ScreenshotPixels.AssertNear(waiting.Pixel(640, 320), waiting.Pixel(100, 600), (640, 320));
 
         var intro = Shoot(500);
@@ -34,6 +34,10 @@ public sealed class MatchScreenshotTests : IDisposable
     }
 
     private static bool IsWhite((int R, int G, int B) p) => p.R > 240 && p.G > 240 && p.B > 240;
+
+    // The cancel button's grey face and white text, never the page's blue.
+    private static bool IsGreyOrWhite((int R, int G, int B) p) =>
+        p.R > 110 && Math.Abs(p.R - p.G) < 20 && Math.Abs(p.R - p.B) < 30;
 
     private static bool IsBlue((int R, int G, int B) p) => p.B > 150 && p.B > p.R + 80 && p.B > p.G + 50;
 

@@ -20,7 +20,8 @@ public sealed partial class PublishTests : IDisposable
         Assert.True(publishCode == 0, $"Publish failed:\n{publishOutput}");
 
         (int exitCode, string output) = XvfbRun.Run(
-            Path.Combine(published, "Zarn.Desktop.dll"), "--until-ready", "--data", Path.Combine(_folder, "data"));
+            Path.Combine(published, "Zarn.Desktop.dll"), "--until-ready", "--log",
+            "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The published game exited with {exitCode}:\n{output}");
         // A machine without a sound card (as CI is) is told once and plays silent, and the render scaler reports each

@@ -19,7 +19,6 @@ internal static class LayeringExceptions
 
     public static readonly IReadOnlyDictionary<string, string> Known = new Dictionary<string, string>
     {
-        ["Framework.Core.FrameworkBoot"] = StartUp,
         ["Framework.Core.SystemCore"] = StartUp,
         ["Framework.Core.SystemConfiguration"] = StartUp + " (it carries the save system's parameters)",
         ["Framework.Core.GameLogicProvider"] = "restores the game logics from save storages; belongs to save/app",

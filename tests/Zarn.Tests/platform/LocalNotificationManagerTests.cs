@@ -13,7 +13,7 @@ public sealed class LocalNotificationManagerTests : IDisposable
     {
         LocalNotificationManager.Send("chest", "Ready", "first", 60);
         LocalNotificationManager.Send("chest", "Ready", "second", 90);
-        LocalNotificationManager.Instance.ScheduleAll();
+        LocalNotificationManager.Instance.SchedulePendingNotifications();
         LocalNotificationManager.Send("chest", "Ready", "third", 30);
 
         LocalNotificationManager.Cancel("chest");

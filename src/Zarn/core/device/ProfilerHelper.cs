@@ -60,6 +60,9 @@ public sealed class ProfilerHelper
 
     public double GetTotalTime() => _times.Sum();
 
+    /// <summary>Each tag with its seconds, in the order the tags were first seen.</summary>
+    public IEnumerable<(string Tag, double Seconds)> Results => _tags.Select((tag, i) => (tag, _times[i]));
+
     /// <summary>The report: header, "time - share% - tag" per tag, then "total - TOTAL", current culture.</summary>
     public string GetFormattedResult()
     {

@@ -132,34 +132,6 @@ public sealed partial class SystemCoreTests : IDisposable
     }
 
     [Fact]
-    public void StartUpLoadsTheBoundDataFilesAndRunsTheQueueToCoreEnd()
-    {
-        var broker = new GameDataBroker();
-        using var fixture = new FixtureContent(broker);
-        GameDataBroker.InstallCurrent(broker);
-        fixture.Write("Bound", "x:1,y:2");
-        fixture.Write("FixChest", "c:1");
-        SystemCore.DataManagers =
-            DataManagerRegistry.FromTypes(typeof(FixtureUnitManager), typeof(FixtureChestManager));
-        WriteContent("corvantVexel.conf", StartupConf);
-        GameLogicProvider.TypeSource = Array.Empty<Type>;
-        var main = new GameObject("Main");
-
-        var core = FrameworkBoot.Start(main, Path.Combine(_root, "content"), Path.Combine(_root, "persistent"));
-        Assert.False(core.IsInitialized);
-        _host.StepUntil(() => core.IsInitialized, "the start-up queue to reach CoreEnd");
-
-        Assert.Same(main, SystemCore.Updater!.gameObject);
-        Assert.Equal("x:1,y:2", FixtureUnit.Print(broker.GetManager<FixtureUnitManager>()!.GetData()));
-        Assert.Equal("c:1", FixtureUnit.Print(broker.GetManager<FixtureChestManager>()!.GetData()));
-        Assert.Equal(new[] { "QRDs", "Saves", "GameLogics", "CoreEnd" },
-            _sink.Lines.Select(l => l.Message).Where(m => m.Contains("Start-up step "))
-                .Select(m => m[(m.IndexOf("step ") + 5)..]));
-        _host.Step(frames: 2); // the queue reports its end at the next end of frame
-        Assert.EndsWith("Framework initialised", _sink.Lines[^1].Message);
-    }
-
-    [Fact]
     public void WithoutOnlineConfigLookupsGiveTheirDefaultsSilently()
     {
         var core = Boot("{}");

@@ -72,12 +72,8 @@ public class QRWSprite : QRWContainer
         if (_spriteComponent && PixelPefect) _spriteComponent!.MakePixelPerfect();
     }
 
-    public override void GetRequiredAssets(HashSet<string> assets)
-    {
-        base.GetRequiredAssets(assets);
-        if (!string.IsNullOrEmpty(AtlasName)) assets.Add(AtlasName);
-    }
-
+    // The atlas is no asset of the manager's: the atlas cache reads its descriptor and picture when the sprite
+    // resolves, so listing its bare path only made the preload warn that no such file exists.
     public override void ResolveAsset()
     {
         base.ResolveAsset();

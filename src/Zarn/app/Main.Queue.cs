@@ -1,0 +1,66 @@
+using System.Collections;
+using Framework.AssetManagement;
+using Framework.Core;
+using Framework.UI;
+using QuorWin;
+using Zarn.App.Rendering;
+
+namespace Zarn.App;
+
+public sealed partial class Main
+{
+    public const string SplashLayout = "UI/StartScreen";
+    public const string SplashScreen = "InitialSplash";
+    public const string MenuBackgroundScreen = "MainMenuBG";
+    public const string MenuScreen = "MainMenu";
+    public const string LabelFont = "UI/Fonts/LeagueSpartan-Bold.otf";
+
+    /// <summary>The layout files the task "QRW" loads in one call: the menus and everything shown over them.</summary>
+    public static IReadOnlyList<string> LayoutFiles { get; } =
+        ["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests"];
+
+    // The save pass-phrase complement is left to the settings the file and the environment gave: none is built in.
+    protected override void FillGameQueue(TaskQueue queue)
+    {
+        AssetManager.EnableLogProfiling = false;
+        if (TovinFPSCounter2.Instance is { } counter)
+        {
+            counter.onTextUpdated = text => FrameRateText.Write(text, counter);
+        }
+        CrashAnalyticsHelper.Init();
+        QRWLabel.DefaultFontPath = LabelFont;
+        UIManager.LoadQRW(SplashLayout, null);
+        UIManager.OpenScreen(SplashScreen);
+        gameObject.AddComponent<SplashProgress>();
+        useBuildSceneFlow = true;
+        ProfileTasks(queue);
+        queue.Enqueue(new SimpleTask("GameSystem", OnFrameworkInitialized));
+        queue.Enqueue(new CoroutineTask("QRW", LoadUI));
+        queue.Enqueue(new SimpleTask("LoadLevel", LoadScenes));
+        queue.Enqueue(new SimpleTask("LoadBackground", LoadBackground));
+    }
+
+    // The task finishes in a later frame, once the files are in.
+    private IEnumerator LoadUI()
+    {
+        bool loaded = false;
+        UIManager.LoadQRWs(LayoutFiles.ToArray(), () => loaded = true);
+        while (!loaded) yield return new Vexel.WaitForEndOfFrame();
+    }
+
+    protected override void OnLoadingEnd()
+    {
+        profiler.StopProfiling();
+        Zarn.Platform.ProfilerHelperExtensions.SendMetrics(profiler);
+        Log.TraceCategory("Profiler", "Startup:\n" + profiler.GetFormattedResult());
+        UIManager.CloseAll();
+        UIManager.OpenScreen(MenuBackgroundScreen, -2);
+        UIManager.OpenScreen(MenuScreen);
+        HideBattle();
+        if (LaunchArgumentHelper.GetAppLinkContent(out AppLinkContent link))
+        {
+            Log.TraceCategory(
+                "LaunchArgumentHelper", "App was launched by an appLink: " + link.scheme + "://" + link.path);
+        }
+    }
+}
