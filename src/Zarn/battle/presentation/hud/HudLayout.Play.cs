@@ -49,10 +49,11 @@ public static partial class HudLayout
         Transform panel = Rect(HUDManager.AbilityPanelName, canvas, BottomRight, new Vector2(-260f, 80f),
             new Vector2(100f, 120f)).transform;
         hud.abilityIcon = Image("AbilityIcon", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f), Backing);
-        CanvasImage charge = Image("AbilityBar", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f),
+        hud.abilityBar = Image("AbilityBar", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f),
             new Color(1f, 1f, 1f, 0.35f));
-        charge.fillMethod = CanvasFillMethod.Radial360;
-        Text("AbilityName", panel, Middle, new Vector2(0f, -44f), new Vector2(140f, 22f), 16);
+        hud.abilityBar.fillMethod = CanvasFillMethod.Radial360;
+        hud.abilityTimerText = Text("AbilityTimer", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 40f), 30);
+        hud.abilityNameText = Text("AbilityName", panel, Middle, new Vector2(0f, -44f), new Vector2(140f, 22f), 16);
         hud.specialPowerButton = Image("SpecialPower", canvas, BottomRight, new Vector2(-380f, 60f),
             new Vector2(60f, 60f), Backing);
     }
