@@ -34,6 +34,7 @@ public sealed partial class GameplayManager
         deathCamShootable = null;
         HUDManager.Instance?.KillPreviousCharacterAnimation();
         controlledPlayer = p;
+        p.ability?.ShowOnButton();
         Transform pivot = p.thirdPersonCameraPivot ? p.thirdPersonCameraPivot! : p.transform;
         stage.MakeTransition(pivot, fpPreset, GAMEVIEW.FP_VIEW, () =>
         {
@@ -65,6 +66,7 @@ public sealed partial class GameplayManager
     public void StopControlCharacter()
     {
         if (!controlledPlayer) return;
+        controlledPlayer!.ability?.PlayerDesincarnate();
         ToComputer(controlledPlayer!);
         controlledPlayer = null;
     }
