@@ -57,6 +57,7 @@ public sealed class ObjectiveItem : Shootable
     public override void Die(Unit? shooter)
     {
         alive = false;
+        if (shooter && shooter!.controller is AIController ai) ai.TargetWasDestroyed();
         base.Die(shooter);
     }
 
