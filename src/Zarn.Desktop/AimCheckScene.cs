@@ -1,5 +1,3 @@
-using Online.Relay;
-using QuorData;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
@@ -27,18 +25,8 @@ public static class AimCheckScene
 
     private static void Build()
     {
-        var broker = GameDataBroker.Instance;
-        var decode = (broker.Assets as StreamingDataAssetSource)?.Decode;
-        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, decode,
-            Application.streamingAssetsPath);
-        GameDataBrokerLoader.GetInitializeTask().Start();
-        BattleClasses.RegisterAll();
-        NetworkManager.Instance.localPlayerSide = (int)TEAM_SIDE.BLUE;
-        var relay = RelayClient.Instance ?? RelayClient.StartOffline("desktop");
-        BattleTemplates.RegisterRelayTemplates(relay);
-        var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
+        var gameplay = OfflineBattleStart.Begin();
         gameplay.enemyColor = OutlineColour;
-        BattleLayers.Apply(gameplay);
         BattleClasses.AddLeastControllers(gameplay);
         ArenaBuilder.Build();
         foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })

@@ -1,5 +1,3 @@
-using Online.Relay;
-using QuorData;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
@@ -40,19 +38,8 @@ public static class BattleScene
 
     private static void Build(float walkSeconds, Unit.ControllerType steering = Unit.ControllerType.DUMMY)
     {
-        // The battle runs without the start-up queue: the data come straight from the content folder.
-        var broker = GameDataBroker.Instance;
-        var decode = (broker.Assets as StreamingDataAssetSource)?.Decode;
-        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, decode,
-            Application.streamingAssetsPath);
-        GameDataBrokerLoader.GetInitializeTask().Start();
-        BattleClasses.RegisterAll();
-        NetworkManager.Instance.localPlayerSide = (int)TEAM_SIDE.BLUE;
-        var relay = RelayClient.Instance ?? RelayClient.StartOffline("desktop");
-        BattleTemplates.RegisterRelayTemplates(relay);
-        var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
+        var gameplay = OfflineBattleStart.Begin();
         gameplay.enemyColor = OutlineColour;
-        BattleLayers.Apply(gameplay);
         gameplay.controllers.Add(new ScriptedWalk
         {
             controllerType = Unit.ControllerType.DUMMY, seconds = walkSeconds,

@@ -1,5 +1,3 @@
-using Online.Relay;
-using QuorData;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
@@ -27,18 +25,7 @@ public static class ProjectileCheckScene
 
     private static void Build()
     {
-        // The data come straight from the content folder, as the battle scene takes them.
-        var broker = GameDataBroker.Instance;
-        var decode = (broker.Assets as StreamingDataAssetSource)?.Decode;
-        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, decode,
-            Application.streamingAssetsPath);
-        GameDataBrokerLoader.GetInitializeTask().Start();
-        BattleClasses.RegisterAll();
-        NetworkManager.Instance.localPlayerSide = (int)TEAM_SIDE.BLUE;
-        var relay = RelayClient.Instance ?? RelayClient.StartOffline("desktop");
-        BattleTemplates.RegisterRelayTemplates(relay);
-        var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
-        BattleLayers.Apply(gameplay);
+        var gameplay = OfflineBattleStart.Begin();
         BattleClasses.AddLeastControllers(gameplay);
         new GameObject("HUD").AddComponent<HUDManager>();
         var effects = Zarn.App.BattleEffects.Build();

@@ -1,0 +1,31 @@
+using Online.Relay;
+using QuorData;
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Content;
+using Zarn.Battle.Flow;
+
+namespace Zarn.Desktop;
+
+/// <summary>
+/// What every offline battle scene of the desktop does first, without the start-up queue: the data straight from
+/// the content folder, the battle's classes and content, the blue side as the local one, the relay's templates
+/// on an offline client, and the battle manager with the battle's layers.
+/// </summary>
+public static class OfflineBattleStart
+{
+    public static GameplayManager Begin()
+    {
+        var broker = GameDataBroker.Instance;
+        var decode = (broker.Assets as StreamingDataAssetSource)?.Decode;
+        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, decode,
+            Application.streamingAssetsPath);
+        GameDataBrokerLoader.GetInitializeTask().Start();
+        BattleClasses.RegisterAll();
+        NetworkManager.Instance.localPlayerSide = (int)TEAM_SIDE.BLUE;
+        BattleTemplates.RegisterRelayTemplates(RelayClient.Instance ?? RelayClient.StartOffline("desktop"));
+        var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
+        BattleLayers.Apply(gameplay);
+        return gameplay;
+    }
+}
