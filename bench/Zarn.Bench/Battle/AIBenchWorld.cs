@@ -22,18 +22,8 @@ internal sealed class AIBenchWorld : IDisposable
     {
         _engine = new Vexel.Engine(new EngineSettings { RandomSeed = 3 });
         GameWorld.Create(_engine);
-        var units = new UnitDataManager();
-        GameDataBroker.Instance.RegisterManager(units);
-        units.UpdateData(new List<UnitData>
-        {
-            new() { ID = "Rifle", name = "Rifle", hitPoints = 320, rarityType = Rarity.COMMON, available = true },
-        });
-        BattleClasses.Register([new UnitClassData
-        {
-            ID = "Rifle", character = "CharacterRifle", walkSpeed = 9f, runSpeed = 14f, jumpSpeed = 5f,
-            midAirSpeed = 6f, engagingTargetSpeed = 5f, bodyScale = 1f, targetTime = 5f,
-            timeToCancelEngagement = 3f, engagementRelocateTime = 1f, awareness = 0f,
-        }]);
+        BenchRifle.Register(static c =>
+            (c.targetTime, c.timeToCancelEngagement, c.engagementRelocateTime, c.awareness) = (5f, 3f, 1f, 0f));
         _relay = RelayClient.StartOffline("bench");
         BattleTemplates.RegisterRelayTemplates(_relay);
         Gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();

@@ -55,20 +55,7 @@ public class UnitStepsBench
         _units.Add(unit);
     }
 
-    private static void AddData()
-    {
-        var units = new UnitDataManager();
-        GameDataBroker.Instance.RegisterManager(units);
-        units.UpdateData(new List<UnitData>
-        {
-            new() { ID = "Rifle", name = "Rifle", hitPoints = 320, rarityType = Rarity.COMMON, available = true },
-        });
-        BattleClasses.Register([new UnitClassData
-        {
-            ID = "Rifle", character = "CharacterRifle", walkSpeed = 9f, runSpeed = 14f, jumpSpeed = 5f,
-            midAirSpeed = 6f, engagingTargetSpeed = 5f, bodyScale = 1f,
-        }]);
-    }
+    private static void AddData() => Zarn.Bench.Battle.BenchRifle.Register();
 
     [GlobalCleanup]
     public void Cleanup() => _engine.Dispose();
