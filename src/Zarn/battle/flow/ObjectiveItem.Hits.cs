@@ -31,6 +31,8 @@ public sealed partial class ObjectiveItem
         float old = Math.Clamp(HP, 0f, maxHP);
         HP = Math.Clamp(HP - damage, 0f, maxHP);
         if (IsOwnedHere && OwnTeam is { } own) own.PenaltyPointsForTargetDestroyed += (int)(old - HP);
+        // After the damage, so the bar shows this hit rather than the one before.
+        if (playViewIcon) playViewIcon!.UpdateHP();
         if (shooter)
         {
             shooter!.targetPoints += (int)damage;

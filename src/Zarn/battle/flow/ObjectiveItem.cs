@@ -40,6 +40,9 @@ public sealed partial class ObjectiveItem : Shootable
     /// <summary>Barriers active while the objective stands.</summary>
     public readonly List<Collider> spawnBarriers = new();
 
+    /// <summary>Its HUD icon; may be absent.</summary>
+    public ObjectiveIcon? playViewIcon;
+
     /// <summary>The letter its icon shows.</summary>
     public string letter = string.Empty;
 
@@ -113,6 +116,9 @@ public sealed partial class ObjectiveItem : Shootable
         if (parentObject) parentObject!.SetActive(true);
         if (alternateObject) alternateObject!.SetActive(false);
         foreach (Collider barrier in spawnBarriers) if (barrier) barrier.gameObject.SetActive(true);
+        if (!playViewIcon) return;
+        playViewIcon!.UpdateHP();
+        if ((User.Instance?.uiLeanLevel ?? 0) > 0) playViewIcon.gameObject.SetActive(false);
     }
 
     /// <summary>Objectives are never healed.</summary>
