@@ -13,7 +13,8 @@ namespace Zarn.Desktop;
 /// <summary>
 /// An offline battle for scripted runs: the small arena seen from a fixed camera behind the blue side, the
 /// five starting units of each side at their spawn points, outlines on the red (enemy) side and hit-point
-/// bars. "BattleArenaWalk" walks every unit forward for its first second.
+/// bars. "BattleArenaWalk" walks every unit forward for its first second; "BattleArenaAI" hands every unit to the
+/// AI, and "BattleArenaAIDebug" also shows each AI unit's debug text over it.
 /// </summary>
 public static class BattleScene
 {
@@ -22,13 +23,22 @@ public static class BattleScene
     public static readonly Color OutlineColour = new(1f, 0.85f, 0f, 1f);
     private static readonly string[] StartingUnits = ["Rifle", "IceMan", "BritishSilencer", "RPG", "Jetpack"];
 
+    public const string AIName = "BattleArenaAI";
+    public const string AIDebugName = "BattleArenaAIDebug";
+
     public static void Register()
     {
         SceneManager.RegisterScene(Name, scene => Build(walkSeconds: 0f));
         SceneManager.RegisterScene(WalkName, scene => Build(walkSeconds: 1f));
+        SceneManager.RegisterScene(AIName, scene => Build(0f, Unit.ControllerType.AI));
+        SceneManager.RegisterScene(AIDebugName, scene =>
+        {
+            Zarn.Debug.Options.Cheats.debugAI = true;
+            Build(0f, Unit.ControllerType.AI);
+        });
     }
 
-    private static void Build(float walkSeconds)
+    private static void Build(float walkSeconds, Unit.ControllerType steering = Unit.ControllerType.DUMMY)
     {
         // The battle runs without the start-up queue: the data come straight from the content folder.
         var broker = GameDataBroker.Instance;
@@ -51,6 +61,9 @@ public static class BattleScene
         new GameObject("HUD").AddComponent<HUDManager>();
         Zarn.App.BattleEffects.Build();
         ArenaBuilder.Build();
+        // The AI's sweeps run on the system updater; its manager must hear the battle begin.
+        if (Framework.Core.SystemUpdater.Component == null) Framework.Core.SystemUpdater.Initialize(null);
+        _ = Scripts.AIManager.Instance;
         GameplayManager.onGameStateChanged += BeginOnceLoaded;
         foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
         {
@@ -62,7 +75,7 @@ public static class BattleScene
         {
             foreach (string id in StartingUnits)
             {
-                if (team.SpawnUnit(new UnitModel(id)) is { } unit) unit.controllerType = Unit.ControllerType.DUMMY;
+                if (team.SpawnUnit(new UnitModel(id)) is { } unit) unit.controllerType = steering;
             }
         }
         AddCamera();

@@ -9,4 +9,11 @@ public static class Physics2D
         get => PhysicsWorld2D.For(Engine.Require()).Gravity;
         set => PhysicsWorld2D.For(Engine.Require()).Gravity = value;
     }
+
+    /// <summary>
+    /// A ray of zero length at the point: the first enabled collider, in the order they were enabled, whose shape
+    /// holds the point (edges included); an empty hit when none does.
+    /// </summary>
+    public static RaycastHit2D OverlapPoint(Vector2 point) =>
+        new(PhysicsWorld2D.For(Engine.Require()).ColliderAt(point), point);
 }

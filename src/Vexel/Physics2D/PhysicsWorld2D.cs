@@ -34,6 +34,22 @@ internal sealed partial class PhysicsWorld2D
 
     public void Remove(Collider2D collider) => _colliders.Remove(collider);
 
+    public Collider2D? ColliderAt(Vector2 point)
+    {
+        foreach (Collider2D collider in _colliders)
+        {
+            Vector2 d = point - collider.worldCentre;
+            bool inside = collider switch
+            {
+                BoxCollider2D box => MathF.Abs(d.x) <= box.size.x * 0.5f && MathF.Abs(d.y) <= box.size.y * 0.5f,
+                CircleCollider2D circle => d.sqrMagnitude <= circle.radius * circle.radius,
+                _ => false,
+            };
+            if (inside) return collider;
+        }
+        return null;
+    }
+
     public void Add(HingeJoint2D joint) => _joints.Add(joint);
 
     public void Remove(HingeJoint2D joint) => _joints.Remove(joint);

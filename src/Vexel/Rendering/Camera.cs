@@ -70,6 +70,19 @@ public sealed partial class Camera : Behaviour
         return new Ray(t.position + direction * nearClipPlane, direction);
     }
 
+    /// <summary>
+    /// The world point under a screen point (pixels from the bottom-left corner) at z world units in front of the
+    /// camera, measured along its forward axis.
+    /// </summary>
+    public Vector3 ScreenToWorldPoint(Vector3 position)
+    {
+        Ray ray = ScreenPointToRay(position);
+        Vector3 forward = transform.forward;
+        if (orthographic) return ray.origin + forward * (position.z - nearClipPlane);
+        float along = Vector3.Dot(ray.direction, forward);
+        return transform.position + ray.direction * (position.z / along);
+    }
+
     internal CameraView View => new(
         transform.position, transform.rotation, fieldOfView, nearClipPlane, farClipPlane, orthographic,
         orthographicSize, clearFlags, backgroundColor, rect, targetTexture?.Id ?? TextureId.None);

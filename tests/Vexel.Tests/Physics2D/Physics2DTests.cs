@@ -116,4 +116,28 @@ public sealed class Physics2DTests : EngineTestBase
 
         public void OnTriggerExit2D(Collider2D other) => Lines.Add("trigger exit " + other.gameObject.name);
     }
+
+    [Theory]
+    [InlineData(1.5f, 0f, "Box")]
+    [InlineData(2f, 1f, "Box")]
+    [InlineData(2.01f, 0f, null)]
+    [InlineData(-3.4f, 0f, "Circle")]
+    [InlineData(-3.6f, 0f, null)]
+    public void APointQueryFindsTheShapeThatHoldsThePointEdgesIncluded(float x, float y, string? found)
+    {
+        // A 2 × 2 box at (1, 0) and a circle of radius 0.5 at (-3, 0), the ends of their shapes tested.
+        Shape<BoxCollider2D>("Box", new Vector2(1f, 0f)).size = new Vector2(2f, 2f);
+        Shape<CircleCollider2D>("Circle", new Vector2(-3f, 0f));
+        RaycastHit2D hit = Vexel.Physics2D.OverlapPoint(new Vector2(x, y));
+        Assert.Equal(found, hit.collider?.name);
+        Assert.Equal(found != null, (bool)hit);
+    }
+
+    [Fact]
+    public void ASwitchedOffShapeIsNotFound()
+    {
+        var box = Shape<BoxCollider2D>("Box", Vector2.zero);
+        box.enabled = false;
+        Assert.False(Vexel.Physics2D.OverlapPoint(Vector2.zero));
+    }
 }

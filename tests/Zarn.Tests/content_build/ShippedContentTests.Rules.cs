@@ -4,6 +4,7 @@ using Framework.QuorScript;
 using QuorData.Scripts;
 using Framework.Data;
 using QuorData;
+using Zarn.Battle;
 using Zarn.Tests.data.scripts;
 using ABTestingData = QuorData.ABTestingData;
 
@@ -102,6 +103,24 @@ public sealed partial class ShippedContentTests
             Assert.True(c.walkSpeed > 0f && c.runSpeed >= c.walkSpeed && c.jumpSpeed > 0f && c.midAirSpeed > 0f, c.ID);
             Assert.True(c.bodyScale > 0f && !string.IsNullOrEmpty(c.character), c.ID);
         });
+    }
+
+    [Fact]
+    public void TheUnitClassesCarryAiValuesAndTheFirstArenaShowsEveryChosenMode()
+    {
+        Assert.All(All<UnitClassData>(), c =>
+        {
+            Assert.True(Enum.TryParse<AIController.AI_ACQUIRE_TARGET_METHOD>(c.preferedAcquiringMethod, out _), c.ID);
+            Assert.True(Enum.TryParse<AIController.AI_ACQUIRE_TARGET_PRIORITY>(c.preferedAcquiringPriority, out _), c.ID);
+            Assert.True(c.targetTime > 0f && c.timeToCancelEngagement > 0f && c.awareness > 0f, c.ID);
+            Assert.True(c.engagementRelocateTime >= 0f, c.ID);
+        });
+        var modes = All<UnitData>().Where(u => u.arenaLevel == 0 && u.available).Select(u => u.preferedAIMode).ToHashSet();
+        // A wild unit draws the modes no first-arena unit holds of its own; the rest (cover, observing, engaging,
+        // the human bot's rush) come from the fight itself.
+        Assert.Contains(AI_MODE.WILD, modes);
+        Assert.Superset(new[] { AI_MODE.ATTACK, AI_MODE.DEFENSE, AI_MODE.CAMP, AI_MODE.SUPPORT }.ToHashSet(), modes);
+        Assert.All(modes, m => Assert.NotEqual(AI_MODE.RUSH, m));
     }
 
     [Fact]

@@ -58,6 +58,7 @@ internal static class Layers
         ["Zarn.Battle.Content"] = "battle",
         ["Zarn.Battle.Presentation"] = "battle",
         ["Zarn.Battle.Presentation.Photo"] = "battle",
+        ["Scripts"] = "battle",
         ["Online"] = "online",
         ["Online.Relay"] = "online",
         ["Zarn.Social"] = "social",

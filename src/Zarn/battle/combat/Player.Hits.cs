@@ -145,7 +145,7 @@ public sealed partial class Player
     private void HandHumanBotOver()
     {
         if (!this || ClosestLivingTeammate() is not { } mate) return;
-        Flow.AIManager.Instance.AssignHumanBot(team, mate, true);
+        Scripts.AIManager.Instance.AssignHumanBot(team, mate, true);
     }
 
     /// <summary>The living unit of this unit's team nearest to it; none when it stands alone.</summary>

@@ -113,6 +113,7 @@ public sealed partial class Player : Unit
     {
         isControlledByHumanBot = control;
         SetOutlineColour(control);
+        (controller as AIController)?.AssignMode();
     }
 
     private void SetOutlineColour(bool steered)

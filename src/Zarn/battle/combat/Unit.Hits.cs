@@ -32,6 +32,7 @@ public partial class Unit
         if (shooter) shooter!.GaveDamages(damage);
         // Only the owner's hit points are real; a mirror's stale value must not send a second death.
         if (HP <= 0f && IsOwnedHere) SendDie(shooter ? shooter!.viewID : NoShooterId);
+        if (alive && controller is AIController ai) ai.RespondToFire(shooter);
     }
 
     private float TypeMultiplier(Unit? shooter)
@@ -97,6 +98,7 @@ public partial class Unit
         float window = gameplayManager?.timeToAttributePlayerKill ?? 0f;
         if (isControlledByHuman || Time.time - lastHumanHit < window) numberOfKillByHuman++;
         if (isPlayerUnit && isControlledByHumanBot) numberOfKillByHuman++;
+        (controller as AIController)?.TargetWasDestroyed();
     }
 
     /// <summary>The card's unit name in its side's colour; "NAME MISSING" without one.</summary>

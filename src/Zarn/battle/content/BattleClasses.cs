@@ -53,7 +53,7 @@ public static class BattleClasses
         };
     }
 
-    /// <summary>One controller asset per controller type, until the human and AI controllers land; the same
+    /// <summary>One controller asset per controller type; the same
     /// list on every peer.</summary>
     public static void AddLeastControllers(GameplayManager manager)
     {

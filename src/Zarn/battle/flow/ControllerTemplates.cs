@@ -5,13 +5,14 @@ namespace Zarn.Battle;
 /// <summary>The battle scene's controller templates: one per controller type, the dummy among them.</summary>
 public static class ControllerTemplates
 {
-    /// <summary>A fresh template of the type; AI steering takes the plain base until it lands.</summary>
+    /// <summary>A fresh template of the type.</summary>
     public static Controller For(Unit.ControllerType type)
     {
         Controller template = type switch
         {
             Unit.ControllerType.ONLINE => new OnlineController(),
             Unit.ControllerType.DUMMY => new DummyController(),
+            Unit.ControllerType.AI => new AIController(),
             Unit.ControllerType.HUMAN => new Presentation.HumanController(),
             _ => new Controller(),
         };

@@ -1,3 +1,4 @@
+using Scripts;
 using Vexel;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;

@@ -63,6 +63,7 @@ public sealed partial class ObjectiveItem
     {
         if (!alive || Manager?.GameState == GAMESTATES.GAME_OVER) return;
         base.Die(shooter);
+        if (shooter && shooter!.controller is AIController ai) ai.TargetWasDestroyed();
         AnnounceDestruction();
         alive = false;
         SlowMotion.For(Engine).Begin();

@@ -92,7 +92,12 @@ public sealed class PlayerPeerTests : IDisposable
         using var arena = new AimingArena(twoPeers: true);
         var a = arena.Battle.A;
         var b = arena.Battle.B!;
-        foreach (var peer in new[] { a, b }) peer.On(() => ArmClasses(peer));
+        foreach (var peer in new[] { a, b })
+        {
+            peer.On(() => ArmClasses(peer));
+            // The duel tests the units' own aiming and firing: their AI template stands still, facing ahead.
+            peer.Gameplay.controllers.Insert(0, new Controller { controllerType = Unit.ControllerType.AI });
+        }
         var blue = (Unit)a.Spawn("Rifle", 0, Unit.ControllerType.AI);
         var red = (Unit)b.Spawn("Rifle", 0, Unit.ControllerType.AI);
         arena.Step(3);

@@ -97,7 +97,7 @@ public sealed class ControlTests : IDisposable
 
         Assert.True(Manager.isInAutoMode);
         Assert.Equal(Unit.ControllerType.AI, _team.players[0].controllerType);
-        Assert.Equal(new HumanBotAssignment(_team, _team.players[0], true), AIManager.Instance.humanBotAssignments[^1]);
+        Assert.Contains("humanBot " + _team.players[0].name + " True", _world.Journal);
         Manager.ToggleAutoMode();
         Assert.Equal(Unit.ControllerType.HUMAN, _team.players[0].controllerType);
         Assert.False(Manager.isInAutoMode);

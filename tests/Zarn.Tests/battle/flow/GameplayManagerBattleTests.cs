@@ -107,7 +107,7 @@ public sealed class GameplayManagerBattleTests : IDisposable
         _world.Take();
 
         Manager.GameState = GAMESTATES.BATTLE;
-        Assert.Equal(new HumanBotAssignment(red, null, true), Assert.Single(AIManager.Instance.humanBotAssignments));
+        Assert.Single(_world.Journal, "humanBot " + red.players[0].name + " True");
 
         Manager.GameState = GAMESTATES.GAME_OVER;
         Assert.Equal(GAMESTATES.DEBRIEFING, Manager.GameState);

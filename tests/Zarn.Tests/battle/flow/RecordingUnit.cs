@@ -12,6 +12,8 @@ internal sealed class RecordingUnit : Unit
 
     public override void GameEnded() => journal?.Add("ended " + name);
 
+    public override void OnIsControlledByHumanBot(bool controlled) => journal?.Add("humanBot " + name + " " + controlled);
+
     public override void Teleport(Vector3 pos, Quaternion rot) { }
 
     public override void ActivateArmor(float armorHp, float armorDuration, bool addTime) { }

@@ -1,4 +1,7 @@
 using QuorData;
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Debug;
 
@@ -21,11 +24,17 @@ public sealed class BattleScriptTests : IDisposable
     public void BattleStartHandsTheOppositeSideToTheHumanBot(string battle)
     {
         NetworkManager.Instance.localPlayerSide = Zarn.Battle.TEAM_SIDE.RED;
+        var team = new GameObject("Team").AddComponent<Team>();
+        var first = new GameObject("First").AddComponent<BotRecordingUnit>();
+        team.players.Add(first);
+        team.players.Add(new GameObject("Second").AddComponent<BotRecordingUnit>());
+        _world.BattleFlow.oppositeTeam = team;
 
         _world.Run("@Data_BattleData_" + battle + "_onBattleStartScript", new FakeBattle());
 
-        var assignment = Assert.Single(AIManager.Instance.humanBotAssignments);
-        Assert.Equal(new HumanBotAssignment("team of 0", null, true), assignment);
+        Assert.Equal(new[] { "OppositeTeam 1" }, _world.BattleFlow.calls);
+        Assert.Equal(new[] { true }, first.humanBot);
+        Assert.Empty(((BotRecordingUnit)team.players[1]).humanBot);
     }
 
     [Fact]
@@ -33,7 +42,7 @@ public sealed class BattleScriptTests : IDisposable
     {
         _world.Run("@Data_BattleData_Tutorial1_onBattleStartScript", new FakeBattle());
 
-        Assert.Empty(AIManager.Instance.humanBotAssignments);
+        Assert.Empty(_world.BattleFlow.calls);
         Assert.Empty(_world.Failures);
     }
 
@@ -109,4 +118,22 @@ public sealed class BattleScriptTests : IDisposable
         Assert.Empty(NetworkManager.Instance.startedBattles);
         Assert.Empty(_world.Failures);
     }
+}
+
+/// <summary>A player unit that records each human-bot hand-over it receives.</summary>
+internal sealed class BotRecordingUnit : Unit
+{
+    public readonly List<bool> humanBot = new();
+
+    public override void OnIsControlledByHumanBot(bool controlled) => humanBot.Add(controlled);
+
+    public override void GetHit(float power, Unit? shooter, string colTag) { }
+
+    public override void GetHeal(float power, Unit? shooter) { }
+
+    public override void OnHPChanged() { }
+
+    public override Transform GetDeathCamTransform() => transform;
+
+    public override bool CanBeTargetedBy(Shootable unit) => false;
 }

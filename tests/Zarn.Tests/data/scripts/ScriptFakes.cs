@@ -101,7 +101,14 @@ public sealed class FakeBattleFlow : IScriptBattleFlow
 {
     public List<string> calls { get; } = new();
 
-    public object? GetOppositeTeamForSide(int side) => "team of " + (1 - side);
+    /// <summary>What <see cref="GetOppositeTeamForSide"/> answers; the battle's team in the tests that need one.</summary>
+    public object? oppositeTeam;
+
+    public object? GetOppositeTeamForSide(int side)
+    {
+        calls.Add("OppositeTeam " + side);
+        return oppositeTeam;
+    }
 
     public void SetDebriefing() => calls.Add("Debriefing");
 

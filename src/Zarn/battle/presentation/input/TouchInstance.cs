@@ -31,6 +31,7 @@ public sealed partial class TouchInstance
     public Vector2 position;
     public TouchPhase phase;
     public RaycastHit raycastHit;
+    public RaycastHit2D raycastHit2D;
     public float tapTimer;
     public Actions action;
     public Actions overrideAction;
@@ -75,6 +76,19 @@ public sealed partial class TouchInstance
         bool hit = Physics.Raycast(ray, out RaycastHit found, float.PositiveInfinity, mask);
         raycastHit = found;
         return hit;
+    }
+
+    /// <summary>
+    /// The 2D collider under <see cref="position"/>, turned into a world point by the main camera, goes to
+    /// <see cref="raycastHit2D"/>. The layer list does not narrow the query (its use was left open).
+    /// </summary>
+    public void CheckRayHit2D(int[] layers)
+    {
+        Camera? camera = Camera.main;
+        raycastHit2D = default;
+        if (!camera) return;
+        Vector3 world = camera!.ScreenToWorldPoint(new Vector3(position.x, position.y, 0f));
+        raycastHit2D = Physics2D.OverlapPoint(new Vector2(world.x, world.y));
     }
 
     /// <summary>Counts a new press: timers, distances, start and override restart; the action carries on.</summary>

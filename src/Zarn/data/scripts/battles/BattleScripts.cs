@@ -1,4 +1,6 @@
 using Framework.Core;
+using Scripts;
+using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Debug;
 
@@ -12,7 +14,7 @@ public static class BattleScripts
     {
         int side = (int)NetworkManager.Instance.localPlayerSide;
         object? team = RecordScriptServices.BattleFlow.GetOppositeTeamForSide(side);
-        AIManager.Instance.AssignHumanBot(team, null, true);
+        AIManager.Instance.AssignHumanBot(team as Team, null, true);
     }
 
     public static void StartBatteryTest()

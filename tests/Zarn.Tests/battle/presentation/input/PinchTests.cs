@@ -59,4 +59,35 @@ public sealed class PinchTests : IDisposable
         Assert.Equal(1f, Pinch.GetPinchRatio());
         Assert.Equal(200f, Pinch.GetPinchDistance(), 3);
     }
+
+    [Fact]
+    public void TheTwoDimensionalQueriesFindTheShapeUnderTheFingers()
+    {
+        // An orthographic main camera 10 high over the screen; a 2-unit box at the world origin, under its centre.
+        var eye = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        eye.transform.position = new Vector3(0f, 0f, -10f);
+        (eye.orthographic, eye.orthographicSize) = (true, 5f);
+        var box = new GameObject("Token").AddComponent<BoxCollider2D>();
+        box.size = new Vector2(2f, 2f);
+        float cx = Screen.width / 2f, cy = Screen.height / 2f;
+
+        Assert.False(Pinch.GetPinchRayHit2D(out RaycastHit2D idle, []));
+        Assert.Null(idle.collider);
+
+        _fx.Step(F, TouchFixture.Sample(0, cx - 20f, cy, Began), TouchFixture.Sample(1, cx + 20f, cy, Began));
+        for (int i = 0; i < 4; i++)
+        {
+            _fx.Step(F, TouchFixture.Sample(0, cx - 20f, cy, Stationary),
+                TouchFixture.Sample(1, cx + 20f, cy, Stationary));
+        }
+        Assert.True(Pinch.GetPinchRayHit2D(out RaycastHit2D hit, []));
+        Assert.Same(box, hit.collider);
+
+        TouchInstance finger = _fx.Record(0)!;
+        finger.CheckRayHit2D([]);
+        Assert.Same(box, finger.raycastHit2D.collider);
+        finger.position = new Vector2(10f, 10f);
+        finger.CheckRayHit2D([]);
+        Assert.Null(finger.raycastHit2D.collider);
+    }
 }

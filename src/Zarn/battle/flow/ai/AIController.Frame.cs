@@ -1,0 +1,131 @@
+using Framework.Core;
+using Scripts;
+using Vexel;
+using Zarn.Battle.Combat;
+using Zarn.Debug;
+
+namespace Zarn.Battle;
+
+public sealed partial class AIController
+{
+    /// <summary>A gap to the agent beyond this, on the ground, makes the agent wait for the unit.</summary>
+    public const float FallBehindDistance = 1.5f;
+
+    /// <summary>In the air, an agent further than this from the unit is stopped and put back on it.</summary>
+    public const float AirborneAgentDistance = 1.6f;
+
+    /// <summary>Seconds a grounded unit may fall behind its agent before the agent is warped back.</summary>
+    public const float StuckSeconds = 1f;
+
+    /// <summary>The human bot turns this much faster toward its target.</summary>
+    public const float HumanBotTurnFactor = 2f;
+
+    /// <summary>
+    /// The frame step, in BATTLE with the agent enabled: turns body and head toward the aim point, converts the
+    /// agent's walk into the movement inputs and keeps unit and agent together. Allocates nothing.
+    /// </summary>
+    public override void Step()
+    {
+        if (unit == null || !InBattle || !NavEnabled) return;
+        base.Step();
+        NavMeshAgent nav = unit.nav!;
+        if (Options.Cheats.freezeAI)
+        {
+            nav.nextPosition = unit.transform.position;
+            horizontal = 0f;
+            vertical = 0f;
+            return;
+        }
+        Turn(unit, AimPoint(unit), TurnFactor());
+        SetMovementInput(unit, nav);
+        KeepWithAgent(unit, nav);
+    }
+
+    private Vector3 AimPoint(Unit u)
+    {
+        if (targetToShootTransform) return targetToShootTransform!.position;
+        // No target: look level toward the enemy's last objective.
+        var level = Gameplay?.level;
+        if (!level || !level!.itemsQuickAccess.TryGetValue(_enemyGoalKey, out var goal) || !goal)
+            return u.transform.position + u.transform.forward;
+        Vector3 at = goal!.transform.position;
+        at.y = u.head ? u.head!.position.y : u.transform.position.y;
+        return at;
+    }
+
+    /// <summary>How fast the unit turns toward its target: 1 without one; the team's aggressiveness mapped
+    /// onto 0.5..2.5 while the manager uses it; else 2 for the human bot.</summary>
+    public float TurnFactor()
+    {
+        if (!targetToShootTransform || unit == null) return 1f;
+        float k = unit.isPlayerUnit && unit.isControlledByHumanBot ? HumanBotTurnFactor : 1f;
+        if (AIManager.Instance.useDynamicAgro)
+            k = MathHelper.RemapClamped(unit.team?.dynamicAgro ?? 0f, -5f, 5f, 0.5f, 2.5f);
+        return k;
+    }
+
+    private void Turn(Unit u, Vector3 aim, float k)
+    {
+        Vector3 from = u.head ? u.head!.position : u.transform.position;
+        Vector3 look = aim - from;
+        if (look.sqrMagnitude <= 0f) return;
+        Vector3 euler = Quaternion.LookRotation(look).eulerAngles;
+        float dt = Time.deltaTime;
+        // Slerp clamps its fraction, so a large factor or frame simply snaps.
+        u.characterTargetRot = Quaternion.Slerp(u.characterTargetRot, Quaternion.Euler(0f, euler.y, 0f),
+            k * YSensitivity * dt);
+        u.headTargetRot = Quaternion.Slerp(u.headTargetRot, Quaternion.Euler(euler.x, 0f, 0f),
+            k * XSensitivity * dt);
+    }
+
+    private void SetMovementInput(Unit u, NavMeshAgent nav)
+    {
+        Vector3 d = u.transform.InverseTransformDirection(nav.nextPosition - u.transform.position);
+        movementDelta = d.normalized * RoundToHundredths(d.magnitude);
+        horizontal = movementDelta.x;
+        vertical = movementDelta.z;
+    }
+
+    /// <summary>A length to hundredths, halves to even: 0.125 gives 0.12 and 0.375 gives 0.38.</summary>
+    public static float RoundToHundredths(float length) =>
+        MathF.Round(length * 100f, MidpointRounding.ToEven) / 100f;
+
+    private void KeepWithAgent(Unit u, NavMeshAgent nav)
+    {
+        Vector3 at = u.transform.position, next = nav.nextPosition;
+        float gap = Vector3.Distance(new Vector3(at.x, 0f, at.z), new Vector3(next.x, 0f, next.z));
+        bool grounded = u.characterController && u.characterController!.isGrounded;
+        float now = Time.timeSinceLevelLoad;
+        if (gap > FallBehindDistance && grounded && u.WalkSpeed > 0.2f)
+        {
+            nav.speed = 0f;
+            if (stuckTimer == 0f) stuckTimer = now;
+            else if (now - stuckTimer > StuckSeconds) Unstick(u, nav);
+            return;
+        }
+        if (grounded)
+        {
+            if (nav.isStopped) nav.Resume();
+            nav.speed = u.WalkSpeed;
+        }
+        else if (Vector3.Distance(nav.nextPosition, at) > AirborneAgentDistance)
+        {
+            // The agent moves no object of its own here: its walk position is what is put back on the unit.
+            nav.isStopped = true;
+            nav.nextPosition = at;
+        }
+        stuckTimer = now;
+    }
+
+    private void Unstick(Unit u, NavMeshAgent nav)
+    {
+        Vector3 at = u.transform.position;
+        nav.Warp(at);
+        string where = at.ToString();
+        if (DebugEventsOn) LogDebugEvent("STUCK at " + where);
+        Log.Warning((object)(u.name + " is STUCK at " + where));
+        stuckTimer = 0f;
+        // The warp forgets the path; walking on to the same point is what gets the unit moving again.
+        if (currentDestinationObject) nav.SetDestination(destination);
+    }
+}
