@@ -98,14 +98,24 @@ public sealed class CollectibleItemTests : IDisposable
         Unit unit = Damaged(peers, 200f);
         peers.Step(10);
         float expected = unit.HP + 0.2f * unit.maxHP;
-        CollectibleItem item = peers.A.On(() => peers.A.Relay.Instantiate(PackTemplate, unit.transform.position,
+        Vector3 away = unit.transform.position + new Vector3(10f, 0f, 0f);
+        CollectibleItem item = peers.A.On(() => peers.A.Relay.Instantiate(PackTemplate, away,
             Quaternion.identity, 0, null).GetComponent<CollectibleItem>()!);
         peers.Step(20);
-
         Unit copy = peers.B!.Copy(unit.viewID);
         CollectibleItem copyItem = peers.B.Relay.GetView(item.netView!.viewID)!.GetComponent<CollectibleItem>()!;
+
+        // Both peers find the contact in the same frame, the copy's peer first, before any call arrives.
+        item.transform.position = unit.transform.position;
+        copyItem.transform.position = copy.transform.position;
+        peers.B.Engine.Step(BattlePeers.Frame);
+        peers.A.Engine.Step(BattlePeers.Frame);
+        peers.Step(20);
+
         Assert.Equal((expected, expected), (unit.HP, copy.HP), new ToleranceComparer());
         Assert.True(item.collected && copyItem.collected);
+        // The copy's peer sends nothing: no call refused, no second regrowth started.
+        Assert.Empty(peers.A.Errors.Concat(peers.B.Errors));
     }
 
     private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
