@@ -34,5 +34,9 @@ public static class WidgetTweens
     public static Tweener<float> TweenValue(this UIProgressBar bar, float endValue, float duration)
         => Tweens(bar).To(() => bar.value, v => bar.value = v, endValue, duration).SetTarget(bar);
 
+    /// <summary>Tweens the canvas image's fill amount to endValue; the image clamps what it shows to 0–1.</summary>
+    public static Tweener<float> TweenFillAmount(this CanvasImage image, float endValue, float duration)
+        => Tweens(image).To(() => image.fillAmount, f => image.fillAmount = f, endValue, duration).SetTarget(image);
+
     private static TweenManager Tweens(Component component) => component.Engine.Tweens;
 }

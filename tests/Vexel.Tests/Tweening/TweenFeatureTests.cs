@@ -110,4 +110,31 @@ public sealed class TweenFeatureTests : EngineTestBase
 
         Assert.Equal((30, 1f), (label.fontSize, bar.value));
     }
+
+    [Fact]
+    public void FillAmountTweensOnTheCanvasImageAndDiesWithItsTarget()
+    {
+        var image = new GameObject("Bar").AddComponent<CanvasImage>();
+        image.fillAmount = 1f;
+        image.TweenFillAmount(0f, 1f).SetEase(Ease.Linear);
+
+        Engine.Step(5, 0.1f);
+        Assert.Equal(0.5f, image.fillAmount, 3);
+
+        Assert.Equal(1, Engine.Tweens.Kill(image));
+        Engine.Step(6, 0.1f);
+        Assert.Equal(0.5f, image.fillAmount, 3);
+    }
+
+    [Fact]
+    public void AFillTweenPastFullShowsFull()
+    {
+        var image = new GameObject("Bar").AddComponent<CanvasImage>();
+        image.fillAmount = 0f;
+        image.TweenFillAmount(2f, 1f).SetEase(Ease.Linear);
+
+        Engine.Step(11, 0.1f);
+
+        Assert.Equal(1f, image.fillAmount);
+    }
 }

@@ -9,13 +9,26 @@ namespace Zarn.Battle.Content;
 /// </summary>
 public static class BattleClasses
 {
-    /// <summary>Loads the authored weapons, then registers every class record of the loaded data; the data rules
-    /// then offer those units.</summary>
+    /// <summary>Loads the authored weapons and projectiles, registers every class record of the loaded data (the
+    /// data rules then offer those units), then gives those classes their abilities.</summary>
     public static int RegisterAll()
     {
         var engine = Vexel.Engine.Current ?? throw new InvalidOperationException("No engine is current.");
-        WeaponAssets.Load(engine, engine.Application.streamingAssetsPath);
-        return Register(UnitClassDataManager.Instance?.GetData() ?? []);
+        string folder = engine.Application.streamingAssetsPath;
+        WeaponAssets.Load(engine, folder);
+        ProjectileTemplates.Install(engine, ReadList(folder, ProjectileTemplates.FileName, ProjectileTemplates.Parse));
+        int count = Register(UnitClassDataManager.Instance?.GetData() ?? []);
+        AbilityAssets.Apply(ReadList(folder, AbilityAssets.FileName, AbilityAssets.Parse), GameplayManager.classes);
+        return count;
+    }
+
+    /// <summary>A content list under the folder; a missing file gives none and says so.</summary>
+    private static List<T> ReadList<T>(string folder, string file, Func<string, List<T>> parse)
+    {
+        string path = Path.Combine(folder, file);
+        if (File.Exists(path)) return parse(File.ReadAllText(path));
+        Framework.Core.Log.Error("Battle content {0} not found; none loaded.", path);
+        return [];
     }
 
     public static int Register(IEnumerable<UnitClassData> records)

@@ -35,6 +35,7 @@ public sealed partial class GameplayManager
         deathCamShootable = null;
         HUDManager.Instance?.KillPreviousCharacterAnimation();
         controlledPlayer = p;
+        p.ability?.ShowOnButton();
         Transform pivot = p.thirdPersonCameraPivot ? p.thirdPersonCameraPivot! : p.transform;
         stage.MakeTransition(pivot, fpPreset, GAMEVIEW.FP_VIEW, () =>
         {
@@ -66,6 +67,7 @@ public sealed partial class GameplayManager
     public void StopControlCharacter()
     {
         if (!controlledPlayer) return;
+        controlledPlayer!.ability?.PlayerDesincarnate();
         ToComputer(controlledPlayer!);
         controlledPlayer = null;
     }

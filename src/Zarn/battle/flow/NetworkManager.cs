@@ -106,7 +106,12 @@ public sealed partial class NetworkManager
         matchView = host.View;
         matchView.defaultTarget = RelayTarget.AllViaServer;
         matchRelay.Client.RegisterSceneView(matchView, MatchViewId);
-        matchRelay.Client.RegisterTemplate(MatchProtocol.TeamObject, static go => go.AddComponent<Team>());
+        matchRelay.Client.RegisterTemplate(MatchProtocol.TeamObject, static go =>
+        {
+            go.AddComponent<Team>();
+            // On the template, so the team's view observes its projectile stream from the start.
+            go.AddComponent<Zarn.Battle.Combat.ProjectileManager>();
+        });
         host.Run(ICheckNetwork());
         // Attached after the arena announced itself: connect as that announcement would have.
         if (BattleState == GAMESTATES.LEVEL_IS_LOADED) OnGameStateChanged(GAMESTATES.LEVEL_IS_LOADED);

@@ -62,7 +62,7 @@ public sealed partial class RPCWrapper : Behaviour
     private void ShootableHeal(float power, int shooterId, RelayCallInfo info)
     {
         var shooter = otherUnit = FindShooter(shooterId);
-        bool ok = InRange(power, MaxHealPercent) && FromShooterOrTarget(shooterId, shooter, info);
+        bool ok = InRange(power, MaxHealPercentOf(shooter, Target)) && FromShooterOrTarget(shooterId, shooter, info);
         if (!Allowed(ok, "ShootableHeal", info) || Target is not { } target) return;
         if (!target.gameObject.activeInHierarchy) return;
         if (!shooter)

@@ -34,5 +34,15 @@ public static class RemoteCallLimits
         return effect.MaxHitPower * mult * HitPowerMargin + 1f;
     }
 
+    /// <summary>
+    /// The largest heal percentage a healer may send to that target: its heal ability's tick, which passes 100
+    /// when the target's maximum is above the healer's, with a margin; the fixed ceiling for any other healer.
+    /// </summary>
+    public static float MaxHealPercentOf(Combat.Unit? shooter, Combat.Shootable? target)
+    {
+        if (!shooter || !target || shooter!.ability is not Combat.HealAbility heal) return MaxHealPercent;
+        return MathF.Max(MaxHealPercent, heal.TickPower(target!) * HitPowerMargin);
+    }
+
     public static bool InRange(float value, float max) => float.IsFinite(value) && value >= 0f && value <= max;
 }

@@ -54,8 +54,12 @@ public abstract partial class Ability
         copy.usingSequence = null;
         copy.instantiatedUI = null;
         copy.waitForButtonReadyTouse = null;
+        copy.OnCopied();
         return copy;
     }
+
+    /// <summary>A fresh copy takes private copies of the subclass's own working state.</summary>
+    protected virtual void OnCopied() { }
 
     /// <summary>True once the cooldown's end lies strictly in the past.</summary>
     public bool CanUse() => endOfCoolDown < Now;
@@ -83,6 +87,9 @@ public abstract partial class Ability
         endOfCoolDown = now.AddSeconds(total);
         return total;
     }
+
+    /// <summary>Takes the subclass's authored values; the base has none.</summary>
+    public virtual void ReadSettings(AbilitySettings settings) { }
 
     public virtual void OnUnitDied() { }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Zarn.Battle.Combat;
 
 /// <summary>
@@ -14,6 +16,9 @@ public sealed class AbilityAsset
     public string uiName = string.Empty;
     public string soundToPlay = string.Empty;
     public string[] projectiles = [];
+
+    /// <summary>The subclass's own values; each ability reads what it knows.</summary>
+    public JsonElement settings;
 
     /// <summary>Why the asset cannot be used, or none.</summary>
     public string? Validate()

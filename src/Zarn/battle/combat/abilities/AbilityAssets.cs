@@ -67,6 +67,7 @@ public static class AbilityAssets
             var ability = make();
             (ability.coolDown, ability.duration, ability.icon) = (asset.coolDown, asset.duration, asset.icon);
             (ability.uiName, ability.soundToPlay) = (asset.uiName, asset.soundToPlay);
+            ability.ReadSettings(new AbilitySettings(asset.settings));
             unitClass.ability = ability;
             count++;
         }

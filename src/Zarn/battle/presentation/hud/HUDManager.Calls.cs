@@ -20,12 +20,6 @@ public sealed partial class HUDManager
     /// <summary>The reticle's lock fill (acquisition progress), 0 to 1.</summary>
     public float lockImage;
 
-    /// <summary>The ability button: fill, colour, timer and name.</summary>
-    public float abilityBar;
-    public Color abilityBarColor = Color.white;
-    public string abilityTimer = string.Empty;
-    public string abilityName = string.Empty;
-
     /// <summary>The reticle spread in degrees.</summary>
     public float reticleSpread;
 

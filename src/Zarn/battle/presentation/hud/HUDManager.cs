@@ -13,7 +13,7 @@ namespace Zarn.Battle.Presentation;
 /// built by <see cref="HudLayout"/> when none were given. Combat calls not yet drawn are recorded in
 /// <see cref="calls"/>.
 /// </summary>
-public sealed partial class HUDManager : MonoSingleton<HUDManager>
+public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButton
 {
     public const int deathCamLayer = 500;
     public const int gameIntroLayer = 501;
@@ -28,7 +28,8 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>
     public CanvasText? informationText, bigInformation, deathReportText, HPText, MaxHPText, levelValueText;
     public CanvasText? eliminationBarText, eliminationBarTitleText, autoBarText, stunText;
     public CanvasImage? blueLifeBar, redLifeBar, blueLifeBarWhite, redLifeBarWhite, leaderTeamIcon;
-    public CanvasImage? HP, HP2, fpViewClassIcon, abilityIcon, specialPowerButton;
+    public CanvasImage? HP, HP2, fpViewClassIcon, abilityIcon, abilityBar, specialPowerButton;
+    public CanvasText? abilityTimerText, abilityNameText;
     public CanvasImage? reticleDotInRange, reticleDotOufRange, hitmarker, hitmarkerHS, miniMap, respawnBar, autoBar;
     public CanvasRect? reticle, mapIconContainer, deadIconBlueContainer, deadIconRedContainer, playerHPBarsContainer;
     public GameObject? eliminationBar, virtualStick, virtualStickArea, pauseButton;
@@ -68,9 +69,9 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>
     /// <summary>The screens the HUD opens; the toolkit's unless a host puts another in its place.</summary>
     public IHudScreens screens = HudScreens.Live;
 
-    /// <summary>Called at GAME_OVER with the controlled unit, when there is one: the ability's owner resets its
-    /// class's ability there (a class without one needs nothing).</summary>
-    public Action<Unit>? resetAbility;
+    /// <summary>Called at GAME_OVER with the controlled unit, when there is one: by default its ability is reset
+    /// (a class without one needs nothing).</summary>
+    public Action<Unit>? resetAbility = static unit => unit.ability?.Reset();
 
     private Vector3 _eliminationBarOriginPos;
 

@@ -21,6 +21,9 @@ public static partial class HudLayout
         hud.hitmarker = Image("Hitmarker", reticle, Middle, Vector2.zero, new Vector2(28f, 28f), Color.white);
         hud.hitmarkerHS = Image("HitmarkerHS", reticle, Middle, Vector2.zero, new Vector2(34f, 34f), Color.red);
         BuildUnitPanel(hud, canvas);
+        // Under every button, so a press on one is the button's.
+        Pad(Rect("PadLook", canvas, new Vector2(0.5f, 0f), Vector2.one, Vector2.zero, Vector2.zero).gameObject,
+            BattleInputPads.ConfigureLookPad);
         BuildAbility(hud, canvas);
         BuildControls(hud, canvas);
         hud.stunText = Text("StunText", canvas, Middle, new Vector2(0f, -80f), new Vector2(300f, 40f), 30);
@@ -48,11 +51,13 @@ public static partial class HudLayout
     {
         Transform panel = Rect(HUDManager.AbilityPanelName, canvas, BottomRight, new Vector2(-260f, 80f),
             new Vector2(100f, 120f)).transform;
+        Bind(panel.gameObject, "UseAbility");
         hud.abilityIcon = Image("AbilityIcon", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f), Backing);
-        CanvasImage charge = Image("AbilityBar", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f),
+        hud.abilityBar = Image("AbilityBar", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f),
             new Color(1f, 1f, 1f, 0.35f));
-        charge.fillMethod = CanvasFillMethod.Radial360;
-        Text("AbilityName", panel, Middle, new Vector2(0f, -44f), new Vector2(140f, 22f), 16);
+        hud.abilityBar.fillMethod = CanvasFillMethod.Radial360;
+        hud.abilityTimerText = Text("AbilityTimer", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 40f), 30);
+        hud.abilityNameText = Text("AbilityName", panel, Middle, new Vector2(0f, -44f), new Vector2(140f, 22f), 16);
         hud.specialPowerButton = Image("SpecialPower", canvas, BottomRight, new Vector2(-380f, 60f),
             new Vector2(60f, 60f), Backing);
     }
@@ -63,10 +68,13 @@ public static partial class HudLayout
             new Color(1f, 1f, 1f, 0.15f));
         Image("ThumbPos", pad.transform, Middle, Vector2.zero, new Vector2(70f, 70f), new Color(1f, 1f, 1f, 0.4f));
         hud.virtualStick = pad.gameObject;
+        Pad(pad.gameObject, BattleInputPads.ConfigureMovePad);
         hud.virtualStickArea = Rect("StickArea", canvas, Vector2.zero, new Vector2(0.5f, 1f), Vector2.zero,
             Vector2.zero).gameObject;
-        Button("ReloadBtn", canvas, BottomRight, new Vector2(-140f, 200f), new Vector2(90f, 50f), Backing, "RELOAD",
-            static () => { });
+        Bind(Button("ReloadBtn", canvas, BottomRight, new Vector2(-140f, 200f), new Vector2(90f, 50f), Backing,
+            "RELOAD", static () => { }), "Reload");
+        Bind(Button("FireBtn", canvas, BottomRight, new Vector2(-260f, 220f), new Vector2(100f, 100f), Backing, "FIRE",
+            static () => { }), "Fire");
         GameObject auto = Button("AutoButton", canvas, BottomRight, new Vector2(-140f, 270f), new Vector2(90f, 50f),
             Backing, "AUTO", hud.ToggleAutoMode);
         hud.autoBar = Bar("AutoBar", auto.transform, Middle, new Vector2(0f, -30f), new Vector2(90f, 6f),

@@ -2,6 +2,7 @@ using Online.Relay;
 using Vexel;
 using Zarn.App;
 using Zarn.Battle;
+using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
 using Zarn.Tests.battle.flow;
@@ -26,7 +27,12 @@ internal sealed class HudWorld : IDisposable
         Hud = new GameObject("HUD").AddComponent<HUDManager>();
         Screens = new RecordingScreens(Journal);
         Hud.screens = Screens;
-        Hud.resetAbility = unit => Journal.Add("reset ability " + unit.name);
+        Action<Unit>? reset = Hud.resetAbility;
+        Hud.resetAbility = unit =>
+        {
+            Journal.Add("reset ability " + unit.name);
+            reset?.Invoke(unit);
+        };
         Step();
         Battle.Take();
     }

@@ -1,0 +1,105 @@
+using Framework.Core;
+using Vexel;
+using Zarn.Game;
+
+namespace Zarn.Battle.Combat;
+
+/// <summary>
+/// Swaps the unit's weapon for the ability's own set and fires it for the use time, 0.02 s after the press;
+/// the unit's own fire decision is bypassed meanwhile. A unit dead at the swap starts no cooldown.
+/// </summary>
+public sealed class ShootAbility : Ability
+{
+    public const float SwitchDelay = 0.02f;
+
+    private static readonly WeaponData DefaultWeapon = new();
+
+    public HitScan? hitScan;
+    public IMeleeSweep? meleeSweep;
+    public string? projectile;
+    public Vector3 forwardDisplacement;
+    public WeaponData data = new();
+    public HitScan? originalHitscan;
+    public IMeleeSweep? originalMeleeSweep;
+    public string? originalProjectile;
+    public Vector3 originalForwardDisplacement;
+    public WeaponData? originalData;
+
+    /// <summary>The set is a shipped weapon's hit scan or projectile and data, named by "weapon".</summary>
+    public override void ReadSettings(AbilitySettings s)
+    {
+        if (WeaponAssets.All.GetValueOrDefault(s.String("weapon", string.Empty)) is not { } asset) return;
+        (hitScan, projectile, data) = (asset.hitScan, asset.projectile, asset.data);
+    }
+
+    public override void Init()
+    {
+        if (unit?.currentWeapon is not { } w) return;
+        (originalData, originalHitscan, originalMeleeSweep) = (w.data, w.hitScan, w.meleeSweep);
+        (originalProjectile, originalForwardDisplacement) = (w.projectile, w.forwardDisplacement);
+    }
+
+    public override void Use()
+    {
+        if (!unit) return;
+        var u = unit!;
+        u.bypassShooting = true;
+        if (u.currentWeapon is { } weapon) weapon.Shoot = false;
+        SystemUpdaterComponent.Instance?.CallDelayed(SwitchDelay, () =>
+        {
+            if (!u || !u.alive) return;
+            base.Use();
+            SwitchData(true);
+            if (u.currentWeapon is { } w) w.Shoot = true;
+            SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
+            {
+                if (!u || !u.alive) return;
+                SwitchData(false);
+                if (u.currentWeapon is { } w2) w2.Shoot = false;
+            });
+        });
+    }
+
+    /// <summary>On: a running reload is dropped and the ability's set loaded full; off: the unit's own set back,
+    /// full, leaving any reload running.</summary>
+    public void SwitchData(bool on)
+    {
+        if (unit?.currentWeapon is not { } w || (!on && originalData == null)) return;
+        if (on && w.reloadRoutine != null)
+        {
+            w.StopCoroutine(w.reloadRoutine);
+            w.reloadRoutine = null;
+        }
+        (w.hitScan, w.meleeSweep, w.projectile) = on
+            ? (hitScan, meleeSweep, projectile)
+            : (originalHitscan, originalMeleeSweep, originalProjectile);
+        w.forwardDisplacement = on ? forwardDisplacement : originalForwardDisplacement;
+        w.data = on ? data : originalData!;
+        w.currentAmmo = w.data.maxAmmo;
+        w.UpdateData();
+        unit.bypassShooting = on;
+    }
+
+    public override void RestoreState()
+    {
+        base.RestoreState();
+        if (unit) unit!.bypassShooting = false;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        SwitchData(false);
+    }
+
+    public override void OnUnitDied() => SwitchData(false);
+
+    public override void CheckIfAIShouldUse()
+    {
+        if (CanUse() && unit is { } u
+            && u.currentAcquisitionTime >= (u.currentWeapon?.data ?? DefaultWeapon).acquisitionTime)
+            Use();
+    }
+
+    public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+}

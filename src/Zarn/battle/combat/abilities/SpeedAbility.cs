@@ -1,0 +1,57 @@
+using Framework.Core;
+using Zarn.Game;
+
+namespace Zarn.Battle.Combat;
+
+/// <summary>A burst of running speed for exactly <see cref="Ability.duration"/> seconds, on the unit's own copy
+/// of its class; the speeds come back even if the unit died meanwhile.</summary>
+public sealed class SpeedAbility : Ability
+{
+    public float moveSpeed = 18f;
+    public float originalMoveSpeed;
+    public float originalEngageSpeed;
+    public float originalAirSpeed;
+
+    public override void ReadSettings(AbilitySettings settings) =>
+        moveSpeed = settings.NonNegative("moveSpeed", moveSpeed);
+
+    public override void Init()
+    {
+        if (unit?.currentClass is not { } c) return;
+        (originalMoveSpeed, originalEngageSpeed) = (c.walkSpeed, c.engagingTargetSpeed);
+        originalAirSpeed = c.midAirSpeed;
+    }
+
+    public override void Use()
+    {
+        base.Use();
+        if (unit?.currentClass is not { } c) return;
+        originalMoveSpeed = c.walkSpeed;
+        c.walkSpeed = c.midAirSpeed = c.engagingTargetSpeed = moveSpeed;
+        unit.character?.SwitchAbility(true);
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
+            (c.walkSpeed, c.midAirSpeed, c.engagingTargetSpeed) =
+            (originalMoveSpeed, originalAirSpeed, originalEngageSpeed));
+    }
+
+    public override void StartCoolDownAnimation()
+    {
+        base.StartCoolDownAnimation();
+        unit?.character?.SwitchAbility(false);
+    }
+
+    /// <summary>Used the moment it is ready; a use that left no cooldown is asked again on the AI's terms.</summary>
+    public override void CheckIfAIShouldUse()
+    {
+        if (CanUse()) Use();
+        if (!CanUse() || unit is not { } u || u.controller is not { } controller) return;
+        bool healthy = u.maxHP - u.HP < 0.2f * u.maxHP;
+        if (healthy || EngagesOutOfReach(u, controller)) controller.useAbility = true;
+    }
+
+    private static bool EngagesOutOfReach(Unit u, Controller controller) =>
+        controller is IAbilityAIView { mode: QuorData.AI_MODE.ENGAGE_TARGET, targetToShootTransform: { } target }
+        && !u.CanDirectlyShootTarget(target, u.currentWeapon?.data.acquisitionDistance ?? 0f);
+
+    public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+}

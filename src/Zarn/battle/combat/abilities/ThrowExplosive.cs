@@ -1,0 +1,36 @@
+using Framework.Core;
+using Zarn.Game;
+
+namespace Zarn.Battle.Combat;
+
+/// <summary>Throws a projectile from the unit's head once the use time has passed, if the unit still lives.
+/// </summary>
+public sealed class ThrowExplosive : Ability
+{
+    private static readonly WeaponData DefaultWeapon = new();
+
+    public ProjectileThrow projectileThrow = new();
+
+    public override void ReadSettings(AbilitySettings settings) => projectileThrow.Read(settings);
+
+    protected override void OnCopied() => projectileThrow = projectileThrow.Copy();
+
+    public override void Use()
+    {
+        base.Use();
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
+        {
+            if (unit && unit!.alive) projectileThrow.Throw(unit);
+        });
+    }
+
+    /// <summary>Engaging a target it has finished acquiring: thrown at once.</summary>
+    public override void CheckIfAIShouldUse()
+    {
+        if (!CanUse() || unit is not { } u) return;
+        if (u.controller is not IAbilityAIView { mode: QuorData.AI_MODE.ENGAGE_TARGET }) return;
+        if (u.currentAcquisitionTime >= (u.currentWeapon?.data ?? DefaultWeapon).acquisitionTime) Use();
+    }
+
+    public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+}

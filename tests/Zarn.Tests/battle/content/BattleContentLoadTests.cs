@@ -1,0 +1,46 @@
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Content;
+using Zarn.Tests.battle.combat.abilities;
+using Zarn.Tests.content_build;
+
+namespace Zarn.Tests.battle.content;
+
+/// <summary>Start-up loading of the shipped battle content: the projectiles become loadable templates and the
+/// registered classes take their abilities, as the weapons already did.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class BattleContentLoadTests
+{
+    private static GameHost Host(string content) => new(new EngineSettings { Application = new ApplicationSettings { StreamingAssetsPath = content } });
+
+    [Fact]
+    public void TheShippedProjectilesAndAbilitiesAreLoadedAtRegistration()
+    {
+        using GameHost host = Host(Path.Combine(ShippedContent.FindRepositoryRoot(), "content"));
+        GameplayManager.classes["Rifle"] = new UnitClass("Rifle");
+        AbilityAssets.RegisterType("SpeedAbility", static () => new TestAbility());
+
+        BattleClasses.RegisterAll();
+
+        var rocket = ResourceStore.For(host.Engine).Load("RPGMissile", typeof(GameObject)) as GameObject;
+        Assert.NotNull(rocket!.GetComponent<Projectile>());
+        var ability = Assert.IsType<TestAbility>(GameplayManager.classes["Rifle"].ability);
+        Assert.Equal(("Speed ability", "UI/Abilities/rifle.png", 8f, 2f),
+            (ability.uiName, ability.icon, ability.coolDown, ability.duration));
+        Assert.DoesNotContain(host.Console.Lines, l => l.Kind == LogKind.Error);
+    }
+
+    [Fact]
+    public void MissingContentLoadsNoneAndSaysSo()
+    {
+        using GameHost host = Host(Path.Combine(Path.GetTempPath(), "no-battle-content-here"));
+        GameplayManager.classes["Rifle"] = new UnitClass("Rifle");
+
+        BattleClasses.RegisterAll();
+
+        Assert.Null(ResourceStore.For(host.Engine).Load("RPGMissile", typeof(GameObject)));
+        Assert.Null(GameplayManager.classes["Rifle"].ability);
+        Assert.Contains(host.Console.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("Projectiles.json"));
+    }
+}

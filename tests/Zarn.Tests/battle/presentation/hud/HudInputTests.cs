@@ -1,0 +1,62 @@
+using Vexel;
+using Zarn.Battle.Presentation;
+using Zarn.Tests.battle.presentation.input;
+using static Vexel.TouchPhase;
+
+namespace Zarn.Tests.battle.presentation.hud;
+
+/// <summary>The HUD's pad and buttons pressed through the canvas's pointer pass, on an 800 × 600 screen (the
+/// 720-unit layout drawn at 600/720 pixels a unit).</summary>
+public sealed class HudInputTests : IDisposable
+{
+    private const float Scale = 600f / HudLayout.LayoutHeight;
+    private readonly TouchFixture _fx = new();
+
+    public HudInputTests()
+    {
+        new GameObject("HUD").AddComponent<HUDManager>();
+        _fx.Step(TouchFixture.Frame);
+    }
+
+    public void Dispose() => _fx.Dispose();
+
+    private static VirtualInputLayer Layer => Engine.Require().VirtualInput;
+
+    // The move pad's centre: 170 × 210 units from the bottom-left corner.
+    private static Vector2 MovePad => new Vector2(170f, 210f) * Scale;
+
+    [Fact]
+    public void PressingTheMovePadAndSlidingMovesTheMoveAxesAndReleasingZeroesThem()
+    {
+        Vector2 at = MovePad;
+        _fx.Finger(0, at.x, at.y, Began);
+        _fx.Finger(0, at.x + 50f, at.y - 50f, Moved);
+
+        Assert.Equal(0.5f, Layer.GetAxis("Horizontal"), 3);
+        Assert.Equal(-0.5f, Layer.GetAxis("Vertical"), 3);
+
+        _fx.Finger(0, at.x + 50f, at.y - 50f, Ended);
+        Assert.Equal((0f, 0f), (Layer.GetAxis("Horizontal"), Layer.GetAxis("Vertical")));
+    }
+
+    [Theory]
+    [InlineData("Fire", 800f - 260f * Scale, 220f * Scale)]
+    [InlineData("Reload", 800f - 140f * Scale, 200f * Scale)]
+    [InlineData("UseAbility", 800f - 260f * Scale, 80f * Scale)]
+    public void EachButtonHoldsItsNamedButtonWhilePressed(string button, float x, float y)
+    {
+        _fx.Finger(0, x, y, Began);
+        Assert.True(Layer.GetButton(button));
+
+        _fx.Finger(0, x, y, Ended);
+        Assert.False(Layer.GetButton(button));
+    }
+
+    [Fact]
+    public void ASwipeOnTheRightHalfTurnsTheLookAxes()
+    {
+        _fx.Finger(0, 600f, 450f, Began);
+        _fx.Finger(0, 608f, 450f, Moved);
+        Assert.True(Layer.GetAxis("Mouse X") > 0f);
+    }
+}
