@@ -18,6 +18,7 @@ public static class BattleClasses
         WeaponAssets.Load(engine, folder);
         ProjectileTemplates.Install(engine, ReadList(folder, ProjectileTemplates.FileName, ProjectileTemplates.Parse));
         int count = Register(UnitClassDataManager.Instance?.GetData() ?? []);
+        AbilityTypes.RegisterAll();
         AbilityAssets.Apply(ReadList(folder, AbilityAssets.FileName, AbilityAssets.Parse), GameplayManager.classes);
         return count;
     }

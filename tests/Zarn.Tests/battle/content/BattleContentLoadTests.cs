@@ -19,13 +19,12 @@ public sealed class BattleContentLoadTests
     {
         using GameHost host = Host(Path.Combine(ShippedContent.FindRepositoryRoot(), "content"));
         GameplayManager.classes["Rifle"] = new UnitClass("Rifle");
-        AbilityAssets.RegisterType("SpeedAbility", static () => new TestAbility());
 
         BattleClasses.RegisterAll();
 
         var rocket = ResourceStore.For(host.Engine).Load("RPGMissile", typeof(GameObject)) as GameObject;
         Assert.NotNull(rocket!.GetComponent<Projectile>());
-        var ability = Assert.IsType<TestAbility>(GameplayManager.classes["Rifle"].ability);
+        var ability = Assert.IsType<SpeedAbility>(GameplayManager.classes["Rifle"].ability);
         Assert.Equal(("Speed ability", "UI/Abilities/rifle.png", 8f, 2f),
             (ability.uiName, ability.icon, ability.coolDown, ability.duration));
         Assert.DoesNotContain(host.Console.Lines, l => l.Kind == LogKind.Error);
