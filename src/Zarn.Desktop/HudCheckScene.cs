@@ -29,7 +29,6 @@ public static class HudCheckScene
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
         gameplay.teams.Add(AddTeam(TEAM_SIDE.BLUE, "Local player", 400f, 400f, 400f));
         Team red = AddTeam(TEAM_SIDE.RED, "Opponent", 500f, 500f);
-        red.objectiveItems[0].HP = 100f;
         gameplay.teams.Add(red);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.backgroundColor = new Color(0.1f, 0.12f, 0.18f);
@@ -38,6 +37,8 @@ public static class HudCheckScene
 
     private static void Start(HUDManager hud, GameplayManager gameplay, bool overtime)
     {
+        // After the objectives' first frame, which fills them.
+        gameplay.teams[1].objectiveItems[0].HP = 100f;
         hud.OnGameStateChanged(GAMESTATES.START);
         // A later refresh names the leader, as the first change of points does in a battle.
         hud.UpdateLifePoint(gameplay.teams[0]);

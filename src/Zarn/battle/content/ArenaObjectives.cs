@@ -30,6 +30,9 @@ internal static class ArenaObjectives
         hitbox.AddComponent<BoxCollider>().size = Vector3.one * 1.05f;
         var item = box.AddComponent<ObjectiveItem>();
         item.teamSide = team;
+        item.parentObject = parent.gameObject;
+        item.letter = name[^1..];
+        item.isFinalGoal = name == "TargetC";
         // Navigation points in front of the objective, on the side the enemy comes from.
         foreach (float x in new[] { -2f, 2f })
             item.destinations.Add(ArenaShapes.Node(parent, name + "_Nav", new Vector3(x, 0f, 2.5f)));

@@ -43,7 +43,7 @@ public sealed class ObjectiveItemTests : IDisposable
         _clock.Advance(later);
 
         Assert.Equal(underAttack, _objective.IsUnderAttack());
-        Assert.Equal(190f, _objective.HP);
+        Assert.Equal(195f, _objective.HP);
     }
 
     [Fact]
@@ -58,6 +58,21 @@ public sealed class ObjectiveItemTests : IDisposable
         Assert.Equal((2f, 2f), (_objective.damageMult, _copy.damageMult));
         _peers.A.On(() => _objective.networkView!.RPC("ShootableHit", 10f, -9999, ""));
         _peers.Step(10);
+        // Doubled by the mark, halved as every hit on an objective.
+        Assert.Equal((190f, 190f), (_objective.HP, _copy.HP));
+    }
+
+    [Fact]
+    public void AHitTakesHalfItsPowerAndOnlyTheOwningPeerCountsThePenalty()
+    {
+        Team ownTeam = _peers.A.On(() => new GameObject("Blue").AddComponent<Team>());
+        Team copyTeam = _peers.B.On(() => new GameObject("Blue").AddComponent<Team>());
+        (_objective.team, _copy.team) = (ownTeam, copyTeam);
+
+        _peers.A.On(() => _objective.networkView!.RPC("ShootableHit", 40f, -9999, ""));
+        _peers.Step(10);
+
         Assert.Equal((180f, 180f), (_objective.HP, _copy.HP));
+        Assert.Equal((20, 0), (ownTeam.PenaltyPointsForTargetDestroyed, copyTeam.PenaltyPointsForTargetDestroyed));
     }
 }

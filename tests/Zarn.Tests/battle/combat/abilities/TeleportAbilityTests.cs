@@ -45,7 +45,12 @@ public sealed class TeleportAbilityTests : IDisposable
             Enumerable.Range(0, 60).Select(_ => ability.ChooseObjective(unit)).ToHashSet());
         Assert.Equal(Objectives.ToHashSet(), picked!);
         foreach (var o in Objectives) o.alive = true;
-        _arena.A.On(() => Objectives[1].GetHit(1f, null, string.Empty));
+        // With hit points, so the hit leaves it standing.
+        _arena.A.On(() =>
+        {
+            foreach (var o in Objectives) o.SetHPForLevel(1);
+            Objectives[1].GetHit(1f, null, string.Empty);
+        });
         var attacked = _arena.A.On(() =>
             Enumerable.Range(0, 30).Select(_ => ability.ChooseObjective(unit)).ToHashSet());
         Assert.Equal([Objectives[1]], attacked);

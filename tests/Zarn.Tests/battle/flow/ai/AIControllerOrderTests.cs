@@ -86,7 +86,8 @@ public sealed class AIControllerOrderTests : IDisposable
         ObjectiveItem rushed = _battle.Objective(TEAM_SIDE.RED, expected);
         Assert.Same(rushed, _ai._itemToRush);
         Assert.Same(rushed.GetTargetTransform(), _ai.targetToShootTransform);
-        Assert.Same(rushed.GetNavigationTransform().gameObject, _ai.currentDestinationObject);
+        // An objective's navigation point is drawn among its destinations.
+        Assert.Contains(_ai.currentDestinationObject, rushed.destinations.Select(d => d.gameObject));
     }
 
     [Fact]

@@ -1,0 +1,115 @@
+using Vexel;
+using Vexel.Tweening;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Flow;
+using Zarn.Battle.Presentation;
+
+namespace Zarn.Battle;
+
+public sealed partial class ObjectiveItem
+{
+    /// <summary>Objectives take this share of a hit's power.</summary>
+    public const float DamageFactor = 0.5f;
+
+    /// <summary>Seconds the attack and destruction lines show.</summary>
+    public const float InformationSeconds = 1.5f;
+
+    /// <summary>The extra explosions of a final goal and the game seconds between them.</summary>
+    public const int FinalExplosions = 5;
+    public const float FinalExplosionInterval = 0.5f;
+
+    /// <summary>
+    /// Half damage, clamped to [0, max]; the owning peer adds the loss to its team's objective penalty. At 0 every
+    /// peer is told to run the death; otherwise both teams test for the end.
+    /// </summary>
+    public override void GetHit(float power, Unit? shooter, string colTag)
+    {
+        if (!alive) return;
+        lastHit = Now;
+        if (isBunker) AnnounceAttack();
+        float damage = power * DamageFactor * damageMult;
+        float old = Math.Clamp(HP, 0f, maxHP);
+        HP = Math.Clamp(HP - damage, 0f, maxHP);
+        if (IsOwnedHere && OwnTeam is { } own) own.PenaltyPointsForTargetDestroyed += (int)(old - HP);
+        // After the damage, so the bar shows this hit rather than the one before.
+        if (playViewIcon) playViewIcon!.UpdateHP();
+        if (shooter)
+        {
+            shooter!.targetPoints += (int)damage;
+            if (shooter is Player { isControlledByLocalHuman: true }) HUDManager.Instance?.ConfirmShot(-(int)damage);
+        }
+        if (HP <= 0f)
+        {
+            if (IsOwnedHere) networkView?.RPC("ShootableDie", shooter ? shooter!.viewID : NoShooterId);
+            if (!networkView) Die(shooter);
+            return;
+        }
+        Manager?.GetOppositeTeamForSide(teamSide)?.CheckForEndOfGame();
+        OwnTeam?.CheckForEndOfGame();
+    }
+
+    // Bunkers announce at most once per window: the announcement stamps the shootable's hit date.
+    private void AnnounceAttack()
+    {
+        if (lastHitDate != default && Now - lastHitDate <= UnderAttackWindow) return;
+        lastHitDate = Now;
+        HUDManager.Instance?.UpdateInformation(
+            GetColorString() + parentObject!.name + "</color> is attacked", InformationSeconds);
+        if (teamSide == NetworkManager.Instance.localPlayerSide) PlaySound("BaseIsUnderAttack");
+    }
+
+    /// <summary>The fall: the lines by remaining objectives, the shared slow motion, explosions and ruins.</summary>
+    public override void Die(Unit? shooter)
+    {
+        if (!alive || Manager?.GameState == GAMESTATES.GAME_OVER) return;
+        base.Die(shooter);
+        if (shooter && shooter!.controller is AIController ai) ai.TargetWasDestroyed();
+        AnnounceDestruction();
+        alive = false;
+        SlowMotion.For(Engine).Begin();
+        Explode(transform.position, 1f);
+        gameObject.SetActive(false);
+        foreach (Collider barrier in spawnBarriers) if (barrier) barrier.gameObject.SetActive(false);
+        if (parentObject) parentObject!.SetActive(false);
+        if (alternateObject) alternateObject!.SetActive(true);
+        if (isFinalGoal) ScheduleFinalExplosions(transform.position);
+        bool local = teamSide == NetworkManager.Instance.localPlayerSide;
+        PlaySound(local ? "BunkerExploded_Negative" : "BunkerExploded_Positive");
+    }
+
+    private void AnnounceDestruction()
+    {
+        int alive = Manager?.level is { } level ? level.GetSide(teamSide).GetNumberOfObjectivesAlive() : 0;
+        string? line = alive switch
+        {
+            3 => "3 TARGETS</color> are destroyed",
+            2 => "1 TARGET</color> is destroyed",
+            1 => "2 TARGETS</color> are destroyed",
+            _ => null,
+        };
+        if (line == null) return;
+        HUDManager.Instance?.UpdateInformation(GetColorString() + line, InformationSeconds);
+        if (alive == 2) HUDManager.Instance?.UpdateBigInformation("SHIELD DOWN", 1f);
+    }
+
+    // The draws are made now, in order, so a seeded engine gives the same show on every run.
+    private void ScheduleFinalExplosions(Vector3 at)
+    {
+        for (int k = 0; k < FinalExplosions; k++)
+        {
+            var offset = new Vector3(Engine.Random.Range(-5, 5), Engine.Random.Range(-5, 5 * k),
+                Engine.Random.Range(-5, 5));
+            float scale = 1f + k / 10f;
+            Vector3 point = at + offset;
+            Engine.Tweens.DelayedCall(k * FinalExplosionInterval, () => Explode(point, scale));
+        }
+    }
+
+    private void Explode(Vector3 point, float scale)
+    {
+        CameraManager.Instance?.ExplosionShake(transform.position);
+        FXManager.Instance?.PlayFX(ExplosionEffect, point, scale);
+    }
+
+    private void PlaySound(string soundId) => BattleSounds.Play(soundId, transform.position);
+}

@@ -1,0 +1,128 @@
+using Vexel;
+using Vexel.UI;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Tests.battle.combat;
+
+namespace Zarn.Tests.battle.flow;
+
+[Collection(ConsoleCollection.Name)]
+public sealed class CollectibleItemTests : IDisposable
+{
+    private const string PackTemplate = "HealthPack";
+    private BattlePeers? _peers;
+
+    public void Dispose() => _peers?.Dispose();
+
+    private BattlePeers Peers(bool two)
+    {
+        _peers = new BattlePeers(two);
+        foreach (var peer in new[] { _peers.A, _peers.B })
+            peer?.Relay.RegisterTemplate(PackTemplate, go => Pack(go, CollectibleItem.ItemType.HEALTH_PACK));
+        _peers.Step();
+        return _peers;
+    }
+
+    private static CollectibleItem Pack(GameObject go, CollectibleItem.ItemType type)
+    {
+        CollectibleItem item = go.AddComponent<CollectibleItem>();
+        (item.itemType, item.value, item.respawnTime, item.radius) = (type, 20f, 3f, 1.5f);
+        var body = new GameObject("Body");
+        body.transform.SetParent(go.transform, false);
+        item.toDeactivate = [body];
+        item.hpCanvas = new GameObject("HPCanvas");
+        item.hpCanvas.transform.SetParent(go.transform, false);
+        item.hpCanvas.SetActive(false);
+        item.regenCircle = item.hpCanvas.AddComponent<CanvasImage>();
+        return item;
+    }
+
+    private static Unit Damaged(BattlePeers peers, float loss)
+    {
+        Unit unit = peers.A.Spawn();
+        peers.Step(3);
+        peers.A.On(() => unit.HP = unit.maxHP - loss);
+        return unit;
+    }
+
+    private static CollectibleItem NearOffline(BattlePeers peers, Unit unit, CollectibleItem.ItemType type) =>
+        peers.A.On(() =>
+        {
+            var go = new GameObject("Pack");
+            go.SetActive(false);
+            CollectibleItem item = Pack(go, type);
+            go.transform.position = unit.transform.position;
+            go.SetActive(true);
+            return item;
+        });
+
+    [Theory]
+    [InlineData(0f, CollectibleItem.ItemType.HEALTH_PACK)]
+    [InlineData(100f, CollectibleItem.ItemType.ARMOR)]
+    public void AUnitAtFullHitPointsOrAnArmourItemLeavesThePackAlone(float loss, CollectibleItem.ItemType type)
+    {
+        BattlePeers peers = Peers(two: false);
+        Unit unit = Damaged(peers, loss);
+        float before = unit.HP;
+        CollectibleItem item = NearOffline(peers, unit, type);
+        peers.Step(5);
+
+        Assert.Equal((before, false), (unit.HP, item.collected));
+        Assert.True(item.toDeactivate[0].activeSelf);
+    }
+
+    [Fact]
+    public void APackHealsByItsPercentFillsItsCircleOverItsTimeAndComesBack()
+    {
+        BattlePeers peers = Peers(two: false);
+        Unit unit = Damaged(peers, 200f);
+        float expected = unit.HP + 0.2f * unit.maxHP;
+        CollectibleItem item = NearOffline(peers, unit, CollectibleItem.ItemType.HEALTH_PACK);
+        peers.Step(2);
+        Assert.Equal(expected, unit.HP, 3);
+        Assert.True(item.collected && item.hpCanvas!.activeSelf && !item.toDeactivate[0].activeSelf);
+
+        peers.Step(90);
+        Assert.InRange(item.regenCircle!.fillAmount, 0.48f, 0.52f);
+        Assert.Equal(expected, unit.HP, 3);
+        peers.Step(95);
+        Assert.False(item.collected || item.hpCanvas!.activeSelf);
+        Assert.True(item.toDeactivate[0].activeSelf);
+        Assert.Equal(0f, item.regenCircle.fillAmount);
+    }
+
+    [Fact]
+    public void TwoPeersHealOncePerContact()
+    {
+        BattlePeers peers = Peers(two: true);
+        Unit unit = Damaged(peers, 200f);
+        peers.Step(10);
+        float expected = unit.HP + 0.2f * unit.maxHP;
+        Vector3 away = unit.transform.position + new Vector3(10f, 0f, 0f);
+        CollectibleItem item = peers.A.On(() => peers.A.Relay.Instantiate(PackTemplate, away,
+            Quaternion.identity, 0, null).GetComponent<CollectibleItem>()!);
+        peers.Step(20);
+        Unit copy = peers.B!.Copy(unit.viewID);
+        CollectibleItem copyItem = peers.B.Relay.GetView(item.netView!.viewID)!.GetComponent<CollectibleItem>()!;
+
+        // Both peers find the contact in the same frame, the copy's peer first, before any call arrives.
+        item.transform.position = unit.transform.position;
+        copyItem.transform.position = copy.transform.position;
+        peers.B.Engine.Step(BattlePeers.Frame);
+        peers.A.Engine.Step(BattlePeers.Frame);
+        peers.Step(20);
+
+        Assert.Equal((expected, expected), (unit.HP, copy.HP), new ToleranceComparer());
+        Assert.True(item.collected && copyItem.collected);
+        // The copy's peer sends nothing: no call refused, no second regrowth started.
+        Assert.Empty(peers.A.Errors.Concat(peers.B.Errors));
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) < 1e-3f && MathF.Abs(x.Item2 - y.Item2) < 1e-3f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+}
