@@ -57,4 +57,21 @@ public sealed class ThrowExplosiveTests : IDisposable
         _arena.Seconds(1.2f);
         Assert.Single(Manager.currentProjectiles);
     }
+
+    [Theory]
+    [InlineData(QuorData.AI_MODE.ENGAGE_TARGET, true)]
+    [InlineData(QuorData.AI_MODE.ATTACK, false)]
+    public void TheAIThrowsOnlyWhileEngagingATargetItHasAcquired(QuorData.AI_MODE mode, bool thrown)
+    {
+        var unit = Thrower(0f);
+        var live = ((ThrowExplosive)unit.ability!).projectileThrow.concurrentProjectiles;
+        _arena.A.On(() =>
+        {
+            unit.controller = new AIController { activeMode = mode };
+            unit.currentAcquisitionTime = 100f;
+            unit.ability!.CheckIfAIShouldUse();
+        });
+        _arena.Battle.Step(2);
+        Assert.Equal(thrown ? 1 : 0, live.Count);
+    }
 }
