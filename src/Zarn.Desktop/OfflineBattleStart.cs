@@ -14,8 +14,14 @@ namespace Zarn.Desktop;
 /// </summary>
 public static class OfflineBattleStart
 {
+    /// <summary>The longest game step of one frame in these scenes.</summary>
+    public const float LongestFrame = 1f / 30f;
+
     public static GameplayManager Begin()
     {
+        // Scripted runs stop after a count of frames: on a loaded machine a frame's game step is cut, so the
+        // picture shows about the moment a normal frame rate would.
+        Time.maximumDeltaTime = LongestFrame;
         var broker = GameDataBroker.Instance;
         var decode = (broker.Assets as StreamingDataAssetSource)?.Decode;
         broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, decode,
