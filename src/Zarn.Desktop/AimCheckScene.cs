@@ -29,12 +29,7 @@ public static class AimCheckScene
         gameplay.enemyColor = OutlineColour;
         BattleClasses.AddLeastControllers(gameplay);
         ArenaBuilder.Build();
-        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
-        {
-            var team = new GameObject(side + " Team").AddComponent<Team>();
-            team.side = side;
-            gameplay.teams.Add(team);
-        }
+        OfflineBattleStart.AddTeams(gameplay);
         var hero = gameplay.teams[0].SpawnUnit(new UnitModel("Rifle"));
         var seen = gameplay.teams[1].SpawnUnit(new UnitModel("Rifle"));
         var hidden = gameplay.teams[1].SpawnUnit(new UnitModel("Rifle"));

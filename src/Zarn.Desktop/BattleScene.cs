@@ -52,12 +52,7 @@ public static class BattleScene
         if (Framework.Core.SystemUpdater.Component == null) Framework.Core.SystemUpdater.Initialize(null);
         _ = Scripts.AIManager.Instance;
         GameplayManager.onGameStateChanged += BeginOnceLoaded;
-        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
-        {
-            var team = new GameObject(side + " Team").AddComponent<Team>();
-            team.side = side;
-            gameplay.teams.Add(team);
-        }
+        OfflineBattleStart.AddTeams(gameplay);
         foreach (var team in gameplay.teams)
         {
             foreach (string id in StartingUnits)

@@ -34,4 +34,15 @@ public static class OfflineBattleStart
         BattleLayers.Apply(gameplay);
         return gameplay;
     }
+
+    /// <summary>The blue team, then the red one, each on an object of its own.</summary>
+    public static void AddTeams(GameplayManager gameplay)
+    {
+        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
+        {
+            var team = new GameObject(side + " Team").AddComponent<Team>();
+            team.side = side;
+            gameplay.teams.Add(team);
+        }
+    }
 }

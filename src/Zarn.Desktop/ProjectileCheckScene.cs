@@ -34,15 +34,8 @@ public static class ProjectileCheckScene
             if (name == "Explosion") Time.timeScale = 0f;
         };
         ArenaBuilder.Build();
-        string json = File.ReadAllText(Path.Combine(Application.streamingAssetsPath, ProjectileTemplates.FileName));
-        ProjectileTemplates.Install(Engine.Current!, ProjectileTemplates.Parse(json));
         ProjectileCatalog.Declare(Rocket);
-        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
-        {
-            var team = new GameObject(side + " Team").AddComponent<Team>();
-            team.side = side;
-            gameplay.teams.Add(team);
-        }
+        OfflineBattleStart.AddTeams(gameplay);
         new GameObject("Director").AddComponent<Director>();
         AddCamera();
     }

@@ -22,7 +22,7 @@ internal sealed class AIBenchWorld : IDisposable
     {
         _engine = new Vexel.Engine(new EngineSettings { RandomSeed = 3 });
         GameWorld.Create(_engine);
-        BenchRifle.Register(static c =>
+        BenchBattle.RegisterRifle(static c =>
             (c.targetTime, c.timeToCancelEngagement, c.engagementRelocateTime, c.awareness) = (5f, 3f, 1f, 0f));
         _relay = RelayClient.StartOffline("bench");
         BattleTemplates.RegisterRelayTemplates(_relay);
@@ -30,12 +30,7 @@ internal sealed class AIBenchWorld : IDisposable
         Gameplay.GameState = GAMESTATES.BATTLE;
         BattleLayers.Apply(Gameplay);
         BattleClasses.AddLeastControllers(Gameplay);
-        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
-        {
-            var team = new GameObject(side + " Team").AddComponent<Team>();
-            team.side = side;
-            Gameplay.teams.Add(team);
-        }
+        BenchBattle.AddTeams(Gameplay);
         ArenaBuilder.Build();
         var wall = new GameObject("Wall") { layer = BattleLayers.Obstacles };
         wall.AddComponent<BoxCollider>().size = new Vector3(40f, 6f, 1f);

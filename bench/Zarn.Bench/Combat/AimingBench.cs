@@ -45,12 +45,7 @@ public class AimingBench
         gameplay.GameState = GAMESTATES.BATTLE;
         BattleLayers.Apply(gameplay);
         BattleClasses.AddLeastControllers(gameplay);
-        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
-        {
-            var team = new GameObject(side + " Team").AddComponent<Team>();
-            team.side = side;
-            gameplay.teams.Add(team);
-        }
+        Zarn.Bench.Battle.BenchBattle.AddTeams(gameplay);
         ArenaBuilder.Build();
         NetworkManager.Instance.localPlayerSide = TEAM_SIDE.BLUE;
         for (int i = 0; i < Units; i++) Spawn(relay, i);
@@ -124,7 +119,7 @@ public class AimingBench
         }
     }
 
-    private static void AddData() => Zarn.Bench.Battle.BenchRifle.Register();
+    private static void AddData() => Zarn.Bench.Battle.BenchBattle.RegisterRifle();
 
     [GlobalCleanup]
     public void Cleanup() => _engine.Dispose();

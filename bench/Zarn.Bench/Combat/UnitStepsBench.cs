@@ -34,12 +34,7 @@ public class UnitStepsBench
         gameplay.GameState = GAMESTATES.BATTLE;
         BattleLayers.Apply(gameplay);
         gameplay.controllers.Add(new Walker { controllerType = Unit.ControllerType.AI });
-        foreach (var side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
-        {
-            var team = new GameObject(side + " Team").AddComponent<Team>();
-            team.side = side;
-            gameplay.teams.Add(team);
-        }
+        Zarn.Bench.Battle.BenchBattle.AddTeams(gameplay);
         ArenaBuilder.Build();
         for (int i = 0; i < 40; i++) Spawn(relay, i % 2 == 0 ? TEAM_SIDE.BLUE : TEAM_SIDE.RED);
         _engine.Step(30, 1f / 60f);
@@ -55,7 +50,7 @@ public class UnitStepsBench
         _units.Add(unit);
     }
 
-    private static void AddData() => Zarn.Bench.Battle.BenchRifle.Register();
+    private static void AddData() => Zarn.Bench.Battle.BenchBattle.RegisterRifle();
 
     [GlobalCleanup]
     public void Cleanup() => _engine.Dispose();

@@ -12,10 +12,8 @@ public static class RenderQueueExtensions
     /// </summary>
     public static GameObject SetRenderQueue(this GameObject gameObject, int newRenderQueue)
     {
-        var renderers = new List<Renderer>();
-        if (gameObject.GetComponent<Renderer>() is { } own) renderers.Add(own);
-        renderers.AddRange(gameObject.GetComponentsInChildren<Renderer>(true));
-        foreach (Renderer renderer in renderers)
+        // The children's walk starts at the object itself.
+        foreach (Renderer renderer in gameObject.GetComponentsInChildren<Renderer>(true))
         {
             foreach (Material material in renderer.materials)
             {
