@@ -26,6 +26,8 @@ public sealed partial class Team
         foreach (ObjectiveItem objective in objectiveItems)
         {
             if (objective.networkView is { isMine: false } view) view.TransferOwnership(actor);
+            // The owner fills the hit points the arena left unset, for its level; the other peer reads them.
+            if (objective.maxHP <= 0f) objective.SetHPForLevel(userLevel);
             startingPoints += (int)objective.maxHP;
         }
         StartCoroutine(SpawnLater());
@@ -71,6 +73,9 @@ public sealed partial class Team
         var record = new UnitInstantiationData { className = id, side = side, level = model.level };
         var go = relay.Instantiate(PlayerUnitTemplate, Vector3.zero, Quaternion.identity, 0,
             [Framework.Core.Utils.SerializeToBytes(record)]);
-        return go.GetComponent<Unit>();
+        var unit = go.GetComponent<Unit>();
+        // The computer steers every unit its team spawns until the player takes one.
+        if (unit) unit!.controllerType = Unit.ControllerType.AI;
+        return unit;
     }
 }
