@@ -52,7 +52,7 @@ public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
 
     private Outcome Fight(int seed)
     {
-        using var rig = new OfflineBattleRig(_content.OutputRoot, seed);
+        using var rig = new BattleRig(_content.OutputRoot, seed);
         Assert.True(rig.Start(BattleId));
         var dead = new HashSet<Unit>();
         var respawned = new HashSet<TEAM_SIDE>();

@@ -26,8 +26,6 @@ public sealed partial class Team
         foreach (ObjectiveItem objective in objectiveItems)
         {
             if (objective.networkView is { isMine: false } view) view.TransferOwnership(actor);
-            // The owner fills the hit points the arena left unset, for its level; the other peer reads them.
-            if (objective.maxHP <= 0f) objective.SetHPForLevel(userLevel);
             startingPoints += (int)objective.maxHP;
         }
         StartCoroutine(SpawnLater());

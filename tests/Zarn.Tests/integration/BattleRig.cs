@@ -9,22 +9,24 @@ using Zarn.Battle.Content;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
 using Zarn.Game;
+using Zarn.Relay.Transport;
 
 namespace Zarn.Tests.integration;
 
 /// <summary>
-/// One game world fighting an offline battle over the built content: the shipped records, classes, weapons and
+/// One game world fighting a battle over the built content: the shipped records, classes, weapons and
 /// abilities; the player record with the starting deck; the arena; the AI manager on the system updater; the match
-/// manager attached to an offline relay. <see cref="Start"/> asks for the battle record as the menu would; the
+/// manager attached to its relay, offline or matched through an in-memory relay server. <see cref="Start"/> asks for the battle record as the menu would; the
 /// intro is skipped and the player watches in auto mode, so every unit of both sides fights under the AI.
 /// </summary>
-internal sealed class OfflineBattleRig : IDisposable
+internal sealed class BattleRig : IDisposable
 {
     public const float Frame = 1f / 60f;
 
     private readonly GameHost _host;
 
-    public OfflineBattleRig(string contentRoot, int seed)
+    /// <param name="network">The in-memory relay server to match through; none for an offline relay only.</param>
+    public BattleRig(string contentRoot, int seed, InMemoryNetwork? network = null, string name = "player")
     {
         _host = new GameHost(new EngineSettings
         {
@@ -36,20 +38,25 @@ internal sealed class OfflineBattleRig : IDisposable
         GameLogicProvider.Instance.Install(Player);
         GameLogicProvider.Instance.Install(AI);
         AI.Initialize();
-        var client = RelayClient.StartOffline("player");
+        Player.randomName = name;
+        var client = RelayClient.StartOffline(name);
         BattleTemplates.RegisterRelayTemplates(client);
+        Session = network == null ? null : new RelaySession(network.CreateClient()) { PreferredRegion = "eu" };
         Gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
         BattleLayers.Apply(Gameplay);
         BattleClasses.AddLeastControllers(Gameplay);
         new GameObject("HUD").AddComponent<HUDManager>();
         Zarn.App.BattleEffects.Build();
         Gameplay.level = ArenaBuilder.Build();
-        NetworkManager.Instance.Attach(new MatchRelay(client, null, "offline", ["eu"]), false, false);
+        Relay = new MatchRelay(client, Session, Zarn.Tests.battle.flow.MatchRig.AppId, ["eu"]);
+        NetworkManager.Instance.Attach(Relay, false, false);
         GameplayManager.onGameStateChanged += SkipIntro;
         Step();
     }
 
     public Engine Engine => _host.Engine;
+    public RelaySession? Session { get; }
+    public MatchRelay Relay { get; }
     public User Player { get; } = new() { currentDeckID = "0" };
     public AIManager AI { get; } = new();
     public GameplayManager Gameplay { get; }
