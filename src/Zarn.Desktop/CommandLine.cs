@@ -2,9 +2,9 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// The switches of a run: --frames N, --until-ready, --until-menu, --log, --screenshot PATH, --data DIR,
-/// --scene NAME (a registered
-/// scene in place of the boot scene), --battle ID (the offline battle of that battle record), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck
-/// scene freezes its view), --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
+/// --scene NAME (a registered scene in place of the boot scene), --battle ID (the offline battle of that battle
+/// record), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
+/// --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
 /// --extra KEY (repeatable) and --link URI for what the application is started with.
 /// </summary>
 public sealed record CommandLine(

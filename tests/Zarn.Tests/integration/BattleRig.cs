@@ -16,8 +16,9 @@ namespace Zarn.Tests.integration;
 /// <summary>
 /// One game world fighting a battle over the built content: the shipped records, classes, weapons and
 /// abilities; the player record with the starting deck; the arena; the AI manager on the system updater; the match
-/// manager attached to its relay, offline or matched through an in-memory relay server. <see cref="Start"/> asks for the battle record as the menu would; the
-/// intro is skipped and the player watches in auto mode, so every unit of both sides fights under the AI.
+/// manager attached to its relay, offline or matched through an in-memory relay server. <see cref="Start"/> asks
+/// for the battle record as the menu would; the intro is skipped and the player watches in auto mode, so every
+/// unit of both sides fights under the AI.
 /// </summary>
 internal sealed class BattleRig : IDisposable
 {

@@ -67,12 +67,14 @@ public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
             }
         }
         var sides = new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED };
-        TEAM_SIDE winner = sides.FirstOrDefault(s => rig.Team(s).result == QuorData.Scripts.GameResult.VICTORY, TEAM_SIDE.NONE);
+        TEAM_SIDE winner = sides.FirstOrDefault(
+            s => rig.Team(s).result == QuorData.Scripts.GameResult.VICTORY, TEAM_SIDE.NONE);
         return new Outcome(
             frame,
             winner,
             sides.ToDictionary(s => s, s => rig.Team(s).GetHP()),
-            sides.ToDictionary(s => s, s => rig.Units.Where(u => u.teamSide == s).Sum(u => (float)u.damageInflicted)),
+            sides.ToDictionary(s => s, s => rig.Units.Where(u => u.teamSide == s)
+                .Sum(u => (float)u.damageInflicted)),
             respawned,
             rig.Lines.Where(l => l.Contains(" uses ", StringComparison.Ordinal))
                 .Select(l => l[(l.IndexOf(": ", StringComparison.Ordinal) + 2)..]).ToList(),
