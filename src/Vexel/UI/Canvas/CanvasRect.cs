@@ -10,11 +10,11 @@ namespace Vexel.UI;
 /// </summary>
 public sealed class CanvasRect : Behaviour
 {
-    private Vector2 _anchorMin = new(0.5f, 0.5f);
-    private Vector2 _anchorMax = new(0.5f, 0.5f);
-    private Vector2 _anchoredPosition;
-    private Vector2 _sizeDelta = new(100f, 100f);
-    private Vector2 _pivot = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchoredPosition;
+    [SerializeField] private Vector2 _sizeDelta = new(100f, 100f);
+    [SerializeField] private Vector2 _pivot = new(0.5f, 0.5f);
     private Vector2 _parentSize;
 
     private CanvasRect()

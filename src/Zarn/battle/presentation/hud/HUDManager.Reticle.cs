@@ -2,7 +2,6 @@ using System.Collections;
 using Vexel;
 using Vexel.Tweening;
 using Vexel.UI;
-using Zarn.App.Rendering;
 
 namespace Zarn.Battle.Presentation;
 
@@ -59,7 +58,7 @@ public sealed partial class HUDManager
         Vector3 direction = Quaternion.Euler(view.right * -spread) * view.forward;
         Vector3 viewport = camera.WorldToViewportPoint(view.position + direction);
         var screen = new Vector2(viewport.x * Screen.width, viewport.y * Screen.height);
-        playUI!.rect.ScreenPointToLocalPoint(screen.Downscaled(), null, out pos2D);
+        playUI!.rect.ScreenPointToLocalPoint(HudDownscale.Downscaled(screen), null, out pos2D);
         float radius = Mathf.Clamp(pos2D.y, spreadScalingMinMax.x, spreadScalingMinMax.y);
         if (reticleSpread!.GetComponent<CanvasRect>() is { } rect) rect.sizeDelta = new Vector2(radius * 2f, radius * 2f);
     }

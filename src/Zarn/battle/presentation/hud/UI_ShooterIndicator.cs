@@ -43,6 +43,7 @@ public sealed class UI_ShooterIndicator : Behaviour
         AjustPos();
         CanvasImage? picture = _picture;
         float alpha = _pictureAlpha;
+        SetAlpha(picture, alpha);
         HudTweens.Replay(ref _crossFade, () => Tweens.Float(alpha, 0f, FadeSeconds, a => SetAlpha(picture, a))
             .SetDelay(timeBeforeFadeOut).SetTarget(this));
         Tweens.DelayedCall(LifeSeconds, _recycle ??= Recycle);
@@ -56,7 +57,9 @@ public sealed class UI_ShooterIndicator : Behaviour
         Transform t = target!.transform;
         Vector3 d = originOfShot - t.position;
         Vector3 f = t.forward;
-        float angle = Vector2.SignedAngle(new Vector2(f.x, f.z), new Vector2(d.x, d.z));
+        // From atan2, so a shot from straight behind reads 180 rather than losing its sign.
+        float cross = f.x * d.z - f.z * d.x, dot = f.x * d.x + f.z * d.z;
+        float angle = MathF.Atan2(cross, dot) * Mathf.Rad2Deg;
         transform.localEulerAngles = new Vector3(0f, 0f, angle);
     }
 

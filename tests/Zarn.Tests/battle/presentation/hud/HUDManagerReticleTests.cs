@@ -35,6 +35,18 @@ public sealed class HUDManagerReticleTests : IDisposable
         Assert.Equal(shown.x, shown.y);
     }
 
+    [Fact]
+    public void TheSpreadPointIsBroughtBackFromTheRenderDownscale()
+    {
+        _world.Camera.mainCamera!.fieldOfView = 60f;
+        // A render at half size: the projected point halves, which puts the wide spread below the middle.
+        HudDownscale.Install(_world.Battle.Engine, static p => p * 0.5f);
+
+        Hud.ScaleReticle(25f);
+
+        Assert.Equal(40f, Hud.reticleSpread!.GetComponent<CanvasRect>()!.sizeDelta.x, 3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
