@@ -27,9 +27,9 @@ public sealed partial class HUDManager
         Transform t = widget.transform;
         t.SetParent(reticle!.transform, false);
         VexelHelper.Reset(t);
-        // Taken before the text starts: its rise is measured from where it is put.
-        var offset = new Vector3(Vexel.Random.Range(-60, 60), Vexel.Random.Range(40, 100), 0f);
-        t.position = reticle.transform.position + offset;
+        // In the reticle's own layout units: the canvas's world units are not screen pixels. Placed before the
+        // text starts, since its rise is measured from where it is put.
+        t.localPosition = new Vector3(Vexel.Random.Range(-60, 60), Vexel.Random.Range(40, 100), 0f);
         // int.MinValue has no positive twin; it reads as the largest number instead of failing the hit.
         int shown = dammage == int.MinValue ? int.MaxValue : Math.Abs(dammage);
         Confirmation(widget)?.Init(HudTexts.Number(shown));

@@ -22,6 +22,8 @@ public static partial class HudLayout
         hud.reticleSpread = Image("ReticleSpread", reticle, Middle, Vector2.zero, new Vector2(spread, spread),
             new Color(1f, 1f, 1f, 0.7f));
         hud.reticleSpread.sprite = HudSprites.Ring();
+        hud.hitmarker!.sprite = HudSprites.Cross();
+        hud.hitmarkerHS!.sprite = HudSprites.Cross();
         hud.ammoFillImage = Bar("AmmoFill", play, BottomRight, new Vector2(-140f, 140f), new Vector2(90f, 8f),
             Color.white, 0);
         hud.ammoText = Text("Ammo", play, BottomRight, new Vector2(-140f, 160f), new Vector2(90f, 24f), 20);

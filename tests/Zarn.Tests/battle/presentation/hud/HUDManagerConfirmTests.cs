@@ -40,7 +40,7 @@ public sealed class HUDManagerConfirmTests : IDisposable
         CanvasText shown = Assert.Single(Floating());
         GameObject template = heal ? Hud.healConfirmed! : Hud.dammageConfirmed!;
         Assert.Equal((text, template.GetComponent<CanvasText>()!.color), (shown.text, shown.color));
-        Vector3 offset = shown.transform.position - Reticle.position;
+        Vector3 offset = shown.transform.localPosition;
         Assert.InRange(offset.x, -60f, 59f);
         Assert.InRange(offset.y, 40f, 99f);
     }
