@@ -174,6 +174,25 @@ public sealed class HUDManagerConfirmTests : IDisposable
     }
 
     [Fact]
+    public void TheEveryFrameWorkAllocatesNothing()
+    {
+        UI_ShooterIndicator marker = Indicate(new Vector3(-5f, 0f, 1f), 10f);
+        Transform target = _blue.players[0].transform;
+        for (int i = 0; i < 3; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Frame(i);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frame(int i)
+        {
+            Hud.ScaleReticle(1f + i % 7);
+            Hud.TargetIsInRange(i % 2 == 0);
+            target.rotation = Quaternion.Euler(0f, i * 3f, 0f);
+            marker.AjustPos();
+        }
+    }
+
+    [Fact]
     public void NoMarkerWithoutAShooter()
     {
         Unit target = _blue.players[0], gone = _red.players[0];
