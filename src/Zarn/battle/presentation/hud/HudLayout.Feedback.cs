@@ -39,6 +39,11 @@ public static partial class HudLayout
         hud.eliminationBarTitleText!.transform.SetAsLastSibling();
         hud.eliminationBarText!.transform.SetAsLastSibling();
         bar.SetActive(false);
+        // A swipe on a stick ends the first battle's highlight of the stick area.
+        foreach (VirtualTouchPad pad in play.gameObject.GetComponentsInChildren<VirtualTouchPad>(true))
+        {
+            pad.stopPadHighLight = hud.StopPadHighLight;
+        }
         BuildTemplates(hud);
         AddFeedbackClips(hud);
     }
