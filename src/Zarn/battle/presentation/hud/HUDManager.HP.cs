@@ -40,7 +40,8 @@ public sealed partial class HUDManager
         {
             MaxHPText!.text = stringBuilder.Clear().Add("/").Add(max).ToString();
         }
-        if (HP) HP!.fillAmount = (float)value / max;
+        // A unit without a maximum shows an empty bar rather than a fill of infinity or NaN.
+        if (HP) HP!.fillAmount = max > 0 ? (float)value / max : 0f;
         if (HP2 && HP)
         {
             CanvasImage trail = HP2!;

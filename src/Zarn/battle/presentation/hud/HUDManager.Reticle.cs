@@ -60,7 +60,10 @@ public sealed partial class HUDManager
         var screen = new Vector2(viewport.x * Screen.width, viewport.y * Screen.height);
         playUI!.rect.ScreenPointToLocalPoint(HudDownscale.Downscaled(screen), null, out pos2D);
         float radius = Mathf.Clamp(pos2D.y, spreadScalingMinMax.x, spreadScalingMinMax.y);
-        if (reticleSpread!.GetComponent<CanvasRect>() is { } rect) rect.sizeDelta = new Vector2(radius * 2f, radius * 2f);
+        if (reticleSpread!.GetComponent<CanvasRect>() is { } rect)
+        {
+            rect.sizeDelta = new Vector2(radius * 2f, radius * 2f);
+        }
     }
 
     /// <summary>Shows the in-range dot when inRange, the out-of-range dot otherwise.</summary>

@@ -31,7 +31,8 @@ public sealed class UI_ShotConfirmedAnimation : Behaviour
         _rise = RiseShareOfScreen * ScreenHeightInLocalUnits();
         // The fade's start shows through its delay: a widget back from its pool must not stay faded out.
         SetAlpha(label, 1f);
-        HudTweens.Replay(ref _fade, () => Tweens.Float(1f, 0f, 0.5f, a => SetAlpha(label, a)).SetDelay(0.5f).SetTarget(this));
+        HudTweens.Replay(ref _fade,
+            () => Tweens.Float(1f, 0f, 0.5f, a => SetAlpha(label, a)).SetDelay(0.5f).SetTarget(this));
         HudTweens.Replay(ref _move, () => Tweens.Float(0f, 1f, LifeSeconds, Rise).SetTarget(this));
         Tweens.DelayedCall(LifeSeconds, _recycle ??= Recycle);
     }

@@ -107,6 +107,7 @@ public sealed class HUDManagerReticleTests : IDisposable
         Assert.False(Find("ReloadBtn").activeSelf);
         Assert.False(Find("PadMove").activeSelf);
         _world.Step(2, Frame);
+        Assert.NotEqual(Quaternion.identity, _world.Camera.screenShake!.localRotation);
         int size = stun.fontSize;
         Assert.InRange(size, 1, HUDManager.StunFontSize - 1);
 
