@@ -33,6 +33,7 @@ public sealed class HUDManagerConfirmTests : IDisposable
     [InlineData(-35, "35", false)]
     [InlineData(0, "0", true)]
     [InlineData(12, "12", true)]
+    [InlineData(int.MinValue, "2147483647", false)]
     public void AShotConfirmationFloatsItsNumberAboveTheReticle(int dammage, string text, bool heal)
     {
         Hud.ConfirmShot(dammage);
@@ -140,6 +141,7 @@ public sealed class HUDManagerConfirmTests : IDisposable
         Vector2 size = marker.GetComponent<CanvasRect>()!.sizeDelta;
         Assert.Equal(HudLayout.ShooterIndicatorSize.x * widths, size.x, 3);
         Assert.Equal(HudLayout.ShooterIndicatorSize.y, size.y);
+        Assert.True(marker.GetComponent<ClipAnimation>()!.IsPlaying(UI_ShooterIndicator.AppearClip));
     }
 
     [Theory]

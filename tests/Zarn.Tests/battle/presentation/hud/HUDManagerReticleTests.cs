@@ -70,6 +70,7 @@ public sealed class HUDManagerReticleTests : IDisposable
         _world.Step(3, Frame);
         // The first marker's time is over, but its routine was stopped: it stays until the second one ends.
         Assert.Equal((true, true), (Shown(Hud.hitmarker), Shown(Hud.hitmarkerHS)));
+        Assert.True(Hud.hitmarkerHS!.GetComponent<ClipAnimation>()!.IsPlaying(HUDManager.HitMarkerClip));
         _world.Step(2, Frame);
 
         Assert.Equal((false, false, (Coroutine?)null), (Shown(Hud.hitmarker), Shown(Hud.hitmarkerHS),
