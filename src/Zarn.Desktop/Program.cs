@@ -54,6 +54,7 @@ public static class Program
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
+        HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
