@@ -109,15 +109,15 @@ public sealed class UnitSpawnTests : IDisposable
         _peers.Step(3);
         var copy = _peers.B!.Copy(unit.viewID);
         // The battle records from its start: only what follows the respawn request counts here.
-        _peers.A.Gameplay.timeline.Clear();
-        _peers.B.Gameplay.timeline.Clear();
+        _peers.A.Gameplay.timeLine.Clear();
+        _peers.B.Gameplay.timeLine.Clear();
         var before = unit.transform.position;
 
         _peers.B.On(() => copy.SelectRespawn());
         _peers.Step(3);
 
-        Assert.Empty(_peers.A.Gameplay.timeline);
-        Assert.Empty(_peers.B.Gameplay.timeline);
+        Assert.Empty(_peers.A.Gameplay.timeLine);
+        Assert.Empty(_peers.B.Gameplay.timeLine);
         Assert.Equal(before, unit.transform.position);
     }
 
