@@ -1,7 +1,5 @@
-using Framework.QuorScript;
 using QuorData;
 using QuorData.Scripts;
-using QuorWin;
 using Zarn.Social.Clubs;
 
 namespace Zarn.Game;
@@ -50,8 +48,9 @@ public sealed partial class BattleModel
         int trophies = User.Instance?.trophies ?? 0;
         string? script = ArenaDataManager.Instance?.GetArenaData(trophies)?.ComputeTrophiesVariationScript;
         if (string.IsNullOrEmpty(script)) return 0;
-        return ScriptUtils.ExecuteWithResult<int>(script, battleResult == GameResult.VICTORY,
+        object? answer = RecordScriptBridge.Run(script, battleResult == GameResult.VICTORY,
             localPlayerOpponentModel, opponent);
+        return answer is int variation ? variation : 0;
     }
 
     private static void CountOnlineGame(User player)
@@ -95,9 +94,6 @@ public sealed partial class BattleModel
             loser.userName ?? string.Empty, winner.finalScore, loser.finalScore, winner.Cards, loser.Cards);
     }
 
-    private static void TellTrainingFinished()
-    {
-        if (Framework.UI.UIManager.Get("MainMenu") is not QRWElement menu) return;
-        menu.FindChild("BattleScreen", true)?.CallFunction("TrainingWasFinished", []);
-    }
+    private static void TellTrainingFinished() => RecordScriptServices.ScreensOrNone?.FindOpenWindow("MainMenu")
+        ?.FindChild("BattleScreen")?.CallScreenFunction("TrainingWasFinished");
 }
