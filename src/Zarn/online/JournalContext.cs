@@ -39,11 +39,13 @@ public sealed class JournalContext
     /// <summary>Buffers the object written as JSON under that kind; one that cannot be written is logged.</summary>
     public void AddEntry<T>(string kind, T obj)
     {
+        // A non-finite number (a NaN position) is an argument error of the writer, not a JSON one.
         try
         {
             _entries.Add(new JournalEntry(kind, Now(), JsonSerializer.Serialize(obj, PayloadOptions)));
         }
-        catch (Exception error) when (error is NotSupportedException or JsonException or InvalidOperationException)
+        catch (Exception error) when (error is NotSupportedException or JsonException or ArgumentException
+                                          or InvalidOperationException)
         {
             Log.Error("Journal {0}: entry {1} not written: {2}", Name, kind, error.Message);
         }
