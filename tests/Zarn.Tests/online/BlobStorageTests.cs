@@ -84,8 +84,9 @@ public sealed class BlobStorageTests : IDisposable
             : [];
         Assert.Equal(stored == null ? [] : [Path.Combine(_root, "blobs", stored)], files);
         Assert.Equal("outside", File.ReadAllText(Path.Combine(_root, "secret.txt")));
+        string refusal = "Blob " + name + " refused";
         Assert.Equal(stored == null ? 1 : 0,
-            _host.Console.Lines.Count(l => l.Message.StartsWith("Blob " + name + " refused", StringComparison.Ordinal)));
+            _host.Console.Lines.Count(l => l.Message.StartsWith(refusal, StringComparison.Ordinal)));
     }
 
     private static void Run(IEnumerator routine)

@@ -6,7 +6,8 @@ using Zarn.Tests.battle.flow.ai;
 
 namespace Zarn.Tests.battle.flow;
 
-/// <summary>Which of a team's computer units answer an objective's call for support and the player's rush order.</summary>
+/// <summary>Which of a team's computer units answer an objective's call for support and the player's rush
+/// order.</summary>
 public sealed class TeamOrderTests : IDisposable
 {
     private readonly AIBattle _battle = new();

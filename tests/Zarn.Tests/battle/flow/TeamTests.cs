@@ -135,8 +135,8 @@ public sealed class TeamTests : IDisposable
         battle.data!.opponent = new OpponentData { pointPerObjective = 300 };
         ObjectiveItem bunker = _world.AddObjective(TEAM_SIDE.BLUE, 1f), goal = _world.AddObjective(TEAM_SIDE.BLUE, 1f);
         goal.isFinalGoal = true;
-        _world.Manager.level!.blueSide.objectives = [bunker, goal];
-        _world.Manager.level.redSide.objectives = [_world.AddObjective(TEAM_SIDE.RED, 1f)];
+        _world.Manager.level!.blueSide!.objectives = [bunker, goal];
+        _world.Manager.level.redSide!.objectives = [_world.AddObjective(TEAM_SIDE.RED, 1f)];
         var mine = new GameObject("Mine").AddComponent<Team>();
         var computer = new GameObject("Computer").AddComponent<Team>();
 
