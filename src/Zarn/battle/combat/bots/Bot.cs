@@ -33,10 +33,16 @@ public sealed class Bot : Unit
 
     private void ReadCreationData()
     {
-        if (GetComponent<NetworkView>()?.instantiationData is not [byte[], int ownerId, Vector3 at, Quaternion rot, ..])
-            return;
+        var view = GetComponent<NetworkView>();
+        if (view?.instantiationData is not [byte[], int ownerId, Vector3 at, Quaternion rot, ..]) return;
         owner = GameplayManager.Instance?.unitIds.GetValueOrDefault(ownerId) as Player;
         if (!owner) Log.Warning("Bot: view {0} names no player unit; its hits credit nobody.", ownerId);
+        else if (owner!.networkView is { } ownerView && ownerView.ownerActor != view.ownerActor)
+        {
+            // Only the owner's own peer releases its bots: another peer's claim earns the owner nothing.
+            Log.Error("Bot: owner view {0} refused from actor {1}.", ownerId, view.ownerActor);
+            owner = null;
+        }
         (forcedSpawnPosition, forcedSpawnRotation) = (at, rot);
     }
 
