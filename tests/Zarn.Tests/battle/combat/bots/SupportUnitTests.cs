@@ -99,4 +99,17 @@ public sealed class SupportUnitTests : IDisposable
         _arena.Seconds(6f);
         Assert.Equal((blueHit, redHit), (blue.HP < blue.maxHP, red.HP < red.maxHP));
     }
+
+    [Fact]
+    public void TheDebugToolPlacesAHelicopterOfTheLocalSideAndStrikesTheOtherSide()
+    {
+        var blue = _arena.Place(null, TEAM_SIDE.BLUE, -20f);
+        var red = _arena.Place(null, TEAM_SIDE.RED, 20f);
+        _arena.A.On(() => Zarn.Debug.Options.CheatsAllowed = true);
+        Assert.True(_arena.A.On(() => Zarn.Debug.Options.Cheats.LaunchAirStrike()));
+        _arena.Seconds(6f);
+        var heli = _arena.A.Gameplay.shootables.OfType<SupportUnit>().Single();
+        Assert.Equal(TEAM_SIDE.BLUE, heli.teamSide);
+        Assert.Equal((blue.maxHP, red.maxHP - AirStrike.Power), (blue.HP, red.HP));
+    }
 }
