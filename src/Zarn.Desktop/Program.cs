@@ -55,6 +55,7 @@ public static class Program
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         ProjectileCheckScene.Register();
+        AbilitiesCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;

@@ -11,10 +11,10 @@ public sealed class ChainLine : Behaviour
 {
     public const string Pool = "AbilitiesPool";
     public const int PoolCapacity = 20;
-    public const float Width = 0.06f;
+    public const float Width = 0.1f;
 
-    /// <summary>The chain's colour, steel grey.</summary>
-    public static readonly Color Colour = new(0.62f, 0.64f, 0.68f, 1f);
+    /// <summary>The chain's colour, brass.</summary>
+    public static readonly Color Colour = new(0.9f, 0.7f, 0.2f, 1f);
 
     private static readonly EngineLocal<GameObject> Templates = new();
 

@@ -71,7 +71,10 @@ public sealed class ShootAbilityTests : IDisposable
     [Fact]
     public void EachUnitFiresItsOwnCopyOfTheShippedSetBoundToItself()
     {
-        var shipped = new WeaponAsset { name = "Special", data = new WeaponData { maxAmmo = 30 }, hitScan = new HitScan() };
+        var shipped = new WeaponAsset
+        {
+            name = "Special", data = new WeaponData { maxAmmo = 30 }, hitScan = new HitScan(),
+        };
         var template = _arena.A.On(() =>
         {
             WeaponAssets.Install(_arena.A.Engine, new Dictionary<string, WeaponAsset> { ["Special"] = shipped });
