@@ -105,4 +105,16 @@ public sealed class BotTests : IDisposable
         });
         Assert.Equal((2, ownerKills), (bot.numberOfKill, owner.numberOfKill));
     }
+
+    [Fact]
+    public void AUnitDeadWhenTheUseTimeEndsReleasesNoBotAndItsCooldownStillRuns()
+    {
+        var owner = _arena.Place(new SpawnBotAbility { className = "Rifle", duration = 0.5f, coolDown = 9f },
+            TEAM_SIDE.BLUE, -10f, "Jetpack");
+        _arena.Use(owner);
+        _arena.A.On(() => owner.alive = false);
+        _arena.Seconds(1f);
+        Assert.Empty(_arena.A.Gameplay.units.OfType<Bot>());
+        Assert.False(owner.ability!.CanUse());
+    }
 }
