@@ -10,7 +10,7 @@ namespace Zarn.Desktop;
 /// <summary>
 /// A scripted run for the abilities check, in the small arena's open lane seen from its side: a blue unit throws
 /// its grappling hook at a wall ahead and is frozen mid-pull with its chain drawn; a second pulses an area
-/// around itself; a third has released a bot beside it. Time stops once the pull has begun.
+/// around itself; a third has released a bot beside it. Time stops once the pull has moved its unit two metres.
 /// </summary>
 public static class AbilitiesCheckScene
 {
@@ -26,9 +26,11 @@ public static class AbilitiesCheckScene
     /// <summary>The pulse's disc, an ability object of the pulsing unit's body that its use switches on.</summary>
     public static readonly Color PulseColour = new(0.55f, 0.85f, 1f, 1f);
 
-    /// <summary>The frame the abilities are used on, and the one time stops on.</summary>
+    /// <summary>The frame the abilities are used on.</summary>
     public const int UseFrame = 8;
-    public const int FreezeFrame = UseFrame + 24;
+
+    /// <summary>Metres the hook has pulled its unit when time stops, whatever the frame rate.</summary>
+    public const float PulledWhenFrozen = 2f;
 
     public static void Register() => SceneManager.RegisterScene(Name, _ => Build());
 
@@ -77,7 +79,15 @@ public static class AbilitiesCheckScene
             if (_frame == 2) Place(gameplay);
             if (_frame == 5) Arrange();
             if (_frame == UseFrame) UseAll();
-            if (_frame == FreezeFrame) Time.timeScale = 0f;
+            if (_frame > UseFrame && Pulled() >= PulledWhenFrozen) Time.timeScale = 0f;
+        }
+
+        private float Pulled()
+        {
+            foreach (var (unit, at) in _placed)
+                if (unit && unit.ability is GrapplingHookAbility { chainLine: not null })
+                    return unit.transform.position.z - at.z;
+            return 0f;
         }
 
         private void Place(GameplayManager gameplay)
