@@ -86,10 +86,11 @@ public class AbilityStepsBench
     public void Cleanup() => _engine.Dispose();
 
     [Benchmark]
-    public float DashStep()
+    public int DashStep()
     {
         _hero.transform.position = Centre;
-        return _dash.Step(_hero, Step);
+        _dash.Step(_hero, Step);
+        return _hero.collisionFlags;
     }
 
     [Benchmark]

@@ -76,20 +76,20 @@ public sealed class DashAbility : Ability
         {
             yield return new WaitForFixedUpdate();
             if (!u) yield break;
-            charge -= Step(u, Time.fixedDeltaTime);
+            float step = Time.fixedDeltaTime;
+            Step(u, step);
+            charge -= step;
         }
         EndDash();
     }
 
-    /// <summary>One physics step of the dash: the move toward the end point, then the hits along it; returns the
-    /// step's length.</summary>
-    internal float Step(Unit u, float step)
+    /// <summary>One physics step of the dash: the move toward the end point, then the hits along it.</summary>
+    internal void Step(Unit u, float step)
     {
         var next = Vector3.MoveTowards(u.transform.position, targetPos, movementSpeed * step);
         if (u.characterController) u.collisionFlags = (int)u.characterController!.Move(next - u.transform.position);
         else u.transform.position = next;
         HitAlong(u);
-        return step;
     }
 
     private void HitAlong(Unit u)

@@ -86,6 +86,20 @@ public sealed class ZoomAbilityTests : IDisposable
         Assert.False(zoom.isInUse);
     }
 
+    [Fact]
+    public void LettingGoSwitchesTheZoomOffAndTheNextTakeOverClearsIt()
+    {
+        var (unit, zoom) = Zoomer();
+        _arena.Use(unit);
+        _arena.A.On(() => zoom.PlayerDesincarnate());
+        Assert.Equal((true, ZoomAbility.ViewPreset), (zoom.isInUse, _camera.currentPreset!.name));
+        Assert.Null(zoom.instantiatedUI);
+        Assert.Equal((false, true, true),
+            (unit.wallHack, _arena.A.Hud.reticleSpreadShown, _camera.viewModelRenderer!.enabled));
+        _arena.A.On(() => zoom.RestoreState());
+        Assert.False(zoom.isInUse);
+    }
+
     [Theory]
     [InlineData(false, AI_MODE.ENGAGE_TARGET, true)]
     [InlineData(false, AI_MODE.OBSERVE_AND_ENGAGE, true)]
