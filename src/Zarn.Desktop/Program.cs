@@ -54,7 +54,9 @@ public static class Program
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
+        HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
+        AbilitiesCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         if (options.Battle is { } battle) BattleRecordScene.Register(battle);
