@@ -15,7 +15,8 @@ public sealed partial class RaylibRenderBackend
     private int _passHeight;
 
     /// <summary>Draws particles as quads facing the camera, blended over the scene without writing depth, so
-    /// they never hide one another by the order they are drawn in; nothing outside a camera.</summary>
+    /// they never hide one another by the order they are drawn in; a square quad stands at the front of the ball
+    /// the particle's size makes. Nothing outside a camera.</summary>
     public void DrawParticles(ReadOnlySpan<Particle> particles, in ParticleLook look)
     {
         if (!_inCamera || particles.IsEmpty) return;
@@ -110,7 +111,11 @@ public sealed partial class RaylibRenderBackend
         }
         Vector3 right = _viewRotation * Vector3.right * (p.size.x * 0.5f);
         Vector3 up = _viewRotation * Vector3.up * (p.size.y * 0.5f);
-        return (right, p.position + up, p.position - up);
+        // Drawn where a ball of that size would face the camera, so one born on a surface isn't half inside it.
+        Vector3 toView = _viewPosition - p.position;
+        float reach = Math.Min(toView.magnitude * 0.5f, Math.Min(p.size.x, p.size.y) * 0.5f);
+        Vector3 centre = p.position + toView.normalized * reach;
+        return (right, centre + up, centre - up);
     }
 
     private static void Vertex(Vector3 at)

@@ -57,6 +57,7 @@ public static class Program
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
+        EffectsCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

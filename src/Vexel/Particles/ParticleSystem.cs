@@ -118,6 +118,9 @@ public sealed partial class ParticleSystem : Renderer
         (renderMode, lengthScale, velocityScale) = (from.renderMode, from.lengthScale, from.velocityScale);
     }
 
+    // Blended quads that write no depth must come after the solid scene, or it would paint over them.
+    internal override int DefaultQueue => Material.TransparentQueue;
+
     internal override void Draw(IRenderBackend backend)
     {
         if (_buffer.Count == 0) return;

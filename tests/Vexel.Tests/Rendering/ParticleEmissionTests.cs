@@ -60,18 +60,33 @@ public sealed class ParticleEmissionTests : EngineTestBase
     }
 
     [Fact]
-    public void ACameraPassDrawsTheLiveParticlesAsOneBatchWithTheirLook()
+    public void ACameraPassDrawsTheLiveParticlesAsOneBatchAfterTheSolidScene()
     {
         new GameObject("Camera").AddComponent<Camera>().transform.position = new Vector3(0f, 0f, -10f);
         (_system.renderMode, _system.lengthScale, _system.velocityScale) = (ParticleSystemRenderMode.Stretch, 2f, 0.5f);
         _system.main.startLifetime = 1f;
         _system.Emit(5);
+        new GameObject("Wall").AddComponent<MeshRenderer>().transform.position = new Vector3(0f, 0f, 2f);
         Engine.Step(0.1f);
         var recording = (RecordingRenderBackend)Engine.RenderBackend;
         var batch = Assert.Single(recording.Commands.OfType<RecordingRenderBackend.ParticleDraw>());
+        Assert.IsType<RecordingRenderBackend.MeshDraw>(recording.Commands[recording.Commands.ToList().IndexOf(batch) - 1]);
         Assert.Equal(5, batch.Particles.Length);
         Assert.Equal(new ParticleLook(ParticleSystemRenderMode.Stretch, 2f, 0.5f), batch.Look);
         Engine.Step(6, 0.2f);
         Assert.Empty(recording.Commands.OfType<RecordingRenderBackend.ParticleDraw>());
+    }
+
+    [Theory]
+    [InlineData(0.01f, 0.5f)]
+    [InlineData(0.2f, 3.5f)]
+    [InlineData(1f, 3.5f)]
+    public void AStretchedParticleReachesBackNoFurtherThanItHasFlown(float age, float length)
+    {
+        var particle = new Particle(Vector3.zero, new Vector3(0f, 0f, 50f), Vector3.one * 0.5f, Color.white, 2f)
+        {
+            age = age,
+        };
+        Assert.Equal(length, new ParticleLook(ParticleSystemRenderMode.Stretch, 1f, 0.06f).StretchLength(particle), 4);
     }
 }
