@@ -50,7 +50,8 @@ public sealed partial class ParticleSystem
         {
             (startColor, startSize, startLifetime, startSpeed) =
                 (from.startColor, from.startSize, from.startLifetime, from.startSpeed);
-            (maxParticles, duration, loop, rateOverTime) = (from.maxParticles, from.duration, from.loop, from.rateOverTime);
+            (maxParticles, duration, loop, rateOverTime) =
+                (from.maxParticles, from.duration, from.loop, from.rateOverTime);
             (startSize3D, startSizeX, startSizeY, startSizeZ) =
                 (from.startSize3D, from.startSizeX, from.startSizeY, from.startSizeZ);
         }
