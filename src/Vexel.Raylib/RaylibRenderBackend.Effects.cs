@@ -11,19 +11,21 @@ public sealed partial class RaylibRenderBackend
     private Vector3 _viewPosition;
     private Quaternion _viewRotation = Quaternion.identity;
     private bool _fogging;
+    private Raylib_cs.Texture2D? _disc;
     private int _passWidth;
     private int _passHeight;
 
     /// <summary>Draws particles as quads facing the camera, blended over the scene without writing depth, so
-    /// they never hide one another by the order they are drawn in; a square quad stands at the front of the ball
-    /// the particle's size makes. Nothing outside a camera.</summary>
+    /// they never hide one another by the order they are drawn in; a billboard is a round spot standing at the
+    /// front of the ball the particle's size makes, a stretched quad a solid streak. Nothing outside a camera.
+    /// </summary>
     public void DrawParticles(ReadOnlySpan<Particle> particles, in ParticleLook look)
     {
         if (!_inCamera || particles.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(look.Mode == ParticleSystemRenderMode.Billboard ? Disc() : Rlgl.GetTextureIdDefault());
         for (int start = 0; start < particles.Length; start += QuadsPerBatch)
         {
             ReadOnlySpan<Particle> chunk = particles.Slice(start, Math.Min(QuadsPerBatch, particles.Length - start));
@@ -92,10 +94,24 @@ public sealed partial class RaylibRenderBackend
         (Vector3 side, Vector3 head, Vector3 tail) = Span(p, look);
         RColor c = RaylibConvert.Colour(p.color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Vertex(head - side);
-        Vertex(head + side);
-        Vertex(tail + side);
-        Vertex(tail - side);
+        Vertex(head - side, 0f, 0f);
+        Vertex(head + side, 1f, 0f);
+        Vertex(tail + side, 1f, 1f);
+        Vertex(tail - side, 0f, 1f);
+    }
+
+    // A round spot, solid to three quarters of its radius and fading to clear at the rim; white, so the
+    // particle's colour tints it. Made at the first billboard drawn.
+    private uint Disc()
+    {
+        if (_disc is { } made) return made.Id;
+        var white = new RColor(255, 255, 255, 255);
+        Image image = Raylib_cs.Raylib.GenImageGradientRadial(32, 32, 0.75f, white, white with { A = 0 });
+        Raylib_cs.Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _disc = texture;
+        return texture.Id;
     }
 
     // Half the quad's width as a vector, and the mid-points of its two ends.
@@ -118,9 +134,10 @@ public sealed partial class RaylibRenderBackend
         return (right, centre + up, centre - up);
     }
 
-    private static void Vertex(Vector3 at)
+    private static void Vertex(Vector3 at, float u, float v)
     {
-        System.Numerics.Vector3 v = RaylibConvert.Point(at);
-        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+        Rlgl.TexCoord2f(u, v);
+        System.Numerics.Vector3 p = RaylibConvert.Point(at);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 }
