@@ -7,7 +7,7 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// A scripted run for the effects check: in the small arena, seen through the battle camera under its "Defeat"
-/// preset (fog and a red vignette) with the scene's fog on, a muzzle on the left fires hit-scan trails at a cover
+/// preset (fog and a red vignette), a faint blue tint over it and the scene's fog on, a muzzle on the left fires hit-scan trails at a cover
 /// in the middle, where impacts spark; an area pulse spreads on the left and an explosion goes off on the right.
 /// Game time freezes at <see cref="FreezeAt"/> seconds, so the picture does not depend on the frame rate.
 /// </summary>
@@ -17,6 +17,7 @@ public static class EffectsCheckScene
     public const string Preset = "Defeat";
     public const float FreezeAt = 0.7f;
     public static readonly Color FogColour = new(0.8f, 0.6f, 0.85f, 1f);
+    public static readonly Color Tint = new(0f, 0f, 1f, 0.1f);
     public static readonly Vector3 CameraAt = new(0f, 10f, -55f);
     public static readonly Vector3 LookAt = new(0f, 0f, -10f);
     public static readonly Vector3 Muzzle = new(-9f, 1.2f, -30f);
@@ -38,6 +39,7 @@ public static class EffectsCheckScene
         view.LookAt(LookAt);
         rig.target = view;
         rig.ApplyPreset(Preset);
+        rig.postProcessing!.colorTint = Tint;
         rig.SetCameraState(true);
         (RenderSettings.fog, RenderSettings.fogColor) = (true, FogColour);
         new GameObject("Director").AddComponent<Director>();
