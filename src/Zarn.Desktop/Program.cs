@@ -59,6 +59,7 @@ public static class Program
         AbilitiesCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
+        EffectsCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
