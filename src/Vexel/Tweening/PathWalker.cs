@@ -38,7 +38,8 @@ public sealed class PathWalker : Behaviour
         PathComponent walked = path!;
         transform.position = walked.PointAtDistance(distance);
         if (!orientToPath) return;
-        Vector3 ahead = walked.PointAtDistance(distance + TangentReach) - walked.PointAtDistance(distance - TangentReach);
+        Vector3 ahead = walked.PointAtDistance(distance + TangentReach)
+            - walked.PointAtDistance(distance - TangentReach);
         if (ahead.sqrMagnitude > 0f) transform.rotation = Quaternion.LookRotation(ahead.normalized);
     }
 

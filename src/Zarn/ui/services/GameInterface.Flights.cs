@@ -51,13 +51,16 @@ public sealed partial class GameInterface
         Vector3 baseScale = placement.localScale;
         PathComponent path = FlightPath(icon!.transform, placement.position, total);
         int count = Math.Clamp(amount, MinFlightIcons, MaxFlightIcons);
-        for (int k = 0; k < count - 1; k++) FlyClone(Clone(icon, placement, k), path, placement, baseScale, k, duration);
+        for (int k = 0; k < count - 1; k++)
+        {
+            FlyClone(Clone(icon, placement, k), path, placement, baseScale, k, duration);
+        }
         GameObject timing = Clone(icon, placement, count - 1);
         SetAlpha(timing, 0f);
         // Scheduled on the frame updater rather than on a copy, so a flight under an inactive parent still ends.
         ScriptUtils.CallDelayed(total, () =>
         {
-            GameObjectClonePoolManager.Recycle(timing, SendResourcesToElementPoolID, SendResourcesToElementPoolCapacity);
+            Park(timing);
             if (placement) placement.localScale = baseScale;
             CompletePayment(callBack);
         });
@@ -106,9 +109,12 @@ public sealed partial class GameInterface
         {
             if (!clone) return;
             if (walker) EngineObject.DestroyImmediate(walker);
-            GameObjectClonePoolManager.Recycle(clone, SendResourcesToElementPoolID, SendResourcesToElementPoolCapacity);
+            Park(clone);
         });
     }
+
+    private static void Park(GameObject clone) =>
+        GameObjectClonePoolManager.Recycle(clone, SendResourcesToElementPoolID, SendResourcesToElementPoolCapacity);
 
     private static void SetAlpha(GameObject obj, float alpha)
     {

@@ -36,7 +36,8 @@ public sealed partial class GameInterface
             .SetLoops(-1).SetTarget(sender.UIGameObject);
     }
 
-    /// <summary>The endless god-ray breath of 4 s: shrinks to 0.8 and turns 30 degrees, then back, brightening.</summary>
+    /// <summary>The endless god-ray breath of 4 s: shrinks to 0.8 and turns 30 degrees, then back; it brightens
+    /// by 0.2 and dims back within each first 2 s.</summary>
     public void AnimateGodRay(QRWElement? sender)
     {
         if (!IsLive(sender)) return;
@@ -45,7 +46,8 @@ public sealed partial class GameInterface
             .Insert(0f, placement.TweenScale(0.8f, 2f)).Insert(2f, placement.TweenScale(1f, 2f))
             .Insert(0f, placement.TweenLocalRotation(new Vector3(0f, 0f, 30f), 2f).SetRelative())
             .Insert(2f, placement.TweenLocalRotation(new Vector3(0f, 0f, -30f), 2f).SetRelative())
-            .Insert(0f, OpacityTo(sender, 0.2f, 1f).SetRelative()).Insert(1f, OpacityTo(sender, -0.2f, 1f).SetRelative())
+            .Insert(0f, OpacityTo(sender, 0.2f, 1f).SetRelative())
+            .Insert(1f, OpacityTo(sender, -0.2f, 1f).SetRelative())
             .SetLoops(-1).SetTarget(sender.UIGameObject);
     }
 
@@ -73,7 +75,8 @@ public sealed partial class GameInterface
             .SetLoops(-1).SetTarget(obj);
     }
 
-    /// <summary>Lays the box at −90 degrees about X, then after delay flips it by 450 degrees in 0.7 s, upright.</summary>
+    /// <summary>Lays the box at −90 degrees about X, then after delay flips it by 450 degrees in 0.7 s to stand
+    /// upright.</summary>
     public Sequence? AnimateMysteryBox(GameObject? obj, float delay)
     {
         if (!obj) return null;

@@ -81,7 +81,8 @@ public sealed partial class GameInterface
                 .SetLoops(numberOfLoop).OnComplete(() => walk.Finished(walker));
             if (widget != null)
             {
-                timeline.Insert(timeToReach + WalkStartSeconds - WalkFadeSeconds, widget.TweenAlpha(0f, WalkFadeSeconds));
+                float fadeAt = timeToReach + WalkStartSeconds - WalkFadeSeconds;
+                timeline.Insert(fadeAt, widget.TweenAlpha(0f, WalkFadeSeconds));
             }
             timeline.Pause();
             ScriptUtils.CallDelayed(i * CloneStagger + initDelay, timeline.Play);

@@ -24,7 +24,8 @@ public sealed class BarFillTests : ServicesTestBase
 
     private QRWElement? Glare => _bar.FindChild(GameInterface.BarGlareWindow, false);
 
-    private int FillSounds => Sounds.Count(s => s.StartsWith(GameInterface.FillBarSound + "@", StringComparison.Ordinal));
+    private int FillSounds =>
+        Sounds.Count(s => s.StartsWith(GameInterface.FillBarSound + "@", StringComparison.Ordinal));
 
     public static TheoryData<float, float, float, int, float[]> Fills => new()
     {

@@ -35,7 +35,8 @@ public sealed class FlightTests : ServicesTestBase
         var clones = new List<GameObject>();
         for (int i = 0; i < parent.childCount; i++)
         {
-            if (parent.GetChild(i).name.StartsWith("Icon", StringComparison.Ordinal)) clones.Add(parent.GetChild(i).gameObject);
+            GameObject child = parent.GetChild(i).gameObject;
+            if (child.name.StartsWith("Icon", StringComparison.Ordinal)) clones.Add(child);
         }
         return clones;
     }
