@@ -30,9 +30,9 @@ public sealed partial class GameInterface
         QRWElement? target, string highlightObj, float duration, Vector2 direction, int loops, float delay)
     {
         StopHighlight(target);
-        if (delay != 0f) ScriptUtils.CallDelayed(delay, () => SetUpSweep(target, highlightObj, duration, direction,
-            loops, delay));
-        else SetUpSweep(target, highlightObj, duration, direction, loops, delay);
+        void SetUp() => SetUpSweep(target, highlightObj, duration, direction, loops, delay);
+        if (delay != 0f) ScriptUtils.CallDelayed(delay, SetUp);
+        else SetUp();
     }
 
     /// <summary>Kills the target's sweep where it is and returns its highlight child, or none.</summary>

@@ -87,6 +87,24 @@ public sealed class BarFillTests : ServicesTestBase
     }
 
     [Fact]
+    public void TheUpperLayerOfATwoLayerBarSlidesFromTheLowerRatioInItsColour()
+    {
+        QRWContainer window = Window(Model<QRWProgressBarModel>("Upper", width: Width, height: 20f));
+        Vexel.UI.UIProgressBar upper = window.FindChild("Upper", false)!.UIGameObject!
+            .GetComponent<Vexel.UI.UIProgressBar>()!;
+
+        Services.SetProgressMultiple(_bar, 0.25f, upper.gameObject, 0.75f, new Color(1f, 0f, 0f, 1f), 1f);
+        Assert.Equal((0.25f, 0.25f), (_bar.Value, upper.value));
+        Seconds(0.5f);
+        Assert.Equal(0.5f, upper.value, 1);
+        Seconds(0.6f);
+
+        Assert.Equal(0.75f, upper.value, 3);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), upper.foregroundWidget!.color);
+        Assert.Equal(0.25f, _bar.Value);
+    }
+
+    [Fact]
     public void OnlyAProgressBarFills()
     {
         Services.AnimateBar(_label, 0f, 1f, 1f, 0f, 0);
