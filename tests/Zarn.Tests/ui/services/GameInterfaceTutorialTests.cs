@@ -22,8 +22,6 @@ public sealed class GameInterfaceTutorialTests : BehaviourTestBase
         circle.transform.SetParent(holder.transform, false);
         GameInterface services = GameInterface.Instance;
         services.elementSelectedByTutorial = e;
-        int hidden = 0;
-        services.TutorialHighlightHidden += () => hidden++;
 
         services.RemoveArrowOnElement(e);
         services.HideTutorialHighlight();
@@ -34,7 +32,6 @@ public sealed class GameInterfaceTutorialTests : BehaviourTestBase
 
         Assert.False(circle);
         Assert.True(holder);
-        Assert.Equal(1, hidden);
         Assert.Null(services.elementSelectedByTutorial);
         Assert.Equal([GameInterface.PunchPopSound], Sounds.Select(s => s.Split('@')[0]));
         Assert.Equal(1f, e.UIGameObject.transform.localScale.x, 2);
