@@ -38,7 +38,7 @@ public sealed partial class GameInterface
                 ? UIUtils.CreateElement(container, windowID, list![i], -1)
                 : UIUtils.CreateElement(container, windowID + "Empty");
             if (item == null) continue;
-            if (!string.IsNullOrEmpty(customClick)) item.BindClick(item, customClick, null);
+            if (!string.IsNullOrEmpty(customClick)) item.BindClick(item, customClick, []);
             item.Id += i.ToString(CultureInfo.InvariantCulture);
             float cell = container.Width / maxNumberPerLine, down = line * (verticalPadding + item.Height);
             item.X = cell * 0.5f + cell * col - container.Width * 0.5f;

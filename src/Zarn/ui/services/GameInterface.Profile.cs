@@ -103,7 +103,7 @@ public sealed partial class GameInterface
     public void RefreshArenaContainer()
     {
         Refreshed("arena");
-        arenaContainer?.CallFunction("UpdateState", null);
+        arenaContainer?.CallFunction("UpdateState", []);
     }
 
     /// <summary>The flag picker: one "FlagButton" per country code.</summary>

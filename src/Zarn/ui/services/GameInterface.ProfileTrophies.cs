@@ -8,7 +8,6 @@ namespace Zarn.UI;
 public sealed partial class GameInterface
 {
     public const float TrophiesAnimationSeconds = 1f;
-    private const int MaxCountSteps = 30;
 
     /// <summary>Raised by <see cref="AnimateArenaTrophiesBar"/> with the start score and the change.</summary>
     public event Action<int, int>? TrophiesAnimated;
@@ -33,15 +32,13 @@ public sealed partial class GameInterface
         }
     }
 
-    // Stands in for the label counter the counters family brings: whole steps spread over the second.
+    // Stands in for the label counter the counters family brings: the whole number shown each frame.
     private static void CountLabel(QRWLabel label, int from, int to, string suffix)
     {
-        if (label.UIGameObject is not { } placed || !placed) return;
-        if (placed.GetComponent<LabelValueUpdater>() is { } running) Vexel.EngineObject.DestroyImmediate(running);
-        int steps = Math.Clamp(Math.Abs(to - from), 1, MaxCountSteps);
-        UIUtils.SetText(label, from.ToString(CultureInfo.InvariantCulture) + suffix, null);
-        placed.AddComponent<LabelValueUpdater>().AssignData(from, to, TrophiesAnimationSeconds / steps,
-            (float)(to - from) / steps, label, 0f, false, string.Empty, suffix);
+        void Show(float value) =>
+            UIUtils.SetText(label, ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture) + suffix, null);
+        Show(from);
+        Tweens.Float(from, to, TrophiesAnimationSeconds, Show).SetTarget(label.UIGameObject);
     }
 
     // Stands in for the bar fill the bars family brings: the end is clamped to a full bar.
