@@ -48,6 +48,7 @@ public static class Program
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
         InterfaceServicesCheckScene.Register();
+        MenuDecorationsCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();

@@ -91,7 +91,8 @@ public sealed class GameInterfaceTutorialTests : ServicesTestBase
         Touches.Begin(beside.UIGameObject, 940f, 360f);
         Touches.End(beside.UIGameObject);
         Frame(40);
-        Assert.Equal((1, true), (Services.tutorialMissClick, UIManager.IsOpened(GameInterface.TutorialHighlightCircleWindow)));
+        Assert.Equal(1, Services.tutorialMissClick);
+        Assert.True(UIManager.IsOpened(GameInterface.TutorialHighlightCircleWindow));
         Assert.NotNull(Button.FindChild(GameInterface.TutorialCircleName, true));
         Touches.Begin(Button.UIGameObject, 640f, 360f);
         Touches.End(Button.UIGameObject);

@@ -45,7 +45,8 @@ public sealed class PriceAndStarTests : ServicesTestBase
 
         QRWElement widget = Services.DisplayPriceOnElement(price, Host(tag))!;
 
-        Assert.Equal((window, true, "80"), (widget.Id, widget.Visible, ((QRWLabel)widget.FindChild("Label", true)!).Text));
+        var label = (QRWLabel)widget.FindChild("Label", true)!;
+        Assert.Equal((window, true, "80"), (widget.Id, widget.Visible, label.Text));
     }
 
     [Theory]
@@ -81,8 +82,9 @@ public sealed class PriceAndStarTests : ServicesTestBase
 
         string[] ids = ["Item0", "Item1", "Item2", "Item3", "Item4", "ItemEmpty5", "ItemEmpty6", "ItemEmpty7"];
         Assert.Equal(ids, Enumerable.Range(0, 8).Select(i => host.FindChild(i).Id));
-        Assert.Equal([-150f, -50f, 50f, 150f, -150f, -50f, 50f, 150f], Enumerable.Range(0, 8).Select(i => host.FindChild(i).X));
-        Assert.Equal([100f, 100f, 100f, 100f, 50f, 50f, 50f, 50f], Enumerable.Range(0, 8).Select(i => host.FindChild(i).Y));
+        QRWElement[] placed = Enumerable.Range(0, 8).Select(i => host.FindChild(i)).ToArray();
+        Assert.Equal([-150f, -50f, 50f, 150f, -150f, -50f, 50f, 150f], placed.Select(e => e.X));
+        Assert.Equal([100f, 100f, 100f, 100f, 50f, 50f, 50f, 50f], placed.Select(e => e.Y));
         Assert.Equal((10f, 60f), (host.FindChild(3).TopMargin, host.FindChild(4).TopMargin));
         Assert.Equal("e", host.FindChild(4).DataContext);
     }
@@ -98,7 +100,8 @@ public sealed class PriceAndStarTests : ServicesTestBase
         Seconds(1f);
 
         QRWElement[] stars = Enumerable.Range(0, 5).Select(i => frame.FindChild(i)).ToArray();
-        Assert.Equal(["StarsEmpty0", "StarsEmpty1", "StarsEmpty2", "StarsFull3", "StarsFull4"], stars.Select(s => s.Id));
+        Assert.Equal(["StarsEmpty0", "StarsEmpty1", "StarsEmpty2", "StarsFull3", "StarsFull4"],
+            stars.Select(s => s.Id));
         Assert.Equal([40f, 20f, 0f, -20f, -40f], stars.Select(s => s.X));
         Assert.All(stars, s => Assert.Equal((20f, 20f), (s.Width, s.Height)));
         Assert.Equal(highlight, stars[3].Opacity < 0.5f);
