@@ -19,7 +19,7 @@ public sealed class PriceAndStarTests : ServicesTestBase
             Piece("StarsEmpty", 32f, 32f));
     }
 
-    private QRWContainer Host(string? tag = null, float width = 200f, float height = 100f)
+    private QRWContainer Holder(string? tag = null, float width = 200f, float height = 100f)
     {
         QRWContainer host = (QRWContainer)Window(Model<QRWContainerModel>("Host", width: width, height: height))
             .FindChild(0);
@@ -30,7 +30,7 @@ public sealed class PriceAndStarTests : ServicesTestBase
     [Fact]
     public void ACoinPriceOfZeroMakesAHiddenCoinWidget()
     {
-        QRWElement widget = Services.DisplayPriceOnElement(new CostData { currency = CurrencyType.COINS }, Host())!;
+        QRWElement widget = Services.DisplayPriceOnElement(new CostData { currency = CurrencyType.COINS }, Holder())!;
 
         Assert.Equal(("PriceCoins", false), (widget.Id, widget.Visible));
     }
@@ -43,7 +43,7 @@ public sealed class PriceAndStarTests : ServicesTestBase
     {
         var price = new CostData { currency = CurrencyType.DIAMOND, value = 80, discountPercentage = discount };
 
-        QRWElement widget = Services.DisplayPriceOnElement(price, Host(tag))!;
+        QRWElement widget = Services.DisplayPriceOnElement(price, Holder(tag))!;
 
         var label = (QRWLabel)widget.FindChild("Label", true)!;
         Assert.Equal((window, true, "80"), (widget.Id, widget.Visible, label.Text));
@@ -55,7 +55,7 @@ public sealed class PriceAndStarTests : ServicesTestBase
     [InlineData(CurrencyType.CARD)]
     public void ACurrencyWithoutAWidgetShowsNothing(CurrencyType currency)
     {
-        QRWContainer host = Host();
+        QRWContainer host = Holder();
 
         Assert.Null(Services.DisplayPriceOnElement(new CostData { currency = currency, value = 5 }, host));
         Assert.Equal(0, host.ChildrenCount);
@@ -64,18 +64,34 @@ public sealed class PriceAndStarTests : ServicesTestBase
     [Fact]
     public void ARewardShowsTheContainersTagBeforeItsNumberAndNothingBelowOne()
     {
-        QRWContainer host = Host("+");
+        QRWContainer host = Holder("+");
 
         QRWElement widget = Services.DisplayRewardOnContainer(new RewardData(CurrencyType.COINS, 1500), host, null)!;
 
         Assert.Equal("+1,500", ((QRWLabel)widget.FindChild("Label", true)!).Text);
-        Assert.Null(Services.DisplayRewardOnContainer(new RewardData(CurrencyType.COINS, 0), Host("+"), null));
+        Assert.Null(Services.DisplayRewardOnContainer(new RewardData(CurrencyType.COINS, 0), Holder("+"), null));
+    }
+
+    [Fact]
+    public void ALootStacksOneWidgetPerRewardEachOneHeightLower()
+    {
+        QRWContainer host = Holder();
+        var loot = new LootData
+        {
+            rewards = [new RewardData(CurrencyType.COINS, 10), new RewardData(CurrencyType.NONE, 3),
+                new RewardData(CurrencyType.DIAMOND, 2)],
+        };
+
+        Services.DisplayLootOnContainer(loot, host);
+
+        Assert.Equal(["PriceCoins0", "PriceDiamonds2"], host.Children.Select(c => c.Id));
+        Assert.Equal([0f, -88f], host.Children.Select(c => c.Y));
     }
 
     [Fact]
     public void SmallIconsFillTwoLinesOfFourWithEmptyFillersAfterTheList()
     {
-        QRWContainer host = Host(width: 400f, height: 200f);
+        QRWContainer host = Holder(width: 400f, height: 200f);
         List<object> items = ["a", "b", "c", "d", "e"];
 
         Services.AddSmallIconFromList(items, 8, host, 4, "Item", 0f, null, "None", 0, 0, 0, 0);
@@ -94,7 +110,7 @@ public sealed class PriceAndStarTests : ServicesTestBase
     [InlineData(true)]
     public void StarsSitRightToLeftWithTheEmptyOnesOnTheRightAndTheFirstFullOneBlinksWhenAsked(bool highlight)
     {
-        QRWContainer frame = Host(width: 100f, height: 20f);
+        QRWContainer frame = Holder(width: 100f, height: 20f);
 
         Services.DisplayStars(frame, 2, "center", 5, highlight);
         Seconds(1f);

@@ -10,7 +10,7 @@ using Zarn.UI;
 namespace Zarn.Screens;
 
 /// <summary>
-/// A wall of lights behind the menu: a grid of dim discs that registers with the interface services and plays
+/// A wall of lights behind the menu: a grid of unlit discs that registers with the interface services and plays
 /// their broadcasts as short colour flashes. The menu's own wall art replaces it.
 /// </summary>
 [QuorScriptClass]
@@ -21,7 +21,8 @@ public static class UI_MenuServices_LightWall
     private const float LightSize = 24f;
     private const float FlashSeconds = 0.25f;
     private const float WaveSecondsPerCell = 0.05f;
-    private static readonly Color Dim = new(0.19f, 0.22f, 0.29f, 1f);
+    // At rest a light is unlit and lets the menu show through; effects light it and let it go out again.
+    private static readonly Color Unlit = new(1f, 1f, 1f, 0f);
 
     public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
@@ -61,13 +62,14 @@ public static class UI_MenuServices_LightWall
         {
             for (int c = 0; c < Columns; c++)
             {
-                wall.AddChild(new QRWSpriteModel
+                QRWElement? light = wall.AddChild(new QRWSpriteModel
                 {
                     Id = "Light" + (r * Columns + c).ToString(CultureInfo.InvariantCulture),
                     X = (c + 0.5f) * cellW - wall.Width / 2f, Y = wall.Height / 2f - (r + 0.5f) * cellH,
-                    Width = LightSize, Height = LightSize, Color = "303849",
-                    AtlasName = "UI/Atlases/Services", spriteName = "Disc",
+                    Width = LightSize, Height = LightSize, Color = "FFFFFF",
+                    AtlasName = "UI/Atlases/Common", spriteName = "Dot",
                 });
+                if (light != null) light.Opacity = 0f;
             }
         }
         wall.Update();
@@ -100,7 +102,7 @@ public static class UI_MenuServices_LightWall
         Tweens.Kill(light);
         Tweens.Sequence().AppendInterval(delay)
             .Append(light.TweenColor(first, FlashSeconds)).Append(light.TweenColor(second, FlashSeconds))
-            .Append(light.TweenColor(Dim, FlashSeconds)).SetTarget(light);
+            .Append(light.TweenColor(Unlit, FlashSeconds)).SetTarget(light);
     }
 
     private static Color Parse(string? color) =>
