@@ -55,6 +55,7 @@ public static class Program
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
+        HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();

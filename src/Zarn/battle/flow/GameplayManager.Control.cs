@@ -27,6 +27,7 @@ public sealed partial class GameplayManager
         if (spectacte) ToComputer(controlled);
         else controlled.networkView?.RPC(MatchProtocol.UnitArmorActivation, armorWhenControlling,
             armorWhenControllingDuration, true);
+        HUDManager.Instance?.SetHUDForAutoMode(isInAutoMode);
     }
 
     private void MoveInto(Unit p)
@@ -48,6 +49,7 @@ public sealed partial class GameplayManager
                     });
         });
         HUDManager.Instance?.SetHP(Mathf.CeilToInt(p.HP), Mathf.CeilToInt(p.HP), (int)p.maxHP);
+        HUDManager.Instance?.ResumeReloadState();
     }
 
     private void HandOver(Unit p)
@@ -89,11 +91,14 @@ public sealed partial class GameplayManager
         {
             unit.SwitchController(Unit.ControllerType.HUMAN);
             isInAutoMode = false;
-            return;
         }
-        unit.SwitchController(Unit.ControllerType.AI);
-        AIManager.Instance.AssignHumanBot(NetworkManager.Instance.localPlayerTeam, unit, true);
-        isInAutoMode = true;
+        else
+        {
+            unit.SwitchController(Unit.ControllerType.AI);
+            AIManager.Instance.AssignHumanBot(NetworkManager.Instance.localPlayerTeam, unit, true);
+            isInAutoMode = true;
+        }
+        HUDManager.Instance?.SetHUDForAutoMode(isInAutoMode);
     }
 
     /// <summary>Flips first- and third-person view and moves the camera to the controlled unit's pivot.</summary>

@@ -87,6 +87,12 @@ internal sealed class HudWorld : IDisposable
             journal.Add("close " + screenName);
         }
 
+        public void OpenScreen(string screenName, int layer)
+        {
+            Open.Add(screenName);
+            journal.Add($"open {screenName} {layer}");
+        }
+
         public void OpenDeathCam(int layer, object? boundTo, string unitNameText)
         {
             Open.Add("DeathCam");
