@@ -57,6 +57,7 @@ public static class Program
         HudCheckScene.Register();
         HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
+        AbilitiesCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;

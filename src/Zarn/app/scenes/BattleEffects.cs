@@ -18,6 +18,7 @@ public static class BattleEffects
         ("Headshot", new Color(1f, 0f, 0f, 1f), 8, 0.2f, 0.5f),
         ("Bodyshot", new Color(1f, 0.5f, 0f, 1f), 6, 0.2f, 0.4f),
         ("ArmorImpact", new Color(0f, 1f, 1f, 1f), 6, 0.2f, 0.4f),
+        ("AreaPulse", new Color(0.55f, 0.85f, 1f, 1f), 40, 0.5f, 2f),
     ];
 
     public static FXManager Build()
