@@ -49,6 +49,7 @@ public static class Program
         WidgetCheckScene.Register();
         InterfaceServicesCheckScene.Register();
         ServiceFlightsCheckScene.Register();
+        MenuDecorationsCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
