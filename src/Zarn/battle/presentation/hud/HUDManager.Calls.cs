@@ -23,32 +23,8 @@ public sealed partial class HUDManager
     /// <summary>The reticle spread in degrees.</summary>
     public float reticleSpread;
 
-    /// <summary>The rows of the units on the HUD.</summary>
-    public readonly List<UnitInfos> rows = new();
-
     /// <summary>Whether the stun feedback shows.</summary>
     public bool isStunnedShown { get; private set; }
-
-    /// <summary>Creates the unit's row (its hit-point bar) and stores it in the unit's <c>unitInfos</c>.</summary>
-    public void AddUnit(Unit unit)
-    {
-        var row = UnitInfos.Create(unit);
-        rows.Add(row);
-        unit.unitInfos = row;
-        calls.Add("AddUnit " + unit.name);
-    }
-
-    /// <summary>Destroys and removes the unit's row.</summary>
-    public void RemoveUnit(Unit unit)
-    {
-        if (unit.unitInfos is { } row)
-        {
-            rows.Remove(row);
-            if (row) Destroy(row.gameObject);
-        }
-        unit.unitInfos = null;
-        calls.Add("RemoveUnit " + unit.name);
-    }
 
     /// <summary>The controlled unit's hit points: old value, new value, maximum.</summary>
     public (int Old, int Value, int Max) shownHP { get; private set; }
