@@ -68,16 +68,17 @@ public static partial class HudLayout
     public static MapIcon NewMapIcon(HUDManager hud, Transform container)
     {
         var size = new Vector2(HUDManager.MapIconSize, HUDManager.MapIconSize);
-        CanvasImage border = Image("MapIcon", container, Middle, Vector2.zero, size, Color.white);
-        Transform t = border.transform;
-        MapIcon icon = border.gameObject.AddComponent<MapIcon>();
-        icon.border = border;
+        CanvasRect root = Rect("MapIcon", container, Middle, Vector2.zero, size);
+        Transform t = root.transform;
+        MapIcon icon = root.gameObject.AddComponent<MapIcon>();
+        // A frame of its own: hiding it while respawning must leave the icon shown.
+        icon.border = Image("Border", t, Vector2.zero, Vector2.one, Vector2.zero, Vector2.zero, Color.white);
         icon.background = Image("Background", t, Middle, Vector2.zero, size - new Vector2(12f, 12f),
             hud.blueTeamColor);
         icon.icon = Image("Icon", t, Middle, new Vector2(0f, 8f), new Vector2(72f, 72f), Color.white);
         Image("BarBack", t, Middle, new Vector2(0f, -42f), new Vector2(96f, 14f), MarkerBacking);
         icon.bar = Bar("Bar", t, Middle, new Vector2(0f, -42f), new Vector2(92f, 10f), hud.blueTeamColor, 0);
-        border.gameObject.AddComponent<CanvasPointer>().clicked += icon.OnClick;
+        root.gameObject.AddComponent<CanvasPointer>().clicked += icon.OnClick;
         return icon;
     }
 
