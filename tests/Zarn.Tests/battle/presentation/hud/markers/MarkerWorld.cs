@@ -34,6 +34,20 @@ internal sealed class MarkerWorld : IDisposable
     /// <summary>A unit that is not a player unit.</summary>
     public RecordingUnit AddOther(TEAM_SIDE side, Vector3 position) => Add<RecordingUnit>(side, position, 50f, 50f);
 
+    /// <summary>An objective of the side named name at position; its first frame registers it with the HUD.
+    /// </summary>
+    public ObjectiveItem AddObjective(TEAM_SIDE side, string name, Vector3 position, float maxHP = 500f)
+    {
+        var body = new GameObject(name);
+        body.SetActive(false);
+        ObjectiveItem objective = body.AddComponent<ObjectiveItem>();
+        (objective.maxHP, objective.teamSide) = (maxHP, side);
+        body.transform.position = position;
+        body.SetActive(true);
+        Step();
+        return objective;
+    }
+
     /// <summary>The battle started and in that view: the mini-map routine runs.</summary>
     public void Start(GAMEVIEW view)
     {
