@@ -54,6 +54,7 @@ public static class Program
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
+        HudMarkersCheckScene.Register();
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();

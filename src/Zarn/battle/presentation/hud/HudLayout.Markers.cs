@@ -10,8 +10,8 @@ public static partial class HudLayout
     /// <summary>Objective names of the mini-map's pictures, each under "BLUE_" and "RED_".</summary>
     public static readonly string[] MiniMapTargets = ["TargetA", "TargetB", "TargetC"];
 
-    // Where a side's pictures sit on the mini-map, before it turns for the local side: the blue side's end of
-    // the arena at large x, so its row reads nearest the local player once the map is turned.
+    // Where a side's pictures sit on the mini-map before it turns for the local side: the blue row at small x,
+    // which the blue side's quarter turn brings to the bottom.
     private const float MiniMapTargetInset = 0.18f;
 
     private static readonly Color MarkerBacking = new(0f, 0f, 0f, 0.6f);
@@ -27,7 +27,7 @@ public static partial class HudLayout
         for (int side = 0; side < 2; side++)
         {
             Color colour = side == 0 ? hud.blueTeamColor : hud.redTeamColor;
-            float x = side == 0 ? 1f - MiniMapTargetInset : MiniMapTargetInset;
+            float x = side == 0 ? MiniMapTargetInset : 1f - MiniMapTargetInset;
             for (int i = 0; i < MiniMapTargets.Length; i++)
             {
                 string name = (side == 0 ? "BLUE_" : "RED_") + MiniMapTargets[i];
