@@ -2,6 +2,7 @@ using System.Collections;
 using BenchmarkDotNet.Attributes;
 using Vexel;
 using Vexel.UI;
+using Zarn.App;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
@@ -31,7 +32,7 @@ public class HudMarkersBench
         NetworkManager.Instance.localPlayerSide = TEAM_SIDE.BLUE;
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
         _hud = new GameObject("HUD").AddComponent<HUDManager>();
-        _camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        _camera = BattleCameraRig.Build().mainCamera!;
         for (int i = 0; i < 10; i++) _hud.AddUnit(AddUnit(i));
         for (int i = 0; i < 6; i++) AddObjective(i);
         _engine.Step(1f / 60f);

@@ -17,6 +17,7 @@ public sealed partial class HUDManager
     private Vector3 _tempWorldPos;
     private Vector2 _tempScreenPos, _tempLocalPos;
     private Unit? _tempUnit;
+    private Camera? _tempCamera;
 
     protected override void LateUpdate() => AfterUpdate();
 
@@ -27,8 +28,11 @@ public sealed partial class HUDManager
     public void AfterUpdate()
     {
         if (localUIUpdateRoutine == null) return;
+        // One camera look-up for the whole step.
+        _tempCamera = MarkerCamera();
         for (int i = 0; i < playerInfos.Count; i++) UpdateMapIcon(playerInfos[i]);
         if (objectiveInfos.Count > 0) PlaceObjectiveIcons();
+        _tempCamera = null;
     }
 
     /// <summary>Places one unit's hit-point bar in the first-person views, or its icon in the map view.</summary>
@@ -109,6 +113,7 @@ public sealed partial class HUDManager
 
     private Camera? MarkerCamera()
     {
+        if (_tempCamera) return _tempCamera;
         CameraManager? manager = CameraManager.Instance;
         return manager && manager!.mainCamera ? manager.mainCamera : Camera.main;
     }
