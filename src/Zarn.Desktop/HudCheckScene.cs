@@ -27,9 +27,8 @@ public static class HudCheckScene
     {
         NetworkManager.Instance.localPlayerSide = TEAM_SIDE.BLUE;
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
-        gameplay.teams.Add(AddTeam(TEAM_SIDE.BLUE, "Local player", 400f, 400f, 400f));
-        Team red = AddTeam(TEAM_SIDE.RED, "Opponent", 500f, 500f);
-        gameplay.teams.Add(red);
+        gameplay.teams.Add(AddTeam(TEAM_SIDE.BLUE, "Local player", 3));
+        gameplay.teams.Add(AddTeam(TEAM_SIDE.RED, "Opponent", 2));
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.backgroundColor = new Color(0.1f, 0.12f, 0.18f);
         new GameObject("Steady time").AddComponent<SteadyGameTime>().Begin = hud => Start(hud, gameplay, overtime);
@@ -37,7 +36,9 @@ public static class HudCheckScene
 
     private static void Start(HUDManager hud, GameplayManager gameplay, bool overtime)
     {
-        // After the objectives' first frame, which fills them.
+        // After the teams' and objectives' first frame, which set the objectives for the level and fill them.
+        SetPoints(gameplay.teams[0], 400f, 400f, 400f);
+        SetPoints(gameplay.teams[1], 500f, 500f);
         gameplay.teams[1].objectiveItems[0].HP = 100f;
         hud.OnGameStateChanged(GAMESTATES.START);
         // A later refresh names the leader, as the first change of points does in a battle.
@@ -49,23 +50,30 @@ public static class HudCheckScene
         hud.UpdateBigInformation("HURRY UP", 2f);
     }
 
-    private static Team AddTeam(TEAM_SIDE side, string userName, params float[] objectives)
+    private static Team AddTeam(TEAM_SIDE side, string userName, int objectives)
     {
         var body = new GameObject(side + " Team");
         body.SetActive(false);
         Team team = body.AddComponent<Team>();
         (team.side, team.userName) = (side, userName);
-        foreach (float hp in objectives)
+        for (int i = 0; i < objectives; i++)
         {
             var target = new GameObject("Objective " + side);
             target.SetActive(false);
             ObjectiveItem item = target.AddComponent<ObjectiveItem>();
-            (item.maxHP, item.teamSide) = (hp, side);
+            item.teamSide = side;
             target.SetActive(true);
             team.objectiveItems.Add(item);
         }
         body.SetActive(true);
         return team;
+    }
+
+    private static void SetPoints(Team team, params float[] hitPoints)
+    {
+        for (int i = 0; i < hitPoints.Length; i++)
+            (team.objectiveItems[i].maxHP, team.objectiveItems[i].HP) = (hitPoints[i], hitPoints[i]);
+        team.startingPoints = (int)hitPoints.Sum();
     }
 
     /// <summary>Makes the HUD on its first frame, then keeps game time at 1/60 s per frame.</summary>

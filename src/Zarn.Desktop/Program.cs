@@ -55,6 +55,7 @@ public static class Program
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
+        HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();

@@ -4,17 +4,35 @@ using Vexel;
 namespace Online;
 
 /// <summary>
-/// The file-storage service on the desktop: the files of one folder, named by their relative paths. A name that
-/// would leave the folder is unknown. Reads complete within the routine's first step.
+/// The file-storage service on the desktop: the files of one folder, named by their relative paths, and the
+/// player's blobs in a folder of their own. A name that would leave its folder is unknown or refused. Every
+/// operation completes within the routine's first step.
 /// </summary>
 public sealed class BlobStorage : IFileStorage
 {
-    public BlobStorage(string rootFolder)
+    /// <summary>The player blob folder's name inside the persistent data folder.</summary>
+    public const string PlayerBlobFolderName = "blobs";
+
+    /// <param name="rootFolder">The folder the reads are served from.</param>
+    /// <param name="playerBlobFolder">Where player blobs are stored; "blobs" in the persistent data folder when
+    /// none is given.</param>
+    public BlobStorage(string rootFolder, string? playerBlobFolder = null)
     {
         RootFolder = Path.GetFullPath(rootFolder);
+        PlayerBlobFolder = Path.GetFullPath(playerBlobFolder
+            ?? Path.Combine(Application.persistentDataPath, PlayerBlobFolderName));
     }
 
     public string RootFolder { get; }
+
+    public string PlayerBlobFolder { get; }
+
+    public IEnumerator PutPlayerBlob(Blob blob, OperationResult<Blob> result)
+    {
+        result.StatusCode = WritePlayerBlob(blob);
+        result.Data = result.Successful ? blob : null;
+        yield break;
+    }
 
     public IEnumerator GetBatch(IEnumerable<string> names, BatchOperationResult<Blob> result)
     {
@@ -32,6 +50,35 @@ public sealed class BlobStorage : IFileStorage
         result.Data = Read(name);
         result.StatusCode = result.Data == null ? 404 : 200;
         yield break;
+    }
+
+    // Only the player's own space, and only inside the blob folder: the name is the caller's to choose.
+    private int WritePlayerBlob(Blob blob)
+    {
+        string profile = OnlineCore.Instance.ProfileId;
+        string? path = null;
+        // Resolved inside the profile's own folder, so "id/../other/x" cannot reach another player's space.
+        if (profile.Length > 0 && blob.Name.StartsWith(profile + "/", StringComparison.Ordinal)
+            && ContainedPath.Resolve(PlayerBlobFolder, profile) is { } own)
+        {
+            path = ContainedPath.Resolve(own, blob.Name[(profile.Length + 1)..]);
+        }
+        if (path == null)
+        {
+            Framework.Core.Log.Error("Blob " + blob.Name + " refused: not in the player's blob space");
+            return 403;
+        }
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, blob.Content);
+            return 200;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Framework.Core.Log.Error("Blob " + blob.Name + " not stored: " + error.Message);
+            return 500;
+        }
     }
 
     private Blob? Read(string name)

@@ -10,4 +10,10 @@ public interface IFileStorage
 
     /// <summary>Fetches one file; an unknown name answers 404 without data.</summary>
     IEnumerator GetBlob(string name, OperationResult<Blob> result);
+
+    /// <summary>
+    /// Stores the blob under the player's blob space; a name that does not start with the player's profile id
+    /// and "/" is refused with a logged error. The caller reads <c>result.Successful</c> once the routine ends.
+    /// </summary>
+    IEnumerator PutPlayerBlob(Blob blob, OperationResult<Blob> result);
 }

@@ -17,7 +17,7 @@ public sealed class BlobStorageTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "store", "patch", "versions"));
         File.WriteAllText(Path.Combine(_root, "store", "patch", "versions", "cards"), " 12 ");
         File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
-        _storage = new BlobStorage(Path.Combine(_root, "store"));
+        _storage = new BlobStorage(Path.Combine(_root, "store"), Path.Combine(_root, "blobs"));
     }
 
     public void Dispose()
@@ -62,6 +62,31 @@ public sealed class BlobStorageTests : IDisposable
         Assert.Null(ServiceComponent<BlobStorage>.IfAvailable(() => { calls++; return "called"; }));
         Assert.Equal(0, calls);
         Assert.Null(StorageMapper.GetStorage(StorageDurability.Medium));
+    }
+
+    [Theory]
+    [InlineData("p1", "p1/cinematics/take.bin", "p1/cinematics/take.bin")]
+    [InlineData("p1", "p2/take.bin", null)]
+    [InlineData("p1", "p1/../p2/take.bin", null)]
+    [InlineData("p1", "p1x/take.bin", null)]
+    [InlineData("p1", "p1/../../secret.txt", null)]
+    [InlineData("", "/take.bin", null)]
+    public void APlayerBlobIsStoredOnlyInsideThePlayersOwnSpace(string profile, string name, string? stored)
+    {
+        OnlineCore.Instance.ProfileId = profile;
+        var result = new OperationResult<Blob>();
+
+        Run(_storage.PutPlayerBlob(new Blob { Name = name, Content = [1, 2, 3] }, result));
+
+        Assert.Equal(stored != null, result.Successful);
+        string[] files = Directory.Exists(Path.Combine(_root, "blobs"))
+            ? Directory.GetFiles(Path.Combine(_root, "blobs"), "*", SearchOption.AllDirectories)
+            : [];
+        Assert.Equal(stored == null ? [] : [Path.Combine(_root, "blobs", stored)], files);
+        Assert.Equal("outside", File.ReadAllText(Path.Combine(_root, "secret.txt")));
+        string refusal = "Blob " + name + " refused";
+        Assert.Equal(stored == null ? 1 : 0,
+            _host.Console.Lines.Count(l => l.Message.StartsWith(refusal, StringComparison.Ordinal)));
     }
 
     private static void Run(IEnumerator routine)

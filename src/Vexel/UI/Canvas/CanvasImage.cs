@@ -7,11 +7,11 @@ namespace Vexel.UI;
 /// </summary>
 public sealed class CanvasImage : UIWidget, ICanvasElement
 {
-    private Texture2D? _texture;
-    private Rect _uv = new(0f, 0f, 1f, 1f);
-    private CanvasFillMethod _fillMethod;
-    private int _fillOrigin;
-    private float _fillAmount = 1f;
+    [SerializeField] private Texture2D? _texture;
+    [SerializeField] private Rect _uv = new(0f, 0f, 1f, 1f);
+    [SerializeField] private CanvasFillMethod _fillMethod;
+    [SerializeField] private int _fillOrigin;
+    [SerializeField] private float _fillAmount = 1f;
 
     private CanvasImage()
     {

@@ -10,12 +10,14 @@ namespace Vexel.UI;
 /// </summary>
 public sealed class CanvasRect : Behaviour
 {
-    private Vector2 _anchorMin = new(0.5f, 0.5f);
-    private Vector2 _anchorMax = new(0.5f, 0.5f);
-    private Vector2 _anchoredPosition;
-    private Vector2 _sizeDelta = new(100f, 100f);
-    private Vector2 _pivot = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchoredPosition;
+    [SerializeField] private Vector2 _sizeDelta = new(100f, 100f);
+    [SerializeField] private Vector2 _pivot = new(0.5f, 0.5f);
     private Vector2 _parentSize;
+    // Reused by every layout pass: a widget resized every frame must not allocate.
+    private readonly List<ICanvasElement> _elements = new();
 
     private CanvasRect()
     {
@@ -99,7 +101,8 @@ public sealed class CanvasRect : Behaviour
         Vector3 current = transform.localPosition;
         transform.localPosition = new Vector3(x, y, current.z);
         Vector2 size = Size(parent.size);
-        foreach (ICanvasElement element in GetComponents<ICanvasElement>()) element.OnRectChanged(size);
+        GetComponents(_elements);
+        foreach (ICanvasElement element in _elements) element.OnRectChanged(size);
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).GetComponent<CanvasRect>()?.Apply();
     }
 

@@ -7,8 +7,8 @@ namespace Vexel.UI;
 /// </summary>
 public sealed class CanvasText : Behaviour, ICanvasElement
 {
-    private UILabel? _label;
-    private string _text = string.Empty;
+    [SerializeField] private UILabel? _label;
+    [SerializeField] private string _text = string.Empty;
 
     private CanvasText()
     {

@@ -45,7 +45,11 @@ public sealed partial class Player : Unit
     {
         base.Awake();
         if (!this || !hasRecord) return;
-        if (team != null && !team.players.Contains(this)) team.players.Add(this);
+        if (team != null && !team.players.Contains(this))
+        {
+            team.players.Add(this);
+            if (model != null) team.opponentModel?.RegisterCard(model);
+        }
         onIsGrounded += OnGrounded;
     }
 

@@ -96,13 +96,10 @@ public sealed partial class GameplayManager
         Team? mine = GetTeamBySide(local);
         RegisterTimelineEvent("score", "player", Points(mine));
         if (opponentFound) RegisterTimelineEvent("score", "opponent", Points(GetTeamBySide(local.Opposite())));
-        RegisterTimelineEvent("batteryLevel", BatteryLevel.ToString(CultureInfo.InvariantCulture), null);
+        RegisterTimelineEvent("batteryLevel", BatteryText(), null);
     }
 
     private static string Points(Team? team) => (team ? team!.GetHP() : 0).ToString(CultureInfo.InvariantCulture);
-
-    // The desktop has no battery: it reads as full.
-    private const float BatteryLevel = 1f;
 
     private static void SendGameOver(TEAM_SIDE side) => NetworkManager.Instance.matchView?.RPC("GameOverRPC", side);
 

@@ -27,6 +27,7 @@ public sealed partial class GameplayManager
         if (spectacte) ToComputer(controlled);
         else controlled.networkView?.RPC(MatchProtocol.UnitArmorActivation, armorWhenControlling,
             armorWhenControllingDuration, true);
+        HUDManager.Instance?.SetHUDForAutoMode(isInAutoMode);
     }
 
     private void MoveInto(Unit p)
@@ -48,6 +49,7 @@ public sealed partial class GameplayManager
                     });
         });
         HUDManager.Instance?.SetHP(Mathf.CeilToInt(p.HP), Mathf.CeilToInt(p.HP), (int)p.maxHP);
+        HUDManager.Instance?.ResumeReloadState();
     }
 
     private void HandOver(Unit p)
@@ -63,13 +65,24 @@ public sealed partial class GameplayManager
         unit.networkView?.RPC(MatchProtocol.ControlledByHuman, false);
     }
 
-    /// <summary>Lets go of the controlled unit: the computer steers it again.</summary>
+    /// <summary>
+    /// Lets go of the controlled unit: its ability is told the player left, the computer steers it again with no
+    /// mode until its next choice.
+    /// </summary>
     public void StopControlCharacter()
     {
         if (!controlledPlayer) return;
-        controlledPlayer!.ability?.PlayerDesincarnate();
-        ToComputer(controlledPlayer!);
+        Unit unit = controlledPlayer!;
+        unit.ability?.PlayerDesincarnate();
+        ToComputer(unit);
+        if (unit.controller is AIController ai) ai.activeMode = QuorData.AI_MODE.NONE;
         controlledPlayer = null;
+    }
+
+    /// <summary>The player's rush order on an objective, for the controlled unit's team; none without a unit.</summary>
+    public void OrderTeamToRush(ObjectiveItem objectiveItem)
+    {
+        if (controlledPlayer && controlledPlayer!.team is { } team) team.OrderTeamToRush(objectiveItem);
     }
 
     /// <summary>Lets go of the controlled unit and returns the camera to the arena's map view.</summary>
@@ -89,11 +102,14 @@ public sealed partial class GameplayManager
         {
             unit.SwitchController(Unit.ControllerType.HUMAN);
             isInAutoMode = false;
-            return;
         }
-        unit.SwitchController(Unit.ControllerType.AI);
-        AIManager.Instance.AssignHumanBot(NetworkManager.Instance.localPlayerTeam, unit, true);
-        isInAutoMode = true;
+        else
+        {
+            unit.SwitchController(Unit.ControllerType.AI);
+            AIManager.Instance.AssignHumanBot(NetworkManager.Instance.localPlayerTeam, unit, true);
+            isInAutoMode = true;
+        }
+        HUDManager.Instance?.SetHUDForAutoMode(isInAutoMode);
     }
 
     /// <summary>Flips first- and third-person view and moves the camera to the controlled unit's pivot.</summary>

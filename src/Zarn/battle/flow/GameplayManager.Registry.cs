@@ -7,14 +7,6 @@ public sealed partial class GameplayManager
 {
     private HitMultiplier? _lastHitMultiplier;
 
-    /// <summary>The timeline events recorded while <see cref="isRecordingTimeline"/> is set.</summary>
-    public readonly List<TimelineEvent> timeline = new();
-
-    public bool isRecordingTimeline;
-
-    /// <summary>Scaled time at the battle's start, in seconds; timeline stamps count from it.</summary>
-    public float battleStartTime;
-
     /// <summary>
     /// A unit joins <see cref="units"/> and, when networked, <see cref="unitIds"/>: view ids are unique, so a taken
     /// one is logged and keeps its first unit. Every shootable joins the list.
@@ -81,22 +73,6 @@ public sealed partial class GameplayManager
         AbilityTargetType.OPPOSITE_TEAM => new List<Unit>(GetOppositeTeamForSide(shooter.teamSide)?.units ?? []),
         _ => [],
     };
-
-    /// <summary>While recording, appends an event stamped in milliseconds since the battle's start.</summary>
-    public void RegisterTimelineEvent(
-        string category,
-        string eventName,
-        string? value,
-        Vector3? position = null,
-        string? unitID = null)
-    {
-        if (!isRecordingTimeline) return;
-        int stamp = (int)((Time.time - battleStartTime) * 1000f);
-        timeline.Add(new TimelineEvent(stamp, category, eventName, value ?? position?.ToString(), unitID));
-    }
-
-    /// <summary>One recorded battle event.</summary>
-    public sealed record TimelineEvent(int ms, string category, string eventName, string? value, string? unitID);
 }
 
 /// <summary>Which units an ability reaches.</summary>

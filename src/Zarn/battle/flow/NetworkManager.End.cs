@@ -13,8 +13,8 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// Decides the result, in <c>INTRO</c> and <c>BATTLE</c> only: no side named gives the win by points (equal
-    /// points to blue), or to the one team left; the winner and loser take their results, the battle record
-    /// its result, and the state becomes <c>GAME_OVER</c>.
+    /// points to blue), or to the one team left. Both teams' models take their penalties and final points, the
+    /// battle record its result and the timeline, and the state becomes <c>GAME_OVER</c>.
     /// </summary>
     public void GameOverRPC(TEAM_SIDE winSide)
     {
@@ -24,18 +24,40 @@ public sealed partial class NetworkManager
         var battle = User.Instance?.activeBattle;
         if (gameplay.GetTeamBySide(winSide) is { } winner)
         {
+            TakeEndPoints(winner);
+            bool local = battle != null && IsLocalWinner(battle, winner, winSide);
+            battle?.ChangeBattleResult(local ? GameResult.VICTORY : GameResult.DEFEAT);
             winner.result = GameResult.VICTORY;
-            if (battle != null)
-                battle.battleResult = winSide == localPlayerSide ? GameResult.VICTORY : GameResult.DEFEAT;
         }
         else
         {
             Log("no winning team found", true);
         }
-        if (gameplay.GetTeamBySide(winSide.Opposite()) is { } loser) loser.result = GameResult.DEFEAT;
-        else Log("no losing team found", true);
+        if (gameplay.GetTeamBySide(winSide.Opposite()) is { } loser)
+        {
+            loser.result = GameResult.DEFEAT;
+            TakeEndPoints(loser);
+        }
+        else
+        {
+            Log("no losing team found", true);
+        }
+        if (battle != null) battle.timeLine = gameplay.timeLine;
         gameplay.GameState = GAMESTATES.GAME_OVER;
     }
+
+    private static void TakeEndPoints(Team team)
+    {
+        if (team.opponentModel is not { } model) return;
+        model.PenaltyPointsForDeath = team.PenaltyPointsForDeath;
+        model.PenaltyPointsForTargetDestroyed = team.PenaltyPointsForTargetDestroyed;
+        model.finalScore = team.GetHP();
+    }
+
+    // The record's own side decides; a team that never got a model (no record when it was made) goes by side.
+    private bool IsLocalWinner(BattleModel battle, Team winner, TEAM_SIDE winSide) => winner.opponentModel != null
+        ? ReferenceEquals(winner.opponentModel, battle.localPlayerOpponentModel)
+        : winSide == localPlayerSide;
 
     /// <summary>Sets the active battle record's result.</summary>
     public void UpdateActiveBattleState(GameResult result)

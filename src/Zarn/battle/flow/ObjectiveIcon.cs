@@ -28,7 +28,10 @@ public sealed class ObjectiveIcon : Behaviour
     public bool rushInProgress;
     public ObjectiveItem? boundItem;
 
-    /// <summary>Who carries a rush order out (the battle manager's team order); none drops the order.</summary>
+    /// <summary>
+    /// Who carries a rush order out: the battle manager's team order once an objective is bound, unless set
+    /// before; none drops the order.
+    /// </summary>
     public Action<ObjectiveItem>? orderTeamToRush;
 
     private Tween? _flash;
@@ -43,6 +46,8 @@ public sealed class ObjectiveIcon : Behaviour
     {
         if (description) description!.gameObject.SetActive(false);
         boundItem = item;
+        if (orderTeamToRush == null && (item.gameplayManager ?? GameplayManager.Instance) is { } manager)
+            orderTeamToRush = manager.OrderTeamToRush;
         if (letter) letter!.text = item.letter;
         bool enemy = IsEnemy(item);
         Color colour = SideColour(enemy);

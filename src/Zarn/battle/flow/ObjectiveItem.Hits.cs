@@ -26,7 +26,7 @@ public sealed partial class ObjectiveItem
     {
         if (!alive) return;
         lastHit = Now;
-        if (isBunker) AnnounceAttack();
+        if (isBunker) AnnounceAttack(shooter);
         float damage = power * DamageFactor * damageMult;
         float old = Math.Clamp(HP, 0f, maxHP);
         HP = Math.Clamp(HP - damage, 0f, maxHP);
@@ -49,14 +49,16 @@ public sealed partial class ObjectiveItem
         OwnTeam?.CheckForEndOfGame();
     }
 
-    // Bunkers announce at most once per window: the announcement stamps the shootable's hit date.
-    private void AnnounceAttack()
+    // Bunkers announce, and call their team's support, at most once per window: the announcement stamps the
+    // shootable's hit date.
+    private void AnnounceAttack(Unit? shooter)
     {
         if (lastHitDate != default && Now - lastHitDate <= UnderAttackWindow) return;
         lastHitDate = Now;
         HUDManager.Instance?.UpdateInformation(
             GetColorString() + parentObject!.name + "</color> is attacked", InformationSeconds);
         if (teamSide == NetworkManager.Instance.localPlayerSide) PlaySound("BaseIsUnderAttack");
+        if (shooter) OwnTeam?.CallObjectiveSupport(this, shooter!);
     }
 
     /// <summary>The fall: the lines by remaining objectives, the shared slow motion, explosions and ruins.</summary>

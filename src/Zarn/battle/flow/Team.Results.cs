@@ -5,12 +5,18 @@ namespace Zarn.Battle;
 
 public sealed partial class Team
 {
-    /// <summary>The end-of-battle score of each player: target points plus its kill balance in death points.</summary>
+    /// <summary>
+    /// The end-of-battle score of each player (target points plus its kill balance in death points), filed with
+    /// its statistics in this side's battle record entry.
+    /// </summary>
     public void BattleIsOver()
     {
         int perDeath = GameplayManager.Instance?.pointPerPlayerDeath ?? 0;
         foreach (Unit player in players)
+        {
             player.hiddenScore = player.targetPoints + (player.numberOfKill - player.numberOfDeath) * perDeath;
+            opponentModel?.RegisterEndBattleStats(player);
+        }
     }
 
     /// <summary>The player with the highest score; the earlier on ties; none without players.</summary>

@@ -15,20 +15,49 @@ public sealed partial class Team
     public const float SpawnDelay = 0.5f;
 
     /// <summary>The hit points the team started with: the sum of its objectives' maxima, each truncated.</summary>
-    public int startingPoints { get; private set; }
+    public int startingPoints { get; set; } = OpponentModel.BaseStartingPoints;
 
+    /// <summary>
+    /// The owner takes its objectives' views and sets their hit points for its level, then spawns its units
+    /// later; the starting points go into the battle record's entry of this side on every peer.
+    /// </summary>
     protected override void Start()
     {
         startingPoints = 0;
-        if (!IsMine) return;
-        if (side == NetworkManager.Instance.localPlayerSide) NetworkManager.Instance.localPlayerTeam = this;
+        bool local = side == NetworkManager.Instance.localPlayerSide;
+        if (IsMine) TakeObjectivesHere(local);
+        var battle = User.Instance?.activeBattle;
+        if (local)
+        {
+            if (battle?.localPlayerOpponentModel is { } own) own.startingPoints = startingPoints;
+            return;
+        }
+        startingPoints = SetObjectivesForLevel();
+        if (battle?.opponent is { } other) other.startingPoints = startingPoints;
+    }
+
+    private void TakeObjectivesHere(bool local)
+    {
+        if (local) NetworkManager.Instance.localPlayerTeam = this;
         int actor = GetComponent<Online.Relay.NetworkView>()?.client.LocalActor ?? 0;
         foreach (ObjectiveItem objective in objectiveItems)
         {
             if (objective.networkView is { isMine: false } view) view.TransferOwnership(actor);
+            objective.SetHPForLevel(userLevel);
             startingPoints += (int)objective.maxHP;
         }
         StartCoroutine(SpawnLater());
+    }
+
+    private int SetObjectivesForLevel()
+    {
+        int sum = 0;
+        foreach (ObjectiveItem objective in objectiveItems)
+        {
+            objective.SetHPForLevel(userLevel);
+            sum += (int)objective.maxHP;
+        }
+        return sum;
     }
 
     private System.Collections.IEnumerator SpawnLater()

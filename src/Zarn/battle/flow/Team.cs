@@ -65,8 +65,23 @@ public sealed partial class Team : Behaviour
         clubIcon = data.ReadClubIcon();
         if (mine) cardsToSpawn = DeckToSpawn(data.UsesOpponentCards);
         gameObject.name = "Team_" + side + (mine ? "_local" : string.Empty);
+        TakeRecordEntry();
         manager?.teams.Add(this);
         TakeObjectives(manager?.level);
+    }
+
+    // The local side takes the record's own entry; the other side's entry is made from this profile.
+    private void TakeRecordEntry()
+    {
+        if (User.Instance?.activeBattle is not { } battle) return;
+        if (side != NetworkManager.Instance.localPlayerSide)
+        {
+            battle.AssignOpponentModel(this);
+            return;
+        }
+        battle.localPlayerOpponentModel ??= new OpponentModel();
+        battle.localPlayerOpponentModel.side = side;
+        opponentModel = battle.localPlayerOpponentModel;
     }
 
     private static List<CardData> DeckToSpawn(bool opponentCards)

@@ -95,7 +95,7 @@ public sealed class PlayerTests : IDisposable
         Kill(victim, killer);
 
         Assert.Equal(announced, Peer.Sounds.Contains("KillConfirmed"));
-        Assert.Equal(announced, Peer.Hud.calls.Contains("ConfirmKill " + victim.name));
+        Assert.Equal(announced, Peer.Hud.eliminationBar!.activeSelf);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Presentation;
@@ -80,7 +81,7 @@ public sealed class UnitHitTests : IDisposable
 
         Assert.False(victim.alive);
         Assert.Equal((0, 0), (bystander.numberOfKill, bystander.damageInflicted));
-        Assert.Contains(_peer.Hud.calls, c => c.StartsWith("UpdateDeathReport - ", StringComparison.Ordinal));
+        Assert.Equal(_peer.On(victim.GetName), _peer.Hud.deathReportText!.text);
         Assert.True(_peer.Fx.particles["PlayerDeathRedNoCoin"].isPlaying);
     }
 
@@ -163,7 +164,9 @@ public sealed class UnitHitTests : IDisposable
         _peer.On(() => patient.GetHeal(80f, healer));
 
         Assert.Equal(320f, patient.HP);
-        Assert.Contains("ConfirmShot 80", _peer.Hud.calls);
+        Transform reticle = _peer.Hud.reticle!.transform;
+        Assert.Equal(["80"], Enumerable.Range(0, reticle.childCount)
+            .Select(i => reticle.GetChild(i).GetComponent<CanvasText>()).OfType<CanvasText>().Select(t => t.text));
         Assert.True(healer.lastHumanHit > float.NegativeInfinity);
     }
 

@@ -1,6 +1,7 @@
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
+using Zarn.Game;
 
 namespace Zarn.Tests.battle.combat;
 
@@ -26,6 +27,20 @@ public sealed class UnitSpawnTests : IDisposable
         Assert.Equal("BLUE Jetpack", copy.gameObject.name);
         Assert.Contains(copy, _peers.B.Team(TEAM_SIDE.BLUE).units);
         Assert.Empty(_peers.A.Errors.Concat(_peers.B.Errors));
+    }
+
+    [Fact]
+    public void EverySpawnedPlayerUnitIsFiledAsACardOfItsSideOnBothPeers()
+    {
+        var models = new[] { _peers.A, _peers.B! }.Select(peer => peer.On(() =>
+            peer.Team(TEAM_SIDE.BLUE).opponentModel = new OpponentModel())).ToArray();
+
+        _peers.A.Spawn("Jetpack", level: 3);
+        _peers.A.Spawn("Rifle", level: 1);
+        _peers.Step(2);
+
+        foreach (OpponentModel model in models)
+            Assert.Equal(["Jetpack 3", "Rifle 1"], model.cards!.Select(c => c.unit!.RefID + " " + c.level));
     }
 
     [Fact]
@@ -109,15 +124,15 @@ public sealed class UnitSpawnTests : IDisposable
         _peers.Step(3);
         var copy = _peers.B!.Copy(unit.viewID);
         // The battle records from its start: only what follows the respawn request counts here.
-        _peers.A.Gameplay.timeline.Clear();
-        _peers.B.Gameplay.timeline.Clear();
+        _peers.A.Gameplay.timeLine.Clear();
+        _peers.B.Gameplay.timeLine.Clear();
         var before = unit.transform.position;
 
         _peers.B.On(() => copy.SelectRespawn());
         _peers.Step(3);
 
-        Assert.Empty(_peers.A.Gameplay.timeline);
-        Assert.Empty(_peers.B.Gameplay.timeline);
+        Assert.Empty(_peers.A.Gameplay.timeLine);
+        Assert.Empty(_peers.B.Gameplay.timeLine);
         Assert.Equal(before, unit.transform.position);
     }
 

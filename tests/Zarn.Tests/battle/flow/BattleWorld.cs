@@ -81,7 +81,10 @@ internal sealed class BattleWorld : IDisposable
     {
         Team team = new GameObject("Team_" + side).AddComponent<Team>();
         team.side = side;
-        team.opponentModel = new OpponentModel();
+        // The record's entries, as a created team takes them; a fresh entry without a record.
+        if (Player.activeBattle is not { } battle) team.opponentModel = new OpponentModel();
+        else if (side == NetworkManager.Instance.localPlayerSide) team.opponentModel = battle.localPlayerOpponentModel;
+        else battle.AssignOpponentModel(team);
         for (int i = 0; i < players; i++) team.players.Add(AddUnit(side + i.ToString(), side));
         Manager.teams.Add(team);
         if (local) NetworkManager.Instance.localPlayerTeam = team;

@@ -120,6 +120,7 @@ public sealed class GameplayManagerClockTests : IDisposable
         _world.Journal.Where(l => l.StartsWith("GameOverRPC", StringComparison.Ordinal) || l == "sound Overtime")
             .ToList();
 
-    private List<string> Samples() => Manager.timeline.Where(e => e.category is "score" or "batteryLevel")
-        .Select(e => $"{e.category} {e.eventName} {e.value ?? "-"}").ToList();
+    // The clock's samples: the battery reading that opens the recording at BATTLE is not the clock's.
+    private List<string> Samples() => Manager.timeLine.Skip(1).Where(e => e.category is "score" or "batteryLevel")
+        .Select(e => $"{e.category} {e.eventName} {e.position ?? "-"}").ToList();
 }

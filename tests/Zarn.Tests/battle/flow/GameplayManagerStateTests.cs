@@ -45,7 +45,7 @@ public sealed class GameplayManagerStateTests : IDisposable
         _world.Step(1, Frame);
         Assert.Equal(["started BLUE0", "started BLUE1", "started RED0", "event BATTLE"], _world.Take());
         Assert.True(Manager.IsClockRunning);
-        Assert.True(Manager.isRecordingTimeline);
+        Assert.True(Manager.canRecordEvent);
         _world.Step(2, Frame);
         Assert.Contains(Manager.controlledPlayer, blue.players);
         Assert.Equal(["move BLUE0  FP_VIEW"], _world.Take());
@@ -55,7 +55,7 @@ public sealed class GameplayManagerStateTests : IDisposable
             ["ended BLUE0", "ended BLUE1", "ended RED0", "over Team_BLUE", "over Team_RED", "event GAME_OVER"],
             _world.Take());
         Assert.False(Manager.IsClockRunning);
-        Assert.False(Manager.isRecordingTimeline);
+        Assert.False(Manager.canRecordEvent);
 
         _world.Step(1, Frame);
         Assert.Equal(["add GamesUp 501", "event DEBRIEFING"], _world.Take());

@@ -4,6 +4,7 @@ using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Debug;
+using Zarn.Game;
 
 namespace Zarn.Tests.battle.flow;
 
@@ -123,6 +124,35 @@ public sealed class TeamTests : IDisposable
 
         Assert.Equal([-10, 50, 50], team.players.Select(p => p.hiddenScore));
         Assert.Same(team.players[1], team.GetMVP());
+        Assert.Equal([-10, 50, 50], team.opponentModel!.endStats!.Select(s => s.hiddenScore));
+        Assert.Equal([10, 30, 50], team.opponentModel.endStats!.Select(s => s.targetPoints));
+    }
+
+    [Fact]
+    public void BothSidesFileTheirProfileAndObjectivesStartingPointsInTheRecord()
+    {
+        var battle = _world.StartBattle(BattleType.NORMAL_OFFLINE);
+        battle.data!.opponent = new OpponentData { pointPerObjective = 300 };
+        ObjectiveItem bunker = _world.AddObjective(TEAM_SIDE.BLUE, 1f), goal = _world.AddObjective(TEAM_SIDE.BLUE, 1f);
+        goal.isFinalGoal = true;
+        _world.Manager.level!.blueSide!.objectives = [bunker, goal];
+        _world.Manager.level.redSide!.objectives = [_world.AddObjective(TEAM_SIDE.RED, 1f)];
+        var mine = new GameObject("Mine").AddComponent<Team>();
+        var computer = new GameObject("Computer").AddComponent<Team>();
+
+        mine.Create(TeamCreationData.OfflinePlayer("Me", 100, 10, "DE", null), mine: true);
+        computer.Create(TeamCreationData.OfflineComputer("Bot", 90, 0, "FR"), mine: true);
+        _world.Step();
+
+        Assert.Same(battle.localPlayerOpponentModel, mine.opponentModel);
+        Assert.Same(battle.opponent, computer.opponentModel);
+        // Level 10: 1.8 × 250 and twice that for the final goal; the opponent's side at 300 an objective.
+        Assert.Equal((450f, 900f), (bunker.maxHP, goal.maxHP));
+        Assert.Equal((1350, 300), (mine.startingPoints, computer.startingPoints));
+        Assert.Equal((TEAM_SIDE.BLUE, 1350), (mine.opponentModel!.side, mine.opponentModel.startingPoints));
+        OpponentModel other = battle.opponent!;
+        Assert.Equal(("Bot", 0, 90, "FR", TEAM_SIDE.RED, 300),
+            (other.userName, other.userLevel, other.userTrophies, other.countryCode, other.side, other.startingPoints));
     }
 
     [Fact]

@@ -126,9 +126,6 @@ public sealed partial class HUDManager
         state.enabled = false;
     }
 
-    /// <summary>The virtual stick's highlight for a first battle (the controls issue animates it).</summary>
-    public void AnimatePadHighLight() => calls.Add("AnimatePadHighLight");
-
     private void CustomizeForLeanLevel(int leanLevel)
     {
         if (leanLevel == 0)

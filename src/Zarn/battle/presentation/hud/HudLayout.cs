@@ -37,6 +37,7 @@ public static partial class HudLayout
         BuildPlay(hud, hud.playUI.transform);
         BuildMap(hud, hud.mapUI.transform);
         BuildMarkers(hud);
+        BuildFeedback(hud);
         Image("Dim", hud.transitionUI.transform, Vector2.zero, Vector2.one, Vector2.zero, Vector2.zero,
             new Color(0f, 0f, 0f, 0.25f));
         hud.respawnBar = Bar("RespawnBar", hud.deathUI.transform, new Vector2(0.5f, 0f), new Vector2(0f, 60f),

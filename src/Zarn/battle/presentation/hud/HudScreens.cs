@@ -20,6 +20,8 @@ public sealed class HudScreens : IHudScreens
 
     public void Close(string screenName) => UIManager.CloseScreen(screenName);
 
+    public void OpenScreen(string screenName, int layer) => UIManager.AddScreen(screenName, layer);
+
     public void OpenDeathCam(int layer, object? boundTo, string unitNameText)
     {
         if (UIManager.AddScreen(DeathCam, layer) is not { } screen) return;

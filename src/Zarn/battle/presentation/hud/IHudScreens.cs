@@ -8,6 +8,9 @@ public interface IHudScreens
 
     void Close(string screenName);
 
+    /// <summary>Opens the named screen on layer.</summary>
+    void OpenScreen(string screenName, int layer);
+
     /// <summary>
     /// Opens "DeathCam" on layer, bound to boundTo (none binds nothing), with its child "UnitName" shown at
     /// y = -140 carrying unitNameText.

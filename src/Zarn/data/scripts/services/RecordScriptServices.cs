@@ -30,6 +30,9 @@ public static class RecordScriptServices
     /// <exception cref="InvalidOperationException">Read while not set.</exception>
     public static IScriptScreens Screens { get => Require(Set.Screens); set => Set.Screens = value; }
 
+    /// <summary>The screens as <see cref="Screens"/> gives them, or none while not set.</summary>
+    public static IScriptScreens? ScreensOrNone => Set.Screens;
+
     /// <exception cref="InvalidOperationException">Read while not set.</exception>
     public static IScriptGameFlow GameFlow { get => Require(Set.GameFlow); set => Set.GameFlow = value; }
 

@@ -2,20 +2,62 @@ using Framework.QuorScript;
 using QuorWin;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
+using Zarn.Game;
+using QuorData.Scripts;
 
 namespace Zarn.Screens;
 
 /// <summary>
-/// The results screen "GamesUp": shows which side won on points when it opens, and takes the battle down when
-/// the player leaves. Least form: the trophies and rewards come with the battle record's results.
+/// The results screen "GamesUp": when it opens it shows which side won on points, applies the trophies the
+/// battle is worth to the record and shows the pending rewards; it takes the battle down when the player leaves.
 /// </summary>
 [QuorScriptClass]
 public static class UI_Main_GamesUp_Container1
 {
     public static void OnActivated(QRWElement? element, QRWContainer? window = null)
     {
-        if (element?.FindChild("Result", true) is not QRWLabel label) return;
-        label.Text = ResultText();
+        ApplyTrophies();
+        Show(element, "Result", ResultText());
+        Show(element, "Rewards", RewardsText());
+    }
+
+    /// <summary>
+    /// The trophies won (a victory) or lost (a defeat) become the local side's gain and are added to the pending
+    /// trophies; opening the screen again changes nothing more.
+    /// </summary>
+    public static void ApplyTrophies()
+    {
+        if (User.Instance is not { activeBattle: { localPlayerOpponentModel: { } local } battle } player) return;
+        int gain = battle.GetTrophiesVariation();
+        int signed = battle.battleResult switch
+        {
+            GameResult.VICTORY => gain,
+            GameResult.DEFEAT => -gain,
+            _ => 0,
+        };
+        player.pendingTrophies += signed - local.trophiesGain;
+        local.trophiesGain = signed;
+    }
+
+    /// <summary>The trophies won or lost, then the pending coins and chest; empty when there is nothing.</summary>
+    public static string RewardsText()
+    {
+        if (User.Instance is not { } player) return string.Empty;
+        var parts = new List<string>();
+        int trophies = player.activeBattle?.localPlayerOpponentModel?.trophiesGain ?? 0;
+        if (trophies != 0) parts.Add((trophies > 0 ? "+" : string.Empty) + trophies + " trophies");
+        if (player.activeBattle?.ShallDisplayRewardContainer() == true)
+        {
+            if (player.pendingCoins > 0) parts.Add("+" + player.pendingCoins + " coins");
+            if (player.pendingChest) parts.Add("+1 chest");
+        }
+        return string.Join("   ", parts);
+    }
+
+    private static void Show(QRWElement? element, string id, string text)
+    {
+        if (element?.FindChild(id, true) is not QRWLabel label) return;
+        label.Text = text;
         label.Update();
     }
 

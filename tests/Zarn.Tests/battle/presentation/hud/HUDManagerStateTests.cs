@@ -3,6 +3,7 @@ using Vexel;
 using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Presentation;
+using Zarn.Game;
 
 namespace Zarn.Tests.battle.presentation.hud;
 
@@ -45,7 +46,7 @@ public sealed class HUDManagerStateTests : IDisposable
         _world.Manager.Gameview = GAMEVIEW.FP_VIEW;
 
         Assert.Equal(Expected("0u0000" + "u", true), Shown());
-        GameplayManager.TimelineEvent last = _world.Manager.timeline[^1];
+        BattleTimeLineEvent last = _world.Manager.timeLine[^1];
         Assert.Equal(("gameView", "NONE"), (last.category, last.eventName));
     }
 

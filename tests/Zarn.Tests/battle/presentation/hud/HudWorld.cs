@@ -55,9 +55,12 @@ internal sealed class HudWorld : IDisposable
         Team team = body.AddComponent<Team>();
         team.side = side;
         team.userName = side + " player";
-        foreach (float hp in objectiveHitPoints) team.objectiveItems.Add(Battle.AddObjective(side, hp));
         body.SetActive(true);
         Manager.teams.Add(team);
+        Step();
+        // After the team's start, which sets the hit points of the objectives it holds for its level.
+        foreach (float hp in objectiveHitPoints) team.objectiveItems.Add(Battle.AddObjective(side, hp));
+        team.startingPoints = (int)objectiveHitPoints.Sum();
         Step();
         return team;
     }
@@ -85,6 +88,12 @@ internal sealed class HudWorld : IDisposable
         {
             Open.Remove(screenName);
             journal.Add("close " + screenName);
+        }
+
+        public void OpenScreen(string screenName, int layer)
+        {
+            Open.Add(screenName);
+            journal.Add($"open {screenName} {layer}");
         }
 
         public void OpenDeathCam(int layer, object? boundTo, string unitNameText)

@@ -1,5 +1,8 @@
+using QuorData;
+using QuorData.Scripts;
 using Xunit;
 using Zarn.Battle;
+using Zarn.Game;
 using Zarn.Screens;
 using Zarn.Tests.battle.flow;
 
@@ -76,5 +79,36 @@ public sealed class BattleScreenScriptTests : IDisposable
         red.PenaltyPointsForDeath = redDeaths;
 
         Assert.Equal(expected, UI_Main_GamesUp_Container1.ResultText());
+    }
+
+    [Theory]
+    [InlineData(BattleType.NORMAL, GameResult.VICTORY, 0, false, 20, 25, "+20 trophies")]
+    [InlineData(BattleType.NORMAL_OFFLINE, GameResult.DEFEAT, 0, false, -20, -15, "-20 trophies")]
+    [InlineData(BattleType.NORMAL, GameResult.VICTORY, 9, true, 20, 25, "+20 trophies   +9 coins   +1 chest")]
+    [InlineData(BattleType.FRIENDLY, GameResult.VICTORY, 0, true, 0, 5, "+1 chest")]
+    public void TheResultsApplyTheTrophiesOnceAndShowThePendingRewards(
+        BattleType type,
+        GameResult result,
+        int coins,
+        bool chest,
+        int gain,
+        int pending,
+        string shown)
+    {
+        var broker = new GameDataBroker();
+        GameDataBroker.InstallCurrent(broker);
+        var arenas = new ArenaDataManager();
+        broker.RegisterManager(arenas);
+        arenas.UpdateData(new List<ArenaData> { new() { ID = "a0", ComputeTrophiesVariationScript = "T" } });
+        RecordScriptBridge.Runner = (_, _) => 20;
+        BattleModel battle = _world.StartBattle(type);
+        battle.battleResult = result;
+        (_world.Player.pendingTrophies, _world.Player.pendingCoins, _world.Player.pendingChest) = (5, coins, chest);
+
+        UI_Main_GamesUp_Container1.ApplyTrophies();
+        UI_Main_GamesUp_Container1.ApplyTrophies();
+
+        Assert.Equal((gain, pending), (battle.localPlayerOpponentModel!.trophiesGain, _world.Player.pendingTrophies));
+        Assert.Equal(shown, UI_Main_GamesUp_Container1.RewardsText());
     }
 }

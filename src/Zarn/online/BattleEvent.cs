@@ -1,0 +1,18 @@
+using Vexel;
+
+namespace Online;
+
+/// <summary>A battle timeline event as the backend journal carries it.</summary>
+public sealed class BattleEvent
+{
+    public string? Category { get; set; }
+
+    public string? EventName { get; set; }
+
+    /// <summary>Where it happened; none for events without a place.</summary>
+    public Vector3? Position { get; set; }
+
+    public string? Value { get; set; }
+
+    public string? UnitID { get; set; }
+}

@@ -1,0 +1,50 @@
+using Online;
+using Vexel;
+using Zarn.Platform;
+
+namespace Zarn.Tests.online;
+
+/// <summary>The backend journal buffers entries as JSON and hands them to tracking only while online.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class JournalContextTests : IDisposable
+{
+    private readonly EngineHost _host = new();
+    private readonly List<(string Name, IReadOnlyDictionary<string, object?> Properties)> _tracked = new();
+
+    public JournalContextTests() => TrackingManager.EventLogged += (name, properties) => _tracked.Add((name, properties));
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(false, false, 0, 2)]
+    [InlineData(true, false, 0, 2)]
+    [InlineData(true, true, 2, 0)]
+    public void AFlushSendsTheEntriesOnlyWhileTheBackendIsAvailable(bool online, bool root, int sent, int kept)
+    {
+        (OnlineCore.IsOnlineEnabled, OnlineCore.HasRootObject) = (online, root);
+        var journal = new JournalContext("Battle");
+        journal.AddEntry("BattleEvent-score", new BattleEvent { Category = "score", Value = "640" });
+        journal.AddEntry("BattleEvent-death", new BattleEvent { Position = new Vector3(1f, 2f, 3f) });
+
+        journal.Flush();
+
+        Assert.Equal(kept, journal.Entries.Count);
+        Assert.Equal(sent, _tracked.Count);
+        if (sent == 0) return;
+        Assert.Equal(["BattleEvent-score", "BattleEvent-death"], _tracked.Select(t => t.Name));
+        Assert.Contains("\"Value\":\"640\"", (string)_tracked[0].Properties["payload"]!);
+        Assert.Contains("\"Position\":{\"x\":1,\"y\":2,\"z\":3}", (string)_tracked[1].Properties["payload"]!);
+    }
+
+    [Fact]
+    public void AnEntryThatCannotBeWrittenIsLoggedAndLeftOut()
+    {
+        var journal = new JournalContext("Battle");
+
+        journal.AddEntry("BattleEvent-death", new BattleEvent { Position = new Vector3(float.NaN, 0f, 0f) });
+
+        Assert.Empty(journal.Entries);
+        Assert.Contains(_host.Console.Lines,
+            l => l.Message.StartsWith("Journal Battle: entry BattleEvent-death not written", StringComparison.Ordinal));
+    }
+}
