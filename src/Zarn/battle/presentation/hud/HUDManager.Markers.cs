@@ -16,7 +16,6 @@ public sealed partial class HUDManager
     // Scratch of the per-frame placement: no allocation per frame.
     private Vector3 _tempWorldPos;
     private Vector2 _tempScreenPos, _tempLocalPos;
-    private Unit? _tempUnit;
     private Camera? _tempCamera;
 
     protected override void LateUpdate() => AfterUpdate();
@@ -52,7 +51,6 @@ public sealed partial class HUDManager
     private void PlaceBar(HPBar bar, Unit unit)
     {
         if (MarkerCamera() is not { } camera || !playerHPBarsContainer) return;
-        _tempUnit = unit;
         Vector3 head = HeadPosition(unit);
         Transform eye = camera.transform;
         _tempWorldPos = head + Vector3.up * 0.5f;
@@ -67,7 +65,6 @@ public sealed partial class HUDManager
         // Bars on their way in or out finish first; the next frame after that sees the change.
         if (visible && bar.barState == HPBar.BARSTATE.HIDDEN) bar.barState = HPBar.BARSTATE.APPEAR;
         else if (!visible && bar.barState == HPBar.BARSTATE.DISPLAYED) bar.barState = HPBar.BARSTATE.DISAPPEAR;
-        _tempUnit = null;
     }
 
     private void PlaceMapIcon(MapIcon icon, Unit unit)

@@ -18,17 +18,18 @@ public sealed partial class HUDManager
     public void AddUnit(Unit _unit)
     {
         var entry = new UnitInfos { unit = _unit };
-        if (miniMap) entry.dot = HudLayout.NewMiniMapDot(this, miniMap!.transform);
-        if (_unit is Player player && mapIconContainer)
+        entry.dot = Clone<CanvasImage>(miniMapDotTemplate, miniMap);
+        if (_unit is Player player && Clone<MapIcon>(mapIconTemplate, mapIconContainer) is { } icon)
         {
-            MapIcon icon = HudLayout.NewMapIcon(this, mapIconContainer!.transform);
             icon.AssignPlayer(player);
             if (icon.icon) icon.icon!.sprite = ClassIcon(_unit);
             entry.mapIcon = icon;
         }
-        if (playerHPBarsContainer)
+        if (Clone<HPBar>(hpBarTemplate, playerHPBarsContainer) is { } bar)
         {
-            HPBar bar = HudLayout.NewHPBar(this, playerHPBarsContainer!.transform);
+            // Hidden and without its human marks until the after-update step shows it.
+            bar.gameObject.SetActive(false);
+            bar.SetAsHumanPlayer(false);
             bar.AssignUnit(_unit);
             entry.hpBar3D = bar;
         }
@@ -53,9 +54,8 @@ public sealed partial class HUDManager
     public void AddObjectiveItem(ObjectiveItem _item)
     {
         var entry = new ObjectiveInfos { objective = _item };
-        if (playerHPBarsContainer)
+        if (Clone<ObjectiveIcon>(objectiveItemPlayViewIcon, playerHPBarsContainer) is { } icon)
         {
-            ObjectiveIcon icon = HudLayout.NewObjectiveIcon(this, playerHPBarsContainer!.transform);
             // Off screen until the after-update step first places it.
             Move(icon, OffScreen);
             entry.icon = icon;
@@ -109,6 +109,13 @@ public sealed partial class HUDManager
         var along = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
         b.localPosition += along * distance;
         a.localPosition -= along * distance;
+    }
+
+    // A copy of the template under parent; none without either.
+    private static T? Clone<T>(GameObject? template, Component? parent) where T : Component
+    {
+        if (!template || !parent) return null;
+        return Instantiate(template!, parent!.transform, false).GetComponent<T>();
     }
 
     private CanvasImage? BunkerImage(ObjectiveItem item)

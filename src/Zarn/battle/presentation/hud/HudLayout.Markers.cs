@@ -16,9 +16,19 @@ public static partial class HudLayout
 
     private static readonly Color MarkerBacking = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>The mini-map's dot sprites and its objective pictures, named "SIDE_name".</summary>
+    public const string MarkerTemplatesName = "MarkerTemplates";
+
+    /// <summary>The markers' templates (kept under a hidden holder), the mini-map's dot sprites and its
+    /// objective pictures, named "SIDE_name".</summary>
     private static void BuildMarkers(HUDManager hud)
     {
+        var holder = new GameObject(MarkerTemplatesName);
+        holder.transform.SetParent(hud.rootUI!.transform, false);
+        holder.SetActive(false);
+        hud.hpBarTemplate = NewHPBar(hud, holder.transform).gameObject;
+        hud.mapIconTemplate = NewMapIcon(hud, holder.transform).gameObject;
+        hud.miniMapDotTemplate = NewMiniMapDot(hud, holder.transform).gameObject;
+        hud.objectiveItemPlayViewIcon = NewObjectiveIcon(hud, holder.transform).gameObject;
         hud.dotAlive ??= DotSprite("dotAlive", static (x, y) => x * x + y * y <= 0.8f);
         hud.dotDead ??= DotSprite("dotDead", static (x, y) => MathF.Abs(MathF.Abs(x) - MathF.Abs(y)) < 0.25f);
         hud.dotPlayer ??= DotSprite("dotPlayer", static (x, y) => y > -0.9f && MathF.Abs(x) * 2f < y + 0.9f);
@@ -70,6 +80,8 @@ public static partial class HudLayout
         var size = new Vector2(HUDManager.MapIconSize, HUDManager.MapIconSize);
         CanvasRect root = Rect("MapIcon", container, Middle, Vector2.zero, size);
         Transform t = root.transform;
+        // Before the icon, whose creation hooks its click.
+        root.gameObject.AddComponent<CanvasPointer>();
         MapIcon icon = root.gameObject.AddComponent<MapIcon>();
         // A frame of its own: hiding it while respawning must leave the icon shown.
         icon.border = Image("Border", t, Vector2.zero, Vector2.one, Vector2.zero, Vector2.zero, Color.white);
@@ -78,7 +90,6 @@ public static partial class HudLayout
         icon.icon = Image("Icon", t, Middle, new Vector2(0f, 8f), new Vector2(72f, 72f), Color.white);
         Image("BarBack", t, Middle, new Vector2(0f, -42f), new Vector2(96f, 14f), MarkerBacking);
         icon.bar = Bar("Bar", t, Middle, new Vector2(0f, -42f), new Vector2(92f, 10f), hud.blueTeamColor, 0);
-        root.gameObject.AddComponent<CanvasPointer>().clicked += icon.OnClick;
         return icon;
     }
 

@@ -19,6 +19,11 @@ public sealed class MapIcon : Behaviour
     public float respawnDuration;
     public float oldHP;
 
+    protected override void Awake()
+    {
+        if (GetComponent<CanvasPointer>() is { } pointer) pointer.clicked += OnClick;
+    }
+
     /// <summary>Binds the unit and colours the icon by its side; an opponent's icon is mirrored.</summary>
     public void AssignPlayer(Player player)
     {
