@@ -48,6 +48,7 @@ public static class Program
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
         InterfaceServicesCheckScene.Register();
+        ServiceFlightsCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
@@ -57,8 +58,10 @@ public static class Program
         HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
+        AbilitiesCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
+        EffectsCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

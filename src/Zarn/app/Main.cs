@@ -71,5 +71,6 @@ public sealed partial class Main : MainBase
         Zarn.UI.GameInterface.Instance.PlayerResources = new Zarn.Game.PlayerResources();
         AppVersion.Configure(Application.version, 1);
         ShellResources.Register(engine);
+        Zarn.UI.TokenTemplates.Register(ResourceStore.For(engine));
     }
 }

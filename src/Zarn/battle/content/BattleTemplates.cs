@@ -13,9 +13,13 @@ public static class BattleTemplates
     private static readonly EngineLocal<Dictionary<string, GameObject>> Characters = new();
     private static readonly EngineLocal<Dictionary<string, GameObject>> Weapons = new();
 
-    /// <summary>Gives the relay the templates it creates on every peer.</summary>
-    public static void RegisterRelayTemplates(RelayClient relay) => relay.RegisterTemplate(UnitTemplate.Name,
-        UnitTemplate.Build<Zarn.Battle.Combat.Player>);
+    /// <summary>Gives the relay the templates it creates on every peer; the bots that projectiles and abilities
+    /// release are created through it.</summary>
+    public static void RegisterRelayTemplates(RelayClient relay)
+    {
+        relay.RegisterTemplate(UnitTemplate.Name, UnitTemplate.Build<Zarn.Battle.Combat.Player>);
+        BotTemplate.Register(relay);
+    }
 
     /// <summary>The weapon template of that authored weapon, built on first use; none, with an error, for a name
     /// no weapon carries.</summary>

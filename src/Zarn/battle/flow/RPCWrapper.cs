@@ -53,7 +53,8 @@ public sealed partial class RPCWrapper : Behaviour
     private void ShootableHit(float power, int shooterId, string colTag, RelayCallInfo info)
     {
         var shooter = otherUnit = FindShooter(shooterId);
-        bool values = InRange(power, MaxHitPowerOf(shooter)) && colTag.Length <= MaxTagLength;
+        float max = shooter || info.SenderOwnsView ? MaxHitPowerOf(shooter) : MaxNoShooterHitPower;
+        bool values = InRange(power, max) && colTag.Length <= MaxTagLength;
         if (!Allowed(values && FromShooterOrTarget(shooterId, shooter, info), "ShootableHit", info)) return;
         if (Target is { } target && target.gameObject.activeInHierarchy) target.GetHit(power, shooter, colTag);
     }

@@ -10,6 +10,9 @@ public static class RemoteCallLimits
     public const float HitPowerMargin = 1.05f;
 
     public const float MaxHitPower = 100_000f;
+
+    /// <summary>A hit without a shooter from another peer than the target's is an air strike's missile.</summary>
+    public const float MaxNoShooterHitPower = Combat.AirStrike.Power * HitPowerMargin;
     /// <summary>A heal is a percentage of the healer's maximum: never more than all of it.</summary>
     public const float MaxHealPercent = 100f;
     public const float MaxArmor = 100_000f;

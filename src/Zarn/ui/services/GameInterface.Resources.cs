@@ -5,7 +5,7 @@ using QuorWin;
 
 namespace Zarn.UI;
 
-// The need-more-resources screen and the paying flight, in their least form, and the profile refreshes still
+// The need-more-resources screen in its least form, and the profile refreshes still
 // announced through ResourceRefreshed for the displays that subscribe.
 public sealed partial class GameInterface
 {
@@ -51,21 +51,6 @@ public sealed partial class GameInterface
             : UIManager.SwitchScreen(NotEnoughResourcesWindow, NotEnoughResourcesLayer);
         screen?.BindData(new NeedMoreResources(currency, amount, optionalID, requestingButton));
     }
-
-    /// <summary>
-    /// Flies the payment to the element; no icons are drawn yet, so the flight is its duration. After it the
-    /// lock "payPrice" is released and the callback learns the payment succeeded.
-    /// </summary>
-    public void SendResourcesToElement(
-        CurrencyType currency,
-        int amount,
-        IInterfaceElement? requestingElement,
-        Action<bool>? callBack) =>
-        scheduler.Invoke(DefautPopResourceDuration, () =>
-        {
-            ModelShell.UnlockControl(PayPriceLock);
-            callBack?.Invoke(true);
-        });
 
     /// <summary>The number in the format "{0:###,###,##0}".</summary>
     public static string FormatBigNumber(float number) =>

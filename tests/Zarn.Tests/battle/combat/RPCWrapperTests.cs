@@ -53,6 +53,8 @@ public class RPCWrapperTests : IDisposable
         Add("ShootableHit", i => [10f, i.Mate, "head"], true, false);
         Add("ShootableHit", i => [10f, i.Enemy, "head"], true, true); // the enemy's shot, or the target's effect tick
         Add("ShootableHit", _ => [10f, NoShooter, ""], true, true);
+        Add("ShootableHit", _ => [150f, NoShooter, ""], true, true); // an air strike's missile
+        Add("ShootableHit", _ => [200f, NoShooter, ""], true, false); // beyond it: only the target's own peer
         Add("ShootableHit", i => [-1f, i.Mate, ""], false, false);
         Add("ShootableHit", i => [float.NaN, i.Enemy, ""], false, false);
         Add("ShootableHit", i => [1e9f, i.Enemy, ""], false, false);

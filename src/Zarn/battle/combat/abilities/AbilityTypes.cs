@@ -15,5 +15,8 @@ public static class AbilityTypes
         AbilityAssets.RegisterType(nameof(AreaOfEffectAbility), () => new AreaOfEffectAbility());
         AbilityAssets.RegisterType(nameof(DashAbility), () => new DashAbility());
         AbilityAssets.RegisterType(nameof(ShootAbility), () => new ShootAbility());
+        AbilityAssets.RegisterType(nameof(GrapplingHookAbility), () => new GrapplingHookAbility());
+        AbilityAssets.RegisterType(nameof(ZoomAbility), () => new ZoomAbility());
+        AbilityAssets.RegisterType(nameof(SpawnBotAbility), () => new SpawnBotAbility());
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class AreaOfEffectAbility
         ticksRoutine = null;
     }
 
-    private void Pulse(Unit owner, GameplayManager manager, Vector3 centre)
+    /// <summary>One pulse over every unit of the battle around that centre.</summary>
+    internal void Pulse(Unit owner, GameplayManager manager, Vector3 centre)
     {
         for (int i = 0; i < manager.units.Count; i++)
         {

@@ -77,13 +77,19 @@ public sealed class DashAbility : Ability
             yield return new WaitForFixedUpdate();
             if (!u) yield break;
             float step = Time.fixedDeltaTime;
-            var next = Vector3.MoveTowards(u.transform.position, targetPos, movementSpeed * step);
-            if (u.characterController) u.collisionFlags = (int)u.characterController!.Move(next - u.transform.position);
-            else u.transform.position = next;
+            Step(u, step);
             charge -= step;
-            HitAlong(u);
         }
         EndDash();
+    }
+
+    /// <summary>One physics step of the dash: the move toward the end point, then the hits along it.</summary>
+    internal void Step(Unit u, float step)
+    {
+        var next = Vector3.MoveTowards(u.transform.position, targetPos, movementSpeed * step);
+        if (u.characterController) u.collisionFlags = (int)u.characterController!.Move(next - u.transform.position);
+        else u.transform.position = next;
+        HitAlong(u);
     }
 
     private void HitAlong(Unit u)

@@ -25,15 +25,35 @@ public sealed class ShootAbility : Ability
     public Vector3 originalForwardDisplacement;
     public WeaponData? originalData;
 
-    /// <summary>The set is a shipped weapon's hit scan or projectile and data, named by "weapon".</summary>
+    private MeleeSweepAsset? _meleeAsset;
+
+    /// <summary>The set is a shipped weapon's hit mode and a copy of its data, named by "weapon"; the shipped
+    /// objects themselves are never handed to a unit's weapon.</summary>
     public override void ReadSettings(AbilitySettings s)
     {
         if (WeaponAssets.All.GetValueOrDefault(s.String("weapon", string.Empty)) is not { } asset) return;
-        (hitScan, projectile, data) = (asset.hitScan, asset.projectile, asset.data);
+        bool scans = asset.projectile == null && asset.meleeSweep == null;
+        (projectile, data) = (asset.projectile, asset.data.Copy());
+        hitScan = scans ? asset.hitScan?.Copy() : null;
+        _meleeAsset = asset.projectile == null ? asset.meleeSweep : null;
+    }
+
+    /// <summary>Each unit's copy fires its own set: its own data, and a hit mode bound to that unit at Init.
+    /// </summary>
+    protected override void OnCopied()
+    {
+        data = data.Copy();
+        hitScan = hitScan?.Copy();
+        meleeSweep = _meleeAsset != null ? new MeleeSweep(_meleeAsset) : meleeSweep;
     }
 
     public override void Init()
     {
+        if (unit)
+        {
+            hitScan?.Init(unit!, uiName);
+            meleeSweep?.Init(unit!, uiName);
+        }
         if (unit?.currentWeapon is not { } w) return;
         (originalData, originalHitscan, originalMeleeSweep) = (w.data, w.hitScan, w.meleeSweep);
         (originalProjectile, originalForwardDisplacement) = (w.projectile, w.forwardDisplacement);

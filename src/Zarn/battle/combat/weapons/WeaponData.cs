@@ -49,6 +49,9 @@ public sealed class WeaponData
     public float acquisitionTimeFalloff = 0.5f;
     public float shootingFalloff;
 
+    /// <summary>A private copy: every field is a value, so a shallow copy is whole.</summary>
+    public WeaponData Copy() => (WeaponData)MemberwiseClone();
+
     /// <summary>
     /// The error that refuses this asset, or null when it is sound. A zero or negative interval would make the
     /// number of shots due in a frame unbounded, so both fire rates must be positive where they are used.

@@ -36,7 +36,12 @@ public sealed class AbilitySettingsTests
         Assert.Equal((4, true, 0.5f), (area.numberOfTicks, area.hitEffectModel.addSpeedEffect,
             area.hitEffectModel.speedEffect.modificator));
         var sniper = (ShootAbility)classes["Sniper"].ability!;
-        Assert.Same(WeaponAssets.All["WeaponRifle"].data, sniper.data);
+        // The rifle's values in a copy of their own: the shipped data stay untouched by the swap.
+        var rifle = WeaponAssets.All["WeaponRifle"].data;
+        Assert.NotSame(rifle, sniper.data);
+        Assert.Equal((rifle.maxAmmo, rifle.acquisitionTime), (sniper.data.maxAmmo, sniper.data.acquisitionTime));
+        var zoom = (ZoomAbility)classes["BritishSilencer"].ability!;
+        Assert.Equal((true, 30f, 50f, 0f), (zoom.wallHack, zoom.wallHackAngle, zoom.wallHackRange, zoom.duration));
         var dash = (DashAbility)classes["Tank"].ability!;
         Assert.Equal((12f, 40f), (dash.maxDashDistance, dash.hitEffectModel.MaxHitPower));
         Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));

@@ -73,4 +73,26 @@ public sealed class AbilityTwoPeerTests : IDisposable
         Assert.Contains(Refusals, e => e.Contains("UnitTeleport"));
         Assert.Contains(Refusals, e => e.Contains("UnitArmorActivation"));
     }
+
+    [Fact]
+    public void TheHooksPullReachesTheOtherPeerThroughTheUnitsStreamedPosition()
+    {
+        var unit = _arena.Place(new GrapplingHookAbility { coolDown = 5f, range = 20f, movementSpeed = 8f },
+            TEAM_SIDE.BLUE, -10f);
+        _arena.A.On(() =>
+        {
+            unit.transform.rotation = Quaternion.identity;
+            var wall = new GameObject("Wall") { layer = Zarn.Battle.Content.BattleLayers.Obstacles };
+            wall.transform.position = new Vector3(AbilityArena.Lane, 1.5f, -1.5f);
+            wall.transform.localScale = new Vector3(6f, 6f, 1f);
+            wall.AddComponent<BoxCollider>();
+            Physics.SyncTransforms();
+        });
+        _arena.Use(unit);
+        _arena.Seconds(2f);
+        var copy = _arena.B.Copy(unit.viewID);
+        Assert.True(unit.transform.position.z > -4f, $"pulled to z {unit.transform.position.z}");
+        Assert.True(Vector3.Distance(unit.transform.position, copy.transform.position) < 0.5f);
+        Assert.Empty(Refusals);
+    }
 }

@@ -67,4 +67,29 @@ public sealed class ShootAbilityTests : IDisposable
         Assert.True(ability.CanUse());
         Assert.Same(own, weapon.data);
     }
+
+    [Fact]
+    public void EachUnitFiresItsOwnCopyOfTheShippedSetBoundToItself()
+    {
+        var shipped = new WeaponAsset
+        {
+            name = "Special", data = new WeaponData { maxAmmo = 30 }, hitScan = new HitScan(),
+        };
+        var template = _arena.A.On(() =>
+        {
+            WeaponAssets.Install(_arena.A.Engine, new Dictionary<string, WeaponAsset> { ["Special"] = shipped });
+            var made = new ShootAbility { duration = 1f, coolDown = 5f };
+            using var json = System.Text.Json.JsonDocument.Parse("{\"weapon\": \"Special\"}");
+            made.ReadSettings(new AbilitySettings(json.RootElement.Clone()));
+            return made;
+        });
+        var first = (ShootAbility)_arena.Place(template, TEAM_SIDE.BLUE, -10f).ability!;
+        var second = (ShootAbility)_arena.Place(template, TEAM_SIDE.BLUE, -6f).ability!;
+        Assert.Equal(30, first.data.maxAmmo);
+        Assert.Equal(3, new object[] { shipped.data, first.data, second.data }.Distinct().Count());
+        Assert.Equal(3, new object?[] { shipped.hitScan, first.hitScan, second.hitScan }.Distinct().Count());
+        Assert.Same(first.unit, first.hitScan!.shooter);
+        Assert.Same(second.unit, second.hitScan!.shooter);
+        Assert.Null(shipped.hitScan.shooter);
+    }
 }
