@@ -64,7 +64,8 @@ public class HudMarkersBench
         {
             Vector3 view = _camera.WorldToViewportPoint(_plain[i].Target.position + Vector3.up);
             var screen = new Vector2(view.x * Screen.width, view.y * Screen.height);
-            if (container.ScreenPointToLocalPoint(screen, null, out Vector2 local)) _plain[i].Widget.anchoredPosition = local;
+            if (container.ScreenPointToLocalPoint(screen, null, out Vector2 local))
+                _plain[i].Widget.anchoredPosition = local;
         }
     }
 

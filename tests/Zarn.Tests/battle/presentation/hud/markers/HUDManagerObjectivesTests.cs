@@ -81,7 +81,8 @@ public sealed class HUDManagerObjectivesTests : IDisposable
         Assert.False(Shown(a));
     }
 
-    private static Vector2 Position(ObjectiveItem item) => item.playViewIcon!.GetComponent<CanvasRect>()!.anchoredPosition;
+    private static Vector2 Position(ObjectiveItem item)
+        => item.playViewIcon!.GetComponent<CanvasRect>()!.anchoredPosition;
 
     private static bool Shown(ObjectiveItem item) => Position(item) != HUDManager.OffScreen;
 }

@@ -44,7 +44,8 @@ public sealed class MapIconTests : IDisposable
         Time.timeScale = 0.25f;
 
         _icon.StartRespawnAnimation(4f);
-        Assert.Equal((1f, Color.white, false), (_icon.bar!.fillAmount, _icon.bar.color, _icon.border!.gameObject.activeSelf));
+        Assert.Equal((1f, Color.white, false),
+            (_icon.bar!.fillAmount, _icon.bar.color, _icon.border!.gameObject.activeSelf));
         _world.Step();
         Assert.InRange(_icon.bar.fillAmount, 0f, 0.01f);
         _world.Step(120, 1f / 60f);
@@ -76,7 +77,8 @@ public sealed class MapIconTests : IDisposable
         none._icon.AssignPlayer(none._world.AddPlayer(TEAM_SIDE.BLUE, Vector3.zero));
         Assert.Equal((before, Vector3.one), (none._icon.bar.color, none._icon.icon!.transform.localScale));
         none._icon.AssignPlayer(none._world.AddPlayer(TEAM_SIDE.RED, Vector3.zero));
-        Assert.Equal((none._world.Hud.redTeamColor, -1f), (none._icon.bar.color, none._icon.icon.transform.localScale.x));
+        Assert.Equal((none._world.Hud.redTeamColor, -1f),
+            (none._icon.bar.color, none._icon.icon.transform.localScale.x));
     }
 
     [Theory]
