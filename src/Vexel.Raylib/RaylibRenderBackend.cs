@@ -75,6 +75,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         RL.BeginMode3D(camera);
         _inCamera = true;
+        BeginEffects(view, width, height);
     }
 
     /// <summary>Draws one of Raylib's built-in shapes at the placement; nothing outside a camera.</summary>
@@ -142,6 +143,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     {
         if (!_inCamera) return;
         if (DrawColliders) _wireframes.Draw();
+        EndFog();
         RL.EndMode3D();
         _inCamera = false;
     }

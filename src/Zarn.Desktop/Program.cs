@@ -48,17 +48,21 @@ public static class Program
         RenderCheckScene.Register(options.Freeze, options.Upscale);
         WidgetCheckScene.Register();
         InterfaceServicesCheckScene.Register();
+        ServiceFlightsCheckScene.Register();
+        MenuDecorationsCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
+        HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
         AbilitiesCheckScene.Register();
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
+        EffectsCheckScene.Register();
         if (options.Battle is { } battle) BattleRecordScene.Register(battle);
         host.Render.DrawColliders = options.DrawColliders;
         try

@@ -73,6 +73,7 @@ public sealed partial class Engine
         try
         {
             camera.NotifyPostRender();
+            DrawPostProcessing(camera, view, backend);
         }
         finally
         {
@@ -81,6 +82,16 @@ public sealed partial class Engine
         }
         camera.ApplyImageEffects();
         camera.NotifyPassFinished();
+    }
+
+    // Over the camera's own image (post-render drawing included), so a capture into its target carries it, and
+    // under the interface.
+    private static void DrawPostProcessing(Camera camera, in CameraView view, IRenderBackend backend)
+    {
+        if (camera.GetComponent<PostProcessingBehaviour>() is not { isActiveAndEnabled: true, profile: { } profile })
+            return;
+        PostProcessDraw effect = PostProcessDraw.Of(profile, view.Viewport);
+        if (!effect.IsEmpty) backend.DrawPostProcessing(effect);
     }
 
     private void CollectPass(Camera camera, in CameraView view)

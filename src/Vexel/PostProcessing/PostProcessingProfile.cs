@@ -28,11 +28,5 @@ public sealed class PostProcessingProfile
     public PostProcessingProfile Clone() => (PostProcessingProfile)MemberwiseClone();
 
     /// <summary>The vignette's blend weight (0 to 1) at a normalised distance from the centre (1 = a corner).</summary>
-    public float VignetteWeight(float radius)
-    {
-        float begin = Math.Clamp(vignetteBeginRadius, 0f, 1f);
-        if (radius <= begin) return 0f;
-        float t = begin >= 1f ? 1f : Math.Clamp((radius - begin) / (1f - begin), 0f, 1f);
-        return t * t * (3f - 2f * t) * vignetteColor.a;
-    }
+    public float VignetteWeight(float radius) => PostProcessDraw.Of(this, default).VignetteWeight(radius);
 }

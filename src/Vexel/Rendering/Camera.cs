@@ -85,7 +85,10 @@ public sealed partial class Camera : Behaviour
 
     internal CameraView View => new(
         transform.position, transform.rotation, fieldOfView, nearClipPlane, farClipPlane, orthographic,
-        orthographicSize, clearFlags, backgroundColor, rect, targetTexture?.Id ?? TextureId.None);
+        orthographicSize, clearFlags, backgroundColor, rect, targetTexture?.Id ?? TextureId.None)
+    {
+        Fog = FogLook.Of(Engine.Look),
+    };
 
     internal override void CopyEngineState(Component source)
     {

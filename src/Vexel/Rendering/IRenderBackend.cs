@@ -46,6 +46,20 @@ public interface IRenderBackend : ITextureFactory, IRenderTargets
     void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough) =>
         DrawMeshWires(shape, placement, color);
 
+    /// <summary>Draws particles through the current camera as quads facing it, as look says. Back ends that can't
+    /// draw quads in 3D draw each particle as a sphere of its size.</summary>
+    void DrawParticles(ReadOnlySpan<Particle> particles, in ParticleLook look)
+    {
+        foreach (ref readonly Particle p in particles)
+            DrawMesh(PrimitiveType.Sphere, new Placement(p.position, Quaternion.identity, p.size), p.color);
+    }
+
+    /// <summary>Lays the current camera's post-processing over what it drew, inside its viewport: after its 3D
+    /// draws, before the interface. Back ends without it draw nothing.</summary>
+    void DrawPostProcessing(in PostProcessDraw effect)
+    {
+    }
+
     /// <summary>Ends the 3D drawing begun by <see cref="BeginCamera"/>.</summary>
     void EndCamera();
 
@@ -113,4 +127,9 @@ public readonly record struct CameraView(
     CameraClearFlags ClearFlags,
     Color Background,
     Rect Viewport,
-    TextureId Target = default);
+    TextureId Target = default)
+{
+    /// <summary>The scene's fog as this camera sees it; off for cameras outside the scene (interface models).
+    /// </summary>
+    public FogLook Fog { get; init; }
+}

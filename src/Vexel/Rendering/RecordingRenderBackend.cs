@@ -3,8 +3,9 @@ namespace Vexel;
 /// <summary>
 /// A headless back end that keeps the last frame's 2D and 3D draws, in order, as <see cref="Commands"/>:
 /// <see cref="QuadDraw"/>, <see cref="TextRun"/>, <see cref="ScissorRect"/> (a clip begins),
-/// <see cref="RecordingRenderBackend.ScissorEnd"/>, <see cref="RecordingRenderBackend.MeshDraw"/> and
-/// <see cref="CameraView"/> (a camera begins). For tests; allocates per command.
+/// <see cref="RecordingRenderBackend.ScissorEnd"/>, <see cref="RecordingRenderBackend.MeshDraw"/>,
+/// <see cref="CameraView"/> (a camera begins), <see cref="RecordingRenderBackend.ParticleDraw"/> and
+/// <see cref="PostProcessDraw"/>. For tests; allocates per command.
 /// </summary>
 public sealed class RecordingRenderBackend : IRenderBackend
 {
@@ -30,6 +31,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
         /// <summary>True for an outline drawn over whatever hides it.</summary>
         public bool SeeThrough { get; init; }
     }
+
+    /// <summary>A batch of particles drawn through the current camera (a copy of them).</summary>
+    public sealed record ParticleDraw(Particle[] Particles, ParticleLook Look);
 
     /// <inheritdoc />
     public int Width { get; private set; }
@@ -78,6 +82,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
     /// <inheritdoc />
     public void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
         => _commands.Add(new MeshDraw(shape, placement, color) { Wires = true, SeeThrough = seeThrough });
+    /// <inheritdoc />
+    public void DrawParticles(ReadOnlySpan<Particle> particles, in ParticleLook look)
+        => _commands.Add(new ParticleDraw(particles.ToArray(), look));
+    /// <inheritdoc />
+    public void DrawPostProcessing(in PostProcessDraw effect) => _commands.Add(effect);
     /// <inheritdoc />
     public void EndCamera()
     {

@@ -33,8 +33,12 @@ public abstract class Renderer : Behaviour
     /// <summary>The materials drawn, one per slot: one slot here.</summary>
     public Material[] materials => new[] { material };
 
-    /// <summary>The queue drawn in: the material's (its own copy first), 2000 without one.</summary>
-    public int RenderQueue => (_own ?? _shared)?.renderQueue ?? Material.GeometryQueue;
+    /// <summary>The queue drawn in: the material's (its own copy first), else the kind's own (2000 for solid
+    /// things, 3000 for particles).</summary>
+    public int RenderQueue => (_own ?? _shared)?.renderQueue ?? DefaultQueue;
+
+    /// <summary>The queue of a renderer without a material.</summary>
+    internal virtual int DefaultQueue => Material.GeometryQueue;
 
     /// <summary>The colour drawn: the material's (its own copy first) when it has one, else <see cref="color"/>.
     /// </summary>

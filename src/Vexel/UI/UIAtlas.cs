@@ -3,12 +3,26 @@ using System.Globalization;
 namespace Vexel.UI;
 
 /// <summary>A named rectangle of an atlas picture, in pixels from its top-left corner.</summary>
-public readonly record struct UISpriteData(string name, int x, int y, int width, int height);
+/// <summary>
+/// One sprite of an atlas: its rectangle in the picture (pixels, origin top-left) and the borders, in picture
+/// pixels, that a sliced sprite keeps unstretched at its left, top, right and bottom.
+/// </summary>
+public readonly record struct UISpriteData(
+    string name,
+    int x,
+    int y,
+    int width,
+    int height,
+    int borderLeft = 0,
+    int borderTop = 0,
+    int borderRight = 0,
+    int borderBottom = 0);
 
 /// <summary>
 /// A picture holding many sprites, described by a small text file: a line "texture &lt;file name&gt;" naming the
 /// PNG beside it, then one line "sprite &lt;name&gt; &lt;x&gt; &lt;y&gt; &lt;width&gt; &lt;height&gt;" per
-/// sprite (pixels, origin top-left). Blank lines and lines starting with "#" are skipped. Main thread only.
+/// sprite (pixels, origin top-left), optionally followed by its left, top, right and bottom slice borders. Blank
+/// lines and lines starting with "#" are skipped. Main thread only.
 /// </summary>
 public sealed class UIAtlas
 {
@@ -105,18 +119,25 @@ public sealed class UIAtlas
     private static UISpriteData ParseSprite(string line, string name, int number)
     {
         string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 6 || parts[0] != "sprite")
+        if ((parts.Length != 6 && parts.Length != 10) || parts[0] != "sprite")
         {
-            throw new InvalidDataException($"{name}:{number}: expected 'sprite <name> <x> <y> <width> <height>'.");
+            throw new InvalidDataException(
+                $"{name}:{number}: expected 'sprite <name> <x> <y> <width> <height> [<left> <top> <right> <bottom>]'.");
         }
-        var values = new int[4];
-        for (int i = 0; i < 4; i++)
+        var values = new int[8];
+        for (int i = 0; i < parts.Length - 2; i++)
         {
             if (!int.TryParse(parts[i + 2], NumberStyles.Integer, CultureInfo.InvariantCulture, out values[i]))
             {
                 throw new InvalidDataException($"{name}:{number}: '{parts[i + 2]}' is not a whole number.");
             }
         }
-        return new UISpriteData(parts[1], values[0], values[1], values[2], values[3]);
+        if (values[4] < 0 || values[5] < 0 || values[6] < 0 || values[7] < 0
+            || values[4] + values[6] > values[2] || values[5] + values[7] > values[3])
+        {
+            throw new InvalidDataException($"{name}:{number}: the borders of sprite '{parts[1]}' do not fit in it.");
+        }
+        return new UISpriteData(parts[1], values[0], values[1], values[2], values[3], values[4], values[5], values[6],
+            values[7]);
     }
 }

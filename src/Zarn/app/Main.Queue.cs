@@ -17,7 +17,10 @@ public sealed partial class Main
 
     /// <summary>The layout files the task "QRW" loads in one call: the menus and everything shown over them.</summary>
     public static IReadOnlyList<string> LayoutFiles { get; } =
-        ["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests"];
+        [
+            "UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests",
+            "UI/MenuServices",
+        ];
 
     // The save pass-phrase complement is left to the settings the file and the environment gave: none is built in.
     protected override void FillGameQueue(TaskQueue queue)

@@ -69,7 +69,9 @@ public sealed partial class Main : MainBase
         Framework.Save.SaveManager.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.Tracking = Zarn.Platform.TrackingManager.LogEvent;
         Zarn.UI.GameInterface.Instance.PlayerResources = new Zarn.Game.PlayerResources();
+        Zarn.UI.GameInterface.Instance.PlayerProfile = new Zarn.Game.PlayerProfile();
         AppVersion.Configure(Application.version, 1);
         ShellResources.Register(engine);
+        Zarn.UI.TokenTemplates.Register(ResourceStore.For(engine));
     }
 }

@@ -14,7 +14,7 @@ public sealed class ParticleSystemTests : EngineTestBase
         _system.main.startColor = Color.red;
         _system.Emit(new ParticleSystem.EmitParams { startSize3D = new Vector3(1f, 2f, 3f) }, 2);
         Assert.Equal(2, _system.particleCount);
-        Assert.Equal((new Vector3(1f, 2f, 3f), Color.red), (_system.particles[0].size, _system.particles[0].color));
+        Assert.Equal((new Vector3(1f, 2f, 3f), Color.red), (_system.GetParticles()[0].size, _system.GetParticles()[0].color));
     }
 
     [Fact]

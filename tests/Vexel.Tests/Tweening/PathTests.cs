@@ -84,6 +84,25 @@ public sealed class PathTests : EngineTestBase
         Assert.Equal(7f, walker.distance, 1e-3f);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 90f)]
+    public void AWalkerStartsAtItsInitialDistanceAndTurnsOnlyWhenAsked(bool orient, float yaw)
+    {
+        var path = new GameObject("path").AddComponent<PathComponent>();
+        path.pathType = PathType.Linear;
+        path.AddControlPoint(Vector3.zero);
+        path.AddControlPoint(new Vector3(10f, 0f, 0f));
+        var walker = new GameObject("coin").AddComponent<PathWalker>();
+        (walker.path, walker.orientToPath, walker.initialDistance) = (path, orient, 4f);
+
+        Engine.Step(0.1f);
+
+        Assert.Equal(4f, walker.distance);
+        Assert.True(Vector3.Distance(new Vector3(4f, 0f, 0f), walker.transform.position) < 1e-4f);
+        Assert.Equal(yaw, walker.transform.eulerAngles.y, 2);
+    }
+
     private static Vector3 ClosestOnPath(SplinePath path, Vector3 point)
     {
         Vector3 best = path.PointAt(0f);

@@ -47,9 +47,15 @@ public sealed class MainMenuScreenshotTests : IDisposable
 
         AssertNear(Pixel(280, 560), 110, 42, 42);
         AssertNear(Pixel(100, 600), 42, 77, 122);
-        // The currency and the missing amount, empty in the layout, are bound from the payment.
-        Assert.True(Count(540, 300, 740, 345, p => p.R > 200 && p.G > 200) > 40, "currency text");
-        Assert.True(Count(540, 385, 740, 430, p => p.R > 200 && p.G > 200) > 40, "amount text");
+        // The title, empty in the layout, says how many coins are missing.
+        Assert.True(Count(400, 170, 880, 220, p => p.R > 200 && p.G > 200 && p.B > 200) > 300, "title text");
+        // The coin checkout: the missing coins on its amber box and their price in diamonds beside a gem.
+        AssertNear(Pixel(700, 300), 168, 111, 0);
+        Assert.True(Count(740, 285, 860, 335, p => p.R > 200 && p.G > 200 && p.B > 200) > 60, "coins amount");
+        AssertNear(Pixel(861, 407), 42, 209, 124);
+        Assert.True(Count(760, 385, 800, 425, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, "diamond price");
+        // No diamond pack is offered for coins: the gem checkout stays hidden.
+        AssertNear(Pixel(450, 360), 110, 42, 42);
     }
 
     private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);

@@ -87,7 +87,7 @@ public sealed class UserPaymentTests : IDisposable
         Assert.Empty(_held);
         QRWContainer screen = Assert.Single(UIManager.AllScreens);
         Assert.Equal((GameInterface.NotEnoughResourcesWindow, 503), (screen.Id, UIManager.GetScreenLayer(screen)));
-        Assert.Equal(30, ((NeedMoreResources)screen.DataContext!).amount);
+        Assert.Equal(30, screen.Get("amount"));
         Assert.Equal("NotEnoughResources", Assert.Single(_events).Name);
     }
 

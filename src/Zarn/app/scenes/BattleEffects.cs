@@ -6,39 +6,55 @@ namespace Zarn.App;
 /// <summary>The battle's effects manager with the effects that combat, objectives and abilities ask for.</summary>
 public static class BattleEffects
 {
-    /// <summary>Each effect: name, colour, particles at once, particle size and lifetime.</summary>
-    public static readonly (string Name, Color Colour, int Burst, float Size, float Lifetime)[] Effects =
+    /// <summary>The trails of hit-scan shots leave the muzzle this fast and stretch this many seconds of flight.
+    /// </summary>
+    public const float TrailSpeed = 120f;
+    public const float TrailSeconds = 0.05f;
+
+    public static readonly BattleEffectLook[] Effects =
     [
-        ("Explosion", new Color(1f, 0.55f, 0.1f, 1f), 40, 0.9f, 0.9f),
-        ("PlayerDeathBlue", new Color(0.15f, 0.65f, 1f, 1f), 24, 0.4f, 0.8f),
-        ("PlayerDeathRed", new Color(1f, 0.1f, 0.1f, 1f), 24, 0.4f, 0.8f),
-        ("PlayerDeathRedNoCoin", new Color(0.6f, 0.1f, 0.1f, 1f), 16, 0.4f, 0.8f),
-        ("BulletTrails", new Color(1f, 0.9f, 0.3f, 1f), 1, 0.08f, 0.15f),
-        ("EnvImpact", new Color(0.6f, 0.6f, 0.6f, 1f), 6, 0.15f, 0.4f),
-        ("Headshot", new Color(1f, 0f, 0f, 1f), 8, 0.2f, 0.5f),
-        ("Bodyshot", new Color(1f, 0.5f, 0f, 1f), 6, 0.2f, 0.4f),
-        ("ArmorImpact", new Color(0f, 1f, 1f, 1f), 6, 0.2f, 0.4f),
-        ("AreaPulse", new Color(0.55f, 0.85f, 1f, 1f), 40, 0.5f, 2f),
+        new("Explosion", new Color(1f, 0.55f, 0.1f, 1f), 40, 0.9f, 0.9f, 4f, ParticleSystemShapeType.Sphere, 0.5f),
+        new("PlayerDeathBlue", new Color(0.15f, 0.65f, 1f, 1f), 24, 0.4f, 0.8f, 3f,
+            ParticleSystemShapeType.SkinnedMeshRenderer, 0.4f),
+        new("PlayerDeathRed", new Color(1f, 0.1f, 0.1f, 1f), 24, 0.4f, 0.8f, 3f,
+            ParticleSystemShapeType.SkinnedMeshRenderer, 0.4f),
+        new("PlayerDeathRedNoCoin", new Color(0.6f, 0.1f, 0.1f, 1f), 16, 0.4f, 0.8f, 3f,
+            ParticleSystemShapeType.SkinnedMeshRenderer, 0.4f),
+        new("BulletTrails", new Color(1f, 0.9f, 0.3f, 1f), 1, 0.12f, 0.15f, TrailSpeed, ParticleSystemShapeType.Cone,
+            Angle: 0f, Stretched: true),
+        new("EnvImpact", new Color(0.75f, 0.75f, 0.7f, 1f), 6, 0.3f, 0.4f, 2f, ParticleSystemShapeType.Cone, Angle: 40f),
+        new("Headshot", new Color(1f, 0f, 0f, 1f), 8, 0.35f, 0.5f, 2f, ParticleSystemShapeType.Sphere),
+        new("Bodyshot", new Color(1f, 0.5f, 0f, 1f), 6, 0.35f, 0.4f, 2f, ParticleSystemShapeType.Cone, Angle: 40f),
+        new("ArmorImpact", new Color(0f, 1f, 1f, 1f), 6, 0.35f, 0.4f, 2f, ParticleSystemShapeType.Cone, Angle: 40f),
+        // The area ability's pulses: a ring spreading flat from the unit to about its scan radius for its use time.
+        new("AreaPulse", new Color(0.55f, 0.85f, 1f, 0.85f), 160, 0.4f, 1.5f, 4.3f, ParticleSystemShapeType.Circle,
+            0.5f, Duration: 2f),
     ];
 
     public static FXManager Build()
     {
         var root = new GameObject("FXManager");
         FXManager manager = root.AddComponent<FXManager>();
-        foreach (var (name, colour, burst, size, lifetime) in Effects)
-        {
-            var child = new GameObject(name);
-            child.transform.SetParent(root.transform, false);
-            child.SetActive(false);
-            ParticleSystem effect = child.AddComponent<ParticleSystem>();
-            (effect.main.startColor, effect.main.startSize, effect.main.startLifetime) = (colour, size, lifetime);
-            (effect.main.duration, effect.main.rateOverTime) = (0.1f, burst / 0.1f);
-            if (name.StartsWith("PlayerDeath", StringComparison.Ordinal))
-                effect.shape.shapeType = ParticleSystemShapeType.SkinnedMeshRenderer;
-        }
+        foreach (BattleEffectLook look in Effects) Add(root.transform, look);
         manager.pool = new GameObject("FXPool").transform;
         manager.pool.SetParent(root.transform, false);
         manager.Fill();
         return manager;
+    }
+
+    private static void Add(Transform root, in BattleEffectLook look)
+    {
+        var child = new GameObject(look.Name);
+        child.transform.SetParent(root, false);
+        child.SetActive(false);
+        ParticleSystem effect = child.AddComponent<ParticleSystem>();
+        ParticleSystem.MainModule main = effect.main;
+        (main.startColor, main.startSize, main.startLifetime, main.startSpeed) =
+            (look.Colour, look.Size, look.Lifetime, look.Speed);
+        (main.duration, main.rateOverTime) = (look.Duration, look.Burst / look.Duration);
+        (effect.shape.shapeType, effect.shape.radius, effect.shape.angle) = (look.Shape, look.Radius, look.Angle);
+        if (!look.Stretched) return;
+        (effect.renderMode, effect.lengthScale, effect.velocityScale) =
+            (ParticleSystemRenderMode.Stretch, 0f, TrailSeconds);
     }
 }

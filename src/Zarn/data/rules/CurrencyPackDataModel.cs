@@ -32,6 +32,9 @@ public sealed class CurrencyPackDataModel
     /// <summary>The button of the latest purchase that had one; kept afterwards.</summary>
     public IInterfaceElement? requestingButton { get; set; }
 
+    /// <summary>The payer's completion callback, told how the purchase went; none for a shop pack.</summary>
+    public Action<bool>? callback { get; set; }
+
     /// <summary>Every currency but real money is paid inside the game.</summary>
     public static bool IsInGameCurrency(CurrencyType currency) => currency != CurrencyType.REAL_MONEY;
 
@@ -82,6 +85,7 @@ public sealed class CurrencyPackDataModel
             TrackingManager.LogEvent("CurrencyPackTransactionFailed",
                 new Dictionary<string, object?> { ["eventID"] = Data.cost?.trackingEventID });
             ModelShell.CloseScreen(NotEnoughResourcesScreen);
+            callback?.Invoke(false);
             return;
         }
         ModelShell.PlaySound("UI_GenBuyConfirm", 0f);
@@ -96,6 +100,7 @@ public sealed class CurrencyPackDataModel
         new Invoker("CurrencyPackDataModel - ForceRefreshCurrencyPack").Invoke(showSeconds, ForceRefreshMenu);
         parentOffer?.WasPurchased();
         ModelShell.CloseScreen(NotEnoughResourcesScreen);
+        callback?.Invoke(true);
     }
 
     public void ForceRefreshMenu()

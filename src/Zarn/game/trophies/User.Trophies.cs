@@ -24,7 +24,7 @@ public sealed partial class User
         int oldArena = arenaLevel;
         arenaLevel = QuorData.ArenaDataManager.Instance?.GetArenaLevel(trophies) ?? 0;
         // After the clamp the bars start from the new score less the change asked for, not from the old score.
-        GameInterface.Instance.AnimateTrophiesBar(trophies - value, value);
+        GameInterface.Instance.AnimateArenaTrophiesBar(trophies - value, value);
         Refresh(animDelay, static ui => ui.RefreshTrophiesBar());
         if (arenaLevel > oldArena) PopUpManager.Instance.RegisterNewPopByData(ArenaUpPopUp);
         if (arenaLevel != oldArena) GameInterface.Instance.RefreshArenaContainer();

@@ -34,18 +34,4 @@ public sealed partial class GameInterface
     {
         if (deckButton is { IsDestroyed: false } button) button.CallFunction("Refresh");
     }
-
-    /// <summary>The asset name of the currency's flying icon.</summary>
-    public string GetPrefabNameForCurrency(CurrencyType currency) => "Pop" + currency;
-
-    /// <summary>Raised for each reward flight: currency, value, origin element, paid flag.</summary>
-    public event Action<CurrencyType, int, IInterfaceElement?, bool>? ResourcesPopped;
-
-    /// <summary>Least form of the resource pop: announced through <see cref="ResourcesPopped"/>.</summary>
-    public void PopResourcesOnElement(
-        CurrencyType currency,
-        int value,
-        IInterfaceElement? requestingElement,
-        bool isPaid) =>
-        ResourcesPopped?.Invoke(currency, value, requestingElement, isPaid);
 }

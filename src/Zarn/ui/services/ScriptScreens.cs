@@ -5,9 +5,9 @@ using QuorWin;
 namespace Zarn.UI;
 
 /// <summary>
-/// What record scripts reach of the screens. Least form: finding, switching and closing screens go through the
-/// screen manager; the message box, links, tutorial highlights and chest state come with the interface services
-/// and refuse until then.
+/// What record scripts reach of the screens: finding, switching and closing screens go through the screen
+/// manager, the message box and tutorial highlights through the interface services; links and chest state come
+/// later and refuse until then.
 /// </summary>
 public sealed class ScriptScreens : IScriptScreens
 {
@@ -18,17 +18,20 @@ public sealed class ScriptScreens : IScriptScreens
 
     public void CloseScreen(string name) => UIManager.CloseScreen(name);
 
-    public void OpenPopupOk(string title, string description, Action? onOk) => throw NotBuilt("message box");
+    public void OpenPopupOk(string title, string description, Action? onOk) =>
+        GameInterface.Instance.OpenPopupOk(title, description, onOk);
 
     public void OpenURL(string url) => throw NotBuilt("link opening");
 
     public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, bool showArrow, float delay) =>
-        throw NotBuilt("tutorial highlight");
+        GameInterface.Instance.DisplayTutorialHighlight(ElementOf(element), scale, showArrow, delay);
 
     public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, string handDirection) =>
-        throw NotBuilt("tutorial highlight");
+        GameInterface.Instance.DisplayTutorialHighlight(ElementOf(element), scale, handDirection);
 
     public bool? IsChestOpening(object? model) => throw NotBuilt("chest state");
+
+    private static QRWElement? ElementOf(IScriptWindowElement element) => (element as ScriptWindowElement)?.Element;
 
     private static NotSupportedException NotBuilt(string what) =>
         new("The " + what + " of the interface services is not available yet");
@@ -37,6 +40,8 @@ public sealed class ScriptScreens : IScriptScreens
 /// <summary>An element as record scripts see it.</summary>
 internal sealed class ScriptWindowElement(QRWElement element) : IScriptWindowElement
 {
+    public QRWElement Element => element;
+
     public string? Id => element.Id;
 
     public IScriptWindowElement Root => element.RootWindow is { } root && root != element

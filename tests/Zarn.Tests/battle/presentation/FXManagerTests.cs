@@ -37,7 +37,7 @@ public sealed class FXManagerTests : IDisposable
         _fx.EmitFX("Explosion", 1, node, Vector3.right, -1f, 0.3f, -1f);
         ParticleSystem.MainModule main = Explosion.main;
         Assert.Equal((before, 0.3f, before), (main.startSizeX, main.startSizeY, main.startSizeZ));
-        Assert.True(Explosion.particles[0].size == new Vector3(before, 0.3f, before));
+        Assert.True(Explosion.GetParticles()[0].size == new Vector3(before, 0.3f, before));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using QuorData;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Game;
+using QuorWin;
 using Zarn.UI;
 
 namespace Zarn.Tests.data.rules;
@@ -33,13 +34,22 @@ internal sealed class ModelWorld : IDisposable
         // A reward chest of an unknown id falls back on this one.
         Chests.UpdateData(new List<ChestData> { new() { ID = "FreeChest" } });
         GameInterface.Instance = new GameInterface();
-        GameInterface.Instance.ResourcesPopped += (type, value, _, _) => Flights.Add((Time, type, value));
+        WatchCoinsBar();
         GameModificatorManager.Instance = new GameModificatorManager();
         GameplayManager.classes.Clear();
         ModelShell.Reset();
         ModelShell.LockForDuration = (seconds, id) => Locks.Add((seconds, id));
         ModelShell.PlaySound = (cue, _) => Sounds.Add(cue);
         ModelShell.CloseScreen = name => ClosedScreens.Add(name);
+    }
+
+    // A live coins bar, so that reward pops burst tokens under it; each burst is recorded in Flights.
+    private void WatchCoinsBar()
+    {
+        var bar = new QRWContainer(new GameObject("BarCoins"), null, null) { Id = "BarCoins" };
+        GameInterface.Instance.RegisterNewResourcesBar(bar);
+        TokenWatch watch = new GameObject("TokenWatch").AddComponent<TokenWatch>();
+        (watch.Bar, watch.Currency, watch.Bursts) = (bar.UIGameObject!.transform, CurrencyType.COINS, Flights);
     }
 
     public Engine Engine { get; }
@@ -53,6 +63,7 @@ internal sealed class ModelWorld : IDisposable
     public PrizePoolDataManager Pools { get; } = new();
     public ResourcesDataManager Shop { get; } = new();
 
+    /// <summary>The token bursts of reward pops: when, which currency, how many tokens.</summary>
     public List<(double Time, CurrencyType Type, int Value)> Flights { get; } = new();
     public List<(float Seconds, string Id)> Locks { get; } = new();
     public List<string> Sounds { get; } = new();

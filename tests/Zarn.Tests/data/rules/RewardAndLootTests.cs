@@ -157,7 +157,8 @@ public sealed class RewardAndLootTests : IDisposable
         Assert.Equal(111, coinsAt[9].Coins);
         Assert.Equal((1f, 1), (element.Opacity, element.Updates));
         Assert.Equal(new[] { "NotEnoughResources" }, _world.ClosedScreens);
-        Assert.Equal(new[] { 1, 10, 100 }, _world.Flights.Select(f => f.Value));
+        // One pop per reward; a pop flies at most ten tokens.
+        Assert.Equal(new[] { 1, 10, 10 }, _world.Flights.Select(f => f.Value));
     }
 
     [Fact]

@@ -24,6 +24,6 @@ public sealed class ScriptScreensTests : WindowTestBase
         Assert.Null(_screens.SwitchToScreen("Nope", 502));
         _screens.CloseScreen("Pop");
         Assert.Null(_screens.FindOpenWindow("Pop"));
-        Assert.Throws<NotSupportedException>(() => _screens.OpenPopupOk("t", "d", null));
+        Assert.Throws<NotSupportedException>(() => _screens.OpenURL("https://example.org"));
     }
 }

@@ -1,6 +1,6 @@
 using Vexel;
 
-namespace Zarn.Battle.Presentation;
+namespace Framework.Core;
 
 /// <summary>
 /// Removes its object once <see cref="Delay"/> seconds of game time have run out: its callers put it on

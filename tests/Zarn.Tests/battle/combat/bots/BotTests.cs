@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Presentation;
@@ -74,7 +75,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, "ConfirmShot -12")]
+    [InlineData(true, true, "12")]
     [InlineData(true, false, null)]
     [InlineData(false, true, null)]
     public void ItsDamageShowsCutTowardZeroOnlyOnTheHudOfTheOwnersLivingHuman(bool human, bool alive, string? shown)
@@ -83,11 +84,14 @@ public sealed class BotTests : IDisposable
         _arena.A.On(() =>
         {
             (owner.isControlledByLocalHuman, owner.alive) = (human, alive);
-            Hud.calls.Clear();
             bot.GaveDamages(12.7f);
         });
         Assert.Equal(12, bot.damageInflicted);
-        Assert.Equal(shown, Hud.calls.SingleOrDefault(c => c.StartsWith("ConfirmShot")));
+        Transform reticle = Hud.reticle!.transform;
+        string? floating = Enumerable.Range(0, reticle.childCount)
+            .Select(i => reticle.GetChild(i).GetComponent<CanvasText>()).OfType<CanvasText>()
+            .SingleOrDefault(t => t.gameObject.activeSelf)?.text;
+        Assert.Equal(shown, floating);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Vexel;
 using Zarn.Battle;
+using Framework.Core;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation.camera;

@@ -26,14 +26,4 @@ public sealed partial class ParticleSystem
         }
         foreach (ParticleSystem system in GetComponentsInChildren<ParticleSystem>()) system.Stop();
     }
-
-    /// <summary>The emission shape settings.</summary>
-    public sealed class ShapeModule
-    {
-        /// <summary>The shape's kind; particles start at the object whatever it is.</summary>
-        public ParticleSystemShapeType shapeType { get; set; } = ParticleSystemShapeType.Sphere;
-
-        /// <summary>The body a skinned-mesh shape emits from; kept, not sampled.</summary>
-        public SkinnedMeshRenderer? skinnedMeshRenderer { get; set; }
-    }
 }
