@@ -4,14 +4,16 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The README's command, --battle with the shipped offline record, in a virtual display: both sides fight in the
-/// arena seen whole from behind the blue side, and a few seconds later the picture has changed where they moved.
+/// arena seen whole from behind the blue side, firing (trails, explosions), and a few seconds later the picture has
+/// changed where they moved.
 /// </summary>
 public sealed class BattleRecordScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Blue = (38, 166, 255);
     private static readonly (int R, int G, int B) Red = (255, 26, 26);
     private static readonly (int R, int G, int B) Outline = (255, 217, 0);
-    private static readonly (int R, int G, int B) Bar = (0, 255, 0);
+    private static readonly (int R, int G, int B) Trail = (255, 230, 76);
+    private static readonly (int R, int G, int B) Explosion = (255, 140, 26);
 
     // Below the HUD's band: the arena only.
     private const int ArenaTop = 110;
@@ -28,7 +30,7 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     }
 
     [XvfbFact]
-    public void TwoPicturesSecondsApartShowBothSidesBarsAndUnitsThatMoved()
+    public void TwoPicturesSecondsApartShowBothSidesFireAndUnitsThatMoved()
     {
         ScreenshotPixels early = Shoot(300).Shot, late = Shoot(600).Shot;
 
@@ -36,8 +38,9 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         {
             Assert.True(Arena(shot, Blue) > 100, "blue units");
             Assert.True(Arena(shot, Red) + Arena(shot, Outline) > 100, "red, outlined units");
-            Assert.True(Arena(shot, Bar) > 20, "hit-point bars");
         }
+        Assert.True(Arena(early, Trail) + Arena(early, Explosion) + Arena(late, Trail) + Arena(late, Explosion) > 20,
+            "bullet trails or explosions");
         int changed = 0;
         for (int y = ArenaTop; y < 720; y += 2)
         {
