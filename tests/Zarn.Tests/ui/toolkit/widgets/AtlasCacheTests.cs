@@ -6,7 +6,6 @@ using Zarn.Tests.content.assets;
 namespace Zarn.Tests.ui.toolkit.widgets;
 
 /// <summary>Atlases named by their bare path in layouts, read from the streaming folder.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AtlasCacheTests : IDisposable
 {
     private readonly AssetFolders _folders = new();
