@@ -56,6 +56,7 @@ public static class Program
         ProgressionCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
+        HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();
         ProjectileCheckScene.Register();
         AbilitiesCheckScene.Register();

@@ -53,8 +53,6 @@ public sealed partial class Main : MainBase
         QuorWin.Events.ClickSounds.Install(engine, static id => Zarn.App.Sound.SoundManager.Play(id, 0f));
         Zarn.Battle.Presentation.BattleSounds.Install(engine,
             static (id, pos) => Zarn.App.Sound.SoundManager.Play(id, pos));
-        Zarn.Battle.Presentation.HudDownscale.Install(engine,
-            static p => Zarn.App.Rendering.DownscalerExtensions.Downscaled(p));
         QuorWin.ToolkitServices.Install(engine, Zarn.UI.GameInterface.Instance, new TutorialClickGate());
         ModelShell.LockForDuration = static (seconds, id) => Finger.Instance?.LockForDuration(seconds, id);
         ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };

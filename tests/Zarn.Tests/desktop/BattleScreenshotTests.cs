@@ -2,15 +2,14 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// Draws an offline battle in a virtual display: the arena from a fixed camera behind the blue side, five blue
-/// units at their spawn points below the middle of the picture, five red ones above it with the enemy outline,
-/// hit-point bars over all; then the same battle after every unit walked forward for a second.
+/// units at their spawn points below the middle of the picture, five red ones above it with the enemy outline;
+/// then the same battle after every unit walked forward for a second.
 /// </summary>
 public sealed class BattleScreenshotTests : IDisposable
 {
     private static readonly (byte R, byte G, byte B) Blue = (38, 166, 255);
     private static readonly (byte R, byte G, byte B) Red = (255, 26, 26);
     private static readonly (byte R, byte G, byte B) Outline = (255, 217, 0);
-    private static readonly (byte R, byte G, byte B) Bar = (0, 255, 0);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-battle-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
@@ -25,8 +24,6 @@ public sealed class BattleScreenshotTests : IDisposable
         Assert.True(standing.Count(Red, lowerHalf: true) < 10, "no red unit below the middle");
         Assert.True(standing.Count(Outline, lowerHalf: false) > 30, "enemy outlines");
         Assert.True(standing.Count(Outline, lowerHalf: true) < 10, "no outline on friends");
-        Assert.True(standing.Count(Bar, lowerHalf: true) > 30 && standing.Count(Bar, lowerHalf: false) > 10,
-            "hit-point bars over both teams");
         float before = standing.MeanRow(Blue), after = walked.MeanRow(Blue);
         Assert.True(after < before - 15f, $"blue units moved up the picture: row {before} then {after}");
     }

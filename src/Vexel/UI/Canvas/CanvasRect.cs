@@ -30,7 +30,7 @@ public sealed class CanvasRect : Behaviour
     public Vector2 anchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
 
     /// <summary>The pivot's offset (layout units) from the anchors' reference point.</summary>
-    public Vector2 anchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => Move(value); }
 
     /// <summary>The size beyond the anchors' span (the whole size when both anchors meet).</summary>
     public Vector2 sizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
@@ -104,6 +104,24 @@ public sealed class CanvasRect : Behaviour
         GetComponents(_elements);
         foreach (ICanvasElement element in _elements) element.OnRectChanged(size);
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).GetComponent<CanvasRect>()?.Apply();
+    }
+
+    // A move keeps the size, so neither the widgets nor the children are placed again: markers that move every
+    // frame cost one placement each and allocate nothing.
+    private void Move(Vector2 value)
+    {
+        if (_anchoredPosition == value) return;
+        _anchoredPosition = value;
+        Rect parent = ParentRect();
+        if (parent.size != _parentSize)
+        {
+            Apply();
+            return;
+        }
+        Vector2 span = Span(parent.size);
+        float x = parent.x + parent.width * _anchorMin.x + span.x * _pivot.x + _anchoredPosition.x;
+        float y = parent.y + parent.height * _anchorMin.y + span.y * _pivot.y + _anchoredPosition.y;
+        transform.localPosition = new Vector3(x, y, transform.localPosition.z);
     }
 
     /// <summary>Applies the layout again when the parent's size changed since the last time (the screen's, at

@@ -65,7 +65,7 @@ public partial class Unit
         BattleSounds.Play("Explosion", transform.position);
         gameObject.SetActive(false);
         if (nav && nav!.enabled) nav.isStopped = true;
-        if (unitInfos) unitInfos!.Die();
+        unitInfos?.Die();
         if (IsOwnedHere && team != null) team.PenaltyPointsForDeath += DeathPenalty();
         base.Die(shooter);
         ability?.OnUnitDied();

@@ -25,7 +25,7 @@ public partial class Unit
         currentShootingFalloff = 0f;
         currentTarget = null;
         controller?.Reset();
-        if (unitInfos) unitInfos!.Reset();
+        unitInfos?.Reset();
         if (!IsOwnedHere) return;
         headTargetRot = Quaternion.identity;
         characterTargetRot = transform.rotation;

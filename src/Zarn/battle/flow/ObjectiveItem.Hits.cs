@@ -35,6 +35,7 @@ public sealed partial class ObjectiveItem
         if (playViewIcon) playViewIcon!.UpdateHP();
         if (shooter)
         {
+            HUDManager.Instance?.OnObjectiveItemIsHit(this);
             shooter!.targetPoints += (int)damage;
             if (shooter is Player { isControlledByLocalHuman: true }) HUDManager.Instance?.ConfirmShot(-(int)damage);
         }

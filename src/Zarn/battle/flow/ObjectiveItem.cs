@@ -43,6 +43,9 @@ public sealed partial class ObjectiveItem : Shootable
     /// <summary>Its HUD icon; may be absent.</summary>
     public ObjectiveIcon? playViewIcon;
 
+    /// <summary>Its HUD entry, set when the HUD registers it.</summary>
+    public ObjectiveInfos? objectiveInfos;
+
     /// <summary>The letter its icon shows.</summary>
     public string letter = string.Empty;
 
@@ -97,6 +100,7 @@ public sealed partial class ObjectiveItem : Shootable
     {
         base.Start();
         alive = true;
+        HUDManager.Instance?.AddObjectiveItem(this);
         isBunker = parentObject && parentObject!.name.Contains("Bunker", StringComparison.Ordinal);
         Reset();
     }

@@ -2,6 +2,7 @@ using Vexel;
 using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
+using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.combat;
 
@@ -133,7 +134,9 @@ public sealed class UnitHitTests : IDisposable
         Assert.True(_peer.Fx.particles["PlayerDeathBlue"].isPlaying);
         // The default 20 points × (10 × 0.08 + 1) = 36.
         Assert.Equal((36, 1), (_peer.Team(TEAM_SIDE.BLUE).PenaltyPointsForDeath, victim.numberOfDeath));
-        Assert.True(victim.unitInfos!.isDead);
+        // Its map icon waits in the local side's dead row with the respawn countdown.
+        MapIcon icon = victim.unitInfos!.mapIcon!;
+        Assert.Equal((true, _peer.Hud.deadIconBlueContainer!.transform), (icon.isRespawning, icon.transform.parent));
     }
 
     [Theory]

@@ -56,9 +56,13 @@ public sealed partial class HUDManager
         if (!reticleSpread || !playUI || MainCamera() is not { } camera) return;
         Transform view = camera.transform;
         Vector3 direction = Quaternion.Euler(view.right * -spread) * view.forward;
+        // Through the viewport straight to screen pixels: a camera drawing into a scaled-down texture lands on the
+        // same point, so the render downscale needs no correction of its own.
         Vector3 viewport = camera.WorldToViewportPoint(view.position + direction);
-        var screen = new Vector2(viewport.x * Screen.width, viewport.y * Screen.height);
-        playUI!.rect.ScreenPointToLocalPoint(HudDownscale.Downscaled(screen), null, out pos2D);
+        Rect r = camera.rect;
+        var screen = new Vector2((r.x + viewport.x * r.width) * Screen.width,
+            (r.y + viewport.y * r.height) * Screen.height);
+        playUI!.rect.ScreenPointToLocalPoint(screen, null, out pos2D);
         float radius = Mathf.Clamp(pos2D.y, spreadScalingMinMax.x, spreadScalingMinMax.y);
         if (reticleSpread!.GetComponent<CanvasRect>() is { } rect)
         {

@@ -113,12 +113,6 @@ public sealed partial class HUDManager
         if (deathReportText) deathReportText!.text = string.Empty;
     }
 
-    // The markers issue fills the per-tick placement of bars and icons; until then the routine only idles.
-    private System.Collections.IEnumerator IUpdateLocalUITick()
-    {
-        while (true) yield return null;
-    }
-
     private void LeaveDeathCam()
     {
         CameraManager? camera = CameraManager.Instance;

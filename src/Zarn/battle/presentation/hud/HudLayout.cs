@@ -36,6 +36,7 @@ public static partial class HudLayout
         BuildCommon(hud, hud.commonUI.transform);
         BuildPlay(hud, hud.playUI.transform);
         BuildMap(hud, hud.mapUI.transform);
+        BuildMarkers(hud);
         BuildFeedback(hud);
         Image("Dim", hud.transitionUI.transform, Vector2.zero, Vector2.one, Vector2.zero, Vector2.zero,
             new Color(0f, 0f, 0f, 0.25f));

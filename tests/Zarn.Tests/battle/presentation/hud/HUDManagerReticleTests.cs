@@ -36,15 +36,17 @@ public sealed class HUDManagerReticleTests : IDisposable
     }
 
     [Fact]
-    public void TheSpreadPointIsBroughtBackFromTheRenderDownscale()
+    public void ACameraDrawingIntoAScaledDownTextureGivesTheSameCircle()
     {
-        _world.Camera.mainCamera!.fieldOfView = 60f;
-        // A render at half size: the projected point halves, which puts the wide spread below the middle.
-        HudDownscale.Install(_world.Battle.Engine, static p => p * 0.5f);
+        Camera camera = _world.Camera.mainCamera!;
+        camera.fieldOfView = 60f;
+        Hud.ScaleReticle(12f);
+        Vector2 full = Hud.reticleSpread!.GetComponent<CanvasRect>()!.sizeDelta;
 
-        Hud.ScaleReticle(25f);
+        camera.targetTexture = new RenderTexture(Screen.width / 2, Screen.height / 2, 24);
+        Hud.ScaleReticle(12f);
 
-        Assert.Equal(40f, Hud.reticleSpread!.GetComponent<CanvasRect>()!.sizeDelta.x, 3);
+        Assert.Equal(full, Hud.reticleSpread!.GetComponent<CanvasRect>()!.sizeDelta);
     }
 
     [Theory]

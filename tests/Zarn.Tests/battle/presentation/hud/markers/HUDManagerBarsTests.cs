@@ -1,0 +1,126 @@
+using Vexel;
+using Vexel.UI;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Presentation;
+using static Zarn.Battle.Presentation.HPBar.BARSTATE;
+
+namespace Zarn.Tests.battle.presentation.hud.markers;
+
+public sealed class HUDManagerBarsTests : IDisposable
+{
+    private readonly MarkerWorld _world = new();
+
+    private HUDManager Hud => _world.Hud;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void ABarFloatsOverItsUnitAboveTheMiddleAndAppearsOnlyWhenTheUnitIsSeen()
+    {
+        // Only the last one is the death camera's subject.
+        Player ahead = Seen(new Vector3(0f, 0f, 10f)), right = Seen(new Vector3(4f, 0f, 10f));
+        ahead.HP = 37.5f;
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+
+        Vector2 a = Position(ahead), b = Position(right);
+        Assert.InRange(a.x, -0.5f, 0.5f);
+        Assert.True(a.y > 0f && b.x > a.x + 10f, $"bars at {a} and {b}");
+        Assert.Equal(("37.5", HIDDEN, APPEAR), (ahead.unitInfos!.hpBar3D!.HPText!.text,
+            ahead.unitInfos.hpBar3D.barState, right.unitInfos!.hpBar3D!.barState));
+    }
+
+    [Fact]
+    public void ACameraDrawingIntoAScaledDownTexturePlacesTheBarAtTheSamePoint()
+    {
+        Player unit = Seen(new Vector3(3f, 1f, 12f));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+        Vector2 full = Position(unit);
+
+        _world.Eye.targetTexture = new RenderTexture(Screen.width / 2, Screen.height / 2, 24);
+        Hud.AfterUpdate();
+
+        Assert.Equal(full, Position(unit));
+    }
+
+    [Fact]
+    public void ABarWhoseUnitGoesBehindWhileAppearingStaysUntilShownThenFades()
+    {
+        Player unit = Seen(new Vector3(0f, 0f, 10f));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+        HPBar bar = unit.unitInfos!.hpBar3D!;
+        Assert.Equal(APPEAR, bar.barState);
+
+        unit.transform.position = new Vector3(0f, 0f, -10f);
+        _world.Step(13, 1f / 30f);
+        Assert.Equal(APPEAR, bar.barState);
+        _world.Step(3, 1f / 30f);
+        Assert.Equal(DISAPPEAR, bar.barState);
+    }
+
+    [Theory]
+    [InlineData(4.5f, 8.5f, 0.75f)]
+    [InlineData(8.5f, 12f, 1f)]
+    [InlineData(1f, 2f, 0.5f)]
+    [InlineData(5f, 5f, 1f)]
+    public void TheScaleFollowsTheDistanceOverTheIntervalsAndAnEmptyIntervalGivesTheFirstScale(float near,
+        float far, float scale)
+    {
+        // The head plus one metre up is 6.5 m from the camera.
+        Player unit = Seen(new Vector3(0f, 0f, 6f));
+        (Hud.distInterval, Hud.scaleInterval) = (new Vector2(near, far), new Vector2(1f, 0.5f));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+        Assert.Equal(scale, unit.unitInfos!.hpBar3D!.transform.localScale.x, 4);
+    }
+
+    [Theory]
+    [InlineData(Unit.ControllerType.HUMAN, true)]
+    [InlineData(Unit.ControllerType.AI, false)]
+    public void TheHumanMarksShowOverAHumansUnit(Unit.ControllerType steering, bool marks)
+    {
+        Player unit = Seen(new Vector3(0f, 0f, 10f));
+        unit.OnIsControlledByHuman(steering == Unit.ControllerType.HUMAN);
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+        Assert.Equal(marks, unit.unitInfos!.hpBar3D!.Triangle!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void InTheMapViewALivingPlayersIconFollowsItAndADeadOnesStays()
+    {
+        Player alive = Seen(new Vector3(-2f, 0f, 10f)), dead = Seen(new Vector3(2f, 0f, 10f));
+        _world.Start(GAMEVIEW.MAP_VIEW);
+        dead.alive = false;
+        _world.Step();
+
+        CanvasRect icon = alive.unitInfos!.mapIcon!.GetComponent<CanvasRect>()!;
+        Assert.Equal(new Vector2(HUDManager.MapIconSize, HUDManager.MapIconSize), icon.sizeDelta);
+        Assert.True(icon.anchoredPosition.x < -10f && icon.anchoredPosition.y > 0f, $"icon at {icon.anchoredPosition}");
+        Assert.Equal(Vector2.zero, dead.unitInfos!.mapIcon!.GetComponent<CanvasRect>()!.anchoredPosition);
+        Assert.Equal(HIDDEN, alive.unitInfos.hpBar3D!.barState);
+    }
+
+    [Fact]
+    public void NothingMovesBeforeTheBattleStarts()
+    {
+        Player unit = Seen(new Vector3(3f, 0f, 10f));
+        _world.Manager.Gameview = GAMEVIEW.FP_VIEW;
+        _world.Step();
+        Assert.Equal((Vector2.zero, HIDDEN), (Position(unit), unit.unitInfos!.hpBar3D!.barState));
+    }
+
+    // A registered opponent that the death camera watches, so the local player sees it.
+    private Player Seen(Vector3 position)
+    {
+        Player unit = _world.AddPlayer(TEAM_SIDE.RED, position);
+        Hud.AddUnit(unit);
+        _world.Manager.deathCamShootable = unit;
+        return unit;
+    }
+
+    private static Vector2 Position(Unit unit) => unit.unitInfos!.hpBar3D!.GetComponent<CanvasRect>()!.anchoredPosition;
+}

@@ -1,0 +1,88 @@
+using Vexel;
+using Vexel.UI;
+using Zarn.Battle;
+using Zarn.Battle.Presentation;
+
+namespace Zarn.Tests.battle.presentation.hud.markers;
+
+public sealed class HUDManagerObjectivesTests : IDisposable
+{
+    private readonly MarkerWorld _world = new();
+
+    private HUDManager Hud => _world.Hud;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AnObjectiveGetsItsIconAndItsMiniMapPictureBySideAndName()
+    {
+        ObjectiveItem target = _world.AddObjective(TEAM_SIDE.RED, "TargetB", new Vector3(0f, 0f, 20f));
+        ObjectiveItem elsewhere = _world.AddObjective(TEAM_SIDE.BLUE, "Elsewhere", new Vector3(0f, 0f, 20f));
+
+        ObjectiveInfos entry = target.objectiveInfos!;
+        Assert.Equal([entry, elsewhere.objectiveInfos], Hud.objectiveInfos);
+        Assert.Equal((entry.icon, target), (target.playViewIcon, entry.icon!.boundItem));
+        Assert.Equal(Hud.playerHPBarsContainer!.transform, entry.icon.transform.parent);
+        Assert.Equal("RED_TargetB", entry.bunkerImage!.name);
+        Assert.Null(elsewhere.objectiveInfos!.bunkerImage);
+    }
+
+    [Theory]
+    [InlineData(TEAM_SIDE.BLUE)]
+    [InlineData(TEAM_SIDE.RED)]
+    public void AHitFlashesThePictureWhiteBackToItsSidesColour(TEAM_SIDE side)
+    {
+        ObjectiveItem target = _world.AddObjective(side, "TargetA", Vector3.zero);
+        CanvasImage picture = target.objectiveInfos!.bunkerImage!;
+        picture.gameObject.SetActive(false);
+
+        Hud.OnObjectiveItemIsHit(target);
+        Assert.Equal((true, Color.white), (picture.gameObject.activeSelf, picture.color));
+        _world.Step(13, 1f / 60f);
+        Assert.Equal(side == TEAM_SIDE.BLUE ? Hud.blueTeamColor : Hud.redTeamColor, picture.color);
+    }
+
+    [Fact]
+    public void AHitThatLeavesNoHitPointsHidesThePicture()
+    {
+        ObjectiveItem target = _world.AddObjective(TEAM_SIDE.RED, "TargetC", Vector3.zero);
+        target.HP = 0f;
+        Hud.OnObjectiveItemIsHit(target);
+        Assert.False(target.objectiveInfos!.bunkerImage!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void DuringARushOnlyTheRushedObjectivesShowAndOnlyInFront()
+    {
+        ObjectiveItem a = _world.AddObjective(TEAM_SIDE.RED, "TargetA", new Vector3(-3f, 0f, 20f));
+        ObjectiveItem b = _world.AddObjective(TEAM_SIDE.RED, "TargetB", new Vector3(3f, 0f, 20f));
+        ObjectiveItem behind = _world.AddObjective(TEAM_SIDE.RED, "TargetC", new Vector3(0f, 0f, -20f));
+        _world.Start(GAMEVIEW.FP_VIEW);
+
+        _world.Step();
+        Assert.Equal((true, true, false), (Shown(a), Shown(b), Shown(behind)));
+        Assert.Equal(Vector3.one * HUDManager.ObjectiveIconScale, a.playViewIcon!.transform.localScale);
+        Assert.True(Position(a).x < 0f && Position(b).x > 0f, "left and right of the middle");
+
+        b.playViewIcon!.rushInProgress = true;
+        _world.Step();
+        Assert.Equal((false, true), (Shown(a), Shown(b)));
+    }
+
+    [Fact]
+    public void OutsideTheFirstPersonViewEveryIconIsOffScreen()
+    {
+        ObjectiveItem a = _world.AddObjective(TEAM_SIDE.RED, "TargetA", new Vector3(0f, 0f, 20f));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+        Assert.True(Shown(a));
+        _world.Manager.Gameview = GAMEVIEW.DEATH_CAM;
+        _world.Step();
+        Assert.False(Shown(a));
+    }
+
+    private static Vector2 Position(ObjectiveItem item)
+        => item.playViewIcon!.GetComponent<CanvasRect>()!.anchoredPosition;
+
+    private static bool Shown(ObjectiveItem item) => Position(item) != HUDManager.OffScreen;
+}

@@ -1,0 +1,48 @@
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// The HUD's markers on the 1280 × 720 window: hit-point bars over two red units, the red objective's icon and
+/// the mini-map's dots in the first-person view; an icon per player unit in its side's colour in the map view.
+/// </summary>
+public sealed class HudMarkersScreenshotTests : IDisposable
+{
+    private static readonly (int R, int G, int B) Blue = (38, 165, 255);
+    private static readonly (int R, int G, int B) Red = (255, 0, 0);
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-markers-" + Guid.NewGuid().ToString("N"));
+
+    [XvfbFact]
+    public void TheFirstPersonViewShowsBarsOverTheUnitsTheObjectivesIconAndTheMiniMapDots()
+    {
+        ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "HudMarkersCheck");
+
+        // The nearer unit has half its hit points: its bar is red over its left half only.
+        Assert.True(shot.Count(448, 340, 490, 349, Near(Red)) > 150, "near unit's bar, filled half");
+        Assert.True(shot.Count(500, 340, 538, 349, Near(Red)) < 20, "near unit's bar, empty half");
+        Assert.True(shot.Count(748, 346, 826, 355, Near(Red)) > 250, "far unit's full bar");
+        Assert.True(shot.Count(620, 364, 660, 406, Near(Red)) > 900, "objective icon");
+        Assert.True(shot.Count(38, 190, 56, 210, White) > 60, "the local unit's white dot");
+        Assert.True(shot.Count(60, 149, 78, 167, Near(Blue)) > 60, "the teammate's blue dot");
+    }
+
+    [XvfbFact]
+    public void TheMapViewShowsAnIconPerPlayerUnitInItsSidesColour()
+    {
+        ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "HudMarkersMapCheck");
+
+        Assert.True(shot.Count(586, 473, 695, 582, Near(Blue)) > 1500, "the local unit's icon");
+        Assert.True(shot.Count(410, 348, 519, 457, Near(Blue)) > 1500, "the teammate's icon");
+        Assert.True(shot.Count(665, 115, 774, 224, Near(Red)) > 1500, "the far opponent's icon");
+        Assert.True(shot.Count(520, 209, 628, 318, Near(Red)) > 1500, "the near opponent's icon");
+        Assert.True(shot.Count(400, 100, 900, 600, Near(Red)) < 12000, "no more red than two icons");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private static bool White((int R, int G, int B) p) => p.R > 230 && p.G > 230 && p.B > 230;
+
+    private static Func<(int R, int G, int B), bool> Near((int R, int G, int B) c)
+        => p => Math.Abs(p.R - c.R) <= 8 && Math.Abs(p.G - c.G) <= 8 && Math.Abs(p.B - c.B) <= 8;
+}
