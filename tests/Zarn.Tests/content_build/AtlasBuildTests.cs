@@ -22,7 +22,8 @@ public sealed class AtlasBuildTests : IDisposable
               { "name": "Red", "width": 40, "height": 20, "shape": "rect", "color": "ff0000",
                 "border": "0000ff", "borderWidth": 2 },
               { "name": "Disc", "width": 30, "height": 30, "shape": "circle", "color": "00ff00" },
-              { "name": "Wide", "width": 100, "height": 10, "shape": "rect", "color": "ffffff80" } ] }
+              { "name": "Wide", "width": 100, "height": 10, "shape": "rect", "color": "ffffff80",
+                "slice": [4, 1, 6, 2] } ] }
             """);
         string output = Path.Combine(_root, "out");
 
@@ -35,6 +36,9 @@ public sealed class AtlasBuildTests : IDisposable
             .ToDictionary(p => p[1], p => (X: int.Parse(p[2]), Y: int.Parse(p[3]), W: int.Parse(p[4]),
                 H: int.Parse(p[5])));
         Assert.Equal(3, sprites.Count);
+        // Slice borders follow the rectangle, in the order the atlas reads them; a sprite without stays at six.
+        Assert.Equal(["4", "1", "6", "2"], lines.Single(l => l.StartsWith("sprite Wide ")).Split(' ')[6..]);
+        Assert.Equal(6, lines.Single(l => l.StartsWith("sprite Red ")).Split(' ').Length);
         (int width, int height, int channels, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Icons.png"));
         Assert.Equal((128, 128, 4), (width, height, channels));
         byte[] Pixel(int x, int y) => pixels.AsSpan((y * width + x) * 4, 4).ToArray();
@@ -60,6 +64,16 @@ public sealed class AtlasBuildTests : IDisposable
     [InlineData("""{ "name": "A B", "width": 4, "height": 4, "shape": "rect", "color": "ffffff" }""", "without spaces")]
     public void BadSpritesStopTheBuild(string sprite, string message)
         => BadAtlasSourcesStopTheBuild("""{ "sprites": [ """ + sprite + " ] }", message);
+
+    [Theory]
+    [InlineData("[3, 0, 2, 0]")]
+    [InlineData("[0, 5, 0, 4]")]
+    [InlineData("[1, 1, 1]")]
+    [InlineData("[-1, 0, 0, 0]")]
+    public void SlicesThatDoNotFitTheirSpriteStopTheBuild(string slice)
+        => BadSpritesStopTheBuild(
+            """{ "name": "A", "width": 4, "height": 8, "shape": "rect", "color": "ffffff", "slice": """ + slice + "}",
+            "sprite 'A': slice " + slice + " does not fit in 4×8");
 
     [Theory]
     [InlineData("""{ "sprites": [] }""", "non-empty")]

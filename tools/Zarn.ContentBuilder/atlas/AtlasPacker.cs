@@ -22,7 +22,9 @@ public static class AtlasPacker
         foreach ((AtlasSpriteSource sprite, int x, int y) in places.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal))
         {
             Draw(sprite, pixels, size, x, y);
-            descriptor.Append($"sprite {sprite.Name} {x} {y} {sprite.Width} {sprite.Height}\n");
+            descriptor.Append($"sprite {sprite.Name} {x} {y} {sprite.Width} {sprite.Height}");
+            if (sprite.Slice is { } slice) descriptor.Append(' ').AppendJoin(' ', slice);
+            descriptor.Append('\n');
         }
         return (PngWriter.Encode(size, size, pixels), descriptor.ToString());
     }

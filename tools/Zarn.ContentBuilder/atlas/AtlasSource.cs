@@ -4,7 +4,10 @@ using System.Text.Json.Serialization;
 
 namespace Zarn.ContentBuilder.Atlas;
 
-/// <summary>One piece of placeholder art: a flat rectangle or disc with an optional border.</summary>
+/// <summary>
+/// One piece of placeholder art: a flat rectangle or disc with an optional border, and optionally the left, top,
+/// right and bottom borders (pixels) a sliced sprite keeps unstretched.
+/// </summary>
 public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("name")] string Name,
     [property: JsonPropertyName("width")] int Width,
@@ -12,12 +15,13 @@ public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("shape")] string Shape,
     [property: JsonPropertyName("color")] string Color,
     [property: JsonPropertyName("border")] string? Border = null,
-    [property: JsonPropertyName("borderWidth")] int BorderWidth = 0);
+    [property: JsonPropertyName("borderWidth")] int BorderWidth = 0,
+    [property: JsonPropertyName("slice")] IReadOnlyList<int>? Slice = null);
 
 /// <summary>
 /// The readable source of an atlas ("&lt;Name&gt;.atlas.json" under content/src): <c>{ "sprites": [ ... ] }</c>,
 /// each sprite a name, a size, a shape ("rect" or "circle"), a colour "rrggbb" or "rrggbbaa" and optionally a
-/// border colour and width.
+/// border colour and width, and a "slice" [left, top, right, bottom] for sprites drawn sliced.
 /// </summary>
 public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOnlyList<AtlasSpriteSource> Sprites)
 {
@@ -87,5 +91,14 @@ public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOn
         {
             errors.Add(new BuildError(file, 0, what + ": border must be rrggbb or rrggbbaa"));
         }
+        if (sprite.Slice is { } slice && !SliceFits(slice, sprite.Width, sprite.Height))
+        {
+            errors.Add(new BuildError(file, 0, what + $": slice [{string.Join(", ", slice)}] does not fit in "
+                + $"{sprite.Width}×{sprite.Height}: four borders [left, top, right, bottom], none negative, "
+                + "left + right ≤ width and top + bottom ≤ height"));
+        }
     }
+
+    private static bool SliceFits(IReadOnlyList<int> slice, int width, int height) =>
+        slice.Count == 4 && slice.All(b => b >= 0) && slice[0] + slice[2] <= width && slice[1] + slice[3] <= height;
 }

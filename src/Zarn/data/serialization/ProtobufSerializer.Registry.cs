@@ -105,7 +105,8 @@ namespace QuorData.Serialization;
     typeof(KeyValuePair<string, string>),
     typeof(FrameworkTimeData.TimeType),
     typeof(KeyValuePair<string, PackageInfo>),
-    typeof(PackageType))]
+    typeof(PackageType),
+    typeof(QRWSpriteType))]
 public sealed partial class ProtobufSerializer
 {
     /// <summary>

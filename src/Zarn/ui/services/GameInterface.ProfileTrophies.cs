@@ -1,6 +1,5 @@
 using System.Globalization;
 using QuorWin;
-using Vexel.Tweening;
 
 namespace Zarn.UI;
 
@@ -24,28 +23,10 @@ public sealed partial class GameInterface
         string suffix = "/" + next.ToString(CultureInfo.InvariantCulture);
         foreach (QRWElement bar in Live(allArenaTrophiesBar))
         {
-            if (bar.FindChild(ProgressLabelName, true) is QRWLabel label)
-            {
-                CountLabel(label, a - pendingTrophies, a, suffix);
-            }
-            FillBar(bar, Progress(a - pendingTrophies, cur, next), Progress(a, cur, next));
+            TweenLabelValue(bar.FindChild(ProgressLabelName, true), a - pendingTrophies, a,
+                TrophiesAnimationSeconds, 0f, 0f, false, 0f, string.Empty, suffix);
+            AnimateBar(bar, Progress(a - pendingTrophies, cur, next), Progress(a, cur, next),
+                TrophiesAnimationSeconds, 0f, 0);
         }
-    }
-
-    // Stands in for the label counter the counters family brings: the whole number shown each frame.
-    private static void CountLabel(QRWLabel label, int from, int to, string suffix)
-    {
-        void Show(float value) =>
-            UIUtils.SetText(label, ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture) + suffix, null);
-        Show(from);
-        Tweens.Float(from, to, TrophiesAnimationSeconds, Show).SetTarget(label.UIGameObject);
-    }
-
-    // Stands in for the bar fill the bars family brings: the end is clamped to a full bar.
-    private static void FillBar(QRWElement bar, float from, float to)
-    {
-        UIUtils.SetProgress(bar, from);
-        Tweens.Float(from, Math.Min(to, 1f), TrophiesAnimationSeconds, value => UIUtils.SetProgress(bar, value))
-            .SetTarget(bar.UIGameObject);
     }
 }

@@ -1,11 +1,10 @@
 using QuorData;
 using QuorWin;
 using Vexel;
-using Vexel.Tweening;
 
 namespace Zarn.UI;
 
-// The lighter tutorial aids: an arrow circle inside an element, an angled arrow and a hand that slides.
+// The lighter tutorial aids: an arrow circle inside an element, an angled arrow and a hand that walks a path.
 public sealed partial class GameInterface
 {
     public const string TutorialHandWindow = "TutorialHand";
@@ -76,15 +75,7 @@ public sealed partial class GameInterface
             destination.Id = TutorialHandDestination;
             UIUtils.SetPos(destination, destinationPosition - originPosition);
         }
-        SlideHand(hand, destinationPosition, duration);
-    }
-
-    // Stands in for the path follower the slides and paths bring: one straight leg, restarted for ever.
-    private static void SlideHand(QRWElement hand, Vector2 destination, float duration)
-    {
-        if (hand.UIGameObject is not { } placed || !placed || duration <= 0f) return;
-        Transform t = placed.transform;
-        t.TweenLocalPosition(new Vector3(destination.x, destination.y, t.localPosition.z), duration)
-            .SetLoops(-1).SetTarget(placed);
+        // One walker, the hand itself: a clone count of 0 would start no walk at all and leave the hand still.
+        FollowPathToward(hand, duration, -1, 0f, 1f, true);
     }
 }

@@ -142,4 +142,23 @@ public sealed class GameInterfaceTutorialTests : ServicesTestBase
         Assert.Equal((100f, 50f), (destination.X, destination.Y));
         Assert.Equal(30f, hand.FindChild("HandSprite", true)!.ZRotation);
     }
+
+    [Fact]
+    public void AMovingHandWalksBackFromItsDestinationAndStartsAgainForEver()
+    {
+        Services.DisplayTutorialHand(_window, Vector2.zero, new Vector2(100f, 50f), 30f, 1.2f, 1f, 0f);
+        QRWElement handElement = _window.FindChild(GameInterface.TutorialHandWindow, true)!;
+        Transform hand = handElement.UIGameObject!.transform;
+        Vector3 origin = hand.position;
+        Vector3 destination =
+            handElement.FindChild(GameInterface.TutorialHandDestination, true)!.UIGameObject!.transform.position;
+
+        Seconds(0.04f);
+        Assert.True(Vector3.Distance(hand.position, destination) < Vector3.Distance(hand.position, origin));
+        Seconds(0.94f);
+        Assert.True(Vector3.Distance(hand.position, origin) < Vector3.Distance(hand.position, destination));
+        Seconds(0.1f);
+        Assert.True(Vector3.Distance(hand.position, destination) < Vector3.Distance(hand.position, origin));
+        Assert.NotNull(hand.GetComponent<PathWalker>());
+    }
 }

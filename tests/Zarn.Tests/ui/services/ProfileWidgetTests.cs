@@ -98,21 +98,27 @@ public sealed class ProfileWidgetTests : ServicesTestBase
         Assert.Equal((text, progress), (LabelOf(bar), bar.Value));
     }
 
-    [Fact]
-    public void AddedTrophiesCountTheLabelAndFillTheBarInOneSecond()
+    [Theory]
+    [InlineData(380, "380/400", 0.8f, "410/400", 1f)]
+    // The last arena: the next threshold is the current one, the bar stays full.
+    [InlineData(420, "420/400", 1f, "450/400", 1f)]
+    public void AddedTrophiesCountTheLabelAndFillTheBarInOneSecond(
+        int start, string startText, float startFill, string endText, float endFill)
     {
-        _profile.trophies = 380;
+        _profile.trophies = start;
         QRWProgressBar bar = Bar();
         Services.RegisterArenaTrophiesBar(bar);
-        _profile.trophies = 410;
+        _profile.trophies = start + 30;
 
-        Services.AnimateArenaTrophiesBar(380, 30);
+        Services.AnimateArenaTrophiesBar(start, 30);
 
-        Assert.Equal(("380/400", 0.8f), (LabelOf(bar), bar.Value));
-        Seconds(0.5f);
-        Assert.InRange(bar.Value, 0.85f, 0.99f);
-        Seconds(0.6f);
-        Assert.Equal(("410/400", 1f), (LabelOf(bar), bar.Value));
+        Assert.Equal((startText, startFill), (LabelOf(bar), bar.Value));
+        // The counter takes one step per sixtieth of a second, at most one a frame: frames of that length.
+        Host.Step(1f / 60f, 30);
+        Assert.NotEqual(startText, LabelOf(bar));
+        Assert.InRange(bar.Value, MathF.Min(startFill + 0.05f, 1f), MathF.Max(startFill + 0.19f, 1f));
+        Host.Step(1f / 60f, 36);
+        Assert.Equal((endText, endFill), (LabelOf(bar), bar.Value));
     }
 
     [Fact]

@@ -41,7 +41,9 @@ internal static class AtlasCache
 
     private static UIAtlas? Load(string path)
     {
-        if (AssetManager.Instance?.TryGetAsset(path, true) is UIAtlas loaded) return loaded;
+        // Only an atlas the manager already holds: asking it to load the bare path would send a path of no
+        // file kind to its loader, and a descriptor path would cache the descriptor as processed text.
+        if (AssetManager.Instance?.GetAssetInfo(path)?.Data is UIAtlas loaded) return loaded;
         string descriptor = path.EndsWith(Extension, StringComparison.Ordinal) ? path : path + Extension;
         try
         {

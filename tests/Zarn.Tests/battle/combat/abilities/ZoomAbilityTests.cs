@@ -26,6 +26,8 @@ public sealed class ZoomAbilityTests : IDisposable
 
     public void Dispose() => _arena.Dispose();
 
+    private bool SpreadShown => _arena.A.Hud.reticleSpread!.gameObject.activeSelf;
+
     private sealed class ModeController : Controller, IAbilityAIView
     {
         public AI_MODE mode { get; set; }
@@ -56,7 +58,7 @@ public sealed class ZoomAbilityTests : IDisposable
         Assert.Same(play.parent, overlay.transform.parent);
         Assert.Equal(playAt - 1, overlay.transform.GetSiblingIndex());
         Assert.Equal((true, 20f, 70f), (unit.wallHack, unit.wallHackAngle, unit.wallHackRange));
-        Assert.False(hud.reticleSpreadShown);
+        Assert.False(SpreadShown);
         Assert.False(_camera.viewModelRenderer!.enabled);
         Assert.Null(zoom.usingSequence);
         _arena.Battle.Step();
@@ -65,7 +67,7 @@ public sealed class ZoomAbilityTests : IDisposable
         Assert.Equal((ZoomAbility.ViewPreset, 60f), (_camera.currentPreset!.name, _camera.currentPreset.FOV));
         Assert.Null(zoom.instantiatedUI);
         Assert.False(overlay.transform.parent == play.parent && overlay.activeInHierarchy);
-        Assert.Equal((false, true, true), (unit.wallHack, hud.reticleSpreadShown, _camera.viewModelRenderer.enabled));
+        Assert.Equal((false, true, true), (unit.wallHack, SpreadShown, _camera.viewModelRenderer.enabled));
         _arena.Battle.Step();
         _arena.Use(unit);
         Assert.True(zoom.isInUse);
@@ -82,8 +84,21 @@ public sealed class ZoomAbilityTests : IDisposable
         Assert.Equal(ZoomAbility.ViewPreset, _camera.currentPreset!.name);
         Assert.Null(zoom.instantiatedUI);
         Assert.False(unit.wallHack);
+        Assert.True(SpreadShown);
         _arena.A.On(() => zoom.RestoreState());
         Assert.False(zoom.isInUse);
+    }
+
+    [Fact]
+    public void TakingOverAZoomedUnitShowsTheSpreadAgain()
+    {
+        var (unit, zoom) = Zoomer();
+        _arena.Use(unit);
+        Assert.False(SpreadShown);
+
+        _arena.A.On(() => zoom.RestoreState());
+
+        Assert.Equal((false, true), (zoom.isInUse, SpreadShown));
     }
 
     [Fact]
@@ -95,7 +110,7 @@ public sealed class ZoomAbilityTests : IDisposable
         Assert.Equal((true, ZoomAbility.ViewPreset), (zoom.isInUse, _camera.currentPreset!.name));
         Assert.Null(zoom.instantiatedUI);
         Assert.Equal((false, true, true),
-            (unit.wallHack, _arena.A.Hud.reticleSpreadShown, _camera.viewModelRenderer!.enabled));
+            (unit.wallHack, SpreadShown, _camera.viewModelRenderer!.enabled));
         _arena.A.On(() => zoom.RestoreState());
         Assert.False(zoom.isInUse);
     }

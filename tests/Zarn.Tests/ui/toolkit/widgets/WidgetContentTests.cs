@@ -1,6 +1,7 @@
 using Framework.QuorWin;
 using QuorWin;
 using Vexel;
+using Vexel.UI;
 using Zarn.Tests.app;
 using Zarn.Tests.content_build;
 
@@ -69,6 +70,24 @@ public sealed class WidgetContentTests : IClassFixture<ShippedContent>, IDisposa
         Assert.True(AtlasCache.Contains(Atlas));
         QRWSprite.CleanAllPrefabs([]);
         Assert.False(AtlasCache.Contains(Atlas));
+    }
+
+    [Theory]
+    [InlineData(QRWSpriteType.Sliced, UISpriteType.Sliced)]
+    [InlineData(QRWSpriteType.Simple, UISpriteType.Simple)]
+    public void ALayoutSpriteDrawsAsItsTypeSaysAndTheShippedPanelKeepsItsFrame(QRWSpriteType type, UISpriteType drawn)
+    {
+        var sprite = (QRWSprite)QRWFactory.Create(new QRWSpriteModel
+        {
+            Id = "S", AtlasName = Atlas, spriteName = "PanelBackground", SpriteType = type,
+        });
+        var copy = new QRWSprite(sprite);
+
+        sprite.Update();
+
+        Assert.Equal((drawn, drawn), (sprite.SpriteComponent!.type, copy.SpriteComponent!.type));
+        UISpriteData entry = sprite.SpriteComponent.sprite!.Value;
+        Assert.Equal((2, 2, 2, 2), (entry.borderLeft, entry.borderTop, entry.borderRight, entry.borderBottom));
     }
 
     [Fact]
