@@ -35,7 +35,11 @@ public static class BattleRecordScene
             ai.Initialize();
         }
         GameplayManager.onGameStateChanged += SkipIntro;
-        new GameObject(nameof(BattleWatch)).AddComponent<BattleWatch>();
+        var watch = new GameObject(nameof(BattleWatch));
+        watch.AddComponent<BattleWatch>();
+        watch.AddComponent<WorldHealthBars>();
+        // At this distance the map view's unit icons would cover the fight; the world's bars stand in for them.
+        if (HUDManager.Instance?.mapIconContainer is { } icons) icons.gameObject.SetActive(false);
         if (!NetworkManager.Instance.StartBattle(battleId, null))
             Quit($"No battle record '{battleId}' can be started offline.");
     }
