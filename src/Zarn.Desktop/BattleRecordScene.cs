@@ -1,69 +1,68 @@
 using Framework.Core;
-using Online.Relay;
-using QuorData;
 using Scripts;
 using Vexel;
 using Zarn.Battle;
-using Zarn.Battle.Content;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
-using Zarn.Game;
 
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The battle of a battle record, started as the menu starts one (--battle ID): once the scene's data and battle
-/// content have loaded, the player record with the starting deck asks the match manager for the battle over an
-/// offline relay. The arena is framed whole from behind the blue side; the intro is skipped and the player watches
-/// in auto mode, so both sides' units fight under the computer until the points decide.
+/// The battle of a battle record (--battle ID), started once the ordinary start-up has ended: boot, splash and main
+/// menu, then the battle asked of the match manager as the menu's buttons ask for one. The intro is skipped and the
+/// player watches in auto mode, so both sides' units fight under the computer until the points decide.
 /// </summary>
 public static class BattleRecordScene
 {
-    public const string Name = "BattleRecord";
+    /// <summary>Starts the battle of that record in the frame the main menu opens.</summary>
+    internal static void StartAtMenu(StartUpWatch watch, string battleId) => watch.AtMenu += () => Start(battleId);
 
-    /// <summary>Registers the scene for that record; an unknown record is reported and the run ends.</summary>
-    public static void Register(string battleId) => Vexel.SceneManager.RegisterScene(Name, _ => Build(battleId));
-
-    private static void Build(string battleId)
+    private static void Start(string battleId)
     {
-        if (SystemUpdater.Component == null) SystemUpdater.Initialize(null);
-        var gameplay = OfflineBattleStart.Begin();
+        if (GameplayManager.Instance is not { } gameplay)
+        {
+            Quit($"No battle scene was loaded to start '{battleId}' in.");
+            return;
+        }
         gameplay.enemyColor = BattleScene.OutlineColour;
-        var player = new User { currentDeckID = "0" };
-        foreach (string id in User.NewPlayerUnits) player.allUnits[id] = new UnitModel(id) { unlocked = true };
-        player.battleDecks = new() { ["0"] = new ObservableList<string>(User.NewPlayerUnits) };
-        GameLogicProvider.Instance.Install(player);
-        var ai = new AIManager();
-        GameLogicProvider.Instance.Install(ai);
-        ai.Initialize();
-        BattleClasses.AddLeastControllers(gameplay);
-        new GameObject("HUD").AddComponent<HUDManager>();
-        Zarn.App.BattleEffects.Build();
-        gameplay.level = ArenaBuilder.Build();
-        BattleScene.AddCamera();
-        NetworkManager.Instance.Attach(new MatchRelay(RelayClient.Instance!, null, "offline", ["eu"]), false, false);
-        GameplayManager.onGameStateChanged += SkipIntro;
         gameplay.isInAutoMode = true;
-        var starter = new GameObject("Battle Starter").AddComponent<Starter>();
-        starter.battleId = battleId;
+        FrameWholeArena(gameplay);
+        if (HUDManager.Instance == null) new GameObject("HUD").AddComponent<HUDManager>();
+        if (GameLogicProvider.Instance.GetLogic<AIManager>() == null)
+        {
+            var ai = new AIManager();
+            GameLogicProvider.Instance.Install(ai);
+            ai.Initialize();
+        }
+        GameplayManager.onGameStateChanged += SkipIntro;
+        var watch = new GameObject(nameof(BattleWatch));
+        watch.AddComponent<BattleWatch>();
+        watch.AddComponent<WorldHealthBars>();
+        // At this distance the map view's unit icons would cover the fight; the world's bars stand in for them.
+        if (HUDManager.Instance?.mapIconContainer is { } icons) icons.gameObject.SetActive(false);
+        if (!NetworkManager.Instance.StartBattle(battleId, null))
+            Quit($"No battle record '{battleId}' can be started offline.");
+    }
+
+    // The map view from behind the blue side, far enough back that the whole field and both bases are in sight.
+    private static void FrameWholeArena(GameplayManager gameplay)
+    {
+        // The boot scene's camera is the menus' main one; the battle camera takes over the screen (and the
+        // downscaler, which follows the main camera) while the battle plays.
+        if (BootScene.MenuCamera is { } menuCamera) menuCamera.enabled = false;
+        if (gameplay.mapView is not { } view) return;
+        view.position = BattleScene.FramingPosition;
+        view.LookAt(BattleScene.FramingTarget);
+    }
+
+    private static void Quit(string message)
+    {
+        Console.Error.WriteLine(message);
+        Application.Quit();
     }
 
     private static void SkipIntro(GAMESTATES state)
     {
         if (state == GAMESTATES.INTRO) GameplayManager.Instance?.SkipIntro();
-    }
-
-    /// <summary>Asks for the battle on its first frame, once the arena has announced itself.</summary>
-    private sealed class Starter : Behaviour
-    {
-        public string battleId = string.Empty;
-
-        protected override void Update()
-        {
-            enabled = false;
-            if (NetworkManager.Instance.StartBattle(battleId, null)) return;
-            Console.Error.WriteLine($"No battle record '{battleId}' can be started offline.");
-            Application.Quit();
-        }
     }
 }

@@ -71,6 +71,9 @@ public static class BattleScene
         if (GameplayManager.Instance is { } gameplay) gameplay.GameState = GAMESTATES.BATTLE;
     }
 
+    /// <summary>Where the camera that frames the whole arena stands, and the point it looks at.</summary>
+    internal static readonly Vector3 FramingPosition = new(0f, 30f, -60f), FramingTarget = new(0f, 0f, -8f);
+
     /// <summary>The fixed camera behind the blue side that frames the whole arena.</summary>
     internal static void AddCamera()
     {
@@ -78,8 +81,8 @@ public static class BattleScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 45f;
         camera.backgroundColor = new Color(0.1f, 0.12f, 0.18f);
-        cameraObject.transform.position = new Vector3(0f, 30f, -60f);
-        cameraObject.transform.LookAt(new Vector3(0f, 0f, -8f));
+        cameraObject.transform.position = FramingPosition;
+        cameraObject.transform.LookAt(FramingTarget);
     }
 
     /// <summary>Walks its unit straight ahead for a while, then stands.</summary>

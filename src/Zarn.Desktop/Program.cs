@@ -63,11 +63,10 @@ public static class Program
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         EffectsCheckScene.Register();
-        if (options.Battle is { } battle) BattleRecordScene.Register(battle);
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
-            SceneManager.LoadScene(options.Battle != null ? BattleRecordScene.Name : options.Scene ?? BootScene.Name);
+            SceneManager.LoadScene(options.Scene ?? BootScene.Name);
         }
         catch (ArgumentException error)
         {
@@ -75,6 +74,7 @@ public static class Program
             return 2;
         }
         StartUpWatch watch = WatchStartUp(host, options);
+        if (options.Battle is { } battle) BattleRecordScene.StartAtMenu(watch, battle);
         host.Run(engine, options.Frames, options.ScreenshotPath);
         if (options.UntilReady && !watch.IsReady)
         {

@@ -53,4 +53,13 @@ public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposa
         Assert.NotEmpty(units);
         Assert.All(units, id => Assert.True(GameplayManager.classes.ContainsKey(id), id));
     }
+
+    [Fact]
+    public void TheBattleScenesClassesKeepTheBodiesAndWeaponsTheContentGaveThem()
+    {
+        string[] units = QuorData.UnitDataManager.Instance!.GetData()!.Select(u => u.ID!).ToArray();
+
+        Assert.All(units, id => Assert.NotNull(GameplayManager.classes[id].character));
+        Assert.NotNull(GameplayManager.classes["Rifle"].weapon);
+    }
 }

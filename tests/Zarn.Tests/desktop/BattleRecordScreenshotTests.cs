@@ -4,8 +4,8 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The README's command, --battle with the shipped offline record, in a virtual display: both sides fight in the
-/// arena seen whole from behind the blue side, firing (trails, explosions), and a few seconds later the picture has
-/// changed where they moved.
+/// arena seen whole from behind the blue side, firing (trails, explosions), hit-point bars over them, and a few seconds
+/// later the picture has changed where they moved.
 /// </summary>
 public sealed class BattleRecordScreenshotTests : IDisposable
 {
@@ -14,6 +14,7 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Outline = (255, 217, 0);
     private static readonly (int R, int G, int B) Trail = (255, 230, 76);
     private static readonly (int R, int G, int B) Explosion = (255, 140, 26);
+    private static readonly (int R, int G, int B) HitPointBar = (26, 242, 51);
 
     // Below the HUD's band: the arena only.
     private const int ArenaTop = 110;
@@ -38,6 +39,7 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         {
             Assert.True(Arena(shot, Blue) > 100, "blue units");
             Assert.True(Arena(shot, Red) + Arena(shot, Outline) > 100, "red, outlined units");
+            Assert.True(Arena(shot, HitPointBar) > 100, "hit-point bars over the units");
         }
         Assert.True(Arena(early, Trail) + Arena(early, Explosion) + Arena(late, Trail) + Arena(late, Explosion) > 20,
             "bullet trails or explosions");

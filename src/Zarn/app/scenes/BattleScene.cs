@@ -39,11 +39,12 @@ public static class BattleScene
         root.SetActive(true);
     }
 
-    // One class per unit record of the game data, which start-up has loaded before this scene.
+    // One class per unit record of the game data, which start-up has loaded before this scene: the class the
+    // battle content registered for it (body, weapon, speeds), so the manager's waking keeps it; a bare one else.
     private static UnitClass[] UnitClasses() =>
         (UnitDataManager.Instance?.GetData() ?? [])
             .Where(static u => u.ID != null)
-            .Select(static u => new UnitClass(u.ID!))
+            .Select(static u => GameplayManager.classes.GetValueOrDefault(u.ID!) ?? new UnitClass(u.ID!))
             .ToArray();
 
     private static IEnumerable<Controller> ControllerTemplates() =>

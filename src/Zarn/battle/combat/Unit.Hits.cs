@@ -107,7 +107,9 @@ public partial class Unit
         if (!hasRecord) return base.GetName();
         string? name = model?.data?.name;
         if (string.IsNullOrEmpty(name)) return "NAME MISSING";
-        return stringBuilder.Clear().Add(IsLocalSide ? "<color=#26A5FF>" : "<color=#FF0000>").Add(name)
+        // The record holds a text key: the selected language's text, or the key where none is loaded.
+        return stringBuilder.Clear().Add(IsLocalSide ? "<color=#26A5FF>" : "<color=#FF0000>")
+            .Add(Framework.Localization.LocalizationManager.Instance.Get(name))
             .Add("</color>").ToString();
     }
 

@@ -91,7 +91,11 @@ public sealed class HPBar : Behaviour
         if (levelHolder) levelHolder!.color = c;
         if (UserName) UserName!.text = _unit.team?.userName ?? string.Empty;
         if (levelValue) levelValue!.text = ((_unit.model?.level ?? 0) + 1).ToString(CultureInfo.InvariantCulture);
-        if (PlayerName) PlayerName!.text = _unit.model?.data?.name ?? string.Empty;
+        if (PlayerName)
+        {
+            PlayerName!.text = _unit.model?.data?.name is { } name
+                ? Framework.Localization.LocalizationManager.Instance.Get(name) : string.Empty;
+        }
     }
 
     // The deferred change is dropped when the bar was destroyed meanwhile.
