@@ -7,7 +7,7 @@ namespace Zarn.Battle.Presentation;
 public static partial class HudLayout
 {
     /// <summary>Makes the element a pad configured by configure, its events also re-raised by a caster.</summary>
-    internal static VirtualTouchPad Pad(GameObject element, Action<VirtualTouchPad> configure)
+    public static VirtualTouchPad Pad(GameObject element, Action<VirtualTouchPad> configure)
     {
         IPointerEventSource source = Events(element);
         // A pad registers its axes when enabled, so it is configured while its element is off.
@@ -24,7 +24,7 @@ public static partial class HudLayout
     /// Gives the pad its circle ("PadCircle") and knob ("ThumbPos") as canvas images under its element, placed
     /// from the pad's own images every frame, so the HUD's canvas draws them.
     /// </summary>
-    internal static HudPadImages PadImages(VirtualTouchPad pad, Color circleColour, Color knobColour)
+    public static HudPadImages PadImages(VirtualTouchPad pad, Color circleColour, Color knobColour)
     {
         Transform element = pad.transform;
         CanvasImage circle = Image("PadCircle", element, Middle, Vector2.zero, PadSize(pad.padCircleUI),
