@@ -1,8 +1,5 @@
 namespace Vexel.UI;
 
-/// <summary>A piece of one line in one span's colour and face, x in pixels from the line's start.</summary>
-public readonly record struct UITextPiece(string Text, int Span, float X, float Width);
-
 /// <summary>
 /// One laid-out line: its pieces and its width in pixels. Lines are refilled by the next layout of the list
 /// that holds them, so read them before laying out again.
