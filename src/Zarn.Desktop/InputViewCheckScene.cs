@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.UI;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Desktop;
@@ -71,17 +72,17 @@ public static class InputViewCheckScene
         weapon.layer = ViewModelLayer;
     }
 
+    // The pad as the HUD builds it: a canvas element whose circle and knob images the canvas draws.
     private static void AddPad()
     {
         new GameObject("TouchHandler").AddComponent<TouchHandler>();
-        var go = new GameObject("MovePad");
-        go.SetActive(false);
-        VirtualTouchPad pad = go.AddComponent<VirtualTouchPad>();
-        pad.rectT = new Rect(PadCentre.x - 100f, PadCentre.y - 100f, 200f, 200f);
-        var pointer = go.AddComponent<MousePointerSource>();
-        pointer.area = pad.rectT;
-        pad.source = pointer;
-        go.AddComponent<PadDrawing>().pad = pad;
-        go.SetActive(true);
+        UIRoot root = UIRoot.Create(720);
+        CanvasLayer canvas = CanvasLayer.Create("InputUI", root.transform, 10);
+        var element = new GameObject("MovePad");
+        element.transform.SetParent(canvas.transform, false);
+        element.AddComponent<CanvasRect>().Set(Vector2.zero, Vector2.zero, PadCentre, new Vector2(200f, 200f),
+            new Vector2(0.5f, 0.5f));
+        VirtualTouchPad pad = HudLayout.Pad(element, BattleInputPads.ConfigureMovePad);
+        HudLayout.PadImages(pad, new Color(0.15f, 0.15f, 0.2f), Color.white);
     }
 }

@@ -2,8 +2,9 @@ namespace Vexel.UI;
 
 public sealed partial class UILabel
 {
-    private List<UITextLine> _lines = new();
-    private List<UITextSpan> _spans = new();
+    // Refilled by every layout, so a text change of the same shape makes no garbage.
+    private readonly List<UITextLine> _lines = new();
+    private readonly List<UITextSpan> _spans = new();
     private bool _hasTags;
     private int _sizePx;
     private LayoutKey _laidOut;
@@ -18,37 +19,44 @@ public sealed partial class UILabel
     private void Layout(float ppu)
     {
         if (_laidOut == CurrentKey(ppu)) return;
-        if (_supportEncoding) _spans = UIMarkup.Parse(_text, out _hasTags);
-        else (_spans, _hasTags) = (new List<UITextSpan> { new(_text, null, TextStyle.None, false) }, false);
+        if (_supportEncoding) UIMarkup.Parse(_text, _spans, out _hasTags);
+        else PlainSpan();
         FontFace face = activeFont;
         float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
         float boxWidth = width * ppu, boxHeight = height * ppu;
         int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu));
         float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
-        _lines = UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount);
+        UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines);
         if (_overflow == UILabelOverflow.ShrinkContent)
         {
             // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least).
             while (size > 1 && !Fits(face, size, spaceX, spaceY, boxWidth, boxHeight))
             {
                 size--;
-                _lines = UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount);
+                UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines);
             }
         }
         else if (_overflow == UILabelOverflow.ClampContent)
         {
             int keep = _lines.Count;
             while (keep > 1 && UITextLayout.Height(keep, size, spaceY) > boxHeight + 0.01f) keep--;
-            if (keep < _lines.Count) _lines.RemoveRange(keep, _lines.Count - keep);
+            UITextLayout.Trim(_lines, keep);
         }
         _sizePx = size;
         finalFontSize = size / ppu;
         float widest = 0f;
-        foreach (UITextLine line in _lines) widest = MathF.Max(widest, line.Width);
+        for (int l = 0; l < _lines.Count; l++) widest = MathF.Max(widest, _lines[l].Width);
         printedSize = new Vector2(widest / ppu, UITextLayout.Height(_lines.Count, size, spaceY) / ppu);
         Resize();
         // Taken after the resize, so the size the layout itself chose does not count as a change.
         _laidOut = CurrentKey(ppu);
+    }
+
+    private void PlainSpan()
+    {
+        _hasTags = false;
+        _spans.Clear();
+        if (_text.Length > 0) _spans.Add(new UITextSpan(_text, null, TextStyle.None, false));
     }
 
     private bool Fits(FontFace face, int size, float spaceX, float spaceY, float boxWidth, float boxHeight)
@@ -57,7 +65,7 @@ public sealed partial class UILabel
         if (_maxLineCount > 0)
         {
             // Lay without the limit: the limit dropping lines means the text does not fit.
-            return UITextLayout.Lay(_spans, face, size, spaceX, boxWidth, 0).Count <= _maxLineCount;
+            return UITextLayout.CountLines(_spans, face, size, spaceX, boxWidth) <= _maxLineCount;
         }
         return true;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Vexel.UI;
 
@@ -17,38 +16,47 @@ public readonly record struct UITextSpan(string Text, Color? Color, TextStyle St
 /// </summary>
 public static class UIMarkup
 {
+    [ThreadStatic] private static List<Color>? s_colours;
+
     /// <summary>The spans of text, in order; tags that open and close nothing are still removed.</summary>
     public static List<UITextSpan> Parse(string text, out bool hasTags)
     {
         var spans = new List<UITextSpan>();
-        var colours = new Stack<Color>();
-        var style = TextStyle.None;
-        bool underline = false;
+        Parse(text, spans, out hasTags);
+        return spans;
+    }
+
+    /// <summary>
+    /// Parses text into spans, replacing what they held. A text without tags is its own span's text, and a span
+    /// whose characters equal the one it replaces keeps that string, so a warm list parses without garbage.
+    /// </summary>
+    public static void Parse(string text, List<UITextSpan> spans, out bool hasTags)
+    {
+        List<Color> colours = s_colours ??= new List<Color>();
+        colours.Clear();
+        var state = new State(spans);
         hasTags = false;
-        var run = new StringBuilder();
+        int runStart = 0;
         for (int i = 0; i < text.Length; i++)
         {
             int length = text[i] == '[' ? TagLength(text, i) : 0;
-            if (length == 0)
-            {
-                run.Append(text[i]);
-                continue;
-            }
+            if (length == 0) continue;
             hasTags = true;
-            Flush(spans, run, colours, style, underline);
-            ApplyTag(text.AsSpan(i + 1, length - 2), colours, ref style, ref underline);
+            state.Flush(text, runStart, i, colours);
+            ApplyTag(text.AsSpan(i + 1, length - 2), colours, ref state.Style, ref state.Underline);
             i += length - 1;
+            runStart = i + 1;
         }
-        Flush(spans, run, colours, style, underline);
-        return spans;
+        state.Flush(text, runStart, text.Length, colours);
+        if (spans.Count > state.Count) spans.RemoveRange(state.Count, spans.Count - state.Count);
     }
 
     /// <summary>The text with every tag removed.</summary>
     public static string Strip(string text)
     {
-        var plain = new StringBuilder(text.Length);
-        foreach (UITextSpan span in Parse(text, out _)) plain.Append(span.Text);
-        return plain.ToString();
+        List<UITextSpan> spans = Parse(text, out bool hasTags);
+        if (!hasTags) return text;
+        return string.Concat(spans.Select(s => s.Text));
     }
 
     private static int TagLength(string text, int at)
@@ -64,12 +72,12 @@ public static class UIMarkup
         => inner.Length == 6
             && int.TryParse(inner, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _);
 
-    private static void ApplyTag(ReadOnlySpan<char> tag, Stack<Color> colours, ref TextStyle style, ref bool underline)
+    private static void ApplyTag(ReadOnlySpan<char> tag, List<Color> colours, ref TextStyle style, ref bool underline)
     {
         switch (tag)
         {
             case "-":
-                colours.TryPop(out _);
+                if (colours.Count > 0) colours.RemoveAt(colours.Count - 1);
                 break;
             case "b": style |= TextStyle.Bold; break;
             case "/b": style &= ~TextStyle.Bold; break;
@@ -79,16 +87,31 @@ public static class UIMarkup
             case "/u": underline = false; break;
             default:
                 int rgb = int.Parse(tag, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
-                colours.Push(new Color((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, 1f));
+                colours.Add(new Color((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, 1f));
                 break;
         }
     }
 
-    private static void Flush(List<UITextSpan> spans, StringBuilder run, Stack<Color> colours, TextStyle style,
-        bool underline)
+    /// <summary>The face in force and the spans written so far over the list being refilled.</summary>
+    private struct State(List<UITextSpan> spans)
     {
-        if (run.Length == 0) return;
-        spans.Add(new UITextSpan(run.ToString(), colours.Count > 0 ? colours.Peek() : null, style, underline));
-        run.Clear();
+        public TextStyle Style;
+        public bool Underline;
+        public int Count;
+
+        // Runs are contiguous in the source: tags only ever end them.
+        public void Flush(string text, int start, int end, List<Color> colours)
+        {
+            if (end <= start) return;
+            ReadOnlySpan<char> run = text.AsSpan(start, end - start);
+            string value = start == 0 && end == text.Length ? text
+                : Count < spans.Count && run.SequenceEqual(spans[Count].Text) ? spans[Count].Text
+                : new string(run);
+            Color? colour = colours.Count > 0 ? colours[^1] : null;
+            var span = new UITextSpan(value, colour, Style, Underline);
+            if (Count < spans.Count) spans[Count] = span;
+            else spans.Add(span);
+            Count++;
+        }
     }
 }

@@ -1,105 +1,167 @@
 namespace Vexel.UI;
 
-/// <summary>A piece of one line in one span's colour and face, x in pixels from the line's start.</summary>
-public readonly record struct UITextPiece(string Text, int Span, float X, float Width);
-
-/// <summary>One laid-out line: its pieces and its width in pixels.</summary>
-public sealed record UITextLine(IReadOnlyList<UITextPiece> Pieces, float Width);
-
 /// <summary>
 /// Breaks spans into lines at a pixel width: at the last space that fits, or inside a word longer than the
 /// width; line breaks always break. Advances come from the font face, with spacingX pixels between glyphs.
 /// </summary>
 public static class UITextLayout
 {
+    private const int MaxSpareLines = 256;
+
+    [ThreadStatic] private static Scratch? s_scratch;
+
     /// <summary>
     /// Lays out spans at sizePx. maxWidth ≤ 0 or infinity means no wrapping; maxLines ≤ 0 means no limit
     /// (lines past the limit are dropped).
     /// </summary>
-    public static List<UITextLine> Lay(
-        IReadOnlyList<UITextSpan> spans,
-        FontFace face,
-        int sizePx,
-        float spacingX,
-        float maxWidth,
-        int maxLines)
+    public static List<UITextLine> Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth, int maxLines)
     {
-        (char[] chars, int[] owner) = Flatten(spans);
         var lines = new List<UITextLine>();
-        bool wrap = maxWidth > 0f && !float.IsPositiveInfinity(maxWidth);
-        for (int i = 0; i < chars.Length;)
+        Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines);
+        return lines;
+    }
+
+    /// <summary>
+    /// Lays out into lines, refilling the line objects already there; a piece that is a whole span, or equals
+    /// the piece it replaces, keeps that string. Once warm, laying out the same shape of text makes no garbage.
+    /// </summary>
+    public static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth, int maxLines, List<UITextLine> lines)
+    {
+        Scratch scratch = Flatten(spans);
+        int count = 0;
+        float limit = IsWrapping(maxWidth) ? maxWidth : float.MaxValue;
+        for (int i = 0; i < scratch.Length;)
         {
-            if (maxLines > 0 && lines.Count == maxLines) break;
-            (int end, int next) = BreakLine(chars, i, face, sizePx, spacingX, wrap ? maxWidth : float.MaxValue);
+            if (maxLines > 0 && count == maxLines) break;
+            (int end, int next) = BreakLine(scratch, i, face, sizePx, spacingX, limit);
             int trimmed = end;
-            while (trimmed > i && chars[trimmed - 1] == ' ') trimmed--;
-            lines.Add(MakeLine(chars, owner, i, trimmed, face, sizePx, spacingX));
+            while (trimmed > i && scratch.Chars[trimmed - 1] == ' ') trimmed--;
+            if (count == lines.Count) lines.Add(scratch.Spare.TryPop(out UITextLine? spare) ? spare : new());
+            FillLine(lines[count++], spans, scratch, i, trimmed, face, sizePx, spacingX);
             i = next;
         }
-        return lines;
+        Trim(lines, count);
+    }
+
+    /// <summary>How many lines the spans take, none dropped; lays out no pieces.</summary>
+    public static int CountLines(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth)
+    {
+        Scratch scratch = Flatten(spans);
+        float limit = IsWrapping(maxWidth) ? maxWidth : float.MaxValue;
+        int count = 0;
+        for (int i = 0; i < scratch.Length; count++) i = BreakLine(scratch, i, face, sizePx, spacingX, limit).Next;
+        return count;
+    }
+
+    /// <summary>Drops the lines from keep on; their objects serve later layouts.</summary>
+    public static void Trim(List<UITextLine> lines, int keep)
+    {
+        if (keep >= lines.Count) return;
+        Stack<UITextLine> spare = (s_scratch ??= new Scratch()).Spare;
+        for (int l = keep; l < lines.Count && spare.Count < MaxSpareLines; l++) spare.Push(lines[l]);
+        lines.RemoveRange(keep, lines.Count - keep);
     }
 
     /// <summary>Height in pixels of lineCount lines: each sizePx tall, spacingY pixels between them.</summary>
     public static float Height(int lineCount, int sizePx, float spacingY)
         => lineCount == 0 ? 0f : lineCount * sizePx + (lineCount - 1) * spacingY;
 
-    private static (int End, int Next) BreakLine(char[] chars, int start, FontFace face, int sizePx, float spacingX,
+    private static bool IsWrapping(float maxWidth) => maxWidth > 0f && !float.IsPositiveInfinity(maxWidth);
+
+    private static (int End, int Next) BreakLine(Scratch text, int start, FontFace face, int sizePx, float spacingX,
         float maxWidth)
     {
+        char[] chars = text.Chars;
         float width = 0f;
         int lastSpace = -1;
-        for (int j = start; j < chars.Length; j++)
+        for (int j = start; j < text.Length; j++)
         {
             if (chars[j] == '\n') return (j, j + 1);
             float advance = face.Advance(chars[j], sizePx) + (j > start ? spacingX : 0f);
             if (width + advance > maxWidth && j > start && chars[j] != ' ')
             {
                 // Break after the last space that fits; a word wider than the line breaks where it overflows.
-                return lastSpace > start ? (lastSpace, SkipSpaces(chars, lastSpace)) : (j, j);
+                return lastSpace > start ? (lastSpace, SkipSpaces(text, lastSpace)) : (j, j);
             }
             if (chars[j] == ' ') lastSpace = j;
             width += advance;
         }
-        return (chars.Length, chars.Length);
+        return (text.Length, text.Length);
     }
 
-    private static int SkipSpaces(char[] chars, int at)
+    private static int SkipSpaces(Scratch text, int at)
     {
-        while (at < chars.Length && chars[at] == ' ') at++;
+        while (at < text.Length && text.Chars[at] == ' ') at++;
         return at;
     }
 
-    private static UITextLine MakeLine(char[] chars, int[] owner, int start, int end, FontFace face, int sizePx,
-        float spacingX)
+    private static void FillLine(UITextLine line, IReadOnlyList<UITextSpan> spans, Scratch text, int start, int end,
+        FontFace face, int sizePx, float spacingX)
     {
-        var pieces = new List<UITextPiece>();
+        List<UITextPiece> pieces = line.Refill();
+        int count = 0;
         float x = 0f;
         for (int i = start; i < end;)
         {
-            int j = i;
-            while (j < end && owner[j] == owner[i]) j++;
-            float width = face.Measure(chars.AsSpan(i, j - i), sizePx, spacingX);
+            int owner = text.Owner[i], j = i;
+            while (j < end && text.Owner[j] == owner) j++;
+            ReadOnlySpan<char> chars = text.Chars.AsSpan(i, j - i);
+            float width = face.Measure(chars, sizePx, spacingX);
             if (i > start) x += spacingX;
-            pieces.Add(new UITextPiece(new string(chars, i, j - i), owner[i], x, width));
+            var piece = new UITextPiece(PieceText(spans[owner].Text, chars, pieces, count), owner, x, width);
+            if (count < pieces.Count) pieces[count] = piece;
+            else pieces.Add(piece);
+            count++;
             x += width;
             i = j;
         }
-        return new UITextLine(pieces, x);
+        line.Finish(count, x);
     }
 
-    private static (char[], int[]) Flatten(IReadOnlyList<UITextSpan> spans)
+    private static string PieceText(string span, ReadOnlySpan<char> chars, List<UITextPiece> old, int at)
     {
+        if (chars.Length == span.Length) return span;
+        if (at < old.Count && chars.SequenceEqual(old[at].Text)) return old[at].Text;
+        return new string(chars);
+    }
+
+    private static Scratch Flatten(IReadOnlyList<UITextSpan> spans)
+    {
+        Scratch scratch = s_scratch ??= new Scratch();
         int length = 0;
-        foreach (UITextSpan span in spans) length += span.Text.Length;
-        var chars = new char[length];
-        var owner = new int[length];
+        for (int s = 0; s < spans.Count; s++) length += spans[s].Text.Length;
+        scratch.Ensure(length);
         int at = 0;
         for (int s = 0; s < spans.Count; s++)
         {
-            spans[s].Text.CopyTo(chars.AsSpan(at));
-            owner.AsSpan(at, spans[s].Text.Length).Fill(s);
-            at += spans[s].Text.Length;
+            string text = spans[s].Text;
+            text.CopyTo(scratch.Chars.AsSpan(at));
+            scratch.Owner.AsSpan(at, text.Length).Fill(s);
+            at += text.Length;
         }
-        return (chars, owner);
+        return scratch;
+    }
+
+    /// <summary>The flattened characters with their span indices, and line objects dropped by earlier layouts.
+    /// </summary>
+    private sealed class Scratch
+    {
+        public char[] Chars = new char[64];
+        public int[] Owner = new int[64];
+        public int Length;
+        public readonly Stack<UITextLine> Spare = new();
+
+        public void Ensure(int length)
+        {
+            if (Chars.Length < length)
+            {
+                int size = Math.Max(length, Chars.Length * 2);
+                (Chars, Owner) = (new char[size], new int[size]);
+            }
+            Length = length;
+        }
     }
 }

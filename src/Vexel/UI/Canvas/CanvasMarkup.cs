@@ -6,23 +6,39 @@ namespace Vexel.UI;
 /// <summary>
 /// Canvas text mark-up to the interface package's: "&lt;color=#RRGGBB&gt;" (or #RRGGBBAA, alpha dropped)
 /// becomes "[RRGGBB]" and "&lt;/color&gt;" becomes "[-]"; anything else is kept as it stands (an unclosed or
-/// malformed tag shows as text).
+/// malformed tag shows as text). The label's own bracket tags are not canvas mark-up: a "[" of the text always
+/// shows as itself, so a name such as "[b]Ann" is never read as styling.
 /// </summary>
 public static class CanvasMarkup
 {
     private const string OpenTag = "<color=#";
     private const string CloseTag = "</color>";
 
-    /// <summary>The label form of text; the same instance when it holds no tag opening.</summary>
-    public static string ToLabelMarkup(string text)
+    // Canvas texts never turn underline on, so this tag changes nothing; after a "[" it keeps the bracket from
+    // opening a tag with the characters that follow.
+    private const string Literal = "[/u]";
+
+    [ThreadStatic] private static StringBuilder? s_builder;
+
+    /// <summary>
+    /// The label form of text. hasTags is false when the text holds no colour tag: the text is then returned as
+    /// it is, to be shown without mark-up.
+    /// </summary>
+    public static string ToLabelMarkup(string text, out bool hasTags)
     {
-        if (text.IndexOf('<') < 0) return text;
-        var result = new StringBuilder(text.Length);
+        hasTags = HasTag(text);
+        if (!hasTags) return text;
+        StringBuilder result = (s_builder ??= new StringBuilder()).Clear();
         for (int i = 0; i < text.Length; i++)
         {
-            if (TryColour(text, i, out string? hex, out int length))
+            if (text[i] == '[')
             {
-                result.Append('[').Append(hex).Append(']');
+                result.Append('[').Append(Literal);
+                continue;
+            }
+            if (TryColour(text, i, out int length))
+            {
+                result.Append('[').Append(text, i + OpenTag.Length, 6).Append(']');
                 i += length - 1;
             }
             else if (string.CompareOrdinal(text, i, CloseTag, 0, CloseTag.Length) == 0)
@@ -38,9 +54,18 @@ public static class CanvasMarkup
         return result.ToString();
     }
 
-    private static bool TryColour(string text, int at, out string? hex, out int length)
+    private static bool HasTag(string text)
     {
-        hex = null;
+        for (int i = text.IndexOf('<'); i >= 0; i = text.IndexOf('<', i + 1))
+        {
+            if (TryColour(text, i, out _) || string.CompareOrdinal(text, i, CloseTag, 0, CloseTag.Length) == 0)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool TryColour(string text, int at, out int length)
+    {
         length = 0;
         if (string.CompareOrdinal(text, at, OpenTag, 0, OpenTag.Length) != 0) return false;
         int start = at + OpenTag.Length, close = text.IndexOf('>', start);
@@ -49,7 +74,6 @@ public static class CanvasMarkup
         if (digits is not (6 or 8)) return false;
         ReadOnlySpan<char> value = text.AsSpan(start, digits);
         if (!uint.TryParse(value, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _)) return false;
-        hex = new string(value[..6]);
         length = close - at + 1;
         return true;
     }

@@ -3,7 +3,8 @@ namespace Vexel.UI;
 /// <summary>
 /// A text of a canvas, laid out over its object's <see cref="CanvasRect"/> by the interface package's label
 /// (kept on a child object "Text") and fonts. "&lt;color=#RRGGBB&gt;" … "&lt;/color&gt;" tags become the
-/// label's colour runs; a tag never shows as text. Main thread only.
+/// label's colour runs; a tag never shows as text, and nothing else in the text is read as mark-up. Main thread
+/// only.
 /// </summary>
 public sealed class CanvasText : Behaviour, ICanvasElement
 {
@@ -24,7 +25,10 @@ public sealed class CanvasText : Behaviour, ICanvasElement
             value ??= string.Empty;
             if (string.Equals(_text, value, StringComparison.Ordinal)) return;
             _text = value;
-            Label.text = CanvasMarkup.ToLabelMarkup(value);
+            string shown = CanvasMarkup.ToLabelMarkup(value, out bool tagged);
+            // A text without colour tags takes the label's plain path: nothing in it is read as mark-up.
+            Label.supportEncoding = tagged;
+            Label.text = shown;
         }
     }
 
@@ -67,7 +71,7 @@ public sealed class CanvasText : Behaviour, ICanvasElement
         var child = new GameObject("Text");
         child.transform.SetParent(transform, false);
         UILabel label = child.AddComponent<UILabel>();
-        label.supportEncoding = true;
+        label.supportEncoding = false;
         label.overflowMethod = UILabelOverflow.ShrinkContent;
         label.alignment = UITextAlignment.Center;
         label.pivot = UIPivot.Center;

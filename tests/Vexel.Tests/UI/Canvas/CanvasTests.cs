@@ -99,6 +99,24 @@ public sealed class CanvasTests : UITestBase
         Assert.Equal("<color=#FF8800>OVERTIME</color> now", text.text);
     }
 
+    // A player's name placed as it is, or inside colour tags: the label's bracket tags in it never style it.
+    [Theory]
+    [InlineData("[b]Ann[FF0000]x[-]", "[b]Ann[FF0000]x[-]", false)]
+    [InlineData("<color=#00FF00>[u][i]Bob</color>", "[u][i]Bob", true)]
+    public void BracketTagsInATextShowAsText(string value, string shown, bool coloured)
+    {
+        CanvasRect r = Rect("Name", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+            Vector2.zero, new Vector2(600f, 40f), new Vector2(0.5f, 0.5f));
+        CanvasText text = r.gameObject.AddComponent<CanvasText>();
+        text.color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        text.text = value;
+        Frame();
+
+        Assert.Equal(shown, string.Concat(Runs.Select(run => run.Text)));
+        Color expected = coloured ? new Color(0f, 1f, 0f, 1f) : new Color(0.2f, 0.4f, 0.6f, 1f);
+        Assert.All(Runs, run => Assert.Equal((TextStyle.None, expected), (run.Style, run.Top)));
+    }
+
     [Fact]
     public void PointerEventsReachTheElementWithTheirPositionAndPointer()
     {

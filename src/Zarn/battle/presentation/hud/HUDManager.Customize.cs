@@ -47,9 +47,14 @@ public sealed partial class HUDManager
         }
     }
 
-    /// <summary>Turns the mini-map so the local side's half is at the bottom.</summary>
+    /// <summary>Binds every objective icon again, so it marks attack or defend for the local side, and turns the
+    /// mini-map so the local side's half is at the bottom.</summary>
     public void CustomizeUIForSide(TEAM_SIDE side)
     {
+        foreach (ObjectiveInfos entry in objectiveInfos)
+        {
+            if (entry.icon && entry.objective) entry.icon!.AssignObjectiveItem(entry.objective!);
+        }
         if (!miniMap) return;
         float angle = side == TEAM_SIDE.BLUE ? 90f : 270f;
         miniMap!.transform.localEulerAngles = new Vector3(0f, 0f, angle);
@@ -140,6 +145,24 @@ public sealed partial class HUDManager
             if (Find("PadMove")?.GetComponent<CanvasImage>() is { } pad)
             {
                 Tweens.To(() => pad.alpha, v => pad.alpha = v, 0f, 0.1f).SetUpdate(true).SetTarget(pad);
+            }
+            DestroyObjectiveIcons();
+        }
+    }
+
+    private void DestroyObjectiveIcons()
+    {
+        Level? level = gameplayManager ? gameplayManager!.level : null;
+        if (!level) return;
+        foreach (Side? side in new[] { level!.blueSide, level.redSide })
+        {
+            if (!side) continue;
+            foreach (ObjectiveItem objective in side!.objectives)
+            {
+                if (!objective || !objective.playViewIcon) continue;
+                Destroy(objective.playViewIcon!.gameObject);
+                objective.playViewIcon = null;
+                if (objective.objectiveInfos is { } entry) entry.icon = null;
             }
         }
     }

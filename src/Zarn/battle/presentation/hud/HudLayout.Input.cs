@@ -7,7 +7,7 @@ namespace Zarn.Battle.Presentation;
 public static partial class HudLayout
 {
     /// <summary>Makes the element a pad configured by configure, its events also re-raised by a caster.</summary>
-    internal static VirtualTouchPad Pad(GameObject element, Action<VirtualTouchPad> configure)
+    public static VirtualTouchPad Pad(GameObject element, Action<VirtualTouchPad> configure)
     {
         IPointerEventSource source = Events(element);
         // A pad registers its axes when enabled, so it is configured while its element is off.
@@ -20,6 +20,22 @@ public static partial class HudLayout
         return pad;
     }
 
+    /// <summary>
+    /// Gives the pad its circle ("PadCircle") and knob ("ThumbPos") as canvas images under its element, placed
+    /// from the pad's own images every frame, so the HUD's canvas draws them.
+    /// </summary>
+    public static HudPadImages PadImages(VirtualTouchPad pad, Color circleColour, Color knobColour)
+    {
+        Transform element = pad.transform;
+        CanvasImage circle = Image("PadCircle", element, Middle, Vector2.zero, PadSize(pad.padCircleUI),
+            circleColour);
+        CanvasImage knob = Image("ThumbPos", circle.transform, Middle, Vector2.zero, PadSize(pad.fingerUI),
+            knobColour);
+        HudPadImages images = element.gameObject.AddComponent<HudPadImages>();
+        (images.pad, images.circle, images.knob) = (pad, circle, knob);
+        return images;
+    }
+
     /// <summary>Makes the element hold the named virtual button while pressed.</summary>
     internal static VirtualButtonBinding Bind(GameObject element, string buttonName)
     {
@@ -28,6 +44,8 @@ public static partial class HudLayout
         binding.source = Events(element);
         return binding;
     }
+
+    private static Vector2 PadSize(PadImage image) => new(image.width, image.height);
 
     // One event source per element, shared by its caster and its pad or button.
     private static IPointerEventSource Events(GameObject element)

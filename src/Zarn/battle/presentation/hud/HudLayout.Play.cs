@@ -66,9 +66,9 @@ public static partial class HudLayout
     {
         CanvasImage pad = Image("PadMove", canvas, BottomLeft, new Vector2(170f, 210f), new Vector2(200f, 200f),
             new Color(1f, 1f, 1f, 0.15f));
-        Image("ThumbPos", pad.transform, Middle, Vector2.zero, new Vector2(70f, 70f), new Color(1f, 1f, 1f, 0.4f));
         hud.virtualStick = pad.gameObject;
-        Pad(pad.gameObject, BattleInputPads.ConfigureMovePad);
+        PadImages(Pad(pad.gameObject, BattleInputPads.ConfigureMovePad), new Color(1f, 1f, 1f, 0.2f),
+            new Color(1f, 1f, 1f, 0.4f));
         hud.virtualStickArea = Rect("StickArea", canvas, Vector2.zero, new Vector2(0.5f, 1f), Vector2.zero,
             Vector2.zero).gameObject;
         Bind(Button("ReloadBtn", canvas, BottomRight, new Vector2(-140f, 200f), new Vector2(90f, 50f), Backing,

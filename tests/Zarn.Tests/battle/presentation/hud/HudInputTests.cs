@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.UI;
 using Zarn.Battle.Presentation;
 using Zarn.Tests.battle.presentation.input;
 using static Vexel.TouchPhase;
@@ -11,10 +12,11 @@ public sealed class HudInputTests : IDisposable
 {
     private const float Scale = 600f / HudLayout.LayoutHeight;
     private readonly TouchFixture _fx = new();
+    private readonly HUDManager _hud;
 
     public HudInputTests()
     {
-        new GameObject("HUD").AddComponent<HUDManager>();
+        _hud = new GameObject("HUD").AddComponent<HUDManager>();
         _fx.Step(TouchFixture.Frame);
     }
 
@@ -39,6 +41,28 @@ public sealed class HudInputTests : IDisposable
         Assert.Equal((0f, 0f), (Layer.GetAxis("Horizontal"), Layer.GetAxis("Vertical")));
     }
 
+    [Fact]
+    public void TheMovePadsCircleAndKnobAreCanvasImagesAtThePressAndTheDrag()
+    {
+        Vector2 press = MovePad + new Vector2(30f, 20f);
+        _fx.Finger(0, press.x, press.y, Began);
+        _fx.Finger(0, press.x + 50f, press.y, Moved);
+
+        Transform pad = Find("PadMove");
+        CanvasRect circle = Find("PadCircle").GetComponent<CanvasRect>()!;
+        CanvasRect knob = Find("ThumbPos").GetComponent<CanvasRect>()!;
+        Assert.Equal((pad, circle.transform), (circle.transform.parent, knob.transform.parent));
+        Assert.NotNull(circle.GetComponent<CanvasImage>());
+        // The circle sits under the press (the pad's rectangle is the element's), the knob half a radius right.
+        AssertNear(new Vector2(30f, 20f) / Scale, circle.anchoredPosition);
+        AssertNear(new Vector2(50f, 0f) / Scale, knob.anchoredPosition);
+        AssertNear(new Vector2(200f, 200f) / Scale, circle.sizeDelta);
+
+        _fx.Finger(0, press.x + 50f, press.y, Ended);
+        _fx.Step(TouchFixture.Frame);
+        AssertNear(Vector2.zero, knob.anchoredPosition);
+    }
+
     [Theory]
     [InlineData("Fire", 800f - 260f * Scale, 220f * Scale)]
     [InlineData("Reload", 800f - 140f * Scale, 200f * Scale)]
@@ -51,6 +75,16 @@ public sealed class HudInputTests : IDisposable
         _fx.Finger(0, x, y, Ended);
         Assert.False(Layer.GetButton(button));
     }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.x, actual.x, 2);
+        Assert.Equal(expected.y, actual.y, 2);
+    }
+
+    private Transform Find(string name)
+        => Framework.Core.VexelHelper.FindChildRecursively(_hud.transform, name)
+            ?? throw new InvalidOperationException("No HUD child " + name);
 
     [Fact]
     public void ASwipeOnTheRightHalfTurnsTheLookAxes()

@@ -1,6 +1,7 @@
 using Vexel;
 using Vexel.UI;
 using Zarn.Battle;
+using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation.hud.markers;
@@ -79,6 +80,42 @@ public sealed class HUDManagerObjectivesTests : IDisposable
         _world.Manager.Gameview = GAMEVIEW.DEATH_CAM;
         _world.Step();
         Assert.False(Shown(a));
+    }
+
+    [Fact]
+    public void TheSideBindsEveryIconAgainToMarkAttackOrDefendForTheNewLocalSide()
+    {
+        ObjectiveItem red = _world.AddObjective(TEAM_SIDE.RED, "TargetA", Vector3.zero);
+        ObjectiveIcon icon = red.playViewIcon!;
+        Assert.Equal("ATTACK", icon.description!.text);
+        icon.boundItem = null;
+
+        NetworkManager.Instance.localPlayerSide = TEAM_SIDE.RED;
+        Hud.CustomizeUIForSide(TEAM_SIDE.RED);
+
+        Assert.Equal((red, "DEFEND"), (icon.boundItem, icon.description.text));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void TheLeanLevelOneDestroysTheIconsOfBothSidesObjectives(int lean, bool destroyed)
+    {
+        ObjectiveItem red = _world.AddObjective(TEAM_SIDE.RED, "TargetA", Vector3.zero);
+        ObjectiveItem blue = _world.AddObjective(TEAM_SIDE.BLUE, "TargetB", Vector3.zero);
+        Level level = _world.Manager.level!;
+        (level.redSide!.objectives, level.blueSide!.objectives) = ([red], [blue]);
+        ObjectiveIcon[] icons = [red.playViewIcon!, blue.playViewIcon!];
+        (_world.World.Battle.Player.numberOfPratice, _world.World.Battle.Player.uiLeanLevel) = (5, lean);
+
+        Hud.CustomizeUIForTutorial();
+        _world.Step();
+
+        Assert.Equal(destroyed, red.playViewIcon is null && blue.playViewIcon is null);
+        Assert.All(icons, i => Assert.Equal(destroyed, !i));
+        // The after-update step skips the cleared entries instead of placing destroyed icons.
+        Assert.Equal(destroyed, red.objectiveInfos!.icon is null);
     }
 
     private static Vector2 Position(ObjectiveItem item)
