@@ -66,6 +66,10 @@ public sealed partial class Player : Unit
         weaponPivotPos = weaponPivotInitPos;
         isInFirstPerson = true;
         SwitchView(false);
+        // The last side's first unit to start moves the match on; only while the battle's teams are being made,
+        // so a unit starting once the battle is over never restarts the intro.
+        var match = Battle.Flow.NetworkManager.Instance;
+        if (match.spawnPending) match.CheckIfAllPlayersAreSpawned();
     }
 
     protected override void OnDestroy()
