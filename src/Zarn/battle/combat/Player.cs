@@ -66,8 +66,8 @@ public sealed partial class Player : Unit
         weaponPivotPos = weaponPivotInitPos;
         isInFirstPerson = true;
         SwitchView(false);
-        // The last side's first unit to start moves the match on; only while the battle's teams are being made,
-        // so a unit starting once the battle is over never restarts the intro.
+        // Once both sides have a unit the match moves on; only while the battle's teams are being made, so a unit
+        // starting after the battle never restarts the intro.
         var match = Battle.Flow.NetworkManager.Instance;
         if (match.spawnPending) match.CheckIfAllPlayersAreSpawned();
     }
