@@ -94,9 +94,7 @@ public class AimingBench
         {
             unit.AimingPass();
             _aimCasts.Add((new Ray(unit.head!.position, unit.head.forward), Unit.HeadRayRange));
-            if (unit.bakedRayPointingDist != 0f)
-                _aimCasts.Add((new Ray(unit.ray.origin, unit.closestPointOnBoundingCylinder - unit.ray.origin),
-                    unit.currentWeapon!.data.acquisitionDistance));
+            if (unit.bakedRayPointingDist != 0f) AddPointingCast(unit);
         }
         var eye = _hero.head!;
         foreach (var unit in _units)
@@ -116,6 +114,28 @@ public class AimingBench
                 _mapCasts.Add((new Ray(aim.position, local.head!.position - aim.position), reach));
                 if (local.CanDirectlyShootTarget(aim, reach)) break;
             }
+        }
+    }
+
+    /// <summary>
+    /// The line-of-sight cast goes toward the first candidate of the scan that asks for it, not the last one the
+    /// scan looked at: the scan's walk up to that point is replayed to find it.
+    /// </summary>
+    private void AddPointingCast(Unit unit)
+    {
+        float reach = unit.currentWeapon!.data.acquisitionDistance;
+        foreach (var candidate in _units)
+        {
+            if (!candidate.CanBeTargetedBy(unit)) continue;
+            Vector3 toTarget = candidate.GetTargetTransform().position - unit.ray.origin;
+            if (toTarget.magnitude > reach || Vector3.Angle(unit.ray.direction, toTarget) > Unit.AcquisitionAngle)
+                continue;
+            unit.CalculateClosestPoints(candidate, Color.green);
+            if ((unit.closestPointOnLOSRay - unit.closestPointOnBoundingCylinder).magnitude >= unit.remapedMagn)
+                continue;
+            if (candidate.isVisibleByLocalHumanPlayer && unit == _hero) continue;
+            _aimCasts.Add((new Ray(unit.ray.origin, unit.closestPointOnBoundingCylinder - unit.ray.origin), reach));
+            return;
         }
     }
 

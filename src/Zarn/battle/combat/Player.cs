@@ -66,6 +66,10 @@ public sealed partial class Player : Unit
         weaponPivotPos = weaponPivotInitPos;
         isInFirstPerson = true;
         SwitchView(false);
+        // Once both sides have a unit the match moves on; only while the battle's teams are being made, so a unit
+        // starting after the battle never restarts the intro.
+        var match = Battle.Flow.NetworkManager.Instance;
+        if (match.spawnPending) match.CheckIfAllPlayersAreSpawned();
     }
 
     protected override void OnDestroy()

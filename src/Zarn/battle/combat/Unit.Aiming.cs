@@ -16,8 +16,14 @@ public partial class Unit
     // target set at exactly the bound would otherwise fall either side of it by chance.
     private const float AngleTolerance = 1e-3f;
 
-    private static bool InCone(Vector3 direction, Vector3 toTarget) =>
-        Vector3.Angle(direction, toTarget) <= AcquisitionAngle + AngleTolerance;
+    // The angle test by its cosine: the same bound as the angle's, without an arc cosine per candidate.
+    private static readonly float ConeCosine = MathF.Cos((AcquisitionAngle + AngleTolerance) * Mathf.Deg2Rad);
+
+    private static bool InCone(Vector3 direction, Vector3 toTarget)
+    {
+        float denominator = MathF.Sqrt(direction.sqrMagnitude * toTarget.sqrMagnitude);
+        return denominator < 1E-15f || Vector3.Dot(direction, toTarget) / denominator >= ConeCosine;
+    }
 
     public const int MaxRayHits = 16;
 
@@ -164,8 +170,7 @@ public partial class Unit
             if (!u || !u.CanBeTargetedBy(this)) continue;
             Vector3 toTarget = u.GetTargetTransform().position - ray.origin;
             float distance = toTarget.magnitude;
-            if (!InCone(ray.direction, toTarget) || distance > data.acquisitionDistance)
-                continue;
+            if (distance > data.acquisitionDistance || !InCone(ray.direction, toTarget)) continue;
             CalculateClosestPoints(u, Color.green);
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
             bool seen = u.isVisibleByLocalHumanPlayer && gameplayManager.controlledPlayer == this;

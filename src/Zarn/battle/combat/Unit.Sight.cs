@@ -28,13 +28,15 @@ public partial class Unit
         var data = currentWeapon!.data;
         Vector3 end = ray.origin + ray.direction * data.acquisitionDistance;
         var at = unit.transform;
+        // Read once: a transform's world pose is worked out through its parents on every read.
+        Vector3 position = at.position;
         Vector3 up = at.up;
         Bounds box = unit.hitboxBounds;
-        closestPointOnLOSRay = MathHelper.ClosestPointOnLine(ray.origin, end, at.position + box.center);
+        closestPointOnLOSRay = MathHelper.ClosestPointOnLine(ray.origin, end, position + box.center);
         remapedMagn = MathHelper.Remap(Vector3.Distance(ray.origin, closestPointOnLOSRay), 0f,
             Weapon.AcquisitionConeMaxRange, data.acquisitionCone.x, data.acquisitionCone.y);
-        Vector3 bottom = at.position + up * (box.center.y - box.extents.y);
-        Vector3 top = at.position + up * (box.center.y + box.extents.y);
+        Vector3 bottom = position + up * (box.center.y - box.extents.y);
+        Vector3 top = position + up * (box.center.y + box.extents.y);
         closestPointOnHeight = MathHelper.ClosestPointOnLine(bottom, top, closestPointOnLOSRay);
         Vector3 across = Vector3.ClampMagnitude(closestPointOnLOSRay - closestPointOnHeight, box.extents.x);
         closestPointOnBoundingCylinder = Vector3.ProjectOnPlane(across, up) + closestPointOnHeight;

@@ -117,7 +117,8 @@ public partial class Unit : Shootable
     /// <summary>Never itself, an inactive unit or one with armour; otherwise exactly the other side's units.</summary>
     public override bool CanBeTargetedBy(Shootable unit)
     {
-        if (unit == this || !gameObject.activeInHierarchy || armor > 0f) return false;
-        return unit.teamSide != teamSide;
+        // The side first: it is the cheapest test and turns away half of every acquisition scan.
+        if (unit.teamSide == teamSide) return false;
+        return unit != this && !(armor > 0f) && gameObject.activeInHierarchy;
     }
 }

@@ -106,7 +106,7 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>Set while a battle's teams are being made, until both count as spawned.</summary>
-    internal bool spawnPending { get; private set; }
+    internal bool spawnPending { get; set; }
 
     /// <summary>
     /// Each frame while teams are being made: the spawn check runs once both teams count, so the intro does not

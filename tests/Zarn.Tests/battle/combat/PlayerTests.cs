@@ -1,6 +1,9 @@
+using System.Text.Json;
+using Framework.Save;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
+using Zarn.Game;
 using Zarn.Tests.battle.flow;
 
 namespace Zarn.Tests.battle.combat;
@@ -189,9 +192,11 @@ public sealed class PlayerTests : IDisposable
     [InlineData(true, 10, 36)]
     [InlineData(false, 10, 36)]
     [InlineData(false, 0, 20)]
-    public void KillingAnEnemyUnitSteeredByAHumanOrTheBotEarnsKillPoints(bool human, int level, int points)
+    public void KillingAnEnemyUnitSteeredByAHumanOrTheBotEarnsKillPointsFiledInTheEndStatistics(bool human,
+        int level, int points)
     {
         Peer.Team(TEAM_SIDE.RED).userLevel = level;
+        var record = Peer.On(() => Peer.Team(TEAM_SIDE.BLUE).opponentModel = new OpponentModel());
         var killer = Place(TEAM_SIDE.BLUE, BlueAt);
         var victim = Place(TEAM_SIDE.RED, BlueAt + new Vector3(0f, 0f, 10f));
         Peer.On(() =>
@@ -201,8 +206,13 @@ public sealed class PlayerTests : IDisposable
         });
 
         Kill(victim, killer);
+        Peer.On(() => Peer.Team(TEAM_SIDE.BLUE).BattleIsOver());
 
         Assert.Equal(points, killer.killPoints);
+        var filed = Assert.Single(record.endStats!);
+        Assert.Equal(points, filed.killPoints);
+        using var saved = JsonDocument.Parse(SavedForm.Serialize(filed));
+        Assert.Equal(points, saved.RootElement.GetProperty("killPoints").GetInt32());
     }
 
     [Theory]
