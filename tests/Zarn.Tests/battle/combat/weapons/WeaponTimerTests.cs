@@ -97,6 +97,22 @@ public sealed class WeaponTimerTests : IDisposable
         Assert.False(flash.activeSelf);
     }
 
+    [Theory]
+    [InlineData(true, true, 2)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    public void CasesAreEjectedByTheAnimationEventInFirstPersonOnly(bool firstPerson, bool active, int expected)
+    {
+        Arm(new WeaponData());
+        var cases = new GameObject("Cases").AddComponent<ParticleSystem>();
+        _weapon.casesEmitter = cases;
+        Assert.False(cases.main.loop);
+        cases.gameObject.SetActive(active);
+        _weapon.firstPerson = firstPerson;
+        _weapon.gameObject.SendMessage(nameof(Weapon.EmitCase), 2);
+        Assert.Equal(expected, cases.particleCount);
+    }
+
     public static TheoryData<string, float, float> DpsRows => new()
     {
         // mode, multiplier, expected: 20 × m × 600 × 2 / (2 × 30 / 600 + 60)
