@@ -33,6 +33,8 @@ public static class AimCheckScene
         var hero = gameplay.teams[0].SpawnUnit(new UnitModel("Rifle"));
         var seen = gameplay.teams[1].SpawnUnit(new UnitModel("Rifle"));
         var hidden = gameplay.teams[1].SpawnUnit(new UnitModel("Rifle"));
+        // The stage is set by hand: no steering turns a head before then.
+        foreach (var unit in new[] { hero, seen, hidden }) unit!.controllerType = Unit.ControllerType.DUMMY;
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>().fieldOfView = 50f;
         camera.GetComponent<Camera>()!.backgroundColor = new Color(0.1f, 0.12f, 0.18f);

@@ -71,7 +71,8 @@ public static class BattleScene
         if (GameplayManager.Instance is { } gameplay) gameplay.GameState = GAMESTATES.BATTLE;
     }
 
-    private static void AddCamera()
+    /// <summary>The fixed camera behind the blue side that frames the whole arena.</summary>
+    internal static void AddCamera()
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();

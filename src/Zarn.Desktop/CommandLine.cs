@@ -2,9 +2,9 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// The switches of a run: --frames N, --until-ready, --until-menu, --log, --screenshot PATH, --data DIR,
-/// --scene NAME (a registered
-/// scene in place of the boot scene), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck
-/// scene freezes its view), --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
+/// --scene NAME (a registered scene in place of the boot scene), --battle ID (the offline battle of that battle
+/// record), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
+/// --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
 /// --extra KEY (repeatable) and --link URI for what the application is started with.
 /// </summary>
 public sealed record CommandLine(
@@ -18,7 +18,8 @@ public sealed record CommandLine(
     bool KeepLog = false,
     bool Freeze = false,
     bool Upscale = false,
-    bool ShowHelp = false)
+    bool ShowHelp = false,
+    string? Battle = null)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -36,6 +37,7 @@ public sealed record CommandLine(
           --screenshot PATH  save the last frame drawn as a PNG at PATH
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
           --scene NAME       load the registered scene NAME in place of the boot scene
+          --battle ID        fight the offline battle of the battle record ID, both sides under the computer
           --colliders        draw every collider as a wireframe
           --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
           --upscale          in the RenderCheck scene, draw the half-size view through the edge-aware 2x up-scale
@@ -67,6 +69,7 @@ public sealed record CommandLine(
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
+                "--battle" => options with { Battle = Value() },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },
                 "--upscale" => options with { Upscale = true },

@@ -63,10 +63,11 @@ public static class Program
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         EffectsCheckScene.Register();
+        if (options.Battle is { } battle) BattleRecordScene.Register(battle);
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
-            SceneManager.LoadScene(options.Scene ?? BootScene.Name);
+            SceneManager.LoadScene(options.Battle != null ? BattleRecordScene.Name : options.Scene ?? BootScene.Name);
         }
         catch (ArgumentException error)
         {

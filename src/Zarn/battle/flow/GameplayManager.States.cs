@@ -95,6 +95,7 @@ public sealed partial class GameplayManager
     private void OnGameOver()
     {
         StopTimer();
+        LogWinner();
         foreach (Unit unit in units.ToArray()) unit.GameEnded();
         BattleModel? battle = User.Instance?.activeBattle;
         if (battle?.data?.type is BattleType.NORMAL or BattleType.NORMAL_OFFLINE) TallyKills();
@@ -142,6 +143,15 @@ public sealed partial class GameplayManager
             if (unit.currentWeapon) unit.currentWeapon!.enabled = false;
         }
         stage.AddScreen("GamesUp", BattleScreenLayer);
+    }
+
+    private void LogWinner()
+    {
+        Team? winner = teams.Find(t => t && t.result == QuorData.Scripts.GameResult.VICTORY);
+        Team? loser = teams.Find(t => t && t.result == QuorData.Scripts.GameResult.DEFEAT);
+        if (winner == null) Log.TraceCategory(logId, "Game over without a winner");
+        else Log.TraceCategory(logId, "Game over: " + winner.side + " wins, " + winner.GetHP() + " points to "
+            + (loser?.GetHP() ?? 0));
     }
 
     private DateTime LocalNow() => WorldClock.Current.GetLocalNow().DateTime;

@@ -44,7 +44,8 @@ public sealed partial class RPCWrapper : Behaviour
     [RemoteCall]
     private void ShootGraph(byte[]? bytes, int nbr, RelayCallInfo info)
     {
-        bool readable = HitScan.IsReadable(bytes, nbr);
+        // A melee fire sends its sweep count without records: only records that are sent must be readable.
+        bool readable = bytes == null ? nbr >= 0 : HitScan.IsReadable(bytes, nbr);
         if (!Allowed(info.SenderOwnsView && readable, "ShootGraph", info) || TargetUnit is not { } unit) return;
         if (unit.gameObject.activeInHierarchy) unit.ShootGraph(bytes, nbr);
     }

@@ -100,6 +100,9 @@ public sealed partial class Team
         var record = new UnitInstantiationData { className = id, side = side, level = model.level };
         var go = relay.Instantiate(PlayerUnitTemplate, Vector3.zero, Quaternion.identity, 0,
             [Framework.Core.Utils.SerializeToBytes(record)]);
-        return go.GetComponent<Unit>();
+        var unit = go.GetComponent<Unit>();
+        // The computer steers every unit its team spawns until the player takes one.
+        if (unit) unit!.controllerType = Unit.ControllerType.AI;
+        return unit;
     }
 }

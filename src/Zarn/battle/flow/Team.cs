@@ -99,6 +99,9 @@ public sealed partial class Team : Behaviour
         foreach (ObjectiveItem objective in level!.GetSide(side).objectives)
         {
             objective.team = this;
+            // Every peer fills the hit points the arena left unset, for the team's level: a mirror's points
+            // must not read 0 before the owner's first stream arrives.
+            if (objective.maxHP <= 0f) objective.SetHPForLevel(userLevel);
             shootables.Add(objective);
             objectiveItems.Add(objective);
         }

@@ -83,8 +83,9 @@ public sealed class GameLogicProvider
         item.OnDataUpdated();
     }
 
-    /// <summary>Registers a logic already made, as the search would have; tests build their worlds with it.</summary>
-    internal void Install(IGameLogic logic)
+    /// <summary>Registers a logic already made, as the search would have; tests and the desktop's stand-alone
+    /// battle scenes build their worlds with it.</summary>
+    public void Install(IGameLogic logic)
     {
         Type type = logic.GetType();
         if (!_logics.ContainsKey(type)) _order.Add(type);

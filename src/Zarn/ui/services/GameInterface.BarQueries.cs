@@ -69,8 +69,8 @@ public sealed partial class GameInterface
             : Vector3.zero;
 
     /// <summary>
-    /// A world point 50 units deep for the bar's icon as the interface camera (the main camera's first child) sees
-    /// it, measured from the screen's top right; zero without a live bar or that camera.
+    /// The world point 50 units in front of the interface camera (the main camera's first child) under the bar's
+    /// icon, measured from the top right of that camera's pixels; zero without a live bar or that camera.
     /// </summary>
     public Vector3 GetUIPositionForResourceBar(CurrencyType currency)
     {
@@ -81,11 +81,8 @@ public sealed partial class GameInterface
         }
         QRWElement? icon = bar.FindChild("Icon", true);
         float width = Screen.width * camera.rect.width, height = Screen.height * camera.rect.height;
-        var screenPoint = new Vector3(width - (bar.X - (icon?.X ?? 0f)), height - (bar.Y - (icon?.Y ?? 0f)), 0f);
-        Ray ray = camera.ScreenPointToRay(screenPoint);
-        const float depth = 50f;
-        float along = Vector3.Dot(ray.direction, camera.transform.forward);
-        return along <= 0f ? Vector3.zero : ray.origin + ray.direction * (depth / along);
+        return camera.ScreenToWorldPoint(
+            new Vector3(width - (bar.X - (icon?.X ?? 0f)), height - (bar.Y - (icon?.Y ?? 0f)), 50f));
     }
 
     private void RefreshFromPlayer(string display, string bar, Func<IPlayerResources, int> value, bool jump)

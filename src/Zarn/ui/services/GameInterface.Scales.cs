@@ -86,11 +86,33 @@ public sealed partial class GameInterface
         if (image?.UIGameObject is not { } engineObject || !engineObject) return;
         if (engineObject.GetComponent<UISprite>() is not { } sprite || sprite.sprite is not { } picture) return;
         if (sprite.atlas?.texture is not { } texture || !texture) return;
-        // The atlas holds sprites at one pixel per unit and without padding.
+        // Atlas sprites carry no padding and are drawn one pixel per unit; their slice borders lie inside the
+        // sprite's rectangle, so they do not widen it.
         int width = Even((int)Math.Round((double)picture.width, MidpointRounding.ToEven));
         int height = Even((int)Math.Round((double)picture.height, MidpointRounding.ToEven));
         sprite.width = (int)(width * Ratio);
         sprite.height = (int)(height * Ratio);
+    }
+
+    /// <summary>
+    /// Sets the sprite widget's draw type by number: 0 simple, 1 sliced. Nothing without a live sprite.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// Any other number: tiled (2), filled (3) and advanced (4) sprites are not drawn by the interface package, and
+    /// the draw type is left as it was.
+    /// </exception>
+    public void SetSpriteType(UISprite? sprite, int type)
+    {
+        if (sprite == null || !sprite) return;
+        sprite.type = type switch
+        {
+            0 => UISpriteType.Simple,
+            1 => UISpriteType.Sliced,
+            >= 2 and <= 4 => throw new ArgumentOutOfRangeException(nameof(type), type,
+                "Tiled, filled and advanced sprites are not drawn; use 0 (simple) or 1 (sliced)."),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type,
+                "A sprite's draw type is 0 (simple) or 1 (sliced)."),
+        };
     }
 
     private static int Even(int value) => (value & 1) == 1 ? value + 1 : value;

@@ -95,8 +95,8 @@ public sealed class PlayerPeerTests : IDisposable
         foreach (var peer in new[] { a, b })
         {
             peer.On(() => ArmClasses(peer));
-            // The duel tests the units' own aiming and firing: their AI template stands still, facing ahead.
-            peer.Gameplay.controllers.Insert(0, new Controller { controllerType = Unit.ControllerType.AI });
+            // The AI's sweeps run on the system updater, as at start-up.
+            peer.On(() => new GameObject("Updater").AddComponent<Framework.Core.SystemUpdaterComponent>());
         }
         var blue = (Unit)a.Spawn("Rifle", 0, Unit.ControllerType.AI);
         var red = (Unit)b.Spawn("Rifle", 0, Unit.ControllerType.AI);
@@ -122,8 +122,10 @@ public sealed class PlayerPeerTests : IDisposable
         BattleClasses.Register([new UnitClassData
         {
             ID = "Rifle", character = "CharacterRifle", weapon = "WeaponRifle", walkSpeed = 9f, runSpeed = 14f,
-            jumpSpeed = 5f, midAirSpeed = 6f, engagingTargetSpeed = 5f, bodyScale = 1f,
+            jumpSpeed = 5f, midAirSpeed = 6f, engagingTargetSpeed = 5f, bodyScale = 1f, awareness = 45f,
+            targetTime = 5f, timeToCancelEngagement = 3f, engagementRelocateTime = 1f,
         }]);
+        UnitDataManager.Instance!.Get("Rifle")!.preferedAIMode = AI_MODE.ATTACK;
     }
 
     private static void Face(Unit unit, Vector3 at, float yaw)

@@ -79,6 +79,8 @@ public class RPCWrapperTests : IDisposable
         Add("ShootGraph", _ => [new byte[52], 1], true, false);
         Add("ShootGraph", _ => [new byte[] { 1 }, 1], false, false); // a count beyond the array
         Add("ShootGraph", _ => [new byte[52 * 17], 17], false, false); // more than 16 records
+        Add("ShootGraph", _ => [null!, 2], true, false); // a melee fire: its sweep count, no records
+        Add("ShootGraph", _ => [null!, -1], false, false);
         Add("ShootableAddStatusEffect", i => [Effect(i.Mate), EffectType.HP, 1f], true, false);
         Add("ShootableAddStatusEffect", i => [Effect(i.Enemy), EffectType.HP, 1f], true, true); // or its tick
         Add("ShootableAddStatusEffect", i => [Effect(i.Enemy), EffectType.HP, float.NaN], false, false);

@@ -111,12 +111,14 @@ public sealed class PopTests : ServicesTestBase
     }
 
     [Theory]
-    [InlineData(31, 20, 0.5f, 16, 10)]
-    [InlineData(30, 21, 1f, 30, 22)]
-    [InlineData(7, 7, 0.3f, 2, 2)]
+    [InlineData(31, 20, "", 0.5f, 16, 10)]
+    [InlineData(30, 21, "", 1f, 30, 22)]
+    [InlineData(7, 7, "", 0.3f, 2, 2)]
+    [InlineData(31, 20, " 4 3 5 6", 0.5f, 16, 10)]
     public void PixelPerfectSizesTheSpriteToItsEvenPictureTimesTheRatio(
         int width,
         int height,
+        string borders,
         float ratio,
         int expectedWidth,
         int expectedHeight)
@@ -124,11 +126,40 @@ public sealed class PopTests : ServicesTestBase
         QRWImage image = (QRWImage)Window(Model<QRWImageModel>("Picture")).FindChild(0)!;
         var sprite = image.UIGameObject!.AddComponent<UISprite>();
         Texture2D texture = Texture2D.FromPixels(64, 64, new byte[64 * 64 * 4], "atlas");
-        sprite.atlas = UIAtlas.Create($"sprite icon 0 0 {width} {height}", texture, "atlas");
+        sprite.atlas = UIAtlas.Create($"sprite icon 0 0 {width} {height}{borders}", texture, "atlas");
         sprite.spriteName = "icon";
 
         Services.MakePixelPerfectWithRatio(image, ratio);
 
         Assert.Equal((expectedWidth, expectedHeight), (sprite.width, sprite.height));
+    }
+
+    [Theory]
+    [InlineData(UISpriteType.Simple, 1, UISpriteType.Sliced)]
+    [InlineData(UISpriteType.Sliced, 0, UISpriteType.Simple)]
+    [InlineData(UISpriteType.Sliced, 1, UISpriteType.Sliced)]
+    public void ASpritesDrawTypeIsSetByNumber(UISpriteType before, int type, UISpriteType expected)
+    {
+        var sprite = _element.UIGameObject!.GetComponent<UISprite>()!;
+        sprite.type = before;
+
+        Services.SetSpriteType(sprite, type);
+
+        Assert.Equal(expected, sprite.type);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void ADrawTypeTheSpriteCannotDrawIsRefusedAndTheTypeKept(int type)
+    {
+        var sprite = _element.UIGameObject!.GetComponent<UISprite>()!;
+        sprite.type = UISpriteType.Sliced;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => Services.SetSpriteType(sprite, type));
+        Assert.Equal(UISpriteType.Sliced, sprite.type);
     }
 }

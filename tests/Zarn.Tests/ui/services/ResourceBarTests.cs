@@ -152,4 +152,43 @@ public sealed class ResourceBarTests : ServicesTestBase
 
         Assert.Equal(("40", "40"), (Shown(first), Shown(second)));
     }
+
+    // An interface camera one world unit per pixel, looking down +z from the origin: a screen point (x, y) lies
+    // at (x - width / 2, y - height / 2) on every depth.
+    private static Camera InterfaceCamera()
+    {
+        var main = new GameObject("Main") { tag = "MainCamera" };
+        main.AddComponent<Camera>();
+        var child = new GameObject("Interface");
+        child.transform.SetParent(main.transform, false);
+        Camera camera = child.AddComponent<Camera>();
+        (camera.orthographic, camera.orthographicSize) = (true, Screen.height / 2f);
+        return camera;
+    }
+
+    [Fact]
+    public void TheUIPositionOfABarIsFiftyUnitsDeepUnderItsIconFromTheTopRight()
+    {
+        InterfaceCamera();
+        var children = new QRWElementModel[] { Model<QRWSpriteModel>("Icon", x: 30f, y: 4f) };
+        QRWElement bar = Window(Model<QRWContainerModel>("BarCoins", x: 100f, y: 60f, children: children))
+            .FindChild(0)!;
+        Services.RegisterNewResourcesBar(bar);
+
+        Vector3 point = Services.GetUIPositionForResourceBar(CurrencyType.COINS);
+
+        var expected = new Vector3(Screen.width / 2f - 70f, Screen.height / 2f - 56f, 50f);
+        Assert.True(Vector3.Distance(expected, point) < 1e-3f, $"{point} is not {expected}");
+    }
+
+    [Fact]
+    public void WithoutALiveBarOrAnInterfaceCameraTheUIPositionIsZero()
+    {
+        Bar("BarCoins", "0");
+        Assert.Equal(Vector3.zero, Services.GetUIPositionForResourceBar(CurrencyType.COINS));
+
+        InterfaceCamera();
+        Assert.Equal(Vector3.zero, Services.GetUIPositionForResourceBar(CurrencyType.DIAMOND));
+        Assert.NotEqual(Vector3.zero, Services.GetUIPositionForResourceBar(CurrencyType.COINS));
+    }
 }

@@ -23,6 +23,9 @@ public abstract partial class Ability
     public string icon = string.Empty;
     public string uiName = string.Empty;
     public string soundToPlay = string.Empty;
+
+    /// <summary>The log category of every ability use.</summary>
+    public const string LogCategory = "Ability";
     public Unit? unit;
     public DateTime startOfUse;
     public DateTime startOfCoolDown;
@@ -68,6 +71,7 @@ public abstract partial class Ability
     public virtual void Use()
     {
         float total = StampDates();
+        if (unit) Log.TraceCategory(LogCategory, unit!.name + " uses " + GetType().Name);
         SystemUpdaterComponent.Instance?.CallDelayed(total, ButtonIsReadyToUse);
         // The asset's cooldown decides, not the effective one: the debug option keeps the animation.
         if (IsSteeredByLocalHuman && !(coolDown == 0f && duration == 0f)) StartUseAnimation();

@@ -105,7 +105,9 @@ public sealed partial class AIController
     {
         if (!targetToShootTransform) return false;
         GameObject target = targetToShootTransform!.gameObject;
-        return target.name.Contains("Target", StringComparison.Ordinal) && target.activeInHierarchy
+        // The name alone would also take a unit's aiming point ("aimingTarget") for an objective.
+        return targetToShootHasObjectiveItem && target.name.Contains("Target", StringComparison.Ordinal)
+            && target.activeInHierarchy
             && Vector3.Distance(target.transform.position, unit!.transform.position) < KeepObjectiveModeDistance;
     }
 

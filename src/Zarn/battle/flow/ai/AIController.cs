@@ -113,6 +113,9 @@ public sealed partial class AIController : Controller
         targets = new Shootable[MaxCandidates];
         sortKeys = new float[MaxCandidates];
         if (unit == null) return;
+        // The manager's sweeps run this controller's logic: a battle built without the start-up makes its
+        // manager on first use, which must not wait for a target only its logic can pick.
+        _ = AIManager.Instance;
         TEAM_SIDE opposite = unit.teamSide.Opposite();
         oppositeTeam = Gameplay?.GetTeamBySide(opposite);
         _enemyGoalKey = Level.GetSideString(opposite) + "_TargetC";

@@ -56,6 +56,11 @@ public sealed partial class AIManager : IGameLogic
         GameplayManager.onGameStateChanged -= OnGameStateChanged;
         GameplayManager.onGameStateChanged += OnGameStateChanged;
         gameplayManager = GameplayManager.Instance;
+        // A manager made once the battle is under way (the fallback of a battle built without the start-up) hears
+        // no change to BATTLE: without this its units' AI would never think, and they would fire at whatever
+        // crossed their sights while facing the enemy's last objective.
+        if (gameplayManager && gameplayManager!.GameState == GAMESTATES.BATTLE && SystemUpdater.Component != null)
+            StartRoutines();
     }
 
     public void OnDataUpdated() { }

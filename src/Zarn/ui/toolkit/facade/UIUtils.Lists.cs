@@ -10,7 +10,8 @@ public static partial class UIUtils
 {
     /// <summary>
     /// One copy per datum in a row (horizontal area) or a column, from the current content's far edge, or from 0
-    /// when the content is cleared first; the values are set plainly, without margin shifts or update marks.
+    /// when the content is cleared first; the values are set plainly, without margin shifts or update marks. The
+    /// area keeps the span the copies were laid over, so its own layout of the content keeps the spacing.
     /// </summary>
     public static void BindScrollArea(QRWElement? element, IEnumerable data, string windowId,
         bool clearInitialContent, bool reverseDirection, float offset)
@@ -23,6 +24,7 @@ public static partial class UIUtils
         {
             c = horizontal ? (forward ? b.xMax : b.xMin) : (forward ? b.yMin : b.yMax);
         }
+        float start = c;
         int i = 0;
         foreach (object? datum in data)
         {
@@ -32,6 +34,8 @@ public static partial class UIUtils
             e.BindData(datum);
             c = horizontal ? PlaceInRow(e, c, forward, offset) : PlaceInColumn(e, c, forward, offset);
         }
+        // The area fits its content around this span, so the room the cursor leaves at the list's ends stays.
+        if (i > 0) area.KeepListSpan(start, c);
         if (horizontal && forward) area.ScrollToLeft();
         else if (horizontal) area.ScrollToRight();
         else if (forward) area.ScrollToTop();

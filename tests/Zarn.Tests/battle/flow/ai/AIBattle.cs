@@ -30,6 +30,8 @@ internal sealed class AIBattle : IDisposable
             }
             GameLogicProvider.Instance.Install(Manager);
             Manager.Initialize();
+            // The peer is already in BATTLE, so the sweeps have begun: the tests start them when they choose.
+            Manager.OnGameStateChanged(GAMESTATES.GAME_OVER);
             foreach (TEAM_SIDE side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
             {
                 Team team = Peer.Team(side);

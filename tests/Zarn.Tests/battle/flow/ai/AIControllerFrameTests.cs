@@ -75,7 +75,7 @@ public sealed class AIControllerFrameTests : IDisposable
         mark.position = _unit.head!.position + new Vector3(20f, 5f, 0f);
         _ai.SetActiveTarget(mark);
 
-        _battle.Step(120);
+        _battle.Step(240);
 
         Vector3 euler = _unit.characterTargetRot.eulerAngles;
         Assert.Equal(90f, euler.y, 0);

@@ -52,13 +52,16 @@ public sealed class AIControllerOrderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(19.99f, AI_MODE.QUICK_COVER)]
-    [InlineData(20f, AI_MODE.CAMP)]
-    public void AnEngagedObjectiveNearerThanTwentyKeepsTheMode(float distance, AI_MODE after)
+    [InlineData(true, 19.99f, AI_MODE.QUICK_COVER)]
+    [InlineData(true, 20f, AI_MODE.CAMP)]
+    // A unit's aiming point is named "aimingTarget": a near engaged unit must not pass for an objective, or a
+    // unit that took cover from it would stay in cover for good.
+    [InlineData(false, 10f, AI_MODE.CAMP)]
+    public void AnEngagedObjectiveNearerThanTwentyKeepsTheMode(bool objective, float distance, AI_MODE after)
     {
-        ObjectiveItem objective = _battle.Objective(TEAM_SIDE.RED, "TargetA");
-        _unit.transform.position = objective.transform.position - new Vector3(0f, 0f, distance);
-        _ai.SetActiveTarget(objective.GetTargetTransform());
+        Shootable target = objective ? _battle.Objective(TEAM_SIDE.RED, "TargetA") : _enemy;
+        _unit.transform.position = target.transform.position - new Vector3(0f, 0f, distance);
+        _ai.SetActiveTarget(target.GetTargetTransform());
         _ai.activeMode = AI_MODE.QUICK_COVER;
 
         _ai.AssignMode();

@@ -34,6 +34,17 @@ public sealed class AIManagerSweepTests : IDisposable
     }
 
     [Fact]
+    public void AManagerMadeWhileTheBattleIsUnderWaySweepsWithoutHearingTheStateChange()
+    {
+        var units = SpawnAI(2);
+        _battle.Peer.On(() => new Scripts.AIManager().Initialize());
+
+        for (int i = 0; i < 60; i++) _battle.Peer.Engine.Step(1f / 60f);
+
+        Assert.All(units, ai => Assert.InRange(_log.TimesOf(ai).Count, 4, 6));
+    }
+
+    [Fact]
     public void AtAFastFrameRateEveryAiUnitGetsOneStepEveryFifthOfASecond()
     {
         var units = SpawnAI(4);

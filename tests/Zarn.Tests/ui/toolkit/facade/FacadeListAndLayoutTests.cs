@@ -13,6 +13,8 @@ public sealed class FacadeListAndLayoutTests : ElementTestBase
         QRWWindowManager.Instantiate().RegisterWindow(
         [
             Model<QRWContainerModel>("Cell", children: [Model<QRWContainerModel>("CellBody", width: 20f, height: 10f)]),
+            Model<QRWContainerModel>("Row", width: 50f, height: 10f,
+                children: [Model<QRWContainerModel>("RowBody", width: 50f, height: 10f)]),
         ], "f");
     }
 
@@ -67,6 +69,29 @@ public sealed class FacadeListAndLayoutTests : ElementTestBase
 
         Assert.Equal(["Cell0", "Cell1", "Cell2"], area.Children.Select(c => c.Id));
         Assert.Equal([1, 2, 3], area.Children.Select(c => (int)c.DataContext!));
+    }
+
+    // Rows 50 × 10 with an offset of 2: each copy's centre measured from the edge where the list starts.
+    [Theory]
+    [InlineData(QRWScrollMovement.Vertical, false, new[] { 6f, 18f, 30f })]
+    [InlineData(QRWScrollMovement.Vertical, true, new[] { 6f, 18f, 30f })]
+    [InlineData(QRWScrollMovement.Horizontal, false, new[] { 28f, 82f, 136f })]
+    public void TheAreasOwnLayoutKeepsABoundListsPlacesFromItsStart(
+        QRWScrollMovement movement,
+        bool reversed,
+        float[] fromStart)
+    {
+        var model = Model<QRWScrollAreaModel>("Area");
+        model.ScrollMovement = movement;
+        var area = (QRWScrollArea)QRWFactory.Create(model);
+
+        UIUtils.BindScrollArea(area, new[] { 1, 2, 3 }, "Row", true, reversed, 2f);
+        area.Update();
+
+        QRWScrollContent content = area.Content;
+        float FromStart(QRWElement row) => movement == QRWScrollMovement.Horizontal ? row.X + content.Width / 2f
+            : reversed ? row.Y + content.Height / 2f : content.Height / 2f - row.Y;
+        Assert.Equal(fromStart, area.Children.Select(row => MathF.Round(FromStart(row), 3)));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public partial class QRWScrollArea
     public void BindData(object? data, ScrollElementInfo? info)
     {
         base.BindData(data);
+        DropListSpan();
         if (info == null && _scrollElementInfo == null)
         {
             throw new ArgumentException("Template info cannot be null", nameof(info));
@@ -65,6 +66,7 @@ public partial class QRWScrollArea
     /// <summary>Lays the plain children one after another along the scroll axis, keeping the scroll ratio.</summary>
     public void Reorganize(Vector2 spaceBetweenElements, QRWAnchorPoint listStartingPoint)
     {
+        DropListSpan();
         float ratio = Math.Clamp(ScrollRatio, 0f, 1f);
         float x = ContentOffsetX, y = ContentOffsetY;
         List<QRWElement> children = _scrollContent.Children;
@@ -102,6 +104,7 @@ public partial class QRWScrollArea
         bool includeElementWidth,
         bool includeElementHeight)
     {
+        DropListSpan();
         float w = 0f, h = 0f;
         AnchorBitfield anchor = QRWUtils.ConvertAnchorPoint(listStartingPoint);
         List<QRWElement> children = _scrollContent.Children;

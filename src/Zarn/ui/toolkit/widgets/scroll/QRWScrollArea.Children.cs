@@ -45,6 +45,7 @@ public partial class QRWScrollArea
 
     public override void RemoveAllChild()
     {
+        DropListSpan();
         if (UseOptimisation) _scrollContent.SetContent(null, null);
         else _scrollContent.RemoveAllChild();
     }
@@ -55,7 +56,11 @@ public partial class QRWScrollArea
         _shouldPreventGap = true;
     }
 
-    public override void DestroyChildren() => _scrollContent.DestroyChildren();
+    public override void DestroyChildren()
+    {
+        DropListSpan();
+        _scrollContent.DestroyChildren();
+    }
 
     public override int IndexOf(QRWElement child) => _scrollContent == null ? -1 : _scrollContent.IndexOf(child);
 

@@ -115,10 +115,12 @@ public partial class QRWScrollArea
     {
         _scrollContent.GetLocalChildrenBounding(out Rect union);
         foreach (QRWElement child in _scrollContent.Children) UpdateScrollViewContentForElement(child);
+        if (_scrollContent.ChildrenCount > 0) union = WithListSpan(union);
         union = new Rect(union.x - ContentOffsetX, union.y - ContentOffsetY, union.width + 2f * ContentOffsetX,
             union.height + 2f * ContentOffsetY);
         Vector2 centre = union.center;
         foreach (QRWElement child in _scrollContent.Children) (child.X, child.Y) = (child.X - centre.x, child.Y - centre.y);
+        ShiftListSpan(-centre);
         _scrollContent.ResizeTo(union.width, union.height);
         _scrollContent.Update();
         UpdateScrollViewContentForElement(_scrollContent);

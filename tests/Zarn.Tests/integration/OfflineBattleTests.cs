@@ -1,0 +1,85 @@
+using QuorData;
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Tests.content_build;
+
+namespace Zarn.Tests.integration;
+
+/// <summary>The shipped offline battle, both sides under the AI, fought to its end at 60 frames a second.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
+{
+    public const string BattleId = "Offline_Arena";
+    private const int Seed = 7;
+    private const int MaxFrames = 60 * 60 * 10;
+    private readonly ShippedContent _content;
+
+    public OfflineBattleTests(ShippedContent content) => _content = content;
+
+    [Fact]
+    public void BothSidesFightDieRespawnAndTheBattleEndsOnPointsTheSameWayForTheSameSeed()
+    {
+        Outcome first = Fight(Seed);
+
+        Assert.True(first.Frames < MaxFrames, "no game over within ten minutes");
+        Assert.Empty(first.Errors);
+        foreach (TEAM_SIDE side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
+        {
+            Assert.True(first.Damage[side] > 0, side + " never hurt anyone");
+            Assert.Contains(first.Abilities, line => line.StartsWith(side + " ", StringComparison.Ordinal));
+            Assert.Contains(side, first.Respawned);
+        }
+        Assert.Equal(0, first.Points[first.Winner.Opposite()]);
+        Assert.True(first.Points[first.Winner] > 0);
+        Assert.Contains($"Game over: {first.Winner} wins", first.Verdict);
+
+        Outcome second = Fight(Seed);
+        Assert.Equal((first.Frames, first.Winner), (second.Frames, second.Winner));
+        Assert.Equal(first.Units, second.Units);
+    }
+
+    private sealed record Outcome(
+        int Frames,
+        TEAM_SIDE Winner,
+        Dictionary<TEAM_SIDE, int> Points,
+        Dictionary<TEAM_SIDE, float> Damage,
+        HashSet<TEAM_SIDE> Respawned,
+        List<string> Abilities,
+        string Verdict,
+        List<string> Errors,
+        List<(string Name, Vector3 Position, float HP)> Units);
+
+    private Outcome Fight(int seed)
+    {
+        using var rig = new BattleRig(_content.OutputRoot, seed);
+        Assert.True(rig.Start(BattleId));
+        var dead = new HashSet<Unit>();
+        var respawned = new HashSet<TEAM_SIDE>();
+        int frame = 0;
+        for (; frame < MaxFrames && rig.State != GAMESTATES.GAME_OVER; frame++)
+        {
+            rig.Step();
+            foreach (Unit unit in rig.Units)
+            {
+                if (!unit.alive) dead.Add(unit);
+                else if (dead.Contains(unit) && unit.HP == unit.maxHP) respawned.Add(unit.teamSide);
+            }
+        }
+        var sides = new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED };
+        TEAM_SIDE winner = sides.FirstOrDefault(
+            s => rig.Team(s).result == QuorData.Scripts.GameResult.VICTORY, TEAM_SIDE.NONE);
+        return new Outcome(
+            frame,
+            winner,
+            sides.ToDictionary(s => s, s => rig.Team(s).GetHP()),
+            sides.ToDictionary(s => s, s => rig.Units.Where(u => u.teamSide == s)
+                .Sum(u => (float)u.damageInflicted)),
+            respawned,
+            rig.Lines.Where(l => l.Contains(" uses ", StringComparison.Ordinal))
+                .Select(l => l[(l.IndexOf(": ", StringComparison.Ordinal) + 2)..]).ToList(),
+            rig.Lines.LastOrDefault(l => l.Contains("Game over", StringComparison.Ordinal)) ?? string.Empty,
+            rig.Errors.ToList(),
+            rig.Units.Select(u => (u.name, u.transform.position, u.HP)).ToList());
+    }
+}
