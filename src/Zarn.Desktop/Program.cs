@@ -63,6 +63,7 @@ public static class Program
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         EffectsCheckScene.Register();
+        WeaponCheckScene.Register();
         if (options.Battle is { } battle) BattleRecordScene.Register(battle);
         host.Render.DrawColliders = options.DrawColliders;
         try
