@@ -12,6 +12,13 @@ public sealed class DelayedCall : Tween
     /// <summary>Seconds left before the callback runs.</summary>
     public float TimeLeft => MathF.Max(0f, FullDuration - Elapsed);
 
+    /// <summary>
+    /// Runs the callback once more after delaySeconds, once this call has completed or been killed, with no new
+    /// allocation. Only for an owner that never hands the call out: a handle kept elsewhere would reach the new run.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The call is still pending.</exception>
+    public void Rearm(float delaySeconds) => Relive(delaySeconds);
+
     private protected override void ApplyAt(double time)
     {
     }

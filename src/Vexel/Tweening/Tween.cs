@@ -69,6 +69,9 @@ public abstract partial class Tween
 
     internal int CreatedFrame { get; set; }
 
+    // In the manager's list, which may still hold a finished tween until the frame's compaction.
+    internal bool Listed { get; set; }
+
     /// <summary>True once it reached its end (by running or by <see cref="Complete()"/>).</summary>
     public bool IsComplete() => State == TweenState.Complete;
 
@@ -161,6 +164,18 @@ public abstract partial class Tween
         _elapsed = 0;
         State = TweenState.Playing;
         return true;
+    }
+
+    /// <summary>Back to the start of a finished tween, with a new duration, and tracked again.</summary>
+    /// <exception cref="InvalidOperationException">The tween is still running.</exception>
+    private protected void Relive(float duration)
+    {
+        if (IsActive()) throw new InvalidOperationException("Only a finished tween runs again.");
+        Duration = MathF.Max(0f, duration);
+        _elapsed = 0;
+        HasStarted = false;
+        State = TweenState.Playing;
+        Manager.Relist(this);
     }
 
     internal void Advance(float deltaSeconds)

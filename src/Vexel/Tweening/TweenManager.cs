@@ -57,25 +57,41 @@ public sealed partial class TweenManager
         _engine.AssertMainThread();
         tween.CreatedFrame = _engine.Timing.frameCount;
         _active.Add(tween);
+        tween.Listed = true;
         CountIn(tween);
         return tween;
+    }
+
+    // A finished tween running again: listed once, even when the list still holds it from its first run.
+    internal void Relist(Tween tween)
+    {
+        _engine.AssertMainThread();
+        tween.CreatedFrame = _engine.Timing.frameCount;
+        if (!tween.Listed) _active.Add(tween);
+        tween.Listed = true;
+        CountIn(tween);
     }
 
     internal void Adopt(Sequence parent, Tween child)
     {
         child.Parent = parent;
         CountOut(child);
-        if (_iterating == 0) _active.Remove(child);
+        if (_iterating == 0 && _active.Remove(child)) child.Listed = false;
     }
 
     internal void Forget(Tween tween)
     {
         if (tween.Parent is not null) return;
         CountOut(tween);
-        if (_iterating == 0) _active.Remove(tween);
+        if (_iterating == 0 && _active.Remove(tween)) tween.Listed = false;
     }
 
-    private void Compact() => _active.RemoveAll(static t => !t.IsActive() || t.Parent is not null);
+    private void Compact() => _active.RemoveAll(static t =>
+    {
+        if (t.IsActive() && t.Parent is null) return false;
+        t.Listed = false;
+        return true;
+    });
 
     // By index with removals deferred, as in Update: a kill by id runs every frame in menus and allocates nothing.
     private int ForEachMatch(object targetOrId, Action<Tween> action)

@@ -1,4 +1,3 @@
-using Framework.QuorScript;
 using Framework.QuorWin;
 using Framework.UI;
 using QuorData;
@@ -10,6 +9,8 @@ using Zarn.Tests.data.rules;
 
 namespace Zarn.Tests.app;
 
+/// <summary>The chest screens' scripts on a small menu and opening window, through the wiring the game installs.
+/// </summary>
 [Collection(ConsoleCollection.Name)]
 public sealed class ChestScreenWiringTests : IDisposable
 {
@@ -17,33 +18,146 @@ public sealed class ChestScreenWiringTests : IDisposable
 
     public ChestScreenWiringTests()
     {
-        ChestMenuScript.Calls.Clear();
         QRWTemplates.RegisterDefaults(Vexel.ResourceStore.For(Vexel.Engine.Current!));
+        QRWFactory.RegisterEvents();
+        _world.AddUnit("u1", Rarity.COMMON);
+        _world.Chests.UpdateData(new List<ChestData> { new() { ID = "FreeChest" }, new() { ID = "silver" } });
+        ChestManager.IsOpenChestWindowShown = false;
+        _world.PlayerChests.Initialize();
         var windows = QRWWindowManager.Instantiate();
-        var menu = Window("MainMenu");
-        menu.Script = "@" + typeof(ChestMenuScript).FullName;
-        windows.RegisterWindow([menu, Window("OpenChest"), Window("ChestInfos")], "t");
+        windows.RegisterWindow([Menu(), Box("MainMenuBG", Box("WhiteHolder")), Opening(), Box("ChestInfos"),
+            Template("ChestSlot"), Template("ChestSlotReady"), Template("LootContent")], "t");
         ChestScreenWiring.Install();
+        UIManager.OpenScreen("MainMenuBG", -2);
         UIManager.OpenScreen("MainMenu", 0);
     }
 
     public void Dispose()
     {
+        ChestManager.IsOpenChestWindowShown = false;
         QRWWindowManager.Release();
         _world.Dispose();
     }
 
-    private static QRWContainerModel Window(string id) => new() { Id = id };
+    private static QRWElement Find(string window, string id) => UIManager.Get(window)!.FindChild(id, true)!;
+
+    private static QRWContainerModel Box(string id, params QRWContainerModel[] children) =>
+        new() { Id = id, Children = children.ToList<QRWElementModel>() };
+
+    // A template's content is its first element.
+    private static QRWContainerModel Template(string id) => new()
+    {
+        Id = id, Width = 180, Children = [new QRWContainerModel { Id = "Container1", Width = 180 }],
+    };
+
+    private static QRWContainerModel Menu()
+    {
+        QRWContainerModel page = Box("BattleScreen", new QRWContainerModel { Id = "ChestLine", Width = 900 });
+        page.Script = "@UI_Main_BattleScreen_CanvasTest";
+        QRWContainerModel pager = Box("Container1", Box("Holder", page), Box("TopLayer"));
+        pager.Script = "@UI_Main_MainMenu_Container1";
+        return Box("MainMenu", pager);
+    }
+
+    private static QRWContainerModel Opening()
+    {
+        QRWContainerModel content = Box("Container1", Box("LootHolder"), new QRWLabelModel { Id = "RemainingCount" },
+            Button("NextButton"), Button("JokerButton"), Button("CloseButton"));
+        content.Script = "@UI_Main_OpenChest_Container1";
+        return Box("OpenChest", content);
+    }
+
+    private static QRWButtonModel Button(string id) => new() { Id = id, Script = "@UI_Main_OpenChest_Container1_Button" };
+
+    private static void Click(string id) => Find("OpenChest", id).OnClick();
+
+    private ChestModel Chest(int jokers)
+    {
+        var chest = _world.PlayerChests.AddSlotChest("silver");
+        chest.data.jokers = jokers;
+        chest.allLoots =
+        [
+            new LootData { rewards = [new RewardData(CurrencyType.CARD, 3) { RefID = "u1" }] },
+            new LootData { rewards = [new RewardData(CurrencyType.COINS, 40)] },
+        ];
+        return chest;
+    }
+
+    private bool Shown(string window, string id) => Find(window, id).Visible;
 
     [Fact]
-    public void AnOpeningHidesTheMenuAndShowsTheOpeningWindowBoundToTheChest()
+    public void AnOpeningHidesTheMenuChromeAndTheWindowRevealsTheLootsOneByOne()
     {
-        var chest = new ChestModel(new ChestData { ID = "silver" }, 1);
+        ChestModel chest = Chest(jokers: 0);
 
         chest.OpenChest(true);
-
         Assert.Same(chest, UIManager.Get("OpenChest")!.DataContext);
-        Assert.Equal(["HideAll True"], ChestMenuScript.Calls);
+        Assert.False(Shown("MainMenuBG", "WhiteHolder") || Shown("MainMenu", "Holder") || Shown("MainMenu", "TopLayer"));
+        Assert.Equal("2", ((QRWLabel)Find("OpenChest", "RemainingCount")).Text);
+        Click("NextButton");
+        Click("NextButton");
+
+        Assert.Equal(40, _world.Player.coins);
+        Assert.Equal("0", ((QRWLabel)Find("OpenChest", "RemainingCount")).Text);
+        Assert.NotNull(Find("OpenChest", "LootContent"));
+    }
+
+    [Fact]
+    public void TheLastStepEndsTheOpeningClosesTheWindowAndGivesTheMenuBack()
+    {
+        ChestModel chest = Chest(jokers: 0);
+        chest.OpenChest(true);
+
+        for (int i = 0; i < 3; i++) Click("NextButton");
+
+        Assert.Null(UIManager.Get("OpenChest"));
+        Assert.Null(_world.PlayerChests.Get("Slot0"));
+        Assert.False(chest.openingSequenceStarted);
+        Assert.True(Shown("MainMenuBG", "WhiteHolder") && Shown("MainMenu", "Holder") && Shown("MainMenu", "TopLayer"));
+        Assert.True(_world.PlayerChests.NoChestIsCurrentlyOpening());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheJokerShowsOnlyWhileOneIsLeftForACard(int jokers, bool shown)
+    {
+        Chest(jokers).OpenChest(true);
+        Assert.Equal(shown, Shown("OpenChest", "JokerButton"));
+
+        Click("JokerButton");
+
+        Assert.False(Shown("OpenChest", "JokerButton"));
+    }
+
+    [Fact]
+    public void ClosingEarlyStillGivesTheMenuBackAndCreditsNothingMore()
+    {
+        Chest(jokers: 0).OpenChest(true);
+        Click("NextButton");
+
+        Click("CloseButton");
+
+        Assert.Null(UIManager.Get("OpenChest"));
+        Assert.Equal(0, _world.Player.coins);
+        Assert.True(Shown("MainMenu", "Holder"));
+        Assert.True(_world.PlayerChests.NoChestIsCurrentlyOpening());
+    }
+
+    [Fact]
+    public void TheChestLineShowsEachSlotInOrderInTheMiddleOfItsQuarter()
+    {
+        ChestModel first = _world.PlayerChests.AddSlotChest("silver");
+        ChestModel third = _world.PlayerChests.AddSlotChest("silver");
+        _world.PlayerChests.allChests!["Slot1"] = null;
+        _world.PlayerChests.allChests!["Slot2"] = third;
+
+        ChestScreens.RefreshChestData();
+
+        var line = (QRWContainer)Find("MainMenu", "ChestLine");
+        Assert.Equal(["ChestSlotReady0", "ChestSlot1", "ChestSlotReady2", "ChestSlot3"], line.Children.Select(c => c.Id));
+        Assert.Equal([-337.5f, -112.5f, 112.5f, 337.5f], line.Children.Select(c => c.X));
+        Assert.Equal([first, null, third, null], line.Children.Select(c => c.DataContext));
     }
 
     [Fact]
@@ -55,13 +169,19 @@ public sealed class ChestScreenWiringTests : IDisposable
         Assert.True(ChestScreens.IsInfosShowing(shown));
         Assert.False(ChestScreens.IsInfosShowing(new ChestModel(new ChestData { ID = "gold" }, 1)));
     }
-}
 
-/// <summary>The main menu's screen function that an opening calls, recorded.</summary>
-[QuorScriptClass]
-public static class ChestMenuScript
-{
-    public static readonly List<string> Calls = new();
+    [Fact]
+    public void ScriptsDriveAnOpeningTheHostMadeButCannotStartOneOrReachTheChest()
+    {
+        Type sequence = typeof(ChestOpeningSequence);
+        bool Visible(Type owner, string name) =>
+            Framework.QuorScript.ScriptSurface.IsMemberVisible(owner, owner.GetMember(name).Single());
 
-    public static void HideAll(QRWElement sender, bool hide) => Calls.Add("HideAll " + hide);
+        Assert.False(Framework.QuorScript.ScriptSurface.IsTypeVisible(typeof(ChestModel)));
+        Assert.False(Framework.QuorScript.ScriptSurface.IsMemberVisible(sequence, sequence.GetConstructors().Single()));
+        Assert.False(Visible(sequence, nameof(ChestOpeningSequence.Chest)));
+        Assert.True(Visible(sequence, nameof(ChestOpeningSequence.RevealNextLoot)));
+        Assert.True(Visible(sequence, nameof(ChestOpeningSequence.UseJoker)));
+        Assert.True(Visible(typeof(ChestSlots), nameof(ChestSlots.Get)));
+    }
 }

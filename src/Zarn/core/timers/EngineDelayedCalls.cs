@@ -9,30 +9,44 @@ public sealed class EngineDelayedCalls : IDelayedCallFactory
     public static readonly EngineDelayedCalls Shared = new();
 
     /// <exception cref="InvalidOperationException">No engine is current on this thread.</exception>
-    public IDelayedCall CallDelayed(float delaySeconds, Action onComplete)
-    {
-        Engine engine = Engine.Current
-            ?? throw new InvalidOperationException("Delayed calls need a current engine.");
-        return new Call(engine.Tweens.DelayedCall(delaySeconds, onComplete));
-    }
+    public IDelayedCall CallDelayed(float delaySeconds, Action onComplete) =>
+        new Call(Tweens().DelayedCall(delaySeconds, onComplete));
 
-    private sealed class Call : IDelayedCall
-    {
-        private readonly DelayedCall _tween;
+    /// <exception cref="InvalidOperationException">No engine is current on this thread.</exception>
+    public IReusableDelayedCall CallDelayedReusable(float delaySeconds, Action onComplete) =>
+        new ReusableCall(Tweens().DelayedCall(delaySeconds, onComplete));
 
+    private static TweenManager Tweens() => (Engine.Current
+        ?? throw new InvalidOperationException("Delayed calls need a current engine.")).Tweens;
+
+    private class Call : IDelayedCall
+    {
         public Call(DelayedCall tween)
         {
-            _tween = tween;
+            Tween = tween;
         }
 
-        public bool IsComplete => _tween.IsComplete();
+        protected DelayedCall Tween { get; }
 
-        public void Pause() => _tween.Pause();
+        public bool IsComplete => Tween.IsComplete();
 
-        public void Play() => _tween.Play();
+        public void Pause() => Tween.Pause();
 
-        public void Kill() => _tween.Kill();
+        public void Play() => Tween.Play();
 
-        public void Complete() => _tween.Complete();
+        public void Kill() => Tween.Kill();
+
+        public void Complete() => Tween.Complete();
+    }
+
+    // Handed out only to its invoker, which alone runs it again.
+    private sealed class ReusableCall : Call, IReusableDelayedCall
+    {
+        public ReusableCall(DelayedCall tween)
+            : base(tween)
+        {
+        }
+
+        public void Rearm(float delaySeconds) => Tween.Rearm(delaySeconds);
     }
 }

@@ -22,4 +22,14 @@ public interface IDelayedCall
 public interface IDelayedCallFactory
 {
     IDelayedCall CallDelayed(float delaySeconds, Action onComplete);
+
+    /// <summary>A call its owner may run again once it has ended, never handed out.</summary>
+    IReusableDelayedCall CallDelayedReusable(float delaySeconds, Action onComplete);
+}
+
+/// <summary>A delayed call that runs again, with the same callback, once it has completed or been killed.</summary>
+public interface IReusableDelayedCall : IDelayedCall
+{
+    /// <summary>Runs the callback once more after the delay; the call must have ended.</summary>
+    void Rearm(float delaySeconds);
 }

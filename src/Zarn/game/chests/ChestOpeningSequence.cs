@@ -6,8 +6,10 @@ namespace Zarn.Game;
 /// What the opening window does with its chest: reveals the loots from the front one by one, crediting each
 /// unless the chest is a replay; offers a joker while the chest has one left and the next loot is a card; ends the
 /// opening once nothing is left; and on close gives the menu back and takes up the next pending opening. While it
-/// is open no other chest starts opening. Main thread only.
+/// is open no other chest starts opening. Scripts drive a sequence the host made; they cannot start one.
+/// Main thread only.
 /// </summary>
+[Framework.QuorScript.ScriptVisible]
 public sealed class ChestOpeningSequence
 {
     public ChestOpeningSequence(ChestModel chest)
@@ -49,6 +51,9 @@ public sealed class ChestOpeningSequence
         if (!Chest.isReplay) Credit(Current);
         return Current;
     }
+
+    /// <summary>The screen's step: reveals and collects the next loot; false once nothing is left.</summary>
+    public bool RevealNextLoot() => RevealNext() != null;
 
     /// <summary>Swaps the next card for another unit; false when no joker may be used now.</summary>
     public bool UseJoker()

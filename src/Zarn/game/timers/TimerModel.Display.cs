@@ -60,7 +60,7 @@ public sealed partial class TimerModel
 
     public void RefreshLabelsTimer()
     {
-        if (allLabel.Count > 0) scheduler.Invoke(LabelRefreshSeconds, _refreshAllLabel ??= RefreshAllLabel);
+        if (allLabel.Count > 0) scheduler.Schedule(LabelRefreshSeconds, _refreshAllLabel ??= RefreshAllLabel);
     }
 
     public void RefreshBar(ITimerBar bar)

@@ -175,7 +175,7 @@ public sealed partial class TimerModel : SaveData
         if (ClockUnverified || left > 0)
         {
             _allInstances.Value.Add(this);
-            scheduler.Invoke((float)Math.Min(left, 1), _checkIfCompleted ??= CheckIfCompleted);
+            scheduler.Schedule((float)Math.Min(left, 1), _checkIfCompleted ??= CheckIfCompleted);
             return;
         }
 

@@ -5,7 +5,7 @@ namespace Zarn.Screens;
 
 /// <summary>The home page's battle screen.</summary>
 [QuorScriptClass]
-public static class UI_Main_BattleScreen_CanvasTest
+public static partial class UI_Main_BattleScreen_CanvasTest
 {
     /// <summary>While waiting only the kept element of the screen shows; otherwise every element shows again.</summary>
     public static void SetWaitingMode(QRWElement? element, object? elementToKeep, bool isWaiting)

@@ -1,4 +1,6 @@
+using Framework.Core;
 using Framework.QuorScript;
+using Framework.UI;
 using QuorWin;
 
 namespace Zarn.Screens;
@@ -20,5 +22,21 @@ public static class UI_Main_MainMenu_Container1
             element.Color = own;
             element.Remove("blinkColor");
         });
+    }
+
+    /// <summary>Hides (true) or shows again (false) the menu chrome: the background's "WhiteHolder", the pages'
+    /// "Holder" and the tab bar "TopLayer".</summary>
+    public static void HideAll(QRWElement? element, bool hide)
+    {
+        if (element == null) return;
+        Show(UIManager.Get("MainMenuBG")?.FindChild("WhiteHolder", true), !hide);
+        Show(element.FindChild("Holder", true), !hide);
+        Show(element.FindChild("TopLayer", true), !hide);
+        Log.Trace("HideAll " + hide);
+    }
+
+    private static void Show(QRWElement? element, bool shown)
+    {
+        if (element != null) element.Visible = shown;
     }
 }
