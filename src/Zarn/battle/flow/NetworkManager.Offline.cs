@@ -49,10 +49,8 @@ public sealed partial class NetworkManager
         return (int)t;
     }
 
-    private static List<CardData> OpponentCards()
-    {
-        var deck = User.Instance?.activeBattle?.data?.opponent?.deckData?.units;
-        if (deck is { Count: > 0 }) return new List<CardData>(deck);
-        return UnitDataManager.Instance?.GenerateDeck(5f) ?? new List<CardData>();
-    }
+    private static List<CardData> OpponentCards() =>
+        User.Instance?.activeBattle is { } battle
+            ? battle.GetOpponentCardData()
+            : UnitDataManager.Instance?.GenerateDeck(BattleModel.GeneratedDeckSize) ?? new List<CardData>();
 }

@@ -74,7 +74,16 @@ public sealed partial class ObjectiveItem : Shootable
     public bool IsUnderAttack() => lastHit != default && Now - lastHit < UnderAttackWindow;
 
     /// <summary>Shown when it has no children, or once one of them has fallen.</summary>
-    public bool IsVisibleOnPlayView() => childrenItem.Count == 0 || childrenItem.Any(c => !c || !c.alive);
+    public bool IsVisibleOnPlayView()
+    {
+        // Asked every frame by the HUD: a plain loop, no enumerator or closure.
+        if (childrenItem.Count == 0) return true;
+        foreach (ObjectiveItem? child in childrenItem)
+        {
+            if (!child || !child!.alive) return true;
+        }
+        return false;
+    }
 
     /// <summary>The HUD's colour tag of its side.</summary>
     public string GetColorString() => HUDManager.GetTeamColorString(teamSide);

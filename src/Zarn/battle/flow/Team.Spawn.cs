@@ -32,7 +32,8 @@ public sealed partial class Team
             if (battle?.localPlayerOpponentModel is { } own) own.startingPoints = startingPoints;
             return;
         }
-        startingPoints = SetObjectivesForLevel();
+        // The owner has just set and counted them.
+        if (!IsMine) startingPoints = SetObjectivesForLevel();
         if (battle?.opponent is { } other) other.startingPoints = startingPoints;
     }
 
