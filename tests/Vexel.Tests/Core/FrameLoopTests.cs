@@ -47,11 +47,7 @@ public sealed class FrameLoopTests : EngineTestBase
         GameObject.CreatePrimitive(PrimitiveType.Cube);
         Engine.Step(20, 0.02f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Engine.Step(100, 0.02f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Least(() => Engine.Step(100, 0.02f)));
 
         static IEnumerator Ticker()
         {

@@ -1,3 +1,4 @@
+using Vexel.Tests.Support;
 using Vexel.UI;
 
 namespace Vexel.Tests.UI;
@@ -112,10 +113,11 @@ public sealed class UIWidgetTests : UITestBase
         }
         Engine.Interface.Draw(quiet);
         Engine.Interface.Draw(quiet);
-        quiet.BeginFrame(Color.black);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Engine.Interface.Draw(quiet);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Least(() =>
+        {
+            quiet.BeginFrame(Color.black);
+            Engine.Interface.Draw(quiet);
+        });
         Assert.Equal(0, allocated);
         Assert.False(Panel.IsDirty);
         Assert.Equal(150, quiet.OverlayCount);

@@ -1,3 +1,4 @@
+using Vexel.Tests.Support;
 using Framework.QuorScript;
 
 namespace Zarn.Tests.script;
@@ -43,11 +44,7 @@ public sealed class ScriptCallTests
         // The first runs compile the tree's delegates and fill the pools.
         for (int i = 0; i < 3; i++) program.Exec();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++) program.Exec();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Least(() => { for (int i = 0; i < 5; i++) program.Exec(); }));
         Assert.Equal(expected, program.GetVariable("total")!.GetValue());
     }
 

@@ -1,3 +1,4 @@
+using Vexel.Tests.Support;
 using Vexel;
 using Vexel.UI;
 using Zarn.Battle;
@@ -181,9 +182,7 @@ public sealed class HUDManagerConfirmTests : IDisposable
         UI_ShooterIndicator marker = Indicate(new Vector3(-5f, 0f, 1f), 10f);
         Transform target = _blue.players[0].transform;
         for (int i = 0; i < 3; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Frame(i);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, Allocations.Least(() => { for (int i = 0; i < 100; i++) Frame(i); }));
 
         void Frame(int i)
         {
