@@ -2,18 +2,17 @@ namespace Vexel;
 
 internal sealed partial class SceneSet
 {
+    // Walks the objects in place: singletons that find no instance search again every frame, so the search
+    // itself must not allocate.
     public T? FindFirst<T>(bool includeInactive) where T : Component
     {
-        var found = new List<T>();
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots)
             {
-                root.GetComponentsInChildren(includeInactive, found);
-                foreach (T candidate in found)
-                {
-                    if (includeInactive || candidate is not Behaviour b || b.isActiveAndEnabled) return candidate;
-                }
+                if (!includeInactive && !root.activeInHierarchy) continue;
+                T? hit = root.FirstInChildren<T>(includeInactive);
+                if (hit is not null) return hit;
             }
         }
         return null;
@@ -23,7 +22,7 @@ internal sealed partial class SceneSet
     {
         var all = new List<T>();
         var found = new List<T>();
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots)
             {
@@ -45,7 +44,7 @@ internal sealed partial class SceneSet
             string trimmed = name.TrimStart('/');
             int slash = trimmed.IndexOf('/');
             string rootName = slash < 0 ? trimmed : trimmed[..slash];
-            foreach (Scene scene in Searchable())
+            for (int s = 0; SearchableAt(s) is { } scene; s++)
             {
                 foreach (GameObject root in scene.Roots)
                 {
@@ -64,7 +63,7 @@ internal sealed partial class SceneSet
     public GameObject[] FindAllWithTag(string tag)
     {
         var results = new List<GameObject>();
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots) Collect(root, go => go.CompareTag(tag), results);
         }
@@ -73,7 +72,7 @@ internal sealed partial class SceneSet
 
     private GameObject? FindActive(Func<GameObject, bool> match)
     {
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots)
             {
