@@ -55,50 +55,52 @@ internal sealed partial class SceneSet
             }
             return null;
         }
-        return FindActive(go => go.name == name);
+        return FindActive(name, static (go, n) => go.name == n);
     }
 
-    public GameObject? FindWithTag(string tag) => FindActive(go => go.CompareTag(tag));
+    public GameObject? FindWithTag(string tag) => FindActive(tag, static (go, t) => go.CompareTag(t));
 
     public GameObject[] FindAllWithTag(string tag)
     {
         var results = new List<GameObject>();
         for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
-            foreach (GameObject root in scene.Roots) Collect(root, go => go.CompareTag(tag), results);
+            foreach (GameObject root in scene.Roots) Collect(root, tag, results);
         }
         return results.ToArray();
     }
 
-    private GameObject? FindActive(Func<GameObject, bool> match)
+    // The match takes its key as an argument so a static lambda serves every call: a name search each frame
+    // costs no closure.
+    private GameObject? FindActive(string key, Func<GameObject, string, bool> match)
     {
         for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots)
             {
-                GameObject? hit = FindIn(root, match);
+                GameObject? hit = FindIn(root, key, match);
                 if (hit is not null) return hit;
             }
         }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject gameObject, Func<GameObject, bool> match)
+    private static GameObject? FindIn(GameObject gameObject, string key, Func<GameObject, string, bool> match)
     {
         if (!gameObject.activeSelf) return null;
-        if (match(gameObject)) return gameObject;
+        if (match(gameObject, key)) return gameObject;
         foreach (Transform child in gameObject.transform)
         {
-            GameObject? hit = FindIn(child.gameObject, match);
+            GameObject? hit = FindIn(child.gameObject, key, match);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    private static void Collect(GameObject gameObject, Func<GameObject, bool> match, List<GameObject> results)
+    private static void Collect(GameObject gameObject, string tag, List<GameObject> results)
     {
         if (!gameObject.activeSelf) return;
-        if (match(gameObject)) results.Add(gameObject);
-        foreach (Transform child in gameObject.transform) Collect(child.gameObject, match, results);
+        if (gameObject.CompareTag(tag)) results.Add(gameObject);
+        foreach (Transform child in gameObject.transform) Collect(child.gameObject, tag, results);
     }
 }

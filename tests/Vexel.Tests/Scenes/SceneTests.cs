@@ -68,7 +68,7 @@ public sealed class SceneTests : EngineTestBase
     }
 
     [Fact]
-    public void FindObjectOfTypeWalksDepthFirstIntoKeptObjectsWithoutAllocating()
+    public void SearchesWalkDepthFirstIntoKeptObjectsWithoutAllocating()
     {
         var parent = new GameObject("parent");
         var hidden = new GameObject("hidden");
@@ -88,7 +88,9 @@ public sealed class SceneTests : EngineTestBase
 
         Assert.Same(deep, EngineObject.FindObjectOfType<Host>());
         Assert.Same(underHidden, EngineObject.FindObjectOfType<Host>(includeInactive: true));
-        // A singleton with no instance searches every frame: the search must cost no garbage.
+        Assert.Same(middle, GameObject.Find("middle"));
+        // A singleton with no instance, or a name looked up, searches every frame: the search must cost no garbage.
         Assert.Equal(0, Allocations.Least(() => EngineObject.FindObjectOfType<Camera>()));
+        Assert.Equal(0, Allocations.Least(() => GameObject.Find("absent")));
     }
 }
