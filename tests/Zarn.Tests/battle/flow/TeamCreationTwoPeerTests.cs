@@ -41,7 +41,8 @@ public sealed class TeamCreationTwoPeerTests : IDisposable
             Assert.Equal(mine.GetHP(), copy.GetHP());
             Assert.True(mine.GetHP() > 0);
         }
-        Assert.Empty(_a.Errors.Concat(_b.Errors).Where(e => !e.Contains("matchmakingFiltersScript")));
+        // The fixture's settings have no matchmaking filters script, which is logged; nothing else may be.
+        Assert.DoesNotContain(_a.Errors.Concat(_b.Errors), e => !e.Contains("matchmakingFiltersScript"));
     }
 
     [Fact]
