@@ -34,6 +34,8 @@ public class BattleFlowFrameBench
         if (!_content.Result.Succeeded)
             throw new InvalidOperationException(string.Join("\n", _content.Result.Errors));
         _rig = new BattleRig(_content.OutputRoot, Seed);
+        // The measured frames run on for minutes of battle: the clock must not end it meanwhile.
+        Zarn.Debug.Options.Cheats.unlimitedTime = true;
         if (!_rig.Start(BattleId)) throw new InvalidOperationException(BattleId + " did not start.");
         _rig.Step(FightFrames);
         for (int i = 0; i < MaxWaitFrames && Flying() == 0; i++) _rig.Step();
