@@ -51,7 +51,7 @@ public sealed partial class Level : Behaviour
     public readonly Dictionary<Material, MaterialTuple> redMats = new();
 
     /// <summary>The crowns the HUD colours in the leading side's colour.</summary>
-    public readonly List<Renderer> allCrowns = new();
+    public readonly List<SpriteRenderer> allCrowns = new();
 
     /// <summary>The navigation data <see cref="RefreshNavMesh"/> built last.</summary>
     public NavGrid? navMesh;
