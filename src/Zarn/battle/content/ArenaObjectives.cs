@@ -48,6 +48,11 @@ internal static class ArenaObjectives
         item.letter = name[^1..];
         item.isFinalGoal = name == "TargetC";
         if (data.labelHeight > 0f) item.lifeText = Label(parent, data.labelHeight);
+        if (data.ruins != null)
+        {
+            item.alternateObject = ArenaShapes.Piece(parent, data.ruins, palette, team);
+            item.alternateObject.SetActive(false);
+        }
         foreach (var point in data.nav ?? [])
             item.destinations.Add(ArenaShapes.Node(parent, name + "_Nav", ArenaShapes.Vector(point.at)));
         return item;

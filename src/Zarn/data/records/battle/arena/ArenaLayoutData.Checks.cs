@@ -60,6 +60,7 @@ public sealed partial class ArenaLayoutData : ICheckedRecord
             if (string.IsNullOrEmpty(objective.parent)) problems.Add(at + " needs a parent building");
             if (objective.nav is not { Count: > 0 }) problems.Add(at + " needs navigation points");
             Pieces(at + " nav", objective.nav, problems);
+            if (objective.ruins != null) Piece(at + " ruins", objective.ruins, problems);
         }
     }
 

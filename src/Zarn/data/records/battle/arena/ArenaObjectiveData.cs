@@ -28,4 +28,7 @@ public sealed class ArenaObjectiveData
     /// <summary>Height of its hit points label over the building; no label when 0.</summary>
     [ProtoMember(7)]
     public float labelHeight { get; set; }
+    /// <summary>What stands once the objective is destroyed, from the building; none when unset.</summary>
+    [ProtoMember(8)]
+    public ArenaPieceData? ruins { get; set; }
 }
