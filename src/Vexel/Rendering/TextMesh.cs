@@ -24,7 +24,7 @@ public sealed class TextMesh : Behaviour
     /// <summary>Height of a line in metres.</summary>
     public float characterSize { get; set; } = 1f;
 
-    /// <summary>Where the text's centre fell on screen at the last draw, in pixels; null when it was not drawn.</summary>
+    /// <summary>Where the text's centre fell on screen at the last draw, in pixels; null when not drawn.</summary>
     public Vector2? drawnAt { get; private set; }
 
     /// <inheritdoc />

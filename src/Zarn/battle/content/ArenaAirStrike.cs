@@ -48,7 +48,8 @@ public sealed class ArenaAirStrike : Behaviour
         support!.LaunchPower();
     }
 
-    private bool OwnedHere(GameplayManager manager) => manager.GetTeamBySide(support!.teamSide) is { } team && team.IsMine;
+    private bool OwnedHere(GameplayManager manager) =>
+        manager.GetTeamBySide(support!.teamSide) is { } team && team.IsMine;
 
     private bool EnemyInside(GameplayManager manager)
     {

@@ -15,6 +15,8 @@ internal static class ArenaHalf
         sideObject.transform.SetParent(arena, false);
         if (team == TEAM_SIDE.RED) sideObject.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
         var side = sideObject.AddComponent<Side>();
+        sideObject.AddComponent<DrawCoverChild>();
+        sideObject.AddComponent<DrawSpawnPoints>();
         side.side = team;
         side.graphics = Container(sideObject.transform, "Graphics", layout.graphics, palette, team);
         side.colliders = Container(sideObject.transform, "Colliders", layout.colliders, palette, team);

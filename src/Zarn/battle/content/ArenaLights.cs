@@ -3,7 +3,7 @@ using Vexel;
 
 namespace Zarn.Battle.Content;
 
-/// <summary>The arena's lights: the sun, turned with the scenery, and the lamps, off once the scenery is static.</summary>
+/// <summary>The arena's lights: the sun, turned with the scenery, and lamps, off once the scenery is static.</summary>
 internal static class ArenaLights
 {
     public static void Build(Transform arena, Level level, List<ArenaLightData> lights)

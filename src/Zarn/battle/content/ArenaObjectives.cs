@@ -60,7 +60,8 @@ internal static class ArenaObjectives
 
     private static TextMesh Label(Transform parent, float height)
     {
-        var label = ArenaShapes.Node(parent, "LifeText", new Vector3(0f, height, 0f)).gameObject.AddComponent<TextMesh>();
+        var label = ArenaShapes.Node(parent, "LifeText", new Vector3(0f, height, 0f)).gameObject
+            .AddComponent<TextMesh>();
         label.characterSize = LabelSize;
         return label;
     }
@@ -68,7 +69,8 @@ internal static class ArenaObjectives
     private static SpriteRenderer Crown(Transform parent, ArenaObjectiveData data, Framework.Data.Color3Data? colour)
     {
         float top = ArenaShapes.Vector(data.size).y + CrownLift;
-        var crown = ArenaShapes.Node(parent, "Crown", new Vector3(0f, top, 0f)).gameObject.AddComponent<SpriteRenderer>();
+        var crown = ArenaShapes.Node(parent, "Crown", new Vector3(0f, top, 0f)).gameObject
+            .AddComponent<SpriteRenderer>();
         crown.size = new Vector2(CrownSize, CrownSize);
         crown.color = colour == null ? Color.white : ArenaShapes.Colour(colour);
         return crown;

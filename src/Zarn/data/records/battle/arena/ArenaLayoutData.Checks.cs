@@ -8,7 +8,8 @@ public sealed partial class ArenaLayoutData : ICheckedRecord
     public static readonly string[] TargetNames = ["TargetA", "TargetB", "TargetC"];
 
     /// <summary>The seven areas under a half's logic object.</summary>
-    public static readonly string[] AreaNames = ["BunkerA", "BunkerB", "BunkerC", "Tower", "BridgeA", "BridgeB", "Bridge"];
+    public static readonly string[] AreaNames =
+        ["BunkerA", "BunkerB", "BunkerC", "Tower", "BridgeA", "BridgeB", "Bridge"];
 
     /// <summary>Piece kinds a layout may use.</summary>
     public static readonly string[] Kinds = ["ground", "box", "shape", "node"];
@@ -49,7 +50,8 @@ public sealed partial class ArenaLayoutData : ICheckedRecord
     private void ObjectiveProblems(List<string> problems)
     {
         var names = (objectives ?? []).Select(o => o.name).ToList();
-        if (!names.SequenceEqual(TargetNames)) problems.Add("the objectives must be TargetA, TargetB, TargetC in order");
+        if (!names.SequenceEqual(TargetNames))
+            problems.Add("the objectives must be TargetA, TargetB, TargetC in order");
         foreach (var objective in objectives ?? [])
         {
             string at = "objective " + objective.name;
