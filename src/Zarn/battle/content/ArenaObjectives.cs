@@ -48,14 +48,20 @@ internal static class ArenaObjectives
         item.letter = name[^1..];
         item.isFinalGoal = name == "TargetC";
         if (data.labelHeight > 0f) item.lifeText = Label(parent, data.labelHeight);
-        if (data.ruins != null)
-        {
-            item.alternateObject = ArenaShapes.Piece(parent, data.ruins, palette, team);
-            item.alternateObject.SetActive(false);
-        }
+        if (data.ruins != null) item.alternateObject = Ruins(parent, data.ruins, palette, team);
         foreach (var point in data.nav ?? [])
             item.destinations.Add(ArenaShapes.Node(parent, name + "_Nav", ArenaShapes.Vector(point.at)));
         return item;
+    }
+
+    // Beside the building, not below it: the fall hides the building and shows the ruins.
+    private static GameObject Ruins(Transform building, ArenaPieceData data, ArenaPalette palette, TEAM_SIDE team)
+    {
+        GameObject ruins = ArenaShapes.Piece(building.parent!, data, palette, team);
+        ruins.name = building.name + data.name;
+        ruins.transform.localPosition += building.localPosition;
+        ruins.SetActive(false);
+        return ruins;
     }
 
     private static TextMesh Label(Transform parent, float height)

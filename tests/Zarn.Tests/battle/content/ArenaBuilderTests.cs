@@ -47,6 +47,21 @@ public sealed class ArenaBuilderTests : IDisposable
     }
 
     [Fact]
+    public void AFallenObjectiveLeavesItsRuinsWhereItsBuildingStood()
+    {
+        Level level = ArenaBuilder.Build();
+        _game.Step();
+        ObjectiveItem target = level.redSide!.objectives[1];
+        Vector3 building = target.parentObject!.transform.position;
+
+        target.Die(null);
+
+        Assert.False(target.parentObject.activeInHierarchy);
+        Assert.True(target.alternateObject!.activeInHierarchy);
+        Assert.True((target.alternateObject.transform.position - building).magnitude < 1f);
+    }
+
+    [Fact]
     public void TheHealthPacksStandOnTheirSceneViewsShownWithTheirCirclesHidden()
     {
         ArenaLayoutData layout = ArenaLayouts.Get(ArenaBuilder.SceneName);
