@@ -63,6 +63,31 @@ internal static class ArenaPacks
             new Vector2(CircleSize, CircleSize), new Vector2(0.5f, 0.5f));
         var image = circle.AddComponent<CanvasImage>();
         (image.fillMethod, image.color, image.fillAmount) = (CanvasFillMethod.Radial360, CircleColour, 0f);
+        image.sprite = Disc;
         return image;
+    }
+
+    private const int DiscPixels = 64;
+
+    private static readonly Framework.Core.WorldLocal<Texture2D> Discs = new(MakeDisc);
+
+    private static Texture2D Disc => Discs.Value;
+
+    // A white ring, tinted by the image; made once per world, on first use.
+    private static Texture2D MakeDisc()
+    {
+        var rgba = new byte[DiscPixels * DiscPixels * 4];
+        float centre = (DiscPixels - 1) / 2f, outer = DiscPixels / 2f, inner = outer * 0.6f;
+        for (int y = 0; y < DiscPixels; y++)
+        {
+            for (int x = 0; x < DiscPixels; x++)
+            {
+                float d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
+                int at = (y * DiscPixels + x) * 4;
+                rgba[at] = rgba[at + 1] = rgba[at + 2] = 255;
+                rgba[at + 3] = d <= outer && d >= inner ? (byte)255 : (byte)0;
+            }
+        }
+        return Texture2D.FromPixels(DiscPixels, DiscPixels, rgba, "HealthPackRing");
     }
 }

@@ -1,5 +1,6 @@
 using QuorData;
 using Vexel;
+using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Content;
@@ -72,6 +73,8 @@ public sealed class ArenaBuilderTests : IDisposable
         Assert.Equal(layout.healthPacks!.Select(p => (p.viewId, p.value, p.respawnTime)),
             packs.Select(p => (p.sceneViewId, p.value, p.respawnTime)));
         Assert.All(packs, p => Assert.True(p.toDeactivate[0].activeSelf && !p.hpCanvas!.activeSelf && p.netView));
+        Assert.All(packs, p => Assert.Equal(CanvasFillMethod.Radial360, p.regenCircle!.fillMethod));
+        Assert.All(packs, p => Assert.NotNull(p.regenCircle!.sprite));
     }
 
     [Fact]
