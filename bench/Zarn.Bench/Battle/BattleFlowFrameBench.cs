@@ -10,7 +10,8 @@ namespace Zarn.Bench.Battle;
 /// <summary>
 /// One headless frame of the shipped battle against the computer with the whole battle flow: the AI manager's
 /// sweeps, the HUD, the clock, the camera and the match manager, over the integration tests' rig. Ten units (five
-/// a side, the player's in auto mode) fight under the AI, measured mid-battle once a projectile is in flight.
+/// a side, the player's in auto mode) fight under the AI, measured mid-battle once a projectile is in flight; the
+/// battle is then held there (no clock end, no hit-point loss) so every measured frame is one of the fight.
 /// Target: at most 1 ms of simulation per frame against the 16.7 ms budget; allocated bytes per frame reported.
 /// </summary>
 [MemoryDiagnoser]
@@ -45,6 +46,9 @@ public class BattleFlowFrameBench
             throw new InvalidOperationException(
                 $"Not mid-battle: {_rig.State}, {units} units, {Flying()} projectiles in flight.");
         }
+        // Nor may points: from here hit points hold, so the fight (aiming, fire, rockets, the AI) runs unchanged
+        // for as many frames as the measurement takes, never reaching its end.
+        Zarn.Debug.Options.Cheats.noDamages = true;
         Console.WriteLine($"// mid-battle: {units} units, {Flying()} projectiles in flight");
     }
 
