@@ -54,6 +54,7 @@ public static class Program
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
+        ChestCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();

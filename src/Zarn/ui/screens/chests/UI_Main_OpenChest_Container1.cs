@@ -91,6 +91,7 @@ public static class UI_Main_OpenChest_Container1
         {
             if (UIUtils.CreateElement(row, LootTemplate, sequence.Revealed[i], i) is not { } card) continue;
             card.X = (i - ((count - 1) / 2f)) * step;
+            card.Update();
             if (card.UIGameObject is { } shown) shown.transform.localScale = new Vector3(scale, scale, 1f);
         }
     }
