@@ -13,9 +13,11 @@ public sealed partial class SocialManager
     public const int ProfileCacheExpirationSeconds = 300;
     public const string ProfileBlobSuffix = "/profile";
 
-    /// <summary>The shared profile cache, by profile id.</summary>
-    public static CustomCache<string, ProfileModel> ProfileCache =>
-        CustomCacheManager.Cache<string, ProfileModel>(ProfileCacheCapacity, ProfileCacheExpirationSeconds);
+    private static readonly WorldLocal<CustomCache<string, ProfileModel>> _profileCache =
+        new(static () => new CustomCache<string, ProfileModel>(ProfileCacheCapacity, ProfileCacheExpirationSeconds));
+
+    /// <summary>The shared profile cache of the world, by profile id.</summary>
+    public static CustomCache<string, ProfileModel> ProfileCache => _profileCache.Value;
 
     /// <summary>
     /// Fetches the profiles of the ids in one batch, adds each one read to <paramref name="profiles"/> and caches
