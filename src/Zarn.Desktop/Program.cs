@@ -55,6 +55,7 @@ public static class Program
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
         ChestCheckScene.Register();
+        OfferCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();

@@ -104,7 +104,8 @@ public sealed class ChestScreenWiringTests : IDisposable
 
         chest.OpenChest(true);
         Assert.Same(chest, UIManager.Get("OpenChest")!.DataContext);
-        Assert.False(Shown("MainMenuBG", "WhiteHolder") || Shown("MainMenu", "Holder") || Shown("MainMenu", "TopLayer"));
+        Assert.False(Shown("MainMenuBG", "WhiteHolder") || Shown("MainMenu", "Holder")
+            || Shown("MainMenu", "TopLayer"));
         Assert.True(Shown("OpenChest", "ChestIcon") && Shown("OpenChest", "TapToOpen"));
         Assert.False(Shown("OpenChest", "Rays") || Shown("OpenChest", "LootHolder"));
         Assert.Equal("2", ((QRWLabel)Find("OpenChest", "RemainingCount")).Text);
@@ -131,7 +132,8 @@ public sealed class ChestScreenWiringTests : IDisposable
 
         Assert.NotNull(UIManager.Get("OpenChest"));
         Assert.True(Shown("OpenChest", "Debriefing"));
-        Assert.False(Shown("OpenChest", "Rays") || Shown("OpenChest", "NextButton") || Shown("OpenChest", "LootHolder"));
+        Assert.False(Shown("OpenChest", "Rays") || Shown("OpenChest", "NextButton")
+            || Shown("OpenChest", "LootHolder"));
         var row = (QRWContainer)Find("OpenChest", "DebriefLoots");
         Assert.Equal([CurrencyType.CARD, CurrencyType.COINS],
             row.Children.Select(c => ((LootData)c.DataContext!).rewards![0].Type));

@@ -102,7 +102,8 @@ public sealed class ProfileFetchTests : IDisposable
 
         cache.Set("c", 4);
 
-        Assert.Equal((true, false, true), (cache.TryGet("a", out _), cache.TryGet("b", out _), cache.TryGet("c", out _)));
+        Assert.Equal((true, false, true),
+            (cache.TryGet("a", out _), cache.TryGet("b", out _), cache.TryGet("c", out _)));
     }
 
     [Fact]

@@ -70,7 +70,8 @@ public sealed class SpecialOfferButtonsTests : IDisposable
         SpecialOfferModel starter = _world.Push("conversionOffer_starter");
         SpecialOfferModel weekend = _world.Push("weekend");
         SpecialOfferModel gems = _world.Push("midRange_gems");
-        var area = (QRWScrollArea)QRWFactory.Create(new QRWScrollAreaModel { Id = "Offers", Width = 400f, Height = 600f });
+        var area = (QRWScrollArea)QRWFactory.Create(
+            new QRWScrollAreaModel { Id = "Offers", Width = 400f, Height = 600f });
 
         _world.Manager.DrawAllSpecialOfferButton(area);
 
@@ -111,7 +112,8 @@ public sealed class SpecialOfferButtonsTests : IDisposable
     private static PrizePoolData Pool(string id, params CurrencyType[] firsts) => new()
     {
         ID = id,
-        allLoots = firsts.Select(t => new LootData { rewards = [new RewardData(t, 5), new RewardData(CurrencyType.XP, 1)] })
+        allLoots = firsts
+            .Select(t => new LootData { rewards = [new RewardData(t, 5), new RewardData(CurrencyType.XP, 1)] })
             .ToList(),
     };
 }
