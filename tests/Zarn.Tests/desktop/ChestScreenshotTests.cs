@@ -14,6 +14,7 @@ public sealed class ChestScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Tick = (113, 195, 120);
     private static readonly (int R, int G, int B) Rays = (255, 213, 74);
     private static readonly (int R, int G, int B) Camera = (26, 31, 46);
+    private static readonly (int R, int G, int B) Card = (57, 59, 59);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-chests-" + Guid.NewGuid().ToString("N"));
     private ScreenshotPixels _shot = null!;
@@ -49,14 +50,18 @@ public sealed class ChestScreenshotTests : IDisposable
     {
         Shoot("ChestOpenCheck");
 
-        // The rays turn: only points that every angle covers beside the card are checked.
-        _shot.AssertNear(490, 322, Rays);
-        _shot.AssertNear(790, 322, Rays);
+        // The rays turn, so their outline changes from frame to frame: they are counted, not placed. The card in
+        // front covers about 43,000 of the pixels counted here; the rays, at any angle, more than 80,000 besides.
+        Assert.True(_shot.Count(300, 100, 980, 560, IsRays) > 40_000, "the rays behind the loot");
+        _shot.AssertNear(552, 235, Card);
         Assert.True(_shot.Count(590, 350, 690, 385, IsLight) > 60, "the loot's quantity");
         // The menu's backdrop is hidden: beside the window the camera's clear colour shows, not the menu's blue.
         _shot.AssertNear(60, 360, Camera);
         _shot.AssertNear(1220, 600, Camera);
     }
+
+    private static bool IsRays((int R, int G, int B) p) =>
+        Math.Abs(p.R - Rays.R) <= 6 && Math.Abs(p.G - Rays.G) <= 6 && Math.Abs(p.B - Rays.B) <= 6;
 
     private static bool IsFill((int R, int G, int B) p) => p.R > 200 && p.G > 160 && p.B < 80;
 
