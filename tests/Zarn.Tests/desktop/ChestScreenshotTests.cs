@@ -5,7 +5,7 @@ namespace Zarn.Tests.desktop;
 /// 0.947 pixels per layout unit the line's slots are centred on x 320, 533, 747 and 960, row 568; a slot's bar
 /// (150 × 16) spans x 249–391 on row 650 and its ready tick is centred on row 625. The opening window (1024 wide)
 /// leaves the screen's sides to whatever lies behind it; its loot card (220 × 220) is centred on (640, 322) in
-/// front of the rays (440 × 440).
+/// front of the rays (440 × 440, pulsing to 1.08 times).
 /// </summary>
 public sealed class ChestScreenshotTests : IDisposable
 {
@@ -14,7 +14,6 @@ public sealed class ChestScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Tick = (113, 195, 120);
     private static readonly (int R, int G, int B) Rays = (255, 213, 74);
     private static readonly (int R, int G, int B) Camera = (26, 31, 46);
-    private static readonly (int R, int G, int B) Card = (57, 59, 59);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-chests-" + Guid.NewGuid().ToString("N"));
     private ScreenshotPixels _shot = null!;
@@ -50,10 +49,11 @@ public sealed class ChestScreenshotTests : IDisposable
     {
         Shoot("ChestOpenCheck");
 
-        // The rays turn, so their outline changes from frame to frame: they are counted, not placed. The card in
-        // front covers about 43,000 of the pixels counted here; the rays, at any angle, more than 80,000 besides.
-        Assert.True(_shot.Count(300, 100, 980, 560, IsRays) > 40_000, "the rays behind the loot");
-        _shot.AssertNear(552, 235, Card);
+        // The rays pulse, so their edge moves from frame to frame: they are counted, not edged. Even at their
+        // smallest they show more than 90,000 pixels around the card in front of them.
+        Assert.True(_shot.Count(300, 100, 980, 560, IsRays) > 60_000, "the rays behind the loot");
+        _shot.AssertNear(460, 322, Rays);
+        Assert.True(_shot.Count(550, 232, 730, 410, IsRays) == 0, "the loot's card is in front of the rays");
         Assert.True(_shot.Count(590, 350, 690, 385, IsLight) > 60, "the loot's quantity");
         // The menu's backdrop is hidden: beside the window the camera's clear colour shows, not the menu's blue.
         _shot.AssertNear(60, 360, Camera);

@@ -10,7 +10,7 @@ namespace Zarn.Screens;
 
 /// <summary>
 /// The chest opening window's content, in three phases. The intro shows the closed chest popping in; each step
-/// then reveals the next loot alone in "LootHolder" over the turning "Rays" and counts the rest, with the joker
+/// then reveals the next loot alone in "LootHolder" over the pulsing "Rays" and counts the rest, with the joker
 /// button while a joker may be used; once the loots are over the debriefing lists every loot revealed, with the
 /// share button while the chest may be shared, and the next step closes the window. The opening sequence is the
 /// host's, kept on the window; without one the functions do nothing.
@@ -22,7 +22,8 @@ public static class UI_Main_OpenChest_Container1
     public const string SequenceKey = "openingSequence";
     public const string LootTemplate = "LootContent";
     private const float PopSeconds = 0.35f;
-    private const float RayTurnSeconds = 6f;
+    private const float RayPulseSeconds = 0.8f;
+    private const float RayPulseScale = 1.08f;
     private const float DebriefStep = 240f;
 
     public static void OnDataBind(QRWElement? element, QRWContainer? window, object? data)
@@ -116,7 +117,7 @@ public static class UI_Main_OpenChest_Container1
         }
     }
 
-    // The rays turn for as long as they show; hiding them stops the turn.
+    // The rays pulse for as long as they show; hiding them stops the pulse.
     private static void ShowRays(QRWElement element, bool shown)
     {
         if (element.FindChild("Rays", true) is not { UIGameObject: { } rays } ray) return;
@@ -128,9 +129,9 @@ public static class UI_Main_OpenChest_Container1
         }
 
         if (Tweens.IsTweening(rays)) return;
-        rays.transform.localEulerAngles = Vector3.zero;
-        rays.transform.TweenLocalRotation(new Vector3(0f, 0f, -360f), RayTurnSeconds)
-            .SetEase(Ease.Linear).SetLoops(-1).SetTarget(rays);
+        rays.transform.localScale = Vector3.one;
+        rays.transform.TweenScale(RayPulseScale, RayPulseSeconds)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(rays);
     }
 
     private static void Show(QRWElement element, string id, bool shown)
