@@ -4,7 +4,7 @@ namespace Zarn.Battle.Presentation.Photo;
 
 /// <summary>One take of a cinematic: its frames in increasing time and, while edited, its bar on the timeline.
 /// Only <see cref="frames"/> is saved.</summary>
-public sealed class RecordingSequence
+public sealed partial class RecordingSequence
 {
     /// <summary>The frames in increasing time.</summary>
     public List<RecordedFrame> frames = new();
