@@ -58,6 +58,8 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
         cameraPivot.localEulerAngles += rotateVelocity * dt;
         rotateVelocity *= 1f - RotationDamping * dt;
         if (isPlaying) currentSequence.PlayNextFrame(this);
+        // The toolkit has no per-frame script call: the rig asks the screen's direction stick for its frame.
+        else window?.FindChild("DirectionContainer", true)?.FindChild("Joystick", false)?.TryCallFunction("UpdateCam", null);
     }
 
     /// <summary>A look drag's screen delta adds to the turning speed.</summary>
