@@ -51,7 +51,7 @@ public sealed partial class GameInterface
             }
         }
         yield return new WaitForEndOfFrame();
-        element?.TryCallFunction("ScreenshotWasTaken", null);
+        element?.TryCallFunction("ScreenshotWasTaken", []);
     }
 
     /// <summary>The routine behind <see cref="TakeCinematicThumbNail"/>: the centred strip of the thumbnail's
@@ -67,7 +67,7 @@ public sealed partial class GameInterface
             if (photoRig is { } rig) rig.screenshot = png;
         }
         yield return new WaitForEndOfFrame();
-        element?.TryCallFunction("ScreenshotWasTaken", null);
+        element?.TryCallFunction("ScreenshotWasTaken", []);
     }
 
     /// <summary>A new picture of targetWidth × targetHeight sampled bilinearly from source, which keeps its size.

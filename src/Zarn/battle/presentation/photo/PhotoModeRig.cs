@@ -17,6 +17,8 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
     public const float RotationDamping = 2.5f;
     /// <summary>Look input per pixel of drag, degrees per second.</summary>
     public const float LookFactor = 0.2f;
+    /// <summary>The height stick's name: element ids are unique within a window, so not "Joystick" again.</summary>
+    public const string HeightStick = "HeightJoystick";
 
     public float recordFramePerSecond = 10f;
     /// <summary>The cinematic's PNG thumbnail, stored by the interface services' capture.</summary>
@@ -59,7 +61,8 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
         rotateVelocity *= 1f - RotationDamping * dt;
         if (isPlaying) currentSequence.PlayNextFrame(this);
         // The toolkit has no per-frame script call: the rig asks the screen's direction stick for its frame.
-        else window?.FindChild("DirectionContainer", true)?.FindChild("Joystick", false)?.TryCallFunction("UpdateCam", null);
+        else window?.FindChild("DirectionContainer", true)?.FindChild("Joystick", false)
+            ?.TryCallFunction("UpdateCam", []);
     }
 
     /// <summary>A look drag's screen delta adds to the turning speed.</summary>
@@ -86,7 +89,7 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
         rotateVelocity = Vector3.zero;
         moveDir = Vector3.zero;
         Recentre(window?.FindChild("DirectionContainer", true)?.FindChild("Joystick", false));
-        Recentre(window?.FindChild("Height", true)?.FindChild("Joystick", false));
+        Recentre(window?.FindChild("Height", true)?.FindChild(HeightStick, false));
     }
 
     /// <summary>Binds the photo-mode window and its "TimeLine" and "Cursor".</summary>

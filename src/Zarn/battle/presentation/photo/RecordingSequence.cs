@@ -28,7 +28,7 @@ public sealed partial class RecordingSequence
     public void RegisterBar(QRWElement element) => timeLineBar = element;
 
     /// <summary>Asks the bound bar, if any, to redraw its data.</summary>
-    public void RefreshTimelineBar() => timeLineBar?.TryCallFunction("RefreshData", null);
+    public void RefreshTimelineBar() => timeLineBar?.TryCallFunction("RefreshData", []);
 
     /// <summary>Decodes every frame in order, each against the one before it.</summary>
     public void OnAfterDeserialize()

@@ -21,9 +21,12 @@ public static class UI_Main_PhotoMode_CinematicMode_ControlContainer_DirectionCo
         if (element?.Parent is not { } area || GameInterface.Instance.photoRig is not PhotoModeRig rig) return;
         float x = -Offset(element.X, area.Width), y = -Offset(element.Y, area.Height);
         QRWElement? height = rig.window?.FindChild("Height", true);
-        float z = height?.FindChild("Joystick", false) is { } heightStick ? -Offset(heightStick.Y, height.Height) : 0f;
+        float z = height?.FindChild(PhotoModeRig.HeightStick, false) is { } heightStick
+            ? -Offset(heightStick.Y, height.Height)
+            : 0f;
         rig.ReceiveJoystickDirection(x, y, z, Speed);
     }
 
-    private static float Offset(float position, float size) => size > 0f ? Math.Clamp(position / size, -0.5f, 0.5f) : 0f;
+    private static float Offset(float position, float size) =>
+        size > 0f ? Math.Clamp(position / size, -0.5f, 0.5f) : 0f;
 }
