@@ -11,6 +11,15 @@ namespace Zarn.UI;
 public sealed partial class GameInterface
 {
     private InterfaceLinks? _links;
+    private IClipboard? _clipboard;
+
+    /// <summary>The system clipboard: the render back end's own when it has one.</summary>
+    [ScriptHidden]
+    public IClipboard? Clipboard
+    {
+        get => _clipboard ?? Engine.Current?.RenderBackend as IClipboard;
+        set => _clipboard = value;
+    }
 
     /// <summary>The support mail address, product web site and capture share link.</summary>
     [ScriptHidden]
@@ -54,9 +63,9 @@ public sealed partial class GameInterface
     public void SendMail(string subject, string introText)
     {
         string escapedSubject = MyEscapeURL(string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", "", subject));
-        string player = string.Format(CultureInfo.InvariantCulture, "{0}\r\nID:{1} \r\nVersion:{2}-{3}-{4}\r\n Platform:{5} ",
-            PlayerProfile?.userName, ProfileId(), AppVersion.VersionName, AppVersion.VersionBuild,
-            PatchManager.Instance?.Version ?? 0, Application.platform);
+        string player = string.Format(CultureInfo.InvariantCulture,
+            "{0}\r\nID:{1} \r\nVersion:{2}-{3}-{4}\r\n Platform:{5} ", PlayerProfile?.userName, ProfileId(),
+            AppVersion.VersionName, AppVersion.VersionBuild, PatchManager.Instance?.Version ?? 0, Application.platform);
         string body = MyEscapeURL(string.Format(CultureInfo.InvariantCulture, "Dear Support, \r\n {0}  \r\n  \r\n {1}",
             introText, player));
         OpenURL("mailto:" + Links.SupportMail + "?subject=" + escapedSubject + "&body=" + body);
@@ -76,7 +85,7 @@ public sealed partial class GameInterface
     public void NativeShareFriendCode()
     {
         string code = ShortFriendCode() ?? string.Empty;
-        (Engine.Current?.RenderBackend as IClipboard)?.SetText(code);
+        Clipboard?.SetText(code);
         string splash = EnsureImageExists("UI/ZarnSplash.png");
         string site = Links.ProductWebSite;
         ShareSheet.Share(new ShareRequest("Download ZARN " + site + " and add me as a friend: " + code, splash, site,
