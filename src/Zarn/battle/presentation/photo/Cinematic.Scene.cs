@@ -43,6 +43,8 @@ public sealed partial class Cinematic
             GameObject copy = EngineObject.Instantiate(unitClass.character, slot);
             copy.transform.localPosition = Vector3.zero;
             copy.name = "PhotoModeCharacter-" + id;
+            // Unit models are kept as inactive templates: the copy is a live character of the scene.
+            copy.SetActive(true);
             Character? character = copy.GetComponent<Character>();
             spawnedCharacter.Add(new CinematicCharacter
             {

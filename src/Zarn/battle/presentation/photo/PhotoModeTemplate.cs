@@ -24,6 +24,8 @@ public static class PhotoModeTemplate
         Transform man = new GameObject("CameraMan").transform;
         man.SetParent(pivot, false);
         Camera camera = new GameObject("Camera").AddComponent<Camera>();
+        // Drawn after the scene's own cameras, so the film set is what the player sees.
+        camera.depth = 10f;
         camera.transform.SetParent(man, false);
         for (int i = 0; i < SlotCount; i++)
         {
