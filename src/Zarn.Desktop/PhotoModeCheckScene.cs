@@ -35,7 +35,8 @@ public static class PhotoModeCheckScene
         {
             if (_frames < 0)
             {
-                if (FindObjectOfType<Main>() is not { HasGameStarted: true } || GameplayManager.Instance is null) return;
+                if (FindObjectOfType<Main>() is not { HasGameStarted: true }) return;
+                if (GameplayManager.Instance is null) return;
                 UIManager.CloseAll();
                 List<string> unit = GameplayManager.classes.Keys.Order(StringComparer.Ordinal).Take(1).ToList();
                 GameInterface.Instance.TogglePhotoMode(true, new Cinematic(), unit);

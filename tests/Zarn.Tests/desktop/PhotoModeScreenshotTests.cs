@@ -3,8 +3,8 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// Photo mode over the arena under Xvfb (--scene PhotoModeCheck): the rig's camera looks at the character placed
 /// in its first slot on the arena's ground, under the photo-mode window's controls (1280 × 720 shows the 760-high
-/// layout at 0.947 pixels a unit: the record button, 96 units at y −230, covers x 595–685, y 532–622). The captures
-/// it takes land in its data folder: the whole screen and the cinematic's 444 × 257 thumbnail.
+/// layout at 0.947 pixels a unit: the record button, 96 units at y −230, covers x 595–685, y 532–622). The
+/// captures it takes land in its data folder: the whole screen and the cinematic's 444 × 257 thumbnail.
 /// </summary>
 public sealed class PhotoModeScreenshotTests : IDisposable
 {

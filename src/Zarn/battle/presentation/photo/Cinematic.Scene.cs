@@ -30,7 +30,8 @@ public sealed partial class Cinematic
     public void SpawnCharacters(PhotoModeRig photoRig, List<string>? ids)
     {
         if (ids is not null) charactersID = new List<string>(ids);
-        if (charactersID.Count == 0 && User.Instance is { } player) charactersID = new List<string>(player.GetActiveDeck());
+        if (charactersID.Count == 0 && User.Instance is { } player)
+            charactersID = new List<string>(player.GetActiveDeck());
         for (int i = 0; i < charactersID.Count; i++)
         {
             string id = charactersID[i];
