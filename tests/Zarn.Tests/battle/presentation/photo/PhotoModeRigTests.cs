@@ -131,6 +131,40 @@ public sealed class PhotoModeRigTests : IDisposable
     }
 
     [Fact]
+    public void AVideoPlayOfTheCinematicEndsWithTheDesktopsNoticeAndTheWaitOverlayClosed()
+    {
+        PhotoModeRig rig = _world.Open(new Cinematic { sequences = { Frames.Take(0f, 100f, 200f) } });
+        _world.Step(10);
+        _world.Services.DisplayWait(true);
+
+        rig.PlayAllSequence(true);
+        Assert.True(rig.recordMp4Video);
+        _world.Step(10);
+
+        Assert.False(rig.recordMp4Video || rig.playAllSequence);
+        Assert.Equal(2, _world.Lines.Count(l => l.Contains("Video recording is not available")));
+        Assert.Null(UIManager.Get(GameInterface.TransactionInProgressWindow));
+    }
+
+    [Fact]
+    public void TheTimelineDrawsABarPerTakeByLengthWithAMarkOnEachEventFrame()
+    {
+        PhotoModeRig rig = _world.Open();
+        rig.currentCinematic.sequences.Add(Frames.Take(Frames.Every100Ms(31)));
+        rig.currentCinematic.sequences.Add(Frames.Take(0f, 1000f));
+        rig.currentCinematic.AddEventOnFrame(0.25f, rig, "st", "one");
+        rig.currentCinematic.AddFXOnFrame(0.5f, rig, "Explosion", Vector3.zero, Vector3.forward);
+
+        rig.RefreshTimeLine();
+
+        QuorWin.QRWElement[] bars = Enumerable.Range(0, ((QuorWin.QRWContainer)_world.Find("TimeLine")).ChildrenCount)
+            .Select(i => _world.Find("TimeLine").FindChild(i)!).Where(e => e.Id == "TimeLineBar").ToArray();
+        Assert.Equal([675f, 225f], bars.Select(b => b.Width));
+        Assert.Equal(2, ((QuorWin.QRWContainer)bars[0]).ChildrenCount);
+        Assert.Equal(0, ((QuorWin.QRWContainer)bars[1]).ChildrenCount);
+    }
+
+    [Fact]
     public void TheSavedReplayFileIsReplacedWholeAndReadsBackToTheSameTakes()
     {
         PhotoModeRig rig = _world.Open();
