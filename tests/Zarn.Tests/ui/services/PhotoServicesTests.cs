@@ -160,6 +160,17 @@ public sealed class PhotoServicesTests : IDisposable
     }
 
     [Fact]
+    public void TheShippedContentCarriesTheSplashTheFriendCodeShares()
+    {
+        ResourceStore.For(_world.Host.Engine).RootFolder = Path.Combine(
+            Zarn.Tests.content_build.ShippedContent.FindRepositoryRoot(), "content", "Resources");
+
+        byte[] copy = File.ReadAllBytes(Services.EnsureImageExists("UI/ZarnSplash.png"));
+
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], copy[..4]);
+    }
+
+    [Fact]
     public void TheFriendCodeGoesToTheClipboardAndTheShareSheetWithTheWebSite()
     {
         string resources = ResourceStore.For(_world.Host.Engine).RootFolder;
