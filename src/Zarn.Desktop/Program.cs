@@ -67,6 +67,7 @@ public static class Program
         InputViewCheckScene.Register();
         EffectsCheckScene.Register();
         WeaponCheckScene.Register();
+        PhotoModeCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
