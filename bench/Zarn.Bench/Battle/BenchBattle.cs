@@ -7,26 +7,32 @@ using Zarn.Battle.Content;
 namespace Zarn.Bench.Battle;
 
 /// <summary>
-/// What the battle benches share: the one unit they field (the "Rifle" card and its class, tuned by the bench if
-/// asked) and the two teams.
+/// What the battle benches share: the units they field (the "Rifle" card and its class, or others, tuned by the
+/// bench if asked) and the two teams.
 /// </summary>
 internal static class BenchBattle
 {
-    public static void RegisterRifle(Action<UnitClassData>? tune = null)
+    public static void RegisterRifle(Action<UnitClassData>? tune = null) => Register(("Rifle", tune));
+
+    /// <summary>Each named card and its class (character "Character" + name), tuned by the bench if asked.</summary>
+    public static void Register(params (string Id, Action<UnitClassData>? Tune)[] units)
     {
-        var units = new UnitDataManager();
-        GameDataBroker.Instance.RegisterManager(units);
-        units.UpdateData(new List<UnitData>
+        var manager = new UnitDataManager();
+        GameDataBroker.Instance.RegisterManager(manager);
+        manager.UpdateData(units.Select(u => new UnitData
         {
-            new() { ID = "Rifle", name = "Rifle", hitPoints = 320, rarityType = Rarity.COMMON, available = true },
-        });
-        var record = new UnitClassData
+            ID = u.Id, name = u.Id, hitPoints = 320, rarityType = Rarity.COMMON, available = true,
+        }).ToList());
+        BattleClasses.Register(units.Select(u =>
         {
-            ID = "Rifle", character = "CharacterRifle", walkSpeed = 9f, runSpeed = 14f, jumpSpeed = 5f,
-            midAirSpeed = 6f, engagingTargetSpeed = 5f, bodyScale = 1f,
-        };
-        tune?.Invoke(record);
-        BattleClasses.Register([record]);
+            var record = new UnitClassData
+            {
+                ID = u.Id, character = "Character" + u.Id, walkSpeed = 9f, runSpeed = 14f, jumpSpeed = 5f,
+                midAirSpeed = 6f, engagingTargetSpeed = 5f, bodyScale = 1f,
+            };
+            u.Tune?.Invoke(record);
+            return record;
+        }).ToList());
     }
 
     /// <summary>The blue team, then the red one, each on an object of its own.</summary>

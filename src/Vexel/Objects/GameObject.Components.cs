@@ -138,6 +138,26 @@ public sealed partial class GameObject
         return component;
     }
 
+    /// <summary>The first T on this object or a descendant, depth first, whose behaviour is active and enabled
+    /// unless inactive ones are asked for; called on an object known to be active in its hierarchy (or with
+    /// includeInactive), so the walk only checks each child's own flag.</summary>
+    internal T? FirstInChildren<T>(bool includeInactive) where T : Component
+    {
+        foreach (Component component in _components)
+        {
+            if (component is T match && (includeInactive || match is not Behaviour b || b.isActiveAndEnabled))
+                return match;
+        }
+        foreach (Transform child in transform)
+        {
+            GameObject next = child.gameObject;
+            if (!includeInactive && (!next._activeSelf || next.IsDying)) continue;
+            T? hit = next.FirstInChildren<T>(includeInactive);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
     private void CollectInChildren<T>(bool includeInactive, List<T> results) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;

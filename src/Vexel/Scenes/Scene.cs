@@ -41,7 +41,7 @@ public sealed class Scene
     /// <summary>The scene's name.</summary>
     public override string ToString() => name;
 
-    internal IReadOnlyList<GameObject> Roots => _roots;
+    internal List<GameObject> Roots => _roots;
 
     internal void AddRoot(GameObject gameObject)
     {

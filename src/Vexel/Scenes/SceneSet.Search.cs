@@ -2,18 +2,17 @@ namespace Vexel;
 
 internal sealed partial class SceneSet
 {
+    // Walks the objects in place: singletons that find no instance search again every frame, so the search
+    // itself must not allocate.
     public T? FindFirst<T>(bool includeInactive) where T : Component
     {
-        var found = new List<T>();
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots)
             {
-                root.GetComponentsInChildren(includeInactive, found);
-                foreach (T candidate in found)
-                {
-                    if (includeInactive || candidate is not Behaviour b || b.isActiveAndEnabled) return candidate;
-                }
+                if (!includeInactive && !root.activeInHierarchy) continue;
+                T? hit = root.FirstInChildren<T>(includeInactive);
+                if (hit is not null) return hit;
             }
         }
         return null;
@@ -23,7 +22,7 @@ internal sealed partial class SceneSet
     {
         var all = new List<T>();
         var found = new List<T>();
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots)
             {
@@ -45,7 +44,7 @@ internal sealed partial class SceneSet
             string trimmed = name.TrimStart('/');
             int slash = trimmed.IndexOf('/');
             string rootName = slash < 0 ? trimmed : trimmed[..slash];
-            foreach (Scene scene in Searchable())
+            for (int s = 0; SearchableAt(s) is { } scene; s++)
             {
                 foreach (GameObject root in scene.Roots)
                 {
@@ -56,50 +55,52 @@ internal sealed partial class SceneSet
             }
             return null;
         }
-        return FindActive(go => go.name == name);
+        return FindActive(name, static (go, n) => go.name == n);
     }
 
-    public GameObject? FindWithTag(string tag) => FindActive(go => go.CompareTag(tag));
+    public GameObject? FindWithTag(string tag) => FindActive(tag, static (go, t) => go.CompareTag(t));
 
     public GameObject[] FindAllWithTag(string tag)
     {
         var results = new List<GameObject>();
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
-            foreach (GameObject root in scene.Roots) Collect(root, go => go.CompareTag(tag), results);
+            foreach (GameObject root in scene.Roots) Collect(root, tag, results);
         }
         return results.ToArray();
     }
 
-    private GameObject? FindActive(Func<GameObject, bool> match)
+    // The match takes its key as an argument so a static lambda serves every call: a name search each frame
+    // costs no closure.
+    private GameObject? FindActive(string key, Func<GameObject, string, bool> match)
     {
-        foreach (Scene scene in Searchable())
+        for (int s = 0; SearchableAt(s) is { } scene; s++)
         {
             foreach (GameObject root in scene.Roots)
             {
-                GameObject? hit = FindIn(root, match);
+                GameObject? hit = FindIn(root, key, match);
                 if (hit is not null) return hit;
             }
         }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject gameObject, Func<GameObject, bool> match)
+    private static GameObject? FindIn(GameObject gameObject, string key, Func<GameObject, string, bool> match)
     {
         if (!gameObject.activeSelf) return null;
-        if (match(gameObject)) return gameObject;
+        if (match(gameObject, key)) return gameObject;
         foreach (Transform child in gameObject.transform)
         {
-            GameObject? hit = FindIn(child.gameObject, match);
+            GameObject? hit = FindIn(child.gameObject, key, match);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    private static void Collect(GameObject gameObject, Func<GameObject, bool> match, List<GameObject> results)
+    private static void Collect(GameObject gameObject, string tag, List<GameObject> results)
     {
         if (!gameObject.activeSelf) return;
-        if (match(gameObject)) results.Add(gameObject);
-        foreach (Transform child in gameObject.transform) Collect(child.gameObject, match, results);
+        if (gameObject.CompareTag(tag)) results.Add(gameObject);
+        foreach (Transform child in gameObject.transform) Collect(child.gameObject, tag, results);
     }
 }

@@ -102,9 +102,12 @@ internal sealed partial class SceneSet
     /// <summary>Every scene whose objects are searched: the loaded ones, then the kept one.</summary>
     public IEnumerable<Scene> Searchable()
     {
-        foreach (Scene scene in _loaded) yield return scene;
-        if (_keptScene is not null) yield return _keptScene;
+        for (int i = 0; SearchableAt(i) is { } scene; i++) yield return scene;
     }
+
+    /// <summary>The index-th searchable scene (loaded ones, then the kept one), or null past the last.</summary>
+    public Scene? SearchableAt(int index) =>
+        index < _loaded.Count ? _loaded[index] : index == _loaded.Count ? _keptScene : null;
 
     /// <summary>Destroys every object of every scene now, for shutdown.</summary>
     public void DestroyAll()

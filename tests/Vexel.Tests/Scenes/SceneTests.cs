@@ -66,4 +66,31 @@ public sealed class SceneTests : EngineTestBase
         Assert.Same(live, EngineObject.FindObjectOfType<Host>());
         Assert.Equal(3, EngineObject.FindObjectsOfType<Host>(includeInactive: true).Length);
     }
+
+    [Fact]
+    public void SearchesWalkDepthFirstIntoKeptObjectsWithoutAllocating()
+    {
+        var parent = new GameObject("parent");
+        var hidden = new GameObject("hidden");
+        hidden.transform.SetParent(parent.transform);
+        var underHidden = new GameObject("underHidden").AddComponent<Host>();
+        underHidden.transform.SetParent(hidden.transform);
+        hidden.SetActive(false);
+        var disabled = new GameObject("disabled").AddComponent<Host>();
+        disabled.transform.SetParent(parent.transform);
+        disabled.enabled = false;
+        var kept = new GameObject("kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        var middle = new GameObject("middle");
+        middle.transform.SetParent(kept.transform);
+        var deep = new GameObject("deep").AddComponent<Host>();
+        deep.transform.SetParent(middle.transform);
+
+        Assert.Same(deep, EngineObject.FindObjectOfType<Host>());
+        Assert.Same(underHidden, EngineObject.FindObjectOfType<Host>(includeInactive: true));
+        Assert.Same(middle, GameObject.Find("middle"));
+        // A singleton with no instance, or a name looked up, searches every frame: the search must cost no garbage.
+        Assert.Equal(0, Allocations.Least(() => EngineObject.FindObjectOfType<Camera>()));
+        Assert.Equal(0, Allocations.Least(() => GameObject.Find("absent")));
+    }
 }

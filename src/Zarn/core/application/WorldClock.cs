@@ -14,6 +14,10 @@ public static class WorldClock
         (Engine.Current ?? WorldLocals.MainEngine) is { } engine ? For(engine) : TimeProvider.System;
 
     /// <summary>The time source over that engine's clock, made once per engine.</summary>
-    public static TimeProvider For(Engine engine) =>
+    public static TimeProvider For(Engine engine) => _providers.Get(engine) ?? Create(engine);
+
+    // A method of its own: a lambda capturing the engine in For would allocate its closure on every read, and the
+    // battle reads the date on every tick.
+    private static TimeProvider Create(Engine engine) =>
         _providers.GetOrAdd(engine, () => new EngineTimeProvider(engine.Clock));
 }

@@ -24,19 +24,39 @@ public sealed partial class Weapon
         if (firstPerson && animator) animator!.CrossFade(ShootState, WarmupFade, 0, 0f);
         else if (unit.character is { hasShootState: true, animator: { } body } character)
             body.CrossFade(character.shootStateID, WarmupFade, character.shootLayer);
-        StopRoutine(ref muzzleRoutine);
-        if (gameObject.activeInHierarchy) muzzleRoutine = StartCoroutine(IMuzzleHandling(MuzzleDelay));
+        if (gameObject.activeInHierarchy) StartMuzzle(MuzzleDelay);
         if (!string.IsNullOrEmpty(soundToPlay)) BattleSounds.Play(soundToPlay, firstPersonMuzzle.position);
     }
 
-    public IEnumerator IMuzzleHandling(float delay)
+    /// <summary>Shows the flash after delay game seconds for the data's duration, replacing a flash under way.
+    /// </summary>
+    public void StartMuzzle(float delay)
     {
-        yield return new WaitForSeconds(delay);
-        HandleMuzzle(true);
-        yield return new WaitForSeconds(data.muzzleDuration);
-        HandleMuzzle(false);
-        muzzleRoutine = null;
+        _muzzleOnAt = Time.time + delay;
+        _muzzleOffAt = float.PositiveInfinity;
     }
+
+    /// <summary>Whether a flash is still to show or to hide.</summary>
+    public bool MuzzlePending => _muzzleOnAt < float.PositiveInfinity || _muzzleOffAt < float.PositiveInfinity;
+
+    // Polled from Update rather than run as a routine: a routine per shot would leave garbage on every shot.
+    // Hiding waits at least one frame after showing, as a routine's wait would.
+    private void StepMuzzle(float now)
+    {
+        if (now >= _muzzleOnAt)
+        {
+            _muzzleOnAt = float.PositiveInfinity;
+            HandleMuzzle(true);
+            _muzzleOffAt = now + data.muzzleDuration;
+        }
+        else if (now >= _muzzleOffAt)
+        {
+            _muzzleOffAt = float.PositiveInfinity;
+            HandleMuzzle(false);
+        }
+    }
+
+    private void StopMuzzle() => _muzzleOnAt = _muzzleOffAt = float.PositiveInfinity;
 
     /// <summary>The flash: the view model's in first person, the character's world muzzle otherwise.</summary>
     public void HandleMuzzle(bool act)

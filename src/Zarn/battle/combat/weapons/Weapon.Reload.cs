@@ -64,6 +64,7 @@ public sealed partial class Weapon
         if (currentSpreadFalloff <= data.spreadFalloff) currentSpreadFalloff += dt;
         else currentSpreadIncrement = 0f;
         if (controlledByHuman) UpdateReticle();
+        if (MuzzlePending) StepMuzzle(Time.time);
         // The unit holds the trigger through its aiming pass; a burst once begun finishes after release.
         if (Shoot || InBurst) TriggerPress();
     }

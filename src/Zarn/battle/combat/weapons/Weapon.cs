@@ -57,7 +57,8 @@ public sealed partial class Weapon : Behaviour
     public Vector3 projDir;
     public int pIndx;
     public Coroutine? reloadRoutine;
-    public Coroutine? muzzleRoutine;
+    private float _muzzleOnAt = float.PositiveInfinity;
+    private float _muzzleOffAt = float.PositiveInfinity;
     public Coroutine? fireDelayedRoutine;
     public bool controlledByHuman;
     public bool firstPerson;
@@ -99,7 +100,7 @@ public sealed partial class Weapon : Behaviour
     protected override void OnEnable()
     {
         StopRoutine(ref reloadRoutine);
-        StopRoutine(ref muzzleRoutine);
+        StopMuzzle();
         HandleMuzzle(false);
         Shoot = false;
         currentBurst = data.burst;

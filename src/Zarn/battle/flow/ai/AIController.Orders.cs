@@ -106,7 +106,11 @@ public sealed partial class AIController
     }
 
     /// <summary>After duration game seconds, chooses the mode and its destination again.</summary>
-    public void WaitAndAssignMode(float duration) => ScriptUtils.CallDelayed(duration, AssignModeAndDestination);
+    public void WaitAndAssignMode(float duration) =>
+        ScriptUtils.CallDelayed(duration, _assignModeAndDestination ??= AssignModeAndDestination);
+
+    // Made once: every order would otherwise allocate a new delegate for the updater's queue.
+    private Action? _assignModeAndDestination;
 
     private void AssignModeAndDestination()
     {

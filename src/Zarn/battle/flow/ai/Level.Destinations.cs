@@ -56,7 +56,7 @@ public sealed partial class Level
                 Area(ai, _candidateAreas[Vexel.Random.Range(0, _candidateAreas.Count)], "_Camp");
                 break;
             case AI_MODE.QUICK_COVER:
-                if (levelItems.TryGetValue(ai.currentSide + "_Cover", out var covers))
+                if (TryGetByKey(levelItems, ai.currentSide, "Cover", string.Empty, out var covers))
                     ai.currentDestinationObject = Nearest(unit, covers) ?? ai.currentDestinationObject;
                 break;
             case AI_MODE.SUPPORT:
@@ -77,7 +77,7 @@ public sealed partial class Level
         }
         if (_candidateAreas.Count == 0) return;
         string target = _candidateAreas[Vexel.Random.Range(0, _candidateAreas.Count)];
-        if (!itemsQuickAccess.TryGetValue(ai.currentSide + "_" + target, out var item)) return;
+        if (!TryGetByKey(itemsQuickAccess, ai.currentSide, target, string.Empty, out var item)) return;
         ai.currentTarget = target;
         ai.currentDestinationObject = item;
     }
@@ -103,7 +103,7 @@ public sealed partial class Level
 
     private void Area(AIController ai, string area, string kind)
     {
-        if (!levelItems.TryGetValue(ai.currentSide + "_" + area + kind, out var spots) || spots.Count == 0) return;
+        if (!TryGetByKey(levelItems, ai.currentSide, area, kind, out var spots) || spots.Count == 0) return;
         ai.currentDestinationObject = spots[Vexel.Random.Range(0, spots.Count)];
     }
 
@@ -137,5 +137,18 @@ public sealed partial class Level
             (best, bestDistance) = (candidate, d);
         }
         return best;
+    }
+
+    // Looks up "side_name" + suffix without building the string: the AI chooses destinations many times a second.
+    private static bool TryGetByKey<T>(Dictionary<string, T> items, string side, string name, string suffix,
+        [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out T value)
+    {
+        int length = side.Length + 1 + name.Length + suffix.Length;
+        Span<char> key = length <= 128 ? stackalloc char[length] : new char[length];
+        side.CopyTo(key);
+        key[side.Length] = '_';
+        name.CopyTo(key[(side.Length + 1)..]);
+        suffix.CopyTo(key[(side.Length + 1 + name.Length)..]);
+        return items.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out value);
     }
 }

@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle.Combat;
 
 namespace Zarn.Tests.battle.combat.weapons;
@@ -67,7 +68,7 @@ public sealed class WeaponTimerTests : IDisposable
         flash.SetActive(false);
         _weapon.muzzle = muzzle;
         _weapon.firstPerson = true;
-        _weapon.muzzleRoutine = _weapon.StartCoroutine(_weapon.IMuzzleHandling(Weapon.MuzzleDelay));
+        _weapon.StartMuzzle(Weapon.MuzzleDelay);
         _host.Step(0.02f, 1);
         Assert.False(flash.activeSelf);
         _host.Step(0.02f, 2);
@@ -78,7 +79,14 @@ public sealed class WeaponTimerTests : IDisposable
         Assert.True(flash.activeSelf);
         _host.Step(0.02f, 3);
         Assert.False(flash.activeSelf);
-        Assert.Null(_weapon.muzzleRoutine);
+        Assert.False(_weapon.MuzzlePending);
+        // Every shot shows a flash: showing one must leave no garbage.
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            _weapon.StartMuzzle(Weapon.MuzzleDelay);
+            _host.Step(0.02f, 9);
+        }));
+        Assert.False(flash.activeSelf);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using QuorData;
+using Vexel.Tests.Support;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
@@ -203,5 +204,23 @@ public sealed class LevelDestinationTests : IDisposable
         Assert.Equal(destroyed, Level.IsTargetDestroyed(TEAM_SIDE.RED, name));
         Assert.False(Level.IsTargetDestroyed(TEAM_SIDE.BLUE, name));
         Assert.False(Level.IsTargetDestroyed(TEAM_SIDE.NONE, name));
+    }
+
+    [Theory]
+    [InlineData(AI_MODE.ATTACK)]
+    [InlineData(AI_MODE.CENTER)]
+    [InlineData(AI_MODE.DEFENSE)]
+    [InlineData(AI_MODE.CAMP)]
+    [InlineData(AI_MODE.QUICK_COVER)]
+    public void ChoosingADestinationLeavesNoGarbage(AI_MODE mode)
+    {
+        _ai.activeMode = mode;
+        Level.AssignNavigationDestination(_unit);
+
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++) Level.AssignNavigationDestination(_unit);
+        }));
+        Assert.NotNull(_ai.currentDestinationObject);
     }
 }
