@@ -55,6 +55,8 @@ public static class Program
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
+        ChestCheckScene.Register();
+        OfferCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
@@ -65,6 +67,7 @@ public static class Program
         InputViewCheckScene.Register();
         EffectsCheckScene.Register();
         WeaponCheckScene.Register();
+        PhotoModeCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
