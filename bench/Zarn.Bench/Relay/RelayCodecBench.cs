@@ -8,11 +8,15 @@ namespace Zarn.Bench.Relay;
 /// <summary>
 /// Encode plus decode of the relay's two busiest messages, a "ShootableHit" call and a 10-unit state stream,
 /// in the relay's explicit layouts beside MessagePack-CSharp's standard serializer on contracts of the same
-/// values. Targets: at most the reference's time, 0 B allocated per message after warm-up.
+/// values. Targets: at most the reference's time, 0 B allocated per message after warm-up. Each invocation runs
+/// <see cref="Messages"/> messages, so the figures (per message) stand clear of the timer's resolution.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class RelayCodecBench
 {
+    public const int Messages = 64;
+
     private readonly PacketCodec _codec = new();
     private readonly Packet _out = new();
     private readonly Packet _in = new();
@@ -33,44 +37,64 @@ public class RelayCodecBench
         _stream = new StreamContract { Kind = 17, Actor = 2, ViewId = 2003, State = _state };
     }
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Messages)]
     public float RelayShootableHit()
     {
-        _out.Clear();
-        _out.Kind = MessageKind.Call;
-        (_out.Actor, _out.ViewId, _out.Name) = (2, 2003, "ShootableHit");
-        _out.Values.Add(WireValue.Float(35.5f));
-        _out.Values.Add(WireValue.Int(1004));
-        _out.Values.Add(WireValue.String("Head"));
-        Decode(_codec.Write(_out));
-        return _in.Values[0].AsFloat;
+        float sum = 0f;
+        for (int i = 0; i < Messages; i++)
+        {
+            _out.Clear();
+            _out.Kind = MessageKind.Call;
+            (_out.Actor, _out.ViewId, _out.Name) = (2, 2003, "ShootableHit");
+            _out.Values.Add(WireValue.Float(35.5f));
+            _out.Values.Add(WireValue.Int(1004));
+            _out.Values.Add(WireValue.String("Head"));
+            Decode(_codec.Write(_out));
+            sum += _in.Values[0].AsFloat;
+        }
+        return sum;
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark(Baseline = true, OperationsPerInvoke = Messages)]
     public float StandardShootableHit()
     {
-        _buffer.ResetWrittenCount();
-        MessagePackSerializer.Serialize(_buffer, _hit);
-        return MessagePackSerializer.Deserialize<HitContract>(_buffer.WrittenMemory).Power;
+        float sum = 0f;
+        for (int i = 0; i < Messages; i++)
+        {
+            _buffer.ResetWrittenCount();
+            MessagePackSerializer.Serialize(_buffer, _hit);
+            sum += MessagePackSerializer.Deserialize<HitContract>(_buffer.WrittenMemory).Power;
+        }
+        return sum;
     }
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Messages)]
     public int RelayStream()
     {
-        _out.Clear();
-        _out.Kind = MessageKind.Stream;
-        (_out.Actor, _out.ViewId) = (2, 2003);
-        _out.SetStream(_state);
-        Decode(_codec.Write(_out));
-        return _in.BytesLength;
+        int sum = 0;
+        for (int i = 0; i < Messages; i++)
+        {
+            _out.Clear();
+            _out.Kind = MessageKind.Stream;
+            (_out.Actor, _out.ViewId) = (2, 2003);
+            _out.SetStream(_state);
+            Decode(_codec.Write(_out));
+            sum += _in.BytesLength;
+        }
+        return sum;
     }
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Messages)]
     public int StandardStream()
     {
-        _buffer.ResetWrittenCount();
-        MessagePackSerializer.Serialize(_buffer, _stream);
-        return MessagePackSerializer.Deserialize<StreamContract>(_buffer.WrittenMemory).State.Length;
+        int sum = 0;
+        for (int i = 0; i < Messages; i++)
+        {
+            _buffer.ResetWrittenCount();
+            MessagePackSerializer.Serialize(_buffer, _stream);
+            sum += MessagePackSerializer.Deserialize<StreamContract>(_buffer.WrittenMemory).State.Length;
+        }
+        return sum;
     }
 
     private void Decode(ReadOnlySpan<byte> written)

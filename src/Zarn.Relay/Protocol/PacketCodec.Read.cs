@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using MessagePack;
 using static Zarn.Relay.Protocol.WireLimits;
 
@@ -173,7 +174,10 @@ public sealed partial class PacketCodec
     private void ReadValues(ref MessagePackReader r, List<WireValue> values)
     {
         int count = WireValueCodec.Count(ref r, MaxArguments);
-        for (int i = 0; i < count; i++) values.Add(WireValueCodec.Read(ref r, _strings, 1));
+        // The packet was cleared: size the list once and read each value into its slot.
+        CollectionsMarshal.SetCount(values, count);
+        var span = CollectionsMarshal.AsSpan(values);
+        for (int i = 0; i < span.Length; i++) span[i] = WireValueCodec.Read(ref r, _strings, 1);
     }
 
     private void ReadProperties(ref MessagePackReader r, List<KeyValuePair<string, WireValue>> properties)

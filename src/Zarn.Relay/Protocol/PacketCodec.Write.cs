@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using MessagePack;
 
 namespace Zarn.Relay.Protocol;
@@ -184,8 +185,10 @@ public sealed partial class PacketCodec
 
     private static void WriteValues(ref MessagePackWriter w, List<WireValue> values)
     {
-        w.WriteArrayHeader(values.Count);
-        foreach (var value in values) WireValueCodec.Write(ref w, value);
+        // By reference from the list's own array: no enumerator and no copy of each 40-byte value.
+        var span = CollectionsMarshal.AsSpan(values);
+        w.WriteArrayHeader(span.Length);
+        foreach (ref readonly var value in span) WireValueCodec.Write(ref w, in value);
     }
 
     private static void WriteProperties(

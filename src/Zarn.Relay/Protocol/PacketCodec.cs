@@ -49,21 +49,9 @@ public sealed partial class PacketCodec
         if (data.Length > WireLimits.MaxMessageBytes)
             throw new WireFormatException($"message of {data.Length} bytes over {WireLimits.MaxMessageBytes}");
         packet.Clear();
-        var reader = new MessagePackReader(data);
         try
         {
-            int count = reader.ReadArrayHeader();
-            if (count < 1) throw new WireFormatException("message without a kind");
-            var kind = (MessageKind)reader.ReadByte();
-            int expected = FieldCount(kind);
-            if (expected == 0) throw new WireFormatException("unknown kind " + (int)kind);
-            if (count != expected) throw new WireFormatException($"{kind} with {count} fields, not {expected}");
-            packet.Kind = kind;
-            // The two kinds every frame carries get small methods of their own, which the JIT inlines into.
-            if (kind == MessageKind.Call) ReadCall(ref reader, packet);
-            else if (kind == MessageKind.Stream) ReadStream(ref reader, packet);
-            else ReadBody(ref reader, packet);
-            if (!reader.End) throw new WireFormatException($"{kind} has trailing bytes");
+            ReadMessage(data, packet);
         }
         catch (Exception e) when (e is MessagePackSerializationException or EndOfStreamException
                                       or OverflowException or InvalidOperationException)
@@ -71,5 +59,23 @@ public sealed partial class PacketCodec
             // Truncated or mistyped fields surface as the reader's own errors; callers see one kind of refusal.
             throw new WireFormatException("damaged message: " + e.Message);
         }
+    }
+
+    // Apart from the handler above, so the reader's state stays in registers rather than in the handler's frame.
+    private void ReadMessage(ReadOnlyMemory<byte> data, Packet packet)
+    {
+        var reader = new MessagePackReader(data);
+        int count = reader.ReadArrayHeader();
+        if (count < 1) throw new WireFormatException("message without a kind");
+        var kind = (MessageKind)reader.ReadByte();
+        int expected = FieldCount(kind);
+        if (expected == 0) throw new WireFormatException("unknown kind " + (int)kind);
+        if (count != expected) throw new WireFormatException($"{kind} with {count} fields, not {expected}");
+        packet.Kind = kind;
+        // The two kinds every frame carries get small methods of their own, which the JIT inlines into.
+        if (kind == MessageKind.Call) ReadCall(ref reader, packet);
+        else if (kind == MessageKind.Stream) ReadStream(ref reader, packet);
+        else ReadBody(ref reader, packet);
+        if (!reader.End) throw new WireFormatException($"{kind} has trailing bytes");
     }
 }

@@ -156,17 +156,19 @@ internal static class WireValueCodec
     /// <summary>A string within the byte limit; nil only where allowed.</summary>
     public static string? ReadText(ref MessagePackReader reader, StringCache strings, int maxBytes, bool nullable)
     {
+        // The common case first: a whole string in the current segment (nil is not one, and is told apart below).
+        if (reader.TryReadStringSpan(out var span))
+        {
+            if (span.Length > maxBytes)
+                throw new WireFormatException($"text of {span.Length} bytes over {maxBytes}");
+            return strings.Get(span);
+        }
         if (reader.TryReadNil())
             return nullable ? null : throw new WireFormatException("a text that may not be empty is nil");
-        if (!reader.TryReadStringSpan(out var span))
-        {
-            // Split across buffer segments: read it the slow way, still bounded.
-            var sequence = reader.ReadStringSequence() ?? throw new WireFormatException("text expected");
-            if (sequence.Length > maxBytes) throw new WireFormatException($"text over {maxBytes} bytes");
-            return strings.Get(System.Buffers.BuffersExtensions.ToArray(sequence));
-        }
-        if (span.Length > maxBytes) throw new WireFormatException($"text of {span.Length} bytes over {maxBytes}");
-        return strings.Get(span);
+        // Split across buffer segments: read it the slow way, still bounded.
+        var sequence = reader.ReadStringSequence() ?? throw new WireFormatException("text expected");
+        if (sequence.Length > maxBytes) throw new WireFormatException($"text over {maxBytes} bytes");
+        return strings.Get(System.Buffers.BuffersExtensions.ToArray(sequence));
     }
 
     public static byte[] ReadBytes(ref MessagePackReader reader, int maxBytes)

@@ -16,6 +16,26 @@ public interface IRelayLink
     bool TryReceive(out RelayMessage message);
 
     /// <summary>
+    /// Queues one view's state for every other peer, as a <see cref="RelayMessageKind.State"/> message would; the
+    /// bytes are copied before this returns. Links that hold states in buffers of their own send without allocating.
+    /// </summary>
+    void SendState(int viewId, ReadOnlySpan<byte> state) =>
+        Send(new RelayMessage(RelayMessageKind.State, LocalActor, viewId, state: state.ToArray()));
+
+    /// <summary>
+    /// The next arrival, as <see cref="TryReceive(out RelayMessage)"/> gives it, except that a link may hand a state
+    /// over as a <see cref="RelayState"/> (the message then null) whose bytes stay valid until the next call, so the
+    /// relay client drains the state exchange without allocating.
+    /// </summary>
+    bool TryReceiveNext(out RelayMessage? message, out RelayState state)
+    {
+        state = default;
+        bool received = TryReceive(out RelayMessage next);
+        message = received ? next : null;
+        return received;
+    }
+
+    /// <summary>
     /// Does the link's network work and gathers what arrived; the relay client calls it once per frame before it
     /// drains the link. The elapsed seconds come from the frame clock.
     /// </summary>

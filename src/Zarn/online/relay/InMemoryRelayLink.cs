@@ -6,7 +6,7 @@ namespace Online.Relay;
 /// </summary>
 public sealed class InMemoryRelayLink : IRelayLink
 {
-    private readonly Queue<RelayMessage> _inbox = new();
+    private readonly RelayInbox _inbox = new();
     private InMemoryRelayLink _other = null!;
 
     private InMemoryRelayLink(int localActor) => LocalActor = localActor;
@@ -23,7 +23,14 @@ public sealed class InMemoryRelayLink : IRelayLink
         return (first, second);
     }
 
-    public void Send(RelayMessage message) => _other._inbox.Enqueue(message with { senderActor = LocalActor });
+    public void Send(RelayMessage message) =>
+        _other._inbox.Enqueue(message.senderActor == LocalActor ? message : message with { senderActor = LocalActor });
 
-    public bool TryReceive(out RelayMessage message) => _inbox.TryDequeue(out message!);
+    public void SendState(int viewId, ReadOnlySpan<byte> state) =>
+        _other._inbox.EnqueueState(LocalActor, viewId, state);
+
+    public bool TryReceive(out RelayMessage message) => _inbox.TryReceive(out message);
+
+    public bool TryReceiveNext(out RelayMessage? message, out RelayState state) =>
+        _inbox.TryReceive(out message, out state);
 }

@@ -23,7 +23,7 @@ public sealed class NetworkView : Behaviour
     /// <summary>Whether this peer owns the object and alone writes its state.</summary>
     public bool isMine => client.LocalActor == ownerActor;
 
-    internal IReadOnlyList<IRelayObservable> Observed => _observed;
+    internal List<IRelayObservable> Observed => _observed;
 
     /// <summary>
     /// The target of <see cref="RPC(string, object?[])"/>: every peer, run here at once, unless the view asks for

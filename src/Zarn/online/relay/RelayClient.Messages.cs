@@ -96,7 +96,7 @@ public sealed partial class RelayClient
                 EngineObject.Destroy(view.gameObject);
                 break;
             case RelayMessageKind.State when message.senderActor == view.ownerActor:
-                ReadState(view, message);
+                ReadState(view, message.senderActor, message.state ?? []);
                 break;
             default:
                 Log.Warning("Relay: " + message.kind + " on view " + message.viewId + " from a non-owner dropped.");
@@ -126,15 +126,24 @@ public sealed partial class RelayClient
             var info = new RelayCallInfo(LocalActor, view);
             foreach (var observed in view.Observed) observed.OnSerializeNetworkView(_stream, info);
             if (_stream.Written.Length == 0) continue;
-            _link!.Send(new RelayMessage(RelayMessageKind.State, LocalActor, view.viewID,
-                state: _stream.Written.ToArray()));
+            _link!.SendState(view.viewID, _stream.Written);
         }
     }
 
-    private void ReadState(NetworkView view, RelayMessage message)
+    private void DeliverState(RelayState state)
     {
-        _stream.BeginRead(message.state ?? []);
-        var info = new RelayCallInfo(message.senderActor, view);
+        if (!_views.TryGetValue(state.viewId, out var view))
+            Log.Warning("Relay: message for unknown view " + state.viewId + " dropped.");
+        else if (state.senderActor != view.ownerActor)
+            Log.Warning("Relay: " + RelayMessageKind.State + " on view " + state.viewId + " from a non-owner dropped.");
+        else
+            ReadState(view, state.senderActor, state.bytes.Span);
+    }
+
+    private void ReadState(NetworkView view, int sender, ReadOnlySpan<byte> bytes)
+    {
+        _stream.BeginRead(bytes);
+        var info = new RelayCallInfo(sender, view);
         foreach (var observed in view.Observed) observed.OnSerializeNetworkView(_stream, info);
     }
 }

@@ -76,7 +76,11 @@ public sealed partial class RelayClient : Behaviour
     {
         if (_link == null) return;
         _link.Service(Time.unscaledDeltaTime);
-        while (_link.TryReceive(out var message)) Deliver(message);
+        while (_link.TryReceiveNext(out var message, out var state))
+        {
+            if (message != null) Deliver(message);
+            else DeliverState(state);
+        }
         _sinceLastSend += Time.deltaTime;
         if (_sinceLastSend < 1f / _sendRateHz) return;
         _sinceLastSend = 0f;

@@ -68,8 +68,7 @@ public sealed partial class RelaySession
                     RelayValues.FromWire(p.Values), target: (RelayTarget)p.Number));
                 break;
             case MessageKind.Stream:
-                _inbox.Enqueue(
-                    new RelayMessage(RelayMessageKind.State, p.Actor, p.ViewId, state: p.StreamData.ToArray()));
+                _inbox.EnqueueState(p.Actor, p.ViewId, p.StreamData);
                 break;
             case MessageKind.OwnerChanged:
                 _inbox.Enqueue(new RelayMessage(RelayMessageKind.Ownership, 0, p.ViewId,

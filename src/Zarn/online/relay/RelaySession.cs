@@ -16,7 +16,7 @@ public sealed partial class RelaySession : IRelayLink, IClientTransportHandler, 
     private readonly PacketCodec _codec = new();
     private readonly Packet _in = new();
     private readonly Packet _out = new();
-    private readonly Queue<RelayMessage> _inbox = new();
+    private readonly RelayInbox _inbox = new();
     private string _appId = string.Empty;
     private string _gameVersion = string.Empty;
     private string? _regionOverride;
@@ -102,9 +102,7 @@ public sealed partial class RelaySession : IRelayLink, IClientTransportHandler, 
                 foreach (var argument in message.arguments ?? []) p.Values.Add(RelayValues.ToWire(argument));
                 break;
             case RelayMessageKind.State:
-                p.Kind = MessageKind.Stream;
-                p.SetStream(message.state ?? []);
-                SendOut(Delivery.Sequenced);
+                SendState(message.viewId, message.state ?? []);
                 return;
             case RelayMessageKind.Ownership:
                 p.Kind = MessageKind.TakeOwnership;
@@ -114,7 +112,20 @@ public sealed partial class RelaySession : IRelayLink, IClientTransportHandler, 
         SendOut();
     }
 
-    public bool TryReceive(out RelayMessage message) => _inbox.TryDequeue(out message!);
+    /// <summary>Streams the view's state, latest wins: the relay sends it sequenced, not reliably.</summary>
+    public void SendState(int viewId, ReadOnlySpan<byte> state)
+    {
+        if (State != RelayConnectionState.InRoom) return;
+        var p = Begin(MessageKind.Stream);
+        (p.Actor, p.ViewId) = (LocalActor, viewId);
+        p.SetStream(state);
+        SendOut(Delivery.Sequenced);
+    }
+
+    public bool TryReceive(out RelayMessage message) => _inbox.TryReceive(out message);
+
+    public bool TryReceiveNext(out RelayMessage? message, out RelayState state) =>
+        _inbox.TryReceive(out message, out state);
 
     /// <summary>Whether this session's process hosts the relay.</summary>
     public bool IsHosting => _embedded != null;

@@ -62,15 +62,18 @@ public sealed partial class Projectile
             return;
         }
         HitScan.SortHits(hits, hitTestResults);
+        // The target was not yet touched when its test began; only striking it here touches it.
+        bool struckOnce = false;
         for (int i = 0; i < hitTestResults; i++)
         {
             hit = hits[i];
             var collider = hit.collider;
             if (!collider || (weapon & 1 << collider!.gameObject.layer) == 0) break;
             var struck = collider == scannedCollider ? target : collider.GetComponentInParent<Shootable>();
-            if (struck == target && !touchedShootables.Contains(target))
+            if (struck == target && !struckOnce)
             {
                 ApplyHitEffectModelOnShootable(string.Empty, false);
+                struckOnce = true;
                 continue;
             }
             // The ray may leave through this projectile's own collider, which is not in the way.

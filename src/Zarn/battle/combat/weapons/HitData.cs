@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Vexel;
 
 namespace Zarn.Battle.Combat;
@@ -21,6 +23,9 @@ public struct HitData
 {
     public const int SIZE = 52;
 
+    // The fields lie in wire order with no padding, so on a little-endian machine the record is its own bytes.
+    private static bool IsWireLayout => BitConverter.IsLittleEndian && Unsafe.SizeOf<HitData>() == SIZE;
+
     public Vector3 camPos;
     public Vector3 bulletDir;
     public Vector3 point;
@@ -31,6 +36,11 @@ public struct HitData
     public readonly void Serialize(Span<byte> bytes)
     {
         if (bytes.Length < SIZE) throw new ArgumentException("A hit record needs 52 bytes.", nameof(bytes));
+        if (IsWireLayout)
+        {
+            MemoryMarshal.Write(bytes, in this);
+            return;
+        }
         Write(bytes, camPos);
         Write(bytes[12..], bulletDir);
         Write(bytes[24..], point);
@@ -42,6 +52,7 @@ public struct HitData
     public static HitData Deserialize(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length < SIZE) throw new ArgumentException("A hit record needs 52 bytes.", nameof(bytes));
+        if (IsWireLayout) return MemoryMarshal.Read<HitData>(bytes);
         return new HitData
         {
             camPos = Read(bytes),

@@ -31,6 +31,7 @@ public sealed partial class HitScan
     public string particleName = "BulletTrails";
     public string envImpactFX = "EnvImpact";
     [JsonIgnore] public Shootable? shooter;
+    private GameplayManager? _manager;
 
     public void Init(Shootable shooter, string weaponName)
     {
@@ -54,7 +55,7 @@ public sealed partial class HitScan
         hs = false;
         materialHit = MaterialHit.NONE;
         scannedShootable = null;
-        var manager = GameplayManager.Instance;
+        var manager = Manager;
         int general = manager?.generalHitTestLayer ?? Physics.DefaultRaycastLayers;
         int weapon = manager?.weaponHitTestLayer ?? Physics.DefaultRaycastLayers;
         hitTestResults = Physics.RaycastNonAlloc(new Ray(cameraPivot.position, projDir), hits, Range, general,
@@ -76,6 +77,16 @@ public sealed partial class HitScan
                 return;
             }
             if (!scannedShootable) PassThrough(collider, projDir);
+        }
+    }
+
+    /// <summary>The battle's manager, looked up once per engine rather than for every pellet.</summary>
+    private GameplayManager? Manager
+    {
+        get
+        {
+            if (_manager is { } known && known && known.Engine == Engine.Current) return known;
+            return _manager = GameplayManager.Instance;
         }
     }
 

@@ -1,6 +1,7 @@
 using Vexel;
 using Vexel.Tests.Support;
 using Zarn.Battle.Combat;
+using Zarn.Tests.battle.combat;
 
 namespace Zarn.Tests.battle.combat.weapons;
 
@@ -103,6 +104,45 @@ public sealed class WeaponTimerTests : IDisposable
         _weapon.HandleMuzzle(true);
         Assert.True(_weapon.muzzleEmitter.isPlaying);
         Assert.False(flash.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InThirdPersonTheBodysWorldMuzzleFlashesForItsDurationAndTheViewModelsStaysDark(bool worldEmitter)
+    {
+        Arm(new WeaponData { muzzleDuration = 0.1f, muzzleRotationRange = new Vector2(10f, 20f) });
+        _weapon.muzzle = new GameObject("Muzzle").transform;
+        var viewFlash = DarkFlash(_weapon.muzzle);
+        var character = new GameObject("Body").AddComponent<Character>();
+        character.worldMuzzle = new GameObject(Character.WorldMuzzleName).transform;
+        var worldFlash = DarkFlash(character.worldMuzzle);
+        var emitter = worldEmitter ? new GameObject("WorldFx").AddComponent<ParticleSystem>() : null;
+        character.worldMuzzleEmitter = emitter;
+        var holder = new GameObject("Unit");
+        holder.SetActive(false);
+        _weapon.unit = holder.AddComponent<TestUnit>();
+        _weapon.unit.character = character;
+        _weapon.firstPerson = false;
+
+        _weapon.muzzleRoutine = _weapon.StartCoroutine(_weapon.IMuzzleHandling(Weapon.MuzzleDelay));
+        _host.Step(0.02f, 3);
+        // An emitter plays in place of the flash object; either way the first-person flash stays off.
+        Assert.Equal((!worldEmitter, worldEmitter), (worldFlash.activeSelf, emitter?.isPlaying ?? false));
+        Assert.False(viewFlash.activeSelf);
+        Assert.Equal(0f, worldFlash.transform.localEulerAngles.z);
+        _host.Step(0.02f, 6);
+        Assert.False(worldFlash.activeSelf);
+        Assert.False(viewFlash.activeSelf);
+        Assert.Null(_weapon.muzzleRoutine);
+    }
+
+    private static GameObject DarkFlash(Transform muzzle)
+    {
+        var flash = new GameObject("Flash");
+        flash.transform.SetParent(muzzle, false);
+        flash.SetActive(false);
+        return flash;
     }
 
     [Theory]
