@@ -125,7 +125,7 @@ public sealed class WeaponTimerTests : IDisposable
         _weapon.unit.character = character;
         _weapon.firstPerson = false;
 
-        _weapon.muzzleRoutine = _weapon.StartCoroutine(_weapon.IMuzzleHandling(Weapon.MuzzleDelay));
+        _weapon.StartMuzzle(Weapon.MuzzleDelay);
         _host.Step(0.02f, 3);
         // An emitter plays in place of the flash object; either way the first-person flash stays off.
         Assert.Equal((!worldEmitter, worldEmitter), (worldFlash.activeSelf, emitter?.isPlaying ?? false));
@@ -134,7 +134,7 @@ public sealed class WeaponTimerTests : IDisposable
         _host.Step(0.02f, 6);
         Assert.False(worldFlash.activeSelf);
         Assert.False(viewFlash.activeSelf);
-        Assert.Null(_weapon.muzzleRoutine);
+        Assert.False(_weapon.MuzzlePending);
     }
 
     private static GameObject DarkFlash(Transform muzzle)
