@@ -63,6 +63,7 @@ public static class Program
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         EffectsCheckScene.Register();
+        BloomCheckScene.Register();
         WeaponCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
