@@ -43,6 +43,7 @@ public static class Program
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         BootScene.Register();
         ArenaScene.Register();
+        ArenaCheckScene.Register();
         BattleScene.Register();
         AimCheckScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);
