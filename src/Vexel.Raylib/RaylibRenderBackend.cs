@@ -181,12 +181,10 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         _looks.Reset();
         // The picture must be read before the buffers swap (afterwards the back buffer is undefined), and after
         // the batched 2D draws are flushed.
-        if (_screenshotPath is not null)
-        {
-            Rlgl.DrawRenderBatchActive();
-            CaptureScreenshot(_screenshotPath);
-        }
+        if (_screenshotPath is not null || _keepNextFrame) Rlgl.DrawRenderBatchActive();
+        if (_screenshotPath is not null) CaptureScreenshot(_screenshotPath);
         _screenshotPath = null;
+        KeepFrameIfAsked();
         RL.EndDrawing();
     }
 

@@ -66,6 +66,7 @@ public static class Program
         EffectsCheckScene.Register();
         BloomCheckScene.Register();
         WeaponCheckScene.Register();
+        PhotoModeCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;
         try
         {

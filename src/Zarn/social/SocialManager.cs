@@ -7,7 +7,7 @@ namespace Zarn.Social;
 /// The player's friends, the names of computer opponents and the leaderboard posts. Least form: what the data
 /// layer and the player record use; posts and profile uploads are recorded in order, not sent.
 /// </summary>
-public sealed class SocialManager
+public sealed partial class SocialManager
 {
     private const string FallbackName = "Player";
 

@@ -28,6 +28,8 @@ public static class ServiceScriptLog
     };
 
     public static void FlashSequence(QRWElement e, string sequence) => Note("FlashSequence", e, sequence);
+
+    public static void ScreenshotWasTaken(QRWElement e) => Note("ScreenshotWasTaken", e);
     public static void PulseAtPosition(QRWElement e, Vector3 at) => Note("PulseAtPosition", e, at);
     public static void ExplodeAtPosition(QRWElement e, Vector3 at, string c1, string c2) =>
         Note("ExplodeAtPosition", e, at, c1, c2);

@@ -4,7 +4,7 @@ namespace Zarn.Battle.Presentation.Photo;
 
 /// <summary>One take of a cinematic: its frames in increasing time and, while edited, its bar on the timeline.
 /// Only <see cref="frames"/> is saved.</summary>
-public sealed class RecordingSequence
+public sealed partial class RecordingSequence
 {
     /// <summary>The frames in increasing time.</summary>
     public List<RecordedFrame> frames = new();
@@ -28,7 +28,7 @@ public sealed class RecordingSequence
     public void RegisterBar(QRWElement element) => timeLineBar = element;
 
     /// <summary>Asks the bound bar, if any, to redraw its data.</summary>
-    public void RefreshTimelineBar() => timeLineBar?.TryCallFunction("RefreshData", null);
+    public void RefreshTimelineBar() => timeLineBar?.TryCallFunction("RefreshData", []);
 
     /// <summary>Decodes every frame in order, each against the one before it.</summary>
     public void OnAfterDeserialize()

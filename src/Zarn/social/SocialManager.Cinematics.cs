@@ -1,0 +1,76 @@
+using Framework.Core;
+using Zarn.Battle.Presentation.Photo;
+using Zarn.UI;
+
+namespace Zarn.Social;
+
+// Cinematics shared on the timelines, the screen video and the friend code. Least form: posts are recorded here.
+public sealed partial class SocialManager
+{
+    /// <summary>The shared cinematics' timeline messages, oldest first.</summary>
+    public List<TimelineMessage> sharedCinematics { get; } = new();
+
+    /// <summary>
+    /// The 22-character friend code of a profile id: the GUID's 16 bytes in URL-safe base64 without its padding.
+    /// Empty for a text that is not a GUID (no profile yet).
+    /// </summary>
+    public static string ToShortString(string? id)
+    {
+        if (!Guid.TryParse(id, out Guid guid)) return string.Empty;
+        return Convert.ToBase64String(guid.ToByteArray()).Replace('+', '-').Replace('/', '_')[..22];
+    }
+
+    /// <summary>
+    /// Reads a downloaded cinematic file and decodes it; none when it is missing, unsafe to play (see
+    /// <see cref="CinematicJson.Read"/>) or has no take. A rejected file is reported with its reason.
+    /// </summary>
+    public Cinematic? LoadFileCinematic(string path)
+    {
+        try
+        {
+            if (!File.Exists(path) || new FileInfo(path).Length > CinematicJson.MaxFileBytes) return null;
+            if (!CinematicJson.TryRead(File.ReadAllBytes(path), out Cinematic? cinematic, out string? reason))
+            {
+                Log.Warning("Cinematic " + Path.GetFileName(path) + " not loaded: " + reason);
+                return null;
+            }
+            return cinematic!.sequences.Count > 0 ? cinematic : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Cinematic " + Path.GetFileName(path) + " not read: " + error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Publishes a shared cinematic as a timeline message with its "path", "thumb", "title" and
+    /// "duration" (seconds): on the club's timeline or the news feed; a club welcome also becomes the club's.</summary>
+    public void ShareCinematic(
+        string message,
+        string title,
+        float duration,
+        string cinematicPath,
+        string thumbPath,
+        bool isOnClub,
+        bool isClubWelcome)
+    {
+        var variables = new Dictionary<string, string>
+        {
+            ["path"] = cinematicPath,
+            ["thumb"] = thumbPath,
+            ["title"] = title,
+            ["duration"] = duration.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+        sharedCinematics.Add(new TimelineMessage(message, variables, isOnClub, isClubWelcome));
+    }
+
+    /// <summary>The desktop has no screen video: says so.</summary>
+    public void StartVideoRecording() => Log.Warning("Video recording is not available on the desktop");
+
+    /// <summary>The desktop has no screen video: says so and, with sharing asked, closes the wait overlay.</summary>
+    public void StopVideoRecording(bool displaySharing)
+    {
+        Log.Warning("Video recording is not available on the desktop");
+        if (displaySharing) GameInterface.Instance.DisplayWait(false);
+    }
+}
