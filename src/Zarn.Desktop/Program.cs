@@ -55,6 +55,8 @@ public static class Program
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();
         ProgressionCheckScene.Register();
+        ChestCheckScene.Register();
+        OfferCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();

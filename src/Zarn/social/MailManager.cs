@@ -3,7 +3,7 @@ using Framework.Core;
 namespace Zarn.Social;
 
 /// <summary>The player's inbox. Least form: the mails held, and the ones removed, in order.</summary>
-public sealed class MailManager
+public sealed partial class MailManager
 {
     private static readonly WorldLocal<MailManager> _instances = new(static () => new MailManager());
 

@@ -1,3 +1,4 @@
+using Framework.Data;
 using Framework.QuorWin;
 using Framework.UI;
 using QuorData;
@@ -26,7 +27,7 @@ public sealed class ChestScreenWiringTests : IDisposable
         _world.PlayerChests.Initialize();
         var windows = QRWWindowManager.Instantiate();
         windows.RegisterWindow([Menu(), Box("MainMenuBG", Box("WhiteHolder")), Opening(), Box("ChestInfos"),
-            Template("ChestSlot"), Template("ChestSlotReady"), Template("LootContent")], "t");
+            Template("ChestSlot"), SlotReady(), Template("LootContent")], "t");
         ChestScreenWiring.Install();
         UIManager.OpenScreen("MainMenuBG", -2);
         UIManager.OpenScreen("MainMenu", 0);
@@ -35,6 +36,7 @@ public sealed class ChestScreenWiringTests : IDisposable
     public void Dispose()
     {
         ChestManager.IsOpenChestWindowShown = false;
+        ChestScreens.ShareChest = null;
         QRWWindowManager.Release();
         _world.Dispose();
     }
@@ -50,6 +52,15 @@ public sealed class ChestScreenWiringTests : IDisposable
         Id = id, Width = 180, Children = [new QRWContainerModel { Id = "Container1", Width = 180 }],
     };
 
+    private static QRWContainerModel SlotReady()
+    {
+        QRWContainerModel content = Box("Container1", new QRWLabelModel { Id = "ChestName" },
+            new QRWProgressBarModel { Id = "OpeningBar" }, new QRWLabelModel { Id = "TimeLeft" },
+            Box("ReadyTick"), new QRWLabelModel { Id = "Ready" });
+        content.Script = "@UI_Main_ChestSlotReady_Container1";
+        return new QRWContainerModel { Id = "ChestSlotReady", Width = 180, Children = [content] };
+    }
+
     private static QRWContainerModel Menu()
     {
         QRWContainerModel page = Box("BattleScreen", new QRWContainerModel { Id = "ChestLine", Width = 900 });
@@ -61,8 +72,9 @@ public sealed class ChestScreenWiringTests : IDisposable
 
     private static QRWContainerModel Opening()
     {
-        QRWContainerModel content = Box("Container1", Box("LootHolder"), new QRWLabelModel { Id = "RemainingCount" },
-            Button("NextButton"), Button("JokerButton"), Button("CloseButton"));
+        QRWContainerModel content = Box("Container1", Box("ChestIcon"), Box("TapToOpen"), Box("Rays"),
+            Box("LootHolder"), new QRWLabelModel { Id = "RemainingCount" }, Box("Debriefing", Box("DebriefLoots")),
+            Button("NextButton"), Button("JokerButton"), Button("CloseButton"), Button("ShareButton"));
         content.Script = "@UI_Main_OpenChest_Container1";
         return Box("OpenChest", content);
     }
@@ -86,35 +98,104 @@ public sealed class ChestScreenWiringTests : IDisposable
     private bool Shown(string window, string id) => Find(window, id).Visible;
 
     [Fact]
-    public void AnOpeningHidesTheMenuChromeAndTheWindowRevealsTheLootsOneByOne()
+    public void AnOpeningHidesTheMenuChromeShowsTheClosedChestThenRevealsTheLootsOneByOneOverTheRays()
     {
         ChestModel chest = Chest(jokers: 0);
 
         chest.OpenChest(true);
         Assert.Same(chest, UIManager.Get("OpenChest")!.DataContext);
-        Assert.False(Shown("MainMenuBG", "WhiteHolder") || Shown("MainMenu", "Holder") || Shown("MainMenu", "TopLayer"));
+        Assert.False(Shown("MainMenuBG", "WhiteHolder") || Shown("MainMenu", "Holder")
+            || Shown("MainMenu", "TopLayer"));
+        Assert.True(Shown("OpenChest", "ChestIcon") && Shown("OpenChest", "TapToOpen"));
+        Assert.False(Shown("OpenChest", "Rays") || Shown("OpenChest", "LootHolder"));
         Assert.Equal("2", ((QRWLabel)Find("OpenChest", "RemainingCount")).Text);
         Click("NextButton");
+        Assert.False(Shown("OpenChest", "ChestIcon"));
+        Assert.True(Shown("OpenChest", "Rays") && Shown("OpenChest", "LootHolder"));
         Click("NextButton");
 
         Assert.Equal(40, _world.Player.coins);
         Assert.Equal("0", ((QRWLabel)Find("OpenChest", "RemainingCount")).Text);
-        Assert.NotNull(Find("OpenChest", "LootContent"));
+        // One loot at a time: the second replaced the first.
+        var holder = (QRWContainer)Find("OpenChest", "LootHolder");
+        Assert.Single(holder.Children);
+        Assert.Equal(CurrencyType.COINS, ((LootData)holder.Children[0].DataContext!).rewards![0].Type);
     }
 
     [Fact]
-    public void TheLastStepEndsTheOpeningClosesTheWindowAndGivesTheMenuBack()
+    public void AfterTheLastLootTheDebriefingListsEveryLootAndTheNextStepGivesTheMenuBack()
     {
         ChestModel chest = Chest(jokers: 0);
         chest.OpenChest(true);
 
         for (int i = 0; i < 3; i++) Click("NextButton");
 
-        Assert.Null(UIManager.Get("OpenChest"));
+        Assert.NotNull(UIManager.Get("OpenChest"));
+        Assert.True(Shown("OpenChest", "Debriefing"));
+        Assert.False(Shown("OpenChest", "Rays") || Shown("OpenChest", "NextButton")
+            || Shown("OpenChest", "LootHolder"));
+        var row = (QRWContainer)Find("OpenChest", "DebriefLoots");
+        Assert.Equal([CurrencyType.CARD, CurrencyType.COINS],
+            row.Children.Select(c => ((LootData)c.DataContext!).rewards![0].Type));
         Assert.Null(_world.PlayerChests.Get("Slot0"));
         Assert.False(chest.openingSequenceStarted);
+        // No club chat takes shared chests in this world.
+        Assert.False(Shown("OpenChest", "ShareButton"));
+        Click("CloseButton");
+
+        Assert.Null(UIManager.Get("OpenChest"));
         Assert.True(Shown("MainMenuBG", "WhiteHolder") && Shown("MainMenu", "Holder") && Shown("MainMenu", "TopLayer"));
         Assert.True(_world.PlayerChests.NoChestIsCurrentlyOpening());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheDebriefingSharesTheOwnChestOnceInTheFormAReplayReadsBack(bool replay, bool shared)
+    {
+        var posts = new List<(string Id, string Loots)>();
+        ChestScreens.ShareChest = (id, loots) => posts.Add((id, loots));
+        ChestModel chest = replay
+            ? _world.PlayerChests.OpenChestReplay("silver",
+                "[{\"rewards\":[{\"Type\":\"CARD\",\"Quantity\":3,\"RefID\":\"u1\"}]}," +
+                "{\"rewards\":[{\"Type\":\"COINS\",\"Quantity\":40}]}]")!
+            : Chest(jokers: 0);
+        if (!replay) chest.OpenChest(true);
+        for (int i = 0; i < 3; i++) Click("NextButton");
+        Assert.Equal(shared, Shown("OpenChest", "ShareButton"));
+
+        Click("ShareButton");
+        Click("ShareButton");
+
+        Assert.Equal(shared ? 1 : 0, posts.Count);
+        Assert.False(Shown("OpenChest", "ShareButton"));
+        if (!shared) return;
+        Assert.Equal("silver", posts[0].Id);
+        List<LootData> back = ChestManager.ParseReplayLoots(posts[0].Loots)!;
+        Assert.Equal([(CurrencyType.CARD, 3, "u1"), (CurrencyType.COINS, 40, (string?)null)],
+            back.Select(l => (l.rewards![0].Type, l.rewards[0].Quantity, l.rewards[0].RefID)));
+    }
+
+    [Fact]
+    public void AnOpeningSlotShowsItsCountdownAndBarAndAnOpenedOneShowsReady()
+    {
+        ChestModel opening = _world.PlayerChests.AddSlotChest("silver");
+        opening.data.duration = new TimeLength { unit = TimeUnit.HOURS, length = 3 };
+        opening.StarTimer(UnbiasedTime.Instance.Now().AddMinutes(-90));
+        ChestModel ready = _world.PlayerChests.AddSlotChest("silver");
+        ready.isUnlock = true;
+
+        ChestScreens.RefreshChestData();
+
+        var line = (QRWContainer)Find("MainMenu", "ChestLine");
+        QRWElement Part(int slot, string id) => line.Children[slot].FindChild(id, true)!;
+        Assert.True(Part(0, "OpeningBar").Visible && Part(0, "TimeLeft").Visible);
+        Assert.False(Part(0, "Ready").Visible);
+        Assert.InRange(((QRWProgressBar)Part(0, "OpeningBar")).Value, 0.49f, 0.51f);
+        Assert.Equal(Framework.Helpers.DateFormatterHelper.GetFormatedTimeLeft(TimeSpan.FromMinutes(90)),
+            ((QRWLabel)Part(0, "TimeLeft")).Text);
+        Assert.True(Part(1, "Ready").Visible && Part(1, "ReadyTick").Visible);
+        Assert.False(Part(1, "OpeningBar").Visible || Part(1, "TimeLeft").Visible);
     }
 
     [Theory]

@@ -5,8 +5,9 @@ namespace Zarn.Game;
 /// <summary>
 /// What the opening window does with its chest: reveals the loots from the front one by one, crediting each
 /// unless the chest is a replay; offers a joker while the chest has one left and the next loot is a card; ends the
-/// opening once nothing is left; and on close gives the menu back and takes up the next pending opening. While it
-/// is open no other chest starts opening. Scripts drive a sequence the host made; they cannot start one.
+/// opening once nothing is left, keeping what was revealed for the debriefing, which may share the chest to the
+/// club chat; and on close gives the menu back and takes up the next pending opening. While it is open no other
+/// chest starts opening. Scripts drive a sequence the host made; they cannot start one.
 /// Main thread only.
 /// </summary>
 [Framework.QuorScript.ScriptVisible]
@@ -18,7 +19,23 @@ public sealed class ChestOpeningSequence
         ChestManager.IsOpenChestWindowShown = true;
     }
 
+    private readonly List<LootData> _revealed = new();
+
     public ChestModel Chest { get; }
+
+    /// <summary>The loots revealed so far, in order: what the debriefing lists.</summary>
+    public IReadOnlyList<LootData> Revealed => _revealed;
+
+    /// <summary>Nothing has been revealed yet: the window shows the closed chest.</summary>
+    public bool IsIntro => _revealed.Count == 0 && !IsOver;
+
+    /// <summary>The chest's name text key, for the window's title.</summary>
+    public string? ChestName => Chest.data.name ?? Chest.chestID;
+
+    public bool IsShared { get; private set; }
+
+    /// <summary>The opening is over, the chest is the player's own and a club chat takes shared chests.</summary>
+    public bool CanShare => IsOver && !IsShared && !Chest.isReplay && ChestScreens.ShareChest != null;
 
     /// <summary>The loot revealed last, or none.</summary>
     public LootData? Current { get; private set; }
@@ -47,9 +64,19 @@ public sealed class ChestOpeningSequence
             return null;
         }
 
+        _revealed.Add(Current);
         // A replay shows another player's chest: nothing of it is ever the local player's.
         if (!Chest.isReplay) Credit(Current);
         return Current;
+    }
+
+    /// <summary>Posts the opened chest to the club chat once: its id and its loots as the replay reads them.</summary>
+    public bool Share()
+    {
+        if (!CanShare) return false;
+        IsShared = true;
+        ChestScreens.ShareChest!(Chest.chestID ?? Chest.data.ID ?? string.Empty, ChestShare.LootsJson(_revealed));
+        return true;
     }
 
     /// <summary>The screen's step: reveals and collects the next loot; false once nothing is left.</summary>

@@ -46,8 +46,18 @@ public static class ChestScreens
         set => _hooks.Value.ShowOpening = value ?? (static _ => { });
     }
 
+    /// <summary>Posts a shared chest (its id and loots JSON) to the club chat; none while no chat takes them.
+    /// </summary>
+    public static Action<string, string>? ShareChest
+    {
+        get => _hooks.Value.ShareChest;
+        set => _hooks.Value.ShareChest = value;
+    }
+
     private sealed class Hooks
     {
+        public Action<string, string>? ShareChest { get; set; }
+
         public static readonly Func<ChestModel, bool> Never = static _ => false;
 
         public Func<ChestModel, bool> IsInfosShowing { get; set; } = Never;

@@ -12,6 +12,9 @@ public sealed partial class SpecialOfferManager
     /// <summary>The shop category holding the daily free gifts.</summary>
     public const string ShopGiftCategory = "ShopGift";
 
+    public const string ShopWindow = "MenuShop";
+    public const string ShopScreen = "ShopScreen";
+
     /// <summary>Builds the deals when none were ever built.</summary>
     public void CheckIfNeedToAddDailyDeals()
     {
@@ -29,8 +32,10 @@ public sealed partial class SpecialOfferManager
             deals.Add(new DailyDealModel(pack));
         }
         allDailyDeals = deals;
-        // The main menu forwards the call to its shop screen.
-        UIManager.Get("MainMenu")?.TryCallFunction("DisplayDailyDeals", null);
+        // The shop page redraws itself: in the main menu once it has one, else in the shop window.
+        QRWElement? shop = UIManager.Get("MainMenu")?.FindChild(ShopScreen, true)
+            ?? UIManager.Get(ShopWindow)?.FindChild(ShopScreen, true);
+        shop?.TryCallFunction("DisplayDailyDeals", []);
     }
 
     /// <summary>The day's gift: the "ShopGift" pack at the play-day count modulo the number of packs.</summary>

@@ -66,7 +66,8 @@ public sealed partial class EndOfSeasonResult
         Announce();
     }
 
-    /// <summary>The three best entries of the season's trophy board; their profile ids are traced.</summary>
+    /// <summary>The three best entries of the season's trophy board, their profiles fetched into the profile cache
+    /// unless they are there already.</summary>
     public IEnumerator GetTop3Players()
     {
         if (string.IsNullOrEmpty(OnlineCore.Instance.ProfileId))
@@ -81,7 +82,16 @@ public sealed partial class EndOfSeasonResult
         if (!answer.Value.ok) yield break;
         List<string> ids = answer.Value.top.Select(static e => e.profileId).OfType<string>().ToList();
         Log.Trace("fetching " + ids.Count);
-        TopPlayerIds = ids;
+        TopPlayerIds = ids.ToList();
+        // Profiles still in the cache need no fetch.
+        for (int i = ids.Count - 1; i >= 0; i--)
+        {
+            if (SocialManager.ProfileCache.TryGet(ids[i], out _)) ids.RemoveAt(i);
+        }
+        if (ids.Count == 0) yield break;
+        var result = new BatchOperationResult<Blob>();
+        yield return SocialManager.Instance.FetchPlayerProfiles(ids, result, new List<ProfileModel>());
+        if (!result.Successful) Log.Trace("Could not fetch players name");
     }
 
     /// <summary>The profile ids of the season's best players, best first, once fetched.</summary>

@@ -14,6 +14,7 @@ public static class UI_Main_OpenChest_Container1_Button
             "NextButton" => nameof(UI_Main_OpenChest_Container1.RevealNextLoot),
             "JokerButton" => nameof(UI_Main_OpenChest_Container1.UseJoker),
             "CloseButton" => nameof(UI_Main_OpenChest_Container1.Close),
+            "ShareButton" => nameof(UI_Main_OpenChest_Container1.Share),
             _ => null,
         };
         if (step != null) element!.Parent?.CallFunction(step, []);

@@ -22,6 +22,7 @@ public static partial class UI_Main_BattleScreen_CanvasTest
             if (slot == null) continue;
             float W = line.Width, w = slot.Width;
             slot.X = ((i + 0.5f) * (((W - (count * w)) / count) + w)) - (W / 2);
+            slot.Update();
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed class StartUpRoadTests : WindowTestBase, IClassFixture<ShippedCont
         Assert.Equal([background, menu], Windows.WindowsStack);
         Assert.Equal((0, 1000), (PanelDepth(background), PanelDepth(menu)));
         Assert.Same(menu, Windows.CurrentWindow);
-        Assert.Equal("Zarn", ((QRWLabel)menu.FindChild("Title", false)!).Text);
+        Assert.Equal("Zarn", ((QRWLabel)menu.FindChild("Title", true)!).Text);
         Assert.True(Windows.HasModel("DynamicUIRoot"));
         // The menu's own screen scripts need game services this world lacks; the managers report nothing.
         Assert.DoesNotContain(Errors, e => !e.StartsWith("Screen script ") && !e.StartsWith("Calling "));

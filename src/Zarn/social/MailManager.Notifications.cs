@@ -1,0 +1,20 @@
+using Framework.Core;
+using Zarn.Game;
+
+namespace Zarn.Social;
+
+// Notifications the backend delivers to the inbox.
+public sealed partial class MailManager
+{
+    /// <summary>
+    /// Takes a notification from the backend: one of kind "penalty" goes to the moderation gate, which applies
+    /// it only when the backend marks it as issued by the moderation identity. Returns whether it was applied.
+    /// The backend client calls this for each notification it receives, with the issuer the backend reports.
+    /// </summary>
+    public bool ReceiveNotification(string? kind, string? issuerId, ReadOnlySpan<byte> payload)
+    {
+        if (kind == PenaltyNotifications.Kind) return PenaltyNotifications.Receive(kind, issuerId, payload);
+        Log.Trace("Notification of kind " + (kind ?? "none") + " not handled by the inbox");
+        return false;
+    }
+}

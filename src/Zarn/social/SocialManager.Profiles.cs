@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Text.Json;
+using Framework.Core;
+using Online;
+using Zarn.Game;
+
+namespace Zarn.Social;
+
+// Other players' public profiles, read from player storage and kept in the shared profile cache.
+public sealed partial class SocialManager
+{
+    public const int ProfileCacheCapacity = 1000;
+    public const int ProfileCacheExpirationSeconds = 300;
+    public const string ProfileBlobSuffix = "/profile";
+
+    private static readonly WorldLocal<CustomCache<string, ProfileModel>> _profileCache =
+        new(static () => new CustomCache<string, ProfileModel>(ProfileCacheCapacity, ProfileCacheExpirationSeconds));
+
+    /// <summary>The shared profile cache of the world, by profile id.</summary>
+    public static CustomCache<string, ProfileModel> ProfileCache => _profileCache.Value;
+
+    /// <summary>
+    /// Fetches the profiles of the ids in one batch, adds each one read to <paramref name="profiles"/> and caches
+    /// every one but the player's own. Without a storage service the result answers 503.
+    /// </summary>
+    public IEnumerator FetchPlayerProfiles(
+        List<string> ids,
+        BatchOperationResult<Blob> result,
+        List<ProfileModel> profiles)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        if (StorageMapper.GetStorage(StorageDurability.Best) is not { } storage)
+        {
+            result.StatusCode = 503;
+            yield break;
+        }
+
+        yield return storage.GetBatch(ids.Select(static id => id + ProfileBlobSuffix).ToList(), result);
+        if (!result.Successful) yield break;
+        foreach (Blob blob in result.Data)
+        {
+            if (Read(blob) is not { } profile) continue;
+            profiles.Add(profile);
+            if (profile.profileID != cachedProfileID) ProfileCache.Set(profile.profileID!, profile);
+        }
+    }
+
+    // A stored record is another player's writing: it is taken as the profile its name says, whatever id it
+    // claims, so it cannot stand in another player's cache entry; an unreadable one is skipped.
+    private static ProfileModel? Read(Blob blob)
+    {
+        if (!blob.Name.EndsWith(ProfileBlobSuffix, StringComparison.Ordinal)) return null;
+        try
+        {
+            ProfileModel profile = ProfileJson.Read(blob.Content);
+            profile.profileID = blob.Name[..^ProfileBlobSuffix.Length];
+            return profile;
+        }
+        catch (JsonException error)
+        {
+            Log.Warning("Profile " + blob.Name + " unreadable: " + error.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// Offers and deals over the main menu under Xvfb (--scene OfferCheck, ShopCheck). At 0.947 pixels per layout unit
+/// the offer window (800 × 520) covers x 261–1019, y 114–606, its countdown's row centred on y 256 and its
+/// contents' on y 341; the shop (1200 × 700) shows four deal cards (220 × 300) centred on x 250, 510, 770 and 1030,
+/// their "Collected" labels on row 263 and their prices on row 357.
+/// </summary>
+public sealed class OfferScreenshotTests : IDisposable
+{
+    private static readonly (int R, int G, int B) Panel = (30, 40, 58);
+    private static readonly (int R, int G, int B) MenuBackground = (42, 77, 122);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-offers-" + Guid.NewGuid().ToString("N"));
+    private ScreenshotPixels _shot = null!;
+
+    [XvfbFact]
+    public void APushedOfferShowsItsCountdownAndContentsOverTheMenu()
+    {
+        Shoot("OfferCheck");
+
+        _shot.AssertNear(300, 400, Panel);
+        _shot.AssertNear(100, 600, MenuBackground);
+        // Both labels are empty in the layout: light pixels are the offer's time left and what its pack gives.
+        Assert.True(Light(520, 235, 760, 278) > 150, "countdown text");
+        Assert.True(Light(480, 320, 800, 362) > 150, "contents text");
+    }
+
+    [XvfbFact]
+    public void TheShopShowsTheDaysDealsWithTheCollectedGiftMarked()
+    {
+        Shoot("ShopCheck");
+
+        Assert.True(Light(160, 245, 340, 282) > 150, "COLLECTED on the gift");
+        foreach (int x in new[] { 510, 770, 1030 })
+        {
+            Assert.True(Light(x - 90, 245, x + 90, 282) == 0, $"a paid deal at {x} is marked collected");
+            Assert.True(Light(x - 90, 340, x + 90, 375) > 100, $"the price of the deal at {x}");
+        }
+    }
+
+    private int Light(int x0, int y0, int x1, int y1) =>
+        _shot.Count(x0, y0, x1, y1, p => p.R > 200 && p.G > 200 && p.B > 200);
+
+    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,177 @@
+using Framework.Core;
+using Framework.QuorWin;
+using Online;
+using QuorData;
+using QuorWin;
+using Zarn.Game;
+using Zarn.Social;
+using Zarn.Tests.game;
+
+namespace Zarn.Tests.social;
+
+/// <summary>Other players' profiles read from player storage, the shared profile cache, the season's top three,
+/// a profile screen's download and the avatar portrait.</summary>
+public sealed class ProfileFetchTests : IDisposable
+{
+    private readonly ProgressionWorld _world = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-profiles-" + Guid.NewGuid().ToString("N"));
+    private readonly bool _wasOnline = OnlineCore.IsOnlineEnabled;
+
+    public ProfileFetchTests()
+    {
+        _world.RegisterWindows();
+        OnlineCore.IsOnlineEnabled = true;
+        ServiceComponent<BlobStorage>.Register(new BlobStorage(_folder, Path.Combine(_folder, "own")));
+        SocialManager.Instance.cachedProfileID = "me";
+        Store("ace", new ProfileModel { profileID = "ace", userName = "Ace", level = 12 });
+        Store("me", new ProfileModel { profileID = "me", userName = "Me" });
+        // A record that claims another player's id.
+        Store("liar", new ProfileModel { profileID = "ace", userName = "Fake" });
+        Directory.CreateDirectory(Path.Combine(_folder, "bad"));
+        File.WriteAllText(Path.Combine(_folder, "bad", "profile"), "{\"level\":");
+    }
+
+    public void Dispose()
+    {
+        ServiceComponent<BlobStorage>.Register(null);
+        OnlineCore.IsOnlineEnabled = _wasOnline;
+        _world.Dispose();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
+    }
+
+    private void Store(string id, ProfileModel profile)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, id));
+        File.WriteAllBytes(Path.Combine(_folder, id, "profile"), ProfileJson.Write(profile));
+    }
+
+    private (BatchOperationResult<Blob> Result, List<ProfileModel> Profiles) Fetch(params string[] ids)
+    {
+        var result = new BatchOperationResult<Blob>();
+        var profiles = new List<ProfileModel>();
+        SystemUpdaterComponent.Instance!.StartCoroutine(
+            SocialManager.Instance.FetchPlayerProfiles(ids.ToList(), result, profiles));
+        _world.Run(0.2);
+        return (result, profiles);
+    }
+
+    private static string? Cached(string id) =>
+        SocialManager.ProfileCache.TryGet(id, out ProfileModel profile) ? profile.userName : null;
+
+    [Fact]
+    public void FetchedProfilesAreReadAndCachedUnderTheirStoredNameButTheOwnIsNotCached()
+    {
+        (BatchOperationResult<Blob> result, List<ProfileModel> profiles) = Fetch("ace", "me", "liar", "bad", "ghost");
+
+        Assert.True(result.Successful);
+        Assert.Equal([("ace", "Ace"), ("me", "Me"), ("liar", "Fake")],
+            profiles.Select(p => (p.profileID, p.userName)));
+        Assert.Equal(("Ace", "Fake", (string?)null), (Cached("ace"), Cached("liar"), Cached("me")));
+    }
+
+    [Fact]
+    public void WithoutAStorageServiceTheFetchFailsAndReadsNothing()
+    {
+        ServiceComponent<BlobStorage>.Register(null);
+
+        (BatchOperationResult<Blob> result, List<ProfileModel> profiles) = Fetch("ace");
+
+        Assert.False(result.Successful);
+        Assert.Empty(profiles);
+    }
+
+    [Theory]
+    [InlineData(299, "Ace")]
+    [InlineData(300, null)]
+    public void ACachedProfileExpiresAfterFiveMinutes(int seconds, string? expected)
+    {
+        Fetch("ace");
+
+        _world.Run(seconds - 0.2);
+
+        Assert.Equal(expected, Cached("ace"));
+    }
+
+    [Fact]
+    public void AFullCacheMakesRoomWithTheEntryStoredFirst()
+    {
+        var cache = new CustomCache<string, int>(2, 300);
+        cache.Set("a", 1);
+        cache.Set("b", 2);
+        cache.Set("a", 3);
+
+        cache.Set("c", 4);
+
+        Assert.Equal((true, false, true),
+            (cache.TryGet("a", out _), cache.TryGet("b", out _), cache.TryGet("c", out _)));
+    }
+
+    [Fact]
+    public void TheTopThreeFetchOnlyTheProfilesNotCachedAlready()
+    {
+        var boards = new Boards { Top = ["liar", "ace", "me"] };
+        LeaderboardService.Backend = boards;
+        OnlineCore.Instance.ProfileId = "me";
+        var held = new ProfileModel { profileID = "ace", userName = "Held" };
+        SocialManager.ProfileCache.Set("ace", held);
+
+        SystemUpdaterComponent.Instance!.StartCoroutine(new EndOfSeasonResult { seasonString = "s1" }.GetTop3Players());
+        _world.Run(0.2);
+
+        Assert.Equal("trophyPoints-s1", boards.Asked);
+        Assert.Equal(("Fake", "Held"), (Cached("liar"), Cached("ace")));
+    }
+
+    [Theory]
+    [InlineData("ace", "Ace", 1234)]
+    [InlineData("ghost", "Partial", 1234)]
+    public void ADownloadBindsTheWindowToTheFullRecordKeepingTheTrophiesOrLeavesThePartialOne(
+        string id, string shown, int trophies)
+    {
+        var partial = new ProfileModel
+        {
+            profileID = id, userName = "Partial", trophy = trophies, needToDownloadProfile = true,
+        };
+        QRWElement window = QRWFactory.Create(new QRWContainerModel { Id = "PlayerInfos" });
+        window.BindData(partial);
+
+        partial.DownloadProfile(window);
+        _world.Run(0.2);
+
+        var bound = (ProfileModel)window.DataContext!;
+        Assert.Equal((shown, trophies), (bound.userName, bound.trophy));
+    }
+
+    [Theory]
+    [InlineData("Medic", "UI/Portrait/medic_portrait.png")]
+    [InlineData("Nobody", "UI/Portrait/kept.png")]
+    public void TheAvatarShowsItsUnitsPortraitAndAnUnknownOneLeavesTheImage(string avatar, string uri)
+    {
+        var units = new UnitDataManager();
+        GameDataBroker.Instance.RegisterManager(units);
+        units.UpdateData(new List<UnitData> { new() { ID = "Medic", portraitURI = "UI/Portrait/medic_portrait.png" } });
+        var image = (QRWImage)QRWFactory.Create(new QRWImageModel { Id = "Avatar" });
+        image.Uri = "UI/Portrait/kept.png";
+
+        new ProfileModel { avatarID = avatar }.RegisterAvatar(image);
+
+        Assert.Equal(uri, image.Uri);
+    }
+
+    private sealed class Boards : ILeaderboardBackend
+    {
+        public List<string> Top { get; init; } = [];
+
+        public string? Asked { get; private set; }
+
+        public void FetchRanks(
+            string leaderboard, List<LeaderboardEntry> entries, Action<bool, string, List<LeaderboardEntry>> done) =>
+            done(false, "", entries);
+
+        public void FetchTop(string leaderboard, int count, Action<bool, string, List<LeaderboardEntry>> done)
+        {
+            Asked = leaderboard;
+            done(true, "", Top.Take(count).Select(id => new LeaderboardEntry { profileId = id }).ToList());
+        }
+    }
+}
