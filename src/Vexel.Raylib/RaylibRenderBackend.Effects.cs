@@ -8,6 +8,7 @@ public sealed partial class RaylibRenderBackend
     private const int QuadsPerBatch = 1024;
 
     private readonly RaylibEffectShaders _effectShaders = new();
+    private readonly RaylibBloom _bloom = new();
     private Vector3 _viewPosition;
     private Quaternion _viewRotation = Quaternion.identity;
     private bool _fogging;
@@ -40,7 +41,7 @@ public sealed partial class RaylibRenderBackend
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Lays the tint, then the vignette, over the pass's viewport.</summary>
+    /// <summary>Adds the bloom, then lays the tint and the vignette, over the pass's viewport.</summary>
     public void DrawPostProcessing(in PostProcessDraw effect)
     {
         Leave3D();
@@ -48,6 +49,7 @@ public sealed partial class RaylibRenderBackend
         Rect r = effect.Viewport;
         float w = r.width * _passWidth, h = r.height * _passHeight;
         float x = r.x * _passWidth, y = _passHeight - r.y * _passHeight - h;
+        if (effect.BloomIntensity > 0f) _bloom.Draw(effect, x, y, w, h, _passHeight);
         if (effect.Tint.a > 0f)
             Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), RaylibConvert.Colour(effect.Tint));
         if (effect.Vignette.a <= 0f) return;

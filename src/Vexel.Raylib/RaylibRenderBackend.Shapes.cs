@@ -5,8 +5,6 @@ namespace Vexel.Raylib;
 
 public sealed partial class RaylibRenderBackend
 {
-    private const int Triangles = 0x0004;
-
     /// <inheritdoc />
     public void DrawShapedQuad(in ShapedQuadDraw shape)
     {
@@ -24,9 +22,11 @@ public sealed partial class RaylibRenderBackend
         _looks.Use(quad.Blend, quad.Greyscale);
         bool flip = _resources.IsTarget(quad.Texture);
         RColor tint = RaylibConvert.Colour(quad.Tint);
-        Rlgl.CheckRenderBatchLimit(3 * count);
+        // Each triangle goes as a quad with its last corner twice: opening a triangle batch after the quads
+        // would start a draw on the default texture, whatever was bound before it.
+        Rlgl.CheckRenderBatchLimit(4 * count);
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(Triangles);
+        Rlgl.Begin(Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < count; i++) Triangle(shape, fan[0], fan[i], fan[i + 1], flip);
         Rlgl.End();
@@ -52,6 +52,7 @@ public sealed partial class RaylibRenderBackend
         if ((tb.x - ta.x) * (tc.y - ta.y) - (tb.y - ta.y) * (tc.x - ta.x) > 0f) (b, c, tb, tc) = (c, b, tc, tb);
         Vertex(shape, a, ta, flip);
         Vertex(shape, b, tb, flip);
+        Vertex(shape, c, tc, flip);
         Vertex(shape, c, tc, flip);
     }
 

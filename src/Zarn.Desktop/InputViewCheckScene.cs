@@ -1,4 +1,5 @@
 using Vexel;
+using Zarn.Battle.Content;
 using Vexel.UI;
 using Zarn.Battle.Presentation;
 
@@ -13,7 +14,7 @@ namespace Zarn.Desktop;
 public static class InputViewCheckScene
 {
     public const string Name = "InputViewCheck";
-    public const int ViewModelLayer = 13;
+    public const int ViewModelLayer = BattleLayers.ViewModel;
 
     /// <summary>The pad centre in pixels from the bottom-left corner.</summary>
     public static readonly Vector2 PadCentre = new(200f, 160f);

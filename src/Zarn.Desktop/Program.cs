@@ -66,6 +66,7 @@ public static class Program
         MatchCheckScene.Register();
         InputViewCheckScene.Register();
         EffectsCheckScene.Register();
+        BloomCheckScene.Register();
         WeaponCheckScene.Register();
         PhotoModeCheckScene.Register();
         host.Render.DrawColliders = options.DrawColliders;

@@ -78,6 +78,14 @@ public abstract partial class Behaviour : Component
     protected virtual void LateUpdate() { }
     /// <summary>When the component stops being enabled on an active object, and before OnDestroy.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>When a tool (a scene editor) changed one of the component's settings; never called in play.
+    /// </summary>
+    protected virtual void OnValidate() { }
+    /// <summary>When a tool draws the scene's editing marks; never called in play.</summary>
+    protected virtual void OnDrawGizmos() { }
+
+    internal void RunValidate() => Engine.Invoke(this, static b => b.OnValidate());
+    internal void RunDrawGizmos() => Engine.Invoke(this, static b => b.OnDrawGizmos());
     /// <summary>
     /// When the component or its object is destroyed (at the end of the frame, or at once for an immediate destroy),
     /// only if Awake ran.

@@ -61,5 +61,16 @@ public abstract class Renderer : Behaviour
     protected override void OnEnable() => Engine.Renderers.Add(this);
 
     /// <inheritdoc />
-    protected override void OnDisable() => Engine.Renderers.Remove(this);
+    protected override void OnDisable()
+    {
+        // From the end and by reference: the renderer switched off is most often one switched on lately (pooled
+        // copies), and the list's own search compares through Equals from the front.
+        List<Renderer> renderers = Engine.Renderers;
+        for (int i = renderers.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(renderers[i], this)) continue;
+            renderers.RemoveAt(i);
+            return;
+        }
+    }
 }

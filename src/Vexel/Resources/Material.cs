@@ -73,4 +73,7 @@ public sealed class Material : AssetObject
 
     /// <summary>A vector property; zero when never set.</summary>
     public Vector4 GetVector(string propertyName) => _vectors.GetValueOrDefault(propertyName);
+
+    /// <summary>Whether the vector property was set, and its value.</summary>
+    public bool TryGetVector(string propertyName, out Vector4 value) => _vectors.TryGetValue(propertyName, out value);
 }

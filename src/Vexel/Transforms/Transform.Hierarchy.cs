@@ -45,9 +45,10 @@ public sealed partial class Transform : IEnumerable<Transform>
         {
             throw new InvalidOperationException("Can't parent to a destroyed transform.");
         }
-        Vector3 worldPosition = position;
-        Quaternion worldRotation = rotation;
-        Vector3 worldScale = lossyScale;
+        // Only a move that keeps the world placement reads it: pools move objects in and out all the time.
+        Vector3 worldPosition = default, worldScale = default;
+        Quaternion worldRotation = default;
+        if (worldPositionStays) (worldPosition, worldRotation, worldScale) = (position, rotation, lossyScale);
         bool wasActive = gameObject.activeInHierarchy;
         Scene scene = gameObject.scene;
         Detach();
@@ -133,6 +134,18 @@ public sealed partial class Transform : IEnumerable<Transform>
         _parent = null;
     }
 
+    // From the end and by reference: the child added last is the one most often taken out again (a pool's
+    // container), and the list's own search compares through Equals from the front.
+    private void RemoveChild(Transform child)
+    {
+        for (int i = _children.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(_children[i], child)) continue;
+            _children.RemoveAt(i);
+            return;
+        }
+    }
+
     private Transform? FindChild(string childName)
     {
         foreach (Transform child in _children)
@@ -145,6 +158,6 @@ public sealed partial class Transform : IEnumerable<Transform>
     private void Detach()
     {
         if (_parent is null) gameObject.RootScene?.RemoveRoot(gameObject);
-        else _parent._children.Remove(this);
+        else _parent.RemoveChild(this);
     }
 }

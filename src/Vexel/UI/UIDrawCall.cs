@@ -22,4 +22,10 @@ public sealed class UIDrawCall
 
     /// <summary>How many widgets are in the batch.</summary>
     public int widgetCount { get; internal set; }
+
+    /// <summary>The widgets' material, whose render queue the batch takes; null for the panel's numbering.</summary>
+    public Material? material { get; internal set; }
+
+    internal int FirstCommand { get; set; }
+    internal int CommandCount { get; set; }
 }

@@ -74,6 +74,9 @@ public sealed partial class UILabel : UIWidget
     /// <summary>The effect's colour (its alpha times the widget's).</summary>
     public Color effectColor { get => _effectColor; set => Set(ref _effectColor, value); }
 
+    /// <summary>The material drawn with (its colour over the text's and its render queue), or null.</summary>
+    public Material? material { get => BatchMaterial; set => SetMaterial(value); }
+
     /// <summary>How far the effect is moved, in layout units (x right, y down).</summary>
     public Vector2 effectDistance { get => _effectDistance; set => Set(ref _effectDistance, value); }
 

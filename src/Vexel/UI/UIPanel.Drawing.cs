@@ -51,11 +51,13 @@ public sealed partial class UIPanel
                 continue;
             }
             if (call is null || call.texture != widget.BatchTexture
-                || !ReferenceEquals(call.shader, widget.BatchShader))
+                || !ReferenceEquals(call.shader, widget.BatchShader)
+                || !ReferenceEquals(call.material, widget.BatchMaterial))
             {
-                call = NextCall(widget.BatchTexture, widget.BatchShader);
+                call = NextCall(widget);
             }
             call.widgetCount++;
+            call.CommandCount += widget.Commands.Count;
             widget.drawCall = call;
             _commands.AddRange(widget.Commands);
         }
@@ -67,7 +69,8 @@ public sealed partial class UIPanel
     {
         for (int i = 0; i < _drawCalls.Count; i++)
         {
-            _drawCalls[i].renderQueue = renderQueue switch
+            UIDrawCall call = _drawCalls[i];
+            call.renderQueue = call.material is { } material && material ? material.renderQueue : renderQueue switch
             {
                 UIRenderQueue.Explicit => startingRenderQueue,
                 UIRenderQueue.StartAt => startingRenderQueue + i,
@@ -100,6 +103,22 @@ public sealed partial class UIPanel
         if (clip is not null) backend.EndScissor();
     }
 
+    /// <summary>Issues one of the panel's batches inside its clip, then its 3D objects when it is the panel's last
+    /// batch (the pass that follows materials' queues across panels).</summary>
+    internal void Draw(UIFrame frame, UIDrawCall call)
+    {
+        ScissorRect? clip = _clip;
+        IRenderBackend backend = frame.Backend;
+        if (clip is { } c) backend.BeginScissor(c);
+        ReadOnlySpan<UICommand> commands = CollectionsMarshal.AsSpan(_commands);
+        foreach (ref readonly UICommand command in commands.Slice(call.FirstCommand, call.CommandCount))
+        {
+            command.Issue(backend);
+        }
+        if (Models.Count > 0 && ReferenceEquals(call, _drawCalls[^1])) DrawModels(backend, UISystem.CameraFor(Root));
+        if (clip is not null) backend.EndScissor();
+    }
+
     private void DrawModels(IRenderBackend backend, in CameraView camera)
     {
         // Farther objects first, so nearer ones cover them (the interface camera looks along +z).
@@ -109,11 +128,12 @@ public sealed partial class UIPanel
         backend.EndCamera();
     }
 
-    private UIDrawCall NextCall(TextureId texture, Shader? shader)
+    private UIDrawCall NextCall(UIWidget first)
     {
         if (_callPool.Count == _drawCalls.Count) _callPool.Add(new UIDrawCall(this));
         UIDrawCall call = _callPool[_drawCalls.Count];
-        (call.texture, call.shader, call.widgetCount) = (texture, shader, 0);
+        (call.texture, call.shader, call.material) = (first.BatchTexture, first.BatchShader, first.BatchMaterial);
+        (call.widgetCount, call.FirstCommand, call.CommandCount) = (0, _commands.Count, 0);
         _drawCalls.Add(call);
         return call;
     }

@@ -86,8 +86,9 @@ public sealed partial class UISystem
         {
             _frame.Set(panel.Root);
             if (clipsStale) panel.UpdateClip(_frame);
-            panel.Draw(_frame);
+            if (!_byQueue) panel.Draw(_frame);
         }
+        if (_byQueue) DrawByQueue();
     }
 
     /// <summary>
@@ -126,11 +127,6 @@ public sealed partial class UISystem
         return changed;
     }
 
-    private void AssignQueues()
-    {
-        int next = 3000;
-        foreach (UIPanel panel in _panels) next = panel.AssignQueues(next);
-    }
 
     /// <summary>After panels come or go, every widget finds its nearest panel again.</summary>
     private void RefindPanels()

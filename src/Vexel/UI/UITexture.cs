@@ -25,12 +25,17 @@ public sealed class UITexture : UIWidget
     /// <summary>The part of the picture shown, in 0–1 texture units from its lower-left corner.</summary>
     public Rect uvRect { get => _uvRect; set => Set(ref _uvRect, value); }
 
-    /// <summary>The look; "Unlit/Transparent Colored" by default, null for the same plain look.</summary>
+    /// <summary>The look; "Unlit/Transparent Colored" by default, null for the same plain look. A material's
+    /// shader stands in for it while the material is set.</summary>
     public Shader? shader { get => _shader; set => Set(ref _shader, value); }
+
+    /// <summary>The material drawn with (its shader, colour, render queue and <see cref="UIWidget.TextureScaleOffset"/>
+    /// vector), or null for the widget's own shader and colour alone.</summary>
+    public Material? material { get => BatchMaterial; set => SetMaterial(value); }
 
     internal override TextureId BatchTexture => _renderTexture?.Id ?? _texture?.Id ?? TextureId.None;
 
-    internal override Shader? BatchShader => _shader;
+    internal override Shader? BatchShader => BatchMaterial is { } m && m ? m.shader : _shader;
 
     /// <summary>Takes the shown part's pixel size as the widget's size.</summary>
     public override void MakePixelPerfect()
@@ -48,7 +53,12 @@ public sealed class UITexture : UIWidget
         TextureId id = BatchTexture;
         if (id == TextureId.None) return;
         // Texture units count up from the bottom; the picture's rows count down from the top.
-        var uv = new Rect(_uvRect.x, 1f - _uvRect.y - _uvRect.height, _uvRect.width, _uvRect.height);
-        AddQuad(screen, id, uv, color, _shader);
+        Rect part = _uvRect;
+        if (BatchMaterial is { } m && m && m.TryGetVector(TextureScaleOffset, out Vector4 st))
+        {
+            part = new Rect(part.x * st.x + st.z, part.y * st.y + st.w, part.width * st.x, part.height * st.y);
+        }
+        var uv = new Rect(part.x, 1f - part.y - part.height, part.width, part.height);
+        AddQuad(screen, id, uv, color, BatchShader);
     }
 }

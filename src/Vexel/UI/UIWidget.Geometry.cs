@@ -33,9 +33,13 @@ public partial class UIWidget
     /// <summary>The look the widget batches by.</summary>
     internal virtual Shader? BatchShader => null;
 
-    /// <summary>The tint drawn: <see cref="color"/> with its alpha times the panel's final alpha.</summary>
+    /// <summary>The tint drawn: <see cref="color"/> times the material's colour, its alpha times the panel's final
+    /// alpha.</summary>
     internal Color DrawColor(Color tint)
-        => new(tint.r, tint.g, tint.b, tint.a * (panel?.finalAlpha ?? 1f));
+    {
+        tint = MaterialTint(tint);
+        return new Color(tint.r, tint.g, tint.b, tint.a * (panel?.finalAlpha ?? 1f));
+    }
 
     internal void MarkSelfChanged()
     {

@@ -46,6 +46,16 @@ public sealed class CameraLooksTests : EngineTestBase
         Assert.Equal(enabled && tintAlpha + vignetteAlpha > 0f, Commands.OfType<PostProcessDraw>().Any());
     }
 
+    [Fact]
+    public void BloomAloneIsDrawnWithItsIntensityAndThreshold()
+    {
+        _camera.gameObject.AddComponent<PostProcessingBehaviour>().profile =
+            new PostProcessingProfile { bloomIntensity = 1.5f, bloomThreshold = 0.7f };
+        Engine.Step(0.02f);
+        PostProcessDraw drawn = Commands.OfType<PostProcessDraw>().Single();
+        Assert.Equal((1.5f, 0.7f), (drawn.BloomIntensity, drawn.BloomThreshold));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -56,7 +56,8 @@ public sealed class ArenaCheckScreenshotTests : IDisposable
         ScreenshotPixels picture = Shoot("ArenaPackCheck", 90);
         static bool Green((int R, int G, int B) p) => p.G > 200 && p.R < 120 && p.B < 140;
 
-        Assert.True(picture.Count(646, 330, 672, 390, Green) > 1000, "the circle's grown right half");
+        // Half a ring: the hollow middle leaves about 870 of the region's 1,560 pixels green.
+        Assert.True(picture.Count(646, 330, 672, 390, Green) > 700, "the circle's grown right half");
         Assert.True(picture.Count(600, 330, 630, 390, Green) < 20, "nothing of its left half");
         Assert.True(picture.Count(600, 320, 680, 400, p => p is { R: > 230, G: > 230, B: > 230 }) == 0,
             "the taken pack is hidden");

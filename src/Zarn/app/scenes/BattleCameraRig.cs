@@ -1,4 +1,5 @@
 using Vexel;
+using Zarn.Battle.Content;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.App;
@@ -24,6 +25,7 @@ public static class BattleCameraRig
         cameraObject.transform.SetParent(parent, false);
         Camera camera = cameraObject.AddComponent<Camera>();
         (camera.depth, camera.backgroundColor, camera.enabled) = (5f, new Color(0.45f, 0.62f, 0.8f), false);
+        camera.cullingMask = ~BattleLayers.ViewModelMask;
         cameraObject.AddComponent<PostProcessingBehaviour>().profile = new PostProcessingProfile();
         cameraObject.AddComponent<ViewModelRenderer>().fpCam = FirstPersonCamera(cameraObject.transform);
         manager.presets.AddRange(Presets());
@@ -55,17 +57,19 @@ public static class BattleCameraRig
         float far, Color vignette) => new()
     {
         name = name, FOV = fov, transitionTime = time, fogNear = near, fogFar = far,
+        cullingMask = ~BattleLayers.ViewModelMask,
         toPositionCurve = curve, toRotationCurve = curve, toPivotCurve = curve, cullingMaskApplicationTime = 0.5f,
         postProcessing = new PostProcessingProfile { vignetteColor = vignette, vignetteBeginRadius = 0.45f },
     };
 
-    // Drawn only by the view-model pass; it sees no layer until the view model gets one of its own.
+    // Drawn only by the view-model pass, and it alone draws the view-model layer.
     private static Camera FirstPersonCamera(Transform mainCamera)
     {
         var node = new GameObject("FPCamera");
         node.transform.SetParent(mainCamera, false);
         Camera camera = node.AddComponent<Camera>();
-        (camera.enabled, camera.cullingMask, camera.fieldOfView, camera.nearClipPlane) = (false, 0, 50f, 0.05f);
+        (camera.enabled, camera.cullingMask, camera.fieldOfView, camera.nearClipPlane) =
+            (false, BattleLayers.ViewModelMask, 50f, 0.05f);
         return camera;
     }
 

@@ -13,12 +13,15 @@ public static class BattleLayers
     public const int Hitboxes = 10;
     public const int SpawnBarriers = 11;
     public const int Projectiles = 12;
+    /// <summary>The first-person weapon, drawn only by the view-model camera over the world.</summary>
+    public const int ViewModel = 13;
 
     public const int ObstaclesMask = 1 << Obstacles;
     public const int HitboxesMask = 1 << Hitboxes;
     public const int UnitsMask = 1 << Units;
 
     public const int ProjectilesMask = 1 << Projectiles;
+    public const int ViewModelMask = 1 << ViewModel;
 
     /// <summary>What hit tests see: scenery, hit boxes and projectiles in flight (a shot sets one off).</summary>
     public const int GeneralHitTestMask = ObstaclesMask | HitboxesMask | ProjectilesMask;

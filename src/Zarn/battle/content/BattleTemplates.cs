@@ -36,7 +36,9 @@ public static class BattleTemplates
         }
         var made = new GameObject(name);
         made.SetActive(false);
-        made.AddComponent<Zarn.Battle.Combat.Weapon>().Configure(asset);
+        var weapon = made.AddComponent<Zarn.Battle.Combat.Weapon>();
+        weapon.Configure(asset);
+        WeaponViewModel.Attach(weapon);
         EngineObject.DontDestroyOnLoad(made);
         templates[name] = made;
         return made;

@@ -38,6 +38,9 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
         component.profile = postProcessing;
     }
 
+    /// <summary>A setting changed in the editor: the rendering parameters again.</summary>
+    protected override void OnValidate() => SetRenderingParameters();
+
     protected override void Start()
     {
         if (!target) (targetPos, targetFwd) = (transform.position, transform.forward);

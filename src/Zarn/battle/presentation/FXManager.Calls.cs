@@ -65,6 +65,22 @@ public sealed partial class FXManager
 
     public void EmitFX(string name, int quantity, Vector3 pos, Vector3 fwd) => Emit(name, quantity, null, fwd, pos);
 
+    /// <summary>
+    /// One particle of the effect from pos along fwd that lives as long as it takes to fly distance at the
+    /// effect's start speed: a shot's trail that ends where the shot hit. A distance of 0 or less, or an effect
+    /// that does not move, keeps the effect's own lifetime.
+    /// </summary>
+    public void EmitTrail(string name, Vector3 pos, Vector3 fwd, float distance)
+    {
+        if (Find(name) is not { } p) return;
+        Place(p, null, fwd, pos);
+        float speed = p.main.startSpeed;
+        var reach = new ParticleSystem.EmitParams();
+        if (distance > 0f && speed > 0f) reach.startLifetime = distance / speed;
+        p.Emit(reach, 1);
+        Shown?.Invoke(name, pos);
+    }
+
     public void EmitFX(ParticleSystem p, int quantity, Transform pos) =>
         Place(p, null, null, pos.position).Emit(quantity);
 

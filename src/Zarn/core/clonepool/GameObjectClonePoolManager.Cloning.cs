@@ -12,9 +12,9 @@ public sealed partial class GameObjectClonePoolManager
     /// </summary>
     public static GameObject Clone(GameObject template, string poolId, int capacity, string customName = "")
     {
-        var pool = GetPool(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
+        var manager = Manager(out _);
+        var pool = manager.PoolOf(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
         ArgumentNullException.ThrowIfNull(template);
-        var manager = Instance!;
         int key = template.GetHashCode();
         GameObject? clone = manager.TakeParked(pool, key);
         if (clone == null)
@@ -54,7 +54,8 @@ public sealed partial class GameObjectClonePoolManager
     /// </summary>
     public static void Recycle(GameObject obj, string poolId, int capacity)
     {
-        var pool = GetPool(poolId, RecycleCapacity);
+        var manager = Manager(out _);
+        var pool = manager.PoolOf(poolId, RecycleCapacity);
         ArgumentNullException.ThrowIfNull(obj);
         if (!pool.Contains(obj))
         {
@@ -65,7 +66,7 @@ public sealed partial class GameObjectClonePoolManager
             }
             pool.poolables.Insert(0, new GameObjectPoolable(obj.name, obj.GetHashCode(), obj));
         }
-        obj.transform.SetParent(Instance!.poolablesContainer, true);
+        obj.transform.SetParent(manager.poolablesContainer, true);
     }
 
     private GameObject? TakeParked(GameObjectPool pool, int key)
@@ -73,7 +74,9 @@ public sealed partial class GameObjectClonePoolManager
         for (int i = 0; i < pool.poolables.Count; i++)
         {
             var entry = pool.poolables[i];
-            if (entry.guid != key || !IsParked(entry.target)) continue;
+            // The parent first, by reference: most entries passed over are clones in use elsewhere.
+            if (entry.guid != key || !ReferenceEquals(entry.target?.transform.parent, poolablesContainer)
+                || !IsParked(entry.target)) continue;
             pool.poolables.RemoveAt(i);
             pool.poolables.Insert(0, entry);
             return entry.target;

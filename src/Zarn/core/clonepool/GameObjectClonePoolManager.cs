@@ -27,12 +27,16 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     /// <summary>The first pool of that name, or a new one with the capacity; an existing pool keeps its own.</summary>
     public static GameObjectPool GetPool(string poolId, int capacity)
     {
-        var manager = Manager(out _);
-        foreach (var pool in manager.pools)
+        return Manager(out _).PoolOf(poolId, capacity);
+    }
+
+    private GameObjectPool PoolOf(string poolId, int capacity)
+    {
+        foreach (var pool in pools)
         {
             if (string.Equals(pool.name, poolId, StringComparison.Ordinal)) return pool;
         }
-        return manager.CreatePool(poolId, capacity);
+        return CreatePool(poolId, capacity);
     }
 
     public GameObjectPool CreatePool(string poolId, int capacity)

@@ -21,6 +21,17 @@ public sealed class CameraManagerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    [Fact]
+    public void AnEditorSettingChangeAppliesTheRenderingParametersAgain()
+    {
+        Camera camera = _rig.mainCamera!;
+        _rig.useSphericalCulling = !camera.layerCullSpherical;
+
+        EditorHooks.SettingsChanged(_rig);
+
+        Assert.Equal(_rig.useSphericalCulling, camera.layerCullSpherical);
+    }
+
     [Theory]
     [InlineData(3f, 2f)]
     [InlineData(17.5f, 1f)]

@@ -50,6 +50,21 @@ public sealed class FXManagerTests : IDisposable
         Assert.True(Explosion.transform.localScale == new Vector3(2f, 2f, 2f));
     }
 
+    // The trails fly at BattleEffects.TrailSpeed (120 m/s): a hit 6 m away ends the trail after 0.05 s, none keeps
+    // the effect's own 0.15 s.
+    [Theory]
+    [InlineData(6f, 0.05f)]
+    [InlineData(30f, 0.25f)]
+    [InlineData(0f, 0.15f)]
+    public void ATrailLivesUntilItHasFlownToTheHit(float distance, float lifetime)
+    {
+        _fx.EmitTrail("BulletTrails", new Vector3(0f, 1f, 0f), Vector3.right, distance);
+
+        Particle trail = Assert.Single(_fx.particles["BulletTrails"].GetParticles().ToArray());
+        Assert.Equal(lifetime, trail.lifetime, 4);
+        Assert.Equal(BattleEffects.TrailSpeed, trail.velocity.magnitude, 3);
+    }
+
     [Fact]
     public void UnknownNamesDoNothingAndTheLastCallOfAFrameWins()
     {

@@ -36,7 +36,11 @@ public sealed partial class HitScan
         {
             dat = hitScanData[i];
             if (!string.IsNullOrEmpty(particleName))
-                FXManager.Instance?.EmitFX(particleName, 1, muzzlePos, dat.bulletDir);
+            {
+                // A shot that hit nothing flies the trail's own length.
+                float reach = dat.material == MaterialHit.NONE ? 0f : Vector3.Distance(muzzlePos, dat.point);
+                FXManager.Instance?.EmitTrail(particleName, muzzlePos, dat.bulletDir, reach);
+            }
             ShowImpact(dat);
             NearMiss(dat);
         }

@@ -68,4 +68,14 @@ public sealed class HighlightController : Behaviour
         if (h) h!.seeThrough = true;
         Switch(activation, false);
     }
+
+    /// <summary>A setting changed in the editor: the outline on at once in the colour, seen through as set, then
+    /// the stored state applied.</summary>
+    protected override void OnValidate()
+    {
+        if (!h) FindOutline();
+        h!.ConstantOn(color, 0f);
+        h.seeThrough = seeThrough;
+        Switch(activation, false);
+    }
 }

@@ -82,6 +82,32 @@ public static partial class UIUtils
 
     public static void SetImage(Transform target, string path) => SetImage(target.gameObject, path);
 
+    /// <summary>A label or image takes the held (or newly loaded) material of the path; no engine object or no
+    /// material there changes nothing.</summary>
+    /// <exception cref="ArgumentNullException">No element.</exception>
+    public static void SetMaterial(QRWElement element, string path)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (!element.UIGameObject) return;
+        if (AssetManager.Instance?.TryGetAsset(path, true) is Material material) SetMaterial(element, material);
+    }
+
+    /// <summary>On a label or image element with an engine object, its label and texture widgets take the
+    /// material.</summary>
+    /// <exception cref="ArgumentNullException">No element.</exception>
+    public static void SetMaterial(QRWElement element, Material material)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (element is QRWLabel or QRWImage && element.UIGameObject) SetMaterial(element.UIGameObject!, material);
+    }
+
+    /// <summary>The object's label widget and its texture widget, each if present, take the material.</summary>
+    public static void SetMaterial(GameObject target, Material material)
+    {
+        if (target.GetComponent<UILabel>() is { } label) label.material = material;
+        if (target.GetComponent<UITexture>() is { } texture) texture.material = material;
+    }
+
     /// <summary>The greyscale look of an image: its colour becomes black when on, white when off.</summary>
     public static void SetGrayscale(QRWElement? element, bool enabled)
     {

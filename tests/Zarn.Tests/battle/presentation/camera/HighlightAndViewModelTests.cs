@@ -60,6 +60,20 @@ public sealed class HighlightAndViewModelTests : IDisposable
         Assert.Equal(Color.green, enemy.h.constantColor);
     }
 
+    [Fact]
+    public void AnEditorSettingChangeShowsTheOutlineAtOnceInItsColourAndSeeThroughAsSet()
+    {
+        HighlightController highlight = Unit();
+        highlight.Switch(false, true);
+        _host.Step(0.25f);
+        (highlight.color, highlight.seeThrough) = (Color.cyan, false);
+
+        EditorHooks.SettingsChanged(highlight);
+
+        Assert.Equal((1f, Color.cyan, false), (highlight.alpha, highlight.h!.constantColor, highlight.h.seeThrough));
+        Assert.False(highlight.activation);
+    }
+
     private (Camera Main, Camera Fp, ViewModelRenderer Overlay) Cameras()
     {
         var eye = new GameObject("Main Camera") { tag = "MainCamera" };

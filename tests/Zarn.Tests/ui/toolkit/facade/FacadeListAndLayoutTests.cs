@@ -94,6 +94,31 @@ public sealed class FacadeListAndLayoutTests : ElementTestBase
         Assert.Equal(fromStart, area.Children.Select(row => MathF.Round(FromStart(row), 3)));
     }
 
+    // A row taken from either end of a bound list of three leaves the content as a list of two is laid out.
+    [Theory]
+    [InlineData(QRWScrollMovement.Vertical, 0)]
+    [InlineData(QRWScrollMovement.Vertical, 2)]
+    [InlineData(QRWScrollMovement.Horizontal, 0)]
+    [InlineData(QRWScrollMovement.Horizontal, 2)]
+    public void TakingAnEndRowOutOfABoundListShrinksTheSpanWithIt(QRWScrollMovement movement, int removed)
+    {
+        QRWScrollArea Bound(int[] data)
+        {
+            var model = Model<QRWScrollAreaModel>("Area");
+            model.ScrollMovement = movement;
+            var area = (QRWScrollArea)QRWFactory.Create(model);
+            UIUtils.BindScrollArea(area, data, "Row", true, false, 2f);
+            area.Update();
+            return area;
+        }
+        QRWScrollArea two = Bound([1, 2]), three = Bound([1, 2, 3]);
+
+        three.RemoveChild(three.Children[removed]);
+        three.Update();
+
+        Assert.Equal((two.Content.Width, two.Content.Height), (three.Content.Width, three.Content.Height));
+    }
+
     [Fact]
     public void AChildrenListWithNoDataStillClearsTheContainer()
     {

@@ -46,6 +46,7 @@ public sealed class FacadeScriptTests : ElementTestBase
     [Theory]
     [InlineData("SetText", true)]
     [InlineData("BindTimer", true)]
+    [InlineData("SetMaterial", true)]
     [InlineData("GetUUID", false)]
     public void ScriptsSeeTheScreenOperationsAndNotTheMachinery(string name, bool visible)
     {

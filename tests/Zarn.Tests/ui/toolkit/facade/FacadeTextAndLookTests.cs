@@ -127,6 +127,27 @@ public sealed class FacadeTextAndLookTests : ElementTestBase
     }
 
     [Fact]
+    public void LabelsAndImagesTakeAMaterialAndOtherKindsAndUnknownPathsChangeNothing()
+    {
+        QRWLabel label = NewLabel();
+        var image = (QRWImage)QRWFactory.Create(Model<QRWImageModel>("I"));
+        var box = (QRWContainer)QRWFactory.Create(Model<QRWContainerModel>("C"));
+        UILabel boxText = box.UIGameObject!.AddComponent<UILabel>();
+        var material = new Material("Glow");
+
+        foreach (QRWElement element in (ReadOnlySpan<QRWElement>)[label, image, box])
+        {
+            UIUtils.SetMaterial(element, material);
+        }
+        UIUtils.SetMaterial(label, "Materials/Missing.mat");
+
+        Assert.Same(material, label.UIGameObject!.GetComponent<UILabel>()!.material);
+        Assert.Same(material, image.UIGameObject!.GetComponent<UITexture>()!.material);
+        Assert.Null(boxText.material);
+        Assert.Throws<ArgumentNullException>(() => UIUtils.SetMaterial((QRWElement)null!, material));
+    }
+
+    [Fact]
     public void BringToFrontPinsTheWidgetDepthThroughRecalculation()
     {
         QRWContainer window = Open(Model<QRWContainerModel>("W", children: [Model<QRWLabelModel>("L")]));

@@ -120,7 +120,6 @@ public partial class QRWScrollArea
             union.height + 2f * ContentOffsetY);
         Vector2 centre = union.center;
         foreach (QRWElement child in _scrollContent.Children) (child.X, child.Y) = (child.X - centre.x, child.Y - centre.y);
-        ShiftListSpan(-centre);
         _scrollContent.ResizeTo(union.width, union.height);
         _scrollContent.Update();
         UpdateScrollViewContentForElement(_scrollContent);
