@@ -47,9 +47,6 @@ public static class BattleRecordScene
     // The map view from behind the blue side, far enough back that the whole field and both bases are in sight.
     private static void FrameWholeArena(GameplayManager gameplay)
     {
-        // The boot scene's camera is the menus' main one; the battle camera takes over the screen (and the
-        // downscaler, which follows the main camera) while the battle plays.
-        if (BootScene.MenuCamera is { } menuCamera) menuCamera.enabled = false;
         if (gameplay.mapView is not { } view) return;
         view.position = BattleScene.FramingPosition;
         view.LookAt(BattleScene.FramingTarget);
