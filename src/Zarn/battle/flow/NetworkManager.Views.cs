@@ -1,0 +1,33 @@
+using Online.Relay;
+using Zarn.Battle.Combat;
+
+namespace Zarn.Battle.Flow;
+
+public sealed partial class NetworkManager
+{
+    /// <summary>The scene view id of the arena's first objective: the blue side's, then the red side's, in order.</summary>
+    public const int FirstObjectiveViewId = 100;
+
+    /// <summary>
+    /// Gives the arena's objectives their networked views, with the fixed ids every peer computes the same way,
+    /// so hits, deaths and hit points reach them; once per view, the first time a room is entered.
+    /// </summary>
+    private void RegisterObjectiveViews()
+    {
+        if (relay is not { } r || GameplayManager.Instance?.level is not { } level || !level) return;
+        int id = FirstObjectiveViewId;
+        foreach (Side? side in new[] { level.blueSide, level.redSide })
+        {
+            if (!side) continue;
+            foreach (ObjectiveItem objective in side!.objectives)
+            {
+                int viewId = id++;
+                if (!objective || r.Client.GetView(viewId) is { } known && known == objective.networkView) continue;
+                var view = objective.GetComponent<NetworkView>() ?? objective.gameObject.AddComponent<NetworkView>();
+                if (objective.GetComponent<RPCWrapper>() == null) objective.gameObject.AddComponent<RPCWrapper>();
+                objective.AdoptView(view);
+                r.Client.RegisterSceneView(view, viewId);
+            }
+        }
+    }
+}
