@@ -3,6 +3,7 @@ using QuorData;
 using QuorWin;
 using Vexel;
 using Zarn.Battle;
+using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
 
@@ -19,8 +20,10 @@ internal sealed class BattleRecordScene : Behaviour
 {
     public const string FriendlyDuelId = "Friendly_Duel";
 
+    private readonly Dictionary<Unit, float> _lastHP = new();
+    private readonly Dictionary<TEAM_SIDE, float> _damageSeen = new() { [TEAM_SIDE.BLUE] = 0f, [TEAM_SIDE.RED] = 0f };
     private CommandLine _options = null!;
-    private bool _atMenu, _started, _autoSet, _paused, _left;
+    private bool _atMenu, _started, _autoSet, _paused, _left, _reported;
     private float _battleSeconds;
 
     /// <summary>Follows the run's battle switches from the frame the main menu opens.</summary>
@@ -40,6 +43,7 @@ internal sealed class BattleRecordScene : Behaviour
         switch (gameplay.GameState)
         {
             case GAMESTATES.BATTLE: InBattle(gameplay); break;
+            case GAMESTATES.GAME_OVER when !_reported: _reported = Report(gameplay); break;
             case GAMESTATES.DEBRIEFING when _options.LeaveResults && !_left: _left = PressLeave(); break;
         }
     }
@@ -78,10 +82,33 @@ internal sealed class BattleRecordScene : Behaviour
             _autoSet = true;
         }
         _battleSeconds += Time.deltaTime;
+        CountDamage(gameplay);
         if (_options.EndAfterSeconds is not { } seconds || _paused || _battleSeconds < seconds) return;
         _paused = true;
         // The pause button's own handler, as a press on it runs it.
         HUDManager.Instance?.PauseGame();
+    }
+
+    // What this peer saw of each side's units, mirrors included: the hit points they lost.
+    private void CountDamage(GameplayManager gameplay)
+    {
+        foreach (Unit unit in gameplay.units)
+        {
+            if (!unit) continue;
+            if (_lastHP.TryGetValue(unit, out float last) && unit.HP < last) _damageSeen[unit.teamSide] += last - unit.HP;
+            _lastHP[unit] = unit.HP;
+        }
+    }
+
+    // One plain line for scripted runs to read: this peer's side and result, the winner and the damage seen.
+    private bool Report(GameplayManager gameplay)
+    {
+        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        Team? winner = gameplay.teams.Find(t => t && t.result == QuorData.Scripts.GameResult.VICTORY);
+        Console.WriteLine($"Battle over: side {local}, result {gameplay.GetTeamBySide(local)?.result}, winner "
+            + $"{(winner ? winner!.side : TEAM_SIDE.NONE)}, damage seen BLUE {_damageSeen[TEAM_SIDE.BLUE]:0} "
+            + $"RED {_damageSeen[TEAM_SIDE.RED]:0}");
+        return true;
     }
 
     private static bool PressLeave()

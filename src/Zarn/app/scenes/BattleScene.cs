@@ -38,9 +38,10 @@ public static class BattleScene
         BattleCameraRig.Build();
         BattleEffects.Build();
         new GameObject("TouchHandler").AddComponent<TouchHandler>();
-        // The battle's HUD, shown by the battle's states and hidden between battles.
-        new GameObject("HUD").AddComponent<HUDManager>();
         root.SetActive(true);
+        // The battle's HUD, shown by the battle's states and hidden between battles; after the manager woke, so it
+        // finds the manager and follows its events.
+        new GameObject("HUD").AddComponent<HUDManager>();
     }
 
     // One class per unit record of the game data, which start-up has loaded before this scene: the class the
