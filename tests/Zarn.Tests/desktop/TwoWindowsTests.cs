@@ -20,7 +20,7 @@ public sealed partial class TwoWindowsTests : IDisposable
     [XvfbFact]
     public void AFriendlyDuelMeetsInItsRoomAndEndsForBothWithOppositeResults()
     {
-        using Process relay = StartRelay(out string endpoint);
+        StartRelay(out string endpoint);
         (string a, string b) = BothRun(endpoint,
             ["--duel", "room-68", "--auto", "--frames", "2400"],
             ["--duel", "room-68", "--auto", "--end-after", "10", "--frames", "2400"]);
@@ -38,7 +38,7 @@ public sealed partial class TwoWindowsTests : IDisposable
     [XvfbFact]
     public void TwoRankedSearchesStartedTogetherMeetInsteadOfFallingBack()
     {
-        using Process relay = StartRelay(out string endpoint);
+        StartRelay(out string endpoint);
         (string a, string b) = BothRun(endpoint, ["--battle", "Normal", "--log", "--frames", "900"],
             ["--battle", "Normal", "--log", "--frames", "900"]);
 
@@ -70,7 +70,7 @@ public sealed partial class TwoWindowsTests : IDisposable
     }
 
     // The relay on a free loopback port with the game's application id and regions; it ends once both have gone.
-    private Process StartRelay(out string endpoint)
+    private void StartRelay(out string endpoint)
     {
         int port = RelayStartUpTests.FreePort();
         string settings = Path.Combine(_folder, "relay.json");
@@ -88,13 +88,13 @@ public sealed partial class TwoWindowsTests : IDisposable
         var relay = _relay = Process.Start(start) ?? throw new InvalidOperationException("The relay did not start.");
         Assert.Equal("listening on " + port, relay.StandardOutput.ReadLine());
         endpoint = "127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture);
-        return relay;
     }
 
     public void Dispose()
     {
         // A failed test may leave the relay waiting for clients that never came.
         if (_relay is { HasExited: false }) _relay.Kill();
+        _relay?.Dispose();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 }

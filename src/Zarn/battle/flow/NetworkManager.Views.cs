@@ -5,8 +5,11 @@ namespace Zarn.Battle.Flow;
 
 public sealed partial class NetworkManager
 {
-    /// <summary>The scene view id of the arena's first objective: the blue side's, then the red side's, in order.</summary>
-    public const int FirstObjectiveViewId = 100;
+    /// <summary>
+    /// The scene view id of the arena's first objective: the blue side's, then the red side's, in order; above the
+    /// arena's own scene views (its health packs).
+    /// </summary>
+    public const int FirstObjectiveViewId = 200;
 
     /// <summary>
     /// Gives the arena's objectives their networked views, with the fixed ids every peer computes the same way,
