@@ -44,6 +44,7 @@ public static class Program
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
         BootScene.Register();
         ArenaScene.Register();
+        ArenaCheckScene.Register();
         BattleScene.Register();
         AimCheckScene.Register();
         RenderCheckScene.Register(options.Freeze, options.Upscale);

@@ -79,6 +79,11 @@ internal static class SourceCompiler
                 errors.Add(new BuildError(shown, item.Line, $"a {recordType.Name} record needs an 'ID'"));
                 continue;
             }
+            if (record is QuorData.ICheckedRecord checkedRecord)
+            {
+                foreach (string problem in checkedRecord.Problems())
+                    errors.Add(new BuildError(shown, item.Line, $"{recordType.Name} '{record.ID}': {problem}"));
+            }
             // Two records of one ID in one file would leave the first unreachable by ID.
             if (!ids.Add(record.ID)) errors.Add(new BuildError(shown, item.Line, $"ID '{record.ID}' is used twice"));
             catalogue.AddRecord(recordType, record.ID);

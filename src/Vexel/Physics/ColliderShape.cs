@@ -20,7 +20,8 @@ internal sealed class ColliderShape : RigidBodyShape
     private const float MinMeasure = 1e-4f;
 
     // Jitter2's own primitive, kept detached: it supplies the support map and the exact ray test in the
-    // collider's frame, so the simulation sees the same form as a bare Jitter2 shape.
+    // collider's frame (capsules' ray test is our own closed form), so the simulation sees the same form as a bare
+    // Jitter2 shape.
     private readonly RigidBodyShape _primitive;
     private JVector _halfExtents;
     private float _radius;
@@ -124,11 +125,16 @@ internal sealed class ColliderShape : RigidBodyShape
 
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
-        if (!_isMoved) return _primitive.LocalRayCast(origin, direction, out normal, out lambda);
+        if (!_isMoved) return PrimitiveRayCast(origin, direction, out normal, out lambda);
         JVector o = JVector.ConjugatedTransform(origin - _centre, _turn);
         JVector d = JVector.ConjugatedTransform(direction, _turn);
-        bool hit = _primitive.LocalRayCast(o, d, out normal, out lambda);
+        bool hit = PrimitiveRayCast(o, d, out normal, out lambda);
         if (hit) normal = JVector.Transform(normal, _turn);
         return hit;
     }
+
+    private bool PrimitiveRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+        => Form == ColliderForm.Capsule
+            ? CapsuleRayCast.Cast(_radius, _halfLength, origin, direction, out normal, out lambda)
+            : _primitive.LocalRayCast(origin, direction, out normal, out lambda);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Framework.UI;
 using Framework.Core;
 using QuorData;
@@ -16,10 +17,13 @@ public sealed partial class UnitModel
 
     private List<IInterfaceElement>? _allUIReference;
 
-    /// <summary>The elements registered as showing this card; none before the first registration.</summary>
+    /// <summary>The elements registered as showing this card; none before the first registration. Screen state,
+    /// never saved.</summary>
+    [JsonIgnore]
     public IReadOnlyList<IInterfaceElement>? allUIReference => _allUIReference;
 
-    /// <summary>The element that started the last upgrade payment.</summary>
+    /// <summary>The element that started the last upgrade payment; never saved.</summary>
+    [JsonIgnore]
     public IInterfaceElement? upgradeButton { get; private set; }
 
     /// <summary>Cards needed for the next level.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Framework.UI;
 using QuorData;
 using QuorWin;
@@ -10,10 +11,12 @@ namespace Zarn.Game;
 // Confirmations, payment by video, and rewards in every currency.
 public sealed partial class User
 {
-    /// <summary>The callback of a payment by rewarded video under way.</summary>
+    /// <summary>The callback of a payment by rewarded video under way; never saved.</summary>
+    [JsonIgnore]
     public TransactionComplete? pendingVideoCallBack { get; private set; }
 
-    /// <summary>The button of that payment.</summary>
+    /// <summary>The button of that payment; never saved.</summary>
+    [JsonIgnore]
     public IInterfaceElement? pendingVideoButton { get; private set; }
 
     /// <summary>Opens the confirmation window when the player can pay (or when forced), otherwise pays at

@@ -21,6 +21,7 @@ internal static class LayeringExceptions
     {
         ["Framework.Core.SystemCore"] = StartUp,
         ["Framework.Core.SystemConfiguration"] = StartUp + " (it carries the save system's parameters)",
+        ["Framework.Core.SystemConfigurationJson"] = StartUp + " (the configuration's compiled contract, as above)",
         ["Framework.Core.GameLogicProvider"] = "restores the game logics from save storages; belongs to save/app",
         ["Framework.Core.ContainerHelper"] = Reflection,
         ["Framework.Core.SceneManager"] = Reflection,

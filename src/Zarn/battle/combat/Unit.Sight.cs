@@ -8,6 +8,7 @@ public partial class Unit
     public const string NoHeadLog = "gameplayManager.controlledPlayer.head is null";
     public const string NoWeaponLog = "gameplayManager.controlledPlayer.currentWeapon is null";
     public const string NoWeaponDataLog = "gameplayManager.controlledPlayer.currentWeapon.data is null";
+    private const float EyeMargin = 1f;
 
     public Vector3 closestPointOnLOSRay;
     public Vector3 closestPointOnHeight;
@@ -76,8 +77,12 @@ public partial class Unit
     public override bool CanDirectlyShootTarget(Transform target, float distance)
     {
         Vector3 eye = head ? head!.position : transform.position;
-        ray = new Ray(target.position, eye - target.position);
-        hitTestResults = Physics.RaycastNonAlloc(ray, hits, distance, gameplayManager!.generalHitTestLayer,
+        Vector3 toEye = eye - target.position;
+        ray = new Ray(target.position, toEye);
+        // The ray meets this unit's own body before its eye, and the scan ends there: what lies further back never
+        // decides, and a ray cut short visits far less of the arena.
+        float reach = MathF.Min(distance, toEye.magnitude + EyeMargin);
+        hitTestResults = Physics.RaycastNonAlloc(ray, hits, reach, gameplayManager!.generalHitTestLayer,
             QueryTriggerInteraction.Ignore);
         HitScan.SortHits(hits, hitTestResults);
         for (int i = 0; i < hitTestResults; i++)

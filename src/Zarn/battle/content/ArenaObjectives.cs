@@ -1,29 +1,43 @@
+using QuorData;
 using Vexel;
 
 namespace Zarn.Battle.Content;
 
-/// <summary>A half's moving parts: two bunkers with "TargetA" and "TargetB", and the final goal "TargetC".</summary>
+/// <summary>
+/// A half's moving parts: the authored objectives (two bunkers with "TargetA" and "TargetB", and the final goal
+/// "TargetC"), each a box in the side's colour with a hit-point label above it and navigation points, and the
+/// crowns over those that carry one.
+/// </summary>
 internal static class ArenaObjectives
 {
-    public static readonly Color CrownColour = new(0.95f, 0.8f, 0.2f, 1f);
+    /// <summary>Metres of a crown's sprite, and its height over the objective's top.</summary>
+    private const float CrownSize = 1.2f, CrownLift = 1.2f;
 
-    public static GameObject Build(Transform side, Side data, Level level, ArenaPalette palette, TEAM_SIDE team)
+    private const float LabelSize = 0.9f;
+
+    public static GameObject Build(Transform side, Side data, Level level, ArenaLayoutData layout,
+        ArenaPalette palette, TEAM_SIDE team)
     {
         Transform dynamics = ArenaShapes.Node(side, "Dynamics", Vector3.zero);
-        var a = Target(ArenaShapes.Node(dynamics, "Bunker_A", new Vector3(-10f, 0f, -16f)), "TargetA", palette, team);
-        var b = Target(ArenaShapes.Node(dynamics, "Bunker_B", new Vector3(10f, 0f, -16f)), "TargetB", palette, team);
-        var c = Target(ArenaShapes.Node(dynamics, "Base", new Vector3(0f, 0f, -22f)), "TargetC", palette, team);
-        var crown = ArenaShapes.Shape(c.transform.parent!, "Crown", PrimitiveType.Sphere, new Vector3(0f, 3f, 0f),
-            Vector3.one * 0.8f, CrownColour);
-        level.allCrowns.Add(crown.GetComponent<MeshRenderer>()!);
-        data.objectives = [a, b, c];
+        var objectives = new List<ObjectiveItem>();
+        foreach (var objective in layout.objectives ?? [])
+        {
+            Transform parent = ArenaShapes.Node(dynamics, objective.parent!, ArenaShapes.Vector(objective.at));
+            var item = Target(parent, objective, palette, team);
+            if (objective.crown) level.allCrowns.Add(Crown(parent, objective, layout.crownColour));
+            objectives.Add(item);
+        }
+        data.objectives = objectives.ToArray();
         return dynamics.gameObject;
     }
 
-    private static ObjectiveItem Target(Transform parent, string name, ArenaPalette palette, TEAM_SIDE team)
+    private static ObjectiveItem Target(Transform parent, ArenaObjectiveData data, ArenaPalette palette,
+        TEAM_SIDE team)
     {
-        var box = ArenaShapes.Box(parent, name, new Vector3(0f, 1f, 0f), Vector3.one * 2f, Color.white);
-        box.GetComponent<MeshRenderer>()!.sharedMaterial = palette.Of(palette.Objective, team);
+        string name = data.name!;
+        Vector3 size = ArenaShapes.Vector(data.size);
+        var box = ArenaShapes.Box(parent, name, new Vector3(0f, size.y / 2f, 0f), size);
+        box.GetComponent<MeshRenderer>()!.sharedMaterial = palette.Of("Objective", team);
         // The box blocks as scenery; a hit box just around it is what weapons strike.
         var hitbox = new GameObject("Hitbox") { layer = BattleLayers.Hitboxes };
         hitbox.transform.SetParent(box.transform, false);
@@ -33,9 +47,38 @@ internal static class ArenaObjectives
         item.parentObject = parent.gameObject;
         item.letter = name[^1..];
         item.isFinalGoal = name == "TargetC";
-        // Navigation points in front of the objective, on the side the enemy comes from.
-        foreach (float x in new[] { -2f, 2f })
-            item.destinations.Add(ArenaShapes.Node(parent, name + "_Nav", new Vector3(x, 0f, 2.5f)));
+        if (data.labelHeight > 0f) item.lifeText = Label(parent, data.labelHeight);
+        if (data.ruins != null) item.alternateObject = Ruins(parent, data.ruins, palette, team);
+        foreach (var point in data.nav ?? [])
+            item.destinations.Add(ArenaShapes.Node(parent, name + "_Nav", ArenaShapes.Vector(point.at)));
         return item;
+    }
+
+    // Beside the building, not below it: the fall hides the building and shows the ruins.
+    private static GameObject Ruins(Transform building, ArenaPieceData data, ArenaPalette palette, TEAM_SIDE team)
+    {
+        GameObject ruins = ArenaShapes.Piece(building.parent!, data, palette, team);
+        ruins.name = building.name + data.name;
+        ruins.transform.localPosition += building.localPosition;
+        ruins.SetActive(false);
+        return ruins;
+    }
+
+    private static TextMesh Label(Transform parent, float height)
+    {
+        var label = ArenaShapes.Node(parent, "LifeText", new Vector3(0f, height, 0f)).gameObject
+            .AddComponent<TextMesh>();
+        label.characterSize = LabelSize;
+        return label;
+    }
+
+    private static SpriteRenderer Crown(Transform parent, ArenaObjectiveData data, Framework.Data.Color3Data? colour)
+    {
+        float top = ArenaShapes.Vector(data.size).y + CrownLift;
+        var crown = ArenaShapes.Node(parent, "Crown", new Vector3(0f, top, 0f)).gameObject
+            .AddComponent<SpriteRenderer>();
+        crown.size = new Vector2(CrownSize, CrownSize);
+        crown.color = colour == null ? Color.white : ArenaShapes.Colour(colour);
+        return crown;
     }
 }

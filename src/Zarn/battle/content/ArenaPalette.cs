@@ -1,20 +1,34 @@
+using QuorData;
 using Vexel;
 
 namespace Zarn.Battle.Content;
 
-/// <summary>The arena's materials in the two team colours, one pair per kind.</summary>
+/// <summary>The arena's materials in the two team colours, one pair per authored material, by name.</summary>
 internal sealed class ArenaPalette
 {
-    public readonly MaterialTuple Objective = Pair("Objective", ArenaBuilder.BlueObjective, ArenaBuilder.RedObjective);
-    public readonly MaterialTuple Base = Pair("Base", ArenaBuilder.BlueGround, ArenaBuilder.RedGround);
+    private readonly Dictionary<string, MaterialTuple> _byName = new(StringComparer.Ordinal);
 
-    public MaterialTuple[] Tuples => [Objective, Base];
-
-    public Material Of(MaterialTuple tuple, TEAM_SIDE side) => (side == TEAM_SIDE.BLUE ? tuple.blueMat : tuple.redMat)!;
-
-    private static MaterialTuple Pair(string name, Color blue, Color red) => new()
+    public ArenaPalette(IEnumerable<ArenaMaterialData>? materials)
     {
-        blueMat = new Material(name + "_Blue") { color = blue },
-        redMat = new Material(name + "_Red") { color = red },
-    };
+        foreach (var material in materials ?? [])
+        {
+            string name = material.name!;
+            _byName[name] = new MaterialTuple
+            {
+                blueMat = new Material(name + "_Blue") { color = ArenaShapes.Colour(material.blue) },
+                redMat = new Material(name + "_Red") { color = ArenaShapes.Colour(material.red) },
+            };
+        }
+        Tuples = _byName.Values.ToArray();
+    }
+
+    public MaterialTuple[] Tuples { get; }
+
+    /// <summary>The side's colour of the named material.</summary>
+    public Material Of(string name, TEAM_SIDE side)
+    {
+        var tuple = _byName.TryGetValue(name, out var found) ? found
+            : throw new InvalidOperationException($"The arena has no material '{name}'.");
+        return (side == TEAM_SIDE.BLUE ? tuple.blueMat : tuple.redMat)!;
+    }
 }

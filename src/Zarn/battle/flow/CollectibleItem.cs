@@ -9,7 +9,9 @@ namespace Zarn.Battle;
 /// A pick-up of the arena. A health pack heals a damaged shootable that enters its trigger volume by
 /// <see cref="value"/> percent of that shootable's maximum hit points, then is away for <see cref="respawnTime"/>
 /// game seconds while a circle shows it growing back. Only the peer that owns the collector's view handles a
-/// contact (offline, the one peer owns them all), so one pick-up heals once.
+/// contact (offline, the one peer owns them all), so one pick-up heals once. An item placed in the arena has a
+/// scene view: the same fixed id on every peer, bound once the peer's relay exists, so a pick-up on one peer
+/// takes the item on the other.
 /// </summary>
 public sealed class CollectibleItem : Behaviour
 {
@@ -35,14 +37,20 @@ public sealed class CollectibleItem : Behaviour
     /// <summary>The trigger volume: a sphere of this radius around the item.</summary>
     public float radius = 1f;
 
+    /// <summary>The fixed id of its scene view on every peer; 0 for an item the relay created.</summary>
+    public int sceneViewId;
+
     private readonly Collider[] _overlaps = new Collider[32];
     private readonly HashSet<Shootable> _inside = new(), _touching = new();
     private float _regrowth = -1f;
 
     protected override void Awake() => netView ??= GetComponent<NetworkView>();
 
+    protected override void Start() => BindSceneView();
+
     protected override void Update()
     {
+        BindSceneView();
         DetectContacts();
         if (_regrowth >= 0f) Regrow(Time.deltaTime);
     }
@@ -54,7 +62,7 @@ public sealed class CollectibleItem : Behaviour
         if (shootable.HP >= shootable.maxHP) return;
         if (shootable.networkView is { } view) view.RPC("ShootableHeal", value, shootable.viewID);
         else shootable.GetHeal(value / 100f * shootable.maxHP, shootable as Unit);
-        if (netView) netView!.RPC("WasCollected");
+        if (netView && netView!.client != null) netView.RPC("WasCollected");
         else WasCollected();
     }
 
@@ -67,6 +75,13 @@ public sealed class CollectibleItem : Behaviour
         if (hpCanvas) hpCanvas!.SetActive(true);
         _regrowth = 0f;
         SetFill(0f);
+    }
+
+    // A peer whose relay starts after the arena binds the view on its next frame.
+    private void BindSceneView()
+    {
+        if (sceneViewId == 0 || !netView || netView!.client != null) return;
+        if (RelayClient.Instance is { } relay) relay.RegisterSceneView(netView, sceneViewId);
     }
 
     // The physics stand-in raises no trigger events: entries are found by an overlap query each frame.

@@ -36,7 +36,6 @@ public sealed partial class GameplayManager
         deathCamShootable = null;
         HUDManager.Instance?.KillPreviousCharacterAnimation();
         controlledPlayer = p;
-        p.ability?.ShowOnButton();
         Transform pivot = p.thirdPersonCameraPivot ? p.thirdPersonCameraPivot! : p.transform;
         stage.MakeTransition(pivot, fpPreset, GAMEVIEW.FP_VIEW, () =>
         {
@@ -48,8 +47,9 @@ public sealed partial class GameplayManager
                         if (p.alive) HandOver(p);
                     });
         });
-        HUDManager.Instance?.SetHP(Mathf.CeilToInt(p.HP), Mathf.CeilToInt(p.HP), (int)p.maxHP);
-        HUDManager.Instance?.ResumeReloadState();
+        HUDManager.Instance?.ShowControlledUnit(p);
+        // The ability drives its button whether or not the battle HUD is there.
+        p.ability?.ShowOnButton();
     }
 
     private void HandOver(Unit p)

@@ -16,10 +16,10 @@ public sealed partial class Level : Behaviour
     public const float DefaultSeaLevel = -50f;
 
     /// <summary>The seven areas under each side's logic object.</summary>
-    public static readonly string[] AreaNames = ["BunkerA", "BunkerB", "BunkerC", "Tower", "BridgeA", "BridgeB", "Bridge"];
+    public static readonly string[] AreaNames = QuorData.ArenaLayoutData.AreaNames;
 
     /// <summary>The three objectives of each side, in order.</summary>
-    public static readonly string[] TargetNames = ["TargetA", "TargetB", "TargetC"];
+    public static readonly string[] TargetNames = QuorData.ArenaLayoutData.TargetNames;
 
     /// <summary>Lights switched off once the scenery is static.</summary>
     public Light[] staticLights = [];
@@ -51,7 +51,7 @@ public sealed partial class Level : Behaviour
     public readonly Dictionary<Material, MaterialTuple> redMats = new();
 
     /// <summary>The crowns the HUD colours in the leading side's colour.</summary>
-    public readonly List<Renderer> allCrowns = new();
+    public readonly List<SpriteRenderer> allCrowns = new();
 
     /// <summary>The navigation data <see cref="RefreshNavMesh"/> built last.</summary>
     public NavGrid? navMesh;

@@ -58,8 +58,8 @@ public sealed partial class ObjectiveItem : Shootable
     /// <summary>Whether its building's name contains "Bunker" (only bunkers announce attacks).</summary>
     public bool isBunker;
 
-    /// <summary>The hit points shown as text, rounded; none when the objective has no label.</summary>
-    public string lifeText { get; private set; } = string.Empty;
+    /// <summary>The 3D text that shows the hit points, rounded; may be absent.</summary>
+    public TextMesh? lifeText;
 
     /// <summary>The local clock the under-attack window is read on; the engine's when unset.</summary>
     public IClock? clock;
@@ -139,7 +139,7 @@ public sealed partial class ObjectiveItem : Shootable
 
     public override void OnHPChanged()
     {
-        lifeText = MathF.Round(HP).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (lifeText) lifeText!.text = MathF.Round(HP).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (OwnTeam is { } own && Manager?.GameState == GAMESTATES.BATTLE) HUDManager.Instance?.UpdateLifePoint(own);
     }
 

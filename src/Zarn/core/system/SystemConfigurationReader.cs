@@ -14,6 +14,7 @@ public static class SystemConfigurationReader
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = SystemConfigurationJson.Default,
     };
 
     /// <exception cref="JsonException">The text is not a JSON object of the record's shape.</exception>

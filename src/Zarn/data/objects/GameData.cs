@@ -43,6 +43,7 @@ namespace QuorData;
 [ProtoInclude(3200, typeof(PackageGroup))]
 [ProtoInclude(3300, typeof(SoundData))]
 [ProtoInclude(3400, typeof(UnitClassData))]
+[ProtoInclude(3500, typeof(ArenaLayoutData))]
 public class GameData : ProxyWrapper
 {
     protected GameData()

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using QuorWin;
 
 namespace Zarn.Game;
@@ -9,7 +10,8 @@ public sealed partial class ChestManager
 
     private readonly List<QRWElement> _chestSlots = new();
 
-    /// <summary>The slot elements <see cref="DrawAllChestSlot"/> made last.</summary>
+    /// <summary>The slot elements <see cref="DrawAllChestSlot"/> made last; screen state, never saved.</summary>
+    [JsonIgnore]
     public IReadOnlyList<QRWElement> chestSlots => _chestSlots;
 
     /// <summary>The four slot elements in one row across <paramref name="container"/>, each bound to its slot's

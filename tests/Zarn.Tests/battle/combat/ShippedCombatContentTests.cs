@@ -60,6 +60,21 @@ public sealed class ShippedCombatContentTests
     }
 
     [Fact]
+    public void EveryBuiltAbilityIsCarriedByExactlyOneShippedClassThroughItsRegisteredMaker()
+    {
+        using var host = new GameHost();
+        host.Engine.MakeCurrent();
+        var abilities = AbilityAssets.Parse(Read(AbilityAssets.FileName));
+        var built = typeof(Ability).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(Ability)) && !t.IsAbstract).Select(t => t.Name);
+        Assert.Equal(built.Order(), abilities.Select(a => a.type).Order());
+        var classes = abilities.ToDictionary(a => a.unitClass, a => new UnitClass(a.unitClass));
+        AbilityTypes.RegisterAll();
+        Assert.Equal(classes.Count, AbilityAssets.Apply(abilities, classes));
+        Assert.All(abilities, a => Assert.Equal(a.type, classes[a.unitClass].ability!.GetType().Name));
+    }
+
+    [Fact]
     public void AbilitiesBecomeTheirClassesTemplatesThroughTheRegisteredMakers()
     {
         using var host = new GameHost();

@@ -118,6 +118,28 @@ public sealed class CollectibleItemTests : IDisposable
         Assert.Empty(peers.A.Errors.Concat(peers.B.Errors));
     }
 
+    [Fact]
+    public void AnArenaPackTakenOnOnePeerIsGoneOnTheOtherAndHealsOnce()
+    {
+        BattlePeers peers = Peers(two: true);
+        Unit unit = Damaged(peers, 200f);
+        peers.Step(10);
+        CollectibleItem pack = peers.A.On(() => EngineObject.FindObjectsOfType<CollectibleItem>().First());
+        CollectibleItem mirror = peers.B!.On(() => EngineObject.FindObjectsOfType<CollectibleItem>()
+            .Single(p => p.sceneViewId == pack.sceneViewId));
+        Assert.Equal((pack.sceneViewId, pack.sceneViewId), (pack.netView!.viewID, mirror.netView!.viewID));
+        float expected = unit.HP + pack.value / 100f * unit.maxHP;
+
+        peers.A.On(() => unit.transform.position = pack.transform.position);
+        peers.Step(20);
+
+        Unit copy = peers.B.Copy(unit.viewID);
+        Assert.Equal((expected, expected), (unit.HP, copy.HP), new ToleranceComparer());
+        Assert.True(pack.collected && mirror.collected);
+        Assert.False(mirror.toDeactivate[0].activeSelf);
+        Assert.Empty(peers.A.Errors.Concat(peers.B.Errors));
+    }
+
     private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>

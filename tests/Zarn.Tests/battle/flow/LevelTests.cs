@@ -39,7 +39,7 @@ public sealed class LevelTests : IDisposable
     {
         Assert.Equal(GAMESTATES.LEVEL_IS_LOADED, _manager.GameState);
         Assert.Equal("Arena", _level.gameObject.scene.name);
-        Assert.Equal(ArenaBuilder.SeaLevel, _level.seaLevel);
+        Assert.Equal(ArenaLayouts.Get(ArenaBuilder.SceneName).sea!.at!.Y, _level.seaLevel);
         Assert.Equal(QuickAccess.Order(), _level.itemsQuickAccess.Keys.Order());
         Assert.Equal(ItemGroups.Order(), _level.levelItems.Keys.Order());
     }
@@ -77,7 +77,7 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(3, _level.blueRends.Count);
         Assert.Equal(3, _level.redRends.Count);
         Assert.All(_level.staticLights, l => Assert.False(l.enabled));
-        Assert.True(_level.bounds.size.x >= ArenaBuilder.HalfWidth * 2f && _level.bounds.size.z >= 80f);
+        Assert.True(_level.bounds.size.x >= 40f && _level.bounds.size.z >= 80f);
     }
 
     [Fact]

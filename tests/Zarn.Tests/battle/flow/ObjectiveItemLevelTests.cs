@@ -21,10 +21,11 @@ public sealed class ObjectiveItemLevelTests
         world.StartBattle(BattleType.NORMAL).data!.opponent = new OpponentData { pointPerObjective = opponentPoints };
         ObjectiveItem objective = world.AddObjective(side, 1f);
         objective.isFinalGoal = finalGoal;
+        objective.lifeText = objective.gameObject.AddComponent<Vexel.TextMesh>();
 
         objective.SetHPForLevel(level);
 
         Assert.Equal((expected, expected), (objective.maxHP, objective.HP));
-        Assert.Equal(((int)expected).ToString(System.Globalization.CultureInfo.InvariantCulture), objective.lifeText);
+        Assert.Equal(((int)expected).ToString(System.Globalization.CultureInfo.InvariantCulture), objective.lifeText.text);
     }
 }

@@ -5,6 +5,10 @@ namespace Zarn.Tests.data.records;
 
 internal static partial class RecordSamples
 {
+    private static Vector3Data V(float x, float y, float z) => new() { X = x, Y = y, Z = z };
+
+    private static ArenaPieceData Piece(string name) => new() { name = name, kind = "node", at = V(1f, 0f, -2f) };
+
     private static DeckData Deck() => new()
     {
         ID = "Easy", units = [Card()], GenerateDeckScript = "@Data_DeckData_Easy_GenerateDeckScript",
@@ -52,6 +56,16 @@ internal static partial class RecordSamples
             preferedMode = AI_MODE.ATTACK, walkSpeed = 9f, runSpeed = 14f, jumpSpeed = 5f, midAirSpeed = 6f,
             engagingTargetSpeed = 5f, targetTime = 5f, timeToCancelEngagement = 3f, engagementRelocateTime = 1f,
             preferedAcquiringMethod = "CLOSEST", preferedAcquiringPriority = "UNITS", awareness = 45f, bodyScale = 1f,
+        },
+        new ArenaLayoutData
+        {
+            ID = "Arena", size = V(80f, 200f, 160f), sea = Piece("Sea"), materials = [new() { name = "Base" }],
+            graphics = [Piece("Ground")], colliders = [Piece("CoverBox")], spawnBarrier = Piece("SpawnBarrier"),
+            areas = [new() { name = "Tower", at = V(0f, 0f, -8f) }], crownColour = new() { R = 240, G = 200, B = 50 },
+            objectives = [new() { name = "TargetA", parent = "Bunker_A", nav = [Piece("Nav")] }],
+            spawnPoints = [Piece("Spawn_start")], lights = [new() { name = "Sun", sun = true }],
+            healthPacks = [new() { name = "Pack", value = 30f, respawnTime = 12f, radius = 1f, viewId = 100 }],
+            helicopter = new() { at = V(0f, 30f, -70f), strikeRadius = 10f },
         },
         new GameModificatorData
         {

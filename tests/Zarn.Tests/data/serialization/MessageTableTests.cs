@@ -53,7 +53,7 @@ public sealed class MessageTableTests
     {
         int root = _model.GetKeyImpl(typeof(GameData));
         Assert.All(MessageTables.Records, row => Assert.Equal(root, _model.GetKeyImpl(row.Type)));
-        Assert.Equal(34, MessageTables.Records.Select(r => r.Subtype).Distinct().Count());
+        Assert.Equal(35, MessageTables.Records.Select(r => r.Subtype).Distinct().Count());
     }
 
     public static TheoryData<Type, int[], int[][]> Layouts()

@@ -35,6 +35,8 @@ public abstract partial class Ability
     public List<InfoBarDescription> list = new();
     public Coroutine? waitForButtonReadyTouse;
 
+    private int _uses;
+
     /// <summary>The device's local date and time, from the world's injected clock.</summary>
     protected static DateTime Now => WorldClock.Current.GetLocalNow().DateTime;
 
@@ -73,9 +75,19 @@ public abstract partial class Ability
         float total = StampDates();
         if (unit) Log.TraceCategory(LogCategory, unit!.name + " uses " + GetType().Name);
         SystemUpdaterComponent.Instance?.CallDelayed(total, ButtonIsReadyToUse);
+        int use = ++_uses;
+        // Whoever steers the unit: the HUD's use animation runs only for the local human's unit, so it cannot be
+        // what ends the look of the use; the next use, if any came first, ends its own.
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, () => EndOfUse(use));
         // The asset's cooldown decides, not the effective one: the debug option keeps the animation.
         if (IsSteeredByLocalHuman && !(coolDown == 0f && duration == 0f)) StartUseAnimation();
         if (!string.IsNullOrEmpty(soundToPlay) && unit) BattleSounds.Play(soundToPlay, unit!.transform.position);
+    }
+
+    /// <summary>The use has lasted its time: the character's ability objects go back to their rest state.</summary>
+    private void EndOfUse(int use)
+    {
+        if (use == _uses && unit) unit!.character?.SwitchAbility(false);
     }
 
     /// <summary>At battle start the ability behaves as if just used, with no animation, sound or deferred call.

@@ -80,12 +80,6 @@ public sealed partial class AreaOfEffectAbility : Ability
         ticksRoutine = manager.StartCoroutine(Pulses(u, manager));
     }
 
-    public override void StartCoolDownAnimation()
-    {
-        base.StartCoolDownAnimation();
-        unit?.character?.SwitchAbility(false);
-    }
-
     public override void OnDestroy()
     {
         base.OnDestroy();

@@ -129,12 +129,6 @@ public sealed class DashAbility : Ability
         EndDash();
     }
 
-    public override void StartCoolDownAnimation()
-    {
-        base.StartCoolDownAnimation();
-        unit?.character?.SwitchAbility(false);
-    }
-
     public override void CheckIfAIShouldUse() { }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model)

@@ -116,12 +116,6 @@ public sealed partial class GrapplingHookAbility : Ability
         CancelChain();
     }
 
-    public override void StartCoolDownAnimation()
-    {
-        base.StartCoolDownAnimation();
-        unit?.character?.SwitchAbility(false);
-    }
-
     public override void CheckIfAIShouldUse() { }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model)

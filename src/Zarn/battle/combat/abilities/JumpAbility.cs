@@ -93,12 +93,6 @@ public sealed class JumpAbility : Ability
         isJumping = false;
     }
 
-    public override void StartCoolDownAnimation()
-    {
-        base.StartCoolDownAnimation();
-        unit?.character?.SwitchAbility(false);
-    }
-
     public override void OnDestroy()
     {
         if (unit)

@@ -34,12 +34,6 @@ public sealed class SpeedAbility : Ability
             (originalMoveSpeed, originalAirSpeed, originalEngageSpeed));
     }
 
-    public override void StartCoolDownAnimation()
-    {
-        base.StartCoolDownAnimation();
-        unit?.character?.SwitchAbility(false);
-    }
-
     /// <summary>Used the moment it is ready; a use that left no cooldown is asked again on the AI's terms.</summary>
     public override void CheckIfAIShouldUse()
     {

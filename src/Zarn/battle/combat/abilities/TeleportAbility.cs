@@ -81,12 +81,6 @@ public sealed class TeleportAbility : Ability
         if (fx.Length > 0 && unit) FXManager.Instance?.PlayFX(fx, unit!.transform.position, unit.transform.up);
     }
 
-    public override void StartCoolDownAnimation()
-    {
-        base.StartCoolDownAnimation();
-        unit?.character?.SwitchAbility(false);
-    }
-
     /// <summary>Low on health, still acquiring, and every own objective far away.</summary>
     public override void CheckIfAIShouldUse()
     {

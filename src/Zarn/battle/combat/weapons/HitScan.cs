@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Vexel;
 
 namespace Zarn.Battle.Combat;
@@ -14,20 +15,22 @@ public sealed partial class HitScan
     public const float RigidBodyPush = 3f;
 
     public HitEffectModel hitEffectModel = new();
-    public readonly RaycastHit[] hits = new RaycastHit[MaxHits];
-    public RaycastHit hit;
-    public int hitTestResults;
-    public bool hasHit;
-    public bool hs;
-    public MaterialHit materialHit;
-    public readonly HitData[] hitScanData = new HitData[MaxHits];
-    public Shootable? scannedShootable;
-    public HitData dat;
-    public readonly byte[] hitScanDataByteBuffer = new byte[MaxHits * HitData.SIZE];
+    // The weapons file sets only the authored members: the scan's run-time state would draw the whole battle's
+    // types (units, colliders, the engine) into the file's contract and its start-up cost.
+    [JsonIgnore] public readonly RaycastHit[] hits = new RaycastHit[MaxHits];
+    [JsonIgnore] public RaycastHit hit;
+    [JsonIgnore] public int hitTestResults;
+    [JsonIgnore] public bool hasHit;
+    [JsonIgnore] public bool hs;
+    [JsonIgnore] public MaterialHit materialHit;
+    [JsonIgnore] public readonly HitData[] hitScanData = new HitData[MaxHits];
+    [JsonIgnore] public Shootable? scannedShootable;
+    [JsonIgnore] public HitData dat;
+    [JsonIgnore] public readonly byte[] hitScanDataByteBuffer = new byte[MaxHits * HitData.SIZE];
     public bool canHeadshot = true;
     public string particleName = "BulletTrails";
     public string envImpactFX = "EnvImpact";
-    public Shootable? shooter;
+    [JsonIgnore] public Shootable? shooter;
 
     public void Init(Shootable shooter, string weaponName)
     {

@@ -18,6 +18,7 @@ public static class WeaponAssets
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
+        TypeInfoResolver = WeaponAssetsJson.Default,
     };
 
     private static readonly EngineLocal<Dictionary<string, WeaponAsset>> Loaded = new();

@@ -44,6 +44,13 @@ public sealed class AbilitySettingsTests
         Assert.Equal((true, 30f, 50f, 0f), (zoom.wallHack, zoom.wallHackAngle, zoom.wallHackRange, zoom.duration));
         var dash = (DashAbility)classes["Tank"].ability!;
         Assert.Equal((12f, 40f), (dash.maxDashDistance, dash.hitEffectModel.MaxHitPower));
+        var hook = (GrapplingHookAbility)classes["Scout"].ability!;
+        Assert.Equal((30f, 80f, 20f, 0.1f), (hook.range, hook.grapnelSpeed, hook.movementSpeed, hook.cooldownIfFailed));
+        var spawner = (SpawnBotAbility)classes["Engineer"].ability!;
+        // The bot is a unit of a shipped class, so its release finds a record on every peer.
+        Assert.Contains(spawner.className, classes.Keys);
+        Assert.Equal(1f, spawner.duration);
+        Assert.Equal(10f, ((ResurectionAbility)classes["Surgeon"].ability!).resurrectionRadius);
         Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
     }
 

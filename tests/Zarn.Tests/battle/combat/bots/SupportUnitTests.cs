@@ -105,6 +105,13 @@ public sealed class SupportUnitTests : IDisposable
     {
         var blue = _arena.Place(null, TEAM_SIDE.BLUE, -20f);
         var red = _arena.Place(null, TEAM_SIDE.RED, 20f);
+        // Without the arena's own helicopters, so the tool has to place one.
+        _arena.A.On(() =>
+        {
+            foreach (var placed in _arena.A.Gameplay.shootables.OfType<SupportUnit>().ToList())
+                EngineObject.Destroy(placed.gameObject);
+        });
+        _arena.Battle.Step();
         _arena.A.On(() => Zarn.Debug.Options.CheatsAllowed = true);
         Assert.True(_arena.A.On(() => Zarn.Debug.Options.Cheats.LaunchAirStrike()));
         _arena.Seconds(6f);

@@ -20,7 +20,7 @@ public sealed class WeaponAssetsTests : IDisposable
         var weapons = WeaponAssets.Parse(File.ReadAllText(Path.Combine(root, "content", WeaponAssets.FileName)));
         Assert.Empty(Errors);
         foreach (string id in new[] { "Rifle", "IceMan", "BritishSilencer", "RPG", "Jetpack", "Medic", "Sniper",
-                     "Tank", "Hacker" })
+                     "Tank", "Hacker", "Scout", "Engineer", "Surgeon" })
             Assert.True(weapons.ContainsKey("Weapon" + id), id);
         var rifle = weapons["WeaponRifle"].hitScan!.hitEffectModel.damageEffect;
         Assert.Equal((10f, 60f, 20f, 10f), (rifle.rangeInterval.x, rifle.rangeInterval.y, rifle.powerInterval.x,

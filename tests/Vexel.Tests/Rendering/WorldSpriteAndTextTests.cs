@@ -1,0 +1,79 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Rendering;
+
+/// <summary>Sprites and 3D texts seen through the main camera: where and how large they are drawn.</summary>
+public sealed class WorldSpriteAndTextTests : EngineTestBase
+{
+    private readonly Camera _camera;
+
+    public WorldSpriteAndTextTests()
+        : base(new EngineSettings { Render = new RecordingRenderBackend(800, 600) })
+    {
+        var holder = new GameObject("Main Camera") { tag = "MainCamera" };
+        _camera = holder.AddComponent<Camera>();
+        _camera.fieldOfView = 60f;
+    }
+
+    private RecordingRenderBackend Recording => (RecordingRenderBackend)Engine.RenderBackend;
+
+    private TextMesh Text(Vector3 at, string text)
+    {
+        var label = new GameObject("Label");
+        label.transform.position = at;
+        TextMesh mesh = label.AddComponent<TextMesh>();
+        (mesh.text, mesh.characterSize, mesh.color) = (text, 1f, Color.yellow);
+        return mesh;
+    }
+
+    [Fact]
+    public void ATextAheadIsCentredOnItsPointAtItsHeightSeenFromTheCamera()
+    {
+        Text(new Vector3(0f, 0f, 10f), "270");
+        Engine.Step(1f / 60f);
+
+        TextRun run = Assert.Single(Recording.Commands.OfType<TextRun>());
+        // One metre at 10 m under a 60° view: 1 / (10 × tan 30°) of half the 600-pixel height.
+        float size = 300f / (10f * MathF.Tan(MathF.PI / 6f));
+        Assert.Equal(("270", (int)size, Color.yellow), (run.Text, run.SizePx, run.Top));
+        Assert.Equal(300f - size / 2f, run.Position.y, 1);
+        Assert.True(run.Position.x < 400f && run.Position.x + 3 * size * 0.55f > 400f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -10f, "270")]
+    [InlineData(0f, 0f, 10f, "")]
+    public void ATextBehindTheCameraOrEmptyIsNotDrawn(float x, float y, float z, string text)
+    {
+        Text(new Vector3(x, y, z), text);
+        Engine.Step(1f / 60f);
+        Assert.Empty(Recording.Commands.OfType<TextRun>());
+    }
+
+    [Fact]
+    public void ADisabledTextIsNotDrawn()
+    {
+        Text(new Vector3(0f, 0f, 10f), "270").enabled = false;
+        Engine.Step(1f / 60f);
+        Assert.Empty(Recording.Commands.OfType<TextRun>());
+    }
+
+    [Fact]
+    public void ASpriteIsOneCameraFacingQuadOfItsScaledSizeInItsMaterialsColour()
+    {
+        var crown = new GameObject("Crown");
+        crown.transform.position = new Vector3(0f, 1f, 10f);
+        crown.transform.localScale = new Vector3(2f, 2f, 2f);
+        SpriteRenderer sprite = crown.AddComponent<SpriteRenderer>();
+        (sprite.size, sprite.color) = (new Vector2(1.5f, 1f), Color.red);
+        Engine.Step(1f / 60f);
+        sprite.material.color = Color.blue;
+        Engine.Step(1f / 60f);
+
+        var draw = Assert.Single(Recording.Commands.OfType<RecordingRenderBackend.ParticleDraw>());
+        Particle quad = Assert.Single(draw.Particles);
+        Assert.Equal(ParticleSystemRenderMode.Billboard, draw.Look.Mode);
+        Assert.Equal((new Vector3(0f, 1f, 10f), new Vector3(3f, 2f, 1f), Color.blue),
+            (quad.position, quad.size, quad.color));
+    }
+}

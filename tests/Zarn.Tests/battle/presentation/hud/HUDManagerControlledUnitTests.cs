@@ -1,0 +1,94 @@
+using Vexel;
+using Vexel.Tests.Support;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Content;
+using Zarn.Battle.Presentation;
+using Zarn.Tests.battle.combat;
+using Zarn.Tests.battle.combat.abilities;
+
+namespace Zarn.Tests.battle.presentation.hud;
+
+/// <summary>The unit panel set up when the local human takes a unit, on one offline peer with the built HUD: a
+/// unit of the class "Rifle" carrying an icon, a weapon and an ability.</summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class HUDManagerControlledUnitTests : IDisposable
+{
+    private const string IconPath = "UI/ClassIcon";
+    private readonly string _resources = Path.Combine(Path.GetTempPath(), "zarn-hud-" + Guid.NewGuid().ToString("N"));
+    private readonly BattlePeers _battle = new(twoPeers: false);
+
+    public HUDManagerControlledUnitTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_resources, "UI"));
+        File.WriteAllBytes(Path.Combine(_resources, IconPath + ".png"), TestPng.Create(4, 4));
+        _battle.A.On(() =>
+        {
+            ResourceStore.For(_battle.A.Engine).RootFolder = _resources;
+            WeaponAssets.Install(_battle.A.Engine, WeaponAssets.Parse(
+                """[{ "name": "WeaponPanel", "data": { "maxAmmo": 30 } }]"""));
+            UnitClass rifle = GameplayManager.classes["Rifle"];
+            rifle.icon = IconPath;
+            rifle.weapon = BattleTemplates.Weapon("WeaponPanel");
+            rifle.ability = new TestAbility { uiName = "Panel ability", duration = 1f, coolDown = 4f };
+        });
+    }
+
+    private HUDManager Hud => _battle.A.Hud;
+
+    public void Dispose()
+    {
+        _battle.Dispose();
+        Directory.Delete(_resources, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(TEAM_SIDE.BLUE, 0, "1")]
+    [InlineData(TEAM_SIDE.RED, 4, "5")]
+    public void TakingAUnitShowsItsClassSideLevelHitPointsAmmunitionAbilityAndControls(
+        TEAM_SIDE side,
+        int level,
+        string shownLevel)
+    {
+        Unit unit = _battle.A.Spawn(side, "Rifle", level);
+        _battle.Step(2);
+        _battle.A.On(() =>
+        {
+            unit.HP = 150.2f;
+            unit.currentWeapon!.currentAmmo = 12;
+            Hud.ammoFillImage!.color = Color.red;
+            Hud.levelValueText!.text = "?";
+        });
+
+        _battle.A.On(() => _battle.A.Gameplay.ControlCharacter(unit));
+        _battle.Step();
+
+        Assert.Same(Resources.Load<Texture2D>(IconPath), Hud.fpViewClassIcon!.sprite);
+        Assert.NotNull(Hud.fpViewClassIcon.sprite);
+        Assert.Equal(side == TEAM_SIDE.BLUE ? Hud.blueTeamColor : Hud.redTeamColor, Hud.HP!.color);
+        Assert.Equal(shownLevel, Hud.levelValueText!.text);
+        Assert.Equal(("151", "/" + (int)unit.maxHP), (Hud.HPText!.text, Hud.MaxHPText!.text));
+        Assert.Equal(151f / (int)unit.maxHP, Hud.HP.fillAmount, 3);
+        Assert.Equal(("12", 0.4f), (Hud.ammo, Hud.ammoFill));
+        Assert.Equal(Color.white, Hud.ammoFillImage!.color);
+        Assert.Equal("Panel ability", Hud.abilityNameText!.text);
+        Assert.Equal("AUTO", Hud.autoBarText!.text);
+        Assert.True(Hud.virtualStick!.activeSelf);
+    }
+
+    [Fact]
+    public void TakingTheNextUnitShowsThatUnitsPanel()
+    {
+        Unit first = _battle.A.Spawn(TEAM_SIDE.BLUE, "Rifle", 2);
+        Unit second = _battle.A.Spawn(TEAM_SIDE.RED, "Rifle", 6);
+        _battle.Step(2);
+        _battle.A.On(() => second.currentWeapon!.currentAmmo = 3);
+
+        _battle.A.On(() => _battle.A.Gameplay.ControlCharacter(first));
+        _battle.A.On(() => _battle.A.Gameplay.ControlCharacter(second));
+        _battle.Step();
+
+        Assert.Equal(("7", "3"), (Hud.levelValueText!.text, Hud.ammo));
+        Assert.Equal(Hud.redTeamColor, Hud.HP!.color);
+    }
+}
