@@ -102,6 +102,7 @@ public sealed partial class NetworkManager
         var shootable = view.GetComponent<Combat.Shootable>();
         string name = shootable ? shootable!.name : view.gameObject.name;
         Log("OnOwnershipTransfered " + name + " to " + Owner(newOwner) + " from " + Owner(previousOwner));
+        OnObjectiveTaken(view, newOwner);
     }
 
     private string Owner(int actor)

@@ -33,4 +33,14 @@ public sealed partial class NetworkManager
             }
         }
     }
+
+    /// <summary>
+    /// Through a relay a side's objectives become its owner's only when the relay grants them, after the team set
+    /// their hit points for its level (a write the owner alone may make): the owner sets them again on the grant.
+    /// </summary>
+    private void OnObjectiveTaken(NetworkView view, int newOwner)
+    {
+        if (newOwner != view.client.LocalActor || BattleState != GAMESTATES.LEVEL_IS_LOADED) return;
+        if (view.GetComponent<ObjectiveItem>() is { team: { } team } objective && team) objective.SetHPForLevel(team.userLevel);
+    }
 }
