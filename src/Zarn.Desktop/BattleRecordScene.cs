@@ -33,6 +33,9 @@ internal sealed class BattleRecordScene : Behaviour
         EngineObject.DontDestroyOnLoad(host);
         var script = host.AddComponent<BattleRecordScene>();
         script._options = options;
+        // Scripted runs stop after a count of frames: on a loaded machine a frame's game step is cut, so the
+        // picture shows about the moment a normal frame rate would.
+        Time.maximumDeltaTime = OfflineBattleStart.LongestFrame;
         watch.AtMenu += () => script._atMenu = true;
     }
 
