@@ -1,68 +1,142 @@
-using Framework.Core;
-using Scripts;
+using Framework.UI;
+using QuorData;
+using QuorWin;
 using Vexel;
 using Zarn.Battle;
+using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The battle of a battle record (--battle ID), started once the ordinary start-up has ended: boot, splash and main
-/// menu, then the battle asked of the match manager as the menu's buttons ask for one. The intro is skipped and the
-/// player watches in auto mode, so both sides' units fight under the computer until the points decide.
+/// The scripted battle of a run, played through the menus and buttons a player uses once the main menu is up:
+/// --battle ID (for a ranked id the home page's battle button, pressed once it sees the lobby; an offline id
+/// started as the practice and training buttons start theirs), --duel ROOM (a friendly duel in that room, once in
+/// the lobby), --auto (the player's unit under the computer, as the QA bot does, watched from the map view),
+/// --end-after S (the HUD's pause button after S seconds of battle) and --leave-results (the results' button).
 /// </summary>
-public static class BattleRecordScene
+internal sealed class BattleRecordScene : Behaviour
 {
-    /// <summary>Starts the battle of that record in the frame the main menu opens.</summary>
-    internal static void StartAtMenu(StartUpWatch watch, string battleId) => watch.AtMenu += () => Start(battleId);
+    public const string FriendlyDuelId = "Friendly_Duel";
 
-    private static void Start(string battleId)
+    private readonly Dictionary<Unit, float> _lastHP = new();
+    private readonly Dictionary<TEAM_SIDE, float> _damageSeen = new() { [TEAM_SIDE.BLUE] = 0f, [TEAM_SIDE.RED] = 0f };
+    private CommandLine _options = null!;
+    private bool _atMenu, _started, _autoSet, _paused, _left, _reported;
+    private float _battleSeconds;
+
+    /// <summary>Follows the run's battle switches from the frame the main menu opens.</summary>
+    internal static void StartAtMenu(StartUpWatch watch, CommandLine options)
     {
-        if (GameplayManager.Instance is not { } gameplay)
+        var host = new GameObject(nameof(BattleRecordScene));
+        EngineObject.DontDestroyOnLoad(host);
+        var script = host.AddComponent<BattleRecordScene>();
+        script._options = options;
+        // Scripted runs stop after a count of frames: on a loaded machine a frame's game step is cut, so the
+        // picture shows about the moment a normal frame rate would.
+        Time.maximumDeltaTime = OfflineBattleStart.LongestFrame;
+        watch.AtMenu += () => script._atMenu = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_atMenu || GameplayManager.Instance is not { } gameplay) return;
+        if (!_started) _started = TryStart(gameplay);
+        switch (gameplay.GameState)
         {
-            Quit($"No battle scene was loaded to start '{battleId}' in.");
-            return;
+            case GAMESTATES.BATTLE: InBattle(gameplay); break;
+            case GAMESTATES.GAME_OVER when !_reported: _reported = Report(gameplay); break;
+            case GAMESTATES.DEBRIEFING when _options.LeaveResults && !_left: _left = PressLeave(); break;
         }
+    }
+
+    private bool TryStart(GameplayManager gameplay)
+    {
+        var network = NetworkManager.Instance;
+        if (_options.Duel is { } room)
+            return network.isInLobby && Started(network.StartBattle(FriendlyDuelId, room), FriendlyDuelId);
+        string id = _options.Battle!;
+        if (_options.Auto) WatchFromAbove(gameplay);
+        if (BattleDataManager.Instance?.Get(id)?.type != BattleType.NORMAL) return Started(network.StartBattle(id, null), id);
+        // The home page's battle button: it starts a ranked search only once it has seen the lobby.
+        if (UIManager.Get(Zarn.App.Main.MenuScreen)?.FindChild("OnlineButton", true) is not QRWElement button
+            || button.Get("inLobby") is not true)
+        {
+            return false;
+        }
+        button.OnClick();
+        return network.startedBattles.Count > 0 || Started(false, id);
+    }
+
+    private static bool Started(bool started, string id)
+    {
+        if (!started) Quit($"The battle '{id}' could not be started from the menu.");
+        return true;
+    }
+
+    private void InBattle(GameplayManager gameplay)
+    {
+        if (_options.Auto && !_autoSet)
+        {
+            // As the QA bot: with no unit yet the flag alone makes the first unit handed over the computer's.
+            if (!gameplay.isInAutoMode && gameplay.controlledPlayer) gameplay.ToggleAutoMode();
+            else gameplay.isInAutoMode = true;
+            _autoSet = true;
+        }
+        _battleSeconds += Time.deltaTime;
+        CountDamage(gameplay);
+        if (_options.EndAfterSeconds is not { } seconds || _paused || _battleSeconds < seconds) return;
+        _paused = true;
+        // The pause button's own handler, as a press on it runs it.
+        HUDManager.Instance?.PauseGame();
+    }
+
+    // What this peer saw of each side's units, mirrors included: the hit points they lost.
+    private void CountDamage(GameplayManager gameplay)
+    {
+        foreach (Unit unit in gameplay.units)
+        {
+            if (!unit) continue;
+            if (_lastHP.TryGetValue(unit, out float last) && unit.HP < last) _damageSeen[unit.teamSide] += last - unit.HP;
+            _lastHP[unit] = unit.HP;
+        }
+    }
+
+    // One plain line for scripted runs to read: this peer's side and result, the winner and the damage seen.
+    private bool Report(GameplayManager gameplay)
+    {
+        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        Team? winner = gameplay.teams.Find(t => t && t.result == QuorData.Scripts.GameResult.VICTORY);
+        Console.WriteLine($"Battle over: side {local}, result {gameplay.GetTeamBySide(local)?.result}, winner "
+            + $"{(winner ? winner!.side : TEAM_SIDE.NONE)}, damage seen BLUE {_damageSeen[TEAM_SIDE.BLUE]:0} "
+            + $"RED {_damageSeen[TEAM_SIDE.RED]:0}");
+        return true;
+    }
+
+    private static bool PressLeave()
+    {
+        if (UIManager.Get("GamesUp")?.FindChild("Button1", true) is not QRWElement button) return false;
+        button.OnClick();
+        return true;
+    }
+
+    // The computer's units watched whole: the map view, the world's hit-point bars and F to follow a unit.
+    private static void WatchFromAbove(GameplayManager gameplay)
+    {
+        if (FindObjectOfType<BattleWatch>() != null) return;
         gameplay.enemyColor = BattleScene.OutlineColour;
-        gameplay.isInAutoMode = true;
-        FrameWholeArena(gameplay);
-        if (HUDManager.Instance == null) new GameObject("HUD").AddComponent<HUDManager>();
-        if (GameLogicProvider.Instance.GetLogic<AIManager>() == null)
-        {
-            var ai = new AIManager();
-            GameLogicProvider.Instance.Install(ai);
-            ai.Initialize();
-        }
-        GameplayManager.onGameStateChanged += SkipIntro;
         var watch = new GameObject(nameof(BattleWatch));
+        EngineObject.DontDestroyOnLoad(watch);
         watch.AddComponent<BattleWatch>();
         watch.AddComponent<WorldHealthBars>();
         // At this distance the map view's unit icons would cover the fight; the world's bars stand in for them.
         if (HUDManager.Instance?.mapIconContainer is { } icons) icons.gameObject.SetActive(false);
-        if (!NetworkManager.Instance.StartBattle(battleId, null))
-            Quit($"No battle record '{battleId}' can be started offline.");
-    }
-
-    // The map view from behind the blue side, far enough back that the whole field and both bases are in sight.
-    private static void FrameWholeArena(GameplayManager gameplay)
-    {
-        // The boot scene's camera is the menus' main one; the battle camera takes over the screen (and the
-        // downscaler, which follows the main camera) while the battle plays.
-        if (BootScene.MenuCamera is { } menuCamera) menuCamera.enabled = false;
-        if (gameplay.mapView is not { } view) return;
-        view.position = BattleScene.FramingPosition;
-        view.LookAt(BattleScene.FramingTarget);
     }
 
     private static void Quit(string message)
     {
         Console.Error.WriteLine(message);
         Application.Quit();
-    }
-
-    private static void SkipIntro(GAMESTATES state)
-    {
-        if (state == GAMESTATES.INTRO) GameplayManager.Instance?.SkipIntro();
     }
 }

@@ -10,9 +10,6 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    /// <summary>The menus' camera, "Main Camera", once the scene is built.</summary>
-    public static Camera? MenuCamera { get; private set; }
-
     public static void Register() => SceneManager.RegisterScene(Name, Build);
 
     private static void Build(Scene scene)
@@ -20,7 +17,6 @@ public static class BootScene
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = new Color(0.1f, 0.12f, 0.18f);
-        MenuCamera = camera;
         cameraObject.transform.position = new Vector3(0f, 2f, -5f);
         cameraObject.transform.LookAt(Vector3.zero);
 

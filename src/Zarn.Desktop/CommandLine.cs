@@ -1,9 +1,12 @@
+using System.Globalization;
+using Zarn.App;
+
 namespace Zarn.Desktop;
 
 /// <summary>
 /// The switches of a run: --frames N, --until-ready, --until-menu, --log, --screenshot PATH, --data DIR,
-/// --scene NAME (a registered scene in place of the boot scene), --battle ID (the offline battle of that battle
-/// record), --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
+/// --scene NAME (a registered scene in place of the boot scene), --battle ID and --duel ROOM (a battle started
+/// from the menu), --auto, --end-after S, --leave-results, --relay HOST:PORT, --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
 /// --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
 /// --extra KEY (repeatable) and --link URI for what the application is started with.
 /// </summary>
@@ -19,7 +22,12 @@ public sealed record CommandLine(
     bool Freeze = false,
     bool Upscale = false,
     bool ShowHelp = false,
-    string? Battle = null)
+    string? Battle = null,
+    string? Duel = null,
+    bool Auto = false,
+    float? EndAfterSeconds = null,
+    bool LeaveResults = false,
+    RelayEndpoint? Relay = null)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -37,7 +45,15 @@ public sealed record CommandLine(
           --screenshot PATH  save the last frame drawn as a PNG at PATH
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
           --scene NAME       load the registered scene NAME in place of the boot scene
-          --battle ID        fight the offline battle of the battle record ID, both sides under the computer
+          --battle ID        once the main menu is up, start the battle record ID as its buttons do: for
+                             "Normal" the home page's battle button (a search on the relay that falls back
+                             to a battle against the computer after 5 s), an offline ID at once
+          --duel ROOM        once in the relay's lobby, start a friendly duel in the room named ROOM
+          --auto             put the player's unit under the computer, watched from the map view (F follows
+                             a unit of the player's side)
+          --end-after S      press the HUD's pause button after S seconds of battle (ends a friendly duel)
+          --leave-results    press the results screen's button, back to the main menu
+          --relay HOST:PORT  the relay to use in place of the configured one
           --colliders        draw every collider as a wireframe
           --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
           --upscale          in the RenderCheck scene, draw the half-size view through the edge-aware 2x up-scale
@@ -70,6 +86,11 @@ public sealed record CommandLine(
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--battle" => options with { Battle = Value() },
+                "--duel" => options with { Duel = Value() },
+                "--auto" => options with { Auto = true },
+                "--end-after" => options with { EndAfterSeconds = PositiveSeconds(Value()) },
+                "--leave-results" => options with { LeaveResults = true },
+                "--relay" => options with { Relay = RelayEndpoint.Parse(Value()) },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },
                 "--upscale" => options with { Upscale = true },
@@ -79,8 +100,19 @@ public sealed record CommandLine(
                 _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
             };
         }
+        if (options is { Battle: not null, Duel: not null })
+            throw new ArgumentException("--battle and --duel each start a battle: give one of them.");
         return options;
     }
+
+    /// <summary>Whether a battle is asked for, from the menu.</summary>
+    public bool StartsBattle => Battle != null || Duel != null;
+
+    private static float PositiveSeconds(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
+        && seconds > 0f && float.IsFinite(seconds)
+            ? seconds
+            : throw new ArgumentException($"--end-after needs a positive number of seconds, not '{text}'.");
 
     private static int PositiveNumber(string text) => int.TryParse(text, out int frames) && frames > 0
         ? frames

@@ -66,6 +66,12 @@ public static class MatchCheckScene
 
         private void Attach()
         {
+            // The start-up attaches the configured (or named) relay: the search waits in its lobby.
+            if (NetworkManager.Instance.relay is { } attached)
+            {
+                _relay = attached;
+                return;
+            }
             _network = new InMemoryNetwork(new RelayServerSettings
             {
                 AppId = AppId, Regions = [new RegionEntry("eu", "127.0.0.1", 1)],

@@ -41,6 +41,7 @@ public static class Program
         using var engine = new Engine(Settings(host, options));
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
+        if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
         BootScene.Register();
         ArenaScene.Register();
         ArenaCheckScene.Register();
@@ -80,7 +81,7 @@ public static class Program
             return 2;
         }
         StartUpWatch watch = WatchStartUp(host, options);
-        if (options.Battle is { } battle) BattleRecordScene.StartAtMenu(watch, battle);
+        if (options.StartsBattle) BattleRecordScene.StartAtMenu(watch, options);
         host.Run(engine, options.Frames, options.ScreenshotPath);
         if (options.UntilReady && !watch.IsReady)
         {

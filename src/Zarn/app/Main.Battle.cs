@@ -25,6 +25,8 @@ public sealed partial class Main
     {
         if (!useBuildSceneFlow) return;
         foreach (string scene in scenesToLoad) Vexel.SceneManager.LoadScene(scene, LoadSceneMode.Additive);
+        // With the battle scene: the match manager connects once its arena announces itself.
+        RelayStartUp.Attach(Engine, SystemCore.config.Relay);
     }
 
     private static void LoadBackground()

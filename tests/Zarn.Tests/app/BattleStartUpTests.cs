@@ -1,5 +1,6 @@
 using Vexel;
 using Zarn.Battle;
+using Zarn.Battle.Content;
 using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.app;
@@ -33,6 +34,17 @@ public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposa
         Assert.False(background.activeSelf);
         Assert.False(manager.level!.gameObject.activeSelf);
         Assert.DoesNotContain(_game.Complaints, c => c.Contains("BG") || c.Contains("battle manager"));
+    }
+
+    [Fact]
+    public void TheBattleSceneGivesTheManagerTheBattlesLayerMasks()
+    {
+        GameplayManager manager = GameplayManager.Instance!;
+
+        Assert.Equal(
+            (BattleLayers.HitboxesMask, BattleLayers.GeneralHitTestMask, BattleLayers.WeaponHitTestMask),
+            (manager.hitBoxesLayer, manager.generalHitTestLayer, manager.weaponHitTestLayer));
+        Assert.True(Physics.GetIgnoreLayerCollision(BattleLayers.Units, BattleLayers.Hitboxes));
     }
 
     [Fact]

@@ -15,12 +15,16 @@ internal sealed class BootedGame : IDisposable
     private readonly bool _ownsData;
 
     /// <param name="dataFolder">A data folder kept after the game, for a second boot; a private one otherwise.</param>
-    public BootedGame(string contentRoot, string? dataFolder = null)
+    /// <param name="input">The pointer and keys the game reads; none by default.</param>
+    /// <param name="render">The render back end, which gives the screen its size; none by default.</param>
+    public BootedGame(string contentRoot, string? dataFolder = null, IInputBackend? input = null,
+        IRenderBackend? render = null)
     {
         _ownsData = dataFolder == null;
         _data = dataFolder ?? Path.Combine(Path.GetTempPath(), "zarn-main-" + Guid.NewGuid().ToString("N"));
         Game = new GameHost(new EngineSettings
         {
+            Input = input, Render = render,
             Application = new ApplicationSettings { StreamingAssetsPath = contentRoot, PersistentDataPath = _data },
         });
         // Only the program's own logics and storages: the test assembly holds some that need storages of their own.

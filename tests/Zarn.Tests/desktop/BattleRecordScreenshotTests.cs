@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Zarn.Tests.desktop;
 
 /// <summary>
-/// The README's command, --battle with the shipped offline record, in a virtual display: both sides fight in the
-/// arena seen whole from behind the blue side, firing (trails, explosions), hit-point bars over them, and a few seconds
+/// --battle with the shipped offline record and --auto, in a virtual display: after the intro both sides fight in
+/// the arena seen whole from behind the blue side, firing (trails, explosions), hit-point bars over them, and a few seconds
 /// later the picture has changed where they moved.
 /// </summary>
 public sealed class BattleRecordScreenshotTests : IDisposable
@@ -23,7 +23,7 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     [XvfbFact]
     public void TheBattleSwitchOpensTheWindowOnBothSidesFighting()
     {
-        (ScreenshotPixels shot, string output) = Shoot(240);
+        (ScreenshotPixels shot, string output) = Shoot(480);
 
         Assert.Contains("GameState change to BATTLE", output);
         Assert.True(Arena(shot, Blue) > 100, "blue units in the arena");
@@ -33,7 +33,7 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     [XvfbFact]
     public void TwoPicturesSecondsApartShowBothSidesFireAndUnitsThatMoved()
     {
-        ScreenshotPixels early = Shoot(300).Shot, late = Shoot(600).Shot;
+        ScreenshotPixels early = Shoot(540).Shot, late = Shoot(840).Shot;
 
         foreach (ScreenshotPixels shot in new[] { early, late })
         {
@@ -56,7 +56,7 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         string shot = Path.Combine(_folder, frames + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Offline_Arena", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
+            "--battle", "Offline_Arena", "--auto", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
             shot, "--data", Path.Combine(_folder, "data" + frames));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return (new ScreenshotPixels(shot), output);

@@ -40,10 +40,14 @@ public sealed class BattleScreensScreenshotTests : IDisposable
 
         _shot.AssertNear(300, 150, ResultsPanel);
         _shot.AssertNear(330, 560, ResultsPanel);
-        _shot.AssertNear(100, 600, Floor);
-        _shot.AssertNear(640, 60, Sky);
-        // The intro band is gone with the intro.
-        _shot.AssertNear(200, 130, Wall);
+        // At the game's end the HUD gives the battle camera its defeat look: the floor shows through a red tint.
+        var floor = _shot.Pixel(100, 600);
+        Assert.True(floor.R > floor.B && floor.G > 20, $"the tinted floor, found {floor}");
+        var sky = _shot.Pixel(640, 60);
+        Assert.True(sky.B > sky.R + 30, $"the darkened sky, found {sky}");
+        // The intro band is gone with the intro: the (tinted) wall shows there.
+        var wall = _shot.Pixel(200, 130);
+        Assert.True(wall.B > wall.G && wall.R < 150, $"the wall where the intro band was, found {wall}");
         // The result label is empty in the layout: light pixels there are the outcome the screen bound.
         Assert.True(_shot.Count(540, 220, 740, 275, p => p.R > 200 && p.G > 200 && p.B > 200) > 100, "result text");
         _shot.AssertNear(640, 470, (255, 255, 255));

@@ -20,7 +20,7 @@ internal static class XvfbRun
         {
             start.ArgumentList.Add(arg);
         }
-        foreach (string arg in args) start.ArgumentList.Add(arg);
+        foreach (string arg in WithOwnRelay(programDll, args)) start.ArgumentList.Add(arg);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
         var output = new System.Text.StringBuilder();
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
@@ -34,6 +34,17 @@ internal static class XvfbRun
         }
         process.WaitForExit();
         lock (output) return (process.ExitCode, output.ToString());
+    }
+
+    /// <summary>
+    /// The game's switches, with a relay on a free loopback port unless they name one: a game that boots hosts
+    /// its relay, and must never host (or join) the configured port another run may hold.
+    /// </summary>
+    public static IEnumerable<string> WithOwnRelay(string programDll, IReadOnlyList<string> args)
+    {
+        if (!programDll.EndsWith("Zarn.Desktop.dll", StringComparison.Ordinal) || args.Contains("--relay"))
+            return args;
+        return args.Concat(["--relay", "127.0.0.1:" + Zarn.Tests.app.RelayStartUpTests.FreePort()]);
     }
 
     /// <summary>The repository root (the folder holding Zarn.sln).</summary>

@@ -8,8 +8,8 @@ namespace Zarn.App;
 
 /// <summary>
 /// The battle scene, loaded once at start-up and kept: the battle manager with its scene values (map-view and
-/// intro rigs, camera presets, unit classes, controller templates, hit-box factors) and the battle camera; the
-/// arena is a scene of its own. The manager wakes once everything it reads is in place.
+/// intro rigs, camera presets, unit classes, controller templates, hit-box factors, layer masks), the battle camera
+/// and the HUD; the arena is a scene of its own. The manager wakes once everything it reads is in place.
 /// </summary>
 public static class BattleScene
 {
@@ -33,10 +33,15 @@ public static class BattleScene
         manager.hitMultipliers.Add(new GameplayManager.HitMultiplier("Head", 1.5f));
         manager.hitMultipliers.Add(new GameplayManager.HitMultiplier("Body", 1f));
         manager.enemyColor = new Color(1f, 0.25f, 0.2f);
+        // Without the masks no hit box counts as one: the head ray would stop at every objective, unseen.
+        Zarn.Battle.Content.BattleLayers.Apply(manager);
         BattleCameraRig.Build();
         BattleEffects.Build();
         new GameObject("TouchHandler").AddComponent<TouchHandler>();
         root.SetActive(true);
+        // The battle's HUD, shown by the battle's states and hidden between battles; after the manager woke, so it
+        // finds the manager and follows its events.
+        new GameObject("HUD").AddComponent<HUDManager>();
     }
 
     // One class per unit record of the game data, which start-up has loaded before this scene: the class the

@@ -59,6 +59,10 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
         }
     }
 
+    /// <summary>Takes up a networked view given after the object woke: an arena's objectives get theirs in a room.
+    /// </summary>
+    internal void AdoptView(NetworkView view) => networkView = view;
+
     protected override void Awake()
     {
         networkView = GetComponent<NetworkView>();

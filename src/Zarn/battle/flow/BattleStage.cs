@@ -17,7 +17,15 @@ public sealed class BattleStage : IBattleStage
     {
     }
 
-    public void SetCameraState(bool isActive) => CameraManager.Instance?.SetCameraState(isActive);
+    /// <summary>
+    /// The battle camera on or off, and the menus' camera the other way: the one that is on owns the screen and
+    /// the downscaler, which follows the main camera.
+    /// </summary>
+    public void SetCameraState(bool isActive)
+    {
+        CameraManager.Instance?.SetCameraState(isActive);
+        if (Framework.Core.SystemCore.config.UICamera3D is { } menuCamera && menuCamera) menuCamera.enabled = !isActive;
+    }
 
     public void InstantTransition(Transform target, string preset, GAMEVIEW view) =>
         CameraManager.Instance?.InstantTransition(target, preset, view);

@@ -28,7 +28,7 @@ public sealed partial class MatchRelay
         _regions = regions;
         if (session == null) return;
         session.StateChanged += OnSessionState;
-        session.Disconnected += cause => Disconnected?.Invoke(cause);
+        session.Disconnected += OnSessionDisconnected;
         session.JoinedLobby += () => JoinedLobby?.Invoke();
         session.LeftLobby += () => LeftLobby?.Invoke();
         session.JoinedRoom += () => JoinedRoom?.Invoke();
@@ -118,11 +118,14 @@ public sealed partial class MatchRelay
     public event Action? RoomIndexingChanged;
     public event Action? RoomPropertiesChanged;
 
-    /// <summary>Connects to the networked relay with the game version; false when there is none or it is busy.
+    /// <summary>
+    /// Connects to the networked relay with the game version; false when there is none, it is busy, or the
+    /// connection was dropped in the background and the application is not back yet.
     /// </summary>
     public bool Connect(string gameVersion)
     {
-        if (_session == null || OfflineMode || _session.State != RelayConnectionState.Disconnected) return false;
+        if (_session == null || OfflineMode || _droppedInBackground) return false;
+        if (_session.State != RelayConnectionState.Disconnected) return false;
         _sawDirectory = false;
         Client.UseLink(_session);
         _session.Connect(_appId, gameVersion, _regionOverride);
@@ -171,10 +174,12 @@ public sealed partial class MatchRelay
 
     /// <summary>
     /// Does the session's network work while the relay client does not (offline, or before a connect), so a
-    /// disconnect started there still completes. Called once per frame.
+    /// disconnect started there still completes; and drops the connection kept too long in the background.
+    /// Called once per frame.
     /// </summary>
     public void Service(float elapsedSeconds)
     {
+        KeepAliveTick(elapsedSeconds);
         if (_session != null && Client.IsOffline && _session.State != RelayConnectionState.Disconnected)
             _session.Service(elapsedSeconds);
     }

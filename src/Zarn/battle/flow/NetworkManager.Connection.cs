@@ -14,7 +14,8 @@ public sealed partial class NetworkManager
     public void Reconnect(string from)
     {
         Log("Reconnect, started from " + from);
-        if (waitAndReconnectRoutine != null || relay is not { IsNetworked: true }) return;
+        // A connection dropped in the background is taken up again when the application comes back.
+        if (waitAndReconnectRoutine != null || relay is not { IsNetworked: true, IsDroppedInBackground: false }) return;
         waitAndReconnectRoutine = Host.Run(IWaitAndReconnect());
     }
 
@@ -61,10 +62,17 @@ public sealed partial class NetworkManager
         r.Client.OwnerChanged += OnOwnerChanged;
     }
 
-    /// <summary>The host object went: the state subscription and the relay's callbacks go with it.</summary>
+    /// <summary>The application went to the background or came back: the relay's keep-alive counts from here.</summary>
+    public void OnApplicationPause(bool paused) => relay?.SetInBackground(paused);
+
+    /// <summary>
+    /// The host object went (the world ends): the state subscription goes, and the relay's connection is closed,
+    /// so a hosted port is free again and the other peer learns of the departure at once.
+    /// </summary>
     internal void Detach()
     {
         GameplayManager.onGameStateChanged -= OnGameStateChanged;
+        relay?.Close();
         _host = null;
     }
 
@@ -94,6 +102,7 @@ public sealed partial class NetworkManager
         var shootable = view.GetComponent<Combat.Shootable>();
         string name = shootable ? shootable!.name : view.gameObject.name;
         Log("OnOwnershipTransfered " + name + " to " + Owner(newOwner) + " from " + Owner(previousOwner));
+        OnObjectiveTaken(view, newOwner);
     }
 
     private string Owner(int actor)

@@ -11,6 +11,7 @@ public sealed partial class NetworkManager
     private void OnJoinedRoom()
     {
         Log("OnJoinedRoom");
+        RegisterObjectiveViews();
         var r = relay!;
         if (r.OfflineMode)
         {

@@ -23,6 +23,10 @@ public sealed partial class NetworkManager
     /// <summary>The fixed scene view id of the manager's own networked view.</summary>
     public const int MatchViewId = 1;
 
+    /// <summary>How long the relay connection is kept while the application is in the background, in real seconds.
+    /// </summary>
+    public const float KeepAliveInBackgroundSeconds = 10f;
+
     /// <summary>How often the waits for the opponent look again, in real seconds.</summary>
     public const float PollSeconds = 0.1f;
 
@@ -86,7 +90,7 @@ public sealed partial class NetworkManager
     public List<(string RefId, string? RoomName)> startedBattles { get; } = new();
 
     /// <summary>
-    /// Binds the manager to its relay and runs its creation: the version, the side, the nickname, the relay name,
+    /// Binds the manager to its relay and runs its creation: the background keep-alive, the version, the side, the nickname, the relay name,
     /// the battle-state subscription and the region re-measure rule, then the network check. Once per world.
     /// </summary>
     /// <param name="isEditor">Inside the editor the relay name gets a random suffix and regions are kept.</param>
@@ -95,6 +99,7 @@ public sealed partial class NetworkManager
     {
         if (relay != null) throw new InvalidOperationException("The match manager is already attached.");
         relay = matchRelay;
+        matchRelay.KeepAliveInBackground = KeepAliveInBackgroundSeconds;
         onlineVersion = MatchProtocol.ConnectVersion(isProductionBuild);
         localPlayerSide = TEAM_SIDE.NONE;
         nick = Preferences.HasKey(nicknameKey) ? Preferences.GetString(nicknameKey) : DrawNickname();

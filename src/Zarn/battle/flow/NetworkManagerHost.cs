@@ -31,6 +31,8 @@ public sealed class NetworkManagerHost : Behaviour
 
     protected override void OnApplicationFocus(bool hasFocus) => manager.OnApplicationFocus(hasFocus);
 
+    protected override void OnApplicationPause(bool pauseStatus) => manager.OnApplicationPause(pauseStatus);
+
     protected override void OnDestroy() => manager.Detach();
 
     [RemoteCall]

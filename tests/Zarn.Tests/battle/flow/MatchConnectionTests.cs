@@ -123,6 +123,27 @@ public sealed class MatchConnectionTests : IDisposable
         Assert.Contains(Lines, l => l.Contains("OnFocus, state: connected, ready for a lobby"));
     }
 
+    [Fact]
+    public void InTheBackgroundTheConnectionIsKeptTenSecondsThenDroppedUntilTheApplicationComesBack()
+    {
+        var relay = MatchRig.AttachPumped("away");
+        new GameObject("Gameplay").AddComponent<GameplayManager>().GameState = GAMESTATES.LEVEL_IS_LOADED;
+        StepUntil(() => relay.InLobby, "the lobby");
+
+        _game.Engine.SetPaused(true);
+        _game.Step(0.05f, 190);
+        Assert.True(relay.InLobby, "dropped before the keep-alive ran out");
+        StepUntil(() => relay.SessionState == RelayConnectionState.Disconnected, "the drop at 10 s", maxFrames: 20);
+        _game.Step(0.05f, 400);
+        Assert.Equal(RelayConnectionState.Disconnected, relay.SessionState);
+        Assert.DoesNotContain(Lines, l => l.Contains("OnDisconnected") || l.Contains("IWaitAndReconnect"));
+
+        _game.Engine.SetPaused(false);
+        StepUntil(() => relay.InLobby, "the lobby once back");
+        Assert.Contains(Lines, l => l.Contains("OnDisconnected"));
+        Assert.Empty(Errors);
+    }
+
     private IEnumerable<string> Lines => _game.Console.Lines.Select(l => l.Message);
 
     private IEnumerable<string> Errors =>

@@ -1,0 +1,56 @@
+using Online.Relay;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
+
+namespace Zarn.Tests.battle.flow;
+
+/// <summary>
+/// The arena's objectives carry networked views once a room is entered, with the same ids on every peer, so that
+/// hits reach them (without one every shot at an objective was dropped) and each side's owner takes its own.
+/// </summary>
+public sealed class ObjectiveViewTests : IDisposable
+{
+    private readonly MatchRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void OfflineAHitOnAnObjectiveReachesIt()
+    {
+        var a = _rig.Add("a", networked: false);
+        _rig.Step();
+        Assert.True(a.StartBattle("Normal_Offline"));
+        _rig.Until(() => a.State == GAMESTATES.INTRO, "the offline intro");
+
+        ObjectiveItem target = a.Gameplay.level!.redSide!.objectives[0];
+        float before = target.HP;
+        a.On(() => target.networkView!.RPC(MatchProtocol.ShootableHit, 40f, -9999, string.Empty));
+
+        Assert.True(target.HP < before, "the hit never reached the objective");
+        Assert.Equal(NetworkManager.FirstObjectiveViewId, a.Gameplay.level.blueSide!.objectives[0].viewID);
+    }
+
+    [Fact]
+    public void BothPeersGiveTheObjectivesTheSameIdsAndEachSideOwnsItsOwn()
+    {
+        var (a, b) = _rig.MeetRanked();
+
+        foreach (TEAM_SIDE side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
+        {
+            int[] ids = Ids(a, side);
+            Assert.Equal(ids, Ids(b, side));
+            Assert.Equal(ids.Length, ids.Distinct().Count());
+            foreach (MatchPeer peer in new[] { a, b })
+            {
+                int owner = peer.Gameplay.GetTeamBySide(side)!.GetComponent<NetworkView>()!.ownerActor;
+                _rig.Until(() => Objectives(peer, side).All(o => o.networkView!.ownerActor == owner),
+                    side + " objectives owned by their team's peer");
+            }
+        }
+    }
+
+    private static ObjectiveItem[] Objectives(MatchPeer peer, TEAM_SIDE side) =>
+        (side == TEAM_SIDE.BLUE ? peer.Gameplay.level!.blueSide : peer.Gameplay.level!.redSide)!.objectives;
+
+    private static int[] Ids(MatchPeer peer, TEAM_SIDE side) => Objectives(peer, side).Select(o => o.viewID).ToArray();
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// The README's command, --battle Normal --auto, in a virtual display: the home page's battle button, the search
+/// that falls back to the computer, the intro, and mid-battle a picture of the arena, both sides' units and the
+/// HUD's points bars and clock.
+/// </summary>
+public sealed class MenuBattleScreenshotTests : IDisposable
+{
+    private static readonly (int R, int G, int B) Blue = (38, 166, 255);
+    private static readonly (int R, int G, int B) Red = (255, 0, 0);
+    private static readonly (int R, int G, int B) PaleRed = (255, 217, 217);
+    private static readonly (int R, int G, int B) PaleBlue = (217, 237, 255);
+    private static readonly (int R, int G, int B) Outline = (255, 217, 0);
+    private static readonly (int R, int G, int B) Ground = (92, 133, 69);
+    private static readonly (int R, int G, int B) White = (255, 255, 255);
+    private static readonly (int R, int G, int B) Track = (41, 27, 27);
+    private const int HudBottom = 100;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-menu-battle-" + Guid.NewGuid().ToString("N"));
+
+    [XvfbFact]
+    public void MidBattleThePictureShowsTheArenaBothSidesAndTheHud()
+    {
+        string shot = Path.Combine(_folder, "battle.png");
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
+            "--battle", "Normal", "--auto", "--frames", 760.ToString(CultureInfo.InvariantCulture), "--screenshot",
+            shot, "--data", Path.Combine(_folder, "data"));
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
+        Assert.Contains("GameState change to BATTLE", output);
+        Assert.DoesNotContain("GameState change to GAME_OVER", output);
+        var pixels = new ScreenshotPixels(shot);
+
+        AssertBar(pixels, 200, "the blue side's points bar", Blue, PaleBlue);
+        AssertBar(pixels, 700, "the red side's points bar", Red, PaleRed);
+        Assert.True(Count(pixels, 590, 12, 690, 52, White) > 100, "the clock");
+        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Ground) > 100_000, "the arena's ground");
+        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Blue) > 100, "blue units");
+        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Outline) > 50, "outlined red units");
+    }
+
+    // Either side's bar is its fill and the empty rest of its track, the points written over it in white; the fill
+    // flashes through paler shades as the points change, so only its steady colours are counted.
+    private static void AssertBar(ScreenshotPixels shot, int x0, string what, params (int, int, int)[] fills)
+    {
+        int filled = fills.Sum(fill => Count(shot, x0, 28, x0 + 380, 42, fill));
+        int track = Count(shot, x0, 28, x0 + 380, 42, Track), text = Count(shot, x0, 28, x0 + 380, 42, White);
+        Assert.True(filled + track + text > 380 * 14 / 2, $"{what}: {filled} filled, {track} empty, {text} written");
+    }
+
+    private static int Count(ScreenshotPixels shot, int x0, int y0, int x1, int y1, (int R, int G, int B) c) =>
+        shot.Count(x0, y0, x1, y1, p => Math.Abs(p.R - c.R) < 30 && Math.Abs(p.G - c.G) < 30
+            && Math.Abs(p.B - c.B) < 30);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}

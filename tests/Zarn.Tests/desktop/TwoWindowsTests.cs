@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Zarn.Tests.app;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// The relay as a process of its own and two games in virtual displays, on one machine: a friendly duel in a
+/// named room played to its end by one side's pause button, and two ranked searches that meet each other.
+/// Each game ends by its frame count; the tests read each one's log lines.
+/// </summary>
+public sealed partial class TwoWindowsTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-two-" + Guid.NewGuid().ToString("N"));
+    private Process? _relay;
+
+    public TwoWindowsTests() => Directory.CreateDirectory(_folder);
+
+    [XvfbFact]
+    public void AFriendlyDuelMeetsInItsRoomAndEndsForBothWithOppositeResults()
+    {
+        StartRelay(out string endpoint);
+        (string a, string b) = BothRun(endpoint,
+            ["--duel", "room-68", "--auto", "--frames", "1800"],
+            ["--duel", "room-68", "--auto", "--end-after", "10", "--frames", "1800"]);
+
+        Match overA = Over().Match(a), overB = Over().Match(b);
+        Assert.True(overA.Success && overB.Success, "a game never reached the end of the battle:\n" + a + b);
+        Assert.Contains("GameState change to BATTLE", a);
+        Assert.Contains("GameState change to BATTLE", b);
+        Assert.NotEqual(overA.Groups["side"].Value, overB.Groups["side"].Value);
+        Assert.Equal(["DEFEAT", "VICTORY"], new[] { overA.Groups["result"].Value, overB.Groups["result"].Value }
+            .Order());
+        Assert.Equal(overA.Groups["winner"].Value, overB.Groups["winner"].Value);
+    }
+
+    [XvfbFact]
+    public void TwoRankedSearchesStartedTogetherMeetInsteadOfFallingBack()
+    {
+        StartRelay(out string endpoint);
+        (string a, string b) = BothRun(endpoint, ["--battle", "Normal", "--log", "--frames", "900"],
+            ["--battle", "Normal", "--log", "--frames", "900"]);
+
+        foreach (string output in new[] { a, b })
+        {
+            Assert.Contains("GameState change to INTRO", output);
+            Assert.DoesNotContain("CancelMatchMaking, reason TIME_OUT", output);
+            Assert.Equal(1, Regex.Count(output, @"\[Network\]: StartBattle\b"));
+        }
+        Assert.True(a.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal)
+            || b.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal), "no peer saw the other enter:\n" + a + b);
+    }
+
+    [GeneratedRegex(@"Battle over: side (?<side>\w+), result (?<result>\w+), winner (?<winner>\w+)")]
+    private static partial Regex Over();
+
+    // Both games at once, each with its own data folder, against the relay at the endpoint.
+    private (string A, string B) BothRun(string endpoint, string[] first, string[] second)
+    {
+        string game = XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
+        Task<(int, string)> Run(string name, string[] args) => Task.Run(() => XvfbRun.Run(game,
+            [.. args, "--relay", endpoint, "--data", Path.Combine(_folder, name)]));
+        var a = Run("a", first);
+        var b = Run("b", second);
+        Task.WaitAll(a, b);
+        foreach (var (code, output) in new[] { a.Result, b.Result })
+            Assert.True(code == 0, $"a game exited with {code}:\n{output}");
+        return (a.Result.Item2, b.Result.Item2);
+    }
+
+    // The relay on a free loopback port with the game's application id and regions; it ends once both have gone.
+    private void StartRelay(out string endpoint)
+    {
+        int port = RelayStartUpTests.FreePort();
+        string settings = Path.Combine(_folder, "relay.json");
+        File.WriteAllText(settings, "{ \"Host\": \"127.0.0.1\", \"Port\": " + port.ToString(CultureInfo.InvariantCulture)
+            + ", \"AppId\": \"zarn-relay\", \"Regions\": [{ \"Code\": \"eu\" }, { \"Code\": \"us\" }, { \"Code\": \"asia\" }] }");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (string arg in new[]
+                 {
+                     XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Relay"), "Zarn.Relay"), "--settings", settings,
+                     "--exit-when-idle", "--max-seconds", "150",
+                 })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        var relay = _relay = Process.Start(start) ?? throw new InvalidOperationException("The relay did not start.");
+        Assert.Equal("listening on " + port, relay.StandardOutput.ReadLine());
+        endpoint = "127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Dispose()
+    {
+        // A failed test may leave the relay waiting for clients that never came.
+        if (_relay is { HasExited: false }) _relay.Kill();
+        _relay?.Dispose();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
