@@ -10,6 +10,7 @@ namespace Zarn.Tests.desktop;
 /// named room played to its end by one side's pause button, and two ranked searches that meet each other.
 /// Each game ends by its frame count; the tests read each one's log lines.
 /// </summary>
+[Collection(ProcessesCollection.Name)]
 public sealed partial class TwoWindowsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-two-" + Guid.NewGuid().ToString("N"));
