@@ -42,12 +42,23 @@ public sealed class MenuBattleScreenshotTests : IDisposable
     }
 
     // Either side's bar is its fill and the empty rest of its track, the points written over it in white; the fill
-    // flashes through paler shades as the points change, so only its steady colours are counted.
-    private static void AssertBar(ScreenshotPixels shot, int x0, string what, params (int, int, int)[] fills)
+    // flashes toward its pale shade as the points change, so any blend of the two counts as fill.
+    private static void AssertBar(ScreenshotPixels shot, int x0, string what, (int R, int G, int B) steady,
+        (int R, int G, int B) pale)
     {
-        int filled = fills.Sum(fill => Count(shot, x0, 28, x0 + 380, 42, fill));
+        int filled = shot.Count(x0, 28, x0 + 380, 42, p => IsBlend(p.R, p.G, p.B, steady, pale));
         int track = Count(shot, x0, 28, x0 + 380, 42, Track), text = Count(shot, x0, 28, x0 + 380, 42, White);
         Assert.True(filled + track + text > 380 * 14 / 2, $"{what}: {filled} filled, {track} empty, {text} written");
+    }
+
+    // Whether the colour lies within 30 per channel of some mix of a and b.
+    private static bool IsBlend(int r, int g, int b, (int R, int G, int B) a, (int R, int G, int B) z)
+    {
+        (int dr, int dg, int db) = (z.R - a.R, z.G - a.G, z.B - a.B);
+        float along = (r - a.R) * dr + (g - a.G) * dg + (b - a.B) * db;
+        float t = Math.Clamp(along / (dr * dr + dg * dg + db * db), 0f, 1f);
+        return Math.Abs(r - (a.R + t * dr)) < 30 && Math.Abs(g - (a.G + t * dg)) < 30
+            && Math.Abs(b - (a.B + t * db)) < 30;
     }
 
     private static int Count(ScreenshotPixels shot, int x0, int y0, int x1, int y1, (int R, int G, int B) c) =>
