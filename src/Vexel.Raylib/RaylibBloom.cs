@@ -15,7 +15,6 @@ internal sealed class RaylibBloom
     private const int Shrink = 4;
     private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
     private const int ColourBufferBit = 0x4000;
-    private const int Quads = 0x0007;
 
     // A 5 × 5 tent over the shrunk image, each tap's excess over the threshold kept in its own hue. The shrunk
     // image's rows count up from the bottom, the quad's down from the top.
@@ -67,13 +66,7 @@ internal sealed class RaylibBloom
         RL.BeginShaderMode(shader);
         RL.BeginBlendMode(Raylib_cs.BlendMode.Additive);
         Rlgl.SetTexture(image.Texture.Id);
-        Rlgl.Begin(Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Corner(x, y, 0f, 0f);
-        Corner(x, y + h, 0f, 1f);
-        Corner(x + w, y + h, 1f, 1f);
-        Corner(x + w, y, 1f, 0f);
-        Rlgl.End();
+        ScreenQuad.Draw(x, y, w, h);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         RL.EndBlendMode();
@@ -98,12 +91,6 @@ internal sealed class RaylibBloom
         RL.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
         _image = made;
         return made;
-    }
-
-    private static void Corner(float x, float y, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
     }
 
     // The binding's own declaration of this call takes no arguments; the library's takes these.

@@ -56,13 +56,7 @@ public sealed partial class RaylibRenderBackend
         Rlgl.DrawRenderBatchActive();
         _effectShaders.BeginVignette(effect, w, h);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Corner(x, y, 0f, 0f);
-        Corner(x, y + h, 0f, 1f);
-        Corner(x + w, y + h, 1f, 1f);
-        Corner(x + w, y, 1f, 0f);
-        Rlgl.End();
+        ScreenQuad.Draw(x, y, w, h);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         RaylibEffectShaders.EndVignette();
@@ -83,12 +77,6 @@ public sealed partial class RaylibRenderBackend
         Rlgl.DrawRenderBatchActive();
         RaylibEffectShaders.EndFog();
         _fogging = false;
-    }
-
-    private static void Corner(float x, float y, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
     }
 
     private void Quad(in Particle p, in ParticleLook look)
