@@ -25,22 +25,19 @@ public static class InterfaceServicesCheckScene
         Engine engine = Engine.Current!;
         engine.Application.targetFrameRate = 30;
         QRWTemplates.RegisterDefaults(ResourceStore.For(engine));
-        QRWFactory.RegisterEvents();
-        if (AssetManager.Instance == null) AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
-        if (QRWWindowManager.Instance == null) QRWWindowManager.Instantiate();
-        AssetManager.Instance!.GetAsset(Layout, true);
+        ToolkitCheck.LoadLayout(Layout);
         // The bar's steps are delayed script calls, which the system updater runs.
         new GameObject("Updater").AddComponent<Framework.Core.SystemUpdaterComponent>();
         UIRoot root = UIRoot.Create(720);
-        QRWContainer window = Open(root, new QRWContainerModel
+        QRWContainer window = ToolkitCheck.Open(root, new QRWContainerModel
         {
             Id = "InterfaceServicesCheck", Width = 1280f, Height = 720f,
             Children =
             {
-                Sprite("Background", 0f, 0f, 1280f, 720f, "303030"),
-                Sprite("Button", -300f, 100f, 200f, 100f, "FF8000"),
+                ToolkitCheck.Sprite("Background", 0f, 0f, 1280f, 720f, "303030"),
+                ToolkitCheck.Sprite("Button", -300f, 100f, 200f, 100f, "FF8000"),
                 new QRWReferenceModel { Id = "BarCoins", X = 0f, Y = 100f, WindowId = "WidgetBarCoins" },
-                Sprite("Panel", 300f, -150f, 300f, 200f, "FFFFFF"),
+                ToolkitCheck.Sprite("Panel", 300f, -150f, 300f, 200f, "FFFFFF"),
             },
         });
         Animate(window);
@@ -54,19 +51,5 @@ public static class InterfaceServicesCheckScene
         services.RefreshResourceBar("BarCoins", 1000000, false, false);
         // A fade-in whose delay outlasts the check holds the panel at its start opacity.
         services.FadeIn(window.FindChild("Panel", true), 1000f, 1f, 0.5f);
-    }
-
-    private static QRWSpriteModel Sprite(string id, float x, float y, float width, float height, string color) =>
-        new() { Id = id, X = x, Y = y, Width = width, Height = height, Color = color };
-
-    private static QRWContainer Open(UIRoot root, QRWContainerModel model)
-    {
-        var window = (QRWContainer)QRWFactory.Create(model);
-        window.RootWindow = window;
-        window.UIGameObject!.transform.SetParent(root.transform, false);
-        window.AddPanel();
-        window.ResolveAsset();
-        window.Update();
-        return window;
     }
 }

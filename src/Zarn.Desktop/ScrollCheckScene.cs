@@ -22,19 +22,11 @@ public static class ScrollCheckScene
     private static void Build()
     {
         QRWTemplates.RegisterDefaults(ResourceStore.For(Engine.Current!));
-        QRWFactory.RegisterEvents();
-        if (AssetManager.Instance == null) AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
-        QRWWindowManager windows = QRWWindowManager.Instance ?? QRWWindowManager.Instantiate();
-        AssetManager.Instance!.GetAsset(Layout, true);
+        QRWWindowManager windows = ToolkitCheck.LoadLayout(Layout);
         // The row script is the desktop program's own class, which the content builder does not know.
         windows.GetModel("ScrollCheckRow")!.Children[0].Script = "@" + typeof(ScrollCheckRow).FullName;
         UIRoot root = UIRoot.Create(720);
-        var window = (QRWContainer)QRWFactory.Create(windows.GetModel(Name)!);
-        window.RootWindow = window;
-        window.UIGameObject!.transform.SetParent(root.transform, false);
-        window.AddPanel();
-        window.ResolveAsset();
-        window.Update();
+        QRWContainer window = ToolkitCheck.Open(root, windows.GetModel(Name)!);
 
         var area = (QRWScrollArea)window.FindChild("List", false)!;
         var info = new ScrollElementInfo { BetweenSpace = new Vector2(0f, 4f) };

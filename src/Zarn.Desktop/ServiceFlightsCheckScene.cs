@@ -29,22 +29,19 @@ public static class ServiceFlightsCheckScene
         engine.Application.targetFrameRate = 30;
         Time.maximumDeltaTime = 1f / 30f;
         QRWTemplates.RegisterDefaults(ResourceStore.For(engine));
-        QRWFactory.RegisterEvents();
-        if (AssetManager.Instance == null) AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
-        if (QRWWindowManager.Instance == null) QRWWindowManager.Instantiate();
-        AssetManager.Instance!.GetAsset(Layout, true);
+        ToolkitCheck.LoadLayout(Layout);
         new GameObject("Updater").AddComponent<Framework.Core.SystemUpdaterComponent>();
         UIRoot root = UIRoot.Create(720);
         QRWWindowManager.Instance!.UIRoot = root.gameObject;
-        QRWContainer window = Open(root, new QRWContainerModel
+        QRWContainer window = ToolkitCheck.Open(root, new QRWContainerModel
         {
             Id = Name, Width = 1280f, Height = 720f,
             Children =
             {
-                Sprite("Background", 0f, 0f, 1280f, 720f, "303030"),
+                ToolkitCheck.Sprite("Background", 0f, 0f, 1280f, 720f, "303030"),
                 new QRWReferenceModel { Id = "BarCoins", X = -450f, Y = 250f, WindowId = "WidgetBarCoins" },
-                Sprite("Button", 400f, -220f, 200f, 80f, "2FA84F"),
-                Sprite("Card", -100f, -20f, 700f, 160f, "FFFFFF"),
+                ToolkitCheck.Sprite("Button", 400f, -220f, 200f, 80f, "2FA84F"),
+                ToolkitCheck.Sprite("Card", -100f, -20f, 700f, 160f, "FFFFFF"),
             },
         });
         Animate(window);
@@ -77,19 +74,5 @@ public static class ServiceFlightsCheckScene
         string line = $"sprite card 0 0 {size} {size} {CardBorder} {CardBorder} {CardBorder} {CardBorder}";
         sprite.atlas = UIAtlas.Create(line, Texture2D.FromPixels(size, size, pixels, "ServiceCard"), "ServiceCard");
         (sprite.spriteName, sprite.type, sprite.color) = ("card", UISpriteType.Sliced, Color.white);
-    }
-
-    private static QRWSpriteModel Sprite(string id, float x, float y, float width, float height, string color) =>
-        new() { Id = id, X = x, Y = y, Width = width, Height = height, Color = color };
-
-    private static QRWContainer Open(UIRoot root, QRWContainerModel model)
-    {
-        var window = (QRWContainer)QRWFactory.Create(model);
-        window.RootWindow = window;
-        window.UIGameObject!.transform.SetParent(root.transform, false);
-        window.AddPanel();
-        window.ResolveAsset();
-        window.Update();
-        return window;
     }
 }

@@ -30,16 +30,8 @@ public static class WidgetCheckScene
             cube.GetComponent<MeshRenderer>()!.color = new Color(0.95f, 0.55f, 0.15f);
             return cube;
         });
-        QRWFactory.RegisterEvents();
-        if (AssetManager.Instance == null) AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
-        QRWWindowManager windows = QRWWindowManager.Instance ?? QRWWindowManager.Instantiate();
-        AssetManager.Instance!.GetAsset(Layout, true);
+        QRWWindowManager windows = ToolkitCheck.LoadLayout(Layout);
         UIRoot root = UIRoot.Create(720);
-        var window = (QRWContainer)QRWFactory.Create(windows.GetModel(Name)!);
-        window.RootWindow = window;
-        window.UIGameObject!.transform.SetParent(root.transform, false);
-        window.AddPanel();
-        window.ResolveAsset();
-        window.Update();
+        ToolkitCheck.Open(root, windows.GetModel(Name)!);
     }
 }
