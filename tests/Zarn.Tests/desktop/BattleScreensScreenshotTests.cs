@@ -2,8 +2,8 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The battle's screens over the battle scene under Xvfb (--scene BattleIntroCheck, BattleResultsCheck), drawn
-/// in front of the arena the start-up loaded (its sky, walls, ground and the background's floor) once the menus closed. At 0.947 pixels
-/// per layout unit the intro band (1024 × 180 at y 240) covers x 155–1125, y 47–218; the results panel
+/// in front of the arena the start-up loaded (its sky, walls, ground and the background's floor) once the menus
+/// closed. At 0.947 pixels per layout unit the intro band (1024 × 180 at y 240) covers x 155–1125, y 47–218; the results panel
 /// (800 × 500) x 261–1019, y 123–597, its result label (y 120) on row 246 and its button (y −140) on row 492.
 /// </summary>
 public sealed class BattleScreensScreenshotTests : IDisposable

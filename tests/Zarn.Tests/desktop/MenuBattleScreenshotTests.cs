@@ -26,7 +26,8 @@ public sealed class MenuBattleScreenshotTests : IDisposable
         string shot = Path.Combine(_folder, "battle.png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Normal", "--auto", "--seed", "68", "--frames", 760.ToString(CultureInfo.InvariantCulture), "--screenshot",
+            "--battle", "Normal", "--auto", "--seed", "68", "--frames", 760.ToString(CultureInfo.InvariantCulture),
+            "--screenshot",
             shot, "--data", Path.Combine(_folder, "data"));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         Assert.Contains("GameState change to BATTLE", output);
