@@ -12,6 +12,10 @@ public static class ArenaBackgroundScenes
     /// <summary>One background: its scene name, ground, sky and prop colours, and its props' shape.</summary>
     public sealed record Look(string Name, Color Ground, Color Sky, Color Props, PrimitiveType Shape);
 
+    /// <summary>Half the side of a background's floor, and half the width and length of the arena's ground
+    /// (the shipped layout's two halves), which the floor leaves out.</summary>
+    public const float FloorHalf = 60f, GroundHalfWidth = 20f, GroundHalfLength = 40f;
+
     public static readonly IReadOnlyList<Look> Looks =
     [
         new("Arenas/TrainingCampFloor", new(0.36f, 0.52f, 0.27f), new(0.55f, 0.75f, 0.95f), new(0.55f, 0.4f, 0.25f),
@@ -47,14 +51,29 @@ public static class ArenaBackgroundScenes
         Background background = root.AddComponent<Background>();
         (background.skyColor, background.equatorColor) = (look.Sky, Color.Lerp(look.Sky, look.Ground, 0.5f));
         (background.groundColor, background.fogColor) = (look.Ground, look.Sky);
-        Paint(GameObject.CreatePrimitive(PrimitiveType.Plane), root.transform, look.Ground, Vector3.zero,
-            new Vector3(12f, 1f, 12f));
+        // Around the arena's own ground, never under it: at one height the two fought for the same pixels.
+        foreach ((Vector3 centre, Vector3 size) in FloorPieces())
+        {
+            // The engine's plane is 10 m a side.
+            Paint(GameObject.CreatePrimitive(PrimitiveType.Plane), root.transform, look.Ground, centre, size / 10f);
+        }
         foreach (Vector3 place in _propPlaces)
         {
             Paint(GameObject.CreatePrimitive(look.Shape), root.transform, look.Props, place + new Vector3(0f, 2f, 0f),
                 new Vector3(4f, 4f, 4f));
         }
         root.SetActive(true);
+    }
+
+    // Two strips beside the ground along its whole length, and one before and one behind it.
+    private static IEnumerable<(Vector3 Centre, Vector3 Size)> FloorPieces()
+    {
+        float sideWidth = FloorHalf - GroundHalfWidth, endLength = FloorHalf - GroundHalfLength;
+        float sideX = (FloorHalf + GroundHalfWidth) / 2f, endZ = (FloorHalf + GroundHalfLength) / 2f;
+        yield return (new Vector3(-sideX, 0f, 0f), new Vector3(sideWidth, 1f, 2f * FloorHalf));
+        yield return (new Vector3(sideX, 0f, 0f), new Vector3(sideWidth, 1f, 2f * FloorHalf));
+        yield return (new Vector3(0f, 0f, -endZ), new Vector3(2f * GroundHalfWidth, 1f, endLength));
+        yield return (new Vector3(0f, 0f, endZ), new Vector3(2f * GroundHalfWidth, 1f, endLength));
     }
 
     private static void Paint(GameObject shape, Transform parent, Color color, Vector3 position, Vector3 scale)
