@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vexel;
 
 /// <summary>
@@ -132,37 +130,32 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Re-evaluates the enabled state of every component in this subtree, depth first.</summary>
     internal void RefreshSubtree()
     {
-        // Snapshots, since enable and disable handlers may add or remove components and children; rented, since
-        // pooled objects are switched on and off all the time.
-        int count = _components.Count;
-        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
-        _components.CopyTo(snapshot);
+        // Snapshots, since enable and disable handlers may add or remove components and children; on the
+        // engine's stack, since pooled objects are switched on and off all the time.
+        SnapshotStack<Component> components = Engine.ComponentSnapshots;
+        int start = components.Push(_components), end = start + _components.Count;
         try
         {
-            for (int i = 0; i < count; i++) snapshot[i].Refresh();
+            for (int i = start; i < end; i++) components[i].Refresh();
         }
         finally
         {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
+            components.Pop(start);
         }
-        RefreshChildren();
+        if (transform.childCount > 0) RefreshChildren();
     }
 
     private void RefreshChildren()
     {
-        int count = transform.childCount;
-        if (count == 0) return;
-        Transform[] children = ArrayPool<Transform>.Shared.Rent(count);
-        for (int i = 0; i < count; i++) children[i] = transform.GetChild(i);
+        SnapshotStack<Transform> children = Engine.ChildSnapshots;
+        int start = children.Push(transform.ChildList), end = start + transform.childCount;
         try
         {
-            for (int i = 0; i < count; i++) children[i].gameObject.RefreshSubtree();
+            for (int i = start; i < end; i++) children[i].gameObject.RefreshSubtree();
         }
         finally
         {
-            Array.Clear(children, 0, count);
-            ArrayPool<Transform>.Shared.Return(children);
+            children.Pop(start);
         }
     }
 

@@ -45,25 +45,40 @@ public sealed partial class Transform : IEnumerable<Transform>
         {
             throw new InvalidOperationException("Can't parent to a destroyed transform.");
         }
-        // Only a move that keeps the world placement reads it: pools move objects in and out all the time.
+        // Only a move that changes the world placement reads it: pools move objects in and out all the time,
+        // mostly between parents that sit at the origin unturned and unscaled.
+        bool keepWorld = worldPositionStays && !(IsIdentityChain(_parent) && IsIdentityChain(newParent));
         Vector3 worldPosition = default, worldScale = default;
         Quaternion worldRotation = default;
-        if (worldPositionStays) (worldPosition, worldRotation, worldScale) = (position, rotation, lossyScale);
+        if (keepWorld) (worldPosition, worldRotation, worldScale) = (position, rotation, lossyScale);
         bool wasActive = gameObject.activeInHierarchy;
-        Scene scene = gameObject.scene;
+        Scene? scene = newParent is null ? gameObject.scene : null;
         Detach();
         _parent = newParent;
         Touch();
         Engine.HierarchyVersion++;
-        if (newParent is null) scene.AddRoot(gameObject);
+        if (newParent is null) scene!.AddRoot(gameObject);
         else newParent._children.Add(this);
-        if (worldPositionStays)
+        if (keepWorld)
         {
             position = worldPosition;
             rotation = worldRotation;
             _localScale = newParent is null ? worldScale : DivideScale(worldScale, newParent.lossyScale);
         }
         if (wasActive != gameObject.activeInHierarchy) gameObject.RefreshSubtree();
+    }
+
+    // True when every transform up from t (none at all included) leaves placements as they are.
+    private static bool IsIdentityChain(Transform? t)
+    {
+        for (; t is not null; t = t._parent)
+        {
+            Vector3 p = t._localPosition, s = t._localScale;
+            Quaternion r = t._localRotation;
+            if (p.x != 0f || p.y != 0f || p.z != 0f || s.x != 1f || s.y != 1f || s.z != 1f) return false;
+            if (r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f) return false;
+        }
+        return true;
     }
 
     /// <summary>The child at index, in order.</summary>
@@ -125,6 +140,8 @@ public sealed partial class Transform : IEnumerable<Transform>
     IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => _children.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
+
+    internal List<Transform> ChildList => _children;
 
     internal Transform[] ChildrenSnapshot() => _children.Count == 0 ? Array.Empty<Transform>() : _children.ToArray();
 

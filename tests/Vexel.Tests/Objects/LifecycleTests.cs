@@ -121,6 +121,49 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void ParkingUnderAnInactiveParentAndBackSendsEachMessageOnceInHierarchyOrder()
+    {
+        Recorder container = Spawn("Pool");
+        container.gameObject.SetActive(false);
+        Recorder user = Spawn("User");
+        Recorder clone = Spawn("Clone");
+        Spawn("Part").transform.SetParent(clone.transform, false);
+
+        for (int i = 0; i < 2; i++)
+        {
+            clone.transform.SetParent(container.transform, true);
+            clone.transform.SetParent(user.transform, false);
+        }
+
+        string[] cycle = { "Clone.OnDisable", "Part.OnDisable", "Clone.OnEnable", "Part.OnEnable" };
+        Assert.Equal(cycle.Concat(cycle), Log);
+    }
+
+    [Fact]
+    public void AHandlerThatSwitchesAnotherObjectOffMidWalkLeavesTheRestOfTheWalkWhole()
+    {
+        Recorder other = Spawn("Other");
+        var mover = new GameObject("Mover");
+        mover.SetActive(false);
+        mover.AddComponent<Switcher>().Target = other.gameObject;
+        mover.AddComponent<Recorder>();
+        new GameObject("Child").AddComponent<Recorder>().transform.SetParent(mover.transform, false);
+        Log.Clear();
+
+        mover.SetActive(true);
+
+        Assert.Equal(new[] { "Other.OnDisable", "Mover.Awake", "Mover.OnEnable", "Child.OnEnable" }, Log);
+        Assert.True(mover.GetComponent<Recorder>()!.isActiveAndEnabled);
+    }
+
+    private sealed class Switcher : Behaviour
+    {
+        public GameObject? Target { get; set; }
+
+        protected override void OnEnable() => Target?.SetActive(false);
+    }
+
+    [Fact]
     public void ApplicationNotificationsReachEnabledBehavioursOnly()
     {
         Spawn("A");

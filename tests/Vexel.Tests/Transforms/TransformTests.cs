@@ -39,6 +39,43 @@ public sealed class TransformTests : EngineTestBase
         Near(Vector3.right, parent.TransformDirection(Vector3.forward));
     }
 
+    public static TheoryData<string, string> ParentChains => new()
+    {
+        { "origin", "origin" },
+        { "origin", "placed" },
+        { "placed", "origin" },
+        { "under placed", "origin" },
+        { "origin", "under placed" },
+        { "placed", "placed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParentChains))]
+    public void MovesBetweenParentsKeepTheWorldPlacement(string from, string to)
+    {
+        var mover = new GameObject("M").transform;
+        mover.SetParent(Chain(from), false);
+        mover.localPosition = new Vector3(1, 2, 3);
+        mover.localRotation = Quaternion.Euler(10, 20, 30);
+        mover.localScale = new Vector3(1, 2, 4);
+        (Vector3 position, Quaternion rotation, Vector3 scale) = (mover.position, mover.rotation, mover.lossyScale);
+
+        mover.SetParent(Chain(to), true);
+
+        Near(position, mover.position);
+        Near(rotation, mover.rotation);
+        Near(scale, mover.lossyScale);
+    }
+
+    // A parent at the origin, one placed, or one at the origin under a placed grandparent.
+    private Transform Chain(string kind)
+    {
+        var parent = new GameObject(kind).transform;
+        if (kind == "placed") return MakeParent();
+        if (kind == "under placed") parent.SetParent(MakeParent(), false);
+        return parent;
+    }
+
     [Fact]
     public void SetParentKeepsWorldPlacementOnlyWhenAsked()
     {
