@@ -151,14 +151,19 @@ public sealed partial class Transform : IEnumerable<Transform>
         _parent = null;
     }
 
-    // From the end and by reference: the child added last is the one most often taken out again (a pool's
-    // container), and the list's own search compares through Equals from the front.
+    // By reference, from both ends at once: pooled and short-lived children leave either as the one added last
+    // or as the oldest, and the list's own search compares through Equals from the front.
     private void RemoveChild(Transform child)
     {
-        for (int i = _children.Count - 1; i >= 0; i--)
+        for (int front = 0, back = _children.Count - 1; front <= back; front++, back--)
         {
-            if (!ReferenceEquals(_children[i], child)) continue;
-            _children.RemoveAt(i);
+            if (ReferenceEquals(_children[back], child))
+            {
+                _children.RemoveAt(back);
+                return;
+            }
+            if (!ReferenceEquals(_children[front], child)) continue;
+            _children.RemoveAt(front);
             return;
         }
     }

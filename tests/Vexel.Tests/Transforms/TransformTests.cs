@@ -67,6 +67,23 @@ public sealed class TransformTests : EngineTestBase
         Near(scale, mover.lossyScale);
     }
 
+    [Theory]
+    [InlineData(0, "bcde")]
+    [InlineData(1, "acde")]
+    [InlineData(2, "abde")]
+    [InlineData(3, "abce")]
+    [InlineData(4, "abcd")]
+    public void AChildMovedAwayLeavesItsSiblingsInOrder(int moved, string left)
+    {
+        var parent = new GameObject("P").transform;
+        Transform[] children = "abcde".Select(c => new GameObject(c.ToString()).transform).ToArray();
+        foreach (Transform child in children) child.SetParent(parent);
+
+        children[moved].SetParent(null);
+
+        Assert.Equal(left, string.Concat(parent.Cast<Transform>().Select(t => t.name)));
+    }
+
     // A parent at the origin, one placed, or one at the origin under a placed grandparent.
     private Transform Chain(string kind)
     {

@@ -26,6 +26,8 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     [ThreadStatic] private static GameObjectClonePoolManager? _lastFound;
 
     private readonly Dictionary<string, GameObjectPool> _poolsByName = new(StringComparer.Ordinal);
+    private string? _lastPoolId;
+    private GameObjectPool? _lastPool;
 
     /// <summary>Creates "_PoolManager" carrying a manager, whose creation builds its container.</summary>
     public static void CreateIfNull() => Create();
@@ -37,6 +39,15 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     }
 
     private GameObjectPool PoolOf(string poolId, int capacity)
+    {
+        // Callers pass the same id text over and over, so the last one is checked by reference first.
+        if (ReferenceEquals(poolId, _lastPoolId)) return _lastPool!;
+        var found = FindOrCreatePool(poolId, capacity);
+        (_lastPoolId, _lastPool) = (poolId, found);
+        return found;
+    }
+
+    private GameObjectPool FindOrCreatePool(string poolId, int capacity)
     {
         if (_poolsByName.TryGetValue(poolId, out var known)) return known;
         // Pools are never removed, so the first of a name stays the first once found.

@@ -15,7 +15,8 @@ public sealed class GameObjectPool
     public List<GameObjectPoolable> poolables = new();
 
     // Entries by clone and parked candidates by template: a take or a recycle finds its entry without a scan.
-    private readonly Dictionary<GameObject, GameObjectPoolable> _tracked = new();
+    // Keyed by instance id: an int key hashes and compares without a call through the comparer.
+    private readonly Dictionary<int, GameObjectPoolable> _tracked = new();
     private readonly Dictionary<int, ParkedClones> _parked = new();
     private long _lastStamp;
 
@@ -26,16 +27,17 @@ public sealed class GameObjectPool
     }
 
     /// <summary>Whether some entry's target is that object.</summary>
-    public bool Contains(GameObject obj) => _tracked.ContainsKey(obj);
+    public bool Contains(GameObject obj) => EntryOf(obj) != null;
 
-    internal GameObjectPoolable? EntryOf(GameObject obj) => _tracked.GetValueOrDefault(obj);
+    internal GameObjectPoolable? EntryOf(GameObject obj) =>
+        _tracked.TryGetValue(obj.GetInstanceID(), out var entry) && ReferenceEquals(entry.target, obj) ? entry : null;
 
     /// <summary>Enters a new entry at the front; a clone made under the container is a parked candidate.</summary>
     internal void AddFirst(GameObjectPoolable entry, bool parked)
     {
         entry.Stamp = ++_lastStamp;
         poolables.Insert(0, entry);
-        _tracked[entry.target] = entry;
+        _tracked[entry.target.GetInstanceID()] = entry;
         if (parked) MarkParked(entry);
     }
 
@@ -71,10 +73,8 @@ public sealed class GameObjectPool
     /// <summary>Drops the look-ups of an entry leaving the list.</summary>
     internal void Forget(GameObjectPoolable entry)
     {
-        if (_tracked.TryGetValue(entry.target, out var tracked) && ReferenceEquals(tracked, entry))
-        {
-            _tracked.Remove(entry.target);
-        }
+        int id = entry.target.GetInstanceID();
+        if (_tracked.TryGetValue(id, out var tracked) && ReferenceEquals(tracked, entry)) _tracked.Remove(id);
         if (entry.IsParkedCandidate) _parked[entry.guid].Remove(entry);
     }
 
