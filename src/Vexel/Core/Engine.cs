@@ -82,8 +82,6 @@ public sealed partial class Engine : IDisposable
     internal SceneSet Scenes { get; }
     internal BehaviourDispatch Dispatch { get; }
     internal RoutineScheduler Routines { get; }
-    internal SnapshotStack<Component> ComponentSnapshots { get; } = new();
-    internal SnapshotStack<Transform> ChildSnapshots { get; } = new();
     internal Destroyer Destroyer { get; }
 
     /// <summary>Makes this engine the current one of the calling thread.</summary>

@@ -8,7 +8,9 @@ public sealed partial class GameObject : EngineObject
 {
     [ThreadStatic] private static GameObject? _constructingOwner;
 
-    private readonly List<Component> _components = new();
+    private List<Component> _components = new();
+    // Activity walks under way over _components; a change meanwhile copies the list first.
+    private int _componentWalks;
     private bool _activeSelf = true;
     private int _layer;
     private string _tag = Untagged;
@@ -130,33 +132,40 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Re-evaluates the enabled state of every component in this subtree, depth first.</summary>
     internal void RefreshSubtree()
     {
-        // Snapshots, since enable and disable handlers may add or remove components and children; on the
-        // engine's stack, since pooled objects are switched on and off all the time.
-        SnapshotStack<Component> components = Engine.ComponentSnapshots;
-        int start = components.Push(_components), end = start + _components.Count;
+        // In place, without a snapshot: pooled objects are switched on and off all the time, and a handler that
+        // adds or removes components or children meanwhile makes the list change on a copy, so the walk still
+        // sees the lists as they were when it began.
+        List<Component> components = _components;
+        _componentWalks++;
         try
         {
-            for (int i = start; i < end; i++) components[i].Refresh();
+            for (int i = 0, count = components.Count; i < count; i++) components[i].Refresh();
         }
         finally
         {
-            components.Pop(start);
+            if (ReferenceEquals(components, _components)) _componentWalks--;
         }
         if (transform.childCount > 0) RefreshChildren();
     }
 
     private void RefreshChildren()
     {
-        SnapshotStack<Transform> children = Engine.ChildSnapshots;
-        int start = children.Push(transform.ChildList), end = start + transform.childCount;
+        List<Transform> children = transform.BeginChildWalk();
         try
         {
-            for (int i = start; i < end; i++) children[i].gameObject.RefreshSubtree();
+            for (int i = 0, count = children.Count; i < count; i++) children[i].gameObject.RefreshSubtree();
         }
         finally
         {
-            children.Pop(start);
+            transform.EndChildWalk(children);
         }
+    }
+
+    private List<Component> ComponentsForChange()
+    {
+        if (_componentWalks == 0) return _components;
+        _componentWalks = 0;
+        return _components = new List<Component>(_components);
     }
 
     internal override void DestroyNow()
@@ -184,7 +193,7 @@ public sealed partial class GameObject : EngineObject
     {
         foreach (Transform child in transform.ChildrenSnapshot()) child.gameObject.MarkDestroyed();
         foreach (Component component in _components) component.MarkDestroyed();
-        _components.Clear();
+        ComponentsForChange().Clear();
         IsDestroyed = true;
     }
 }

@@ -4,7 +4,9 @@ namespace Vexel;
 
 public sealed partial class Transform : IEnumerable<Transform>
 {
-    private readonly List<Transform> _children = new();
+    private List<Transform> _children = new();
+    // Activity walks under way over _children; a change meanwhile copies the list first.
+    private int _childWalks;
     private Transform? _parent;
 
     /// <summary>The parent, or null at a root. Setting keeps the world placement.</summary>
@@ -58,7 +60,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Touch();
         Engine.HierarchyVersion++;
         if (newParent is null) scene!.AddRoot(gameObject);
-        else newParent._children.Add(this);
+        else newParent.ChildrenForChange().Add(this);
         if (keepWorld)
         {
             position = worldPosition;
@@ -119,8 +121,9 @@ public sealed partial class Transform : IEnumerable<Transform>
             gameObject.scene.MoveRoot(gameObject, index);
             return;
         }
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        List<Transform> siblings = _parent.ChildrenForChange();
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     /// <summary>Moves this transform to the front of its siblings.</summary>
@@ -141,7 +144,17 @@ public sealed partial class Transform : IEnumerable<Transform>
 
     IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
 
-    internal List<Transform> ChildList => _children;
+    /// <summary>The children list for a walk that may run handlers; give it back with EndChildWalk.</summary>
+    internal List<Transform> BeginChildWalk()
+    {
+        _childWalks++;
+        return _children;
+    }
+
+    internal void EndChildWalk(List<Transform> walked)
+    {
+        if (ReferenceEquals(walked, _children)) _childWalks--;
+    }
 
     internal Transform[] ChildrenSnapshot() => _children.Count == 0 ? Array.Empty<Transform>() : _children.ToArray();
 
@@ -159,13 +172,20 @@ public sealed partial class Transform : IEnumerable<Transform>
         {
             if (ReferenceEquals(_children[back], child))
             {
-                _children.RemoveAt(back);
+                ChildrenForChange().RemoveAt(back);
                 return;
             }
             if (!ReferenceEquals(_children[front], child)) continue;
-            _children.RemoveAt(front);
+            ChildrenForChange().RemoveAt(front);
             return;
         }
+    }
+
+    private List<Transform> ChildrenForChange()
+    {
+        if (_childWalks == 0) return _children;
+        _childWalks = 0;
+        return _children = new List<Transform>(_children);
     }
 
     private Transform? FindChild(string childName)

@@ -156,6 +156,35 @@ public sealed class LifecycleTests : EngineTestBase
         Assert.True(mover.GetComponent<Recorder>()!.isActiveAndEnabled);
     }
 
+    [Fact]
+    public void AHandlerThatDestroysWhatTheWalkHasNotReachedYetSkipsNothingElse()
+    {
+        var parent = new GameObject("P");
+        parent.SetActive(false);
+        Hook hook = parent.AddComponent<Hook>();
+        Recorder doomed = parent.AddComponent<Recorder>();
+        parent.AddComponent<Recorder>();
+        hook.Enabled = () => EngineObject.DestroyImmediate(doomed);
+        var first = new GameObject("First");
+        first.transform.SetParent(parent.transform, false);
+        var second = new GameObject("Second");
+        second.transform.SetParent(parent.transform, false);
+        new GameObject("Third").AddComponent<Recorder>().transform.SetParent(parent.transform, false);
+        first.AddComponent<Hook>().Enabled = () => EngineObject.DestroyImmediate(second);
+        Log.Clear();
+
+        parent.SetActive(true);
+
+        Assert.Equal(new[] { "P.Awake", "P.OnEnable", "Third.OnEnable" }, Log);
+    }
+
+    private sealed class Hook : Behaviour
+    {
+        public Action? Enabled { get; set; }
+
+        protected override void OnEnable() => Enabled?.Invoke();
+    }
+
     private sealed class Switcher : Behaviour
     {
         public GameObject? Target { get; set; }
