@@ -12,6 +12,9 @@ public sealed partial class GameObject : EngineObject
     // Activity walks under way over _components; a change meanwhile copies the list first.
     private int _componentWalks;
     private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private long _activityVersion = -1;
+    private bool _isDying;
     private int _layer;
     private string _tag = Untagged;
 
@@ -67,11 +70,13 @@ public sealed partial class GameObject : EngineObject
     {
         get
         {
-            for (Transform? t = transform; t is not null; t = t.parent)
-            {
-                if (!t.gameObject._activeSelf || t.gameObject.IsDying) return false;
-            }
-            return true;
+            // Kept until anything in the engine changes an active flag, a parent or a dying mark: one walk serves
+            // every component an activity change refreshes.
+            long version = Engine.ActivityVersion;
+            if (_activityVersion == version) return _activeInHierarchy;
+            _activeInHierarchy = WalkActive();
+            _activityVersion = version;
+            return _activeInHierarchy;
         }
     }
 
@@ -99,7 +104,15 @@ public sealed partial class GameObject : EngineObject
 
     internal static GameObject? ConstructingOwner => _constructingOwner;
     internal Scene? RootScene { get; set; }
-    internal bool IsDying { get; private set; }
+    internal bool IsDying
+    {
+        get => _isDying;
+        private set
+        {
+            _isDying = value;
+            Engine.ActivityVersion++;
+        }
+    }
     internal List<Component> ComponentList => _components;
 
     /// <summary>True when the tag is exactly tagToCompare (ordinal, case-sensitive).</summary>
@@ -115,10 +128,15 @@ public sealed partial class GameObject : EngineObject
         if (value == _activeSelf || IsDestroyed) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        Engine.ActivityVersion++;
         if (wasActive != activeInHierarchy) RefreshSubtree();
     }
 
-    internal void SetActiveWithoutNotifications(bool value) => _activeSelf = value;
+    internal void SetActiveWithoutNotifications(bool value)
+    {
+        _activeSelf = value;
+        Engine.ActivityVersion++;
+    }
 
     /// <summary>The first active object with this name, or with this "a/b" path from a root; null if none.</summary>
     public static GameObject? Find(string name) => Engine.Require().Scenes.FindObject(name);
@@ -159,6 +177,15 @@ public sealed partial class GameObject : EngineObject
         {
             transform.EndChildWalk(children);
         }
+    }
+
+    private bool WalkActive()
+    {
+        for (Transform? t = transform; t is not null; t = t.parent)
+        {
+            if (!t.gameObject._activeSelf || t.gameObject._isDying) return false;
+        }
+        return true;
     }
 
     private List<Component> ComponentsForChange()

@@ -57,6 +57,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Scene? scene = newParent is null ? gameObject.scene : null;
         Detach();
         _parent = newParent;
+        Engine.ActivityVersion++;
         Touch();
         Engine.HierarchyVersion++;
         if (newParent is null) scene!.AddRoot(gameObject);
@@ -162,6 +163,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     {
         Detach();
         _parent = null;
+        Engine.ActivityVersion++;
     }
 
     // By reference, from both ends at once: pooled and short-lived children leave either as the one added last

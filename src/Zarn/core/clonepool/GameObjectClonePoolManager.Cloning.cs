@@ -22,7 +22,7 @@ public sealed partial class GameObjectClonePoolManager
             clone = manager.NewClone(template, pool, key);
             if (!string.IsNullOrEmpty(customName)) clone.name = customName;
         }
-        manager.Trim(pool, clone);
+        if (pool.poolables.Count > pool.capacity) manager.Trim(pool, clone);
         return clone;
     }
 

@@ -66,7 +66,9 @@ public sealed class GameObjectPool
     internal void MarkParked(GameObjectPoolable entry)
     {
         if (entry.IsParkedCandidate) return;
-        if (!_parked.TryGetValue(entry.guid, out var parked)) _parked[entry.guid] = parked = new ParkedClones();
+        var parked = entry.Candidates;
+        if (parked == null && !_parked.TryGetValue(entry.guid, out parked)) _parked[entry.guid] = parked = new();
+        entry.Candidates = parked;
         parked.Add(entry);
     }
 
@@ -75,7 +77,7 @@ public sealed class GameObjectPool
     {
         int id = entry.target.GetInstanceID();
         if (_tracked.TryGetValue(id, out var tracked) && ReferenceEquals(tracked, entry)) _tracked.Remove(id);
-        if (entry.IsParkedCandidate) _parked[entry.guid].Remove(entry);
+        if (entry.IsParkedCandidate) entry.Candidates!.Remove(entry);
     }
 
     internal void ForgetAll()

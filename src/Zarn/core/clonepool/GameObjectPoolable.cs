@@ -15,6 +15,8 @@ public sealed class GameObjectPoolable
     /// <summary>Rises with each move to the front of its pool's list, so the list is in descending order.</summary>
     internal long Stamp;
     internal bool IsParkedCandidate;
+    /// <summary>The parked candidates of its template in its pool, once it has been one.</summary>
+    internal ParkedClones? Candidates;
 
     public GameObjectPoolable(string name, int guid, GameObject target)
     {
