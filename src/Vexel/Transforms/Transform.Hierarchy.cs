@@ -4,9 +4,6 @@ namespace Vexel;
 
 public sealed partial class Transform : IEnumerable<Transform>
 {
-    private List<Transform> _children = new();
-    // Activity walks under way over _children; a change meanwhile copies the list first.
-    private int _childWalks;
     private Transform? _parent;
 
     /// <summary>The parent, or null at a root. Setting keeps the world placement.</summary>
@@ -28,7 +25,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     }
 
     /// <summary>The number of direct children.</summary>
-    public int childCount => _children.Count;
+    public int childCount => _children.Count - _childHoles;
 
     /// <summary>
     /// Moves this transform under newParent (null: to the root of its scene), at the end of the children.
@@ -61,7 +58,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Touch();
         Engine.HierarchyVersion++;
         if (newParent is null) scene!.AddRoot(gameObject);
-        else newParent.ChildrenForChange().Add(this);
+        else newParent.AddChild(this);
         if (keepWorld)
         {
             position = worldPosition;
@@ -85,7 +82,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     }
 
     /// <summary>The child at index, in order.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => Children[index];
 
     /// <summary>A direct child by name, or a descendant by a "a/b" path of names; inactive ones included.</summary>
     public Transform? Find(string path)
@@ -111,7 +108,7 @@ public sealed partial class Transform : IEnumerable<Transform>
 
     /// <summary>The position among the parent's children (or among the scene's roots).</summary>
     public int GetSiblingIndex()
-        => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent._children.IndexOf(this);
+        => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent.Children.IndexOf(this);
 
     /// <summary>Moves this transform to index among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)
@@ -122,9 +119,7 @@ public sealed partial class Transform : IEnumerable<Transform>
             gameObject.scene.MoveRoot(gameObject, index);
             return;
         }
-        List<Transform> siblings = _parent.ChildrenForChange();
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        _parent.MoveChild(this, index);
     }
 
     /// <summary>Moves this transform to the front of its siblings.</summary>
@@ -135,29 +130,15 @@ public sealed partial class Transform : IEnumerable<Transform>
     /// <summary>Moves every child to the root of the scene, keeping their world placement.</summary>
     public void DetachChildren()
     {
-        foreach (Transform child in _children.ToArray()) child.SetParent(null);
+        foreach (Transform child in Children.ToArray()) child.SetParent(null);
     }
 
     /// <summary>Enumerates the direct children in order without allocating.</summary>
-    public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
+    public List<Transform>.Enumerator GetEnumerator() => Children.GetEnumerator();
 
-    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => _children.GetEnumerator();
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => Children.GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
-
-    /// <summary>The children list for a walk that may run handlers; give it back with EndChildWalk.</summary>
-    internal List<Transform> BeginChildWalk()
-    {
-        _childWalks++;
-        return _children;
-    }
-
-    internal void EndChildWalk(List<Transform> walked)
-    {
-        if (ReferenceEquals(walked, _children)) _childWalks--;
-    }
-
-    internal Transform[] ChildrenSnapshot() => _children.Count == 0 ? Array.Empty<Transform>() : _children.ToArray();
+    IEnumerator IEnumerable.GetEnumerator() => Children.GetEnumerator();
 
     internal void DetachFromParentForDestroy()
     {
@@ -166,33 +147,9 @@ public sealed partial class Transform : IEnumerable<Transform>
         Engine.ActivityVersion++;
     }
 
-    // By reference, from both ends at once: pooled and short-lived children leave either as the one added last
-    // or as the oldest, and the list's own search compares through Equals from the front.
-    private void RemoveChild(Transform child)
-    {
-        for (int front = 0, back = _children.Count - 1; front <= back; front++, back--)
-        {
-            if (ReferenceEquals(_children[back], child))
-            {
-                ChildrenForChange().RemoveAt(back);
-                return;
-            }
-            if (!ReferenceEquals(_children[front], child)) continue;
-            ChildrenForChange().RemoveAt(front);
-            return;
-        }
-    }
-
-    private List<Transform> ChildrenForChange()
-    {
-        if (_childWalks == 0) return _children;
-        _childWalks = 0;
-        return _children = new List<Transform>(_children);
-    }
-
     private Transform? FindChild(string childName)
     {
-        foreach (Transform child in _children)
+        foreach (Transform child in Children)
         {
             if (child.gameObject.name == childName) return child;
         }

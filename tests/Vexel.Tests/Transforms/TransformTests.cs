@@ -84,6 +84,29 @@ public sealed class TransformTests : EngineTestBase
         Assert.Equal(left, string.Concat(parent.Cast<Transform>().Select(t => t.name)));
     }
 
+    [Fact]
+    public void ManyChildrenLeavingInAnyOrderKeepTheRestInOrderWithTheirIndices()
+    {
+        var parent = new GameObject("P").transform;
+        Transform[] children = Enumerable.Range(0, 40).Select(i => new GameObject($"{i}").transform).ToArray();
+        foreach (Transform child in children) child.SetParent(parent);
+        int[] leaving = Enumerable.Range(0, 36).Where(i => i % 5 != 0).Reverse().Where(i => i % 2 == 0)
+            .Concat(Enumerable.Range(0, 36).Where(i => i % 5 != 0 && i % 2 == 1)).ToArray();
+
+        foreach (int i in leaving) children[i].SetParent(null);
+        children[3].SetParent(parent);
+        children[39].SetAsFirstSibling();
+
+        string[] expected = new[] { "39", "0", "5", "10", "15", "20", "25", "30", "35", "36", "37", "38", "3" };
+        Assert.Equal(expected, parent.Cast<Transform>().Select(t => t.name));
+        Assert.Equal(expected.Length, parent.childCount);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(expected[i], parent.GetChild(i).name);
+            Assert.Equal(i, parent.GetChild(i).GetSiblingIndex());
+        }
+    }
+
     // A parent at the origin, one placed, or one at the origin under a placed grandparent.
     private Transform Chain(string kind)
     {
