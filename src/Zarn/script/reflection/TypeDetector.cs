@@ -30,7 +30,7 @@ public sealed class TypeDetector
         var result = new List<Type>();
         foreach (Assembly assembly in _assemblyDetector.Assemblies)
         {
-            if (!CanHoldSubtypes(assembly, typeof(T).Assembly)) continue;
+            if (!AssemblyHelper.CanUseTypesOf(assembly, typeof(T).Assembly)) continue;
             Type[] types;
             try
             {
@@ -44,15 +44,5 @@ public sealed class TypeDetector
             result.AddRange(types.Where(t => AssemblyHelper.Matches<T>(t, excludeNonConcrete)));
         }
         return result;
-    }
-
-    // A class deriving from a type lives in the type's own module or in one that references it: reading the types
-    // of every other module (the class library's, thousands of them) would only load them for nothing. Types of
-    // the core library are referenced through facades, so for those every module is read.
-    private static bool CanHoldSubtypes(Assembly assembly, Assembly home)
-    {
-        if (assembly == home || home == typeof(object).Assembly) return true;
-        string? name = home.GetName().Name;
-        return assembly.GetReferencedAssemblies().Any(r => string.Equals(r.Name, name, StringComparison.Ordinal));
     }
 }
