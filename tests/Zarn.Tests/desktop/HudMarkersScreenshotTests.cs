@@ -24,18 +24,18 @@ public sealed class HudMarkersScreenshotTests : IDisposable
         Assert.True(shot.Count(500, 340, 538, 349, Near(Red)) < 20, "near unit's bar, empty half");
         Assert.True(shot.Count(748, 346, 826, 355, Near(Red)) > 250, "far unit's full bar");
         Assert.True(shot.Count(620, 364, 660, 406, Near(Red)) > 900, "objective icon");
-        Assert.True(shot.Count(38, 190, 56, 210, White) > 60, "the local unit's white dot");
-        Assert.True(shot.Count(60, 149, 78, 167, Near(Blue)) > 60, "the teammate's blue dot");
+        Assert.True(shot.Count(56, 254, 74, 272, White) > 60, "the local unit's white dot");
+        Assert.True(shot.Count(20, 246, 37, 263, Near(Blue)) > 60, "the teammate's blue dot");
         // The turned mini-map draws its dots through their sprites: a disc leaves its square's corners clear, the
-        // local unit's triangle (its tip to the right here, toward the red units ahead of it) the two corners beside
-        // its tip and about half the square.
-        foreach ((int x, int y) in (ReadOnlySpan<(int, int)>)[(64, 153), (74, 153), (64, 162), (74, 162)])
+        // local unit's triangle (its tip up here, toward the red units ahead of it, the local side at the bottom)
+        // the two corners beside its tip and about half the square.
+        foreach ((int x, int y) in (ReadOnlySpan<(int, int)>)[(24, 249), (33, 249), (24, 258), (33, 258)])
         {
             Assert.False(Near(Blue)(shot.Pixel(x, y)), $"the disc's corner at ({x}, {y})");
         }
-        Assert.True(shot.Count(66, 155, 73, 161, Near(Blue)) == 42, "the disc's middle");
-        Assert.False(White(shot.Pixel(53, 194)) || White(shot.Pixel(53, 203)), "the triangle's corners by its tip");
-        Assert.InRange(shot.Count(40, 192, 55, 206, White), 50, 100);
+        Assert.True(shot.Count(26, 251, 33, 257, Near(Blue)) == 42, "the disc's middle");
+        Assert.False(White(shot.Pixel(60, 258)) || White(shot.Pixel(69, 258)), "the triangle's corners by its tip");
+        Assert.InRange(shot.Count(58, 256, 72, 270, White), 50, 100);
     }
 
     [XvfbFact]
@@ -57,7 +57,7 @@ public sealed class HudMarkersScreenshotTests : IDisposable
         (int, int, int) Other)[] Icons =
     [
         ("the local unit", 586, 473, Blue, RiflePortrait, TankPortrait),
-        ("the teammate", 410, 348, Blue, RiflePortrait, TankPortrait),
+        ("the teammate", 266, 420, Blue, RiflePortrait, TankPortrait),
         ("the far opponent", 665, 115, Red, TankPortrait, RiflePortrait),
         ("the near opponent", 520, 209, Red, TankPortrait, RiflePortrait),
     ];
