@@ -6,9 +6,6 @@ namespace Vexel;
 
 internal sealed partial class PhysicsWorld
 {
-    private readonly DynamicTree.RayCastFilterPre _rayPre;
-    private readonly DynamicTree.RayCastFilterPost _rayPostAll;
-    private readonly DynamicTree.RayCastFilterPost _rayPostNearest;
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private RaycastHit[] _hitBuffer = Array.Empty<RaycastHit>();
     private int _hitCount;
@@ -25,8 +22,7 @@ internal sealed partial class PhysicsWorld
         BeginQuery(ray.origin, ray.direction, layerMask, hitTriggers);
         _hitBuffer = buffer;
         _hitCount = 0;
-        // The post-filter records and refuses every result, so the tree goes on to visit every candidate.
-        CastTree(maxDistance, _rayPostAll, out _);
+        WalkRay(maxDistance, all: true);
         _hitBuffer = Array.Empty<RaycastHit>();
         return _hitCount;
     }
@@ -42,8 +38,9 @@ internal sealed partial class PhysicsWorld
     {
         Sync();
         BeginQuery(origin, direction, layerMask, hitTriggers);
-        bool found = CastTree(maxLambda, _rayPostNearest, out DynamicTree.RayCastResult result);
-        hit = found ? MakeHit(result) : default;
+        bool found = WalkRay(maxLambda, all: false);
+        hit = found ? MakeHit(_nearest) : default;
+        _nearest = default;
         return found;
     }
 
@@ -62,29 +59,12 @@ internal sealed partial class PhysicsWorld
         foreach (IDynamicTreeProxy proxy in _candidates)
         {
             if (count == buffer.Length) break;
-            if (!RayPreFilter(proxy)) continue;
-            var shape = (ColliderShape)proxy;
+            if (proxy is not ColliderShape shape || !PassesQueryFilter(shape.Owner)) continue;
             bool apart = shape.Distance(sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap);
             if (!apart || gap <= 0f) buffer[count++] = shape.Owner;
         }
         _candidates.Clear();
         return count;
-    }
-
-    private bool CastTree(
-        float maxLambda,
-        DynamicTree.RayCastFilterPost post,
-        out DynamicTree.RayCastResult result)
-    {
-        IDynamicTreeProxy? proxy;
-        JVector normal;
-        float lambda;
-        bool found = float.IsPositiveInfinity(maxLambda)
-            ? World.DynamicTree.RayCast(_rayOrigin, _rayDirection, _rayPre, post, out proxy, out normal, out lambda)
-            : World.DynamicTree.RayCast(
-                _rayOrigin, _rayDirection, maxLambda, _rayPre, post, out proxy, out normal, out lambda);
-        result = new DynamicTree.RayCastResult { Entity = proxy!, Normal = normal, Lambda = lambda };
-        return found;
     }
 
     private void BeginQuery(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
@@ -96,31 +76,10 @@ internal sealed partial class PhysicsWorld
         _queryTriggers = hitTriggers;
     }
 
-    private bool RayPreFilter(IDynamicTreeProxy proxy)
+    private RaycastHit MakeHit(in RayWalkResult result)
     {
-        if (proxy is not ColliderShape shape) return false;
-        Collider collider = shape.Owner;
-        if (collider.isTrigger && !_queryTriggers) return false;
-        return (_queryMask & (1 << collider.gameObject.layer)) != 0;
-    }
-
-    // A ray that starts inside a collider comes back with lambda 0 and a zero normal: it does not hit it.
-    private static bool StartsInside(in DynamicTree.RayCastResult result)
-        => result.Lambda == 0f && result.Normal.LengthSquared() == 0f;
-
-    private bool RecordRayHit(DynamicTree.RayCastResult result)
-    {
-        if (!StartsInside(result) && _hitCount < _hitBuffer.Length) _hitBuffer[_hitCount++] = MakeHit(result);
-        return false;
-    }
-
-    private bool AcceptRayHit(DynamicTree.RayCastResult result) => !StartsInside(result);
-
-    private RaycastHit MakeHit(in DynamicTree.RayCastResult result)
-    {
-        Collider collider = ((ColliderShape)result.Entity!).Owner;
         return new RaycastHit(
-            collider,
+            result.Shape.Owner,
             (_rayOrigin + result.Lambda * _rayDirection).ToV(),
             result.Normal.ToV(),
             result.Lambda * _rayLength);
