@@ -6,11 +6,15 @@ namespace Vexel;
 
 internal sealed partial class PhysicsWorld
 {
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPostAll;
+    private readonly DynamicTree.RayCastFilterPost _rayPostNearest;
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private RaycastHit[] _hitBuffer = Array.Empty<RaycastHit>();
     private int _hitCount;
     private int _queryMask;
     private bool _queryTriggers;
+    private Predicate<Collider>? _passesThrough;
     private JVector _rayOrigin;
     private JVector _rayDirection;
     private float _rayLength;
@@ -22,26 +26,38 @@ internal sealed partial class PhysicsWorld
         BeginQuery(ray.origin, ray.direction, layerMask, hitTriggers);
         _hitBuffer = buffer;
         _hitCount = 0;
-        WalkRay(maxDistance, all: true);
+        // The post-filter records and refuses every result, so the tree goes on to visit every candidate.
+        CastTree(maxDistance, _rayPostAll, out _);
         _hitBuffer = Array.Empty<RaycastHit>();
         return _hitCount;
     }
 
-    /// <summary>The nearest hit along origin + lambda × direction for lambda below maxLambda.</summary>
+    /// <summary>
+    /// The nearest hit along origin + lambda × direction for lambda below maxLambda, over colliders that
+    /// passesThrough (when given) does not pass over.
+    /// </summary>
     public bool RaycastNearest(
         Vector3 origin,
         Vector3 direction,
         float maxLambda,
         int layerMask,
         bool hitTriggers,
-        out RaycastHit hit)
+        out RaycastHit hit,
+        Predicate<Collider>? passesThrough = null)
     {
         Sync();
         BeginQuery(origin, direction, layerMask, hitTriggers);
-        bool found = WalkRay(maxLambda, all: false);
-        hit = found ? MakeHit(_nearest) : default;
-        _nearest = default;
-        return found;
+        _passesThrough = passesThrough;
+        try
+        {
+            bool found = CastTree(maxLambda, _rayPostNearest, out DynamicTree.RayCastResult result);
+            hit = found ? MakeHit(result) : default;
+            return found;
+        }
+        finally
+        {
+            _passesThrough = null;
+        }
     }
 
     /// <summary>Colliders whose solid overlaps the sphere, up to the buffer's length.</summary>
@@ -59,12 +75,29 @@ internal sealed partial class PhysicsWorld
         foreach (IDynamicTreeProxy proxy in _candidates)
         {
             if (count == buffer.Length) break;
-            if (proxy is not ColliderShape shape || !PassesQueryFilter(shape.Owner)) continue;
+            if (!RayPreFilter(proxy)) continue;
+            var shape = (ColliderShape)proxy;
             bool apart = shape.Distance(sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap);
             if (!apart || gap <= 0f) buffer[count++] = shape.Owner;
         }
         _candidates.Clear();
         return count;
+    }
+
+    private bool CastTree(
+        float maxLambda,
+        DynamicTree.RayCastFilterPost post,
+        out DynamicTree.RayCastResult result)
+    {
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        bool found = float.IsPositiveInfinity(maxLambda)
+            ? World.DynamicTree.RayCast(_rayOrigin, _rayDirection, _rayPre, post, out proxy, out normal, out lambda)
+            : World.DynamicTree.RayCast(
+                _rayOrigin, _rayDirection, maxLambda, _rayPre, post, out proxy, out normal, out lambda);
+        result = new DynamicTree.RayCastResult { Entity = proxy!, Normal = normal, Lambda = lambda };
+        return found;
     }
 
     private void BeginQuery(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
@@ -76,10 +109,33 @@ internal sealed partial class PhysicsWorld
         _queryTriggers = hitTriggers;
     }
 
-    private RaycastHit MakeHit(in RayWalkResult result)
+    private bool RayPreFilter(IDynamicTreeProxy proxy)
     {
+        if (proxy is not ColliderShape shape) return false;
+        Collider collider = shape.Owner;
+        if (collider.isTrigger && !_queryTriggers) return false;
+        return (_queryMask & (1 << collider.gameObject.layer)) != 0;
+    }
+
+    // A ray that starts inside a collider comes back with lambda 0 and a zero normal: it does not hit it.
+    private static bool StartsInside(in DynamicTree.RayCastResult result)
+        => result.Lambda == 0f && result.Normal.LengthSquared() == 0f;
+
+    private bool RecordRayHit(DynamicTree.RayCastResult result)
+    {
+        if (!StartsInside(result) && _hitCount < _hitBuffer.Length) _hitBuffer[_hitCount++] = MakeHit(result);
+        return false;
+    }
+
+    // The tree asks only about hits nearer than its best so far, so passesThrough sees few colliders.
+    private bool AcceptRayHit(DynamicTree.RayCastResult result)
+        => !StartsInside(result) && (_passesThrough is null || !_passesThrough(((ColliderShape)result.Entity!).Owner));
+
+    private RaycastHit MakeHit(in DynamicTree.RayCastResult result)
+    {
+        Collider collider = ((ColliderShape)result.Entity!).Owner;
         return new RaycastHit(
-            result.Shape.Owner,
+            collider,
             (_rayOrigin + result.Lambda * _rayDirection).ToV(),
             result.Normal.ToV(),
             result.Lambda * _rayLength);

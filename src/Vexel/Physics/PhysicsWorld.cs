@@ -24,6 +24,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
+        _rayPre = RayPreFilter;
+        _rayPostAll = RecordRayHit;
+        _rayPostNearest = AcceptRayHit;
         _sweepPre = SweepPreFilter;
         _sweepPost = AcceptSweepHit;
     }

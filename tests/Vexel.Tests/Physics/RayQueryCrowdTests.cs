@@ -4,11 +4,11 @@ using Vexel.Tests.Support;
 namespace Vexel.Tests.Physics;
 
 /// <summary>
-/// The ray queries' tree walk against a brute-force pass over every collider with the same exact test, in a
+/// The ray queries (all hits, the nearest, the first not passed over) against a brute-force pass over every collider with the same exact test, in a
 /// seeded crowd deep enough that pruning decides: turned boxes, offset spheres and capsules, triggers and a
 /// second layer, and rays along the axes as well as slanted ones.
 /// </summary>
-public sealed class RayWalkTests : EngineTestBase
+public sealed class RayQueryCrowdTests : EngineTestBase
 {
     private const int OtherLayer = 8;
     private const float Reach = 30f;
@@ -16,7 +16,7 @@ public sealed class RayWalkTests : EngineTestBase
     private readonly System.Random _random = new(5);
     private readonly RaycastHit[] _hits = new RaycastHit[512];
 
-    public RayWalkTests()
+    public RayQueryCrowdTests()
     {
         for (int i = 0; i < 400; i++) _colliders.Add(Place(i));
         Vexel.Physics.SyncTransforms();
@@ -49,6 +49,13 @@ public sealed class RayWalkTests : EngineTestBase
             if (!hit) continue;
             Assert.Same(expected[0].Collider, nearest.collider);
             Assert.Equal(expected[0].Distance, nearest.distance, 4);
+            // Passing over every capsule and sphere sees through them to the first box.
+            (Collider Collider, float Distance) box = expected.FirstOrDefault(h => h.Collider is BoxCollider);
+            bool hitBox = Vexel.Physics.RaycastFirst(ray, c => c is not BoxCollider, out RaycastHit first, Reach,
+                mask, triggers);
+            Assert.Equal(box.Collider is not null, hitBox);
+            Assert.Same(box.Collider, first.collider);
+            if (hitBox) Assert.Equal(box.Distance, first.distance, 4);
         }
     }
 
