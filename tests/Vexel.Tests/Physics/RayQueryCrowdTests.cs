@@ -4,9 +4,9 @@ using Vexel.Tests.Support;
 namespace Vexel.Tests.Physics;
 
 /// <summary>
-/// The ray queries (all hits, the nearest, the first not passed over) against a brute-force pass over every collider with the same exact test, in a
-/// seeded crowd deep enough that pruning decides: turned boxes, offset spheres and capsules, triggers and a
-/// second layer, and rays along the axes as well as slanted ones.
+/// The ray queries (all hits, the nearest, the first not passed over) against a brute-force pass over every
+/// collider with the same exact test, in a seeded crowd deep enough that pruning decides: turned boxes, offset
+/// spheres and capsules, triggers and a second layer, and rays along the axes as well as slanted ones.
 /// </summary>
 public sealed class RayQueryCrowdTests : EngineTestBase
 {
