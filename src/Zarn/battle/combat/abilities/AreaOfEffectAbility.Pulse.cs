@@ -5,6 +5,9 @@ namespace Zarn.Battle.Combat;
 
 public sealed partial class AreaOfEffectAbility
 {
+    // Read by the scheduler when yielded, so copies of the ability may share it: a tick allocates nothing.
+    private readonly WaitForSeconds _tickWait = new(0f);
+
     private IEnumerator Pulses(Unit owner, GameplayManager manager)
     {
         var centre = CalculatePosition(owner);
@@ -12,7 +15,8 @@ public sealed partial class AreaOfEffectAbility
         {
             if (updateStartingPos && owner) centre = CalculatePosition(owner);
             Pulse(owner, manager, centre);
-            yield return new WaitForSeconds(delayBetweenTicks);
+            _tickWait.Seconds = delayBetweenTicks;
+            yield return _tickWait;
         }
         ticksRoutine = null;
     }
