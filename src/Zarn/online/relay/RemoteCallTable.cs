@@ -38,17 +38,20 @@ internal sealed class RemoteCallTable
     /// </summary>
     internal sealed class Receiver
     {
+        private readonly MethodInfo _method;
         private readonly Type[] _parameters;
-        private readonly Action<object, object?[], RelayCallInfo> _boxed;
+        private readonly bool _wantsInfo;
+        private Action<object, object?[], RelayCallInfo>? _boxed;
+        private Delegate? _typed;
 
         public Receiver(MethodInfo method)
         {
+            _method = method;
             _parameters = method.GetParameters().Select(p => p.ParameterType).ToArray();
             if (_parameters.Any(p => p.IsByRef || p.IsPointer))
                 throw new InvalidOperationException($"Remote call {method.Name} must take its parameters by value.");
-            bool wantsInfo = _parameters.Length > 0 && _parameters[^1] == typeof(RelayCallInfo);
-            Count = wantsInfo ? _parameters.Length - 1 : _parameters.Length;
-            (Typed, _boxed) = RemoteCallInvokers.Build(method, _parameters.AsSpan(0, Count), wantsInfo);
+            _wantsInfo = _parameters.Length > 0 && _parameters[^1] == typeof(RelayCallInfo);
+            Count = _wantsInfo ? _parameters.Length - 1 : _parameters.Length;
         }
 
         /// <summary>How many arguments a call must carry (the call's own information not counted).</summary>
@@ -58,7 +61,26 @@ internal sealed class RemoteCallTable
         /// The invoker of an Action over the target, the parameters' exact types and the call information; none
         /// when the receiver takes more arguments than a typed call carries.
         /// </summary>
-        public Delegate? Typed { get; }
+        public Delegate? Typed
+        {
+            get
+            {
+                Build();
+                return _typed;
+            }
+        }
+
+        // Compiled at the first call, not when the table is made: a type's receivers that are never called cost
+        // nothing. Two threads may both build; either result is the same.
+        private Action<object, object?[], RelayCallInfo> Build()
+        {
+            if (Volatile.Read(ref _boxed) is { } built) return built;
+            var (typed, boxed) = RemoteCallInvokers.Build(_method, _parameters.AsSpan(0, Count), _wantsInfo);
+            _typed = typed;
+            // Published last: whoever sees the boxed invoker sees the typed one too.
+            Volatile.Write(ref _boxed, boxed);
+            return boxed;
+        }
 
         /// <summary>Runs the receiver; false when the arguments do not fit its parameters.</summary>
         public bool Invoke(object target, ReadOnlySpan<object?> arguments, RelayCallInfo info)
@@ -73,7 +95,7 @@ internal sealed class RemoteCallTable
                 {
                     if (!RelayArguments.TryFit(arguments[i], _parameters[i], out values[i])) return false;
                 }
-                _boxed(target, values, info);
+                Build()(target, values, info);
                 return true;
             }
             finally
