@@ -21,7 +21,7 @@ public sealed partial class GameObject
         Engine.AssertMainThread();
         if (IsDestroyed) throw new InvalidOperationException($"Can't add a component to destroyed object '{name}'.");
         Component component = CreateComponent(componentType);
-        _components.Add(component);
+        ComponentsForChange().Add(component);
         Engine.ComponentVersion++;
         ComponentsVersion++;
         component.Refresh();
@@ -133,7 +133,7 @@ public sealed partial class GameObject
 
     internal void RemoveComponent(Component component)
     {
-        _components.Remove(component);
+        ComponentsForChange().Remove(component);
         Engine.ComponentVersion++;
         ComponentsVersion++;
     }
@@ -141,7 +141,7 @@ public sealed partial class GameObject
     internal Component AddComponentWithoutNotifications(Type componentType)
     {
         Component component = CreateComponent(componentType);
-        _components.Add(component);
+        ComponentsForChange().Add(component);
         Engine.ComponentVersion++;
         ComponentsVersion++;
         return component;
