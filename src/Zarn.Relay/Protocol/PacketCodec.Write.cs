@@ -183,13 +183,9 @@ public sealed partial class PacketCodec
         w.Write(p.StreamData);
     }
 
-    private static void WriteValues(ref MessagePackWriter w, List<WireValue> values)
-    {
-        // By reference from the list's own array: no enumerator and no copy of each 40-byte value.
-        var span = CollectionsMarshal.AsSpan(values);
-        w.WriteArrayHeader(span.Length);
-        foreach (ref readonly var value in span) WireValueCodec.Write(ref w, in value);
-    }
+    // By reference from the list's own array: no enumerator and no copy of each 40-byte value.
+    private static void WriteValues(ref MessagePackWriter w, List<WireValue> values) =>
+        WireValueCodec.WriteList(ref w, CollectionsMarshal.AsSpan(values));
 
     private static void WriteProperties(
         ref MessagePackWriter w,

@@ -76,14 +76,22 @@ public sealed class WireFormatTests
         },
         { "nested too deep", () => Call("Note", Nest(WireLimits.MaxDepth + 1)), "nested too deep" },
         { "name too long", () => Call(new string('n', WireLimits.MaxNameBytes + 1)), "bytes over" },
+        { "unknown value tag", () => CallWithTags([42], 1, (ref MessagePackWriter v) => v.Write(1)), "tag 42" },
         {
-            "unknown value tag", () => Raw((ref MessagePackWriter w) => CallHeader(ref w, 1,
-                (ref MessagePackWriter v) =>
-                {
-                    v.WriteArrayHeader(2);
-                    v.Write(42);
-                    v.Write(1);
-                })), "tag 42"
+            "a body short of its tags", () => CallWithTags([2, 2], 1, (ref MessagePackWriter v) => v.Write(1)),
+            "1 bodies for 2 tags"
+        },
+        {
+            "a body of another kind than its tag",
+            () => CallWithTags([(byte)WireTag.Int], 1, (ref MessagePackWriter v) => v.Write("1")), "damaged"
+        },
+        {
+            "a vector of two floats", () => CallWithTags([(byte)WireTag.Vector3], 1, (ref MessagePackWriter v) =>
+            {
+                v.WriteArrayHeader(2);
+                v.Write(1f);
+                v.Write(2f);
+            }), "of 2 elements"
         },
         {
             "too many arguments",
@@ -216,7 +224,8 @@ public sealed class WireFormatTests
 
     private delegate void Body(ref MessagePackWriter writer);
 
-    private static void CallHeader(ref MessagePackWriter w, int count, Body value)
+    /// <summary>A call whose argument list carries the given tags, then bodies written past the codec.</summary>
+    private static byte[] CallWithTags(byte[] tags, int bodyCount, Body bodies) => Raw((ref MessagePackWriter w) =>
     {
         w.WriteArrayHeader(6);
         w.Write((byte)MessageKind.Call);
@@ -224,9 +233,10 @@ public sealed class WireFormatTests
         w.Write(1001);
         w.Write(0);
         w.Write("Note");
-        w.WriteArrayHeader(count);
-        value(ref w);
-    }
+        w.WriteArrayHeader(1 + bodyCount);
+        w.Write(tags);
+        bodies(ref w);
+    });
 
     private static byte[] Raw(Body body)
     {
