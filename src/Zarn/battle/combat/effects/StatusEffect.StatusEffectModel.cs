@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using Framework.Core;
 
 namespace Zarn.Battle.Combat;
@@ -58,7 +57,7 @@ public static partial class StatusEffect
         }
 
         /// <summary>Reads the base members; false when a value is out of range.</summary>
-        internal bool ReadBase(ClassRecord r)
+        internal bool ReadBase(NrbfValues r)
         {
             duration = r.GetSingle("duration");
             dontStack = r.GetBoolean("dontStack");

@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using Framework.Core;
 using static Zarn.Battle.Combat.StatusEffect;
 
@@ -58,7 +57,7 @@ internal static class StatusEffectRecords
         e.WriteBase(w);
     }
 
-    private static HPEffect? ReadHp(ClassRecord r)
+    private static HPEffect? ReadHp(NrbfValues r)
     {
         var e = new HPEffect
         {
@@ -80,7 +79,7 @@ internal static class StatusEffectRecords
         e.WriteBase(w);
     }
 
-    private static SpeedEffect? ReadSpeed(ClassRecord r)
+    private static SpeedEffect? ReadSpeed(NrbfValues r)
     {
         var e = new SpeedEffect
         {
@@ -93,13 +92,13 @@ internal static class StatusEffectRecords
         return ok ? e : null;
     }
 
-    private static StuntEffect? ReadStunt(ClassRecord r)
+    private static StuntEffect? ReadStunt(NrbfValues r)
     {
         var e = new StuntEffect();
         return e.ReadBase(r) ? e : null;
     }
 
-    private static DamagesMultEffect? ReadDamagesMult(ClassRecord r)
+    private static DamagesMultEffect? ReadDamagesMult(NrbfValues r)
     {
         var e = new DamagesMultEffect { modificator = r.GetSingle("modificator") };
         return e.ReadBase(r) && StatusEffectModel.IsFactor(e.modificator) ? e : null;

@@ -1,5 +1,3 @@
-using System.Formats.Nrbf;
-
 namespace Framework.Core;
 
 /// <summary>
@@ -30,14 +28,17 @@ public abstract class NrbfRecordType
     internal abstract object Copy(object value);
 
     /// <summary>The object for a record whose class and members already match; null refuses it (values).</summary>
-    internal abstract object? Build(ClassRecord record);
+    internal abstract object? Build(NrbfValues values);
+
+    /// <summary>Our writer's bytes of every record of this class up to its first value; set on first use.</summary>
+    internal byte[]? Head { get; set; }
 }
 
 /// <summary>A byte record class built from delegates of its owner.</summary>
 public sealed class NrbfRecordType<T> : NrbfRecordType where T : class
 {
     private readonly Action<T, NrbfValueWriter> _write;
-    private readonly Func<ClassRecord, T?> _build;
+    private readonly Func<NrbfValues, T?> _build;
     private readonly Func<T, T>? _copy;
 
     /// <param name="build">Builds the object from checked members; returns null to refuse values out of range.</param>
@@ -49,7 +50,7 @@ public sealed class NrbfRecordType<T> : NrbfRecordType where T : class
         string className,
         NrbfMember[] members,
         Action<T, NrbfValueWriter> write,
-        Func<ClassRecord, T?> build,
+        Func<NrbfValues, T?> build,
         Func<T, T>? copy = null)
         : base(typeof(T), className, members)
     {
@@ -64,5 +65,5 @@ public sealed class NrbfRecordType<T> : NrbfRecordType where T : class
 
     internal override object Copy(object value) => _copy!((T)value);
 
-    internal override object? Build(ClassRecord record) => _build(record);
+    internal override object? Build(NrbfValues values) => _build(values);
 }
