@@ -1,26 +1,28 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using MessagePack;
 
 namespace Zarn.Relay.Protocol;
 
 /// <summary>
-/// Tagged values on the wire. A value list (call arguments, creation data, a value array's items) is one array:
-/// a bin of one tag byte per value, then each value's body. A lone value (a property's) is a pair: tag, body.
-/// A body is one item in its tag's fixed form. Readers check every tag against its body, every length and count,
+/// Tagged values on the wire. A value list (call arguments, creation data, a value array's items) is one array
+/// of pairs laid inline: each value's tag, then its body, a single item in the tag's fixed form. A lone value (a
+/// property's) is a list of one. Readers check every tag against its body, every length and count,
 /// and the depth of nested value arrays.
 /// </summary>
 internal static class WireValueCodec
 {
     public static void WriteList(ref MessagePackWriter writer, ReadOnlySpan<WireValue> values)
     {
-        writer.WriteArrayHeader(1 + values.Length);
-        writer.WriteBinHeader(values.Length);
-        var tags = writer.GetSpan(values.Length);
-        for (int i = 0; i < values.Length; i++) tags[i] = (byte)values[i].Tag;
-        writer.Advance(values.Length);
-        foreach (ref readonly var value in values) WriteBody(ref writer, in value);
+        writer.WriteArrayHeader(2 * values.Length);
+        foreach (ref readonly var value in values)
+        {
+            writer.Write((byte)value.Tag);
+            WriteBody(ref writer, in value);
+        }
     }
 
+    /// <summary>A lone value, as a list of one.</summary>
     public static void Write(ref MessagePackWriter writer, in WireValue value)
     {
         writer.WriteArrayHeader(2);
@@ -73,11 +75,11 @@ internal static class WireValueCodec
         }
     }
 
-    /// <summary>A lone value: its tag, then its body at depth 1.</summary>
+    /// <summary>A lone value: a list of exactly one, at depth 1.</summary>
     public static WireValue Read(ref MessagePackReader reader, StringCache strings)
     {
         if (reader.ReadArrayHeader() != 2) throw new WireFormatException("value not a tag and a body");
-        return ReadBody(ref reader, strings, (WireTag)reader.ReadByte(), 1);
+        return ReadPair(ref reader, strings, 1);
     }
 
     /// <summary>
@@ -86,31 +88,29 @@ internal static class WireValueCodec
     public static void ReadList(ref MessagePackReader reader, StringCache strings, int depth, int max,
         List<WireValue> target)
     {
-        var tags = ReadTags(ref reader, depth, max);
-        System.Runtime.InteropServices.CollectionsMarshal.SetCount(target, tags.Length);
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(target);
-        for (int i = 0; i < span.Length; i++) span[i] = ReadBody(ref reader, strings, (WireTag)tags[i], depth);
+        CollectionsMarshal.SetCount(target, ListCount(ref reader, depth, max));
+        var span = CollectionsMarshal.AsSpan(target);
+        for (int i = 0; i < span.Length; i++) span[i] = ReadPair(ref reader, strings, depth);
     }
 
     private static WireValue[] ReadArray(ref MessagePackReader reader, StringCache strings, int depth)
     {
-        var tags = ReadTags(ref reader, depth, WireLimits.MaxArrayCount);
-        var items = new WireValue[tags.Length];
-        for (int i = 0; i < items.Length; i++) items[i] = ReadBody(ref reader, strings, (WireTag)tags[i], depth);
+        var items = new WireValue[ListCount(ref reader, depth, WireLimits.MaxArrayCount)];
+        for (int i = 0; i < items.Length; i++) items[i] = ReadPair(ref reader, strings, depth);
         return items;
     }
 
-    // The tags as a span of the message itself; copied only when the bin spans two buffer segments.
-    private static ReadOnlySpan<byte> ReadTags(ref MessagePackReader reader, int depth, int max)
+    private static int ListCount(ref MessagePackReader reader, int depth, int max)
     {
         if (depth > WireLimits.MaxDepth) throw new WireFormatException("value arrays nested too deep");
-        int count = reader.ReadArrayHeader();
-        var sequence = reader.ReadBytes() ?? throw new WireFormatException("value tags expected");
-        if (sequence.Length > max) throw new WireFormatException($"{sequence.Length} values over the limit of {max}");
-        if (count != 1 + sequence.Length)
-            throw new WireFormatException($"value list of {count - 1} bodies for {sequence.Length} tags");
-        return sequence.IsSingleSegment ? sequence.FirstSpan : sequence.ToArray();
+        int items = reader.ReadArrayHeader();
+        if ((items & 1) != 0) throw new WireFormatException("value list of a tag without its body");
+        if (items / 2 > max) throw new WireFormatException($"{items / 2} values over the limit of {max}");
+        return items / 2;
     }
+
+    private static WireValue ReadPair(ref MessagePackReader reader, StringCache strings, int depth) =>
+        ReadBody(ref reader, strings, (WireTag)reader.ReadByte(), depth);
 
     private static WireValue ReadBody(ref MessagePackReader reader, StringCache strings, WireTag tag, int depth)
     {

@@ -76,18 +76,32 @@ public sealed class WireFormatTests
         },
         { "nested too deep", () => Call("Note", Nest(WireLimits.MaxDepth + 1)), "nested too deep" },
         { "name too long", () => Call(new string('n', WireLimits.MaxNameBytes + 1)), "bytes over" },
-        { "unknown value tag", () => CallWithTags([42], 1, (ref MessagePackWriter v) => v.Write(1)), "tag 42" },
         {
-            "a body short of its tags", () => CallWithTags([2, 2], 1, (ref MessagePackWriter v) => v.Write(1)),
-            "1 bodies for 2 tags"
-        },
-        {
-            "a body of another kind than its tag",
-            () => CallWithTags([(byte)WireTag.Int], 1, (ref MessagePackWriter v) => v.Write("1")), "damaged"
-        },
-        {
-            "a vector of two floats", () => CallWithTags([(byte)WireTag.Vector3], 1, (ref MessagePackWriter v) =>
+            "unknown value tag", () => CallWithList(2, (ref MessagePackWriter v) =>
             {
+                v.Write(42);
+                v.Write(1);
+            }), "tag 42"
+        },
+        {
+            "a tag without its body", () => CallWithList(3, (ref MessagePackWriter v) =>
+            {
+                v.Write((byte)WireTag.Int);
+                v.Write(1);
+                v.Write((byte)WireTag.Int);
+            }), "a tag without its body"
+        },
+        {
+            "a body of another kind than its tag", () => CallWithList(2, (ref MessagePackWriter v) =>
+            {
+                v.Write((byte)WireTag.Int);
+                v.Write("1");
+            }), "damaged"
+        },
+        {
+            "a vector of two floats", () => CallWithList(2, (ref MessagePackWriter v) =>
+            {
+                v.Write((byte)WireTag.Vector3);
                 v.WriteArrayHeader(2);
                 v.Write(1f);
                 v.Write(2f);
@@ -224,8 +238,8 @@ public sealed class WireFormatTests
 
     private delegate void Body(ref MessagePackWriter writer);
 
-    /// <summary>A call whose argument list carries the given tags, then bodies written past the codec.</summary>
-    private static byte[] CallWithTags(byte[] tags, int bodyCount, Body bodies) => Raw((ref MessagePackWriter w) =>
+    /// <summary>A call whose argument list has the given item count and items, written past the codec.</summary>
+    private static byte[] CallWithList(int items, Body list) => Raw((ref MessagePackWriter w) =>
     {
         w.WriteArrayHeader(6);
         w.Write((byte)MessageKind.Call);
@@ -233,9 +247,8 @@ public sealed class WireFormatTests
         w.Write(1001);
         w.Write(0);
         w.Write("Note");
-        w.WriteArrayHeader(1 + bodyCount);
-        w.Write(tags);
-        bodies(ref w);
+        w.WriteArrayHeader(items);
+        list(ref w);
     });
 
     private static byte[] Raw(Body body)
