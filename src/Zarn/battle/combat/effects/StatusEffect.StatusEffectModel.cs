@@ -35,9 +35,6 @@ public static partial class StatusEffect
 
         public virtual void Reset() => aliveTime = 0f;
 
-        /// <summary>A field-by-field copy; every field is a value or an immutable string.</summary>
-        internal StatusEffectModel Copy() => (StatusEffectModel)MemberwiseClone();
-
         internal static NrbfMember[] BaseMembers() =>
         [
             new("duration", NrbfMemberKind.Single),

@@ -19,8 +19,7 @@ internal static class StatusEffectRecords
                 .. StatusEffectModel.BaseMembers(),
             ],
             WriteHp,
-            ReadHp,
-            e => (HPEffect)e.Copy()));
+            ReadHp));
         NrbfRecords.Register(new NrbfRecordType<SpeedEffect>(
             "StatusEffect+SpeedEffect",
             [
@@ -28,14 +27,12 @@ internal static class StatusEffectRecords
                 new("modificatorInitValue", NrbfMemberKind.Single), .. StatusEffectModel.BaseMembers(),
             ],
             WriteSpeed,
-            ReadSpeed,
-            e => (SpeedEffect)e.Copy()));
+            ReadSpeed));
         NrbfRecords.Register(new NrbfRecordType<StuntEffect>(
             "StatusEffect+StuntEffect",
             StatusEffectModel.BaseMembers(),
             (e, w) => e.WriteBase(w),
-            ReadStunt,
-            e => (StuntEffect)e.Copy()));
+            ReadStunt));
         NrbfRecords.Register(new NrbfRecordType<DamagesMultEffect>(
             "StatusEffect+DamagesMultEffect",
             [new("modificator", NrbfMemberKind.Single), .. StatusEffectModel.BaseMembers()],
@@ -44,8 +41,7 @@ internal static class StatusEffectRecords
                 w.WriteSingle(e.modificator);
                 e.WriteBase(w);
             },
-            ReadDamagesMult,
-            e => (DamagesMultEffect)e.Copy()));
+            ReadDamagesMult));
     }
 
     private static void WriteHp(HPEffect e, NrbfValueWriter w)
