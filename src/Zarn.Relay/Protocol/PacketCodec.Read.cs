@@ -144,14 +144,14 @@ public sealed partial class PacketCodec
         }
     }
 
-    private void ReadCall(ref MessagePackReader r, Packet p)
+    private void ReadCall(ref MessagePackReader r, Packet p, int arguments)
     {
         p.Actor = r.ReadInt32();
         p.ViewId = r.ReadInt32();
         p.Number = r.ReadByte();
         if (p.Number > (int)CallTarget.AllViaServer) throw new WireFormatException("unknown call target");
         p.Name = Name(ref r);
-        ReadValues(ref r, p.Values);
+        WireValueCodec.ReadPairs(ref r, _strings, 1, arguments, p.Values);
     }
 
     private void ReadStream(ref MessagePackReader r, Packet p)

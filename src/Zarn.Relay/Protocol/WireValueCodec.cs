@@ -15,6 +15,12 @@ internal static class WireValueCodec
     public static void WriteList(ref MessagePackWriter writer, ReadOnlySpan<WireValue> values)
     {
         writer.WriteArrayHeader(2 * values.Length);
+        WritePairs(ref writer, values);
+    }
+
+    /// <summary>The values' tag and body pairs with no array of their own: the enclosing array counts them.</summary>
+    public static void WritePairs(ref MessagePackWriter writer, ReadOnlySpan<WireValue> values)
+    {
         foreach (ref readonly var value in values)
         {
             writer.Write((byte)value.Tag);
@@ -86,9 +92,14 @@ internal static class WireValueCodec
     /// A value list of at most max values whose items sit at depth, read into target (sized to the count).
     /// </summary>
     public static void ReadList(ref MessagePackReader reader, StringCache strings, int depth, int max,
+        List<WireValue> target) =>
+        ReadPairs(ref reader, strings, depth, ListCount(ref reader, depth, max), target);
+
+    /// <summary>count tag and body pairs at depth 1 or more into target, which is sized to the count.</summary>
+    public static void ReadPairs(ref MessagePackReader reader, StringCache strings, int depth, int count,
         List<WireValue> target)
     {
-        CollectionsMarshal.SetCount(target, ListCount(ref reader, depth, max));
+        CollectionsMarshal.SetCount(target, count);
         var span = CollectionsMarshal.AsSpan(target);
         for (int i = 0; i < span.Length; i++) span[i] = ReadPair(ref reader, strings, depth);
     }

@@ -66,46 +66,43 @@ public sealed class WireFormatTests
         {
             "a field short", () => Raw((ref MessagePackWriter w) =>
             {
-                w.WriteArrayHeader(5);
+                w.WriteArrayHeader(4);
                 w.Write((byte)MessageKind.Call);
                 w.Write(1);
                 w.Write(1001);
                 w.Write(0);
-                w.Write("Note");
-            }), "with 5 fields, not 6"
+            }), "with 4 fields, not 5"
         },
         { "nested too deep", () => Call("Note", Nest(WireLimits.MaxDepth + 1)), "nested too deep" },
         { "name too long", () => Call(new string('n', WireLimits.MaxNameBytes + 1)), "bytes over" },
+        { "unknown value tag", () => CallWith(2, (ref MessagePackWriter v) => Pair(ref v, 42, 1)), "tag 42" },
         {
-            "unknown value tag", () => CallWithList(2, (ref MessagePackWriter v) =>
+            "a tag without its body", () => CallWith(3, (ref MessagePackWriter v) =>
             {
-                v.Write(42);
-                v.Write(1);
-            }), "tag 42"
+                Pair(ref v, (byte)WireTag.Int, 1);
+                v.Write((byte)WireTag.Int);
+            }), "with 8 fields, not 5"
         },
         {
-            "a tag without its body", () => CallWithList(3, (ref MessagePackWriter v) =>
-            {
-                v.Write((byte)WireTag.Int);
-                v.Write(1);
-                v.Write((byte)WireTag.Int);
-            }), "a tag without its body"
+            "a body of another kind than its tag",
+            () => CallWith(2, (ref MessagePackWriter v) => Pair(ref v, (byte)WireTag.Int, "1")), "damaged"
         },
         {
-            "a body of another kind than its tag", () => CallWithList(2, (ref MessagePackWriter v) =>
-            {
-                v.Write((byte)WireTag.Int);
-                v.Write("1");
-            }), "damaged"
-        },
-        {
-            "a vector of two floats", () => CallWithList(2, (ref MessagePackWriter v) =>
+            "a vector of two floats", () => CallWith(2, (ref MessagePackWriter v) =>
             {
                 v.Write((byte)WireTag.Vector3);
                 v.WriteArrayHeader(2);
                 v.Write(1f);
                 v.Write(2f);
             }), "of 2 elements"
+        },
+        {
+            "a nested array's tag without its body", () => CallWith(2, (ref MessagePackWriter v) =>
+            {
+                v.Write((byte)WireTag.Array);
+                v.WriteArrayHeader(1);
+                v.Write((byte)WireTag.Int);
+            }), "a tag without its body"
         },
         {
             "too many arguments",
@@ -238,18 +235,24 @@ public sealed class WireFormatTests
 
     private delegate void Body(ref MessagePackWriter writer);
 
-    /// <summary>A call whose argument list has the given item count and items, written past the codec.</summary>
-    private static byte[] CallWithList(int items, Body list) => Raw((ref MessagePackWriter w) =>
+    /// <summary>A call followed by the given count of argument items, written past the codec.</summary>
+    private static byte[] CallWith(int items, Body arguments) => Raw((ref MessagePackWriter w) =>
     {
-        w.WriteArrayHeader(6);
+        w.WriteArrayHeader(5 + items);
         w.Write((byte)MessageKind.Call);
         w.Write(1);
         w.Write(1001);
         w.Write(0);
         w.Write("Note");
-        w.WriteArrayHeader(items);
-        list(ref w);
+        arguments(ref w);
     });
+
+    private static void Pair(ref MessagePackWriter w, int tag, object body)
+    {
+        w.Write(tag);
+        if (body is int i) w.Write(i);
+        else w.Write((string)body);
+    }
 
     private static byte[] Raw(Body body)
     {
