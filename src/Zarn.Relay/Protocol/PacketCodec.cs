@@ -68,7 +68,7 @@ public sealed partial class PacketCodec
     private void ReadMessage(ReadOnlyMemory<byte> data, Packet packet)
     {
         var reader = new MessagePackReader(data);
-        int count = reader.ReadArrayHeader();
+        int count = WireValueCodec.ArrayHeader(ref reader);
         if (count < 1) throw new WireFormatException("message without a kind");
         var kind = (MessageKind)reader.ReadByte();
         int expected = FieldCount(kind);

@@ -114,7 +114,7 @@ internal static class WireValueCodec
     private static int ListCount(ref MessagePackReader reader, int depth, int max)
     {
         if (depth > WireLimits.MaxDepth) throw new WireFormatException("value arrays nested too deep");
-        int items = reader.ReadArrayHeader();
+        int items = ArrayHeader(ref reader);
         if ((items & 1) != 0) throw new WireFormatException("value list of a tag without its body");
         if (items / 2 > max) throw new WireFormatException($"{items / 2} values over the limit of {max}");
         return items / 2;
@@ -162,6 +162,14 @@ internal static class WireValueCodec
         for (int i = 0; i < ints.Length; i++) ints[i] = reader.ReadInt32();
         return ints;
     }
+
+    /// <summary>
+    /// An array's count. The reader's own ReadArrayHeader copies the whole reader first, to rewind on failure;
+    /// a message that fails is refused whole, so there is nothing to rewind to.
+    /// </summary>
+    public static int ArrayHeader(ref MessagePackReader reader) => reader.TryReadArrayHeader(out int count)
+        ? count
+        : throw new WireFormatException("truncated array header");
 
     public static int Count(ref MessagePackReader reader, int max)
     {
