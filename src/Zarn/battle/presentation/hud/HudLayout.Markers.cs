@@ -10,10 +10,6 @@ public static partial class HudLayout
     /// <summary>Objective names of the mini-map's pictures, each under "BLUE_" and "RED_".</summary>
     public static readonly string[] MiniMapTargets = ["TargetA", "TargetB", "TargetC"];
 
-    // Where a side's pictures sit on the mini-map before it turns for the local side: the blue row at small x,
-    // which the blue side's quarter turn brings to the bottom.
-    private const float MiniMapTargetInset = 0.18f;
-
     private static readonly Color MarkerBacking = new(0f, 0f, 0f, 0.6f);
 
     public const string MarkerTemplatesName = "MarkerTemplates";
@@ -37,12 +33,11 @@ public static partial class HudLayout
         for (int side = 0; side < 2; side++)
         {
             Color colour = side == 0 ? hud.blueTeamColor : hud.redTeamColor;
-            float x = side == 0 ? MiniMapTargetInset : 1f - MiniMapTargetInset;
             for (int i = 0; i < MiniMapTargets.Length; i++)
             {
                 string name = (side == 0 ? "BLUE_" : "RED_") + MiniMapTargets[i];
-                var anchor = new Vector2(x, 0.25f + 0.25f * i);
-                Image(name, map, anchor, Vector2.zero, new Vector2(18f, 18f), colour);
+                // In the map's middle until the battle places it where its objective stands.
+                Image(name, map, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(18f, 18f), colour);
             }
         }
     }
