@@ -58,6 +58,8 @@ public sealed partial class HUDManager
             if (entry.bunkerImage && entry.objective)
             {
                 PlaceOnMap(entry.bunkerImage!, entry.objective!.transform.position);
+                // The local side's own colour, as a hit's flash returns to.
+                entry.bunkerImage!.color = entry.objective.teamSide == side ? blueTeamColor : redTeamColor;
             }
         }
         if (!miniMap) return;
