@@ -113,8 +113,7 @@ public sealed partial class Projectile
         Vector3 from = _scanFrom;
         if (!Physics.Raycast(new Ray(from, other.transform.position - from), out _, r, _generalMask,
                 QueryTriggerInteraction.Ignore)) return;
-        if (other.delayedRoutine != null) other.StopCoroutine(other.delayedRoutine);
-        other.delayedRoutine = other.StartCoroutine(other.IExplodeDelayed(ChainDelay));
+        other.RestartDelayedExplosion(ChainDelay);
     }
 
     /// <summary>
