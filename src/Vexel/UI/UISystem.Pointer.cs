@@ -3,6 +3,7 @@ namespace Vexel.UI;
 public sealed partial class UISystem
 {
     private readonly UIRaycaster _raycaster = new();
+    private readonly UIFingers _fingers = new();
     private GameObject? _hovered;
     private GameObject? _selected;
     private GameObject? _pressed;
@@ -56,7 +57,8 @@ public sealed partial class UISystem
     /// <summary>
     /// The pointer pass, right after input is polled and before any Update: casts at the pointer, then turns
     /// touch 0's phase into OnPress / OnSelect / OnDragStart / OnDrag / OnDragEnd / OnClick and the mouse's
-    /// movement into OnHover, each sent to the behaviours of the object concerned.
+    /// movement into OnHover, each sent to the behaviours of the object concerned; then every finger's own
+    /// OnFingerDown / OnFingerDrag / OnFingerUp (<see cref="UIFingerEvent"/>).
     /// </summary>
     internal void ProcessPointer()
     {
@@ -77,6 +79,7 @@ public sealed partial class UISystem
         }
         // Hover follows the pointer only while nothing is pressed, so a pressed button keeps its look.
         if (!_pressed) Hover(hit);
+        _fingers.Process(input, this);
     }
 
     private void Began(GameObject? hit)

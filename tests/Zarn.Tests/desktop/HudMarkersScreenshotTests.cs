@@ -23,13 +23,14 @@ public sealed class HudMarkersScreenshotTests : IDisposable
         Assert.True(shot.Count(38, 190, 56, 210, White) > 60, "the local unit's white dot");
         Assert.True(shot.Count(60, 149, 78, 167, Near(Blue)) > 60, "the teammate's blue dot");
         // The turned mini-map draws its dots through their sprites: a disc leaves its square's corners clear, the
-        // local unit's triangle (its tip to the left here) the two corners beside its tip and about half the square.
+        // local unit's triangle (its tip to the right here, toward the red units ahead of it) the two corners beside
+        // its tip and about half the square.
         foreach ((int x, int y) in (ReadOnlySpan<(int, int)>)[(64, 153), (74, 153), (64, 162), (74, 162)])
         {
             Assert.False(Near(Blue)(shot.Pixel(x, y)), $"the disc's corner at ({x}, {y})");
         }
         Assert.True(shot.Count(66, 155, 73, 161, Near(Blue)) == 42, "the disc's middle");
-        Assert.False(White(shot.Pixel(42, 194)) || White(shot.Pixel(42, 203)), "the triangle's corners by its tip");
+        Assert.False(White(shot.Pixel(53, 194)) || White(shot.Pixel(53, 203)), "the triangle's corners by its tip");
         Assert.InRange(shot.Count(40, 192, 55, 206, White), 50, 100);
     }
 

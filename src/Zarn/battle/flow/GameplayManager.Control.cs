@@ -92,11 +92,16 @@ public sealed partial class GameplayManager
         TransitionToMapView(GAMEVIEW.MAP_VIEW, false);
     }
 
-    /// <summary>Switches the computer's steering of the controlled unit on or off.</summary>
+    /// <summary>Switches the computer's steering of the controlled unit on or off; without a unit the HUD only shows
+    /// the controls of the current mode again.</summary>
     public void ToggleAutoMode()
     {
-        if (!controlledPlayer) return;
-        Unit unit = controlledPlayer!;
+        if (controlledPlayer) SwapSteering(controlledPlayer!);
+        HUDManager.Instance?.SetHUDForAutoMode(isInAutoMode);
+    }
+
+    private void SwapSteering(Unit unit)
+    {
         // The steering, not the human flag: a player unit keeps that flag while the bot steers it in auto mode.
         if (unit.controllerType != Unit.ControllerType.HUMAN)
         {
@@ -109,7 +114,6 @@ public sealed partial class GameplayManager
             AIManager.Instance.AssignHumanBot(NetworkManager.Instance.localPlayerTeam, unit, true);
             isInAutoMode = true;
         }
-        HUDManager.Instance?.SetHUDForAutoMode(isInAutoMode);
     }
 
     /// <summary>Flips first- and third-person view and moves the camera to the controlled unit's pivot.</summary>

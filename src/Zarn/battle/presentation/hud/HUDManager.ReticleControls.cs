@@ -20,9 +20,14 @@ public sealed partial class HUDManager
 
     private Tween? _stunFontTween, _stunFade;
 
-    /// <summary>Hides the reload button, the ability panel and the stick when hide; shows them otherwise.</summary>
+    /// <summary>Hides the reload button, the ability panel and the stick when hide; shows them otherwise, the stick
+    /// only in manual mode.</summary>
     public void HideControls(bool _hide)
-        => Show(!_hide, "ReloadBtn", AbilityPanelName, "PadMove", "ThumbPos");
+    {
+        Show(!_hide, "ReloadBtn", AbilityPanelName);
+        // The hand-over and a stun's end come here in auto mode too, where the auto bar stands in the stick's place.
+        Show(!_hide && !(gameplayManager && gameplayManager!.isInAutoMode), "PadMove", "ThumbPos");
+    }
 
     /// <summary>
     /// A stun's start shakes the camera and bounces the stun text in; its end fades the text from wherever its

@@ -31,7 +31,7 @@ public static partial class HudLayout
         hud.objectiveItemPlayViewIcon = NewObjectiveIcon(hud, holder.transform).gameObject;
         hud.dotAlive ??= DotSprite("dotAlive", static (x, y) => x * x + y * y <= 0.8f);
         hud.dotDead ??= DotSprite("dotDead", static (x, y) => MathF.Abs(MathF.Abs(x) - MathF.Abs(y)) < 0.25f);
-        hud.dotPlayer ??= DotSprite("dotPlayer", static (x, y) => y > -0.9f && MathF.Abs(x) * 2f < y + 0.9f);
+        hud.dotPlayer ??= DotSprite("dotPlayer", PlayerDotShape);
         if (!hud.miniMap) return;
         Transform map = hud.miniMap!.transform;
         for (int side = 0; side < 2; side++)
@@ -46,6 +46,12 @@ public static partial class HudLayout
             }
         }
     }
+
+    /// <summary>
+    /// The own unit's dot: a triangle with its tip up (+y), the way the dot's turn of 180° less the unit's yaw
+    /// expects it to point when the unit faces +z. x and y run −1..1 across the sprite.
+    /// </summary>
+    internal static bool PlayerDotShape(float x, float y) => y < 0.9f && MathF.Abs(x) * 2f < 0.9f - y;
 
     /// <summary>A unit's mini-map dot under the mini-map, anchored at its lower-left corner.</summary>
     public static CanvasImage NewMiniMapDot(HUDManager hud, Transform miniMap)

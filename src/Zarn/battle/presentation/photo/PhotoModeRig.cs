@@ -119,8 +119,6 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
 
     private static void Recentre(QRWElement? stick)
     {
-        if (stick is null) return;
-        stick.X = 0f;
-        stick.Y = 0f;
+        if (stick is not null) UIUtils.SetPos(stick, 0f, 0f);
     }
 }

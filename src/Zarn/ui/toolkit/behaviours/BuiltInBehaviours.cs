@@ -10,6 +10,7 @@ internal static class BuiltInBehaviours
         registry.Register<ClickScale>();
         registry.Register<DragAndDrop>();
         registry.Register<MultiTouchEvents>();
+        registry.Register<FingerDragEvents>();
         registry.Register<DraggableArrow>();
         registry.Register<ScrollBehaviour>();
         registry.Register<ScrollBehaviourDragUpdater>();

@@ -22,7 +22,7 @@ internal sealed class PhotoWorld : IDisposable
         Folder = Directory.CreateTempSubdirectory("zarn-photo-").FullName;
         Host = new EngineHost(new EngineSettings
         {
-            Render = new RecordingRenderBackend(), Input = new ScriptedInputBackend(),
+            Render = new RecordingRenderBackend(), Input = Input,
             Application = new ApplicationSettings { PersistentDataPath = Folder, StreamingAssetsPath = Folder },
         });
         GameWorld.For(Host.Engine);
@@ -41,6 +41,8 @@ internal sealed class PhotoWorld : IDisposable
 
     public string Folder { get; }
     public EngineHost Host { get; }
+    /// <summary>The device the frames read: the mouse, keys and platform touches the test reports.</summary>
+    public ScriptedInputBackend Input { get; } = new();
     public QRWWindowManager Windows { get; }
     public GameInterface Services { get; }
 
@@ -72,6 +74,8 @@ internal sealed class PhotoWorld : IDisposable
         Directory.Delete(Folder, true);
     }
 
+    // As the shipped layout places them on the 1280-unit window: the look and zoom areas and the two sticks' areas
+    // apart, each following the finger that went down on it.
     private static QRWContainerModel PhotoModeWindow()
     {
         string Script(string name) => "@UI_Main_PhotoMode_CinematicMode" + name;
@@ -80,16 +84,31 @@ internal sealed class PhotoWorld : IDisposable
                 Container("CinematicPlayer", null, 1280f, new QRWLabelModel { Id = "Subtitle" },
                     new QRWLabelModel { Id = "BigTitle" }),
                 Container("ControlContainer", null, 1280f,
-                    Container("DirectionContainer", null, 200f,
+                    Pad("CameraOrientation", Script("_ControlContainer_CameraOrientation"), 0f, 60f, 540f, 400f),
+                    Pad("Container6", Script("_ControlContainer_Container6"), 400f, 100f, 120f, 260f),
+                    Pad("DirectionContainer", Script("_ControlContainer_DirectionContainer"), -380f, -180f, 200f, 200f,
                         new QRWSpriteModel
                         {
                             Id = "Joystick", Script = Script("_ControlContainer_DirectionContainer_Joystick"),
                         }),
-                    Container("Height", null, 200f, new QRWSpriteModel { Id = PhotoModeRig.HeightStick })),
+                    Pad("Height", Script("_ControlContainer_Height"), 400f, -180f, 120f, 200f,
+                        new QRWSpriteModel
+                        {
+                            Id = PhotoModeRig.HeightStick, Script = Script("_ControlContainer_Height_Joystick"),
+                        })),
                 Container("PlayerContainer", null, 1280f,
                     Container("TimeLine", Script("_PlayerContainer_TimeLine"), 900f,
                         new QRWSpriteModel { Id = "Cursor", Script = Script("_PlayerContainer_Cursor") }),
                     new QRWSpriteModel { Id = "RecordButton", Script = Script("_PlayerContainer_RecordButton") })));
+    }
+
+    private static QRWContainerModel Pad(string id, string script, float x, float y, float width, float height,
+        params QRWElementModel[] children)
+    {
+        QRWContainerModel model = Container(id, script, width, children);
+        (model.X, model.Y, model.Height) = (x, y, height);
+        model.QRWBehaviors.Add(new QRWBehaviorModel("FingerDragEvents"));
+        return model;
     }
 
     private static QRWContainerModel Container(string id, string? script, float size, params QRWElementModel[] children)
