@@ -29,16 +29,19 @@ public sealed partial class Projectile
             scannedShootable = directHitShootable;
             Strike(useDirectHitHitboxTag ? directHitShootableHitboxTag : string.Empty, true,
                 scannedShootable!.GetTargetTransform().position, here);
+            touchedShootables.Add(scannedShootable!);
         }
         for (int i = 0; i < overlapSphereTestsResults; i++)
         {
             scannedCollider = overlapSphereTestColliders[i];
             scannedShootable = ShootableOf(scannedCollider);
-            if (scannedShootable is { } target && target && !touchedShootables.Contains(target))
+            // Marked up front, which the strike would do last, so a target costs one look-up in the set; one whose
+            // line of sight is blocked comes out again.
+            if (scannedShootable is { } target && target && touchedShootables.Add(target))
             {
                 if (Contains(scannedCollider, here))
                     Strike(string.Empty, true, target.GetTargetTransform().position, here);
-                else TestLineOfSight(pos, r);
+                else if (!TestLineOfSight(pos, r)) touchedShootables.Remove(target);
             }
             ChainTo(scannedCollider, r);
         }
@@ -71,19 +74,16 @@ public sealed partial class Projectile
         return outside.magnitude < InsideDistance && (collider.ClosestPoint(point) - point).magnitude < InsideDistance;
     }
 
-    private void TestLineOfSight(Vector3 pos, float r)
+    /// <summary>Strikes the scanned shootable when nothing stands in the way; false when something does.</summary>
+    private bool TestLineOfSight(Vector3 pos, float r)
     {
         var target = scannedShootable!;
         Vector3 aim = target.GetTargetTransform().position;
         ray = new Ray(pos, aim - pos);
         hitTestResults = Physics.RaycastNonAlloc(ray, hits, r, _generalMask, QueryTriggerInteraction.Ignore);
-        if (hitTestResults == 0)
-        {
-            touchedShootables.Add(target);
-            return;
-        }
+        // A ray that meets nothing touches the target without striking it.
+        if (hitTestResults == 0) return true;
         HitScan.SortHits(hits, hitTestResults);
-        // The target was not yet touched when its test began; only striking it here touches it.
         bool struckOnce = false;
         for (int i = 0; i < hitTestResults; i++)
         {
@@ -102,6 +102,7 @@ public sealed partial class Projectile
             if (struck == null && collider.transform.IsChildOf(transform)) continue;
             break;
         }
+        return struckOnce;
     }
 
     private void ChainTo(Collider collider, float r)
@@ -120,10 +121,14 @@ public sealed partial class Projectile
     /// The model on <see cref="scannedShootable"/> with the owner's level multiplier: effects, damage and the
     /// owner's heal for enemies only; a push for units unless the side rules spare them.
     /// </summary>
-    public void ApplyHitEffectModelOnShootable(string tag, bool directHit) =>
+    public void ApplyHitEffectModelOnShootable(string tag, bool directHit)
+    {
         Strike(tag, directHit, scannedShootable!.GetTargetTransform().position, transform.position);
+        touchedShootables.Add(scannedShootable!);
+    }
 
-    /// <summary>The model on <see cref="scannedShootable"/>, whose target point is aim, from here.</summary>
+    /// <summary>The model on <see cref="scannedShootable"/>, whose target point is aim, from here; the caller
+    /// marks it touched.</summary>
     private void Strike(string tag, bool directHit, Vector3 aim, Vector3 here)
     {
         var target = scannedShootable!;
@@ -137,7 +142,6 @@ public sealed partial class Projectile
             hitEffectModel.ApplyDamages(target, directHit ? 0f : Vector3.Distance(aim, here), ownerId, m, tag);
         if (hitEffectModel.heal && enemy) hitEffectModel.ApplyHeal();
         if (hitEffectModel.push && target is Unit unit && !SparedFromPush(unit)) Push(unit, aim - here, directHit);
-        touchedShootables.Add(target);
     }
 
     private bool SparedFromPush(Unit unit)
