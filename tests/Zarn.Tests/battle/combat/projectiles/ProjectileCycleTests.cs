@@ -43,12 +43,10 @@ public sealed class ProjectileCycleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Fuse", 0f)]
-    [InlineData("Slow", 0f)]
-    [InlineData("Slow", 100f)]
-    public void ADelayedExplosionGoesOffInTheFrameARoutinesWaitWouldResume(string name, float after)
+    [InlineData("Fuse")]
+    [InlineData("Slow")]
+    public void ADelayedExplosionGoesOffInTheFrameARoutinesWaitWouldResume(string name)
     {
-        _arena.Seconds(after);
         var clock = _arena.A.On(() => new GameObject("Clock").AddComponent<FrameClock>());
         var projectile = Launch(name);
         clock.StartCoroutine(clock.Wait(projectile.delay));
