@@ -13,8 +13,8 @@ namespace Zarn.Desktop;
 /// The scripted battle of a run, played through the menus and buttons a player uses once the main menu is up:
 /// --battle ID (for a ranked id the home page's battle button, pressed once it sees the lobby; an offline id
 /// started as the practice and training buttons start theirs), --duel ROOM (a friendly duel in that room, once in
-/// the lobby), --auto (the player's unit under the computer, as the QA bot does, watched from the map view),
-/// --end-after S (the HUD's pause button after S seconds of battle) and --leave-results (the results' button).
+/// the lobby), --auto (the player's unit under the computer, as the QA bot does, seen through the battle's own
+/// camera), --end-after S (the HUD's pause button after S seconds of battle) and --leave-results (the results' button).
 /// </summary>
 internal sealed class BattleRecordScene : Behaviour
 {
@@ -42,7 +42,7 @@ internal sealed class BattleRecordScene : Behaviour
     protected override void Update()
     {
         if (!_atMenu || GameplayManager.Instance is not { } gameplay) return;
-        if (!_started) _started = TryStart(gameplay);
+        if (!_started) _started = TryStart();
         switch (gameplay.GameState)
         {
             case GAMESTATES.BATTLE: InBattle(gameplay); break;
@@ -51,13 +51,12 @@ internal sealed class BattleRecordScene : Behaviour
         }
     }
 
-    private bool TryStart(GameplayManager gameplay)
+    private bool TryStart()
     {
         var network = NetworkManager.Instance;
         if (_options.Duel is { } room)
             return network.isInLobby && Started(network.StartBattle(FriendlyDuelId, room), FriendlyDuelId);
         string id = _options.Battle!;
-        if (_options.Auto) WatchFromAbove(gameplay);
         if (BattleDataManager.Instance?.Get(id)?.type != BattleType.NORMAL) return Started(network.StartBattle(id, null), id);
         // The home page's battle button: it starts a ranked search only once it has seen the lobby.
         if (UIManager.Get(Zarn.App.Main.MenuScreen)?.FindChild("OnlineButton", true) is not QRWElement button
@@ -119,19 +118,6 @@ internal sealed class BattleRecordScene : Behaviour
         if (UIManager.Get("GamesUp")?.FindChild("Button1", true) is not QRWElement button) return false;
         button.OnClick();
         return true;
-    }
-
-    // The computer's units watched whole: the map view, the world's hit-point bars and F to follow a unit.
-    private static void WatchFromAbove(GameplayManager gameplay)
-    {
-        if (FindObjectOfType<BattleWatch>() != null) return;
-        gameplay.enemyColor = BattleScene.OutlineColour;
-        var watch = new GameObject(nameof(BattleWatch));
-        EngineObject.DontDestroyOnLoad(watch);
-        watch.AddComponent<BattleWatch>();
-        watch.AddComponent<WorldHealthBars>();
-        // At this distance the map view's unit icons would cover the fight; the world's bars stand in for them.
-        if (HUDManager.Instance?.mapIconContainer is { } icons) icons.gameObject.SetActive(false);
     }
 
     private static void Quit(string message)

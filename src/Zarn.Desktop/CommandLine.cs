@@ -6,7 +6,8 @@ namespace Zarn.Desktop;
 /// <summary>
 /// The switches of a run: --frames N, --until-ready, --until-menu, --log, --screenshot PATH, --data DIR,
 /// --scene NAME (a registered scene in place of the boot scene), --battle ID and --duel ROOM (a battle started
-/// from the menu), --auto, --end-after S, --leave-results, --relay HOST:PORT, --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
+/// from the menu), --auto, --end-after S, --leave-results, --relay HOST:PORT, --seed N,
+/// --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
 /// --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
 /// --extra KEY (repeatable) and --link URI for what the application is started with.
 /// </summary>
@@ -27,7 +28,8 @@ public sealed record CommandLine(
     bool Auto = false,
     float? EndAfterSeconds = null,
     bool LeaveResults = false,
-    RelayEndpoint? Relay = null)
+    RelayEndpoint? Relay = null,
+    int? Seed = null)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -49,11 +51,12 @@ public sealed record CommandLine(
                              "Normal" the home page's battle button (a search on the relay that falls back
                              to a battle against the computer after 5 s), an offline ID at once
           --duel ROOM        once in the relay's lobby, start a friendly duel in the room named ROOM
-          --auto             put the player's unit under the computer, watched from the map view (F follows
-                             a unit of the player's side)
+          --auto             put the player's unit under the computer, as the QA bot does
           --end-after S      press the HUD's pause button after S seconds of battle (ends a friendly duel)
           --leave-results    press the results screen's button, back to the main menu
           --relay HOST:PORT  the relay to use in place of the configured one
+          --seed N           the seed of the game's random source (default: one chosen at start and
+                             printed, so that a run can be replayed with it)
           --colliders        draw every collider as a wireframe
           --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
           --upscale          in the RenderCheck scene, draw the half-size view through the edge-aware 2x up-scale
@@ -91,6 +94,7 @@ public sealed record CommandLine(
                 "--end-after" => options with { EndAfterSeconds = PositiveSeconds(Value()) },
                 "--leave-results" => options with { LeaveResults = true },
                 "--relay" => options with { Relay = RelayEndpoint.Parse(Value()) },
+                "--seed" => options with { Seed = WholeNumber(name, Value()) },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },
                 "--upscale" => options with { Upscale = true },
@@ -113,6 +117,11 @@ public sealed record CommandLine(
         && seconds > 0f && float.IsFinite(seconds)
             ? seconds
             : throw new ArgumentException($"--end-after needs a positive number of seconds, not '{text}'.");
+
+    private static int WholeNumber(string name, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new ArgumentException($"{name} needs a whole number, not '{text}'.");
 
     private static int PositiveNumber(string text) => int.TryParse(text, out int frames) && frames > 0
         ? frames

@@ -46,7 +46,7 @@ public static class HudMarkersCheckScene
         me.currentWeapon = me.gameObject.AddComponent<Weapon>();
         me.currentWeapon.data.acquisitionDistance = 100f;
         gameplay.controlledPlayer = me;
-        Player mate = AddPlayer(TEAM_SIDE.BLUE, new Vector3(-7f, 0f, 5f), 320f);
+        Player mate = AddPlayer(TEAM_SIDE.BLUE, new Vector3(-12f, 0f, 2f), 320f);
         Player near = AddPlayer(TEAM_SIDE.RED, new Vector3(-3f, 0f, 12f), 160f);
         Player far = AddPlayer(TEAM_SIDE.RED, new Vector3(4f, 0f, 18f), 320f);
         foreach (Player unit in (ReadOnlySpan<Player>)[me, mate, near, far]) hud.AddUnit(unit);

@@ -37,8 +37,11 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        // Chosen once and printed, never read from the clock inside the game: the line replays the run.
+        int seed = options.Seed ?? System.Random.Shared.Next();
+        Console.WriteLine($"Random seed {seed} (--seed {seed} replays this run)");
         using var host = new RaylibHost(Title, 1280, 720);
-        using var engine = new Engine(Settings(host, options));
+        using var engine = new Engine(Settings(host, options, seed));
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
@@ -115,13 +118,13 @@ public static class Program
         return watch;
     }
 
-    private static EngineSettings Settings(RaylibHost host, CommandLine options) => new()
+    private static EngineSettings Settings(RaylibHost host, CommandLine options, int seed) => new()
     {
         Clock = host.Clock,
         Render = host.Render,
         Input = options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input,
         Audio = host.Audio,
-        RandomSeed = Environment.TickCount,
+        RandomSeed = seed,
         Application = new ApplicationSettings
         {
             ProductName = Title,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 
@@ -9,6 +10,9 @@ namespace Zarn.Bench.Engine;
 /// to ready (the frame after "Framework initialised", --until-ready) and to the main menu (--until-menu: the whole
 /// start-up queue, the layouts and the menu drawn once). Target: the menu within 3 × the first frame and under
 /// 1.5 s. Without a display the game runs under xvfb-run, whose own start is then part of every figure.
+/// Two forms: "build", the Release build that dotnet run starts (the game's code compiled by the JIT as it first
+/// runs), and "published", the shipped form of a Release publish (dotnet publish src/Zarn.Desktop, without -o),
+/// whose code is compiled ahead.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10)]
 [MedianColumn]
@@ -17,6 +21,10 @@ public class StartUpBenchmark
     private const int TimeoutMs = 120_000;
 
     private string _game = string.Empty;
+
+    /// <summary>Which form of the game is started.</summary>
+    [Params("build", "published")]
+    public string Form { get; set; } = "build";
     private string _dataFolder = string.Empty;
     private bool _needsVirtualDisplay;
 
@@ -26,8 +34,16 @@ public class StartUpBenchmark
         DirectoryInfo? root = new(AppContext.BaseDirectory);
         while (root is not null && !File.Exists(Path.Combine(root.FullName, "Zarn.sln"))) root = root.Parent;
         if (root is null) throw new InvalidOperationException("The repository root (Zarn.sln) was not found.");
-        _game = Path.Combine(root.FullName, "src", "Zarn.Desktop", "bin", "Release", "net10.0", "Zarn.Desktop.dll");
-        if (!File.Exists(_game)) throw new FileNotFoundException("Build the game in Release first.", _game);
+        string release = Path.Combine(root.FullName, "src", "Zarn.Desktop", "bin", "Release", "net10.0");
+        _game = Form == "published"
+            ? Path.Combine(release, RuntimeInformation.RuntimeIdentifier, "publish", "Zarn.Desktop.dll")
+            : Path.Combine(release, "Zarn.Desktop.dll");
+        if (!File.Exists(_game))
+        {
+            throw new FileNotFoundException(Form == "published"
+                ? "Publish the game first: dotnet publish src/Zarn.Desktop"
+                : "Build the game in Release first.", _game);
+        }
         _dataFolder = Path.Combine(Path.GetTempPath(), "zarn-bench-startup-" + Guid.NewGuid().ToString("N"));
         _needsVirtualDisplay = OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -12,7 +12,7 @@ public sealed partial class Engine
     public Color ClearColor { get; set; } = Color.black;
 
     internal List<Camera> Cameras { get; } = new();
-    internal List<Renderer> Renderers { get; } = new();
+    internal RendererRegistry Renderers { get; } = new();
     internal RenderTexturePool RenderPool { get; } = new();
     internal ShaderState ShaderState { get; } = new();
     internal SceneLook Look { get; } = new();
@@ -41,7 +41,7 @@ public sealed partial class Engine
             for (; j >= 0 && _drawCameras[j].depth > moving.depth; j--) _drawCameras[j + 1] = _drawCameras[j];
             _drawCameras[j + 1] = moving;
         }
-        Interface.CollectModels(Renderers);
+        Interface.CollectModels(Renderers.Live);
         foreach (Camera camera in _drawCameras) RenderCamera(camera);
         Interface.Draw(backend);
         InImmediatePass = true;
@@ -98,7 +98,7 @@ public sealed partial class Engine
     {
         _passRenderers.Clear();
         Vector3 forward = view.Rotation * Vector3.forward;
-        foreach (Renderer renderer in Renderers)
+        foreach (Renderer renderer in Renderers.Live)
         {
             if (renderer.IsInInterface) continue;
             if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0) continue;

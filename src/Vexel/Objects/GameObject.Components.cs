@@ -15,7 +15,7 @@ public sealed partial class GameObject
         Engine.AssertMainThread();
         if (IsDestroyed) throw new InvalidOperationException($"Can't add a component to destroyed object '{name}'.");
         Component component = CreateComponent(componentType);
-        _components.Add(component);
+        ComponentsForChange().Add(component);
         Engine.ComponentVersion++;
         component.Refresh();
         return component;
@@ -126,14 +126,14 @@ public sealed partial class GameObject
 
     internal void RemoveComponent(Component component)
     {
-        _components.Remove(component);
+        ComponentsForChange().Remove(component);
         Engine.ComponentVersion++;
     }
 
     internal Component AddComponentWithoutNotifications(Type componentType)
     {
         Component component = CreateComponent(componentType);
-        _components.Add(component);
+        ComponentsForChange().Add(component);
         Engine.ComponentVersion++;
         return component;
     }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vexel;
 
 /// <summary>
@@ -10,8 +8,13 @@ public sealed partial class GameObject : EngineObject
 {
     [ThreadStatic] private static GameObject? _constructingOwner;
 
-    private readonly List<Component> _components = new();
+    private List<Component> _components = new();
+    // Activity walks under way over _components; a change meanwhile copies the list first.
+    private int _componentWalks;
     private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private long _activityVersion = -1;
+    private bool _isDying;
     private int _layer;
     private string _tag = Untagged;
 
@@ -67,11 +70,13 @@ public sealed partial class GameObject : EngineObject
     {
         get
         {
-            for (Transform? t = transform; t is not null; t = t.parent)
-            {
-                if (!t.gameObject._activeSelf || t.gameObject.IsDying) return false;
-            }
-            return true;
+            // Kept until anything in the engine changes an active flag, a parent or a dying mark: one walk serves
+            // every component an activity change refreshes.
+            long version = Engine.ActivityVersion;
+            if (_activityVersion == version) return _activeInHierarchy;
+            _activeInHierarchy = WalkActive();
+            _activityVersion = version;
+            return _activeInHierarchy;
         }
     }
 
@@ -99,7 +104,15 @@ public sealed partial class GameObject : EngineObject
 
     internal static GameObject? ConstructingOwner => _constructingOwner;
     internal Scene? RootScene { get; set; }
-    internal bool IsDying { get; private set; }
+    internal bool IsDying
+    {
+        get => _isDying;
+        private set
+        {
+            _isDying = value;
+            Engine.ActivityVersion++;
+        }
+    }
     internal List<Component> ComponentList => _components;
 
     /// <summary>True when the tag is exactly tagToCompare (ordinal, case-sensitive).</summary>
@@ -115,10 +128,15 @@ public sealed partial class GameObject : EngineObject
         if (value == _activeSelf || IsDestroyed) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        Engine.ActivityVersion++;
         if (wasActive != activeInHierarchy) RefreshSubtree();
     }
 
-    internal void SetActiveWithoutNotifications(bool value) => _activeSelf = value;
+    internal void SetActiveWithoutNotifications(bool value)
+    {
+        _activeSelf = value;
+        Engine.ActivityVersion++;
+    }
 
     /// <summary>The first active object with this name, or with this "a/b" path from a root; null if none.</summary>
     public static GameObject? Find(string name) => Engine.Require().Scenes.FindObject(name);
@@ -132,38 +150,49 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Re-evaluates the enabled state of every component in this subtree, depth first.</summary>
     internal void RefreshSubtree()
     {
-        // Snapshots, since enable and disable handlers may add or remove components and children; rented, since
-        // pooled objects are switched on and off all the time.
-        int count = _components.Count;
-        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
-        _components.CopyTo(snapshot);
+        // In place, without a snapshot: pooled objects are switched on and off all the time, and a handler that
+        // adds or removes components or children meanwhile makes the list change on a copy, so the walk still
+        // sees the lists as they were when it began.
+        List<Component> components = _components;
+        _componentWalks++;
         try
         {
-            for (int i = 0; i < count; i++) snapshot[i].Refresh();
+            for (int i = 0, count = components.Count; i < count; i++) components[i].Refresh();
         }
         finally
         {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
+            if (ReferenceEquals(components, _components)) _componentWalks--;
         }
-        RefreshChildren();
+        if (transform.childCount > 0) RefreshChildren();
     }
 
     private void RefreshChildren()
     {
-        int count = transform.childCount;
-        if (count == 0) return;
-        Transform[] children = ArrayPool<Transform>.Shared.Rent(count);
-        for (int i = 0; i < count; i++) children[i] = transform.GetChild(i);
+        List<Transform> children = transform.BeginChildWalk();
         try
         {
-            for (int i = 0; i < count; i++) children[i].gameObject.RefreshSubtree();
+            for (int i = 0, count = children.Count; i < count; i++) children[i].gameObject.RefreshSubtree();
         }
         finally
         {
-            Array.Clear(children, 0, count);
-            ArrayPool<Transform>.Shared.Return(children);
+            transform.EndChildWalk(children);
         }
+    }
+
+    private bool WalkActive()
+    {
+        for (Transform? t = transform; t is not null; t = t.parent)
+        {
+            if (!t.gameObject._activeSelf || t.gameObject._isDying) return false;
+        }
+        return true;
+    }
+
+    private List<Component> ComponentsForChange()
+    {
+        if (_componentWalks == 0) return _components;
+        _componentWalks = 0;
+        return _components = new List<Component>(_components);
     }
 
     internal override void DestroyNow()
@@ -191,7 +220,7 @@ public sealed partial class GameObject : EngineObject
     {
         foreach (Transform child in transform.ChildrenSnapshot()) child.gameObject.MarkDestroyed();
         foreach (Component component in _components) component.MarkDestroyed();
-        _components.Clear();
+        ComponentsForChange().Clear();
         IsDestroyed = true;
     }
 }

@@ -48,6 +48,9 @@ public abstract class Renderer : Behaviour
     /// scene cameras.</summary>
     internal bool IsInInterface { get; set; }
 
+    /// <summary>Where the engine's renderer registry holds this one; -1 while not enabled.</summary>
+    internal int RegistrySlot = -1;
+
     internal abstract void Draw(IRenderBackend backend);
 
     internal override void CopyEngineState(Component source)
@@ -61,16 +64,5 @@ public abstract class Renderer : Behaviour
     protected override void OnEnable() => Engine.Renderers.Add(this);
 
     /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        // From the end and by reference: the renderer switched off is most often one switched on lately (pooled
-        // copies), and the list's own search compares through Equals from the front.
-        List<Renderer> renderers = Engine.Renderers;
-        for (int i = renderers.Count - 1; i >= 0; i--)
-        {
-            if (!ReferenceEquals(renderers[i], this)) continue;
-            renderers.RemoveAt(i);
-            return;
-        }
-    }
+    protected override void OnDisable() => Engine.Renderers.Remove(this);
 }

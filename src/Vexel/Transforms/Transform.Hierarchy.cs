@@ -4,7 +4,6 @@ namespace Vexel;
 
 public sealed partial class Transform : IEnumerable<Transform>
 {
-    private readonly List<Transform> _children = new();
     private Transform? _parent;
 
     /// <summary>The parent, or null at a root. Setting keeps the world placement.</summary>
@@ -26,7 +25,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     }
 
     /// <summary>The number of direct children.</summary>
-    public int childCount => _children.Count;
+    public int childCount => _children.Count - _childHoles;
 
     /// <summary>
     /// Moves this transform under newParent (null: to the root of its scene), at the end of the children.
@@ -45,19 +44,22 @@ public sealed partial class Transform : IEnumerable<Transform>
         {
             throw new InvalidOperationException("Can't parent to a destroyed transform.");
         }
-        // Only a move that keeps the world placement reads it: pools move objects in and out all the time.
+        // Only a move that changes the world placement reads it: pools move objects in and out all the time,
+        // mostly between parents that sit at the origin unturned and unscaled.
+        bool keepWorld = worldPositionStays && !(IsIdentityChain(_parent) && IsIdentityChain(newParent));
         Vector3 worldPosition = default, worldScale = default;
         Quaternion worldRotation = default;
-        if (worldPositionStays) (worldPosition, worldRotation, worldScale) = (position, rotation, lossyScale);
+        if (keepWorld) (worldPosition, worldRotation, worldScale) = (position, rotation, lossyScale);
         bool wasActive = gameObject.activeInHierarchy;
-        Scene scene = gameObject.scene;
+        Scene? scene = newParent is null ? gameObject.scene : null;
         Detach();
         _parent = newParent;
+        Engine.ActivityVersion++;
         Touch();
         Engine.HierarchyVersion++;
-        if (newParent is null) scene.AddRoot(gameObject);
-        else newParent._children.Add(this);
-        if (worldPositionStays)
+        if (newParent is null) scene!.AddRoot(gameObject);
+        else newParent.AddChild(this);
+        if (keepWorld)
         {
             position = worldPosition;
             rotation = worldRotation;
@@ -66,8 +68,21 @@ public sealed partial class Transform : IEnumerable<Transform>
         if (wasActive != gameObject.activeInHierarchy) gameObject.RefreshSubtree();
     }
 
+    // True when every transform up from t (none at all included) leaves placements as they are.
+    private static bool IsIdentityChain(Transform? t)
+    {
+        for (; t is not null; t = t._parent)
+        {
+            Vector3 p = t._localPosition, s = t._localScale;
+            Quaternion r = t._localRotation;
+            if (p.x != 0f || p.y != 0f || p.z != 0f || s.x != 1f || s.y != 1f || s.z != 1f) return false;
+            if (r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f) return false;
+        }
+        return true;
+    }
+
     /// <summary>The child at index, in order.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => Children[index];
 
     /// <summary>A direct child by name, or a descendant by a "a/b" path of names; inactive ones included.</summary>
     public Transform? Find(string path)
@@ -93,7 +108,7 @@ public sealed partial class Transform : IEnumerable<Transform>
 
     /// <summary>The position among the parent's children (or among the scene's roots).</summary>
     public int GetSiblingIndex()
-        => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent._children.IndexOf(this);
+        => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent.Children.IndexOf(this);
 
     /// <summary>Moves this transform to index among its siblings (clamped).</summary>
     public void SetSiblingIndex(int index)
@@ -104,8 +119,7 @@ public sealed partial class Transform : IEnumerable<Transform>
             gameObject.scene.MoveRoot(gameObject, index);
             return;
         }
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent.MoveChild(this, index);
     }
 
     /// <summary>Moves this transform to the front of its siblings.</summary>
@@ -116,39 +130,26 @@ public sealed partial class Transform : IEnumerable<Transform>
     /// <summary>Moves every child to the root of the scene, keeping their world placement.</summary>
     public void DetachChildren()
     {
-        foreach (Transform child in _children.ToArray()) child.SetParent(null);
+        foreach (Transform child in Children.ToArray()) child.SetParent(null);
     }
 
     /// <summary>Enumerates the direct children in order without allocating.</summary>
-    public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
+    public List<Transform>.Enumerator GetEnumerator() => Children.GetEnumerator();
 
-    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => _children.GetEnumerator();
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => Children.GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
-
-    internal Transform[] ChildrenSnapshot() => _children.Count == 0 ? Array.Empty<Transform>() : _children.ToArray();
+    IEnumerator IEnumerable.GetEnumerator() => Children.GetEnumerator();
 
     internal void DetachFromParentForDestroy()
     {
         Detach();
         _parent = null;
-    }
-
-    // From the end and by reference: the child added last is the one most often taken out again (a pool's
-    // container), and the list's own search compares through Equals from the front.
-    private void RemoveChild(Transform child)
-    {
-        for (int i = _children.Count - 1; i >= 0; i--)
-        {
-            if (!ReferenceEquals(_children[i], child)) continue;
-            _children.RemoveAt(i);
-            return;
-        }
+        Engine.ActivityVersion++;
     }
 
     private Transform? FindChild(string childName)
     {
-        foreach (Transform child in _children)
+        foreach (Transform child in Children)
         {
             if (child.gameObject.name == childName) return child;
         }

@@ -9,7 +9,8 @@ namespace Zarn.Game;
 /// logic of the storage "Player": the game-logic provider restores it from there at start-up, or creates it,
 /// and then initialises it once; every property change is written back on the storage's interval.
 /// </summary>
-[Storage("Player", "Player.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.1f)]
+[Storage("Player", "Player.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.1f,
+    Contract = typeof(UserJson))]
 public sealed partial class User : SaveObject
 {
     /// <summary>The result callback of a payment, called at most once.</summary>
@@ -99,7 +100,7 @@ public sealed partial class User : SaveObject
     // The written form of userName: the key is only ever written, and reading it would bypass the name rule.
     [JsonInclude]
     [JsonPropertyName("userName")]
-    private string? storedUserName
+    internal string? storedUserName
     {
         get => GetProperty<string>("userName");
         set => SetProperty("userName", value);

@@ -10,7 +10,7 @@ namespace Zarn.Game;
 /// </summary>
 // Declared as the storage table gives it: a frequency of 0.01 without a kind truncates to a frame timer of 0,
 // so a dirty record is written in every frame.
-[Storage("User", "User.dat", Frequency = 0.01f)]
+[Storage("User", "User.dat", Frequency = 0.01f, Contract = typeof(QRUserDataJson))]
 public sealed class QRUserData : SaveObject, IGameLogic
 {
     /// <summary>The provider's account record; none before the game logics are loaded.</summary>

@@ -103,6 +103,7 @@ public sealed partial class SaveManager
     private void InitializeConfigurationStorage()
     {
         var storage = AddStorage<SaveConfiguration>(ConfigStorageName, ConfigFile, true, false, null, 4.0f);
+        storage.Form = SavedForm.Compiled(SaveConfigurationJson.Default);
         storage.Initialize();
     }
 
@@ -116,6 +117,7 @@ public sealed partial class SaveManager
             {
                 var storage = CreateStorage(declaration.Name, declaration.File, type, protect: true);
                 storage.Timer = declaration.CreateTimer();
+                if (declaration.Contract is { } contract) storage.Form = SavedForm.Compiled(contract);
             }
         }
     }

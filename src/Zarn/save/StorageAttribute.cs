@@ -49,6 +49,12 @@ public sealed class StorageAttribute : Attribute
         }
     }
 
+    /// <summary>
+    /// A source-generated JSON context holding the list of the model, through which the storage reads and writes
+    /// its file; without one the saved form's contract is built by reflection at the first load.
+    /// </summary>
+    public Type? Contract { get; set; }
+
     /// <summary>The timer this declaration asks for.</summary>
     public IStorageTimer? CreateTimer() => StorageTimers.Create(SaveFrequency, Frequency);
 }

@@ -121,6 +121,78 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void ParkingUnderAnInactiveParentAndBackSendsEachMessageOnceInHierarchyOrder()
+    {
+        Recorder container = Spawn("Pool");
+        container.gameObject.SetActive(false);
+        Recorder user = Spawn("User");
+        Recorder clone = Spawn("Clone");
+        Spawn("Part").transform.SetParent(clone.transform, false);
+
+        for (int i = 0; i < 2; i++)
+        {
+            clone.transform.SetParent(container.transform, true);
+            clone.transform.SetParent(user.transform, false);
+        }
+
+        string[] cycle = { "Clone.OnDisable", "Part.OnDisable", "Clone.OnEnable", "Part.OnEnable" };
+        Assert.Equal(cycle.Concat(cycle), Log);
+    }
+
+    [Fact]
+    public void AHandlerThatSwitchesAnotherObjectOffMidWalkLeavesTheRestOfTheWalkWhole()
+    {
+        Recorder other = Spawn("Other");
+        var mover = new GameObject("Mover");
+        mover.SetActive(false);
+        mover.AddComponent<Switcher>().Target = other.gameObject;
+        mover.AddComponent<Recorder>();
+        new GameObject("Child").AddComponent<Recorder>().transform.SetParent(mover.transform, false);
+        Log.Clear();
+
+        mover.SetActive(true);
+
+        Assert.Equal(new[] { "Other.OnDisable", "Mover.Awake", "Mover.OnEnable", "Child.OnEnable" }, Log);
+        Assert.True(mover.GetComponent<Recorder>()!.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void AHandlerThatDestroysWhatTheWalkHasNotReachedYetSkipsNothingElse()
+    {
+        var parent = new GameObject("P");
+        parent.SetActive(false);
+        Hook hook = parent.AddComponent<Hook>();
+        Recorder doomed = parent.AddComponent<Recorder>();
+        parent.AddComponent<Recorder>();
+        hook.Enabled = () => EngineObject.DestroyImmediate(doomed);
+        var first = new GameObject("First");
+        first.transform.SetParent(parent.transform, false);
+        var second = new GameObject("Second");
+        second.transform.SetParent(parent.transform, false);
+        new GameObject("Third").AddComponent<Recorder>().transform.SetParent(parent.transform, false);
+        first.AddComponent<Hook>().Enabled = () => EngineObject.DestroyImmediate(second);
+        Log.Clear();
+
+        parent.SetActive(true);
+
+        Assert.Equal(new[] { "P.Awake", "P.OnEnable", "Third.OnEnable" }, Log);
+    }
+
+    private sealed class Hook : Behaviour
+    {
+        public Action? Enabled { get; set; }
+
+        protected override void OnEnable() => Enabled?.Invoke();
+    }
+
+    private sealed class Switcher : Behaviour
+    {
+        public GameObject? Target { get; set; }
+
+        protected override void OnEnable() => Target?.SetActive(false);
+    }
+
+    [Fact]
     public void ApplicationNotificationsReachEnabledBehavioursOnly()
     {
         Spawn("A");

@@ -28,6 +28,23 @@ public sealed class CameraPassTests : EngineTestBase
     }
 
     [Fact]
+    public void RenderersSwitchedOffAreNotDrawnAndSwitchedBackOnDrawAfterTheOthers()
+    {
+        new GameObject("Camera").AddComponent<Camera>().farClipPlane = 100f;
+        MeshRenderer[] shapes = Enumerable.Range(0, 40).Select(i => Shape(PrimitiveType.Cube, 10f + i)).ToArray();
+        // More than enough switched off at once for the engine to close the gaps they leave.
+        foreach (MeshRenderer shape in shapes.Skip(2)) shape.gameObject.SetActive(false);
+        foreach (int i in new[] { 7, 3 }) shapes[i].gameObject.SetActive(true);
+        shapes[1].enabled = false;
+        shapes[1].enabled = true;
+        int first = Recording.Commands.Count;
+        Engine.Step(1f / 60f);
+        float[] drawn = Recording.Commands.Skip(first).OfType<RecordingRenderBackend.MeshDraw>()
+            .Select(m => m.Placement.Position.z - 10f).ToArray();
+        Assert.Equal(new[] { 0f, 7f, 3f, 1f }, drawn);
+    }
+
+    [Fact]
     public void AnOnDemandRenderDrawsIntoTheTargetWithHooksAroundAndEffectsAfter()
     {
         var holder = new GameObject("Camera");

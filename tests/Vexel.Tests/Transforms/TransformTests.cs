@@ -39,6 +39,83 @@ public sealed class TransformTests : EngineTestBase
         Near(Vector3.right, parent.TransformDirection(Vector3.forward));
     }
 
+    public static TheoryData<string, string> ParentChains => new()
+    {
+        { "origin", "origin" },
+        { "origin", "placed" },
+        { "placed", "origin" },
+        { "under placed", "origin" },
+        { "origin", "under placed" },
+        { "placed", "placed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParentChains))]
+    public void MovesBetweenParentsKeepTheWorldPlacement(string from, string to)
+    {
+        var mover = new GameObject("M").transform;
+        mover.SetParent(Chain(from), false);
+        mover.localPosition = new Vector3(1, 2, 3);
+        mover.localRotation = Quaternion.Euler(10, 20, 30);
+        mover.localScale = new Vector3(1, 2, 4);
+        (Vector3 position, Quaternion rotation, Vector3 scale) = (mover.position, mover.rotation, mover.lossyScale);
+
+        mover.SetParent(Chain(to), true);
+
+        Near(position, mover.position);
+        Near(rotation, mover.rotation);
+        Near(scale, mover.lossyScale);
+    }
+
+    [Theory]
+    [InlineData(0, "bcde")]
+    [InlineData(1, "acde")]
+    [InlineData(2, "abde")]
+    [InlineData(3, "abce")]
+    [InlineData(4, "abcd")]
+    public void AChildMovedAwayLeavesItsSiblingsInOrder(int moved, string left)
+    {
+        var parent = new GameObject("P").transform;
+        Transform[] children = "abcde".Select(c => new GameObject(c.ToString()).transform).ToArray();
+        foreach (Transform child in children) child.SetParent(parent);
+
+        children[moved].SetParent(null);
+
+        Assert.Equal(left, string.Concat(parent.Cast<Transform>().Select(t => t.name)));
+    }
+
+    [Fact]
+    public void ManyChildrenLeavingInAnyOrderKeepTheRestInOrderWithTheirIndices()
+    {
+        var parent = new GameObject("P").transform;
+        Transform[] children = Enumerable.Range(0, 40).Select(i => new GameObject($"{i}").transform).ToArray();
+        foreach (Transform child in children) child.SetParent(parent);
+        int[] leaving = Enumerable.Range(0, 36).Where(i => i % 5 != 0).Reverse().Where(i => i % 2 == 0)
+            .Concat(Enumerable.Range(0, 36).Where(i => i % 5 != 0 && i % 2 == 1)).ToArray();
+
+        foreach (int i in leaving) children[i].SetParent(null);
+        children[3].SetParent(parent);
+        children[39].SetAsFirstSibling();
+
+        string[] expected = new[] { "39", "0", "5", "10", "15", "20", "25", "30", "35", "36", "37", "38", "3" };
+        Assert.Equal(expected, parent.Cast<Transform>().Select(t => t.name));
+        Assert.Equal(expected.Length, parent.childCount);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(expected[i], parent.GetChild(i).name);
+            Assert.Equal(i, parent.GetChild(i).GetSiblingIndex());
+        }
+    }
+
+    // A parent at the origin, one placed, or one at the origin under a placed grandparent.
+    private Transform Chain(string kind)
+    {
+        var parent = new GameObject(kind).transform;
+        if (kind == "placed") return MakeParent();
+        if (kind == "under placed") parent.SetParent(MakeParent(), false);
+        return parent;
+    }
+
     [Fact]
     public void SetParentKeepsWorldPlacementOnlyWhenAsked()
     {

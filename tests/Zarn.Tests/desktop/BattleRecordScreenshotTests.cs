@@ -3,21 +3,20 @@ using System.Globalization;
 namespace Zarn.Tests.desktop;
 
 /// <summary>
-/// --battle with the shipped offline record and --auto, in a virtual display: after the intro both sides fight in
-/// the arena seen whole from behind the blue side, firing (trails, explosions), hit-point bars over them, and a few seconds
-/// later the picture has changed where they moved.
+/// --battle with the shipped offline record and --auto, in a virtual display, through the battle's own camera on
+/// the player's unit under the computer: after the intro both sides fight in the arena, firing (trails,
+/// explosions), the HUD's hit-point bars over them, and a few seconds later the picture has changed where they
+/// moved.
 /// </summary>
 public sealed class BattleRecordScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Blue = (38, 166, 255);
     private static readonly (int R, int G, int B) Red = (255, 26, 26);
-    private static readonly (int R, int G, int B) Outline = (255, 217, 0);
     private static readonly (int R, int G, int B) Trail = (255, 230, 76);
     private static readonly (int R, int G, int B) Explosion = (255, 140, 26);
-    private static readonly (int R, int G, int B) HitPointBar = (26, 242, 51);
 
-    // Below the HUD's band: the arena only.
-    private const int ArenaTop = 110;
+    // Between the HUD's top band and its bottom row of controls: the arena and the markers over it.
+    private const int ArenaTop = 110, ArenaBottom = 640;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-record-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
@@ -26,8 +25,8 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         (ScreenshotPixels shot, string output) = Shoot(480);
 
         Assert.Contains("GameState change to BATTLE", output);
-        Assert.True(Arena(shot, Blue) > 100, "blue units in the arena");
-        Assert.True(Arena(shot, Red) + Arena(shot, Outline) > 100, "red, outlined units in the arena");
+        Assert.True(Arena(shot, Blue) > 100, "the blue side's units and markers in the arena");
+        Assert.True(Arena(shot, Red) > 100, "the red side's units and markers in the arena");
     }
 
     [XvfbFact]
@@ -37,14 +36,16 @@ public sealed class BattleRecordScreenshotTests : IDisposable
 
         foreach (ScreenshotPixels shot in new[] { early, late })
         {
-            Assert.True(Arena(shot, Blue) > 100, "blue units");
-            Assert.True(Arena(shot, Red) + Arena(shot, Outline) > 100, "red, outlined units");
-            Assert.True(Arena(shot, HitPointBar) > 100, "hit-point bars over the units");
+            Assert.True(Arena(shot, Blue) > 100, "the blue side's units and markers");
+            Assert.True(Arena(shot, Red) > 100, "the red side's units and markers");
         }
+        // The HUD's bars are thin runs of a side's colour; the units' bodies and the explosions are not.
+        int bars = Bars(early, Blue) + Bars(early, Red) + Bars(late, Blue) + Bars(late, Red);
+        Assert.True(bars > 40, $"only {bars} pixels of hit-point bars over the units");
         Assert.True(Arena(early, Trail) + Arena(early, Explosion) + Arena(late, Trail) + Arena(late, Explosion) > 20,
             "bullet trails or explosions");
         int changed = 0;
-        for (int y = ArenaTop; y < 720; y += 2)
+        for (int y = ArenaTop; y < ArenaBottom; y += 2)
         {
             for (int x = 0; x < 1280; x += 2) changed += Near(early.Pixel(x, y), late.Pixel(x, y)) ? 0 : 1;
         }
@@ -56,15 +57,34 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         string shot = Path.Combine(_folder, frames + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Offline_Arena", "--auto", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
+            "--battle", "Offline_Arena", "--auto", "--seed", "68", "--frames",
+            frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
             shot, "--data", Path.Combine(_folder, "data" + frames));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return (new ScreenshotPixels(shot), output);
     }
 
     private static int Arena(ScreenshotPixels shot, (int R, int G, int B) colour) =>
-        shot.Count(0, ArenaTop, 1280, 720, p => Math.Abs(p.R - colour.R) < 30 && Math.Abs(p.G - colour.G) < 30
-            && Math.Abs(p.B - colour.B) < 30);
+        shot.Count(0, ArenaTop, 1280, ArenaBottom, p => Near(p, colour, 30));
+
+    // Pixels of the colour with the same colour 8 pixels to either side and not 6 pixels above or below.
+    private static int Bars(ScreenshotPixels shot, (int R, int G, int B) colour)
+    {
+        int count = 0;
+        for (int y = ArenaTop + 6; y < ArenaBottom; y++)
+        {
+            for (int x = 10; x < 1270; x += 2)
+            {
+                bool run = Near(shot.Pixel(x, y), colour, 40) && Near(shot.Pixel(x - 8, y), colour, 40)
+                    && Near(shot.Pixel(x + 8, y), colour, 40);
+                if (run && !Near(shot.Pixel(x, y - 6), colour, 40) && !Near(shot.Pixel(x, y + 6), colour, 40)) count++;
+            }
+        }
+        return count;
+    }
+
+    private static bool Near((int R, int G, int B) p, (int R, int G, int B) c, int within) =>
+        Math.Abs(p.R - c.R) < within && Math.Abs(p.G - c.G) < within && Math.Abs(p.B - c.B) < within;
 
     private static bool Near((int R, int G, int B) a, (int R, int G, int B) b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 24;

@@ -18,6 +18,8 @@ public sealed class CommandLineTests
         Assert.True(options.StartsBattle);
         Assert.False(CommandLine.Parse(["--auto"]).StartsBattle);
         Assert.Equal(0.5f, CommandLine.Parse(["--battle", "Normal", "--end-after", "0.5"]).EndAfterSeconds);
+        Assert.Equal(-42, CommandLine.Parse(["--seed", "-42"]).Seed);
+        Assert.Null(CommandLine.Parse(["--auto"]).Seed);
     }
 
     [Theory]
@@ -28,6 +30,8 @@ public sealed class CommandLineTests
     [InlineData("--relay", "127.0.0.1", "HOST:PORT")]
     [InlineData("--relay", "127.0.0.1:0", "HOST:PORT")]
     [InlineData("--duel", null, "--duel needs a value")]
+    [InlineData("--seed", "1.5", "--seed needs a whole number")]
+    [InlineData("--seed", "99999999999", "--seed needs a whole number")]
     public void ABadValueIsAnErrorNamingIt(string name, string? value, string message)
     {
         string[] args = value == null ? [name] : [name, value];

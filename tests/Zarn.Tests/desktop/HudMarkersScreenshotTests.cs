@@ -20,18 +20,18 @@ public sealed class HudMarkersScreenshotTests : IDisposable
         Assert.True(shot.Count(500, 340, 538, 349, Near(Red)) < 20, "near unit's bar, empty half");
         Assert.True(shot.Count(748, 346, 826, 355, Near(Red)) > 250, "far unit's full bar");
         Assert.True(shot.Count(620, 364, 660, 406, Near(Red)) > 900, "objective icon");
-        Assert.True(shot.Count(38, 190, 56, 210, White) > 60, "the local unit's white dot");
-        Assert.True(shot.Count(60, 149, 78, 167, Near(Blue)) > 60, "the teammate's blue dot");
+        Assert.True(shot.Count(56, 254, 74, 272, White) > 60, "the local unit's white dot");
+        Assert.True(shot.Count(20, 246, 37, 263, Near(Blue)) > 60, "the teammate's blue dot");
         // The turned mini-map draws its dots through their sprites: a disc leaves its square's corners clear, the
-        // local unit's triangle (its tip to the right here, toward the red units ahead of it) the two corners beside
-        // its tip and about half the square.
-        foreach ((int x, int y) in (ReadOnlySpan<(int, int)>)[(64, 153), (74, 153), (64, 162), (74, 162)])
+        // local unit's triangle (its tip up here, toward the red units ahead of it, the local side at the bottom)
+        // the two corners beside its tip and about half the square.
+        foreach ((int x, int y) in (ReadOnlySpan<(int, int)>)[(24, 249), (33, 249), (24, 258), (33, 258)])
         {
             Assert.False(Near(Blue)(shot.Pixel(x, y)), $"the disc's corner at ({x}, {y})");
         }
-        Assert.True(shot.Count(66, 155, 73, 161, Near(Blue)) == 42, "the disc's middle");
-        Assert.False(White(shot.Pixel(53, 194)) || White(shot.Pixel(53, 203)), "the triangle's corners by its tip");
-        Assert.InRange(shot.Count(40, 192, 55, 206, White), 50, 100);
+        Assert.True(shot.Count(26, 251, 33, 257, Near(Blue)) == 42, "the disc's middle");
+        Assert.False(White(shot.Pixel(60, 258)) || White(shot.Pixel(69, 258)), "the triangle's corners by its tip");
+        Assert.InRange(shot.Count(58, 256, 72, 270, White), 50, 100);
     }
 
     [XvfbFact]
@@ -40,7 +40,7 @@ public sealed class HudMarkersScreenshotTests : IDisposable
         ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "HudMarkersMapCheck");
 
         Assert.True(shot.Count(586, 473, 695, 582, Near(Blue)) > 1500, "the local unit's icon");
-        Assert.True(shot.Count(410, 348, 519, 457, Near(Blue)) > 1500, "the teammate's icon");
+        Assert.True(shot.Count(266, 420, 375, 529, Near(Blue)) > 1500, "the teammate's icon");
         Assert.True(shot.Count(665, 115, 774, 224, Near(Red)) > 1500, "the far opponent's icon");
         Assert.True(shot.Count(520, 209, 628, 318, Near(Red)) > 1500, "the near opponent's icon");
         Assert.True(shot.Count(400, 100, 900, 600, Near(Red)) < 12000, "no more red than two icons");

@@ -4,8 +4,8 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The README's command, --battle Normal --auto, in a virtual display: the home page's battle button, the search
-/// that falls back to the computer, the intro, and mid-battle a picture of the arena, both sides' units and the
-/// HUD's points bars and clock.
+/// that falls back to the computer, the intro, and mid-battle a picture through the battle's own camera of the
+/// arena, both sides' units and the HUD's markers over them, and its points bars and clock.
 /// </summary>
 public sealed class MenuBattleScreenshotTests : IDisposable
 {
@@ -13,8 +13,8 @@ public sealed class MenuBattleScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Red = (255, 0, 0);
     private static readonly (int R, int G, int B) PaleRed = (255, 217, 217);
     private static readonly (int R, int G, int B) PaleBlue = (217, 237, 255);
-    private static readonly (int R, int G, int B) Outline = (255, 217, 0);
-    private static readonly (int R, int G, int B) Ground = (92, 133, 69);
+    // The arena's own ground as the battle's light shows it.
+    private static readonly (int R, int G, int B) Ground = (89, 107, 82);
     private static readonly (int R, int G, int B) White = (255, 255, 255);
     private static readonly (int R, int G, int B) Track = (41, 27, 27);
     private const int HudBottom = 100;
@@ -26,7 +26,8 @@ public sealed class MenuBattleScreenshotTests : IDisposable
         string shot = Path.Combine(_folder, "battle.png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Normal", "--auto", "--frames", 760.ToString(CultureInfo.InvariantCulture), "--screenshot",
+            "--battle", "Normal", "--auto", "--seed", "68", "--frames", 760.ToString(CultureInfo.InvariantCulture),
+            "--screenshot",
             shot, "--data", Path.Combine(_folder, "data"));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         Assert.Contains("GameState change to BATTLE", output);
@@ -36,9 +37,9 @@ public sealed class MenuBattleScreenshotTests : IDisposable
         AssertBar(pixels, 200, "the blue side's points bar", Blue, PaleBlue);
         AssertBar(pixels, 700, "the red side's points bar", Red, PaleRed);
         Assert.True(Count(pixels, 590, 12, 690, 52, White) > 100, "the clock");
-        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Ground) > 100_000, "the arena's ground");
-        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Blue) > 100, "blue units");
-        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Outline) > 50, "outlined red units");
+        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Ground) > 10_000, "the arena's ground");
+        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Blue) > 100, "the blue side's units and markers");
+        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Red) > 100, "the red side's units and markers");
     }
 
     // Either side's bar is its fill and the empty rest of its track, the points written over it in white; the fill

@@ -19,7 +19,7 @@ public sealed class PhotoModeScreenshotTests : IDisposable
         shot.AssertNear(640, 577, (217, 58, 43));
         shot.AssertNear(280, 530, (255, 255, 255));
         // The arena's ground around them, and the character standing on it in front of the camera.
-        shot.AssertNear(200, 650, (92, 133, 69));
+        shot.AssertNear(200, 650, (89, 107, 82));
         Assert.True(shot.Count(600, 380, 680, 470, p => p.R > 240 && p.G > 240 && p.B > 240) > 3000, "character");
 
         string data = Path.Combine(_folder, "PhotoModeCheck");

@@ -34,6 +34,12 @@ public sealed partial class TwoWindowsTests : IDisposable
         Assert.Equal(["DEFEAT", "VICTORY"], new[] { overA.Groups["result"].Value, overB.Groups["result"].Value }
             .Order());
         Assert.Equal(overA.Groups["winner"].Value, overB.Groups["winner"].Value);
+        foreach (Match over in new[] { overA, overB })
+        {
+            string other = over.Groups["side"].Value == "BLUE" ? "RED" : "BLUE";
+            Assert.True(int.Parse(over.Groups[other].Value, CultureInfo.InvariantCulture) > 0,
+                $"the {over.Groups["side"].Value} peer saw no damage to the {other} side's units: {over.Value}");
+        }
     }
 
     [XvfbFact]
@@ -53,7 +59,8 @@ public sealed partial class TwoWindowsTests : IDisposable
             || b.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal), "no peer saw the other enter:\n" + a + b);
     }
 
-    [GeneratedRegex(@"Battle over: side (?<side>\w+), result (?<result>\w+), winner (?<winner>\w+)")]
+    [GeneratedRegex(@"Battle over: side (?<side>\w+), result (?<result>\w+), winner (?<winner>\w+), "
+        + @"damage seen BLUE (?<BLUE>\d+) RED (?<RED>\d+)")]
     private static partial Regex Over();
 
     // Both games at once, each with its own data folder, against the relay at the endpoint.

@@ -11,17 +11,13 @@ public sealed class StoredModelContractTests
     private static readonly JsonSerializerOptions Saved =
         new(SavedForm.Options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
-    public static TheoryData<Type> StoredModels()
-    {
-        var data = new TheoryData<Type>();
-        foreach (Type type in typeof(SaveData).Assembly.GetTypes())
-        {
-            if (!type.IsAbstract && typeof(SaveData).IsAssignableFrom(type)
-                && type.GetCustomAttributes<StorageAttribute>(inherit: false).Any())
-                data.Add(type);
-        }
-        return data;
-    }
+    public static TheoryData<Type> StoredModels() => new(StoredModelTypes());
+
+    /// <summary>Every model type a storage declaration makes a storage of.</summary>
+    internal static IEnumerable<Type> StoredModelTypes() =>
+        typeof(SaveData).Assembly.GetTypes().Where(type => !type.IsAbstract
+            && typeof(SaveData).IsAssignableFrom(type)
+            && type.GetCustomAttributes<StorageAttribute>(inherit: false).Any());
 
     // A screen element or engine object in a stored model would write the interface into the player's save (and
     // build its whole contract at every start-up); a callback cannot be written at all, so the save would fail.

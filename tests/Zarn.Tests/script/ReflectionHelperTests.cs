@@ -66,6 +66,23 @@ public sealed class ReflectionHelperTests
         Assert.Same(TypeDetector.Default, TypeDetector.Current);
     }
 
+    // Only the modules that reference the base's are read: they must hold every class that reading all modules finds.
+    [Theory]
+    [InlineData(typeof(Framework.Save.SaveData))]
+    [InlineData(typeof(Framework.Core.IGameLogic))]
+    [InlineData(typeof(ScriptBase))]
+    public void TheDetectorFindsWhatReadingEveryModuleFinds(Type parent)
+    {
+        var detector = new AssemblyDetector();
+        var found = (List<Type>)typeof(TypeDetector).GetMethod(nameof(TypeDetector.GetTypeByParent))!
+            .MakeGenericMethod(parent).Invoke(new TypeDetector(detector), [true])!;
+
+        var everywhere = detector.Assemblies.SelectMany(AssemblyHelper.TryGetTypes)
+            .Where(t => parent.IsAssignableFrom(t) && !(t.IsAbstract || t.IsInterface || t.IsGenericType));
+        Assert.NotEmpty(found);
+        Assert.Equal(everywhere.Select(t => t.FullName).Order(), found.Select(t => t.FullName).Order());
+    }
+
     [Theory]
     [InlineData(typeof(int), "int")]
     [InlineData(typeof(string[]), "string[]")]

@@ -1,5 +1,7 @@
+using QuorData;
 using Vexel;
 using Zarn.App.Rendering;
+using Zarn.Battle.Content;
 
 namespace Zarn.App;
 
@@ -11,6 +13,9 @@ public static class ArenaBackgroundScenes
 {
     /// <summary>One background: its scene name, ground, sky and prop colours, and its props' shape.</summary>
     public sealed record Look(string Name, Color Ground, Color Sky, Color Props, PrimitiveType Shape);
+
+    /// <summary>Half the side of a background's floor.</summary>
+    public const float FloorHalf = 60f;
 
     public static readonly IReadOnlyList<Look> Looks =
     [
@@ -47,14 +52,45 @@ public static class ArenaBackgroundScenes
         Background background = root.AddComponent<Background>();
         (background.skyColor, background.equatorColor) = (look.Sky, Color.Lerp(look.Sky, look.Ground, 0.5f));
         (background.groundColor, background.fogColor) = (look.Ground, look.Sky);
-        Paint(GameObject.CreatePrimitive(PrimitiveType.Plane), root.transform, look.Ground, Vector3.zero,
-            new Vector3(12f, 1f, 12f));
+        // Around the arena's own ground, never under it: at one height the two fought for the same pixels.
+        foreach ((Vector3 centre, Vector3 size) in FloorPieces())
+        {
+            // The engine's plane is 10 m a side.
+            Paint(GameObject.CreatePrimitive(PrimitiveType.Plane), root.transform, look.Ground, centre, size / 10f);
+        }
         foreach (Vector3 place in _propPlaces)
         {
             Paint(GameObject.CreatePrimitive(look.Shape), root.transform, look.Props, place + new Vector3(0f, 2f, 0f),
                 new Vector3(4f, 4f, 4f));
         }
         root.SetActive(true);
+    }
+
+    /// <summary>Half the width and length of the arena's ground, both halves together, which the floor leaves out:
+    /// read from the layout the arena is built from, so a changed layout moves the floor with it.</summary>
+    public static (float HalfWidth, float HalfLength) GroundExtent(ArenaLayoutData layout)
+    {
+        float halfWidth = 0f, halfLength = 0f;
+        foreach (ArenaPieceData piece in layout.graphics ?? [])
+        {
+            if (piece.kind != "ground" || piece.at is not { } at || piece.size is not { } size) continue;
+            // The red half is the blue half turned half a turn, so the extent is symmetric about the middle.
+            halfWidth = MathF.Max(halfWidth, MathF.Abs(at.X) + size.X / 2f);
+            halfLength = MathF.Max(halfLength, MathF.Abs(at.Z) + size.Z / 2f);
+        }
+        return (MathF.Min(halfWidth, FloorHalf), MathF.Min(halfLength, FloorHalf));
+    }
+
+    // Two strips beside the ground along its whole length, and one before and one behind it.
+    private static IEnumerable<(Vector3 Centre, Vector3 Size)> FloorPieces()
+    {
+        (float groundHalfWidth, float groundHalfLength) = GroundExtent(ArenaLayouts.Get(ArenaBuilder.SceneName));
+        float sideWidth = FloorHalf - groundHalfWidth, endLength = FloorHalf - groundHalfLength;
+        float sideX = (FloorHalf + groundHalfWidth) / 2f, endZ = (FloorHalf + groundHalfLength) / 2f;
+        yield return (new Vector3(-sideX, 0f, 0f), new Vector3(sideWidth, 1f, 2f * FloorHalf));
+        yield return (new Vector3(sideX, 0f, 0f), new Vector3(sideWidth, 1f, 2f * FloorHalf));
+        yield return (new Vector3(0f, 0f, -endZ), new Vector3(2f * groundHalfWidth, 1f, endLength));
+        yield return (new Vector3(0f, 0f, endZ), new Vector3(2f * groundHalfWidth, 1f, endLength));
     }
 
     private static void Paint(GameObject shape, Transform parent, Color color, Vector3 position, Vector3 scale)

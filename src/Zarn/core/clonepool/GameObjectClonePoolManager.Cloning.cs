@@ -16,13 +16,13 @@ public sealed partial class GameObjectClonePoolManager
         var pool = manager.PoolOf(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
         ArgumentNullException.ThrowIfNull(template);
         int key = template.GetHashCode();
-        GameObject? clone = manager.TakeParked(pool, key);
+        GameObject? clone = pool.TakeParked(key, manager.poolablesContainer)?.target;
         if (clone == null)
         {
             clone = manager.NewClone(template, pool, key);
             if (!string.IsNullOrEmpty(customName)) clone.name = customName;
         }
-        manager.Trim(pool, clone);
+        if (pool.poolables.Count > pool.capacity) manager.Trim(pool, clone);
         return clone;
     }
 
@@ -57,37 +57,27 @@ public sealed partial class GameObjectClonePoolManager
         var manager = Manager(out _);
         var pool = manager.PoolOf(poolId, RecycleCapacity);
         ArgumentNullException.ThrowIfNull(obj);
-        if (!pool.Contains(obj))
+        var entry = pool.EntryOf(obj);
+        if (entry == null)
         {
             if (pool.poolables.Count >= pool.capacity)
             {
                 EngineObject.Destroy(obj);
                 return;
             }
-            pool.poolables.Insert(0, new GameObjectPoolable(obj.name, obj.GetHashCode(), obj));
+            entry = new GameObjectPoolable(obj.name, obj.GetHashCode(), obj);
+            pool.AddFirst(entry, false);
         }
+        // A candidate before the move: a take checks the parent anyway, and a clear run by a handler of the move
+        // then drops it with the rest.
+        pool.MarkParked(entry);
         obj.transform.SetParent(manager.poolablesContainer, true);
-    }
-
-    private GameObject? TakeParked(GameObjectPool pool, int key)
-    {
-        for (int i = 0; i < pool.poolables.Count; i++)
-        {
-            var entry = pool.poolables[i];
-            // The parent first, by reference: most entries passed over are clones in use elsewhere.
-            if (entry.guid != key || !ReferenceEquals(entry.target?.transform.parent, poolablesContainer)
-                || !IsParked(entry.target)) continue;
-            pool.poolables.RemoveAt(i);
-            pool.poolables.Insert(0, entry);
-            return entry.target;
-        }
-        return null;
     }
 
     private GameObject NewClone(GameObject template, GameObjectPool pool, int key)
     {
         var clone = VexelHelper.InstantiatePrefabClone(template, poolablesContainer)!;
-        pool.poolables.Insert(0, new GameObjectPoolable(clone.name, key, clone));
+        pool.AddFirst(new GameObjectPoolable(clone.name, key, clone), IsParked(clone));
         return clone;
     }
 

@@ -21,6 +21,14 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     public List<GameObjectPool> pools = new();
     public Transform poolablesContainer = null!;
 
+    // The manager last found on this thread: a pooled object is taken and given back many times a frame, and
+    // the singleton's own look-up goes through a weak table. Used only while it lives in the current engine.
+    [ThreadStatic] private static GameObjectClonePoolManager? _lastFound;
+
+    private readonly Dictionary<string, GameObjectPool> _poolsByName = new(StringComparer.Ordinal);
+    private string? _lastPoolId;
+    private GameObjectPool? _lastPool;
+
     /// <summary>Creates "_PoolManager" carrying a manager, whose creation builds its container.</summary>
     public static void CreateIfNull() => Create();
 
@@ -32,9 +40,22 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
 
     private GameObjectPool PoolOf(string poolId, int capacity)
     {
+        // Callers pass the same id text over and over, so the last one is checked by reference first.
+        if (ReferenceEquals(poolId, _lastPoolId)) return _lastPool!;
+        var found = FindOrCreatePool(poolId, capacity);
+        (_lastPoolId, _lastPool) = (poolId, found);
+        return found;
+    }
+
+    private GameObjectPool FindOrCreatePool(string poolId, int capacity)
+    {
+        if (_poolsByName.TryGetValue(poolId, out var known)) return known;
+        // Pools are never removed, so the first of a name stays the first once found.
         foreach (var pool in pools)
         {
-            if (string.Equals(pool.name, poolId, StringComparison.Ordinal)) return pool;
+            if (!string.Equals(pool.name, poolId, StringComparison.Ordinal)) continue;
+            _poolsByName[poolId] = pool;
+            return pool;
         }
         return CreatePool(poolId, capacity);
     }
@@ -43,6 +64,7 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     {
         var pool = new GameObjectPool(poolId, capacity);
         pools.Add(pool);
+        _poolsByName.TryAdd(poolId, pool);
         return pool;
     }
 
@@ -73,6 +95,7 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
         if (pool == null || pool.poolables.Count == 0) return;
         for (int i = pool.poolables.Count - 1; i >= 0; i--) pool.poolables[i].Delete(pool, i);
         pool.poolables.Clear();
+        pool.ForgetAll();
     }
 
     protected override void Awake()
@@ -84,11 +107,19 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
         poolablesContainer = container.transform;
     }
 
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_lastFound, this)) _lastFound = null;
+    }
+
     private static GameObjectClonePoolManager Manager(out bool created)
     {
+        created = false;
+        var last = _lastFound;
+        if (last is not null && !last.IsDestroyed && ReferenceEquals(last.Engine, Engine.Current)) return last;
         var manager = Instance;
         created = manager == null;
-        return manager ?? Create();
+        return _lastFound = manager ?? Create();
     }
 
     private static GameObjectClonePoolManager Create() =>

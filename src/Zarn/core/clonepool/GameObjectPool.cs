@@ -1,16 +1,24 @@
+using System.Runtime.InteropServices;
 using Vexel;
 
 namespace Framework.Pool;
 
 /// <summary>
 /// A named pool of clones, parked or in use. Index 0 of <see cref="poolables"/> is the most recently created,
-/// reused or newly recycled entry, so trimming from the end drops the least recently used first.
+/// reused or newly recycled entry, so trimming from the end drops the least recently used first. Entries are
+/// added, moved and removed through the pool's own operations, which keep its look-ups in step with the list.
 /// </summary>
 public sealed class GameObjectPool
 {
     public string name;
     public int capacity;
     public List<GameObjectPoolable> poolables = new();
+
+    // Entries by clone and parked candidates by template: a take or a recycle finds its entry without a scan.
+    // Keyed by instance id: an int key hashes and compares without a call through the comparer.
+    private readonly Dictionary<int, GameObjectPoolable> _tracked = new();
+    private readonly Dictionary<int, ParkedClones> _parked = new();
+    private long _lastStamp;
 
     public GameObjectPool(string name, int capacity)
     {
@@ -19,12 +27,87 @@ public sealed class GameObjectPool
     }
 
     /// <summary>Whether some entry's target is that object.</summary>
-    public bool Contains(GameObject obj)
+    public bool Contains(GameObject obj) => EntryOf(obj) != null;
+
+    internal GameObjectPoolable? EntryOf(GameObject obj) =>
+        _tracked.TryGetValue(obj.GetInstanceID(), out var entry) && ReferenceEquals(entry.target, obj) ? entry : null;
+
+    /// <summary>Enters a new entry at the front; a clone made under the container is a parked candidate.</summary>
+    internal void AddFirst(GameObjectPoolable entry, bool parked)
     {
-        foreach (var entry in poolables)
+        entry.Stamp = ++_lastStamp;
+        poolables.Insert(0, entry);
+        _tracked[entry.target.GetInstanceID()] = entry;
+        if (parked) MarkParked(entry);
+    }
+
+    /// <summary>
+    /// The entry nearest the front whose clone of that template still exists and sits under the container,
+    /// moved to the front; null when there is none. Candidates found in use or destroyed are dropped on the way.
+    /// </summary>
+    internal GameObjectPoolable? TakeParked(int key, Transform container)
+    {
+        if (!_parked.TryGetValue(key, out var parked)) return null;
+        while (parked.Count > 0)
         {
-            if (ReferenceEquals(entry.target, obj)) return true;
+            var entry = parked.Last;
+            GameObject target = entry.target;
+            if (target && ReferenceEquals(target.transform.parent, container))
+            {
+                MoveToFront(entry);
+                return entry;
+            }
+            parked.RemoveLast();
         }
-        return false;
+        return null;
+    }
+
+    /// <summary>Makes a recycled entry a parked candidate again.</summary>
+    internal void MarkParked(GameObjectPoolable entry)
+    {
+        if (entry.IsParkedCandidate) return;
+        var parked = entry.Candidates;
+        if (parked == null && !_parked.TryGetValue(entry.guid, out parked)) _parked[entry.guid] = parked = new();
+        entry.Candidates = parked;
+        parked.Add(entry);
+    }
+
+    /// <summary>Drops the look-ups of an entry leaving the list.</summary>
+    internal void Forget(GameObjectPoolable entry)
+    {
+        int id = entry.target.GetInstanceID();
+        if (_tracked.TryGetValue(id, out var tracked) && ReferenceEquals(tracked, entry)) _tracked.Remove(id);
+        if (entry.IsParkedCandidate) entry.Candidates!.Remove(entry);
+    }
+
+    internal void ForgetAll()
+    {
+        _tracked.Clear();
+        foreach (var parked in _parked.Values) parked.Clear();
+    }
+
+    // The list is in descending stamp order, so the entry is found by halving; the taken entry then gets the
+    // newest stamp, which keeps both orders.
+    private void MoveToFront(GameObjectPoolable entry)
+    {
+        int index = IndexOf(entry);
+        Span<GameObjectPoolable> entries = CollectionsMarshal.AsSpan(poolables);
+        entries[..index].CopyTo(entries[1..]);
+        entries[0] = entry;
+        entry.Stamp = ++_lastStamp;
+    }
+
+    private int IndexOf(GameObjectPoolable entry)
+    {
+        int low = 0, high = poolables.Count - 1;
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            long stamp = poolables[middle].Stamp;
+            if (stamp == entry.Stamp && ReferenceEquals(poolables[middle], entry)) return middle;
+            if (stamp > entry.Stamp) low = middle + 1;
+            else high = middle - 1;
+        }
+        return poolables.IndexOf(entry);
     }
 }

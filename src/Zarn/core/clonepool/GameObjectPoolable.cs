@@ -12,6 +12,12 @@ public sealed class GameObjectPoolable
     public int guid;
     public GameObject target;
 
+    /// <summary>Rises with each move to the front of its pool's list, so the list is in descending order.</summary>
+    internal long Stamp;
+    internal bool IsParkedCandidate;
+    /// <summary>The parked candidates of its template in its pool, once it has been one.</summary>
+    internal ParkedClones? Candidates;
+
     public GameObjectPoolable(string name, int guid, GameObject target)
     {
         this.name = name;
@@ -23,6 +29,8 @@ public sealed class GameObjectPoolable
     public void Delete(GameObjectPool? pool, int index)
     {
         if (target) EngineObject.Destroy(target);
-        if (pool != null && pool.poolables.Count > 0) pool.poolables.RemoveAt(index);
+        if (pool == null || pool.poolables.Count == 0) return;
+        pool.Forget(pool.poolables[index]);
+        pool.poolables.RemoveAt(index);
     }
 }

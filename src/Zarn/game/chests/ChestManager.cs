@@ -10,7 +10,8 @@ namespace Zarn.Game;
 /// another each play day, the mission chest, and reward chests that open at once. A saved game logic of the
 /// storage "ChestManager". Main thread only.
 /// </summary>
-[Storage("ChestManager", "ChestManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.8f)]
+[Storage("ChestManager", "ChestManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.8f,
+    Contract = typeof(ChestManagerJson))]
 public sealed partial class ChestManager : SaveObject, IGameLogic, IChestHost
 {
     public const int SlotCount = 4;

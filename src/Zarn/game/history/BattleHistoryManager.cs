@@ -8,7 +8,8 @@ namespace Zarn.Game;
 /// The last finished battles, oldest first, and their condensed results, which the opponent and matchmaking
 /// scripts use to tune the next battle's difficulty. A saved game logic of the storage "BattleHistory".
 /// </summary>
-[Storage("BattleHistory", "_BattleHistory.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1f)]
+[Storage("BattleHistory", "_BattleHistory.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1f,
+    Contract = typeof(BattleHistoryManagerJson))]
 public sealed class BattleHistoryManager : SaveObject, IGameLogic
 {
     /// <summary>The most battles the history keeps.</summary>

@@ -10,7 +10,8 @@ namespace Zarn.Game;
 /// with follow-ups unlocked by completed missions. Completions are kept in the tutorial manager's flags as
 /// "OBJ_" + id. A saved game logic of the storage "ObjectiveManager". Main thread only.
 /// </summary>
-[Storage("ObjectiveManager", "ObjectiveManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1.5f)]
+[Storage("ObjectiveManager", "ObjectiveManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1.5f,
+    Contract = typeof(ObjectiveManagerJson))]
 public sealed partial class ObjectiveManager : SaveObject, IGameLogic
 {
     /// <summary>The most missions active at once.</summary>

@@ -9,7 +9,7 @@ namespace Zarn.Game;
 /// storage "GameModificatorManager". Main thread only.
 /// </summary>
 [Storage("GameModificatorManager", "GameModificatorManager.dat", SaveFrequency = SaveFrequency.Seconds,
-    Frequency = 0.8f)]
+    Frequency = 0.8f, Contract = typeof(GameModificatorManagerJson))]
 public sealed class GameModificatorManager : SaveObject, IGameLogic
 {
     private static readonly WorldLocal<GameModificatorManager> _instances = new(static () =>

@@ -11,7 +11,8 @@ namespace Kruv;
 /// history, and chooses which to show and when; also owns the shop's daily deals. A saved game logic of the
 /// storage "SpecialOfferManager". Main thread only.
 /// </summary>
-[Storage("SpecialOfferManager", "SpecialOfferManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1f)]
+[Storage("SpecialOfferManager", "SpecialOfferManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1f,
+    Contract = typeof(SpecialOfferManagerJson))]
 public sealed partial class SpecialOfferManager : SaveObject, IGameLogic
 {
     /// <summary>The colour themes, in rotation order.</summary>

@@ -13,7 +13,8 @@ namespace Zarn.Game;
 /// first, one at a time, only while nothing else holds the screen. A saved game logic of the storage
 /// "PopUpManager". Main thread only.
 /// </summary>
-[Storage("PopUpManager", "PopUpManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1.5f)]
+[Storage("PopUpManager", "PopUpManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1.5f,
+    Contract = typeof(PopUpManagerJson))]
 public sealed class PopUpManager : SaveObject, IGameLogic
 {
     private static readonly WorldLocal<PopUpManager> _instances = new(static () =>

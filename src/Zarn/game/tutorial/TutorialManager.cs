@@ -14,7 +14,8 @@ namespace Zarn.Game;
 /// flags (completed missions as "OBJ_" + id among them). A saved game logic of the storage "TutorialManager".
 /// Main thread only.
 /// </summary>
-[Storage("TutorialManager", "TutorialManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.8f)]
+[Storage("TutorialManager", "TutorialManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.8f,
+    Contract = typeof(TutorialManagerJson))]
 public sealed class TutorialManager : SaveObject, IGameLogic
 {
     /// <summary>The analytics event of a finished tutorial or dialog.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Framework.Save;
 
@@ -17,6 +18,24 @@ public static class SavedForm
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
         ReferenceHandler = ReferenceHandler.IgnoreCycles,
     };
+
+    /// <summary>
+    /// The saved form read through compiled contracts first: a source-generated context writes the same text
+    /// without building the contract by reflection; a type the context lacks is still built by reflection.
+    /// </summary>
+    public static JsonSerializerOptions Compiled(IJsonTypeInfoResolver contract) => new(Options)
+    {
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(contract, new DefaultJsonTypeInfoResolver()),
+    };
+
+    /// <summary>The saved form through the compiled contract of a context type (<see cref="Compiled(IJsonTypeInfoResolver)"/>).</summary>
+    /// <exception cref="ArgumentException">The type is no source-generated context that can be made.</exception>
+    public static JsonSerializerOptions Compiled(Type contract)
+    {
+        if (!typeof(JsonSerializerContext).IsAssignableFrom(contract) || contract.IsAbstract)
+            throw new ArgumentException(contract.FullName + " is no JSON serializer context", nameof(contract));
+        return Compiled((IJsonTypeInfoResolver)Activator.CreateInstance(contract)!);
+    }
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Framework.Core;
 
 namespace Framework.Save;
@@ -76,7 +77,7 @@ public sealed partial class FileStorage<T>
             {
                 list = string.IsNullOrEmpty(info.Content)
                     ? new List<T>()
-                    : SavedForm.Deserialize<List<T>>(info.Content) ?? new List<T>();
+                    : JsonSerializer.Deserialize<List<T>>(info.Content, Form) ?? new List<T>();
             }
             catch (Exception e)
             {

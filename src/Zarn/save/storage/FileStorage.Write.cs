@@ -59,7 +59,7 @@ public sealed partial class FileStorage<T>
             {
                 _contentBuffer.ResetWrittenCount();
                 using var writer = new Utf8JsonWriter(_contentBuffer, ContentWriterOptions);
-                JsonSerializer.Serialize(writer, _datas, SavedForm.Options);
+                JsonSerializer.Serialize(writer, _datas, Form);
                 done = true;
             }
             catch (Exception e)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Framework.Core;
 
 namespace Framework.Save;
@@ -23,6 +24,10 @@ public abstract class LocalStorage : BaseStorage
 
     /// <summary>The file is encrypted.</summary>
     public virtual bool Protect { get; set; }
+
+    /// <summary>The saved form the file is read and written in: <see cref="SavedForm.Options"/> or its compiled
+    /// equivalent, which writes the same text.</summary>
+    public JsonSerializerOptions Form { get; set; } = SavedForm.Options;
 
     /// <summary>The owning manager, set when it registers the storage.</summary>
     public SaveManager? Parent { get; internal set; }

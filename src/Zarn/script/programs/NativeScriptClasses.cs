@@ -45,6 +45,7 @@ public sealed class NativeScriptClasses
         foreach (Assembly assembly in assemblies)
         {
             if (assembly.IsDynamic || isExcluded(assembly.GetName().Name ?? string.Empty)) continue;
+            if (!AssemblyHelper.CanUseTypesOf(assembly, typeof(QuorScriptClassAttribute).Assembly)) continue;
             foreach (Type type in AssemblyHelper.TryGetTypes(assembly))
             {
                 if (!type.IsClass || !type.IsDefined(typeof(QuorScriptClassAttribute), false)) continue;

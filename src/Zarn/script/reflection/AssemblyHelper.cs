@@ -115,6 +115,19 @@ public static class AssemblyHelper
         return result;
     }
 
+    /// <summary>
+    /// Whether code of <paramref name="assembly"/> can derive from or apply a type of <paramref name="home"/>:
+    /// only the home module and those that reference it can, so a search for subclasses or marked classes reads
+    /// no other (the class library's thousands of types among them). Core library types are referenced through
+    /// facades, so for those every module can.
+    /// </summary>
+    public static bool CanUseTypesOf(Assembly assembly, Assembly home)
+    {
+        if (assembly == home || home == typeof(object).Assembly) return true;
+        string? name = home.GetName().Name;
+        return assembly.GetReferencedAssemblies().Any(r => string.Equals(r.Name, name, StringComparison.Ordinal));
+    }
+
     internal static bool Matches<T>(Type type, bool excludeNonConcrete)
     {
         if (!typeof(T).IsAssignableFrom(type)) return false;

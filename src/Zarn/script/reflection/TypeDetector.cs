@@ -30,6 +30,7 @@ public sealed class TypeDetector
         var result = new List<Type>();
         foreach (Assembly assembly in _assemblyDetector.Assemblies)
         {
+            if (!AssemblyHelper.CanUseTypesOf(assembly, typeof(T).Assembly)) continue;
             Type[] types;
             try
             {

@@ -70,6 +70,52 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
         Assert.Equal(2, pool.poolables.Count);
     }
 
+    [Theory]
+    [InlineData("abc", "cba")]
+    [InlineData("cba", "cba")]
+    [InlineData("bca", "cba")]
+    [InlineData("ac", "ca")]
+    [InlineData("b", "b")]
+    public void TheParkedCloneNearestTheFrontIsTakenWhateverTheRecycleOrder(string recycled, string taken)
+    {
+        var clones = new Dictionary<char, GameObject>();
+        foreach (char id in "abc")
+        {
+            clones[id] = Manager.Clone(_templateA, PoolId, 5);
+            clones[id].transform.SetParent(_user, true);
+        }
+        foreach (char id in recycled) Manager.Recycle(clones[id], PoolId, 5);
+
+        foreach (char id in taken)
+        {
+            var clone = Manager.Clone(_templateA, PoolId, 5);
+            Assert.Same(clones[id], clone);
+            clone.transform.SetParent(_user, true);
+        }
+        Assert.DoesNotContain(Manager.Clone(_templateA, PoolId, 5), clones.Values);
+        Assert.Equal(4, Manager.GetPool(PoolId, 5).poolables.Count);
+    }
+
+    [Fact]
+    public void ParkedClonesDestroyedOrClearedAwayAreNotHandedOut()
+    {
+        var first = Manager.Clone(_templateA, PoolId, 5);
+        first.transform.SetParent(_user, true);
+        var second = Manager.Clone(_templateA, PoolId, 5);
+        second.transform.SetParent(_user, true);
+        Manager.Recycle(first, PoolId, 5);
+        Manager.Recycle(second, PoolId, 5);
+        EngineObject.DestroyImmediate(second);
+        Assert.Same(first, Manager.Clone(_templateA, PoolId, 5));
+
+        Manager.ClearPool(PoolId);
+        _engine.Step(0.02f);
+        var fresh = Manager.Clone(_templateA, PoolId, 5);
+        Assert.True(fresh);
+        Assert.NotSame(first, fresh);
+        Assert.Same(fresh, Assert.Single(Manager.GetPool(PoolId, 5).poolables).target);
+    }
+
     [Fact]
     public void TemplatesAreKeptApartInOnePool()
     {

@@ -26,4 +26,18 @@ public sealed class NativeScriptClassesTests
         Assert.Same(typeof(BridgeFixtureClass), bySimpleName["bridgefixtureclass"]);
         Assert.DoesNotContain(typeof(UnmarkedFixtureClass), byFullName.Values);
     }
+
+    // Only modules that reference the marker's module are read: the index over every loaded module must still hold
+    // each marked class that reading all of their types finds.
+    [Fact]
+    public void EveryLoadedModulesMarkedClassIsIndexed()
+    {
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies().Where(a => !a.IsDynamic).ToArray();
+        var (byFullName, _) = NativeScriptClasses.Index(assemblies, _ => false);
+        var marked = assemblies.SelectMany(AssemblyHelper.TryGetTypes)
+            .Where(t => t.IsClass && t.IsDefined(typeof(QuorScriptClassAttribute), false))
+            .Select(t => t.FullName ?? t.Name).Distinct();
+        Assert.NotEmpty(byFullName);
+        Assert.Equal(marked.Order(), byFullName.Keys.Order());
+    }
 }

@@ -48,7 +48,7 @@ public sealed partial class HUDManager
     }
 
     /// <summary>Binds every objective icon again, so it marks attack or defend for the local side, and turns the
-    /// mini-map so the local side's half is at the bottom.</summary>
+    /// mini-map so the local side's half is at the bottom and the other side's ahead, above it.</summary>
     public void CustomizeUIForSide(TEAM_SIDE side)
     {
         foreach (ObjectiveInfos entry in objectiveInfos)
@@ -56,7 +56,9 @@ public sealed partial class HUDManager
             if (entry.icon && entry.objective) entry.icon!.AssignObjectiveItem(entry.objective!);
         }
         if (!miniMap) return;
-        float angle = side == TEAM_SIDE.BLUE ? 90f : 270f;
+        // The arena lays blue's half at z < 0 facing +z, red's beyond; the dots' mapping puts the maximum z at
+        // the map's bottom edge, so blue's half is above until the map turns half a turn, and red's already below.
+        float angle = side == TEAM_SIDE.BLUE ? 180f : 0f;
         miniMap!.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         miniMap.MarkAsChanged();
     }

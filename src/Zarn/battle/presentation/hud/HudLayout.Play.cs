@@ -12,7 +12,8 @@ public static partial class HudLayout
     // The first-person view: mini-map, reticle and markers, hit points, ability, stick and buttons.
     private static void BuildPlay(HUDManager hud, Transform canvas)
     {
-        hud.miniMap = Image("MiniMap", canvas, TopLeft, new Vector2(110f, -200f), new Vector2(180f, 180f), Backing);
+        // The first arena's shape, 40 m across by 80 m from base to base, so angles on the map are the arena's.
+        hud.miniMap = Image("MiniMap", canvas, TopLeft, new Vector2(65f, -200f), new Vector2(90f, 180f), Backing);
         hud.reticle = Rect("Reticle", canvas, Middle, Vector2.zero, new Vector2(64f, 64f));
         Transform reticle = hud.reticle.transform;
         hud.reticleDotInRange = Image("DotInRange", reticle, Middle, Vector2.zero, new Vector2(6f, 6f), Color.red);

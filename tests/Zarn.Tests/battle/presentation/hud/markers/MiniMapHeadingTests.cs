@@ -1,13 +1,13 @@
 using Vexel;
-using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
+using Zarn.Battle.Content;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation.hud.markers;
 
-/// <summary>The own unit's triangle on the mini-map turned for the local side, read as drawn: the triangle's tip
-/// (from its shape) through the dot's turn, against the dot of a unit standing straight ahead.</summary>
+/// <summary>The own unit's triangle on the mini-map of the first arena turned for the local side, read as drawn: the
+/// triangle's tip (from its shape) through the dot's turn, against the dot of a unit standing straight ahead.</summary>
 public sealed class MiniMapHeadingTests
 {
     [Theory]
@@ -20,9 +20,9 @@ public sealed class MiniMapHeadingTests
     {
         using var world = new MarkerWorld(side);
         HUDManager hud = world.Hud;
-        // Bounds of the mini-map's own shape: the map's scale is then the same along both axes, and so are angles.
-        Rect map = hud.miniMap!.GetComponent<CanvasRect>()!.rect;
-        world.Manager.level!.bounds = new Bounds(Vector3.zero, new Vector3(map.width, 10f, map.height) * 0.5f);
+        // The first arena: off its axes the triangle agrees with the dots only where the map has the arena's shape.
+        ArenaBuilder.Build();
+        world.Step(3);
         hud.CustomizeUIForSide(side);
         Player mine = world.AddPlayer(side, new Vector3(-10f, 0f, -30f));
         mine.isControlledByLocalHuman = true;

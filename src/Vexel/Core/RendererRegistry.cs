@@ -1,0 +1,55 @@
+namespace Vexel;
+
+/// <summary>
+/// The enabled renderers of one engine, in the order they were enabled. A renderer switched off leaves a hole
+/// at its slot instead of shifting the rest, so pooled objects going on and off cost the same however many
+/// renderers there are; holes are closed before anything reads the list. Main thread only.
+/// </summary>
+internal sealed class RendererRegistry
+{
+    private const int HolesBeforeCompacting = 32;
+    private readonly List<Renderer> _items = new();
+    private int _holes;
+
+    /// <summary>The enabled renderers, without holes, in enable order. Not to be changed by the reader.</summary>
+    public List<Renderer> Live
+    {
+        get
+        {
+            if (_holes > 0) Compact();
+            return _items;
+        }
+    }
+
+    public void Add(Renderer renderer)
+    {
+        if (renderer.RegistrySlot >= 0) return;
+        renderer.RegistrySlot = _items.Count;
+        _items.Add(renderer);
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        int slot = renderer.RegistrySlot;
+        if (slot < 0) return;
+        _items[slot] = null!;
+        renderer.RegistrySlot = -1;
+        _holes++;
+        // Bounded even when nothing draws (a headless run), at a cost spread over the removals.
+        if (_holes >= HolesBeforeCompacting && _holes * 2 >= _items.Count) Compact();
+    }
+
+    private void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < _items.Count; read++)
+        {
+            Renderer? renderer = _items[read];
+            if (renderer is null) continue;
+            _items[write] = renderer;
+            renderer.RegistrySlot = write++;
+        }
+        _items.RemoveRange(write, _items.Count - write);
+        _holes = 0;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Vexel;
+
+public sealed partial class Transform
+{
+    private const int HolesBeforeCompacting = 32;
+
+    // A child that leaves leaves a hole at its slot instead of shifting the rest, so pooled and short-lived
+    // children cost the same wherever they sit; holes are closed before anything reads the list in order.
+    private List<Transform> _children = new();
+    private int _childHoles;
+    // Activity walks under way over _children; a change meanwhile copies the list first.
+    private int _childWalks;
+    // This transform's index in its parent's list.
+    private int _slotInParent = -1;
+
+    /// <summary>The children in order, without holes.</summary>
+    private List<Transform> Children
+    {
+        get
+        {
+            if (_childHoles > 0) CloseChildHoles();
+            return _children;
+        }
+    }
+
+    /// <summary>The children list for a walk that may run handlers; give it back with EndChildWalk.</summary>
+    internal List<Transform> BeginChildWalk()
+    {
+        List<Transform> children = Children;
+        _childWalks++;
+        return children;
+    }
+
+    internal void EndChildWalk(List<Transform> walked)
+    {
+        if (ReferenceEquals(walked, _children)) _childWalks--;
+    }
+
+    internal Transform[] ChildrenSnapshot() => childCount == 0 ? Array.Empty<Transform>() : Children.ToArray();
+
+    private void AddChild(Transform child)
+    {
+        List<Transform> children = ChildrenForChange();
+        child._slotInParent = children.Count;
+        children.Add(child);
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        int slot = child._slotInParent;
+        if ((uint)slot >= (uint)_children.Count || !ReferenceEquals(_children[slot], child)) return;
+        List<Transform> children = ChildrenForChange();
+        child._slotInParent = -1;
+        if (slot == children.Count - 1)
+        {
+            children.RemoveAt(slot);
+            return;
+        }
+        children[slot] = null!;
+        _childHoles++;
+        // Bounded even when nothing reads the list, at a cost spread over the removals.
+        if (_childHoles >= HolesBeforeCompacting && _childHoles * 2 >= children.Count) CloseChildHoles();
+    }
+
+    private void MoveChild(Transform child, int index)
+    {
+        List<Transform> children = ChildrenForChange();
+        if (_childHoles > 0) CloseChildHoles();
+        children.Remove(child);
+        children.Insert(Math.Clamp(index, 0, children.Count), child);
+        for (int i = 0; i < children.Count; i++) children[i]._slotInParent = i;
+    }
+
+    // Never on a list a walk is going over: a walk starts on a list without holes, and a removal meanwhile
+    // goes to a copy.
+    private void CloseChildHoles()
+    {
+        List<Transform> children = ChildrenForChange();
+        int write = 0;
+        for (int read = 0; read < children.Count; read++)
+        {
+            Transform? child = children[read];
+            if (child is null) continue;
+            children[write] = child;
+            child._slotInParent = write++;
+        }
+        children.RemoveRange(write, children.Count - write);
+        _childHoles = 0;
+    }
+
+    private List<Transform> ChildrenForChange()
+    {
+        if (_childWalks == 0) return _children;
+        _childWalks = 0;
+        return _children = new List<Transform>(_children);
+    }
+}

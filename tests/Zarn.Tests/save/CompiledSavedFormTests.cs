@@ -1,0 +1,58 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+using Framework.Save;
+
+namespace Zarn.Tests.save;
+
+/// <summary>
+/// A storage whose declaration names a compiled contract reads and writes its file through it: the text must be
+/// the reflected saved form's, byte for byte, or a player's existing save would read differently.
+/// </summary>
+public sealed class CompiledSavedFormTests
+{
+    private static readonly JsonSerializerOptions Reflected =
+        new(SavedForm.Options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+
+    public static TheoryData<Type> CompiledStorages()
+    {
+        var data = new TheoryData<Type>();
+        foreach (Type model in StoredModelContractTests.StoredModelTypes())
+        {
+            if (model.GetCustomAttributes<StorageAttribute>(inherit: false).Any(d => d.Contract != null))
+                data.Add(model);
+        }
+        data.Add(typeof(SaveConfiguration));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CompiledStorages))]
+    public void TheCompiledContractWritesAndReadsTheReflectedForm(Type model)
+    {
+        JsonSerializerOptions compiled = StorageForm(model);
+        Type listType = typeof(List<>).MakeGenericType(model);
+        var list = (System.Collections.IList)Activator.CreateInstance(listType)!;
+        list.Add(FilledModel.Make(model, Reflected));
+
+        string reflected = JsonSerializer.Serialize(list, listType, Reflected);
+        string written = JsonSerializer.Serialize(list, listType, compiled);
+        object? read = JsonSerializer.Deserialize(written, listType, compiled);
+
+        Assert.Equal(reflected, written);
+        Assert.Equal(reflected, JsonSerializer.Serialize(read, listType, Reflected));
+        // Every member the model reads back is written, so the comparison covers the whole contract.
+        var keys = JsonNode.Parse(reflected)![0]!.AsObject().Select(m => m.Key).ToHashSet();
+        Assert.Empty(Reflected.GetTypeInfo(model).Properties.Where(p => p.Set != null).Select(p => p.Name)
+            .Where(name => !keys.Contains(name)));
+    }
+
+    // What the save manager gives the storage: the declaration's context, or the configuration storage's own.
+    private static JsonSerializerOptions StorageForm(Type model)
+    {
+        if (model == typeof(SaveConfiguration)) return SavedForm.Compiled(SaveConfigurationJson.Default);
+        Type contract = model.GetCustomAttributes<StorageAttribute>(inherit: false).Single().Contract!;
+        return SavedForm.Compiled(contract);
+    }
+}
