@@ -54,6 +54,13 @@ public sealed partial class HUDManager
         foreach (ObjectiveInfos entry in objectiveInfos)
         {
             if (entry.icon && entry.objective) entry.icon!.AssignObjectiveItem(entry.objective!);
+            // By the dots' own mapping, so a unit at an objective is drawn on its picture whatever the arena.
+            if (entry.bunkerImage && entry.objective)
+            {
+                PlaceOnMap(entry.bunkerImage!, entry.objective!.transform.position);
+                // The local side's own colour, as a hit's flash returns to.
+                entry.bunkerImage!.color = entry.objective.teamSide == side ? blueTeamColor : redTeamColor;
+            }
         }
         if (!miniMap) return;
         // The arena lays blue's half at z < 0 facing +z, red's beyond; the dots' mapping puts the maximum z at

@@ -79,6 +79,12 @@ public sealed partial class HUDManager
         dot.transform.localEulerAngles = new Vector3(0f, 0f, 180f - unit.transform.localEulerAngles.y);
     }
 
+    private void PlaceOnMap(CanvasImage picture, Vector3 world)
+    {
+        if (picture.GetComponent<CanvasRect>() is { } rect) rect.anchorMin = rect.anchorMax = Vector2.zero;
+        PlaceDot(picture, world);
+    }
+
     // From the level's bounds onto the mini-map's rectangle: the bounds' maximum x and z at (0, 0).
     private void PlaceDot(CanvasImage dot, Vector3 world)
     {

@@ -10,12 +10,6 @@ public static partial class HudLayout
     /// <summary>Objective names of the mini-map's pictures, each under "BLUE_" and "RED_".</summary>
     public static readonly string[] MiniMapTargets = ["TargetA", "TargetB", "TargetC"];
 
-    // Where the blue objectives fall on the unturned mini-map (the dots' mapping: the level's maximum x and z at
-    // the lower left), for the first arena: bounds ±20 m by ±40 m, blue's half at z < 0 and so in the map's upper
-    // half, which blue's half turn brings to the bottom. Red's half is blue's turned half a turn, and so are its
-    // pictures about the map's middle.
-    private static readonly Vector2[] BlueTargetPlaces = [new(0.75f, 0.7f), new(0.25f, 0.7f), new(0.5f, 0.775f)];
-
     private static readonly Color MarkerBacking = new(0f, 0f, 0f, 0.6f);
 
     public const string MarkerTemplatesName = "MarkerTemplates";
@@ -42,8 +36,8 @@ public static partial class HudLayout
             for (int i = 0; i < MiniMapTargets.Length; i++)
             {
                 string name = (side == 0 ? "BLUE_" : "RED_") + MiniMapTargets[i];
-                Vector2 anchor = side == 0 ? BlueTargetPlaces[i] : Vector2.one - BlueTargetPlaces[i];
-                Image(name, map, anchor, Vector2.zero, new Vector2(18f, 18f), colour);
+                // In the map's middle until the battle places it where its objective stands.
+                Image(name, map, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(18f, 18f), colour);
             }
         }
     }

@@ -9,7 +9,7 @@ namespace Zarn.Tests.battle.presentation.hud.markers;
 
 /// <summary>The mini-map over the first arena as built, read as drawn (positions on the canvas, after the map's
 /// turn for the local side): a unit standing at an objective is drawn on that objective's picture, and the local
-/// side's half is at the bottom.</summary>
+/// side's half is at the bottom, in the local side's colour.</summary>
 public sealed class MiniMapArenaTests
 {
     [Theory]
@@ -44,6 +44,8 @@ public sealed class MiniMapArenaTests
             Assert.True((picture - dot).magnitude < 1f, $"{name}: dot at {dot}, picture at {picture}");
             Assert.True(objective.teamSide == local ? picture.y < middle : picture.y > middle,
                 $"{name} at {picture}, the map's middle at {middle}");
+            Assert.Equal(objective.teamSide == local ? hud.blueTeamColor : hud.redTeamColor,
+                objective.objectiveInfos.bunkerImage!.color);
         }
     }
 }
