@@ -3,6 +3,12 @@ namespace Vexel;
 public sealed partial class GameObject
 {
     /// <summary>
+    /// Changes whenever a component is added to or removed from this object, so a cache of its components can
+    /// tell it is stale without looking at them. Main thread only; its value means nothing but change.
+    /// </summary>
+    public int ComponentsVersion { get; private set; }
+
+    /// <summary>
     /// Adds a component of type T. Its creation notification runs now when the object is active in the
     /// hierarchy (otherwise at the first activation), then its enable notification; its start runs before the
     /// next frame step. Main thread only.
@@ -17,6 +23,7 @@ public sealed partial class GameObject
         Component component = CreateComponent(componentType);
         ComponentsForChange().Add(component);
         Engine.ComponentVersion++;
+        ComponentsVersion++;
         component.Refresh();
         return component;
     }
@@ -128,6 +135,7 @@ public sealed partial class GameObject
     {
         ComponentsForChange().Remove(component);
         Engine.ComponentVersion++;
+        ComponentsVersion++;
     }
 
     internal Component AddComponentWithoutNotifications(Type componentType)
@@ -135,6 +143,7 @@ public sealed partial class GameObject
         Component component = CreateComponent(componentType);
         ComponentsForChange().Add(component);
         Engine.ComponentVersion++;
+        ComponentsVersion++;
         return component;
     }
 

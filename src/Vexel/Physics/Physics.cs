@@ -64,6 +64,27 @@ public static class Physics
             ray.origin, ray.direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out hitInfo);
     }
 
+    /// <summary>
+    /// The nearest collider along the ray below maxDistance that passesThrough does not pass over: a line of sight
+    /// through some colliders (a crowd) to the first that decides, in one near-to-far walk of the world instead of
+    /// every hit gathered and sorted. passesThrough is asked only about colliders struck nearer than the best found
+    /// so far; a collider the ray starts inside is not hit.
+    /// </summary>
+    public static bool RaycastFirst(
+        Ray ray,
+        Predicate<Collider> passesThrough,
+        out RaycastHit hitInfo,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(passesThrough);
+        hitInfo = default;
+        if (!(maxDistance > 0f) || ray.direction.sqrMagnitude == 0f) return false;
+        return World.RaycastNearest(ray.origin, ray.direction, maxDistance, layerMask,
+            HitsTriggers(queryTriggerInteraction), out hitInfo, passesThrough);
+    }
+
     /// <inheritdoc cref="Raycast(Ray, out RaycastHit, float, int, QueryTriggerInteraction)"/>
     public static bool Raycast(
         Vector3 origin,

@@ -14,6 +14,7 @@ internal sealed partial class PhysicsWorld
     private int _hitCount;
     private int _queryMask;
     private bool _queryTriggers;
+    private Predicate<Collider>? _passesThrough;
     private JVector _rayOrigin;
     private JVector _rayDirection;
     private float _rayLength;
@@ -31,20 +32,32 @@ internal sealed partial class PhysicsWorld
         return _hitCount;
     }
 
-    /// <summary>The nearest hit along origin + lambda × direction for lambda below maxLambda.</summary>
+    /// <summary>
+    /// The nearest hit along origin + lambda × direction for lambda below maxLambda, over colliders that
+    /// passesThrough (when given) does not pass over.
+    /// </summary>
     public bool RaycastNearest(
         Vector3 origin,
         Vector3 direction,
         float maxLambda,
         int layerMask,
         bool hitTriggers,
-        out RaycastHit hit)
+        out RaycastHit hit,
+        Predicate<Collider>? passesThrough = null)
     {
         Sync();
         BeginQuery(origin, direction, layerMask, hitTriggers);
-        bool found = CastTree(maxLambda, _rayPostNearest, out DynamicTree.RayCastResult result);
-        hit = found ? MakeHit(result) : default;
-        return found;
+        _passesThrough = passesThrough;
+        try
+        {
+            bool found = CastTree(maxLambda, _rayPostNearest, out DynamicTree.RayCastResult result);
+            hit = found ? MakeHit(result) : default;
+            return found;
+        }
+        finally
+        {
+            _passesThrough = null;
+        }
     }
 
     /// <summary>Colliders whose solid overlaps the sphere, up to the buffer's length.</summary>
@@ -114,7 +127,9 @@ internal sealed partial class PhysicsWorld
         return false;
     }
 
-    private bool AcceptRayHit(DynamicTree.RayCastResult result) => !StartsInside(result);
+    // The tree asks only about hits nearer than its best so far, so passesThrough sees few colliders.
+    private bool AcceptRayHit(DynamicTree.RayCastResult result)
+        => !StartsInside(result) && (_passesThrough is null || !_passesThrough(((ColliderShape)result.Entity!).Owner));
 
     private RaycastHit MakeHit(in DynamicTree.RayCastResult result)
     {

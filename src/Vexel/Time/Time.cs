@@ -14,6 +14,12 @@ public static class Time
     /// <inheritdoc cref="FrameTiming.time"/>
     public static float time => Timing.time;
 
+    /// <summary>
+    /// Scaled seconds since the engine started, as of this frame's start, in full precision and also inside fixed
+    /// steps: the clock a step routine's <see cref="WaitForSeconds"/> counts against. Main thread only.
+    /// </summary>
+    public static double FrameTime => Timing.TimeSeconds;
+
     /// <inheritdoc cref="FrameTiming.unscaledTime"/>
     public static float unscaledTime => Timing.unscaledTime;
 

@@ -66,11 +66,12 @@ public sealed class Packet
         Ints = null;
         Name = Text = Text2 = null;
         X = Y = Z = Qx = Qy = Qz = Qw = 0;
-        Values.Clear();
-        Properties.Clear();
-        Names.Clear();
-        Players.Clear();
-        Regions.Clear();
+        // Most messages fill one list at most: the others are left untouched rather than cleared again.
+        if (Values.Count != 0) Values.Clear();
+        if (Properties.Count != 0) Properties.Clear();
+        if (Names.Count != 0) Names.Clear();
+        if (Players.Count != 0) Players.Clear();
+        if (Regions.Count != 0) Regions.Clear();
     }
 }
 

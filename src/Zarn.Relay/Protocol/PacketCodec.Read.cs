@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using MessagePack;
 using static Zarn.Relay.Protocol.WireLimits;
 
@@ -145,14 +144,14 @@ public sealed partial class PacketCodec
         }
     }
 
-    private void ReadCall(ref MessagePackReader r, Packet p)
+    private void ReadCall(ref MessagePackReader r, Packet p, int arguments)
     {
         p.Actor = r.ReadInt32();
         p.ViewId = r.ReadInt32();
         p.Number = r.ReadByte();
         if (p.Number > (int)CallTarget.AllViaServer) throw new WireFormatException("unknown call target");
         p.Name = Name(ref r);
-        ReadValues(ref r, p.Values);
+        WireValueCodec.ReadPairs(ref r, _strings, 1, arguments, p.Values);
     }
 
     private void ReadStream(ref MessagePackReader r, Packet p)
@@ -171,21 +170,16 @@ public sealed partial class PacketCodec
 
     private string Name(ref MessagePackReader r) => WireValueCodec.ReadText(ref r, _strings, MaxNameBytes, false)!;
 
-    private void ReadValues(ref MessagePackReader r, List<WireValue> values)
-    {
-        int count = WireValueCodec.Count(ref r, MaxArguments);
-        // The packet was cleared: size the list once and read each value into its slot.
-        CollectionsMarshal.SetCount(values, count);
-        var span = CollectionsMarshal.AsSpan(values);
-        for (int i = 0; i < span.Length; i++) span[i] = WireValueCodec.Read(ref r, _strings, 1);
-    }
+    // The packet was cleared: the list is sized once and each value read into its slot.
+    private void ReadValues(ref MessagePackReader r, List<WireValue> values) =>
+        WireValueCodec.ReadList(ref r, _strings, 1, MaxArguments, values);
 
     private void ReadProperties(ref MessagePackReader r, List<KeyValuePair<string, WireValue>> properties)
     {
         int count = r.ReadMapHeader();
         if (count > MaxProperties) throw new WireFormatException($"{count} properties over {MaxProperties}");
         for (int i = 0; i < count; i++)
-            properties.Add(new(Name(ref r), WireValueCodec.Read(ref r, _strings, 1)));
+            properties.Add(new(Name(ref r), WireValueCodec.Read(ref r, _strings)));
     }
 
     private void ReadNames(ref MessagePackReader r, List<string> names)

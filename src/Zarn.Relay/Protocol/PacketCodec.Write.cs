@@ -11,7 +11,8 @@ public sealed partial class PacketCodec
     {
         _buffer.ResetWrittenCount();
         var writer = new MessagePackWriter(_buffer);
-        writer.WriteArrayHeader(FieldCount(packet.Kind));
+        int arguments = packet.Kind == MessageKind.Call ? packet.Values.Count : 0;
+        writer.WriteArrayHeader(FieldCount(packet.Kind) + (2 * arguments));
         writer.Write((byte)packet.Kind);
         // The two kinds every frame sends get small methods of their own, which the JIT inlines into.
         if (packet.Kind == MessageKind.Call) WriteCall(ref writer, packet);
@@ -173,7 +174,7 @@ public sealed partial class PacketCodec
         w.Write(p.ViewId);
         w.Write(p.Number);
         w.Write(p.Name);
-        WriteValues(ref w, p.Values);
+        WireValueCodec.WritePairs(ref w, CollectionsMarshal.AsSpan(p.Values));
     }
 
     private static void WriteStream(ref MessagePackWriter w, Packet p)
@@ -183,13 +184,9 @@ public sealed partial class PacketCodec
         w.Write(p.StreamData);
     }
 
-    private static void WriteValues(ref MessagePackWriter w, List<WireValue> values)
-    {
-        // By reference from the list's own array: no enumerator and no copy of each 40-byte value.
-        var span = CollectionsMarshal.AsSpan(values);
-        w.WriteArrayHeader(span.Length);
-        foreach (ref readonly var value in span) WireValueCodec.Write(ref w, in value);
-    }
+    // By reference from the list's own array: no enumerator and no copy of each 40-byte value.
+    private static void WriteValues(ref MessagePackWriter w, List<WireValue> values) =>
+        WireValueCodec.WriteList(ref w, CollectionsMarshal.AsSpan(values));
 
     private static void WriteProperties(
         ref MessagePackWriter w,

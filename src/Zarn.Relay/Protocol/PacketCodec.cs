@@ -14,7 +14,10 @@ public sealed partial class PacketCodec
     private readonly ArrayBufferWriter<byte> _buffer = new(256);
     private readonly StringCache _strings = new();
 
-    /// <summary>Fields of each kind, its tag included; 0 for a kind that does not exist.</summary>
+    /// <summary>
+    /// Fields of each kind, its tag included; 0 for a kind that does not exist. A call's arguments follow its
+    /// fields in the same array, as tag and body pairs, so its array holds two more items per argument.
+    /// </summary>
     public static int FieldCount(MessageKind kind) => kind switch
     {
         MessageKind.Hello => 5,
@@ -29,7 +32,7 @@ public sealed partial class PacketCodec
         MessageKind.Instantiate => 13,
         MessageKind.Destroy => 3,
         MessageKind.TakeOwnership => 4,
-        MessageKind.Call => 6,
+        MessageKind.Call => 5,
         MessageKind.Stream => 4,
         MessageKind.Welcome => 3,
         MessageKind.Refused => 2,
@@ -65,17 +68,27 @@ public sealed partial class PacketCodec
     private void ReadMessage(ReadOnlyMemory<byte> data, Packet packet)
     {
         var reader = new MessagePackReader(data);
-        int count = reader.ReadArrayHeader();
+        int count = WireValueCodec.ArrayHeader(ref reader);
         if (count < 1) throw new WireFormatException("message without a kind");
         var kind = (MessageKind)reader.ReadByte();
         int expected = FieldCount(kind);
         if (expected == 0) throw new WireFormatException("unknown kind " + (int)kind);
-        if (count != expected) throw new WireFormatException($"{kind} with {count} fields, not {expected}");
+        int arguments = kind == MessageKind.Call ? CallArguments(count) : 0;
+        if (count - (2 * arguments) != expected)
+            throw new WireFormatException($"{kind} with {count} fields, not {expected}");
         packet.Kind = kind;
         // The two kinds every frame carries get small methods of their own, which the JIT inlines into.
-        if (kind == MessageKind.Call) ReadCall(ref reader, packet);
+        if (kind == MessageKind.Call) ReadCall(ref reader, packet, arguments);
         else if (kind == MessageKind.Stream) ReadStream(ref reader, packet);
         else ReadBody(ref reader, packet);
         if (!reader.End) throw new WireFormatException($"{kind} has trailing bytes");
+    }
+
+    private static int CallArguments(int count)
+    {
+        int arguments = Math.Max(0, count - FieldCount(MessageKind.Call)) / 2;
+        if (arguments > WireLimits.MaxArguments)
+            throw new WireFormatException($"{arguments} arguments over the limit of {WireLimits.MaxArguments}");
+        return arguments;
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Numerics;
 using System.Text;
 
 namespace Zarn.Relay.Protocol;
@@ -28,9 +30,16 @@ internal sealed class StringCache
 
     private static int Hash(ReadOnlySpan<byte> data)
     {
-        // FNV-1a: short names, no need for more.
-        uint hash = 2166136261;
-        foreach (byte b in data) hash = (hash ^ b) * 16777619;
-        return (int)hash;
+        // The length and the first and last four bytes tell names apart well enough: a collision costs only a
+        // slot, since a hit is always compared in full.
+        if (data.Length < 4)
+        {
+            int small = data.Length;
+            foreach (byte b in data) small = (small * 31) + b;
+            return small;
+        }
+        uint first = BinaryPrimitives.ReadUInt32LittleEndian(data);
+        uint last = BinaryPrimitives.ReadUInt32LittleEndian(data[^4..]);
+        return (int)((first * 2654435761u) ^ BitOperations.RotateLeft(last * 2246822519u, 13) ^ (uint)data.Length);
     }
 }

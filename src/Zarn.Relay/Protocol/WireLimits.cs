@@ -4,7 +4,7 @@ namespace Zarn.Relay.Protocol;
 public static class WireLimits
 {
     /// <summary>The layout version; peers of another version are refused at the hello.</summary>
-    public const int ProtocolVersion = 1;
+    public const int ProtocolVersion = 2;
 
     /// <summary>Room for a full byte record (64 KiB) plus its message.</summary>
     public const int MaxMessageBytes = 72 * 1024;

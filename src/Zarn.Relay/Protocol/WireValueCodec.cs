@@ -1,44 +1,52 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using MessagePack;
 
 namespace Zarn.Relay.Protocol;
 
 /// <summary>
-/// A tagged value as one MessagePack array: its tag, then its body in the tag's fixed layout. Readers check the
-/// element count of each tag, every length and the depth of nested value arrays.
+/// Tagged values on the wire. A value list (call arguments, creation data, a value array's items) is one array
+/// of pairs laid inline: each value's tag, then its body, a single item in the tag's fixed form. A lone value (a
+/// property's) is a list of one. Readers check every tag against its body, every length and count,
+/// and the depth of nested value arrays.
 /// </summary>
 internal static class WireValueCodec
 {
+    public static void WriteList(ref MessagePackWriter writer, ReadOnlySpan<WireValue> values)
+    {
+        writer.WriteArrayHeader(2 * values.Length);
+        WritePairs(ref writer, values);
+    }
+
+    /// <summary>The values' tag and body pairs with no array of their own: the enclosing array counts them.</summary>
+    public static void WritePairs(ref MessagePackWriter writer, ReadOnlySpan<WireValue> values)
+    {
+        foreach (ref readonly var value in values)
+        {
+            writer.Write((byte)value.Tag);
+            WriteBody(ref writer, in value);
+        }
+    }
+
+    /// <summary>A lone value, as a list of one.</summary>
     public static void Write(ref MessagePackWriter writer, in WireValue value)
+    {
+        writer.WriteArrayHeader(2);
+        writer.Write((byte)value.Tag);
+        WriteBody(ref writer, in value);
+    }
+
+    private static void WriteBody(ref MessagePackWriter writer, in WireValue value)
     {
         switch (value.Tag)
         {
-            case WireTag.Null:
-                writer.WriteArrayHeader(1);
-                writer.Write((byte)WireTag.Null);
-                return;
-            case WireTag.Bool:
-                Header(ref writer, value.Tag, 1);
-                writer.Write(value.AsBool);
-                return;
-            case WireTag.Int:
-                Header(ref writer, value.Tag, 1);
-                writer.Write(value.AsInt);
-                return;
-            case WireTag.Float:
-                Header(ref writer, value.Tag, 1);
-                writer.Write(value.AsFloat);
-                return;
-            case WireTag.String:
-                Header(ref writer, value.Tag, 1);
-                writer.Write(value.AsString);
-                return;
-            case WireTag.Bytes:
-                Header(ref writer, value.Tag, 1);
-                writer.Write(value.AsBytes);
-                return;
-            default:
-                WriteComposite(ref writer, value);
-                return;
+            case WireTag.Null: writer.WriteNil(); return;
+            case WireTag.Bool: writer.Write(value.AsBool); return;
+            case WireTag.Int: writer.Write(value.AsInt); return;
+            case WireTag.Float: writer.Write(value.AsFloat); return;
+            case WireTag.String: writer.Write(value.AsString); return;
+            case WireTag.Bytes: writer.Write(value.AsBytes); return;
+            default: WriteComposite(ref writer, in value); return;
         }
     }
 
@@ -48,13 +56,13 @@ internal static class WireValueCodec
         switch (value.Tag)
         {
             case WireTag.Vector3:
-                Header(ref writer, value.Tag, 3);
+                writer.WriteArrayHeader(3);
                 writer.Write(x);
                 writer.Write(y);
                 writer.Write(z);
                 return;
             case WireTag.Quaternion:
-                Header(ref writer, value.Tag, 4);
+                writer.WriteArrayHeader(4);
                 writer.Write(x);
                 writer.Write(y);
                 writer.Write(z);
@@ -62,74 +70,90 @@ internal static class WireValueCodec
                 return;
             case WireTag.IntArray:
                 var ints = value.AsIntArray;
-                Header(ref writer, value.Tag, 1);
                 writer.WriteArrayHeader(ints.Length);
                 foreach (int i in ints) writer.Write(i);
                 return;
             case WireTag.Array:
-                var items = value.AsArray;
-                Header(ref writer, value.Tag, 1);
-                writer.WriteArrayHeader(items.Length);
-                foreach (var item in items) Write(ref writer, item);
+                WriteList(ref writer, value.AsArray);
                 return;
             default:
                 throw new ArgumentOutOfRangeException(nameof(value), value.Tag, "Unknown value tag.");
         }
     }
 
-    private static void Header(ref MessagePackWriter writer, WireTag tag, int bodyCount)
+    /// <summary>A lone value: a list of exactly one, at depth 1.</summary>
+    public static WireValue Read(ref MessagePackReader reader, StringCache strings)
     {
-        writer.WriteArrayHeader(1 + bodyCount);
-        writer.Write((byte)tag);
+        if (reader.ReadArrayHeader() != 2) throw new WireFormatException("value not a tag and a body");
+        return ReadPair(ref reader, strings, 1);
     }
 
-    /// <summary>One value; depth 1 for a top-level value.</summary>
-    public static WireValue Read(ref MessagePackReader reader, StringCache strings, int depth)
+    /// <summary>
+    /// A value list of at most max values whose items sit at depth, read into target (sized to the count).
+    /// </summary>
+    public static void ReadList(ref MessagePackReader reader, StringCache strings, int depth, int max,
+        List<WireValue> target) =>
+        ReadPairs(ref reader, strings, depth, ListCount(ref reader, depth, max), target);
+
+    /// <summary>count tag and body pairs at depth 1 or more into target, which is sized to the count.</summary>
+    public static void ReadPairs(ref MessagePackReader reader, StringCache strings, int depth, int count,
+        List<WireValue> target)
+    {
+        CollectionsMarshal.SetCount(target, count);
+        var span = CollectionsMarshal.AsSpan(target);
+        for (int i = 0; i < span.Length; i++) span[i] = ReadPair(ref reader, strings, depth);
+    }
+
+    private static WireValue[] ReadArray(ref MessagePackReader reader, StringCache strings, int depth)
+    {
+        var items = new WireValue[ListCount(ref reader, depth, WireLimits.MaxArrayCount)];
+        for (int i = 0; i < items.Length; i++) items[i] = ReadPair(ref reader, strings, depth);
+        return items;
+    }
+
+    private static int ListCount(ref MessagePackReader reader, int depth, int max)
     {
         if (depth > WireLimits.MaxDepth) throw new WireFormatException("value arrays nested too deep");
-        int count = reader.ReadArrayHeader();
-        if (count < 1) throw new WireFormatException("value without a tag");
-        var tag = (WireTag)reader.ReadByte();
-        // Calls carry scalars and short texts almost only: read those without the general tables.
-        if (count == 2)
-        {
-            switch (tag)
-            {
-                case WireTag.Int: return WireValue.Int(reader.ReadInt32());
-                case WireTag.Float: return WireValue.Float(reader.ReadSingle());
-                case WireTag.String:
-                    return WireValue.String(ReadText(ref reader, strings, WireLimits.MaxTextBytes, false));
-            }
-        }
-        return ReadTagged(ref reader, strings, depth, count, tag);
+        int items = ArrayHeader(ref reader);
+        if ((items & 1) != 0) throw new WireFormatException("value list of a tag without its body");
+        if (items / 2 > max) throw new WireFormatException($"{items / 2} values over the limit of {max}");
+        return items / 2;
     }
 
-    private static WireValue ReadTagged(ref MessagePackReader reader, StringCache strings, int depth, int count,
-        WireTag tag)
+    private static WireValue ReadPair(ref MessagePackReader reader, StringCache strings, int depth) =>
+        ReadBody(ref reader, strings, (WireTag)reader.ReadByte(), depth);
+
+    private static WireValue ReadBody(ref MessagePackReader reader, StringCache strings, WireTag tag, int depth)
     {
-        int expected = tag switch
+        // Calls carry scalars and short texts almost only: those first.
+        switch (tag)
         {
-            WireTag.Null => 1,
-            WireTag.Vector3 => 4,
-            WireTag.Quaternion => 5,
-            <= WireTag.Array => 2,
-            _ => throw new WireFormatException("unknown value tag " + (int)tag),
-        };
-        if (count != expected) throw new WireFormatException($"value {tag} of {count} elements");
-        return tag switch
-        {
-            WireTag.Null => WireValue.Null,
-            WireTag.Bool => WireValue.Bool(reader.ReadBoolean()),
-            WireTag.Int => WireValue.Int(reader.ReadInt32()),
-            WireTag.Float => WireValue.Float(reader.ReadSingle()),
-            WireTag.String => WireValue.String(ReadText(ref reader, strings, WireLimits.MaxTextBytes, false)),
-            WireTag.Bytes => WireValue.Bytes(ReadBytes(ref reader, WireLimits.MaxBytes)),
-            WireTag.Vector3 => WireValue.Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
-            WireTag.Quaternion => WireValue.Quaternion(
-                reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
-            WireTag.IntArray => WireValue.IntArray(ReadInts(ref reader)),
-            _ => WireValue.Array(ReadArray(ref reader, strings, depth)),
-        };
+            case WireTag.Int: return WireValue.Int(reader.ReadInt32());
+            case WireTag.Float: return WireValue.Float(reader.ReadSingle());
+            case WireTag.String:
+                return WireValue.String(ReadText(ref reader, strings, WireLimits.MaxTextBytes, false));
+            case WireTag.Null:
+                if (!reader.TryReadNil()) throw new WireFormatException("a null value with a body");
+                return WireValue.Null;
+            case WireTag.Bool: return WireValue.Bool(reader.ReadBoolean());
+            case WireTag.Bytes: return WireValue.Bytes(ReadBytes(ref reader, WireLimits.MaxBytes));
+            case WireTag.Vector3:
+                Shape(ref reader, tag, 3);
+                return WireValue.Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            case WireTag.Quaternion:
+                Shape(ref reader, tag, 4);
+                return WireValue.Quaternion(
+                    reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            case WireTag.IntArray: return WireValue.IntArray(ReadInts(ref reader));
+            case WireTag.Array: return WireValue.Array(ReadArray(ref reader, strings, depth + 1));
+            default: throw new WireFormatException("unknown value tag " + (int)tag);
+        }
+    }
+
+    private static void Shape(ref MessagePackReader reader, WireTag tag, int count)
+    {
+        int actual = reader.ReadArrayHeader();
+        if (actual != count) throw new WireFormatException($"value {tag} of {actual} elements");
     }
 
     private static int[] ReadInts(ref MessagePackReader reader)
@@ -139,12 +163,13 @@ internal static class WireValueCodec
         return ints;
     }
 
-    private static WireValue[] ReadArray(ref MessagePackReader reader, StringCache strings, int depth)
-    {
-        var items = new WireValue[Count(ref reader, WireLimits.MaxArrayCount)];
-        for (int i = 0; i < items.Length; i++) items[i] = Read(ref reader, strings, depth + 1);
-        return items;
-    }
+    /// <summary>
+    /// An array's count. The reader's own ReadArrayHeader copies the whole reader first, to rewind on failure;
+    /// a message that fails is refused whole, so there is nothing to rewind to.
+    /// </summary>
+    public static int ArrayHeader(ref MessagePackReader reader) => reader.TryReadArrayHeader(out int count)
+        ? count
+        : throw new WireFormatException("truncated array header");
 
     public static int Count(ref MessagePackReader reader, int max)
     {
@@ -168,13 +193,13 @@ internal static class WireValueCodec
         // Split across buffer segments: read it the slow way, still bounded.
         var sequence = reader.ReadStringSequence() ?? throw new WireFormatException("text expected");
         if (sequence.Length > maxBytes) throw new WireFormatException($"text over {maxBytes} bytes");
-        return strings.Get(System.Buffers.BuffersExtensions.ToArray(sequence));
+        return strings.Get(sequence.ToArray());
     }
 
     public static byte[] ReadBytes(ref MessagePackReader reader, int maxBytes)
     {
         var sequence = reader.ReadBytes() ?? throw new WireFormatException("bytes expected");
         if (sequence.Length > maxBytes) throw new WireFormatException($"{sequence.Length} bytes over {maxBytes}");
-        return System.Buffers.BuffersExtensions.ToArray(sequence);
+        return sequence.ToArray();
     }
 }

@@ -15,6 +15,7 @@ public partial class Unit
     public Vector3 closestPointOnBoundingCylinder;
     public float remapedMagn;
     public float bakedRayPointingDist;
+    private Predicate<Collider>? _passesOtherPlayers;
 
     /// <summary>The weapon data's reach; 0 without a weapon.</summary>
     public override float GetShootingDistance() => currentWeapon ? currentWeapon!.data.acquisitionDistance : 0f;
@@ -77,21 +78,23 @@ public partial class Unit
     public override bool CanDirectlyShootTarget(Transform target, float distance)
     {
         Vector3 eye = head ? head!.position : transform.position;
-        Vector3 toEye = eye - target.position;
-        ray = new Ray(target.position, toEye);
+        Vector3 from = target.position;
+        Vector3 toEye = eye - from;
+        ray = new Ray(from, toEye);
         // The ray meets this unit's own body before its eye, and the scan ends there: what lies further back never
         // decides, and a ray cut short visits far less of the arena.
         float reach = MathF.Min(distance, toEye.magnitude + EyeMargin);
-        hitTestResults = Physics.RaycastNonAlloc(ray, hits, reach, gameplayManager!.generalHitTestLayer,
-            QueryTriggerInteraction.Ignore);
-        HitScan.SortHits(hits, hitTestResults);
-        for (int i = 0; i < hitTestResults; i++)
-        {
-            var owner = hits[i].collider!.GetComponentInParent<Player>();
-            if (owner == this) return true;
-            if (!owner) return false;
-        }
-        return false;
+        // The first hit that is not another player's decides; the walk stops there instead of sorting every hit.
+        if (!Physics.RaycastFirst(ray, _passesOtherPlayers ??= PassesOtherPlayer, out RaycastHit first, reach,
+                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore))
+            return false;
+        return first.collider!.GetComponentInParent<Player>() == this;
+    }
+
+    private bool PassesOtherPlayer(Collider collider)
+    {
+        var owner = collider.GetComponentInParent<Player>();
+        return owner && owner != this;
     }
 
     /// <summary>Whether this unit shows on the local player's mini-map: a unit of the local side can shoot it

@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using Framework.Core;
 using QuorData;
 using Zarn.Game;
@@ -30,7 +29,7 @@ public sealed class UnitInstantiationData
     public TEAM_SIDE side;
     public int level;
 
-    private static UnitInstantiationData? Read(ClassRecord r)
+    private static UnitInstantiationData? Read(NrbfValues r)
     {
         var data = new UnitInstantiationData
         {

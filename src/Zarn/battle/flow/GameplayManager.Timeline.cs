@@ -17,6 +17,13 @@ public sealed partial class GameplayManager
     /// <summary>The desktop has no battery: it reads as full.</summary>
     public const float BatteryLevel = 1f;
 
+    // The journal kind of each online category, made once: a sample every few seconds allocates only what it keeps.
+    private static readonly string[] JournalKinds = Array.ConvertAll(onlineTimelineCategories,
+        c => string.Format(System.Globalization.CultureInfo.InvariantCulture, JournalKindFormat, c));
+
+    private static readonly string BatteryLevelText =
+        BatteryLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The battle's timeline; a new list at every battle start, so a stored one never changes after.</summary>
     public ObservableList<BattleTimeLineEvent> timeLine { get; private set; } = new();
 
@@ -64,13 +71,13 @@ public sealed partial class GameplayManager
             category = category,
             unitID = unitID,
         });
-        if (journal == null || Array.IndexOf(onlineTimelineCategories, category) < 0) return;
-        journal.AddEntry(string.Format(System.Globalization.CultureInfo.InvariantCulture, JournalKindFormat, category),
-            new BattleEvent
+        int online = Array.IndexOf(onlineTimelineCategories, category);
+        if (journal == null || online < 0) return;
+        journal.AddEntry(JournalKinds[online], new BattleEvent
             {
                 Category = category, EventName = eventName, Position = position, UnitID = unitID, Value = value,
             });
     }
 
-    private static string BatteryText() => BatteryLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string BatteryText() => BatteryLevelText;
 }

@@ -6,7 +6,7 @@ namespace Online.Relay;
 /// The networked object of one engine object: the same view id on every peer, one owner actor, the data it
 /// was created with. Remote calls go through it to the components of its object.
 /// </summary>
-public sealed class NetworkView : Behaviour
+public sealed partial class NetworkView : Behaviour
 {
     private readonly List<IRelayObservable> _observed = new();
 
@@ -26,8 +26,8 @@ public sealed class NetworkView : Behaviour
     internal List<IRelayObservable> Observed => _observed;
 
     /// <summary>
-    /// The target of <see cref="RPC(string, object?[])"/>: every peer, run here at once, unless the view asks for
-    /// another (the match manager's view sends in the relay's order, so every peer runs the same first call).
+    /// The target of the calls that name none: every peer, run here at once, unless the view asks for another
+    /// (the match manager's view sends in the relay's order, so every peer runs the same first call).
     /// </summary>
     public RelayTarget defaultTarget { get; set; } = RelayTarget.All;
 

@@ -35,16 +35,44 @@ public static class RelayArguments
         var copy = new object?[values.Length];
         for (int i = 0; i < values.Length; i++)
         {
-            if (!IsAllowed(values[i]))
-                throw new ArgumentException($"A relay argument of type {values[i]!.GetType()} is not allowed.");
-            copy[i] = values[i] switch
-            {
-                byte[] bytes => bytes.ToArray(),
-                int[] ints => ints.ToArray(),
-                object?[] items => Copy(items),
-                var value => value,
-            };
+            EnsureAllowed(values[i]);
+            copy[i] = Snapshot(values[i]);
         }
         return copy;
+    }
+
+    /// <summary>The value as another peer gets it: an array is copied (deeply), anything else is itself.</summary>
+    internal static object? Snapshot(object? value) => value switch
+    {
+        byte[] bytes => bytes.ToArray(),
+        int[] ints => ints.ToArray(),
+        object?[] items => Copy(items),
+        _ => value,
+    };
+
+    /// <summary>
+    /// Throws when the value is of a kind no relay carries. A value type is judged by its type alone, once, so the
+    /// check boxes nothing; only values of an open type (an object, an array of objects) are looked at.
+    /// </summary>
+    internal static void EnsureAllowed<T>(T value)
+    {
+        if (Kind<T>.IsAllowed == true) return;
+        if (Kind<T>.IsAllowed == null && IsAllowed(value)) return;
+        throw new ArgumentException($"A relay argument of type {value?.GetType() ?? typeof(T)} is not allowed.");
+    }
+
+    private static class Kind<T>
+    {
+        // True: every value of T is allowed (null included); false: none is; null: it depends on the value.
+        public static readonly bool? IsAllowed = Judge(typeof(T));
+
+        private static bool? Judge(Type type)
+        {
+            if (type.IsEnum || type == typeof(float) || type == typeof(int) || type == typeof(bool)
+                || type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(string)
+                || type == typeof(byte[]) || type == typeof(int[]))
+                return true;
+            return type.IsValueType && Nullable.GetUnderlyingType(type) == null ? false : null;
+        }
     }
 }

@@ -60,16 +60,19 @@ public sealed partial class RelayClient
     private void Invoke(NetworkView view, string name, object?[] arguments, int sender)
     {
         var info = new RelayCallInfo(sender, view);
-        bool found = false;
-        foreach (var component in view.gameObject.GetComponents<Component>())
+        var receivers = view.ReceiversOf(name);
+        foreach (var (component, receiver) in receivers)
         {
-            if (!RemoteCallTable.For(component.GetType()).TryGet(name, out var receiver)) continue;
-            found = true;
-            if (!receiver.Invoke(component, arguments, info))
-                Log.Error("Relay: call {0} on view {1} has arguments its receiver does not take.", name, view.viewID);
+            if (!receiver.Invoke(component, arguments, info)) RefuseArguments(view, name);
         }
-        if (!found) Log.Error("Relay: no receiver of {0} on view {1}.", name, view.viewID);
+        if (receivers.Length == 0) NoReceiver(view, name);
     }
+
+    private static void RefuseArguments(NetworkView view, string name) =>
+        Log.Error("Relay: call {0} on view {1} has arguments its receiver does not take.", name, view.viewID);
+
+    private static void NoReceiver(NetworkView view, string name) =>
+        Log.Error("Relay: no receiver of {0} on view {1}.", name, view.viewID);
 
     private void Deliver(RelayMessage message)
     {

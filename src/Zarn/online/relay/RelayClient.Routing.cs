@@ -18,26 +18,56 @@ public sealed partial class RelayClient
 
     /// <summary>
     /// Sends the call to the target's peers. Offline every target but the others runs here at once; on a link
-    /// that does not route, every target but the others runs here at once too.
+    /// that does not route, every target but the others runs here at once too. The run here gets the values
+    /// themselves (it is over before this returns); a message gets copies of arrays, so a buffer the sender fills
+    /// again later never changes what a peer receives.
     /// </summary>
     public void Call(NetworkView view, string name, RelayTarget target, object?[] arguments)
     {
-        var values = RelayArguments.Copy(arguments);
-        bool routed = _link is { RoutesCalls: true };
-        bool runHere = target switch
+        foreach (var argument in arguments) RelayArguments.EnsureAllowed(argument);
+        if (SendsTo(target, out var sendTarget))
         {
-            RelayTarget.All => true,
-            RelayTarget.Others => false,
-            _ => !routed,
-        };
-        if (_link != null && (target != RelayTarget.MasterClient || routed))
-        {
-            var sendTarget = routed ? target : RelayTarget.Others;
-            _link.Send(new RelayMessage(RelayMessageKind.Call, LocalActor, view.viewID, name,
-                RelayArguments.Copy(values), target: sendTarget));
+            _link!.Send(new RelayMessage(RelayMessageKind.Call, LocalActor, view.viewID, name,
+                RelayArguments.Copy(arguments), target: sendTarget));
         }
-        if (runHere) Invoke(view, name, values, LocalActor);
+        if (RunsHere(target)) Invoke(view, name, arguments, LocalActor);
     }
+
+    internal void Call<T1, T2, T3, T4>(
+        NetworkView view,
+        string name,
+        RelayTarget target,
+        in RelayCallArguments<T1, T2, T3, T4> arguments)
+    {
+        arguments.EnsureAllowed();
+        if (SendsTo(target, out var sendTarget))
+        {
+            _link!.Send(new RelayMessage(RelayMessageKind.Call, LocalActor, view.viewID, name,
+                arguments.Snapshot(), target: sendTarget));
+        }
+        if (!RunsHere(target)) return;
+        var info = new RelayCallInfo(LocalActor, view);
+        var receivers = view.ReceiversOf(name);
+        foreach (var (component, receiver) in receivers)
+        {
+            if (!receiver.Invoke(component, arguments, info)) RefuseArguments(view, name);
+        }
+        if (receivers.Length == 0) NoReceiver(view, name);
+    }
+
+    private bool SendsTo(RelayTarget target, out RelayTarget sendTarget)
+    {
+        bool routed = _link is { RoutesCalls: true };
+        sendTarget = routed ? target : RelayTarget.Others;
+        return _link != null && (target != RelayTarget.MasterClient || routed);
+    }
+
+    private bool RunsHere(RelayTarget target) => target switch
+    {
+        RelayTarget.All => true,
+        RelayTarget.Others => false,
+        _ => _link is not { RoutesCalls: true },
+    };
 
     /// <summary>
     /// Moves the view to another owner. Offline or on a direct link it changes here at once; through a relay it

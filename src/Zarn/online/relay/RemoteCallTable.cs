@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -31,33 +32,90 @@ internal sealed class RemoteCallTable
 
     public bool TryGet(string name, out Receiver receiver) => _receivers.TryGetValue(name, out receiver!);
 
+    /// <summary>
+    /// One receiver, called through invokers compiled once from its method: a typed one for calls whose arguments
+    /// are exactly its parameter types (nothing boxed), and a checked one over boxed values.
+    /// </summary>
     internal sealed class Receiver
     {
         private readonly MethodInfo _method;
         private readonly Type[] _parameters;
         private readonly bool _wantsInfo;
+        private Action<object, object?[], RelayCallInfo>? _boxed;
+        private Delegate? _typed;
 
         public Receiver(MethodInfo method)
         {
             _method = method;
             _parameters = method.GetParameters().Select(p => p.ParameterType).ToArray();
+            if (_parameters.Any(p => p.IsByRef || p.IsPointer))
+                throw new InvalidOperationException($"Remote call {method.Name} must take its parameters by value.");
             _wantsInfo = _parameters.Length > 0 && _parameters[^1] == typeof(RelayCallInfo);
+            Count = _wantsInfo ? _parameters.Length - 1 : _parameters.Length;
+        }
+
+        /// <summary>How many arguments a call must carry (the call's own information not counted).</summary>
+        public int Count { get; }
+
+        /// <summary>
+        /// The invoker of an Action over the target, the parameters' exact types and the call information; none
+        /// when the receiver takes more arguments than a typed call carries.
+        /// </summary>
+        public Delegate? Typed
+        {
+            get
+            {
+                Build();
+                return _typed;
+            }
+        }
+
+        // Compiled at the first call, not when the table is made: a type's receivers that are never called cost
+        // nothing. Two threads may both build; either result is the same.
+        private Action<object, object?[], RelayCallInfo> Build()
+        {
+            if (Volatile.Read(ref _boxed) is { } built) return built;
+            var (typed, boxed) = RemoteCallInvokers.Build(_method, _parameters.AsSpan(0, Count), _wantsInfo);
+            _typed = typed;
+            // Published last: whoever sees the boxed invoker sees the typed one too.
+            Volatile.Write(ref _boxed, boxed);
+            return boxed;
         }
 
         /// <summary>Runs the receiver; false when the arguments do not fit its parameters.</summary>
-        public bool Invoke(object target, object?[] arguments, RelayCallInfo info)
+        public bool Invoke(object target, ReadOnlySpan<object?> arguments, RelayCallInfo info)
         {
-            int count = _wantsInfo ? _parameters.Length - 1 : _parameters.Length;
-            if (arguments.Length != count) return false;
-            var values = new object?[_parameters.Length];
-            for (int i = 0; i < count; i++)
+            if (arguments.Length != Count) return false;
+            // Rented, not kept: the invoker reads every value before the receiver runs, so a nested call may
+            // rent again at once.
+            var values = ArrayPool<object?>.Shared.Rent(Count);
+            try
             {
-                if (!RelayArguments.TryFit(arguments[i], _parameters[i], out var argument)) return false;
-                values[i] = argument;
+                for (int i = 0; i < Count; i++)
+                {
+                    if (!RelayArguments.TryFit(arguments[i], _parameters[i], out values[i])) return false;
+                }
+                Build()(target, values, info);
+                return true;
             }
-            if (_wantsInfo) values[^1] = info;
-            _method.Invoke(target, values);
-            return true;
+            finally
+            {
+                Array.Clear(values, 0, Count);
+                ArrayPool<object?>.Shared.Return(values);
+            }
+        }
+
+        /// <summary>Runs the receiver with typed arguments, boxing them only when its parameters differ.</summary>
+        public bool Invoke<T1, T2, T3, T4>(
+            object target,
+            in RelayCallArguments<T1, T2, T3, T4> arguments,
+            RelayCallInfo info)
+        {
+            if (arguments.Count != Count) return false;
+            if (arguments.TryInvoke(Typed, target, info)) return true;
+            Span<object?> boxed = [null, null, null, null];
+            for (int i = 0; i < arguments.Count; i++) boxed[i] = arguments.Box(i);
+            return Invoke(target, boxed[..arguments.Count], info);
         }
     }
 }

@@ -18,12 +18,13 @@ public sealed class UnitSightTests : IDisposable
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, true)]
+    [InlineData(true, true, false)] // the wall stands right behind the unit between
     public void ADirectShotPassesOtherPlayerUnitsButNotWalls(bool wall, bool unitBetween, bool reaches)
     {
         var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
         var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
         if (unitBetween) _arena.Place(TEAM_SIDE.RED, BlueAt + new Vector3(0f, 0f, 6f));
-        if (wall) _arena.Wall(BlueAt + new Vector3(0f, 1.5f, 6f), new Vector3(3f, 3f, 0.5f));
+        if (wall) _arena.Wall(BlueAt + new Vector3(0f, 1.5f, unitBetween ? 5f : 6f), new Vector3(3f, 3f, 0.5f));
 
         bool shot = _arena.Peer.On(() => blue.CanDirectlyShootTarget(red.GetTargetTransform(), 50f));
 

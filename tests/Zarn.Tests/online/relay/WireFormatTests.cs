@@ -66,24 +66,43 @@ public sealed class WireFormatTests
         {
             "a field short", () => Raw((ref MessagePackWriter w) =>
             {
-                w.WriteArrayHeader(5);
+                w.WriteArrayHeader(4);
                 w.Write((byte)MessageKind.Call);
                 w.Write(1);
                 w.Write(1001);
                 w.Write(0);
-                w.Write("Note");
-            }), "with 5 fields, not 6"
+            }), "with 4 fields, not 5"
         },
         { "nested too deep", () => Call("Note", Nest(WireLimits.MaxDepth + 1)), "nested too deep" },
         { "name too long", () => Call(new string('n', WireLimits.MaxNameBytes + 1)), "bytes over" },
+        { "unknown value tag", () => CallWith(2, (ref MessagePackWriter v) => Pair(ref v, 42, 1)), "tag 42" },
         {
-            "unknown value tag", () => Raw((ref MessagePackWriter w) => CallHeader(ref w, 1,
-                (ref MessagePackWriter v) =>
-                {
-                    v.WriteArrayHeader(2);
-                    v.Write(42);
-                    v.Write(1);
-                })), "tag 42"
+            "a tag without its body", () => CallWith(3, (ref MessagePackWriter v) =>
+            {
+                Pair(ref v, (byte)WireTag.Int, 1);
+                v.Write((byte)WireTag.Int);
+            }), "with 8 fields, not 5"
+        },
+        {
+            "a body of another kind than its tag",
+            () => CallWith(2, (ref MessagePackWriter v) => Pair(ref v, (byte)WireTag.Int, "1")), "damaged"
+        },
+        {
+            "a vector of two floats", () => CallWith(2, (ref MessagePackWriter v) =>
+            {
+                v.Write((byte)WireTag.Vector3);
+                v.WriteArrayHeader(2);
+                v.Write(1f);
+                v.Write(2f);
+            }), "of 2 elements"
+        },
+        {
+            "a nested array's tag without its body", () => CallWith(2, (ref MessagePackWriter v) =>
+            {
+                v.Write((byte)WireTag.Array);
+                v.WriteArrayHeader(1);
+                v.Write((byte)WireTag.Int);
+            }), "a tag without its body"
         },
         {
             "too many arguments",
@@ -216,16 +235,23 @@ public sealed class WireFormatTests
 
     private delegate void Body(ref MessagePackWriter writer);
 
-    private static void CallHeader(ref MessagePackWriter w, int count, Body value)
+    /// <summary>A call followed by the given count of argument items, written past the codec.</summary>
+    private static byte[] CallWith(int items, Body arguments) => Raw((ref MessagePackWriter w) =>
     {
-        w.WriteArrayHeader(6);
+        w.WriteArrayHeader(5 + items);
         w.Write((byte)MessageKind.Call);
         w.Write(1);
         w.Write(1001);
         w.Write(0);
         w.Write("Note");
-        w.WriteArrayHeader(count);
-        value(ref w);
+        arguments(ref w);
+    });
+
+    private static void Pair(ref MessagePackWriter w, int tag, object body)
+    {
+        w.Write(tag);
+        if (body is int i) w.Write(i);
+        else w.Write((string)body);
     }
 
     private static byte[] Raw(Body body)

@@ -5,17 +5,13 @@ namespace Zarn.Battle.Combat;
 
 public sealed partial class AreaOfEffectAbility
 {
-    private IEnumerator Pulses(Unit owner, GameplayManager manager)
-    {
-        var centre = CalculatePosition(owner);
-        for (int tick = 0; tick < numberOfTicks; tick++)
-        {
-            if (updateStartingPos && owner) centre = CalculatePosition(owner);
-            Pulse(owner, manager, centre);
-            yield return new WaitForSeconds(delayBetweenTicks);
-        }
-        ticksRoutine = null;
-    }
+    // Read by the scheduler when yielded, so copies of the ability may share it: a tick allocates nothing.
+    private readonly WaitForSeconds _tickWait = new(0f);
+    private PulseTicks? _pulseTicks;
+
+    /// <summary>The pulses of one use, begun anew at each use: one routine object per ability copy.</summary>
+    private IEnumerator Pulses(Unit owner, GameplayManager manager) =>
+        (_pulseTicks ??= new PulseTicks(this)).Begin(owner, manager);
 
     /// <summary>One pulse over every unit of the battle around that centre.</summary>
     internal void Pulse(Unit owner, GameplayManager manager, Vector3 centre)
@@ -64,5 +60,43 @@ public sealed partial class AreaOfEffectAbility
     {
         var start = useTargetTransfromAsStartingPos ? owner.GetTargetTransform().position : owner.transform.position;
         return start + owner.transform.TransformDirection(offset);
+    }
+
+    /// <summary>
+    /// The pulses: the centre taken at the first step (and again at each pulse when it follows the owner), then
+    /// one pulse per tick with the delay between ticks after each; the ability's routine field is cleared at the
+    /// end.
+    /// </summary>
+    private sealed class PulseTicks(AreaOfEffectAbility ability) : IEnumerator
+    {
+        private Unit _owner = null!;
+        private GameplayManager _manager = null!;
+        private Vector3 _centre;
+        private int _tick = -1;
+
+        public object Current => ability._tickWait;
+
+        public PulseTicks Begin(Unit owner, GameplayManager manager)
+        {
+            (_owner, _manager, _tick) = (owner, manager, -1);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (_tick < 0) (_centre, _tick) = (ability.CalculatePosition(_owner), 0);
+            if (_tick >= ability.numberOfTicks)
+            {
+                ability.ticksRoutine = null;
+                return false;
+            }
+            if (ability.updateStartingPos && _owner) _centre = ability.CalculatePosition(_owner);
+            ability.Pulse(_owner, _manager, _centre);
+            _tick++;
+            ability._tickWait.Seconds = ability.delayBetweenTicks;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

@@ -55,9 +55,13 @@ public sealed partial class AreaOfEffectAbility : Ability
     public const int MaxTicks = 100;
 
     /// <summary>Each copy binds its own model to its unit: a deep copy through the model's own JSON form.</summary>
-    protected override void OnCopied() => hitEffectModel =
-        JsonSerializer.Deserialize<HitEffectModel>(JsonSerializer.Serialize(hitEffectModel, ModelOptions),
-            ModelOptions)!;
+    protected override void OnCopied()
+    {
+        hitEffectModel = JsonSerializer.Deserialize<HitEffectModel>(
+            JsonSerializer.Serialize(hitEffectModel, ModelOptions), ModelOptions)!;
+        // The copy runs pulses of its own.
+        _pulseTicks = null;
+    }
 
     public override void Init()
     {

@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using Framework.Core;
 
 namespace Zarn.Battle.Combat;
@@ -36,9 +35,6 @@ public static partial class StatusEffect
 
         public virtual void Reset() => aliveTime = 0f;
 
-        /// <summary>A field-by-field copy; every field is a value or an immutable string.</summary>
-        internal StatusEffectModel Copy() => (StatusEffectModel)MemberwiseClone();
-
         internal static NrbfMember[] BaseMembers() =>
         [
             new("duration", NrbfMemberKind.Single),
@@ -58,7 +54,7 @@ public static partial class StatusEffect
         }
 
         /// <summary>Reads the base members; false when a value is out of range.</summary>
-        internal bool ReadBase(ClassRecord r)
+        internal bool ReadBase(NrbfValues r)
         {
             duration = r.GetSingle("duration");
             dontStack = r.GetBoolean("dontStack");

@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using Framework.Core;
 using static Zarn.Battle.Combat.StatusEffect;
 
@@ -20,8 +19,7 @@ internal static class StatusEffectRecords
                 .. StatusEffectModel.BaseMembers(),
             ],
             WriteHp,
-            ReadHp,
-            e => (HPEffect)e.Copy()));
+            ReadHp));
         NrbfRecords.Register(new NrbfRecordType<SpeedEffect>(
             "StatusEffect+SpeedEffect",
             [
@@ -29,14 +27,12 @@ internal static class StatusEffectRecords
                 new("modificatorInitValue", NrbfMemberKind.Single), .. StatusEffectModel.BaseMembers(),
             ],
             WriteSpeed,
-            ReadSpeed,
-            e => (SpeedEffect)e.Copy()));
+            ReadSpeed));
         NrbfRecords.Register(new NrbfRecordType<StuntEffect>(
             "StatusEffect+StuntEffect",
             StatusEffectModel.BaseMembers(),
             (e, w) => e.WriteBase(w),
-            ReadStunt,
-            e => (StuntEffect)e.Copy()));
+            ReadStunt));
         NrbfRecords.Register(new NrbfRecordType<DamagesMultEffect>(
             "StatusEffect+DamagesMultEffect",
             [new("modificator", NrbfMemberKind.Single), .. StatusEffectModel.BaseMembers()],
@@ -45,8 +41,7 @@ internal static class StatusEffectRecords
                 w.WriteSingle(e.modificator);
                 e.WriteBase(w);
             },
-            ReadDamagesMult,
-            e => (DamagesMultEffect)e.Copy()));
+            ReadDamagesMult));
     }
 
     private static void WriteHp(HPEffect e, NrbfValueWriter w)
@@ -58,7 +53,7 @@ internal static class StatusEffectRecords
         e.WriteBase(w);
     }
 
-    private static HPEffect? ReadHp(ClassRecord r)
+    private static HPEffect? ReadHp(NrbfValues r)
     {
         var e = new HPEffect
         {
@@ -80,7 +75,7 @@ internal static class StatusEffectRecords
         e.WriteBase(w);
     }
 
-    private static SpeedEffect? ReadSpeed(ClassRecord r)
+    private static SpeedEffect? ReadSpeed(NrbfValues r)
     {
         var e = new SpeedEffect
         {
@@ -93,13 +88,13 @@ internal static class StatusEffectRecords
         return ok ? e : null;
     }
 
-    private static StuntEffect? ReadStunt(ClassRecord r)
+    private static StuntEffect? ReadStunt(NrbfValues r)
     {
         var e = new StuntEffect();
         return e.ReadBase(r) ? e : null;
     }
 
-    private static DamagesMultEffect? ReadDamagesMult(ClassRecord r)
+    private static DamagesMultEffect? ReadDamagesMult(NrbfValues r)
     {
         var e = new DamagesMultEffect { modificator = r.GetSingle("modificator") };
         return e.ReadBase(r) && StatusEffectModel.IsFactor(e.modificator) ? e : null;

@@ -1,12 +1,9 @@
-using System.Collections;
 using Vexel;
 
 namespace Zarn.Battle.Combat;
 
 public sealed partial class Projectile
 {
-    private static readonly WaitForSeconds ProximityWait = new(ProximityPeriod);
-
     /// <summary>Every peer: guided steering from the look axes, and the sea-level check.</summary>
     protected override void Update()
     {
@@ -35,7 +32,7 @@ public sealed partial class Projectile
                 break;
             case Trigger.COLLISION_ON_UNIT_OR_DELAY_ON_SURFACE:
                 // Each surface contact starts one more count; the first to end sets the projectile off.
-                delayedRoutine = StartCoroutine(IExplodeDelayed(delay));
+                ExplodeDelayed(delay);
                 break;
             case Trigger.PROXIMITY or Trigger.PROXIMITY_AND_DELAY:
                 Stick(collision);
@@ -63,21 +60,6 @@ public sealed partial class Projectile
         CheckDamages(point != Vector3.zero ? point - 0.1f * transform.forward : transform.position);
     }
 
-    /// <summary>Owner's peer: every 0.3 s, the first unit of another side within 3 m sets the projectile off,
-    /// alive or not; with a delayed explosion running, a shorter one takes its place in the field.</summary>
-    public IEnumerator ICheckForProximityTrigger()
-    {
-        while (!alreadyTriggered)
-        {
-            yield return ProximityWait;
-            if (FirstEnemyInRange() == null) continue;
-            if (delayedRoutine != null) delayedRoutine = StartCoroutine(IExplodeDelayed(proximityExplosionDelay));
-            else CheckDamages(transform.position);
-            break;
-        }
-        proximityTriggerRoutine = null;
-    }
-
     private Unit? FirstEnemyInRange()
     {
         if (!gameplayManager || !owner) return null;
@@ -88,35 +70,5 @@ public sealed partial class Projectile
                 return unit;
         }
         return null;
-    }
-
-    /// <summary>Waits, then starts the area ticks (AOE) or explodes where the projectile is.</summary>
-    public IEnumerator IExplodeDelayed(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        if (trigger == Trigger.AOE) aoeRoutine = StartCoroutine(IAOETicks());
-        else CheckDamages(transform.position);
-        delayedRoutine = null;
-    }
-
-    /// <summary>Owner's peer: scans every interval for the duration, a closing scan, then the end.</summary>
-    public IEnumerator IAOETicks()
-    {
-        if (!isMine) yield break;
-        alreadyTriggered = true;
-        // Without a positive period the ticks could never end; one scan then stands for them.
-        float remaining = aoeTicksInterval > 0f ? aoeDuration : 0f;
-        var wait = new WaitForSeconds(aoeTicksInterval);
-        while (remaining > 0f)
-        {
-            touchedShootables.Clear();
-            ScanForShootables(transform.position);
-            yield return wait;
-            remaining -= aoeTicksInterval;
-        }
-        // The closing scan keeps the last tick's targets: nothing is struck twice by it.
-        ScanForShootables(transform.position);
-        aoeRoutine = null;
-        manager?.Impact(this, transform.position, false);
     }
 }

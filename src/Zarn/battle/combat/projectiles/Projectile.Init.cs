@@ -26,9 +26,7 @@ public sealed partial class Projectile
         IgnoreOwnSide();
         alreadyTriggered = false;
         ResetBodies();
-        StopRoutine(ref aoeRoutine);
-        StopRoutine(ref delayedRoutine);
-        StopRoutine(ref proximityTriggerRoutine);
+        StopTimedSteps();
         if (isMine) Launch();
         RegisterOrRestorePoses();
     }
@@ -63,7 +61,8 @@ public sealed partial class Projectile
             body.isKinematic = false;
             body.WakeUp();
         }
-        foreach (var child in GetComponentsInChildren<Rigidbody>())
+        GetComponentsInChildren(false, _childBodies);
+        foreach (var child in _childBodies)
         {
             child.velocity = Vector3.zero;
             child.angularVelocity = Vector3.zero;
@@ -75,9 +74,8 @@ public sealed partial class Projectile
         body?.AddForce(transform.forward * launchForce, ForceMode.Impulse);
         if (trigger is Trigger.COLLISION_ON_UNIT_OR_DELAY or Trigger.COLLISION_ON_ANY or Trigger.PROXIMITY_AND_DELAY
             or Trigger.DELAY or Trigger.REBOUND or Trigger.AOE)
-            delayedRoutine = StartCoroutine(IExplodeDelayed(delay));
-        if (trigger is Trigger.PROXIMITY or Trigger.PROXIMITY_AND_DELAY)
-            proximityTriggerRoutine = StartCoroutine(ICheckForProximityTrigger());
+            ExplodeDelayed(delay);
+        if (trigger is Trigger.PROXIMITY or Trigger.PROXIMITY_AND_DELAY) _proximityCheck.Start(ProximityPeriod);
         var manager = gameplayManager;
         if (!isGuidedProjectile || !manager || manager!.controlledPlayer != owner) return;
         manager.StopControlCharacter();
@@ -108,11 +106,5 @@ public sealed partial class Projectile
             part.localRotation = pose._r;
             part.GetComponent<Rigidbody>()?.MovePosition(part.position);
         }
-    }
-
-    private void StopRoutine(ref Coroutine? routine)
-    {
-        if (routine != null) StopCoroutine(routine);
-        routine = null;
     }
 }

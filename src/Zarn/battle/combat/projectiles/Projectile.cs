@@ -68,9 +68,6 @@ public sealed partial class Projectile : Behaviour, ICollisionEnterHandler, IHit
     [NonSerialized] public bool isMine;
     [NonSerialized] public bool shallRefocusOnPlayer;
     [NonSerialized] public Action<Projectile>? onExplosionCallback;
-    [NonSerialized] public Coroutine? delayedRoutine;
-    [NonSerialized] public Coroutine? proximityTriggerRoutine;
-    [NonSerialized] public Coroutine? aoeRoutine;
     [NonSerialized] public readonly Collider[] overlapSphereTestColliders = new Collider[ScanBufferSize];
     [NonSerialized] public readonly RaycastHit[] hits = new RaycastHit[ScanBufferSize];
     [NonSerialized] public Collider? scannedCollider;
@@ -97,6 +94,7 @@ public sealed partial class Projectile : Behaviour, ICollisionEnterHandler, IHit
     [NonSerialized] public ProjectileManager? manager;
 
     [NonSerialized] private bool _ownModel;
+    [NonSerialized] private readonly List<Rigidbody> _childBodies = new();
 
     protected override void Awake()
     {

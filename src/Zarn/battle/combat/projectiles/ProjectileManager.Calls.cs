@@ -29,7 +29,7 @@ public sealed partial class ProjectileManager
             Log.Error("ProjectileInstantiate {0} refused: {1}.", _guid, refusal);
             return;
         }
-        Create([_guid, _name, _pos, _rot, _ownerId]);
+        Create(_guid, _name, _pos, _rot, _ownerId);
     }
 
     /// <summary>"ProjectileImpact" on every peer, accepted only from the owner of this manager's networked object.
@@ -52,10 +52,8 @@ public sealed partial class ProjectileManager
         return !unit.networkView || unit.networkView!.ownerActor == actor;
     }
 
-    private void Create(object?[] arguments)
+    private void Create(string? guid, string? name, Vector3 pos, Quaternion rot, int ownerId)
     {
-        var (guid, name) = ((string?)arguments[0], (string?)arguments[1]);
-        var (pos, rot, ownerId) = ((Vector3)arguments[2]!, (Quaternion)arguments[3]!, (int)arguments[4]!);
         string? refusal = string.IsNullOrEmpty(guid) || guid!.Length > MaxGuidChars ? "its id is malformed"
             : currentProjectiles.ContainsKey(guid) ? "its id is already live"
             : GameplayManager.Instance?.unitIds.ContainsKey(ownerId) != true ? "its owner is unknown"

@@ -71,7 +71,7 @@ public sealed partial class ProjectileManager : Behaviour, IProjectileLauncher
     {
         if (GenerateGUID() is not { } id) return null;
         // The call to all runs its receiver here before it returns, so the table holds the copy afterwards.
-        Send(MatchProtocol.ProjectileInstantiate, id, name, pos, rot, ownerId);
+        SendInstantiate(id, name, pos, rot, ownerId);
         if (currentProjectiles.TryGetValue(id, out var created)) return created;
         cachedGUIDs.Remove(id);
         return null;
@@ -91,7 +91,7 @@ public sealed partial class ProjectileManager : Behaviour, IProjectileLauncher
             return;
         }
         _p!.onExplosionCallback?.Invoke(_p);
-        Send(MatchProtocol.ProjectileImpact, id, _pos, _silent);
+        SendImpact(id, _pos, _silent);
     }
 
     private string? IdOf(Projectile projectile)
@@ -103,12 +103,19 @@ public sealed partial class ProjectileManager : Behaviour, IProjectileLauncher
         return null;
     }
 
-    private void Send(string call, params object?[] arguments)
+    // Without a networked object the calls run here directly, with no argument array to box into.
+    private void SendInstantiate(string id, string name, Vector3 pos, Quaternion rot, int ownerId)
     {
         var view = View;
-        if (view) view!.RPC(call, arguments);
-        else if (call == MatchProtocol.ProjectileInstantiate) Create(arguments);
-        else End((string)arguments[0]!, (Vector3)arguments[1]!, (bool)arguments[2]!);
+        if (view) view!.RPC(MatchProtocol.ProjectileInstantiate, id, name, pos, rot, ownerId);
+        else Create(id, name, pos, rot, ownerId);
+    }
+
+    private void SendImpact(string id, Vector3 pos, bool silent)
+    {
+        var view = View;
+        if (view) view!.RPC(MatchProtocol.ProjectileImpact, id, pos, silent);
+        else End(id, pos, silent);
     }
 
     /// <summary>Recycles every live copy, silently and without any remote call.</summary>

@@ -15,6 +15,11 @@ public sealed partial class AIController
     public AI_ACQUIRE_TARGET_PRIORITY AcquiringPriority =>
         Enum.TryParse(Class?.preferedAcquiringPriority, out AI_ACQUIRE_TARGET_PRIORITY p) ? p : default;
 
+    private bool _shotMemoOpen;
+    private Transform? _memoPoint;
+    private float _memoRange;
+    private bool _memoAnswer;
+
     private float AcquisitionDistance => unit?.currentWeapon?.data.acquisitionDistance ?? 0f;
 
     /// <summary>
@@ -42,7 +47,7 @@ public sealed partial class AIController
             Transform aim = candidate.GetTargetTransform();
             canBeShot = method == AI_ACQUIRE_TARGET_METHOD.DISTANCE
                 ? Vector3.Distance(unit.transform.position, aim.position) < awareness
-                : DirectShot.CanDirectlyShoot(unit, aim, range);
+                : CanDirectlyShoot(aim, range);
             if (!canBeShot) continue;
             SetActiveTarget(aim);
             return;
@@ -103,5 +108,27 @@ public sealed partial class AIController
 
     private IDirectShotTest DirectShot => directShotTest ?? UnitSightTest.Instance;
 
-    private bool CanDirectlyShoot(Transform target) => DirectShot.CanDirectlyShoot(unit!, target, AcquisitionDistance);
+    private bool CanDirectlyShoot(Transform target) => CanDirectlyShoot(target, AcquisitionDistance);
+
+    // Nothing moves within one logic step, so the point the acquisition has just engaged, which the give-up test
+    // then asks about again, is cast once. Outside a step (orders, fire responses) every question is cast.
+    private bool CanDirectlyShoot(Transform target, float range)
+    {
+        if (_shotMemoOpen && ReferenceEquals(target, _memoPoint) && range == _memoRange) return _memoAnswer;
+        bool answer = DirectShot.CanDirectlyShoot(unit!, target, range);
+        if (_shotMemoOpen) (_memoPoint, _memoRange, _memoAnswer) = (target, range, answer);
+        return answer;
+    }
+
+    private void BeginShotMemo()
+    {
+        _shotMemoOpen = true;
+        _memoPoint = null;
+    }
+
+    private void EndShotMemo()
+    {
+        _shotMemoOpen = false;
+        _memoPoint = null;
+    }
 }

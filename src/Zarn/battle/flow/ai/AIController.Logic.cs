@@ -17,6 +17,19 @@ public sealed partial class AIController
     public void UpdateLogic()
     {
         if (unit == null || !InBattle || !NavEnabled) return;
+        BeginShotMemo();
+        try
+        {
+            LogicStep();
+        }
+        finally
+        {
+            EndShotMemo();
+        }
+    }
+
+    private void LogicStep()
+    {
         float r = Refresh;
         if (activeMode == AI_MODE.ENGAGE_TARGET && !HasTarget) activeMode = AI_MODE.NONE;
         if (activeMode == AI_MODE.NONE)
@@ -35,7 +48,7 @@ public sealed partial class AIController
         CheckGiveUp(r);
         if (LooksForTargets()) AcquireTopPriorityTarget();
         // The unit asks its ability, when it has one, is alive and noTarget is off.
-        unit.TickAbilityAI();
+        unit!.TickAbilityAI();
     }
 
     private void CheckArrival()

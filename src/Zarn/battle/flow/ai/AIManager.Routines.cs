@@ -13,6 +13,9 @@ public sealed partial class AIManager
 {
     private readonly WaitForEndOfFrame _endOfFrame = new();
     private bool _sweepRunning;
+    private Coroutine? _sweeper;
+    private GameplayManager? _sweepManager;
+    private int _sweepIndex;
 
     private bool InBattle => (gameplayManager ?? GameplayManager.Instance)?.GameState == GAMESTATES.BATTLE;
 
@@ -28,34 +31,70 @@ public sealed partial class AIManager
         while (InBattle)
         {
             yield return wait;
-            if (_sweepRunning) continue;
-            // Marked before starting: a sweep over no AI unit ends inside the start call itself.
-            _sweepRunning = true;
-            updateAILogicRoutine = SystemUpdater.StartCoroutine(IUpdateAILogic());
-            if (!_sweepRunning) updateAILogicRoutine = null;
+            // A sweeper stopped from outside (its host gone) ended its sweep with it.
+            if (_sweepRunning && _sweeper is { IsFinished: false }) continue;
+            BeginSweep();
         }
     }
 
-    /// <summary>One sweep: each AI unit of the registry gets its logic step, one unit per frame; the registry's
-    /// length is read anew at every test, and units without an AI controller cost no frame.</summary>
-    public IEnumerator IUpdateAILogic()
+    /// <summary>
+    /// One sweep: each AI unit of the registry gets its logic step, one unit per frame, the first at once and each
+    /// next one at an end of frame; the registry's length is read anew at every test, and units without an AI
+    /// controller cost no frame. The sweeps of a battle share one routine, so a sweep allocates nothing.
+    /// </summary>
+    private void BeginSweep()
     {
-        var manager = gameplayManager ?? GameplayManager.Instance;
+        if (_sweeper == null || _sweeper.IsFinished) _sweeper = SystemUpdater.StartCoroutine(ISweeper());
+        (_sweepRunning, _sweepIndex, _sweepManager) = (true, 0, gameplayManager ?? GameplayManager.Instance);
+        updateAILogicRoutine = _sweeper;
+        // The starter must outlive a failing logic step, as it would a failing routine it started.
         try
         {
-            for (int i = 0; manager && i < manager!.units.Count; i++)
+            StepSweep();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    /// <summary>The sweeps' routine: at each end of frame, the next step of the sweep under way; it ends once the
+    /// battle is over and no sweep runs (a sweep under way finishes its pass).</summary>
+    private IEnumerator ISweeper()
+    {
+        while (true)
+        {
+            yield return _endOfFrame;
+            if (_sweepRunning) StepSweep();
+            else if (!InBattle) yield break;
+        }
+    }
+
+    private void StepSweep()
+    {
+        var manager = _sweepManager;
+        try
+        {
+            while (manager && _sweepIndex < manager!.units.Count)
             {
-                scannedUnit = manager.units[i];
+                scannedUnit = manager.units[_sweepIndex++];
                 if (!scannedUnit || scannedUnit!.controller is not AIController ai) continue;
                 ai.UpdateLogic();
-                yield return _endOfFrame;
+                return;
             }
         }
-        finally
+        catch
         {
-            updateAILogicRoutine = null;
-            _sweepRunning = false;
+            EndSweep();
+            throw;
         }
+        EndSweep();
+    }
+
+    private void EndSweep()
+    {
+        (_sweepRunning, _sweepManager) = (false, null);
+        updateAILogicRoutine = null;
     }
 
     /// <summary>The tutorial's aggressiveness: once every <see cref="timeBetweenDynamicAgroComputation"/> s of

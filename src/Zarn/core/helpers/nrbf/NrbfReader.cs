@@ -4,32 +4,28 @@ using System.Runtime.Serialization;
 namespace Framework.Core;
 
 /// <summary>
-/// Reads one byte record strictly. The parser builds no types; the game builds its own object only for a class
-/// on the allow-list, the one the caller expects, with exactly its library, member names and member types. The
-/// bytes must also be the canonical form our writer gives that object, which refuses retyped members, extra
-/// records and references that a looser reading would let through. Every refusal is logged and yields null.
+/// Reads one byte record strictly. Records in exactly our writer's form are read by our own canonical reader;
+/// everything else goes to the library path: the parser builds no types, and the game builds its own object only
+/// for a class on the allow-list, the one the caller expects, with exactly its library, member names and member
+/// types. The bytes must also be the canonical form our writer gives that object, which refuses retyped members,
+/// extra records and references that a looser reading would let through. Both paths build through the same value
+/// checks. Every refusal is logged and yields null.
 /// </summary>
 internal static class NrbfReader
 {
-    private const int RecentSlots = 16;
     private static readonly PayloadOptions Options = new();
 
-    // Accepted reusable records by a hash of their bytes. A record has one canonical form, so equal bytes are an
-    // equal, already checked value; hits carrying the same weapon's effect repeat the same bytes all battle long.
-    [ThreadStatic] private static (byte[] Bytes, NrbfRecordType Type, object Value)[]? _recent;
+    public static object? Read(byte[] data, Type expected) => Guarded(data, expected, canonicalFirst: true);
 
-    public static object? Read(byte[] data, Type expected)
+    /// <summary>The library path alone, as for any record the canonical reader does not take.</summary>
+    internal static object? ReadWithLibrary(byte[] data, Type expected) => Guarded(data, expected, false);
+
+    private static object? Guarded(byte[] data, Type expected, bool canonicalFirst)
     {
-        _recent ??= new (byte[], NrbfRecordType, object)[RecentSlots];
-        int slot = (int)((uint)HashOf(data) % RecentSlots);
-        var known = _recent[slot];
-        bool same = known.Bytes != null && known.Bytes.AsSpan().SequenceEqual(data);
-        if (same && expected.IsAssignableFrom(known.Type.Type)) return known.Type.Copy(known.Value);
         try
         {
-            var value = ReadChecked(data, expected, out var type);
-            if (value != null && type!.IsReusable) _recent[slot] = (data.ToArray(), type, type.Copy(value));
-            return value;
+            var value = canonicalFirst ? NrbfCanonicalReader.TryRead(data, expected) : null;
+            return value ?? ReadChecked(data, expected);
         }
         catch (Exception e) when (e is SerializationException or InvalidOperationException or
                                       ArgumentException or EndOfStreamException or FormatException or
@@ -40,27 +36,19 @@ internal static class NrbfReader
         }
     }
 
-    private static int HashOf(byte[] data)
+    private static object? ReadChecked(byte[] data, Type expected)
     {
-        var hash = new HashCode();
-        hash.AddBytes(data);
-        return hash.ToHashCode();
-    }
-
-    private static object? ReadChecked(byte[] data, Type expected, out NrbfRecordType? type)
-    {
-        type = null;
         using var stream = new MemoryStream(data, writable: false);
         var root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
         if (stream.Position != data.Length) return Refuse("trailing bytes after the end record");
         if (root is not ClassRecord record) return Refuse("the root is not a class record");
         string className = record.TypeName.FullName;
-        if (!NrbfRecords.TryGet(className, out type)) return Refuse("class " + Bounded(className) + " is unknown");
+        if (!NrbfRecords.TryGet(className, out var type)) return Refuse("class " + Bounded(className) + " is unknown");
         if (!expected.IsAssignableFrom(type.Type))
             return Refuse("class " + className + " is not a " + expected.Name);
         if (record.TypeName.AssemblyName?.FullName != NrbfWriter.LibraryName) return Refuse("foreign library");
         if (!MembersMatch(record, type)) return Refuse("members of " + className + " differ from its layout");
-        var value = type.Build(record);
+        var value = type.Build(NrbfValues.From(record, type.Members));
         if (value == null) return Refuse("values of " + className + " are out of range");
         if (!NrbfWriter.Write(type, value).AsSpan().SequenceEqual(data))
             return Refuse(className + " is not in its canonical form");

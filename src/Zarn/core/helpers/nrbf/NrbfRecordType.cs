@@ -1,5 +1,3 @@
-using System.Formats.Nrbf;
-
 namespace Framework.Core;
 
 /// <summary>
@@ -21,48 +19,34 @@ public abstract class NrbfRecordType
 
     public NrbfMember[] Members { get; }
 
-    /// <summary>Whether an accepted record may be reused for the same bytes: its checks read only the bytes.</summary>
-    internal abstract bool IsReusable { get; }
-
     internal abstract void WriteValues(object value, NrbfValueWriter writer);
 
-    /// <summary>A fresh copy of an accepted object, for a reusable record read again.</summary>
-    internal abstract object Copy(object value);
-
     /// <summary>The object for a record whose class and members already match; null refuses it (values).</summary>
-    internal abstract object? Build(ClassRecord record);
+    internal abstract object? Build(NrbfValues values);
+
+    /// <summary>Our writer's bytes of every record of this class up to its first value; set on first use.</summary>
+    internal byte[]? Head { get; set; }
 }
 
 /// <summary>A byte record class built from delegates of its owner.</summary>
 public sealed class NrbfRecordType<T> : NrbfRecordType where T : class
 {
     private readonly Action<T, NrbfValueWriter> _write;
-    private readonly Func<ClassRecord, T?> _build;
-    private readonly Func<T, T>? _copy;
+    private readonly Func<NrbfValues, T?> _build;
 
     /// <param name="build">Builds the object from checked members; returns null to refuse values out of range.</param>
-    /// <param name="copy">
-    /// Copies an accepted object. Given only when the build's checks depend on nothing but the bytes, so that the
-    /// same bytes read again may skip the parse.
-    /// </param>
     public NrbfRecordType(
         string className,
         NrbfMember[] members,
         Action<T, NrbfValueWriter> write,
-        Func<ClassRecord, T?> build,
-        Func<T, T>? copy = null)
+        Func<NrbfValues, T?> build)
         : base(typeof(T), className, members)
     {
         _write = write;
         _build = build;
-        _copy = copy;
     }
-
-    internal override bool IsReusable => _copy != null;
 
     internal override void WriteValues(object value, NrbfValueWriter writer) => _write((T)value, writer);
 
-    internal override object Copy(object value) => _copy!((T)value);
-
-    internal override object? Build(ClassRecord record) => _build(record);
+    internal override object? Build(NrbfValues values) => _build(values);
 }

@@ -20,6 +20,8 @@ internal static class NrbfWriter
     public const byte MessageEnd = 11;
     public const byte BinaryLibrary = 12;
 
+    public const int FirstStringId = 3;
+
     private const int RootId = 1;
     private const int LibraryId = 2;
     private const byte BinaryTypePrimitive = 0;
@@ -36,7 +38,22 @@ internal static class NrbfWriter
         _binary ??= new BinaryWriter(_stream);
         _values ??= new NrbfValueWriter(_binary);
         _stream.SetLength(0);
-        var w = _binary;
+        _binary.Write(HeadOf(type));
+        // The class object is id 1 and the library id 2, so the first string object is id 3.
+        _values.Begin(type.Members, FirstStringId);
+        type.WriteValues(value, _values);
+        _values.End();
+        _binary.Write(MessageEnd);
+        _binary.Flush();
+        return _stream.ToArray();
+    }
+
+    /// <summary>Every record of the class up to its first value: the same bytes each time, so laid out once.</summary>
+    public static byte[] HeadOf(NrbfRecordType type)
+    {
+        if (type.Head is { } head) return head;
+        using var stream = new MemoryStream(256);
+        using var w = new BinaryWriter(stream);
         w.Write(SerializedStreamHeader);
         w.Write(RootId);
         w.Write(-1); // header id
@@ -46,13 +63,8 @@ internal static class NrbfWriter
         w.Write(LibraryId);
         w.Write(LibraryName);
         WriteClassHead(w, type);
-        // The class object is id 1 and the library id 2, so the first string object is id 3.
-        _values.Begin(type.Members, 3);
-        type.WriteValues(value, _values);
-        _values.End();
-        w.Write(MessageEnd);
         w.Flush();
-        return _stream.ToArray();
+        return type.Head = stream.ToArray();
     }
 
     private static void WriteClassHead(BinaryWriter w, NrbfRecordType type)

@@ -46,6 +46,32 @@ public sealed class AreaOfEffectAbilityTests : IDisposable
         Assert.False(owner.stunt);
     }
 
+    [Theory]
+    [InlineData(45)]
+    [InlineData(130)]
+    public void AUseMidRunOrAfterTheEndPulsesOnTheWholeScheduleAgain(int framesBefore)
+    {
+        var owner = _arena.Place(Area(), TEAM_SIDE.BLUE, -10f);
+        var enemy = _arena.Place(null, TEAM_SIDE.RED, -7f);
+        var ability = (AreaOfEffectAbility)owner.ability!;
+        _arena.Use(owner);
+        _arena.Battle.Step(framesBefore);
+        Assert.False(enemy.stunt);
+
+        _arena.Use(owner);
+        var starts = new List<float>();
+        bool was = false;
+        for (int frame = 0; frame < 130; frame++)
+        {
+            if (enemy.stunt && !was) starts.Add(frame / 60f);
+            was = enemy.stunt;
+            _arena.Battle.Step();
+        }
+
+        Assert.Equal([0f, 0.5f, 1f, 1.5f], starts.Select(t => MathF.Round(t * 10f) / 10f));
+        Assert.Null(ability.ticksRoutine);
+    }
+
     [Fact]
     public void TheOwnerIsLiftedWithoutTheEffectsWhenNotIgnored()
     {

@@ -126,6 +126,24 @@ public sealed class AIControllerTimerTests : IDisposable
     }
 
     [Fact]
+    public void AStepCastsTheLineOfFireToThePointItEngagedOnce()
+    {
+        _unit.currentClass!.preferedAcquiringMethod = nameof(AIController.AI_ACQUIRE_TARGET_METHOD.DIRECT_SHOT);
+        _enemy.transform.position = _unit.transform.position + new Vector3(0f, 0f, 10f);
+        _ai.currentDestinationObject = new GameObject("Here");
+        _ai.currentDestinationObject.transform.position = _unit.transform.position;
+        _ai.activeMode = AI_MODE.DEFENSE;
+
+        _ai.UpdateLogic();
+        Assert.Equal(AI_MODE.ENGAGE_TARGET, _ai.activeMode);
+        // Arrival's acquisition engaged the point; the give-up test that follows in the step takes its answer.
+        Assert.Equal(1, _shots.calls);
+
+        _ai.UpdateLogic();
+        Assert.Equal(2, _shots.calls);
+    }
+
+    [Fact]
     public void AnAttackerLooksAgainOnlyOnceItsTargetTimeRanOut()
     {
         _enemy.transform.position = _unit.transform.position + new Vector3(0f, 0f, 10f);

@@ -1,0 +1,110 @@
+using Jitter2.LinearMath;
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Physics;
+
+/// <summary>
+/// The ray queries (all hits, the nearest, the first not passed over) against a brute-force pass over every
+/// collider with the same exact test, in a seeded crowd deep enough that pruning decides: turned boxes, offset
+/// spheres and capsules, triggers and a second layer, and rays along the axes as well as slanted ones.
+/// </summary>
+public sealed class RayQueryCrowdTests : EngineTestBase
+{
+    private const int OtherLayer = 8;
+    private const float Reach = 30f;
+    private readonly List<Collider> _colliders = new();
+    private readonly System.Random _random = new(5);
+    private readonly RaycastHit[] _hits = new RaycastHit[512];
+
+    public RayQueryCrowdTests()
+    {
+        for (int i = 0; i < 400; i++) _colliders.Add(Place(i));
+        Vexel.Physics.SyncTransforms();
+    }
+
+    public static TheoryData<int, QueryTriggerInteraction> Filters => new()
+    {
+        { Vexel.Physics.AllLayers, QueryTriggerInteraction.Collide },
+        { Vexel.Physics.AllLayers, QueryTriggerInteraction.Ignore },
+        { ~(1 << OtherLayer), QueryTriggerInteraction.Collide },
+        { 1 << OtherLayer, QueryTriggerInteraction.Ignore },
+    };
+
+    [Theory]
+    [MemberData(nameof(Filters))]
+    public void EveryRayFindsWhatTheBruteForcePassFinds(int mask, QueryTriggerInteraction triggers)
+    {
+        bool withTriggers = triggers == QueryTriggerInteraction.Collide;
+        for (int i = 0; i < 300; i++)
+        {
+            Ray ray = NextRay(i);
+            List<(Collider Collider, float Distance)> expected = BruteForce(ray, mask, withTriggers);
+
+            int count = Vexel.Physics.RaycastNonAlloc(ray, _hits, Reach, mask, triggers);
+            var actual = _hits.Take(count).Select(h => (h.collider!, h.distance)).OrderBy(h => h.distance).ToList();
+            Assert.True(expected.Select(h => h.Collider).SequenceEqual(actual.Select(h => h.Item1)),
+                $"ray {i} {ray.origin} {ray.direction}: {expected.Count} expected, {actual.Count} found");
+            bool hit = Vexel.Physics.Raycast(ray, out RaycastHit nearest, Reach, mask, triggers);
+            Assert.Equal(expected.Count > 0, hit);
+            if (!hit) continue;
+            Assert.Same(expected[0].Collider, nearest.collider);
+            Assert.Equal(expected[0].Distance, nearest.distance, 4);
+            // Passing over every capsule and sphere sees through them to the first box.
+            (Collider Collider, float Distance) box = expected.FirstOrDefault(h => h.Collider is BoxCollider);
+            bool hitBox = Vexel.Physics.RaycastFirst(ray, c => c is not BoxCollider, out RaycastHit first, Reach,
+                mask, triggers);
+            Assert.Equal(box.Collider is not null, hitBox);
+            Assert.Same(box.Collider, first.collider);
+            if (hitBox) Assert.Equal(box.Distance, first.distance, 4);
+        }
+    }
+
+    private List<(Collider, float)> BruteForce(Ray ray, int mask, bool withTriggers)
+    {
+        var found = new List<(Collider, float)>();
+        JVector origin = new(ray.origin.x, ray.origin.y, ray.origin.z);
+        JVector direction = new(ray.direction.x, ray.direction.y, ray.direction.z);
+        foreach (Collider collider in _colliders)
+        {
+            if (collider.isTrigger && !withTriggers || (mask & (1 << collider.gameObject.layer)) == 0) continue;
+            if (!collider.Shape.RayCast(origin, direction, out JVector normal, out float lambda)) continue;
+            if (lambda >= Reach || lambda == 0f && normal.LengthSquared() == 0f) continue;
+            found.Add((collider, lambda));
+        }
+        found.Sort((a, b) => a.Item2.CompareTo(b.Item2));
+        return found;
+    }
+
+    private Collider Place(int i)
+    {
+        var at = new Vector3(Next(20f), Next(4f), Next(20f));
+        Collider collider = (i % 3) switch
+        {
+            0 => PhysicsBuild.Box($"b{i}", at, new Vector3(0.5f + Unit(), 0.5f + Unit(), 0.5f + Unit()),
+                layer: i % 7 == 0 ? OtherLayer : 0, trigger: i % 11 == 0),
+            1 => PhysicsBuild.Sphere($"s{i}", at, 0.2f + Unit(), layer: i % 5 == 0 ? OtherLayer : 0),
+            _ => PhysicsBuild.Capsule($"c{i}", at, 0.2f + Unit() * 0.5f, 1f + Unit() * 2f),
+        };
+        collider.transform.rotation = Quaternion.Euler(Next(180f), Next(180f), Next(180f));
+        if (collider is SphereCollider sphere) sphere.center = new Vector3(Next(0.5f), Next(0.5f), 0f);
+        if (collider is CapsuleCollider capsule) capsule.center = new Vector3(0f, Next(0.5f), Next(0.5f));
+        return collider;
+    }
+
+    // Every fourth ray runs along an axis, so a direction with zero components is walked too.
+    private Ray NextRay(int i)
+    {
+        var origin = new Vector3(Next(22f), Next(5f), Next(22f));
+        Vector3 direction = (i % 4) switch
+        {
+            0 => new Vector3(MathF.CopySign(1f, Next(1f)), 0f, 0f),
+            1 => new Vector3(0f, 0f, MathF.CopySign(1f, Next(1f))),
+            _ => new Vector3(Next(1f), Next(0.3f), Next(1f)),
+        };
+        return new Ray(origin, direction);
+    }
+
+    private float Next(float range) => (float)(_random.NextDouble() * 2 - 1) * range;
+
+    private float Unit() => (float)_random.NextDouble();
+}
