@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
@@ -10,12 +11,15 @@ namespace Zarn.Desktop;
 /// Checks of the HUD's markers over a plain background (1280 × 720), one game second in: "HudMarkersCheck" is
 /// the first-person view with hit-point bars over two red units, the red objective's icon and the mini-map's
 /// dots (the local unit white, its teammate blue, the unseen opponents grey); "HudMarkersMapCheck" is the map
-/// view from above with an icon per player unit, blue for the local side and red for the opponent's.
+/// view from above with an icon per player unit, blue for the local side and red for the opponent's, each
+/// showing its class portrait from the shipped content (the rifle's for blue, the tank's for red).
 /// </summary>
 public static class HudMarkersCheckScene
 {
     public const string Name = "HudMarkersCheck";
     public const string MapName = "HudMarkersMapCheck";
+    public const string BluePortrait = "UI/Portrait/rifle_portrait.png";
+    public const string RedPortrait = "UI/Portrait/tank_portrait.png";
 
     public static void Register()
     {
@@ -25,6 +29,7 @@ public static class HudMarkersCheckScene
 
     private static void Build(GAMEVIEW view)
     {
+        if (AssetManager.Instance == null) AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         NetworkManager.Instance.localPlayerSide = TEAM_SIDE.BLUE;
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
         gameplay.level = AddLevel();
@@ -74,6 +79,10 @@ public static class HudMarkersCheckScene
         body.SetActive(false);
         Player unit = body.AddComponent<Player>();
         (unit.teamSide, unit.maxHP, unit.isVisibleByLocalHumanPlayer) = (side, 320f, true);
+        unit.currentClass = new UnitClass(side + " class")
+        {
+            icon = side == TEAM_SIDE.BLUE ? BluePortrait : RedPortrait,
+        };
         var head = new GameObject("Head").transform;
         head.SetParent(body.transform, false);
         head.localPosition = new Vector3(0f, 1.6f, 0f);

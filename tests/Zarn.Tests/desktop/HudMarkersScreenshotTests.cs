@@ -2,12 +2,16 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The HUD's markers on the 1280 × 720 window: hit-point bars over two red units, the red objective's icon and
-/// the mini-map's dots in the first-person view; an icon per player unit in its side's colour in the map view.
+/// the mini-map's dots in the first-person view; an icon per player unit in its side's colour, showing its class
+/// portrait, in the map view.
 /// </summary>
 public sealed class HudMarkersScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Blue = (38, 165, 255);
     private static readonly (int R, int G, int B) Red = (255, 0, 0);
+    // The placeholder portraits' discs: the rifle's (the blue units) and the tank's (the red units).
+    private static readonly (int R, int G, int B) RiflePortrait = (107, 142, 35);
+    private static readonly (int R, int G, int B) TankPortrait = (112, 128, 144);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-markers-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
@@ -35,16 +39,28 @@ public sealed class HudMarkersScreenshotTests : IDisposable
     }
 
     [XvfbFact]
-    public void TheMapViewShowsAnIconPerPlayerUnitInItsSidesColour()
+    public void TheMapViewShowsAnIconPerPlayerUnitInItsSidesColourWithItsClassPortrait()
     {
         ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "HudMarkersMapCheck");
 
-        Assert.True(shot.Count(586, 473, 695, 582, Near(Blue)) > 1500, "the local unit's icon");
-        Assert.True(shot.Count(266, 420, 375, 529, Near(Blue)) > 1500, "the teammate's icon");
-        Assert.True(shot.Count(665, 115, 774, 224, Near(Red)) > 1500, "the far opponent's icon");
-        Assert.True(shot.Count(520, 209, 628, 318, Near(Red)) > 1500, "the near opponent's icon");
+        foreach ((string unit, int x, int y, var side, var portrait, var other) in Icons)
+        {
+            Assert.True(shot.Count(x, y, x + 109, y + 109, Near(side)) > 1500, unit + "'s icon");
+            // The portrait's disc fills the picture's middle, not a corner of its atlas page.
+            Assert.True(shot.Count(x + 30, y + 20, x + 79, y + 69, Near(portrait)) > 1500, unit + "'s portrait");
+            Assert.True(shot.Count(x, y, x + 109, y + 109, Near(other)) < 20, unit + " shows no other portrait");
+        }
         Assert.True(shot.Count(400, 100, 900, 600, Near(Red)) < 12000, "no more red than two icons");
     }
+
+    private static readonly (string Unit, int X, int Y, (int, int, int) Side, (int, int, int) Portrait,
+        (int, int, int) Other)[] Icons =
+    [
+        ("the local unit", 586, 473, Blue, RiflePortrait, TankPortrait),
+        ("the teammate", 266, 420, Blue, RiflePortrait, TankPortrait),
+        ("the far opponent", 665, 115, Red, TankPortrait, RiflePortrait),
+        ("the near opponent", 520, 209, Red, TankPortrait, RiflePortrait),
+    ];
 
     public void Dispose()
     {

@@ -11,7 +11,7 @@ public sealed partial class HUDManager
     /// <summary>Sets the unit panel up for the unit taken: the hit points show at once, without a flash.</summary>
     public void ShowControlledUnit(Unit p)
     {
-        if (fpViewClassIcon) fpViewClassIcon!.sprite = ClassIcon(p);
+        if (fpViewClassIcon) HudPortraits.Show(fpViewClassIcon!, p.currentClass?.icon);
         if (HP) HP!.color = p.teamSide == NetworkManager.Instance.localPlayerSide ? blueTeamColor : redTeamColor;
         if (levelValueText) levelValueText!.text = HudTexts.Number((p.model?.level ?? 0) + 1);
         int hp = Mathf.CeilToInt(p.HP);

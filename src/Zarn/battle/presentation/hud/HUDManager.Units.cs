@@ -22,7 +22,7 @@ public sealed partial class HUDManager
         if (_unit is Player player && Clone<MapIcon>(mapIconTemplate, mapIconContainer) is { } icon)
         {
             icon.AssignPlayer(player);
-            if (icon.icon) icon.icon!.sprite = ClassIcon(_unit);
+            if (icon.icon) HudPortraits.Show(icon.icon!, _unit.currentClass?.icon);
             entry.mapIcon = icon;
         }
         if (Clone<HPBar>(hpBarTemplate, playerHPBarsContainer) is { } bar)
@@ -129,11 +129,5 @@ public sealed partial class HUDManager
             if (child.name == name) return child.GetComponent<CanvasImage>();
         }
         return null;
-    }
-
-    private static Texture2D? ClassIcon(Unit unit)
-    {
-        string path = unit.currentClass?.icon ?? string.Empty;
-        return path.Length == 0 ? null : Resources.Load<Texture2D>(path);
     }
 }

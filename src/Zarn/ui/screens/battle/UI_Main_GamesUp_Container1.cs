@@ -3,6 +3,7 @@ using QuorWin;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Game;
+using QuorData;
 using QuorData.Scripts;
 
 namespace Zarn.Screens;
@@ -23,30 +24,34 @@ public static class UI_Main_GamesUp_Container1
 
     /// <summary>
     /// The trophies won (a victory) or lost (a defeat) become the local side's gain and are added to the pending
-    /// trophies; opening the screen again changes nothing more.
+    /// trophies; a draw leaves the stored gain as it is. Opening the screen again changes nothing more.
     /// </summary>
     public static void ApplyTrophies()
     {
         if (User.Instance is not { activeBattle: { localPlayerOpponentModel: { } local } battle } player) return;
+        if (battle.battleResult is not (GameResult.VICTORY or GameResult.DEFEAT)) return;
         int gain = battle.GetTrophiesVariation();
-        int signed = battle.battleResult switch
-        {
-            GameResult.VICTORY => gain,
-            GameResult.DEFEAT => -gain,
-            _ => 0,
-        };
+        int signed = battle.battleResult == GameResult.VICTORY ? gain : -gain;
         player.pendingTrophies += signed - local.trophiesGain;
         local.trophiesGain = signed;
     }
 
-    /// <summary>The trophies won or lost, then the pending coins and chest; empty when there is nothing.</summary>
+    /// <summary>
+    /// The rewards line: in a ranked or offline ranked battle the trophy change ("+20", "0", "-20" trophies),
+    /// then, unless trophies were lost, the pending coins and chest; empty when there is nothing to tell.
+    /// </summary>
     public static string RewardsText()
     {
         if (User.Instance is not { } player) return string.Empty;
-        var parts = new List<string>();
-        int trophies = player.activeBattle?.localPlayerOpponentModel?.trophiesGain ?? 0;
-        if (trophies != 0) parts.Add((trophies > 0 ? "+" : string.Empty) + trophies + " trophies");
-        if (player.activeBattle?.ShallDisplayRewardContainer() == true)
+        BattleModel? battle = player.activeBattle;
+        int trophies = battle?.localPlayerOpponentModel?.trophiesGain ?? 0;
+        var parts = new List<string>(3);
+        if (battle?.data?.type is BattleType.NORMAL or BattleType.NORMAL_OFFLINE)
+        {
+            parts.Add((trophies >= 1 ? "+" : string.Empty) + trophies + " trophies");
+        }
+        // A loss of trophies ends the reward sequence before the chest and coins.
+        if (trophies >= 0 && battle?.ShallDisplayRewardContainer() == true)
         {
             if (player.pendingCoins > 0) parts.Add("+" + player.pendingCoins + " coins");
             if (player.pendingChest) parts.Add("+1 chest");

@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Vexel;
 using Vexel.Tests.Support;
 using Zarn.Battle;
@@ -14,17 +15,19 @@ namespace Zarn.Tests.battle.presentation.hud;
 [Collection(ConsoleCollection.Name)]
 public sealed class HUDManagerControlledUnitTests : IDisposable
 {
-    private const string IconPath = "UI/ClassIcon";
+    private const string IconPath = "UI/Portrait/rifle_portrait.png";
     private readonly string _resources = Path.Combine(Path.GetTempPath(), "zarn-hud-" + Guid.NewGuid().ToString("N"));
     private readonly BattlePeers _battle = new(twoPeers: false);
 
     public HUDManagerControlledUnitTests()
     {
-        Directory.CreateDirectory(Path.Combine(_resources, "UI"));
-        File.WriteAllBytes(Path.Combine(_resources, IconPath + ".png"), TestPng.Create(4, 4));
+        Directory.CreateDirectory(Path.Combine(_resources, "UI", "Portrait"));
+        File.WriteAllBytes(Path.Combine(_resources, IconPath), TestPng.Create(4, 4));
         _battle.A.On(() =>
         {
-            ResourceStore.For(_battle.A.Engine).RootFolder = _resources;
+            // Class portraits are shipped content, read through the asset manager as in the game.
+            AssetManager.Configure(_resources, Path.Combine(_resources, "persistent"));
+            AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
             WeaponAssets.Install(_battle.A.Engine, WeaponAssets.Parse(
                 """[{ "name": "WeaponPanel", "data": { "maxAmmo": 30 } }]"""));
             UnitClass rifle = GameplayManager.classes["Rifle"];
@@ -63,7 +66,9 @@ public sealed class HUDManagerControlledUnitTests : IDisposable
         _battle.A.On(() => _battle.A.Gameplay.ControlCharacter(unit));
         _battle.Step();
 
-        Assert.Same(Resources.Load<Texture2D>(IconPath), Hud.fpViewClassIcon!.sprite);
+        Texture2D? portrait = null;
+        _battle.A.On(() => portrait = AssetManager.Instance!.TryGetAsset<Texture2D>(IconPath));
+        Assert.Same(portrait, Hud.fpViewClassIcon!.sprite);
         Assert.NotNull(Hud.fpViewClassIcon.sprite);
         Assert.Equal(side == TEAM_SIDE.BLUE ? Hud.blueTeamColor : Hud.redTeamColor, Hud.HP!.color);
         Assert.Equal(shownLevel, Hud.levelValueText!.text);

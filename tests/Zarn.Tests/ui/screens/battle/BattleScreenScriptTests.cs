@@ -81,14 +81,21 @@ public sealed class BattleScreenScriptTests : IDisposable
         Assert.Equal(expected, UI_Main_GamesUp_Container1.ResultText());
     }
 
+    // The arena's script answers `variation`; the player holds 5 pending trophies before the screen opens.
     [Theory]
-    [InlineData(BattleType.NORMAL, GameResult.VICTORY, 0, false, 20, 25, "+20 trophies")]
-    [InlineData(BattleType.NORMAL_OFFLINE, GameResult.DEFEAT, 0, false, -20, -15, "-20 trophies")]
-    [InlineData(BattleType.NORMAL, GameResult.VICTORY, 9, true, 20, 25, "+20 trophies   +9 coins   +1 chest")]
-    [InlineData(BattleType.FRIENDLY, GameResult.VICTORY, 0, true, 0, 5, "+1 chest")]
+    [InlineData(BattleType.NORMAL, GameResult.VICTORY, 20, 0, false, 20, 25, "+20 trophies")]
+    [InlineData(BattleType.NORMAL, GameResult.VICTORY, 20, 9, true, 20, 25, "+20 trophies   +9 coins   +1 chest")]
+    [InlineData(BattleType.NORMAL_OFFLINE, GameResult.DEFEAT, 20, 0, false, -20, -15, "-20 trophies")]
+    [InlineData(BattleType.NORMAL, GameResult.DEFEAT, 20, 9, true, -20, -15, "-20 trophies")]
+    [InlineData(BattleType.NORMAL_OFFLINE, GameResult.DEFEAT, 0, 0, false, 0, 5, "0 trophies")]
+    [InlineData(BattleType.NORMAL_OFFLINE, GameResult.DRAW, 20, 0, false, 0, 5, "0 trophies")]
+    [InlineData(BattleType.NORMAL, GameResult.DRAW, 20, 0, true, 0, 5, "0 trophies   +1 chest")]
+    [InlineData(BattleType.FRIENDLY, GameResult.VICTORY, 20, 0, true, 0, 5, "+1 chest")]
+    [InlineData(BattleType.FRIENDLY, GameResult.DEFEAT, 20, 0, false, 0, 5, "")]
     public void TheResultsApplyTheTrophiesOnceAndShowThePendingRewards(
         BattleType type,
         GameResult result,
+        int variation,
         int coins,
         bool chest,
         int gain,
@@ -100,7 +107,7 @@ public sealed class BattleScreenScriptTests : IDisposable
         var arenas = new ArenaDataManager();
         broker.RegisterManager(arenas);
         arenas.UpdateData(new List<ArenaData> { new() { ID = "a0", ComputeTrophiesVariationScript = "T" } });
-        RecordScriptBridge.Runner = (_, _) => 20;
+        RecordScriptBridge.Runner = (_, _) => variation;
         BattleModel battle = _world.StartBattle(type);
         battle.battleResult = result;
         (_world.Player.pendingTrophies, _world.Player.pendingCoins, _world.Player.pendingChest) = (5, coins, chest);

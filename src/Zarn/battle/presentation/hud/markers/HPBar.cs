@@ -68,13 +68,14 @@ public sealed class HPBar : Behaviour
         oldIsHuman = _isHuman;
     }
 
-    /// <summary>The number in the general format (250, 37.5) and the fill hp / maxHP; nothing when both are
-    /// the values shown.</summary>
+    /// <summary>The number, whole and rounded up as the HUD's own hit-point number (250, 37.5 reads 38), and
+    /// the fill hp / maxHP; nothing when both are the values shown.</summary>
     public void UpdateHP(float hp, float maxHP)
     {
         if (hp == lastHpSet && maxHP == lastMaxHpSet) return;
         (lastHpSet, lastMaxHpSet) = (hp, maxHP);
-        if (HPText) HPText!.text = hp.ToString(CultureInfo.InvariantCulture);
+        // Damage multipliers leave float fractions ("133.99998"); rounding up never shows a living unit at 0.
+        if (HPText) HPText!.text = HudTexts.Number(Mathf.CeilToInt(hp));
         if (Bar) Bar!.fillAmount = hp / maxHP;
     }
 

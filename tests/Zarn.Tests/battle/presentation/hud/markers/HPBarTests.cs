@@ -69,11 +69,17 @@ public sealed class HPBarTests : IDisposable
 
     [Theory]
     [InlineData(250f, 1000f, "250", 0.25f)]
-    [InlineData(37.5f, 50f, "37.5", 0.75f)]
-    public void TheNumberIsInTheGeneralFormatAndTheFillIsTheShare(float hp, float max, string text, float fill)
+    [InlineData(37.5f, 50f, "38", 0.75f)]
+    [InlineData(133.99998f, 200f, "134", 0.67f)]
+    [InlineData(1608.1494f, 2000f, "1609", 0.8040747f)]
+    [InlineData(0.2f, 100f, "1", 0.002f)]
+    [InlineData(0f, 100f, "0", 0f)]
+    [InlineData(12000.5f, 20000f, "12001", 0.600025f)]
+    public void TheNumberIsWholeRoundedUpAndTheFillIsTheShare(float hp, float max, string text, float fill)
     {
         _bar.UpdateHP(hp, max);
-        Assert.Equal((text, fill), (_bar.HPText!.text, _bar.Bar!.fillAmount));
+        Assert.Equal(text, _bar.HPText!.text);
+        Assert.Equal(fill, _bar.Bar!.fillAmount, 5);
     }
 
     [Fact]

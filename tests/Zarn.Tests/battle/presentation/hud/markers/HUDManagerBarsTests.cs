@@ -27,7 +27,7 @@ public sealed class HUDManagerBarsTests : IDisposable
         Vector2 a = Position(ahead), b = Position(right);
         Assert.InRange(a.x, -0.5f, 0.5f);
         Assert.True(a.y > 0f && b.x > a.x + 10f, $"bars at {a} and {b}");
-        Assert.Equal(("37.5", HIDDEN, APPEAR), (ahead.unitInfos!.hpBar3D!.HPText!.text,
+        Assert.Equal(("38", HIDDEN, APPEAR), (ahead.unitInfos!.hpBar3D!.HPText!.text,
             ahead.unitInfos.hpBar3D.barState, right.unitInfos!.hpBar3D!.barState));
     }
 

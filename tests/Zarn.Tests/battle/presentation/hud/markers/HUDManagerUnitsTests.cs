@@ -1,5 +1,8 @@
+using Framework.AssetManagement;
 using QuorData;
 using Vexel;
+using Vexel.Tests.Support;
+using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Presentation;
@@ -30,6 +33,41 @@ public sealed class HUDManagerUnitsTests : IDisposable
         Assert.Equal((player, HIDDEN, Hud.redTeamColor), (entry.mapIcon.boundPlayer, entry.hpBar3D.barState,
             entry.hpBar3D.Bar!.color));
         Assert.Null(other.unitInfos!.mapIcon);
+    }
+
+    // The fixture's portraits: "rifle" is an atlas page cut to its sprite, "plain" a picture drawn whole.
+    [Theory]
+    [InlineData("UI/Portrait/rifle_portrait.png", true, 0.25f, 0.5f)]
+    [InlineData("UI/Portrait/plain_portrait.png", true, 0f, 1f)]
+    [InlineData("UI/Portrait/nobody_portrait.png", false, 0f, 1f)]
+    [InlineData("", false, 0f, 1f)]
+    public void AMapIconShowsItsClassPortraitFromTheShippedContent(string portrait, bool drawn, float at, float size)
+    {
+        string content = Path.Combine(Path.GetTempPath(), "zarn-portraits-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string folder = Path.Combine(content, "UI", "Portrait");
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, "rifle_portrait.png"), TestPng.Create(4, 4));
+            File.WriteAllText(Path.Combine(folder, "rifle_portrait.atlas"),
+                "texture rifle_portrait.png\nsprite Portrait 1 1 2 2\n");
+            File.WriteAllBytes(Path.Combine(folder, "plain_portrait.png"), TestPng.Create(4, 4));
+            AssetManager.Configure(content, Path.Combine(content, "persistent"));
+            AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
+            Player player = _world.AddPlayer(TEAM_SIDE.BLUE, Vector3.zero);
+            player.currentClass = new UnitClass("Rifle") { icon = portrait };
+
+            Hud.AddUnit(player);
+
+            CanvasImage picture = player.unitInfos!.mapIcon!.icon!;
+            Assert.Equal(drawn, picture.sprite != null);
+            Assert.Equal(new Rect(at, at, size, size), picture.uvRect);
+            if (drawn) Assert.Equal((4, 4), (picture.sprite!.width, picture.sprite.height));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
     }
 
     [Fact]
