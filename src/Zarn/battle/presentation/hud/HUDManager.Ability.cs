@@ -55,17 +55,15 @@ public sealed partial class HUDManager
         }
     }
 
-    /// <summary>A path that names no picture leaves the icon flat rather than failing the control change.</summary>
+    /// <summary>The icon is shipped content like the class portraits; a path that names no picture leaves the icon
+    /// flat rather than failing the control change.</summary>
     string IAbilityButton.abilityIcon
     {
         get => _abilityIconPath;
         set
         {
             _abilityIconPath = value ?? string.Empty;
-            if (abilityIcon)
-            {
-                abilityIcon!.sprite = _abilityIconPath.Length == 0 ? null : Resources.Load<Texture2D>(_abilityIconPath);
-            }
+            if (abilityIcon) HudPortraits.Show(abilityIcon!, _abilityIconPath);
         }
     }
 

@@ -6,10 +6,10 @@ using Vexel.UI;
 namespace Zarn.Battle.Presentation;
 
 /// <summary>
-/// Class portraits on HUD pictures. A portrait path names shipped content ("UI/Portrait/rifle_portrait.png");
-/// the content builder packs each portrait into an atlas page, so the picture is cut to the page's sprite
-/// (the one named "Portrait", else its first). A plain picture without a descriptor is drawn whole; a portrait
-/// missing from the shipped content leaves the picture flat.
+/// Class portraits and ability icons on HUD pictures. A path names shipped content
+/// ("UI/Portrait/rifle_portrait.png", "UI/Abilities/rifle.png"); the content builder packs each picture into an
+/// atlas page, so the picture is cut to the page's sprite (the one named "Portrait", else its first). A plain
+/// picture without a descriptor is drawn whole; a picture missing from the shipped content leaves it flat.
 /// </summary>
 internal static class HudPortraits
 {

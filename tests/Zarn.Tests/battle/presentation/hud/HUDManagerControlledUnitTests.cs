@@ -1,4 +1,5 @@
 using Framework.AssetManagement;
+using QuorWin;
 using Vexel;
 using Vexel.Tests.Support;
 using Zarn.Battle;
@@ -23,6 +24,11 @@ public sealed class HUDManagerControlledUnitTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_resources, "UI", "Portrait"));
         File.WriteAllBytes(Path.Combine(_resources, IconPath), TestPng.Create(4, 4));
+        // An ability icon as the content builder ships it: an atlas page cut to its one sprite.
+        Directory.CreateDirectory(Path.Combine(_resources, "UI", "Abilities"));
+        File.WriteAllBytes(Path.Combine(_resources, "UI", "Abilities", "panel.png"), TestPng.Create(4, 4));
+        File.WriteAllText(Path.Combine(_resources, "UI", "Abilities", "panel.atlas"),
+            "texture panel.png\nsprite Icon 0 2 2 2\n");
         _battle.A.On(() =>
         {
             // Class portraits are shipped content, read through the asset manager as in the game.
@@ -79,6 +85,29 @@ public sealed class HUDManagerControlledUnitTests : IDisposable
         Assert.Equal("Panel ability", Hud.abilityNameText!.text);
         Assert.Equal("AUTO", Hud.autoBarText!.text);
         Assert.True(Hud.virtualStick!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("UI/Abilities/panel.png", true)]
+    [InlineData("UI/Abilities/nobody.png", false)]
+    [InlineData("", false)]
+    public void TheAbilityButtonShowsTheShippedIconOrStaysFlatWithoutAnError(string icon, bool drawn)
+    {
+        _battle.A.On(() => GameplayManager.classes["Rifle"].ability!.icon = icon);
+        Unit unit = _battle.A.Spawn(TEAM_SIDE.BLUE, "Rifle", 0);
+        _battle.Step(2);
+        // A picture left from an earlier unit must not stay on the button.
+        _battle.A.On(() => Hud.abilityIcon!.sprite = Texture2D.Decode("stale", TestPng.Create(2, 2)));
+
+        _battle.A.On(() => _battle.A.Gameplay.ControlCharacter(unit));
+        _battle.Step();
+
+        Texture2D? page = null;
+        if (drawn) _battle.A.On(() => page = QRWSprite.GetAtlas(icon[..^".png".Length])!.texture);
+        if (drawn) Assert.NotNull(page);
+        Assert.Same(page, Hud.abilityIcon!.sprite);
+        Assert.Equal(drawn ? new Rect(0f, 0.5f, 0.5f, 0.5f) : new Rect(0f, 0f, 1f, 1f), Hud.abilityIcon.uvRect);
+        Assert.Empty(_battle.A.Errors);
     }
 
     [Fact]
