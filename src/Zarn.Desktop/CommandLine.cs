@@ -56,7 +56,7 @@ public sealed record CommandLine(
           --leave-results    press the results screen's button, back to the main menu
           --relay HOST:PORT  the relay to use in place of the configured one
           --seed N           the seed of the game's random source (default: one chosen at start and
-                             printed, so that a run can be replayed with it)
+                             printed); the same seed gives the same random draws
           --colliders        draw every collider as a wireframe
           --freeze           in the RenderCheck scene, freeze the 3D view behind a blurred still
           --upscale          in the RenderCheck scene, draw the half-size view through the edge-aware 2x up-scale

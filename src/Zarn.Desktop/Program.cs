@@ -37,9 +37,10 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
-        // Chosen once and printed, never read from the clock inside the game: the line replays the run.
+        // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
+        // clock, so the same seed gives the same draws, not the same battle.
         int seed = options.Seed ?? System.Random.Shared.Next();
-        Console.WriteLine($"Random seed {seed} (--seed {seed} replays this run)");
+        Console.WriteLine($"Random seed {seed} (--seed {seed} draws the same again)");
         using var host = new RaylibHost(Title, 1280, 720);
         using var engine = new Engine(Settings(host, options, seed));
         GameWorld.Create(engine, isMainWorld: true);
