@@ -8,12 +8,14 @@ internal sealed class BehaviourList
 {
     private readonly List<Behaviour?> _items = new();
     private readonly StepKind _kind;
+    private readonly Action<Behaviour?, int> _moved;
     private int _holes;
     private int _iterating;
 
     public BehaviourList(StepKind kind)
     {
         _kind = kind;
+        _moved = (behaviour, slot) => Slot(behaviour!) = slot;
     }
 
     public int Count => _items.Count - _holes;
@@ -81,16 +83,7 @@ internal sealed class BehaviourList
 
     private void Compact()
     {
-        int write = 0;
-        for (int read = 0; read < _items.Count; read++)
-        {
-            Behaviour? behaviour = _items[read];
-            if (behaviour is null) continue;
-            _items[write] = behaviour;
-            Slot(behaviour) = write;
-            write++;
-        }
-        _items.RemoveRange(write, _items.Count - write);
+        ListHoles.Close(_items, _moved);
         _holes = 0;
     }
 }

@@ -41,15 +41,7 @@ internal sealed class RendererRegistry
 
     private void Compact()
     {
-        int write = 0;
-        for (int read = 0; read < _items.Count; read++)
-        {
-            Renderer? renderer = _items[read];
-            if (renderer is null) continue;
-            _items[write] = renderer;
-            renderer.RegistrySlot = write++;
-        }
-        _items.RemoveRange(write, _items.Count - write);
+        ListHoles.Close(_items, static (renderer, slot) => renderer.RegistrySlot = slot);
         _holes = 0;
     }
 }

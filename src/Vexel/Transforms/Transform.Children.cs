@@ -75,16 +75,7 @@ public sealed partial class Transform
     // goes to a copy.
     private void CloseChildHoles()
     {
-        List<Transform> children = ChildrenForChange();
-        int write = 0;
-        for (int read = 0; read < children.Count; read++)
-        {
-            Transform? child = children[read];
-            if (child is null) continue;
-            children[write] = child;
-            child._slotInParent = write++;
-        }
-        children.RemoveRange(write, children.Count - write);
+        ListHoles.Close(ChildrenForChange(), static (child, slot) => child._slotInParent = slot);
         _childHoles = 0;
     }
 
