@@ -54,15 +54,15 @@ internal sealed partial class PhysicsWorld
     private void ForgetContacts(ColliderShape shape)
     {
         if (_pairs.Count == 0) return;
-        List<Arbiter>? gone = null;
         foreach ((Arbiter arbiter, ContactPair pair) in _pairs)
         {
-            if (pair.A == shape.Owner || pair.B == shape.Owner) (gone ??= new List<Arbiter>()).Add(arbiter);
+            if (pair.A == shape.Owner || pair.B == shape.Owner) _deadArbiters.Add(arbiter);
         }
-        if (gone is null) return;
-        foreach (Arbiter arbiter in gone) _pairs.Remove(arbiter);
+        foreach (Arbiter arbiter in _deadArbiters) _pairs.Remove(arbiter);
+        _deadArbiters.Clear();
     }
 
+    // Kept for the world: the arbiters to forget after a walk over the pairs.
     private readonly List<Arbiter> _deadArbiters = new();
 
     private void RaiseContacts()

@@ -6,9 +6,31 @@ namespace Zarn.Battle;
 
 public sealed partial class Level
 {
+    // A respawn looks its points up again (they may be renamed or moved), into lists kept for the purpose.
+    private readonly List<Transform> _sideTransforms = new();
+    private readonly List<Transform> _spawnPoints = new();
+    private readonly List<Transform> _candidates = new();
+    private static readonly WaitForSeconds PointCooldown = new(SpawnPointCooldownSeconds);
+
     /// <summary>The side's spawn points: its descendants named "Spawn_start", inactive ones included.</summary>
-    public List<Transform> GetSpawnPoints(TEAM_SIDE side) =>
-        GetSide(side).GetComponentsInChildren<Transform>(true).Where(t => t.name == "Spawn_start").ToList();
+    public List<Transform> GetSpawnPoints(TEAM_SIDE side)
+    {
+        var points = new List<Transform>();
+        FillSpawnPoints(side, points);
+        return points;
+    }
+
+    /// <summary>Clears points and fills it with the side's spawn points, in hierarchy order.</summary>
+    internal void FillSpawnPoints(TEAM_SIDE side, List<Transform> points)
+    {
+        points.Clear();
+        GetSide(side).GetComponentsInChildren(true, _sideTransforms);
+        foreach (Transform t in _sideTransforms)
+        {
+            if (t.name == "Spawn_start") points.Add(t);
+        }
+        _sideTransforms.Clear();
+    }
 
     /// <summary>
     /// A spawn point of the side, then inactive for a short while so units respawning together use different
@@ -18,33 +40,54 @@ public sealed partial class Level
     public Transform? SetSpawnPoint(TEAM_SIDE side)
     {
         if (!gameObject.activeInHierarchy) return null;
-        List<Transform> all = GetSpawnPoints(side);
-        var candidates = all.Where(t => t.gameObject.activeSelf).ToList();
-        if (candidates.Count == 0 && all.Count > 0)
-        {
-            foreach (Transform point in all) point.gameObject.SetActive(true);
-            candidates = all;
-        }
-        if (candidates.Count == 0) return null;
-        Transform chosen = NearestToAttackedObjective(side, candidates)
-            ?? candidates[Engine.Random.Range(0, candidates.Count)];
+        Transform? chosen = ChooseSpawnPoint(side);
+        if (chosen is null) return null;
         chosen.gameObject.SetActive(false);
         StartCoroutine(Reactivate(chosen.gameObject));
+        return chosen;
+    }
+
+    /// <summary>The point a respawn would take now, without taking it.</summary>
+    internal Transform? ChooseSpawnPoint(TEAM_SIDE side)
+    {
+        FillSpawnPoints(side, _spawnPoints);
+        _candidates.Clear();
+        foreach (Transform point in _spawnPoints)
+        {
+            if (point.gameObject.activeSelf) _candidates.Add(point);
+        }
+        if (_candidates.Count == 0)
+        {
+            foreach (Transform point in _spawnPoints)
+            {
+                point.gameObject.SetActive(true);
+                _candidates.Add(point);
+            }
+        }
+        _spawnPoints.Clear();
+        if (_candidates.Count == 0) return null;
+        Transform chosen = NearestToAttackedObjective(side, _candidates)
+            ?? _candidates[Engine.Random.Range(0, _candidates.Count)];
+        _candidates.Clear();
         return chosen;
     }
 
     private Transform? NearestToAttackedObjective(TEAM_SIDE side, List<Transform> candidates)
     {
         attackedObjectiveItems.Clear();
-        attackedObjectiveItems.AddRange(GetSide(side).objectives.Where(o => o && o.HP > 0f && o.IsUnderAttack()));
+        foreach (ObjectiveItem o in GetSide(side).objectives)
+        {
+            if (o && o.HP > 0f && o.IsUnderAttack()) attackedObjectiveItems.Add(o);
+        }
         if (attackedObjectiveItems.Count == 0) return null;
         var target = attackedObjectiveItems[Engine.Random.Range(0, attackedObjectiveItems.Count)].GetTargetTransform();
+        attackedObjectiveItems.Clear();
         return GetClosestTransform(target.position, candidates);
     }
 
     private static IEnumerator Reactivate(GameObject point)
     {
-        yield return new WaitForSeconds(SpawnPointCooldownSeconds);
+        yield return PointCooldown;
         if (point) point.SetActive(true);
     }
 
@@ -53,8 +96,10 @@ public sealed partial class Level
     {
         Transform? best = null;
         float bestDistance = float.MaxValue;
-        foreach (Transform item in list)
+        // Indexed: a foreach over the interface would box the list's enumerator.
+        for (int i = 0; i < list.Count; i++)
         {
+            Transform item = list[i];
             if (!item || !item.gameObject.activeInHierarchy) continue;
             float d = (item.position - origin).sqrMagnitude;
             if (d < bestDistance) (best, bestDistance) = (item, d);

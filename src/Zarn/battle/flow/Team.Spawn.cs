@@ -14,6 +14,9 @@ public sealed partial class Team
     /// <summary>Game time between the team's start and its units' spawning, in seconds.</summary>
     public const float SpawnDelay = 0.5f;
 
+    // A wait holds no state of its own: every team yields the one.
+    private static readonly WaitForSeconds SpawnWait = new(SpawnDelay);
+
     /// <summary>The hit points the team started with: the sum of its objectives' maxima, each truncated.</summary>
     public int startingPoints { get; set; } = OpponentModel.BaseStartingPoints;
 
@@ -63,7 +66,7 @@ public sealed partial class Team
 
     private System.Collections.IEnumerator SpawnLater()
     {
-        yield return new WaitForSeconds(SpawnDelay);
+        yield return SpawnWait;
         SpawnAllUnits();
     }
 

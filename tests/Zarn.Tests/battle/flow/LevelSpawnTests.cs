@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle;
 using Zarn.Battle.Content;
 
@@ -51,6 +52,24 @@ public sealed class LevelSpawnTests : IDisposable
 
         _level.gameObject.SetActive(false);
         Assert.Null(_level.SetSpawnPoint(TEAM_SIDE.BLUE));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChoosingARespawnPointLeavesNoGarbage(bool objectiveUnderAttack)
+    {
+        if (objectiveUnderAttack)
+        {
+            ObjectiveItem target = _level.redSide!.objectives[0];
+            target.maxHP = target.HP = 100f;
+            target.lastHit = _game.Engine.Clock.UtcNow;
+        }
+        List<Transform> points = _level.GetSpawnPoints(TEAM_SIDE.RED);
+        Transform? chosen = null;
+        _ = _level.ChooseSpawnPoint(TEAM_SIDE.RED);
+        Assert.Equal(0, Allocations.Least(() => chosen = _level.ChooseSpawnPoint(TEAM_SIDE.RED)));
+        Assert.Contains(chosen!, points);
     }
 
     [Fact]

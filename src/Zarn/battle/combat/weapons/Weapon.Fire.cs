@@ -53,7 +53,8 @@ public sealed partial class Weapon
     public System.Collections.IEnumerator FireDelayed(int projToShoot)
     {
         if (firstPerson && animator) animator!.CrossFade(WarmupState, WarmupFade);
-        yield return new WaitForSeconds(data.fireDelay);
+        _fireWait.Seconds = data.fireDelay;
+        yield return _fireWait;
         fireDelayedRoutine = null;
         if (!unit || unit!.alive) Fire(projToShoot);
     }

@@ -108,7 +108,8 @@ public sealed partial class Weapon
 
     private IEnumerator Unfreeze(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        _freezeWait.Seconds = delay;
+        yield return _freezeWait;
         if (animator) animator!.speed = 1f;
     }
 }

@@ -8,6 +8,11 @@ public sealed partial class Weapon
 {
     public const float ReloadFade = 0.05f;
 
+    // The scheduler reads a wait's length as it is yielded, so each cycle keeps one and sets it before the yield.
+    private readonly WaitForSeconds _fireWait = new(0f);
+    private readonly WaitForSeconds _reloadWait = new(0f);
+    private readonly WaitForSeconds _freezeWait = new(0f);
+
     /// <summary>Whether a reload is in progress (the unit reads it).</summary>
     public bool IsReloading => reloadRoutine != null;
 
@@ -20,10 +25,10 @@ public sealed partial class Weapon
 
     private IEnumerator MagazineReload(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return ReloadWait(delay);
         if (firstPerson && animator) animator!.CrossFade(ReloadState, ReloadFade);
         if (controlledByHuman) HUDManager.Instance?.ReloadAnimation(data.reloadTime);
-        yield return new WaitForSeconds(data.reloadTime);
+        yield return ReloadWait(data.reloadTime);
         currentAmmo = data.maxAmmo;
         currentBurst = data.burst;
         if (controlledByHuman) SetAmmoUI();
@@ -32,18 +37,24 @@ public sealed partial class Weapon
 
     private IEnumerator OneByOneReload(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return ReloadWait(delay);
         while (currentAmmo < data.maxAmmo)
         {
             if (animator) animator!.CrossFade(ReloadState, ReloadFade);
             if (controlledByHuman && HUDManager.Instance is { } hud)
                 hud.ammoFill = (float)(currentAmmo + 1) / data.maxAmmo;
-            yield return new WaitForSeconds(data.reloadTime);
+            yield return ReloadWait(data.reloadTime);
             currentAmmo++;
             if (controlledByHuman) SetAmmoUI();
         }
         currentBurst = data.burst;
         reloadRoutine = null;
+    }
+
+    private WaitForSeconds ReloadWait(float seconds)
+    {
+        _reloadWait.Seconds = seconds;
+        return _reloadWait;
     }
 
     /// <summary>The recoil and spread timers, the reticle of the local human, then the fire cycle.</summary>

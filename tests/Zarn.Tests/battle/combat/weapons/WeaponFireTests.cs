@@ -109,6 +109,33 @@ public sealed class WeaponFireTests : IDisposable
         Assert.False(_weapon.IsReloading);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachReloadAndWindUpWaitsForTheLengthItsDataGivesAtTheTime(bool magazine)
+    {
+        Arm(new WeaponData { maxAmmo = 1, magazine = magazine, reloadDelay = 0.1f, reloadTime = 0.5f });
+        _weapon.currentAmmo = 0;
+        _weapon.Reload(0.1f);
+        Run(13, 0.05f);
+        Assert.False(_weapon.IsReloading);
+        // The same weapon with other timings: the next cycle must not keep the first one's lengths.
+        (_weapon.data.reloadTime, _weapon.data.fireDelay, _weapon.data.fireRate) = (0.2f, 0.3f, 60f);
+        _weapon.UpdateData();
+        _weapon.currentAmmo = 0;
+        _weapon.Reload(0f);
+        Run(3, 0.05f);
+        Assert.True(_weapon.IsReloading);
+        Run(2, 0.05f);
+        Assert.Equal((1, false), (_weapon.currentAmmo, _weapon.IsReloading));
+        _weapon.Shoot = true;
+        _weapon.TriggerPress();
+        Run(5, 0.05f);
+        Assert.Equal(1, _weapon.currentAmmo);
+        Run(2, 0.05f);
+        Assert.Equal(0, _weapon.currentAmmo);
+    }
+
     [Fact]
     public void TheDefaultConeBakesToAbout2Point634Degrees()
     {
