@@ -26,7 +26,9 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         (ScreenshotPixels shot, string output) = Shoot(480);
 
         Assert.Contains("GameState change to BATTLE", output);
-        Assert.True(Arena(shot, Blue) > 100, "the blue side's units and markers in the arena");
+        // The computer's unit is seen from its own eyes, which face the enemy: its own side may be behind it, so
+        // the blue side shows by its points bar in the HUD's band.
+        Assert.True(shot.Count(200, 28, 580, 42, p => Near(p, Blue, 30)) > 380 * 14 / 4, "the blue side's points bar");
         Assert.True(Arena(shot, Red) > 100, "the red side's units and markers in the arena");
     }
 
@@ -35,11 +37,9 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     {
         ScreenshotPixels early = Shoot(540).Shot, late = Shoot(840).Shot;
 
-        foreach (ScreenshotPixels shot in new[] { early, late })
-        {
-            Assert.True(Arena(shot, Blue) > 100, "the blue side's units and markers");
-            Assert.True(Arena(shot, Red) > 100, "the red side's units and markers");
-        }
+        // Seen from the computer's unit, one side or the other can be out of view at one moment, not at both.
+        Assert.True(Arena(early, Blue) + Arena(late, Blue) > 100, "the blue side's units and markers");
+        Assert.True(Arena(early, Red) + Arena(late, Red) > 100, "the red side's units and markers");
         // The HUD's bars are thin runs of a side's colour; the units' bodies and the explosions are not.
         int bars = Bars(early, Blue) + Bars(early, Red) + Bars(late, Blue) + Bars(late, Red);
         Assert.True(bars > 40, $"only {bars} pixels of hit-point bars over the units");

@@ -38,8 +38,9 @@ public sealed class MenuBattleScreenshotTests : IDisposable
         AssertBar(pixels, 200, "the blue side's points bar", Blue, PaleBlue);
         AssertBar(pixels, 700, "the red side's points bar", Red, PaleRed);
         Assert.True(Count(pixels, 590, 12, 690, 52, White) > 100, "the clock");
-        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Ground) > 10_000, "the arena's ground");
-        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Blue) > 100, "the blue side's units and markers");
+        // Seen from the computer's unit: the ground in front of it (less when it faces cover), the enemy it faces;
+        // its own side shows by the points bar above.
+        Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Ground) > 2_000, "the arena's ground");
         Assert.True(Count(pixels, 0, HudBottom, 1280, 720, Red) > 100, "the red side's units and markers");
     }
 
