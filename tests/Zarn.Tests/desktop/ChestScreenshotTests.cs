@@ -37,7 +37,9 @@ public sealed class ChestScreenshotTests : IDisposable
     [XvfbFact]
     public void OnceGameTimePassesItsEndTheOpeningSlotShowsReady()
     {
-        Shoot("ChestReadyCheck");
+        // The slot's timer looks at game time once a second and the scene runs at 30 frames a second, so 60 frames,
+        // start-up included, can end before its first look: four seconds leave it room.
+        _shot = ScreenshotPixels.Shoot(_folder, "ChestReadyCheck", frames: 120);
 
         _shot.AssertNear(292, 625, Tick);
         _shot.AssertNear(505, 625, Tick);

@@ -9,14 +9,14 @@ internal sealed class ScreenshotPixels
 
     public ScreenshotPixels(string path) => (_width, _, _channels, _pixels) = PngPixels.Read(path);
 
-    /// <summary>Runs the game on scene for 60 frames in a virtual display, its data under folder, and reads the
-    /// last frame.</summary>
-    public static ScreenshotPixels Shoot(string folder, string scene)
+    /// <summary>Runs the game on scene for frames window frames (60 unless given) in a virtual display, its data
+    /// under folder, and reads the last frame.</summary>
+    public static ScreenshotPixels Shoot(string folder, string scene, int frames = 60)
     {
         string shot = Path.Combine(folder, scene + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--frames", "60", "--screenshot", shot, "--data", Path.Combine(folder, scene), "--scene", scene);
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data", Path.Combine(folder, scene), "--scene", scene);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return new ScreenshotPixels(shot);
     }
