@@ -19,7 +19,8 @@ public sealed class MenuBattleScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) White = (255, 255, 255);
     private static readonly (int R, int G, int B) Track = (41, 27, 27);
     private const int HudBottom = 100;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-menu-battle-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder =
+        Path.Combine(Path.GetTempPath(), "zarn-menu-battle-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
     public void MidBattleThePictureShowsTheArenaBothSidesAndTheHud()

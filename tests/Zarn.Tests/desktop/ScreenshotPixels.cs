@@ -16,7 +16,8 @@ internal sealed class ScreenshotPixels
         string shot = Path.Combine(folder, scene + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data", Path.Combine(folder, scene), "--scene", scene);
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot,
+            "--data", Path.Combine(folder, scene), "--scene", scene);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return new ScreenshotPixels(shot);
     }
