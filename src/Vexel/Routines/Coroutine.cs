@@ -10,8 +10,7 @@ public sealed class Coroutine : YieldInstruction
     internal Coroutine(Behaviour host, IEnumerator routine)
     {
         Host = host;
-        Root = routine;
-        Stack.Add(routine);
+        Begin(routine);
     }
 
     /// <summary>True once it ran to its end, was stopped, failed, or its host went away.</summary>
@@ -20,11 +19,36 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>The component hosting it.</summary>
     public Behaviour Host { get; }
 
-    internal IEnumerator Root { get; }
+    internal IEnumerator Root { get; private set; } = null!;
     internal List<IEnumerator> Stack { get; } = new(2);
     internal RoutineWait Wait { get; set; }
     internal double ResumeAt { get; set; }
     internal object? WaitTarget { get; set; }
+
+    /// <summary>Counts the runs of an entry that a <see cref="RoutineSlot"/> starts again and again.</summary>
+    internal int Run { get; private set; }
+
+    /// <summary>In the scheduler's list: a finished entry stays there until the pass that finished it ends.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Inside its own step: a restart must not take the entry from under that step.</summary>
+    internal bool Stepping { get; set; }
+
+    /// <summary>The pass an entry restarted in its place sits out, as a new entry at the list's end would.</summary>
+    internal int SkipPass { get; set; } = -1;
+
+    /// <summary>Makes a finished entry a new run of another enumerator.</summary>
+    internal void Begin(IEnumerator routine)
+    {
+        Root = routine;
+        Stack.Clear();
+        Stack.Add(routine);
+        Wait = RoutineWait.NextFrame;
+        ResumeAt = 0;
+        WaitTarget = null;
+        IsFinished = false;
+        Run++;
+    }
 }
 
 /// <summary>What a routine is waiting for.</summary>

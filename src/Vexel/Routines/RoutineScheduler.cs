@@ -14,6 +14,7 @@ internal sealed class RoutineScheduler
     private readonly List<Coroutine> _running = new();
     private int _finishedCount;
     private int _iterating;
+    private int _pass;
 
     public RoutineScheduler(Engine engine)
     {
@@ -26,16 +27,44 @@ internal sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(routine);
         var coroutine = new Coroutine(host, routine);
+        Launch(coroutine);
+        return coroutine;
+    }
+
+    /// <summary>Starts a finished entry again as a new run of the routine; see <see cref="RoutineSlot"/>.</summary>
+    public void Restart(Coroutine coroutine, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!coroutine.IsFinished || coroutine.Stepping)
+            throw new InvalidOperationException("Only a finished entry outside its own step starts again.");
+        coroutine.Begin(routine);
+        if (coroutine.Listed)
+        {
+            // Finished in the pass under way and still in the list: back among the running in its place, it sits
+            // out the rest of that pass, as a new entry added at the end would.
+            _finishedCount--;
+            coroutine.SkipPass = _pass;
+        }
+        Launch(coroutine);
+    }
+
+    private void Launch(Coroutine coroutine)
+    {
+        Behaviour host = coroutine.Host;
         if (!host || !host.gameObject.activeInHierarchy)
         {
             EngineConsole.Error($"Routine on '{host.name}' can't start: its object is inactive or destroyed.");
             coroutine.IsFinished = true;
-            return coroutine;
+            if (coroutine.Listed) _finishedCount++;
+            return;
         }
         host.RoutineCount++;
-        _running.Add(coroutine);
+        if (!coroutine.Listed)
+        {
+            _running.Add(coroutine);
+            coroutine.Listed = true;
+        }
         Step(coroutine);
-        return coroutine;
     }
 
     public void Stop(Coroutine? coroutine)
@@ -80,13 +109,15 @@ internal sealed class RoutineScheduler
 
     private void Run(RoutineWait first, RoutineWait last)
     {
+        _pass++;
         _iterating++;
         try
         {
             for (int i = 0, n = _running.Count; i < n; i++)
             {
                 Coroutine coroutine = _running[i];
-                if (coroutine.IsFinished || coroutine.Wait < first || coroutine.Wait > last) continue;
+                if (coroutine.IsFinished || coroutine.Wait < first || coroutine.Wait > last
+                    || coroutine.SkipPass == _pass) continue;
                 if (coroutine.Wait is RoutineWait.EndOfFrame or RoutineWait.FixedStep || IsReady(coroutine))
                 {
                     Step(coroutine);
@@ -116,6 +147,19 @@ internal sealed class RoutineScheduler
     }
 
     private void Step(Coroutine coroutine)
+    {
+        coroutine.Stepping = true;
+        try
+        {
+            StepUntilWait(coroutine);
+        }
+        finally
+        {
+            coroutine.Stepping = false;
+        }
+    }
+
+    private void StepUntilWait(Coroutine coroutine)
     {
         while (!coroutine.IsFinished)
         {
@@ -203,7 +247,12 @@ internal sealed class RoutineScheduler
 
     private void Compact()
     {
-        _running.RemoveAll(static c => c.IsFinished);
+        _running.RemoveAll(static c =>
+        {
+            if (!c.IsFinished) return false;
+            c.Listed = false;
+            return true;
+        });
         _finishedCount = 0;
     }
 }
