@@ -10,6 +10,10 @@ public sealed partial class Player
     public const string UnderFireCategory = "underFire";
     public const string DeathCategory = "death";
 
+    private RoutineSlot? _respawnSlot;
+    private GameplayManager? _respawnHost;
+    private WaitThenCall? _respawnCall;
+
     /// <summary>The streak sounds by kills in a row, the first for one kill; the last holds for more.</summary>
     public static readonly string[] StreakSounds =
         ["KillConfirmed", "DoubleKill", "TripleKill", "KillingSpree", "UltraKill", "MonsterKill"];
@@ -101,7 +105,7 @@ public sealed partial class Player
     private void AfterDeathOnOwner(GameplayManager manager, bool steeredHere)
     {
         float delay = (GameplayDataManager.Main?.respawnBaseDelay ?? 0f) + (model?.data?.respawnDelayOffset ?? 0f);
-        Later(manager, delay, Respawn);
+        RespawnLater(manager, delay);
         if (steeredHere)
         {
             manager.Gameview = GAMEVIEW.DEATH_CAM;
@@ -116,6 +120,20 @@ public sealed partial class Player
     // Hosted on the battle singleton: the dead unit's own object is inactive, so it cannot run routines.
     private static void Later(GameplayManager host, float seconds, Action action) =>
         host.StartCoroutine(AfterSeconds(seconds, action));
+
+    /// <summary>The deferred respawn: one slot and one routine per unit and host, set up anew at each death, so
+    /// a respawn allocates nothing. A unit brought back and killed again before its respawn has two pending, each
+    /// at its own time, as separate deferred calls would be.</summary>
+    private void RespawnLater(GameplayManager host, float seconds)
+    {
+        if (_respawnSlot == null || _respawnHost != host)
+        {
+            (_respawnSlot, _respawnHost) = (new RoutineSlot(host), host);
+            _respawnCall ??= new WaitThenCall(Respawn);
+        }
+        if (_respawnSlot.IsRunning) Later(host, seconds, Respawn);
+        else _respawnSlot.Start(_respawnCall!.Begin(seconds));
+    }
 
     private static System.Collections.IEnumerator AfterSeconds(float seconds, Action action)
     {
