@@ -31,12 +31,6 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>In the scheduler's list: a finished entry stays there until the pass that finished it ends.</summary>
     internal bool Listed { get; set; }
 
-    /// <summary>Inside its own step: a restart must not take the entry from under that step.</summary>
-    internal bool Stepping { get; set; }
-
-    /// <summary>The pass an entry restarted in its place sits out, as a new entry at the list's end would.</summary>
-    internal int SkipPass { get; set; } = -1;
-
     /// <summary>Makes a finished entry a new run of another enumerator.</summary>
     internal void Begin(IEnumerator routine)
     {

@@ -14,7 +14,6 @@ internal sealed class RoutineScheduler
     private readonly List<Coroutine> _running = new();
     private int _finishedCount;
     private int _iterating;
-    private int _pass;
 
     public RoutineScheduler(Engine engine)
     {
@@ -35,16 +34,9 @@ internal sealed class RoutineScheduler
     public void Restart(Coroutine coroutine, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (!coroutine.IsFinished || coroutine.Stepping)
-            throw new InvalidOperationException("Only a finished entry outside its own step starts again.");
+        if (!coroutine.IsFinished || coroutine.Listed)
+            throw new InvalidOperationException("Only a finished entry out of the running list starts again.");
         coroutine.Begin(routine);
-        if (coroutine.Listed)
-        {
-            // Finished in the pass under way and still in the list: back among the running in its place, it sits
-            // out the rest of that pass, as a new entry added at the end would.
-            _finishedCount--;
-            coroutine.SkipPass = _pass;
-        }
         Launch(coroutine);
     }
 
@@ -55,15 +47,11 @@ internal sealed class RoutineScheduler
         {
             EngineConsole.Error($"Routine on '{host.name}' can't start: its object is inactive or destroyed.");
             coroutine.IsFinished = true;
-            if (coroutine.Listed) _finishedCount++;
             return;
         }
         host.RoutineCount++;
-        if (!coroutine.Listed)
-        {
-            _running.Add(coroutine);
-            coroutine.Listed = true;
-        }
+        _running.Add(coroutine);
+        coroutine.Listed = true;
         Step(coroutine);
     }
 
@@ -109,15 +97,13 @@ internal sealed class RoutineScheduler
 
     private void Run(RoutineWait first, RoutineWait last)
     {
-        _pass++;
         _iterating++;
         try
         {
             for (int i = 0, n = _running.Count; i < n; i++)
             {
                 Coroutine coroutine = _running[i];
-                if (coroutine.IsFinished || coroutine.Wait < first || coroutine.Wait > last
-                    || coroutine.SkipPass == _pass) continue;
+                if (coroutine.IsFinished || coroutine.Wait < first || coroutine.Wait > last) continue;
                 if (coroutine.Wait is RoutineWait.EndOfFrame or RoutineWait.FixedStep || IsReady(coroutine))
                 {
                     Step(coroutine);
@@ -147,19 +133,6 @@ internal sealed class RoutineScheduler
     }
 
     private void Step(Coroutine coroutine)
-    {
-        coroutine.Stepping = true;
-        try
-        {
-            StepUntilWait(coroutine);
-        }
-        finally
-        {
-            coroutine.Stepping = false;
-        }
-    }
-
-    private void StepUntilWait(Coroutine coroutine)
     {
         while (!coroutine.IsFinished)
         {

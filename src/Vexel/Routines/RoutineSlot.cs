@@ -35,9 +35,11 @@ public sealed class RoutineSlot
         _host.Engine.AssertMainThread();
         RoutineScheduler scheduler = _host.Engine.Routines;
         if (_entry != null) scheduler.Stop(_entry);
-        if (_entry == null || _entry.Stepping)
+        if (_entry == null || _entry.Listed)
         {
-            // Started from inside its own step, the old entry still has that step to finish: a new one runs.
+            // Still in the list (stopped in the pass under way, or inside its own step), the old entry holds a
+            // place a new run must not take: it would resume in that pass, or ahead of routines started before
+            // it. A new entry goes at the end, as any new routine does.
             _entry = scheduler.Start(_host, routine);
         }
         else

@@ -148,6 +148,28 @@ public sealed class RoutineSlotTests : EngineTestBase
         Assert.Equal(1, Engine.RunningRoutineCount);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.025f)]
+    public void AWaitThenCallCallsInTheFrameAWaitForSecondsWould(float seconds)
+    {
+        var call = new WaitThenCall(() => Log.Add($"call@{Time.frameCount}"));
+        _slot.Start(call.Begin(5f));
+        _slot.Start(call.Begin(seconds));
+        _host.StartCoroutine(Plain());
+        for (int i = 0; i < 4; i++) Engine.Step(0.01f);
+
+        var calls = Log.Where(l => l.StartsWith("call", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, calls.Count);
+        Assert.Equal(calls[0], calls[1]);
+
+        IEnumerator Plain()
+        {
+            yield return new WaitForSeconds(seconds);
+            Log.Add($"call@{Time.frameCount}");
+        }
+    }
+
     private static IEnumerator Steps(string name, params object?[] yields)
     {
         for (int i = 0; i < yields.Length; i++)
