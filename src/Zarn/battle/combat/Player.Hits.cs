@@ -10,9 +10,7 @@ public sealed partial class Player
     public const string UnderFireCategory = "underFire";
     public const string DeathCategory = "death";
 
-    private RoutineSlot? _respawnSlot;
-    private GameplayManager? _respawnHost;
-    private WaitThenCall? _respawnCall;
+    private DeferredCalls<Player>? _respawns;
 
     /// <summary>The streak sounds by kills in a row, the first for one kill; the last holds for more.</summary>
     public static readonly string[] StreakSounds =
@@ -121,19 +119,15 @@ public sealed partial class Player
     private static void Later(GameplayManager host, float seconds, Action action) =>
         host.StartCoroutine(AfterSeconds(seconds, action));
 
-    /// <summary>The deferred respawn: one slot and one routine per unit and host, set up anew at each death, so
-    /// a respawn allocates nothing. A unit brought back and killed again before its respawn has two pending, each
-    /// at its own time, as separate deferred calls would be.</summary>
+    /// <summary>The deferred respawn, on the same host as <see cref="Later"/>, through calls made once per unit and
+    /// host: a respawn allocates nothing.</summary>
     private void RespawnLater(GameplayManager host, float seconds)
     {
-        if (_respawnSlot == null || _respawnHost != host)
-        {
-            (_respawnSlot, _respawnHost) = (new RoutineSlot(host), host);
-            _respawnCall ??= new WaitThenCall(Respawn);
-        }
-        if (_respawnSlot.IsRunning) Later(host, seconds, Respawn);
-        else _respawnSlot.Start(_respawnCall!.Begin(seconds));
+        if (_respawns == null || _respawns.Host != host) _respawns = new DeferredCalls<Player>(host, RespawnOf);
+        _respawns.After(seconds, this);
     }
+
+    private static void RespawnOf(Player player) => player.Respawn();
 
     private static System.Collections.IEnumerator AfterSeconds(float seconds, Action action)
     {
