@@ -19,8 +19,10 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>The component hosting it.</summary>
     public Behaviour Host { get; }
 
+    private IEnumerator? _outer;
+    private List<IEnumerator>? _nested;
+
     internal IEnumerator Root { get; private set; } = null!;
-    internal List<IEnumerator> Stack { get; } = new(2);
     internal RoutineWait Wait { get; set; }
     internal double ResumeAt { get; set; }
     internal object? WaitTarget { get; set; }
@@ -35,13 +37,36 @@ public sealed class Coroutine : YieldInstruction
     internal void Begin(IEnumerator routine)
     {
         Root = routine;
-        Stack.Clear();
-        Stack.Add(routine);
+        ClearFrames();
+        Push(routine);
         Wait = RoutineWait.NextFrame;
         ResumeAt = 0;
         WaitTarget = null;
         IsFinished = false;
         Run++;
+    }
+
+    /// <summary>The enumerator stepped next: the innermost nested one, else the routine itself; none once done.
+    /// </summary>
+    internal IEnumerator? Top => _nested is { Count: > 0 } nested ? nested[^1] : _outer;
+
+    // Most routines never nest: the list of nested enumerators is made only when one does.
+    internal void Push(IEnumerator routine)
+    {
+        if (_outer == null) _outer = routine;
+        else (_nested ??= new List<IEnumerator>(2)).Add(routine);
+    }
+
+    internal void Pop()
+    {
+        if (_nested is { Count: > 0 } nested) nested.RemoveAt(nested.Count - 1);
+        else _outer = null;
+    }
+
+    internal void ClearFrames()
+    {
+        _outer = null;
+        _nested?.Clear();
     }
 }
 

@@ -136,12 +136,11 @@ internal sealed class RoutineScheduler
     {
         while (!coroutine.IsFinished)
         {
-            if (coroutine.Stack.Count == 0)
+            if (coroutine.Top is not { } top)
             {
                 Finish(coroutine);
                 return;
             }
-            IEnumerator top = coroutine.Stack[^1];
             bool moved;
             try
             {
@@ -157,12 +156,12 @@ internal sealed class RoutineScheduler
             if (!moved)
             {
                 // A finished nested routine hands control straight back to the routine that yielded it.
-                coroutine.Stack.RemoveAt(coroutine.Stack.Count - 1);
+                coroutine.Pop();
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                coroutine.Stack.Add(nested);
+                coroutine.Push(nested);
                 continue;
             }
             SetWait(coroutine, top.Current);
@@ -211,7 +210,7 @@ internal sealed class RoutineScheduler
     private void Finish(Coroutine coroutine)
     {
         coroutine.IsFinished = true;
-        coroutine.Stack.Clear();
+        coroutine.ClearFrames();
         coroutine.WaitTarget = null;
         coroutine.Host.RoutineCount--;
         _finishedCount++;
