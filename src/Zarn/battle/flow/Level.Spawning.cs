@@ -1,4 +1,3 @@
-using System.Collections;
 using Framework.Core;
 using Vexel;
 

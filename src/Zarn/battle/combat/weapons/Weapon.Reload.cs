@@ -10,7 +10,6 @@ public sealed partial class Weapon
     // The scheduler reads a wait's length as it is yielded, so each cycle keeps one and sets it before the yield.
     private readonly WaitForSeconds _fireWait = new(0f);
     private readonly WaitForSeconds _reloadWait = new(0f);
-    private readonly WaitForSeconds _freezeWait = new(0f);
 
     private RoutineSlot? _reloadSlot;
     private ReloadSteps? _reloadSteps;

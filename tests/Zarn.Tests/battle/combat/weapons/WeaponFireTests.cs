@@ -214,4 +214,25 @@ public sealed class WeaponFireTests : IDisposable
         Assert.Equal(0, Allocations.Least(Cycle));
         Assert.NotNull(_weapon.fireDelayedRoutine);
     }
+    [Fact]
+    public void EachHitFreezeEndsAtItsOwnTimeAndLaterOnesAllocateNothing()
+    {
+        _weapon.animator = _weapon.gameObject.AddComponent<Animator>();
+        _weapon.OnHit(0.25f, false);
+        Run(2, 0.05f);
+        _weapon.OnHit(0.3f, false);
+        Run(2, 0.05f);
+        Assert.Equal(0f, _weapon.animator.speed);
+
+        // The first freeze ends on time: the second one does not put its end off.
+        Run(1, 0.05f);
+        Assert.Equal(1f, _weapon.animator.speed);
+        Run(4, 0.05f);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            _weapon.OnHit(0.1f, false);
+            _weapon.OnHit(0.1f, false);
+        }));
+        Assert.Equal(0f, _weapon.animator.speed);
+    }
 }
