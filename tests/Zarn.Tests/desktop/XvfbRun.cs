@@ -10,13 +10,35 @@ internal static class XvfbRun
     /// <summary>Runs "dotnet program.dll args" under xvfb-run; gives its exit code and all its output.</summary>
     public static (int ExitCode, string Output) Run(string programDll, params string[] args)
     {
+        // xvfb-run's own temporary folder for the authority file is removed while its server still runs, which
+        // now and then fails and turns the program's exit code into 5: the run keeps its file in a folder of ours.
+        string authority = Directory.CreateTempSubdirectory("zarn-xvfb-").FullName;
+        try
+        {
+            return Run(Path.Combine(authority, "Xauthority"), programDll, args);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(authority, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A folder left in the temporary tree harms no later run.
+            }
+        }
+    }
+
+    private static (int ExitCode, string Output) Run(string authorityFile, string programDll, string[] args)
+    {
         var start = new ProcessStartInfo("xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", programDll })
+        foreach (string arg in new[] { "-a", "-f", authorityFile, "-s", "-screen 0 1280x720x24", "dotnet", programDll })
         {
             start.ArgumentList.Add(arg);
         }
