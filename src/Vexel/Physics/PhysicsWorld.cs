@@ -99,7 +99,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         ulong idB = b.Shape.ShapeId;
         if (ignore && World.GetArbiter(Math.Min(idA, idB), Math.Max(idA, idB), out Arbiter? arbiter))
         {
-            _pairs.Remove(arbiter);
+            Forget(arbiter);
             World.Remove(arbiter);
         }
         // Sleeping bodies would not look at the pair again; wake them so the change shows on the next step.
@@ -133,35 +133,70 @@ internal sealed partial class PhysicsWorld : IDisposable
         foreach (Arbiter arbiter in dropped)
         {
             WakePair(arbiter);
-            _pairs.Remove(arbiter);
+            Forget(arbiter);
             World.Remove(arbiter);
         }
     }
 
-    public RigidBody CreateBody(Rigidbody rb)
+    /// <summary>The body of a rigid body joining the world: the one it kept while away, else a new one.</summary>
+    public RigidBody CreateBody(Rigidbody rb, ref RigidBody? parked)
     {
         _bodies.Add(rb);
+        if (parked is { } kept)
+        {
+            parked = null;
+            kept.MotionType = MotionType.Dynamic;
+            kept.SetActivationState(true);
+            return kept;
+        }
         RigidBody body = World.CreateRigidBody();
         Watch(body);
         return body;
     }
 
-    public void RemoveBody(Rigidbody rb, RigidBody body)
+    /// <summary>Takes a rigid body's body out of the simulation: removed, or with park and no shapes left, kept as
+    /// a still static body that touches nothing until <see cref="CreateBody"/> brings it back.</summary>
+    public void RemoveBody(Rigidbody rb, RigidBody body, bool park)
     {
         _bodies.Remove(rb);
-        World.Remove(body);
+        if (!park || body.Shapes.Count > 0)
+        {
+            World.Remove(body);
+            return;
+        }
+        body.Velocity = Jitter2.LinearMath.JVector.Zero;
+        body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        body.MotionType = MotionType.Static;
+    }
+
+    /// <summary>Removes a kept body for good (its rigid body goes).</summary>
+    public void ReleaseParked(ref RigidBody? parked)
+    {
+        if (parked is { } body && !World.IsDisposed) World.Remove(body);
+        parked = null;
     }
 
     /// <summary>Re-hangs the colliders under rb on (or off) its body, after it joined or left the world.</summary>
     public void ReattachColliders(Rigidbody rb)
     {
-        foreach (Collider collider in rb.GetComponentsInChildren<Collider>())
+        rb.GetComponentsInChildren(false, _rehung);
+        try
         {
-            if (!collider.IsInWorld || collider.WantsKinematicBody) continue;
-            Detach(collider);
-            Attach(collider);
+            foreach (Collider collider in _rehung)
+            {
+                if (!collider.IsInWorld || collider.WantsKinematicBody) continue;
+                Detach(collider);
+                Attach(collider);
+            }
+        }
+        finally
+        {
+            _rehung.Clear();
         }
     }
+
+    // Kept for the world: the colliders under a rigid body being re-hung.
+    private readonly List<Collider> _rehung = new();
 
     /// <summary>
     /// Brings every moved collider and body in line with its transform: cheap when nothing moved since the last
@@ -203,6 +238,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (World.IsDisposed) return;
         Sync();
+        ReturnReleasedPairs();
         foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
         World.Step(deltaSeconds, multiThread: false);
         foreach (Rigidbody rb in _bodies) rb.AfterStep();

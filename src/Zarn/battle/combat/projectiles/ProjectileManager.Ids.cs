@@ -16,6 +16,11 @@ public sealed partial class ProjectileManager
 
     private int _scanFrom;
 
+    // The text of each id number under the prefix it was made with: an id drawn again is the same text, so it is
+    // made once. Two live projectiles never share a number, so they never share an id.
+    private string[]? _idTexts;
+    private string _idPrefix = string.Empty;
+
     private static string UserId => RelayClient.Instance?.UserId ?? string.Empty;
 
     /// <summary>
@@ -26,15 +31,14 @@ public sealed partial class ProjectileManager
     {
         for (int attempt = 0; attempt < RandomAttempts; attempt++)
         {
-            string id = RandomID(IdDigits);
+            string id = IdText(RandomNumber());
             if (cachedGUIDs.Add(id)) return id;
         }
         // The search goes on from where the last one stopped, so filling a peer costs one pass, not one per id.
-        string prefix = UserId;
         for (int i = 0; i < MaxLiveIds; i++)
         {
             int n = (_scanFrom + i) % MaxLiveIds;
-            string id = prefix + Base9(n);
+            string id = IdText(n);
             if (!cachedGUIDs.Add(id)) continue;
             _scanFrom = n + 1;
             return id;
@@ -49,6 +53,25 @@ public sealed partial class ProjectileManager
         Span<char> digits = stackalloc char[Math.Max(0, _complexity)];
         for (int i = 0; i < digits.Length; i++) digits[i] = (char)('0' + Vexel.Random.Range(0, 9));
         return string.Concat(UserId, digits);
+    }
+
+    /// <summary>The number of an id drawn as <see cref="RandomID"/> draws its digits, first digit first.</summary>
+    private static int RandomNumber()
+    {
+        int n = 0;
+        for (int i = 0; i < IdDigits; i++) n = n * 9 + Vexel.Random.Range(0, 9);
+        return n;
+    }
+
+    private string IdText(int n)
+    {
+        string prefix = UserId;
+        if (_idTexts == null || !string.Equals(prefix, _idPrefix, StringComparison.Ordinal))
+        {
+            _idTexts = new string[MaxLiveIds];
+            _idPrefix = prefix;
+        }
+        return _idTexts[n] ??= prefix + Base9(n);
     }
 
     private static string Base9(int n)
