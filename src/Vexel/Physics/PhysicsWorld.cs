@@ -72,7 +72,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (body is null) return;
         if (rb is null)
         {
-            if (collider.IsDestroyPending || collider.IsDestroyed)
+            if (IsLeaving(collider))
             {
                 World.Remove(body);
             }
@@ -88,7 +88,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
             rb.UpdateMass();
         }
-        if (collider.IsDestroyPending) Layers.Forget(collider);
+        if (IsLeaving(collider)) Layers.Forget(collider);
     }
 
     /// <summary>Switches a pair off or back on; an existing touch between them is dropped at once.</summary>
@@ -271,6 +271,11 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (body is { MotionType: not MotionType.Static }) body.SetActivationState(true);
     }
+
+    /// <summary>True for a component going for good: destroyed, or it or its object marked for destruction (an
+    /// object's destruction marks its components only once they are gone).</summary>
+    internal static bool IsLeaving(Component component)
+        => component.IsDestroyPending || component.IsDestroyed || component.gameObject.IsDestroyPending;
 
     /// <summary>Removes the body a switched-off collider kept, once that collider goes.</summary>
     public void ReleaseParked(Collider collider)

@@ -29,7 +29,7 @@ public sealed partial class Rigidbody
 
     internal override void Refresh()
     {
-        bool going = IsDestroyPending || IsDestroyed;
+        bool going = PhysicsWorld.IsLeaving(this);
         bool want = !going && gameObject.activeInHierarchy;
         if (going && _parked != null) Engine.PhysicsWorldIfCreated?.ReleaseParked(ref _parked);
         if (want == IsInWorld) return;
@@ -152,7 +152,7 @@ public sealed partial class Rigidbody
         Body = null;
         world.ReattachColliders(this);
         // Kept, shapeless and static, for the next activation: pooled objects then make no bodies.
-        bool going = IsDestroyPending || IsDestroyed;
+        bool going = PhysicsWorld.IsLeaving(this);
         world.RemoveBody(this, body, park: !going);
         if (!going) _parked = body;
     }
