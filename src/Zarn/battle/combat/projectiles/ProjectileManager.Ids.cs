@@ -71,17 +71,15 @@ public sealed partial class ProjectileManager
             _idTexts = new string[MaxLiveIds];
             _idPrefix = prefix;
         }
-        return _idTexts[n] ??= prefix + Base9(n);
-    }
-
-    private static string Base9(int n)
-    {
-        Span<char> digits = stackalloc char[IdDigits];
-        for (int i = IdDigits - 1; i >= 0; i--)
+        return _idTexts[n] ??= string.Create(prefix.Length + IdDigits, (prefix, n), static (text, id) =>
         {
-            digits[i] = (char)('0' + n % 9);
-            n /= 9;
-        }
-        return new string(digits);
+            id.prefix.CopyTo(text);
+            int rest = id.n;
+            for (int i = text.Length - 1; i >= id.prefix.Length; i--)
+            {
+                text[i] = (char)('0' + rest % 9);
+                rest /= 9;
+            }
+        });
     }
 }
