@@ -155,18 +155,20 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Takes a rigid body's body out of the simulation: removed, or with park and no shapes left, kept as
-    /// a still static body that touches nothing until <see cref="CreateBody"/> brings it back.</summary>
-    public void RemoveBody(Rigidbody rb, RigidBody body, bool park)
+    /// a still static body that touches nothing until <see cref="CreateBody"/> brings it back; true when kept.
+    /// </summary>
+    public bool RemoveBody(Rigidbody rb, RigidBody body, bool park)
     {
         _bodies.Remove(rb);
         if (!park || body.Shapes.Count > 0)
         {
             World.Remove(body);
-            return;
+            return false;
         }
         body.Velocity = Jitter2.LinearMath.JVector.Zero;
         body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
         body.MotionType = MotionType.Static;
+        return true;
     }
 
     /// <summary>Removes a kept body for good (its rigid body goes).</summary>

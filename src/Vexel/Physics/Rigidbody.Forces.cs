@@ -152,9 +152,7 @@ public sealed partial class Rigidbody
         Body = null;
         world.ReattachColliders(this);
         // Kept, shapeless and static, for the next activation: pooled objects then make no bodies.
-        bool going = PhysicsWorld.IsLeaving(this);
-        world.RemoveBody(this, body, park: !going);
-        if (!going) _parked = body;
+        if (world.RemoveBody(this, body, park: !PhysicsWorld.IsLeaving(this))) _parked = body;
     }
 
     // The body kept while the object is inactive.
