@@ -37,6 +37,7 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        _ = StartUpWarmUp.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
         // clock, so the same seed gives the same draws, not the same battle.
         int seed = options.Seed ?? System.Random.Shared.Next();

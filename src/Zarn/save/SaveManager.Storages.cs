@@ -100,10 +100,13 @@ public sealed partial class SaveManager
         SavePath = folder;
     }
 
+    /// <summary>The compiled contract the configuration storage reads and writes through.</summary>
+    public static Type ConfigurationContract => typeof(SaveConfigurationJson);
+
     private void InitializeConfigurationStorage()
     {
         var storage = AddStorage<SaveConfiguration>(ConfigStorageName, ConfigFile, true, false, null, 4.0f);
-        storage.Form = SavedForm.Compiled(SaveConfigurationJson.Default);
+        storage.Form = SavedForm.Compiled(ConfigurationContract);
         storage.Initialize();
     }
 

@@ -48,10 +48,27 @@ public sealed class CompiledSavedFormTests
             .Where(name => !keys.Contains(name)));
     }
 
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[{\"Name\":\"Z\u00e9 <&> \\\"q\\\"\"}]")]
+    public void TheEnvelopeIsWrittenAndReadInItsReflectedForm(string content)
+    {
+        var envelope = new SaveInfo { Content = content };
+        var reflected =
+            new JsonSerializerOptions(SaveInfo.JsonOptions) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+
+        string written = envelope.Serialize();
+        SaveInfo read = SaveInfo.Deserialize(written)!;
+
+        Assert.Equal(JsonSerializer.Serialize(envelope, reflected), written);
+        Assert.Equal((content, envelope.ContentVersion, envelope.CreationTime),
+            (read.Content, read.ContentVersion, read.CreationTime));
+    }
+
     // What the save manager gives the storage: the declaration's context, or the configuration storage's own.
     private static JsonSerializerOptions StorageForm(Type model)
     {
-        if (model == typeof(SaveConfiguration)) return SavedForm.Compiled(SaveConfigurationJson.Default);
+        if (model == typeof(SaveConfiguration)) return SavedForm.Compiled(SaveManager.ConfigurationContract);
         Type contract = model.GetCustomAttributes<StorageAttribute>(inherit: false).Single().Contract!;
         return SavedForm.Compiled(contract);
     }

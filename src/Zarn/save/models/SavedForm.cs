@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -12,6 +13,10 @@ namespace Framework.Save;
 /// </summary>
 public static class SavedForm
 {
+    // One set of settings per context type for the whole process: the contracts are then built once, and can be
+    // built ahead of the first read (the settings are frozen after first use and safe to share between threads).
+    private static readonly ConcurrentDictionary<Type, JsonSerializerOptions> _compiledByContract = new();
+
     public static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
@@ -28,13 +33,47 @@ public static class SavedForm
         TypeInfoResolver = JsonTypeInfoResolver.Combine(contract, new DefaultJsonTypeInfoResolver()),
     };
 
-    /// <summary>The saved form through the compiled contract of a context type (<see cref="Compiled(IJsonTypeInfoResolver)"/>).</summary>
+    /// <summary>
+    /// The saved form through the compiled contract of a context type (<see cref="Compiled(IJsonTypeInfoResolver)"/>):
+    /// the same instance for every call with that type.
+    /// </summary>
     /// <exception cref="ArgumentException">The type is no source-generated context that can be made.</exception>
     public static JsonSerializerOptions Compiled(Type contract)
     {
         if (!typeof(JsonSerializerContext).IsAssignableFrom(contract) || contract.IsAbstract)
             throw new ArgumentException(contract.FullName + " is no JSON serializer context", nameof(contract));
-        return Compiled((IJsonTypeInfoResolver)Activator.CreateInstance(contract)!);
+        return _compiledByContract.GetOrAdd(
+            contract, static type => Compiled((IJsonTypeInfoResolver)Activator.CreateInstance(type)!));
+    }
+
+    /// <summary>
+    /// Builds the contract of <paramref name="root"/> and of every type reachable from it (members, elements,
+    /// keys, derived types) in <paramref name="options"/>, as reads and writes would on first use. A type the
+    /// settings cannot handle is left for that use to report.
+    /// </summary>
+    public static void BuildContracts(JsonSerializerOptions options, Type root)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>();
+        pending.Push(root);
+        while (pending.TryPop(out Type? type))
+        {
+            if (!seen.Add(type)) continue;
+            JsonTypeInfo info;
+            try
+            {
+                info = options.GetTypeInfo(type);
+            }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                continue;
+            }
+            foreach (JsonPropertyInfo member in info.Properties) pending.Push(member.PropertyType);
+            if (info.ElementType is { } element) pending.Push(element);
+            if (info.KeyType is { } key) pending.Push(key);
+            foreach (JsonDerivedType derived in info.PolymorphismOptions?.DerivedTypes ?? [])
+                pending.Push(derived.DerivedType);
+        }
     }
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);

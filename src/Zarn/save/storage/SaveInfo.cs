@@ -12,10 +12,12 @@ namespace Framework.Save;
 /// </summary>
 public sealed class SaveInfo
 {
-    /// <summary>The envelope's JSON settings: minimal escaping, nulls written, dates with their offset.</summary>
+    /// <summary>The envelope's JSON settings: minimal escaping, nulls written, dates with their offset; the
+    /// contract is compiled (<see cref="SaveInfoJson"/>), so these settings serve the envelope only.</summary>
     public static readonly JsonSerializerOptions JsonOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = SaveInfoJson.Default,
     };
 
     private string? _content;

@@ -1,0 +1,76 @@
+using System.Reflection;
+using Framework.Core;
+using Framework.Save;
+using QuorData.Serialization;
+
+namespace Zarn.App;
+
+/// <summary>
+/// Work the start-up would otherwise do cold on the main thread, begun on worker threads at process start so that
+/// it overlaps the window's creation and the first frames: the data serializer's registry, and the JSON contracts
+/// of the configuration, of the save envelope and of every stored model, built in the very settings instances the
+/// start-up reads with, together with the library code those reads run. It keeps no result of its own: the
+/// start-up still reads every file itself, in its order, and reports what it always reported. Nothing here touches
+/// an engine, a world or a game object, and nothing waits for it: a step the main thread reaches first is done
+/// there, waiting at most on the shared instance's own lock.
+/// </summary>
+public static class StartUpWarmUp
+{
+    /// <summary>Starts the warm-up over the streaming assets folder; the task ends when every step has.</summary>
+    public static Task Begin(string streamingAssetsPath) => Task.WhenAll(
+        Task.Run(() => Quietly(BuildDataRegistry)),
+        Task.Run(() =>
+        {
+            // In the order the start-up needs them: the configuration first, the saves two tasks later.
+            Quietly(() => ReadConfiguration(streamingAssetsPath));
+            Quietly(BuildSaveContracts);
+        }));
+
+    /// <summary>The registry every data file and layout is read through.</summary>
+    internal static void BuildDataRegistry() => _ = new ProtobufSerializer();
+
+    /// <summary>Reads the configuration file, if there is one, as the start-up will, and drops the result.</summary>
+    /// <exception cref="System.Text.Json.JsonException">The file is not a configuration.</exception>
+    internal static void ReadConfiguration(string streamingAssetsPath)
+    {
+        string path = Path.Combine(streamingAssetsPath, SystemCore.ConfigFileName);
+        if (File.Exists(path)) _ = SystemConfigurationReader.Parse(File.ReadAllText(path));
+    }
+
+    /// <summary>The envelope's contract and code, then the list contract of every declared compiled storage.</summary>
+    internal static void BuildSaveContracts()
+    {
+        var envelope = new SaveInfo { Content = "[]" };
+        _ = SaveInfo.Deserialize(envelope.Serialize());
+        foreach ((Type model, Type contract) in CompiledStorages())
+        {
+            SavedForm.BuildContracts(SavedForm.Compiled(contract), typeof(List<>).MakeGenericType(model));
+        }
+    }
+
+    /// <summary>Each stored model with the compiled contract its storage declaration names.</summary>
+    internal static IEnumerable<(Type Model, Type Contract)> CompiledStorages()
+    {
+        yield return (typeof(SaveConfiguration), SaveManager.ConfigurationContract);
+        foreach (Type type in typeof(SaveData).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || !typeof(SaveData).IsAssignableFrom(type)) continue;
+            foreach (StorageAttribute declaration in type.GetCustomAttributes<StorageAttribute>(inherit: false))
+            {
+                if (declaration.Contract is { } contract) yield return (type, contract);
+            }
+        }
+    }
+
+    // Whatever fails here fails again, and is reported, where the start-up does the same work.
+    private static void Quietly(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception)
+        {
+        }
+    }
+}
