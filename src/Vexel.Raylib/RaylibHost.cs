@@ -5,9 +5,9 @@ namespace Vexel.Raylib;
 
 /// <summary>
 /// The desktop window and its frame loop. Open it, build an engine with its back ends, then <see cref="Run"/>:
-/// one engine frame per window frame at the engine's target rate, until the window closes, something asks the
-/// application to quit, or the frame limit is reached; then the engine shuts down (quit notifications) and the
-/// window closes.
+/// one engine frame per window frame at the engine's target rate (bar the frames <see cref="SkipsPacing"/> lets
+/// off), until the window closes, something asks the application to quit, or the frame limit is reached; then the
+/// engine shuts down (quit notifications) and the window closes.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -43,6 +43,13 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public IClock Clock { get; } = new RaylibClock();
 
+    /// <summary>
+    /// Asked before each frame of <see cref="Run"/>: true lets that frame skip the wait for the engine's target
+    /// frame rate (a frame that only starts a game up has nothing to show sooner by idling). Null, the default,
+    /// paces every frame; a minimised window is always paced.
+    /// </summary>
+    public Func<bool>? SkipsPacing { get; set; }
+
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
@@ -58,14 +65,10 @@ public sealed class RaylibHost : IDisposable
     public void Run(Engine engine, int maxFrames = 0, string? screenshotPath = null)
     {
         FramesRun = 0;
-        int targetRate = -1;
+        int appliedRate = -1;
         while (!engine.IsQuitRequested && !RL.WindowShouldClose())
         {
-            if (engine.Application.targetFrameRate != targetRate)
-            {
-                targetRate = engine.Application.targetFrameRate;
-                RL.SetTargetFPS(Math.Max(0, targetRate));
-            }
+            appliedRate = Pace(engine, appliedRate);
             bool last = maxFrames > 0 && FramesRun + 1 >= maxFrames;
             if (last && screenshotPath is not null) Render.SaveScreenshot(screenshotPath);
             engine.SetFocused(RL.IsWindowFocused());
@@ -76,6 +79,15 @@ public sealed class RaylibHost : IDisposable
             if (last) break;
         }
         engine.Shutdown();
+    }
+
+    // The window waits out the rest of each frame's time at the rate set last; 0 waits for nothing.
+    private int Pace(Engine engine, int appliedRate)
+    {
+        int rate = Math.Max(0, engine.Application.targetFrameRate);
+        if (SkipsPacing?.Invoke() == true && !RL.IsWindowMinimized()) rate = 0;
+        if (rate != appliedRate) RL.SetTargetFPS(rate);
+        return rate;
     }
 
     /// <summary>Closes the window; a second call does nothing.</summary>

@@ -2,6 +2,7 @@ using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
 using RFont = Raylib_cs.Font;
+using RTexture = Raylib_cs.Texture2D;
 
 namespace Vexel.Raylib;
 
@@ -59,38 +60,50 @@ public sealed partial class RaylibRenderBackend
     }
 
     /// <inheritdoc />
-    public unsafe void DrawTextRun(in TextRun run)
+    public void DrawTextRun(in TextRun run)
     {
         _looks.Use(BlendMode.Alpha, false);
-        RFont font = _resources.GetFont(run.Font);
-        float scale = (float)run.SizePx / font.BaseSize;
+        GlyphAtlas? atlas = _resources.Font(run.Font);
+        RFont builtIn = atlas is null ? RL.GetFontDefault() : default;
+        float scale = (float)run.SizePx / (atlas?.SizePx ?? builtIn.BaseSize);
         float x = run.Position.x;
         foreach (char c in run.Text)
         {
-            int index = RL.GetGlyphIndex(font, c);
-            if (c != ' ') DrawGlyph(font, index, x, run, scale);
+            if (c != ' ')
+            {
+                // Asked before the texture is read: a new glyph may remake it.
+                SheetGlyph glyph = atlas?.Glyph(c) ?? BuiltInGlyph(builtIn, c);
+                RTexture texture = atlas is null ? builtIn.Texture : atlas.Texture;
+                float pad = atlas is null ? builtIn.GlyphPadding : GlyphSheet.Padding;
+                DrawGlyph(glyph, texture, pad, x, run, scale);
+            }
             x += run.Face.Advance(c, run.SizePx) + run.SpacingX;
         }
     }
 
-    private unsafe void DrawGlyph(RFont font, int index, float x, in TextRun run, float scale)
+    private static unsafe SheetGlyph BuiltInGlyph(RFont font, char c)
     {
-        GlyphInfo glyph = font.Glyphs[index];
-        Rectangle rec = font.Recs[index];
-        float pad = font.GlyphPadding;
+        int index = RL.GetGlyphIndex(font, c);
+        GlyphInfo info = font.Glyphs[index];
+        return new SheetGlyph(font.Recs[index], info.OffsetX, info.OffsetY);
+    }
+
+    private static void DrawGlyph(SheetGlyph glyph, RTexture texture, float pad, float x, in TextRun run, float scale)
+    {
+        Rectangle rec = glyph.Rec;
         float x0 = x + (glyph.OffsetX - pad) * scale, y0 = run.Position.y + (glyph.OffsetY - pad) * scale;
         float x1 = x0 + (rec.Width + 2f * pad) * scale, y1 = y0 + (rec.Height + 2f * pad) * scale;
-        float tw = font.Texture.Width, th = font.Texture.Height;
+        float tw = texture.Width, th = texture.Height;
         float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
         float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
         // The gradient spans the line box, so every glyph of a line shades alike.
         RColor top = Shade(run, (y0 - run.Position.y) / run.SizePx);
         RColor bottom = Shade(run, (y1 - run.Position.y) / run.SizePx);
         float skew = (run.Style & TextStyle.Italic) != 0 ? (y1 - y0) * 0.2f : 0f;
-        Quad(font.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom, skew);
+        Quad(texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom, skew);
         if ((run.Style & TextStyle.Bold) != 0)
         {
-            Quad(font.Texture.Id, x0 + 1f, y0, x1 + 1f, y1, u0, v0, u1, v1, top, bottom, skew);
+            Quad(texture.Id, x0 + 1f, y0, x1 + 1f, y1, u0, v0, u1, v1, top, bottom, skew);
         }
     }
 

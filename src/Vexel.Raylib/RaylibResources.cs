@@ -1,6 +1,5 @@
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using RFont = Raylib_cs.Font;
 using RTexture = Raylib_cs.Texture2D;
 
 namespace Vexel.Raylib;
@@ -9,10 +8,8 @@ namespace Vexel.Raylib;
 /// </summary>
 internal sealed class RaylibResources
 {
-    private static readonly int[] FontCodepoints = Enumerable.Range(32, 224).ToArray();
-
     private readonly Dictionary<int, RTexture> _textures = new();
-    private readonly Dictionary<int, RFont> _fonts = new();
+    private readonly Dictionary<int, GlyphAtlas> _fonts = new();
     private readonly Dictionary<int, RenderTexture2D> _targets = new();
     private int _nextId = 1;
 
@@ -73,23 +70,21 @@ internal sealed class RaylibResources
 
     public bool IsTarget(TextureId id) => _targets.ContainsKey(id.Value);
 
+    // Opening a font rasterises one glyph: the others are made when text first draws them.
     public FontId AddFont(FontFace face, int sizePx)
     {
         if (face.IsBuiltIn) return FontId.BuiltIn;
-        string type = face.Data.Length > 4 && face.Data[0] == (byte)'O' ? ".otf" : ".ttf";
-        RFont font = RL.LoadFontFromMemory(type, face.Data, sizePx, FontCodepoints, FontCodepoints.Length);
-        if (font.GlyphCount == 0) throw new InvalidDataException($"The font '{face.Name}' could not be rasterised.");
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         int id = _nextId++;
-        _fonts[id] = font;
+        _fonts[id] = new GlyphAtlas(new GlyphSheet(face.Data, face.Name, sizePx));
         return new FontId(id);
     }
 
-    public RFont GetFont(FontId id) => _fonts.TryGetValue(id.Value, out RFont f) ? f : RL.GetFontDefault();
+    /// <summary>The font's glyphs, or null for the built-in font (and any id not loaded).</summary>
+    public GlyphAtlas? Font(FontId id) => _fonts.GetValueOrDefault(id.Value);
 
     public void FreeFont(FontId id)
     {
-        if (_fonts.Remove(id.Value, out RFont font)) RL.UnloadFont(font);
+        if (_fonts.Remove(id.Value, out GlyphAtlas? font)) font.Dispose();
     }
 
     private int Keep(RTexture texture)

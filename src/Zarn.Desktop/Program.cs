@@ -115,6 +115,8 @@ public static class Program
             Application.Quit();
         }
         watch.Finish = Stop;
+        // Only the boot scene starts the game up; a check scene's frames keep the pace their pictures are made at.
+        if (options.Scene is null or BootScene.Name) host.SkipsPacing = () => watch.Pacing.SkipsWait;
         if (options.UntilReady) watch.Ready += Stop;
         if (options.UntilMenu) watch.AtMenu += Stop;
         return watch;

@@ -23,6 +23,9 @@ internal sealed class StartUpWatch : Behaviour
     /// <summary>True from the frame in which the main menu opened.</summary>
     public bool IsAtMenu => _main is { HasGameStarted: true };
 
+    /// <summary>Whether the next frame may skip the wait for the target frame rate, seen after each frame.</summary>
+    public StartUpPacing Pacing { get; } = new();
+
     /// <summary>What ends a scripted run: the screenshot when one is asked for, then quitting.</summary>
     public Action? Finish { get; set; }
 
@@ -55,5 +58,7 @@ internal sealed class StartUpWatch : Behaviour
             AtMenu?.Invoke();
         }
         if (!_finishedSeen) _finishedSeen = _main?.Core is { HasStartUpFinished: true };
+        Framework.Core.TaskQueue? queue = _main?.initializationQueue;
+        Pacing.Observe(IsAtMenu, queue?.Progress, queue?.CurrentTask?.Name);
     }
 }

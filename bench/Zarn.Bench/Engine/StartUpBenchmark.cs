@@ -12,7 +12,7 @@ namespace Zarn.Bench.Engine;
 /// 1.5 s. Without a display the game runs under xvfb-run, whose own start is then part of every figure.
 /// Two forms: "build", the Release build that dotnet run starts (the game's code compiled by the JIT as it first
 /// runs), and "published", the shipped form of a Release publish (dotnet publish src/Zarn.Desktop, without -o),
-/// whose code is compiled ahead.
+/// whose code and runtime are compiled ahead into one image.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10)]
 [MedianColumn]

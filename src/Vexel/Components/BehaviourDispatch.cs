@@ -33,9 +33,11 @@ internal sealed class BehaviourDispatch
 
     public void OnDisabled(Behaviour behaviour)
     {
-        Updates.Remove(behaviour);
-        FixedUpdates.Remove(behaviour);
-        LateUpdates.Remove(behaviour);
+        // A list holds only the behaviours whose traits put them there.
+        BehaviourTraits traits = behaviour.Traits;
+        if (traits.HasUpdate) Updates.Remove(behaviour);
+        if (traits.HasFixedUpdate) FixedUpdates.Remove(behaviour);
+        if (traits.HasLateUpdate) LateUpdates.Remove(behaviour);
     }
 
     /// <summary>Runs Start for behaviours enabled since the last call; those enabled meanwhile wait for the

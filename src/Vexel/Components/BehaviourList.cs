@@ -25,7 +25,7 @@ internal sealed class BehaviourList
         ref int slot = ref Slot(behaviour);
         if (slot >= 0) return;
         slot = _items.Count;
-        _items.Add(behaviour);
+        ListHoles.Add(_items, behaviour);
     }
 
     public void Remove(Behaviour behaviour)

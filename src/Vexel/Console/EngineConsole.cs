@@ -52,8 +52,25 @@ public static class EngineConsole
     {
         public void Write(LogKind kind, string message)
         {
-            var writer = kind == LogKind.Log ? System.Console.Out : System.Console.Error;
-            writer.WriteLine(kind == LogKind.Log ? message : $"{kind}: {message}");
+            if (kind == LogKind.Log)
+            {
+                System.Console.Out.WriteLine(message);
+                return;
+            }
+            // Written in pieces, under the console's lock: the same line, without a new text for each one.
+            var writer = System.Console.Error;
+            writer.Write(KindName(kind));
+            writer.Write(": ");
+            writer.WriteLine(message);
         }
+
+        private static string KindName(LogKind kind) => kind switch
+        {
+            LogKind.Error => nameof(LogKind.Error),
+            LogKind.Assert => nameof(LogKind.Assert),
+            LogKind.Warning => nameof(LogKind.Warning),
+            LogKind.Exception => nameof(LogKind.Exception),
+            _ => kind.ToString(),
+        };
     }
 }

@@ -25,7 +25,7 @@ internal sealed class RendererRegistry
     {
         if (renderer.RegistrySlot >= 0) return;
         renderer.RegistrySlot = _items.Count;
-        _items.Add(renderer);
+        ListHoles.Add(_items, renderer);
     }
 
     public void Remove(Renderer renderer)

@@ -132,6 +132,16 @@ public sealed partial class GameObject : EngineObject
         if (wasActive != activeInHierarchy) RefreshSubtree();
     }
 
+    /// <summary>What activeInHierarchy would be under a parent of that activity.</summary>
+    internal bool ActivityUnder(bool parentActive) => parentActive && _activeSelf && !_isDying;
+
+    /// <summary>Records a change of this object's activity, and so its subtree's: other caches go stale.</summary>
+    internal void ActivityChangedTo(bool active)
+    {
+        _activeInHierarchy = active;
+        _activityVersion = ++Engine.ActivityVersion;
+    }
+
     internal void SetActiveWithoutNotifications(bool value)
     {
         _activeSelf = value;

@@ -68,7 +68,7 @@ public static class Physics
     /// The nearest collider along the ray below maxDistance that passesThrough does not pass over: a line of sight
     /// through some colliders (a crowd) to the first that decides, in one near-to-far walk of the world instead of
     /// every hit gathered and sorted. passesThrough is asked only about colliders struck nearer than the best found
-    /// so far; a collider the ray starts inside is not hit.
+    /// so far, so the hit is the last collider it declined to pass; a collider the ray starts inside is not hit.
     /// </summary>
     public static bool RaycastFirst(
         Ray ray,

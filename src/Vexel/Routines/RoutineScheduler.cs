@@ -26,16 +26,33 @@ internal sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(routine);
         var coroutine = new Coroutine(host, routine);
+        Launch(coroutine);
+        return coroutine;
+    }
+
+    /// <summary>Starts a finished entry again as a new run of the routine; see <see cref="RoutineSlot"/>.</summary>
+    public void Restart(Coroutine coroutine, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!coroutine.IsFinished || coroutine.Listed)
+            throw new InvalidOperationException("Only a finished entry out of the running list starts again.");
+        coroutine.Begin(routine);
+        Launch(coroutine);
+    }
+
+    private void Launch(Coroutine coroutine)
+    {
+        Behaviour host = coroutine.Host;
         if (!host || !host.gameObject.activeInHierarchy)
         {
             EngineConsole.Error($"Routine on '{host.name}' can't start: its object is inactive or destroyed.");
             coroutine.IsFinished = true;
-            return coroutine;
+            return;
         }
         host.RoutineCount++;
         _running.Add(coroutine);
+        coroutine.Listed = true;
         Step(coroutine);
-        return coroutine;
     }
 
     public void Stop(Coroutine? coroutine)
@@ -119,12 +136,11 @@ internal sealed class RoutineScheduler
     {
         while (!coroutine.IsFinished)
         {
-            if (coroutine.Stack.Count == 0)
+            if (coroutine.Top is not { } top)
             {
                 Finish(coroutine);
                 return;
             }
-            IEnumerator top = coroutine.Stack[^1];
             bool moved;
             try
             {
@@ -140,12 +156,12 @@ internal sealed class RoutineScheduler
             if (!moved)
             {
                 // A finished nested routine hands control straight back to the routine that yielded it.
-                coroutine.Stack.RemoveAt(coroutine.Stack.Count - 1);
+                coroutine.Pop();
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                coroutine.Stack.Add(nested);
+                coroutine.Push(nested);
                 continue;
             }
             SetWait(coroutine, top.Current);
@@ -194,7 +210,7 @@ internal sealed class RoutineScheduler
     private void Finish(Coroutine coroutine)
     {
         coroutine.IsFinished = true;
-        coroutine.Stack.Clear();
+        coroutine.ClearFrames();
         coroutine.WaitTarget = null;
         coroutine.Host.RoutineCount--;
         _finishedCount++;
@@ -203,7 +219,12 @@ internal sealed class RoutineScheduler
 
     private void Compact()
     {
-        _running.RemoveAll(static c => c.IsFinished);
+        _running.RemoveAll(static c =>
+        {
+            if (!c.IsFinished) return false;
+            c.Listed = false;
+            return true;
+        });
         _finishedCount = 0;
     }
 }

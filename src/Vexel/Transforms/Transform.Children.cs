@@ -42,7 +42,7 @@ public sealed partial class Transform
     {
         List<Transform> children = ChildrenForChange();
         child._slotInParent = children.Count;
-        children.Add(child);
+        ListHoles.Add(children, child);
     }
 
     private void RemoveChild(Transform child)

@@ -5,6 +5,8 @@ namespace Vexel;
 public sealed partial class Transform : IEnumerable<Transform>
 {
     private Transform? _parent;
+    private long _identityCheckedAt = -1;
+    private bool _isIdentityLocal;
 
     /// <summary>The parent, or null at a root. Setting keeps the world placement.</summary>
     public Transform? parent
@@ -36,7 +38,9 @@ public sealed partial class Transform : IEnumerable<Transform>
     {
         Engine.AssertMainThread();
         if (ReferenceEquals(newParent, _parent)) return;
-        if (newParent is not null && (ReferenceEquals(newParent, this) || newParent.IsChildOf(this)))
+        // Only a transform with children can have newParent below it.
+        bool below = childCount > 0 && newParent is not null && newParent.IsChildOf(this);
+        if (ReferenceEquals(newParent, this) || below)
         {
             throw new InvalidOperationException($"'{name}' can't be placed under itself or its own descendant.");
         }
@@ -50,22 +54,27 @@ public sealed partial class Transform : IEnumerable<Transform>
         Vector3 worldPosition = default, worldScale = default;
         Quaternion worldRotation = default;
         if (keepWorld) (worldPosition, worldRotation, worldScale) = (position, rotation, lossyScale);
-        bool wasActive = gameObject.activeInHierarchy;
-        Scene? scene = newParent is null ? gameObject.scene : null;
+        GameObject owner = gameObject;
+        bool wasActive = owner.activeInHierarchy;
+        bool parentActive = newParent is null || newParent.gameObject.activeInHierarchy;
+        Scene? scene = newParent is null ? owner.scene : null;
         Detach();
         _parent = newParent;
-        Engine.ActivityVersion++;
         Touch();
         Engine.HierarchyVersion++;
-        if (newParent is null) scene!.AddRoot(gameObject);
+        if (newParent is null) scene!.AddRoot(owner);
         else newParent.AddChild(this);
         if (keepWorld)
         {
             position = worldPosition;
             rotation = worldRotation;
-            _localScale = newParent is null ? worldScale : DivideScale(worldScale, newParent.lossyScale);
+            localScale = newParent is null ? worldScale : DivideScale(worldScale, newParent.lossyScale);
         }
-        if (wasActive != gameObject.activeInHierarchy) gameObject.RefreshSubtree();
+        // Whether anything below changed activity follows from this object alone; when it did not, every
+        // cached activity in the engine still holds.
+        if (owner.ActivityUnder(parentActive) == wasActive) return;
+        owner.ActivityChangedTo(!wasActive);
+        owner.RefreshSubtree();
     }
 
     // True when every transform up from t (none at all included) leaves placements as they are.
@@ -73,12 +82,22 @@ public sealed partial class Transform : IEnumerable<Transform>
     {
         for (; t is not null; t = t._parent)
         {
-            Vector3 p = t._localPosition, s = t._localScale;
-            Quaternion r = t._localRotation;
-            if (p.x != 0f || p.y != 0f || p.z != 0f || s.x != 1f || s.y != 1f || s.z != 1f) return false;
-            if (r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f) return false;
+            if (!t.IsIdentityLocal()) return false;
         }
         return true;
+    }
+
+    // Kept against the change stamp, which every local change and move raises: parents that pools move
+    // objects between rarely change, so the check is one compare.
+    private bool IsIdentityLocal()
+    {
+        if (_identityCheckedAt == ChangeStamp) return _isIdentityLocal;
+        Vector3 p = _localPosition, s = _localScale;
+        Quaternion r = _localRotation;
+        _isIdentityLocal = p.x == 0f && p.y == 0f && p.z == 0f && s.x == 1f && s.y == 1f && s.z == 1f
+            && r.x == 0f && r.y == 0f && r.z == 0f && r.w == 1f;
+        _identityCheckedAt = ChangeStamp;
+        return _isIdentityLocal;
     }
 
     /// <summary>The child at index, in order.</summary>

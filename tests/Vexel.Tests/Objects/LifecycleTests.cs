@@ -139,6 +139,53 @@ public sealed class LifecycleTests : EngineTestBase
         Assert.Equal(cycle.Concat(cycle), Log);
     }
 
+    // Moves that leave the activity as it was send nothing; the activity read after any move, for the mover and
+    // what hangs below it, is the one its new chain gives.
+    [Theory]
+    [InlineData(true, "active", true, "")]
+    [InlineData(true, "root", true, "")]
+    [InlineData(true, "inactive", false, "M.OnDisable C.OnDisable")]
+    [InlineData(true, "under inactive", false, "M.OnDisable C.OnDisable")]
+    [InlineData(false, "inactive", false, "")]
+    [InlineData(false, "under inactive", false, "")]
+    [InlineData(false, "active", true, "M.OnEnable C.OnEnable")]
+    [InlineData(false, "root", true, "M.OnEnable C.OnEnable")]
+    public void AMoveChangesActivityExactlyWhenTheNewChainDoes(bool fromActive, string to, bool active, string sent)
+    {
+        Recorder start = Spawn("S");
+        start.gameObject.SetActive(fromActive);
+        Recorder mover = Spawn("M");
+        Recorder child = Spawn("C");
+        child.transform.SetParent(mover.transform, false);
+        mover.transform.SetParent(start.transform, false);
+        Recorder onlooker = Spawn("O");
+        Transform? target = Destination(to);
+        Assert.Equal(fromActive, child.gameObject.activeInHierarchy);
+        Log.Clear();
+
+        mover.transform.SetParent(target, false);
+
+        Assert.Equal(sent, string.Join(" ", Log));
+        Assert.Equal(active, mover.gameObject.activeInHierarchy);
+        Assert.Equal(active, child.gameObject.activeInHierarchy);
+        Assert.Equal(active, child.isActiveAndEnabled);
+        Assert.True(onlooker.gameObject.activeInHierarchy);
+        start.gameObject.SetActive(!fromActive);
+        Assert.Equal(active, child.gameObject.activeInHierarchy);
+    }
+
+    private static Transform? Destination(string kind)
+    {
+        if (kind == "root") return null;
+        var parent = new GameObject(kind).transform;
+        if (kind == "inactive") parent.gameObject.SetActive(false);
+        if (kind != "under inactive") return parent;
+        var grandparent = new GameObject("G");
+        grandparent.SetActive(false);
+        parent.SetParent(grandparent.transform, false);
+        return parent;
+    }
+
     [Fact]
     public void AHandlerThatSwitchesAnotherObjectOffMidWalkLeavesTheRestOfTheWalkWhole()
     {

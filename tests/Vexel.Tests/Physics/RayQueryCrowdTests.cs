@@ -51,10 +51,17 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             Assert.Equal(expected[0].Distance, nearest.distance, 4);
             // Passing over every capsule and sphere sees through them to the first box.
             (Collider Collider, float Distance) box = expected.FirstOrDefault(h => h.Collider is BoxCollider);
-            bool hitBox = Vexel.Physics.RaycastFirst(ray, c => c is not BoxCollider, out RaycastHit first, Reach,
-                mask, triggers);
+            // The last collider the test declines to pass is the hit, so a caller knows what it learnt of it.
+            Collider? lastDeclined = null;
+            bool hitBox = Vexel.Physics.RaycastFirst(ray, c =>
+            {
+                if (c is not BoxCollider) return true;
+                lastDeclined = c;
+                return false;
+            }, out RaycastHit first, Reach, mask, triggers);
             Assert.Equal(box.Collider is not null, hitBox);
             Assert.Same(box.Collider, first.collider);
+            if (hitBox) Assert.Same(first.collider, lastDeclined);
             if (hitBox) Assert.Equal(box.Distance, first.distance, 4);
         }
     }

@@ -67,6 +67,36 @@ public sealed class TransformTests : EngineTestBase
         Near(scale, mover.lossyScale);
     }
 
+    // A parent found unplaced by one move may be placed, turned, scaled or hung under a placed parent before the
+    // next: the next move must see it.
+    [Theory]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("scale")]
+    [InlineData("grandparent")]
+    [InlineData("moved under placed")]
+    public void AParentChangedSinceTheLastMoveIsReadAgain(string change)
+    {
+        var first = new GameObject("A").transform;
+        var second = new GameObject("B").transform;
+        var mover = new GameObject("M").transform;
+        mover.SetParent(first, true);
+        mover.SetParent(second, true);
+        mover.localPosition = new Vector3(1, 2, 3);
+        if (change == "position") first.localPosition = new Vector3(4, 0, 0);
+        if (change == "rotation") first.localRotation = Quaternion.Euler(0, 90, 0);
+        if (change == "scale") first.localScale = new Vector3(2, 2, 2);
+        if (change == "grandparent") first.SetParent(MakeParent(), false);
+        if (change == "moved under placed") first.SetParent(MakeParent(), true);
+        (Vector3 position, Quaternion rotation, Vector3 scale) = (mover.position, mover.rotation, mover.lossyScale);
+
+        mover.SetParent(first, true);
+
+        Near(position, mover.position);
+        Near(rotation, mover.rotation);
+        Near(scale, mover.lossyScale);
+    }
+
     [Theory]
     [InlineData(0, "bcde")]
     [InlineData(1, "acde")]

@@ -10,6 +10,8 @@ public sealed partial class Player
     public const string UnderFireCategory = "underFire";
     public const string DeathCategory = "death";
 
+    private DeferredCalls<Player>? _respawns;
+
     /// <summary>The streak sounds by kills in a row, the first for one kill; the last holds for more.</summary>
     public static readonly string[] StreakSounds =
         ["KillConfirmed", "DoubleKill", "TripleKill", "KillingSpree", "UltraKill", "MonsterKill"];
@@ -101,7 +103,7 @@ public sealed partial class Player
     private void AfterDeathOnOwner(GameplayManager manager, bool steeredHere)
     {
         float delay = (GameplayDataManager.Main?.respawnBaseDelay ?? 0f) + (model?.data?.respawnDelayOffset ?? 0f);
-        Later(manager, delay, Respawn);
+        RespawnLater(manager, delay);
         if (steeredHere)
         {
             manager.Gameview = GAMEVIEW.DEATH_CAM;
@@ -116,6 +118,16 @@ public sealed partial class Player
     // Hosted on the battle singleton: the dead unit's own object is inactive, so it cannot run routines.
     private static void Later(GameplayManager host, float seconds, Action action) =>
         host.StartCoroutine(AfterSeconds(seconds, action));
+
+    /// <summary>The deferred respawn, on the same host as <see cref="Later"/>, through calls made once per unit and
+    /// host: a respawn allocates nothing.</summary>
+    private void RespawnLater(GameplayManager host, float seconds)
+    {
+        if (_respawns == null || _respawns.Host != host) _respawns = new DeferredCalls<Player>(host, RespawnOf);
+        _respawns.After(seconds, this);
+    }
+
+    private static void RespawnOf(Player player) => player.Respawn();
 
     private static System.Collections.IEnumerator AfterSeconds(float seconds, Action action)
     {

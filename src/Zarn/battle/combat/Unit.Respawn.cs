@@ -83,23 +83,20 @@ public partial class Unit
     {
         if (!alive || !IsOwnedHere) return;
         armor = armorHp;
-        if (armorRoutine != null) StopCoroutine(armorRoutine);
+        armorRoutine?.Stop();
         armorElapsedTime = addTime ? armorElapsedTime + armorDuration : armorDuration;
-        armorRoutine = StartCoroutine(IActivateArmor());
+        _armorSlot ??= new RoutineSlot(this);
+        armorRoutine = _armorSlot.Start(IActivateArmor());
     }
 
-    /// <summary>The armour countdown: shows the armour while time is left, then takes it away.</summary>
+    /// <summary>
+    /// The armour countdown: shows the armour while time is left, then takes it away. The unit has one countdown
+    /// routine, set up anew by each call: armour allocates nothing, and a call stands for the one still running.
+    /// </summary>
     public IEnumerator IActivateArmor()
     {
-        if (armorElapsedTime > 0f && armorObject) armorObject!.SetActive(true);
-        while (armorElapsedTime > 0f)
-        {
-            yield return null;
-            armorElapsedTime -= Time.deltaTime;
-        }
-        armorRoutine = null;
-        armor = 0f;
-        if (armorObject) armorObject!.SetActive(false);
+        _armorCountdown ??= new ArmorCountdown(this);
+        return _armorCountdown.Begin();
     }
 
     public virtual void GameStarted()

@@ -16,6 +16,7 @@ public partial class Unit
     public float remapedMagn;
     public float bakedRayPointingDist;
     private Predicate<Collider>? _passesOtherPlayers;
+    private Player? _lastStoppingOwner;
 
     /// <summary>The weapon data's reach; 0 without a weapon.</summary>
     public override float GetShootingDistance() => currentWeapon ? currentWeapon!.data.acquisitionDistance : 0f;
@@ -85,16 +86,22 @@ public partial class Unit
         // decides, and a ray cut short visits far less of the arena.
         float reach = MathF.Min(distance, toEye.magnitude + EyeMargin);
         // The first hit that is not another player's decides; the walk stops there instead of sorting every hit.
-        if (!Physics.RaycastFirst(ray, _passesOtherPlayers ??= PassesOtherPlayer, out RaycastHit first, reach,
-                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore))
-            return false;
-        return first.collider!.GetComponentInParent<Player>() == this;
+        // The hit is the last collider the test declined to pass, so its owner is already known: no second walk
+        // up its parents.
+        _lastStoppingOwner = null;
+        bool stopped = Physics.RaycastFirst(ray, _passesOtherPlayers ??= PassesOtherPlayer, out _, reach,
+            gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore);
+        bool mine = stopped && _lastStoppingOwner == this;
+        _lastStoppingOwner = null;
+        return mine;
     }
 
     private bool PassesOtherPlayer(Collider collider)
     {
         var owner = collider.GetComponentInParent<Player>();
-        return owner && owner != this;
+        if (owner && owner != this) return true;
+        _lastStoppingOwner = owner;
+        return false;
     }
 
     /// <summary>Whether this unit shows on the local player's mini-map: a unit of the local side can shoot it

@@ -78,7 +78,7 @@ public partial class Unit : Shootable
     public Vector3 forcedSpawnPosition;
     public Quaternion forcedSpawnRotation;
     public Transform? spawnPoint;
-    public Coroutine? armorRoutine;
+    public RoutineRun? armorRoutine;
     public float armorElapsedTime;
     public CharacterController? characterController;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Framework.Core;
 using Vexel;
 
@@ -10,7 +9,8 @@ public sealed partial class Level
     private readonly List<Transform> _sideTransforms = new();
     private readonly List<Transform> _spawnPoints = new();
     private readonly List<Transform> _candidates = new();
-    private static readonly WaitForSeconds PointCooldown = new(SpawnPointCooldownSeconds);
+    // Reactivations made once and reused: a respawn's spawn point allocates nothing.
+    private DeferredCalls<GameObject>? _reactivations;
 
     /// <summary>The side's spawn points: its descendants named "Spawn_start", inactive ones included.</summary>
     public List<Transform> GetSpawnPoints(TEAM_SIDE side)
@@ -43,7 +43,8 @@ public sealed partial class Level
         Transform? chosen = ChooseSpawnPoint(side);
         if (chosen is null) return null;
         chosen.gameObject.SetActive(false);
-        StartCoroutine(Reactivate(chosen.gameObject));
+        _reactivations ??= new DeferredCalls<GameObject>(this, Reactivate);
+        _reactivations.After(SpawnPointCooldownSeconds, chosen.gameObject);
         return chosen;
     }
 
@@ -85,9 +86,8 @@ public sealed partial class Level
         return GetClosestTransform(target.position, candidates);
     }
 
-    private static IEnumerator Reactivate(GameObject point)
+    private static void Reactivate(GameObject point)
     {
-        yield return PointCooldown;
         if (point) point.SetActive(true);
     }
 

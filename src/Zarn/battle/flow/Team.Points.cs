@@ -45,14 +45,13 @@ public sealed partial class Team : IRelayObservable
     public void RefreshPoint(float delay)
     {
         if (delay <= 0f) pointsChanged?.Invoke(this);
-        else StartCoroutine(RefreshLater(delay));
+        else (_refreshes ??= new Vexel.DeferredCalls<Team>(this, RefreshNow)).After(delay, this);
     }
 
-    private System.Collections.IEnumerator RefreshLater(float delay)
-    {
-        yield return new Vexel.WaitForSeconds(delay);
-        pointsChanged?.Invoke(this);
-    }
+    // Refreshes made once and reused: a death's delayed refresh allocates nothing.
+    private Vexel.DeferredCalls<Team>? _refreshes;
+
+    private static void RefreshNow(Team team) => team.pointsChanged?.Invoke(team);
 
     /// <summary>Below 1 point in BATTLE: "GameOverRPC" naming the other side goes to all peers.</summary>
     public void CheckForEndOfGame()

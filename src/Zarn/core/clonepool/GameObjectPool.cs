@@ -19,6 +19,8 @@ public sealed class GameObjectPool
     private readonly Dictionary<int, GameObjectPoolable> _tracked = new();
     private readonly Dictionary<int, ParkedClones> _parked = new();
     private long _lastStamp;
+    private int _lastParkedKey;
+    private ParkedClones? _lastParked;
 
     public GameObjectPool(string name, int capacity)
     {
@@ -47,19 +49,29 @@ public sealed class GameObjectPool
     /// </summary>
     internal GameObjectPoolable? TakeParked(int key, Transform container)
     {
-        if (!_parked.TryGetValue(key, out var parked)) return null;
+        if (!ParkedOf(key, out var parked)) return null;
         while (parked.Count > 0)
         {
             var entry = parked.Last;
             GameObject target = entry.target;
-            if (target && ReferenceEquals(target.transform.parent, container))
-            {
-                MoveToFront(entry);
-                return entry;
-            }
+            // An entry taken off the list from outside is no longer the pool's to hand out.
+            if (target && ReferenceEquals(target.transform.parent, container) && MoveToFront(entry)) return entry;
             parked.RemoveLast();
         }
         return null;
+    }
+
+    // Takes come in runs of one template, so the last template's candidates are checked before the look-up.
+    private bool ParkedOf(int key, out ParkedClones parked)
+    {
+        if (_lastParked is not null && _lastParkedKey == key)
+        {
+            parked = _lastParked;
+            return true;
+        }
+        if (!_parked.TryGetValue(key, out parked!)) return false;
+        (_lastParkedKey, _lastParked) = (key, parked);
+        return true;
     }
 
     /// <summary>Makes a recycled entry a parked candidate again.</summary>
@@ -86,28 +98,17 @@ public sealed class GameObjectPool
         foreach (var parked in _parked.Values) parked.Clear();
     }
 
-    // The list is in descending stamp order, so the entry is found by halving; the taken entry then gets the
-    // newest stamp, which keeps both orders.
-    private void MoveToFront(GameObjectPoolable entry)
+    // The entry's index is found by comparing references from the front: the shift that follows walks the same
+    // span anyway, and a reference compare reads no entry. The taken entry then gets the newest stamp.
+    private bool MoveToFront(GameObjectPoolable entry)
     {
-        int index = IndexOf(entry);
         Span<GameObjectPoolable> entries = CollectionsMarshal.AsSpan(poolables);
+        int index = 0;
+        while (index < entries.Length && !ReferenceEquals(entries[index], entry)) index++;
+        if (index == entries.Length) return false;
         entries[..index].CopyTo(entries[1..]);
         entries[0] = entry;
         entry.Stamp = ++_lastStamp;
-    }
-
-    private int IndexOf(GameObjectPoolable entry)
-    {
-        int low = 0, high = poolables.Count - 1;
-        while (low <= high)
-        {
-            int middle = (low + high) >>> 1;
-            long stamp = poolables[middle].Stamp;
-            if (stamp == entry.Stamp && ReferenceEquals(poolables[middle], entry)) return middle;
-            if (stamp > entry.Stamp) low = middle + 1;
-            else high = middle - 1;
-        }
-        return poolables.IndexOf(entry);
+        return true;
     }
 }

@@ -16,9 +16,16 @@ internal sealed class ParkedClones
     /// <summary>Adds the entry in stamp order; a clone recycled in the order it was taken lands at the end.</summary>
     public void Add(GameObjectPoolable entry)
     {
-        int index = _entries.Count;
+        int count = _entries.Count;
+        int index = count;
         while (index > 0 && _entries[index - 1].Stamp > entry.Stamp) index--;
-        _entries.Insert(index, entry);
+        // Mostly just before the last, the clone handed out most recently, which stays until seen in use.
+        if (index == count - 1)
+        {
+            _entries.Add(_entries[index]);
+            _entries[index] = entry;
+        }
+        else _entries.Insert(index, entry);
         entry.IsParkedCandidate = true;
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Framework.Save;
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Game;
@@ -186,6 +187,21 @@ public sealed class PlayerTests : IDisposable
         Assert.True(unit.alive);
         Assert.True(unit.gameObject.activeSelf);
         Assert.Equal(unit.armorOnRespawn, unit.armor);
+    }
+
+    [Fact]
+    public void ArmourRenewedAfterItsFirstUseAllocatesNothingAndLastsItsNewTime()
+    {
+        var unit = Place(TEAM_SIDE.BLUE, BlueAt);
+        _arena.Step(2);
+        Peer.On(() => unit.ActivateArmor(5f, 1f, false));
+
+        Assert.Equal(0, Peer.On(() => Allocations.Least(() => unit.ActivateArmor(7f, 1f, false))));
+        _arena.Step((int)(1f / BattlePeers.Frame) - 3);
+        Assert.Equal(7f, unit.armor);
+        _arena.Step(6);
+        Assert.Equal(0f, unit.armor);
+        Assert.Null(unit.armorRoutine);
     }
 
     [Theory]

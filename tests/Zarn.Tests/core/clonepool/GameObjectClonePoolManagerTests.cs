@@ -116,6 +116,23 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
         Assert.Same(fresh, Assert.Single(Manager.GetPool(PoolId, 5).poolables).target);
     }
 
+    // The list is public: an entry its user takes off it is no longer the pool's, though its clone stays parked.
+    [Fact]
+    public void AParkedEntryTakenOffTheListIsNotHandedOut()
+    {
+        var first = Manager.Clone(_templateA, PoolId, 5);
+        first.transform.SetParent(_user, true);
+        var second = Manager.Clone(_templateA, PoolId, 5);
+        second.transform.SetParent(_user, true);
+        Manager.Recycle(first, PoolId, 5);
+        Manager.Recycle(second, PoolId, 5);
+        var pool = Manager.GetPool(PoolId, 5);
+        pool.poolables.RemoveAll(entry => ReferenceEquals(entry.target, second));
+
+        Assert.Same(first, Manager.Clone(_templateA, PoolId, 5));
+        Assert.Same(first, pool.poolables[0].target);
+    }
+
     [Fact]
     public void TemplatesAreKeptApartInOnePool()
     {

@@ -85,9 +85,9 @@ public sealed class ShootAbility : Ability
     public void SwitchData(bool on)
     {
         if (unit?.currentWeapon is not { } w || (!on && originalData == null)) return;
-        if (on && w.reloadRoutine != null)
+        if (on && w.reloadRoutine is { } reload)
         {
-            w.StopCoroutine(w.reloadRoutine);
+            reload.Stop();
             w.reloadRoutine = null;
         }
         (w.hitScan, w.meleeSweep, w.projectile) = on

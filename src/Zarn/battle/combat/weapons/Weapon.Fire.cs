@@ -46,17 +46,18 @@ public sealed partial class Weapon
             return;
         }
         StopRoutine(ref fireDelayedRoutine);
-        fireDelayedRoutine = StartCoroutine(FireDelayed(shots));
+        _windUpSlot ??= new RoutineSlot(this);
+        fireDelayedRoutine = _windUpSlot.Start(FireDelayed(shots));
     }
 
-    /// <summary>The wind-up: "Warmup" in first person, then the shots if the unit still lives.</summary>
+    /// <summary>
+    /// The wind-up: "Warmup" in first person, then the shots if the unit still lives. The weapon has one wind-up
+    /// routine, set up anew by each call: a wind-up allocates nothing, and a call stands for the one still running.
+    /// </summary>
     public System.Collections.IEnumerator FireDelayed(int projToShoot)
     {
-        if (firstPerson && animator) animator!.CrossFade(WarmupState, WarmupFade);
-        _fireWait.Seconds = data.fireDelay;
-        yield return _fireWait;
-        fireDelayedRoutine = null;
-        if (!unit || unit!.alive) Fire(projToShoot);
+        _windUp ??= new WindUpSteps(this);
+        return _windUp.Begin(projToShoot);
     }
 
     /// <summary>The multiplier every hit of this fire carries.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Framework.Core;
 using Vexel;
 using Zarn.Battle.Presentation;
@@ -100,16 +99,17 @@ public sealed partial class Weapon
         if (freezeFrame != 0f)
         {
             if (animator) animator!.speed = 0f;
-            StartCoroutine(Unfreeze(freezeFrame));
+            // Each freeze ends at its own time, as separate deferred calls would; made once, they allocate nothing.
+            (_unfreezes ??= new DeferredCalls<Weapon>(this, Unfreeze)).After(freezeFrame, this);
             lastShootTime += freezeFrame;
         }
         if (controlledByHuman) HUDManager.Instance?.Hit(hs);
     }
 
-    private IEnumerator Unfreeze(float delay)
+    private DeferredCalls<Weapon>? _unfreezes;
+
+    private static void Unfreeze(Weapon weapon)
     {
-        _freezeWait.Seconds = delay;
-        yield return _freezeWait;
-        if (animator) animator!.speed = 1f;
+        if (weapon.animator) weapon.animator!.speed = 1f;
     }
 }

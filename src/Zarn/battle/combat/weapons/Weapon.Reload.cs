@@ -1,4 +1,3 @@
-using System.Collections;
 using Vexel;
 using Zarn.Battle.Presentation;
 
@@ -11,7 +10,9 @@ public sealed partial class Weapon
     // The scheduler reads a wait's length as it is yielded, so each cycle keeps one and sets it before the yield.
     private readonly WaitForSeconds _fireWait = new(0f);
     private readonly WaitForSeconds _reloadWait = new(0f);
-    private readonly WaitForSeconds _freezeWait = new(0f);
+
+    private RoutineSlot? _reloadSlot;
+    private ReloadSteps? _reloadSteps;
 
     /// <summary>Whether a reload is in progress (the unit reads it).</summary>
     public bool IsReloading => reloadRoutine != null;
@@ -20,35 +21,10 @@ public sealed partial class Weapon
     public void Reload(float delay)
     {
         if (currentAmmo >= data.maxAmmo || reloadRoutine != null) return;
-        reloadRoutine = StartCoroutine(data.magazine ? MagazineReload(delay) : OneByOneReload(delay));
-    }
-
-    private IEnumerator MagazineReload(float delay)
-    {
-        yield return ReloadWait(delay);
-        if (firstPerson && animator) animator!.CrossFade(ReloadState, ReloadFade);
-        if (controlledByHuman) HUDManager.Instance?.ReloadAnimation(data.reloadTime);
-        yield return ReloadWait(data.reloadTime);
-        currentAmmo = data.maxAmmo;
-        currentBurst = data.burst;
-        if (controlledByHuman) SetAmmoUI();
-        reloadRoutine = null;
-    }
-
-    private IEnumerator OneByOneReload(float delay)
-    {
-        yield return ReloadWait(delay);
-        while (currentAmmo < data.maxAmmo)
-        {
-            if (animator) animator!.CrossFade(ReloadState, ReloadFade);
-            if (controlledByHuman && HUDManager.Instance is { } hud)
-                hud.ammoFill = (float)(currentAmmo + 1) / data.maxAmmo;
-            yield return ReloadWait(data.reloadTime);
-            currentAmmo++;
-            if (controlledByHuman) SetAmmoUI();
-        }
-        currentBurst = data.burst;
-        reloadRoutine = null;
+        // One slot and one routine per weapon, set up anew for each reload: a reload allocates nothing.
+        _reloadSlot ??= new RoutineSlot(this);
+        _reloadSteps ??= new ReloadSteps(this);
+        reloadRoutine = _reloadSlot.Start(_reloadSteps.Begin(data.magazine, delay));
     }
 
     private WaitForSeconds ReloadWait(float seconds)

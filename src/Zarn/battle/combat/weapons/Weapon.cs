@@ -56,10 +56,13 @@ public sealed partial class Weapon : Behaviour
     public float ratioMax = 1f;
     public Vector3 projDir;
     public int pIndx;
-    public Coroutine? reloadRoutine;
+    /// <summary>The reload under way; none when idle, and still set when a reload was cut off by a disable.
+    /// </summary>
+    public RoutineRun? reloadRoutine;
     private float _muzzleOnAt = float.PositiveInfinity;
     private float _muzzleOffAt = float.PositiveInfinity;
-    public Coroutine? fireDelayedRoutine;
+    /// <summary>The wind-up under way; none when idle.</summary>
+    public RoutineRun? fireDelayedRoutine;
     public bool controlledByHuman;
     public bool firstPerson;
 
@@ -176,9 +179,9 @@ public sealed partial class Weapon : Behaviour
         hud.ammoFill = data.maxAmmo > 0 ? (float)currentAmmo / data.maxAmmo : 1f;
     }
 
-    private void StopRoutine(ref Coroutine? routine)
+    private static void StopRoutine(ref RoutineRun? routine)
     {
-        if (routine != null) StopCoroutine(routine);
+        routine?.Stop();
         routine = null;
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class AIController
     /// <summary>The human bot turns this much faster toward its target.</summary>
     public const float HumanBotTurnFactor = 2f;
 
+    private readonly StuckWarningText _stuckText = new();
+
     /// <summary>
     /// The frame step, in BATTLE with the agent enabled: turns body and head toward the aim point, converts the
     /// agent's walk into the movement inputs and keeps unit and agent together. Allocates nothing.
@@ -121,9 +123,9 @@ public sealed partial class AIController
     {
         Vector3 at = u.transform.position;
         nav.Warp(at);
-        string where = at.ToString();
-        if (DebugEventsOn) LogDebugEvent("STUCK at " + where);
-        Log.Warning((object)(u.name + " is STUCK at " + where));
+        if (DebugEventsOn) LogDebugEvent("STUCK at " + at);
+        // A unit stuck again at the same place logs the text it logged before; nothing is built unless logged.
+        if (Log.Enabled) Log.Warning(_stuckText.For(u.name, at), null);
         stuckTimer = 0f;
         // The warp forgets the path; walking on to the same point is what gets the unit moving again.
         if (currentDestinationObject) nav.SetDestination(destination);

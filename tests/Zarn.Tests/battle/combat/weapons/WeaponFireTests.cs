@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle.Combat;
 
 namespace Zarn.Tests.battle.combat.weapons;
@@ -170,5 +171,68 @@ public sealed class WeaponFireTests : IDisposable
         _weapon.ShootGraph(null, 0);
         Assert.Contains(_host.Console.Lines, l => l.Kind == LogKind.Error
             && l.Message == "unit is null but receiving RPC");
+    }
+    [Fact]
+    public void AStoppedReloadsHandleLeavesTheNextReloadRunning()
+    {
+        Arm(new WeaponData { maxAmmo = 2, reloadDelay = 0.1f, reloadTime = 0.5f });
+        _weapon.currentAmmo = 0;
+        _weapon.Reload(0.1f);
+        RoutineRun first = _weapon.reloadRoutine!.Value;
+        // As the shoot ability drops a reload.
+        first.Stop();
+        _weapon.reloadRoutine = null;
+
+        _weapon.Reload(0.1f);
+        first.Stop();
+
+        Assert.True(_weapon.IsReloading);
+        Run(13, 0.05f);
+        Assert.Equal((2, false), (_weapon.currentAmmo, _weapon.IsReloading));
+        Assert.True(first.IsFinished);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReloadsAndWindUpsAfterTheFirstAllocateNothing(bool magazine)
+    {
+        Arm(new WeaponData { fireRate = 600f, maxAmmo = 2, magazine = magazine, fireDelay = 0.2f, reloadTime = 0.5f });
+        void Cycle()
+        {
+            _weapon.currentAmmo = 0;
+            _weapon.Reload(0.1f);
+            _weapon.reloadRoutine?.Stop();
+            _weapon.reloadRoutine = null;
+            _weapon.currentAmmo = 2;
+            _weapon.lastShootTime = -100f;
+            _weapon.TriggerPress();
+        }
+        Cycle();
+        Run(20, 0.05f);
+
+        Assert.Equal(0, Allocations.Least(Cycle));
+        Assert.NotNull(_weapon.fireDelayedRoutine);
+    }
+    [Fact]
+    public void EachHitFreezeEndsAtItsOwnTimeAndLaterOnesAllocateNothing()
+    {
+        _weapon.animator = _weapon.gameObject.AddComponent<Animator>();
+        _weapon.OnHit(0.25f, false);
+        Run(2, 0.05f);
+        _weapon.OnHit(0.3f, false);
+        Run(2, 0.05f);
+        Assert.Equal(0f, _weapon.animator.speed);
+
+        // The first freeze ends on time: the second one does not put its end off.
+        Run(1, 0.05f);
+        Assert.Equal(1f, _weapon.animator.speed);
+        Run(4, 0.05f);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            _weapon.OnHit(0.1f, false);
+            _weapon.OnHit(0.1f, false);
+        }));
+        Assert.Equal(0f, _weapon.animator.speed);
     }
 }

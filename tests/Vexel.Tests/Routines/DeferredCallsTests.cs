@@ -1,0 +1,62 @@
+using System.Collections;
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Routines;
+
+/// <summary>Deferred calls: each at its own time, as a routine waiting the same would be, and reused.</summary>
+public sealed class DeferredCallsTests : EngineTestBase
+{
+    private readonly Recorder _host;
+    private readonly DeferredCalls<string> _calls;
+
+    public DeferredCallsTests()
+    {
+        _host = Spawn("H");
+        _calls = new DeferredCalls<string>(_host, name => Log.Add($"{name}@{Time.frameCount}"));
+        Engine.Step(0.01f);
+        Log.Clear();
+    }
+
+    [Fact]
+    public void WaitingCallsRunBesideEachOtherInTheFramesPlainRoutinesWould()
+    {
+        (string Name, float Seconds)[] calls = [("a", 0.035f), ("b", 0f), ("c", 0.015f), ("d", 0.035f)];
+        foreach (var (name, seconds) in calls)
+        {
+            _calls.After(seconds, name);
+            _host.StartCoroutine(Plain("plain-" + name, seconds));
+        }
+        for (int i = 0; i < 5; i++) Engine.Step(0.01f);
+
+        var made = Log.Where(l => !l.StartsWith("H.", StringComparison.Ordinal)
+            && !l.StartsWith("plain-", StringComparison.Ordinal));
+        var plain = Log.Where(l => l.StartsWith("plain-", StringComparison.Ordinal)).Select(l => l[6..]);
+        Assert.Equal(plain.Order(), made.Order());
+        Assert.Equal(4, made.Count());
+    }
+
+    [Fact]
+    public void CallsAfterTheFirstOnesAllocateNothingAndAHostGoneInactiveMakesNone()
+    {
+        _calls.After(0.01f, "a");
+        _calls.After(0.01f, "b");
+        Engine.Step(0.01f);
+        Engine.Step(0.01f);
+
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            _calls.After(0.01f, "c");
+            _calls.After(0.02f, "d");
+        }));
+        _host.gameObject.SetActive(false);
+        _host.gameObject.SetActive(true);
+        Engine.Step(0.05f);
+        Assert.DoesNotContain(Log, l => l.StartsWith('c') || l.StartsWith('d'));
+    }
+
+    private static IEnumerator Plain(string name, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        Log.Add($"{name}@{Time.frameCount}");
+    }
+}
