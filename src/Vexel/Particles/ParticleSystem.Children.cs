@@ -13,7 +13,7 @@ public sealed partial class ParticleSystem
             Play();
             return;
         }
-        foreach (ParticleSystem system in GetComponentsInChildren<ParticleSystem>()) system.Play();
+        foreach (ParticleSystem system in Tree()) system.Play();
     }
 
     /// <summary>Stops emitting here and, with withChildren, in every system below it.</summary>
@@ -24,6 +24,15 @@ public sealed partial class ParticleSystem
             Stop();
             return;
         }
-        foreach (ParticleSystem system in GetComponentsInChildren<ParticleSystem>()) system.Stop();
+        foreach (ParticleSystem system in Tree()) system.Stop();
+    }
+
+    // Kept for the next call: an effect played again and again (an explosion) then walks its tree without garbage.
+    private List<ParticleSystem>? _tree;
+
+    private List<ParticleSystem> Tree()
+    {
+        GetComponentsInChildren(false, _tree ??= new List<ParticleSystem>());
+        return _tree;
     }
 }

@@ -154,8 +154,9 @@ public abstract class Collider : Component
 
     internal override void Refresh()
     {
-        bool want = _enabled && !IsDestroyPending && !IsDestroyed && gameObject.activeInHierarchy;
-        if (!want && ParkedBody != null && (IsDestroyPending || IsDestroyed))
+        bool going = PhysicsWorld.IsLeaving(this);
+        bool want = _enabled && !going && gameObject.activeInHierarchy;
+        if (!want && ParkedBody != null && going)
             Engine.PhysicsWorldIfCreated?.ReleaseParked(this);
         if (want == IsInWorld) return;
         if (want) Engine.PhysicsWorld.Attach(this);

@@ -7,10 +7,10 @@ namespace Vexel;
 internal sealed class ContactPair
 {
     private static readonly ContactPoint[] None = Array.Empty<ContactPoint>();
-    private readonly JVector[] _pointsA = new JVector[4];
-    private readonly JVector[] _pointsB = new JVector[4];
-    private readonly JVector[] _normals = new JVector[4];
-    private readonly float[] _separations = new float[4];
+    private readonly JVector[] _pointsA = new JVector[Collision.MaxContacts];
+    private readonly JVector[] _pointsB = new JVector[Collision.MaxContacts];
+    private readonly JVector[] _normals = new JVector[Collision.MaxContacts];
+    private readonly float[] _separations = new float[Collision.MaxContacts];
     private int _count;
 
     public Collider A { get; private set; } = null!;
@@ -62,19 +62,33 @@ internal sealed class ContactPair
         return touching;
     }
 
+    /// <summary>A report of its own for the receiver, which it may keep.</summary>
     public Collision ReportFor(Collider receiver)
     {
-        bool first = receiver == A;
         var contacts = _count == 0 ? None : new ContactPoint[_count];
+        Vector3 relative = Fill(receiver, contacts);
+        return new Collision(receiver, receiver == A ? B : A, relative, contacts);
+    }
+
+    /// <summary>Refills the lent report for the receiver.</summary>
+    public void Refill(Collision lent, Collider receiver)
+    {
+        Vector3 relative = Fill(receiver, lent.Points);
+        lent.Refill(receiver, receiver == A ? B : A, relative, _count);
+    }
+
+    // Each receiver gets the normal pointing at itself, the point on the other's surface and its relative velocity.
+    private Vector3 Fill(Collider receiver, Span<ContactPoint> contacts)
+    {
+        bool first = receiver == A;
+        Collider other = first ? B : A;
         for (int i = 0; i < _count; i++)
         {
-            // Each receiver gets the normal pointing at itself and the point on the other's surface.
             Vector3 normal = (first ? -_normals[i] : _normals[i]).ToV();
             Vector3 point = (first ? _pointsB[i] : _pointsA[i]).ToV();
-            contacts[i] = new ContactPoint(point, normal, _separations[i], receiver, first ? B : A);
+            contacts[i] = new ContactPoint(point, normal, _separations[i], receiver, other);
         }
-        Vector3 relative = first ? RelativeVelocity : -RelativeVelocity;
-        return new Collision(receiver, first ? B : A, relative, contacts);
+        return first ? RelativeVelocity : -RelativeVelocity;
     }
 
     private const float TouchTolerance = 0.01f;

@@ -18,6 +18,9 @@ internal sealed partial class PhysicsWorld
     private readonly Dictionary<Arbiter, ContactPair> _pairs = new();
     private readonly List<(ContactPair Pair, ContactPhase Phase)> _events = new();
     private readonly Stack<ContactPair> _freePairs = new();
+    private readonly List<ContactPair> _releasedPairs = new();
+    private readonly Collision _lent = new();
+    private bool _lending;
 
     private void Watch(RigidBody body)
     {
@@ -58,8 +61,21 @@ internal sealed partial class PhysicsWorld
         {
             if (pair.A == shape.Owner || pair.B == shape.Owner) _deadArbiters.Add(arbiter);
         }
-        foreach (Arbiter arbiter in _deadArbiters) _pairs.Remove(arbiter);
+        foreach (Arbiter arbiter in _deadArbiters) Forget(arbiter);
         _deadArbiters.Clear();
+    }
+
+    /// <summary>Drops an arbiter's pair. Its events may still be on their way to handlers, so the pair goes back to
+    /// the pool only before the next step, when no event refers to it.</summary>
+    private void Forget(Arbiter arbiter)
+    {
+        if (_pairs.Remove(arbiter, out ContactPair? pair)) _releasedPairs.Add(pair);
+    }
+
+    private void ReturnReleasedPairs()
+    {
+        foreach (ContactPair pair in _releasedPairs) _freePairs.Push(pair);
+        _releasedPairs.Clear();
     }
 
     // Kept for the world: the arbiters to forget after a walk over the pairs.
@@ -112,9 +128,9 @@ internal sealed partial class PhysicsWorld
     private void Deliver(ContactPair pair, Collider receiver, ContactPhase phase)
     {
         if (receiver.IsDestroyed) return;
-        Collision? report = null;
-        Deliver(pair, receiver, receiver.gameObject, phase, ref report);
-        if (receiver.BodyObject is { } body) Deliver(pair, receiver, body, phase, ref report);
+        Collision? owned = null;
+        Deliver(pair, receiver, receiver.gameObject, phase, ref owned);
+        if (receiver.BodyObject is { } body) Deliver(pair, receiver, body, phase, ref owned);
     }
 
     private void Deliver(
@@ -122,7 +138,7 @@ internal sealed partial class PhysicsWorld
         Collider receiver,
         GameObject target,
         ContactPhase phase,
-        ref Collision? report)
+        ref Collision? owned)
     {
         List<Component> components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
@@ -135,7 +151,9 @@ internal sealed partial class PhysicsWorld
                 _ => component is ICollisionExitHandler,
             };
             if (!handles || component is Behaviour { isActiveAndEnabled: false }) continue;
-            report ??= pair.ReportFor(receiver);
+            Collision report = ReportFor(pair, receiver, component, ref owned);
+            bool lent = ReferenceEquals(report, _lent);
+            _lending |= lent;
             try
             {
                 if (phase == ContactPhase.Enter) ((ICollisionEnterHandler)component).OnCollisionEnter(report);
@@ -146,6 +164,19 @@ internal sealed partial class PhysicsWorld
             {
                 _engine.ReportException(error);
             }
+            finally
+            {
+                if (lent) _lending = false;
+            }
         }
+    }
+
+    // A borrower is lent the one reused report, refilled for each call; a keeper shares the receiver's own. A call
+    // made while the lent report is out (a handler stepping the world) gets a report of its own.
+    private Collision ReportFor(ContactPair pair, Collider receiver, Component component, ref Collision? owned)
+    {
+        if (component is not ICollisionReportBorrower || _lending) return owned ??= pair.ReportFor(receiver);
+        pair.Refill(_lent, receiver);
+        return _lent;
     }
 }

@@ -72,7 +72,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (body is null) return;
         if (rb is null)
         {
-            if (collider.IsDestroyPending || collider.IsDestroyed)
+            if (IsLeaving(collider))
             {
                 World.Remove(body);
             }
@@ -88,7 +88,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
             rb.UpdateMass();
         }
-        if (collider.IsDestroyPending) Layers.Forget(collider);
+        if (IsLeaving(collider)) Layers.Forget(collider);
     }
 
     /// <summary>Switches a pair off or back on; an existing touch between them is dropped at once.</summary>
@@ -99,7 +99,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         ulong idB = b.Shape.ShapeId;
         if (ignore && World.GetArbiter(Math.Min(idA, idB), Math.Max(idA, idB), out Arbiter? arbiter))
         {
-            _pairs.Remove(arbiter);
+            Forget(arbiter);
             World.Remove(arbiter);
         }
         // Sleeping bodies would not look at the pair again; wake them so the change shows on the next step.
@@ -133,33 +133,8 @@ internal sealed partial class PhysicsWorld : IDisposable
         foreach (Arbiter arbiter in dropped)
         {
             WakePair(arbiter);
-            _pairs.Remove(arbiter);
+            Forget(arbiter);
             World.Remove(arbiter);
-        }
-    }
-
-    public RigidBody CreateBody(Rigidbody rb)
-    {
-        _bodies.Add(rb);
-        RigidBody body = World.CreateRigidBody();
-        Watch(body);
-        return body;
-    }
-
-    public void RemoveBody(Rigidbody rb, RigidBody body)
-    {
-        _bodies.Remove(rb);
-        World.Remove(body);
-    }
-
-    /// <summary>Re-hangs the colliders under rb on (or off) its body, after it joined or left the world.</summary>
-    public void ReattachColliders(Rigidbody rb)
-    {
-        foreach (Collider collider in rb.GetComponentsInChildren<Collider>())
-        {
-            if (!collider.IsInWorld || collider.WantsKinematicBody) continue;
-            Detach(collider);
-            Attach(collider);
         }
     }
 
@@ -203,6 +178,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (World.IsDisposed) return;
         Sync();
+        ReturnReleasedPairs();
         foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
         World.Step(deltaSeconds, multiThread: false);
         foreach (Rigidbody rb in _bodies) rb.AfterStep();

@@ -29,7 +29,9 @@ public sealed partial class Rigidbody
 
     internal override void Refresh()
     {
-        bool want = !IsDestroyPending && !IsDestroyed && gameObject.activeInHierarchy;
+        bool going = PhysicsWorld.IsLeaving(this);
+        bool want = !going && gameObject.activeInHierarchy;
+        if (going && _parked != null) Engine.PhysicsWorldIfCreated?.ReleaseParked(ref _parked);
         if (want == IsInWorld) return;
         PhysicsWorld world = Engine.PhysicsWorld;
         if (want) Join(world);
@@ -121,8 +123,10 @@ public sealed partial class Rigidbody
 
     private void Join(PhysicsWorld world)
     {
-        RigidBody body = world.CreateBody(this);
+        RigidBody body = world.CreateBody(this, ref _parked);
         Body = body;
+        // A kept body still has the damping set last; a new one has Jitter2's, so the next step sets it again.
+        if (body.Damping != _damping) _damping = (-1f, -1f);
         body.Tag = this;
         body.Position = transform.position.ToJ();
         body.Orientation = transform.rotation.ToJ();
@@ -147,8 +151,12 @@ public sealed partial class Rigidbody
         _angularVelocity = body.AngularVelocity.ToV();
         Body = null;
         world.ReattachColliders(this);
-        world.RemoveBody(this, body);
+        // Kept, shapeless and static, for the next activation: pooled objects then make no bodies.
+        if (world.RemoveBody(this, body, park: !PhysicsWorld.IsLeaving(this))) _parked = body;
     }
+
+    // The body kept while the object is inactive.
+    private RigidBody? _parked;
 
     private Vector3 Scaled(Vector3 force, ForceMode mode)
         => mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * _mass : force;

@@ -8,7 +8,7 @@ namespace Zarn.Battle.Combat;
 /// keep a passive copy that the owner's state exchange corrects and its "ProjectileImpact" removes. Copies come
 /// from the pool "Projectiles" through the side's <see cref="ProjectileManager"/>.
 /// </summary>
-public sealed partial class Projectile : Behaviour, ICollisionEnterHandler, IHitScanPassable
+public sealed partial class Projectile : Behaviour, ICollisionEnterHandler, ICollisionReportBorrower, IHitScanPassable
 {
     /// <summary>What sets a projectile off.</summary>
     public enum Trigger

@@ -16,6 +16,11 @@ public sealed partial class ProjectileManager
 
     private int _scanFrom;
 
+    // The text of each id number under the prefix it was made with: an id drawn again is the same text, so it is
+    // made once. Two live projectiles never share a number, so they never share an id.
+    private string[]? _idTexts;
+    private string _idPrefix = string.Empty;
+
     private static string UserId => RelayClient.Instance?.UserId ?? string.Empty;
 
     /// <summary>
@@ -26,15 +31,14 @@ public sealed partial class ProjectileManager
     {
         for (int attempt = 0; attempt < RandomAttempts; attempt++)
         {
-            string id = RandomID(IdDigits);
+            string id = IdText(RandomNumber());
             if (cachedGUIDs.Add(id)) return id;
         }
         // The search goes on from where the last one stopped, so filling a peer costs one pass, not one per id.
-        string prefix = UserId;
         for (int i = 0; i < MaxLiveIds; i++)
         {
             int n = (_scanFrom + i) % MaxLiveIds;
-            string id = prefix + Base9(n);
+            string id = IdText(n);
             if (!cachedGUIDs.Add(id)) continue;
             _scanFrom = n + 1;
             return id;
@@ -51,14 +55,31 @@ public sealed partial class ProjectileManager
         return string.Concat(UserId, digits);
     }
 
-    private static string Base9(int n)
+    /// <summary>The number of an id drawn as <see cref="RandomID"/> draws its digits, first digit first.</summary>
+    private static int RandomNumber()
     {
-        Span<char> digits = stackalloc char[IdDigits];
-        for (int i = IdDigits - 1; i >= 0; i--)
+        int n = 0;
+        for (int i = 0; i < IdDigits; i++) n = n * 9 + Vexel.Random.Range(0, 9);
+        return n;
+    }
+
+    private string IdText(int n)
+    {
+        string prefix = UserId;
+        if (_idTexts == null || !string.Equals(prefix, _idPrefix, StringComparison.Ordinal))
         {
-            digits[i] = (char)('0' + n % 9);
-            n /= 9;
+            _idTexts = new string[MaxLiveIds];
+            _idPrefix = prefix;
         }
-        return new string(digits);
+        return _idTexts[n] ??= string.Create(prefix.Length + IdDigits, (prefix, n), static (text, id) =>
+        {
+            id.prefix.CopyTo(text);
+            int rest = id.n;
+            for (int i = text.Length - 1; i >= id.prefix.Length; i--)
+            {
+                text[i] = (char)('0' + rest % 9);
+                rest /= 9;
+            }
+        });
     }
 }

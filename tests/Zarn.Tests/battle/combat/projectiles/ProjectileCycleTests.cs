@@ -22,7 +22,8 @@ public sealed class ProjectileCycleTests : IDisposable
         (fuse.useGravity, fuse.explosionScanRadius) = (false, 2f);
         var slow = ProjectileArena.Asset("Slow", Trigger.DELAY, 0.5f);
         slow.useGravity = false;
-        _arena = new ProjectileArena(false, fuse, slow);
+        var drop = ProjectileArena.Asset("Drop", Trigger.COLLISION_ON_ANY);
+        _arena = new ProjectileArena(false, fuse, slow, drop);
         _owner = _arena.Place(TEAM_SIDE.BLUE, -12f);
         _manager = _arena.Manager(TEAM_SIDE.BLUE);
     }
@@ -68,6 +69,24 @@ public sealed class ProjectileCycleTests : IDisposable
             _arena.Battle.Step(20);
         }));
         Assert.Equal(10, FramesUntilEnded(projectile));
+    }
+
+    [Theory]
+    [InlineData("Fuse")]
+    [InlineData("Drop")]
+    public void AProjectileThatGoesOffAndComesBackOutOfThePoolAllocatesNothing(string name)
+    {
+        _arena.Seconds(3f);
+        // Every id drawn once, so whichever a launch draws, its text exists already.
+        for (int i = 0; i < ProjectileManager.MaxLiveIds; i++) _manager.GenerateGUID();
+        _manager.cachedGUIDs.Clear();
+        // The first copy is made here; each run below takes it out of the pool, flies it and sets it off (on its
+        // fuse, or on touching the ground), and parks it again.
+        Projectile first = Launch(name);
+        FramesUntilEnded(first);
+        Projectile again = null!;
+        Assert.Equal(0, Allocations.Least(() => FramesUntilEnded(again = Launch(name))));
+        Assert.Same(first, again);
     }
 
     /// <summary>Counts the frames until a step routine's time wait resumes.</summary>

@@ -92,6 +92,27 @@ public sealed class ProjectileManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnIdIsTheTextTheRandomDigitsSpellAndAFreedIdHandedOutAgainIsNotMadeAgain()
+    {
+        _a.On(() =>
+        {
+            Vexel.Random.InitState(11);
+            string first = _managerA.GenerateGUID()!;
+            Vexel.Random.InitState(11);
+            Assert.Equal(_managerA.RandomID(4), first);
+            while (_managerA.GenerateGUID() != null) { }
+            // The only free id is the one freed each time: the same text comes back, and no new string for it.
+            string again = null!;
+            Assert.Equal(0, Vexel.Tests.Support.Allocations.Least(() =>
+            {
+                _managerA.cachedGUIDs.Remove(first);
+                again = _managerA.GenerateGUID()!;
+            }));
+            Assert.Same(first, again);
+        });
+    }
+
+    [Fact]
     public void TheVelocityStreamCorrectsTheOtherPeersCopy()
     {
         var (id, copyA) = Launch("Slow");
