@@ -33,7 +33,9 @@ public sealed class TypeLookupTests
     [Theory]
     [InlineData("System.IO.File", true)]
     [InlineData("system.io.file", true)]
-    [InlineData("System.IObservable`1", false)]
+    // Beside "System.Data." only: the configuration other tests load adds "System.IO" and "System.Net" without
+    // the dot, so a row near those would depend on which tests ran first.
+    [InlineData("System.Databases.Row", false)]
     [InlineData("Zarn.Tests.script.ScriptItem", false)]
     public void NamespaceExclusionIsCaseBlindSubstring(string fullName, bool excluded) =>
         Assert.Equal(excluded, ScriptCompilerSettings.IsNameSpaceExcluded(fullName));
