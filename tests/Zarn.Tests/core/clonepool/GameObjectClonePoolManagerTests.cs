@@ -99,12 +99,7 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
     [Fact]
     public void ParkedClonesDestroyedOrClearedAwayAreNotHandedOut()
     {
-        var first = Manager.Clone(_templateA, PoolId, 5);
-        first.transform.SetParent(_user, true);
-        var second = Manager.Clone(_templateA, PoolId, 5);
-        second.transform.SetParent(_user, true);
-        Manager.Recycle(first, PoolId, 5);
-        Manager.Recycle(second, PoolId, 5);
+        var (first, second) = TwoTakenAndRecycled();
         EngineObject.DestroyImmediate(second);
         Assert.Same(first, Manager.Clone(_templateA, PoolId, 5));
 
@@ -116,9 +111,8 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
         Assert.Same(fresh, Assert.Single(Manager.GetPool(PoolId, 5).poolables).target);
     }
 
-    // The list is public: an entry its user takes off it is no longer the pool's, though its clone stays parked.
-    [Fact]
-    public void AParkedEntryTakenOffTheListIsNotHandedOut()
+    // Two clones of template A handed out, placed under the user, then parked again in the order taken.
+    private (GameObject First, GameObject Second) TwoTakenAndRecycled()
     {
         var first = Manager.Clone(_templateA, PoolId, 5);
         first.transform.SetParent(_user, true);
@@ -126,6 +120,14 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
         second.transform.SetParent(_user, true);
         Manager.Recycle(first, PoolId, 5);
         Manager.Recycle(second, PoolId, 5);
+        return (first, second);
+    }
+
+    // The list is public: an entry its user takes off it is no longer the pool's, though its clone stays parked.
+    [Fact]
+    public void AParkedEntryTakenOffTheListIsNotHandedOut()
+    {
+        var (first, second) = TwoTakenAndRecycled();
         var pool = Manager.GetPool(PoolId, 5);
         pool.poolables.RemoveAll(entry => ReferenceEquals(entry.target, second));
 
