@@ -42,7 +42,9 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     [XvfbFact]
     public void TheDebriefingOpensTheResultsWithTheOutcomeOverTheBattle()
     {
-        Shoot("BattleResultsCheck");
+        // The debriefing opens a quarter second of game time after the end, slowed as the end slows it: counted in
+        // frames that is many more on a quick machine, where no long start-up frame fills most of it.
+        Shoot("BattleResultsCheck", 120);
 
         _shot.AssertNear(300, 150, ResultsPanel);
         _shot.AssertNear(330, 560, ResultsPanel);
@@ -67,7 +69,7 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     private static bool Near((int R, int G, int B) p, (int R, int G, int B) c, int within) =>
         Math.Abs(p.R - c.R) < within && Math.Abs(p.G - c.G) < within && Math.Abs(p.B - c.B) < within;
 
-    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+    private void Shoot(string scene, int frames = 60) => _shot = ScreenshotPixels.Shoot(_folder, scene, frames);
 
     public void Dispose()
     {
