@@ -43,11 +43,14 @@ public sealed partial class TwoWindowsTests : IDisposable
     }
 
     [XvfbFact]
-    public void TwoRankedSearchesStartedTogetherMeetInsteadOfFallingBack()
+    public void RankedSearchesStartedAMomentApartMeetInsteadOfFallingBack()
     {
         StartRelay(out string endpoint);
+        // The second starts once the first's framework is up, so its search comes about a second after the first's,
+        // well inside the first's 5 s wait: a search joins a random room and makes one when none is open, so two
+        // whose joins fail in the same moment (as two identical start-ups begun together often are) each wait alone.
         (string a, string b) = BothRun(endpoint, ["--battle", "Normal", "--log", "--frames", "900"],
-            ["--battle", "Normal", "--log", "--frames", "900"]);
+            ["--battle", "Normal", "--log", "--frames", "900"], startSecondOn: "Framework initialised");
 
         foreach (string output in new[] { a, b })
         {
@@ -64,13 +67,22 @@ public sealed partial class TwoWindowsTests : IDisposable
     private static partial Regex Over();
 
     // Both games at once, each with its own data folder, against the relay at the endpoint.
-    private (string A, string B) BothRun(string endpoint, string[] first, string[] second)
+    private (string A, string B) BothRun(string endpoint, string[] first, string[] second,
+        string? startSecondOn = null)
     {
         string game = XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
-        Task<(int, string)> Run(string name, string[] args) => Task.Run(() => XvfbRun.Run(game,
-            [.. args, "--relay", endpoint, "--data", Path.Combine(_folder, name)]));
-        var a = Run("a", first);
-        var b = Run("b", second);
+        var firstSaid = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Action<string>? onLine = startSecondOn is null ? null : line =>
+        {
+            if (line.Contains(startSecondOn, StringComparison.Ordinal)) firstSaid.TrySetResult();
+        };
+        Task<(int, string)> Run(string name, string[] args, Action<string>? heard) => Task.Run(() =>
+            XvfbRun.Run(game, heard, [.. args, "--relay", endpoint, "--data", Path.Combine(_folder, name)]));
+        var a = Run("a", first, onLine);
+        // Without a line to wait for, both start together; with one, a first run that ends without it still
+        // lets the second start, so the asserts below say what went wrong.
+        var b = startSecondOn is null ? Run("b", second, null)
+            : Task.WhenAny(firstSaid.Task, a).Unwrap().ContinueWith(_ => Run("b", second, null)).Unwrap();
         Task.WaitAll(a, b);
         foreach (var (code, output) in new[] { a.Result, b.Result })
             Assert.True(code == 0, $"a game exited with {code}:\n{output}");

@@ -8,14 +8,18 @@ internal static class XvfbRun
     private const int TimeoutMs = 120_000;
 
     /// <summary>Runs "dotnet program.dll args" under xvfb-run; gives its exit code and all its output.</summary>
-    public static (int ExitCode, string Output) Run(string programDll, params string[] args)
+    public static (int ExitCode, string Output) Run(string programDll, params string[] args) =>
+        Run(programDll, null, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, telling <paramref name="onLine"/> each line as it comes.</summary>
+    public static (int ExitCode, string Output) Run(string programDll, Action<string>? onLine, string[] args)
     {
         // xvfb-run's own temporary folder for the authority file is removed while its server still runs, which
         // now and then fails and turns the program's exit code into 5: the run keeps its file in a folder of ours.
         string authority = Directory.CreateTempSubdirectory("zarn-xvfb-").FullName;
         try
         {
-            return Run(Path.Combine(authority, "Xauthority"), programDll, args);
+            return Run(Path.Combine(authority, "Xauthority"), programDll, args, onLine);
         }
         finally
         {
@@ -30,7 +34,8 @@ internal static class XvfbRun
         }
     }
 
-    private static (int ExitCode, string Output) Run(string authorityFile, string programDll, string[] args)
+    private static (int ExitCode, string Output) Run(string authorityFile, string programDll, string[] args,
+        Action<string>? onLine)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
@@ -45,8 +50,16 @@ internal static class XvfbRun
         foreach (string arg in WithOwnRelay(programDll, args)) start.ArgumentList.Add(arg);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
         var output = new System.Text.StringBuilder();
-        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) =>
+        {
+            lock (output) output.AppendLine(e.Data);
+            if (e.Data is not null) onLine?.Invoke(e.Data);
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (output) output.AppendLine(e.Data);
+            if (e.Data is not null) onLine?.Invoke(e.Data);
+        };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         if (!process.WaitForExit(TimeoutMs))
