@@ -1,4 +1,3 @@
-using System.Reflection;
 using Framework.Core;
 using Framework.Save;
 using QuorData.Serialization;
@@ -52,13 +51,10 @@ public static class StartUpWarmUp
     internal static IEnumerable<(Type Model, Type Contract)> CompiledStorages()
     {
         yield return (typeof(SaveConfiguration), SaveManager.ConfigurationContract);
-        foreach (Type type in typeof(SaveData).Assembly.GetTypes())
+        var models = typeof(SaveData).Assembly.GetTypes();
+        foreach ((Type model, StorageAttribute declaration) in SaveManager.Declarations(models))
         {
-            if (type.IsAbstract || !typeof(SaveData).IsAssignableFrom(type)) continue;
-            foreach (StorageAttribute declaration in type.GetCustomAttributes<StorageAttribute>(inherit: false))
-            {
-                if (declaration.Contract is { } contract) yield return (type, contract);
-            }
+            if (declaration.Contract is { } contract) yield return (model, contract);
         }
     }
 

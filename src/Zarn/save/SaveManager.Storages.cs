@@ -112,16 +112,23 @@ public sealed partial class SaveManager
 
     private void FindStorages()
     {
-        foreach (var type in StorageTypes())
+        foreach ((Type type, StorageAttribute declaration) in Declarations(StorageTypes()))
+        {
+            var storage = CreateStorage(declaration.Name, declaration.File, type, protect: true);
+            storage.Timer = declaration.CreateTimer();
+            if (declaration.Contract is { } contract) storage.Form = SavedForm.Compiled(contract);
+        }
+    }
+
+    /// <summary>Each storage declaration among the types, with the stored model that carries it.</summary>
+    internal static IEnumerable<(Type Model, StorageAttribute Declaration)> Declarations(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
         {
             if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters) continue;
             if (!typeof(SaveData).IsAssignableFrom(type)) continue;
             foreach (var declaration in type.GetCustomAttributes<StorageAttribute>(inherit: false))
-            {
-                var storage = CreateStorage(declaration.Name, declaration.File, type, protect: true);
-                storage.Timer = declaration.CreateTimer();
-                if (declaration.Contract is { } contract) storage.Form = SavedForm.Compiled(contract);
-            }
+                yield return (type, declaration);
         }
     }
 
