@@ -31,15 +31,10 @@ public sealed class AreaOfEffectAbilityTests : IDisposable
         var enemy = _arena.Place(null, TEAM_SIDE.RED, -7f);
         var ability = (AreaOfEffectAbility)owner.ability!;
         _arena.Use(owner);
-        var starts = new List<float>();
-        bool was = false;
-        for (int frame = 0; frame < 130; frame++)
+        var starts = StunStarts(enemy, frame =>
         {
-            if (enemy.stunt && !was) starts.Add(frame / 60f);
-            was = enemy.stunt;
             if (frame == 114) Assert.NotNull(ability.ticksRoutine);
-            _arena.Battle.Step();
-        }
+        });
         Assert.Equal([0f, 0.5f, 1f, 1.5f], starts.Select(t => MathF.Round(t * 10f) / 10f));
         Assert.Null(ability.ticksRoutine);
         Assert.Equal(enemy.maxHP, enemy.HP);
@@ -59,14 +54,7 @@ public sealed class AreaOfEffectAbilityTests : IDisposable
         Assert.False(enemy.stunt);
 
         _arena.Use(owner);
-        var starts = new List<float>();
-        bool was = false;
-        for (int frame = 0; frame < 130; frame++)
-        {
-            if (enemy.stunt && !was) starts.Add(frame / 60f);
-            was = enemy.stunt;
-            _arena.Battle.Step();
-        }
+        var starts = StunStarts(enemy);
 
         Assert.Equal([0f, 0.5f, 1f, 1.5f], starts.Select(t => MathF.Round(t * 10f) / 10f));
         Assert.Null(ability.ticksRoutine);
@@ -111,5 +99,21 @@ public sealed class AreaOfEffectAbilityTests : IDisposable
         _arena.Place(null, TEAM_SIDE.RED, 20f);
         _arena.A.On(() => owner.TickAbilityAI());
         Assert.Equal(uses, !owner.ability!.CanUse());
+    }
+
+    // The times, in seconds from now, at which the unit became stunned over 130 frames; before each step the
+    // frame's number is passed to the check.
+    private List<float> StunStarts(Unit unit, Action<int>? check = null)
+    {
+        var starts = new List<float>();
+        bool was = false;
+        for (int frame = 0; frame < 130; frame++)
+        {
+            if (unit.stunt && !was) starts.Add(frame / 60f);
+            was = unit.stunt;
+            check?.Invoke(frame);
+            _arena.Battle.Step();
+        }
+        return starts;
     }
 }
