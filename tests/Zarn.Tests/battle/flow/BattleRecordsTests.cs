@@ -1,0 +1,126 @@
+using System.Globalization;
+using Online;
+using QuorData;
+using Vexel;
+using Zarn.Battle;
+using Zarn.Game;
+using Zarn.Platform;
+
+namespace Zarn.Tests.battle.flow;
+
+/// <summary>
+/// What a battle's records read back as: the timeline's events and the journal's entries, their texts and
+/// order, and what a flush sends.
+/// </summary>
+public sealed class BattleRecordsTests : IDisposable
+{
+    private readonly BattleWorld _world = new();
+    private readonly List<(string Kind, string Time, string Payload)> _sent = new();
+
+    public BattleRecordsTests()
+    {
+        (OnlineCore.IsOnlineEnabled, OnlineCore.HasRootObject) = (true, true);
+        TrackingManager.EventLogged += OnTracked;
+        _world.StartBattle(BattleType.NORMAL).data!.gameDuration = 300;
+    }
+
+    public void Dispose()
+    {
+        TrackingManager.EventLogged -= OnTracked;
+        _world.Dispose();
+    }
+
+    private GameplayManager Manager => _world.Manager;
+
+    public static TheoryData<string, string[], string[]> Sequences => new()
+    {
+        {
+            "a death, a spawn and an unrecorded category",
+            ["death|player||1;2.5;-3|Rifle", "PlayerUnitStatus|spawn||0;0;0|Rifle", "underFire|opponent||4;5;6|RPG"],
+            [
+                "death player (1.0, 2.5, -3.0) Rifle",
+                "PlayerUnitStatus spawn (0.0, 0.0, 0.0) Rifle",
+                "underFire opponent (4.0, 5.0, 6.0) RPG",
+            ]
+        },
+        {
+            "values, a value with a position, no place at all",
+            ["score|player|640|1;0;2|", "gameView|FP_VIEW|||", "batteryLevel|0.5|||"],
+            ["score player 640 -", "gameView FP_VIEW - -", "batteryLevel 0.5 - -"]
+        },
+        {
+            "texts that need escaping",
+            ["OpponentUnitStatus|d\"ie\\d|é <b>|-0.04;1e6;7|Unit\u00e9\n"],
+            ["OpponentUnitStatus d\"ie\\d é <b> Unit\u00e9\n"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void RecordsReadBackInOrderWithTheirTextsAndAFlushSendsTheJournalAsWritten(
+        string _, string[] events, string[] timeline)
+    {
+        Manager.GameState = GAMESTATES.BATTLE;
+        foreach (string e in events) Register(e);
+
+        Assert.Equal(timeline, Manager.timeLine.Skip(1).Select(Text));
+        string[] journal = Manager.journal!.Entries.Select(e => e.Kind + " " + e.Payload).ToArray();
+        Assert.Equal(events.Where(IsOnline).Select(ExpectedPayload).Prepend(BatteryPayload), journal);
+        string[] times = Manager.journal.Entries.Select(e => e.Time.ToString("O", CultureInfo.InvariantCulture))
+            .ToArray();
+
+        Manager.journal.Flush();
+
+        Assert.Equal(journal, _sent.Select(s => s.Kind + " " + s.Payload));
+        Assert.Equal(times, _sent.Select(s => s.Time));
+        Assert.Empty(Manager.journal.Entries);
+    }
+
+    private const string BatteryPayload = "BattleEvent-batteryLevel "
+        + "{\"Category\":\"batteryLevel\",\"EventName\":\"1\",\"Position\":null,\"Value\":null,\"UnitID\":null}";
+
+    private static readonly Dictionary<string, string> Payloads = new()
+    {
+        ["death|player||1;2.5;-3|Rifle"] = "{\"Category\":\"death\",\"EventName\":\"player\","
+            + "\"Position\":{\"x\":1,\"y\":2.5,\"z\":-3},\"Value\":null,\"UnitID\":\"Rifle\"}",
+        ["PlayerUnitStatus|spawn||0;0;0|Rifle"] = "{\"Category\":\"PlayerUnitStatus\",\"EventName\":\"spawn\","
+            + "\"Position\":{\"x\":0,\"y\":0,\"z\":0},\"Value\":null,\"UnitID\":\"Rifle\"}",
+        ["score|player|640|1;0;2|"] = "{\"Category\":\"score\",\"EventName\":\"player\","
+            + "\"Position\":{\"x\":1,\"y\":0,\"z\":2},\"Value\":\"640\",\"UnitID\":null}",
+        ["gameView|FP_VIEW|||"] = "{\"Category\":\"gameView\",\"EventName\":\"FP_VIEW\","
+            + "\"Position\":null,\"Value\":null,\"UnitID\":null}",
+        ["batteryLevel|0.5|||"] = "{\"Category\":\"batteryLevel\",\"EventName\":\"0.5\","
+            + "\"Position\":null,\"Value\":null,\"UnitID\":null}",
+        ["OpponentUnitStatus|d\"ie\\d|é <b>|-0.04;1e6;7|Unit\u00e9\n"] =
+            "{\"Category\":\"OpponentUnitStatus\",\"EventName\":\"d\\u0022ie\\\\d\","
+            + "\"Position\":{\"x\":-0.04,\"y\":1000000,\"z\":7},\"Value\":\"\\u00E9 \\u003Cb\\u003E\","
+            + "\"UnitID\":\"Unit\\u00E9\\n\"}",
+    };
+
+    private static string ExpectedPayload(string e) => "BattleEvent-" + e.Split('|')[0] + " " + Payloads[e];
+
+    private static bool IsOnline(string e) => GameplayManager.onlineTimelineCategories.Contains(e.Split('|')[0]);
+
+    // "category|event|value|x;y;z|unit", empty parts meaning none.
+    private void Register(string e)
+    {
+        string[] p = e.Split('|');
+        Vector3? at = p[3].Length == 0 ? null : Position(p[3]);
+        Manager.RegisterTimelineEvent(p[0], p[1], p[2].Length == 0 ? null : p[2], at, p[4].Length == 0 ? null : p[4]);
+    }
+
+    private static Vector3 Position(string text)
+    {
+        float[] c = text.Split(';').Select(t => float.Parse(t, CultureInfo.InvariantCulture)).ToArray();
+        return new Vector3(c[0], c[1], c[2]);
+    }
+
+    private void OnTracked(string kind, IReadOnlyDictionary<string, object?> properties)
+    {
+        if (kind.StartsWith("BattleEvent-", StringComparison.Ordinal))
+            _sent.Add((kind, (string)properties["time"]!, (string)properties["payload"]!));
+    }
+
+    private static string Text(BattleTimeLineEvent e) =>
+        $"{e.category} {e.eventName} {e.position ?? "-"} {e.unitID ?? "-"}";
+}
