@@ -4,6 +4,7 @@ using QuorData;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Game;
+using Vexel.Tests.Support;
 using Zarn.Platform;
 
 namespace Zarn.Tests.battle.flow;
@@ -74,6 +75,56 @@ public sealed class BattleRecordsTests : IDisposable
         Assert.Equal(journal, _sent.Select(s => s.Kind + " " + s.Payload));
         Assert.Equal(times, _sent.Select(s => s.Time));
         Assert.Empty(Manager.journal.Entries);
+    }
+
+    [Fact]
+    public void RecordingDeathsSpawnsAndScoresAllocatesNothingOnceTheStorageIsSized()
+    {
+        Manager.GameState = GAMESTATES.BATTLE;
+        var at = new Vector3(1.5f, 0f, -2.25f);
+        void Record()
+        {
+            Manager.RegisterTimelineEvent("PlayerUnitStatus", "death", null, at, "Rifle");
+            Manager.RegisterTimelineEvent("OpponentUnitStatus", "spawn", null, at, "RPG");
+            Manager.RegisterTimelineEvent("score", "player", "640");
+            Manager.RegisterTimelineEvent("underFire", "opponent", null, at, "RPG");
+        }
+        Record();
+
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++) Record();
+        }));
+    }
+
+    [Fact]
+    public void ABattleThatOutgrowsItsStorageKeepsEveryRecordInOrderAndTheNextStartsEmpty()
+    {
+        Manager.GameState = GAMESTATES.BATTLE;
+        int events = BattleTimeline.ExpectedRecords + 300;
+        (IList<BattleTimeLineEvent> Timeline, JournalEntry Entry)? early = null;
+        for (int i = 0; i < events; i++)
+        {
+            Manager.RegisterTimelineEvent("death", "player", null, new Vector3(i, 0f, 0f),
+                i.ToString(CultureInfo.InvariantCulture));
+            if (i == 100) early = (Manager.timeLine, Manager.journal!.Entries[1]);
+        }
+
+        Assert.Same(early!.Value.Timeline, Manager.timeLine);
+        Assert.Same(early.Value.Entry, Manager.journal!.Entries[1]);
+        Assert.Equal(Enumerable.Range(0, events).Select(i => $"death player ({i}.0, 0.0, 0.0) {i}"),
+            Manager.timeLine.Skip(1).Select(Text));
+        Assert.Equal(Enumerable.Range(0, events).Select(i => "{\"Category\":\"death\",\"EventName\":\"player\","
+                + $"\"Position\":{{\"x\":{i},\"y\":0,\"z\":0}},\"Value\":null,\"UnitID\":\"{i}\"}}"),
+            Manager.journal.Entries.Skip(1).Select(e => e.Payload));
+
+        Manager.StopRecordingTimelineEvent();
+        Manager.StartRecordingTimelineEvent();
+
+        Assert.Equal(events + 1, early.Value.Timeline.Count);
+        Assert.Equal("batteryLevel 1 - -", Text(Assert.Single(Manager.timeLine)));
+        JournalEntry only = Assert.Single(Manager.journal!.Entries);
+        Assert.Equal(BatteryPayload, only.Kind + " " + only.Payload);
     }
 
     private const string BatteryPayload = "BattleEvent-batteryLevel "
