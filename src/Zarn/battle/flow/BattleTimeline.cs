@@ -50,12 +50,14 @@ public sealed class BattleTimeline
         }
     }
 
-    /// <summary>Appends an event; its "position" is the value when given, else the position's text.</summary>
+    /// <summary>Appends an event; its "position" is the value when given (the number's text standing for it),
+    /// else the position's text.</summary>
     public void Add(float timeStamp, string category, string eventName, string? value, Vector3? position,
-        string? unitID)
+        string? unitID, int? number = null)
     {
         if (_count == _records.Length) Array.Resize(ref _records, Math.Max(_capacity, _records.Length * 2));
-        _records[_count++] = new BattleTimelineRecord(timeStamp, category, eventName, value, position, unitID);
+        _records[_count++] = new BattleTimelineRecord(timeStamp, category, eventName, value, position, unitID,
+            number);
     }
 
     /// <summary>Forgets the records, keeping their storage (made here the first time); the next read makes a new

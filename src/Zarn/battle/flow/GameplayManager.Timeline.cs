@@ -72,14 +72,23 @@ public sealed partial class GameplayManager
         string eventName,
         string? value,
         Vector3? position = null,
-        string? unitID = null)
+        string? unitID = null) => Record(category, eventName, value, null, position, unitID);
+
+    /// <summary>As <see cref="RegisterTimelineEvent(string, string, string?, Vector3?, string?)"/> with the
+    /// number's text as the value, made only when the event is read.</summary>
+    public void RegisterTimelineEvent(string category, string eventName, int value) =>
+        Record(category, eventName, null, value, null, null);
+
+    private void Record(string category, string eventName, string? value, int? number, Vector3? position,
+        string? unitID)
     {
         if (!canRecordEvent) return;
-        _timeline.Add((float)(UtcNow() - startDate).TotalMilliseconds, category, eventName, value, position, unitID);
+        float time = (float)(UtcNow() - startDate).TotalMilliseconds;
+        _timeline.Add(time, category, eventName, value, position, unitID, number);
         int online = Array.IndexOf(onlineTimelineCategories, category);
         if (journal == null || online < 0) return;
         (_journalEvent.Category, _journalEvent.EventName, _journalEvent.Position) = (category, eventName, position);
-        (_journalEvent.UnitID, _journalEvent.Value) = (unitID, value);
+        (_journalEvent.UnitID, _journalEvent.Value, _journalEvent.Number) = (unitID, value, number);
         journal.AddEntry(JournalKinds[online], _journalEvent);
     }
 

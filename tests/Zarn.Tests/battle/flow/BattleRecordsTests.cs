@@ -50,6 +50,11 @@ public sealed class BattleRecordsTests : IDisposable
             ["score player 640 -", "gameView FP_VIEW - -", "batteryLevel 0.5 - -"]
         },
         {
+            "scores given as numbers",
+            ["score|player|#2147483647||", "score|opponent|#-12||", "score|player|#0||"],
+            ["score player 2147483647 -", "score opponent -12 -", "score player 0 -"]
+        },
+        {
             "texts that need escaping",
             ["OpponentUnitStatus|d\"ie\\d|é <b>|-0.04;1e6;7|Unit\u00e9\n"],
             ["OpponentUnitStatus d\"ie\\d é <b> Unit\u00e9\n"]
@@ -87,6 +92,7 @@ public sealed class BattleRecordsTests : IDisposable
             Manager.RegisterTimelineEvent("PlayerUnitStatus", "death", null, at, "Rifle");
             Manager.RegisterTimelineEvent("OpponentUnitStatus", "spawn", null, at, "RPG");
             Manager.RegisterTimelineEvent("score", "player", "640");
+            Manager.RegisterTimelineEvent("score", "opponent", -1234);
             Manager.RegisterTimelineEvent("underFire", "opponent", null, at, "RPG");
         }
         Record();
@@ -138,6 +144,12 @@ public sealed class BattleRecordsTests : IDisposable
             + "\"Position\":{\"x\":0,\"y\":0,\"z\":0},\"Value\":null,\"UnitID\":\"Rifle\"}",
         ["score|player|640|1;0;2|"] = "{\"Category\":\"score\",\"EventName\":\"player\","
             + "\"Position\":{\"x\":1,\"y\":0,\"z\":2},\"Value\":\"640\",\"UnitID\":null}",
+        ["score|player|#2147483647||"] = "{\"Category\":\"score\",\"EventName\":\"player\","
+            + "\"Position\":null,\"Value\":\"2147483647\",\"UnitID\":null}",
+        ["score|opponent|#-12||"] = "{\"Category\":\"score\",\"EventName\":\"opponent\","
+            + "\"Position\":null,\"Value\":\"-12\",\"UnitID\":null}",
+        ["score|player|#0||"] = "{\"Category\":\"score\",\"EventName\":\"player\","
+            + "\"Position\":null,\"Value\":\"0\",\"UnitID\":null}",
         ["gameView|FP_VIEW|||"] = "{\"Category\":\"gameView\",\"EventName\":\"FP_VIEW\","
             + "\"Position\":null,\"Value\":null,\"UnitID\":null}",
         ["batteryLevel|0.5|||"] = "{\"Category\":\"batteryLevel\",\"EventName\":\"0.5\","
@@ -152,10 +164,15 @@ public sealed class BattleRecordsTests : IDisposable
 
     private static bool IsOnline(string e) => GameplayManager.onlineTimelineCategories.Contains(e.Split('|')[0]);
 
-    // "category|event|value|x;y;z|unit", empty parts meaning none.
+    // "category|event|value|x;y;z|unit", empty parts meaning none, a value "#n" the number n.
     private void Register(string e)
     {
         string[] p = e.Split('|');
+        if (p[2].StartsWith('#'))
+        {
+            Manager.RegisterTimelineEvent(p[0], p[1], int.Parse(p[2][1..], CultureInfo.InvariantCulture));
+            return;
+        }
         Vector3? at = p[3].Length == 0 ? null : Position(p[3]);
         Manager.RegisterTimelineEvent(p[0], p[1], p[2].Length == 0 ? null : p[2], at, p[4].Length == 0 ? null : p[4]);
     }
