@@ -97,7 +97,8 @@ public sealed class JournalContext
         Clear();
     }
 
-    /// <summary>Begins again from now with an empty buffer, keeping its storage; what was buffered is dropped.</summary>
+    /// <summary>Begins again from now with an empty buffer, keeping its storage; what was buffered is
+    /// dropped.</summary>
     public void Restart()
     {
         StartTime = Now();

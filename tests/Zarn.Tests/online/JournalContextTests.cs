@@ -43,7 +43,8 @@ public sealed class JournalContextTests : IDisposable
         var journal = new JournalContext("Battle", capacity: 1);
 
         journal.AddEntry("BattleEvent-score", new BattleEvent { Value = "1" });
-        journal.AddEntry("BattleEvent-death", new BattleEvent { Value = "2", Position = new Vector3(1f, float.NaN, 0f) });
+        journal.AddEntry("BattleEvent-death",
+            new BattleEvent { Value = "2", Position = new Vector3(1f, float.NaN, 0f) });
         journal.AddEntry("BattleEvent-score", new BattleEvent { Value = "3" });
 
         Assert.Equal(["1", "3"], journal.Entries.Select(e => JsonDocument.Parse(e.Payload).RootElement

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Framework.Core;
 using Vexel;
 using Zarn.Battle.Flow;
