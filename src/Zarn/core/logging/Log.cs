@@ -68,6 +68,15 @@ public static partial class Log
         catch (Exception) { }
     }
 
+    /// <summary>A warning from characters the caller formatted (a reused buffer); no text is made for it unless a
+    /// sink or a listener of the console takes texts.</summary>
+    public static void Warning(ReadOnlySpan<char> message)
+    {
+        if (!Enabled) return;
+        try { EngineConsole.Warning(message); }
+        catch (Exception) { }
+    }
+
     public static void Warning(object? value)
     {
         if (!Enabled) return;

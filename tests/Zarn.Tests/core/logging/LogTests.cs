@@ -55,6 +55,7 @@ public sealed class LogTests : IDisposable
         Log.Enabled = false;
         Log.Trace("t");
         Log.Warning("w");
+        Log.Warning("w".AsSpan());
         Log.TraceCategory("C", "t");
         Log.WarningCategory("C", "w");
         Assert.Empty(_sink.Lines);
