@@ -27,6 +27,10 @@ public static class EngineConsole
     /// <summary>Writes a plain line.</summary>
     public static void Log(string message) => Write(LogKind.Log, message);
 
+    /// <summary>Writes a plain line from characters the caller formatted; see
+    /// <see cref="Write(LogKind, ReadOnlySpan{char})"/>.</summary>
+    public static void Log(ReadOnlySpan<char> message) => Write(LogKind.Log, message);
+
     /// <summary>Writes a warning line.</summary>
     public static void Warning(string message) => Write(LogKind.Warning, message);
 
