@@ -20,9 +20,10 @@ public class BattleFlowFrameBench
 {
     public const string BattleId = "Normal_Offline";
     private const int Seed = 7;
-    // 30 s of fighting first, then up to 30 s more until something is in the air.
-    private const int FightFrames = 30 * 60;
-    private const int MaxWaitFrames = 30 * 60;
+    // 10 s of fighting first, then up to 10 s more until something is in the air: since shots reach the
+    // objectives, this battle's points run out after about 25 s.
+    private const int FightFrames = 10 * 60;
+    private const int MaxWaitFrames = 10 * 60;
 
     private ShippedContent _content = null!;
     private BattleRig _rig = null!;
