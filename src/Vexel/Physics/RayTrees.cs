@@ -14,14 +14,14 @@ internal sealed class RayTrees
 {
     private const int SlotCount = 64;
     private readonly DynamicTree?[] _trees = new DynamicTree?[SlotCount];
-    // Fewer joins than this never rebuild a tree: small changes are not worth a pass.
+    // A tree with fewer leaves is never rebuilt.
     private const int RebuildFloor = 16;
     private readonly int[] _counts = new int[SlotCount];
     private readonly int[] _joined = new int[SlotCount];
     private ulong _churned;
     // A fixed seed: rebuilt trees come out the same every run, so equally near hits are broken the same way.
     private readonly System.Random _shuffle = new(60);
-    private Func<double>? _draw;
+    private readonly List<RayProxy> _rebuilt = new();
     private ulong _filled;
     private bool _bodiesMoved;
 
@@ -87,10 +87,25 @@ internal sealed class RayTrees
             int slot = BitOperations.TrailingZeroCount(_churned);
             _churned &= _churned - 1;
             _joined[slot] = 0;
-            // One pass that takes every leaf out and puts them back in a shuffled order.
-            _trees[slot]!.Optimize(_draw ??= _shuffle.NextDouble, sweeps: 1, chance: 1f, incremental: false);
+            Rebuild(_trees[slot]!);
         }
         Follow(bodies);
+    }
+
+    // Takes every leaf out and puts them back in a shuffled order, through a list kept for it (the library's own
+    // pass makes a new list each time, and rebuilds come back in a battle as units fall and return).
+    private void Rebuild(DynamicTree tree)
+    {
+        var proxies = tree.Proxies;
+        for (int i = 0; i < proxies.Count; i++) _rebuilt.Add((RayProxy)proxies[i]);
+        for (int i = _rebuilt.Count - 1; i > 0; i--)
+        {
+            int j = _shuffle.Next(i + 1);
+            (_rebuilt[i], _rebuilt[j]) = (_rebuilt[j], _rebuilt[i]);
+        }
+        foreach (RayProxy proxy in _rebuilt) tree.RemoveProxy(proxy);
+        foreach (RayProxy proxy in _rebuilt) tree.AddProxy(proxy, active: false);
+        _rebuilt.Clear();
     }
 
     private void Follow(List<Rigidbody> bodies)
@@ -119,6 +134,8 @@ internal sealed class RayTrees
         proxy.Slot = slot;
         _counts[slot]++;
         _filled |= 1ul << slot;
-        if (++_joined[slot] >= Math.Max(RebuildFloor, _counts[slot])) _churned |= 1ul << slot;
+        // Small trees (the few projectiles in flight) are never rebuilt: their walk is short whatever their shape.
+        if (_joined[slot] < int.MaxValue) _joined[slot]++;
+        if (_counts[slot] >= RebuildFloor && _joined[slot] >= _counts[slot]) _churned |= 1ul << slot;
     }
 }
