@@ -13,9 +13,9 @@ namespace Vexel;
 internal sealed class RayTrees
 {
     private const int SlotCount = 64;
-    private readonly DynamicTree?[] _trees = new DynamicTree?[SlotCount];
     // A tree with fewer leaves is never rebuilt.
     private const int RebuildFloor = 16;
+    private readonly DynamicTree?[] _trees = new DynamicTree?[SlotCount];
     private readonly int[] _counts = new int[SlotCount];
     private readonly int[] _joined = new int[SlotCount];
     private ulong _churned;
