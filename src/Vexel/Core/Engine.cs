@@ -83,8 +83,6 @@ public sealed partial class Engine : IDisposable
     internal BehaviourDispatch Dispatch { get; }
     internal RoutineScheduler Routines { get; }
 
-    /// <summary>Rises with every change of an active flag, a parent or a dying mark in this engine.</summary>
-    internal long ActivityVersion;
     internal Destroyer Destroyer { get; }
 
     /// <summary>Makes this engine the current one of the calling thread.</summary>

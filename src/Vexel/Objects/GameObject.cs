@@ -12,8 +12,9 @@ public sealed partial class GameObject : EngineObject
     // Activity walks under way over _components; a change meanwhile copies the list first.
     private int _componentWalks;
     private bool _activeSelf = true;
-    private bool _activeInHierarchy;
-    private long _activityVersion = -1;
+    // Kept exact at every change of an active flag, a parent or a dying mark, and pushed down the subtree
+    // only when it really changes: pooled objects are read and moved far more often than switched.
+    private bool _activeInHierarchy = true;
     private bool _isDying;
     private int _layer;
     private string _tag = Untagged;
@@ -66,19 +67,7 @@ public sealed partial class GameObject : EngineObject
     public bool activeSelf => _activeSelf;
 
     /// <summary>True when this object and every parent are active (and it is not being destroyed).</summary>
-    public bool activeInHierarchy
-    {
-        get
-        {
-            // Kept until anything in the engine changes an active flag, a parent or a dying mark: one walk serves
-            // every component an activity change refreshes.
-            long version = Engine.ActivityVersion;
-            if (_activityVersion == version) return _activeInHierarchy;
-            _activeInHierarchy = WalkActive();
-            _activityVersion = version;
-            return _activeInHierarchy;
-        }
-    }
+    public bool activeInHierarchy => _activeInHierarchy;
 
     /// <summary>A layer number, 0–31.</summary>
     public int layer
@@ -116,7 +105,7 @@ public sealed partial class GameObject : EngineObject
         private set
         {
             _isDying = value;
-            Engine.ActivityVersion++;
+            SpreadActivity();
         }
     }
     internal List<Component> ComponentList => _components;
@@ -132,26 +121,44 @@ public sealed partial class GameObject : EngineObject
     {
         Engine.AssertMainThread();
         if (value == _activeSelf || IsDestroyed) return;
-        bool wasActive = activeInHierarchy;
         _activeSelf = value;
-        Engine.ActivityVersion++;
-        if (wasActive != activeInHierarchy) RefreshSubtree();
+        if (SpreadActivity()) RefreshSubtree();
     }
 
     /// <summary>What activeInHierarchy would be under a parent of that activity.</summary>
     internal bool ActivityUnder(bool parentActive) => parentActive && _activeSelf && !_isDying;
 
-    /// <summary>Records a change of this object's activity, and so its subtree's: other caches go stale.</summary>
-    internal void ActivityChangedTo(bool active)
+    /// <summary>
+    /// Brings this object's activity in line with its flags and its parent's activity, and its subtree's when
+    /// it changed; no notification runs. True when it changed.
+    /// </summary>
+    internal bool SpreadActivity()
+    {
+        Transform? parent = transform.parent;
+        bool active = ActivityUnder(parent is null || parent.gameObject._activeInHierarchy);
+        if (active == _activeInHierarchy) return false;
+        SetSubtreeActivity(active);
+        return true;
+    }
+
+    // Only below a change: a child whose own activity stays as it was keeps its subtree's too.
+    private void SetSubtreeActivity(bool active)
     {
         _activeInHierarchy = active;
-        _activityVersion = ++Engine.ActivityVersion;
+        List<Transform> children = transform.RawChildren;
+        for (int i = 0, count = children.Count; i < count; i++)
+        {
+            GameObject? child = children[i]?.gameObject;
+            if (child is null) continue;
+            bool childActive = child.ActivityUnder(active);
+            if (childActive != child._activeInHierarchy) child.SetSubtreeActivity(childActive);
+        }
     }
 
     internal void SetActiveWithoutNotifications(bool value)
     {
         _activeSelf = value;
-        Engine.ActivityVersion++;
+        SpreadActivity();
     }
 
     /// <summary>The first active object with this name, or with this "a/b" path from a root; null if none.</summary>
@@ -193,15 +200,6 @@ public sealed partial class GameObject : EngineObject
         {
             transform.EndChildWalk(children);
         }
-    }
-
-    private bool WalkActive()
-    {
-        for (Transform? t = transform; t is not null; t = t.parent)
-        {
-            if (!t.gameObject._activeSelf || t.gameObject._isDying) return false;
-        }
-        return true;
     }
 
     private List<Component> ComponentsForChange()

@@ -12,13 +12,17 @@ internal sealed partial class PhysicsWorld
         Exit = 2,
     }
 
+    // Sized once for a busy scene (a full battle's units, cover and projectiles in flight), so the contact
+    // bookkeeping does not grow during play; a larger scene still grows it.
+    private const int ExpectedContacts = 512;
+
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly Action<Arbiter> _onEndCollide;
     private readonly Dictionary<ulong, ColliderShape> _shapes = new();
-    private readonly Dictionary<Arbiter, ContactPair> _pairs = new();
-    private readonly List<(ContactPair Pair, ContactPhase Phase)> _events = new();
-    private readonly Stack<ContactPair> _freePairs = new();
-    private readonly List<ContactPair> _releasedPairs = new();
+    private readonly Dictionary<Arbiter, ContactPair> _pairs = new(ExpectedContacts);
+    private readonly List<(ContactPair Pair, ContactPhase Phase)> _events = new(ExpectedContacts);
+    private readonly Stack<ContactPair> _freePairs = new(ExpectedContacts);
+    private readonly List<ContactPair> _releasedPairs = new(ExpectedContacts);
     private readonly Collision _lent = new();
     private bool _lending;
 

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Vexel;
@@ -28,6 +30,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         _rayPostNearest = AcceptRayHit;
         _sweepPre = SweepPreFilter;
         _sweepPost = AcceptSweepHit;
+        // The library builds its tessellation tables on the first body whose mass it works out from a shape's
+        // surface; built here, that first body in play allocates no more than the others.
+        RuntimeHelpers.RunClassConstructor(typeof(ShapeHelper).TypeHandle);
     }
 
     public World World { get; }

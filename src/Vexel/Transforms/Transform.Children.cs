@@ -23,6 +23,9 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>The children list as it stands, holes (null) included, for a walk that runs no handler.</summary>
+    internal List<Transform> RawChildren => _children;
+
     /// <summary>The children list for a walk that may run handlers; give it back with EndChildWalk.</summary>
     internal List<Transform> BeginChildWalk()
     {

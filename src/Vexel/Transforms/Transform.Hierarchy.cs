@@ -55,8 +55,6 @@ public sealed partial class Transform : IEnumerable<Transform>
         Quaternion worldRotation = default;
         if (keepWorld) (worldPosition, worldRotation, worldScale) = (position, rotation, lossyScale);
         GameObject owner = gameObject;
-        bool wasActive = owner.activeInHierarchy;
-        bool parentActive = newParent is null || newParent.gameObject.activeInHierarchy;
         Scene? scene = newParent is null ? owner.scene : null;
         Detach();
         _parent = newParent;
@@ -70,11 +68,8 @@ public sealed partial class Transform : IEnumerable<Transform>
             rotation = worldRotation;
             localScale = newParent is null ? worldScale : DivideScale(worldScale, newParent.lossyScale);
         }
-        // Whether anything below changed activity follows from this object alone; when it did not, every
-        // cached activity in the engine still holds.
-        if (owner.ActivityUnder(parentActive) == wasActive) return;
-        owner.ActivityChangedTo(!wasActive);
-        owner.RefreshSubtree();
+        // Whether anything below changed activity follows from this object alone.
+        if (owner.SpreadActivity()) owner.RefreshSubtree();
     }
 
     // True when every transform up from t (none at all included) leaves placements as they are.
@@ -163,7 +158,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     {
         Detach();
         _parent = null;
-        Engine.ActivityVersion++;
+        gameObject.SpreadActivity();
     }
 
     private Transform? FindChild(string childName)

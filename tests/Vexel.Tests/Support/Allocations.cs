@@ -19,4 +19,18 @@ public static class Allocations
         }
         return least;
     }
+
+    /// <summary>As <see cref="Least(Action, int)"/>, with a set-up before each run that is not measured.</summary>
+    public static long Least(Action setup, Action work, int runs = 5)
+    {
+        long least = long.MaxValue;
+        for (int i = 0; i < runs && least > 0; i++)
+        {
+            setup();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            work();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Online;
 using Vexel;
 using Zarn.Platform;
@@ -39,11 +40,15 @@ public sealed class JournalContextTests : IDisposable
     [Fact]
     public void AnEntryThatCannotBeWrittenIsLoggedAndLeftOut()
     {
-        var journal = new JournalContext("Battle");
+        var journal = new JournalContext("Battle", capacity: 1);
 
-        journal.AddEntry("BattleEvent-death", new BattleEvent { Position = new Vector3(float.NaN, 0f, 0f) });
+        journal.AddEntry("BattleEvent-score", new BattleEvent { Value = "1" });
+        journal.AddEntry("BattleEvent-death",
+            new BattleEvent { Value = "2", Position = new Vector3(1f, float.NaN, 0f) });
+        journal.AddEntry("BattleEvent-score", new BattleEvent { Value = "3" });
 
-        Assert.Empty(journal.Entries);
+        Assert.Equal(["1", "3"], journal.Entries.Select(e => JsonDocument.Parse(e.Payload).RootElement
+            .GetProperty("Value").GetString()));
         Assert.Contains(_host.Console.Lines,
             l => l.Message.StartsWith("Journal Battle: entry BattleEvent-death not written", StringComparison.Ordinal));
     }

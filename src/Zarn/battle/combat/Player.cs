@@ -136,7 +136,7 @@ public sealed partial class Player : Unit
     {
         if (!isControlledByHuman && !isControlledByHumanBot) return base.GetName();
         string who = IsLocalSide ? "you" : team?.userName ?? string.Empty;
-        return stringBuilder.Clear().Add("<color=#FFFF00>").Add(who).Add("</color>").ToString();
+        return stringBuilder.Clear().Add("<color=#FFFF00>").Add(who).Add("</color>").ToString(nameTexts);
     }
 
     public override void OnIsStunned(bool isStunned)

@@ -15,6 +15,9 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
     public const int NoShooterId = -9999;
 
     protected readonly StringFast stringBuilder = new(32);
+
+    // A name asked for again (each kill names killer and victim) is the text made the first time.
+    protected readonly TextSet nameTexts = new();
     private float _hPfield = 50f;
     private float _armorfield;
 
@@ -121,7 +124,7 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
         bool local = teamSide == Battle.Flow.NetworkManager.Instance.localPlayerSide;
         var parent = transform.parent;
         return stringBuilder.Clear().Add(local ? "<color=#26A5FF>" : "<color=#FF0000>")
-            .Add(parent != null ? parent.gameObject.name : string.Empty).Add("</color>").ToString();
+            .Add(parent != null ? parent.gameObject.name : string.Empty).Add("</color>").ToString(nameTexts);
     }
 
     public virtual bool CanDirectlyShootTarget(Transform target, float distance) => false;

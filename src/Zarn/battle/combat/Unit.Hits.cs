@@ -110,7 +110,7 @@ public partial class Unit
         // The record holds a text key: the selected language's text, or the key where none is loaded.
         return stringBuilder.Clear().Add(IsLocalSide ? "<color=#26A5FF>" : "<color=#FF0000>")
             .Add(Framework.Localization.LocalizationManager.Instance.Get(name))
-            .Add("</color>").ToString();
+            .Add("</color>").ToString(nameTexts);
     }
 
     private void SendDie(int shooterId)

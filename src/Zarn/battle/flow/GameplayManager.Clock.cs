@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Framework.Core;
 using Vexel;
 using Zarn.Battle.Flow;
@@ -99,7 +98,7 @@ public sealed partial class GameplayManager
         RegisterTimelineEvent("batteryLevel", BatteryText(), null);
     }
 
-    private static string Points(Team? team) => (team ? team!.GetHP() : 0).ToString(CultureInfo.InvariantCulture);
+    private static int Points(Team? team) => team ? team!.GetHP() : 0;
 
     private static void SendGameOver(TEAM_SIDE side) => NetworkManager.Instance.matchView?.RPC("GameOverRPC", side);
 

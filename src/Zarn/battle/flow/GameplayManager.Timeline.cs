@@ -17,6 +17,7 @@ public sealed partial class GameplayManager
     /// <summary>The desktop has no battery: it reads as full.</summary>
     public const float BatteryLevel = 1f;
 
+
     // The journal kind of each online category, made once: a sample every few seconds allocates only what it keeps.
     private static readonly string[] JournalKinds = Array.ConvertAll(onlineTimelineCategories,
         c => string.Format(System.Globalization.CultureInfo.InvariantCulture, JournalKindFormat, c));
@@ -24,8 +25,17 @@ public sealed partial class GameplayManager
     private static readonly string BatteryLevelText =
         BatteryLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    // Kept for every battle this manager runs: recording reuses its storage.
+    private readonly BattleTimeline _timeline = new();
+
+    // The journal every battle of this manager writes, made at the first start and emptied at each.
+    private JournalContext? _journal;
+
+    // The journal's payload of each event, filled in place: it is written out before the next event.
+    private readonly BattleEvent _journalEvent = new();
+
     /// <summary>The battle's timeline; a new list at every battle start, so a stored one never changes after.</summary>
-    public ObservableList<BattleTimeLineEvent> timeLine { get; private set; } = new();
+    public ObservableList<BattleTimeLineEvent> timeLine => _timeline.Events;
 
     /// <summary>The backend journal of the battle in progress; none outside one.</summary>
     public JournalContext? journal { get; private set; }
@@ -33,9 +43,11 @@ public sealed partial class GameplayManager
     /// <summary>At <c>BATTLE</c>: a new timeline and journal, the battery sample and the start analytics.</summary>
     public void StartRecordingTimelineEvent()
     {
-        timeLine = new ObservableList<BattleTimeLineEvent>();
+        _timeline.Restart();
         canRecordEvent = true;
-        journal = new JournalContext("Battle");
+        if (_journal == null) _journal = new JournalContext("Battle", BattleTimeline.ExpectedRecords);
+        else _journal.Restart();
+        journal = _journal;
         RegisterTimelineEvent("batteryLevel", BatteryText(), null);
         User.Instance?.activeBattle?.LogStart();
     }
@@ -60,23 +72,24 @@ public sealed partial class GameplayManager
         string eventName,
         string? value,
         Vector3? position = null,
-        string? unitID = null)
+        string? unitID = null) => Record(category, eventName, value, null, position, unitID);
+
+    /// <summary>As <see cref="RegisterTimelineEvent(string, string, string?, Vector3?, string?)"/> with the
+    /// number's text as the value, made only when the event is read.</summary>
+    public void RegisterTimelineEvent(string category, string eventName, int value) =>
+        Record(category, eventName, null, value, null, null);
+
+    private void Record(string category, string eventName, string? value, int? number, Vector3? position,
+        string? unitID)
     {
         if (!canRecordEvent) return;
-        timeLine.Add(new BattleTimeLineEvent
-        {
-            timeStamp = (float)(UtcNow() - startDate).TotalMilliseconds,
-            position = value ?? (position is { } at ? BattleTimeLineEvent.PositionText(at) : null),
-            eventName = eventName,
-            category = category,
-            unitID = unitID,
-        });
+        float time = (float)(UtcNow() - startDate).TotalMilliseconds;
+        _timeline.Add(time, category, eventName, value, position, unitID, number);
         int online = Array.IndexOf(onlineTimelineCategories, category);
         if (journal == null || online < 0) return;
-        journal.AddEntry(JournalKinds[online], new BattleEvent
-            {
-                Category = category, EventName = eventName, Position = position, UnitID = unitID, Value = value,
-            });
+        (_journalEvent.Category, _journalEvent.EventName, _journalEvent.Position) = (category, eventName, position);
+        (_journalEvent.UnitID, _journalEvent.Value, _journalEvent.Number) = (unitID, value, number);
+        journal.AddEntry(JournalKinds[online], _journalEvent);
     }
 
     private static string BatteryText() => BatteryLevelText;

@@ -21,9 +21,10 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     public List<GameObjectPool> pools = new();
     public Transform poolablesContainer = null!;
 
-    // The manager last found on this thread: a pooled object is taken and given back many times a frame, and
-    // the singleton's own look-up goes through a weak table. Used only while it lives in the current engine.
-    [ThreadStatic] private static GameObjectClonePoolManager? _lastFound;
+    // The manager last found: a pooled object is taken and given back many times a frame, and the singleton's
+    // own look-up goes through a weak table. Used only while it lives in the calling thread's engine, so one
+    // plain field serves every thread (one engine per thread) without a thread-local read per call.
+    private static GameObjectClonePoolManager? _lastFound;
 
     private readonly Dictionary<string, GameObjectPool> _poolsByName = new(StringComparer.Ordinal);
     private string? _lastPoolId;

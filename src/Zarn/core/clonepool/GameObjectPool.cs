@@ -98,17 +98,36 @@ public sealed class GameObjectPool
         foreach (var parked in _parked.Values) parked.Clear();
     }
 
-    // The entry's index is found by comparing references from the front: the shift that follows walks the same
-    // span anyway, and a reference compare reads no entry. The taken entry then gets the newest stamp.
+    // The taken entry gets the newest stamp and index 0; those before it shift up by one.
     private bool MoveToFront(GameObjectPoolable entry)
     {
         Span<GameObjectPoolable> entries = CollectionsMarshal.AsSpan(poolables);
-        int index = 0;
-        while (index < entries.Length && !ReferenceEquals(entries[index], entry)) index++;
-        if (index == entries.Length) return false;
+        int index = IndexOf(entries, entry);
+        if (index < 0) return false;
         entries[..index].CopyTo(entries[1..]);
         entries[0] = entry;
         entry.Stamp = ++_lastStamp;
         return true;
+    }
+
+    // The pool's own operations keep the stamps descending, so a binary search finds the entry; a list edited
+    // from outside may be out of order, and then the references are compared one by one.
+    private static int IndexOf(Span<GameObjectPoolable> entries, GameObjectPoolable entry)
+    {
+        int low = 0, high = entries.Length - 1;
+        long stamp = entry.Stamp;
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            GameObjectPoolable probe = entries[middle];
+            if (ReferenceEquals(probe, entry)) return middle;
+            if (probe.Stamp > stamp) low = middle + 1;
+            else high = middle - 1;
+        }
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (ReferenceEquals(entries[i], entry)) return i;
+        }
+        return -1;
     }
 }

@@ -93,6 +93,12 @@ public sealed partial class StringFast
         return m_stringGenerated;
     }
 
+    /// <summary>The characters built so far; valid until the next change.</summary>
+    public ReadOnlySpan<char> AsSpan() => m_buffer.AsSpan(0, m_bufferPos);
+
+    /// <summary>The characters built so far as the text of <paramref name="texts"/> that holds them.</summary>
+    public string ToString(TextSet texts) => texts.Of(AsSpan());
+
     /// <summary>True (and remembers the value) when it differs from the last integer given.</summary>
     public bool IsModified(int value)
     {

@@ -68,6 +68,15 @@ public static partial class Log
         catch (Exception) { }
     }
 
+    /// <summary>A warning from characters the caller formatted (a reused buffer); no text is made for it unless a
+    /// sink or a listener of the console takes texts.</summary>
+    public static void Warning(ReadOnlySpan<char> message)
+    {
+        if (!Enabled) return;
+        try { EngineConsole.Warning(message); }
+        catch (Exception) { }
+    }
+
     public static void Warning(object? value)
     {
         if (!Enabled) return;
@@ -102,6 +111,36 @@ public static partial class Log
         if (!Enabled) return;
         string? text = FormatMessage(category, message, args);
         if (text != null) Trace(text, null);
+    }
+
+    /// <summary>
+    /// A trace under a category from characters the caller formatted: decorated as
+    /// <see cref="TraceCategory(string?, string, object?[])"/> decorates them, in a reused buffer, so that no text
+    /// is made unless a sink, a listener of the console or the callback takes texts.
+    /// </summary>
+    public static void TraceCategory(string? category, ReadOnlySpan<char> message)
+    {
+        if (!Enabled || !TryColour(category, out string colour)) return;
+        LogState state = State;
+        // Taken while in use: a listener that traces again gets a buffer of its own.
+        LogLine line = state.Line ?? new LogLine();
+        state.Line = null;
+        try
+        {
+            ReadOnlySpan<char> text = string.IsNullOrEmpty(category)
+                ? message
+                : line.Decorate(colour, category, message);
+            if (state.VexelConsoleLog) EngineConsole.Log(text);
+            state.Callback?.Invoke(new string(text), string.Empty, LogKind.Log);
+        }
+        catch (Exception)
+        {
+            // A log call never fails its caller; the message is lost.
+        }
+        finally
+        {
+            state.Line = line;
+        }
     }
 
     public static void WarningCategory(string? category, string message, params object?[]? args)
@@ -170,17 +209,17 @@ public static partial class Log
     {
         if (args != null && args.Length > 0) message = string.Format(message, args);
         if (string.IsNullOrEmpty(category)) return message;
-        string color;
-        if (CategoryMap.TryGetValue(category, out var found))
-        {
-            if (!found.Enabled) return null;
-            color = found.Color;
-        }
-        else
-        {
-            color = DefaultCategory.Color;
-        }
+        if (!TryColour(category, out string color)) return null;
         return string.Format(CategoryFormat, color, category, message);
+    }
+
+    // The category's colour; false when it is configured and disabled. No category is always shown.
+    private static bool TryColour(string? category, out string colour)
+    {
+        colour = DefaultCategory.Color;
+        if (string.IsNullOrEmpty(category) || !CategoryMap.TryGetValue(category, out var found)) return true;
+        colour = found.Color;
+        return found.Enabled;
     }
 
     /// <summary>The chain innermost first, blocks separated by a line of 71 "=".</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Online.Relay;
 
 /// <summary>
@@ -7,7 +9,9 @@ namespace Online.Relay;
 public sealed partial class NetworkView
 {
     private readonly Dictionary<string, RemoteCallBinding[]> _receivers = new(StringComparer.Ordinal);
+    private readonly List<string> _receiverNames = new();
     private readonly List<Vexel.Component> _components = new();
+    private readonly List<RemoteCallBinding> _found = new();
     private int _receiversVersion = -1;
 
     /// <summary>Sends the call to <see cref="defaultTarget"/>; a call to all runs here before this returns.</summary>
@@ -47,28 +51,63 @@ public sealed partial class NetworkView
         client.Call(this, name, target, new RelayCallArguments<T1, T2, T3, T4>(4, a1, a2, a3, a4));
 
     /// <summary>
-    /// Every receiver of the name on this object's components, in component order; found again only once a
-    /// component was added or removed. A list handed out is never changed, so a receiver may add components.
+    /// Every receiver of the name on this object's components, in component order. A component added or removed
+    /// has the kept names looked up again; a name whose receivers stayed the same keeps its list, so a change
+    /// that touches no receiver makes nothing. A list handed out is never changed, so a receiver may add
+    /// components.
     /// </summary>
     internal RemoteCallBinding[] ReceiversOf(string name)
     {
-        if (_receiversVersion != gameObject.ComponentsVersion)
+        if (_receiversVersion != gameObject.ComponentsVersion) RefreshReceivers();
+        if (_receivers.TryGetValue(name, out var kept)) return kept;
+        FindReceivers(name);
+        // A name no receiver takes is not kept: a peer may send any name, and the table must not grow with them.
+        if (_found.Count == 0) return [];
+        _receiverNames.Add(name);
+        return _receivers[name] = _found.ToArray();
+    }
+
+    private void RefreshReceivers()
+    {
+        _receiversVersion = gameObject.ComponentsVersion;
+        for (int i = _receiverNames.Count - 1; i >= 0; i--)
         {
-            _receivers.Clear();
-            _receiversVersion = gameObject.ComponentsVersion;
+            string name = _receiverNames[i];
+            ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_receivers, name);
+            FindReceivers(name);
+            if (_found.Count == 0)
+            {
+                _receivers.Remove(name);
+                _receiverNames.RemoveAt(i);
+            }
+            else if (!SameReceivers(kept, _found))
+            {
+                kept = _found.ToArray();
+            }
         }
-        if (_receivers.TryGetValue(name, out var found)) return found;
+    }
+
+    /// <summary>Fills the scratch list with the name's receivers on the object's components now.</summary>
+    private void FindReceivers(string name)
+    {
+        _found.Clear();
         gameObject.GetComponents(_components);
-        int count = 0;
-        var bindings = new RemoteCallBinding[_components.Count];
         foreach (var component in _components)
         {
             if (RemoteCallTable.For(component.GetType()).TryGet(name, out var receiver))
-                bindings[count++] = new RemoteCallBinding(component, receiver);
+                _found.Add(new RemoteCallBinding(component, receiver));
         }
         _components.Clear();
-        // A name no receiver takes is not kept: a peer may send any name, and the table must not grow with them.
-        if (count == 0) return [];
-        return _receivers[name] = bindings[..count];
+    }
+
+    private static bool SameReceivers(RemoteCallBinding[] kept, List<RemoteCallBinding> found)
+    {
+        if (kept.Length != found.Count) return false;
+        for (int i = 0; i < kept.Length; i++)
+        {
+            if (!ReferenceEquals(kept[i].Component, found[i].Component)) return false;
+            if (!ReferenceEquals(kept[i].Receiver, found[i].Receiver)) return false;
+        }
+        return true;
     }
 }

@@ -187,5 +187,7 @@ public sealed class UnitHitTests : IDisposable
         var red = Spawn(TEAM_SIDE.RED, "RPG");
         Assert.Equal("<color=#26A5FF>Rifle</color>", blue.GetName());
         Assert.Equal("<color=#FF0000>RPG</color>", red.GetName());
+        // Each kill asks for both names again: the text made the first time.
+        Assert.Same(blue.GetName(), blue.GetName());
     }
 }

@@ -135,6 +135,24 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
         Assert.Same(first, pool.poolables[0].target);
     }
 
+    // The list is public: a user may also reorder it, and a take still finds its entry and moves only that one.
+    [Fact]
+    public void ATakeFromAListReorderedFromOutsideMovesOnlyTheTakenEntry()
+    {
+        var clones = new List<GameObject>();
+        for (int i = 0; i < 3; i++)
+        {
+            clones.Add(Manager.Clone(_templateA, PoolId, 5));
+            clones[i].transform.SetParent(_user, true);
+        }
+        foreach (var clone in clones) Manager.Recycle(clone, PoolId, 5);
+        var pool = Manager.GetPool(PoolId, 5);
+        pool.poolables.Reverse();
+
+        Assert.Same(clones[2], Manager.Clone(_templateA, PoolId, 5));
+        Assert.Equal(new[] { clones[2], clones[0], clones[1] }, pool.poolables.Select(entry => entry.target));
+    }
+
     [Fact]
     public void TemplatesAreKeptApartInOnePool()
     {

@@ -26,6 +26,20 @@ public sealed class StringFastTests
         Assert.Same(first, _sf.ToString());
     }
 
+    [Fact]
+    public void TheSameCharactersGiveTheTextOfTheSetThatHoldsThem()
+    {
+        var texts = new TextSet();
+        string first = _sf.Clear().Add("X").Add(3).ToString(texts);
+        Assert.Equal("X3", first);
+        Assert.Equal("X4", _sf.Clear().Add("X").Add(4).ToString(texts));
+
+        string again = null!;
+        Assert.Equal(0, Allocations.Least(() => again = _sf.Clear().Add("X").Add(3).ToString(texts)));
+        Assert.Same(first, again);
+        Assert.Equal(2, texts.Count);
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(-45, "-45")]

@@ -55,6 +55,7 @@ public sealed class LogTests : IDisposable
         Log.Enabled = false;
         Log.Trace("t");
         Log.Warning("w");
+        Log.Warning("w".AsSpan());
         Log.TraceCategory("C", "t");
         Log.WarningCategory("C", "w");
         Assert.Empty(_sink.Lines);
@@ -82,6 +83,33 @@ public sealed class LogTests : IDisposable
         Log.Trace("t");
         Assert.Equal((LogKind.Warning, "w"), _sink.Lines.Single());
         Assert.Equal("t", _callbacks.Single().Text);
+    }
+
+    [Theory]
+    [InlineData("Ability", 0, true)]
+    [InlineData("Ability", 200, true)]
+    [InlineData("Save", 0, false)]
+    [InlineData("Unknown", 0, true)]
+    [InlineData("", 0, true)]
+    [InlineData(null, 200, true)]
+    public void ACategoryTraceFromCharactersIsTheTraceOfItsText(string? category, int extra, bool shown)
+    {
+        Log.Initialize(new[]
+        {
+            new LogParameters { Id = "Ability", Color = "cyan" },
+            new LogParameters { Id = "Save", Color = "red", Enabled = false },
+        });
+        string message = "BLUE Rifle uses {0} " + new string('x', extra);
+
+        Log.TraceCategory(category, message);
+        Log.TraceCategory(category, message.AsSpan());
+
+        Assert.Equal(shown ? 2 : 0, _sink.Lines.Count);
+        Assert.Equal(_sink.Lines.Take(1), _sink.Lines.Skip(1));
+        Assert.Equal(_callbacks.Take(1), _callbacks.Skip(1));
+        Log.VexelConsoleLog = false;
+        Log.TraceCategory(category, message.AsSpan());
+        Assert.Equal(shown ? 3 : 0, _callbacks.Count);
     }
 
     [Fact]

@@ -37,6 +37,10 @@ public abstract partial class Ability
 
     private int _uses;
 
+    // "name uses Kind", made again only when the unit's name changes: each use logs it.
+    private string _useText = string.Empty;
+    private string? _useTextName;
+
     /// <summary>The device's local date and time, from the world's injected clock.</summary>
     protected static DateTime Now => WorldClock.Current.GetLocalNow().DateTime;
 
@@ -73,7 +77,7 @@ public abstract partial class Ability
     public virtual void Use()
     {
         float total = StampDates();
-        if (unit) Log.TraceCategory(LogCategory, unit!.name + " uses " + GetType().Name);
+        if (unit) Log.TraceCategory(LogCategory, UseText(unit!.name));
         SystemUpdaterComponent.Instance?.CallDelayed(total, ButtonIsReadyToUse);
         int use = ++_uses;
         // Whoever steers the unit: the HUD's use animation runs only for the local human's unit, so it cannot be
@@ -82,6 +86,12 @@ public abstract partial class Ability
         // The asset's cooldown decides, not the effective one: the debug option keeps the animation.
         if (IsSteeredByLocalHuman && !(coolDown == 0f && duration == 0f)) StartUseAnimation();
         if (!string.IsNullOrEmpty(soundToPlay) && unit) BattleSounds.Play(soundToPlay, unit!.transform.position);
+    }
+
+    private ReadOnlySpan<char> UseText(string name)
+    {
+        if (!ReferenceEquals(name, _useTextName)) (_useText, _useTextName) = (name + " uses " + GetType().Name, name);
+        return _useText;
     }
 
     /// <summary>The use has lasted its time: the character's ability objects go back to their rest state.</summary>

@@ -35,6 +35,15 @@ public static partial class StatusEffect
 
         public virtual void Reset() => aliveTime = 0f;
 
+        /// <summary>A copy of the authored values, without the id of a binding and not yet started.</summary>
+        internal T CopyUnbound<T>() where T : StatusEffectModel
+        {
+            var copy = (T)MemberwiseClone();
+            copy.ID = null;
+            copy.aliveTime = 0f;
+            return copy;
+        }
+
         internal static NrbfMember[] BaseMembers() =>
         [
             new("duration", NrbfMemberKind.Single),

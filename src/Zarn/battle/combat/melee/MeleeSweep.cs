@@ -52,7 +52,7 @@ public sealed class MeleeSweep : IMeleeSweep
         (range, sweepDuration, sweepDirection, angle) = (asset.range, asset.sweepDuration, asset.sweepDirection,
             asset.angle);
         freezeFrame = asset.freezeFrame;
-        hitEffectModel = WeaponAssets.Clone(asset.hitEffectModel);
+        hitEffectModel = asset.hitEffectModel.Copy();
     }
 
     public void Init(Shootable shooter, string weaponName)

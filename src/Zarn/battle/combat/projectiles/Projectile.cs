@@ -100,7 +100,7 @@ public sealed partial class Projectile : Behaviour, ICollisionEnterHandler, ICol
     {
         // The template's model is shared by reference; each copy binds its own to its owner.
         if (_ownModel) return;
-        hitEffectModel = WeaponAssets.Clone(hitEffectModel);
+        hitEffectModel = hitEffectModel.Copy();
         _ownModel = true;
     }
 }

@@ -16,8 +16,8 @@ public sealed partial class ProjectileManager
 
     private int _scanFrom;
 
-    // The text of each id number under the prefix it was made with: an id drawn again is the same text, so it is
-    // made once. Two live projectiles never share a number, so they never share an id.
+    // The text of each id number under the prefix they were made with: an id drawn again is the same text. Two
+    // live projectiles never share a number, so they never share an id.
     private string[]? _idTexts;
     private string _idPrefix = string.Empty;
 
@@ -63,23 +63,38 @@ public sealed partial class ProjectileManager
         return n;
     }
 
+    /// <summary>Makes the text of every id under the relay's current user id now, so that no draw in the fight
+    /// that follows makes one.</summary>
+    private void PrepareIdTexts() => IdText(0);
+
     private string IdText(int n)
     {
         string prefix = UserId;
         if (_idTexts == null || !string.Equals(prefix, _idPrefix, StringComparison.Ordinal))
         {
-            _idTexts = new string[MaxLiveIds];
+            _idTexts = IdTexts(prefix);
             _idPrefix = prefix;
         }
-        return _idTexts[n] ??= string.Create(prefix.Length + IdDigits, (prefix, n), static (text, id) =>
+        return _idTexts[n];
+    }
+
+    // All at once: made one by one at their first draws, they would keep a long fight allocating.
+    private static string[] IdTexts(string prefix)
+    {
+        var texts = new string[MaxLiveIds];
+        for (int n = 0; n < texts.Length; n++)
         {
-            id.prefix.CopyTo(text);
-            int rest = id.n;
-            for (int i = text.Length - 1; i >= id.prefix.Length; i--)
+            texts[n] = string.Create(prefix.Length + IdDigits, (prefix, n), static (text, id) =>
             {
-                text[i] = (char)('0' + rest % 9);
-                rest /= 9;
-            }
-        });
+                id.prefix.CopyTo(text);
+                int rest = id.n;
+                for (int i = text.Length - 1; i >= id.prefix.Length; i--)
+                {
+                    text[i] = (char)('0' + rest % 9);
+                    rest /= 9;
+                }
+            });
+        }
+        return texts;
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class ProjectileManager : Behaviour, IProjectileLauncher
     protected override void Awake()
     {
         if (GetComponent<Team>() is { } team) team.projectileManager = this;
+        PrepareIdTexts();
     }
 
     /// <summary>Launches the named projectile owned by the unit of that view id; the new local copy, or none when

@@ -103,7 +103,7 @@ public static class ProjectileTemplates
         (p.numberOfRebounds, p.useDirectHitHitboxTag) = (a.numberOfRebounds, a.useDirectHitHitboxTag);
         p.explosionScanLayer = a.explosionScanLayer != 0 ? a.explosionScanLayer
             : BattleLayers.HitboxesMask | BattleLayers.ProjectilesMask;
-        p.hitEffectModel = WeaponAssets.Clone(a.hitEffectModel);
+        p.hitEffectModel = a.hitEffectModel.Copy();
         (p.proximityExplosionDelay, p.directHitVerticalPushMultiplier) = (a.proximityExplosionDelay,
             a.directHitVerticalPushMultiplier);
         (p.directHitForceUpwardPush, p.useConstantPushForceOnDirectHit) = (a.directHitForceUpwardPush,

@@ -14,6 +14,9 @@ public class DistBasedEffectModel
 
     /// <summary>The largest power at any distance.</summary>
     public float MaxPower => MathF.Max(powerInterval.x, powerInterval.y);
+
+    /// <summary>A copy with the same values; every member is a value or an unchanging text.</summary>
+    internal T CopyAs<T>() where T : DistBasedEffectModel => (T)MemberwiseClone();
 }
 
 /// <summary>The damage of a hit by distance.</summary>
@@ -34,4 +37,6 @@ public sealed class ChainDamageEffect : DistBasedEffectModel
 public sealed class HealEffect
 {
     public float power;
+
+    internal HealEffect Copy() => new() { power = power };
 }

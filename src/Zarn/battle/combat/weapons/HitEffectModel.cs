@@ -99,6 +99,25 @@ public sealed class HitEffectModel
         if (bytes != null) target.networkView?.RPC("ShootableAddStatusEffect", bytes, type, mult);
     }
 
+    /// <summary>
+    /// A deep copy of the authored model for a weapon, sweep or projectile of its own: no shooter, and its status
+    /// effects without ids until <see cref="BindData"/>.
+    /// </summary>
+    public HitEffectModel Copy()
+    {
+        var copy = (HitEffectModel)MemberwiseClone();
+        copy.shooter = null;
+        copy.damageEffect = damageEffect?.CopyAs<DamageEffect>()!;
+        copy.pushEffect = pushEffect?.CopyAs<PushEffect>()!;
+        copy.chainDamageEffect = chainDamageEffect?.CopyAs<ChainDamageEffect>()!;
+        copy.healEffect = healEffect?.Copy()!;
+        copy.hpEffect = hpEffect?.CopyUnbound<HPEffect>()!;
+        copy.speedEffect = speedEffect?.CopyUnbound<SpeedEffect>()!;
+        copy.stuntEffect = stuntEffect?.CopyUnbound<StuntEffect>()!;
+        copy.damageMultEffect = damageMultEffect?.CopyUnbound<DamagesMultEffect>()!;
+        return copy;
+    }
+
     public float CalculateDamages(float hitDist) => damages ? damageEffect.CalculateEffect(hitDist) : 0f;
 
     public float CalculatePush(float hitDist) => push ? pushEffect.CalculateEffect(hitDist) : 0f;

@@ -42,7 +42,7 @@ public sealed partial class HitScan
     /// <summary>A private copy with its own buffers and hit-effect model.</summary>
     public HitScan Copy() => new()
     {
-        hitEffectModel = WeaponAssets.Clone(hitEffectModel),
+        hitEffectModel = hitEffectModel.Copy(),
         canHeadshot = canHeadshot,
         particleName = particleName,
         envImpactFX = envImpactFX,

@@ -81,7 +81,9 @@ public sealed partial class Weapon
             if (data.recoil) ApplyRecoil();
             if (!data.unlimitedAmmo && !Options.Cheats.noReload) currentAmmo--;
         }
-        if (currentAmmo < 1) Reload(data.reloadDelay);
+        // A shot can switch its own weapon off (its unit dies of the hit it set off); switching on refills the
+        // magazine, so there is nothing to reload and no routine could run on the inactive object.
+        if (currentAmmo < 1 && gameObject.activeInHierarchy) Reload(data.reloadDelay);
         if (controlledByHuman)
         {
             var camera = CameraManager.Instance;

@@ -75,8 +75,4 @@ public static class WeaponAssets
         }
         return result;
     }
-
-    /// <summary>A deep copy of an authored model, its shooter binding left out.</summary>
-    public static HitEffectModel Clone(HitEffectModel model) =>
-        JsonSerializer.Deserialize<HitEffectModel>(JsonSerializer.SerializeToUtf8Bytes(model, Options), Options)!;
 }

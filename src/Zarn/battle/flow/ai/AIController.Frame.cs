@@ -124,8 +124,8 @@ public sealed partial class AIController
         Vector3 at = u.transform.position;
         nav.Warp(at);
         if (DebugEventsOn) LogDebugEvent("STUCK at " + at);
-        // A unit stuck again at the same place logs the text it logged before; nothing is built unless logged.
-        if (Log.Enabled) Log.Warning(_stuckText.For(u.name, at), null);
+        // Written into a reused buffer: no text is made unless a sink or listener of the console takes texts.
+        if (Log.Enabled) Log.Warning(_stuckText.Write(u.name, at));
         stuckTimer = 0f;
         // The warp forgets the path; walking on to the same point is what gets the unit moving again.
         if (currentDestinationObject) nav.SetDestination(destination);

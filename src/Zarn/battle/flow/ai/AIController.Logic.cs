@@ -132,10 +132,10 @@ public sealed partial class AIController
     {
         if (unit == null || Gameplay?.level is not { } level || !level) return null;
         TEAM_SIDE opposite = unit.teamSide.Opposite();
-        string side = Level.GetSideString(opposite);
-        level.itemsQuickAccess.TryGetValue(side + "_TargetA", out var a);
-        level.itemsQuickAccess.TryGetValue(side + "_TargetB", out var b);
-        level.itemsQuickAccess.TryGetValue(side + "_TargetC", out var c);
+        string[] keys = ObjectiveKeys(opposite);
+        level.itemsQuickAccess.TryGetValue(keys[0], out var a);
+        level.itemsQuickAccess.TryGetValue(keys[1], out var b);
+        level.itemsQuickAccess.TryGetValue(keys[2], out var c);
         bool aDown = level.IsTargetDestroyed(opposite, "TargetA"), bDown = level.IsTargetDestroyed(opposite, "TargetB");
         GameObject? item;
         if (!aDown && !bDown) item = Distance(a) < Distance(b) ? a : b;
@@ -143,6 +143,20 @@ public sealed partial class AIController
         else if (!aDown) item = a;
         else item = c;
         return item ? item!.GetComponentInChildren<ObjectiveItem>() : null;
+    }
+
+    // The arena's keys of a side's objectives A, B and C: a human bot's every sweep looks them up, never builds them.
+    private static readonly string[] BlueObjectiveKeys = ObjectiveKeysOf(TEAM_SIDE.BLUE);
+    private static readonly string[] RedObjectiveKeys = ObjectiveKeysOf(TEAM_SIDE.RED);
+
+    // As the arena names its sides: blue, and red for any other.
+    private static string[] ObjectiveKeys(TEAM_SIDE side) =>
+        side == TEAM_SIDE.BLUE ? BlueObjectiveKeys : RedObjectiveKeys;
+
+    private static string[] ObjectiveKeysOf(TEAM_SIDE side)
+    {
+        string prefix = Level.GetSideString(side);
+        return [prefix + "_TargetA", prefix + "_TargetB", prefix + "_TargetC"];
     }
 
     private float Distance(GameObject? item) =>

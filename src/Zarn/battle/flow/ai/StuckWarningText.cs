@@ -4,26 +4,23 @@ using Vexel;
 namespace Zarn.Battle;
 
 /// <summary>
-/// The text of a unit's "is STUCK at" warning, kept while the unit's name and the place as written stay the
-/// same: a unit stuck again where it was stuck before logs the same text without building it again.
+/// Writes a unit's "is STUCK at" warning into a buffer of its own, reused from one warning to the next, so the
+/// warning is logged from its characters without a text of its own.
 /// </summary>
 internal sealed class StuckWarningText
 {
     public const string Middle = " is STUCK at ";
 
-    // Longer names than this fit no buffer on the stack: they build their text each time.
-    private const int MaxLength = 256;
+    private char[] _buffer = new char[128];
 
-    private string _text = string.Empty;
-
-    /// <summary>"name is STUCK at (x, y, z)", the place as <see cref="Vector3.ToString()"/> writes it.</summary>
-    public string For(string name, Vector3 at)
+    /// <summary>"name is STUCK at (x, y, z)", the place as <see cref="Vector3.ToString()"/> writes it. The
+    /// characters are valid until the next call.</summary>
+    public ReadOnlySpan<char> Write(string name, Vector3 at)
     {
-        Span<char> buffer = stackalloc char[MaxLength];
-        if (!TryWrite(buffer, name, at, out int length)) return name + Middle + at;
-        Span<char> text = buffer[..length];
-        if (!text.SequenceEqual(_text)) _text = new string(text);
-        return _text;
+        int length;
+        // A longer name than the buffer holds grows it once; the same unit's next warnings fit.
+        while (!TryWrite(_buffer, name, at, out length)) _buffer = new char[_buffer.Length * 2];
+        return _buffer.AsSpan(0, length);
     }
 
     private static bool TryWrite(Span<char> buffer, string name, Vector3 at, out int length)

@@ -23,6 +23,9 @@ public sealed partial class HUDManager
 
     private Action? _hideKillBar, _endDeathReport;
 
+    // The kill texts (streak counts, points taken, feed lines) come from a few names and numbers: each is made once.
+    private readonly TextSet _killTexts = new();
+
     /// <summary>
     /// A kill by the local player: the streak count floats up from the reticle, and the kill bar shows the points
     /// the kill took from the opponent, then slides into the opponent's bar and fades.
@@ -35,7 +38,7 @@ public sealed partial class HUDManager
             widget.transform.SetParent(reticle!.transform, false);
             widget.transform.position = reticle.transform.position;
             int streak = ControlledUnit() is { } unit ? unit.numberOfStreakKill : 0;
-            Confirmation(widget)?.Init(stringBuilder.Clear().Add("X").Add(streak).ToString());
+            Confirmation(widget)?.Init(stringBuilder.Clear().Add("X").Add(streak).ToString(_killTexts));
         }
         if (!eliminationBar) return;
         GameObject bar = eliminationBar!;
@@ -47,7 +50,8 @@ public sealed partial class HUDManager
         bar.SetActive(true);
         if (eliminationBarText)
         {
-            eliminationBarText!.text = stringBuilder.Clear().Add("-").Add(PointsTakenBy(_deadUnit)).ToString();
+            int points = PointsTakenBy(_deadUnit);
+            eliminationBarText!.text = stringBuilder.Clear().Add("-").Add(points).ToString(_killTexts);
         }
         if (eliminationBarTitleText) eliminationBarTitleText!.text = IsRevenge(_deadUnit) ? RevengeTitle : KillTitle;
         SlideKillBar(bar, image);
@@ -63,7 +67,7 @@ public sealed partial class HUDManager
         {
             stringBuilder.Clear();
             if (shooter) stringBuilder.Add(shooter!.GetName()).Add(KilledWord);
-            deathReportText!.text = stringBuilder.Add(deadPlayer.GetName()).ToString();
+            deathReportText!.text = stringBuilder.Add(deadPlayer.GetName()).ToString(_killTexts);
         }
         if (deathReportSequence is { } running && !running.IsComplete()) running.Kill();
         Sequence sequence = Tweens.Sequence().SetTarget(this);

@@ -113,6 +113,21 @@ public sealed class ProjectileManagerTests : IDisposable
     }
 
     [Fact]
+    public void AManagerDrawsItsFirstIdsWithoutMakingTheirTexts()
+    {
+        _a.On(() =>
+        {
+            // Each run draws a new random number: a text made at its first draw would show in every run.
+            Assert.Equal(0, Vexel.Tests.Support.Allocations.Least(() =>
+            {
+                string id = _managerA.GenerateGUID()!;
+                _managerA.cachedGUIDs.Remove(id);
+            }));
+            Assert.Empty(_managerA.cachedGUIDs);
+        });
+    }
+
+    [Fact]
     public void TheVelocityStreamCorrectsTheOtherPeersCopy()
     {
         var (id, copyA) = Launch("Slow");

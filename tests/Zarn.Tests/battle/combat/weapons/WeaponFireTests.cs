@@ -97,6 +97,32 @@ public sealed class WeaponFireTests : IDisposable
     }
 
     [Fact]
+    public void TheLastShotOfAWeaponSwitchedOffStartsNoReloadAndSwitchingOnRefillsIt()
+    {
+        Arm(new WeaponData { fireRate = 650f, maxAmmo = 1, reloadDelay = 0.1f, reloadTime = 0.5f });
+        var errors = new List<string>();
+        Action<string, string, LogKind> listen = (message, _, kind) =>
+        {
+            if (kind == LogKind.Error && message.Contains("'Gun'", StringComparison.Ordinal))
+                lock (errors) errors.Add(message);
+        };
+        Application.logMessageReceived += listen;
+        try
+        {
+            _weapon.gameObject.SetActive(false);
+            _weapon.Fire(1);
+        }
+        finally
+        {
+            Application.logMessageReceived -= listen;
+        }
+        Assert.Empty(errors);
+        Assert.Equal((0, false), (_weapon.currentAmmo, _weapon.IsReloading));
+        _weapon.gameObject.SetActive(true);
+        Assert.Equal(1, _weapon.currentAmmo);
+    }
+
+    [Fact]
     public void AOneByOneReloadTakesTheDelayAndOneReloadTimePerRound()
     {
         Arm(new WeaponData { maxAmmo = 30, magazine = false, reloadDelay = 0.1f, reloadTime = 0.5f });

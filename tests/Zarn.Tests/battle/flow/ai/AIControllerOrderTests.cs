@@ -91,6 +91,8 @@ public sealed class AIControllerOrderTests : IDisposable
         Assert.Same(rushed.GetTargetTransform(), _ai.targetToShootTransform);
         // An objective's navigation point is drawn among its destinations.
         Assert.Contains(_ai.currentDestinationObject, rushed.destinations.Select(d => d.gameObject));
+        // Every sweep asks again: the objectives are looked up under names made once.
+        Assert.Equal(0, Vexel.Tests.Support.Allocations.Least(() => _ai.GetObjectiveToRushByIA()));
     }
 
     [Fact]

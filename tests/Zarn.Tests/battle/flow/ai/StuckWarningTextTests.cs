@@ -1,11 +1,14 @@
+using System.Text;
+using Framework.Core;
 using Vexel;
 using Vexel.Tests.Support;
 using Zarn.Battle;
 
 namespace Zarn.Tests.battle.flow.ai;
 
-/// <summary>The stuck warning's text: the vector's own wording, built again only when name or place change.
+/// <summary>The stuck warning's text: the vector's own wording, written into a reused buffer and logged from it.
 /// </summary>
+[Collection(ConsoleCollection.Name)]
 public sealed class StuckWarningTextTests
 {
     public static TheoryData<string, Vector3> Places => new()
@@ -20,27 +23,37 @@ public sealed class StuckWarningTextTests
     [MemberData(nameof(Places))]
     public void TheTextIsTheNameAndThePlaceAsTheVectorWritesIt(string name, Vector3 at)
     {
-        Assert.Equal(name + " is STUCK at " + at, new StuckWarningText().For(name, at));
+        Assert.Equal(name + " is STUCK at " + at, new string(new StuckWarningText().Write(name, at)));
     }
 
     [Fact]
-    public void TheSameNameAndWrittenPlaceGiveTheSameTextWithoutBuildingIt()
+    public void EachWarningIsItsOwnTextAfterALongerOne()
     {
         var text = new StuckWarningText();
-        string first = text.For("BLUE Rifle", new Vector3(8.711f, 0.02f, 14.53f));
+        text.Write(new string('n', 300), new Vector3(-100.5f, 0f, -2000f));
 
-        // Another place that writes the same at two decimals.
-        Assert.Same(first, text.For("BLUE Rifle", new Vector3(8.709f, 0.021f, 14.528f)));
-        Assert.Equal(0, Allocations.Least(() => text.For("BLUE Rifle", new Vector3(8.71f, 0.02f, 14.53f))));
+        Assert.Equal("RED Rifle is STUCK at (1.01, 0.00, 2.00)",
+            new string(text.Write("RED Rifle", new Vector3(1.01f, 0f, 2f))));
     }
 
     [Fact]
-    public void AMovedUnitOrARenamedOneGetsItsNewText()
+    public void ASteadyWarningAllocatesNothingWhenOnlyACharacterSinkListens()
     {
+        var stream = new MemoryStream(1 << 16);
+        var writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        using var engine = new Engine(new EngineSettings { Console = new StandardOutputSink(writer, writer) });
         var text = new StuckWarningText();
-        text.For("BLUE Rifle", new Vector3(1f, 0f, 2f));
+        float x = 0f;
 
-        Assert.Equal("BLUE Rifle is STUCK at (1.01, 0.00, 2.00)", text.For("BLUE Rifle", new Vector3(1.01f, 0f, 2f)));
-        Assert.Equal("RED Rifle is STUCK at (1.01, 0.00, 2.00)", text.For("RED Rifle", new Vector3(1.01f, 0f, 2f)));
+        long allocated = Allocations.Least(() =>
+        {
+            stream.SetLength(0);
+            // A new place each time: a text made for the warning would be a new one.
+            Log.Warning(text.Write("BLUE Rifle", new Vector3(x += 1f, 0.02f, 14.53f)));
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal($"Warning: BLUE Rifle is STUCK at {new Vector3(x, 0.02f, 14.53f)}{writer.NewLine}",
+            Encoding.UTF8.GetString(stream.ToArray()));
     }
 }

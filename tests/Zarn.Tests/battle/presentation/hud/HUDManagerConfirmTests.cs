@@ -86,6 +86,22 @@ public sealed class HUDManagerConfirmTests : IDisposable
         Assert.Equal("X3", Assert.Single(Floating()).text);
     }
 
+    [Fact]
+    public void ARepeatedKillShowsTheTextsMadeForTheFirst()
+    {
+        Unit killer = _blue.players[0], dead = _red.players[0];
+        Hud.ConfirmKill(dead);
+        Hud.UpdateDeathReport(killer, dead);
+        var (points, feed) = (Hud.eliminationBarText!.text, Hud.deathReportText!.text);
+
+        Hud.ConfirmKill(dead);
+        Hud.UpdateDeathReport(killer, dead);
+
+        Assert.Same(points, Hud.eliminationBarText.text);
+        Assert.Same(feed, Hud.deathReportText.text);
+        Assert.Equal(killer.GetName() + " zarnged " + dead.GetName(), feed);
+    }
+
     [Theory]
     [InlineData(true, true, HUDManager.RevengeTitle)]
     [InlineData(true, false, HUDManager.KillTitle)]
