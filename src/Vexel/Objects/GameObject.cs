@@ -73,9 +73,15 @@ public sealed partial class GameObject : EngineObject
     public int layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and <= 31
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0–31.");
+        set
+        {
+            if (value is < 0 or > 31)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0–31.");
+            if (_layer == value) return;
+            _layer = value;
+            // Queries keep colliders by layer.
+            Engine.PhysicsWorldIfCreated?.LayerChanged(this);
+        }
     }
 
     /// <summary>A tag text; null is stored as <see cref="Untagged"/>.</summary>

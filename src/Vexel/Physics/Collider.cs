@@ -47,7 +47,9 @@ public abstract class Collider : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            if (IsInWorld) Engine.PhysicsWorld.RecheckContacts(this);
+            if (!IsInWorld) return;
+            Engine.PhysicsWorld.RecheckContacts(this);
+            Engine.PhysicsWorld.Refile(this);
         }
     }
 

@@ -34,6 +34,7 @@ internal sealed class ColliderShape : RigidBodyShape
     {
         Owner = owner;
         Form = form;
+        RayProxy = new RayProxy(this);
         _primitive = form switch
         {
             ColliderForm.Box => new BoxShape(1f),
@@ -43,6 +44,9 @@ internal sealed class ColliderShape : RigidBodyShape
     }
 
     public Collider Owner { get; }
+
+    /// <summary>Its leaf in the query trees of its layer.</summary>
+    public RayProxy RayProxy { get; }
 
     public ColliderForm Form { get; }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 using Jitter2.LinearMath;
@@ -6,14 +7,12 @@ namespace Vexel;
 
 internal sealed partial class PhysicsWorld
 {
-    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly RayTrees _rayTrees = new();
     private readonly DynamicTree.RayCastFilterPost _rayPostAll;
     private readonly DynamicTree.RayCastFilterPost _rayPostNearest;
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private RaycastHit[] _hitBuffer = Array.Empty<RaycastHit>();
     private int _hitCount;
-    private int _queryMask;
-    private bool _queryTriggers;
     private Predicate<Collider>? _passesThrough;
     private JVector _rayOrigin;
     private JVector _rayDirection;
@@ -22,12 +21,11 @@ internal sealed partial class PhysicsWorld
     /// <summary>Every collider the ray crosses, one hit each, unordered, up to the buffer's length.</summary>
     public int RaycastAll(Ray ray, RaycastHit[] buffer, float maxDistance, int layerMask, bool hitTriggers)
     {
-        Sync();
-        BeginQuery(ray.origin, ray.direction, layerMask, hitTriggers);
+        ulong slots = BeginQuery(ray.origin, ray.direction, layerMask, hitTriggers);
         _hitBuffer = buffer;
         _hitCount = 0;
-        // The post-filter records and refuses every result, so the tree goes on to visit every candidate.
-        CastTree(maxDistance, _rayPostAll, out _);
+        // The post-filter records and refuses every result, so each tree goes on to visit every candidate.
+        while (slots != 0) CastTree(_rayTrees[NextSlot(ref slots)], maxDistance, _rayPostAll, out _);
         _hitBuffer = Array.Empty<RaycastHit>();
         return _hitCount;
     }
@@ -45,13 +43,20 @@ internal sealed partial class PhysicsWorld
         out RaycastHit hit,
         Predicate<Collider>? passesThrough = null)
     {
-        Sync();
-        BeginQuery(origin, direction, layerMask, hitTriggers);
+        ulong slots = BeginQuery(origin, direction, layerMask, hitTriggers);
         _passesThrough = passesThrough;
         try
         {
-            bool found = CastTree(maxLambda, _rayPostNearest, out DynamicTree.RayCastResult result);
-            hit = found ? MakeHit(result) : default;
+            bool found = false;
+            DynamicTree.RayCastResult best = default;
+            // Each further tree is asked only for hits nearer than the best so far, so passesThrough still
+            // sees only colliders nearer than the last it declined.
+            while (slots != 0)
+            {
+                if (!CastTree(_rayTrees[NextSlot(ref slots)], maxLambda, _rayPostNearest, out var result)) continue;
+                (found, best, maxLambda) = (true, result, result.Lambda);
+            }
+            hit = found ? MakeHit(best) : default;
             return found;
         }
         finally
@@ -60,23 +65,33 @@ internal sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>The colliders of an object whose layer changed move to the query trees of their new layer.</summary>
+    public void LayerChanged(GameObject go)
+    {
+        foreach (Component component in go.ComponentList)
+        {
+            if (component is Collider { IsInWorld: true } collider) _rayTrees.Refile(collider.Shape);
+        }
+    }
+
+    /// <summary>A collider whose trigger flag changed moves to the query tree it now belongs in.</summary>
+    public void Refile(Collider collider) => _rayTrees.Refile(collider.Shape);
+
     /// <summary>Colliders whose solid overlaps the sphere, up to the buffer's length.</summary>
     public int OverlapSphere(Vector3 centre, float radius, Collider[] buffer, int layerMask, bool hitTriggers)
     {
-        Sync();
-        BeginQuery(centre, Vector3.zero, layerMask, hitTriggers);
+        ulong slots = BeginQuery(centre, Vector3.zero, layerMask, hitTriggers);
         var box = new JBoundingBox((centre - Vector3.one * radius).ToJ(), (centre + Vector3.one * radius).ToJ());
         var sink = new CandidateSink(_candidates);
         _candidates.Clear();
-        World.DynamicTree.Query(ref sink, box);
+        while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, box);
         var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 0f));
         JVector at = centre.ToJ();
         int count = 0;
         foreach (IDynamicTreeProxy proxy in _candidates)
         {
             if (count == buffer.Length) break;
-            if (!RayPreFilter(proxy)) continue;
-            var shape = (ColliderShape)proxy;
+            ColliderShape shape = ((RayProxy)proxy).Shape;
             bool apart = shape.Distance(sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap);
             if (!apart || gap <= 0f) buffer[count++] = shape.Owner;
         }
@@ -84,7 +99,15 @@ internal sealed partial class PhysicsWorld
         return count;
     }
 
+    private static int NextSlot(ref ulong slots)
+    {
+        int slot = BitOperations.TrailingZeroCount(slots);
+        slots &= slots - 1;
+        return slot;
+    }
+
     private bool CastTree(
+        DynamicTree tree,
         float maxLambda,
         DynamicTree.RayCastFilterPost post,
         out DynamicTree.RayCastResult result)
@@ -93,33 +116,28 @@ internal sealed partial class PhysicsWorld
         JVector normal;
         float lambda;
         bool found = float.IsPositiveInfinity(maxLambda)
-            ? World.DynamicTree.RayCast(_rayOrigin, _rayDirection, _rayPre, post, out proxy, out normal, out lambda)
-            : World.DynamicTree.RayCast(
-                _rayOrigin, _rayDirection, maxLambda, _rayPre, post, out proxy, out normal, out lambda);
+            ? tree.RayCast(_rayOrigin, _rayDirection, null, post, out proxy, out normal, out lambda)
+            : tree.RayCast(_rayOrigin, _rayDirection, maxLambda, null, post, out proxy, out normal, out lambda);
         result = new DynamicTree.RayCastResult { Entity = proxy!, Normal = normal, Lambda = lambda };
         return found;
     }
 
-    private void BeginQuery(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
+    // Syncs moved colliders and names the trees the query walks.
+    private ulong BeginQuery(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
     {
+        Sync();
+        _rayTrees.Prepare(_bodies);
         _rayOrigin = origin.ToJ();
         _rayDirection = direction.ToJ();
         _rayLength = direction.magnitude;
-        _queryMask = layerMask;
-        _queryTriggers = hitTriggers;
-    }
-
-    private bool RayPreFilter(IDynamicTreeProxy proxy)
-    {
-        if (proxy is not ColliderShape shape) return false;
-        Collider collider = shape.Owner;
-        if (collider.isTrigger && !_queryTriggers) return false;
-        return (_queryMask & (1 << collider.gameObject.layer)) != 0;
+        return _rayTrees.Slots(layerMask, hitTriggers);
     }
 
     // A ray that starts inside a collider comes back with lambda 0 and a zero normal: it does not hit it.
     private static bool StartsInside(in DynamicTree.RayCastResult result)
         => result.Lambda == 0f && result.Normal.LengthSquared() == 0f;
+
+    private static Collider OwnerOf(in DynamicTree.RayCastResult result) => ((RayProxy)result.Entity!).Shape.Owner;
 
     private bool RecordRayHit(DynamicTree.RayCastResult result)
     {
@@ -129,17 +147,11 @@ internal sealed partial class PhysicsWorld
 
     // The tree asks only about hits nearer than its best so far, so passesThrough sees few colliders.
     private bool AcceptRayHit(DynamicTree.RayCastResult result)
-        => !StartsInside(result) && (_passesThrough is null || !_passesThrough(((ColliderShape)result.Entity!).Owner));
+        => !StartsInside(result) && (_passesThrough is null || !_passesThrough(OwnerOf(result)));
 
     private RaycastHit MakeHit(in DynamicTree.RayCastResult result)
-    {
-        Collider collider = ((ColliderShape)result.Entity!).Owner;
-        return new RaycastHit(
-            collider,
-            (_rayOrigin + result.Lambda * _rayDirection).ToV(),
-            result.Normal.ToV(),
+        => new(OwnerOf(result), (_rayOrigin + result.Lambda * _rayDirection).ToV(), result.Normal.ToV(),
             result.Lambda * _rayLength);
-    }
 
     private readonly struct CandidateSink : ISink<IDynamicTreeProxy>
     {

@@ -26,7 +26,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
-        _rayPre = RayPreFilter;
         _rayPostAll = RecordRayHit;
         _rayPostNearest = AcceptRayHit;
         _sweepPre = SweepPreFilter;
@@ -61,6 +60,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         collider.SyncPose(force: true);
         World.DynamicTree.Update(collider.Shape);
+        _rayTrees.Add(collider.Shape);
         _shapes[collider.Shape.ShapeId] = collider.Shape;
         rb?.UpdateMass();
         _syncedVersion = -1;
@@ -71,6 +71,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         _colliders.Remove(collider);
         ForgetContacts(collider.Shape);
         _shapes.Remove(collider.Shape.ShapeId);
+        _rayTrees.Remove(collider.Shape);
         RigidBody? body = collider.Body;
         Rigidbody? rb = collider.attachedRigidbody;
         collider.attachedRigidbody = null;
@@ -152,9 +153,12 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (_syncedVersion == _engine.LastTransformStamp) return;
         if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
         foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
+        _rayTrees.BodiesMoved();
         foreach (Collider collider in _colliders)
         {
-            if (collider.SyncPose(force: false)) World.DynamicTree.Update(collider.Shape);
+            if (!collider.SyncPose(force: false)) continue;
+            World.DynamicTree.Update(collider.Shape);
+            _rayTrees.Moved(collider.Shape);
         }
         _syncedVersion = _engine.LastTransformStamp;
     }
@@ -186,6 +190,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         ReturnReleasedPairs();
         foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
         World.Step(deltaSeconds, multiThread: false);
+        _rayTrees.BodiesMoved();
         foreach (Rigidbody rb in _bodies) rb.AfterStep();
         // Only bodies moved their transforms; the colliders on them ride along already.
         _syncedVersion = _engine.LastTransformStamp;

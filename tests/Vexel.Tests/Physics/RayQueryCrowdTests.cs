@@ -1,12 +1,15 @@
+using Jitter2.Collision;
 using Jitter2.LinearMath;
 using Vexel.Tests.Support;
 
 namespace Vexel.Tests.Physics;
 
 /// <summary>
-/// The ray queries (all hits, the nearest, the first not passed over) against a brute-force pass over every
-/// collider with the same exact test, in a seeded crowd deep enough that pruning decides: turned boxes, offset
-/// spheres and capsules, triggers and a second layer, and rays along the axes as well as slanted ones.
+/// The ray queries (all hits, the nearest, the first not passed over) and the sphere overlap against a brute-force
+/// pass over every collider with the same exact test, in a seeded crowd deep enough that pruning decides: turned
+/// boxes, offset spheres and capsules, triggers and a second layer, and rays along the axes as well as slanted
+/// ones; then again once colliders moved, changed layer or trigger flag, left, joined in a crowd, or fell as
+/// bodies, so the queries' own trees are seen to follow.
 /// </summary>
 public sealed class RayQueryCrowdTests : EngineTestBase
 {
@@ -33,6 +36,43 @@ public sealed class RayQueryCrowdTests : EngineTestBase
     [Theory]
     [MemberData(nameof(Filters))]
     public void EveryRayFindsWhatTheBruteForcePassFinds(int mask, QueryTriggerInteraction triggers)
+        => AssertQueriesMatchBruteForce(mask, triggers);
+
+    [Theory]
+    [MemberData(nameof(Filters))]
+    public void QueriesFollowTheCrowdAsItChanges(int mask, QueryTriggerInteraction triggers)
+    {
+        // Asked once first, so the trees are built and then have to follow every change.
+        AssertQueriesMatchBruteForce(mask, triggers);
+        ChangeCrowd();
+        AssertQueriesMatchBruteForce(mask, triggers);
+    }
+
+    private void ChangeCrowd()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider collider = _colliders[i];
+            if (i % 4 == 1) collider.transform.position += new Vector3(Next(3f), Next(1f), Next(3f));
+            if (i % 6 == 2) collider.gameObject.layer = collider.gameObject.layer == OtherLayer ? 0 : OtherLayer;
+            if (i % 10 == 3) collider.isTrigger = !collider.isTrigger;
+            if (i % 15 == 4) collider.enabled = false;
+            if (i % 25 == 5) EngineObject.Destroy(collider.gameObject);
+        }
+        _colliders.RemoveAll(c => !c.enabled || c.gameObject.IsDestroyPending);
+        // A crowd joining at once, and bodies that fall and roll between the queries.
+        for (int i = 400; i < 460; i++) _colliders.Add(Place(i));
+        for (int i = 0; i < 12; i++)
+        {
+            Rigidbody ball = PhysicsBuild.Ball($"ball{i}", new Vector3(Next(15f), 6f, Next(15f)), 0.3f + Unit());
+            ball.velocity = new Vector3(Next(4f), 0f, Next(4f));
+            _colliders.Add(ball.GetComponent<SphereCollider>()!);
+        }
+        for (int i = 0; i < 40; i++) Engine.Step(0.02f);
+        Assert.Contains(_colliders, c => c.attachedRigidbody is { } rb && rb.position.y < 5f);
+    }
+
+    private void AssertQueriesMatchBruteForce(int mask, QueryTriggerInteraction triggers)
     {
         bool withTriggers = triggers == QueryTriggerInteraction.Collide;
         for (int i = 0; i < 300; i++)
@@ -63,6 +103,28 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             Assert.Same(box.Collider, first.collider);
             if (hitBox) Assert.Same(first.collider, lastDeclined);
             if (hitBox) Assert.Equal(box.Distance, first.distance, 4);
+        }
+        AssertOverlapsMatchBruteForce(mask, triggers);
+    }
+
+    private void AssertOverlapsMatchBruteForce(int mask, QueryTriggerInteraction triggers)
+    {
+        bool withTriggers = triggers == QueryTriggerInteraction.Collide;
+        var found = new Collider[512];
+        for (int i = 0; i < 60; i++)
+        {
+            var centre = new Vector3(Next(20f), Next(4f), Next(20f));
+            float radius = 0.5f + Unit() * 3f;
+            var sphere = new SupportPrimitives.Sphere(radius);
+            var at = new JVector(centre.x, centre.y, centre.z);
+            var expected = _colliders.Where(c => (!c.isTrigger || withTriggers)
+                    && (mask & (1 << c.gameObject.layer)) != 0
+                    && (!c.Shape.Distance(sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap)
+                        || gap <= 0f))
+                .ToHashSet();
+            int count = Vexel.Physics.OverlapSphereNonAlloc(centre, radius, found, mask, triggers);
+            Assert.True(expected.SetEquals(found.Take(count)), $"sphere {i} at {centre} r {radius}: "
+                + $"{expected.Count} expected, {count} found");
         }
     }
 
