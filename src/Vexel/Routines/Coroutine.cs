@@ -13,6 +13,13 @@ public sealed class Coroutine : YieldInstruction
         Begin(routine);
     }
 
+    /// <summary>An entry made ahead of its first run: finished, out of every list, as a run that ended is.</summary>
+    internal Coroutine(Behaviour host)
+    {
+        Host = host;
+        IsFinished = true;
+    }
+
     /// <summary>True once it ran to its end, was stopped, failed, or its host went away.</summary>
     public bool IsFinished { get; internal set; }
 

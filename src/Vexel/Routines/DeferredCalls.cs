@@ -25,6 +25,21 @@ public sealed class DeferredCalls<T>
     /// <summary>The host whose routines run the calls.</summary>
     public Behaviour Host => _host;
 
+    /// <summary>Makes ready the routines for count calls waiting at once, so that the first such calls allocate
+    /// nothing either: for owners that must not allocate in play (a unit readies its respawn when it spawns).
+    /// </summary>
+    public void Reserve(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        if (_runners.Capacity < count) _runners.Capacity = count;
+        while (_runners.Count < count)
+        {
+            var runner = new Runner(_host, _action);
+            runner.Slot.Prepare();
+            _runners.Add(runner);
+        }
+    }
+
     /// <summary>Calls the action with the argument after seconds of scaled time (zero or less: at the next
     /// routine phase), beside any call still waiting.</summary>
     public void After(float seconds, T argument)

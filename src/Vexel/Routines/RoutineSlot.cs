@@ -24,6 +24,9 @@ public sealed class RoutineSlot
     /// <summary>Whether the latest run is still going.</summary>
     public bool IsRunning => _entry is { IsFinished: false };
 
+    /// <summary>Makes the slot's entry now, so that its first start allocates nothing either.</summary>
+    public void Prepare() => _entry ??= new Coroutine(_host);
+
     /// <summary>
     /// Stops the run still going, if any, and starts the routine as a new run. Its first step runs before this
     /// call returns, as with <see cref="Behaviour.StartCoroutine"/>. On an inactive or destroyed host an error

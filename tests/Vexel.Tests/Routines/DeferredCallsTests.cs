@@ -54,6 +54,29 @@ public sealed class DeferredCallsTests : EngineTestBase
         Assert.DoesNotContain(Log, l => l.StartsWith('c') || l.StartsWith('d'));
     }
 
+    [Fact]
+    public void ReservedCallsAllocateNothingTheFirstTimeAndRunAsOthersWould()
+    {
+        // The same calls on a used instance first, so the scheduler and the code are warm.
+        _calls.After(0.005f, "a");
+        _calls.After(0.015f, "b");
+        Engine.Step(0.01f);
+        Engine.Step(0.01f);
+        var fresh = new DeferredCalls<string>(_host, name => Log.Add($"{name}@{Time.frameCount}"));
+        fresh.Reserve(2);
+
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            fresh.After(0.005f, "c");
+            fresh.After(0.015f, "d");
+        }, runs: 1));
+        int start = Time.frameCount;
+        Engine.Step(0.01f);
+        Engine.Step(0.01f);
+        Assert.Equal([$"c@{start + 1}", $"d@{start + 2}"], Log.Where(l => l[0] is 'c' or 'd'));
+        Assert.Throws<ArgumentOutOfRangeException>(() => fresh.Reserve(-1));
+    }
+
     private static IEnumerator Plain(string name, float seconds)
     {
         yield return new WaitForSeconds(seconds);

@@ -121,10 +121,18 @@ public sealed partial class Player
 
     /// <summary>The deferred respawn, on the same host as <see cref="Later"/>, through calls made once per unit and
     /// host: a respawn allocates nothing.</summary>
-    private void RespawnLater(GameplayManager host, float seconds)
+    private void RespawnLater(GameplayManager host, float seconds) => Respawns(host).After(seconds, this);
+
+    private DeferredCalls<Player> Respawns(GameplayManager host)
     {
         if (_respawns == null || _respawns.Host != host) _respawns = new DeferredCalls<Player>(host, RespawnOf);
-        _respawns.After(seconds, this);
+        return _respawns;
+    }
+
+    /// <summary>Readies the respawn a first death asks for, so that no death in the fight allocates.</summary>
+    private void ReadyRespawn()
+    {
+        if (gameplayManager is { } manager) Respawns(manager).Reserve(1);
     }
 
     private static void RespawnOf(Player player) => player.Respawn();
