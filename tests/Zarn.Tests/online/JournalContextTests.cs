@@ -12,7 +12,8 @@ public sealed class JournalContextTests : IDisposable
     private readonly EngineHost _host = new();
     private readonly List<(string Name, IReadOnlyDictionary<string, object?> Properties)> _tracked = new();
 
-    public JournalContextTests() => TrackingManager.EventLogged += (name, properties) => _tracked.Add((name, properties));
+    public JournalContextTests() =>
+        TrackingManager.EventLogged += (name, properties) => _tracked.Add((name, properties));
 
     public void Dispose() => _host.Dispose();
 

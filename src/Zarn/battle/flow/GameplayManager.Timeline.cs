@@ -17,7 +17,6 @@ public sealed partial class GameplayManager
     /// <summary>The desktop has no battery: it reads as full.</summary>
     public const float BatteryLevel = 1f;
 
-
     // The journal kind of each online category, made once: a sample every few seconds allocates only what it keeps.
     private static readonly string[] JournalKinds = Array.ConvertAll(onlineTimelineCategories,
         c => string.Format(System.Globalization.CultureInfo.InvariantCulture, JournalKindFormat, c));

@@ -31,7 +31,8 @@ public sealed class HitEffectModelCopyTests
     {
         var model = new HitEffectModel
         {
-            addHPEffect = true, addSpeedEffect = true, hpEffect = { duration = 3f }, speedEffect = { modificator = 0.5f, duration = 2f },
+            addHPEffect = true, addSpeedEffect = true, hpEffect = { duration = 3f },
+            speedEffect = { modificator = 0.5f, duration = 2f },
         };
         model.BindData(null, "Rifle");
         model.speedEffect.Calculate(0.5f);
