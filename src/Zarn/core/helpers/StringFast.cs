@@ -36,10 +36,12 @@ public sealed partial class StringFast
         return this;
     }
 
-    public StringFast Add(string value)
+    public StringFast Add(string value) => Add(value.AsSpan());
+
+    public StringFast Add(ReadOnlySpan<char> value)
     {
         ReallocateIFN(value.Length);
-        value.CopyTo(0, m_buffer, m_bufferPos, value.Length);
+        value.CopyTo(m_buffer.AsSpan(m_bufferPos));
         m_bufferPos += value.Length;
         m_isStringGenerated = false;
         return this;

@@ -123,13 +123,14 @@ public static partial class Log
         if (!Enabled || !TryColour(category, out string colour)) return;
         LogState state = State;
         // Taken while in use: a listener that traces again gets a buffer of its own.
-        LogLine line = state.Line ?? new LogLine();
+        StringFast line = state.Line ?? new StringFast(128);
         state.Line = null;
         try
         {
             ReadOnlySpan<char> text = string.IsNullOrEmpty(category)
                 ? message
-                : line.Decorate(colour, category, message);
+                : line.Clear().Add("<color=").Add(colour).Add(">[").Add(category).Add("]</color> : ").Add(message)
+                    .AsSpan();
             if (state.VexelConsoleLog) EngineConsole.Log(text);
             state.Callback?.Invoke(new string(text), string.Empty, LogKind.Log);
         }

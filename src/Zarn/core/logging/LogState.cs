@@ -18,7 +18,7 @@ public sealed class LogState
     public Action<string, string, LogKind>? Callback { get; set; }
 
     /// <summary>The buffer category traces from characters are decorated in; null while one is in use.</summary>
-    internal LogLine? Line { get; set; } = new();
+    internal StringFast? Line { get; set; } = new(128);
 
     /// <summary>Makes this the log state of the engine's world.</summary>
     public void Install(Engine engine) => Worlds.Set(engine, this);

@@ -9,7 +9,6 @@ namespace Online.Relay;
 public sealed partial class NetworkView
 {
     private readonly Dictionary<string, RemoteCallBinding[]> _receivers = new(StringComparer.Ordinal);
-    private readonly List<string> _receiverNames = new();
     private readonly List<Vexel.Component> _components = new();
     private readonly List<RemoteCallBinding> _found = new();
     private int _receiversVersion = -1;
@@ -63,27 +62,19 @@ public sealed partial class NetworkView
         FindReceivers(name);
         // A name no receiver takes is not kept: a peer may send any name, and the table must not grow with them.
         if (_found.Count == 0) return [];
-        _receiverNames.Add(name);
         return _receivers[name] = _found.ToArray();
     }
 
     private void RefreshReceivers()
     {
         _receiversVersion = gameObject.ComponentsVersion;
-        for (int i = _receiverNames.Count - 1; i >= 0; i--)
+        // Removing an entry or changing a value in place leaves the walk over the table valid.
+        foreach ((string name, _) in _receivers)
         {
-            string name = _receiverNames[i];
             ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_receivers, name);
             FindReceivers(name);
-            if (_found.Count == 0)
-            {
-                _receivers.Remove(name);
-                _receiverNames.RemoveAt(i);
-            }
-            else if (!SameReceivers(kept, _found))
-            {
-                kept = _found.ToArray();
-            }
+            if (_found.Count == 0) _receivers.Remove(name);
+            else if (!SameReceivers(kept, _found)) kept = _found.ToArray();
         }
     }
 
