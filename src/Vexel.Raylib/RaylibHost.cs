@@ -50,6 +50,14 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public Func<bool>? SkipsPacing { get; set; }
 
+    /// <summary>
+    /// When set, every frame of <see cref="Run"/> after the first steps the engine by exactly this many seconds
+    /// instead of the window's frame time, so a scripted run's game reaches the same state at the same frame on a
+    /// slow machine as on a fast one; such frames are not paced, as their game time no longer follows the clock.
+    /// Null, the default, follows the window's timer.
+    /// </summary>
+    public float? FixedFrameStep { get; set; }
+
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
@@ -74,7 +82,7 @@ public sealed class RaylibHost : IDisposable
             engine.SetFocused(RL.IsWindowFocused());
             // A minimised window is the desktop's application in the background.
             engine.SetPaused(RL.IsWindowMinimized());
-            engine.Step(FramesRun == 0 ? 0f : RL.GetFrameTime());
+            engine.Step(FramesRun == 0 ? 0f : FixedFrameStep ?? RL.GetFrameTime());
             FramesRun++;
             if (last) break;
         }
@@ -85,7 +93,7 @@ public sealed class RaylibHost : IDisposable
     private int Pace(Engine engine, int appliedRate)
     {
         int rate = Math.Max(0, engine.Application.targetFrameRate);
-        if (SkipsPacing?.Invoke() == true && !RL.IsWindowMinimized()) rate = 0;
+        if ((FixedFrameStep is not null || SkipsPacing?.Invoke() == true) && !RL.IsWindowMinimized()) rate = 0;
         if (rate != appliedRate) RL.SetTargetFPS(rate);
         return rate;
     }

@@ -2,6 +2,7 @@ using Framework.UI;
 using QuorData;
 using QuorWin;
 using Vexel;
+using Vexel.Raylib;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
@@ -23,11 +24,12 @@ internal sealed class BattleRecordScene : Behaviour
     private readonly Dictionary<Unit, float> _lastHP = new();
     private readonly Dictionary<TEAM_SIDE, float> _damageSeen = new() { [TEAM_SIDE.BLUE] = 0f, [TEAM_SIDE.RED] = 0f };
     private CommandLine _options = null!;
+    private RaylibHost _host = null!;
     private bool _atMenu, _started, _autoSet, _paused, _left, _reported;
     private float _battleSeconds;
 
     /// <summary>Follows the run's battle switches from the frame the main menu opens.</summary>
-    internal static void StartAtMenu(StartUpWatch watch, CommandLine options)
+    internal static void StartAtMenu(RaylibHost window, StartUpWatch watch, CommandLine options)
     {
         var host = new GameObject(nameof(BattleRecordScene));
         EngineObject.DontDestroyOnLoad(host);
@@ -36,6 +38,7 @@ internal sealed class BattleRecordScene : Behaviour
         // Scripted runs stop after a count of frames: on a loaded machine a frame's game step is cut, so the
         // picture shows about the moment a normal frame rate would.
         Time.maximumDeltaTime = OfflineBattleStart.LongestFrame;
+        script._host = window;
         watch.AtMenu += () => script._atMenu = true;
     }
 
@@ -57,7 +60,13 @@ internal sealed class BattleRecordScene : Behaviour
         if (_options.Duel is { } room)
             return network.isInLobby && Started(network.StartBattle(FriendlyDuelId, room), FriendlyDuelId);
         string id = _options.Battle!;
-        if (BattleDataManager.Instance?.Get(id)?.type != BattleType.NORMAL) return Started(network.StartBattle(id, null), id);
+        if (BattleDataManager.Instance?.Get(id)?.type != BattleType.NORMAL)
+        {
+            // A counted run's battle against the computer steps a 60th of a second a frame, unpaced: its picture
+            // shows the same moment of the fight at the same frame however loaded the machine is.
+            if (_options.Frames > 0) _host.FixedFrameStep = 1f / 60f;
+            return Started(network.StartBattle(id, null), id);
+        }
         // The home page's battle button: it starts a ranked search only once it has seen the lobby.
         if (UIManager.Get(Zarn.App.Main.MenuScreen)?.FindChild("OnlineButton", true) is not QRWElement button
             || button.Get("inLobby") is not true)

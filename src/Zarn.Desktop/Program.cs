@@ -86,7 +86,7 @@ public static class Program
             return 2;
         }
         StartUpWatch watch = WatchStartUp(host, options);
-        if (options.StartsBattle) BattleRecordScene.StartAtMenu(watch, options);
+        if (options.StartsBattle) BattleRecordScene.StartAtMenu(host, watch, options);
         host.Run(engine, options.Frames, options.ScreenshotPath);
         if (options.UntilReady && !watch.IsReady)
         {

@@ -5,7 +5,7 @@ namespace Zarn.Tests.desktop;
 /// <summary>Runs a built program of this repository in a 1280 × 720 virtual display, bounded in time.</summary>
 internal static class XvfbRun
 {
-    private const int TimeoutMs = 120_000;
+    private const int TimeoutMs = 300_000;
 
     /// <summary>Runs "dotnet program.dll args" under xvfb-run; gives its exit code and all its output.</summary>
     public static (int ExitCode, string Output) Run(string programDll, params string[] args) =>
