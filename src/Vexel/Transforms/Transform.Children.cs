@@ -8,8 +8,6 @@ public sealed partial class Transform
     // children cost the same wherever they sit; holes are closed before anything reads the list in order.
     private List<Transform> _children = new();
     private int _childHoles;
-    // The live children, kept here so a childless transform's moves and activity walks never touch its list.
-    private int _childCount;
     // Activity walks under way over _children; a change meanwhile copies the list first.
     private int _childWalks;
     // This transform's index in its parent's list.
@@ -48,7 +46,6 @@ public sealed partial class Transform
         List<Transform> children = ChildrenForChange();
         child._slotInParent = children.Count;
         ListHoles.Add(children, child);
-        _childCount++;
     }
 
     private void RemoveChild(Transform child)
@@ -57,7 +54,6 @@ public sealed partial class Transform
         if ((uint)slot >= (uint)_children.Count || !ReferenceEquals(_children[slot], child)) return;
         List<Transform> children = ChildrenForChange();
         child._slotInParent = -1;
-        _childCount--;
         if (slot == children.Count - 1)
         {
             children.RemoveAt(slot);
