@@ -5,18 +5,34 @@ namespace Zarn.Battle.Combat;
 
 public abstract partial class Shootable
 {
-    /// <summary>Armour, then hit points: written by the owner, read by the others, in BATTLE and INTRO only.</summary>
-    public virtual void OnSerializeNetworkView(RelayStream stream, RelayCallInfo info)
+    /// <summary>
+    /// The owner's state, in BATTLE and INTRO only: a mark (1 when the owner is in one of them, 0 otherwise), then,
+    /// when marked, armour and hit points. The writer's state decides, so at a state change a peer a frame ahead or
+    /// behind still takes the owner's last values, and whatever else the view streams stays in step.
+    /// </summary>
+    public void OnSerializeNetworkView(RelayStream stream, RelayCallInfo info)
     {
-        var state = (gameplayManager ?? GameplayManager.Instance)?.GameState;
-        if (state is not (GAMESTATES.BATTLE or GAMESTATES.INTRO)) return;
         if (stream.isWriting)
         {
-            stream.SendNext(armor);
-            stream.SendNext(HP);
+            var state = (gameplayManager ?? GameplayManager.Instance)?.GameState;
+            bool exchanged = state is GAMESTATES.BATTLE or GAMESTATES.INTRO;
+            stream.SendNext(exchanged ? 1 : 0);
+            if (exchanged) WriteState(stream);
             return;
         }
-        // A short or non-finite state is dropped whole: neither value is taken.
+        if (stream.TryReceive(out int mark) && mark == 1) ReadState(stream);
+    }
+
+    /// <summary>The owner's values behind the mark.</summary>
+    protected virtual void WriteState(RelayStream stream)
+    {
+        stream.SendNext(armor);
+        stream.SendNext(HP);
+    }
+
+    /// <summary>Reads what <see cref="WriteState"/> wrote; a short or non-finite state is dropped whole.</summary>
+    protected virtual void ReadState(RelayStream stream)
+    {
         bool read = stream.TryReceive(out float readArmor) & stream.TryReceive(out float readHp);
         if (!read || !float.IsFinite(readArmor) || !float.IsFinite(readHp)) return;
         _armorfield = readArmor;

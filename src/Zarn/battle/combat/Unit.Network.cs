@@ -4,19 +4,18 @@ namespace Zarn.Battle.Combat;
 
 public partial class Unit
 {
-    /// <summary>Behind the armour and hit points: the final velocity and the animator's movement, in BATTLE and
-    /// INTRO only. A short or non-finite movement state is dropped.</summary>
-    public override void OnSerializeNetworkView(RelayStream stream, RelayCallInfo info)
+    /// <summary>Behind the armour and hit points: the final velocity and the animator's movement.</summary>
+    protected override void WriteState(RelayStream stream)
     {
-        base.OnSerializeNetworkView(stream, info);
-        var state = (gameplayManager ?? GameplayManager.Instance)?.GameState;
-        if (state is not (GAMESTATES.BATTLE or GAMESTATES.INTRO)) return;
-        if (stream.isWriting)
-        {
-            stream.SendNext(finalVelocity);
-            stream.SendNext(animatorMove);
-            return;
-        }
+        base.WriteState(stream);
+        stream.SendNext(finalVelocity);
+        stream.SendNext(animatorMove);
+    }
+
+    /// <summary>A short or non-finite movement state is dropped, after the hit points are read.</summary>
+    protected override void ReadState(RelayStream stream)
+    {
+        base.ReadState(stream);
         if (!stream.TryReceive(out Vexel.Vector3 velocityRead) | !stream.TryReceive(out Vexel.Vector3 moveRead)) return;
         if (!Finite(velocityRead) || !Finite(moveRead)) return;
         finalVelocity = velocityRead;

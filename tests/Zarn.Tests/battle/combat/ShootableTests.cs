@@ -56,16 +56,20 @@ public sealed class ShootableTests : IDisposable
         Assert.Equal((70f, 1), (_copy.HP, _copy.hpChanges));
     }
 
+    // The owner's state decides: a mirror that reached game over a frame early still takes the last battle values.
     [Theory]
-    [InlineData(GAMESTATES.BATTLE, true)]
-    [InlineData(GAMESTATES.INTRO, true)]
-    [InlineData(GAMESTATES.PAUSE, false)]
-    [InlineData(GAMESTATES.GAME_OVER, false)]
-    [InlineData(GAMESTATES.DEBRIEFING, false)]
-    public void TheStateExchangeRunsOnlyInBattleAndIntro(GAMESTATES state, bool exchanged)
+    [InlineData(GAMESTATES.BATTLE, GAMESTATES.BATTLE, true)]
+    [InlineData(GAMESTATES.INTRO, GAMESTATES.INTRO, true)]
+    [InlineData(GAMESTATES.PAUSE, GAMESTATES.PAUSE, false)]
+    [InlineData(GAMESTATES.GAME_OVER, GAMESTATES.GAME_OVER, false)]
+    [InlineData(GAMESTATES.DEBRIEFING, GAMESTATES.DEBRIEFING, false)]
+    [InlineData(GAMESTATES.BATTLE, GAMESTATES.GAME_OVER, true)]
+    [InlineData(GAMESTATES.GAME_OVER, GAMESTATES.BATTLE, false)]
+    public void TheStateExchangeRunsOnlyWhileTheOwnerIsInBattleOrIntro(GAMESTATES owner, GAMESTATES mirror,
+        bool exchanged)
     {
-        _peers.A.Gameplay.GameState = state;
-        _peers.B.Gameplay.GameState = state;
+        _peers.A.Gameplay.GameState = owner;
+        _peers.B.Gameplay.GameState = mirror;
         _peers.A.On(() =>
         {
             _unit.HP = 30f;
@@ -76,11 +80,38 @@ public sealed class ShootableTests : IDisposable
         Assert.Equal(exchanged ? (30f, 20f) : (100f, 0f), (_copy.HP, _copy.armor));
     }
 
+    [Fact]
+    public void WhatTheViewStreamsAfterTheStateStaysInStepWhenTheStatesDiffer()
+    {
+        var stream = new RelayStream();
+        stream.BeginWrite();
+        _peers.A.Gameplay.GameState = GAMESTATES.GAME_OVER;
+        _peers.A.On(() => _unit.OnSerializeNetworkView(stream, new RelayCallInfo(1, _unit.networkView!)));
+        stream.SendNext(42);
+        _peers.A.Gameplay.GameState = GAMESTATES.BATTLE;
+        _peers.A.On(() => _unit.OnSerializeNetworkView(stream, new RelayCallInfo(1, _unit.networkView!)));
+        stream.SendNext(43);
+
+        var read = new RelayStream();
+        read.BeginRead(stream.Written);
+        _peers.B.Gameplay.GameState = GAMESTATES.BATTLE;
+        _peers.B.On(() => _copy.OnSerializeNetworkView(read, new RelayCallInfo(1, _copy.networkView!)));
+        Assert.True(read.TryReceive(out int first) && first == 42);
+        _peers.B.Gameplay.GameState = GAMESTATES.GAME_OVER;
+        _peers.B.On(() => _copy.OnSerializeNetworkView(read, new RelayCallInfo(1, _copy.networkView!)));
+        Assert.True(read.TryReceive(out int second) && second == 43);
+    }
+
+    private static readonly byte[] Marked = BitConverter.GetBytes(1);
+
     public static TheoryData<string, byte[]> DamagedStates => new()
     {
-        { "non-finite hit points", [.. BitConverter.GetBytes(5f), .. BitConverter.GetBytes(float.NaN)] },
-        { "non-finite armour", [.. BitConverter.GetBytes(float.PositiveInfinity), .. BitConverter.GetBytes(5f)] },
-        { "too few bytes", [.. BitConverter.GetBytes(5f), 1, 2] },
+        { "non-finite hit points", [.. Marked, .. BitConverter.GetBytes(5f), .. BitConverter.GetBytes(float.NaN)] },
+        {
+            "non-finite armour",
+            [.. Marked, .. BitConverter.GetBytes(float.PositiveInfinity), .. BitConverter.GetBytes(5f)]
+        },
+        { "too few bytes", [.. Marked, .. BitConverter.GetBytes(5f), 1, 2] },
     };
 
     [Theory]
