@@ -81,7 +81,8 @@ public sealed class PlayerPeerTests : IDisposable
         Assert.Equal(first, second);
     }
 
-    private const int Duration = 60 * 20;
+    // A shipped rifle needs about half a minute to bring down another at 30 m.
+    private const int Duration = 60 * 60;
 
     private record struct DuelResult(int Frames, TEAM_SIDE Loser, float SurvivorHP, int Shots);
 

@@ -101,11 +101,11 @@ public sealed class ShippedCombatContentTests
         var rocket = arena.Launch("RPGMissile", shooter, new Vector3(ProjectileArena.Lane, 1.1f, -6f));
         arena.Seconds(0.5f);
         Assert.True(arena.Ended(rocket));
-        Assert.True(target.HP <= target.maxHP - 40f);
+        Assert.True(target.HP <= target.maxHP - 14f);
         Assert.Contains(arena.A.Sounds, s => s == "Explosion");
         var (fx, at) = arena.A.FxPlayed.Last(f => f.Name == "Explosion");
         Assert.InRange(at.z, 1f, 3f);
-        Assert.Equal(["Radius 4m", "Damages 120", "Push 12"],
+        Assert.Equal(["Radius 4m", "Damages 42", "Push 12"],
             rocket.GetMenuDescription(null).Select(r => r.name + " " + r.description));
         Assert.Equal("Explosion", fx);
     }

@@ -43,7 +43,7 @@ public sealed class AbilitySettingsTests
         var zoom = (ZoomAbility)classes["BritishSilencer"].ability!;
         Assert.Equal((true, 30f, 50f, 0f), (zoom.wallHack, zoom.wallHackAngle, zoom.wallHackRange, zoom.duration));
         var dash = (DashAbility)classes["Tank"].ability!;
-        Assert.Equal((12f, 40f), (dash.maxDashDistance, dash.hitEffectModel.MaxHitPower));
+        Assert.Equal((12f, 28f), (dash.maxDashDistance, dash.hitEffectModel.MaxHitPower));
         var hook = (GrapplingHookAbility)classes["Scout"].ability!;
         Assert.Equal((30f, 80f, 20f, 0.1f), (hook.range, hook.grapnelSpeed, hook.movementSpeed, hook.cooldownIfFailed));
         var spawner = (SpawnBotAbility)classes["Engineer"].ability!;

@@ -40,7 +40,7 @@ public sealed class ClassWeaponTests : IDisposable
             Assert.NotNull(weapon);
             Assert.Same(unit.weaponPivot!.transform, weapon.transform.parent);
             Assert.Same(unit, weapon.unit);
-            Assert.Equal(650f, weapon.data.fireRate);
+            Assert.Equal(380f, weapon.data.fireRate);
             Assert.Same(unit, weapon.hitScan!.shooter);
         }
         Assert.NotSame(first.currentWeapon!.hitScan, second.currentWeapon!.hitScan);

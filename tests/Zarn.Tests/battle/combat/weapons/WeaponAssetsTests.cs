@@ -23,7 +23,7 @@ public sealed class WeaponAssetsTests : IDisposable
                      "Tank", "Hacker", "Scout", "Engineer", "Surgeon" })
             Assert.True(weapons.ContainsKey("Weapon" + id), id);
         var rifle = weapons["WeaponRifle"].hitScan!.hitEffectModel.damageEffect;
-        Assert.Equal((10f, 60f, 20f, 10f), (rifle.rangeInterval.x, rifle.rangeInterval.y, rifle.powerInterval.x,
+        Assert.Equal((10f, 60f, 3f, 2f), (rifle.rangeInterval.x, rifle.rangeInterval.y, rifle.powerInterval.x,
             rifle.powerInterval.y));
         Assert.True(weapons["WeaponBritishSilencer"].hitScan!.canHeadshot);
         var ice = weapons["WeaponIceMan"].hitScan!.hitEffectModel;
