@@ -17,6 +17,10 @@ public sealed class GameObjectPoolable
     internal bool IsParkedCandidate;
     /// <summary>The parked candidates of its template in its pool, once it has been one.</summary>
     internal ParkedClones? Candidates;
+    /// <summary>The order that lists the entry, with its neighbours there; null while it is off every list.</summary>
+    internal RecencyOrder? Order;
+    internal GameObjectPoolable? Previous;
+    internal GameObjectPoolable? Next;
 
     public GameObjectPoolable(string name, int guid, GameObject target)
     {
