@@ -128,9 +128,8 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     private static GameObjectClonePoolManager ManagerOf(GameObject? subject)
     {
         var last = _lastFound;
-        if (last is not null && subject is not null && ReferenceEquals(last.Engine, subject.Engine) && !last.IsDestroyed)
-            return last;
-        return Manager(out _);
+        bool sameEngine = last is not null && subject is not null && ReferenceEquals(last.Engine, subject.Engine);
+        return sameEngine && !last!.IsDestroyed ? last : Manager(out _);
     }
 
     private static GameObjectClonePoolManager Find(out bool created)

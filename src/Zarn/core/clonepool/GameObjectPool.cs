@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vexel;
 
 namespace Framework.Pool;
@@ -20,6 +21,7 @@ public sealed class GameObjectPool
     private long _lastStamp;
     private int _lastParkedKey;
     private ParkedClones? _lastParked;
+    private GameObjectPoolable? _lastFound;
 
     public GameObjectPool(string name, int capacity)
     {
@@ -47,15 +49,35 @@ public sealed class GameObjectPool
     /// <summary>Whether some entry's target is that object.</summary>
     public bool Contains(GameObject obj) => EntryOf(obj) != null;
 
-    internal GameObjectPoolable? EntryOf(GameObject obj) =>
-        _tracked.TryGetValue(obj.GetInstanceID(), out var entry) && ReferenceEquals(entry.target, obj) ? entry : null;
+    // Clones mostly come back in the order they went out, or in its reverse, and a give-back leaves its entry in
+    // place, so the entry sought is usually a neighbour of the one found last.
+    internal GameObjectPoolable? EntryOf(GameObject obj)
+    {
+        int id = obj.GetInstanceID();
+        var near = _lastFound;
+        if (near != null)
+        {
+            if (IsEntryOf(near.Previous, obj, id)) return _lastFound = near.Previous;
+            if (IsEntryOf(near.Next, obj, id)) return _lastFound = near.Next;
+        }
+        if (!_tracked.TryGetValue(id, out var entry) || !ReferenceEquals(entry.target, obj)) return null;
+        return _lastFound = entry;
+    }
+
+    private bool IsEntryOf(GameObjectPoolable? entry, GameObject obj, int id) =>
+        entry != null && ReferenceEquals(entry.TrackedBy, this) && entry.TrackedId == id
+        && ReferenceEquals(entry.target, obj);
 
     /// <summary>Enters a new entry at the front; a clone made under the container is a parked candidate.</summary>
     internal void AddFirst(GameObjectPoolable entry, bool parked)
     {
         entry.Stamp = ++_lastStamp;
         _order.AddFirst(entry);
-        _tracked[entry.target.GetInstanceID()] = entry;
+        int id = entry.target.GetInstanceID();
+        ref var tracked = ref CollectionsMarshal.GetValueRefOrAddDefault(_tracked, id, out _);
+        if (tracked != null) tracked.TrackedBy = null;
+        tracked = entry;
+        (entry.TrackedBy, entry.TrackedId) = (this, id);
         if (parked) MarkParked(entry);
     }
 
@@ -110,15 +132,20 @@ public sealed class GameObjectPool
     /// <summary>Drops the look-ups of an entry leaving the list.</summary>
     internal void Forget(GameObjectPoolable entry)
     {
-        int id = entry.target.GetInstanceID();
-        if (_tracked.TryGetValue(id, out var tracked) && ReferenceEquals(tracked, entry)) _tracked.Remove(id);
+        if (ReferenceEquals(entry.TrackedBy, this))
+        {
+            _tracked.Remove(entry.TrackedId);
+            entry.TrackedBy = null;
+        }
         if (entry.IsParkedCandidate) entry.Candidates!.Remove(entry);
     }
 
     internal void ForgetAll()
     {
         _order.Clear();
+        foreach (var entry in _tracked.Values) entry.TrackedBy = null;
         _tracked.Clear();
+        _lastFound = null;
         foreach (var parked in _parked.Values) parked.Clear();
     }
 
