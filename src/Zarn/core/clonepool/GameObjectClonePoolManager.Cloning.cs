@@ -15,9 +15,10 @@ public sealed partial class GameObjectClonePoolManager
         var manager = ManagerOf(template);
         var pool = manager.PoolOf(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
         ArgumentNullException.ThrowIfNull(template);
-        int key = template.GetHashCode();
+        int key = template.GetInstanceID();
+        // A taken clone is alive, so a plain null test stands for the engine's comparison.
         GameObject? clone = pool.TakeParked(key, manager.poolablesContainer)?.target;
-        if (clone == null)
+        if (clone is null)
         {
             clone = manager.NewClone(template, pool, key);
             if (!string.IsNullOrEmpty(customName)) clone.name = customName;
@@ -36,7 +37,7 @@ public sealed partial class GameObjectClonePoolManager
         var pool = GetPool(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
         ArgumentNullException.ThrowIfNull(template);
         var manager = Instance!;
-        int key = template.GetHashCode();
+        int key = template.GetInstanceID();
         var result = new List<GameObject>(batchCount);
         for (var entry = pool.First; entry != null && result.Count < batchCount; entry = entry.Next)
         {
