@@ -73,8 +73,16 @@ internal sealed class RecencyOrder
         if (_listOut) TakeOver();
         if (!ReferenceEquals(entry.Order, this)) return false;
         if (ReferenceEquals(entry, _first)) return true;
-        Unlink(entry);
-        LinkFirst(entry);
+        // Not the first, so it has a previous entry and the order a first one.
+        var previous = entry.Previous!;
+        var next = entry.Next;
+        previous.Next = next;
+        if (next != null) next.Previous = previous;
+        else _last = previous;
+        (entry.Previous, entry.Next) = (null, _first);
+        _first!.Previous = entry;
+        _first = entry;
+        _listStale = true;
         return true;
     }
 
