@@ -12,17 +12,18 @@ public sealed partial class GameObjectClonePoolManager
     /// </summary>
     public static GameObject Clone(GameObject template, string poolId, int capacity, string customName = "")
     {
-        var manager = Manager(out _);
+        var manager = ManagerOf(template);
         var pool = manager.PoolOf(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
         ArgumentNullException.ThrowIfNull(template);
-        int key = template.GetHashCode();
+        int key = template.GetInstanceID();
+        // A taken clone is alive, so a plain null test stands for the engine's comparison.
         GameObject? clone = pool.TakeParked(key, manager.poolablesContainer)?.target;
-        if (clone == null)
+        if (clone is null)
         {
             clone = manager.NewClone(template, pool, key);
             if (!string.IsNullOrEmpty(customName)) clone.name = customName;
         }
-        if (pool.poolables.Count > pool.capacity) manager.Trim(pool, clone);
+        if (pool.Count > pool.capacity) manager.Trim(pool, clone);
         return clone;
     }
 
@@ -36,15 +37,14 @@ public sealed partial class GameObjectClonePoolManager
         var pool = GetPool(poolId, Math.Clamp(capacity, MinCapacity, MaxCapacity));
         ArgumentNullException.ThrowIfNull(template);
         var manager = Instance!;
-        int key = template.GetHashCode();
+        int key = template.GetInstanceID();
         var result = new List<GameObject>(batchCount);
-        foreach (var entry in pool.poolables)
+        for (var entry = pool.First; entry != null && result.Count < batchCount; entry = entry.Next)
         {
-            if (result.Count >= batchCount) break;
             if (entry.guid == key && manager.IsParked(entry.target)) result.Insert(0, entry.target);
         }
         while (result.Count < batchCount) result.Insert(0, manager.NewClone(template, pool, key));
-        if (pool.poolables.Count > pool.capacity) pool.capacity = pool.poolables.Count;
+        if (pool.Count > pool.capacity) pool.capacity = pool.Count;
         return result;
     }
 
@@ -54,13 +54,13 @@ public sealed partial class GameObjectClonePoolManager
     /// </summary>
     public static void Recycle(GameObject obj, string poolId, int capacity)
     {
-        var manager = Manager(out _);
+        var manager = ManagerOf(obj);
         var pool = manager.PoolOf(poolId, RecycleCapacity);
         ArgumentNullException.ThrowIfNull(obj);
         var entry = pool.EntryOf(obj);
         if (entry == null)
         {
-            if (pool.poolables.Count >= pool.capacity)
+            if (pool.Count >= pool.capacity)
             {
                 EngineObject.Destroy(obj);
                 return;
@@ -85,15 +85,25 @@ public sealed partial class GameObjectClonePoolManager
     // touched, so when those alone exceed the capacity the capacity grows to hold them.
     private void Trim(GameObjectPool pool, GameObject handedOut)
     {
-        int excess = pool.poolables.Count - pool.capacity;
-        for (int i = pool.poolables.Count - 1; i >= 0 && excess > 0; i--)
+        int excess = pool.Count - pool.capacity;
+        for (var entry = pool.Last; entry != null && excess > 0;)
         {
-            var target = pool.poolables[i].target;
+            var previous = entry.Previous;
+            var target = entry.target;
             bool stale = !target;
-            if (!stale && (!IsParked(target) || ReferenceEquals(target, handedOut))) continue;
-            pool.poolables[i].Delete(pool, i);
-            excess--;
+            if (stale || (IsParked(target) && !ReferenceEquals(target, handedOut)))
+            {
+                Delete(pool, entry);
+                excess--;
+            }
+            entry = previous;
         }
         if (excess > 0) pool.capacity += excess;
+    }
+
+    private static void Delete(GameObjectPool pool, GameObjectPoolable entry)
+    {
+        if (entry.target) EngineObject.Destroy(entry.target);
+        pool.Remove(entry);
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
         foreach (var pool in manager.pools)
         {
             if (!string.Equals(pool.name, poolId, StringComparison.Ordinal)) continue;
-            if (pool.poolables.Count > 0) manager.ClearPool(pool);
+            if (pool.Count > 0) manager.ClearPool(pool);
             return;
         }
     }
@@ -93,9 +93,11 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
     /// <summary>Destroys every clone of the pool, parked or in use, and empties it; its capacity stays.</summary>
     public void ClearPool(GameObjectPool? pool)
     {
-        if (pool == null || pool.poolables.Count == 0) return;
-        for (int i = pool.poolables.Count - 1; i >= 0; i--) pool.poolables[i].Delete(pool, i);
-        pool.poolables.Clear();
+        if (pool == null || pool.Count == 0) return;
+        for (var entry = pool.Last; entry != null; entry = entry.Previous)
+        {
+            if (entry.target) EngineObject.Destroy(entry.target);
+        }
         pool.ForgetAll();
     }
 
@@ -118,6 +120,20 @@ public sealed partial class GameObjectClonePoolManager : MonoSingleton<GameObjec
         created = false;
         var last = _lastFound;
         if (last is not null && !last.IsDestroyed && ReferenceEquals(last.Engine, Engine.Current)) return last;
+        return Find(out created);
+    }
+
+    // The caller's object lives in the calling engine, so its engine stands in for the current one and a take
+    // or a give-back skips the thread-local read. A null object fails later, after its pool exists.
+    private static GameObjectClonePoolManager ManagerOf(GameObject? subject)
+    {
+        var last = _lastFound;
+        bool sameEngine = last is not null && subject is not null && ReferenceEquals(last.Engine, subject.Engine);
+        return sameEngine && !last!.IsDestroyed ? last : Manager(out _);
+    }
+
+    private static GameObjectClonePoolManager Find(out bool created)
+    {
         var manager = Instance;
         created = manager == null;
         return _lastFound = manager ?? Create();

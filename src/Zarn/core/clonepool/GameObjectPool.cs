@@ -12,7 +12,7 @@ public sealed class GameObjectPool
 {
     public string name;
     public int capacity;
-    public List<GameObjectPoolable> poolables = new();
+    private readonly RecencyOrder _order = new();
 
     // Entries by clone and parked candidates by template: a take or a recycle finds its entry without a scan.
     // Keyed by instance id: an int key hashes and compares without a call through the comparer.
@@ -21,6 +21,7 @@ public sealed class GameObjectPool
     private long _lastStamp;
     private int _lastParkedKey;
     private ParkedClones? _lastParked;
+    private GameObjectPoolable? _lastFound;
 
     public GameObjectPool(string name, int capacity)
     {
@@ -28,18 +29,55 @@ public sealed class GameObjectPool
         this.capacity = capacity;
     }
 
+    /// <summary>
+    /// Every entry, most recently used first. Brought up to date when read: read it again after a pool
+    /// operation instead of keeping it. Changes made to it (or a list set here) hold from the next operation.
+    /// </summary>
+    public List<GameObjectPoolable> poolables
+    {
+        get => _order.List;
+        set => _order.List = value;
+    }
+
+    /// <summary>The entry count, without bringing the list up to date.</summary>
+    internal int Count => _order.Count;
+
+    internal GameObjectPoolable? First => _order.First;
+
+    internal GameObjectPoolable? Last => _order.Last;
+
     /// <summary>Whether some entry's target is that object.</summary>
     public bool Contains(GameObject obj) => EntryOf(obj) != null;
 
-    internal GameObjectPoolable? EntryOf(GameObject obj) =>
-        _tracked.TryGetValue(obj.GetInstanceID(), out var entry) && ReferenceEquals(entry.target, obj) ? entry : null;
+    // Clones mostly come back in the order they went out, or in its reverse, and a give-back leaves its entry in
+    // place, so the entry sought is usually a neighbour of the one found last.
+    internal GameObjectPoolable? EntryOf(GameObject obj)
+    {
+        int id = obj.GetInstanceID();
+        var near = _lastFound;
+        if (near != null)
+        {
+            if (IsEntryOf(near.Previous, obj, id)) return _lastFound = near.Previous;
+            if (IsEntryOf(near.Next, obj, id)) return _lastFound = near.Next;
+        }
+        if (!_tracked.TryGetValue(id, out var entry) || !ReferenceEquals(entry.target, obj)) return null;
+        return _lastFound = entry;
+    }
+
+    private bool IsEntryOf(GameObjectPoolable? entry, GameObject obj, int id) =>
+        entry != null && ReferenceEquals(entry.TrackedBy, this) && entry.TrackedId == id
+        && ReferenceEquals(entry.target, obj);
 
     /// <summary>Enters a new entry at the front; a clone made under the container is a parked candidate.</summary>
     internal void AddFirst(GameObjectPoolable entry, bool parked)
     {
         entry.Stamp = ++_lastStamp;
-        poolables.Insert(0, entry);
-        _tracked[entry.target.GetInstanceID()] = entry;
+        _order.AddFirst(entry);
+        int id = entry.target.GetInstanceID();
+        ref var tracked = ref CollectionsMarshal.GetValueRefOrAddDefault(_tracked, id, out _);
+        if (tracked != null) tracked.TrackedBy = null;
+        tracked = entry;
+        (entry.TrackedBy, entry.TrackedId) = (this, id);
         if (parked) MarkParked(entry);
     }
 
@@ -84,50 +122,38 @@ public sealed class GameObjectPool
         parked.Add(entry);
     }
 
+    /// <summary>Takes the entry off the list and drops its look-ups.</summary>
+    internal void Remove(GameObjectPoolable entry)
+    {
+        _order.Remove(entry);
+        Forget(entry);
+    }
+
     /// <summary>Drops the look-ups of an entry leaving the list.</summary>
     internal void Forget(GameObjectPoolable entry)
     {
-        int id = entry.target.GetInstanceID();
-        if (_tracked.TryGetValue(id, out var tracked) && ReferenceEquals(tracked, entry)) _tracked.Remove(id);
+        if (ReferenceEquals(entry.TrackedBy, this))
+        {
+            _tracked.Remove(entry.TrackedId);
+            entry.TrackedBy = null;
+        }
         if (entry.IsParkedCandidate) entry.Candidates!.Remove(entry);
     }
 
     internal void ForgetAll()
     {
+        _order.Clear();
+        foreach (var entry in _tracked.Values) entry.TrackedBy = null;
         _tracked.Clear();
+        _lastFound = null;
         foreach (var parked in _parked.Values) parked.Clear();
     }
 
-    // The taken entry gets the newest stamp and index 0; those before it shift up by one.
+    // The taken entry gets the newest stamp and index 0.
     private bool MoveToFront(GameObjectPoolable entry)
     {
-        Span<GameObjectPoolable> entries = CollectionsMarshal.AsSpan(poolables);
-        int index = IndexOf(entries, entry);
-        if (index < 0) return false;
-        entries[..index].CopyTo(entries[1..]);
-        entries[0] = entry;
+        if (!_order.MoveToFront(entry)) return false;
         entry.Stamp = ++_lastStamp;
         return true;
-    }
-
-    // The pool's own operations keep the stamps descending, so a binary search finds the entry; a list edited
-    // from outside may be out of order, and then the references are compared one by one.
-    private static int IndexOf(Span<GameObjectPoolable> entries, GameObjectPoolable entry)
-    {
-        int low = 0, high = entries.Length - 1;
-        long stamp = entry.Stamp;
-        while (low <= high)
-        {
-            int middle = (low + high) >>> 1;
-            GameObjectPoolable probe = entries[middle];
-            if (ReferenceEquals(probe, entry)) return middle;
-            if (probe.Stamp > stamp) low = middle + 1;
-            else high = middle - 1;
-        }
-        for (int i = 0; i < entries.Length; i++)
-        {
-            if (ReferenceEquals(entries[i], entry)) return i;
-        }
-        return -1;
     }
 }

@@ -15,8 +15,15 @@ public sealed class GameObjectPoolable
     /// <summary>Rises with each move to the front of its pool's list, so the list is in descending order.</summary>
     internal long Stamp;
     internal bool IsParkedCandidate;
+    /// <summary>The pool whose look-up finds this entry, under <see cref="TrackedId"/>; null when none does.</summary>
+    internal GameObjectPool? TrackedBy;
+    internal int TrackedId;
     /// <summary>The parked candidates of its template in its pool, once it has been one.</summary>
     internal ParkedClones? Candidates;
+    /// <summary>The order that lists the entry, with its neighbours there; null while it is off every list.</summary>
+    internal RecencyOrder? Order;
+    internal GameObjectPoolable? Previous;
+    internal GameObjectPoolable? Next;
 
     public GameObjectPoolable(string name, int guid, GameObject target)
     {

@@ -153,6 +153,39 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
         Assert.Equal(new[] { clones[2], clones[0], clones[1] }, pool.poolables.Select(entry => entry.target));
     }
 
+    // The list is public and may be replaced: the pool works from the new list at its next operation.
+    [Fact]
+    public void AListSetOnThePoolIsTakenOver()
+    {
+        var (first, second) = TwoTakenAndRecycled();
+        var pool = Manager.GetPool(PoolId, 5);
+        var kept = pool.poolables.Where(entry => ReferenceEquals(entry.target, first)).ToList();
+        pool.poolables = kept;
+
+        Assert.Same(first, Manager.Clone(_templateA, PoolId, 5));
+        Assert.Same(kept, pool.poolables);
+        Assert.Equal(new[] { first }, kept.Select(entry => entry.target));
+        Assert.Same(Container, second.transform.parent);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("twice")]
+    public void AListThePoolCannotHoldFailsTheNextOperationAndChangesNothing(string fault)
+    {
+        var (first, second) = TwoTakenAndRecycled();
+        var pool = Manager.GetPool(PoolId, 5);
+        var list = pool.poolables;
+        list.Add(fault == "null" ? null! : list[0]);
+        var before = list.ToList();
+
+        Assert.Throws<InvalidOperationException>(() => Manager.Clone(_templateA, PoolId, 5));
+        Assert.Equal(before, pool.poolables);
+        list.RemoveAt(list.Count - 1);
+        Assert.Same(second, Manager.Clone(_templateA, PoolId, 5));
+        Assert.Equal(new[] { second, first }, pool.poolables.Select(entry => entry.target));
+    }
+
     [Fact]
     public void TemplatesAreKeptApartInOnePool()
     {
