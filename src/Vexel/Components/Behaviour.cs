@@ -113,15 +113,41 @@ public abstract partial class Behaviour : Component
         bool want = active && _enabled && State == BehaviourState.Awake && !IsDestroyPending;
         if (want == IsEnabledState) return;
         IsEnabledState = want;
+        // A started behaviour without per-step notifications (a renderer) has nothing to join or leave.
         if (want)
         {
-            Engine.Invoke(this, static b => b.OnEnable());
-            if (IsEnabledState) Engine.Dispatch.OnEnabled(this);
+            RunEnable();
+            if (IsEnabledState && (!HasStarted || Traits.HasSteps)) Engine.Dispatch.OnEnabled(this);
         }
         else
         {
-            Engine.Dispatch.OnDisabled(this);
-            Engine.Invoke(this, static b => b.OnDisable());
+            if (Traits.HasSteps) Engine.Dispatch.OnDisabled(this);
+            RunDisable();
+        }
+    }
+
+    // Called directly rather than through a notification delegate: pooled objects switch on and off all the time.
+    private void RunEnable()
+    {
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception error)
+        {
+            Engine.ReportException(error, this);
+        }
+    }
+
+    private void RunDisable()
+    {
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception error)
+        {
+            Engine.ReportException(error, this);
         }
     }
 

@@ -13,11 +13,14 @@ internal sealed class BehaviourTraits
         HasUpdate = Overrides(type, "Update");
         HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasLateUpdate = Overrides(type, "LateUpdate");
+        HasSteps = HasUpdate || HasFixedUpdate || HasLateUpdate;
     }
 
     public bool HasUpdate { get; }
     public bool HasFixedUpdate { get; }
     public bool HasLateUpdate { get; }
+    /// <summary>True when any per-step list holds behaviours of this type.</summary>
+    public bool HasSteps { get; }
 
     public static BehaviourTraits Of(Type type) => _cache.GetOrAdd(type, static t => new BehaviourTraits(t));
 

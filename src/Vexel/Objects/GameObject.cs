@@ -180,7 +180,8 @@ public sealed partial class GameObject : EngineObject
         _componentWalks++;
         try
         {
-            for (int i = 0, count = components.Count; i < count; i++) components[i].Refresh();
+            // The first is always the transform, which has no enabled state.
+            for (int i = 1, count = components.Count; i < count; i++) components[i].Refresh();
         }
         finally
         {

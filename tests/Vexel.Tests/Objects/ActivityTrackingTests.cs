@@ -94,7 +94,17 @@ public sealed class ActivityTrackingTests : EngineTestBase
             bool expected = reactor.enabled && o.activeInHierarchy && !reactor.IsDestroyPending;
             Assert.True(expected == reactor.isActiveAndEnabled, $"step {step}: {o.name} enabled state");
             Assert.Equal(reactor.isActiveAndEnabled ? 1 : 0, reactor.Enables - reactor.Disables);
+            AssertChildren(o, step);
         }
+    }
+
+    // Every live object naming o as its parent is one of o's children, once.
+    private void AssertChildren(GameObject o, int step)
+    {
+        var expected = _objects.Where(c => c && c.transform.parent == o.transform).Select(c => c.transform);
+        var listed = Enumerable.Range(0, o.transform.childCount).Select(o.transform.GetChild).ToList();
+        Assert.True(expected.ToHashSet().SetEquals(listed), $"step {step}: {o.name}'s children");
+        Assert.Equal(listed.Count, listed.Distinct().Count());
     }
 
     private static bool WalkedActivity(GameObject o)
