@@ -3,7 +3,10 @@ namespace Vexel;
 /// <summary>A walk found over navigation data: its corners from start to end. Reused between queries.</summary>
 public sealed class NavMeshPath
 {
-    private readonly List<Vector3> _corners = new();
+    // Room from the start for a smoothed walk across an arena, so an agent's first long walks allocate nothing.
+    private const int CornersAhead = 16;
+
+    private readonly List<Vector3> _corners = new(CornersAhead);
 
     /// <summary>The corners, start first and end last; empty when no path was found.</summary>
     public IReadOnlyList<Vector3> corners => _corners;

@@ -20,6 +20,7 @@ public sealed partial class CharacterController
         world.Sync();
         Vector3 start = transform.position;
         Vector3 centre = start + _center;
+        if (_spareTouches.Capacity == 0) ReadyTouches();
         CollisionFlags flags = Slide(world, ref centre, motion);
         transform.position = centre - _center;
         collisionFlags = flags;
@@ -76,6 +77,18 @@ public sealed partial class CharacterController
         _spareTouches.RemoveAt(_spareTouches.Count - 1);
         touch.Set(this, hit.Collider, hit.Point, hit.Normal, direction, length);
         return touch;
+    }
+
+    // A move touches at most one collider a pass. The records for as many are made at the mover's first move, so
+    // a mover pressed into a corner later in play allocates nothing.
+    private void ReadyTouches()
+    {
+        _touches.Capacity = MaxPasses;
+        _spareTouches.Capacity = MaxPasses;
+        for (int i = 0; i < MaxPasses; i++)
+        {
+            _spareTouches.Add(new ControllerColliderHit(this, this, Vector3.zero, Vector3.up, Vector3.zero, 0f));
+        }
     }
 
     private static CollisionFlags Classify(Vector3 normal, float cosLimit)

@@ -14,6 +14,7 @@ internal sealed class LayerFilter : IBroadPhaseFilter
 
     private readonly uint[] _collides = new uint[32];
     private readonly HashSet<(int, int)> _ignoredPairs = new();
+    private int _reservedPairs;
 
     public LayerFilter()
     {
@@ -34,6 +35,13 @@ internal sealed class LayerFilter : IBroadPhaseFilter
             _collides[a] &= ~(1u << b);
             _collides[b] &= ~(1u << a);
         }
+    }
+
+    /// <summary>Room for that many more switched-off pairs than reserved so far.</summary>
+    public void ReservePairs(int pairs)
+    {
+        _reservedPairs += pairs;
+        _ignoredPairs.EnsureCapacity(_reservedPairs);
     }
 
     public bool IsPairIgnored(Collider a, Collider b) => _ignoredPairs.Count != 0 && _ignoredPairs.Contains(Key(a, b));

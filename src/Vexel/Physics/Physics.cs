@@ -164,6 +164,16 @@ public static class Physics
     }
 
     /// <summary>
+    /// Makes room ahead for that many more collider pairs switched off by <see cref="IgnoreCollision"/>, beyond those
+    /// reserved before, so that switching them off in play allocates nothing. Main thread; negative throws.
+    /// </summary>
+    public static void ReserveIgnoredPairs(int pairs)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(pairs);
+        World.Layers.ReservePairs(pairs);
+    }
+
+    /// <summary>
     /// Fills results (cleared first) with the placed form of every collider in the current engine's world, in the
     /// order they joined it; for debug drawing. Nothing is added when no collider was ever made.
     /// </summary>

@@ -24,7 +24,9 @@ public sealed partial class Rigidbody : Component
     private Vector3? _movePosition;
     private (float Linear, float Angular) _damping = (-1f, -1f);
     private Quaternion? _moveRotation;
-    private readonly List<(JVector Force, JVector At, bool HasPoint)> _pendingForces = new();
+    // Room for the pushes of a busy step (a volley's pellets) from the start: the first ones in play allocate
+    // nothing.
+    private readonly List<(JVector Force, JVector At, bool HasPoint)> _pendingForces = new(8);
 
     /// <summary>Rigid bodies are created by <see cref="GameObject.AddComponent{T}"/>.</summary>
     public Rigidbody()

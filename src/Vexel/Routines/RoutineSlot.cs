@@ -14,6 +14,10 @@ public sealed class RoutineSlot
     private readonly Behaviour _host;
     private Coroutine? _entry;
 
+    // An entry a start had to leave in the list: it serves a later start once the list lets it go, so a slot
+    // started again in the pass that ended its run makes a new entry only the first time.
+    private Coroutine? _spare;
+
     /// <summary>A slot whose runs the host component hosts.</summary>
     public RoutineSlot(Behaviour host)
     {
@@ -24,8 +28,13 @@ public sealed class RoutineSlot
     /// <summary>Whether the latest run is still going.</summary>
     public bool IsRunning => _entry is { IsFinished: false };
 
-    /// <summary>Makes the slot's entry now, so that its first start allocates nothing either.</summary>
-    public void Prepare() => _entry ??= new Coroutine(_host);
+    /// <summary>Makes the slot's entries now, so that its first starts allocate nothing either, a start in the
+    /// very pass that ended the last run included.</summary>
+    public void Prepare()
+    {
+        _entry ??= new Coroutine(_host);
+        _spare ??= new Coroutine(_host);
+    }
 
     /// <summary>
     /// Stops the run still going, if any, and starts the routine as a new run. Its first step runs before this
@@ -38,17 +47,15 @@ public sealed class RoutineSlot
         _host.Engine.AssertMainThread();
         RoutineScheduler scheduler = _host.Engine.Routines;
         if (_entry != null) scheduler.Stop(_entry);
-        if (_entry == null || _entry.Listed)
+        if (_entry is { Listed: true })
         {
             // Still in the list (stopped in the pass under way, or inside its own step), the old entry holds a
             // place a new run must not take: it would resume in that pass, or ahead of routines started before
-            // it. A new entry goes at the end, as any new routine does.
-            _entry = scheduler.Start(_host, routine);
+            // it. The run goes at the end in another entry, as any new routine does.
+            (_entry, _spare) = (_spare is { Listed: false } ? _spare : null, _entry);
         }
-        else
-        {
-            scheduler.Restart(_entry, routine);
-        }
+        if (_entry == null) _entry = scheduler.Start(_host, routine);
+        else scheduler.Restart(_entry, routine);
         return new RoutineRun(_entry);
     }
 

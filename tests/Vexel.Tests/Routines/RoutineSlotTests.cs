@@ -148,6 +148,36 @@ public sealed class RoutineSlotTests : EngineTestBase
         Assert.Equal(1, Engine.RunningRoutineCount);
     }
 
+    [Fact]
+    public void RestartsInThePassThatEndedTheRunAllocateNothingOncePrepared()
+    {
+        _host.gameObject.SetActive(false);
+        var host = new GameObject("Quiet").AddComponent<Bare>();
+        var slot = new RoutineSlot(host);
+        slot.Prepare();
+        var routine = new OneWait(new WaitForSeconds(0f));
+        slot.Start(routine.Again());
+        // Listed after the slot's entry: the pass ends the slot's run, then restarts it while the entry is listed.
+        host.StartCoroutine(RestartEachFrame());
+        Engine.Step(0.01f);
+
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (int i = 0; i < 4; i++) Engine.Step(0.01f);
+        }));
+        Assert.True(slot.IsRunning);
+        Assert.Equal(2, Engine.RunningRoutineCount);
+
+        IEnumerator RestartEachFrame()
+        {
+            while (true)
+            {
+                yield return null;
+                slot.Start(routine.Again());
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.025f)]
@@ -179,6 +209,8 @@ public sealed class RoutineSlotTests : EngineTestBase
         }
         Log.Add($"{name}end@{Time.frameCount}");
     }
+
+    private sealed class Bare : Behaviour;
 
     /// <summary>A routine made once that waits once each time it is set up again.</summary>
     private sealed class OneWait(WaitForSeconds wait) : IEnumerator

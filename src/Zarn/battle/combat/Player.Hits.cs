@@ -129,10 +129,17 @@ public sealed partial class Player
         return _respawns;
     }
 
-    /// <summary>Readies the respawn a first death asks for, so that no death in the fight allocates.</summary>
-    private void ReadyRespawn()
+    /// <summary>Readies what a first death and respawn ask for (the deferred respawn, the armour countdown, the
+    /// level's spawn-point cooldowns, the tables of the unit's remote calls) and the side's projectiles for its
+    /// weapon, so that no launch, death, respawn or first call in the fight allocates.</summary>
+    private void ReadyForFight()
     {
-        if (gameplayManager is { } manager) Respawns(manager).Reserve(1);
+        ReadyArmor();
+        networkView?.PrepareReceivers();
+        if (currentWeapon && team != null) ProjectileManager.For(team).Ready(currentWeapon!);
+        if (gameplayManager is not { } manager) return;
+        Respawns(manager).Reserve(1);
+        if (manager.level) manager.level!.ReadySpawnPoints();
     }
 
     private static void RespawnOf(Player player) => player.Respawn();

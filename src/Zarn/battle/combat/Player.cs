@@ -64,7 +64,7 @@ public sealed partial class Player : Unit
             weaponPivotInitRot = weaponPivot.transform.localRotation;
         }
         weaponPivotPos = weaponPivotInitPos;
-        ReadyRespawn();
+        ReadyForFight();
         isInFirstPerson = true;
         SwitchView(false);
         // Once both sides have a unit the match moves on; only while the battle's teams are being made, so a unit

@@ -8,6 +8,15 @@ public partial class Unit
     private RoutineSlot? _armorSlot;
     private ArmorCountdown? _armorCountdown;
 
+    /// <summary>Makes the armour's slot and countdown ahead, so that the armour of a first respawn allocates
+    /// nothing.</summary>
+    protected void ReadyArmor()
+    {
+        _armorSlot ??= new RoutineSlot(this);
+        _armorSlot.Prepare();
+        _armorCountdown ??= new ArmorCountdown(this);
+    }
+
     /// <summary>The armour countdown routine, made once per unit: a frame at a time while armour time is left.
     /// </summary>
     private sealed class ArmorCountdown(Unit unit) : IEnumerator

@@ -15,8 +15,11 @@ public partial class Unit
     public Vector3 closestPointOnBoundingCylinder;
     public float remapedMagn;
     public float bakedRayPointingDist;
-    private Predicate<Collider>? _passesOtherPlayers;
+    private readonly Predicate<Collider> _passesOtherPlayers;
     private Player? _lastStoppingOwner;
+
+    // The sight test's filter is made with the unit: made at a first test, it would allocate late in a fight.
+    public Unit() => _passesOtherPlayers = PassesOtherPlayer;
 
     /// <summary>The weapon data's reach; 0 without a weapon.</summary>
     public override float GetShootingDistance() => currentWeapon ? currentWeapon!.data.acquisitionDistance : 0f;
@@ -89,7 +92,7 @@ public partial class Unit
         // The hit is the last collider the test declined to pass, so its owner is already known: no second walk
         // up its parents.
         _lastStoppingOwner = null;
-        bool stopped = Physics.RaycastFirst(ray, _passesOtherPlayers ??= PassesOtherPlayer, out _, reach,
+        bool stopped = Physics.RaycastFirst(ray, _passesOtherPlayers, out _, reach,
             gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore);
         bool mine = stopped && _lastStoppingOwner == this;
         _lastStoppingOwner = null;

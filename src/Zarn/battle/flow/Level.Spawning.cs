@@ -43,9 +43,25 @@ public sealed partial class Level
         Transform? chosen = ChooseSpawnPoint(side);
         if (chosen is null) return null;
         chosen.gameObject.SetActive(false);
-        _reactivations ??= new DeferredCalls<GameObject>(this, Reactivate);
-        _reactivations.After(SpawnPointCooldownSeconds, chosen.gameObject);
+        Reactivations.After(SpawnPointCooldownSeconds, chosen.gameObject);
         return chosen;
+    }
+
+    private DeferredCalls<GameObject> Reactivations =>
+        _reactivations ??= new DeferredCalls<GameObject>(this, Reactivate);
+
+    /// <summary>Readies a cooldown for each spawn point of both sides, as many as can wait at once while a point
+    /// waits for its own, so that the respawns of a fight allocate nothing.</summary>
+    internal void ReadySpawnPoints()
+    {
+        int points = 0;
+        foreach (TEAM_SIDE side in (ReadOnlySpan<TEAM_SIDE>)[TEAM_SIDE.BLUE, TEAM_SIDE.RED])
+        {
+            FillSpawnPoints(side, _spawnPoints);
+            points += _spawnPoints.Count;
+        }
+        _spawnPoints.Clear();
+        Reactivations.Reserve(points);
     }
 
     /// <summary>The point a respawn would take now, without taking it.</summary>

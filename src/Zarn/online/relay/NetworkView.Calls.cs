@@ -9,6 +9,7 @@ namespace Online.Relay;
 public sealed partial class NetworkView
 {
     private readonly Dictionary<string, RemoteCallBinding[]> _receivers = new(StringComparer.Ordinal);
+    private readonly List<Vexel.Component> _prepared = new();
     private readonly List<Vexel.Component> _components = new();
     private readonly List<RemoteCallBinding> _found = new();
     private int _receiversVersion = -1;
@@ -63,6 +64,19 @@ public sealed partial class NetworkView
         // A name no receiver takes is not kept: a peer may send any name, and the table must not grow with them.
         if (_found.Count == 0) return [];
         return _receivers[name] = _found.ToArray();
+    }
+
+    /// <summary>Looks up now every call name the object's components take, so that the first of each call later
+    /// makes nothing: for objects that must not allocate in play (a unit readies its calls when it starts).
+    /// </summary>
+    public void PrepareReceivers()
+    {
+        gameObject.GetComponents(_prepared);
+        foreach (var component in _prepared)
+        {
+            foreach (string name in RemoteCallTable.For(component.GetType()).Names) ReceiversOf(name);
+        }
+        _prepared.Clear();
     }
 
     private void RefreshReceivers()

@@ -32,6 +32,9 @@ internal sealed class RemoteCallTable
 
     public bool TryGet(string name, out Receiver receiver) => _receivers.TryGetValue(name, out receiver!);
 
+    /// <summary>The names of the type's receivers.</summary>
+    public Dictionary<string, Receiver>.KeyCollection Names => _receivers.Keys;
+
     /// <summary>
     /// One receiver, called through invokers compiled once from its method: a typed one for calls whose arguments
     /// are exactly its parameter types (nothing boxed), and a checked one over boxed values.

@@ -31,6 +31,17 @@ public sealed partial class Projectile
         RegisterOrRestorePoses();
     }
 
+    /// <summary>Sizes a copy woken ahead of its first launch for a side of that many hit boxes: its list of
+    /// switched-off colliders, its child bodies and rest poses found, so that its launches allocate nothing.
+    /// </summary>
+    internal void Ready(int hitboxes)
+    {
+        ignoredCollider.EnsureCapacity(hitboxes);
+        GetComponentsInChildren(false, _childBodies);
+        _childBodies.Clear();
+        RegisterOrRestorePoses();
+    }
+
     private void IgnoreOwnSide()
     {
         if (!owner || !selfCollider) return;

@@ -82,7 +82,9 @@ public sealed partial class Projectile : Behaviour, ICollisionEnterHandler, ICol
     [NonSerialized] public string directHitShootableHitboxTag = string.Empty;
     [NonSerialized] public readonly List<Collider> ignoredCollider = new();
     [NonSerialized] public Collider? selfCollider;
-    [NonSerialized] public readonly HashSet<Shootable> touchedShootables = new(ReferenceEqualityComparer.Instance);
+    // One scan touches at most the direct hit and its buffer's colliders: sized for that, the set never grows.
+    [NonSerialized] public readonly HashSet<Shootable> touchedShootables =
+        new(ScanBufferSize + 1, ReferenceEqualityComparer.Instance);
     [NonSerialized] public bool alreadyTriggered;
     [NonSerialized] public List<InfoBarDescription>? _list;
     [NonSerialized] public float multiplier = 1f;

@@ -27,6 +27,19 @@ public sealed partial class Weapon
         reloadRoutine = _reloadSlot.Start(_reloadSteps.Begin(data.magazine, delay));
     }
 
+    /// <summary>Makes the reload's and the wind-up's slots and routines ahead, and a melee weapon's hit freeze, so
+    /// that a weapon's first reload, delayed shot or freeze in play allocates nothing.</summary>
+    private void ReadyRoutines()
+    {
+        _reloadSlot ??= new RoutineSlot(this);
+        _reloadSlot.Prepare();
+        _reloadSteps ??= new ReloadSteps(this);
+        _windUpSlot ??= new RoutineSlot(this);
+        _windUpSlot.Prepare();
+        _windUp ??= new WindUpSteps(this);
+        if (meleeSweep != null) (_unfreezes ??= new DeferredCalls<Weapon>(this, Unfreeze)).Reserve(1);
+    }
+
     private WaitForSeconds ReloadWait(float seconds)
     {
         _reloadWait.Seconds = seconds;

@@ -98,6 +98,7 @@ public sealed partial class Weapon : Behaviour
         hitScan = asset.projectile == null && asset.meleeSweep == null ? asset.hitScan?.Copy() : null;
         meleeSweep = asset.projectile == null && asset.meleeSweep != null ? new MeleeSweep(asset.meleeSweep) : null;
         UpdateData();
+        ReadyRoutines();
     }
 
     protected override void OnEnable()

@@ -24,6 +24,24 @@ public sealed class WeaponTimerTests : IDisposable
     }
 
     [Fact]
+    public void AConfiguredWeaponsFirstReloadAllocatesNothing()
+    {
+        // Another weapon reloads first, so the measured start runs no code for the first time.
+        var other = new GameObject("Other").AddComponent<Weapon>();
+        foreach (var weapon in new[] { other, _weapon })
+        {
+            weapon.Configure(new WeaponAsset { data = new WeaponData { maxAmmo = 3, reloadTime = 0.5f } });
+            weapon.currentAmmo = 0;
+        }
+        other.Reload(0f);
+
+        Assert.Equal(0, Allocations.Least(() => _weapon.Reload(0f), runs: 1));
+        Assert.True(_weapon.IsReloading);
+        _host.Step(0.1f, 10);
+        Assert.Equal(3, _weapon.currentAmmo);
+    }
+
+    [Fact]
     public void RecoilAndSpreadHoldThroughTheirFalloffThenReset()
     {
         Arm(new WeaponData { recoilFalloff = 0.3f, spreadFalloff = 0.5f, recoilRecoveryRate = 7f, maxAmmo = 100 });

@@ -1,0 +1,105 @@
+using Vexel;
+using Vexel.Tests.Support;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using static Zarn.Battle.Combat.Projectile;
+
+namespace Zarn.Tests.battle.combat.projectiles;
+
+/// <summary>A side readied for a launcher's projectiles: as many copies as it can have in flight, woken ahead.
+/// </summary>
+[Collection(ConsoleCollection.Name)]
+public sealed class ProjectileReadyTests : IDisposable
+{
+    private const int Copies = 6;
+    private readonly ProjectileArena _arena;
+
+    public ProjectileReadyTests()
+    {
+        var fuse = ProjectileArena.Asset("Fuse", Trigger.DELAY, 0.25f);
+        var slow = ProjectileArena.Asset("Slow", Trigger.DELAY, 0.5f);
+        (fuse.useGravity, slow.useGravity) = (false, false);
+        _arena = new ProjectileArena(false, fuse, slow);
+    }
+
+    public void Dispose() => _arena.Dispose();
+
+    // fire rate (shots a minute), magazine, reload seconds, unlimited ammo, pellets, trigger, delay, copies.
+    public static TheoryData<float, int, float, bool, int, Trigger, float, int> Flights => new()
+    {
+        // A rocket: one shot a magazine and a long reload leave two in flight over its three-second fuse.
+        { 40f, 1, 2.5f, false, 1, Trigger.COLLISION_ON_UNIT_OR_DELAY, 3f, 2 },
+        { 600f, 30, 1f, false, 1, Trigger.DELAY, 0.5f, 6 },
+        { 600f, 30, 1f, false, 3, Trigger.DELAY, 0.5f, 18 },
+        { 600f, 30, 1f, false, 1, Trigger.AOE, 0.2f, 6 },
+        // Flights with no time bound: a magazine's worth, and the cap without one.
+        { 60f, 4, 2f, false, 1, Trigger.PROXIMITY, 0f, 4 },
+        { 60f, 4, 2f, true, 1, Trigger.PROXIMITY, 0f, ProjectileManager.MostReadiedPerLauncher },
+        { 6000f, 100, 1f, false, 1, Trigger.DELAY, 10f, ProjectileManager.MostReadiedPerLauncher },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flights))]
+    public void ALauncherIsReadiedForTheCopiesItCanHaveInFlight(
+        float fireRate,
+        int magazine,
+        float reload,
+        bool unlimited,
+        int pellets,
+        Trigger trigger,
+        float delay,
+        int copies)
+    {
+        var weapon = Weapon(null, fireRate, magazine, reload);
+        (weapon.data.unlimitedAmmo, weapon.data.projectilesPerShot) = (unlimited, pellets);
+        var model = _arena.A.On(() => new GameObject("Model").AddComponent<Projectile>());
+        (model.trigger, model.delay, model.aoeDuration) = (trigger, delay, 0.3f);
+        Assert.Equal(copies, ProjectileManager.MostInFlight(weapon, model));
+    }
+
+    [Fact]
+    public void ReadiedCopiesServeTheFirstLaunchesAndFlyAsNewOnesDo()
+    {
+        Unit blue = _arena.Place(TEAM_SIDE.BLUE, -12f), red = _arena.Place(TEAM_SIDE.RED, 12f, x: -14f);
+        ProjectileManager readied = _arena.Manager(TEAM_SIDE.BLUE), fresh = _arena.Manager(TEAM_SIDE.RED);
+        _arena.Seconds(3f);
+        var flown = new Projectile[Copies];
+        _arena.A.On(() => readied.Ready(Weapon("Slow", 600f, 30, 1f)));
+        int copies = PoolEntries();
+
+        int frames = Fly(readied, blue, "Slow", flown);
+
+        // The launches took the readied copies, and made none.
+        Assert.Equal(Copies, copies);
+        Assert.Equal(copies, PoolEntries());
+        Assert.Equal(Copies, flown.Distinct().Count());
+        // They go off on their fuse as copies the pool just made do, on the side that readied nothing: a quarter
+        // of a second later than those with the fuse a quarter of a second shorter.
+        Assert.Equal(Fly(fresh, red, "Fuse", new Projectile[Copies]) + 15, frames);
+    }
+
+    private static int PoolEntries() =>
+        Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables.Count;
+
+    private Weapon Weapon(string? projectile, float fireRate, int magazine, float reload)
+    {
+        var weapon = _arena.A.On(() => new GameObject("Launcher").AddComponent<Weapon>());
+        weapon.projectile = projectile;
+        weapon.data = new WeaponData { fireRate = fireRate, maxAmmo = magazine, reloadTime = reload };
+        return weapon;
+    }
+
+    /// <summary>Launches as many copies at once as flown holds, then frames until all have ended, bounded.</summary>
+    private int Fly(ProjectileManager manager, Unit owner, string name, Projectile[] flown)
+    {
+        var at = owner.transform.position + new Vector3(0f, 2f, 0f);
+        for (int i = 0; i < flown.Length; i++)
+            flown[i] = manager.Instantiate(name, at, Quaternion.identity, owner.viewID)!;
+        for (int frame = 1; frame <= 120; frame++)
+        {
+            _arena.Battle.Step();
+            if (manager.currentProjectiles.Count == 0) return frame;
+        }
+        throw new InvalidOperationException($"{name} copies did not end within 120 frames.");
+    }
+}
