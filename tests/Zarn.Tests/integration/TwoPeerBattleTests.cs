@@ -57,7 +57,8 @@ public sealed class TwoPeerBattleTests : IClassFixture<ShippedContent>, IDisposa
             foreach (Unit unit in owner.Units.Where(u => u.networkView is { isMine: true }).ToList())
             {
                 Unit copy = mirror.Units.Single(u => u.viewID == unit.viewID);
-                Assert.Equal(unit.HP, copy.HP);
+                // Effects and shots still landing after game over change only the owner's: the exchange ends there.
+                Assert.Equal(unit.lastStreamedHP, copy.HP);
             }
         }
     }

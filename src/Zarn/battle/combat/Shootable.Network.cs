@@ -5,19 +5,29 @@ namespace Zarn.Battle.Combat;
 
 public abstract partial class Shootable
 {
+    private bool _streamedLive;
+
+    /// <summary>The hit points the owner last streamed to the other peers.</summary>
+    internal float lastStreamedHP { get; private set; }
+
     /// <summary>
-    /// The owner's state, in BATTLE and INTRO only: a mark (1 when the owner is in one of them, 0 otherwise), then,
-    /// when marked, armour and hit points. The writer's state decides, so at a state change a peer a frame ahead or
-    /// behind still takes the owner's last values, and whatever else the view streams stays in step.
+    /// The owner's state, in BATTLE and INTRO and once more on leaving them: a mark (1 when the values follow, 0
+    /// otherwise), then armour and hit points. The writer's state decides, so at a state change a peer a frame ahead
+    /// or behind still takes the owner's last values (hits taken in the frame the battle ended among them), and
+    /// whatever else the view streams stays in step.
     /// </summary>
     public void OnSerializeNetworkView(RelayStream stream, RelayCallInfo info)
     {
         if (stream.isWriting)
         {
             var state = (gameplayManager ?? GameplayManager.Instance)?.GameState;
-            bool exchanged = state is GAMESTATES.BATTLE or GAMESTATES.INTRO;
+            bool live = state is GAMESTATES.BATTLE or GAMESTATES.INTRO;
+            bool exchanged = live || _streamedLive;
+            _streamedLive = live;
             stream.SendNext(exchanged ? 1 : 0);
-            if (exchanged) WriteState(stream);
+            if (!exchanged) return;
+            lastStreamedHP = HP;
+            WriteState(stream);
             return;
         }
         if (stream.TryReceive(out int mark) && mark == 1) ReadState(stream);

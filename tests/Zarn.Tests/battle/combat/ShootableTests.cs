@@ -81,6 +81,19 @@ public sealed class ShootableTests : IDisposable
     }
 
     [Fact]
+    public void HitsTakenInTheFrameTheBattleEndedReachTheMirror()
+    {
+        _peers.A.Gameplay.GameState = GAMESTATES.BATTLE;
+        _peers.B.Gameplay.GameState = GAMESTATES.BATTLE;
+        _peers.Step(10);
+        _peers.A.On(() => _unit.HP = 30f);
+        _peers.A.Gameplay.GameState = GAMESTATES.GAME_OVER;
+        _peers.B.Gameplay.GameState = GAMESTATES.GAME_OVER;
+        _peers.Step(10);
+        Assert.Equal(30f, _copy.HP);
+    }
+
+    [Fact]
     public void WhatTheViewStreamsAfterTheStateStaysInStepWhenTheStatesDiffer()
     {
         var stream = new RelayStream();
