@@ -61,6 +61,14 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
+    private int _countedFrom;
+
+    /// <summary>
+    /// Makes a running <see cref="Run"/> count its maxFrames from the next frame on, so a scripted run can end a
+    /// fixed number of frames after a moment whose own frame depends on how fast the machine started up.
+    /// </summary>
+    public void CountFramesFromNext() => _countedFrom = FramesRun + 1;
+
     /// <summary>
     /// Runs frames. maxFrames (when positive) stops after that many; screenshotPath is captured on the last of
     /// them. Each frame's delta is the window's frame time (0 for the first); an engine built with
@@ -73,11 +81,12 @@ public sealed class RaylibHost : IDisposable
     public void Run(Engine engine, int maxFrames = 0, string? screenshotPath = null)
     {
         FramesRun = 0;
+        _countedFrom = 0;
         int appliedRate = -1;
         while (!engine.IsQuitRequested && !RL.WindowShouldClose())
         {
             appliedRate = Pace(engine, appliedRate);
-            bool last = maxFrames > 0 && FramesRun + 1 >= maxFrames;
+            bool last = maxFrames > 0 && FramesRun + 1 - _countedFrom >= maxFrames;
             if (last && screenshotPath is not null) Render.SaveScreenshot(screenshotPath);
             engine.SetFocused(RL.IsWindowFocused());
             // A minimised window is the desktop's application in the background.

@@ -62,9 +62,14 @@ internal sealed class BattleRecordScene : Behaviour
         string id = _options.Battle!;
         if (BattleDataManager.Instance?.Get(id)?.type != BattleType.NORMAL)
         {
-            // A counted run's battle against the computer steps a 60th of a second a frame, unpaced: its picture
-            // shows the same moment of the fight at the same frame however loaded the machine is.
-            if (_options.Frames > 0) _host.FixedFrameStep = 1f / 60f;
+            // A counted run's battle against the computer steps a 60th of a second a frame, unpaced, and its frames
+            // count from here: its picture shows the same moment of the fight however loaded the machine is, and
+            // however many frames the start-up took.
+            if (_options.Frames > 0)
+            {
+                _host.FixedFrameStep = 1f / 60f;
+                _host.CountFramesFromNext();
+            }
             return Started(network.StartBattle(id, null), id);
         }
         // The home page's battle button: it starts a ranked search only once it has seen the lobby.

@@ -39,7 +39,8 @@ public sealed record CommandLine(
 
           --frames N         quit after N window frames, counted from the first one drawn (start-up
                              included); start-up takes about 10 frames, so a small N quits before it ends;
-                             an offline --battle then steps the game a 60th of a second each frame, unpaced
+                             an offline --battle then counts them from its start and steps the game a
+                             60th of a second each frame, unpaced
           --until-ready      quit on the frame after the framework reports "Framework initialised";
                              with --frames N, a start-up that has not finished by frame N exits with 1
           --until-menu       quit on the frame in which the main menu opened, at the end of start-up;
