@@ -27,7 +27,9 @@ internal sealed class ClonePoolModel(Transform container, int capacity)
 
     public bool IsParked(GameObject target) => target && target.transform.parent == container;
 
-    /// <summary>The clone a take of that template must hand out, moved to the front; null when a new one is due.</summary>
+    /// <summary>
+    /// The clone a take of that template must hand out, moved to the front; null when a new one is due.
+    /// </summary>
     public GameObject? Take(int key)
     {
         foreach (var entry in _all.Where(e => e.Candidate && e.Guid == key).OrderByDescending(e => e.Stamp))
@@ -100,7 +102,8 @@ internal sealed class ClonePoolModel(Transform container, int capacity)
     }
 
     // A later entry of the same object replaces an earlier one in the pool's look-up.
-    public Entry? TrackedEntryOf(GameObject obj) => _all.LastOrDefault(e => e.Tracked && ReferenceEquals(e.Target, obj));
+    public Entry? TrackedEntryOf(GameObject obj) =>
+        _all.LastOrDefault(e => e.Tracked && ReferenceEquals(e.Target, obj));
 
     public IEnumerable<Entry> Known => _all.Where(e => e.Real != null);
 
