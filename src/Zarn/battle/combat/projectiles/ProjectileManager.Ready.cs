@@ -34,13 +34,20 @@ public sealed partial class ProjectileManager
         int pairs = _readiedCopies * hitboxes;
         if (pairs > _reservedPairs) Physics.ReserveIgnoredPairs(pairs - _reservedPairs);
         _reservedPairs = Math.Max(_reservedPairs, pairs);
-        // The batch makes the missing copies and lifts the pool's capacity over them, so no take below trims one.
-        GameObjectClonePoolManager.CloneBatch(template, Projectile.PoolName, total, Projectile.PoolCapacity);
-        for (int i = 0; i < total; i++) _waking.Add(template.Clone(Projectile.PoolName, Projectile.PoolCapacity));
+        // The pool is shared by both sides: the batch makes the copies missing for every side's launchers and
+        // lifts the pool's capacity over them, so no take below makes or trims one.
+        GameObjectClonePoolManager.CloneBatch(template, Projectile.PoolName, ReadiedOnEverySide(name, total),
+            Projectile.PoolCapacity);
+        for (int i = 0; i < total; i++)
+        {
+            // Moved out of the pool's container at once: a copy left there would be handed out again.
+            var copy = template.Clone(Projectile.PoolName, Projectile.PoolCapacity);
+            copy.transform.SetParent(transform, false);
+            _waking.Add(copy);
+        }
         // Each copy wakes once under this object, as a launch would have it, and goes straight back to the pool.
         foreach (GameObject copy in _waking)
         {
-            copy.transform.SetParent(transform, false);
             if (copy.GetComponentInChildren<Projectile>() is not { } projectile) continue;
             projectile.Ready(hitboxes);
             projectile.Recycle();
@@ -79,6 +86,19 @@ public sealed partial class ProjectileManager
         Projectile.Trigger.AOE => model.delay + model.aoeDuration,
         _ => float.PositiveInfinity,
     };
+
+    // This side's copies of the template and the other sides' (each side readies its own).
+    private int ReadiedOnEverySide(string name, int own)
+    {
+        if (GameplayManager.Instance is not { } gameplay) return own;
+        int all = own;
+        foreach (Team team in gameplay.teams)
+        {
+            if (team && team.GetComponent<ProjectileManager>() is { } other && other != this)
+                all += other._readied.GetValueOrDefault(name);
+        }
+        return all;
+    }
 
     private int SideHitboxes()
     {
