@@ -82,6 +82,9 @@ internal sealed class RemoteCallTable
         /// <summary>Compiles the invokers now, unless they are built.</summary>
         public void Prepare() => Build();
 
+        /// <summary>Whether the invokers are compiled.</summary>
+        public bool Built => Volatile.Read(ref _boxed) != null;
+
         // Compiled at the first call or when prepared, not when the table is made: a type's receivers that are
         // never called cost nothing. Two threads may both build; either result is the same.
         private Action<object, object?[], RelayCallInfo> Build()
