@@ -121,6 +121,9 @@ public abstract partial class Ability
 
     public virtual void OnUnitDied() { }
 
+    /// <summary>Makes ahead what the uses of the fight need, when the unit readies for it.</summary>
+    public virtual void ReadyForFight() { }
+
     /// <summary>The owning unit has started.</summary>
     public virtual void Init() { }
 

@@ -78,6 +78,11 @@ public sealed class JumpAbility : Ability
 
     protected override void OnCopied() => projectileThrow = projectileThrow.Copy();
 
+    public override void ReadyForFight()
+    {
+        if (spawnProjectile && unit) projectileThrow.Ready(unit!);
+    }
+
     /// <summary>The pounce replaces the velocity: along the view's heading, levelled.</summary>
     private void Pounce(Unit u)
     {

@@ -15,6 +15,11 @@ public sealed class ThrowExplosive : Ability
 
     protected override void OnCopied() => projectileThrow = projectileThrow.Copy();
 
+    public override void ReadyForFight()
+    {
+        if (unit) projectileThrow.Ready(unit!);
+    }
+
     public override void Use()
     {
         base.Use();

@@ -24,7 +24,20 @@ public sealed partial class ProjectileManager
     {
         if (weapon.projectile is not { } name || Template(name) is not { } template) return;
         if (template.GetComponentInChildren<Projectile>(true) is not { } model) return;
-        int copies = MostInFlight(weapon, model);
+        ReadyCopies(name, template, MostInFlight(weapon, model));
+    }
+
+    /// <summary>Readies the side, as for a launcher, for that many more copies of the named projectile in flight
+    /// at once: for a thrower that bounds its own live copies, such as an ability's.</summary>
+    public void Ready(string name, int copies)
+    {
+        if (copies <= 0 || Template(name) is not { } template) return;
+        if (template.GetComponentInChildren<Projectile>(true) is null) return;
+        ReadyCopies(name, template, copies);
+    }
+
+    private void ReadyCopies(string name, GameObject template, int copies)
+    {
         int total = _readied.GetValueOrDefault(name) + copies;
         _readied[name] = total;
         _readiedCopies += copies;
