@@ -15,9 +15,7 @@ internal sealed partial class PhysicsWorld
             kept.SetActivationState(true);
             return kept;
         }
-        RigidBody body = World.CreateRigidBody();
-        Watch(body);
-        return body;
+        return TakeBody();
     }
 
     /// <summary>Takes a rigid body's body out of the simulation: removed, or with park and no shapes left, kept as

@@ -240,10 +240,9 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     private RigidBody CreateOwnBody(Collider collider)
     {
-        RigidBody body = World.CreateRigidBody();
+        RigidBody body = TakeBody();
         body.MotionType = collider.WantsKinematicBody ? MotionType.Kinematic : MotionType.Static;
         body.Tag = collider;
-        Watch(body);
         return body;
     }
 }
