@@ -184,16 +184,6 @@ public static class Physics
     }
 
     /// <summary>
-    /// Keeps that many simulation bodies waiting, so that colliders and rigid bodies joining the world later (a
-    /// pooled copy's first use) make none. Main thread; negative throws.
-    /// </summary>
-    public static void ReserveBodies(int bodies)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(bodies);
-        World.ReserveBodies(bodies);
-    }
-
-    /// <summary>
     /// Fills results (cleared first) with the placed form of every collider in the current engine's world, in the
     /// order they joined it; for debug drawing. Nothing is added when no collider was ever made.
     /// </summary>

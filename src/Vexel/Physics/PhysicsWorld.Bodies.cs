@@ -15,7 +15,9 @@ internal sealed partial class PhysicsWorld
             kept.SetActivationState(true);
             return kept;
         }
-        return TakeBody();
+        RigidBody body = World.CreateRigidBody();
+        Watch(body);
+        return body;
     }
 
     /// <summary>Takes a rigid body's body out of the simulation: removed, or with park and no shapes left, kept as

@@ -7,7 +7,6 @@ internal sealed partial class PhysicsWorld
     // Keys no shape ever has (shape ids count up from the bottom), so a readying arbiter never meets a real pair.
     private const ulong ReadyingKeys = ulong.MaxValue - 1;
 
-    private readonly Stack<RigidBody> _spareBodies = new();
     private int _pairsMade;
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and
@@ -27,19 +26,6 @@ internal sealed partial class PhysicsWorld
         for (int i = contacts - 1; i >= 0; i--) World.Remove(made[i]);
     }
 
-    /// <summary>Keeps that many bodies waiting (still, shapeless, touching nothing) for colliders and rigid bodies
-    /// that join later, so that joining makes no body.</summary>
-    public void ReserveBodies(int bodies)
-    {
-        while (_spareBodies.Count < bodies)
-        {
-            RigidBody body = World.CreateRigidBody();
-            body.MotionType = MotionType.Static;
-            Watch(body);
-            _spareBodies.Push(body);
-        }
-    }
-
     private void ReservePairs(int contacts)
     {
         _pairs.EnsureCapacity(contacts);
@@ -56,19 +42,5 @@ internal sealed partial class PhysicsWorld
         if (_freePairs.TryPop(out ContactPair? pair)) return pair;
         _pairsMade++;
         return new ContactPair();
-    }
-
-    /// <summary>A waiting body, else a new one watched for contacts; dynamic and awake either way.</summary>
-    private RigidBody TakeBody()
-    {
-        if (!_spareBodies.TryPop(out RigidBody? body))
-        {
-            body = World.CreateRigidBody();
-            Watch(body);
-            return body;
-        }
-        body.MotionType = MotionType.Dynamic;
-        body.SetActivationState(true);
-        return body;
     }
 }

@@ -240,9 +240,10 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     private RigidBody CreateOwnBody(Collider collider)
     {
-        RigidBody body = TakeBody();
+        RigidBody body = World.CreateRigidBody();
         body.MotionType = collider.WantsKinematicBody ? MotionType.Kinematic : MotionType.Static;
         body.Tag = collider;
+        Watch(body);
         return body;
     }
 }

@@ -2,7 +2,8 @@ using Vexel.Tests.Support;
 
 namespace Vexel.Tests.Physics;
 
-/// <summary>Contacts and bodies readied ahead: play then makes none, and goes on exactly as without them.</summary>
+/// <summary>Contacts readied ahead: new touches in play then make none, and play goes on exactly as without them.
+/// </summary>
 public sealed class ReserveTests : EngineTestBase
 {
     private const float Step = 0.02f;
@@ -12,15 +13,11 @@ public sealed class ReserveTests : EngineTestBase
         Nothing,
         ContactsFirst,
         ContactsMidway,
-        BodiesFirst,
-        BodiesMidway,
     }
 
     [Theory]
     [InlineData(Readied.ContactsFirst)]
     [InlineData(Readied.ContactsMidway)]
-    [InlineData(Readied.BodiesFirst)]
-    [InlineData(Readied.BodiesMidway)]
     public void AReadiedWorldPlaysBitIdenticallyToAFreshOne(Readied readied)
     {
         PileRun fresh = RunPile(Readied.Nothing);
@@ -41,6 +38,7 @@ public sealed class ReserveTests : EngineTestBase
     {
         const int perRun = 6;
         var balls = new List<Rigidbody>();
+        Assert.Throws<ArgumentOutOfRangeException>(() => Vexel.Physics.ReserveContacts(-1));
         if (readied) Vexel.Physics.ReserveContacts(8 * perRun);
         // Each run lands more balls at once than ever touched before, one a step, each on its own tile; every ball
         // and tile has touched once already, alone, so only the world's pair bookkeeping is new to the count. The
@@ -52,46 +50,35 @@ public sealed class ReserveTests : EngineTestBase
         Assert.All(balls, ball => Assert.True(ball.GetComponent<BorrowLog>()!.Seen.Count >= 2));
     }
 
-    [Fact]
-    public void BodiesJoiningAfterAReserveTakeWaitingBodies()
-    {
-        PhysicsBuild.Ground();
-        Engine.Step(Step);
-        // The ball's collider, its rigid body and the crate: three bodies.
-        Vexel.Physics.ReserveBodies(3);
-        int bodies = Engine.PhysicsWorld.World.RigidBodies.Count;
-
-        Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 2f, 0f));
-        BoxCollider crate = PhysicsBuild.Box("Crate", new Vector3(3f, 0.5f, 0f), Vector3.one);
-        Engine.Step(60, Step);
-
-        Assert.Equal(bodies, Engine.PhysicsWorld.World.RigidBodies.Count);
-        Assert.Equal(0.5f, ball.transform.position.y, 1);
-        Assert.True(Vexel.Physics.Raycast(new Vector3(3f, 5f, 0f), Vector3.down, out RaycastHit hit, 10f));
-        Assert.Same(crate, hit.collider);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Vexel.Physics.ReserveBodies(-1));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Vexel.Physics.ReserveContacts(-1));
-    }
-
     private sealed record PileRun(float[] Positions, (int Enters, int Stays, int Exits) Contacts);
 
-    // A pile that drops onto the ground, with a ball and a crate joining halfway.
+    // A pile that drops onto the ground, a mover walking into it, and a ball and a crate joining halfway.
     private static PileRun RunPile(Readied readied)
     {
         Engine engine = Engine.Current!;
-        if (readied == Readied.ContactsFirst) Vexel.Physics.ReserveContacts(64);
-        if (readied == Readied.BodiesFirst) Vexel.Physics.ReserveBodies(4);
         PhysicsBuild.Ground();
+        PhysicsBuild.Box("Wall", new Vector3(2f, 1f, 0f), new Vector3(0.5f, 2f, 4f));
+        engine.Step(Step);
+        if (readied == Readied.ContactsFirst) Vexel.Physics.ReserveContacts(64);
         var bodies = new List<Rigidbody>();
         for (int i = 0; i < 10; i++) bodies.Add(LoggedBall($"B{i}", new Vector3((i % 3) * 0.4f, 1f + i * 0.9f, 0f)));
-        engine.Step(60, Step);
+        var mover = new GameObject("Mover").AddComponent<CharacterController>();
+        mover.transform.position = new Vector3(-3f, 1.1f, 0f);
+        for (int i = 0; i < 60; i++)
+        {
+            mover.Move(new Vector3(0.05f, -0.1f, 0f));
+            engine.Step(Step);
+        }
         if (readied == Readied.ContactsMidway) Vexel.Physics.ReserveContacts(64);
-        if (readied == Readied.BodiesMidway) Vexel.Physics.ReserveBodies(4);
         PhysicsBuild.Box("Crate", new Vector3(0.4f, 0.5f, 1.2f), Vector3.one);
         bodies.Add(LoggedBall("Late", new Vector3(0.2f, 4f, 0.6f)));
-        engine.Step(90, Step);
-        float[] positions = bodies
-            .SelectMany(b => new[] { b.transform.position.x, b.transform.position.y, b.transform.position.z })
+        for (int i = 0; i < 90; i++)
+        {
+            mover.Move(new Vector3(0.03f, -0.1f, 0.01f));
+            engine.Step(Step);
+        }
+        float[] positions = bodies.Select(b => b.transform).Append(mover.transform)
+            .SelectMany(t => new[] { t.position.x, t.position.y, t.position.z })
             .ToArray();
         ContactLog[] logs = bodies.Select(b => b.GetComponent<ContactLog>()!).ToArray();
         return new PileRun(positions, (logs.Sum(l => l.Enters.Count), logs.Sum(l => l.Stays), logs.Sum(l => l.Exits)));
