@@ -7,6 +7,10 @@ internal sealed partial class PhysicsWorld
     // Keys no shape ever has (shape ids count up from the bottom), so a readying arbiter never meets a real pair.
     private const ulong ReadyingKeys = ulong.MaxValue - 1;
 
+    // Readied with every world: a full battle touches a handful of pairs at once, and this many keys give every
+    // shard of the library's arbiter table a few, so a first touch in a shard makes no table either.
+    private const int ReadiedContacts = 64;
+
     private int _pairsMade;
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and

@@ -32,20 +32,20 @@ public sealed class ReserveTests : EngineTestBase
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void NewTouchesBeyondAnyBeforeAllocateNothingOnceReadied(bool readied)
+    [InlineData(6, 0, true)] // within what every world is readied for
+    [InlineData(70, 0, false)]
+    [InlineData(70, 560, true)]
+    public void NewTouchesBeyondAnyBeforeAllocateNothingOnceReadied(int perRun, int reserve, bool free)
     {
-        const int perRun = 6;
         var balls = new List<Rigidbody>();
         Assert.Throws<ArgumentOutOfRangeException>(() => Vexel.Physics.ReserveContacts(-1));
-        if (readied) Vexel.Physics.ReserveContacts(8 * perRun);
+        Vexel.Physics.ReserveContacts(reserve);
         // Each run lands more balls at once than ever touched before, one a step, each on its own tile; every ball
         // and tile has touched once already, alone, so only the world's pair bookkeeping is new to the count. The
         // reports are borrowed, so hearing them allocates nothing.
         long least = Allocations.Least(() => AddBalls(balls, perRun), () => Land(balls));
 
-        Assert.Equal(readied, least == 0);
+        Assert.Equal(free, least == 0);
         // Each ball was heard landing alone and again with the others.
         Assert.All(balls, ball => Assert.True(ball.GetComponent<BorrowLog>()!.Seen.Count >= 2));
     }
@@ -107,7 +107,8 @@ public sealed class ReserveTests : EngineTestBase
             Engine.Step(Step);
         }
         foreach (Rigidbody ball in balls) Lift(ball);
-        Engine.Step(Step);
+        // All fall at once for a while, so the broad phase and the islands have met that many moving balls already.
+        Engine.Step(5, Step);
     }
 
     private void Land(List<Rigidbody> balls)
