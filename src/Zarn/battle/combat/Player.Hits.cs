@@ -138,6 +138,8 @@ public sealed partial class Player
         networkView?.PrepareReceivers();
         if (currentWeapon && team != null) ProjectileManager.For(team).Ready(currentWeapon!);
         ability?.ReadyForFight();
+        // The side's copies in flight switch this unit's hit boxes off too.
+        if (team != null && team.GetComponent<ProjectileManager>() is { } projectiles) projectiles.ReadyForHitboxes();
         if (gameplayManager is not { } manager) return;
         Respawns(manager).Reserve(1);
         if (manager.level) manager.level!.ReadySpawnPoints();

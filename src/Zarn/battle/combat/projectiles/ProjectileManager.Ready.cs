@@ -13,6 +13,8 @@ public sealed partial class ProjectileManager
     private int _readiedCopies;
     private int _reservedPairs;
     private readonly List<GameObject> _waking = new();
+    private readonly List<Projectile> _copies = new();
+    private int _copiesSizedFor;
 
     /// <summary>
     /// Readies the side for one more launcher of that weapon, when it fires a projectile: the pool holds as many
@@ -44,9 +46,6 @@ public sealed partial class ProjectileManager
         currentProjectiles.EnsureCapacity(_readiedCopies);
         cachedGUIDs.EnsureCapacity(_readiedCopies);
         int hitboxes = SideHitboxes();
-        int pairs = _readiedCopies * hitboxes;
-        if (pairs > _reservedPairs) Physics.ReserveIgnoredPairs(pairs - _reservedPairs);
-        _reservedPairs = Math.Max(_reservedPairs, pairs);
         // The pool is shared by both sides: the batch makes the copies missing for every side's launchers and
         // lifts the pool's capacity over them, so no take below makes or trims one.
         GameObjectClonePoolManager.CloneBatch(template, Projectile.PoolName, ReadiedOnEverySide(name, total),
@@ -64,8 +63,49 @@ public sealed partial class ProjectileManager
             if (copy.GetComponentInChildren<Projectile>() is not { } projectile) continue;
             projectile.Ready(hitboxes);
             projectile.Recycle();
+            _copies.Add(projectile);
         }
         _waking.Clear();
+        ReadyForHitboxes();
+    }
+
+    /// <summary>
+    /// Readies the physics world's switched-off pairs for the side's copies against its hit boxes now, and every
+    /// side's copies for the most hit boxes a side has: called as each unit readies, since a unit that joins a
+    /// side after its launchers brings boxes of its own, and a copy in the shared pool may fly for either side.
+    /// </summary>
+    public void ReadyForHitboxes()
+    {
+        int own = SideHitboxes();
+        int pairs = _readiedCopies * own;
+        if (pairs > _reservedPairs) Physics.ReserveIgnoredPairs(pairs - _reservedPairs);
+        _reservedPairs = Math.Max(_reservedPairs, pairs);
+        var teams = GameplayManager.Instance?.teams;
+        int most = own;
+        if (teams != null)
+        {
+            foreach (Team team in teams)
+            {
+                if (team && team.GetComponent<ProjectileManager>() is { } other)
+                    most = Math.Max(most, other.SideHitboxes());
+            }
+        }
+        SizeCopies(most);
+        if (teams == null) return;
+        foreach (Team team in teams)
+        {
+            if (team && team.GetComponent<ProjectileManager>() is { } other && other != this) other.SizeCopies(most);
+        }
+    }
+
+    private void SizeCopies(int hitboxes)
+    {
+        if (hitboxes <= _copiesSizedFor) return;
+        _copiesSizedFor = hitboxes;
+        foreach (Projectile copy in _copies)
+        {
+            if (copy) copy.SizeFor(hitboxes);
+        }
     }
 
     /// <summary>

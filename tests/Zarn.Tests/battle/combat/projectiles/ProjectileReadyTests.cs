@@ -99,6 +99,24 @@ public sealed class ProjectileReadyTests : IDisposable
             Assert.NotSame(shared, e.target.GetComponentInChildren<Projectile>(true)!.hitEffectModel));
     }
 
+    [Fact]
+    public void UnitsJoiningTheSideAfterItsLauncherReadiedGrowItsCopiesForTheirHitBoxes()
+    {
+        _arena.Place(TEAM_SIDE.BLUE, -12f);
+        ProjectileManager blue = _arena.Manager(TEAM_SIDE.BLUE);
+        _arena.A.On(() => blue.Ready(Weapon("Slow", 600f, 30, 1f)));
+
+        _arena.Place(TEAM_SIDE.BLUE, -8f);
+        _arena.Place(TEAM_SIDE.BLUE, -4f);
+
+        var team = _arena.A.Team(TEAM_SIDE.BLUE);
+        int hitboxes = team.shootables.Sum(s => s.hitboxes.Count);
+        var entries = Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables;
+        Assert.Equal(Copies, entries.Count);
+        Assert.All(entries, e =>
+            Assert.True(e.target.GetComponentInChildren<Projectile>(true)!.ignoredCollider.Capacity >= hitboxes));
+    }
+
     private static int PoolEntries() =>
         Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables.Count;
 
