@@ -93,7 +93,11 @@ public sealed class GameObjectPool
             var entry = parked.Last;
             GameObject target = entry.target;
             // An entry taken off the list from outside is no longer the pool's to hand out.
-            if (target && ReferenceEquals(target.transform.parent, container) && MoveToFront(entry)) return entry;
+            if (target && ReferenceEquals(entry.NodeOf(target).parent, container) && MoveToFront(entry))
+            {
+                parked.RestampLast(entry.Stamp);
+                return entry;
+            }
             parked.RemoveLast();
         }
         return null;
@@ -117,8 +121,11 @@ public sealed class GameObjectPool
     {
         if (entry.IsParkedCandidate) return;
         var parked = entry.Candidates;
-        if (parked == null && !_parked.TryGetValue(entry.guid, out parked)) _parked[entry.guid] = parked = new();
-        entry.Candidates = parked;
+        if (parked == null)
+        {
+            if (!_parked.TryGetValue(entry.guid, out parked)) _parked[entry.guid] = parked = new();
+            entry.Candidates = parked;
+        }
         parked.Add(entry);
     }
 

@@ -24,12 +24,22 @@ public sealed class GameObjectPoolable
     internal RecencyOrder? Order;
     internal GameObjectPoolable? Previous;
     internal GameObjectPoolable? Next;
+    // The target's transform, kept so a take reads the clone's parent without first reading the clone.
+    private Transform? _node;
 
     public GameObjectPoolable(string name, int guid, GameObject target)
     {
         this.name = name;
         this.guid = guid;
         this.target = target;
+    }
+
+    /// <summary>The transform of target, the entry's live target: a target set from outside is followed.</summary>
+    internal Transform NodeOf(GameObject target)
+    {
+        var node = _node;
+        if (node is null || !ReferenceEquals(node.gameObject, target)) _node = node = target.transform;
+        return node;
     }
 
     /// <summary>Destroys the target if it still exists and removes the entry at index from the pool.</summary>
