@@ -20,25 +20,20 @@ internal sealed class ParkedClones
     /// <summary>Adds the entry in stamp order; a clone recycled in the order it was taken lands at the end.</summary>
     public void Add(GameObjectPoolable entry)
     {
-        if (_count == _entries.Length) Grow();
+        int count = _count;
+        if (count == _entries.Length) Grow();
         var (entries, stamps) = (_entries, _stamps);
         long stamp = entry.Stamp;
-        int index = _count;
-        while (index > 0 && stamps[index - 1] > stamp) index--;
-        // Mostly just before the last, the clone handed out most recently, which stays until seen in use.
-        if (index == _count - 1)
+        // Mostly at the end or just before the last, the clone handed out most recently, which stays until seen
+        // in use; anywhere else is a shift.
+        if (count == 0 || stamps[count - 1] <= stamp) (entries[count], stamps[count]) = (entry, stamp);
+        else if (count == 1 || stamps[count - 2] <= stamp)
         {
-            entries[_count] = entries[index];
-            stamps[_count] = stamps[index];
+            (entries[count], stamps[count]) = (entries[count - 1], stamps[count - 1]);
+            (entries[count - 1], stamps[count - 1]) = (entry, stamp);
         }
-        else if (index < _count)
-        {
-            Array.Copy(entries, index, entries, index + 1, _count - index);
-            Array.Copy(stamps, index, stamps, index + 1, _count - index);
-        }
-        entries[index] = entry;
-        stamps[index] = stamp;
-        _count++;
+        else Insert(entry, stamp);
+        _count = count + 1;
         entry.IsParkedCandidate = true;
     }
 
@@ -68,6 +63,15 @@ internal sealed class ParkedClones
         for (int i = 0; i < _count; i++) _entries[i].IsParkedCandidate = false;
         Array.Clear(_entries, 0, _count);
         _count = 0;
+    }
+
+    private void Insert(GameObjectPoolable entry, long stamp)
+    {
+        int index = _count - 2;
+        while (index > 0 && _stamps[index - 1] > stamp) index--;
+        Array.Copy(_entries, index, _entries, index + 1, _count - index);
+        Array.Copy(_stamps, index, _stamps, index + 1, _count - index);
+        (_entries[index], _stamps[index]) = (entry, stamp);
     }
 
     private void Grow()
