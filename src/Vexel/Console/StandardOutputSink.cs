@@ -12,6 +12,9 @@ internal sealed class StandardOutputSink : ISpanConsoleSink
     /// <summary>Writes to the process's standard streams as they are at each write.</summary>
     public StandardOutputSink()
     {
+        // The runtime makes each standard writer on first use: made here, the first warning of a frame makes none.
+        _ = System.Console.Out;
+        _ = System.Console.Error;
     }
 
     /// <summary>Writes to the given writers instead.</summary>

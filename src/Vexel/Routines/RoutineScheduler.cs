@@ -61,16 +61,16 @@ internal sealed class RoutineScheduler
         Finish(coroutine);
     }
 
-    public void Stop(Behaviour host, IEnumerator routine)
-        => StopWhere(host, c => ReferenceEquals(c.Root, routine));
+    public void Stop(Behaviour host, IEnumerator routine) => StopWhere(host, routine);
 
     public void StopAll(Behaviour host)
     {
         if (host.RoutineCount == 0) return;
-        StopWhere(host, static _ => true);
+        StopWhere(host, null);
     }
 
-    private void StopWhere(Behaviour host, Func<Coroutine, bool> match)
+    // The host's runs of that routine, or all of them for none; a test made per call would allocate.
+    private void StopWhere(Behaviour host, IEnumerator? routine)
     {
         _iterating++;
         try
@@ -78,7 +78,7 @@ internal sealed class RoutineScheduler
             foreach (Coroutine coroutine in _running)
             {
                 if (!coroutine.IsFinished && ReferenceEquals(coroutine.Host, host)
-                    && match(coroutine)) Finish(coroutine);
+                    && (routine is null || ReferenceEquals(coroutine.Root, routine))) Finish(coroutine);
             }
         }
         finally

@@ -190,6 +190,31 @@ public sealed class RoutineTests : EngineTestBase
     }
 
     [Fact]
+    public void StoppingByEnumeratorEndsOnlyThatRunOnThatHostAndNoStopAllocates()
+    {
+        Recorder other = Spawn("O");
+        Engine.Step(0.01f);
+        IEnumerator a = Forever(), b = Forever(), absent = Forever();
+        _host.StartCoroutine(a);
+        _host.StartCoroutine(b);
+        other.StartCoroutine(Forever());
+
+        other.StopCoroutine(a);
+        Assert.Equal(3, Engine.RunningRoutineCount);
+        _host.StopCoroutine(a);
+        Assert.Equal(2, Engine.RunningRoutineCount);
+
+        Assert.Equal(0, Allocations.Least(() => _host.StopCoroutine(absent)));
+        Assert.Equal(0, Allocations.Least(() => _host.StartCoroutine(Forever()), () => _host.StopAllCoroutines()));
+        Assert.Equal(1, Engine.RunningRoutineCount);
+
+        static IEnumerator Forever()
+        {
+            while (true) yield return null;
+        }
+    }
+
+    [Fact]
     public void StartingOnInactiveObjectGivesFinishedHandle()
     {
         _host.gameObject.SetActive(false);

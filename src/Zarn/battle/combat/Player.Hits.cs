@@ -131,12 +131,15 @@ public sealed partial class Player
 
     /// <summary>Readies what a first death and respawn ask for (the deferred respawn, the armour countdown, the
     /// level's spawn-point cooldowns, the tables of the unit's remote calls) and the side's projectiles for its
-    /// weapon, so that no launch, death, respawn or first call in the fight allocates.</summary>
+    /// weapon and ability, so that no launch, throw, death, respawn or first call in the fight allocates.</summary>
     private void ReadyForFight()
     {
         ReadyArmor();
         networkView?.PrepareReceivers();
         if (currentWeapon && team != null) ProjectileManager.For(team).Ready(currentWeapon!);
+        ability?.ReadyForFight();
+        // The side's copies in flight switch this unit's hit boxes off too.
+        if (team != null && team.GetComponent<ProjectileManager>() is { } projectiles) projectiles.ReadyForHitboxes();
         if (gameplayManager is not { } manager) return;
         Respawns(manager).Reserve(1);
         if (manager.level) manager.level!.ReadySpawnPoints();

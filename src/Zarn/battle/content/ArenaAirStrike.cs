@@ -43,7 +43,13 @@ public sealed class ArenaAirStrike : Behaviour
             launched = false;
             return;
         }
-        if (launched || !support || !zone || !OwnedHere(manager) || !EnemyInside(manager)) return;
+        if (launched || !support || !zone || !OwnedHere(manager)) return;
+        if (!EnemyInside(manager, out int enemies))
+        {
+            // Readied while the enemy spawns, so that the launch allocates nothing.
+            support!.ReadyPower(enemies);
+            return;
+        }
         launched = true;
         support!.LaunchPower();
     }
@@ -51,14 +57,18 @@ public sealed class ArenaAirStrike : Behaviour
     private bool OwnedHere(GameplayManager manager) =>
         manager.GetTeamBySide(support!.teamSide) is { } team && team.IsMine;
 
-    private bool EnemyInside(GameplayManager manager)
+    // Also counts the enemy side's units, alive or not: the strike aims one missile at each.
+    private bool EnemyInside(GameplayManager manager, out int enemies)
     {
         TEAM_SIDE enemy = support!.teamSide == TEAM_SIDE.RED ? TEAM_SIDE.BLUE : TEAM_SIDE.RED;
         Vector3 centre = zone!.position;
         float limit = radius * radius;
+        enemies = 0;
         foreach (Unit unit in manager.units)
         {
-            if (!unit || !unit.alive || unit.teamSide != enemy) continue;
+            if (unit.teamSide != enemy) continue;
+            enemies++;
+            if (!unit || !unit.alive) continue;
             Vector3 offset = unit.transform.position - centre;
             offset.y = 0f;
             if (offset.sqrMagnitude <= limit) return true;

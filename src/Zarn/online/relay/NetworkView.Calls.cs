@@ -66,15 +66,18 @@ public sealed partial class NetworkView
         return _receivers[name] = _found.ToArray();
     }
 
-    /// <summary>Looks up now every call name the object's components take, so that the first of each call later
-    /// makes nothing: for objects that must not allocate in play (a unit readies its calls when it starts).
+    /// <summary>Looks up now every call name the object's components take and compiles their receivers' invokers,
+    /// so that the first of each call later makes nothing: for objects that must not allocate in play (a unit
+    /// readies its calls when it starts).
     /// </summary>
     public void PrepareReceivers()
     {
         gameObject.GetComponents(_prepared);
         foreach (var component in _prepared)
         {
-            foreach (string name in RemoteCallTable.For(component.GetType()).Names) ReceiversOf(name);
+            var table = RemoteCallTable.For(component.GetType());
+            foreach (string name in table.Names) ReceiversOf(name);
+            table.Prepare();
         }
         _prepared.Clear();
     }

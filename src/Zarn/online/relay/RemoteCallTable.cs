@@ -32,6 +32,12 @@ internal sealed class RemoteCallTable
 
     public bool TryGet(string name, out Receiver receiver) => _receivers.TryGetValue(name, out receiver!);
 
+    /// <summary>Compiles now the invokers of every receiver of the type, so that no first call compiles one.</summary>
+    public void Prepare()
+    {
+        foreach (var receiver in _receivers.Values) receiver.Prepare();
+    }
+
     /// <summary>The names of the type's receivers.</summary>
     public Dictionary<string, Receiver>.KeyCollection Names => _receivers.Keys;
 
@@ -73,8 +79,14 @@ internal sealed class RemoteCallTable
             }
         }
 
-        // Compiled at the first call, not when the table is made: a type's receivers that are never called cost
-        // nothing. Two threads may both build; either result is the same.
+        /// <summary>Compiles the invokers now, unless they are built.</summary>
+        public void Prepare() => Build();
+
+        /// <summary>Whether the invokers are compiled.</summary>
+        public bool Built => Volatile.Read(ref _boxed) != null;
+
+        // Compiled at the first call or when prepared, not when the table is made: a type's receivers that are
+        // never called cost nothing. Two threads may both build; either result is the same.
         private Action<object, object?[], RelayCallInfo> Build()
         {
             if (Volatile.Read(ref _boxed) is { } built) return built;

@@ -105,6 +105,39 @@ public sealed class ReceiverTableTests : IDisposable
         Assert.True(_first.resets >= 2);
     }
 
+    /// <summary>Receivers called by this test alone, so their invokers are not built by another test's calls.
+    /// </summary>
+    public sealed class Prepared : Behaviour
+    {
+        public float power;
+        public int hits;
+
+        [RemoteCall]
+        private void Strike(float amount, int count) => (power, hits) = (amount, hits + count);
+
+        [RemoteCall]
+        private void Calm() => hits = 0;
+    }
+
+    [Fact]
+    public void PreparedReceiversAreCompiledAheadAndTakeCallsAsBefore()
+    {
+        var prepared = _view.gameObject.AddComponent<Prepared>();
+        var table = RemoteCallTable.For(typeof(Prepared));
+        Assert.True(table.TryGet("Strike", out var strike));
+        Assert.True(table.TryGet("Calm", out var calm));
+        Assert.False(strike.Built || calm.Built);
+
+        _view.PrepareReceivers();
+
+        // The first call of each compiles nothing in play.
+        Assert.True(strike.Built && calm.Built);
+        _view.RPC("Strike", 2.5f, 3);
+        Assert.Equal((2.5f, 3), (prepared.power, prepared.hits));
+        _view.RPC("Calm");
+        Assert.Equal(0, prepared.hits);
+    }
+
     [Fact]
     public void ANameNoLongerTakenIsDroppedAndOneTakenAgainIsFound()
     {

@@ -63,6 +63,7 @@ public abstract partial class Ability
         copy.usingSequence = null;
         copy.instantiatedUI = null;
         copy.waitForButtonReadyTouse = null;
+        copy.ReadyUseCalls();
         copy.OnCopied();
         return copy;
     }
@@ -78,11 +79,12 @@ public abstract partial class Ability
     {
         float total = StampDates();
         if (unit) Log.TraceCategory(LogCategory, UseText(unit!.name));
-        SystemUpdaterComponent.Instance?.CallDelayed(total, ButtonIsReadyToUse);
+        var updater = SystemUpdaterComponent.Instance;
+        updater?.CallDelayed(total, _buttonReady ??= ButtonIsReadyToUse);
         int use = ++_uses;
         // Whoever steers the unit: the HUD's use animation runs only for the local human's unit, so it cannot be
         // what ends the look of the use; the next use, if any came first, ends its own.
-        SystemUpdaterComponent.Instance?.CallDelayed(duration, () => EndOfUse(use));
+        if (updater != null) updater.CallDelayed(duration, EndOfUseCall(use));
         // The asset's cooldown decides, not the effective one: the debug option keeps the animation.
         if (IsSteeredByLocalHuman && !(coolDown == 0f && duration == 0f)) StartUseAnimation();
         if (!string.IsNullOrEmpty(soundToPlay) && unit) BattleSounds.Play(soundToPlay, unit!.transform.position);
@@ -118,6 +120,9 @@ public abstract partial class Ability
     public virtual void ReadSettings(AbilitySettings settings) { }
 
     public virtual void OnUnitDied() { }
+
+    /// <summary>Makes ahead what the uses of the fight need, when the unit readies for it.</summary>
+    public virtual void ReadyForFight() { }
 
     /// <summary>The owning unit has started.</summary>
     public virtual void Init() { }

@@ -42,7 +42,9 @@ public sealed class HealAbility : Ability
         if (!unit || !unit!.alive) return;
         foreach (var target in unitsAffected)
             if (target && target.networkView) target.networkView!.RPC("ShootableHeal", TickPower(target), unit.viewID);
-        if (Now < startOfCoolDown) SystemUpdaterComponent.Instance?.CallDelayed(refreshIntervalInSeconds, ApplyHealth);
+        if (!(Now < startOfCoolDown)) return;
+        if (_nextTick?.Target != this) _nextTick = ApplyHealth;
+        SystemUpdaterComponent.Instance?.CallDelayed(refreshIntervalInSeconds, _nextTick);
     }
 
     /// <summary>The receiver reads a percentage of the healer's maximum: the target's per-tick share in those
@@ -65,4 +67,7 @@ public sealed class HealAbility : Ability
             string.Empty));
         return list;
     }
+
+    // Made for this copy at its first tick (a copy made member-wise holds the template's): a tick allocates nothing.
+    private Action? _nextTick;
 }

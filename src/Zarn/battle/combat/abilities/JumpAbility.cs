@@ -65,10 +65,23 @@ public sealed class JumpAbility : Ability
         if (armorDuration > 0f && u.networkView)
             u.networkView!.RPC("UnitArmorActivation", armorPoints, armorDuration, true);
         u.character?.SwitchAbility(true);
-        if (spawnProjectile) SystemUpdaterComponent.Instance?.CallDelayed(duration, () => projectileThrow.Throw(u));
+        if (!spawnProjectile) return;
+        if (_afterUse?.Target != this) _afterUse = AfterUse;
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, _afterUse);
+    }
+
+    // The ability's unit is the one that jumped: a copy belongs to one unit.
+    private void AfterUse()
+    {
+        if (unit is { } u) projectileThrow.Throw(u);
     }
 
     protected override void OnCopied() => projectileThrow = projectileThrow.Copy();
+
+    public override void ReadyForFight()
+    {
+        if (spawnProjectile && unit) projectileThrow.Ready(unit!);
+    }
 
     /// <summary>The pounce replaces the velocity: along the view's heading, levelled.</summary>
     private void Pounce(Unit u)
@@ -106,4 +119,7 @@ public sealed class JumpAbility : Ability
     public override void CheckIfAIShouldUse() { }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+
+    // Made for this copy at its first use (a copy made member-wise holds the template's): a use allocates nothing.
+    private Action? _afterUse;
 }

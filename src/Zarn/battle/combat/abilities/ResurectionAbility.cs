@@ -24,10 +24,13 @@ public sealed class ResurectionAbility : Ability
     public override void Use()
     {
         base.Use();
-        SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
-        {
-            if (unit && unit!.alive) ReviveAround(unit);
-        });
+        if (_afterUse?.Target != this) _afterUse = AfterUse;
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, _afterUse);
+    }
+
+    private void AfterUse()
+    {
+        if (unit && unit!.alive) ReviveAround(unit);
     }
 
     private void ReviveAround(Unit u)
@@ -57,4 +60,7 @@ public sealed class ResurectionAbility : Ability
     }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+
+    // Made for this copy at its first use (a copy made member-wise holds the template's): a use allocates nothing.
+    private Action? _afterUse;
 }

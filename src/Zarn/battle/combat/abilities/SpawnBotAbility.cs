@@ -23,10 +23,13 @@ public sealed class SpawnBotAbility : Ability
     public override void Use()
     {
         base.Use();
-        SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
-        {
-            if (unit && unit!.alive) BotSpawns.Spawn(Request(unit));
-        });
+        if (_afterUse?.Target != this) _afterUse = AfterUse;
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, _afterUse);
+    }
+
+    private void AfterUse()
+    {
+        if (unit && unit!.alive) BotSpawns.Spawn(Request(unit));
     }
 
     /// <summary>The bot that unit releases now; the effect plays at its spawn point.</summary>
@@ -42,4 +45,7 @@ public sealed class SpawnBotAbility : Ability
     public override void CheckIfAIShouldUse() { }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+
+    // Made for this copy at its first use (a copy made member-wise holds the template's): a use allocates nothing.
+    private Action? _afterUse;
 }

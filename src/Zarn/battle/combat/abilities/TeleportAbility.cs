@@ -40,10 +40,13 @@ public sealed class TeleportAbility : Ability
         u.character?.SwitchAbility(true);
         u.overrideMovementsAxis = Vector3.zero;
         PlayAtUnit(fxToTriggerWhenStarting);
-        SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
-        {
-            if (unit && unit!.alive) Teleport(unit);
-        });
+        if (_afterUse?.Target != this) _afterUse = AfterUse;
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, _afterUse);
+    }
+
+    private void AfterUse()
+    {
+        if (unit && unit!.alive) Teleport(unit);
     }
 
     private void Teleport(Unit u)
@@ -95,4 +98,7 @@ public sealed class TeleportAbility : Ability
     }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+
+    // Made for this copy at its first use (a copy made member-wise holds the template's): a use allocates nothing.
+    private Action? _afterUse;
 }

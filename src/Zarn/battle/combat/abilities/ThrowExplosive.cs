@@ -15,13 +15,21 @@ public sealed class ThrowExplosive : Ability
 
     protected override void OnCopied() => projectileThrow = projectileThrow.Copy();
 
+    public override void ReadyForFight()
+    {
+        if (unit) projectileThrow.Ready(unit!);
+    }
+
     public override void Use()
     {
         base.Use();
-        SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
-        {
-            if (unit && unit!.alive) projectileThrow.Throw(unit);
-        });
+        if (_afterUse?.Target != this) _afterUse = AfterUse;
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, _afterUse);
+    }
+
+    private void AfterUse()
+    {
+        if (unit && unit!.alive) projectileThrow.Throw(unit);
     }
 
     /// <summary>Engaging a target it has finished acquiring: thrown at once.</summary>
@@ -33,4 +41,7 @@ public sealed class ThrowExplosive : Ability
     }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+
+    // Made for this copy at its first use (a copy made member-wise holds the template's): a use allocates nothing.
+    private Action? _afterUse;
 }

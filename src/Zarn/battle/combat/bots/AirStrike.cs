@@ -21,9 +21,17 @@ public sealed class AirStrike
 
     private readonly Transform _helicopter;
     private readonly TEAM_SIDE _side;
+    private readonly Action _launchSound;
+    private readonly string _information;
+    private readonly List<StrikeCall> _calls = new();
     private RaycastHit _hit;
 
-    public AirStrike(Transform helicopter, TEAM_SIDE side) => (_helicopter, _side) = (helicopter, side);
+    public AirStrike(Transform helicopter, TEAM_SIDE side)
+    {
+        (_helicopter, _side) = (helicopter, side);
+        _launchSound = PlayLaunchSound;
+        _information = HUDManager.GetTeamColorString(side) + InformationLine;
+    }
 
     /// <summary>Seconds after the launch at which the k-th missile (from 1) is heard.</summary>
     public static float SoundDelay(int k) => 0.5f * k + 4.5f - 0.3f;
@@ -31,28 +39,53 @@ public sealed class AirStrike
     /// <summary>Seconds after the launch at which the k-th missile (from 1) strikes.</summary>
     public static float StrikeDelay(int k) => 0.6f * k + 4.5f;
 
+    /// <summary>Makes ahead the deferred strikes of a launch at that many units, so that the launch makes none.
+    /// </summary>
+    public void Ready(int units)
+    {
+        int free = 0;
+        foreach (StrikeCall call in _calls) free += call.pending ? 0 : 1;
+        for (; free < units; free++) _calls.Add(new StrikeCall(this));
+    }
+
     /// <summary>The announcement, then the deferred launch sounds and strikes.</summary>
     public void Launch()
     {
         BattleSounds.Play(EngineSound, _helicopter.position);
-        HUDManager.Instance?.UpdateInformation(HUDManager.GetTeamColorString(_side) + InformationLine,
-            InformationSeconds);
+        HUDManager.Instance?.UpdateInformation(_information, InformationSeconds);
         var manager = GameplayManager.Instance;
         var updater = SystemUpdaterComponent.Instance;
         if (manager == null || updater == null) return;
         TEAM_SIDE enemy = _side.Opposite();
-        int k = 0;
+        int k = 0, next = 0;
         foreach (var unit in manager.units)
         {
             if (unit.teamSide != enemy) continue;
             k++;
-            var target = unit;
-            updater.CallDelayed(SoundDelay(k), () =>
-            {
-                if (_helicopter) BattleSounds.Play(LaunchSound, _helicopter.position);
-            });
-            updater.CallDelayed(StrikeDelay(k), () => Strike(target));
+            updater.CallDelayed(SoundDelay(k), _launchSound);
+            var call = FreeCall(ref next);
+            call.target = unit;
+            call.pending = true;
+            updater.CallDelayed(StrikeDelay(k), call.run);
         }
+    }
+
+    private void PlayLaunchSound()
+    {
+        if (_helicopter) BattleSounds.Play(LaunchSound, _helicopter.position);
+    }
+
+    // A call still pending belongs to an earlier launch that has not struck yet.
+    private StrikeCall FreeCall(ref int next)
+    {
+        for (; next < _calls.Count; next++)
+        {
+            if (!_calls[next].pending) return _calls[next++];
+        }
+        var made = new StrikeCall(this);
+        _calls.Add(made);
+        next = _calls.Count;
+        return made;
     }
 
     /// <summary>A missile at that unit; one stopped by anything else explodes there and harms nobody.</summary>
@@ -66,5 +99,22 @@ public sealed class AirStrike
         FXManager.Instance?.PlayFX(ExplosionEffect, _hit.point, 1f);
         if (_hit.collider?.GetComponentInParent<Unit>() != target) return;
         target.networkView?.RPC("ShootableHit", Power, Shootable.NoShooterId, string.Empty);
+    }
+
+    private sealed class StrikeCall
+    {
+        public readonly Action run;
+        public Unit? target;
+        public bool pending;
+
+        public StrikeCall(AirStrike strike)
+        {
+            run = () =>
+            {
+                var unit = target;
+                (target, pending) = (null, false);
+                if (unit != null) strike.Strike(unit);
+            };
+        }
     }
 }

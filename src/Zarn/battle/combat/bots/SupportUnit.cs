@@ -12,6 +12,8 @@ public sealed class SupportUnit : Shootable
     /// <summary>Where the death camera looks when this object is its subject.</summary>
     public Transform? targetTransform;
 
+    private AirStrike? _strike;
+
     public override void GetHit(float power, Unit? shooter, string colTag)
     {
         if (alive) HP -= power;
@@ -31,8 +33,14 @@ public sealed class SupportUnit : Shootable
     /// <summary>Starts the air strike on this peer; it runs to its end even if this object dies.</summary>
     public AirStrike LaunchPower()
     {
-        var strike = new AirStrike(transform, teamSide);
+        var strike = Strike;
         strike.Launch();
         return strike;
     }
+
+    /// <summary>Makes ahead what a strike at that many units needs, so that its launch allocates nothing.</summary>
+    public void ReadyPower(int units) => Strike.Ready(units);
+
+    // One per helicopter: its deferred strikes are made once and reused by later launches.
+    private AirStrike Strike => _strike ??= new AirStrike(transform, teamSide);
 }

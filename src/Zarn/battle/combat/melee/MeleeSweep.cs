@@ -10,7 +10,7 @@ namespace Zarn.Battle.Combat;
 /// target is struck at most once per swing; a strike without armour pauses the swing for
 /// <see cref="freezeFrame"/>. Runs on the shooter's peer only, and never strikes the shooter's own side.
 /// </summary>
-public sealed class MeleeSweep : IMeleeSweep
+public sealed partial class MeleeSweep : IMeleeSweep
 {
     /// <summary>Which way the blade moves across the arc.</summary>
     public enum SWEEP_DIRECTIONS
@@ -43,7 +43,8 @@ public sealed class MeleeSweep : IMeleeSweep
     public Shootable? shooter;
     public readonly HashSet<Collider> alreadyScannedColliders = new(ReferenceEqualityComparer.Instance);
     public readonly HashSet<Shootable> touchedShootables = new(ReferenceEqualityComparer.Instance);
-    public Coroutine? sweepRoutine;
+    private RoutineSlot? _swingSlot;
+    private readonly SwingSteps _swing;
     public Weapon? weap;
 
     /// <summary>A private copy of the authored sweep, with its own hit-effect model and buffers.</summary>
@@ -53,12 +54,17 @@ public sealed class MeleeSweep : IMeleeSweep
             asset.angle);
         freezeFrame = asset.freezeFrame;
         hitEffectModel = asset.hitEffectModel.Copy();
+        _swing = new SwingSteps(this);
     }
+
+    /// <summary>Whether a swing is under way.</summary>
+    public bool IsSweeping => _swingSlot?.IsRunning == true;
 
     public void Init(Shootable shooter, string weaponName)
     {
         this.shooter = shooter;
         hitEffectModel.BindData(shooter, weaponName);
+        if (shooter) SwingSlot();
     }
 
     void IMeleeSweep.Init(Unit shooter, string weaponName) => Init(shooter, weaponName);
@@ -67,26 +73,23 @@ public sealed class MeleeSweep : IMeleeSweep
     public void Sweep(Weapon weap, float damageMult)
     {
         if (!shooter) return;
-        if (sweepRoutine != null) shooter!.StopCoroutine(sweepRoutine);
         this.weap = weap;
-        sweepRoutine = null;
-        sweepRoutine = shooter!.StartCoroutine(Swing(damageMult));
+        SwingSlot().Start(_swing.Begin(damageMult));
     }
 
-    private IEnumerator Swing(float damageMult)
+    // The shooter's slot, made with its entries when the sweep is bound, so that no swing allocates.
+    private RoutineSlot SwingSlot()
     {
-        touchedShootables.Clear();
-        float d = sweepDuration;
-        while (d >= 0f)
+        if (_swingSlot == null || !ReferenceEquals(_swingHost, shooter))
         {
-            SweepImpl(damageMult, sweepDuration == 0f ? 0f : (d - sweepDuration) / (0f - sweepDuration));
-            if (hasHit) yield return new WaitForSeconds(freezeFrame);
-            d -= Time.fixedDeltaTime;
-            yield return NextStep;
+            _swingSlot?.Stop();
+            (_swingSlot, _swingHost) = (new RoutineSlot(shooter!), shooter);
+            _swingSlot.Prepare();
         }
-        SweepImpl(damageMult, 1f);
-        sweepRoutine = null;
+        return _swingSlot;
     }
+
+    private Shootable? _swingHost;
 
     private Transform Pivot => weap && weap!.pivot ? weap.pivot! : weap ? weap!.transform : shooter!.transform;
 

@@ -42,6 +42,9 @@ public sealed partial class Projectile
         RegisterOrRestorePoses();
     }
 
+    /// <summary>Room in the list of switched-off colliders for a side of that many hit boxes.</summary>
+    internal void SizeFor(int hitboxes) => ignoredCollider.EnsureCapacity(hitboxes);
+
     private void IgnoreOwnSide()
     {
         if (!owner || !selfCollider) return;

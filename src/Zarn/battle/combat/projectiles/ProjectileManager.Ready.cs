@@ -13,6 +13,8 @@ public sealed partial class ProjectileManager
     private int _readiedCopies;
     private int _reservedPairs;
     private readonly List<GameObject> _waking = new();
+    private readonly List<Projectile> _copies = new();
+    private int _copiesSizedFor;
 
     /// <summary>
     /// Readies the side for one more launcher of that weapon, when it fires a projectile: the pool holds as many
@@ -24,28 +26,86 @@ public sealed partial class ProjectileManager
     {
         if (weapon.projectile is not { } name || Template(name) is not { } template) return;
         if (template.GetComponentInChildren<Projectile>(true) is not { } model) return;
-        int copies = MostInFlight(weapon, model);
+        ReadyCopies(name, template, MostInFlight(weapon, model));
+    }
+
+    /// <summary>Readies the side, as for a launcher, for that many more copies of the named projectile in flight
+    /// at once: for a thrower that bounds its own live copies, such as an ability's.</summary>
+    public void Ready(string name, int copies)
+    {
+        if (copies <= 0 || Template(name) is not { } template) return;
+        if (template.GetComponentInChildren<Projectile>(true) is null) return;
+        ReadyCopies(name, template, copies);
+    }
+
+    private void ReadyCopies(string name, GameObject template, int copies)
+    {
         int total = _readied.GetValueOrDefault(name) + copies;
         _readied[name] = total;
         _readiedCopies += copies;
         currentProjectiles.EnsureCapacity(_readiedCopies);
         cachedGUIDs.EnsureCapacity(_readiedCopies);
         int hitboxes = SideHitboxes();
-        int pairs = _readiedCopies * hitboxes;
-        if (pairs > _reservedPairs) Physics.ReserveIgnoredPairs(pairs - _reservedPairs);
-        _reservedPairs = Math.Max(_reservedPairs, pairs);
-        // The batch makes the missing copies and lifts the pool's capacity over them, so no take below trims one.
-        GameObjectClonePoolManager.CloneBatch(template, Projectile.PoolName, total, Projectile.PoolCapacity);
-        for (int i = 0; i < total; i++) _waking.Add(template.Clone(Projectile.PoolName, Projectile.PoolCapacity));
+        // The pool is shared by both sides: the batch makes the copies missing for every side's launchers and
+        // lifts the pool's capacity over them, so no take below makes or trims one.
+        GameObjectClonePoolManager.CloneBatch(template, Projectile.PoolName, ReadiedOnEverySide(name, total),
+            Projectile.PoolCapacity);
+        for (int i = 0; i < total; i++)
+        {
+            // Moved out of the pool's container at once: a copy left there would be handed out again.
+            var copy = template.Clone(Projectile.PoolName, Projectile.PoolCapacity);
+            copy.transform.SetParent(transform, false);
+            _waking.Add(copy);
+        }
         // Each copy wakes once under this object, as a launch would have it, and goes straight back to the pool.
         foreach (GameObject copy in _waking)
         {
-            copy.transform.SetParent(transform, false);
             if (copy.GetComponentInChildren<Projectile>() is not { } projectile) continue;
             projectile.Ready(hitboxes);
             projectile.Recycle();
+            _copies.Add(projectile);
         }
         _waking.Clear();
+        ReadyForHitboxes();
+    }
+
+    /// <summary>
+    /// Readies the physics world's switched-off pairs for the side's copies against its hit boxes now, and every
+    /// side's copies for the most hit boxes a side has: called as each unit readies, since a unit that joins a
+    /// side after its launchers brings boxes of its own, and a copy in the shared pool may fly for either side.
+    /// </summary>
+    public void ReadyForHitboxes()
+    {
+        int own = SideHitboxes();
+        int pairs = _readiedCopies * own;
+        if (pairs > _reservedPairs) Physics.ReserveIgnoredPairs(pairs - _reservedPairs);
+        _reservedPairs = Math.Max(_reservedPairs, pairs);
+        var teams = GameplayManager.Instance?.teams;
+        int most = own;
+        if (teams != null)
+        {
+            foreach (Team team in teams)
+            {
+                if (team && team.GetComponent<ProjectileManager>() is { } other)
+                    most = Math.Max(most, other.SideHitboxes());
+            }
+        }
+        SizeCopies(most);
+        if (teams == null) return;
+        foreach (Team team in teams)
+        {
+            if (team && team.GetComponent<ProjectileManager>() is { } other && other != this) other.SizeCopies(most);
+        }
+    }
+
+    private void SizeCopies(int hitboxes)
+    {
+        if (hitboxes <= _copiesSizedFor) return;
+        _copiesSizedFor = hitboxes;
+        foreach (Projectile copy in _copies)
+        {
+            if (copy) copy.SizeFor(hitboxes);
+        }
     }
 
     /// <summary>
@@ -79,6 +139,19 @@ public sealed partial class ProjectileManager
         Projectile.Trigger.AOE => model.delay + model.aoeDuration,
         _ => float.PositiveInfinity,
     };
+
+    // This side's copies of the template and the other sides' (each side readies its own).
+    private int ReadiedOnEverySide(string name, int own)
+    {
+        if (GameplayManager.Instance is not { } gameplay) return own;
+        int all = own;
+        foreach (Team team in gameplay.teams)
+        {
+            if (team && team.GetComponent<ProjectileManager>() is { } other && other != this)
+                all += other._readied.GetValueOrDefault(name);
+        }
+        return all;
+    }
 
     private int SideHitboxes()
     {

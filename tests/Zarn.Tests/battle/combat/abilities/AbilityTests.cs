@@ -1,5 +1,6 @@
 using Framework.Core;
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Debug;
@@ -155,6 +156,20 @@ public sealed class AbilityTests : IDisposable
         Seconds(10.5f);
         Assert.True(_peer.On(() => other.ability!.CanUse()));
         Assert.Equal((0.3f, "x"), (_button.abilityBarFill, _button.abilityTimer));
+    }
+
+    [Fact]
+    public void AUseOnceTheLastHasEndedAllocatesNothingAndCoolsDownAsTheFirst()
+    {
+        Action use = () => _ability.Use();
+        _peer.On(use);
+        Seconds(10.5f);
+
+        Assert.Equal(0, Allocations.Least(() => Seconds(10.5f), () => _peer.On(use)));
+        Seconds(9.9f);
+        Assert.False(_peer.On(() => _ability.CanUse()));
+        Seconds(0.2f);
+        Assert.True(_peer.On(() => _ability.CanUse()));
     }
 
     [Fact]

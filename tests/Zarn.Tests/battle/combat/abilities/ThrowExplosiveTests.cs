@@ -43,6 +43,25 @@ public sealed class ThrowExplosiveTests : IDisposable
     }
 
     [Fact]
+    public void ASpawnedThrowerIsReadiedForItsLiveCopiesAndItsThrowsMakeNone()
+    {
+        var unit = Thrower(0f, max: 3);
+        _arena.Battle.Step(2);
+        var pool = Framework.Pool.GameObjectClonePoolManager.GetPool(Projectile.PoolName, Projectile.PoolCapacity);
+        // The limit, and the one thrown before the oldest ends.
+        Assert.Equal(4, pool.poolables.Count);
+
+        for (int i = 0; i < 6; i++)
+        {
+            _arena.Use(unit);
+            _arena.Battle.Step(2);
+        }
+
+        Assert.Equal(4, pool.poolables.Count);
+        Assert.Equal(3, ((ThrowExplosive)unit.ability!).projectileThrow.concurrentProjectiles.Count);
+    }
+
+    [Fact]
     public void TheThrowWaitsForTheUseTimeAndADeadUnitThrowsNothing()
     {
         var unit = Thrower(1f);

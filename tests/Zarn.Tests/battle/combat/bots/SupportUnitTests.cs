@@ -66,6 +66,29 @@ public sealed class SupportUnitTests : IDisposable
     }
 
     [Fact]
+    public void AStrikeLaunchedWhileTheLastIsPendingAndOneLaunchedLaterEachStrikeEveryEnemyOnce()
+    {
+        var enemies = new[] { 20f, 24f }.Select(z => _arena.Place(null, TEAM_SIDE.RED, z)).ToArray();
+        _arena.Place(null, TEAM_SIDE.BLUE, -20f);
+        var heli = Helicopter(TEAM_SIDE.BLUE);
+        _arena.Battle.Step();
+        // Sturdy enough for three missiles each.
+        foreach (var e in enemies) (e.maxHP, e.HP) = (4 * AirStrike.Power, 4 * AirStrike.Power);
+        _arena.A.On(() => heli.ReadyPower(2));
+        var first = _arena.A.On(() => heli.LaunchPower());
+        _arena.Battle.Step(60);
+        // The readied calls are still pending: the second launch must not take them over.
+        Assert.Same(first, _arena.A.On(() => heli.LaunchPower()));
+        _arena.Battle.Step(7 * 60);
+        Assert.All(enemies, e => Assert.Equal(e.maxHP - 2 * AirStrike.Power, e.HP));
+        Assert.Equal(4, MissileSounds);
+
+        _arena.A.On(() => heli.LaunchPower());
+        _arena.Battle.Step(7 * 60);
+        Assert.All(enemies, e => Assert.Equal(e.maxHP - 3 * AirStrike.Power, e.HP));
+    }
+
+    [Fact]
     public void AMissileThatMeetsAWallExplodesThereAndHarmsNobody()
     {
         var enemy = _arena.Place(null, TEAM_SIDE.RED, 20f);

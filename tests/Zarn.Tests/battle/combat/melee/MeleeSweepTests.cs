@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Content;
@@ -138,6 +139,21 @@ public sealed class MeleeSweepTests : IDisposable
         Assert.Equal(ahead.maxHP - 10f, ahead.HP);
         Swing(sweep);
         Assert.Equal(ahead.maxHP - 20f, ahead.HP);
+    }
+
+    [Fact]
+    public void ASwingOnceTheLastHasEndedStrikesAsTheFirstAndAllocatesNothing()
+    {
+        var ahead = Place(TEAM_SIDE.RED, 0f, -2.5f);
+        var sweep = Sweep(SWEEP_DIRECTIONS.NONE, duration: 0.1f);
+        Swing(sweep);
+        _battle.Step(30);
+        Assert.False(sweep.IsSweeping);
+        Assert.Equal(ahead.maxHP - 10f, ahead.HP);
+
+        Action swing = () => sweep.Sweep(_weapon, 1f);
+        Assert.Equal(0, Allocations.Least(() => _battle.Step(30), () => _peer.On(swing)));
+        Assert.True(ahead.HP <= ahead.maxHP - 20f);
     }
 
     [Fact]

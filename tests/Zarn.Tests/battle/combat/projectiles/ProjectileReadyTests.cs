@@ -78,6 +78,45 @@ public sealed class ProjectileReadyTests : IDisposable
         Assert.Equal(Fly(fresh, red, "Fuse", new Projectile[Copies]) + 15, frames);
     }
 
+    [Fact]
+    public void BothSidesReadyingOneTemplateGetEachTheirCopiesAllWokenAhead()
+    {
+        _arena.Place(TEAM_SIDE.BLUE, -12f);
+        _arena.Place(TEAM_SIDE.RED, 12f, x: -14f);
+        ProjectileManager blue = _arena.Manager(TEAM_SIDE.BLUE), red = _arena.Manager(TEAM_SIDE.RED);
+        _arena.Seconds(1f);
+
+        _arena.A.On(() => blue.Ready(Weapon("Slow", 600f, 30, 1f)));
+        _arena.A.On(() => red.Ready(Weapon("Slow", 600f, 30, 1f)));
+
+        // The pool is shared: it holds both sides' copies, not the larger side's.
+        var entries = Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables;
+        Assert.Equal(2 * Copies, entries.Count);
+        // A copy that woke has its own hit-effect model; one that never did still shares the template's, and
+        // would wake, and allocate, at its first launch.
+        var shared = blue.cachedResources["Slow"].GetComponentInChildren<Projectile>(true)!.hitEffectModel;
+        Assert.All(entries, e =>
+            Assert.NotSame(shared, e.target.GetComponentInChildren<Projectile>(true)!.hitEffectModel));
+    }
+
+    [Fact]
+    public void UnitsJoiningTheSideAfterItsLauncherReadiedGrowItsCopiesForTheirHitBoxes()
+    {
+        _arena.Place(TEAM_SIDE.BLUE, -12f);
+        ProjectileManager blue = _arena.Manager(TEAM_SIDE.BLUE);
+        _arena.A.On(() => blue.Ready(Weapon("Slow", 600f, 30, 1f)));
+
+        _arena.Place(TEAM_SIDE.BLUE, -8f);
+        _arena.Place(TEAM_SIDE.BLUE, -4f);
+
+        var team = _arena.A.Team(TEAM_SIDE.BLUE);
+        int hitboxes = team.shootables.Sum(s => s.hitboxes.Count);
+        var entries = Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables;
+        Assert.Equal(Copies, entries.Count);
+        Assert.All(entries, e =>
+            Assert.True(e.target.GetComponentInChildren<Projectile>(true)!.ignoredCollider.Capacity >= hitboxes));
+    }
+
     private static int PoolEntries() =>
         Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables.Count;
 
