@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
 public sealed partial class Transform
@@ -39,6 +41,7 @@ public sealed partial class Transform
 
     internal Transform[] ChildrenSnapshot() => childCount == 0 ? Array.Empty<Transform>() : Children.ToArray();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AddChild(Transform child)
     {
         List<Transform> children = ChildrenForChange();
