@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vexel;
 
 public sealed partial class Transform
@@ -41,7 +39,6 @@ public sealed partial class Transform
 
     internal Transform[] ChildrenSnapshot() => childCount == 0 ? Array.Empty<Transform>() : Children.ToArray();
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AddChild(Transform child)
     {
         List<Transform> children = ChildrenForChange();
