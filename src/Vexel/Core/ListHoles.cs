@@ -30,7 +30,8 @@ internal static class ListHoles
         int last = items.Count - 1;
         if (slot != last)
         {
-            CollectionsMarshal.AsSpan(items)[slot] = null!;
+            // Through the indexer, which marks the list changed, as an enumeration under way expects.
+            items[slot] = null!;
             return holes + 1;
         }
         if (holes == last)

@@ -51,6 +51,24 @@ public sealed class PooledMoveOrderTests : EngineTestBase
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void MovingAChildOutWhileItsParentIsEnumeratedFailsTheEnumeration(int moved)
+    {
+        Transform parent = new GameObject("Parent").transform;
+        Transform[] children = Enumerable.Range(0, 3).Select(i => new GameObject($"C{i}").transform).ToArray();
+        foreach (Transform child in children) child.SetParent(parent);
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (Transform child in parent)
+            {
+                if (child == children[moved]) child.SetParent(null);
+            }
+        });
+    }
+
     private Transform AddParent(string name, bool active)
     {
         var parent = new GameObject(name);
