@@ -174,6 +174,16 @@ public static class Physics
     }
 
     /// <summary>
+    /// Readies the world for that many touching collider pairs at once, so that new touches in play up to that
+    /// number allocate nothing; the simulation goes on exactly as without it. Main thread; negative throws.
+    /// </summary>
+    public static void ReserveContacts(int contacts)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(contacts);
+        World.ReserveContacts(contacts);
+    }
+
+    /// <summary>
     /// Fills results (cleared first) with the placed form of every collider in the current engine's world, in the
     /// order they joined it; for debug drawing. Nothing is added when no collider was ever made.
     /// </summary>

@@ -41,7 +41,7 @@ internal sealed partial class PhysicsWorld
         if (!_shapes.TryGetValue(data.Key.Key2, out ColliderShape? b)) return;
         // Velocities are taken as the pair meets, before the solver resolves the touch.
         Vector3 relative = (arbiter.Body2.Velocity - arbiter.Body1.Velocity).ToV();
-        ContactPair pair = _freePairs.Count > 0 ? _freePairs.Pop() : new ContactPair();
+        ContactPair pair = TakePair();
         pair.Begin(a.Owner, b.Owner, relative);
         // A touch seen here counts even when the solver has parted the bodies by the end of the step.
         pair.TouchedMeanwhile = pair.IsHeard && pair.Capture(ref data);

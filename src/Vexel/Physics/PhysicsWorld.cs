@@ -33,6 +33,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         // The library builds its tessellation tables on the first body whose mass it works out from a shape's
         // surface; built here, that first body in play allocates no more than the others.
         RuntimeHelpers.RunClassConstructor(typeof(ShapeHelper).TypeHandle);
+        ReserveContacts(ReadiedContacts);
     }
 
     public World World { get; }

@@ -1,0 +1,50 @@
+using Jitter2.Dynamics;
+
+namespace Vexel;
+
+internal sealed partial class PhysicsWorld
+{
+    // Keys no shape ever has (shape ids count up from the bottom), so a readying arbiter never meets a real pair.
+    private const ulong ReadyingKeys = ulong.MaxValue - 1;
+
+    // Readied with every world: a full battle touches a handful of pairs at once, and this many keys give every
+    // shard of the library's arbiter table a few, so a first touch in a shard makes no table either.
+    private const int ReadiedContacts = 64;
+
+    private int _pairsMade;
+
+    /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and
+    /// contact memory, and our own pairs and event lists. The readying arbiters are made between keys no shape has
+    /// and removed newest first, before any step sees them, so the simulation goes on as if they never were.</summary>
+    public void ReserveContacts(int contacts)
+    {
+        ReservePairs(contacts);
+        var made = new Arbiter[contacts];
+        RigidBody anchor = World.NullBody;
+        for (int i = 0; i < contacts; i++)
+        {
+            ulong key = ReadyingKeys - 2UL * (ulong)i;
+            World.GetOrCreateArbiter(key - 1, key, anchor, anchor, out made[i]);
+        }
+        // Newest first: each leaves the end of the contact memory, so no live contact moves.
+        for (int i = contacts - 1; i >= 0; i--) World.Remove(made[i]);
+    }
+
+    private void ReservePairs(int contacts)
+    {
+        _pairs.EnsureCapacity(contacts);
+        // A pair raises at most an enter and an exit in one step.
+        _events.EnsureCapacity(2 * contacts);
+        _freePairs.EnsureCapacity(contacts);
+        _releasedPairs.EnsureCapacity(contacts);
+        _deadArbiters.EnsureCapacity(contacts);
+        for (; _pairsMade < contacts; _pairsMade++) _freePairs.Push(new ContactPair());
+    }
+
+    private ContactPair TakePair()
+    {
+        if (_freePairs.TryPop(out ContactPair? pair)) return pair;
+        _pairsMade++;
+        return new ContactPair();
+    }
+}
