@@ -8,6 +8,10 @@ public sealed partial class Engine
     /// <summary>Raised in the draw phase after the cameras, for 2D drawing in screen pixels.</summary>
     public event Action<IRenderBackend>? DrawingOverlay;
 
+    /// <summary>Raised in the draw phase after the cameras and before the interface, for 2D drawing in screen
+    /// pixels that belongs to the world's picture: under every interface panel.</summary>
+    public event Action<IRenderBackend>? DrawingOverWorld;
+
     /// <summary>The colour the frame is cleared to before the cameras draw.</summary>
     public Color ClearColor { get; set; } = Color.black;
 
@@ -43,6 +47,7 @@ public sealed partial class Engine
         }
         Interface.CollectModels(Renderers.Live);
         foreach (Camera camera in _drawCameras) RenderCamera(camera);
+        DrawingOverWorld?.Invoke(backend);
         Interface.Draw(backend);
         InImmediatePass = true;
         try

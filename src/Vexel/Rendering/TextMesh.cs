@@ -1,8 +1,8 @@
 namespace Vexel;
 
 /// <summary>
-/// A line of text standing at its object's position in the world, drawn over the main camera's picture, centred
-/// on the point and facing the viewer; its height is <see cref="characterSize"/> metres seen from where the camera
+/// A line of text standing at its object's position in the world, drawn over the cameras' picture and under the
+/// interface (<see cref="Engine.DrawingOverWorld"/>), centred on the point and facing the viewer; its height is <see cref="characterSize"/> metres seen from where the camera
 /// is. Hidden when the point is behind the camera or the text is empty.
 /// </summary>
 public sealed class TextMesh : Behaviour
@@ -28,12 +28,12 @@ public sealed class TextMesh : Behaviour
     public Vector2? drawnAt { get; private set; }
 
     /// <inheritdoc />
-    protected override void OnEnable() => Engine.DrawingOverlay += _draw;
+    protected override void OnEnable() => Engine.DrawingOverWorld += _draw;
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        Engine.DrawingOverlay -= _draw;
+        Engine.DrawingOverWorld -= _draw;
         drawnAt = null;
     }
 

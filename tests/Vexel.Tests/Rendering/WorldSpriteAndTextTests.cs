@@ -1,3 +1,4 @@
+using Vexel.UI;
 using Vexel.Tests.Support;
 
 namespace Vexel.Tests.Rendering;
@@ -38,6 +39,26 @@ public sealed class WorldSpriteAndTextTests : EngineTestBase
         Assert.Equal(("270", (int)size, Color.yellow), (run.Text, run.SizePx, run.Top));
         Assert.Equal(300f - size / 2f, run.Position.y, 1);
         Assert.True(run.Position.x < 400f && run.Position.x + 3 * size * 0.55f > 400f);
+    }
+
+    [Fact]
+    public void ATextIsDrawnOverTheWorldAndUnderTheInterface()
+    {
+        Text(new Vector3(0f, 0f, 10f), "270");
+        UIRoot root = UIRoot.Create(600);
+        CanvasLayer canvas = CanvasLayer.Create("Canvas", root.transform, 0);
+        var panel = new GameObject("Panel");
+        panel.transform.SetParent(canvas.transform, false);
+        panel.AddComponent<CanvasRect>().Set(Vector2.zero, Vector2.one, Vector2.zero, Vector2.zero,
+            new Vector2(0.5f, 0.5f));
+        panel.AddComponent<CanvasImage>();
+        Engine.Step(1f / 60f);
+
+        List<object> drawn = Recording.Commands.ToList();
+        int camera = drawn.FindIndex(c => c is CameraView), text = drawn.FindIndex(c => c is TextRun);
+        int screen = drawn.FindLastIndex(c => c is QuadDraw);
+        Assert.True(camera >= 0 && text > camera && screen > text,
+            $"camera at {camera}, text at {text}, the interface's last picture at {screen}");
     }
 
     [Theory]

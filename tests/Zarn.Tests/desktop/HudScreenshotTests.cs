@@ -22,7 +22,10 @@ public sealed class HudScreenshotTests : IDisposable
         Assert.True(shot.Count(705, 26, 845, 46, Near(Red)) < 20, "red bar empty towards the middle");
         Assert.True(shot.Count(600, 14, 680, 56, White) > 300, "clock digits");
         Assert.True(shot.Count(200, 60, 330, 84, White) > 150, "local player's name");
-        Assert.True(shot.Count(630, 70, 650, 86, Near(Blue)) > 250, "blue leader crown");
+        // A crown, not a block: a full band under points with gaps between them.
+        Assert.True(shot.Count(630, 80, 650, 87, Near(Blue)) > 120, "blue leader crown's band");
+        Assert.True(shot.Count(638, 68, 642, 75, Near(Blue)) > 12, "the crown's middle point");
+        Assert.True(shot.Count(634, 68, 638, 75, Near(Blue)) < 3, "a gap between the crown's points");
         Assert.True(shot.Count(400, 250, 880, 330, White) < 20, "no big message");
     }
 

@@ -18,6 +18,9 @@ public sealed class UnitInfos
     public HPBar? hpBar3D;
     public MapIcon? mapIcon;
 
+    /// <summary>Metres from the camera at the bar's last placement, which orders the bars far to near.</summary>
+    internal float barDistance;
+
     /// <summary>The unit respawned: its map icon leaves the dead row and shows its hit points again.</summary>
     public void Reset()
     {

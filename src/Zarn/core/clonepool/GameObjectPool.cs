@@ -21,7 +21,8 @@ public sealed class GameObjectPool
     private long _lastStamp;
     private int _lastParkedKey;
     private ParkedClones? _lastParked;
-    private GameObjectPoolable? _lastFound;
+    // The slot in the order of the entry found last: a hint only, as whatever sits beside it is checked in full.
+    private int _lastFoundSlot = -1;
 
     public GameObjectPool(string name, int capacity)
     {
@@ -54,14 +55,22 @@ public sealed class GameObjectPool
     internal GameObjectPoolable? EntryOf(GameObject obj)
     {
         int id = obj.GetInstanceID();
-        var near = _lastFound;
-        if (near != null)
+        int near = _lastFoundSlot;
+        if (near >= 0)
         {
-            if (IsEntryOf(near.Previous, obj, id)) return _lastFound = near.Previous;
-            if (IsEntryOf(near.Next, obj, id)) return _lastFound = near.Next;
+            var before = _order.PreviousOf(near);
+            if (IsEntryOf(before, obj, id)) return Found(before!);
+            var after = _order.NextOf(near);
+            if (IsEntryOf(after, obj, id)) return Found(after!);
         }
         if (!_tracked.TryGetValue(id, out var entry) || !ReferenceEquals(entry.target, obj)) return null;
-        return _lastFound = entry;
+        return Found(entry);
+    }
+
+    private GameObjectPoolable Found(GameObjectPoolable entry)
+    {
+        _lastFoundSlot = entry.Slot;
+        return entry;
     }
 
     private bool IsEntryOf(GameObjectPoolable? entry, GameObject obj, int id) =>
@@ -93,7 +102,11 @@ public sealed class GameObjectPool
             var entry = parked.Last;
             GameObject target = entry.target;
             // An entry taken off the list from outside is no longer the pool's to hand out.
-            if (target && ReferenceEquals(target.transform.parent, container) && MoveToFront(entry)) return entry;
+            if (target && ReferenceEquals(entry.NodeOf(target).parent, container) && MoveToFront(entry))
+            {
+                parked.RestampLast(entry.Stamp);
+                return entry;
+            }
             parked.RemoveLast();
         }
         return null;
@@ -117,8 +130,11 @@ public sealed class GameObjectPool
     {
         if (entry.IsParkedCandidate) return;
         var parked = entry.Candidates;
-        if (parked == null && !_parked.TryGetValue(entry.guid, out parked)) _parked[entry.guid] = parked = new();
-        entry.Candidates = parked;
+        if (parked == null)
+        {
+            if (!_parked.TryGetValue(entry.guid, out parked)) _parked[entry.guid] = parked = new();
+            entry.Candidates = parked;
+        }
         parked.Add(entry);
     }
 
@@ -145,7 +161,7 @@ public sealed class GameObjectPool
         _order.Clear();
         foreach (var entry in _tracked.Values) entry.TrackedBy = null;
         _tracked.Clear();
-        _lastFound = null;
+        _lastFoundSlot = -1;
         foreach (var parked in _parked.Values) parked.Clear();
     }
 

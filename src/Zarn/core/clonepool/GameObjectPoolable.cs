@@ -20,16 +20,29 @@ public sealed class GameObjectPoolable
     internal int TrackedId;
     /// <summary>The parked candidates of its template in its pool, once it has been one.</summary>
     internal ParkedClones? Candidates;
-    /// <summary>The order that lists the entry, with its neighbours there; null while it is off every list.</summary>
+    /// <summary>The order that lists the entry, and its slot there; null while it is off every list.</summary>
     internal RecencyOrder? Order;
-    internal GameObjectPoolable? Previous;
-    internal GameObjectPoolable? Next;
+    internal int Slot = -1;
+    // The target's transform, kept so a take reads the clone's parent without first reading the clone.
+    private Transform? _node;
 
     public GameObjectPoolable(string name, int guid, GameObject target)
     {
         this.name = name;
         this.guid = guid;
         this.target = target;
+    }
+
+    internal GameObjectPoolable? Previous => Order?.PreviousOf(Slot);
+
+    internal GameObjectPoolable? Next => Order?.NextOf(Slot);
+
+    /// <summary>The transform of target, the entry's live target: a target set from outside is followed.</summary>
+    internal Transform NodeOf(GameObject target)
+    {
+        var node = _node;
+        if (node is null || !ReferenceEquals(node.gameObject, target)) _node = node = target.transform;
+        return node;
     }
 
     /// <summary>Destroys the target if it still exists and removes the entry at index from the pool.</summary>

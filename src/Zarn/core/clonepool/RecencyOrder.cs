@@ -1,16 +1,24 @@
 namespace Framework.Pool;
 
 /// <summary>
-/// A pool's entries from the most to the least recently used, linked through the entries themselves so that a
-/// reused entry moves to the front without shifting the others. The public list is filled from the links only
+/// A pool's entries from the most to the least recently used, linked by slot numbers so that a reused entry
+/// moves to the front without shifting the others. The public list is filled from the links only
 /// when it is read; whatever its reader then changes in it is taken over before the next operation.
 /// </summary>
-internal sealed class RecencyOrder
+internal sealed partial class RecencyOrder
 {
+    private const int None = -1;
     private List<GameObjectPoolable> _list = new();
-    private GameObjectPoolable? _first;
-    private GameObjectPoolable? _last;
+    // Each listed entry holds a slot here; a move rewrites a few integers in these arrays instead of references
+    // in the neighbouring entries, so it needs no write barrier and visits no other entry.
+    private GameObjectPoolable?[] _entries = new GameObjectPoolable?[8];
+    private int[] _previous = new int[8];
+    private int[] _next = new int[8];
+    private int _first = None;
+    private int _last = None;
     private int _count;
+    private int _used;
+    private int _free = None;
     // The links changed since the list was filled / the list was handed out since it was last taken over.
     // Never both: a hand-out fills the list first, and every operation takes the list over before it changes.
     private bool _listStale;
@@ -47,7 +55,7 @@ internal sealed class RecencyOrder
         get
         {
             if (_listOut) TakeOver();
-            return _first;
+            return At(_first);
         }
     }
 
@@ -56,15 +64,26 @@ internal sealed class RecencyOrder
         get
         {
             if (_listOut) TakeOver();
-            return _last;
+            return At(_last);
         }
     }
+
+    /// <summary>The entry before the one in that slot, or null at the front.</summary>
+    public GameObjectPoolable? PreviousOf(int slot) => At(_previous[slot]);
+
+    /// <summary>The entry after the one in that slot, or null at the end.</summary>
+    public GameObjectPoolable? NextOf(int slot) => At(_next[slot]);
 
     public void AddFirst(GameObjectPoolable entry)
     {
         if (_listOut) TakeOver();
         if (entry.Order != null) throw TwiceListed(entry);
-        LinkFirst(entry);
+        int slot = Occupy(entry);
+        (_previous[slot], _next[slot]) = (None, _first);
+        if (_first != None) _previous[_first] = slot;
+        else _last = slot;
+        _first = slot;
+        _listStale = true;
     }
 
     /// <summary>False for an entry that is not in the order (taken off the list from outside).</summary>
@@ -72,16 +91,17 @@ internal sealed class RecencyOrder
     {
         if (_listOut) TakeOver();
         if (!ReferenceEquals(entry.Order, this)) return false;
-        if (ReferenceEquals(entry, _first)) return true;
+        int slot = entry.Slot, first = _first;
+        if (slot == first) return true;
         // Not the first, so it has a previous entry and the order a first one.
-        var previous = entry.Previous!;
-        var next = entry.Next;
-        previous.Next = next;
-        if (next != null) next.Previous = previous;
-        else _last = previous;
-        (entry.Previous, entry.Next) = (null, _first);
-        _first!.Previous = entry;
-        _first = entry;
+        var (previous, next) = (_previous, _next);
+        int before = previous[slot], after = next[slot];
+        next[before] = after;
+        if (after != None) previous[after] = before;
+        else _last = before;
+        (previous[slot], next[slot]) = (None, first);
+        previous[first] = slot;
+        _first = slot;
         _listStale = true;
         return true;
     }
@@ -98,102 +118,66 @@ internal sealed class RecencyOrder
         UnlinkAll();
     }
 
-    private void LinkFirst(GameObjectPoolable entry)
+    private GameObjectPoolable? At(int slot) => slot == None ? null : _entries[slot];
+
+    private int Occupy(GameObjectPoolable entry)
     {
-        (entry.Order, entry.Previous, entry.Next) = (this, null, _first);
-        if (_first != null) _first.Previous = entry;
-        else _last = entry;
-        _first = entry;
+        int slot = _free;
+        if (slot != None) _free = _next[slot];
+        else
+        {
+            if (_used == _entries.Length) Grow();
+            slot = _used++;
+        }
+        _entries[slot] = entry;
+        (entry.Order, entry.Slot) = (this, slot);
         _count++;
-        _listStale = true;
+        return slot;
+    }
+
+    private void Grow()
+    {
+        int size = _entries.Length * 2;
+        Array.Resize(ref _entries, size);
+        Array.Resize(ref _previous, size);
+        Array.Resize(ref _next, size);
     }
 
     private void LinkLast(GameObjectPoolable entry)
     {
-        (entry.Order, entry.Previous, entry.Next) = (this, _last, null);
-        if (_last != null) _last.Next = entry;
-        else _first = entry;
-        _last = entry;
-        _count++;
+        int slot = Occupy(entry);
+        (_previous[slot], _next[slot]) = (_last, None);
+        if (_last != None) _next[_last] = slot;
+        else _first = slot;
+        _last = slot;
     }
 
     private void Unlink(GameObjectPoolable entry)
     {
-        if (entry.Previous != null) entry.Previous.Next = entry.Next;
-        else _first = entry.Next;
-        if (entry.Next != null) entry.Next.Previous = entry.Previous;
-        else _last = entry.Previous;
-        (entry.Order, entry.Previous, entry.Next) = (null, null, null);
+        int slot = entry.Slot;
+        int before = _previous[slot], after = _next[slot];
+        if (before != None) _next[before] = after;
+        else _first = after;
+        if (after != None) _previous[after] = before;
+        else _last = before;
+        (entry.Order, entry.Slot) = (null, None);
+        (_entries[slot], _next[slot], _free) = (null, _free, slot);
         _count--;
         _listStale = true;
     }
 
     private void UnlinkAll()
     {
-        for (var entry = _first; entry != null;)
-        {
-            var next = entry.Next;
-            (entry.Order, entry.Previous, entry.Next) = (null, null, null);
-            entry = next;
-        }
-        (_first, _last, _count, _listStale) = (null, null, 0, true);
+        for (int slot = _first; slot != None; slot = _next[slot]) (_entries[slot]!.Order, _entries[slot]!.Slot) =
+            (null, None);
+        Array.Clear(_entries, 0, _used);
+        (_first, _last, _count, _used, _free, _listStale) = (None, None, 0, 0, None, true);
     }
 
     private void Fill()
     {
         _list.Clear();
-        for (var entry = _first; entry != null; entry = entry.Next) _list.Add(entry);
+        for (int slot = _first; slot != None; slot = _next[slot]) _list.Add(_entries[slot]!);
         _listStale = false;
     }
-
-    // The list as its reader left it becomes the order. Checked whole before anything changes, so a list the
-    // order cannot hold fails the operation and leaves the pool as it was.
-    private void TakeOver()
-    {
-        if (Matches())
-        {
-            _listOut = false;
-            return;
-        }
-        Check();
-        UnlinkAll();
-        foreach (var entry in _list) LinkLast(entry);
-        (_listStale, _listOut) = (false, false);
-    }
-
-    private bool Matches()
-    {
-        if (_list.Count != _count) return false;
-        var entry = _first;
-        foreach (var listed in _list)
-        {
-            if (!ReferenceEquals(listed, entry)) return false;
-            entry = entry!.Next;
-        }
-        return true;
-    }
-
-    private void Check()
-    {
-        var seen = new HashSet<GameObjectPoolable>(ReferenceEqualityComparer.Instance);
-        _takingOver = true;
-        try
-        {
-            foreach (var entry in _list)
-            {
-                if (entry == null) throw new InvalidOperationException("A clone pool's list holds a null entry.");
-                // An entry moved here from another pool's list leaves that pool's order once it takes its list over.
-                var other = entry.Order;
-                if (other != null && other != this && other._listOut && !other._takingOver) other.TakeOver();
-                if (!seen.Add(entry) || (entry.Order != null && entry.Order != this)) throw TwiceListed(entry);
-            }
-        }
-        finally
-        {
-            _takingOver = false;
-        }
-    }
-
-    private static InvalidOperationException TwiceListed(GameObjectPoolable entry) =>
-        new($"The clone pool entry '{entry.name}' is listed twice; an entry belongs to one place in one pool.");
 }

@@ -135,6 +135,27 @@ public sealed class GameObjectClonePoolManagerTests : IDisposable
         Assert.Same(first, pool.poolables[0].target);
     }
 
+    // Entries are public too: a take judges the object an entry holds now, not the one it held when last seen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATakeFollowsATargetSetFromOutside(bool newTargetParked)
+    {
+        var recycled = Manager.Clone(_templateA, PoolId, 5);
+        Manager.Recycle(recycled, PoolId, 5);
+        Assert.Same(recycled, Manager.Clone(_templateA, PoolId, 5));
+        Manager.Recycle(recycled, PoolId, 5);
+        var pool = Manager.GetPool(PoolId, 5);
+        var other = new GameObject("Other");
+        other.transform.SetParent(newTargetParked ? Container : _user, false);
+        pool.poolables.Single(entry => ReferenceEquals(entry.target, recycled)).target = other;
+
+        var taken = Manager.Clone(_templateA, PoolId, 5);
+
+        Assert.Equal(newTargetParked, ReferenceEquals(other, taken));
+        Assert.NotSame(recycled, taken);
+    }
+
     // The list is public: a user may also reorder it, and a take still finds its entry and moves only that one.
     [Fact]
     public void ATakeFromAListReorderedFromOutsideMovesOnlyTheTakenEntry()

@@ -30,6 +30,11 @@ public sealed partial class HUDManager
         // One camera look-up for the whole step.
         _tempCamera = MarkerCamera();
         for (int i = 0; i < playerInfos.Count; i++) UpdateMapIcon(playerInfos[i]);
+        if (gameplayManager && gameplayManager!.Gameview is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM
+            or GAMEVIEW.TRANSITION)
+        {
+            RankBarsByDistance();
+        }
         if (objectiveInfos.Count > 0) PlaceObjectiveIcons();
         _tempCamera = null;
     }
@@ -40,7 +45,10 @@ public sealed partial class HUDManager
         GAMEVIEW view = gameplayManager ? gameplayManager!.Gameview : GAMEVIEW.NONE;
         if (view is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM or GAMEVIEW.TRANSITION)
         {
-            if (_playerInfos.hpBar3D && _playerInfos.unit) PlaceBar(_playerInfos.hpBar3D!, _playerInfos.unit!);
+            if (_playerInfos.hpBar3D && _playerInfos.unit)
+            {
+                PlaceBar(_playerInfos, _playerInfos.hpBar3D!, _playerInfos.unit!);
+            }
         }
         else if (view == GAMEVIEW.MAP_VIEW && _playerInfos.mapIcon && _playerInfos.unit && _playerInfos.unit!.alive)
         {
@@ -48,7 +56,7 @@ public sealed partial class HUDManager
         }
     }
 
-    private void PlaceBar(HPBar bar, Unit unit)
+    private void PlaceBar(UnitInfos entry, HPBar bar, Unit unit)
     {
         if (MarkerCamera() is not { } camera || !playerHPBarsContainer) return;
         Vector3 head = HeadPosition(unit);
@@ -56,6 +64,7 @@ public sealed partial class HUDManager
         _tempWorldPos = head + Vector3.up * 0.5f;
         if (ToLocal(camera, playerHPBarsContainer!, _tempWorldPos)) Move(bar, _tempLocalPos);
         float distance = Vector3.Distance(eye.position, head + Vector3.up);
+        entry.barDistance = distance;
         float scale = MathHelper.RemapClamped(distance, distInterval.x, distInterval.y, scaleInterval.x,
             scaleInterval.y);
         bar.transform.localScale = new Vector3(scale, scale, scale);
@@ -65,6 +74,25 @@ public sealed partial class HUDManager
         // Bars on their way in or out finish first; the next frame after that sees the change.
         if (visible && bar.barState == HPBar.BARSTATE.HIDDEN) bar.barState = HPBar.BARSTATE.APPEAR;
         else if (!visible && bar.barState == HPBar.BARSTATE.DISPLAYED) bar.barState = HPBar.BARSTATE.DISAPPEAR;
+    }
+
+    // Bars are drawn far to near, so a unit's bar is never covered by the bar of a unit behind it; ties keep the
+    // registration order. Quadratic in the units, which stay a few dozen, and free of allocation.
+    private void RankBarsByDistance()
+    {
+        for (int i = 0; i < playerInfos.Count; i++)
+        {
+            UnitInfos a = playerInfos[i];
+            if (!a.hpBar3D) continue;
+            int rank = 0;
+            for (int j = 0; j < playerInfos.Count; j++)
+            {
+                UnitInfos b = playerInfos[j];
+                if (j == i || !b.hpBar3D) continue;
+                if (b.barDistance > a.barDistance || (b.barDistance == a.barDistance && j < i)) rank++;
+            }
+            a.hpBar3D!.SetDrawRank(rank);
+        }
     }
 
     private void PlaceMapIcon(MapIcon icon, Unit unit)

@@ -69,6 +69,7 @@ public static partial class HudLayout
         bar.PlayerName = Text("PlayerName", t, Middle, new Vector2(10f, 8f), new Vector2(120f, 16f), 14);
         bar.UserName = Text("UserName", t, Middle, new Vector2(10f, 22f), new Vector2(120f, 14f), 12);
         bar.Triangle = Image("Triangle", t, Middle, new Vector2(0f, -30f), new Vector2(10f, 8f), Color.white);
+        bar.Triangle.sprite = HudSprites.Triangle();
         bar.gameObject.SetActive(false);
         bar.SetAsHumanPlayer(false);
         return bar;

@@ -54,8 +54,10 @@ public static partial class HudLayout
             new Vector2(100f, 120f)).transform;
         Bind(panel.gameObject, "UseAbility");
         hud.abilityIcon = Image("AbilityIcon", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f), Backing);
-        hud.abilityBar = Image("AbilityBar", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 80f),
+        // A ring round the icon: its fill shows the use and the cool-down without hiding the icon.
+        hud.abilityBar = Image("AbilityBar", panel, Middle, new Vector2(0f, 10f), new Vector2(96f, 96f),
             new Color(1f, 1f, 1f, 0.35f));
+        hud.abilityBar.sprite = HudSprites.Ring();
         hud.abilityBar.fillMethod = CanvasFillMethod.Radial360;
         hud.abilityTimerText = Text("AbilityTimer", panel, Middle, new Vector2(0f, 10f), new Vector2(80f, 40f), 30);
         hud.abilityNameText = Text("AbilityName", panel, Middle, new Vector2(0f, -44f), new Vector2(140f, 22f), 16);

@@ -19,6 +19,7 @@ public static partial class HudLayout
         hud.timerText = Text("Timer", top, Middle, new Vector2(0f, 14f), new Vector2(120f, 44f), 36);
         hud.leaderTeamIcon = Image("LeaderCrown", top, Middle, new Vector2(0f, -28f), new Vector2(30f, 22f),
             new Color(1f, 1f, 1f, 0.3f));
+        hud.leaderTeamIcon.sprite = HudSprites.Crown();
         hud.informationText = Text("Information", canvas, TopMiddle, new Vector2(0f, -150f), new Vector2(900f, 40f),
             28);
         hud.bigInformation = Text("BigInformation", canvas, Middle, new Vector2(0f, 60f), new Vector2(900f, 120f),

@@ -3,7 +3,7 @@ using Vexel;
 
 namespace Zarn.Battle.Presentation;
 
-/// <summary>The HUD's drawn pictures, made once per engine from pixels.</summary>
+/// <summary>The HUD's drawn pictures, made once per engine from pixels: white masks that the images tint.</summary>
 internal static class HudSprites
 {
     public const int RingSizePx = 64;
@@ -11,54 +11,76 @@ internal static class HudSprites
 
     public const int CrossSizePx = 32;
 
-    private static readonly EngineLocal<Texture2D> Rings = new(), Crosses = new();
+    public const int CrownWidthPx = 60, CrownHeightPx = 44;
+
+    public const int TriangleWidthPx = 20, TriangleHeightPx = 16;
+
+    private static readonly EngineLocal<Texture2D> Rings = new(), Crosses = new(), Crowns = new(), Triangles = new();
 
     /// <summary>A white ring on a clear square, for circles that must not hide what they surround.</summary>
-    public static Texture2D Ring()
+    public static Texture2D Ring() => Made(Rings, RingSizePx, RingSizePx, "HudRing", RingCoverage);
+
+    /// <summary>A white diagonal cross on a clear square, the hit markers' look.</summary>
+    public static Texture2D Cross() => Made(Crosses, CrossSizePx, CrossSizePx, "HudCross", CrossCoverage);
+
+    /// <summary>A white crown, a band under three points, for the leader's mark.</summary>
+    public static Texture2D Crown() => Made(Crowns, CrownWidthPx, CrownHeightPx, "HudCrown", CrownCoverage);
+
+    /// <summary>A white triangle with its tip down, the mark that points at a human's unit.</summary>
+    public static Texture2D Triangle()
+        => Made(Triangles, TriangleWidthPx, TriangleHeightPx, "HudTriangle", TriangleCoverage);
+
+    private static Texture2D Made(EngineLocal<Texture2D> cache, int width, int height, string name,
+        Func<int, int, float> coverage)
     {
         Engine engine = Engine.Current ?? throw new InvalidOperationException("No engine is current.");
-        if (Rings.Get(engine) is { } ring && ring) return ring;
-        var pixels = new byte[RingSizePx * RingSizePx * 4];
-        float centre = (RingSizePx - 1) * 0.5f, outer = RingSizePx * 0.5f - 0.5f;
-        for (int y = 0; y < RingSizePx; y++)
+        if (cache.Get(engine) is { } kept && kept) return kept;
+        var pixels = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
         {
-            for (int x = 0; x < RingSizePx; x++)
+            for (int x = 0; x < width; x++)
             {
-                float distance = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
-                // One pixel of soft edge on each side keeps the thin line from stepping.
-                float inside = Math.Clamp(outer - distance, 0f, 1f)
-                    * Math.Clamp(distance - (outer - RingThicknessPx), 0f, 1f);
-                int i = (y * RingSizePx + x) * 4;
+                int i = (y * width + x) * 4;
                 (pixels[i], pixels[i + 1], pixels[i + 2]) = (255, 255, 255);
-                pixels[i + 3] = (byte)(inside * 255f);
+                pixels[i + 3] = (byte)(Math.Clamp(coverage(x, y), 0f, 1f) * 255f);
             }
         }
-        Texture2D made = Texture2D.FromPixels(RingSizePx, RingSizePx, pixels, "HudRing");
-        Rings.Set(engine, made);
+        Texture2D made = Texture2D.FromPixels(width, height, pixels, name);
+        cache.Set(engine, made);
         return made;
     }
 
-    /// <summary>A white diagonal cross on a clear square, the hit markers' look.</summary>
-    public static Texture2D Cross()
+    private static float RingCoverage(int x, int y)
     {
-        Engine engine = Engine.Current ?? throw new InvalidOperationException("No engine is current.");
-        if (Crosses.Get(engine) is { } cross && cross) return cross;
-        var pixels = new byte[CrossSizePx * CrossSizePx * 4];
+        float centre = (RingSizePx - 1) * 0.5f, outer = RingSizePx * 0.5f - 0.5f;
+        float distance = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
+        // One pixel of soft edge on each side keeps the thin line from stepping.
+        return Math.Clamp(outer - distance, 0f, 1f) * Math.Clamp(distance - (outer - RingThicknessPx), 0f, 1f);
+    }
+
+    private static float CrossCoverage(int x, int y)
+    {
         int last = CrossSizePx - 1;
-        for (int y = 0; y < CrossSizePx; y++)
-        {
-            for (int x = 0; x < CrossSizePx; x++)
-            {
-                // Four short strokes towards the corners, the middle left open for the reticle's dot.
-                bool stroke = Math.Abs(x - y) <= 1 || Math.Abs(x + y - last) <= 1;
-                bool open = Math.Abs(x - last * 0.5f) < 6f && Math.Abs(y - last * 0.5f) < 6f;
-                int i = (y * CrossSizePx + x) * 4;
-                (pixels[i], pixels[i + 1], pixels[i + 2]) = (255, 255, 255);
-                pixels[i + 3] = stroke && !open ? (byte)255 : (byte)0;
-            }
-        }
-        Texture2D made = Texture2D.FromPixels(CrossSizePx, CrossSizePx, pixels, "HudCross");
-        Crosses.Set(engine, made);
-        return made;
+        // Four short strokes towards the corners, the middle left open for the reticle's dot.
+        bool stroke = Math.Abs(x - y) <= 1 || Math.Abs(x + y - last) <= 1;
+        bool open = Math.Abs(x - last * 0.5f) < 6f && Math.Abs(y - last * 0.5f) < 6f;
+        return stroke && !open ? 1f : 0f;
+    }
+
+    // Rows count down from the top; u and v run 0..1 across the picture with v up.
+    private static float CrownCoverage(int x, int y)
+    {
+        float u = (x + 0.5f) / CrownWidthPx, v = 1f - (y + 0.5f) / CrownHeightPx;
+        if (u < 0.04f || u > 0.96f || v < 0.04f) return 0f;
+        if (v < 0.4f) return 1f;
+        // Three points over the band, their tips at the top edge.
+        float nearest = MathF.Min(MathF.Abs(u - 0.17f), MathF.Min(MathF.Abs(u - 0.5f), MathF.Abs(u - 0.83f)));
+        return v < 0.4f + 0.56f * (1f - nearest / 0.17f) ? 1f : 0f;
+    }
+
+    private static float TriangleCoverage(int x, int y)
+    {
+        float u = (x + 0.5f) / TriangleWidthPx, v = (y + 0.5f) / TriangleHeightPx;
+        return MathF.Abs(u - 0.5f) * 2f < 1f - v ? 1f : 0f;
     }
 }

@@ -18,6 +18,9 @@ public sealed class HPBar : Behaviour
     public const float AppearSeconds = 0.5f;
     public const float DisappearSeconds = 0.2f;
 
+    /// <summary>Draw depths one bar takes: one per picture and text, in the order they stack.</summary>
+    public const int DrawRankStride = 8;
+
     public enum BARSTATE
     {
         APPEAR = 0,
@@ -32,6 +35,7 @@ public sealed class HPBar : Behaviour
     private BARSTATE _barState = BARSTATE.HIDDEN;
     private float lastHpSet = -1f, lastMaxHpSet = -1f;
     private bool oldIsHuman = true;
+    private int _drawRank = -1;
 
     /// <summary>The visibility state; writing it runs the transition (writing the current state does nothing).
     /// </summary>
@@ -97,6 +101,29 @@ public sealed class HPBar : Behaviour
             PlayerName!.text = _unit.model?.data?.name is { } name
                 ? Framework.Localization.LocalizationManager.Instance.Get(name) : string.Empty;
         }
+    }
+
+    /// <summary>Puts the bar at rank in the HUD's draw order among the bars (0 is drawn first, under the others),
+    /// keeping its own pictures and texts stacked as they are built; the same rank again touches nothing.</summary>
+    public void SetDrawRank(int rank)
+    {
+        if (rank == _drawRank) return;
+        _drawRank = rank;
+        // Above the container's other markers, which keep depth 0.
+        int first = (rank + 1) * DrawRankStride;
+        SetDepth(BarBackground, first);
+        SetDepth(Bar, first + 1);
+        SetDepth(levelHolder, first + 2);
+        SetDepth(levelValue ? levelValue!.label : null, first + 3);
+        SetDepth(HPText ? HPText!.label : null, first + 4);
+        SetDepth(PlayerName ? PlayerName!.label : null, first + 5);
+        SetDepth(UserName ? UserName!.label : null, first + 6);
+        SetDepth(Triangle, first + 7);
+    }
+
+    private static void SetDepth(UIWidget? widget, int depth)
+    {
+        if (widget) widget!.depth = depth;
     }
 
     // The deferred change is dropped when the bar was destroyed meanwhile.

@@ -113,6 +113,34 @@ public sealed class HUDManagerBarsTests : IDisposable
         Assert.Equal((Vector2.zero, HIDDEN), (Position(unit), unit.unitInfos!.hpBar3D!.barState));
     }
 
+    [Fact]
+    public void ANearerUnitsBarDrawsOverAFartherOnesAndTheOrderFollowsTheUnits()
+    {
+        Player first = _world.AddPlayer(TEAM_SIDE.RED, new Vector3(0f, 0f, 6f));
+        Player second = _world.AddPlayer(TEAM_SIDE.RED, new Vector3(0.5f, 0f, 14f));
+        Hud.AddUnit(first);
+        Hud.AddUnit(second);
+        _world.Start(GAMEVIEW.FP_VIEW);
+        // Shown in the order they registered, the near one first, as bunched units come into sight.
+        first.unitInfos!.hpBar3D!.barState = DISPLAYED;
+        second.unitInfos!.hpBar3D!.barState = DISPLAYED;
+        _world.Step();
+        Assert.True(DrawsOver(first, second), "the nearer unit's bar is drawn over the farther one's");
+
+        (first.transform.position, second.transform.position) = (second.transform.position, first.transform.position);
+        _world.Step();
+        Assert.True(DrawsOver(second, first), "after they swap places the order follows");
+    }
+
+    // Every picture and text of top's bar comes after every one of under's in the panel's draw order.
+    private static bool DrawsOver(Unit top, Unit under)
+    {
+        static IEnumerable<(int Depth, int Order)> Order(Unit unit) => unit.unitInfos!.hpBar3D!
+            .GetComponentsInChildren<UIWidget>(true).Select(w => (w.depth, w.EnableOrder));
+        (int Depth, int Order) lowest = Order(top).Min(), highest = Order(under).Max();
+        return lowest.CompareTo(highest) > 0;
+    }
+
     // A registered opponent that the death camera watches, so the local player sees it.
     private Player Seen(Vector3 position)
     {
