@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
 /// <summary>
@@ -113,20 +115,25 @@ public abstract partial class Behaviour : Component
         bool want = active && _enabled && State == BehaviourState.Awake && !IsDestroyPending;
         if (want == IsEnabledState) return;
         IsEnabledState = want;
-        // A started behaviour without per-step notifications (a renderer) has nothing to join or leave.
+        // Pooled objects switch on and off all the time: a notification the type lacks is not called, a
+        // renderer is listed here rather than from a notification, and a started behaviour without per-step
+        // notifications (a renderer) has no step list to join or leave.
+        BehaviourTraits traits = Traits;
         if (want)
         {
-            RunEnable();
-            if (IsEnabledState && (!HasStarted || Traits.HasSteps)) Engine.Dispatch.OnEnabled(this);
+            if (traits.IsRenderer) Engine.Renderers.Add(Unsafe.As<Renderer>(this));
+            if (traits.HasOnEnable) RunEnable();
+            if (IsEnabledState && (!HasStarted || traits.HasSteps)) Engine.Dispatch.OnEnabled(this);
         }
         else
         {
-            if (Traits.HasSteps) Engine.Dispatch.OnDisabled(this);
-            RunDisable();
+            if (traits.HasSteps) Engine.Dispatch.OnDisabled(this);
+            if (traits.HasOnDisable) RunDisable();
+            if (traits.IsRenderer) Engine.Renderers.Remove(Unsafe.As<Renderer>(this));
         }
     }
 
-    // Called directly rather than through a notification delegate: pooled objects switch on and off all the time.
+    // Called directly rather than through a notification delegate.
     private void RunEnable()
     {
         try

@@ -14,6 +14,9 @@ internal sealed class BehaviourTraits
         HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasLateUpdate = Overrides(type, "LateUpdate");
         HasSteps = HasUpdate || HasFixedUpdate || HasLateUpdate;
+        HasOnEnable = Overrides(type, "OnEnable");
+        HasOnDisable = Overrides(type, "OnDisable");
+        IsRenderer = type.IsSubclassOf(typeof(Renderer));
     }
 
     public bool HasUpdate { get; }
@@ -21,6 +24,12 @@ internal sealed class BehaviourTraits
     public bool HasLateUpdate { get; }
     /// <summary>True when any per-step list holds behaviours of this type.</summary>
     public bool HasSteps { get; }
+    /// <summary>True when the type has its own OnEnable; without one, enabling calls nothing.</summary>
+    public bool HasOnEnable { get; }
+    /// <summary>True when the type has its own OnDisable.</summary>
+    public bool HasOnDisable { get; }
+    /// <summary>True for renderers, which the engine itself lists while they are enabled.</summary>
+    public bool IsRenderer { get; }
 
     public static BehaviourTraits Of(Type type) => _cache.GetOrAdd(type, static t => new BehaviourTraits(t));
 

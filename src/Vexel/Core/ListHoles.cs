@@ -10,6 +10,8 @@ namespace Vexel;
 /// </summary>
 internal static class ListHoles
 {
+    private const int HolesBeforeClosing = 32;
+
     /// <summary>Appends item at the end.</summary>
     public static void Add<T>(List<T> items, T item)
     {
@@ -17,6 +19,34 @@ internal static class ListHoles
         CollectionsMarshal.SetCount(items, count + 1);
         CollectionsMarshal.AsSpan(items)[count] = item;
     }
+
+    /// <summary>
+    /// Empties slot and returns the holes left: the last slot is dropped, a list left with nothing but holes is
+    /// emptied at once (pools give back in the order they took, so whole runs of holes need no compacting), any
+    /// other slot becomes a hole.
+    /// </summary>
+    public static int Remove<T>(List<T> items, int slot, int holes) where T : class?
+    {
+        int last = items.Count - 1;
+        if (slot != last)
+        {
+            // Through the indexer, which marks the list changed, as an enumeration under way expects.
+            items[slot] = null!;
+            return holes + 1;
+        }
+        if (holes == last)
+        {
+            items.Clear();
+            return 0;
+        }
+        items.RemoveAt(last);
+        return holes;
+    }
+
+    /// <summary>True when an append should first close the holes: enough of them, and at least half the list.
+    /// Checked on appends only, so removals alone never shift items and the list never outgrows twice its live
+    /// items by more than the allowance.</summary>
+    public static bool WantsClosing(int holes, int count) => holes >= HolesBeforeClosing && holes * 2 >= count;
 
     /// <summary>Moves the items over the holes, keeping their order, and tells each its new index.</summary>
     public static void Close<T>(List<T> items, Action<T, int> moved) where T : class?

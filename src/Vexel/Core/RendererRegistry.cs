@@ -7,7 +7,6 @@ namespace Vexel;
 /// </summary>
 internal sealed class RendererRegistry
 {
-    private const int HolesBeforeCompacting = 32;
     private readonly List<Renderer> _items = new();
     private int _holes;
 
@@ -24,6 +23,8 @@ internal sealed class RendererRegistry
     public void Add(Renderer renderer)
     {
         if (renderer.RegistrySlot >= 0) return;
+        // Bounded even when nothing draws (a headless run), at a cost spread over the appends.
+        if (ListHoles.WantsClosing(_holes, _items.Count)) Compact();
         renderer.RegistrySlot = _items.Count;
         ListHoles.Add(_items, renderer);
     }
@@ -32,11 +33,8 @@ internal sealed class RendererRegistry
     {
         int slot = renderer.RegistrySlot;
         if (slot < 0) return;
-        _items[slot] = null!;
         renderer.RegistrySlot = -1;
-        _holes++;
-        // Bounded even when nothing draws (a headless run), at a cost spread over the removals.
-        if (_holes >= HolesBeforeCompacting && _holes * 2 >= _items.Count) Compact();
+        _holes = ListHoles.Remove(_items, slot, _holes);
     }
 
     private void Compact()

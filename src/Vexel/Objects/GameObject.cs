@@ -176,17 +176,12 @@ public sealed partial class GameObject : EngineObject
         // In place, without a snapshot: pooled objects are switched on and off all the time, and a handler that
         // adds or removes components or children meanwhile makes the list change on a copy, so the walk still
         // sees the lists as they were when it began.
+        // No finally: a walk an exception leaves counted only makes the next change copy the list once.
         List<Component> components = _components;
         _componentWalks++;
-        try
-        {
-            // The first is always the transform, which has no enabled state.
-            for (int i = 1, count = components.Count; i < count; i++) components[i].Refresh();
-        }
-        finally
-        {
-            if (ReferenceEquals(components, _components)) _componentWalks--;
-        }
+        // The first is always the transform, which has no enabled state.
+        for (int i = 1, count = components.Count; i < count; i++) components[i].Refresh();
+        if (ReferenceEquals(components, _components)) _componentWalks--;
         if (transform.childCount > 0) RefreshChildren();
     }
 

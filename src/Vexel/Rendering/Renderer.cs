@@ -1,6 +1,7 @@
 namespace Vexel;
 
-/// <summary>Something drawn through the cameras while enabled and active.</summary>
+/// <summary>Something drawn through the cameras while enabled and active; the engine lists it in its registry
+/// as it is enabled, in that order.</summary>
 public abstract class Renderer : Behaviour
 {
     private Material? _shared;
@@ -59,10 +60,4 @@ public abstract class Renderer : Behaviour
         (color, _shared) = (from.color, from._shared);
         _own = from._own is null ? null : new Material(from._own);
     }
-
-    /// <inheritdoc />
-    protected override void OnEnable() => Engine.Renderers.Add(this);
-
-    /// <inheritdoc />
-    protected override void OnDisable() => Engine.Renderers.Remove(this);
 }

@@ -2,8 +2,6 @@ namespace Vexel;
 
 public sealed partial class Transform
 {
-    private const int HolesBeforeCompacting = 32;
-
     // A child that leaves leaves a hole at its slot instead of shifting the rest, so pooled and short-lived
     // children cost the same wherever they sit; holes are closed before anything reads the list in order.
     private List<Transform> _children = new();
@@ -44,6 +42,8 @@ public sealed partial class Transform
     private void AddChild(Transform child)
     {
         List<Transform> children = ChildrenForChange();
+        // Bounded even when nothing reads the list, at a cost spread over the appends.
+        if (ListHoles.WantsClosing(_childHoles, children.Count)) CloseChildHoles();
         child._slotInParent = children.Count;
         ListHoles.Add(children, child);
     }
@@ -52,17 +52,8 @@ public sealed partial class Transform
     {
         int slot = child._slotInParent;
         if ((uint)slot >= (uint)_children.Count || !ReferenceEquals(_children[slot], child)) return;
-        List<Transform> children = ChildrenForChange();
         child._slotInParent = -1;
-        if (slot == children.Count - 1)
-        {
-            children.RemoveAt(slot);
-            return;
-        }
-        children[slot] = null!;
-        _childHoles++;
-        // Bounded even when nothing reads the list, at a cost spread over the removals.
-        if (_childHoles >= HolesBeforeCompacting && _childHoles * 2 >= children.Count) CloseChildHoles();
+        _childHoles = ListHoles.Remove(ChildrenForChange(), slot, _childHoles);
     }
 
     private void MoveChild(Transform child, int index)
