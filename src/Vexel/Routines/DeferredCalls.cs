@@ -32,6 +32,8 @@ public sealed class DeferredCalls<T>
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         if (_runners.Capacity < count) _runners.Capacity = count;
+        // Calls made before the reserve ready their second entry too, for a start in the pass their run ended.
+        foreach (Runner made in _runners) made.Slot.Prepare();
         while (_runners.Count < count)
         {
             var runner = new Runner(_host, _action);

@@ -77,6 +77,38 @@ public sealed class DeferredCallsTests : EngineTestBase
         Assert.Throws<ArgumentOutOfRangeException>(() => fresh.Reserve(-1));
     }
 
+    [Fact]
+    public void ACallMadeBeforeTheReserveIsStartedAgainInThePassItsRunEndedWithoutAllocating()
+    {
+        long least = long.MaxValue;
+        DeferredCalls<string>? calls = null;
+        void Again()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            calls!.After(0.01f, "next");
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        for (int run = 0; run < 5 && least > 0; run++)
+        {
+            calls = new DeferredCalls<string>(_host, name => Log.Add($"{name}@{Time.frameCount}"));
+            calls.After(0.005f, "first");
+            calls.Reserve(1);
+            // Listed after the call's run, so it ends that run in the same pass and then starts the next.
+            _host.StartCoroutine(Then(0.005f, Again));
+            Engine.Step(0.01f);
+        }
+        Assert.Equal(0, least);
+        int start = Time.frameCount;
+        Engine.Step(0.01f);
+        Assert.Contains($"next@{start + 1}", Log);
+    }
+
+    private static IEnumerator Then(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
     private static IEnumerator Plain(string name, float seconds)
     {
         yield return new WaitForSeconds(seconds);

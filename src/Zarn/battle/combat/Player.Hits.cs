@@ -142,7 +142,7 @@ public sealed partial class Player
         if (team != null && team.GetComponent<ProjectileManager>() is { } projectiles) projectiles.ReadyForHitboxes();
         if (gameplayManager is not { } manager) return;
         Respawns(manager).Reserve(1);
-        if (manager.level) manager.level!.ReadySpawnPoints();
+        if (manager.level) manager.level!.ReadySpawnPoints(Math.Max(manager.units.Count, 1));
     }
 
     private static void RespawnOf(Player player) => player.Respawn();

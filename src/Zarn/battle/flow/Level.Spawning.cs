@@ -50,18 +50,21 @@ public sealed partial class Level
     private DeferredCalls<GameObject> Reactivations =>
         _reactivations ??= new DeferredCalls<GameObject>(this, Reactivate);
 
-    /// <summary>Readies a cooldown for each spawn point of both sides, as many as can wait at once while a point
-    /// waits for its own, so that the respawns of a fight allocate nothing.</summary>
-    internal void ReadySpawnPoints()
+    /// <summary>Readies the spawn-point cooldowns that can wait at once, so that the respawns of a fight allocate
+    /// nothing: one per spawn point of both sides, or one per unit of the battle when there are more. With every
+    /// point resting all come back at once and are taken again, so a point may wait for several cooldowns; a
+    /// unit waits a respawn delay, longer than a cooldown, between two respawns.</summary>
+    internal void ReadySpawnPoints(int units)
     {
         int points = 0;
         foreach (TEAM_SIDE side in (ReadOnlySpan<TEAM_SIDE>)[TEAM_SIDE.BLUE, TEAM_SIDE.RED])
         {
             FillSpawnPoints(side, _spawnPoints);
             points += _spawnPoints.Count;
+            if (_candidates.Capacity < _spawnPoints.Count) _candidates.Capacity = _spawnPoints.Count;
         }
         _spawnPoints.Clear();
-        Reactivations.Reserve(points);
+        Reactivations.Reserve(Math.Max(points, units));
     }
 
     /// <summary>The point a respawn would take now, without taking it.</summary>

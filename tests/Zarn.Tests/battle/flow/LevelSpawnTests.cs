@@ -73,6 +73,30 @@ public sealed class LevelSpawnTests : IDisposable
     }
 
     [Fact]
+    public void MoreRespawnsAtOnceThanPointsAllocateNothingOnceReadiedForTheBattlesUnitsAndEveryPointComesBack()
+    {
+        const int units = 40;
+        Level level = _level;
+        Transform[] taken = new Transform[units];
+        void Fresh()
+        {
+            level.gameObject.SetActive(false);
+            level = ArenaBuilder.Build();
+            _game.Step();
+            level.ReadySpawnPoints(units);
+        }
+        void RespawnAll()
+        {
+            for (int i = 0; i < units; i++) taken[i] = level.SetSpawnPoint((TEAM_SIDE)(i % 2))!;
+        }
+        Assert.True(level.GetSpawnPoints(TEAM_SIDE.BLUE).Count < units / 2);
+        Assert.Equal(0, Allocations.Least(Fresh, RespawnAll));
+        Assert.DoesNotContain(null, taken);
+        _game.Step(0.25f);
+        Assert.All(taken, t => Assert.True(t.gameObject.activeSelf));
+    }
+
+    [Fact]
     public void TheClosestTransformSkipsInactiveItemsAndKeepsTheFirstOfEquals()
     {
         Transform Node(float x)

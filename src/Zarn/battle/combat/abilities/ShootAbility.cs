@@ -65,19 +65,25 @@ public sealed class ShootAbility : Ability
         var u = unit!;
         u.bypassShooting = true;
         if (u.currentWeapon is { } weapon) weapon.Shoot = false;
-        SystemUpdaterComponent.Instance?.CallDelayed(SwitchDelay, () =>
-        {
-            if (!u || !u.alive) return;
-            base.Use();
-            SwitchData(true);
-            if (u.currentWeapon is { } w) w.Shoot = true;
-            SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
-            {
-                if (!u || !u.alive) return;
-                SwitchData(false);
-                if (u.currentWeapon is { } w2) w2.Shoot = false;
-            });
-        });
+        if (_swapIn?.Target != this) (_swapIn, _swapOut) = (SwapIn, SwapOut);
+        SystemUpdaterComponent.Instance?.CallDelayed(SwitchDelay, _swapIn);
+    }
+
+    // The ability's unit is the one that pressed: a copy belongs to one unit.
+    private void SwapIn()
+    {
+        if (unit is not { } u || !u || !u.alive) return;
+        base.Use();
+        SwitchData(true);
+        if (u.currentWeapon is { } w) w.Shoot = true;
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, _swapOut!);
+    }
+
+    private void SwapOut()
+    {
+        if (unit is not { } u || !u || !u.alive) return;
+        SwitchData(false);
+        if (u.currentWeapon is { } w) w.Shoot = false;
     }
 
     /// <summary>On: a running reload is dropped and the ability's set loaded full; off: the unit's own set back,
@@ -122,4 +128,8 @@ public sealed class ShootAbility : Ability
     }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+
+    // Made for this copy at its first use (a copy made member-wise holds the template's): a use allocates nothing.
+    private Action? _swapIn;
+    private Action? _swapOut;
 }

@@ -29,9 +29,17 @@ public sealed class SpeedAbility : Ability
         originalMoveSpeed = c.walkSpeed;
         c.walkSpeed = c.midAirSpeed = c.engagingTargetSpeed = moveSpeed;
         unit.character?.SwitchAbility(true);
-        SystemUpdaterComponent.Instance?.CallDelayed(duration, () =>
-            (c.walkSpeed, c.midAirSpeed, c.engagingTargetSpeed) =
-            (originalMoveSpeed, originalAirSpeed, originalEngageSpeed));
+        _spedClass = c;
+        if (_restore?.Target != this) _restore = Restore;
+        SystemUpdaterComponent.Instance?.CallDelayed(duration, _restore);
+    }
+
+    // The class sped up, not the unit's current one: the speeds come back on that copy whatever became of the unit.
+    private void Restore()
+    {
+        if (_spedClass is not { } c) return;
+        (c.walkSpeed, c.midAirSpeed, c.engagingTargetSpeed) =
+            (originalMoveSpeed, originalAirSpeed, originalEngageSpeed);
     }
 
     /// <summary>Used the moment it is ready; a use that left no cooldown is asked again on the AI's terms.</summary>
@@ -48,4 +56,8 @@ public sealed class SpeedAbility : Ability
         && !u.CanDirectlyShootTarget(target, u.currentWeapon?.data.acquisitionDistance ?? 0f);
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
+
+    // Made for this copy at its first use (a copy made member-wise holds the template's): a use allocates nothing.
+    private Action? _restore;
+    private UnitClass? _spedClass;
 }

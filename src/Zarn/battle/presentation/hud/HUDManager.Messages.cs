@@ -10,16 +10,24 @@ public sealed partial class HUDManager
     /// <summary>Game seconds a message outlasts its duration before its line empties.</summary>
     public const float MessageTailSeconds = 0.016f;
 
+    // The information line's wait, made at its first line and run again for each next one: a line allocates
+    // nothing. Kept here only: a handle handed out would reach the next line's run.
+    private DelayedCall? _informationHide;
+
     /// <summary>Shows value in the information line for duration game seconds; a new one replaces it.</summary>
     public void UpdateInformation(string value, float duration)
     {
         if (!informationText) return;
         informationText!.text = value;
-        informationSequence?.Kill();
-        Sequence sequence = Tweens.Sequence().SetTarget(informationText);
-        sequence.AppendInterval(duration + MessageTailSeconds).AppendCallback(HideInformation);
-        sequence.OnComplete(() => ClearInformation(sequence)).OnKill(() => ClearInformation(sequence));
-        informationSequence = sequence;
+        float wait = duration + MessageTailSeconds;
+        if (_informationHide == null)
+        {
+            _informationHide = Tweens.DelayedCall(wait, HideInformation).SetTarget(informationText);
+            return;
+        }
+        // A line still showing gives its wait up to the new one, as a replaced line does.
+        _informationHide.Kill();
+        _informationHide.Rearm(wait);
     }
 
     /// <summary>
@@ -74,11 +82,6 @@ public sealed partial class HUDManager
             label.color = new Color(c.r + (v - added), c.g, c.b, c.a);
             added = v;
         });
-    }
-
-    private void ClearInformation(Sequence sequence)
-    {
-        if (ReferenceEquals(informationSequence, sequence)) informationSequence = null;
     }
 
     private void ClearBigInformation(Sequence sequence)

@@ -60,7 +60,7 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButt
 
     public readonly List<UnitInfos> playerInfos = new();
     public Coroutine? localUIUpdateRoutine, refreshPlayerSide, refreshOpponentSide;
-    public Sequence? informationSequence, bigInformationSequence, changeLeadSequence;
+    public Sequence? bigInformationSequence, changeLeadSequence;
     public Color timerTextOriginColor = Color.white;
 
     /// <summary>The side shown as leading by more than 100 points; none while the sides are within 100.</summary>

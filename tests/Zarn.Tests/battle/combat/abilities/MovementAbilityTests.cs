@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 
@@ -26,6 +27,22 @@ public sealed class MovementAbilityTests : IDisposable
         Assert.Equal(9f, GameplayManager.classes["Rifle"].walkSpeed);
         _arena.A.On(() => unit.alive = false);
         _arena.Seconds(2.1f);
+        Assert.Equal((9f, 6f, 5f), (c.walkSpeed, c.midAirSpeed, c.engagingTargetSpeed));
+    }
+
+    [Fact]
+    public void ASpeedUseAfterTheFirstAllocatesNothingAndItsSpeedsComeBackAfterDuration()
+    {
+        var unit = _arena.Place(new SpeedAbility { moveSpeed = 20f, duration = 2f, coolDown = 5f }, TEAM_SIDE.BLUE,
+            -10f);
+        var c = unit.currentClass!;
+        Action use = () => unit.ability!.Use();
+        _arena.A.On(use);
+        Assert.Equal(0, Allocations.Least(() => _arena.Seconds(7.1f), () => _arena.A.On(use)));
+        Assert.Equal(20f, c.walkSpeed);
+        _arena.Seconds(1.9f);
+        Assert.Equal(20f, c.midAirSpeed);
+        _arena.Seconds(0.2f);
         Assert.Equal((9f, 6f, 5f), (c.walkSpeed, c.midAirSpeed, c.engagingTargetSpeed));
     }
 

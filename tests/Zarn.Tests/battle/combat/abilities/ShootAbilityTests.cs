@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.Tests.Support;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 
@@ -54,6 +55,25 @@ public sealed class ShootAbilityTests : IDisposable
         _arena.Seconds(1.05f);
         Assert.Same(own, weapon.data);
         Assert.Equal((6, false, false), (weapon.currentAmmo, weapon.Shoot, unit.bypassShooting));
+    }
+
+    [Fact]
+    public void AShootUseAfterTheFirstAllocatesNothingAndSwapsAtTheSameTimes()
+    {
+        var (unit, weapon, ability) = Shooter();
+        var own = weapon.data;
+        Action use = () => ability.Use();
+        _arena.A.On(use);
+        Assert.Equal(0, Allocations.Least(() => _arena.Seconds(6.2f), () => _arena.A.On(use)));
+        Assert.Same(own, weapon.data);
+        _arena.Seconds(0.05f);
+        Assert.Same(ability.data, weapon.data);
+        Assert.True(weapon.Shoot);
+        _arena.Seconds(0.9f);
+        Assert.Same(ability.data, weapon.data);
+        _arena.Seconds(0.1f);
+        Assert.Same(own, weapon.data);
+        Assert.Equal((false, false), (weapon.Shoot, unit.bypassShooting));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Framework.Core;
 using Vexel;
+using Vexel.Tests.Support;
 using Vexel.Tweening;
 using Zarn.Battle;
 using Zarn.Battle.Presentation;
@@ -110,7 +111,26 @@ public sealed class HUDManagerBandTests : IDisposable
         Assert.Equal("second", Hud.information);
         _world.Step(1, frame);
         Assert.Equal(string.Empty, Hud.information);
-        Assert.Null(Hud.informationSequence);
+        Assert.False(Tweens.IsTweening(Hud.informationText!));
+    }
+
+    [Fact]
+    public void LinesAfterTheFirstAllocateNothingAndEmptyAfterTheirDurationAsTheFirst()
+    {
+        const float frame = 1f / 64f;
+        Hud.UpdateInformation("first", 1.5f);
+        _world.Step(98, frame);
+        Assert.Equal(string.Empty, Hud.information);
+        // The first line of a pair follows an ended one, the second replaces it while it shows.
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            Hud.UpdateInformation("again", 1.5f);
+            Hud.UpdateInformation("again", 1.5f);
+        }));
+        _world.Step(97, frame);
+        Assert.Equal("again", Hud.information);
+        _world.Step(1, frame);
+        Assert.Equal(string.Empty, Hud.information);
     }
 
     [Fact]
