@@ -111,7 +111,10 @@ internal sealed class BattleRecordScene : Behaviour
         foreach (Unit unit in gameplay.units)
         {
             if (!unit) continue;
-            if (_lastHP.TryGetValue(unit, out float last) && unit.HP < last) _damageSeen[unit.teamSide] += last - unit.HP;
+            if (_lastHP.TryGetValue(unit, out float last) && unit.HP < last)
+            {
+                _damageSeen[unit.teamSide] += last - unit.HP;
+            }
             _lastHP[unit] = unit.HP;
         }
     }

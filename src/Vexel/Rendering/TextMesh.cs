@@ -2,8 +2,9 @@ namespace Vexel;
 
 /// <summary>
 /// A line of text standing at its object's position in the world, drawn over the cameras' picture and under the
-/// interface (<see cref="Engine.DrawingOverWorld"/>), centred on the point and facing the viewer; its height is <see cref="characterSize"/> metres seen from where the camera
-/// is. Hidden when the point is behind the camera or the text is empty.
+/// interface (<see cref="Engine.DrawingOverWorld"/>), centred on the point and facing the viewer; its height is
+/// <see cref="characterSize"/> metres seen from where the camera is. Hidden when the point is behind the camera or
+/// the text is empty.
 /// </summary>
 public sealed class TextMesh : Behaviour
 {

@@ -47,7 +47,8 @@ public sealed class LevelSpawnTests : IDisposable
         ObjectiveItem target = _level.blueSide!.objectives[0];
         target.maxHP = target.HP = 100f;
         target.lastHit = _game.Engine.Clock.UtcNow;
-        Transform expected = Level.GetClosestTransform(target.transform.position, _level.GetSpawnPoints(TEAM_SIDE.BLUE))!;
+        Transform expected =
+            Level.GetClosestTransform(target.transform.position, _level.GetSpawnPoints(TEAM_SIDE.BLUE))!;
         Assert.Same(expected, _level.SetSpawnPoint(TEAM_SIDE.BLUE));
 
         _level.gameObject.SetActive(false);
