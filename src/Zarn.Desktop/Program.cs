@@ -87,6 +87,13 @@ public static class Program
         }
         StartUpWatch watch = WatchStartUp(host, options);
         if (options.StartsBattle) BattleRecordScene.StartAtMenu(host, watch, options);
+        // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
+        // frames can't move the moment their pictures catch.
+        if (options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
+            or HudFeedbackCheckScene.Name)
+        {
+            host.FixedFrameStep = 1f / 60f;
+        }
         host.Run(engine, options.Frames, options.ScreenshotPath);
         if (options.UntilReady && !watch.IsReady)
         {
