@@ -11,7 +11,24 @@ internal sealed partial class PhysicsWorld
     // shard of the library's arbiter table a few, so a first touch in a shard makes no table either.
     private const int ReadiedContacts = 64;
 
+    // A body's contact set and connection list are empty until its first touch, then grow with its pairs; readied
+    // with the body, a first touch and a few at once make nothing. Capacity alone: the set and the list keep every
+    // entry where the library puts it, so contacts, islands and the solver see them in the same order.
+    private const int ReadiedBodyContacts = 7;
+    private const int ReadiedBodyConnections = 4;
+
     private int _pairsMade;
+
+    /// <summary>Whether bodies made from now on are readied (on unless switched off, to compare with play without).
+    /// </summary>
+    internal bool ReadiesBodies { get; set; } = true;
+
+    private void ReadyBody(RigidBody body)
+    {
+        if (!ReadiesBodies) return;
+        JitterBodyLists.Contacts(body).EnsureCapacity(ReadiedBodyContacts);
+        JitterBodyLists.Connections(body).EnsureCapacity(ReadiedBodyConnections);
+    }
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and
     /// contact memory, and our own pairs and event lists. The readying arbiters are made between keys no shape has

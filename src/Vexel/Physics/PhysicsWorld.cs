@@ -244,6 +244,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         RigidBody body = World.CreateRigidBody();
         body.MotionType = collider.WantsKinematicBody ? MotionType.Kinematic : MotionType.Static;
         body.Tag = collider;
+        ReadyBody(body);
         Watch(body);
         return body;
     }
