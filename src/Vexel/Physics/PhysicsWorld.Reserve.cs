@@ -11,11 +11,13 @@ internal sealed partial class PhysicsWorld
     // shard of the library's arbiter table a few, so a first touch in a shard makes no table either.
     private const int ReadiedContacts = 64;
 
-    // A body's contact set and connection list are empty until its first touch, then grow with its pairs; readied
-    // with the body, a first touch and a few at once make nothing. Capacity alone: the set and the list keep every
-    // entry where the library puts it, so contacts, islands and the solver see them in the same order.
+    // A body's contact set and connection list are empty until its first touch, then grow with its pairs, and its
+    // island's body set grows as touching bodies join it; readied with the body, a first touch and a few at once
+    // make nothing. Capacity alone: the sets and the list keep every entry where the library puts it, so contacts,
+    // islands and the solver see them in the same order.
     private const int ReadiedBodyContacts = 7;
     private const int ReadiedBodyConnections = 4;
+    private const int ReadiedIslandBodies = 7;
 
     private int _pairsMade;
 
@@ -28,6 +30,7 @@ internal sealed partial class PhysicsWorld
         if (!ReadiesBodies) return;
         JitterBodyLists.Contacts(body).EnsureCapacity(ReadiedBodyContacts);
         JitterBodyLists.Connections(body).EnsureCapacity(ReadiedBodyConnections);
+        JitterBodyLists.Bodies(body.Island).EnsureCapacity(ReadiedIslandBodies);
     }
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and

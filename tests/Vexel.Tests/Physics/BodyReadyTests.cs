@@ -4,7 +4,7 @@ using Vexel.Tests.Support;
 namespace Vexel.Tests.Physics;
 
 /// <summary>Every body is made with room for its first touches: a first touch allocates nothing, and play goes on
-/// exactly as with bodies that grow their lists as they touch.</summary>
+/// exactly as with bodies that grow their lists as they touch. Queries have room for every collider too.</summary>
 public sealed class BodyReadyTests : EngineTestBase
 {
     private const float Step = 0.02f;
@@ -20,14 +20,19 @@ public sealed class BodyReadyTests : EngineTestBase
         // Fails with a missing field when the library renames or drops what is readied.
         HashSet<Arbiter> contacts = JitterBodyLists.Contacts(body);
         List<RigidBody> connections = JitterBodyLists.Connections(body);
+        HashSet<RigidBody> island = JitterBodyLists.Bodies(body.Island);
         Assert.True(contacts.EnsureCapacity(0) >= 7);
         Assert.True(connections.Capacity >= 4);
+        Assert.True(island.EnsureCapacity(0) >= 7);
         Engine.Step(Step);
 
         Assert.Equal(2, body.Contacts.Count);
         Assert.True(contacts.SetEquals(body.Contacts));
         Assert.Equal([other.Body!], connections);
         Assert.Equal(body.Connections, connections);
+        // Touching, the two now share one island.
+        HashSet<RigidBody> shared = JitterBodyLists.Bodies(body.Island);
+        Assert.True(shared.SetEquals(body.Island.Bodies) && shared.SetEquals([body, other.Body!]));
     }
 
     [Theory]
@@ -43,7 +48,7 @@ public sealed class BodyReadyTests : EngineTestBase
         // body touching its pairs for the first time in the measured step.
         long least = Allocations.Least(() => NewCluster(made, neighbours), () => Engine.Step(Step));
 
-        Assert.Equal(free, least == 0);
+        Assert.True(free == (least == 0), $"{least} B");
         Assert.Equal(neighbours + 1, made[1].GetComponent<Rigidbody>()!.Body!.Contacts.Count);
     }
 
@@ -59,6 +64,24 @@ public sealed class BodyReadyTests : EngineTestBase
         Assert.Equal(unreadied, readied);
         // Some bodies went past what readying gives, so growth from readied lists was played too.
         Assert.True(grewUnreadied && grewReadied);
+    }
+
+    [Fact]
+    public void AnOverlapOverMoreCollidersThanEverBeforeAllocatesNothing()
+    {
+        var found = new Collider[32];
+        int crowd = 0;
+
+        // Each run doubles the crowd under the sphere, so each overlap meets more candidates than any before it.
+        long least = Allocations.Least(
+            () =>
+            {
+                for (int target = Math.Max(40, 2 * crowd); crowd < target; crowd++)
+                    PhysicsBuild.Box($"Crowd{crowd}", new Vector3(0f, 50f + crowd * 0.01f, 0f), Vector3.one);
+            },
+            () => Vexel.Physics.OverlapSphereNonAlloc(new Vector3(0f, 52f, 0f), 5f, found));
+
+        Assert.Equal(0, least);
     }
 
     private void NewCluster(List<GameObject> made, int neighbours)
@@ -105,7 +128,8 @@ public sealed class BodyReadyTests : EngineTestBase
             b.transform.position.x, b.transform.position.y, b.transform.position.z, b.velocity.x, b.velocity.y,
         }).ToArray();
         bool grew = balls.Any(b => JitterBodyLists.Contacts(b.Body!).EnsureCapacity(0) > 7
-            || JitterBodyLists.Connections(b.Body!).Capacity > 4);
+            || JitterBodyLists.Connections(b.Body!).Capacity > 4
+            || JitterBodyLists.Bodies(b.Body!.Island).EnsureCapacity(0) > 7);
         return (state, grew);
     }
 }
