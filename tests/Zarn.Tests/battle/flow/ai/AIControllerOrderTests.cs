@@ -112,6 +112,20 @@ public sealed class AIControllerOrderTests : IDisposable
     }
 
     [Fact]
+    public void AUnitsFirstHitAllocatesNothing()
+    {
+        // Another unit's first hit runs the path once; this unit's own first hit then makes nothing of its own.
+        AIController warm = AIBattle.AI(_battle.Spawn(TEAM_SIDE.BLUE));
+        warm.RespondToFire(_enemy);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        _ai.RespondToFire(_enemy);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(AI_MODE.QUICK_COVER, _ai.activeMode);
+    }
+
+    [Fact]
     public void UnderFireAnIdleUnitEngagesTheShooter()
     {
         _ai.activeMode = AI_MODE.DEFENSE;
