@@ -28,9 +28,11 @@ internal sealed partial class PhysicsWorld
     private void ReadyBody(RigidBody body)
     {
         if (!ReadiesBodies) return;
-        JitterBodyLists.Contacts(body).EnsureCapacity(ReadiedBodyContacts);
-        JitterBodyLists.Connections(body).EnsureCapacity(ReadiedBodyConnections);
-        JitterBodyLists.Bodies(body.Island).EnsureCapacity(ReadiedIslandBodies);
+        JitterLists.Contacts(body).EnsureCapacity(ReadiedBodyContacts);
+        JitterLists.Connections(body).EnsureCapacity(ReadiedBodyConnections);
+        JitterLists.Bodies(body.Island).EnsureCapacity(ReadiedIslandBodies);
+        // Islands are made only when none is spare, so there are never more than bodies at their most.
+        JitterLists.IslandPool(World).EnsureCapacity(World.RigidBodies.Count);
     }
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and

@@ -18,9 +18,9 @@ public sealed class BodyReadyTests : EngineTestBase
         RigidBody body = ball.Body!;
 
         // Fails with a missing field when the library renames or drops what is readied.
-        HashSet<Arbiter> contacts = JitterBodyLists.Contacts(body);
-        List<RigidBody> connections = JitterBodyLists.Connections(body);
-        HashSet<RigidBody> island = JitterBodyLists.Bodies(body.Island);
+        HashSet<Arbiter> contacts = JitterLists.Contacts(body);
+        List<RigidBody> connections = JitterLists.Connections(body);
+        HashSet<RigidBody> island = JitterLists.Bodies(body.Island);
         Assert.True(contacts.EnsureCapacity(0) >= 7);
         Assert.True(connections.Capacity >= 4);
         Assert.True(island.EnsureCapacity(0) >= 7);
@@ -31,8 +31,12 @@ public sealed class BodyReadyTests : EngineTestBase
         Assert.Equal([other.Body!], connections);
         Assert.Equal(body.Connections, connections);
         // Touching, the two now share one island.
-        HashSet<RigidBody> shared = JitterBodyLists.Bodies(body.Island);
+        HashSet<RigidBody> shared = JitterLists.Bodies(body.Island);
         Assert.True(shared.SetEquals(body.Island.Bodies) && shared.SetEquals([body, other.Body!]));
+        // The island the merge freed waits among the spares, which have room for an island per body.
+        Stack<Jitter2.Collision.Island> spare = JitterLists.IslandPool(Engine.PhysicsWorld.World);
+        Assert.Single(spare);
+        Assert.True(spare.EnsureCapacity(0) >= Engine.PhysicsWorld.World.RigidBodies.Count);
     }
 
     [Theory]
@@ -127,9 +131,9 @@ public sealed class BodyReadyTests : EngineTestBase
         {
             b.transform.position.x, b.transform.position.y, b.transform.position.z, b.velocity.x, b.velocity.y,
         }).ToArray();
-        bool grew = balls.Any(b => JitterBodyLists.Contacts(b.Body!).EnsureCapacity(0) > 7
-            || JitterBodyLists.Connections(b.Body!).Capacity > 4
-            || JitterBodyLists.Bodies(b.Body!.Island).EnsureCapacity(0) > 7);
+        bool grew = balls.Any(b => JitterLists.Contacts(b.Body!).EnsureCapacity(0) > 7
+            || JitterLists.Connections(b.Body!).Capacity > 4
+            || JitterLists.Bodies(b.Body!.Island).EnsureCapacity(0) > 7);
         return (state, grew);
     }
 }

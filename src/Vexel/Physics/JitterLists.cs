@@ -1,14 +1,16 @@
 using System.Runtime.CompilerServices;
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 
 namespace Vexel;
 
 /// <summary>
-/// A Jitter2 body's own contact set and connection list, and the body set of an island, which the library exposes
-/// only as read-only views. The library fills them during its step, so there is no public way to size them ahead.
+/// A Jitter2 body's own contact set and connection list, an island's body set and a world's spare islands, which the
+/// library keeps to itself or shows only as read-only views. It fills them during its step, so there is no public
+/// way to size them ahead.
 /// </summary>
-internal static class JitterBodyLists
+internal static class JitterLists
 {
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     public static extern ref HashSet<Arbiter> Contacts(RigidBody body);
@@ -18,4 +20,7 @@ internal static class JitterBodyLists
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
     public static extern ref HashSet<RigidBody> Bodies(Island island);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
+    public static extern ref Stack<Island> IslandPool(World world);
 }
