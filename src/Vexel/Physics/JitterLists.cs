@@ -6,9 +6,9 @@ using Jitter2.Dynamics;
 namespace Vexel;
 
 /// <summary>
-/// A Jitter2 body's own contact set and connection list, an island's body set and a world's spare islands, which the
-/// library keeps to itself or shows only as read-only views. It fills them during its step, so there is no public
-/// way to size them ahead.
+/// A Jitter2 body's own contact set and connection list, an island's body set, and a world's spare islands and the
+/// arbiters whose touch began or ended in a step, which the library keeps to itself or shows only as read-only views.
+/// It fills them during its step, so there is no public way to size them ahead.
 /// </summary>
 internal static class JitterLists
 {
@@ -23,4 +23,7 @@ internal static class JitterLists
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
     public static extern ref Stack<Island> IslandPool(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "dispatchArbiters")]
+    public static extern ref List<Arbiter> DispatchedArbiters(World world);
 }

@@ -41,6 +41,8 @@ internal sealed partial class PhysicsWorld
     public void ReserveContacts(int contacts)
     {
         ReservePairs(contacts);
+        // A step lists the arbiters whose touch began or ended in it, as many as pairs touch at most.
+        JitterLists.DispatchedArbiters(World).EnsureCapacity(contacts);
         var made = new Arbiter[contacts];
         RigidBody anchor = World.NullBody;
         for (int i = 0; i < contacts; i++)

@@ -37,6 +37,7 @@ public sealed class BodyReadyTests : EngineTestBase
         Stack<Jitter2.Collision.Island> spare = JitterLists.IslandPool(Engine.PhysicsWorld.World);
         Assert.Single(spare);
         Assert.True(spare.EnsureCapacity(0) >= Engine.PhysicsWorld.World.RigidBodies.Count);
+        Assert.True(JitterLists.DispatchedArbiters(Engine.PhysicsWorld.World).Capacity >= 64);
     }
 
     [Theory]
@@ -119,7 +120,8 @@ public sealed class BodyReadyTests : EngineTestBase
         {
             for (int i = 0; i < 9; i++)
             {
-                var at = new Vector3((i % 3) * 0.6f - 0.6f, 0.4f + wave * 0.8f + (i / 3) * 0.05f, (i / 3) * 0.6f - 0.6f);
+                float row = (i / 3) * 0.6f - 0.6f;
+                var at = new Vector3((i % 3) * 0.6f - 0.6f, 0.4f + wave * 0.8f + row * 0.08f, row);
                 Rigidbody ball = PhysicsBuild.Ball($"B{wave}.{i}", at, radius: 0.28f);
                 ball.AddForce(new Vector3(at.z - at.x, 0f, at.x), ForceMode.Impulse);
                 balls.Add(ball);
