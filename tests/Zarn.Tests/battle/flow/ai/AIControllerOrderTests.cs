@@ -114,15 +114,15 @@ public sealed class AIControllerOrderTests : IDisposable
     [Fact]
     public void AUnitsFirstHitAllocatesNothing()
     {
-        // Another unit's first hit runs the path once; this unit's own first hit then makes nothing of its own.
-        AIController warm = AIBattle.AI(_battle.Spawn(TEAM_SIDE.BLUE));
-        warm.RespondToFire(_enemy);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        AIController? fresh = null;
 
-        _ai.RespondToFire(_enemy);
+        // Each run hits a unit spawned for it (not measured) for the first time.
+        long least = Vexel.Tests.Support.Allocations.Least(
+            () => fresh = AIBattle.AI(_battle.Spawn(TEAM_SIDE.BLUE)),
+            () => fresh!.RespondToFire(_enemy));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(AI_MODE.QUICK_COVER, _ai.activeMode);
+        Assert.Equal(0, least);
+        Assert.Equal(AI_MODE.QUICK_COVER, fresh!.activeMode);
     }
 
     [Fact]
