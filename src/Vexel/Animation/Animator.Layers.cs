@@ -27,6 +27,7 @@ public sealed partial class Animator
     public int AddLayer()
     {
         _layerWeights.Add(0f);
+        ReadyLayers();
         return _layerWeights.Count - 1;
     }
 
@@ -66,6 +67,7 @@ public sealed partial class Animator
         foreach (var entry in from._names) _names[entry.Key] = entry.Value;
         _layerWeights.Clear();
         _layerWeights.AddRange(from._layerWeights);
+        ReadyLayers();
         _declared.UnionWith(from._declared);
         _speed = from._speed;
     }
@@ -74,7 +76,17 @@ public sealed partial class Animator
     {
         if (layer < 0) throw new ArgumentOutOfRangeException(nameof(layer), "A layer index is 0 or more.");
         while (_layerWeights.Count <= layer) _layerWeights.Add(0f);
+        ReadyLayers();
         _declared.Add((layer, hash));
+    }
+
+    // A layer runs one state at most: room for each layer's is made as layers are added, so the first state entered
+    // on a layer in play, and the frame's copy of the running states, allocate nothing. Capacity only: the states
+    // run in the same order.
+    private void ReadyLayers()
+    {
+        _current.EnsureCapacity(_layerWeights.Count);
+        _running.EnsureCapacity(_layerWeights.Count);
     }
 }
 

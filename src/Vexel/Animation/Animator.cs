@@ -18,9 +18,7 @@ public sealed partial class Animator : Behaviour
     private readonly Dictionary<int, string> _names = new();
     private readonly List<(int Layer, string State)> _running = new();
 
-    private Animator()
-    {
-    }
+    private Animator() => ReadyLayers();
 
     /// <summary>The last cross-fade asked for: state, normalized duration, layer and normalized time offset.</summary>
     public (string State, float Duration, int Layer, float TimeOffset)? LastCrossFade { get; private set; }

@@ -16,6 +16,7 @@ internal sealed partial class PhysicsWorld
             return kept;
         }
         RigidBody body = World.CreateRigidBody();
+        ReadyBody(body);
         Watch(body);
         return body;
     }

@@ -99,6 +99,13 @@ internal sealed partial class PhysicsWorld
         return count;
     }
 
+    // A query's candidates are colliders in the world, each once: room for all of them is made as they join, so
+    // an overlap over a crowd (an explosion among the units) never grows the list mid-play.
+    private void ReadyCandidates()
+    {
+        if (_candidates.Capacity < _colliders.Count) _candidates.Capacity = _colliders.Capacity;
+    }
+
     private static int NextSlot(ref ulong slots)
     {
         int slot = BitOperations.TrailingZeroCount(slots);

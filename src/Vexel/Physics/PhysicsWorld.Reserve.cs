@@ -11,7 +11,29 @@ internal sealed partial class PhysicsWorld
     // shard of the library's arbiter table a few, so a first touch in a shard makes no table either.
     private const int ReadiedContacts = 64;
 
+    // A body's contact set and connection list are empty until its first touch, then grow with its pairs, and its
+    // island's body set grows as touching bodies join it; readied with the body, a first touch and a few at once
+    // make nothing. Capacity alone: the sets and the list keep every entry where the library puts it, so contacts,
+    // islands and the solver see them in the same order.
+    private const int ReadiedBodyContacts = 7;
+    private const int ReadiedBodyConnections = 4;
+    private const int ReadiedIslandBodies = 7;
+
     private int _pairsMade;
+
+    /// <summary>Whether bodies made from now on are readied (on unless switched off, to compare with play without).
+    /// </summary>
+    internal bool ReadiesBodies { get; set; } = true;
+
+    private void ReadyBody(RigidBody body)
+    {
+        if (!ReadiesBodies) return;
+        JitterLists.Contacts(body).EnsureCapacity(ReadiedBodyContacts);
+        JitterLists.Connections(body).EnsureCapacity(ReadiedBodyConnections);
+        JitterLists.Bodies(body.Island).EnsureCapacity(ReadiedIslandBodies);
+        // Islands are made only when none is spare, so there are never more than bodies at their most.
+        JitterLists.IslandPool(World).EnsureCapacity(World.RigidBodies.Count);
+    }
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and
     /// contact memory, and our own pairs and event lists. The readying arbiters are made between keys no shape has
@@ -19,6 +41,8 @@ internal sealed partial class PhysicsWorld
     public void ReserveContacts(int contacts)
     {
         ReservePairs(contacts);
+        // A step lists the arbiters whose touch began or ended in it, as many as pairs touch at most.
+        JitterLists.DispatchedArbiters(World).EnsureCapacity(contacts);
         var made = new Arbiter[contacts];
         RigidBody anchor = World.NullBody;
         for (int i = 0; i < contacts; i++)

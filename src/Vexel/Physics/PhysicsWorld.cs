@@ -54,6 +54,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void Attach(Collider collider)
     {
         _colliders.Add(collider);
+        ReadyCandidates();
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
         if (collider.WantsKinematicBody || rb is not { IsInWorld: true }) rb = null;
         collider.attachedRigidbody = rb;
@@ -244,6 +245,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         RigidBody body = World.CreateRigidBody();
         body.MotionType = collider.WantsKinematicBody ? MotionType.Kinematic : MotionType.Static;
         body.Tag = collider;
+        ReadyBody(body);
         Watch(body);
         return body;
     }

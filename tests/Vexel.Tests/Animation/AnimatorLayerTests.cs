@@ -26,6 +26,30 @@ public sealed class AnimatorLayerTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstStatesEnteredAndRunOnEveryLayerAllocateNothing(bool copied)
+    {
+        _animator.AddState("Idle", "");
+        _animator.AddState(1, "Shoot", "");
+        _animator.AddState(3, "Wave", "");
+        Animator animator = copied
+            ? EngineObject.Instantiate(_animator.gameObject).GetComponent<Animator>()!
+            : _animator;
+        Engine.Step(0.02f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.CrossFade("Idle", 0.1f, 0);
+        animator.CrossFade("Shoot", 0.1f, 1);
+        animator.CrossFade("Wave", 0.1f, 3);
+        Engine.Step(0.02f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("Idle", "Shoot", "Wave"), (animator.CurrentState(0), animator.CurrentState(1),
+            animator.CurrentState(3)));
+    }
+
+    [Theory]
     [InlineData(1, 0.4f, 0.4f)]
     [InlineData(1, 3f, 1f)]
     [InlineData(5, 0.4f, 0f)]

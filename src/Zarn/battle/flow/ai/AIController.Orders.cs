@@ -106,11 +106,18 @@ public sealed partial class AIController
     }
 
     /// <summary>After duration game seconds, chooses the mode and its destination again.</summary>
-    public void WaitAndAssignMode(float duration) =>
-        ScriptUtils.CallDelayed(duration, _assignModeAndDestination ??= AssignModeAndDestination);
+    public void WaitAndAssignMode(float duration) => ScriptUtils.CallDelayed(duration, AssignModeCall());
 
-    // Made once: every order would otherwise allocate a new delegate for the updater's queue.
+    // Made once per copy, at its start (so a unit's first hit in play allocates nothing), else on the first order:
+    // every order would otherwise allocate a new delegate for the updater's queue. A copy never uses the one its
+    // template made, which would run the template's choice.
     private Action? _assignModeAndDestination;
+
+    private Action AssignModeCall()
+    {
+        if (_assignModeAndDestination?.Target != this) _assignModeAndDestination = AssignModeAndDestination;
+        return _assignModeAndDestination;
+    }
 
     private void AssignModeAndDestination()
     {

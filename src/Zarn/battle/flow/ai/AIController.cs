@@ -112,6 +112,7 @@ public sealed partial class AIController : Controller
         stringBuilder = new StringFast(32);
         targets = new Shootable[MaxCandidates];
         sortKeys = new float[MaxCandidates];
+        _ = AssignModeCall();
         if (unit == null) return;
         // The manager's sweeps run this controller's logic: a battle built without the start-up makes its
         // manager on first use, which must not wait for a target only its logic can pick.

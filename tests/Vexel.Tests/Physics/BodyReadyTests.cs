@@ -1,0 +1,141 @@
+using Jitter2.Dynamics;
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Physics;
+
+/// <summary>Every body is made with room for its first touches: a first touch allocates nothing, and play goes on
+/// exactly as with bodies that grow their lists as they touch. Queries have room for every collider too.</summary>
+public sealed class BodyReadyTests : EngineTestBase
+{
+    private const float Step = 0.02f;
+
+    [Fact]
+    public void TheLibraryStillKeepsTheListsItsBodiesShow()
+    {
+        Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 0.45f, 0f));
+        Rigidbody other = PhysicsBuild.Ball("Other", new Vector3(0.9f, 0.45f, 0f));
+        PhysicsBuild.Ground();
+        RigidBody body = ball.Body!;
+
+        // Fails with a missing field when the library renames or drops what is readied.
+        HashSet<Arbiter> contacts = JitterLists.Contacts(body);
+        List<RigidBody> connections = JitterLists.Connections(body);
+        HashSet<RigidBody> island = JitterLists.Bodies(body.Island);
+        Assert.True(contacts.EnsureCapacity(0) >= 7);
+        Assert.True(connections.Capacity >= 4);
+        Assert.True(island.EnsureCapacity(0) >= 7);
+        Engine.Step(Step);
+
+        Assert.Equal(2, body.Contacts.Count);
+        Assert.True(contacts.SetEquals(body.Contacts));
+        Assert.Equal([other.Body!], connections);
+        Assert.Equal(body.Connections, connections);
+        // Touching, the two now share one island.
+        HashSet<RigidBody> shared = JitterLists.Bodies(body.Island);
+        Assert.True(shared.SetEquals(body.Island.Bodies) && shared.SetEquals([body, other.Body!]));
+        // The island the merge freed waits among the spares, which have room for an island per body.
+        Stack<Jitter2.Collision.Island> spare = JitterLists.IslandPool(Engine.PhysicsWorld.World);
+        Assert.Single(spare);
+        Assert.True(spare.EnsureCapacity(0) >= Engine.PhysicsWorld.World.RigidBodies.Count);
+        Assert.True(JitterLists.DispatchedArbiters(Engine.PhysicsWorld.World).Capacity >= 64);
+    }
+
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(4, true, true)]
+    [InlineData(4, false, false)]
+    public void AFirstTouchOfNewBodiesAllocatesNothingOnceReadied(int neighbours, bool readied, bool free)
+    {
+        Engine.PhysicsWorld.ReadiesBodies = readied;
+        var made = new List<GameObject>();
+
+        // Each run makes a new cluster in place of the last: a ball with neighbours all round it, on a tile, every
+        // body touching its pairs for the first time in the measured step.
+        long least = Allocations.Least(() => NewCluster(made, neighbours), () => Engine.Step(Step));
+
+        Assert.True(free == (least == 0), $"{least} B");
+        Assert.Equal(neighbours + 1, made[1].GetComponent<Rigidbody>()!.Body!.Contacts.Count);
+    }
+
+    [Fact]
+    public void ReadiedBodiesPlayBitIdenticallyToUnreadiedOnes()
+    {
+        (float[] unreadied, bool grewUnreadied) = RunCrowd(readied: false);
+        Engine.Dispose();
+        using var second = new Engine();
+
+        (float[] readied, bool grewReadied) = RunCrowd(readied: true);
+
+        Assert.Equal(unreadied, readied);
+        // Some bodies went past what readying gives, so growth from readied lists was played too.
+        Assert.True(grewUnreadied && grewReadied);
+    }
+
+    [Fact]
+    public void AnOverlapOverMoreCollidersThanEverBeforeAllocatesNothing()
+    {
+        var found = new Collider[32];
+        int crowd = 0;
+
+        // Each run doubles the crowd under the sphere, so each overlap meets more candidates than any before it.
+        long least = Allocations.Least(
+            () =>
+            {
+                for (int target = Math.Max(40, 2 * crowd); crowd < target; crowd++)
+                    PhysicsBuild.Box($"Crowd{crowd}", new Vector3(0f, 50f + crowd * 0.01f, 0f), Vector3.one);
+            },
+            () => Vexel.Physics.OverlapSphereNonAlloc(new Vector3(0f, 52f, 0f), 5f, found));
+
+        Assert.Equal(0, least);
+    }
+
+    private void NewCluster(List<GameObject> made, int neighbours)
+    {
+        foreach (GameObject old in made) EngineObject.Destroy(old);
+        made.Clear();
+        Engine.Step(Step);
+        made.Add(PhysicsBuild.Box("Tile", new Vector3(0f, -0.5f, 0f), new Vector3(6f, 1f, 6f)).gameObject);
+        made.Add(PhysicsBuild.Ball("Centre", new Vector3(0f, 0.48f, 0f)).gameObject);
+        for (int i = 0; i < neighbours; i++)
+        {
+            float angle = i * MathF.PI * 2f / neighbours;
+            var at = new Vector3(0.95f * MathF.Cos(angle), 0.48f, 0.95f * MathF.Sin(angle));
+            made.Add(PhysicsBuild.Ball($"N{i}", at).gameObject);
+        }
+    }
+
+    // A crowd of balls thrown together onto a floor between walls, more joining as it goes: bodies touch more
+    // pairs than their lists first hold, part, sleep and wake, so a change of order anywhere shows.
+    private static (float[] State, bool Grew) RunCrowd(bool readied)
+    {
+        Engine engine = Engine.Current!;
+        engine.PhysicsWorld.ReadiesBodies = readied;
+        PhysicsBuild.Ground();
+        PhysicsBuild.Box("WallA", new Vector3(1.2f, 1f, 0f), new Vector3(0.4f, 2f, 3f));
+        PhysicsBuild.Box("WallB", new Vector3(-1.2f, 1f, 0f), new Vector3(0.4f, 2f, 3f));
+        PhysicsBuild.Box("WallC", new Vector3(0f, 1f, 1.2f), new Vector3(3f, 2f, 0.4f));
+        PhysicsBuild.Box("WallD", new Vector3(0f, 1f, -1.2f), new Vector3(3f, 2f, 0.4f));
+        var balls = new List<Rigidbody>();
+        for (int wave = 0; wave < 5; wave++)
+        {
+            for (int i = 0; i < 9; i++)
+            {
+                float row = (i / 3) * 0.6f - 0.6f;
+                var at = new Vector3((i % 3) * 0.6f - 0.6f, 0.4f + wave * 0.8f + row * 0.08f, row);
+                Rigidbody ball = PhysicsBuild.Ball($"B{wave}.{i}", at, radius: 0.28f);
+                ball.AddForce(new Vector3(at.z - at.x, 0f, at.x), ForceMode.Impulse);
+                balls.Add(ball);
+            }
+            engine.Step(30, Step);
+        }
+        engine.Step(60, Step);
+        float[] state = balls.SelectMany(b => new[]
+        {
+            b.transform.position.x, b.transform.position.y, b.transform.position.z, b.velocity.x, b.velocity.y,
+        }).ToArray();
+        bool grew = balls.Any(b => JitterLists.Contacts(b.Body!).EnsureCapacity(0) > 7
+            || JitterLists.Connections(b.Body!).Capacity > 4
+            || JitterLists.Bodies(b.Body!.Island).EnsureCapacity(0) > 7);
+        return (state, grew);
+    }
+}
