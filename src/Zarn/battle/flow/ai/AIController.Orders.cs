@@ -115,7 +115,10 @@ public sealed partial class AIController
 
     private Action AssignModeCall()
     {
-        if (_assignModeAndDestination?.Target != this) _assignModeAndDestination = AssignModeAndDestination;
+        if (!ReferenceEquals(_assignModeAndDestination?.Target, this))
+        {
+            _assignModeAndDestination = AssignModeAndDestination;
+        }
         return _assignModeAndDestination;
     }
 
