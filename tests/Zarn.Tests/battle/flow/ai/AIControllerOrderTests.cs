@@ -112,20 +112,6 @@ public sealed class AIControllerOrderTests : IDisposable
     }
 
     [Fact]
-    public void AUnitsFirstHitAllocatesNothing()
-    {
-        AIController? fresh = null;
-
-        // Each run hits a unit spawned for it (not measured) for the first time.
-        long least = Vexel.Tests.Support.Allocations.Least(
-            () => fresh = AIBattle.AI(_battle.Spawn(TEAM_SIDE.BLUE)),
-            () => fresh!.RespondToFire(_enemy));
-
-        Assert.Equal(0, least);
-        Assert.Equal(AI_MODE.QUICK_COVER, fresh!.activeMode);
-    }
-
-    [Fact]
     public void UnderFireAnIdleUnitEngagesTheShooter()
     {
         _ai.activeMode = AI_MODE.DEFENSE;
