@@ -7,8 +7,10 @@ namespace Vexel;
 
 /// <summary>
 /// The one Jitter2 world of an engine: its colliders, bodies, layer rules and contacts. Stepped on the main thread
-/// with a single thread inside the fixed step, after the fixed-step notifications, so two runs of one scene are
-/// bit-identical. Disposed with its engine.
+/// with a single thread inside the fixed step, after the fixed-step notifications, so two runs of one scene in one
+/// process are bit-identical. Not across processes: the library places candidate pairs by the runtime's
+/// per-process seeded <see cref="HashCode"/>, and that order decides in which order new contacts are made and solved.
+/// Disposed with its engine.
 /// </summary>
 internal sealed partial class PhysicsWorld : IDisposable
 {
