@@ -16,6 +16,9 @@ internal sealed class ContactPair
     public Collider A { get; private set; } = null!;
     public Collider B { get; private set; } = null!;
     public Vector3 RelativeVelocity { get; private set; }
+
+    /// <summary>The library's key of the pair, the ids of its two shapes: the same in every run of a scene.</summary>
+    public ArbiterKey Key { get; private set; }
     public bool IsTouching { get; set; }
     public bool HasEnded { get; set; }
     public bool TouchedMeanwhile { get; set; }
@@ -23,10 +26,11 @@ internal sealed class ContactPair
     /// <summary>True when either collider's object has a collision listener.</summary>
     public bool IsHeard => A.HasCollisionListeners || B.HasCollisionListeners;
 
-    public void Begin(Collider a, Collider b, Vector3 relativeVelocity)
+    public void Begin(Collider a, Collider b, ArbiterKey key, Vector3 relativeVelocity)
     {
         A = a;
         B = b;
+        Key = key;
         RelativeVelocity = relativeVelocity;
         IsTouching = false;
         HasEnded = false;

@@ -16,11 +16,24 @@ internal sealed partial class PhysicsWorld
     // bookkeeping does not grow during play; a larger scene still grows it.
     private const int ExpectedContacts = 512;
 
+    // A contact event waiting for delivery; Order keeps a pair's enter before its exit.
+    private readonly record struct PendingContact(ContactPair Pair, ContactPhase Phase, int Order)
+    {
+        public static int Compare(PendingContact x, PendingContact y)
+        {
+            int byFirst = x.Pair.Key.Key1.CompareTo(y.Pair.Key.Key1);
+            if (byFirst != 0) return byFirst;
+            int bySecond = x.Pair.Key.Key2.CompareTo(y.Pair.Key.Key2);
+            return bySecond != 0 ? bySecond : x.Order.CompareTo(y.Order);
+        }
+    }
+
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly Action<Arbiter> _onEndCollide;
     private readonly Dictionary<ulong, ColliderShape> _shapes = new();
     private readonly Dictionary<Arbiter, ContactPair> _pairs = new(ExpectedContacts);
-    private readonly List<(ContactPair Pair, ContactPhase Phase)> _events = new(ExpectedContacts);
+    private readonly List<PendingContact> _events = new(ExpectedContacts);
+    private static readonly Comparison<PendingContact> InDeliveryOrder = PendingContact.Compare;
     private readonly Stack<ContactPair> _freePairs = new(ExpectedContacts);
     private readonly List<ContactPair> _releasedPairs = new(ExpectedContacts);
     private readonly Collision _lent = new();
@@ -42,7 +55,7 @@ internal sealed partial class PhysicsWorld
         // Velocities are taken as the pair meets, before the solver resolves the touch.
         Vector3 relative = (arbiter.Body2.Velocity - arbiter.Body1.Velocity).ToV();
         ContactPair pair = TakePair();
-        pair.Begin(a.Owner, b.Owner, relative);
+        pair.Begin(a.Owner, b.Owner, data.Key, relative);
         // A touch seen here counts even when the solver has parted the bodies by the end of the step.
         pair.TouchedMeanwhile = pair.IsHeard && pair.Capture(ref data);
         _pairs[arbiter] = pair;
@@ -52,8 +65,8 @@ internal sealed partial class PhysicsWorld
     {
         if (!_pairs.Remove(arbiter, out ContactPair? pair)) return;
         pair.HasEnded = true;
-        if (!pair.IsTouching && pair.TouchedMeanwhile) _events.Add((pair, ContactPhase.Enter));
-        if (pair.IsTouching || pair.TouchedMeanwhile) _events.Add((pair, ContactPhase.Exit));
+        if (!pair.IsTouching && pair.TouchedMeanwhile) _events.Add(new(pair, ContactPhase.Enter, _events.Count));
+        if (pair.IsTouching || pair.TouchedMeanwhile) _events.Add(new(pair, ContactPhase.Exit, _events.Count));
         else _freePairs.Push(pair);
     }
 
@@ -95,7 +108,7 @@ internal sealed partial class PhysicsWorld
             {
                 _deadArbiters.Add(arbiter);
                 pair.HasEnded = true;
-                if (pair.IsHeard && (pair.IsTouching || pair.TouchedMeanwhile)) _events.Add((pair, ContactPhase.Exit));
+                if (pair.IsHeard && (pair.IsTouching || pair.TouchedMeanwhile)) _events.Add(new(pair, ContactPhase.Exit, _events.Count));
                 else _freePairs.Push(pair);
                 continue;
             }
@@ -109,18 +122,21 @@ internal sealed partial class PhysicsWorld
             bool touching = pair.Capture(ref arbiter.Handle.Data);
             bool met = touching || pair.TouchedMeanwhile;
             pair.TouchedMeanwhile = false;
-            if (met && !pair.IsTouching) _events.Add((pair, ContactPhase.Enter));
-            else if (touching) _events.Add((pair, ContactPhase.Stay));
-            if (!touching && (pair.IsTouching || met)) _events.Add((pair, ContactPhase.Exit));
+            if (met && !pair.IsTouching) _events.Add(new(pair, ContactPhase.Enter, _events.Count));
+            else if (touching) _events.Add(new(pair, ContactPhase.Stay, _events.Count));
+            if (!touching && (pair.IsTouching || met)) _events.Add(new(pair, ContactPhase.Exit, _events.Count));
             pair.IsTouching = touching;
         }
         foreach (Arbiter dead in _deadArbiters) _pairs.Remove(dead);
         _deadArbiters.Clear();
         if (_events.Count == 0) return;
+        // The library makes and ends contacts in the order of its pair table, which the runtime's per-process hash
+        // seed lays out; handlers hear them by shape ids instead, so two runs of a scene hear them alike.
+        _events.Sort(InDeliveryOrder);
         // Handlers may add, move or destroy colliders, so they run only after the walk.
         for (int i = 0; i < _events.Count; i++)
         {
-            (ContactPair pair, ContactPhase phase) = _events[i];
+            (ContactPair pair, ContactPhase phase, _) = _events[i];
             Deliver(pair, pair.A, phase);
             Deliver(pair, pair.B, phase);
             if (pair.HasEnded && phase == ContactPhase.Exit) _freePairs.Push(pair);

@@ -7,10 +7,10 @@ namespace Vexel;
 
 /// <summary>
 /// The one Jitter2 world of an engine: its colliders, bodies, layer rules and contacts. Stepped on the main thread
-/// with a single thread inside the fixed step, after the fixed-step notifications, so two runs of one scene in one
-/// process are bit-identical. Not across processes: the library places candidate pairs by the runtime's
-/// per-process seeded <see cref="HashCode"/>, and that order decides in which order new contacts are made and solved.
-/// Disposed with its engine.
+/// with a single thread inside the fixed step, after the fixed-step notifications. Two runs of one scene are
+/// bit-identical, in one process or two: the library finds touching pairs in the order of a table laid out by the
+/// runtime's per-process seeded <see cref="HashCode"/>, so it solves in its deterministic mode (contacts by shape ids)
+/// and handlers hear contacts by shape ids too. Disposed with its engine.
 /// </summary>
 internal sealed partial class PhysicsWorld : IDisposable
 {
@@ -25,6 +25,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         _engine = engine;
         World = new World();
         World.BroadPhaseFilter = Layers;
+        World.SolveMode = SolveMode.Deterministic;
         World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;

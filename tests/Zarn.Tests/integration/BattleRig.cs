@@ -24,6 +24,9 @@ internal sealed class BattleRig : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The application id the in-memory relay matches rigs under.</summary>
+    public const string AppId = "match-test";
+
     private readonly GameHost _host;
 
     /// <param name="network">The in-memory relay server to match through; none for an offline relay only.</param>
@@ -49,7 +52,7 @@ internal sealed class BattleRig : IDisposable
         new GameObject("HUD").AddComponent<HUDManager>();
         Zarn.App.BattleEffects.Build();
         Gameplay.level = ArenaBuilder.Build();
-        Relay = new MatchRelay(client, Session, Zarn.Tests.battle.flow.MatchRig.AppId, ["eu"]);
+        Relay = new MatchRelay(client, Session, AppId, ["eu"]);
         NetworkManager.Instance.Attach(Relay, false, false);
         GameplayManager.onGameStateChanged += SkipIntro;
         Step();

@@ -21,7 +21,7 @@ namespace Zarn.Tests.battle.flow;
 /// </summary>
 internal sealed class MatchRig : IDisposable
 {
-    public const string AppId = "match-test";
+    public const string AppId = integration.BattleRig.AppId;
     public const float Frame = 0.05f;
 
     private readonly List<MatchPeer> _peers = new();
