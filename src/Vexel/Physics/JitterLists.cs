@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
@@ -6,9 +7,9 @@ using Jitter2.Dynamics;
 namespace Vexel;
 
 /// <summary>
-/// A Jitter2 body's own contact set and connection list, an island's body set, and a world's spare islands and the
-/// arbiters whose touch began or ended in a step, which the library keeps to itself or shows only as read-only views.
-/// It fills them during its step, so there is no public way to size them ahead.
+/// A Jitter2 body's own contact set and connection list, an island's body set, and a world's spare islands, the
+/// arbiters whose touch began or ended in a step and its deterministic solve's lists, which the library keeps to itself
+/// or shows only as read-only views. It fills them during its step, so there is no public way to size them ahead.
 /// </summary>
 internal static class JitterLists
 {
@@ -26,4 +27,35 @@ internal static class JitterLists
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "dispatchArbiters")]
     public static extern ref List<Arbiter> DispatchedArbiters(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "inactivateIslands")]
+    public static extern ref Stack<(Island Island, bool RaiseEvent)> IslandsToSleep(World world);
+
+    // The deterministic solve notes the island of each active body afresh each step.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "handleToIsland")]
+    public static extern ref Dictionary<int, int> IslandOfBody(World world);
+
+    /// <summary>Gives the deterministic solve's list of contacts in solving order, and its list of each island's run
+    /// of them, room for that many. Their entries are of types private to the library, which an accessor cannot name,
+    /// so they are reached by reflection (once a world, off the step).</summary>
+    public static void ReadySolveLists(World world, int contacts)
+    {
+        ReadyCapacity(world, "sortedContacts", contacts);
+        ReadyCapacity(world, "islandRanges", contacts);
+    }
+
+    private static void ReadyCapacity(World world, string field, int capacity)
+    {
+        object list = List(world, field);
+        PropertyInfo property = Capacity(list);
+        if ((int)property.GetValue(list)! < capacity) property.SetValue(list, capacity);
+    }
+
+    private static object List(World world, string field) =>
+        typeof(World).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(world)
+        ?? throw new MissingFieldException(nameof(World), field);
+
+    private static PropertyInfo Capacity(object list) =>
+        list.GetType().GetProperty(nameof(List<int>.Capacity))
+        ?? throw new MissingMemberException(list.GetType().Name, nameof(List<int>.Capacity));
 }

@@ -33,6 +33,10 @@ internal sealed partial class PhysicsWorld
         JitterLists.Bodies(body.Island).EnsureCapacity(ReadiedIslandBodies);
         // Islands are made only when none is spare, so there are never more than bodies at their most.
         JitterLists.IslandPool(World).EnsureCapacity(World.RigidBodies.Count);
+        // A step lists the islands that fall asleep in it, at most one a body.
+        JitterLists.IslandsToSleep(World).EnsureCapacity(World.RigidBodies.Count);
+        // The solve notes the island of every active body each step.
+        JitterLists.IslandOfBody(World).EnsureCapacity(World.RigidBodies.Count);
     }
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and
@@ -43,6 +47,8 @@ internal sealed partial class PhysicsWorld
         ReservePairs(contacts);
         // A step lists the arbiters whose touch began or ended in it, as many as pairs touch at most.
         JitterLists.DispatchedArbiters(World).EnsureCapacity(contacts);
+        // The solve lists the contacts in its order each step, and at most one run of them an island.
+        JitterLists.ReadySolveLists(World, contacts);
         var made = new Arbiter[contacts];
         RigidBody anchor = World.NullBody;
         for (int i = 0; i < contacts; i++)

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Vexel;
 
@@ -36,10 +38,22 @@ internal sealed partial class PhysicsWorld : IDisposable
         // The library builds its tessellation tables on the first body whose mass it works out from a shape's
         // surface; built here, that first body in play allocates no more than the others.
         RuntimeHelpers.RunClassConstructor(typeof(ShapeHelper).TypeHandle);
+        ReadyCollisionSolver();
         ReserveContacts(ReadiedContacts);
     }
 
     public World World { get; }
+
+    // The library keeps its collision solver (some 36 KB) in a per-thread slot that it fills on the thread's first
+    // contact test. Filled here, on the thread that builds the world and so steps it, a first touch makes none.
+    private static void ReadyCollisionSolver()
+    {
+        // A pair of spheres takes a shortcut past the solver; a box and a sphere do not.
+        var box = new BoxShape(1f);
+        var ball = new SphereShape(0.5f);
+        NarrowPhase.MprEpa(in box, in ball, JQuaternion.Identity, JQuaternion.Identity, JVector.Zero,
+            new JVector(0f, 0.9f, 0f), out _, out _, out _, out _);
+    }
 
     public LayerFilter Layers { get; } = new();
 

@@ -58,6 +58,46 @@ public sealed class BodyReadyTests : EngineTestBase
     }
 
     [Fact]
+    public void TheFirstTouchOnAThreadThatNeverTestedAContactAllocatesNothing()
+    {
+        // The library's collision solver lives in a per-thread slot, so only threads of their own show its making.
+        // The first thread also makes what a process makes once; the least of the next shows what each thread makes
+        // (and a world: the ball falls, lands and falls asleep), past a tier-up of the runtime's own.
+        FirstTouchOnANewThread();
+        long least = Enumerable.Range(0, 3).Min(_ => FirstTouchOnANewThread());
+
+        Assert.Equal(0, least);
+    }
+
+    private static long FirstTouchOnANewThread()
+    {
+        long bytes = -1;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                using var engine = new Engine();
+                PhysicsBuild.Ground();
+                Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 3f, 0f));
+                engine.Step(Step);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Step(60, Step);
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.Equal(0.5f, ball.transform.position.y, 1);
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        Assert.Null(failure);
+        return bytes;
+    }
+
+    [Fact]
     public void ReadiedBodiesPlayBitIdenticallyToUnreadiedOnes()
     {
         (float[] unreadied, bool grewUnreadied) = RunCrowd(readied: false);
