@@ -8,8 +8,9 @@ namespace Vexel;
 
 /// <summary>
 /// A Jitter2 body's own contact set and connection list, an island's body set, and a world's spare islands, the
-/// arbiters whose touch began or ended in a step and its deterministic solve's lists, which the library keeps to itself
-/// or shows only as read-only views. It fills them during its step, so there is no public way to size them ahead.
+/// arbiters whose touch began or ended in a step, its deterministic solve's lists and the searches that split an
+/// island, which the library keeps to itself or shows only as read-only views. It fills them during its step, so there
+/// is no public way to size them ahead.
 /// </summary>
 internal static class JitterLists
 {
@@ -58,4 +59,32 @@ internal static class JitterLists
     private static PropertyInfo Capacity(object list) =>
         list.GetType().GetProperty(nameof(List<int>.Capacity))
         ?? throw new MissingMemberException(list.GetType().Name, nameof(List<int>.Capacity));
+
+    /// <summary>Gives the two searches that split an island (a queue and a list of the bodies reached, from either
+    /// body of a broken touch) room for that many bodies on the calling thread. The library keeps them per thread,
+    /// made on a thread's first split, in a class private to it, so they are reached by reflection (once).</summary>
+    public static void ReadySplitSearches(int bodies)
+    {
+        SplitSearches.LeftQueue().EnsureCapacity(bodies);
+        SplitSearches.RightQueue().EnsureCapacity(bodies);
+        SplitSearches.LeftVisited().EnsureCapacity(bodies);
+        SplitSearches.RightVisited().EnsureCapacity(bodies);
+    }
+
+    private static class SplitSearches
+    {
+        private const string Helper = "Jitter2.Collision.IslandHelper";
+        private static readonly Type HelperType = typeof(World).Assembly.GetType(Helper)
+            ?? throw new TypeLoadException(Helper);
+
+        public static readonly Func<Queue<RigidBody>> LeftQueue = Getter<Queue<RigidBody>>("LeftSearchQueue");
+        public static readonly Func<Queue<RigidBody>> RightQueue = Getter<Queue<RigidBody>>("RightSearchQueue");
+        public static readonly Func<List<RigidBody>> LeftVisited = Getter<List<RigidBody>>("VisitedBodiesLeft");
+        public static readonly Func<List<RigidBody>> RightVisited = Getter<List<RigidBody>>("VisitedBodiesRight");
+
+        private static Func<T> Getter<T>(string property) =>
+            (HelperType.GetProperty(property, BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Static)
+                ?.GetGetMethod(nonPublic: true) ?? throw new MissingMemberException(Helper, property))
+            .CreateDelegate<Func<T>>();
+    }
 }

@@ -37,6 +37,10 @@ internal sealed partial class PhysicsWorld
         JitterLists.IslandsToSleep(World).EnsureCapacity(World.RigidBodies.Count);
         // The solve notes the island of every active body each step.
         JitterLists.IslandOfBody(World).EnsureCapacity(World.RigidBodies.Count);
+        // A broken touch splits its island by searching from both bodies, each body reached by one search at most
+        // once, so neither holds more than every body. Kept per thread: readied on the thread that makes the bodies,
+        // which steps them.
+        JitterLists.ReadySplitSearches(World.RigidBodies.Count);
     }
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and
