@@ -51,6 +51,8 @@ internal sealed partial class PhysicsWorld
         ReservePairs(contacts);
         // A step lists the arbiters whose touch began or ended in it, as many as pairs touch at most.
         JitterLists.DispatchedArbiters(World).EnsureCapacity(contacts);
+        // A step bags each contact that broke in it once, so no more than pairs touch.
+        JitterLists.ReadyBrokenContacts(World, contacts);
         // The solve lists the contacts in its order each step, and at most one run of them an island.
         JitterLists.ReadySolveLists(World, contacts);
         var made = new Arbiter[contacts];

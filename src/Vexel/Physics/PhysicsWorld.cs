@@ -81,6 +81,8 @@ internal sealed partial class PhysicsWorld : IDisposable
         World.DynamicTree.Update(collider.Shape);
         _rayTrees.Add(collider.Shape);
         _shapes[collider.Shape.ShapeId] = collider.Shape;
+        // A step bags each proxy that left its box once, so no more than the tree holds.
+        if (ReadiesBodies) JitterLists.ReadyMovedProxies(World, World.DynamicTree.Proxies.Count);
         rb?.UpdateMass();
         _syncedVersion = -1;
     }

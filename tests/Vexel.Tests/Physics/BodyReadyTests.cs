@@ -139,6 +139,39 @@ public sealed class BodyReadyTests : EngineTestBase
     }
 
     [Fact]
+    public void AStepInWhichMoreTouchesBreakAndMoreBodiesLeaveTheirBoxesThanEverBeforeAllocatesNothing()
+    {
+        // Each run builds a new world of balls at rest on a tile and in a row, then throws them all apart at once:
+        // every touch breaks and every ball leaves its box in the same steps, more than the library's bags first hold.
+        Engine.Dispose();
+        Engine? world = null;
+        var row = new List<Rigidbody>();
+        try
+        {
+            long least = Allocations.Least(
+                () =>
+                {
+                    world?.Dispose();
+                    world = new Engine();
+                    PhysicsBuild.Box("Tile", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 4f));
+                    row.Clear();
+                    for (int i = 0; i < 12; i++) row.Add(PhysicsBuild.Ball($"R{i}", new Vector3(i - 6f, 0.5f, 0f)));
+                    world.Step(3, Step);
+                    for (int i = 0; i < row.Count; i++)
+                        row[i].AddForce(new Vector3(3f * (i - 6f), 8f, 0f), ForceMode.Impulse);
+                },
+                () => world!.Step(10, Step));
+
+            Assert.Equal(0, least);
+            Assert.All(row, ball => Assert.Empty(ball.Body!.Contacts));
+        }
+        finally
+        {
+            world?.Dispose();
+        }
+    }
+
+    [Fact]
     public void ReadiedBodiesPlayBitIdenticallyToUnreadiedOnes()
     {
         (float[] unreadied, bool grewUnreadied) = RunCrowd(readied: false);
