@@ -8,8 +8,9 @@ namespace Vexel;
 
 /// <summary>
 /// A Jitter2 body's own contact set and connection list, an island's body set, and a world's spare islands, the
-/// arbiters whose touch began or ended in a step and its deterministic solve's lists, which the library keeps to itself
-/// or shows only as read-only views. It fills them during its step, so there is no public way to size them ahead.
+/// arbiters whose touch began or ended in a step, its deterministic solve's lists, the searches that split an island
+/// and the step's bags of broken contacts and moved proxies, which the library keeps to itself or shows only as read-only views. It fills them during its step, so there
+/// is no public way to size them ahead.
 /// </summary>
 internal static class JitterLists
 {
@@ -58,4 +59,60 @@ internal static class JitterLists
     private static PropertyInfo Capacity(object list) =>
         list.GetType().GetProperty(nameof(List<int>.Capacity))
         ?? throw new MissingMemberException(list.GetType().Name, nameof(List<int>.Capacity));
+
+    /// <summary>Gives the two searches that split an island (a queue and a list of the bodies reached, from either
+    /// body of a broken touch) room for that many bodies on the calling thread. The library keeps them per thread,
+    /// made on a thread's first split, in a class private to it, so they are reached by reflection (once).</summary>
+    public static void ReadySplitSearches(int bodies)
+    {
+        SplitSearches.LeftQueue().EnsureCapacity(bodies);
+        SplitSearches.RightQueue().EnsureCapacity(bodies);
+        SplitSearches.LeftVisited().EnsureCapacity(bodies);
+        SplitSearches.RightVisited().EnsureCapacity(bodies);
+    }
+
+    private static class SplitSearches
+    {
+        private const string Helper = "Jitter2.Collision.IslandHelper";
+        private static readonly Type HelperType = typeof(World).Assembly.GetType(Helper)
+            ?? throw new TypeLoadException(Helper);
+
+        public static readonly Func<Queue<RigidBody>> LeftQueue = Getter<Queue<RigidBody>>("LeftSearchQueue");
+        public static readonly Func<Queue<RigidBody>> RightQueue = Getter<Queue<RigidBody>>("RightSearchQueue");
+        public static readonly Func<List<RigidBody>> LeftVisited = Getter<List<RigidBody>>("VisitedBodiesLeft");
+        public static readonly Func<List<RigidBody>> RightVisited = Getter<List<RigidBody>>("VisitedBodiesRight");
+
+        private static Func<T> Getter<T>(string property) =>
+            (HelperType.GetProperty(property, BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Static)
+                ?.GetGetMethod(nonPublic: true) ?? throw new MissingMemberException(Helper, property))
+            .CreateDelegate<Func<T>>();
+    }
+
+    /// <summary>Gives the step's bag of the contacts that broke in it room for that many.</summary>
+    public static void ReadyBrokenContacts(World world, int contacts) =>
+        Bags.Ready(Bags.Broken.GetValue(world), contacts);
+
+    /// <summary>Gives the tree's bag of the proxies that left their boxes in a step room for that many.</summary>
+    public static void ReadyMovedProxies(World world, int proxies) =>
+        Bags.Ready(Bags.Moved.GetValue(world.DynamicTree), proxies);
+
+    // The library's bag type is private to it, so its bags are reached by reflection (off the step).
+    private static class Bags
+    {
+        public static readonly FieldInfo Broken = Field(typeof(World), "brokenArbiters");
+        public static readonly FieldInfo Moved = Field(typeof(DynamicTree), "movedProxies");
+
+        public static void Ready(object? bag, int capacity)
+        {
+            ArgumentNullException.ThrowIfNull(bag);
+            MethodInfo ensure = bag.GetType().GetMethod(nameof(List<int>.EnsureCapacity),
+                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, [typeof(int)])
+                ?? throw new MissingMethodException(bag.GetType().Name, nameof(List<int>.EnsureCapacity));
+            ensure.Invoke(bag, [capacity]);
+        }
+
+        private static FieldInfo Field(Type owner, string name) =>
+            owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)
+            ?? throw new MissingFieldException(owner.Name, name);
+    }
 }

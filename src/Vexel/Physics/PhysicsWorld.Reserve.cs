@@ -37,6 +37,10 @@ internal sealed partial class PhysicsWorld
         JitterLists.IslandsToSleep(World).EnsureCapacity(World.RigidBodies.Count);
         // The solve notes the island of every active body each step.
         JitterLists.IslandOfBody(World).EnsureCapacity(World.RigidBodies.Count);
+        // A broken touch splits its island by searching from both bodies, each body reached by one search at most
+        // once, so neither holds more than every body. Kept per thread: readied on the thread that makes the bodies,
+        // which steps them.
+        JitterLists.ReadySplitSearches(World.RigidBodies.Count);
     }
 
     /// <summary>Readies the world for that many touching pairs at once: the library's arbiters, their table and
@@ -47,6 +51,8 @@ internal sealed partial class PhysicsWorld
         ReservePairs(contacts);
         // A step lists the arbiters whose touch began or ended in it, as many as pairs touch at most.
         JitterLists.DispatchedArbiters(World).EnsureCapacity(contacts);
+        // A step bags each contact that broke in it once, so no more than pairs touch.
+        JitterLists.ReadyBrokenContacts(World, contacts);
         // The solve lists the contacts in its order each step, and at most one run of them an island.
         JitterLists.ReadySolveLists(World, contacts);
         var made = new Arbiter[contacts];

@@ -68,6 +68,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// <summary>Whether queries that don't say hit triggers.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    private int _readiedProxies;
+
     public void Attach(Collider collider)
     {
         _colliders.Add(collider);
@@ -81,6 +83,14 @@ internal sealed partial class PhysicsWorld : IDisposable
         World.DynamicTree.Update(collider.Shape);
         _rayTrees.Add(collider.Shape);
         _shapes[collider.Shape.ShapeId] = collider.Shape;
+        // A step bags each proxy that left its box once, so no more than the tree holds. Readied by reflection, so
+        // only when the tree holds more than ever before: colliders coming back from a pool find the room there.
+        int proxies = World.DynamicTree.Proxies.Count;
+        if (ReadiesBodies && proxies > _readiedProxies)
+        {
+            JitterLists.ReadyMovedProxies(World, proxies);
+            _readiedProxies = proxies;
+        }
         rb?.UpdateMass();
         _syncedVersion = -1;
     }

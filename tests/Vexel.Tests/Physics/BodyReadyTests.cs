@@ -97,6 +97,80 @@ public sealed class BodyReadyTests : EngineTestBase
         return bytes;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFirstSplitOfAnIslandOnAThreadAllocatesNothingOnceReadied(bool readied)
+    {
+        // The searches that split an island live in per-thread slots, so only a thread of its own shows their making;
+        // a row of touching balls parted in the middle splits its island with each search past its first room.
+        long bytes = -1;
+        int islands = 0;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                using var engine = new Engine();
+                engine.PhysicsWorld.ReadiesBodies = readied;
+                PhysicsBuild.Ground();
+                var row = new List<Rigidbody>();
+                for (int i = 0; i < 12; i++) row.Add(PhysicsBuild.Ball($"R{i}", new Vector3(i * 0.98f, 0.5f, 0f)));
+                engine.Step(5, Step);
+                Jitter2.Collision.Island joined = row[0].Body!.Island;
+                Assert.All(row, ball => Assert.Same(joined, ball.Body!.Island));
+                row[6].AddForce(new Vector3(0f, 0f, 40f), ForceMode.Impulse);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Step(20, Step);
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                islands = row.Select(ball => ball.Body!.Island).Distinct().Count();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(failure);
+        Assert.True(islands >= 2, $"{islands} islands");
+        Assert.True(readied == (bytes == 0), $"{bytes} B");
+    }
+
+    [Fact]
+    public void AStepInWhichMoreTouchesBreakAndMoreBodiesLeaveTheirBoxesThanEverBeforeAllocatesNothing()
+    {
+        // Each run builds a new world of balls at rest on a tile and in a row, then throws them all apart at once:
+        // every touch breaks and every ball leaves its box in the same steps, more than the library's bags first hold.
+        Engine.Dispose();
+        Engine? world = null;
+        var row = new List<Rigidbody>();
+        try
+        {
+            long least = Allocations.Least(
+                () =>
+                {
+                    world?.Dispose();
+                    world = new Engine();
+                    PhysicsBuild.Box("Tile", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 4f));
+                    row.Clear();
+                    for (int i = 0; i < 12; i++) row.Add(PhysicsBuild.Ball($"R{i}", new Vector3(i - 6f, 0.5f, 0f)));
+                    world.Step(3, Step);
+                    for (int i = 0; i < row.Count; i++)
+                        row[i].AddForce(new Vector3(3f * (i - 6f), 8f, 0f), ForceMode.Impulse);
+                },
+                () => world!.Step(10, Step));
+
+            Assert.Equal(0, least);
+            Assert.All(row, ball => Assert.Empty(ball.Body!.Contacts));
+        }
+        finally
+        {
+            world?.Dispose();
+        }
+    }
+
     [Fact]
     public void ReadiedBodiesPlayBitIdenticallyToUnreadiedOnes()
     {

@@ -158,6 +158,9 @@ public partial class Unit
         var level = gameplayManager?.level;
         if (!level || !characterController) return;
         var side = level!.GetSide(teamSide == TEAM_SIDE.BLUE ? TEAM_SIDE.BLUE : TEAM_SIDE.RED);
+        // Switched off at the start and for the unit's life: room for them is reserved with them, as the launchers
+        // reserve room for their copies', so a launch in play finds all the room it was given.
+        if (ignore) Physics.ReserveIgnoredPairs(side.spawnBarriers.Count(static barrier => barrier));
         foreach (var barrier in side.spawnBarriers)
         {
             if (barrier) Physics.IgnoreCollision(characterController!, barrier, ignore);

@@ -117,6 +117,53 @@ public sealed class ProjectileReadyTests : IDisposable
             Assert.True(e.target.GetComponentInChildren<Projectile>(true)!.ignoredCollider.Capacity >= hitboxes));
     }
 
+    [Fact]
+    public void EveryReadiedCopySwitchedOffAtOnceBesideUnitsKeepingTheirSpawnBarriersOffAllocatesNothing()
+    {
+        const int units = 8;
+        // Each unit keeps its side's spawn barrier switched off for its life, and a launch switches its copy off
+        // against every hit box of its side: every copy in flight at once holds the most pairs a battle ever does.
+        ProjectileArena? battle = null;
+        var copies = new List<Collider>();
+        var boxes = new List<Collider>();
+        try
+        {
+            long least = Allocations.Least(
+                () =>
+                {
+                    battle?.Dispose();
+                    battle = new ProjectileArena(false, ProjectileArena.Asset("Slow", Trigger.DELAY, 0.5f));
+                    for (int i = 0; i < units; i++) battle.Place(TEAM_SIDE.BLUE, -12f + 3f * i);
+                    ProjectileManager manager = battle.Manager(TEAM_SIDE.BLUE);
+                    var weapon = battle.A.On(() => new GameObject("Launcher").AddComponent<Weapon>());
+                    weapon.projectile = "Slow";
+                    weapon.data = new WeaponData { fireRate = 600f, maxAmmo = 30, reloadTime = 1f };
+                    battle.A.On(() => manager.Ready(weapon));
+                    copies.Clear();
+                    copies.AddRange(Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables
+                        .Select(e => e.target.GetComponentInChildren<Collider>(true)!));
+                    boxes.Clear();
+                    boxes.AddRange(battle.A.Team(TEAM_SIDE.BLUE).shootables.SelectMany(s => s.hitboxes)
+                        .Where(box => box && !box.isTrigger));
+                },
+                () =>
+                {
+                    foreach (Collider copy in copies)
+                    {
+                        foreach (Collider box in boxes) Physics.IgnoreCollision(box, copy, true);
+                    }
+                });
+
+            Assert.Equal(0, least);
+            Assert.Equal(Copies, copies.Count);
+            Assert.True(battle!.A.On(() => Engine.Current!.PhysicsWorld.Layers.IsPairIgnored(boxes[^1], copies[^1])));
+        }
+        finally
+        {
+            battle?.Dispose();
+        }
+    }
+
     private static int PoolEntries() =>
         Framework.Pool.GameObjectClonePoolManager.GetPool(PoolName, PoolCapacity).poolables.Count;
 
