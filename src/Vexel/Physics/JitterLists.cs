@@ -9,8 +9,8 @@ namespace Vexel;
 /// <summary>
 /// A Jitter2 body's own contact set and connection list, an island's body set, and a world's spare islands, the
 /// arbiters whose touch began or ended in a step, its deterministic solve's lists, the searches that split an island
-/// and the step's bags of broken contacts and moved proxies, which the library keeps to itself or shows only as read-only views. It fills them during its step, so there
-/// is no public way to size them ahead.
+/// and the step's bags of broken contacts and moved proxies, which the library keeps to itself or shows only as
+/// read-only views. It fills them during its step, so there is no public way to size them ahead.
 /// </summary>
 internal static class JitterLists
 {
