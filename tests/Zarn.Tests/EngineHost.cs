@@ -48,7 +48,7 @@ public sealed class EngineHost : IDisposable
         }
         if (condition()) return maxFrames;
         string errors = string.Join("\n", Errors);
-        throw new Xunit.Sdk.XunitException($"Still waiting for {what} after {maxFrames} frames.\n{errors}");
+        throw new TimeoutException($"Still waiting for {what} after {maxFrames} frames.\n{errors}");
     }
 
     /// <summary>The error lines the engine reported (exceptions from notifications and routines).</summary>

@@ -19,7 +19,7 @@ public sealed class TwoProcessBattleTests : IClassFixture<ShippedContent>
     {
         string probe = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..",
             "Zarn.BattleProbe", "bin", GameProcess.Configuration(), "net10.0", "Zarn.BattleProbe.dll"));
-        Assert.True(File.Exists(probe), probe + " is not built: the solution builds it before the tests run.");
+        Assert.True(File.Exists(probe), probe + " is not built.");
         string[] args =
         [
             probe, "--content", _content.OutputRoot, "--battle", OfflineBattleTests.BattleId, "--seed", "7",
