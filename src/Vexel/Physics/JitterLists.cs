@@ -37,28 +37,43 @@ internal static class JitterLists
     public static extern ref Dictionary<int, int> IslandOfBody(World world);
 
     /// <summary>Gives the deterministic solve's list of contacts in solving order, and its list of each island's run
-    /// of them, room for that many. Their entries are of types private to the library, which an accessor cannot name,
-    /// so they are reached by reflection (once a world, off the step).</summary>
+    /// of them, room for that many.</summary>
     public static void ReadySolveLists(World world, int contacts)
     {
-        ReadyCapacity(world, "sortedContacts", contacts);
-        ReadyCapacity(world, "islandRanges", contacts);
+        Hidden.Ready(Hidden.SortedContacts.GetValue(world), contacts);
+        Hidden.Ready(Hidden.IslandRanges.GetValue(world), contacts);
     }
 
-    private static void ReadyCapacity(World world, string field, int capacity)
+    /// <summary>Gives the step's bag of the contacts that broke in it room for that many.</summary>
+    public static void ReadyBrokenContacts(World world, int contacts) =>
+        Hidden.Ready(Hidden.Broken.GetValue(world), contacts);
+
+    /// <summary>Gives the tree's bag of the proxies that left their boxes in a step room for that many.</summary>
+    public static void ReadyMovedProxies(World world, int proxies) =>
+        Hidden.Ready(Hidden.Moved.GetValue(world.DynamicTree), proxies);
+
+    // Lists and bags whose entry or own type is private to the library, which an accessor cannot name, so they are
+    // reached by reflection (off the step).
+    private static class Hidden
     {
-        object list = List(world, field);
-        PropertyInfo property = Capacity(list);
-        if ((int)property.GetValue(list)! < capacity) property.SetValue(list, capacity);
+        public static readonly FieldInfo SortedContacts = Field(typeof(World), "sortedContacts");
+        public static readonly FieldInfo IslandRanges = Field(typeof(World), "islandRanges");
+        public static readonly FieldInfo Broken = Field(typeof(World), "brokenArbiters");
+        public static readonly FieldInfo Moved = Field(typeof(DynamicTree), "movedProxies");
+
+        public static void Ready(object? list, int capacity)
+        {
+            ArgumentNullException.ThrowIfNull(list);
+            MethodInfo ensure = list.GetType().GetMethod(nameof(List<int>.EnsureCapacity),
+                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, [typeof(int)])
+                ?? throw new MissingMethodException(list.GetType().Name, nameof(List<int>.EnsureCapacity));
+            ensure.Invoke(list, [capacity]);
+        }
+
+        private static FieldInfo Field(Type owner, string name) =>
+            owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)
+            ?? throw new MissingFieldException(owner.Name, name);
     }
-
-    private static object List(World world, string field) =>
-        typeof(World).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(world)
-        ?? throw new MissingFieldException(nameof(World), field);
-
-    private static PropertyInfo Capacity(object list) =>
-        list.GetType().GetProperty(nameof(List<int>.Capacity))
-        ?? throw new MissingMemberException(list.GetType().Name, nameof(List<int>.Capacity));
 
     /// <summary>Gives the two searches that split an island (a queue and a list of the bodies reached, from either
     /// body of a broken touch) room for that many bodies on the calling thread. The library keeps them per thread,
@@ -86,33 +101,5 @@ internal static class JitterLists
             (HelperType.GetProperty(property, BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Static)
                 ?.GetGetMethod(nonPublic: true) ?? throw new MissingMemberException(Helper, property))
             .CreateDelegate<Func<T>>();
-    }
-
-    /// <summary>Gives the step's bag of the contacts that broke in it room for that many.</summary>
-    public static void ReadyBrokenContacts(World world, int contacts) =>
-        Bags.Ready(Bags.Broken.GetValue(world), contacts);
-
-    /// <summary>Gives the tree's bag of the proxies that left their boxes in a step room for that many.</summary>
-    public static void ReadyMovedProxies(World world, int proxies) =>
-        Bags.Ready(Bags.Moved.GetValue(world.DynamicTree), proxies);
-
-    // The library's bag type is private to it, so its bags are reached by reflection (off the step).
-    private static class Bags
-    {
-        public static readonly FieldInfo Broken = Field(typeof(World), "brokenArbiters");
-        public static readonly FieldInfo Moved = Field(typeof(DynamicTree), "movedProxies");
-
-        public static void Ready(object? bag, int capacity)
-        {
-            ArgumentNullException.ThrowIfNull(bag);
-            MethodInfo ensure = bag.GetType().GetMethod(nameof(List<int>.EnsureCapacity),
-                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, [typeof(int)])
-                ?? throw new MissingMethodException(bag.GetType().Name, nameof(List<int>.EnsureCapacity));
-            ensure.Invoke(bag, [capacity]);
-        }
-
-        private static FieldInfo Field(Type owner, string name) =>
-            owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)
-            ?? throw new MissingFieldException(owner.Name, name);
     }
 }

@@ -65,8 +65,8 @@ internal sealed partial class PhysicsWorld
     {
         if (!_pairs.Remove(arbiter, out ContactPair? pair)) return;
         pair.HasEnded = true;
-        if (!pair.IsTouching && pair.TouchedMeanwhile) _events.Add(new(pair, ContactPhase.Enter, _events.Count));
-        if (pair.IsTouching || pair.TouchedMeanwhile) _events.Add(new(pair, ContactPhase.Exit, _events.Count));
+        if (!pair.IsTouching && pair.TouchedMeanwhile) Pend(pair, ContactPhase.Enter);
+        if (pair.IsTouching || pair.TouchedMeanwhile) Pend(pair, ContactPhase.Exit);
         else _freePairs.Push(pair);
     }
 
@@ -89,6 +89,8 @@ internal sealed partial class PhysicsWorld
         if (_pairs.Remove(arbiter, out ContactPair? pair)) _releasedPairs.Add(pair);
     }
 
+    private void Pend(ContactPair pair, ContactPhase phase) => _events.Add(new(pair, phase, _events.Count));
+
     private void ReturnReleasedPairs()
     {
         foreach (ContactPair pair in _releasedPairs) _freePairs.Push(pair);
@@ -108,7 +110,7 @@ internal sealed partial class PhysicsWorld
             {
                 _deadArbiters.Add(arbiter);
                 pair.HasEnded = true;
-                if (pair.IsHeard && (pair.IsTouching || pair.TouchedMeanwhile)) _events.Add(new(pair, ContactPhase.Exit, _events.Count));
+                if (pair.IsHeard && (pair.IsTouching || pair.TouchedMeanwhile)) Pend(pair, ContactPhase.Exit);
                 else _freePairs.Push(pair);
                 continue;
             }
@@ -122,9 +124,9 @@ internal sealed partial class PhysicsWorld
             bool touching = pair.Capture(ref arbiter.Handle.Data);
             bool met = touching || pair.TouchedMeanwhile;
             pair.TouchedMeanwhile = false;
-            if (met && !pair.IsTouching) _events.Add(new(pair, ContactPhase.Enter, _events.Count));
-            else if (touching) _events.Add(new(pair, ContactPhase.Stay, _events.Count));
-            if (!touching && (pair.IsTouching || met)) _events.Add(new(pair, ContactPhase.Exit, _events.Count));
+            if (met && !pair.IsTouching) Pend(pair, ContactPhase.Enter);
+            else if (touching) Pend(pair, ContactPhase.Stay);
+            if (!touching && (pair.IsTouching || met)) Pend(pair, ContactPhase.Exit);
             pair.IsTouching = touching;
         }
         foreach (Arbiter dead in _deadArbiters) _pairs.Remove(dead);

@@ -72,19 +72,29 @@ public sealed class BodyReadyTests : EngineTestBase
     private static long FirstTouchOnANewThread()
     {
         long bytes = -1;
+        OnFreshThread(() =>
+        {
+            using var engine = new Engine();
+            PhysicsBuild.Ground();
+            Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 3f, 0f));
+            engine.Step(Step);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step(60, Step);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0.5f, ball.transform.position.y, 1);
+        });
+        return bytes;
+    }
+
+    // Runs work on a thread of its own; what failed there fails the test.
+    private static void OnFreshThread(Action work)
+    {
         Exception? failure = null;
         var thread = new Thread(() =>
         {
             try
             {
-                using var engine = new Engine();
-                PhysicsBuild.Ground();
-                Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 3f, 0f));
-                engine.Step(Step);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                engine.Step(60, Step);
-                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                Assert.Equal(0.5f, ball.transform.position.y, 1);
+                work();
             }
             catch (Exception error)
             {
@@ -94,7 +104,6 @@ public sealed class BodyReadyTests : EngineTestBase
         thread.Start();
         thread.Join();
         Assert.Null(failure);
-        return bytes;
     }
 
     [Theory]
@@ -106,34 +115,23 @@ public sealed class BodyReadyTests : EngineTestBase
         // a row of touching balls parted in the middle splits its island with each search past its first room.
         long bytes = -1;
         int islands = 0;
-        Exception? failure = null;
-        var thread = new Thread(() =>
+        OnFreshThread(() =>
         {
-            try
-            {
-                using var engine = new Engine();
-                engine.PhysicsWorld.ReadiesBodies = readied;
-                PhysicsBuild.Ground();
-                var row = new List<Rigidbody>();
-                for (int i = 0; i < 12; i++) row.Add(PhysicsBuild.Ball($"R{i}", new Vector3(i * 0.98f, 0.5f, 0f)));
-                engine.Step(5, Step);
-                Jitter2.Collision.Island joined = row[0].Body!.Island;
-                Assert.All(row, ball => Assert.Same(joined, ball.Body!.Island));
-                row[6].AddForce(new Vector3(0f, 0f, 40f), ForceMode.Impulse);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                engine.Step(20, Step);
-                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                islands = row.Select(ball => ball.Body!.Island).Distinct().Count();
-            }
-            catch (Exception error)
-            {
-                failure = error;
-            }
+            using var engine = new Engine();
+            engine.PhysicsWorld.ReadiesBodies = readied;
+            PhysicsBuild.Ground();
+            var row = new List<Rigidbody>();
+            for (int i = 0; i < 12; i++) row.Add(PhysicsBuild.Ball($"R{i}", new Vector3(i * 0.98f, 0.5f, 0f)));
+            engine.Step(5, Step);
+            Jitter2.Collision.Island joined = row[0].Body!.Island;
+            Assert.All(row, ball => Assert.Same(joined, ball.Body!.Island));
+            row[6].AddForce(new Vector3(0f, 0f, 40f), ForceMode.Impulse);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step(20, Step);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            islands = row.Select(ball => ball.Body!.Island).Distinct().Count();
         });
-        thread.Start();
-        thread.Join();
 
-        Assert.Null(failure);
         Assert.True(islands >= 2, $"{islands} islands");
         Assert.True(readied == (bytes == 0), $"{bytes} B");
     }
