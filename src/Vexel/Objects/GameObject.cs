@@ -145,6 +145,7 @@ public sealed partial class GameObject : EngineObject
     private void SetSubtreeActivity(bool active)
     {
         _activeInHierarchy = active;
+        if (transform.childCount == 0) return;
         List<Transform> children = transform.RawChildren;
         for (int i = 0, count = children.Count; i < count; i++)
         {

@@ -6,6 +6,8 @@ public sealed partial class Transform
     // children cost the same wherever they sit; holes are closed before anything reads the list in order.
     private List<Transform> _children = new();
     private int _childHoles;
+    // Kept beside the list so a leaf's moves and activity walks never read the list itself.
+    private int _childCount;
     // Activity walks under way over _children; a change meanwhile copies the list first.
     private int _childWalks;
     // This transform's index in its parent's list.
@@ -46,6 +48,7 @@ public sealed partial class Transform
         if (ListHoles.WantsClosing(_childHoles, children.Count)) CloseChildHoles();
         child._slotInParent = children.Count;
         ListHoles.Add(children, child);
+        _childCount++;
     }
 
     private void RemoveChild(Transform child)
@@ -54,6 +57,7 @@ public sealed partial class Transform
         if ((uint)slot >= (uint)_children.Count || !ReferenceEquals(_children[slot], child)) return;
         child._slotInParent = -1;
         _childHoles = ListHoles.Remove(ChildrenForChange(), slot, _childHoles);
+        _childCount--;
     }
 
     private void MoveChild(Transform child, int index)

@@ -27,7 +27,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     }
 
     /// <summary>The number of direct children.</summary>
-    public int childCount => _children.Count - _childHoles;
+    public int childCount => _childCount;
 
     /// <summary>
     /// Moves this transform under newParent (null: to the root of its scene), at the end of the children.
