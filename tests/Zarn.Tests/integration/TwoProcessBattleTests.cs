@@ -17,9 +17,7 @@ public sealed class TwoProcessBattleTests : IClassFixture<ShippedContent>
     [Fact]
     public async Task TwoProcessesFightTheSameBattleFrameForFrameForTheSameSeed()
     {
-        string probe = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..",
-            "Zarn.BattleProbe", "bin", GameProcess.Configuration(), "net10.0", "Zarn.BattleProbe.dll"));
-        Assert.True(File.Exists(probe), probe + " is not built.");
+        string probe = XvfbRun.BuiltProgram(Path.Combine("tests", "Zarn.BattleProbe"), "Zarn.BattleProbe");
         string[] args =
         [
             probe, "--content", _content.OutputRoot, "--battle", OfflineBattleTests.BattleId, "--seed", "7",
