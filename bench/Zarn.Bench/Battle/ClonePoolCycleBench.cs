@@ -7,6 +7,8 @@ namespace Zarn.Bench.Battle;
 /// <summary>
 /// Fifty copies of a small template taken from a clone pool and given back, beside making and destroying fifty
 /// fresh copies. Target: the pool at most 0.2× the fresh cycle and 0 B per cycle after warm-up.
+/// Templates are kept inactive, and the pool's front switches a copy on, so a fresh copy is switched on too: both
+/// cycles hand out the same thing, a shown copy under the parent.
 /// </summary>
 [MemoryDiagnoser]
 public class ClonePoolCycleBench
@@ -47,7 +49,14 @@ public class ClonePoolCycleBench
     [Benchmark(Baseline = true)]
     public void FreshCycle()
     {
-        for (int i = 0; i < Count; i++) _copies[i] = EngineObject.Instantiate(_template, _parent);
+        for (int i = 0; i < Count; i++)
+        {
+            _copies[i] = EngineObject.Instantiate(_template, _parent);
+            _copies[i].SetActive(true);
+        }
         for (int i = 0; i < Count; i++) EngineObject.DestroyImmediate(_copies[i]);
+        // A switched-on copy waits for the next frame's start pass, which a game runs every frame; without it the
+        // queue of destroyed copies would only grow between frames that never come.
+        _engine.Dispatch.RunPendingStarts();
     }
 }
