@@ -40,39 +40,46 @@ internal static class JitterLists
     /// of them, room for that many.</summary>
     public static void ReadySolveLists(World world, int contacts)
     {
-        Hidden.Ready(Hidden.SortedContacts.GetValue(world), contacts);
-        Hidden.Ready(Hidden.IslandRanges.GetValue(world), contacts);
+        Hidden.SortedContacts.Ready(world, contacts);
+        Hidden.IslandRanges.Ready(world, contacts);
     }
 
     /// <summary>Gives the step's bag of the contacts that broke in it room for that many.</summary>
-    public static void ReadyBrokenContacts(World world, int contacts) =>
-        Hidden.Ready(Hidden.Broken.GetValue(world), contacts);
+    public static void ReadyBrokenContacts(World world, int contacts) => Hidden.Broken.Ready(world, contacts);
 
     /// <summary>Gives the tree's bag of the proxies that left their boxes in a step room for that many.</summary>
-    public static void ReadyMovedProxies(World world, int proxies) =>
-        Hidden.Ready(Hidden.Moved.GetValue(world.DynamicTree), proxies);
+    public static void ReadyMovedProxies(World world, int proxies) => Hidden.Moved.Ready(world.DynamicTree, proxies);
 
     // Lists and bags whose entry or own type is private to the library, which an accessor cannot name, so they are
-    // reached by reflection (off the step).
+    // reached by reflection (off the step), each field and its sizing method looked up once.
     private static class Hidden
     {
-        public static readonly FieldInfo SortedContacts = Field(typeof(World), "sortedContacts");
-        public static readonly FieldInfo IslandRanges = Field(typeof(World), "islandRanges");
-        public static readonly FieldInfo Broken = Field(typeof(World), "brokenArbiters");
-        public static readonly FieldInfo Moved = Field(typeof(DynamicTree), "movedProxies");
+        public static readonly HiddenList SortedContacts = new(typeof(World), "sortedContacts");
+        public static readonly HiddenList IslandRanges = new(typeof(World), "islandRanges");
+        public static readonly HiddenList Broken = new(typeof(World), "brokenArbiters");
+        public static readonly HiddenList Moved = new(typeof(DynamicTree), "movedProxies");
+    }
 
-        public static void Ready(object? list, int capacity)
+    private sealed class HiddenList
+    {
+        private readonly FieldInfo _field;
+        private readonly MethodInfo _ensure;
+
+        public HiddenList(Type owner, string name)
         {
-            ArgumentNullException.ThrowIfNull(list);
-            MethodInfo ensure = list.GetType().GetMethod(nameof(List<int>.EnsureCapacity),
+            _field = owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)
+                ?? throw new MissingFieldException(owner.Name, name);
+            _ensure = _field.FieldType.GetMethod(nameof(List<int>.EnsureCapacity),
                     BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, [typeof(int)])
-                ?? throw new MissingMethodException(list.GetType().Name, nameof(List<int>.EnsureCapacity));
-            ensure.Invoke(list, [capacity]);
+                ?? throw new MissingMethodException(_field.FieldType.Name, nameof(List<int>.EnsureCapacity));
         }
 
-        private static FieldInfo Field(Type owner, string name) =>
-            owner.GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)
-            ?? throw new MissingFieldException(owner.Name, name);
+        public void Ready(object owner, int capacity)
+        {
+            object? list = _field.GetValue(owner);
+            ArgumentNullException.ThrowIfNull(list);
+            _ensure.Invoke(list, [capacity]);
+        }
     }
 
     /// <summary>Gives the two searches that split an island (a queue and a list of the bodies reached, from either

@@ -21,6 +21,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new();
     private long _syncedVersion = -1;
     private int _hierarchyVersion;
+    // The most proxies the tree's bag of moved ones has been readied for.
+    private int _readiedProxies;
 
     public PhysicsWorld(Engine engine)
     {
@@ -67,8 +69,6 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Whether queries that don't say hit triggers.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
-
-    private int _readiedProxies;
 
     public void Attach(Collider collider)
     {

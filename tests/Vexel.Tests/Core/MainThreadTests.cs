@@ -14,7 +14,8 @@ public sealed class MainThreadTests : EngineTestBase
     {
         Action action = Actions()[call](Engine);
 
-        Exception? error = OnAnotherThread(action);
+        // The test stays on its own thread, which owns the engine and disposes it.
+        Exception? error = OtherThread.Run(action);
 
         Assert.IsType<InvalidOperationException>(error);
     }
@@ -34,16 +35,5 @@ public sealed class MainThreadTests : EngineTestBase
     private static Action NewObject(Func<GameObject, Action> call) => call(new GameObject("target"));
 
     private static Action KillLater(Vexel.Tweening.Tween tween) => () => tween.Kill();
-
-    /// <summary>Runs action on a new thread and hands back what it threw. The test stays on its own thread, which
-    /// owns the engine and disposes it.</summary>
-    private static Exception? OnAnotherThread(Action action)
-    {
-        Exception? error = null;
-        var thread = new Thread(() => error = Record.Exception(action)) { IsBackground = true };
-        thread.Start();
-        Assert.True(thread.Join(TimeSpan.FromSeconds(30)), "The worker thread did not finish.");
-        return error;
-    }
 }
 #endif

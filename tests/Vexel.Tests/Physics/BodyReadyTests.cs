@@ -72,7 +72,7 @@ public sealed class BodyReadyTests : EngineTestBase
     private static long FirstTouchOnANewThread()
     {
         long bytes = -1;
-        OnFreshThread(() =>
+        Assert.Null(OtherThread.Run(() =>
         {
             using var engine = new Engine();
             PhysicsBuild.Ground();
@@ -82,28 +82,8 @@ public sealed class BodyReadyTests : EngineTestBase
             engine.Step(60, Step);
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.Equal(0.5f, ball.transform.position.y, 1);
-        });
+        }));
         return bytes;
-    }
-
-    // Runs work on a thread of its own; what failed there fails the test.
-    private static void OnFreshThread(Action work)
-    {
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception error)
-            {
-                failure = error;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        Assert.Null(failure);
     }
 
     [Theory]
@@ -115,7 +95,7 @@ public sealed class BodyReadyTests : EngineTestBase
         // a row of touching balls parted in the middle splits its island with each search past its first room.
         long bytes = -1;
         int islands = 0;
-        OnFreshThread(() =>
+        Assert.Null(OtherThread.Run(() =>
         {
             using var engine = new Engine();
             engine.PhysicsWorld.ReadiesBodies = readied;
@@ -130,7 +110,7 @@ public sealed class BodyReadyTests : EngineTestBase
             engine.Step(20, Step);
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             islands = row.Select(ball => ball.Body!.Island).Distinct().Count();
-        });
+        }));
 
         Assert.True(islands >= 2, $"{islands} islands");
         Assert.True(readied == (bytes == 0), $"{bytes} B");
