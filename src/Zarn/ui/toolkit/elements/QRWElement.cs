@@ -227,9 +227,12 @@ public partial class QRWElement : IPoolable
 
     public void Remove(string propertyName) => (_properties ??= new()).Remove(propertyName);
 
-    /// <summary>Returning to a pool: detached from its parent (whose list is not touched), hidden, laid out.</summary>
+    /// <summary>Returning to a pool: out of its parent's child list and detached from it, hidden, laid out.
+    /// </summary>
     public virtual void Reset()
     {
+        // A freed copy left listed would still be updated, searched and destroyed with its old container.
+        Parent?.Children.Remove(this);
         Parent = null;
         Visible = false;
         UpdateTransform();

@@ -20,7 +20,9 @@ public partial class QRWScrollArea
             _panel.clipSoftness = new Vector2(SoftnessX, SoftnessY);
         }
         ResetScroll();
-        UpdateContentAnchorPoint(false);
+        // The plain children were laid out above and nothing since moves them: a second layout would only
+        // update every child again.
+        Reanchor(resetClipOffset: false, layOutChildren: false);
         if (_panel) _panel!.clipOffset = _panelClipOffset;
         WriteLocalPosition();
         PreventGap();
@@ -65,11 +67,16 @@ public partial class QRWScrollArea
         (x, y) = (x - _panelClipOffset.x, y - _panelClipOffset.y);
 
     /// <summary>Lines the content's anchor point up with the area's; with reset the scroll position restarts.</summary>
-    public void UpdateContentAnchorPoint(bool resetClipOffset)
+    public void UpdateContentAnchorPoint(bool resetClipOffset) => Reanchor(resetClipOffset, layOutChildren: true);
+
+    private void Reanchor(bool resetClipOffset, bool layOutChildren)
     {
         CancelMomentum();
         if (!_scrollView || _scrollContent == null) return;
-        if (!UseOptimisation) UpdateScrollContent();
+        if (!UseOptimisation)
+        {
+            if (layOutChildren) UpdateScrollContent();
+        }
         else if (resetClipOffset) _scrollView!.ResetPosition();
         else _scrollContent.UpdateContent();
         _scrollView!.contentPivot = (UIContentPivot)(int)_contentAnchorPoint;
