@@ -47,7 +47,7 @@ public partial class QRWElement : IPoolable
         if (model != null) InitializeFromModel(model);
         else if (element != null) InitializeFromElement(element);
         if (gameObject == null) CreateGameObject();
-        else UIGameObject = gameObject;
+        else AdoptGameObject(gameObject);
         Initialize();
     }
 
@@ -118,12 +118,6 @@ public partial class QRWElement : IPoolable
             _opacity = value;
             if (Widget) Widget!.alpha = value;
         }
-    }
-
-    public string? StretchId
-    {
-        get => _stretchId;
-        set => _stretchId = value;
     }
 
     /// <summary>Sets both the enabled and the interaction flags; colliders follow at the next update.</summary>

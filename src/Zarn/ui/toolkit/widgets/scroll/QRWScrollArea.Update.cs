@@ -44,6 +44,9 @@ public partial class QRWScrollArea
         {
             Anchor = anchor;
         }
+        // The rendering position is the unscrolled one; the object goes back to its scrolled place, as after a
+        // full update, or the view would jump by the clip offset.
+        WriteLocalPosition();
     }
 
     public void ResetScroll()
@@ -60,6 +63,14 @@ public partial class QRWScrollArea
         (X, Y) = (p.x, p.y);
         if (_panel) _panelClipOffset = _panel!.clipOffset;
         MarkUpdatedNeeded();
+    }
+
+    /// <summary>The area's rendering position is where it stands unscrolled: its object's place plus the cached
+    /// clip offset.</summary>
+    public override void UpdateLocalRenderingInfoSpecialized()
+    {
+        Vector3 p = UIGameObject!.transform.localPosition;
+        SetLocalRenderingPosition(p.x + _panelClipOffset.x, p.y + _panelClipOffset.y);
     }
 
     /// <summary>Turns a position in the scrolled frame into the unscrolled one.</summary>
