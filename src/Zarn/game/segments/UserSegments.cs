@@ -2,6 +2,7 @@ using System.Globalization;
 using Framework.Core;
 using Framework.Localization;
 using QuorData;
+using Zarn.Platform;
 
 namespace Zarn.Game;
 
