@@ -68,6 +68,8 @@ namespace QuorData.Serialization;
     typeof(Vector3Data),
     typeof(Color3Data),
     typeof(Color4Data),
+    typeof(UnitClassData),
+    typeof(ArenaLayoutData),
     typeof(ArenaPieceData),
     typeof(ArenaAreaData),
     typeof(ArenaObjectiveData),
