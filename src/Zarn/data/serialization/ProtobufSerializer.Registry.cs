@@ -114,8 +114,7 @@ namespace QuorData.Serialization;
     typeof(KeyValuePair<string, string>),
     typeof(FrameworkTimeData.TimeType),
     typeof(KeyValuePair<string, PackageInfo>),
-    typeof(PackageType),
-    typeof(QRWSpriteType))]
+    typeof(PackageType))]
 public sealed partial class ProtobufSerializer
 {
     /// <summary>
