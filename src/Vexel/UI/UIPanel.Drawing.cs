@@ -11,6 +11,9 @@ public sealed partial class UIPanel
     private ScissorRect? _clip;
 
     internal List<Renderer> Models { get; } = new();
+
+    /// <summary>The panel's clip on screen as of the last draw; null when nothing clips it.</summary>
+    internal ScissorRect? Clip => _clip;
     internal UIRoot? Root { get; private set; }
 
     /// <summary>Notices moved widgets; true when the panel must rebuild.</summary>
@@ -124,7 +127,12 @@ public sealed partial class UIPanel
         // Farther objects first, so nearer ones cover them (the interface camera looks along +z).
         Models.Sort(static (a, b) => b.transform.position.z.CompareTo(a.transform.position.z));
         backend.BeginCamera(camera);
-        foreach (Renderer model in Models) model.Draw(backend);
+        int frame = Engine.Timing.frameCount;
+        foreach (Renderer model in Models)
+        {
+            model.Draw(backend);
+            model.DrawnFrame = frame;
+        }
         backend.EndCamera();
     }
 

@@ -8,6 +8,7 @@ public partial class UIWidget
     private float _radialFill = 1f;
 
     internal List<UICommand> Commands { get; } = new();
+    private Rect _builtRect;
     internal bool IsChanged { get; private set; } = true;
     internal int EnableOrder { get; set; }
 
@@ -63,8 +64,22 @@ public partial class UIWidget
     {
         Commands.Clear();
         if (_anchoredX || _anchoredY) FollowContainer(frame);
-        Fill(frame, ScreenRect(frame));
+        _builtRect = ScreenRect(frame);
+        Fill(frame, _builtRect);
         IsChanged = false;
+    }
+
+    /// <summary>
+    /// True when the widget has something to draw and its rectangle, as last built, meets its enabled panel's clip
+    /// (and the screen).
+    /// </summary>
+    internal bool IsOnScreen(ScissorRect screen)
+    {
+        if (!isActiveAndEnabled || Commands.Count == 0 || panel is not { isActiveAndEnabled: true } owner) return false;
+        ScissorRect bounds = owner.Clip is { } clip ? clip.Intersect(screen) : screen;
+        Rect r = _builtRect;
+        return r.xMax > bounds.X && r.x < bounds.X + bounds.Width && r.yMax > bounds.Y
+               && r.y < bounds.Y + bounds.Height;
     }
 
     /// <summary>Adds the widget's draws for its screen rectangle (pixels, origin top-left).</summary>
