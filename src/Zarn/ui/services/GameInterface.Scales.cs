@@ -95,24 +95,18 @@ public sealed partial class GameInterface
     }
 
     /// <summary>
-    /// Sets the sprite widget's draw type by number: 0 simple, 1 sliced. Nothing without a live sprite.
+    /// Sets the sprite widget's draw type by number: 0 simple, 1 sliced, 2 tiled, 3 filled, 4 advanced. Nothing
+    /// without a live sprite.
     /// </summary>
-    /// <exception cref="ArgumentOutOfRangeException">
-    /// Any other number: tiled (2), filled (3) and advanced (4) sprites are not drawn by the interface package, and
-    /// the draw type is left as it was.
-    /// </exception>
+    /// <exception cref="ArgumentOutOfRangeException">Any other number; the draw type is left as it was.</exception>
     public void SetSpriteType(UISprite? sprite, int type)
     {
         if (sprite == null || !sprite) return;
-        sprite.type = type switch
+        if (type is < 0 or > (int)UISpriteType.Advanced)
         {
-            0 => UISpriteType.Simple,
-            1 => UISpriteType.Sliced,
-            >= 2 and <= 4 => throw new ArgumentOutOfRangeException(nameof(type), type,
-                "Tiled, filled and advanced sprites are not drawn; use 0 (simple) or 1 (sliced)."),
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type,
-                "A sprite's draw type is 0 (simple) or 1 (sliced)."),
-        };
+            throw new ArgumentOutOfRangeException(nameof(type), type, "A sprite's draw type is 0 to 4.");
+        }
+        sprite.type = (UISpriteType)type;
     }
 
     private static int Even(int value) => (value & 1) == 1 ? value + 1 : value;
