@@ -35,10 +35,7 @@ public class BattleScalingBench
     [GlobalSetup]
     public void Setup()
     {
-        _content = new ShippedContent();
-        if (!_content.Result.Succeeded)
-            throw new InvalidOperationException(string.Join("\n", _content.Result.Errors));
-        _rig = new BattleRig(_content.OutputRoot, Seed);
+        (_content, _rig) = BenchBattle.ShippedRig(Seed);
         int perSide = Units / 2;
         var cheats = Zarn.Debug.Options.Cheats;
         cheats.unlimitedTime = true;
