@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Framework.Core;
 
@@ -10,14 +11,15 @@ public sealed partial class FileStorage<T>
     {
         RemoveStrayTemporaries();
         _hasUnreadableFiles = false;
+        _highestCounter = 0;
         if (!LoadData() && !ProcessBackupRestoration())
         {
             _saveInfo = NewEnvelope();
             _hasUnreadableFiles = OwnFiles().Any(Files.Exists);
         }
         // The ring goes on after the newest backup, so a restart never overwrites it first.
-        int newest = FindMostRecentBackup(stopAtMissing: false);
-        lock (LockFile) currentBackupIndex = newest;
+        int position = RingPositionAfterLoad();
+        lock (LockFile) currentBackupIndex = position;
     }
 
     /// <summary>Loads on the calling thread, then calls back.</summary>
@@ -29,23 +31,28 @@ public sealed partial class FileStorage<T>
 
     private bool LoadData()
     {
-        var info = PrepareDataForRead(out _);
-        lock (LockFile) _saveInfo = info;
-        return info != null && ReadData(info);
+        using var decoded = PrepareDataForRead(out _);
+        lock (LockFile) _saveInfo = decoded?.Info;
+        if (decoded?.Info is { } info) _highestCounter = Math.Max(_highestCounter, info.SaveCounter);
+        return decoded != null && ReadData(decoded);
     }
 
-    /// <summary>The main file's envelope, or null; <paramref name="readFailed"/> tells a busy or lost file.</summary>
-    private SaveInfo? PrepareDataForRead(out bool readFailed)
+    /// <summary>
+    /// The main file's envelope, which the caller disposes, or null; <paramref name="readFailed"/> tells a busy or
+    /// lost file.
+    /// </summary>
+    private DecodedEnvelope? PrepareDataForRead(out bool readFailed)
     {
-        SaveInfo? info = null;
+        DecodedEnvelope? decoded = null;
         bool failed = false;
         Locked(LockFile, "PrepareDataForRead", () =>
         {
             if (!Files.Exists(_fullpath)) return;
             byte[] bytes;
+            int length;
             try
             {
-                bytes = Files.ReadAllBytes(_fullpath);
+                bytes = Files.RentAllBytes(_fullpath, out length);
             }
             catch (Exception e)
             {
@@ -53,31 +60,46 @@ public sealed partial class FileStorage<T>
                 DebugTracking("PrepareDataForRead", "context", Filename, "details", Log.FormatInnerException(e));
                 return;
             }
-            info = FileStorageManager.ReadSaveInfo(bytes, Filename, false);
+            decoded = Decode(bytes, length);
         });
         readFailed = failed;
-        return info;
+        return decoded;
     }
 
-    private bool ReadData(SaveInfo info)
+    /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's ciphers.</summary>
+    private DecodedEnvelope? Decode(byte[] rented, int length)
     {
-        var list = ParseList(info);
+        try
+        {
+            return FileStorageManager.DecodeSave(rented.AsSpan(0, length), Filename, false,
+                FileStorageManager.GetCryptographies(Filename));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+
+    private bool ReadData(DecodedEnvelope decoded)
+    {
+        var list = ParseList(decoded);
         if (list == null) return false;
         Adopt(list);
         return true;
     }
 
     /// <summary>The envelope's list, empty for empty content; null, with a report, when it is no list of T.</summary>
-    private List<T>? ParseList(SaveInfo info)
+    private List<T>? ParseList(DecodedEnvelope decoded)
     {
         List<T>? list = null;
         Locked(LockFile, "ReadData", () =>
         {
             try
             {
-                list = string.IsNullOrEmpty(info.Content)
+                // Straight from the content's UTF-8 bytes: no text of the list is ever made.
+                list = decoded.Content.IsEmpty
                     ? new List<T>()
-                    : JsonSerializer.Deserialize<List<T>>(info.Content, Form) ?? new List<T>();
+                    : JsonSerializer.Deserialize<List<T>>(decoded.Content, Form) ?? new List<T>();
             }
             catch (Exception e)
             {
