@@ -111,7 +111,9 @@ internal static class EnvelopeReader
     }
 
     private static string Text(ref Utf8JsonReader reader) =>
-        reader.TokenType == JsonTokenType.String ? reader.GetString()! : throw new JsonException("A member is no text.");
+        reader.TokenType == JsonTokenType.String
+            ? reader.GetString()!
+            : throw new JsonException("A member is no text.");
 
     // A second value after the envelope, or anything but white space, is an error as for any JSON document.
     private static void EnsureEnd(ref Utf8JsonReader reader)

@@ -94,6 +94,7 @@ public sealed partial class FileStorage<T>
         RestoreBackup(backupPath);
         lock (LockFile) _saveInfo = decoded.Info;
         Adopt(list);
+        _note.RestoredFrom = Path.GetFileName(backupPath);
         DebugTrackingInfo("Restored Success", "context", Filename, "details", NameWithoutExtension(backupPath));
         return true;
     }
@@ -132,6 +133,7 @@ public sealed partial class FileStorage<T>
                 {
                     string damaged = FreeDamagedPath();
                     Files.Replace(_fullpath, damaged);
+                    _note.KeptAs = Path.GetFileName(damaged);
                 }
                 CopyAtomically(backupPath, _fullpath);
                 DebugTrackingInfo("RestoreBackup", "context", Filename, "backupFile", NameWithoutExtension(backupPath));
@@ -156,8 +158,9 @@ public sealed partial class FileStorage<T>
 
     private void ReportRestore(Exception e, string backupPath)
     {
-        DebugTracking("RestoreBackup Exception", "context", Filename, "exceptionType", e.GetType().ToString(),
-            "details", Log.FormatInnerException(e), "backupFile", NameWithoutExtension(backupPath));
+        DebugTracking(_isLoading, "RestoreBackup Exception", "context", Filename, "exceptionType",
+            e.GetType().ToString(), "details", Log.FormatInnerException(e), "backupFile",
+            NameWithoutExtension(backupPath));
         SaveManager.CheckException(e);
     }
 }

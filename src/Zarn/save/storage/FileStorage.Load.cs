@@ -6,20 +6,48 @@ namespace Framework.Save;
 
 public sealed partial class FileStorage<T>
 {
-    /// <summary>Reads the main file, else the newest backup that decodes, else starts empty.</summary>
+    /// <summary>
+    /// Reads the main file, else the newest backup that decodes, else starts empty; a recovery is told in one
+    /// line, the details behind it only with the framework log on.
+    /// </summary>
     public override void LoadSync()
+    {
+        _isLoading = true;
+        try
+        {
+            LoadOutcome = LoadFiles();
+        }
+        finally
+        {
+            _isLoading = false;
+        }
+        TellRecovery();
+    }
+
+    private SaveLoadOutcome LoadFiles()
     {
         RemoveStrayTemporaries();
         _hasUnreadableFiles = false;
         _highestCounter = 0;
-        if (!LoadData() && !ProcessBackupRestoration())
+        _note = default;
+        var outcome = SaveLoadOutcome.Read;
+        if (!LoadData())
         {
-            _saveInfo = NewEnvelope();
-            _hasUnreadableFiles = OwnFiles().Any(Files.Exists);
+            if (ProcessBackupRestoration())
+            {
+                outcome = SaveLoadOutcome.Restored;
+            }
+            else
+            {
+                _saveInfo = NewEnvelope();
+                _hasUnreadableFiles = OwnFiles().Any(Files.Exists);
+                outcome = _hasUnreadableFiles ? SaveLoadOutcome.Reset : SaveLoadOutcome.None;
+            }
         }
         // The ring goes on after the newest backup, so a restart never overwrites it first.
         int position = RingPositionAfterLoad();
         lock (LockFile) currentBackupIndex = position;
+        return outcome;
     }
 
     /// <summary>Loads on the calling thread, then calls back.</summary>
@@ -48,6 +76,7 @@ public sealed partial class FileStorage<T>
         Locked(LockFile, "PrepareDataForRead", () =>
         {
             if (!Files.Exists(_fullpath)) return;
+            _note.MainExisted = true;
             byte[] bytes;
             int length;
             try
@@ -57,7 +86,8 @@ public sealed partial class FileStorage<T>
             catch (Exception e)
             {
                 failed = true;
-                DebugTracking("PrepareDataForRead", "context", Filename, "details", Log.FormatInnerException(e));
+                DebugTracking(_isLoading, "PrepareDataForRead", "context", Filename, "details",
+                    Log.FormatInnerException(e));
                 return;
             }
             decoded = Decode(bytes, length);
@@ -66,13 +96,14 @@ public sealed partial class FileStorage<T>
         return decoded;
     }
 
-    /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's ciphers.</summary>
+    /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's
+    /// ciphers.</summary>
     private DecodedEnvelope? Decode(byte[] rented, int length)
     {
         try
         {
             return FileStorageManager.DecodeSave(rented.AsSpan(0, length), Filename, false,
-                FileStorageManager.GetCryptographies(Filename));
+                FileStorageManager.GetCryptographies(Filename), _isLoading);
         }
         finally
         {
@@ -103,7 +134,8 @@ public sealed partial class FileStorage<T>
             }
             catch (Exception e)
             {
-                DebugTracking("ReadData Exception", "context", Filename, "details", Log.FormatInnerException(e));
+                DebugTracking(_isLoading, "ReadData Exception", "context", Filename, "details",
+                    Log.FormatInnerException(e));
             }
         });
         return list;

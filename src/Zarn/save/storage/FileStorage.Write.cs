@@ -232,6 +232,6 @@ public sealed partial class FileStorage<T>
     }
 
     private void ReportException(string message, Exception e) =>
-        DebugTracking(message, "context", Filename, "exceptionType", e.GetType().ToString(), "details",
-            Log.FormatInnerException(e));
+        DebugTracking(_isLoading, message, "context", Filename, "exceptionType", e.GetType().ToString(),
+            "details", Log.FormatInnerException(e));
 }

@@ -146,7 +146,7 @@ public sealed partial class FileStorage<T> : LocalStorage
     public override void ReplaceData(string content)
     {
         using var decoded = FileStorageManager.DecodeSave(Encoding.UTF8.GetBytes(content), Filename, true,
-            FileStorageManager.GetCryptographies(Filename));
+            FileStorageManager.GetCryptographies(Filename), isDetail: false);
         var list = decoded == null ? null : ParseList(decoded);
         if (decoded == null || list == null) return;
         lock (LockData)

@@ -61,7 +61,7 @@ public static class FileStorageManager
         bool bypassHashControl,
         IReadOnlyList<RijndaelCryptography>? cryptographies)
     {
-        using var decoded = DecodeSave(data, filename, bypassHashControl, cryptographies);
+        using var decoded = DecodeSave(data, filename, bypassHashControl, cryptographies, isDetail: false);
         if (decoded == null) return null;
         decoded.KeepContentText();
         return decoded.Info;
@@ -69,23 +69,25 @@ public static class FileStorageManager
 
     /// <summary>
     /// <see cref="ReadSaveInfo(byte[], string, bool, IReadOnlyList{RijndaelCryptography})"/> over pooled buffers,
-    /// the content left as UTF-8 bytes in the result, which the caller disposes.
+    /// the content left as UTF-8 bytes in the result, which the caller disposes; the reports are details when
+    /// <paramref name="isDetail"/> is set.
     /// </summary>
     internal static DecodedEnvelope? DecodeSave(
         ReadOnlySpan<byte> data,
         string filename,
         bool bypassHashControl,
-        IReadOnlyList<RijndaelCryptography>? cryptographies)
+        IReadOnlyList<RijndaelCryptography>? cryptographies,
+        bool isDetail)
     {
         DecodedEnvelope? decoded = null;
         try
         {
             decoded = EnvelopeReader.Decode(data, cryptographies);
-            if (Check(decoded, filename, bypassHashControl)) return decoded;
+            if (Check(decoded, filename, bypassHashControl, isDetail)) return decoded;
         }
         catch (Exception e)
         {
-            BaseStorage.DebugTracking("ReadSaveInfo Failed to load save", "context", filename, "details",
+            BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Failed to load save", "context", filename, "details",
                 Log.FormatInnerException(e));
         }
         decoded?.Dispose();
@@ -109,20 +111,20 @@ public static class FileStorageManager
     public static SaveInfo? ReadSaveInfoImpl(string text, string filename, bool bypassHashControl)
     {
         using var decoded = EnvelopeReader.Parse(Encoding.UTF8.GetBytes(text), rented: false);
-        if (!Check(decoded, filename, bypassHashControl)) return null;
+        if (!Check(decoded, filename, bypassHashControl, isDetail: false)) return null;
         decoded.KeepContentText();
         return decoded.Info;
     }
 
     /// <summary>An envelope, with its digest as the content's when it matches the one stored.</summary>
     /// <exception cref="ArgumentNullException">No content, when the digest is checked.</exception>
-    private static bool Check(DecodedEnvelope decoded, string filename, bool bypassHashControl)
+    private static bool Check(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail)
     {
         var info = decoded.Info;
         if (info == null)
         {
-            BaseStorage.DebugTracking("ReadSaveInfo could not DeserializeObject", "context", filename, "details",
-                decoded.Text);
+            BaseStorage.DebugTracking(isDetail, "ReadSaveInfo could not DeserializeObject", "context", filename,
+                "details", decoded.Text);
             return false;
         }
         if (!decoded.HasContent)
@@ -137,7 +139,7 @@ public static class FileStorageManager
         }
         if (bypassHashControl || HashHelper.Matches(decoded.Content, info.ContentVersion, out string computed))
             return true;
-        BaseStorage.DebugTracking("ReadSaveInfo Hash failed", "context", filename, "details",
+        BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Hash failed", "context", filename, "details",
             string.Format("waiting {0} reading {1}", computed, info.ContentVersion));
         return false;
     }
