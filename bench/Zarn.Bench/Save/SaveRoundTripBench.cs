@@ -1,6 +1,5 @@
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
-using Framework.Core;
 using Framework.Save;
 using Zarn.Game;
 
@@ -28,20 +27,14 @@ public class SaveRoundTripBench
     [GlobalSetup]
     public void Setup()
     {
-        SaveManager.Release();
-        var manager = SaveManager.Instance;
-        manager.IsFrameworkReady = static () => true;
-        manager.DataFolder = _folder;
-        SystemCore.config.SavePassPhraseComplements = ["abc"];
-        manager.Secrets = new SaveSecrets("bench-save-salt1"u8.ToArray(), "bench-def-salt-1"u8.ToArray(), ["abc"]);
-        Directory.CreateDirectory(SaveManager.SaveDirectory);
+        var manager = BenchSaves.StartManager(_folder);
         var declaration = typeof(User).GetCustomAttribute<StorageAttribute>()!;
         _storage = (FileStorage<User>)manager.CreateStorage(declaration.Name, declaration.File, typeof(User), true);
         _storage.Form = SavedForm.Compiled(declaration.Contract!);
         _storage.Initialize();
         _storage.LoadSync();
         _storage.Enable();
-        BenchPlayerRecord.Create(Cards).Storage = _storage.Name;
+        BenchSaves.PlayerRecord(Cards).Storage = _storage.Name;
         _storage.Save(false);
         _raw = File.ReadAllBytes(_storage.FullPath);
         _rawPath = Path.Combine(_folder, "raw.dat");

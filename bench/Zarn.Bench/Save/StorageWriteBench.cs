@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
-using Framework.Core;
 using Framework.Save;
 using Zarn.Game;
 
@@ -28,19 +27,13 @@ public class StorageWriteBench
     [GlobalSetup]
     public void Setup()
     {
-        SaveManager.Release();
-        var manager = SaveManager.Instance;
-        manager.IsFrameworkReady = static () => true;
-        manager.DataFolder = _folder;
-        SystemCore.config.SavePassPhraseComplements = ["abc"];
-        manager.Secrets = new SaveSecrets("bench-save-salt1"u8.ToArray(), "bench-def-salt-1"u8.ToArray(), ["abc"]);
-        Directory.CreateDirectory(SaveManager.SaveDirectory);
+        var manager = BenchSaves.StartManager(_folder);
         _storage = new FileStorage<User>("Player", "Player.dat", true);
         manager.AddStorage(_storage);
         _storage.Initialize();
         _storage.LoadSync();
         _storage.Enable();
-        _user = BenchPlayerRecord.Create(Cards, videos: 400);
+        _user = BenchSaves.PlayerRecord(Cards, videos: 400);
         _user.Storage = "Player";
         _aes = Aes.Create();
         _aes.Key = RandomNumberGenerator.GetBytes(32);

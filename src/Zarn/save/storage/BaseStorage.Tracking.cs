@@ -24,22 +24,13 @@ public abstract partial class BaseStorage
         Report(false, errorType, Pairs(param1, value1, param2, value2, param3, value3, param4, value4));
 
     /// <summary>
-    /// The same report; as a detail (<paramref name="isDetail"/>), its line reaches the console only while the
-    /// framework log is on (--log): a damaged file that a load recovers from is told in one line of its own,
-    /// which the details behind it, stack traces included, would bury. The event is sent all the same.
+    /// The same report, its fields as name and value pairs; as a detail (<paramref name="isDetail"/>), its line
+    /// reaches the console only while the framework log is on (--log): a damaged file that a load recovers from is
+    /// told in one line of its own, which the details behind it, stack traces included, would bury. The event is
+    /// sent all the same.
     /// </summary>
-    internal static void DebugTracking(
-        bool isDetail,
-        string errorType,
-        string? param1 = null,
-        object? value1 = null,
-        string? param2 = null,
-        object? value2 = null,
-        string? param3 = null,
-        object? value3 = null,
-        string? param4 = null,
-        object? value4 = null) =>
-        Report(isDetail, errorType, Pairs(param1, value1, param2, value2, param3, value3, param4, value4));
+    internal static void DebugTracking(bool isDetail, string errorType, params object?[] namesAndValues) =>
+        Report(isDetail, errorType, Pairs(namesAndValues));
 
     private static void Report(bool isDetail, string errorType, List<(string Name, object? Value)> pairs)
     {

@@ -1,21 +1,39 @@
 using Framework.Core;
+using Framework.Save;
 using QuorData;
 using Zarn.Game;
 
 namespace Zarn.Bench.Save;
 
 /// <summary>
-/// Player records for the save benchmarks: a new player's record as the first start saves it (about 1.2 KB of
-/// JSON: currencies, profile, settings, the twelve starting cards and three decks), with as many more cards as
-/// asked (about 75 bytes of JSON each) and, when asked, the shared-video log of a long-time player.
+/// What the save benchmarks share: a save manager over a scratch folder with fixed key material, and player
+/// records.
 /// </summary>
-internal static class BenchPlayerRecord
+internal static class BenchSaves
 {
     private static readonly string[] StartingUnits =
         ["Rifle", "IceMan", "BritishSilencer", "RPG", "Jetpack", "Medic", "Sniper", "Tank", "Hacker", "Scout",
          "Engineer", "Surgeon"];
 
-    public static User Create(int cards, int videos = 0)
+    /// <summary>A fresh save manager over <paramref name="folder"/>, its save folder made, saving allowed.</summary>
+    public static SaveManager StartManager(string folder)
+    {
+        SaveManager.Release();
+        var manager = SaveManager.Instance;
+        manager.IsFrameworkReady = static () => true;
+        manager.DataFolder = folder;
+        SystemCore.config.SavePassPhraseComplements = ["abc"];
+        manager.Secrets = new SaveSecrets("bench-save-salt1"u8.ToArray(), "bench-def-salt-1"u8.ToArray(), ["abc"]);
+        Directory.CreateDirectory(SaveManager.SaveDirectory);
+        return manager;
+    }
+
+    /// <summary>
+    /// A new player's record as the first start saves it (about 1.2 KB of JSON: currencies, profile, settings,
+    /// the twelve starting cards and three decks), with as many more cards as asked (about 75 bytes of JSON each)
+    /// and, when asked, the shared-video log of a long-time player.
+    /// </summary>
+    public static User PlayerRecord(int cards, int videos = 0)
     {
         var user = new User
         {
