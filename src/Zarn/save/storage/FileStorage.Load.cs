@@ -154,8 +154,12 @@ public sealed partial class FileStorage<T>
         Locked(LockData, "ReadData readonly", () => _readOnlyDatas = _datas.AsReadOnly());
     }
 
+    // A temporary is left only by a write cut short; the first load of a run clears what earlier runs left, and
+    // later loads skip the look, which costs a file-system call per copy.
     private void RemoveStrayTemporaries()
     {
+        if (_isTidied) return;
+        _isTidied = true;
         RemoveTemporary(_fullpath);
         for (int i = 0; i < BackupCount; i++) RemoveTemporary(GetFilePath(i));
     }

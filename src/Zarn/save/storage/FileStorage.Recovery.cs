@@ -7,6 +7,7 @@ public sealed partial class FileStorage<T>
     // While a load runs, the reports of what it could not read are details behind the one line it ends with.
     private bool _isLoading;
     private RecoveryNote _note;
+    private bool _isTidied;
 
     /// <summary>
     /// One line for a load that had to recover: the main file restored from a backup, or every copy unreadable
