@@ -64,14 +64,5 @@ public static class LookScene
     }
 
     private static UISprite Sprite(Transform parent, UIAtlas atlas, string name, Color colour, float x, float y,
-        int width, int height)
-    {
-        var gameObject = new GameObject(name);
-        gameObject.transform.SetParent(parent, false);
-        gameObject.transform.localPosition = new Vector3(x, y, 0f);
-        UISprite sprite = gameObject.AddComponent<UISprite>();
-        (sprite.width, sprite.height) = (width, height);
-        (sprite.atlas, sprite.spriteName, sprite.color) = (atlas, name, colour);
-        return sprite;
-    }
+        int width, int height) => SampleSprite.Add(parent, atlas, name, name, colour, x, y, width, height);
 }

@@ -14,12 +14,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
     [XvfbFact]
     public void SampleDrawsClippedRunsEffectsSpriteGreyscaleAndBar()
     {
-        string shot = Path.Combine(_folder, "ui.png");
-        string sample = XvfbRun.BuiltProgram(Path.Combine("tests", "Vexel.Raylib.Sample"), "Vexel.Raylib.Sample");
-        string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
-        (int exitCode, string output) = XvfbRun.Run(sample, content, "5", shot);
-        Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
-        _shot = new ScreenshotPixels(shot);
+        RunSample("ui", "5");
 
         // The 600 × 200 blue sprite shows only inside the panel's 400 × 120 clip (x 80–480, y 140–260).
         AssertNear(Pixel(90, 150), 26, 51, 204);
@@ -44,12 +39,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
     [XvfbFact]
     public void ScriptedPointerPressesAButtonAndDragsAScrollView()
     {
-        string shot = Path.Combine(_folder, "interaction.png");
-        string sample = XvfbRun.BuiltProgram(Path.Combine("tests", "Vexel.Raylib.Sample"), "Vexel.Raylib.Sample");
-        string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
-        (int exitCode, string output) = XvfbRun.Run(sample, content, "60", shot, "interaction");
-        Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
-        _shot = new ScreenshotPixels(shot);
+        RunSample("interaction", "60", "interaction");
 
         // The held button (blue at rest, x 190–390, y 160–260) shows its pressed red.
         AssertNear(Pixel(290, 210), 255, 0, 0);
@@ -66,12 +56,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
     [XvfbFact]
     public void SoftEdgesTiledAndFilledSpritesAndTheCaretOnItsLineDraw()
     {
-        string shot = Path.Combine(_folder, "looks.png");
-        string sample = XvfbRun.BuiltProgram(Path.Combine("tests", "Vexel.Raylib.Sample"), "Vexel.Raylib.Sample");
-        string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
-        (int exitCode, string output) = XvfbRun.Run(sample, content, "30", shot, "looks");
-        Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
-        _shot = new ScreenshotPixels(shot);
+        RunSample("looks", "30", "looks");
 
         // The soft clip (x 90–390) fades its white sprite in over 40 pixels at the left and right, not at the top.
         Assert.InRange(Pixel(92, 160).R, 26, 50);
@@ -95,6 +80,17 @@ public sealed class InterfaceScreenshotTests : IDisposable
         static bool Red((int R, int G, int B) p) => p.R > 200 && p.G < 80 && p.B < 80;
         Assert.True(Count(90, 505, 120, 535, Red) > 20, "caret on the first line after its first letter");
         Assert.Equal(0, Count(70, 545, 490, 640, Red) + Count(120, 500, 490, 540, Red));
+    }
+
+    // Runs the sample for frames frames (in the scene mode given, if any) and reads its last frame.
+    private void RunSample(string name, string frames, params string[] mode)
+    {
+        string shot = Path.Combine(_folder, name + ".png");
+        string sample = XvfbRun.BuiltProgram(Path.Combine("tests", "Vexel.Raylib.Sample"), "Vexel.Raylib.Sample");
+        string content = Path.Combine(XvfbRun.RepositoryRoot(), "content");
+        (int exitCode, string output) = XvfbRun.Run(sample, [content, frames, shot, .. mode]);
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The sample exited with {exitCode}:\n{output}");
+        _shot = new ScreenshotPixels(shot);
     }
 
     private (int R, int G, int B) Pixel(int x, int y) => _shot.Pixel(x, y);
