@@ -61,7 +61,10 @@ internal sealed partial class PhysicsWorld
         _pairs[arbiter] = pair;
     }
 
-    private void OnEndCollide(Arbiter arbiter)
+    // The library's end of a pair, and a pair the rules end: either way its handlers hear the touch end.
+    private void OnEndCollide(Arbiter arbiter) => EndTouch(arbiter);
+
+    private void EndTouch(Arbiter arbiter)
     {
         if (!_pairs.Remove(arbiter, out ContactPair? pair)) return;
         pair.HasEnded = true;

@@ -65,12 +65,17 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The colliders of an object whose layer changed move to the query trees of their new layer.</summary>
+    /// <summary>
+    /// The colliders of an object whose layer changed move to the query trees of their new layer, and their touches
+    /// the new layer may not make end at once, as a switched-off layer pair's do.
+    /// </summary>
     public void LayerChanged(GameObject go)
     {
         foreach (Component component in go.ComponentList)
         {
-            if (component is Collider { IsInWorld: true } collider) _rayTrees.Refile(collider.Shape);
+            if (component is not Collider { IsInWorld: true } collider) continue;
+            _rayTrees.Refile(collider.Shape);
+            RecheckContacts(collider);
         }
     }
 

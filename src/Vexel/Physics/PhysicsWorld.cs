@@ -127,7 +127,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (IsLeaving(collider)) Layers.Forget(collider);
     }
 
-    /// <summary>Switches a pair off or back on; an existing touch between them is dropped at once.</summary>
+    /// <summary>Switches a pair off or back on; an existing touch between them ends at once.</summary>
     public void SetPairIgnored(Collider a, Collider b, bool ignore)
     {
         Layers.SetPairIgnored(a, b, ignore);
@@ -135,7 +135,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         ulong idB = b.Shape.ShapeId;
         if (ignore && World.GetArbiter(Math.Min(idA, idB), Math.Max(idA, idB), out Arbiter? arbiter))
         {
-            Forget(arbiter);
+            EndTouch(arbiter);
             World.Remove(arbiter);
         }
         // Sleeping bodies would not look at the pair again; wake them so the change shows on the next step.
@@ -143,7 +143,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Wake(b.Body);
     }
 
-    /// <summary>Switches a layer pair off or back on; touches it no longer allows are dropped at once.</summary>
+    /// <summary>Switches a layer pair off or back on; touches it no longer allows end at once.</summary>
     public void SetLayersCollide(int layerA, int layerB, bool collide)
     {
         Layers.SetLayersCollide(layerA, layerB, collide);
@@ -154,8 +154,8 @@ internal sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    /// <summary>Drops the touches of a collider's body that the rules no longer allow, and wakes it so the next step
-    /// looks at its pairs again.</summary>
+    /// <summary>Ends the touches of a collider's body that the rules no longer allow (their exits reach handlers with
+    /// the next step's contacts), and wakes it so the next step looks at its pairs again.</summary>
     public void RecheckContacts(Collider collider)
     {
         if (collider.Body is not { } body) return;
@@ -169,7 +169,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         foreach (Arbiter arbiter in dropped)
         {
             WakePair(arbiter);
-            Forget(arbiter);
+            EndTouch(arbiter);
             World.Remove(arbiter);
         }
     }

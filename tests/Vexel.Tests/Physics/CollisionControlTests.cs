@@ -5,6 +5,8 @@ namespace Vexel.Tests.Physics;
 public sealed class CollisionControlTests : EngineTestBase
 {
     private const int BallLayer = 9;
+    // A layer that never meets the ground's.
+    private const int GhostLayer = 10;
     private readonly BoxCollider _ground;
     private readonly Rigidbody _ball;
 
@@ -14,9 +16,10 @@ public sealed class CollisionControlTests : EngineTestBase
         _ground = PhysicsBuild.Box("Ground", new Vector3(0f, -2f, 0f), new Vector3(20f, 4f, 20f));
         _ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 2f, 0f));
         _ball.gameObject.layer = BallLayer;
+        Vexel.Physics.IgnoreLayerCollision(GhostLayer, 0);
     }
 
-    public static TheoryData<string> Switches => new() { "pair", "layers" };
+    public static TheoryData<string> Switches => new() { "pair", "layers", "own layer", "trigger" };
 
     [Theory]
     [MemberData(nameof(Switches))]
@@ -45,6 +48,23 @@ public sealed class CollisionControlTests : EngineTestBase
         Assert.True(_ball.transform.position.y < -0.5f);
     }
 
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void ATouchTheRulesNoLongerAllowEndsWithItsExitOnTheNextStep(string how)
+    {
+        var log = _ball.gameObject.AddComponent<ContactLog>();
+        Engine.Step(100, 0.02f);
+        Assert.Equal((1, 0), (log.Enters.Count, log.Exits));
+        int stays = log.Stays;
+
+        Switch(how, collide: false);
+        Engine.Step(0.02f);
+
+        Assert.Equal((1, 1, stays), (log.Enters.Count, log.Exits, log.Stays));
+        Engine.Step(10, 0.02f);
+        Assert.Equal((1, 1, stays), (log.Enters.Count, log.Exits, log.Stays));
+    }
+
     [Fact]
     public void LayerOneCollidesWithNothingButQueriesStillSeeIt()
     {
@@ -61,18 +81,6 @@ public sealed class CollisionControlTests : EngineTestBase
     }
 
     [Fact]
-    public void TriggersNeverMakeContactsEvenWhenSwitchedDuringATouch()
-    {
-        Engine.Step(100, 0.02f);
-        Assert.Equal(0.5f, _ball.transform.position.y, 1);
-
-        _ground.isTrigger = true;
-        Engine.Step(40, 0.02f);
-
-        Assert.True(_ball.transform.position.y < -0.5f);
-    }
-
-    [Fact]
     public void LayerNumbersOutsideTheRangeAreRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Vexel.Physics.IgnoreLayerCollision(32, 0));
@@ -81,8 +89,21 @@ public sealed class CollisionControlTests : EngineTestBase
 
     private void Switch(string how, bool collide)
     {
-        if (how == "pair") Vexel.Physics.IgnoreCollision(_ball.GetComponent<SphereCollider>()!, _ground, !collide);
-        else Vexel.Physics.IgnoreLayerCollision(BallLayer, 0, !collide);
+        switch (how)
+        {
+            case "pair":
+                Vexel.Physics.IgnoreCollision(_ball.GetComponent<SphereCollider>()!, _ground, !collide);
+                break;
+            case "layers":
+                Vexel.Physics.IgnoreLayerCollision(BallLayer, 0, !collide);
+                break;
+            case "own layer":
+                _ball.gameObject.layer = collide ? BallLayer : GhostLayer;
+                break;
+            default:
+                _ground.isTrigger = !collide;
+                break;
+        }
     }
 
     private void StepUntil(Func<bool> condition, string what)

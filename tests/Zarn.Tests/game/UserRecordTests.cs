@@ -140,6 +140,20 @@ public sealed class UserRecordTests : IDisposable
         Assert.Equal("ranked", read.activeBattle!.refID);
     }
 
+    [Fact]
+    public void TheSocialLoginIsNeverWrittenToTheSave()
+    {
+        User user = _world.StartNew();
+        user.OnFacebookConnection(true);
+
+        var compiled = SavedForm.Compiled(typeof(UserJson));
+        string written = System.Text.Json.JsonSerializer.Serialize(new List<User> { user }, compiled);
+
+        Assert.DoesNotContain(nameof(User.isFacebookConnected), SavedForm.Serialize(user));
+        Assert.DoesNotContain(nameof(User.isFacebookConnected), written);
+        Assert.True(user.isFacebookConnected);
+    }
+
     [Theory]
     [InlineData(false, "", "Random")]
     [InlineData(true, "", "Random")]

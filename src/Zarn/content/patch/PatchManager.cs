@@ -96,11 +96,13 @@ public sealed partial class PatchManager : StrictSingleton<PatchManager>
     /// <summary>Progress (0 to 1) of the package's file in the running download, else 1 when installed.</summary>
     public float GetPackageProgress(string name)
     {
-        if (!_assetsIndex.Packages.TryGetValue(name, out PackageInfo? package)) return 0f;
-        if (package.BucketUrl != null && _downloadManager.GetStatus(package.BucketUrl) is { } file)
+        if (_assetsIndex.Packages.TryGetValue(name, out PackageInfo? package) && package.BucketUrl is { } url
+            && _downloadManager.GetStatus(url) is { } file)
         {
             return file.Progress;
         }
+        // A shipped package (or any, with patching off) is never indexed, yet it is on the device: its status says
+        // Downloaded, so its progress must not read 0.
         return IsPackageDownloaded(name) ? 1f : 0f;
     }
 

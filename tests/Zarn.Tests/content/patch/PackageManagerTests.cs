@@ -57,6 +57,7 @@ public sealed class PackageManagerTests : IDisposable
         Assert.True(_packages.Require(Get("arena"), null));
         Assert.Equal(new[] { ("a", true) }, _answers);
         Assert.False(Patch.IsPackagePending("a"));
+        Assert.Equal(1f, _packages.GetProgress(Get("arena")));
     }
 
     [Fact]
@@ -111,6 +112,10 @@ public sealed class PackageManagerTests : IDisposable
         Assert.Equal(Status.Downloaded, _packages.GetStatus(Get("empty")));
         Assert.Equal(new[] { "a", "b", "shipped", "c" }, _packages.GetAllPackages().Select(p => p.ID));
         Assert.Equal(0.5f, _packages.GetProgress(Get("arena")));
+        // A shipped package is on the device without ever being indexed: as done as an installed one.
+        Assert.Equal(Status.Downloaded, _packages.GetStatus("shipped"));
+        Assert.Equal(1f, _packages.GetProgress("shipped"));
+        Assert.Equal(1f, _packages.GetProgress(Get("with-shipped")));
 
         _packages.Remove(Get("with-shipped"));
 
