@@ -11,9 +11,10 @@ public static class Physics2D
     }
 
     /// <summary>
-    /// A ray of zero length at the point: the first enabled collider, in the order they were enabled, whose shape
-    /// holds the point (edges included); an empty hit when none does.
+    /// A ray of zero length at the point: the first enabled collider, in the order they were enabled, on a layer of
+    /// <paramref name="layerMask"/> (bit n for layer n; every layer by default) whose shape holds the point (edges
+    /// included); an empty hit when none does.
     /// </summary>
-    public static RaycastHit2D OverlapPoint(Vector2 point) =>
-        new(PhysicsWorld2D.For(Engine.Require()).ColliderAt(point), point);
+    public static RaycastHit2D OverlapPoint(Vector2 point, int layerMask = ~0) =>
+        new(PhysicsWorld2D.For(Engine.Require()).ColliderAt(point, layerMask), point);
 }

@@ -34,10 +34,11 @@ internal sealed partial class PhysicsWorld2D
 
     public void Remove(Collider2D collider) => _colliders.Remove(collider);
 
-    public Collider2D? ColliderAt(Vector2 point)
+    public Collider2D? ColliderAt(Vector2 point, int layerMask)
     {
         foreach (Collider2D collider in _colliders)
         {
+            if ((layerMask & (1 << collider.gameObject.layer)) == 0) continue;
             Vector2 d = point - collider.worldCentre;
             bool inside = collider switch
             {

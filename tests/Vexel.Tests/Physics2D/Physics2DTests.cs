@@ -133,6 +133,18 @@ public sealed class Physics2DTests : EngineTestBase
         Assert.Equal(found != null, (bool)hit);
     }
 
+    [Theory]
+    [InlineData(~0, "Front")]
+    [InlineData(1 << 8, "Back")]
+    [InlineData(1 << 3, null)]
+    public void APointQuerySeesOnlyTheLayersOfItsMask(int mask, string? found)
+    {
+        // Two boxes over one point: the first one made on layer 0, the one behind it on layer 8.
+        Shape<BoxCollider2D>("Front", Vector2.zero);
+        Shape<BoxCollider2D>("Back", Vector2.zero).gameObject.layer = 8;
+        Assert.Equal(found, Vexel.Physics2D.OverlapPoint(Vector2.zero, mask).collider?.name);
+    }
+
     [Fact]
     public void ASwitchedOffShapeIsNotFound()
     {

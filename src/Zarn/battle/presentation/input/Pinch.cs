@@ -35,7 +35,8 @@ public static class Pinch
     public static bool GetPinchRayHit3D(out RaycastHit hit, int[] layersToIgnore) =>
         Raycast3D(out hit, layersToIgnore);
 
-    /// <summary>The 2D collider under the fingers' midpoint; false (and the query far off) when not pinching.</summary>
+    /// <summary>The 2D collider under the fingers' midpoint on any layer but those listed; false (and the query far
+    /// off) when not pinching.</summary>
     public static bool GetPinchRayHit2D(out RaycastHit2D hit, int[] layersToIgnore) =>
         Raycast2D(out hit, layersToIgnore);
 
@@ -80,17 +81,21 @@ public static class Pinch
         Camera? camera = Camera.main;
         TouchHandler? handler = TouchHandler.Instance;
         if (!S.active || !camera || handler is not { touchCache.Count: 2 }) return false;
-        int ignored = 0;
-        foreach (int layer in layersToIgnore ?? []) ignored |= 1 << (layer % 32);
         Vector2 middle = (handler.touchCache[0].position + handler.touchCache[1].position) * 0.5f;
         Ray ray = camera!.ScreenPointToRay(new Vector3(middle.x, middle.y, 0f));
-        return Physics.Raycast(ray, out hit, float.PositiveInfinity, ~ignored, QueryTriggerInteraction.Ignore);
+        return Physics.Raycast(ray, out hit, float.PositiveInfinity, AllBut(layersToIgnore),
+            QueryTriggerInteraction.Ignore);
     }
 
-    // The layer list does not narrow the query: its use was left open, and the query as described takes none.
+    private static int AllBut(int[]? layers)
+    {
+        int ignored = 0;
+        foreach (int layer in layers ?? []) ignored |= 1 << (layer % 32);
+        return ~ignored;
+    }
+
     private static bool Raycast2D(out RaycastHit2D hit, int[] layersToIgnore)
     {
-        _ = layersToIgnore;
         Camera? camera = Camera.main;
         TouchHandler? handler = TouchHandler.Instance;
         if (!S.active || !camera || handler is not { touchCache.Count: 2 })
@@ -100,7 +105,7 @@ public static class Pinch
         }
         Vector2 middle = (handler.touchCache[0].position + handler.touchCache[1].position) * 0.5f;
         Vector3 world = camera!.ScreenToWorldPoint(new Vector3(middle.x, middle.y, 0f));
-        hit = Physics2D.OverlapPoint(new Vector2(world.x, world.y));
+        hit = Physics2D.OverlapPoint(new Vector2(world.x, world.y), AllBut(layersToIgnore));
         return hit;
     }
 

@@ -79,16 +79,18 @@ public sealed partial class TouchInstance
     }
 
     /// <summary>
-    /// The 2D collider under <see cref="position"/>, turned into a world point by the main camera, goes to
-    /// <see cref="raycastHit2D"/>. The layer list does not narrow the query (its use was left open).
+    /// The 2D collider under <see cref="position"/>, turned into a world point by the main camera, on one of the
+    /// listed layers (any layer when the list names none), goes to <see cref="raycastHit2D"/>.
     /// </summary>
     public void CheckRayHit2D(int[] layers)
     {
         Camera? camera = Camera.main;
         raycastHit2D = default;
         if (!camera) return;
+        int mask = 0;
+        foreach (int layer in layers ?? []) mask |= 1 << (layer % 32);
         Vector3 world = camera!.ScreenToWorldPoint(new Vector3(position.x, position.y, 0f));
-        raycastHit2D = Physics2D.OverlapPoint(new Vector2(world.x, world.y));
+        raycastHit2D = Physics2D.OverlapPoint(new Vector2(world.x, world.y), mask == 0 ? ~0 : mask);
     }
 
     /// <summary>Counts a new press: timers, distances, start and override restart; the action carries on.</summary>

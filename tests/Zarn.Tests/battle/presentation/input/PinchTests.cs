@@ -8,6 +8,7 @@ namespace Zarn.Tests.battle.presentation.input;
 public sealed class PinchTests : IDisposable
 {
     private const float F = TouchFixture.Frame;
+    private const int TokenLayer = 8;
     private readonly TouchFixture _fx = new();
 
     public void Dispose() => _fx.Dispose();
@@ -67,7 +68,7 @@ public sealed class PinchTests : IDisposable
         var eye = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         eye.transform.position = new Vector3(0f, 0f, -10f);
         (eye.orthographic, eye.orthographicSize) = (true, 5f);
-        var box = new GameObject("Token").AddComponent<BoxCollider2D>();
+        var box = new GameObject("Token") { layer = TokenLayer }.AddComponent<BoxCollider2D>();
         box.size = new Vector2(2f, 2f);
         float cx = Screen.width / 2f, cy = Screen.height / 2f;
 
@@ -82,10 +83,18 @@ public sealed class PinchTests : IDisposable
         }
         Assert.True(Pinch.GetPinchRayHit2D(out RaycastHit2D hit, []));
         Assert.Same(box, hit.collider);
+        Assert.True(Pinch.GetPinchRayHit2D(out hit, [3]));
+        // The pinch passes over the layers it is told to ignore.
+        Assert.False(Pinch.GetPinchRayHit2D(out hit, [TokenLayer]));
 
         TouchInstance finger = _fx.Record(0)!;
         finger.CheckRayHit2D([]);
         Assert.Same(box, finger.raycastHit2D.collider);
+        // A finger looks on the layers it lists only.
+        finger.CheckRayHit2D([TokenLayer, 3]);
+        Assert.Same(box, finger.raycastHit2D.collider);
+        finger.CheckRayHit2D([3]);
+        Assert.Null(finger.raycastHit2D.collider);
         finger.position = new Vector2(10f, 10f);
         finger.CheckRayHit2D([]);
         Assert.Null(finger.raycastHit2D.collider);
