@@ -332,8 +332,10 @@ public sealed class PlayerTests : IDisposable
         Assert.All(hero.character.worldRenderers, r => Assert.Equal(!firstPerson, r.enabled));
     }
 
-    [Fact]
-    public void TheFreeFlightGoesThroughWallsOnLayerOneAndTheLayerComesBack()
+    [Theory]
+    [InlineData(false, 6f)]
+    [InlineData(true, 30f)]
+    public void TheFreeFlightGoesThroughWallsAtTheWalkingOrWhileRunIsHeldTheRunningSpeed(bool run, float speed)
     {
         var hero = Place(TEAM_SIDE.BLUE, BlueAt);
         _arena.Wall(BlueAt + new Vector3(0f, 1.5f, 2f), new Vector3(4f, 3f, 0.5f));
@@ -341,16 +343,25 @@ public sealed class PlayerTests : IDisposable
         int layer = hero.gameObject.layer;
         Peer.On(() =>
         {
-            (Zarn.Debug.Options.Cheats.noclip, Zarn.Debug.Options.Cheats.noclipWalkSpeed) = (true, 6f);
-            Zarn.Debug.Options.Cheats.noclipTransitionSpeed = 1000f;
+            var cheats = Zarn.Debug.Options.Cheats;
+            (cheats.noclip, cheats.noclipWalkSpeed, cheats.noclipRunSpeed) = (true, 6f, 30f);
+            cheats.noclipTransitionSpeed = 1000f;
             Walk(1f);
+            if (run) VirtualInput.SetButtonDown("Run");
         });
 
+        _arena.Step(10);
+        Vector3 start = hero.transform.position;
         _arena.Step(60);
         Assert.Equal(Player.NoclipLayer, hero.gameObject.layer);
         Assert.True(hero.transform.position.z > BlueAt.z + 4f, $"flew to {hero.transform.position}");
+        Assert.Equal(speed, (hero.transform.position - start).magnitude, speed * 0.05f);
 
-        Peer.On(() => Zarn.Debug.Options.Cheats.noclip = false);
+        Peer.On(() =>
+        {
+            Zarn.Debug.Options.Cheats.noclip = false;
+            VirtualInput.SetButtonUp("Run");
+        });
         _arena.Step(2);
         Assert.Equal(layer, hero.gameObject.layer);
     }
