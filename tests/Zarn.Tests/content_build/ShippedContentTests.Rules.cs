@@ -156,6 +156,10 @@ public sealed partial class ShippedContentTests
         // The cyclic fill draws only from more than two cyclic missions.
         Assert.True(missions.Count(m => m.type == ObjectiveType.CYCLIC) > 2);
         Assert.All(missions, m => Assert.True(m.medalsReward > 0 && m.rewardData != null, m.ID));
+        // Follow-ups name other missions, though the record's list takes a reference to any record.
+        var followUps = missions.SelectMany(m => m.objectivesToUnlock ?? []).Select(r => r.RefID).ToList();
+        Assert.NotEmpty(followUps);
+        Assert.All(followUps, id => Assert.Contains(missions, m => m.ID == id));
         Assert.Contains(All<GameModificatorData>(), m => m.effectCategory == "increaseXP" && m.modificationValue > 0);
         TutorialData welcome = All<TutorialData>().Single(t => t.ID == "mainMenuWelcome");
         Assert.Equal(("TutorialDialog", TutorialOpeningBehavior.OPEN),

@@ -110,7 +110,11 @@ internal sealed partial class RecordBinder
             Fail(node, $"a reference is written as the ID of the record, not {node.Describe()}");
             return null;
         }
-        var reference = (QuorData.GameDataReference)Activator.CreateInstance(type)!;
+        // The record format has no message for the untyped base: an element of an untyped reference list travels as
+        // the first typed kind, which readers of such a list take like any kind; only its ID is ever read.
+        Type made = type == typeof(QuorData.GameDataReference) ? typeof(QuorData.GameDataReference<QuorData.UnitData>)
+            : type;
+        var reference = (QuorData.GameDataReference)Activator.CreateInstance(made)!;
         reference.RefID = node.Text;
         _catalogue.AddReference(_file, node.Line, ReferenceTarget.Of(type), node.Text);
         return reference;

@@ -141,13 +141,19 @@ public sealed partial class ObjectiveManager : SaveObject, IGameLogic
         RefreshMissionButton();
     }
 
-    /// <summary>Records the mission as done, frees its place, and for a start-up mission brings the next one.</summary>
+    /// <summary>
+    /// Records the mission as done, frees its place, gives its follow-ups, and for a start-up mission brings the next
+    /// one.
+    /// </summary>
     public void CompleteObjective(ObjectiveModel model)
     {
         string id = model.refID ?? string.Empty;
         TutorialManager.Instance.FinishTutorial(CompletedPrefix + id);
         Active.Remove(model);
         allStartUpObjectiveIDS?.Remove(id);
+        // A mission opens its follow-ups once it is completed, as its record says; waiting for the next data update
+        // would hold them back for good in a game that receives none.
+        CheckForNewObjective();
         if (model.data?.type == ObjectiveType.CYCLIC && User.Instance is { } player) player.dailyCompletedMission++;
         if (model.data?.type == ObjectiveType.START_UP) PushNextObjective();
         RefreshCurrentMenu();

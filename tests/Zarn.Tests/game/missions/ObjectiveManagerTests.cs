@@ -142,6 +142,23 @@ public sealed class ObjectiveManagerTests : IDisposable
     }
 
     [Fact]
+    public void ACompletedMissionOpensItsFollowUpsAtOnceEvenPastThree()
+    {
+        SetMissions(4, 0, Mission("done", ObjectiveType.START_UP, "next", "S1"),
+            Mission("next", ObjectiveType.CYCLIC));
+        Manager.PushNextObjective();
+        Complete("S1");
+        Assert.Equal(["S2", "S3", "S4"], Active);
+        Manager.PushObjective("done");
+
+        Complete("done");
+
+        // A follow-up already completed (S1) is not given again.
+        Assert.Equal(["S2", "S3", "S4", "next"], Active);
+        Assert.DoesNotContain("done", Manager.allStartUpObjectiveIDS!);
+    }
+
+    [Fact]
     public void TheEmptyListShowsTheDailyChestAndComeBackRowsAndMissionsShowAsCards()
     {
         var area = new FakeArea();
