@@ -2,6 +2,7 @@ using QuorData;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
+using Zarn.Game;
 using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.integration;
@@ -17,10 +18,31 @@ public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
 
     public OfflineBattleTests(ShippedContent content) => _content = content;
 
+    // The player's decks the battle is fought with: the starting deck, and one with the classes that neither it nor
+    // the record's opponent fields.
+    private static readonly string[][] Decks =
+    [
+        [.. User.NewPlayerUnits],
+        ["Scout", "Engineer", "Surgeon", "IceMan", "Jetpack"],
+    ];
+
+    public static TheoryData<string[]> PlayerDecks => new(Decks);
+
     [Fact]
-    public void BothSidesFightDieRespawnAndTheBattleEndsOnPointsTheSameWayForTheSameSeed()
+    public void TheDecksFieldEveryShippedClass()
     {
-        Outcome first = Fight(Seed);
+        using var rig = new BattleRig(_content.OutputRoot, Seed);
+        var fielded = Decks.SelectMany(deck => deck)
+            .Concat(BattleDataManager.Instance!.Get(BattleId)!.opponent!.deckData!.units!.Select(c => c.unit!.RefID!));
+
+        Assert.Empty(UnitDataManager.Instance!.GetData()!.Select(u => u.ID!).Except(fielded));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayerDecks))]
+    public void BothSidesFightDieRespawnAndTheBattleEndsOnPointsTheSameWayForTheSameSeed(string[] deck)
+    {
+        Outcome first = Fight(Seed, deck);
 
         Assert.True(first.Frames < MaxFrames, "no game over within ten minutes");
         Assert.Empty(first.Errors);
@@ -34,7 +56,7 @@ public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
         Assert.True(first.Points[first.Winner] > 0);
         Assert.Contains($"Game over: {first.Winner} wins", first.Verdict);
 
-        Outcome second = Fight(Seed);
+        Outcome second = Fight(Seed, deck);
         Assert.Equal((first.Frames, first.Winner), (second.Frames, second.Winner));
         Assert.Equal(first.Units, second.Units);
     }
@@ -50,9 +72,11 @@ public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
         List<string> Errors,
         List<(string Name, Vector3 Position, float HP)> Units);
 
-    private Outcome Fight(int seed)
+    private Outcome Fight(int seed, string[] deck)
     {
         using var rig = new BattleRig(_content.OutputRoot, seed);
+        foreach (string id in deck) rig.Player.allUnits[id] = new UnitModel(id) { unlocked = true };
+        rig.Player.battleDecks!["0"] = new Framework.Core.ObservableList<string>(deck);
         Assert.True(rig.Start(BattleId));
         var dead = new HashSet<Unit>();
         var respawned = new HashSet<TEAM_SIDE>();
