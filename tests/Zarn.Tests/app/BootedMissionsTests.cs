@@ -6,7 +6,6 @@ namespace Zarn.Tests.app;
 
 /// <summary>The shipped missions in the booted game: a new player's first missions and the follow-ups they open.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BootedMissionsTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly BootedGame _game;
