@@ -45,7 +45,7 @@ public sealed class CompiledSavedFormTests
         // Every member the model reads back is written, so the comparison covers the whole contract.
         var keys = JsonNode.Parse(reflected)![0]!.AsObject().Select(m => m.Key).ToHashSet();
         Assert.Empty(Reflected.GetTypeInfo(model).Properties.Where(p => p.Set != null).Select(p => p.Name)
-            .Where(name => !keys.Contains(name)));
+            .Except(keys));
     }
 
     [Theory]

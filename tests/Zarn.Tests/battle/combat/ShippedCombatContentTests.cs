@@ -19,7 +19,7 @@ public sealed class ShippedCombatContentTests
     private static List<ProjectileAsset> Projectiles(GameHost host)
     {
         var assets = ProjectileTemplates.Parse(Read(ProjectileTemplates.FileName));
-        Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
+        Assert.DoesNotContain(host.Console.Lines, l => l.Kind == LogKind.Error);
         return assets;
     }
 
@@ -50,7 +50,7 @@ public sealed class ShippedCombatContentTests
             (blade.range, blade.sweepDuration, blade.sweepDirection, blade.angle, blade.freezeFrame));
         Assert.Null(weapons["WeaponHacker"].hitScan);
         var abilities = AbilityAssets.Parse(Read(AbilityAssets.FileName));
-        Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
+        Assert.DoesNotContain(host.Console.Lines, l => l.Kind == LogKind.Error);
         Assert.All(abilities.SelectMany(a => a.projectiles), p => Assert.Contains(p, names));
         using var classes = JsonDocument.Parse(Read("src/battle/UnitClassData.json"));
         var ids = classes.RootElement.GetProperty("records").EnumerateArray()

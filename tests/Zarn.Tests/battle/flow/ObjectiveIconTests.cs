@@ -17,7 +17,7 @@ public sealed class ObjectiveIconTests : IDisposable
         _peers.Step();
         _icon = _peers.A.On(() =>
         {
-            var layer = CanvasLayer.Create("Icons", null, 10);
+            var layer = CanvasLayer.Create("Icons", null!, 10);
             var node = new GameObject("Icon");
             node.transform.SetParent(layer.transform, false);
             ObjectiveIcon icon = node.AddComponent<ObjectiveIcon>();
@@ -74,7 +74,7 @@ public sealed class ObjectiveIconTests : IDisposable
         _peers.A.On(_icon.OrderRush);
         _peers.Step(60 * 14);
         _peers.A.On(_icon.OrderRush);
-        Assert.Equal(1, _rushes.Count);
+        Assert.Single(_rushes);
         Assert.True(_icon.description!.gameObject.activeSelf);
 
         _peers.Step(60 * 2);

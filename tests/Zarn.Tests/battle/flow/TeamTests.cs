@@ -82,8 +82,8 @@ public sealed class TeamTests : IDisposable
     public void CreationTakesTheSidesObjectivesAndNamesTheOwnersCopyLocal()
     {
         ObjectiveItem blueObjective = _world.AddObjective(TEAM_SIDE.BLUE, 50f);
-        _world.Manager.level!.blueSide.objectives = [blueObjective];
-        _world.Manager.level.redSide.objectives = [_world.AddObjective(TEAM_SIDE.RED, 50f)];
+        _world.Manager.level!.blueSide!.objectives = [blueObjective];
+        _world.Manager.level.redSide!.objectives = [_world.AddObjective(TEAM_SIDE.RED, 50f)];
         var team = new GameObject("Team").AddComponent<Team>();
 
         team.Create(TeamCreationData.OfflinePlayer("Me", 1, 0, "DE", null), mine: true);

@@ -22,6 +22,7 @@ public sealed class PopUpManagerTests : IDisposable
             new() { ID = "LevelUp", priority = 50, popUpScript = "@level" },
         });
         _world.RegisterWindows("ArenaUp");
+        Manager = new PopUpManager();
         // The arena pop-up opens its window and records it, as the shipped script does.
         _world.Scripts["@arena"] = _ =>
         {
@@ -29,7 +30,6 @@ public sealed class PopUpManagerTests : IDisposable
             Manager.RegisterPopUpWindow("ArenaUp");
             return null;
         };
-        Manager = new PopUpManager();
         Manager.Initialize();
     }
 

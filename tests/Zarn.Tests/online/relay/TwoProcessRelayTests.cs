@@ -15,10 +15,10 @@ public sealed class TwoProcessRelayTests
         "net10.0", project + ".dll"));
 
     [Fact]
-    public void TwoClientProcessesMeetThroughTheRelayProcessExchangePropertiesAndACall()
+    public async Task TwoClientProcessesMeetThroughTheRelayProcessExchangePropertiesAndACall()
     {
         using var relay = Start(Built("Zarn.Relay", "src"), "--port", "0", "--exit-when-idle", "--max-seconds", "60");
-        string? banner = relay.StandardOutput.ReadLine();
+        string? banner = await relay.StandardOutput.ReadLineAsync();
         Assert.NotNull(banner);
         Assert.StartsWith("listening on ", banner);
         string port = banner["listening on ".Length..];
@@ -30,15 +30,29 @@ public sealed class TwoProcessRelayTests
 
         foreach (var process in new[] { creator, joiner, relay })
         {
-            bool ended = process.WaitForExit(TimeoutMs);
+            bool ended = await EndsWithin(process, TimeoutMs);
             if (!ended) process.Kill(entireProcessTree: true);
             Assert.True(ended, "a process did not end on its own");
         }
+        string output = await creatorOut + await joinerOut;
         Assert.True((creator.ExitCode, joiner.ExitCode, relay.ExitCode) == (0, 0, 0),
-            $"exit codes {creator.ExitCode} {joiner.ExitCode} {relay.ExitCode}: "
-            + creatorOut.Result + joinerOut.Result);
-        Assert.Contains("create: other side 1, call Hello from actor 2 saying join", creatorOut.Result);
-        Assert.Contains("join: other side 0, call Hello from actor 1 saying create", joinerOut.Result);
+            $"exit codes {creator.ExitCode} {joiner.ExitCode} {relay.ExitCode}: " + output);
+        Assert.Contains("create: other side 1, call Hello from actor 2 saying join", await creatorOut);
+        Assert.Contains("join: other side 0, call Hello from actor 1 saying create", await joinerOut);
+    }
+
+    private static async Task<bool> EndsWithin(Process process, int milliseconds)
+    {
+        using var limit = new CancellationTokenSource(milliseconds);
+        try
+        {
+            await process.WaitForExitAsync(limit.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     private static Process Start(string dll, params string[] args)

@@ -203,7 +203,7 @@ public sealed partial class FileStorageTests
             new(row.Arrange, row.Check);
     }
 
-    private static readonly byte[] DamagedBytes = Encoding.ASCII.GetBytes("not a save file at all, just bytes");
+    private static byte[] DamagedBytes => Encoding.ASCII.GetBytes("not a save file at all, just bytes");
 
     private static string Content(int trophies) => "[{\"Trophies\":" + trophies + "}]";
 

@@ -50,7 +50,7 @@ public sealed class AbilitySettingsTests
         Assert.Contains(spawner.className, classes.Keys);
         Assert.Equal(1f, spawner.duration);
         Assert.Equal(10f, ((ResurectionAbility)classes["Surgeon"].ability!).resurrectionRadius);
-        Assert.Empty(host.Console.Lines.Where(l => l.Kind == LogKind.Error));
+        Assert.DoesNotContain(host.Console.Lines, l => l.Kind == LogKind.Error);
     }
 
     [Theory]

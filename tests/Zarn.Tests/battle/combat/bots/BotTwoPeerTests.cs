@@ -34,7 +34,7 @@ public sealed class BotTwoPeerTests : IDisposable
         var bot = Release();
         var copy = (Bot)_arena.B.Copy(bot.viewID);
         Assert.Equal(Unit.ControllerType.ONLINE, copy.controllerType);
-        Assert.Equal(bot.owner.viewID, copy.owner!.viewID);
+        Assert.Equal(bot.owner!.viewID, copy.owner!.viewID);
         var (mirrored, owned) = (new CountingController(), new CountingController());
         _arena.B.On(() => copy.controller = mirrored);
         _arena.A.On(() => bot.controller = owned);

@@ -56,10 +56,10 @@ public sealed class MenuScreenScriptTests : IDisposable
     public void AManualCancelPutsTheBattleScreenBackThroughTheCancelScript()
     {
         QRWContainer root = Element("Main");
-        var screen = (QRWContainer)root.AddChild(Element("BattleScreen", "@UI_Main_BattleScreen_CanvasTest"));
-        QRWElement kept = screen.AddChild(Element("Waiting"));
-        QRWElement play = screen.AddChild(Element("Play"));
-        QRWElement cancel = screen.AddChild(Element("CancelButton"));
+        var screen = (QRWContainer)root.AddChild(Element("BattleScreen", "@UI_Main_BattleScreen_CanvasTest"))!;
+        QRWElement kept = screen.AddChild(Element("Waiting"))!;
+        QRWElement play = screen.AddChild(Element("Play"))!;
+        QRWElement cancel = screen.AddChild(Element("CancelButton"))!;
         UI_Main_BattleScreen_CanvasTest.SetWaitingMode(screen, kept, true);
         Assert.False(play.Visible || cancel.Visible);
         _world.StartBattle(BattleType.NORMAL).data!.onMatchMakingCancelScript =

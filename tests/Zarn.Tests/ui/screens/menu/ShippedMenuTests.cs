@@ -38,10 +38,10 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         string[] chrome = ["WhiteHolder", "Holder", "TopLayer"];
         Assert.All(chrome, id => Assert.True(Chrome(id).Visible, id));
 
-        _menu[0].CallFunction("HideAll", [true]);
+        _menu[0]!.CallFunction("HideAll", [true]);
         Assert.All(chrome, id => Assert.False(Chrome(id).Visible, id));
 
-        _menu[0].CallFunction("HideAll", [false]);
+        _menu[0]!.CallFunction("HideAll", [false]);
         Assert.All(chrome, id => Assert.True(Chrome(id).Visible, id));
     }
 

@@ -28,7 +28,7 @@ public sealed class WindowManagerTests : WindowTestBase
     {
         QRWContainer a = Windows.OpenWindow("A");
         var inner = new Vexel.GameObject("Inner");
-        inner.transform.SetParent(a.UIGameObject.transform, false);
+        inner.transform.SetParent(a.UIGameObject!.transform, false);
         Vexel.UI.UIPanel innerPanel = inner.AddComponent<Vexel.UI.UIPanel>();
 
         QRWContainer b = Windows.OpenWindow("B");

@@ -21,7 +21,7 @@ public sealed class HUDManagerObjectivesTests : IDisposable
         ObjectiveItem elsewhere = _world.AddObjective(TEAM_SIDE.BLUE, "Elsewhere", new Vector3(0f, 0f, 20f));
 
         ObjectiveInfos entry = target.objectiveInfos!;
-        Assert.Equal([entry, elsewhere.objectiveInfos], Hud.objectiveInfos);
+        Assert.Equal([entry, elsewhere.objectiveInfos!], Hud.objectiveInfos);
         Assert.Equal((entry.icon, target), (target.playViewIcon, entry.icon!.boundItem));
         Assert.Equal(Hud.playerHPBarsContainer!.transform, entry.icon.transform.parent);
         Assert.Equal("RED_TargetB", entry.bunkerImage!.name);

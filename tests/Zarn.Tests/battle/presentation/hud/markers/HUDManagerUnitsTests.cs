@@ -26,7 +26,7 @@ public sealed class HUDManagerUnitsTests : IDisposable
         Hud.AddUnit(player);
         Hud.AddUnit(other);
 
-        Assert.Equal([player.unitInfos, other.unitInfos], Hud.playerInfos);
+        Assert.Equal([player.unitInfos!, other.unitInfos!], Hud.playerInfos);
         UnitInfos entry = player.unitInfos!;
         Assert.Equal((Hud.miniMap!.transform, Hud.playerHPBarsContainer!.transform, Hud.mapIconContainer!.transform),
             (entry.dot!.transform.parent, entry.hpBar3D!.transform.parent, entry.mapIcon!.transform.parent));
@@ -82,7 +82,7 @@ public sealed class HUDManagerUnitsTests : IDisposable
         Hud.RemoveUnit(first);
         _world.Step();
 
-        Assert.Equal([second.unitInfos], Hud.playerInfos);
+        Assert.Equal([second.unitInfos!], Hud.playerInfos);
         Assert.False(gone.dot || gone.hpBar3D || gone.mapIcon);
         Assert.True(second.unitInfos!.dot && second.unitInfos.mapIcon);
     }
