@@ -1,3 +1,4 @@
+using System.Reflection;
 using Framework.Core;
 using MessagePack;
 using Vexel;
@@ -36,6 +37,21 @@ public sealed class UtilsTests : IDisposable
         Assert.NotNull(back);
         Assert.Equal((sent.Name, sent.Side, sent.Extra), (back.Name, back.Side, back.Extra));
         Assert.Equal(sent.Icons, back.Icons);
+    }
+
+    [Fact]
+    public void TheGamesContractsArePackedByFormattersBuiltWithTheGameNotEmittedAtRunTime()
+    {
+        Assembly game = typeof(PayloadTypes).Assembly;
+        var contracts = game.GetTypes().Where(t => t.GetCustomAttribute<MessagePackObjectAttribute>() != null).ToList();
+        Assert.Contains(typeof(Zarn.Social.Clubs.ClubIconDefinition), contracts);
+
+        Assert.All(contracts, type =>
+        {
+            object? formatter = MessagePackSerializerOptions.Standard.Resolver.GetFormatterDynamic(type);
+            Assert.NotNull(formatter);
+            Assert.Equal(game, formatter.GetType().Assembly);
+        });
     }
 
     [Fact]
