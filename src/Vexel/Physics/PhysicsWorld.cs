@@ -183,8 +183,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (_syncedVersion == _engine.LastTransformStamp) return;
         if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
-        foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
-        _rayTrees.BodiesMoved();
         SyncMoved();
         _syncedVersion = _engine.LastTransformStamp;
     }

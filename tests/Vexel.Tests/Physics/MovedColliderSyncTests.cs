@@ -112,6 +112,21 @@ public sealed class MovedColliderSyncTests : EngineTestBase
     }
 
     [Fact]
+    public void ARigidBodyMovedThroughItsParentIsTeleportedThere()
+    {
+        var carrier = new GameObject("Carrier").transform;
+        var ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 30f, 20f));
+        ball.transform.SetParent(carrier, true);
+        _all.Add(ball.GetComponent<SphereCollider>()!);
+        AssertEachColliderIsWhereItsTransformIs();
+
+        carrier.position = new Vector3(12f, 0f, 0f);
+
+        AssertEachColliderIsWhereItsTransformIs();
+        Assert.Equal(new Vector3(12f, 30f, 20f), ball.position);
+    }
+
+    [Fact]
     public void MovesSyncInTheOrderTheCollidersJoinedWhateverOrderTheyCameIn()
     {
         // The same crowd in two worlds, moved to the same places in opposite orders. Boxes stand in overlapping
