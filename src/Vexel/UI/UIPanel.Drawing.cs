@@ -11,6 +11,9 @@ public sealed partial class UIPanel
     private ScissorRect? _clip;
 
     internal List<Renderer> Models { get; } = new();
+
+    /// <summary>The models as the last collection found them, before the draw sorted them.</summary>
+    internal List<Renderer> CollectedModels { get; } = new();
     internal UIRoot? Root { get; private set; }
 
     /// <summary>Notices moved widgets; true when the panel must rebuild.</summary>
