@@ -219,6 +219,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (World.IsDisposed) return;
         Sync();
+        FileMovedShapes();
         ReturnReleasedPairs();
         foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
         World.Step(deltaSeconds, multiThread: false);
