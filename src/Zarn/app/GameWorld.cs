@@ -14,7 +14,7 @@ namespace Zarn.App;
 /// services through which lower layers reach higher ones. State that start-up creates later (the asset
 /// manager, the player record, the singletons) lands in the same world, as it is keyed by the engine.
 /// </summary>
-public sealed class GameWorld
+public sealed partial class GameWorld
 {
     private static readonly EngineLocal<GameWorld> _worlds = new();
 
@@ -24,6 +24,8 @@ public sealed class GameWorld
         Clock = WorldClock.For(engine);
         Logs = new LogState();
         Broker = GameDataBroker.CreateDefault();
+        Broker.Assets = new Framework.AssetManagement.StreamingDataAssetSource(
+            Broker.GetSerializedTypeByFile, GameDataBroker.DecodeDataFile);
         Scripts = new ScriptRuntime();
         Services = new RecordScriptServiceSet
         {
@@ -32,6 +34,8 @@ public sealed class GameWorld
             GameFlow = new ProgressionGameFlow(),
             Screens = new Zarn.UI.ScriptScreens(),
             BattleFlow = new Zarn.Battle.Flow.BattleFlowScripts(),
+            Match = new MatchScripts(),
+            Social = new Zarn.Social.SocialScripts(),
         };
     }
 
@@ -72,6 +76,7 @@ public sealed class GameWorld
         world.Broker.Install(engine);
         world.Scripts.Install(engine);
         world.Services.Install(engine);
+        WireLowerLayers(engine);
         _worlds.Set(engine, world);
         if (isMainWorld) WorldLocals.MainEngine = engine;
         return world;

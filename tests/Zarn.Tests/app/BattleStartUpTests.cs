@@ -6,7 +6,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.app;
 
 /// <summary>Start-up brings the battle and arena scenes and the player's arena background in, then hides the arena.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly BootedGame _game;
@@ -52,7 +51,7 @@ public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposa
     {
         Vexel.Tweening.TweenManager tweens = _game.Game.Engine.Tweens;
 
-        Assert.True(tweens.UseSafeMode);
+        Assert.True(tweens.UseSafeMode && tweens.RecycleByDefault);
         Assert.Equal(Vexel.Tweening.TweenLogBehaviour.ErrorsOnly, tweens.LogBehaviour);
         Assert.Equal((100, 30), (tweens.TweenCapacity, tweens.SequenceCapacity));
     }

@@ -1,4 +1,6 @@
+using Framework.AssetManagement;
 using Framework.Core;
+using Framework.Save;
 using Online.Relay;
 using QuorData;
 using Scripts;

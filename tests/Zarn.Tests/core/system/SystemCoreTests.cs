@@ -4,6 +4,7 @@ using Framework.Core;
 using Framework.Save;
 using QuorData;
 using Vexel;
+using Zarn.App;
 using Zarn.Tests.data.fixtures;
 
 namespace Zarn.Tests.core.system;
@@ -49,7 +50,6 @@ public static class NotADataManager
     public static void AddDataFile(string streamingAssetFilePath) => Added.Add(streamingAssetFilePath);
 }
 
-[Collection(ConsoleCollection.Name)]
 public sealed partial class SystemCoreTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-core-" + Guid.NewGuid().ToString("N"));

@@ -14,15 +14,28 @@ namespace QuorWin;
 [Framework.QuorScript.ScriptVisible]
 public partial class QRWElement : IPoolable
 {
-    /// <summary>Argument arrays for every script call of every element.</summary>
-    public static readonly MethodParametersPool ParametersPool = new();
+    private static readonly WorldLocal<MethodParametersPool> _parameterPools = new(static () => new());
 
-    // Process-wide switches of the game's own code: a downloaded script must not turn every element off.
+    /// <summary>Argument arrays for every script call of the world's elements; each world has its own, as the
+    /// pool is not shared between threads.</summary>
+    public static MethodParametersPool ParametersPool => _parameterPools.Value;
+
+    private static readonly WorldLocal<ElementSwitches> _switches = new(static () => new());
+
+    // Switches of each world's own code: a downloaded script must not turn every element off.
     [ScriptHidden]
-    public static string DefaultSound { get; set; } = string.Empty;
+    public static string DefaultSound
+    {
+        get => _switches.Value.DefaultSound;
+        set => _switches.Value.DefaultSound = value;
+    }
 
     [ScriptHidden]
-    public static bool CanUpdate { get; set; } = true;
+    public static bool CanUpdate
+    {
+        get => _switches.Value.CanUpdate;
+        set => _switches.Value.CanUpdate = value;
+    }
 
     private string? _id;
     private bool _visible = true;
@@ -47,7 +60,7 @@ public partial class QRWElement : IPoolable
         if (model != null) InitializeFromModel(model);
         else if (element != null) InitializeFromElement(element);
         if (gameObject == null) CreateGameObject();
-        else UIGameObject = gameObject;
+        else AdoptGameObject(gameObject);
         Initialize();
     }
 
@@ -118,12 +131,6 @@ public partial class QRWElement : IPoolable
             _opacity = value;
             if (Widget) Widget!.alpha = value;
         }
-    }
-
-    public string? StretchId
-    {
-        get => _stretchId;
-        set => _stretchId = value;
     }
 
     /// <summary>Sets both the enabled and the interaction flags; colliders follow at the next update.</summary>
@@ -227,9 +234,12 @@ public partial class QRWElement : IPoolable
 
     public void Remove(string propertyName) => (_properties ??= new()).Remove(propertyName);
 
-    /// <summary>Returning to a pool: detached from its parent (whose list is not touched), hidden, laid out.</summary>
+    /// <summary>Returning to a pool: out of its parent's child list and detached from it, hidden, laid out.
+    /// </summary>
     public virtual void Reset()
     {
+        // A freed copy left listed would still be updated, searched and destroyed with its old container.
+        Parent?.Children.Remove(this);
         Parent = null;
         Visible = false;
         UpdateTransform();
@@ -250,4 +260,11 @@ public partial class QRWElement : IPoolable
     public virtual void ReleaseAsset() { }
 
     public virtual void UpdateUIWidgets() { }
+
+    // One world's element switches.
+    private sealed class ElementSwitches
+    {
+        public string DefaultSound { get; set; } = string.Empty;
+        public bool CanUpdate { get; set; } = true;
+    }
 }

@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.QuorWin;
+using Framework.Save;
 using QuorWin;
 using Vexel;
 using Zarn.Tests.core.timers;
@@ -7,7 +8,6 @@ using Zarn.Tests.core.timers;
 namespace Zarn.Tests.ui.toolkit.facade;
 
 /// <summary>Countdowns bound to labels, completion calls, and the number texts.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FacadeTimerTests : IDisposable
 {
     private readonly DrivenWorld _world = new();

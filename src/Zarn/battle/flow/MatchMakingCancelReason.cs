@@ -1,9 +1,0 @@
-namespace Zarn.Battle.Flow;
-
-/// <summary>Why matchmaking was cancelled.</summary>
-public enum MatchMakingCancelReason
-{
-    MANUAL_CANCEL = 0,
-    TIME_OUT = 1,
-    NETWORK_LOST_CONNECTION = 2,
-}
