@@ -6,7 +6,6 @@ using Online.Match;
 
 namespace Zarn.Tests.battle.combat;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ShootableTests : IDisposable
 {
     private readonly TwoPeers _peers = new();
