@@ -22,9 +22,11 @@ public static partial class HudLayout
 
     /// <summary>
     /// Gives the pad its circle ("PadCircle") and knob ("ThumbPos") as canvas images under its element, placed
-    /// from the pad's own images every frame, so the HUD's canvas draws them.
+    /// from the pad's own images every frame, so the HUD's canvas draws them (with onlyWhileHeld, while a finger
+    /// holds the pad).
     /// </summary>
-    public static HudPadImages PadImages(VirtualTouchPad pad, Color circleColour, Color knobColour)
+    public static HudPadImages PadImages(VirtualTouchPad pad, Color circleColour, Color knobColour,
+        bool onlyWhileHeld = false)
     {
         Transform element = pad.transform;
         CanvasImage circle = Image("PadCircle", element, Middle, Vector2.zero, PadSize(pad.padCircleUI),
@@ -32,7 +34,7 @@ public static partial class HudLayout
         CanvasImage knob = Image("ThumbPos", circle.transform, Middle, Vector2.zero, PadSize(pad.fingerUI),
             knobColour);
         HudPadImages images = element.gameObject.AddComponent<HudPadImages>();
-        (images.pad, images.circle, images.knob) = (pad, circle, knob);
+        (images.pad, images.circle, images.knob, images.onlyWhileHeld) = (pad, circle, knob, onlyWhileHeld);
         return images;
     }
 

@@ -22,9 +22,10 @@ public static partial class HudLayout
         hud.hitmarker = Image("Hitmarker", reticle, Middle, Vector2.zero, new Vector2(28f, 28f), Color.white);
         hud.hitmarkerHS = Image("HitmarkerHS", reticle, Middle, Vector2.zero, new Vector2(34f, 34f), Color.red);
         BuildUnitPanel(hud, canvas);
-        // Under every button, so a press on one is the button's.
-        Pad(Rect("PadLook", canvas, new Vector2(0.5f, 0f), Vector2.one, Vector2.zero, Vector2.zero).gameObject,
-            BattleInputPads.ConfigureLookPad);
+        // Under every button, so a press on one is the button's. Its circle shows under the finger that swipes.
+        VirtualTouchPad look = Pad(Rect("PadLook", canvas, new Vector2(0.5f, 0f), Vector2.one, Vector2.zero,
+            Vector2.zero).gameObject, BattleInputPads.ConfigureLookPad);
+        PadImages(look, new Color(1f, 1f, 1f, 0.1f), new Color(1f, 1f, 1f, 0.2f), onlyWhileHeld: true);
         BuildAbility(hud, canvas);
         BuildControls(hud, canvas);
         hud.stunText = Text("StunText", canvas, Middle, new Vector2(0f, -80f), new Vector2(300f, 40f), 30);

@@ -18,6 +18,10 @@ public sealed class HudPadImages : Behaviour
     /// <summary>The knob: a child of the circle, centred on it.</summary>
     public CanvasImage? knob;
 
+    /// <summary>Draws the circle and knob only while a finger holds the pad: a swipe pad's circle comes under the
+    /// finger and has no place of its own at rest.</summary>
+    public bool onlyWhileHeld;
+
     protected override void LateUpdate()
     {
         if (pad is null || GetComponent<CanvasRect>() is not { } area) return;
@@ -30,6 +34,14 @@ public sealed class HudPadImages : Behaviour
         }
         Place(circle, pad.padCircleUI.anchoredPosition, pad.padCircleUI, ppu);
         Place(knob, new Vector2(pad.fingerUI.localPosition.x, pad.fingerUI.localPosition.y), pad.fingerUI, ppu);
+        bool shown = pad.dragging || !onlyWhileHeld;
+        Show(circle, shown);
+        Show(knob, shown);
+    }
+
+    private static void Show(CanvasImage? image, bool shown)
+    {
+        if (image && image!.enabled != shown) image.enabled = shown;
     }
 
     private static void Place(CanvasImage? image, Vector2 offset, PadImage source, float ppu)

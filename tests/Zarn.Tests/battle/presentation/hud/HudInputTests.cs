@@ -49,8 +49,8 @@ public sealed class HudInputTests : IDisposable
         _fx.Finger(0, press.x + 50f, press.y, Moved);
 
         Transform pad = Find("PadMove");
-        CanvasRect circle = Find("PadCircle").GetComponent<CanvasRect>()!;
-        CanvasRect knob = Find("ThumbPos").GetComponent<CanvasRect>()!;
+        CanvasRect circle = Find(pad, "PadCircle").GetComponent<CanvasRect>()!;
+        CanvasRect knob = Find(pad, "ThumbPos").GetComponent<CanvasRect>()!;
         Assert.Equal((pad, circle.transform), (circle.transform.parent, knob.transform.parent));
         Assert.NotNull(circle.GetComponent<CanvasImage>());
         // The circle sits under the press (the pad's rectangle is the element's), the knob half a radius right.
@@ -82,15 +82,33 @@ public sealed class HudInputTests : IDisposable
         Assert.Equal(expected.y, actual.y, 2);
     }
 
-    private Transform Find(string name)
-        => Framework.Core.VexelHelper.FindChildRecursively(_hud.transform, name)
+    private Transform Find(string name) => Find(_hud.transform, name);
+
+    private static Transform Find(Transform under, string name)
+        => Framework.Core.VexelHelper.FindChildRecursively(under, name)
             ?? throw new InvalidOperationException("No HUD child " + name);
 
     [Fact]
-    public void ASwipeOnTheRightHalfTurnsTheLookAxes()
+    public void ASwipeOnTheRightHalfTurnsTheLookAxesUnderTheLookPadsCircleShownOnlyWhileHeld()
     {
-        _fx.Finger(0, 600f, 450f, Began);
-        _fx.Finger(0, 608f, 450f, Moved);
+        Transform pad = Find("PadLook");
+        CanvasRect circle = Find(pad, "PadCircle").GetComponent<CanvasRect>()!;
+        CanvasRect knob = Find(pad, "ThumbPos").GetComponent<CanvasRect>()!;
+        CanvasImage[] images = [circle.GetComponent<CanvasImage>()!, knob.GetComponent<CanvasImage>()!];
+        Assert.Equal(circle.transform, knob.transform.parent);
+        Assert.All(images, image => Assert.False(image.enabled));
+
+        _fx.Finger(0, 620f, 450f, Began);
+        // The pad is the right half, centred on (600, 300): the circle comes under the press, the knob on it.
+        AssertNear(new Vector2(20f, 150f) / Scale, circle.anchoredPosition);
+        AssertNear(Vector2.zero, knob.anchoredPosition);
+        Assert.All(images, image => Assert.True(image.enabled));
+
+        _fx.Finger(0, 628f, 450f, Moved);
         Assert.True(Layer.GetAxis("Mouse X") > 0f);
+
+        _fx.Finger(0, 628f, 450f, Ended);
+        _fx.Step(TouchFixture.Frame);
+        Assert.All(images, image => Assert.False(image.enabled));
     }
 }
