@@ -88,7 +88,8 @@ public static class ProxyDataFactory
     public static void SearchTemplates()
     {
         var byId = EnsureInitialized().ById;
-        foreach (var type in AssemblyHelper.TryGetTypes(typeof(ProxyDataFactory).Assembly))
+        foreach (var type in AssemblyHelper.Candidates(typeof(ProxyDataFactory).Assembly,
+                     typeof(ProxyDataTemplateAttribute)))
         {
             var attribute = type.GetCustomAttribute<ProxyDataTemplateAttribute>(inherit: true);
             if (attribute == null) continue;
