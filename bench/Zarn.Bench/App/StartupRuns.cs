@@ -87,7 +87,8 @@ internal sealed partial class StartupRuns : IDisposable
         start.ArgumentList.Add(program);
         foreach (string arg in switches) start.ArgumentList.Add(arg);
         if (_displayName is not null) start.Environment["DISPLAY"] = _displayName;
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException(program + " did not start.");
+        using Process process = Process.Start(start)
+            ?? throw new InvalidOperationException(program + " did not start.");
         var output = new System.Text.StringBuilder();
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += static (_, _) => { };
