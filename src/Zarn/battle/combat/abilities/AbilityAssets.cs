@@ -19,6 +19,7 @@ public static class AbilityAssets
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = AbilityAssetsJson.Default,
     };
 
     private static readonly EngineLocal<Dictionary<string, Func<Ability>>> Makers = new();

@@ -20,6 +20,7 @@ public static class ProjectileTemplates
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
+        TypeInfoResolver = ProjectileAssetsJson.Default,
     };
 
     /// <summary>Reads a list of projectiles; a malformed file gives none and an error.</summary>
