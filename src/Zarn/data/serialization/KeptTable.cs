@@ -14,7 +14,7 @@ internal sealed class KeptTable<TBase>
 
     private KeptTable(SerializerRegistry registry, Hierarchy<TBase> table) => (_registry, _table) = (registry, table);
 
-    /// <summary>The table of <paramref name="registry"/>, from <paramref name="kept"/> when it is that registry's.</summary>
+    /// <summary>The table of <paramref name="registry"/>: the kept one when it is that registry's.</summary>
     public static Hierarchy<TBase> Of(SerializerRegistry registry, ref KeptTable<TBase>? kept)
     {
         KeptTable<TBase>? last = kept;
