@@ -51,7 +51,7 @@ public static class StartUpWarmUp
     internal static IEnumerable<(Type Model, Type Contract)> CompiledStorages()
     {
         yield return (typeof(SaveConfiguration), SaveManager.ConfigurationContract);
-        var models = Framework.QuorScript.AssemblyHelper.Candidates(typeof(SaveData).Assembly, typeof(SaveData));
+        var models = AssemblyHelper.Candidates(typeof(SaveData).Assembly, typeof(SaveData));
         foreach ((Type model, StorageAttribute declaration) in SaveManager.Declarations(models))
         {
             if (declaration.Contract is { } contract) yield return (model, contract);

@@ -2,7 +2,7 @@ using System.Reflection;
 using Framework.Core;
 using QuorData;
 
-namespace Zarn.Tests.core.helpers;
+namespace Zarn.Tests.core.reflection;
 
 /// <summary>The build's lists stand in for a search of every type of the program, so they agree with one.</summary>
 public sealed class BuiltTypesTests
