@@ -43,8 +43,10 @@ public sealed record CommandLine(
                              60th of a second each frame, unpaced
           --until-ready      quit on the frame after the framework reports "Framework initialised";
                              with --frames N, a start-up that has not finished by frame N exits with 1
-          --until-menu       quit on the frame in which the main menu opened, at the end of start-up;
-                             with --frames N, a menu that has not opened by frame N exits with 1
+          --until-menu       quit on the frame in which the main menu opened, at the end of start-up
+                             (with --battle or --duel: once back on the menu after the battle, its
+                             rewards handed out); with --frames N, a menu not reached by frame N exits
+                             with 1
           --log              keep the framework's trace and warning lines, which start-up turns off
           --screenshot PATH  save the last frame drawn as a PNG at PATH
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)

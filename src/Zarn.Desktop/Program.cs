@@ -86,7 +86,9 @@ public static class Program
             return 2;
         }
         StartUpWatch watch = WatchStartUp(host, options);
-        if (options.StartsBattle) BattleRecordScene.StartAtMenu(host, watch, options);
+        BattleRecordScene? battle = options.StartsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
+        // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
+        if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if (options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
@@ -100,9 +102,11 @@ public static class Program
             Console.Error.WriteLine($"Start-up did not finish within {options.Frames} frames.");
             return 1;
         }
-        if (options.UntilMenu && !watch.IsAtMenu)
+        if (options.UntilMenu && !(battle?.IsBackAtMenu ?? watch.IsAtMenu))
         {
-            Console.Error.WriteLine($"The main menu did not open within {options.Frames} frames.");
+            Console.Error.WriteLine(battle is null
+                ? $"The main menu did not open within {options.Frames} frames."
+                : $"The battle did not end back on the main menu within {options.Frames} frames.");
             return 1;
         }
         if (options.ScreenshotPath is not null && !host.Render.LastScreenshotSaved) return 1;
@@ -125,7 +129,7 @@ public static class Program
         // Only the boot scene starts the game up; a check scene's frames keep the pace their pictures are made at.
         if (options.Scene is null or BootScene.Name) host.SkipsPacing = () => watch.Pacing.SkipsWait;
         if (options.UntilReady) watch.Ready += Stop;
-        if (options.UntilMenu) watch.AtMenu += Stop;
+        if (options.UntilMenu && !options.StartsBattle) watch.AtMenu += Stop;
         return watch;
     }
 
