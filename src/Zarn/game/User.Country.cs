@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.Localization;
+using Zarn.Platform;
 
 namespace Zarn.Game;
 

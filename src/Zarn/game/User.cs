@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.Save;
+using Zarn.Platform;
 
 namespace Zarn.Game;
 
