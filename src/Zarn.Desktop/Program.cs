@@ -26,16 +26,21 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
+        ApplicationSettings application = ApplicationSettings(options);
+        string? problem = DataFolderCheck.Problem(application.ResolvePersistentDataPath())
+            ?? DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, X11Display.Answers,
+                DisplayCheck.RunningCommand(AppContext.BaseDirectory, Environment.ProcessPath,
+                    Environment.CurrentDirectory));
+        if (problem is not null)
         {
-            Console.Error.WriteLine(missing);
+            Console.Error.WriteLine(problem);
             return 1;
         }
         EngineConsole.Sink = new TerminalConsoleSink();
-        return Run(options);
+        return Run(options, application);
     }
 
-    private static int Run(CommandLine options)
+    private static int Run(CommandLine options, ApplicationSettings application)
     {
         _ = StartUpWarmUp.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
@@ -43,7 +48,7 @@ public static class Program
         int seed = options.Seed ?? System.Random.Shared.Next();
         Console.WriteLine($"Random seed {seed} (--seed {seed} draws the same again)");
         using var host = new RaylibHost(Title, 1280, 720);
-        using var engine = new Engine(Settings(host, options, seed));
+        using var engine = new Engine(Settings(host, options, application, seed));
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
@@ -133,23 +138,26 @@ public static class Program
         return watch;
     }
 
-    private static EngineSettings Settings(RaylibHost host, CommandLine options, int seed) => new()
+    private static EngineSettings Settings(RaylibHost host, CommandLine options, ApplicationSettings application,
+        int seed) => new()
     {
         Clock = host.Clock,
         Render = host.Render,
         Input = options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input,
         Audio = host.Audio,
         RandomSeed = seed,
-        Application = new ApplicationSettings
-        {
-            ProductName = Title,
-            Version = Version(),
-            Identifier = "local.zarn",
-            PersistentDataPath = options.DataFolder,
-            DataFolderVariable = "ZARN_DATA",
-            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
-            TargetFrameRate = 60,
-        },
+        Application = application,
+    };
+
+    private static ApplicationSettings ApplicationSettings(CommandLine options) => new()
+    {
+        ProductName = Title,
+        Version = Version(),
+        Identifier = "local.zarn",
+        PersistentDataPath = options.DataFolder,
+        DataFolderVariable = "ZARN_DATA",
+        StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
+        TargetFrameRate = 60,
     };
 
     private static string Version()

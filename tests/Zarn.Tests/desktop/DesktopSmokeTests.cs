@@ -78,8 +78,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Equal(1, exitCode);
         string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("DISPLAY", line);
-        Assert.Contains("xvfb-run -a dotnet run --project src/Zarn.Desktop -- --frames 120 --screenshot shot.png",
-            line);
+        // Run from its build output, the game names the SDK's way to run its project.
+        Assert.Contains("To run without a screen: xvfb-run -a dotnet run --project ", line);
+        Assert.EndsWith(Path.Combine("src", "Zarn.Desktop") + " -- --frames 120 --screenshot shot.png", line.TrimEnd());
     }
 
     private static string Game() => XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");

@@ -32,6 +32,12 @@ public sealed partial class PublishTests : IDisposable
             && !line.Contains("Downscaler: Updating RT", StringComparison.Ordinal));
         int loaded = RecordsLine().Matches(output).Sum(match => int.Parse(match.Groups[1].Value));
         Assert.True(SourceRecordCount() == loaded, $"{loaded} records loaded of {SourceRecordCount()}:\n{output}");
+
+        // Without a display the published program names itself, not the SDK's way to run the sources.
+        string program = Path.Combine(published, "Zarn.Desktop");
+        (int noDisplayCode, string noDisplay) = GameProcess.Run(program, [], ["DISPLAY", "WAYLAND_DISPLAY"]);
+        Assert.Equal(1, noDisplayCode);
+        Assert.EndsWith($"xvfb-run -a {program} --frames 120 --screenshot shot.png", noDisplay.TrimEnd());
     }
 
     private static int SourceRecordCount()
