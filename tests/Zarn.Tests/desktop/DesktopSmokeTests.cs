@@ -38,6 +38,20 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [XvfbFact]
+    public void WithoutTheLogSwitchAStartUpPrintsItsSeedAndAtMostTheNoSoundLine()
+    {
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-menu", "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.StartsWith("Random seed ", lines[0]);
+        // A machine without a sound card (as CI is) is told so in one line; nothing else is written.
+        Assert.All(lines.Skip(1), line => Assert.Equal(
+            "Warning: No audio device could be opened: the game runs without sound.", line));
+        Assert.InRange(lines.Length, 1, 2);
+    }
+
+    [XvfbFact]
     public void AFewFramesInTheSplashShowsThePartFilledBar()
     {
         string screenshot = Path.Combine(_folder, "splash.png");

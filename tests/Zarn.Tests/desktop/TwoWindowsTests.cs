@@ -24,8 +24,8 @@ public sealed partial class TwoWindowsTests : IDisposable
     {
         StartRelay(out string endpoint);
         (string a, string b) = BothRun(endpoint,
-            ["--duel", "room-68", "--auto", "--frames", "1800"],
-            ["--duel", "room-68", "--auto", "--end-after", "10", "--frames", "1800"]);
+            ["--duel", "room-68", "--auto", "--log", "--frames", "1800"],
+            ["--duel", "room-68", "--auto", "--log", "--end-after", "10", "--frames", "1800"]);
 
         Match overA = Over().Match(a), overB = Over().Match(b);
         Assert.True(overA.Success && overB.Success, "a game never reached the end of the battle:\n" + a + b);
