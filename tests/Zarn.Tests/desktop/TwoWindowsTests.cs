@@ -72,8 +72,12 @@ public sealed partial class TwoWindowsTests : IDisposable
         RewardRecord[] before = new[] { "a", "b" }.Select(n => RewardRecord.Boot(content, Path.Combine(_folder, n), 200))
             .ToArray();
         string[] ranked = ["--battle", "Normal", "--log", "--auto", "--leave-results", "--until-menu", "--frames", "5000"];
-        (string a, string b) = BothRun(endpoint, ranked, [.. ranked, "--end-after", "8"],
+        // The second's pause button ends the battle for both; the first's later one, should the searches miss each
+        // other, ends its own fall-back battle, so the asserts below say so at once.
+        (string a, string b) = BothRun(endpoint, [.. ranked, "--end-after", "20"], [.. ranked, "--end-after", "8"],
             startSecondOn: "Framework initialised");
+        Assert.True(a.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal)
+            || b.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal), "the two searches never met:\n" + a + b);
 
         ShownRewards[] shown = [ShownRewards.FromRunOutput(a), ShownRewards.FromRunOutput(b)];
         Assert.Equal(["Defeat", "Victory"], shown.Select(s => s.Result).Order());
