@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Framework.Data;
 using QuorData;
 using QuorData.Serialization;
