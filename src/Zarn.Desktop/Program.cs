@@ -36,7 +36,7 @@ public static class Program
             Console.Error.WriteLine(problem);
             return 1;
         }
-        EngineConsole.Sink = new TraceLineFilter(new TerminalConsoleSink(), options.KeepLog);
+        EngineConsole.DefaultSink = new TraceLineFilter(new TerminalConsoleSink(), options.KeepLog);
         return Run(options, application);
     }
 

@@ -14,7 +14,6 @@ namespace Zarn.Tests.integration;
 /// A won battle against the computer, headless on the shipped content: what its results screen shows is what the
 /// player record holds once the menu is back, and what a second boot on the same data folder reads.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BattleRewardTests : IClassFixture<ShippedContent>, IDisposable
 {
     private const float Frame = 1f / 60f;

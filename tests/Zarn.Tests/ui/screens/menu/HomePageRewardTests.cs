@@ -12,7 +12,6 @@ namespace Zarn.Tests.ui.screens.menu;
 /// The home page hands out what a battle left pending on the player record, through the pop-up queue, each time
 /// the menu comes back: on the shipped menu of a booted game.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class HomePageRewardTests : IClassFixture<ShippedContent>
 {
     private const float Frame = 1f / 60f;
