@@ -69,6 +69,23 @@ public sealed record CommandLine(
           --help             print this text and quit
         """;
 
+    /// <summary>A titled list of names for --help, wrapped to the usage text's width.</summary>
+    public static string Listed(string title, IEnumerable<string> names)
+    {
+        var text = new System.Text.StringBuilder("  " + title + ":\n");
+        string line = "   ";
+        foreach (string name in names)
+        {
+            if (line.Length + name.Length + 1 > 100)
+            {
+                text.Append(line).Append('\n');
+                line = "   ";
+            }
+            line += " " + name;
+        }
+        return text.Append(line).ToString();
+    }
+
     /// <summary>The launch extras given with --extra, in order.</summary>
     public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();
 

@@ -9,6 +9,8 @@ public static class Program
 {
     private const string Title = "Zarn";
 
+    private static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
     public static int Main(string[] args)
     {
         CommandLine options;
@@ -21,10 +23,18 @@ public static class Program
             Console.Error.WriteLine(error.Message);
             return 2;
         }
+        IReadOnlyList<string> battles = BattleIds.Read(ContentRoot);
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Listed("Battle ids (--battle)", battles));
+            Console.WriteLine(CommandLine.Listed("Scenes (--scene)", SceneCatalog.Names));
             return 0;
+        }
+        if ((BattleIds.Refusal(options.Battle, battles) ?? SceneCatalog.Refusal(options.Scene)) is { } refused)
+        {
+            Console.Error.WriteLine(refused);
+            return 2;
         }
         ApplicationSettings application = ApplicationSettings(options);
         string? problem = DataFolderCheck.Problem(application.ResolvePersistentDataPath())
@@ -42,7 +52,7 @@ public static class Program
 
     private static int Run(CommandLine options, ApplicationSettings application)
     {
-        _ = StartUpWarmUp.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
+        _ = StartUpWarmUp.Begin(ContentRoot);
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
         // clock, so the same seed gives the same draws, not the same battle.
         int seed = options.Seed ?? System.Random.Shared.Next();
@@ -52,34 +62,7 @@ public static class Program
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
-        BootScene.Register();
-        ArenaScene.Register();
-        ArenaCheckScene.Register();
-        BattleScene.Register();
-        AimCheckScene.Register();
-        RenderCheckScene.Register(options.Freeze, options.Upscale);
-        WidgetCheckScene.Register();
-        InterfaceServicesCheckScene.Register();
-        ServiceFlightsCheckScene.Register();
-        MenuDecorationsCheckScene.Register();
-        TimerCheckScene.Register();
-        ScrollCheckScene.Register();
-        MainMenuCheckScene.Register();
-        ProgressionCheckScene.Register();
-        ChestCheckScene.Register();
-        OfferCheckScene.Register();
-        BattleScreensCheckScene.Register();
-        HudCheckScene.Register();
-        HudMarkersCheckScene.Register();
-        HudFeedbackCheckScene.Register();
-        ProjectileCheckScene.Register();
-        AbilitiesCheckScene.Register();
-        MatchCheckScene.Register();
-        InputViewCheckScene.Register();
-        EffectsCheckScene.Register();
-        BloomCheckScene.Register();
-        WeaponCheckScene.Register();
-        PhotoModeCheckScene.Register();
+        SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
@@ -156,7 +139,7 @@ public static class Program
         Identifier = "local.zarn",
         PersistentDataPath = options.DataFolder,
         DataFolderVariable = "ZARN_DATA",
-        StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
+        StreamingAssetsPath = ContentRoot,
         TargetFrameRate = 60,
     };
 

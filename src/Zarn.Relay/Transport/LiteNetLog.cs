@@ -31,7 +31,15 @@ public static class LiteNetLog
         {
             text = format;
         }
-        return string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        // The library writes some exceptions into its own text: their stack frames go, and what it wrote after
+        // the last frame (an error code) stays.
+        var kept = new List<string>();
+        foreach (string line in text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!line.StartsWith("at ", StringComparison.Ordinal)) kept.Add(line);
+            else if (line[(line.LastIndexOf(')') + 1)..].Trim() is { Length: > 0 } tail) kept.Add(tail);
+        }
+        return string.Join(' ', kept).Replace(" ,", ",", StringComparison.Ordinal);
     }
 
     private sealed class Forwarder(Action<string> warning, Action<string> trace) : INetLogger

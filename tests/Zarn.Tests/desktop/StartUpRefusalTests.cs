@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Zarn.Desktop;
 
 namespace Zarn.Tests.desktop;
@@ -6,6 +7,7 @@ namespace Zarn.Tests.desktop;
 /// A data folder the saves cannot live in, or a display with no X server behind it, ends the desktop program
 /// before its window opens: one line naming what is wrong, exit code 1.
 /// </summary>
+[SupportedOSPlatform("linux")]
 public sealed class StartUpRefusalTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-refusal-").FullName;
@@ -52,6 +54,39 @@ public sealed class StartUpRefusalTests : IDisposable
         Assert.StartsWith($"No display: no X server answers at DISPLAY ':{number}'", line);
         Assert.Contains("xvfb-run -a dotnet run --project ", line);
         Assert.EndsWith(Path.Combine("src", "Zarn.Desktop") + " -- " + DisplayCheck.HeadlessSwitches, line.TrimEnd());
+    }
+
+    // No display is given: a name refused after the window opened would fail on the display instead.
+    [LinuxTheory]
+    [InlineData("--battle", "NoSuchId", "--battle: there is no battle 'NoSuchId'. The battles are: Normal, ",
+        "Offline_Arena")]
+    [InlineData("--scene", "NoSuchScene", "--scene: there is no scene 'NoSuchScene'. The scenes are: Boot, ",
+        "InputViewCheck")]
+    public void AnUnknownBattleOrSceneIsRefusedWithTheNamesThereAre(string option, string name, string start,
+        string listed)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+        (int exitCode, string output) = GameProcess.RunGame(environment, option, name,
+            "--data", Path.Combine(_folder, "data"));
+
+        Assert.Equal(2, exitCode);
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(start, line);
+        Assert.Contains(", " + listed + ",", line);
+    }
+
+    [LinuxFact]
+    public void HelpListsTheBattleIdsAndTheSceneNames()
+    {
+        (int exitCode, string output) = GameProcess.RunGame(null, "--help");
+
+        Assert.Equal(0, exitCode);
+        string battles = output[output.IndexOf("Battle ids (--battle):", StringComparison.Ordinal)..];
+        string scenes = battles[battles.IndexOf("Scenes (--scene):", StringComparison.Ordinal)..];
+        Assert.Contains(" Normal_Offline ", battles[..^scenes.Length].Replace('\n', ' ') + " ");
+        Assert.Contains(" ShopCheck ", scenes.Replace('\n', ' ') + " ");
+        Assert.Contains(" Boot ", scenes.Replace('\n', ' '));
     }
 
     // Rows: the program's folder, the process's own path, the current folder and the command the line names;
