@@ -125,6 +125,7 @@ internal sealed partial class SceneSet
         }
         var scene = new Scene(name, _nextHandle++);
         _loaded.Add(scene);
+        _engine.SceneShapeVersion++;
         if (mode == LoadSceneMode.Single || _loaded.Count == 1)
         {
             Scene previous = ActiveScene;
@@ -166,6 +167,7 @@ internal sealed partial class SceneSet
     {
         DestroyRoots(scene);
         _loaded.Remove(scene);
+        _engine.SceneShapeVersion++;
         scene.isLoaded = false;
         SceneUnloaded?.Invoke(scene);
     }
