@@ -1,5 +1,6 @@
 using System.Globalization;
 using Framework.UI;
+using Online.Match;
 using QuorData;
 using QuorWin;
 using Vexel;

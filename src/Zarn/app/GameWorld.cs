@@ -83,8 +83,8 @@ public sealed partial class GameWorld
             WorldLocals.MainEngine = engine;
             // The transport library's own lines join the game's network log, one line each, under its switch.
             Zarn.Relay.Transport.LiteNetLog.Route(
-                static line => Log.Warning("{0}{1}", Zarn.Battle.Flow.NetworkManager.LogID, line),
-                static line => Log.Trace("{0}{1}", Zarn.Battle.Flow.NetworkManager.LogID, line));
+                static line => Log.Warning("{0}{1}", Online.Match.NetworkManager.LogID, line),
+                static line => Log.Trace("{0}{1}", Online.Match.NetworkManager.LogID, line));
         }
         return world;
     }

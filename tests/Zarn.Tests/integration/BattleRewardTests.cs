@@ -1,4 +1,5 @@
 using Framework.UI;
+using Online.Match;
 using QuorWin;
 using Vexel;
 using Zarn.App;

@@ -2,7 +2,7 @@ using Framework.Core;
 using Online.Relay;
 using Vexel;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class MatchRelay
 {
