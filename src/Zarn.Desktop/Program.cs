@@ -97,6 +97,8 @@ public static class Program
                 : $"The battle did not end back on the main menu within {options.Frames} frames.");
             return 1;
         }
+        // A start-up measurement draws as many frames in its bare reference window.
+        if (options.UntilMenu) Console.WriteLine($"Main menu open in frame {host.FramesRun}");
         if (options.ScreenshotPath is not null && !host.Render.LastScreenshotSaved) return 1;
         return 0;
     }
