@@ -19,12 +19,13 @@ internal static class Layers
     public static readonly IReadOnlyDictionary<string, int> Rank = new Dictionary<string, int>
     {
         ["core"] = 0,
-        ["script"] = 1, ["data"] = 1,
-        ["content"] = 2, ["save"] = 2, ["ui"] = 2,
-        ["game"] = 3, ["battle"] = 3, ["online"] = 3, ["social"] = 3, ["platform"] = 3, ["debug"] = 3,
-        [Match] = 4,
-        [Screens] = 5,
-        ["app"] = 6,
+        ["script"] = 1,
+        ["data"] = 2,
+        ["content"] = 3, ["save"] = 3, ["ui"] = 3,
+        ["game"] = 4, ["battle"] = 4, ["online"] = 4, ["social"] = 4, ["platform"] = 4, ["debug"] = 4,
+        [Match] = 5,
+        [Screens] = 6,
+        ["app"] = 7,
     };
 
     /// <summary>Each namespace's home folder tree.</summary>
