@@ -50,6 +50,8 @@ internal sealed class BattleRig : IDisposable
         BattleLayers.Apply(Gameplay);
         BattleClasses.AddLeastControllers(Gameplay);
         new GameObject("HUD").AddComponent<HUDManager>();
+        // The camera moves into the player's unit, and the unit is the player's once that move ends.
+        Zarn.App.BattleCameraRig.Build();
         Zarn.App.BattleEffects.Build();
         Gameplay.level = ArenaBuilder.Build();
         Relay = new MatchRelay(client, Session, AppId, ["eu"]);

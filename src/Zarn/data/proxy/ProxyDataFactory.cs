@@ -7,24 +7,24 @@ namespace Framework.Data;
 
 /// <summary>
 /// Chooses and builds the property store of each <see cref="ProxyWrapper"/> class. The kind-to-store table is
-/// taken once, on first use, from the <see cref="ProxyDataTemplateAttribute"/> classes of this program.
-/// Main thread only.
+/// taken once, on first use, from the <see cref="ProxyDataTemplateAttribute"/> classes of this program. The tables
+/// are the program's, not a world's: engines on several threads build records at once, so they are built once
+/// under a lock and read concurrently.
 /// </summary>
 public static class ProxyDataFactory
 {
     private const BindingFlags CtorFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static Dictionary<ProxyDataType, Type>? _proxyById;
-    private static Dictionary<Type, Type>? _proxyByType;
+    private static readonly Lazy<Dictionary<ProxyDataType, Type>> _proxyById = new(BuildTemplates);
+    private static readonly ConcurrentDictionary<Type, Type> _proxyByType = new();
 
     // Every record is a wrapper, so the classes without a store are remembered too: reading their attributes
-    // again on each construction is most of the cost of making a record. Concurrent, as parallel tests build
-    // records at the same time.
+    // again on each construction is most of the cost of making a record.
     private static readonly ConcurrentDictionary<Type, bool> WithoutStore = new();
 
-    public static IReadOnlyDictionary<ProxyDataType, Type> ProxyById => EnsureInitialized().ById;
+    public static IReadOnlyDictionary<ProxyDataType, Type> ProxyById => _proxyById.Value;
 
-    public static IReadOnlyDictionary<Type, Type> ProxyByType => EnsureInitialized().ByType;
+    public static IReadOnlyDictionary<Type, Type> ProxyByType => _proxyByType;
 
     public static IProxyData? Create(Type type) => Create(type, null, null);
 
@@ -34,8 +34,7 @@ public static class ProxyDataFactory
     /// <exception cref="ArgumentException">No store class serves the declared kind.</exception>
     public static IProxyData? Create(Type type, Type[]? ctorParametersType, object?[]? ctorParameters)
     {
-        var (byId, byType) = EnsureInitialized();
-        if (!byType.TryGetValue(type, out var proxyClass))
+        if (!_proxyByType.TryGetValue(type, out var proxyClass))
         {
             if (WithoutStore.ContainsKey(type)) return null;
             // Only the class's own declaration counts: a subclass of a proxied class declares its own kind.
@@ -45,12 +44,12 @@ public static class ProxyDataFactory
                 WithoutStore.TryAdd(type, true);
                 return null;
             }
-            if (!byId.TryGetValue(attribute.ProxyType, out proxyClass))
+            if (!_proxyById.Value.TryGetValue(attribute.ProxyType, out proxyClass))
             {
                 throw new ArgumentException(
                     string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
             }
-            byType[type] = proxyClass;
+            _proxyByType[type] = proxyClass;
         }
         return CreateProxy(proxyClass, ctorParametersType, ctorParameters);
     }
@@ -76,7 +75,19 @@ public static class ProxyDataFactory
     /// <summary>Registers every template class of this program; a second class for one kind is refused.</summary>
     public static void SearchTemplates()
     {
-        var byId = EnsureInitialized().ById;
+        var byId = _proxyById.Value;
+        lock (byId) AddTemplates(byId);
+    }
+
+    private static Dictionary<ProxyDataType, Type> BuildTemplates()
+    {
+        var byId = new Dictionary<ProxyDataType, Type>();
+        AddTemplates(byId);
+        return byId;
+    }
+
+    private static void AddTemplates(Dictionary<ProxyDataType, Type> byId)
+    {
         foreach (var type in AssemblyHelper.TryGetTypes(typeof(ProxyDataFactory).Assembly))
         {
             var attribute = type.GetCustomAttribute<ProxyDataTemplateAttribute>(inherit: true);
@@ -84,16 +95,5 @@ public static class ProxyDataFactory
             if (byId.TryGetValue(attribute.ProxyType, out var known) && known == type) continue;
             byId.Add(attribute.ProxyType, type);
         }
-    }
-
-    private static (Dictionary<ProxyDataType, Type> ById, Dictionary<Type, Type> ByType) EnsureInitialized()
-    {
-        if (_proxyById == null || _proxyByType == null)
-        {
-            _proxyById = new Dictionary<ProxyDataType, Type>();
-            _proxyByType = new Dictionary<Type, Type>();
-            SearchTemplates();
-        }
-        return (_proxyById, _proxyByType);
     }
 }

@@ -12,11 +12,18 @@ public sealed partial class HUDManager
     public void ShowControlledUnit(Unit p)
     {
         if (fpViewClassIcon) HudPortraits.Show(fpViewClassIcon!, p.currentClass?.icon);
+        ShowClassIcon(!(gameplayManager && gameplayManager!.useThirdPersonCamera));
         if (HP) HP!.color = p.teamSide == NetworkManager.Instance.localPlayerSide ? blueTeamColor : redTeamColor;
         if (levelValueText) levelValueText!.text = HudTexts.Number((p.model?.level ?? 0) + 1);
         int hp = Mathf.CeilToInt(p.HP);
         SetHP(hp, hp, (int)p.maxHP);
         if (p.currentWeapon) p.currentWeapon!.SetAmmoUI();
         ResumeReloadState();
+    }
+
+    /// <summary>The class icon shows in first-person view only.</summary>
+    public void ShowClassIcon(bool firstPerson)
+    {
+        if (fpViewClassIcon) fpViewClassIcon!.enabled = firstPerson;
     }
 }
