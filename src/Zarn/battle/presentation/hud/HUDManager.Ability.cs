@@ -83,7 +83,9 @@ public sealed partial class HUDManager
         set
         {
             _abilityName = value ?? string.Empty;
-            if (abilityNameText) abilityNameText!.text = _abilityName;
+            // The ability's name is a key of the text table; one without a row reads as it stands.
+            if (abilityNameText)
+                abilityNameText!.text = Framework.Localization.LocalizationManager.Instance.Get(_abilityName);
         }
     }
 
