@@ -7,7 +7,8 @@ using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.integration;
 
-/// <summary>The shipped offline battle's kill feed names the units in the language the player selected.</summary>
+/// <summary>The shipped offline battle's kill feed and the controlled unit's ability name read in the language the
+/// player selected.</summary>
 [Collection(ConsoleCollection.Name)]
 public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent>
 {
@@ -20,7 +21,7 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
     [Theory]
     [InlineData("EN", "Rifleman")]
     [InlineData("FR", "Fusilier")]
-    public void TheKillFeedNamesBothUnitsInTheSelectedLanguage(string language, string rifleName)
+    public void TheKillFeedAndTheAbilityNameReadInTheSelectedLanguage(string language, string rifleName)
     {
         Dictionary<string, string> texts = Texts(language);
         Assert.Equal(rifleName, texts["Unit.Rifle.Name"]);
@@ -40,6 +41,8 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
         var names = rig.Units.Select(unit => texts[unit.model!.data!.name!]).ToHashSet();
         string[] shown = Tags().Replace(feed.text, string.Empty).Split(HUDManager.KilledWord);
         Assert.All(shown, name => Assert.Contains(name, names));
+        var controlled = rig.Gameplay.controlledPlayer!;
+        Assert.Equal(texts[controlled.ability!.uiName], HUDManager.Instance.abilityNameText!.text);
     }
 
     private Dictionary<string, string> Texts(string language)
