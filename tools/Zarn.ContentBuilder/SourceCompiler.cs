@@ -73,7 +73,7 @@ internal static class SourceCompiler
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in array.Items)
         {
-            if (binder.Bind(item, recordType) is not QuorData.GameData record) continue;
+            if (binder.Bind(item, recordType) is not QuorData.IContentRecord record) continue;
             if (string.IsNullOrEmpty(record.ID))
             {
                 errors.Add(new BuildError(shown, item.Line, $"a {recordType.Name} record needs an 'ID'"));

@@ -24,7 +24,7 @@ public sealed partial class Main : MainBase
     {
         GameWorld.For(Engine);
         // Before the interface services are first made: they subscribe to social logins when made.
-        Zarn.UI.GameInterface.SubscribeToSocialLogin = static handler => Kruv.QRUser.OnSocialLoginDone += handler;
+        Zarn.UI.GameInterface.SubscribeToSocialLogin = static handler => Zarn.Platform.QRUser.OnSocialLoginDone += handler;
         _instances.Current = this;
         Zarn.Debug.Options.CheatsAllowed = CheatsAllowed;
         InstallServices();

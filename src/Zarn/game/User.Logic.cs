@@ -25,7 +25,7 @@ public sealed partial class User : IGameLogic, IScriptPlayer
         Log.Trace("allUnits " + allUnits.Count);
         activeDeck ??= new ObservableList<string>();
         if (battleDecks == null) CreateStartingDecks();
-        currentDeckID ??= FirstDeckKey;
+        currentDeckID ??= UserDecks.FirstDeckKey;
         if (string.IsNullOrEmpty(randomName)) randomName = GenerateRandomName();
         if (customXSensitivity == 0f) customXSensitivity = customYSensitivity = DefaultSensitivity;
         if (string.IsNullOrEmpty(avatarID)) avatarID = PickAvatar();

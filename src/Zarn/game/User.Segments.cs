@@ -1,21 +1,15 @@
-using System.Globalization;
 using Framework.Core;
 using QuorData;
 
 namespace Zarn.Game;
 
-// The A/B values the record hands out: each evaluation records the value last handed out per test.
+// The A/B values the record hands out, and the player's country and its spending tier.
 public sealed partial class User
 {
     /// <summary>The A/B value of <paramref name="data"/> for the group (the player's own when negative),
     /// recorded.</summary>
-    public float StartABTestingValue(ABTestingData? data, int optionalRandomGroup)
-    {
-        if (data == null) return 0f;
-        float value = data.GetValue(GroupFor(optionalRandomGroup));
-        RegisterNewABTesting(data.ID, value.ToString(CultureInfo.InvariantCulture));
-        return value;
-    }
+    public float StartABTestingValue(ABTestingData? data, int optionalRandomGroup) =>
+        _segments.StartABTestingValue(data, optionalRandomGroup);
 
     /// <summary>As <see cref="StartABTestingValue(ABTestingData?, int)"/> for the A/B record of that id; 0 when
     /// there is none.</summary>
@@ -28,22 +22,11 @@ public sealed partial class User
 
     /// <summary>The A/B text of <paramref name="data"/> for the group (the player's own when negative),
     /// recorded.</summary>
-    public string StartABTestingString(ABTestingData? data, int optionalRandomGroup)
-    {
-        if (data == null) return string.Empty;
-        string text = data.GetString(GroupFor(optionalRandomGroup)) ?? string.Empty;
-        RegisterNewABTesting(data.ID, text);
-        return text;
-    }
+    public string StartABTestingString(ABTestingData? data, int optionalRandomGroup) =>
+        _segments.StartABTestingString(data, optionalRandomGroup);
 
     /// <summary>Records the value handed out for a test, replacing an earlier one.</summary>
-    public void RegisterNewABTesting(string? value, string? value2)
-    {
-        if (value == null) return;
-        allABTesting ??= new ObservableDictionary<string, string>();
-        string text = value2 ?? string.Empty;
-        if (!allABTesting.TryGetValue(value, out string? stored) || stored != text) allABTesting[value] = text;
-    }
+    public void RegisterNewABTesting(string? value, string? value2) => _segments.RegisterNewABTesting(value, value2);
 
     /// <summary>Forgets a recorded test; nothing when none was ever recorded.</summary>
     public void StopABTesting(string key) => allABTesting?.Remove(key);
@@ -56,5 +39,11 @@ public sealed partial class User
     /// <summary>The VIP level, as the shop reads it: always 0.</summary>
     public int isVIPUser() => 0;
 
-    private int GroupFor(int optionalRandomGroup) => optionalRandomGroup >= 0 ? optionalRandomGroup : randomGroup;
+    /// <summary>The stored tier, else the geolocated country's, stored once known; <see
+    /// cref="CountryTier.UNKNOWN"/> (not stored, so asked again) while the country is unknown or in no
+    /// list.</summary>
+    public CountryTier GetCountryTier() => _segments.GetCountryTier();
+
+    /// <summary>The chosen flag, else the device language's country (stored as the flag), else "us".</summary>
+    public string GetCountryIsoCode() => _segments.GetCountryIsoCode();
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.Save;
+using Zarn.Platform;
 
 namespace Zarn.Game;
 
@@ -25,8 +26,34 @@ public sealed partial class User : SaveObject
         TOP_TIER = 3,
     }
 
+    // The record's work by responsibility; the record itself holds the saved fields they read and write.
+    private readonly UserRewards _rewards;
+    private readonly UserPayments _payments;
+    private readonly UserCards _cards;
+    private readonly UserDecks _decks;
+    private readonly UserExperience _experience;
+    private readonly UserTrophies _trophies;
+    private readonly UserSeasons _seasons;
+    private readonly UserSocialScore _socialScore;
+    private readonly UserSpending _spending;
+    private readonly UserSegments _segments;
+    private readonly UserPlayDays _playDays;
+    private readonly UserPlayTime _playTime;
+
     public User()
     {
+        _rewards = new UserRewards(this);
+        _payments = new UserPayments(this);
+        _cards = new UserCards(this);
+        _decks = new UserDecks(this);
+        _experience = new UserExperience(this);
+        _trophies = new UserTrophies(this);
+        _seasons = new UserSeasons(this);
+        _socialScore = new UserSocialScore(this);
+        _spending = new UserSpending(this);
+        _segments = new UserSegments(this);
+        _playDays = new UserPlayDays(this);
+        _playTime = new UserPlayTime(this);
         firstName = [.. NameWords.First];
         secondName = [.. NameWords.Second];
         thirdName = [.. NameWords.Third];
@@ -105,6 +132,13 @@ public sealed partial class User : SaveObject
         get => GetProperty<string>("userName");
         set => SetProperty("userName", value);
     }
+
+    // The scheduler, made on first use when a call comes before start-up.
+    internal Invoker Scheduler => scheduler ??= new Invoker("User");
+
+    /// <summary>Runs an interface refresh now, or after the delay on the record's scheduler.</summary>
+    internal void RefreshInterface(float delay, Action<Zarn.UI.GameInterface> refresh) =>
+        _rewards.Refresh(delay, refresh);
 
     /// <summary>One random word of <see cref="firstName"/> directly followed by one of <see
     /// cref="secondName"/>.</summary>

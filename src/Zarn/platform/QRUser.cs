@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Kruv;
+namespace Zarn.Platform;
 
 /// <summary>
 /// The account holder. The desktop has no account service: a login starts, finds none and says so, and the player

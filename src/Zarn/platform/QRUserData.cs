@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.Save;
 
-namespace Zarn.Game;
+namespace Zarn.Platform;
 
 /// <summary>
 /// The saved account record, in its least form: the player's names by origin and the trusted clock's offline

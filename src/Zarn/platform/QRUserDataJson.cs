@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Zarn.Game;
+namespace Zarn.Platform;
 
 // The storage's compiled contract (its Storage declaration names it): start-up reads the file through it instead of
 // building the contract by reflection.

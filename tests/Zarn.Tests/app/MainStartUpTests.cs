@@ -1,7 +1,6 @@
 using Framework.Core;
 using Framework.Save;
 using Framework.UI;
-using Kruv;
 using QuorData;
 using QuorWin;
 using Vexel;

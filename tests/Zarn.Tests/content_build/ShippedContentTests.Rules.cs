@@ -95,7 +95,7 @@ public sealed partial class ShippedContentTests
     [Fact]
     public void EveryUnitHasABattleClassWithItsSpeeds()
     {
-        var classes = All<UnitClassData>().ToDictionary(c => c.ID!);
+        var classes = UnitClasses().ToDictionary(c => c.ID!);
 
         Assert.All(All<UnitData>(), u => Assert.True(classes.ContainsKey(u.ID!), u.ID + " has no unit class"));
         Assert.All(classes.Values, c =>
@@ -108,7 +108,7 @@ public sealed partial class ShippedContentTests
     [Fact]
     public void TheUnitClassesCarryAiValuesAndTheFirstArenaShowsEveryChosenMode()
     {
-        Assert.All(All<UnitClassData>(), c =>
+        Assert.All(UnitClasses(), c =>
         {
             Assert.True(Enum.TryParse<AIController.AI_ACQUIRE_TARGET_METHOD>(c.preferedAcquiringMethod, out _), c.ID);
             Assert.True(Enum.TryParse<AIController.AI_ACQUIRE_TARGET_PRIORITY>(c.preferedAcquiringPriority, out _), c.ID);

@@ -3,6 +3,7 @@ using Framework.Localization;
 using QuorData;
 using QuorData.Serialization;
 using Vexel;
+using Zarn.Battle.Content;
 using ABTestingData = QuorData.ABTestingData;
 
 namespace Zarn.Tests.content_build;
@@ -124,4 +125,8 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
     }
 
     private List<T> All<T>() => _broker.GetDatas<T>() ?? new List<T>();
+
+    private List<UnitClassData> UnitClasses() =>
+        ContentRecordFile.Read<UnitClassData>(Path.Combine(_content.OutputRoot, BattleClasses.FileName))
+        ?? throw new FileNotFoundException("The build wrote no unit classes.");
 }

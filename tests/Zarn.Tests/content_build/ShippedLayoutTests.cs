@@ -50,6 +50,21 @@ public sealed class ShippedLayoutTests : IClassFixture<ShippedContent>
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(source, null, SourceOptions), back), back.ToString());
     }
 
+    [Theory]
+    [MemberData(nameof(LayoutSources))]
+    public void TheLayoutFileIsWrittenBackFromItsModelsByteForByte(string relativeSource)
+    {
+        byte[] built = File.ReadAllBytes(
+            Path.Combine(_content.OutputRoot, Path.ChangeExtension(relativeSource, ".protqrw")));
+        var model = new QuorData.Serialization.ProtobufSerializer();
+        var windows = model.Deserialize<List<Framework.QuorWin.QRWContainerModel>>(new ReadOnlyMemory<byte>(built));
+
+        using var again = new MemoryStream();
+        model.Serialize(again, windows);
+
+        Assert.Equal(Convert.ToHexString(built), Convert.ToHexString(again.ToArray()));
+    }
+
     [Fact]
     public void TheStartScreenRegistersTheSplashWindow()
     {

@@ -1,9 +1,12 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using QuorData;
+using Zarn.Battle.Content;
 
 namespace Zarn.Tests.desktop;
 
-/// <summary>The published game carries its compiled content: run from its folder, it loads every record.</summary>
+/// <summary>The published game carries its compiled content: run from its folder, it loads every record, and the
+/// battle's own content files hold every record of theirs.</summary>
 public sealed partial class PublishTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-publish-" + Guid.NewGuid().ToString("N"));
@@ -31,15 +34,21 @@ public sealed partial class PublishTests : IDisposable
             && !line.Contains("Warning: [Network]: ", StringComparison.Ordinal)
             && !line.Contains("Downscaler: Updating RT", StringComparison.Ordinal));
         int loaded = RecordsLine().Matches(output).Sum(match => int.Parse(match.Groups[1].Value));
-        Assert.True(SourceRecordCount() == loaded, $"{loaded} records loaded of {SourceRecordCount()}:\n{output}");
+        int sources = SourceRecordCount("Data");
+        Assert.True(sources == loaded, $"{loaded} records loaded of {sources}:\n{output}");
+        string content = Path.Combine(published, "content");
+        Assert.Equal(SourceRecordCount("battle/UnitClassData.json"),
+            ContentRecordFile.Read<UnitClassData>(Path.Combine(content, BattleClasses.FileName))!.Count);
+        Assert.Equal(SourceRecordCount("battle/ArenaLayoutData.json"),
+            ContentRecordFile.Read<ArenaLayoutData>(Path.Combine(content, ArenaLayouts.FileName))!.Count);
     }
 
-    private static int SourceRecordCount()
+    /// <summary>The records of the sources in a folder (every file) or of one source file.</summary>
+    private static int SourceRecordCount(string folderOrFile)
     {
-        string sources = Path.Combine(XvfbRun.RepositoryRoot(), "content", "src");
+        string path = Path.Combine(XvfbRun.RepositoryRoot(), "content", "src", folderOrFile);
         int count = 0;
-        var files = new[] { "Data", "battle" }
-            .SelectMany(f => Directory.EnumerateFiles(Path.Combine(sources, f), "*.json"));
+        var files = File.Exists(path) ? [path] : Directory.EnumerateFiles(path, "*.json");
         foreach (string file in files)
         {
             using JsonDocument source = JsonDocument.Parse(File.ReadAllText(file));

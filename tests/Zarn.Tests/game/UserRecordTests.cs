@@ -4,6 +4,7 @@ using QuorData;
 using Framework.QuorWin;
 using QuorWin;
 using Zarn.Game;
+using Zarn.Platform;
 
 namespace Zarn.Tests.game;
 

@@ -28,6 +28,7 @@ internal static class LayeringExceptions
         ["Framework.Core.AssetManagerSceneLoader"] = "scene assets load through the content layer's manager",
         ["Framework.Core.ColorHelper"] = "parses the data layer's colour records, which are plain values",
         ["Framework.Core.GameTimer"] = "a timer is a saved record and reads the trusted game clock",
+        ["Framework.Core.IDelayedCall"] = "marked for scripts with the script layer's attribute",
         ["Framework.Core.MemoryHelper"] = "asks the touch input of the application shell",
         ["Framework.Core.TaggedLogFormatter"] = "the logging library sits in save/; it belongs in core/logging",
         ["Framework.Core.VexelLogAppender"] = "the logging library sits in save/; it belongs in core/logging",
@@ -52,5 +53,35 @@ internal static class LayeringExceptions
         ["QuorData.Scripts.MatchmakingFilterScripts"] = RecordScripts,
         ["QuorData.Scripts.MissionScripts"] = RecordScripts,
         ["QuorData.Scripts.OpponentGeneration"] = RecordScripts,
+    };
+
+    /// <summary>
+    /// Top-level folders (and the screens) that still name each other both ways, each pair with why. A pair of
+    /// one rank may stay with a reason that docs/architecture.md gives too; the list only shrinks.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> TwoWayFolders = new Dictionary<string, string>
+    {
+        ["app <-> core"] = StartUp,
+        ["battle <-> core"] = "the engine helpers sort raycast hits with the combat folder's comparer",
+        ["battle <-> data"] = RecordScripts,
+        ["battle <-> debug"] = "the cheats switch battle state, and the battle reads the cheats",
+        ["battle <-> game"] = "the battle reports to the player record, which names the battle's records",
+        ["battle <-> social"] = "the battle reports duel results to the clubs, which start duels",
+        ["content <-> core"] = "scene assets load through the content layer's manager",
+        ["content <-> data"] = "data files are read through the content layer's streaming reader",
+        ["content <-> ui"] = "the asset processors build windows, and the toolkit loads assets",
+        ["core <-> data"] = "the colour helpers read the data layer's colour records",
+        ["core <-> game"] = "a game timer reads the trusted game clock",
+        ["core <-> online"] = StartUp,
+        ["core <-> platform"] = StartUp,
+        ["core <-> save"] = StartUp + "; game timers are saved records",
+        ["core <-> script"] = Reflection,
+        ["core <-> ui"] = StartUp,
+        ["data <-> game"] = ModelRules,
+        ["data <-> platform"] = "the achievement and leaderboard managers use the platform's services and models",
+        ["data <-> script"] = "the record scripts run through the script bridge, which reads records",
+        ["data <-> social"] = RecordScripts,
+        ["data <-> ui"] = ModelRules,
+        ["game <-> social"] = "the player record and the social managers name each other",
     };
 }

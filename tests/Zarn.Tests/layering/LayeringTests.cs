@@ -8,22 +8,27 @@ namespace Zarn.Tests.layering;
 /// </summary>
 public sealed class LayeringTests
 {
-    private static readonly Type[] GameTypes = typeof(GameWorld).Assembly.GetTypes()
-        .Where(t => t.DeclaringType == null && !t.Name.StartsWith('<'))
-        .ToArray();
+    private static readonly GameLayout Game = GameLayout.Of(typeof(GameWorld).Assembly);
 
     [Fact]
-    public void EveryGameTypeIsInALayer()
+    public void EveryGameTypeIsWrittenInTheFoldersOfOneLayer()
     {
-        var unclaimed = GameTypes.Where(t => Layers.Of(t) == null).Select(t => t.FullName).ToList();
+        Assert.True(Game.Unplaced.Count == 0, "Types outside one layer:\n" + string.Join("\n", Game.Unplaced));
+    }
 
-        Assert.Empty(unclaimed);
+    [Fact]
+    public void EveryFileDeclaresANamespaceAtHomeInItsFolder()
+    {
+        var misplaced = Game.MisplacedFiles();
+
+        Assert.True(misplaced.Count == 0, "Files off their namespace's home:\n" + string.Join("\n", misplaced));
     }
 
     [Fact]
     public void NoTypeNamesATypeOfAHigherLayer()
     {
-        var upward = UpwardReferences().Where(r => !LayeringExceptions.Known.ContainsKey(r.From)).ToList();
+        var upward = Game.UpwardReferences().Where(r => !LayeringExceptions.Known.ContainsKey(r.From))
+            .Select(r => r.ToString()).Order().ToList();
 
         Assert.True(upward.Count == 0, "Upward references:\n" + string.Join("\n", upward));
     }
@@ -31,27 +36,20 @@ public sealed class LayeringTests
     [Fact]
     public void EveryListedExceptionStillExists()
     {
-        var upward = UpwardReferences().Select(r => r.From).ToHashSet();
+        var upward = Game.UpwardReferences().Select(r => r.From).ToHashSet();
         var stale = LayeringExceptions.Known.Keys.Where(k => !upward.Contains(k)).ToList();
 
         Assert.True(stale.Count == 0, "Exceptions that no longer occur (remove them):\n" + string.Join("\n", stale));
     }
 
-    private static IEnumerable<Reference> UpwardReferences()
+    [Fact]
+    public void NoTwoTopLevelFoldersNameEachOtherWithoutAReason()
     {
-        foreach (Type type in GameTypes)
-        {
-            int rank = Layers.Rank[Layers.Of(type)!];
-            foreach (Type named in TypeReferences.Of(type))
-            {
-                if (named.Assembly != type.Assembly || Layers.Of(named) is not { } layer) continue;
-                if (Layers.Rank[layer] > rank) yield return new Reference(type.FullName!, named.FullName!);
-            }
-        }
-    }
+        var twoWay = Game.TwoWayFolders();
 
-    private sealed record Reference(string From, string To)
-    {
-        public override string ToString() => From + " -> " + To;
+        Assert.True(twoWay.All(LayeringExceptions.TwoWayFolders.ContainsKey),
+            "Folders naming each other both ways:\n" + string.Join("\n", twoWay));
+        var stale = LayeringExceptions.TwoWayFolders.Keys.Except(twoWay).ToList();
+        Assert.True(stale.Count == 0, "Two-way pairs that no longer occur (remove them):\n" + string.Join("\n", stale));
     }
 }

@@ -1,11 +1,15 @@
 namespace Zarn.Tests.layering;
 
 /// <summary>
-/// The game's layers, lowest first, and which namespaces belong to which. The game keeps its established
-/// namespaces, so a layer is a set of namespaces (each of which lives in one folder) rather than a folder path.
+/// The game's layers, lowest first. A type's layer is the folder its file sits in: the top-level folder, except
+/// that the screens under "ui/screens/" are a layer of their own just below the application. The game keeps the
+/// namespaces its scripts, records and saves name, so folder and namespace names differ; each namespace has one
+/// home folder tree, and a file declares a namespace whose home holds the file.
 /// </summary>
 internal static class Layers
 {
+    public const string Screens = "ui/screens";
+
     /// <summary>Layer name to rank: a type may name types of its own rank or lower.</summary>
     public static readonly IReadOnlyDictionary<string, int> Rank = new Dictionary<string, int>
     {
@@ -13,70 +17,82 @@ internal static class Layers
         ["script"] = 1, ["data"] = 1,
         ["content"] = 2, ["save"] = 2, ["ui"] = 2,
         ["game"] = 3, ["battle"] = 3, ["online"] = 3, ["social"] = 3, ["platform"] = 3, ["debug"] = 3,
-        ["screens"] = 3,
-        ["app"] = 4,
+        [Screens] = 4,
+        ["app"] = 5,
     };
 
-    private static readonly Dictionary<string, string> LayerByNamespace = new(StringComparer.Ordinal)
+    /// <summary>Each namespace's home folder tree.</summary>
+    public static readonly IReadOnlyDictionary<string, string> HomeOfNamespace = new Dictionary<string, string>
     {
         ["Framework.Core"] = "core",
-        ["Framework.Pool"] = "core",
-        ["Framework.IO"] = "core",
+        ["Framework.Pool"] = "core/clonepool",
+        ["Framework.IO"] = "core/io",
         ["Framework.QuorScript"] = "script",
         ["Framework.Data"] = "data",
         ["QuorData"] = "data",
-        ["QuorData.Scripts"] = "data",
-        ["QuorData.Serialization"] = "data",
-        ["Tovin.Data"] = "data",
+        ["QuorData.Scripts"] = "data/scripts",
+        ["QuorData.Serialization"] = "data/serialization",
+        ["Tovin.Data"] = "data/records/progression",
         ["Framework.AssetManagement"] = "content",
-        ["Framework.AssetManagement.Patch"] = "content",
-        ["Framework.Download"] = "content",
-        ["Framework.Helpers"] = "content",
-        ["Framework.Localization"] = "content",
+        ["Framework.AssetManagement.Patch"] = "content/patch",
+        ["Framework.Download"] = "content/download",
+        ["Framework.Helpers"] = "content/localization/durations",
+        ["Framework.Localization"] = "content/localization",
         ["Framework.Save"] = "save",
-        ["Quorbel.Async"] = "save",
-        ["Quorbel.Cache"] = "save",
-        ["Quorbel.Core"] = "save",
-        ["Quorbel.Crypto"] = "save",
-        ["Quorbel.Logging"] = "save",
-        ["Quorbel.Save"] = "save",
-        ["Quorbel.Serialization"] = "save",
-        ["Framework.QuorWin"] = "ui",
-        ["Framework.QuorWin.Editors"] = "ui",
-        ["Framework.QuorWin.Events"] = "ui",
-        ["QuorWin"] = "ui",
-        ["QuorWin.Events"] = "ui",
-        ["Behaviors"] = "ui",
-        ["Framework.UI"] = "ui",
-        ["GetComponentOptimized"] = "ui",
-        ["Zarn.UI"] = "ui",
+        ["Quorbel.Async"] = "save/util/async",
+        ["Quorbel.Cache"] = "save/util/cache",
+        ["Quorbel.Core"] = "save/util/core",
+        ["Quorbel.Crypto"] = "save/util/crypto",
+        ["Quorbel.Logging"] = "save/util/logging",
+        ["Quorbel.Save"] = "save/util/save",
+        ["Quorbel.Serialization"] = "save/util/serialization",
+        ["Framework.QuorWin"] = "ui/toolkit/models",
+        ["Framework.QuorWin.Editors"] = "ui/toolkit/elements/editors",
+        ["Framework.QuorWin.Events"] = "ui/toolkit/elements/events",
+        ["QuorWin"] = "ui/toolkit",
+        ["QuorWin.Events"] = "ui/toolkit/elements/events",
+        ["Behaviors"] = "ui/toolkit/behaviours",
+        ["Framework.UI"] = "ui/toolkit",
+        ["GetComponentOptimized"] = "ui/toolkit/elements",
+        ["Zarn.UI"] = "ui/services",
         ["Zarn.Game"] = "game",
-        ["Tovin"] = "game",
-        ["Zarn.Battle"] = "battle",
-        ["Zarn.Battle.Combat"] = "battle",
-        ["Zarn.Battle.Flow"] = "battle",
-        ["Zarn.Battle.Content"] = "battle",
-        ["Zarn.Battle.Presentation"] = "battle",
-        ["Zarn.Battle.Presentation.Photo"] = "battle",
-        ["Scripts"] = "battle",
+        ["Tovin"] = "game/seasons",
+        ["Kruv"] = "game/offers",
+        ["Zarn.Battle"] = "battle/flow",
+        ["Zarn.Battle.Combat"] = "battle/combat",
+        ["Zarn.Battle.Flow"] = "battle/flow",
+        ["Zarn.Battle.Content"] = "battle/content",
+        ["Zarn.Battle.Presentation"] = "battle/presentation",
+        ["Zarn.Battle.Presentation.Photo"] = "battle/presentation/photo",
+        ["Scripts"] = "battle/flow/ai",
         ["Online"] = "online",
-        ["Online.Relay"] = "online",
+        ["Online.Relay"] = "online/relay",
         ["Zarn.Social"] = "social",
-        ["Zarn.Social.Clubs"] = "social",
+        ["Zarn.Social.Clubs"] = "social/clubs",
         ["Framework.SocialManagement"] = "platform",
-        ["Kruv"] = "platform",
         ["Zarn.Platform"] = "platform",
         ["Zarn.Debug"] = "debug",
-        ["Zarn.Screens"] = "screens",
+        ["Zarn.Screens"] = Screens,
         ["Zarn.App"] = "app",
-        ["Zarn.App.Rendering"] = "app",
-        ["Zarn.App.Sound"] = "app",
-        ["Zarn.App.Sound.Defaults"] = "app",
-        ["Zarn.App.Sound.EngineAudio"] = "app",
-        ["Zarn.App.Sound.Middleware"] = "app",
+        ["Zarn.App.Rendering"] = "app/rendering",
+        ["Zarn.App.Sound"] = "app/sound",
+        ["Zarn.App.Sound.Defaults"] = "app/sound/default",
+        ["Zarn.App.Sound.EngineAudio"] = "app/sound/engine",
+        ["Zarn.App.Sound.Middleware"] = "app/sound/middleware",
     };
 
-    /// <summary>The layer of a game type, or null for a namespace that no layer claims.</summary>
-    public static string? Of(Type type) =>
-        type.Namespace != null && LayerByNamespace.TryGetValue(type.Namespace, out string? layer) ? layer : null;
+    /// <summary>The folder a file sits in ("" for one at the project's root).</summary>
+    public static string FolderOf(string file) => file.Contains('/') ? file[..file.LastIndexOf('/')] : "";
+
+    /// <summary>The layer a folder belongs to, or null for a folder outside every layer.</summary>
+    public static string? OfFolder(string folder)
+    {
+        if (IsIn(folder, Screens)) return Screens;
+        string top = folder.Split('/')[0];
+        return Rank.ContainsKey(top) ? top : null;
+    }
+
+    /// <summary>Whether a folder is the tree's root or lies under it.</summary>
+    public static bool IsIn(string folder, string tree) =>
+        folder == tree || folder.StartsWith(tree + "/", StringComparison.Ordinal);
 }

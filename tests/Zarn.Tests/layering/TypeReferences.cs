@@ -4,8 +4,10 @@ using System.Reflection.Emit;
 namespace Zarn.Tests.layering;
 
 /// <summary>
-/// The types a compiled type names: its base, interfaces, members' signatures and every type, method and field its
-/// method bodies' instructions refer to. Nested and compiler-made types count as their outermost declaring type.
+/// The types a compiled type names: its base, interfaces, generic constraints, members' signatures, the attributes on
+/// it, its members and their parameters (with the types their arguments give), and every type, method and field its
+/// method bodies' instructions refer to. What its nested and compiler-made types name counts as its own, and every
+/// named type counts as its outermost declaring type.
 /// </summary>
 internal static class TypeReferences
 {
@@ -28,18 +30,87 @@ internal static class TypeReferences
     public static HashSet<Type> Of(Type type)
     {
         var found = new HashSet<Type>();
+        AddType(found, type);
+        return found;
+    }
+
+    private static void AddType(HashSet<Type> found, Type type)
+    {
         Add(found, type.BaseType);
         foreach (Type i in type.GetInterfaces()) Add(found, i);
-        foreach (FieldInfo field in type.GetFields(Everything)) Add(found, field.FieldType);
-        foreach (PropertyInfo property in type.GetProperties(Everything)) Add(found, property.PropertyType);
+        if (type.IsGenericTypeDefinition) AddConstraints(found, type.GetGenericArguments());
+        AddAttributes(found, type.GetCustomAttributesData());
+        foreach (FieldInfo field in type.GetFields(Everything)) AddMember(found, field, field.FieldType);
+        foreach (PropertyInfo property in type.GetProperties(Everything))
+        {
+            AddMember(found, property, property.PropertyType);
+        }
+        foreach (EventInfo e in type.GetEvents(Everything)) AddMember(found, e, e.EventHandlerType);
         foreach (MethodBase method in type.GetMethods(Everything).Cast<MethodBase>()
             .Concat(type.GetConstructors(Everything)))
         {
-            if (method is MethodInfo info) Add(found, info.ReturnType);
-            foreach (ParameterInfo parameter in method.GetParameters()) Add(found, parameter.ParameterType);
-            AddBody(found, method);
+            AddMethod(found, method);
         }
-        return found;
+        foreach (Type nested in type.GetNestedTypes(Everything)) AddType(found, nested);
+    }
+
+    private static void AddMember(HashSet<Type> found, MemberInfo member, Type? type)
+    {
+        Add(found, type);
+        AddAttributes(found, member.GetCustomAttributesData());
+    }
+
+    private static void AddMethod(HashSet<Type> found, MethodBase method)
+    {
+        AddAttributes(found, method.GetCustomAttributesData());
+        if (method is MethodInfo info)
+        {
+            Add(found, info.ReturnType);
+            AddAttributes(found, info.ReturnParameter.GetCustomAttributesData());
+            if (info.IsGenericMethodDefinition) AddConstraints(found, info.GetGenericArguments());
+        }
+        foreach (ParameterInfo parameter in method.GetParameters())
+        {
+            Add(found, parameter.ParameterType);
+            AddAttributes(found, parameter.GetCustomAttributesData());
+        }
+        AddBody(found, method);
+    }
+
+    private static void AddConstraints(HashSet<Type> found, Type[] parameters)
+    {
+        foreach (Type parameter in parameters)
+        {
+            foreach (Type constraint in parameter.GetGenericParameterConstraints()) Add(found, constraint);
+        }
+    }
+
+    private static void AddAttributes(HashSet<Type> found, IEnumerable<CustomAttributeData> attributes)
+    {
+        foreach (CustomAttributeData attribute in attributes)
+        {
+            Add(found, attribute.AttributeType);
+            foreach (CustomAttributeTypedArgument value in attribute.ConstructorArguments) AddArgument(found, value);
+            foreach (CustomAttributeNamedArgument named in attribute.NamedArguments)
+            {
+                AddArgument(found, named.TypedValue);
+            }
+        }
+    }
+
+    // An attribute argument names a type through its own type (an enum) or as a value (typeof, or an array of them).
+    private static void AddArgument(HashSet<Type> found, CustomAttributeTypedArgument argument)
+    {
+        Add(found, argument.ArgumentType);
+        switch (argument.Value)
+        {
+            case Type named:
+                Add(found, named);
+                break;
+            case IEnumerable<CustomAttributeTypedArgument> elements:
+                foreach (CustomAttributeTypedArgument element in elements) AddArgument(found, element);
+                break;
+        }
     }
 
     private static void Add(HashSet<Type> found, Type? type)

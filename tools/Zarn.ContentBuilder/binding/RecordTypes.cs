@@ -2,12 +2,16 @@ using QuorData;
 
 namespace Zarn.ContentBuilder.Binding;
 
-/// <summary>The record classes a source may declare, by full name or by a simple name no other record shares.</summary>
+/// <summary>
+/// The record classes a source may declare (the broker's records and the content kinds of their own message), by
+/// full name or by a simple name no other record shares.
+/// </summary>
 internal static class RecordTypes
 {
     private static readonly Lazy<Type[]> All = new(() =>
         typeof(GameData).Assembly.GetTypes()
-            .Where(t => typeof(GameData).IsAssignableFrom(t) && !t.IsAbstract && t != typeof(GameData))
+            .Where(t => typeof(IContentRecord).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false }
+                && t != typeof(GameData))
             .ToArray());
 
     /// <summary>The record class, or null with the reason in <paramref name="problem"/>.</summary>

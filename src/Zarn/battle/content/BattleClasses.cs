@@ -9,7 +9,10 @@ namespace Zarn.Battle.Content;
 /// </summary>
 public static class BattleClasses
 {
-    /// <summary>Loads the authored weapons and projectiles, registers every class record of the loaded data (the
+    /// <summary>The compiled unit classes under the content folder.</summary>
+    public const string FileName = "battle/UnitClassData.protqrd";
+
+    /// <summary>Loads the authored weapons and projectiles, registers every class of the unit classes file (the
     /// data rules then offer those units), then gives those classes their abilities.</summary>
     public static int RegisterAll()
     {
@@ -17,7 +20,7 @@ public static class BattleClasses
         string folder = engine.Application.streamingAssetsPath;
         WeaponAssets.Load(engine, folder);
         ProjectileTemplates.Install(engine, ReadList(folder, ProjectileTemplates.FileName, ProjectileTemplates.Parse));
-        int count = Register(UnitClassDataManager.Instance?.GetData() ?? []);
+        int count = Register(ReadClasses(Path.Combine(folder, FileName)));
         AbilityTypes.RegisterAll();
         AbilityAssets.Apply(ReadList(folder, AbilityAssets.FileName, AbilityAssets.Parse), GameplayManager.classes);
         return count;
@@ -29,6 +32,21 @@ public static class BattleClasses
         string path = Path.Combine(folder, file);
         if (File.Exists(path)) return parse(File.ReadAllText(path));
         Framework.Core.Log.Error("Battle content {0} not found; none loaded.", path);
+        return [];
+    }
+
+    /// <summary>The classes of the file; none, with an error, when it is missing or damaged.</summary>
+    private static List<UnitClassData> ReadClasses(string path)
+    {
+        try
+        {
+            if (ContentRecordFile.Read<UnitClassData>(path) is { } classes) return classes;
+            Framework.Core.Log.Error("Battle content {0} not found; no unit is offered.", path);
+        }
+        catch (Exception e) when (ContentRecordFile.IsDamage(e))
+        {
+            Framework.Core.Log.Error("Battle content {0} could not be read: {1}", path, e.Message);
+        }
         return [];
     }
 

@@ -132,7 +132,7 @@ public sealed partial class SystemCore : StrictSingleton<SystemCore>
     public void SoftReset()
     {
         GameLogicProvider.Reset();
-        Kruv.QRUser.Reset();
+        Zarn.Platform.QRUser.Reset();
     }
 
     public bool IsGameVersionDeprecated => false;

@@ -68,6 +68,8 @@ namespace QuorData.Serialization;
     typeof(Vector3Data),
     typeof(Color3Data),
     typeof(Color4Data),
+    typeof(UnitClassData),
+    typeof(ArenaLayoutData),
     typeof(ArenaPieceData),
     typeof(ArenaAreaData),
     typeof(ArenaObjectiveData),
@@ -112,8 +114,7 @@ namespace QuorData.Serialization;
     typeof(KeyValuePair<string, string>),
     typeof(FrameworkTimeData.TimeType),
     typeof(KeyValuePair<string, PackageInfo>),
-    typeof(PackageType),
-    typeof(QRWSpriteType))]
+    typeof(PackageType))]
 public sealed partial class ProtobufSerializer
 {
     /// <summary>

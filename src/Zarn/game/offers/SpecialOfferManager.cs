@@ -3,6 +3,7 @@ using Framework.Core;
 using Framework.Save;
 using QuorData;
 using Zarn.Game;
+using Zarn.Platform;
 
 namespace Kruv;
 

@@ -1,4 +1,5 @@
 using QuorData;
+using QuorData.Serialization;
 using Vexel;
 using Vexel.UI;
 using Zarn.Battle;
@@ -116,19 +117,34 @@ public sealed class ArenaBuilderTests : IDisposable
     }
 
     [Fact]
-    public void AWorldWithTheLayoutRecordsLoadedBuildsFromThem()
+    public void AWorldWhoseContentHoldsTheLayoutsFileBuildsFromIt()
     {
         ArenaLayoutData shipped = ArenaLayouts.Get(ArenaBuilder.SceneName);
         var loaded = ArenaLayouts.Parse(File.OpenRead(Path.Combine(content_build.ShippedContent.FindRepositoryRoot(),
             "content", "src", "battle", "ArenaLayoutData.json")))[0];
         loaded.sea!.at = new Framework.Data.Vector3Data { X = 0f, Y = -33f, Z = 0f };
-        var manager = new ArenaLayoutDataManager();
-        GameDataBroker.Instance.RegisterManager(manager);
-        manager.UpdateData(new List<ArenaLayoutData> { loaded });
+        string folder = Directory.CreateTempSubdirectory("zarn-arena-").FullName;
+        try
+        {
+            string file = Path.Combine(folder, ArenaLayouts.FileName);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using (var stream = File.Create(file))
+            {
+                new ProtobufSerializer().Serialize(stream, new List<ArenaLayoutData> { loaded });
+            }
+            using var game = new GameHost(new EngineSettings
+            {
+                RandomSeed = 3, Application = new ApplicationSettings { StreamingAssetsPath = folder },
+            });
 
-        Level level = ArenaBuilder.Build();
-        _game.Step();
+            Level level = ArenaBuilder.Build();
+            game.Step();
 
-        Assert.Equal((-33f, -10f), (level.seaLevel, shipped.sea!.at!.Y));
+            Assert.Equal((-33f, -10f), (level.seaLevel, shipped.sea!.at!.Y));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -7,21 +7,28 @@ using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.battle.content;
 
-/// <summary>Start-up loading of the shipped battle content: the projectiles become loadable templates and the
-/// registered classes take their abilities, as the weapons already did.</summary>
+/// <summary>Start-up loading of the shipped battle content: the compiled unit classes are registered, the projectiles
+/// become loadable templates and the classes take their abilities, as the weapons already did.</summary>
 [Collection(ConsoleCollection.Name)]
-public sealed class BattleContentLoadTests
+public sealed class BattleContentLoadTests : IClassFixture<ShippedContent>
 {
-    private static GameHost Host(string content) => new(new EngineSettings { Application = new ApplicationSettings { StreamingAssetsPath = content } });
+    private readonly ShippedContent _content;
+
+    public BattleContentLoadTests(ShippedContent content) => _content = content;
+
+    private static GameHost Host(string content) =>
+        new(new EngineSettings { Application = new ApplicationSettings { StreamingAssetsPath = content } });
 
     [Fact]
-    public void TheShippedProjectilesAndAbilitiesAreLoadedAtRegistration()
+    public void TheShippedClassesProjectilesAndAbilitiesAreLoadedAtRegistration()
     {
-        using GameHost host = Host(Path.Combine(ShippedContent.FindRepositoryRoot(), "content"));
-        GameplayManager.classes["Rifle"] = new UnitClass("Rifle");
+        using GameHost host = Host(_content.OutputRoot);
 
-        BattleClasses.RegisterAll();
+        int registered = BattleClasses.RegisterAll();
 
+        Assert.Equal(12, registered);
+        Assert.Equal(("CharacterRifle", 9f), (GameplayManager.classes["Rifle"].character?.name,
+            GameplayManager.classes["Rifle"].walkSpeed));
         var rocket = ResourceStore.For(host.Engine).Load("RPGMissile", typeof(GameObject)) as GameObject;
         Assert.NotNull(rocket!.GetComponent<Projectile>());
         var ability = Assert.IsType<SpeedAbility>(GameplayManager.classes["Rifle"].ability);
@@ -41,5 +48,6 @@ public sealed class BattleContentLoadTests
         Assert.Null(ResourceStore.For(host.Engine).Load("RPGMissile", typeof(GameObject)));
         Assert.Null(GameplayManager.classes["Rifle"].ability);
         Assert.Contains(host.Console.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("Projectiles.json"));
+        Assert.Contains(host.Console.Lines, l => l.Kind == LogKind.Error && l.Message.Contains(BattleClasses.FileName));
     }
 }

@@ -32,6 +32,16 @@ public sealed class LayoutMessageTests
     }
 
     [Fact]
+    public void ASpriteLevelCarriesItsNameAtlasAndPixelFlagAndNoDrawType()
+    {
+        byte[] element = Write(_model, new QRWSpriteModel { spriteName = "a", AtlasName = "b" });
+
+        byte[] sprite = FieldScan.Field(FieldScan.Field(element, 100), 700);
+
+        Assert.Equal("0A0161120162" + "1800", ToHex(sprite));
+    }
+
+    [Fact]
     public void ALayoutFileOfNestedWindowsReadsBackWithKindsOrderAndValues()
     {
         var scroll = new QRWScrollAreaModel { Id = "list", ContentAnchorPoint = (QRWAnchorPoint)42 };

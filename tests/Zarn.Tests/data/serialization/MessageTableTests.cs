@@ -53,7 +53,21 @@ public sealed class MessageTableTests
     {
         int root = _model.GetKeyImpl(typeof(GameData));
         Assert.All(MessageTables.Records, row => Assert.Equal(root, _model.GetKeyImpl(row.Type)));
-        Assert.Equal(35, MessageTables.Records.Select(r => r.Subtype).Distinct().Count());
+        Assert.Equal(Enumerable.Range(1, 33).Select(n => n * 100), MessageTables.Records.Select(r => r.Subtype));
+    }
+
+    // Another writer may carry what it knows past the table's last number; this reader must not choke on it.
+    [Theory]
+    [InlineData("C2D401")] // field 3400
+    [InlineData("E2DA01")] // field 3500
+    public void ARecordNumberPastTheTableIsAnUnknownFieldSkippedAfterTheSubtypeAndRefusedBeforeIt(string key)
+    {
+        byte[] element = Hex("C20C02 1007" + key + "03 0A0178 0A03616263");
+        var file = Read<List<GameData>>(_model, [0x0A, (byte)element.Length, .. element]);
+
+        var arena = Assert.IsType<ArenaData>(Assert.Single(file));
+        Assert.Equal((7, "abc"), (arena.trophies, arena.ID));
+        Assert.Throws<ProtoBuf.ProtoException>(() => Read<GameData>(_model, Hex(key + "00 C20C00")));
     }
 
     public static TheoryData<Type, int[], int[][]> Layouts()

@@ -4,6 +4,7 @@ using QuorData;
 using Vexel;
 using Xunit;
 using Zarn.Game;
+using Zarn.Platform;
 
 namespace Zarn.Tests.game.days;
 

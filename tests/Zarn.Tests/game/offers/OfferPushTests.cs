@@ -2,6 +2,7 @@ using Framework.Core;
 using Kruv;
 using QuorData;
 using Zarn.Game;
+using Zarn.Platform;
 
 namespace Zarn.Tests.game.offers;
 

@@ -1,97 +1,57 @@
 using Vexel;
 using Vexel.Tweening;
-using Vexel.UI;
 using Zarn.Battle.Combat;
 
 namespace Zarn.Battle.Presentation;
 
-// The ability panel as the abilities drive it. Values are kept here too, so a HUD built without some widget
-// still answers what was last written.
+// The ability panel the abilities write to.
 public sealed partial class HUDManager
 {
-    private float _abilityBarFill = 1f;
-    private Color _abilityBarColor = Color.white, _abilityIconColor = Color.white;
-    private Vector3 _abilityBarScale = Vector3.one;
-    private readonly object _abilityBarTarget = new(), _abilityTimerTarget = new();
-    private string _abilityIconPath = string.Empty, _abilityTimer = string.Empty, _abilityName = string.Empty;
-
     float IAbilityButton.abilityBarFill
     {
-        get => _abilityBarFill;
-        set
-        {
-            _abilityBarFill = value;
-            if (abilityBar) abilityBar!.fillAmount = value;
-        }
+        get => _ability.BarFill;
+        set => _ability.BarFill = value;
     }
 
     Color IAbilityButton.abilityBarColor
     {
-        get => _abilityBarColor;
-        set
-        {
-            _abilityBarColor = value;
-            if (abilityBar) abilityBar!.color = value;
-        }
+        get => _ability.BarColor;
+        set => _ability.BarColor = value;
     }
 
     Vector3 IAbilityButton.abilityBarScale
     {
-        get => _abilityBarScale;
-        set
-        {
-            _abilityBarScale = value;
-            if (abilityBar) abilityBar!.transform.localScale = value;
-        }
+        get => _ability.BarScale;
+        set => _ability.BarScale = value;
     }
 
     Color IAbilityButton.abilityIconColor
     {
-        get => _abilityIconColor;
-        set
-        {
-            _abilityIconColor = value;
-            if (abilityIcon) abilityIcon!.color = value;
-        }
+        get => _ability.IconColor;
+        set => _ability.IconColor = value;
     }
 
-    /// <summary>The icon is shipped content like the class portraits; a path that names no picture leaves the icon
-    /// flat rather than failing the control change.</summary>
     string IAbilityButton.abilityIcon
     {
-        get => _abilityIconPath;
-        set
-        {
-            _abilityIconPath = value ?? string.Empty;
-            if (abilityIcon) HudPortraits.Show(abilityIcon!, _abilityIconPath);
-        }
+        get => _ability.IconPath;
+        set => _ability.IconPath = value;
     }
 
     string IAbilityButton.abilityTimer
     {
-        get => _abilityTimer;
-        set
-        {
-            _abilityTimer = value ?? string.Empty;
-            if (abilityTimerText) abilityTimerText!.text = _abilityTimer;
-        }
+        get => _ability.Timer;
+        set => _ability.Timer = value;
     }
 
     string IAbilityButton.abilityName
     {
-        get => _abilityName;
-        set
-        {
-            _abilityName = value ?? string.Empty;
-            // The ability's name is a key of the text table; one without a row reads as it stands.
-            if (abilityNameText)
-                abilityNameText!.text = Framework.Localization.LocalizationManager.Instance.Get(_abilityName);
-        }
+        get => _ability.Name;
+        set => _ability.Name = value;
     }
 
-    object IAbilityButton.abilityBarTarget => _abilityBarTarget;
+    object IAbilityButton.abilityBarTarget => _ability.BarTarget;
 
-    object IAbilityButton.abilityTimerTarget => _abilityTimerTarget;
+    object IAbilityButton.abilityTimerTarget => _ability.TimerTarget;
 
     List<Tween> IAbilityButton.currentClassTweens => currentClassTweens;
 }

@@ -1,10 +1,5 @@
-using Framework.Core;
-using QuorData;
 using Vexel;
-using Vexel.Tweening;
-using Vexel.UI;
 using Zarn.Battle.Flow;
-using Zarn.Game;
 
 namespace Zarn.Battle.Presentation;
 
@@ -14,61 +9,14 @@ public sealed partial class HUDManager
     public const string AbilityPanelName = "AbilityPanel";
 
     /// <summary>The pause button shows only in battles other than the tutorial and the two normal kinds.</summary>
-    public void CustomizeUIForGameType()
-    {
-        BattleType? type = User.Instance?.activeBattle?.data?.type;
-        SetShown(pauseButton, type is not (BattleType.TUTORIAL or BattleType.NORMAL or BattleType.NORMAL_OFFLINE));
-    }
+    public void CustomizeUIForGameType() => _controls.CustomizeUIForGameType();
 
     /// <summary>Shows and hides the named controls by the player's practice count and interface leanness.</summary>
-    public void CustomizeUIForTutorial()
-    {
-        User? player = User.Instance;
-        int practice = player?.numberOfPratice ?? int.MaxValue;
-        switch (practice)
-        {
-            case 0:
-                Show(false, "MiniMap", "AutoButton", "ReloadBtn", AbilityPanelName, "CameraMode", "CharacterIcon");
-                if (playerHPBarsContainer) playerHPBarsContainer!.gameObject.SetActive(false);
-                AnimatePadHighLight();
-                break;
-            case 1 or 2:
-                Show(true, "CharacterIcon", AbilityPanelName);
-                Show(false, "MiniMap", "AutoButton", "ReloadBtn", "CameraMode");
-                break;
-            case 3:
-                // The reload button keeps whatever state it had.
-                Show(true, "CharacterIcon", AbilityPanelName);
-                Show(false, "MiniMap", "AutoButton", "CameraMode");
-                break;
-            default:
-                CustomizeForLeanLevel(player?.uiLeanLevel ?? 0);
-                break;
-        }
-    }
+    public void CustomizeUIForTutorial() => _controls.CustomizeUIForTutorial();
 
     /// <summary>Binds every objective icon again, so it marks attack or defend for the local side, and turns the
     /// mini-map so the local side's half is at the bottom and the other side's ahead, above it.</summary>
-    public void CustomizeUIForSide(TEAM_SIDE side)
-    {
-        foreach (ObjectiveInfos entry in objectiveInfos)
-        {
-            if (entry.icon && entry.objective) entry.icon!.AssignObjectiveItem(entry.objective!);
-            // By the dots' own mapping, so a unit at an objective is drawn on its picture whatever the arena.
-            if (entry.bunkerImage && entry.objective)
-            {
-                PlaceOnMap(entry.bunkerImage!, entry.objective!.transform.position);
-                // The local side's own colour, as a hit's flash returns to.
-                entry.bunkerImage!.color = entry.objective.teamSide == side ? blueTeamColor : redTeamColor;
-            }
-        }
-        if (!miniMap) return;
-        // The arena lays blue's half at z < 0 facing +z, red's beyond; the dots' mapping puts the maximum z at
-        // the map's bottom edge, so blue's half is above until the map turns half a turn, and red's already below.
-        float angle = side == TEAM_SIDE.BLUE ? 180f : 0f;
-        miniMap!.transform.localEulerAngles = new Vector3(0f, 0f, angle);
-        miniMap.MarkAsChanged();
-    }
+    public void CustomizeUIForSide(TEAM_SIDE side) => _miniMap.CustomizeUIForSide(side);
 
     /// <summary>
     /// Starts the slow motion of the battle's end through the shared owner, and the "Defeat" camera preset.
@@ -98,14 +46,7 @@ public sealed partial class HUDManager
     }
 
     /// <summary>The first clip of <see cref="UIAnimations"/> with that name, or null.</summary>
-    public AnimationClip? GetAnimationClip(string name)
-    {
-        foreach (AnimationClip clip in UIAnimations)
-        {
-            if (clip.name == name) return clip;
-        }
-        return null;
-    }
+    public AnimationClip? GetAnimationClip(string name) => _clips.GetAnimationClip(name);
 
     /// <summary>Plays the named clip on the element's object and returns its clip component; null for an element
     /// without one.</summary>
@@ -119,67 +60,8 @@ public sealed partial class HUDManager
     }
 
     /// <summary>Plays the named clip on the object and returns its clip component.</summary>
-    public ClipAnimation PlayAnimation(GameObject target, string name)
-    {
-        ClipAnimation animation = target.GetComponent<ClipAnimation>() ?? target.AddComponent<ClipAnimation>();
-        animation.AddClip(GetAnimationClip(name), name);
-        animation.Play(name);
-        return animation;
-    }
+    public ClipAnimation PlayAnimation(GameObject target, string name) => _clips.PlayAnimation(target, name);
 
     /// <summary>Stops the object's clip and shows the named clip's first frame.</summary>
-    public void StopAnimation(GameObject target, string name)
-    {
-        ClipAnimation animation = target.GetComponent<ClipAnimation>() ?? target.AddComponent<ClipAnimation>();
-        animation.Stop();
-        if (animation[name] is not { } state) return;
-        state.time = 0f;
-        state.enabled = true;
-        state.weight = 1f;
-        animation.Sample();
-        state.enabled = false;
-    }
-
-    private void CustomizeForLeanLevel(int leanLevel)
-    {
-        if (leanLevel == 0)
-        {
-            Show(true, "CharacterIcon", "ReloadBtn", "MiniMap", AbilityPanelName, "CameraMode");
-            Show(false, "AutoButton");
-        }
-        else if (leanLevel == 1)
-        {
-            Show(false, "Top", "MiniMap", "AutoButton", "ReloadBtn", AbilityPanelName, "CameraMode", "CharacterIcon",
-                "ThumbPos");
-            if (Find("PadMove")?.GetComponent<CanvasImage>() is { } pad)
-            {
-                Tweens.To(() => pad.alpha, v => pad.alpha = v, 0f, 0.1f).SetUpdate(true).SetTarget(pad);
-            }
-            DestroyObjectiveIcons();
-        }
-    }
-
-    private void DestroyObjectiveIcons()
-    {
-        Level? level = gameplayManager ? gameplayManager!.level : null;
-        if (!level) return;
-        foreach (Side? side in new[] { level!.blueSide, level.redSide })
-        {
-            if (!side) continue;
-            foreach (ObjectiveItem objective in side!.objectives)
-            {
-                if (!objective || !objective.playViewIcon) continue;
-                Destroy(objective.playViewIcon!.gameObject);
-                objective.playViewIcon = null;
-                if (objective.objectiveInfos is { } entry) entry.icon = null;
-            }
-        }
-    }
-
-    private void Show(bool shown, params string[] names)
-    {
-        foreach (string name in names) Find(name)?.gameObject.SetActive(shown);
-    }
-
-    private Transform? Find(string name) => VexelHelper.FindChildRecursively(transform, name);
+    public void StopAnimation(GameObject target, string name) => HudClips.StopAnimation(target, name);
 }

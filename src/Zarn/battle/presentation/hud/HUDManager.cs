@@ -73,7 +73,37 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButt
     /// (a class without one needs nothing).</summary>
     public Action<Unit>? resetAbility = static unit => unit.ability?.Reset();
 
-    private Vector3 _eliminationBarOriginPos;
+    // The HUD's work, by what it shows; the HUD holds the widgets they draw on and the state the Parts name.
+    private readonly HudViews _views;
+    private readonly HudPoints _points;
+    private readonly HudClock _clock;
+    private readonly HudMessages _messages;
+    private readonly HudHealth _health;
+    private readonly HudKills _kills;
+    private readonly HudReticle _reticle;
+    private readonly HudControls _controls;
+    private readonly HudAbilityPanel _ability;
+    private readonly HudMiniMap _miniMap;
+    private readonly HudMarkerPlacer _placer;
+    private readonly HudMarkerRoster _roster;
+    private readonly HudClips _clips;
+
+    public HUDManager()
+    {
+        _views = new HudViews(this);
+        _points = new HudPoints(this);
+        _clock = new HudClock(this);
+        _messages = new HudMessages(this);
+        _health = new HudHealth(this);
+        _kills = new HudKills(this);
+        _reticle = new HudReticle(this);
+        _controls = new HudControls(this);
+        _ability = new HudAbilityPanel(this);
+        _miniMap = new HudMiniMap(this);
+        _placer = new HudMarkerPlacer(this);
+        _roster = new HudMarkerRoster(this);
+        _clips = new HudClips(this);
+    }
 
     /// <summary>The HUD's debug read-outs; none until the HUD builds them.</summary>
     public GameObject? debugManager { get; set; }
@@ -97,8 +127,8 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButt
 
     protected override void OnEnable()
     {
-        SetShown(hitmarker, false);
-        SetShown(hitmarkerHS, false);
+        HudWidgets.SetShown(hitmarker, false);
+        HudWidgets.SetShown(hitmarkerHS, false);
     }
 
     protected override void Start()
@@ -109,25 +139,15 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButt
         }
         if (timerText) timerTextOriginColor = timerText!.color;
         playerInfos.Clear();
-        if (eliminationBar) _eliminationBarOriginPos = eliminationBar!.transform.position;
+        _kills.RememberKillBarPlace();
     }
 
     protected override void OnDestroy()
     {
         GameplayManager.onGameStateChanged -= OnGameStateChanged;
         GameplayManager.onGameViewChanged -= OnGameViewChanged;
-        Unfollow();
+        _views.Unfollow();
         // A battle scene leaving mid slow motion must not leave the next scene slowed.
         SlowMotion.For(Engine).Release();
-    }
-
-    private static void SetShown(Component? element, bool shown)
-    {
-        if (element) element!.gameObject.SetActive(shown);
-    }
-
-    private static void SetShown(GameObject? element, bool shown)
-    {
-        if (element) element!.SetActive(shown);
     }
 }

@@ -4,11 +4,15 @@ namespace QuorData;
 
 /// <summary>
 /// The authored unit class of one unit card (its ID is the card's): the character and weapon templates by
-/// name, the speeds and the AI preferences. The battle reads them into its class assets.
+/// name, the speeds and the AI preferences. The battle reads them into its class assets. A file of them is a list
+/// of this message itself, not of records of the broker: it is the battle's own content.
 /// </summary>
 [ProtoContract]
-public sealed class UnitClassData : GameData
+public sealed class UnitClassData : IContentRecord
 {
+    /// <summary>The unit card's ID; null until set.</summary>
+    [ProtoMember(17)]
+    public string? ID { get; set; }
     [ProtoMember(1)]
     public string? character { get; set; }
     [ProtoMember(2)]

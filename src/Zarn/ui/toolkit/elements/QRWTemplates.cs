@@ -28,7 +28,9 @@ public static class QRWTemplates
             go.AddComponent<UIScrollView>();
         });
         Register(store, "QuorWin_Label", static go => go.AddComponent<UILabel>());
-        Register(store, "QuorWin_Sprite", static go => AddFlatSprite(go, Color.white));
+        // Sliced, as the layouts carry no draw type: an atlas entry with borders keeps them unstretched and one
+        // without draws whole, so the atlas decides. Code may still set another type at run time.
+        Register(store, "QuorWin_Sprite", static go => AddFlatSprite(go, Color.white).type = UISpriteType.Sliced);
         Register(store, "QuorWin_Button", static go =>
         {
             AddFlatSprite(go, Color.white);
@@ -77,7 +79,7 @@ public static class QRWTemplates
         return widget;
     }
 
-    private static void AddFlatSprite(GameObject template, Color colour)
+    private static UISprite AddFlatSprite(GameObject template, Color colour)
     {
         UISprite sprite = template.GetComponent<UISprite>() ?? template.AddComponent<UISprite>();
         byte[] white = new byte[8 * 8 * 4];
@@ -85,5 +87,6 @@ public static class QRWTemplates
         sprite.atlas = UIAtlas.Create("sprite " + WhiteSprite + " 0 0 8 8",
             Texture2D.FromPixels(8, 8, white, "QuorWin_White"), "QuorWin_White");
         (sprite.spriteName, sprite.color) = (WhiteSprite, colour);
+        return sprite;
     }
 }

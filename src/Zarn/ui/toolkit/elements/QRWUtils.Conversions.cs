@@ -41,9 +41,6 @@ public static partial class QRWUtils
         _ => UIStretchStyle.None,
     };
 
-    public static UISpriteType ConvertSpriteType(QRWSpriteType type) =>
-        type == QRWSpriteType.Sliced ? UISpriteType.Sliced : UISpriteType.Simple;
-
     public static UILabelOverflow ConvertOverflow(QRWLabelOverflow overflow) => overflow switch
     {
         QRWLabelOverflow.ResizeFreely => UILabelOverflow.ResizeFreely,

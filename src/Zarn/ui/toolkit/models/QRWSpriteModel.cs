@@ -12,7 +12,4 @@ public sealed class QRWSpriteModel : QRWContainerModel
     public string? AtlasName { get; set; }
     [ProtoMember(3)]
     public bool PixelPefect { get; set; }
-    /// <summary>Sliced keeps the atlas entry's borders unstretched; an entry without borders draws as Simple.</summary>
-    [ProtoMember(4)]
-    public QRWSpriteType SpriteType { get; set; }
 }

@@ -25,8 +25,8 @@ public class QRWSprite : QRWContainer
         _spriteComponent = UIGameObject!.GetComponent<UISprite>();
         if (model != null)
         {
-            if (model is QRWSpriteModel sprite) (spriteName, AtlasName, PixelPefect, SpriteType) =
-                (sprite.spriteName, sprite.AtlasName, sprite.PixelPefect, sprite.SpriteType);
+            if (model is QRWSpriteModel sprite) (spriteName, AtlasName, PixelPefect) =
+                (sprite.spriteName, sprite.AtlasName, sprite.PixelPefect);
         }
         else if (element != null)
         {
@@ -34,12 +34,9 @@ public class QRWSprite : QRWContainer
             {
                 throw new ArgumentException("Invalid argument, element is not a QRWSprite", nameof(element));
             }
-            (spriteName, AtlasName, PixelPefect, SpriteType) =
-                (source.spriteName, source.AtlasName, source.PixelPefect, source.SpriteType);
+            (spriteName, AtlasName, PixelPefect) = (source.spriteName, source.AtlasName, source.PixelPefect);
             ResolveAsset();
         }
-        // Once, at creation: code that switches the widget's type later keeps its choice.
-        if (_spriteComponent) _spriteComponent!.type = QRWUtils.ConvertSpriteType(SpriteType);
     }
 
     public string? spriteName { get; set; }
@@ -48,9 +45,6 @@ public class QRWSprite : QRWContainer
     public string? AtlasName { get; set; }
 
     public bool PixelPefect { get; set; }
-
-    /// <summary>How the sprite covers the element, as the layout declared it.</summary>
-    public QRWSpriteType SpriteType { get; }
 
     public UISprite? SpriteComponent => _spriteComponent;
 

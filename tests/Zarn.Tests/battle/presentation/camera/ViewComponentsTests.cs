@@ -1,6 +1,5 @@
 using Vexel;
 using Zarn.Battle;
-using Framework.Core;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation.camera;
@@ -134,20 +133,6 @@ public sealed class ViewComponentsTests : IDisposable
         t.SetParent(parent, false);
         t.localPosition = at;
         return t;
-    }
-
-    [Fact]
-    public void ATimedDestructionRemovesItsObjectWhenTheDelayRunsOut()
-    {
-        Assert.Null(TimedDestruction.Register(null, 3f));
-        var flight = new GameObject("Flight");
-        TimedDestruction timer = TimedDestruction.Register(flight, 0.5f)!;
-        Assert.Equal(0.5f, timer.Delay);
-
-        _host.Step(0.2f, frames: 2);
-        Assert.True(flight);
-        _host.Step(0.2f);
-        Assert.False(flight);
     }
 
     [Fact]

@@ -13,11 +13,12 @@ public sealed class WidgetContentTests : IClassFixture<ShippedContent>, IDisposa
 {
     private const string Key = "Common.Ready";
     private const string Atlas = "UI/Atlases/Common";
+    private readonly RecordingRenderBackend _backend = new();
     private readonly BootedGame _game;
 
     public WidgetContentTests(ShippedContent content)
     {
-        _game = new BootedGame(content.OutputRoot);
+        _game = new BootedGame(content.OutputRoot, render: _backend);
         _game.Boot();
     }
 
@@ -73,21 +74,24 @@ public sealed class WidgetContentTests : IClassFixture<ShippedContent>, IDisposa
     }
 
     [Theory]
-    [InlineData(QRWSpriteType.Sliced, UISpriteType.Sliced)]
-    [InlineData(QRWSpriteType.Simple, UISpriteType.Simple)]
-    public void ALayoutSpriteDrawsAsItsTypeSaysAndTheShippedPanelKeepsItsFrame(QRWSpriteType type, UISpriteType drawn)
+    [InlineData("PanelBackground", 9)] // an entry with borders keeps them unstretched
+    [InlineData("ButtonGreen", 1)] // one without is drawn whole
+    public void ALayoutSpriteIsSlicedByItsAtlasEntrysBordersAlone(string entry, int quads)
     {
+        _game.Host.Step();
+        int before = _backend.Commands.OfType<QuadDraw>().Count();
         var sprite = (QRWSprite)QRWFactory.Create(new QRWSpriteModel
         {
-            Id = "S", AtlasName = Atlas, spriteName = "PanelBackground", SpriteType = type,
+            Id = "S", AtlasName = Atlas, spriteName = entry, Width = 300f, Height = 200f,
         });
-        var copy = new QRWSprite(sprite);
-
+        sprite.RootWindow = sprite;
+        sprite.UIGameObject!.transform.SetParent(GameObject.Find(Zarn.App.MainBase.UIRootName)!.transform, false);
+        sprite.AddPanel();
         sprite.Update();
 
-        Assert.Equal((drawn, drawn), (sprite.SpriteComponent!.type, copy.SpriteComponent!.type));
-        UISpriteData entry = sprite.SpriteComponent.sprite!.Value;
-        Assert.Equal((2, 2, 2, 2), (entry.borderLeft, entry.borderTop, entry.borderRight, entry.borderBottom));
+        _game.Host.Step();
+
+        Assert.Equal(before + quads, _backend.Commands.OfType<QuadDraw>().Count());
     }
 
     [Fact]

@@ -6,11 +6,16 @@ namespace QuorData;
 /// <summary>
 /// The layout of an arena, its ID the arena scene's name. It describes the blue half (z &lt; 0, facing +z); the
 /// red half is the same turned half a turn, its own-base ground given to the other side. The sea, the lights and
-/// the health packs are placed once, in world positions.
+/// the health packs are placed once, in world positions. A file of them is a list of this message itself, not of
+/// records of the broker: it is the battle's own content.
 /// </summary>
 [ProtoContract]
-public sealed partial class ArenaLayoutData : GameData
+public sealed partial class ArenaLayoutData : IContentRecord
 {
+    /// <summary>The arena scene's name; null until set.</summary>
+    [ProtoMember(14)]
+    public string? ID { get; set; }
+
     /// <summary>Size of the box anything of the battle may be in.</summary>
     [ProtoMember(1)]
     public Vector3Data? size { get; set; }

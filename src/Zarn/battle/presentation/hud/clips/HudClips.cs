@@ -1,0 +1,40 @@
+using Vexel;
+
+namespace Zarn.Battle.Presentation;
+
+/// <summary>The HUD's named clips, played on HUD and window elements.</summary>
+internal sealed class HudClips
+{
+    private readonly HUDManager _hud;
+
+    public HudClips(HUDManager hud) => _hud = hud;
+
+    public AnimationClip? GetAnimationClip(string name)
+    {
+        foreach (AnimationClip clip in _hud.UIAnimations)
+        {
+            if (clip.name == name) return clip;
+        }
+        return null;
+    }
+
+    public ClipAnimation PlayAnimation(GameObject target, string name)
+    {
+        ClipAnimation animation = target.GetComponent<ClipAnimation>() ?? target.AddComponent<ClipAnimation>();
+        animation.AddClip(GetAnimationClip(name), name);
+        animation.Play(name);
+        return animation;
+    }
+
+    public static void StopAnimation(GameObject target, string name)
+    {
+        ClipAnimation animation = target.GetComponent<ClipAnimation>() ?? target.AddComponent<ClipAnimation>();
+        animation.Stop();
+        if (animation[name] is not { } state) return;
+        state.time = 0f;
+        state.enabled = true;
+        state.weight = 1f;
+        animation.Sample();
+        state.enabled = false;
+    }
+}

@@ -1,0 +1,164 @@
+using Framework.Core;
+using Vexel;
+using Vexel.UI;
+using Zarn.Battle.Combat;
+
+namespace Zarn.Battle.Presentation;
+
+/// <summary>
+/// The per-frame placement of the markers over the battle: each unit's hit-point bar in the first-person views or
+/// its icon in the map view, the bars ranked far to near, and the objectives' play-view icons.
+/// </summary>
+internal sealed class HudMarkerPlacer
+{
+    private readonly HUDManager _hud;
+
+    // Scratch of the per-frame placement: no allocation per frame.
+    private Vector3 _tempWorldPos;
+    private Vector2 _tempScreenPos, _tempLocalPos;
+    private Camera? _tempCamera;
+
+    public HudMarkerPlacer(HUDManager hud) => _hud = hud;
+
+    public void AfterUpdate()
+    {
+        if (_hud.localUIUpdateRoutine == null) return;
+        // One camera look-up for the whole step.
+        _tempCamera = MarkerCamera();
+        List<UnitInfos> entries = _hud.playerInfos;
+        for (int i = 0; i < entries.Count; i++) UpdateMapIcon(entries[i]);
+        if (_hud.gameplayManager && _hud.gameplayManager!.Gameview is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM
+            or GAMEVIEW.TRANSITION)
+        {
+            RankBarsByDistance();
+        }
+        if (_hud.objectiveInfos.Count > 0) PlaceObjectiveIcons();
+        _tempCamera = null;
+    }
+
+    public void UpdateMapIcon(UnitInfos entry)
+    {
+        GAMEVIEW view = _hud.gameplayManager ? _hud.gameplayManager!.Gameview : GAMEVIEW.NONE;
+        if (view is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM or GAMEVIEW.TRANSITION)
+        {
+            if (entry.hpBar3D && entry.unit) PlaceBar(entry, entry.hpBar3D!, entry.unit!);
+        }
+        else if (view == GAMEVIEW.MAP_VIEW && entry.mapIcon && entry.unit && entry.unit!.alive)
+        {
+            PlaceMapIcon(entry.mapIcon!, entry.unit);
+        }
+    }
+
+    /// <summary>Puts the marker at a point of its container: by its rectangle when it has one.</summary>
+    public static void Move(Component marker, Vector2 local)
+    {
+        if (marker.GetComponent<CanvasRect>() is { } rect) rect.anchoredPosition = local;
+        else marker.transform.localPosition = new Vector3(local.x, local.y, marker.transform.localPosition.z);
+    }
+
+    private void PlaceBar(UnitInfos entry, HPBar bar, Unit unit)
+    {
+        if (MarkerCamera() is not { } camera || !_hud.playerHPBarsContainer) return;
+        Vector3 head = HeadPosition(unit);
+        Transform eye = camera.transform;
+        _tempWorldPos = head + Vector3.up * 0.5f;
+        if (ToLocal(camera, _hud.playerHPBarsContainer!, _tempWorldPos)) Move(bar, _tempLocalPos);
+        float distance = Vector3.Distance(eye.position, head + Vector3.up);
+        entry.barDistance = distance;
+        Vector2 distances = _hud.distInterval, scales = _hud.scaleInterval;
+        float scale = MathHelper.RemapClamped(distance, distances.x, distances.y, scales.x, scales.y);
+        bar.transform.localScale = new Vector3(scale, scale, scale);
+        bar.SetAsHumanPlayer(unit is Player && (unit.isControlledByHuman || unit.isControlledByHumanBot));
+        bar.UpdateHP(unit.HP, unit.maxHP);
+        bool visible = Vector3.Dot(eye.forward, _tempWorldPos - eye.position) > 0.1f && unit.IsVisibleByPlayer();
+        // Bars on their way in or out finish first; the next frame after that sees the change.
+        if (visible && bar.barState == HPBar.BARSTATE.HIDDEN) bar.barState = HPBar.BARSTATE.APPEAR;
+        else if (!visible && bar.barState == HPBar.BARSTATE.DISPLAYED) bar.barState = HPBar.BARSTATE.DISAPPEAR;
+    }
+
+    // Bars are drawn far to near, so a unit's bar is never covered by the bar of a unit behind it; ties keep the
+    // registration order. Quadratic in the units, which stay a few dozen, and free of allocation.
+    private void RankBarsByDistance()
+    {
+        List<UnitInfos> entries = _hud.playerInfos;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            UnitInfos a = entries[i];
+            if (!a.hpBar3D) continue;
+            int rank = 0;
+            for (int j = 0; j < entries.Count; j++)
+            {
+                UnitInfos b = entries[j];
+                if (j == i || !b.hpBar3D) continue;
+                if (b.barDistance > a.barDistance || (b.barDistance == a.barDistance && j < i)) rank++;
+            }
+            a.hpBar3D!.SetDrawRank(rank);
+        }
+    }
+
+    private void PlaceMapIcon(MapIcon icon, Unit unit)
+    {
+        if (MarkerCamera() is not { } camera || !_hud.mapIconContainer) return;
+        _tempWorldPos = HeadPosition(unit) + Vector3.up * 2f;
+        if (ToLocal(camera, _hud.mapIconContainer!, _tempWorldPos)) Move(icon, _tempLocalPos);
+        if (icon.GetComponent<CanvasRect>() is { } rect)
+        {
+            rect.sizeDelta = new Vector2(HUDManager.MapIconSize, HUDManager.MapIconSize);
+        }
+    }
+
+    private void PlaceObjectiveIcons()
+    {
+        List<ObjectiveInfos> entries = _hud.objectiveInfos;
+        bool rush = false;
+        for (int i = 0; i < entries.Count; i++) rush |= entries[i].icon is { rushInProgress: true };
+        bool play = _hud.gameplayManager && _hud.gameplayManager!.Gameview == GAMEVIEW.FP_VIEW;
+        Camera? camera = play ? MarkerCamera() : null;
+        const float scale = HUDManager.ObjectiveIconScale;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            ObjectiveInfos entry = entries[i];
+            if (!entry.icon) continue;
+            ObjectiveIcon icon = entry.icon!;
+            if (camera && entry.objective && ShowsOnPlayView(camera!, entry.objective!, icon, rush)
+                && ToLocal(camera!, _hud.playerHPBarsContainer!, _tempWorldPos))
+            {
+                Move(icon, _tempLocalPos);
+                icon.transform.localScale = new Vector3(scale, scale, scale);
+            }
+            else
+            {
+                Move(icon, HUDManager.OffScreen);
+            }
+        }
+    }
+
+    // Leaves the icon's anchor point in the scratch world position.
+    private bool ShowsOnPlayView(Camera camera, ObjectiveItem objective, ObjectiveIcon icon, bool rush)
+    {
+        if (!_hud.playerHPBarsContainer || !objective.alive || (rush && !icon.rushInProgress)) return false;
+        _tempWorldPos = objective.GetTargetTransform().position + Vector3.up * 0.5f;
+        Transform eye = camera.transform;
+        return Vector3.Dot(eye.forward, _tempWorldPos - eye.position) > 0.1f && objective.IsVisibleOnPlayView();
+    }
+
+    private Camera? MarkerCamera()
+    {
+        if (_tempCamera) return _tempCamera;
+        CameraManager? manager = CameraManager.Instance;
+        return manager && manager!.mainCamera ? manager.mainCamera : Camera.main;
+    }
+
+    private static Vector3 HeadPosition(Unit unit) => unit.head ? unit.head!.position : unit.transform.position;
+
+    // Through the camera's viewport straight to screen pixels: a camera drawing into a scaled-down texture
+    // lands on the same point, so the render downscale needs no separate correction.
+    private bool ToLocal(Camera camera, CanvasRect container, Vector3 world)
+    {
+        Vector3 view = camera.WorldToViewportPoint(world);
+        Rect r = camera.rect;
+        _tempScreenPos = new Vector2((r.x + view.x * r.width) * Screen.width,
+            (r.y + view.y * r.height) * Screen.height);
+        return container.ScreenPointToLocalPoint(_tempScreenPos, null, out _tempLocalPos);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Zarn.Social;
+using Zarn.Social.Clubs;
+using Zarn.UI;
+
+namespace Zarn.Game;
+
+/// <summary>
+/// The player's trophies and arena, posted to the season's boards and the club's, and the player's shared links,
+/// reviews, flag and avatar.
+/// </summary>
+internal sealed class UserTrophies
+{
+    private const int MaxSharedLinks = 20;
+    private const int MaxReviews = 10;
+
+    private readonly User _user;
+
+    public UserTrophies(User user) => _user = user;
+
+    public void AddTrophies(int value, float animDelay)
+    {
+        _user.trophies += value;
+        _user.pendingTrophies = 0;
+        if (_user.trophies < 1) _user.trophies = 0;
+        if (_user.highestTrophiesPoint < _user.trophies) _user.highestTrophiesPoint = _user.trophies;
+        int oldArena = _user.arenaLevel;
+        _user.arenaLevel = QuorData.ArenaDataManager.Instance?.GetArenaLevel(_user.trophies) ?? 0;
+        // After the clamp the bars start from the new score less the change asked for, not from the old score.
+        GameInterface.Instance.AnimateArenaTrophiesBar(_user.trophies - value, value);
+        _user.RefreshInterface(animDelay, static ui => ui.RefreshTrophiesBar());
+        if (_user.arenaLevel > oldArena) PopUpManager.Instance.RegisterNewPopByData(User.ArenaUpPopUp);
+        if (_user.arenaLevel != oldArena) GameInterface.Instance.RefreshArenaContainer();
+        string board = User.GetActiveSeasonTrophyPointsLeaderboardName();
+        SocialManager.Instance.PostScore(board, _user.trophies, null);
+        PostClubTrophies(board);
+    }
+
+    public void RegisterNewSharedLink(string link)
+    {
+        _user.allVideoShared.Add(link);
+        if (_user.allVideoShared.Count > MaxSharedLinks) _user.allVideoShared.RemoveAt(0);
+    }
+
+    public void RegisterNewSharedReview(string unitID, string message, int stars)
+    {
+        _user.allReviews.Add(new Dictionary<string, string>
+        {
+            ["id"] = unitID,
+            ["mes"] = message,
+            ["s"] = stars.ToString(CultureInfo.InvariantCulture),
+            ["d"] = User.Now().ToString("O", CultureInfo.InvariantCulture),
+        });
+        if (_user.allReviews.Count > MaxReviews) _user.allReviews.RemoveAt(0);
+    }
+
+    public void ChangeFlag(string code)
+    {
+        _user.customFlag = code;
+        SocialManager.Instance.UploadProfile(true, false);
+        GameInterface.Instance.RefreshFlagsIcon();
+    }
+
+    public void ChangeAvatar(string code)
+    {
+        _user.avatarID = code;
+        GameInterface.Instance.RefreshAvatarIcon();
+        SocialManager.Instance.UploadProfile(true, false);
+    }
+
+    // A club with no individual scores yet posts nothing, so a new club's board is not given a 0.
+    private void PostClubTrophies(string board)
+    {
+        ClubManager club = ClubManager.Instance;
+        if (club.playerGroupID == null || club.allIndividualScores.Count == 0) return;
+        SocialManager.Instance.PostScore(board + "Clan", club.GetClubScore(), club.playerGroupID);
+        string? me = SocialManager.Instance.cachedProfileID;
+        if (me == null || club.members.FirstOrDefault(m => m.profileID == me) is not { } member) return;
+        int trophies = _user.trophies;
+        member.score = trophies;
+        member.profileTrophies = trophies;
+    }
+}
