@@ -68,7 +68,7 @@ internal sealed class HudControls
         _hud.orignPadColor = area.color;
         Color back = _hud.orignPadColor;
         Sequence sequence = Tweens.Sequence().SetTarget(area);
-        sequence.Append(area.TweenColor(Color.white, 0.3f));
+        sequence.Append(area.TweenColor(HUDManager.PadHighlightColour, 0.3f));
         sequence.Append(area.TweenColor(back, 0.3f));
         _hud.tutoHighlightPadSequence = sequence.SetLoops(10);
     }
