@@ -12,6 +12,7 @@ namespace Zarn.Battle.Presentation;
 internal sealed class HudMarkerPlacer
 {
     private readonly HUDManager _hud;
+    private readonly HudMarkerSpread _spread = new();
 
     // Scratch of the per-frame placement: no allocation per frame.
     private Vector3 _tempWorldPos;
@@ -27,13 +28,60 @@ internal sealed class HudMarkerPlacer
         _tempCamera = MarkerCamera();
         List<UnitInfos> entries = _hud.playerInfos;
         for (int i = 0; i < entries.Count; i++) UpdateMapIcon(entries[i]);
-        if (_hud.gameplayManager && _hud.gameplayManager!.Gameview is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM
-            or GAMEVIEW.TRANSITION)
-        {
-            RankBarsByDistance();
-        }
+        GAMEVIEW view = _hud.gameplayManager ? _hud.gameplayManager!.Gameview : GAMEVIEW.NONE;
+        bool play = view is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM or GAMEVIEW.TRANSITION;
+        if (play) RankBarsByDistance();
         if (_hud.objectiveInfos.Count > 0) PlaceObjectiveIcons();
+        if (play) SpreadPlayMarkers();
+        else if (view == GAMEVIEW.MAP_VIEW) SpreadMapIcons();
         _tempCamera = null;
+    }
+
+    /// <summary>The map view's player icons kept apart and inside the screen, below the top band.</summary>
+    public void SpreadMapIcons()
+    {
+        if (!_hud.mapIconContainer) return;
+        Camera? camera = MarkerCamera();
+        foreach (UnitInfos entry in _hud.playerInfos)
+        {
+            if (entry.mapIcon is { } icon && icon && icon.gameObject.activeInHierarchy && entry.unit
+                && icon.transform.parent == _hud.mapIconContainer!.transform
+                && icon.GetComponent<CanvasRect>() is { } rect)
+            {
+                _spread.Add(rect, camera ? Vector3.Distance(camera!.transform.position, entry.unit!.transform.position)
+                    : 0f);
+            }
+        }
+        Spread(_hud.mapIconContainer!);
+    }
+
+    // The shown bars and objective icons kept apart (near ones on their points) and whole on screen.
+    private void SpreadPlayMarkers()
+    {
+        if (!_hud.playerHPBarsContainer) return;
+        foreach (UnitInfos entry in _hud.playerInfos)
+        {
+            if (entry.hpBar3D is { } bar && bar && bar.gameObject.activeSelf && bar.GetComponent<CanvasRect>() is { } r)
+                _spread.Add(r, entry.barDistance);
+        }
+        Camera? camera = MarkerCamera();
+        foreach (ObjectiveInfos entry in _hud.objectiveInfos)
+        {
+            if (entry.icon is not { } icon || !icon || !entry.objective || icon.GetComponent<CanvasRect>() is not { } r
+                || r.anchoredPosition == HUDManager.OffScreen)
+            {
+                continue;
+            }
+            _spread.Add(r, camera ? Vector3.Distance(camera!.transform.position, entry.objective!.transform.position)
+                : 0f);
+        }
+        Spread(_hud.playerHPBarsContainer!);
+    }
+
+    private void Spread(CanvasRect container)
+    {
+        Rect bounds = container.rect;
+        _spread.Spread(bounds, bounds.yMax - HudLayout.TopBandHeight);
     }
 
     public void UpdateMapIcon(UnitInfos entry)

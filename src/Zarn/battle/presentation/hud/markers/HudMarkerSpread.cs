@@ -1,0 +1,99 @@
+using Vexel;
+using Vexel.UI;
+
+namespace Zarn.Battle.Presentation;
+
+/// <summary>
+/// The no-overlap pass over the markers placed in a frame: taken from the nearest to the farthest, a marker that
+/// overlaps one already kept is lifted just above it (or, with no room left under the top band, set just below
+/// it), so near markers stay on their point and farther ones stack round them; then every marker is kept whole
+/// inside its container and below the top band. Positions are the
+/// markers' anchored positions in the container's local frame (centred, y up). No allocation per frame.
+/// </summary>
+internal sealed class HudMarkerSpread
+{
+    /// <summary>Space kept between two markers, in interface pixels.</summary>
+    public const float GapPx = 2f;
+
+    private CanvasRect?[] _markers = new CanvasRect?[32];
+    private Rect[] _boxes = new Rect[32];
+    private float[] _distances = new float[32];
+    private int[] _order = new int[32];
+    private int _count;
+
+    /// <summary>Forgets the markers of the last pass.</summary>
+    public void Clear() => _count = 0;
+
+    /// <summary>Adds a shown marker at distance metres from the camera, at its current place and scaled size.</summary>
+    public void Add(CanvasRect marker, float distance)
+    {
+        if (_count == _markers.Length) Grow();
+        Vector2 size = marker.sizeDelta * marker.transform.localScale.x;
+        Vector2 at = marker.anchoredPosition;
+        (_markers[_count], _boxes[_count], _distances[_count]) =
+            (marker, new Rect(at.x - size.x / 2f, at.y - size.y / 2f, size.x, size.y), distance);
+        _count++;
+    }
+
+    /// <summary>Spreads the markers added, then keeps them inside bounds with their tops at most topLimit.</summary>
+    public void Spread(Rect bounds, float topLimit)
+    {
+        SortByDistance();
+        float top = Math.Min(bounds.yMax, topLimit);
+        for (int k = 0; k < _count; k++)
+        {
+            int i = _order[k];
+            // Each move clears one kept marker; a marker can be moved past every kept one at most once each.
+            for (int pass = 0; pass < k && Move(i, k, top); pass++) { }
+        }
+        for (int i = 0; i < _count; i++)
+        {
+            Rect box = Keep(_boxes[i], bounds, topLimit);
+            _markers[i]!.anchoredPosition = box.center;
+        }
+        Clear();
+    }
+
+    // Moves marker i above the first of the k nearer markers it overlaps, or below it when the top is too near;
+    // false when it overlaps none.
+    private bool Move(int i, int k, float top)
+    {
+        for (int n = 0; n < k; n++)
+        {
+            Rect kept = _boxes[_order[n]];
+            if (!_boxes[i].Overlaps(kept)) continue;
+            float height = _boxes[i].height;
+            _boxes[i].y = kept.yMax + GapPx + height <= top ? kept.yMax + GapPx : kept.yMin - GapPx - height;
+            return true;
+        }
+        return false;
+    }
+
+    private static Rect Keep(Rect box, Rect bounds, float topLimit)
+    {
+        float top = Math.Min(bounds.yMax, topLimit);
+        box.x = Math.Clamp(box.x, bounds.xMin, Math.Max(bounds.xMin, bounds.xMax - box.width));
+        box.y = Math.Clamp(box.y, bounds.yMin, Math.Max(bounds.yMin, top - box.height));
+        return box;
+    }
+
+    // Insertion sort, near first; equal distances keep the order of adding.
+    private void SortByDistance()
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            int j = i;
+            for (; j > 0 && _distances[_order[j - 1]] > _distances[i]; j--) _order[j] = _order[j - 1];
+            _order[j] = i;
+        }
+    }
+
+    private void Grow()
+    {
+        int size = _markers.Length * 2;
+        Array.Resize(ref _markers, size);
+        Array.Resize(ref _boxes, size);
+        Array.Resize(ref _distances, size);
+        Array.Resize(ref _order, size);
+    }
+}
