@@ -179,9 +179,18 @@ internal sealed class HudHealth
 
     // The live settings the camera renders with; the preset's values are the targets (the live ones stand in when
     // the preset carries none).
-    private static PostProcessingProfile? LiveVignette(out PostProcessingProfile preset)
+    /// <summary>Stops the damage and heal vignette where it is; the next camera preset sets the vignette.</summary>
+    public void StopVignette()
     {
-        CameraManager? camera = CameraManager.Instance;
+        _vignetteSequence?.Kill();
+        _vignetteSequence = null;
+    }
+
+    // None once the fight is over: a hit landing after the battle's end must not bring the red back.
+    private PostProcessingProfile? LiveVignette(out PostProcessingProfile preset)
+    {
+        bool over = _hud.gameplayManager?.GameState is GAMESTATES.GAME_OVER or GAMESTATES.DEBRIEFING;
+        CameraManager? camera = over ? null : CameraManager.Instance;
         PostProcessingProfile? live = camera ? camera!.postProcessing : null;
         preset = camera?.currentPreset?.postProcessing ?? live ?? new PostProcessingProfile();
         return live;
