@@ -32,6 +32,10 @@ public sealed class TextMesh : Behaviour
     /// 0, the default: nothing hides it.</summary>
     public int occluders { get; set; }
 
+    /// <summary>The part of the camera's view the text may be drawn in, in viewport fractions (0–1, y up); a text
+    /// not wholly inside is not drawn. The whole view by default.</summary>
+    public Rect clip { get; set; } = new(0f, 0f, 1f, 1f);
+
     /// <summary>The face drawn in; null, the default: the interface's default font.</summary>
     public FontFace? font { get; set; }
 
@@ -52,7 +56,7 @@ public sealed class TextMesh : Behaviour
     {
         var from = (TextMesh)source;
         (text, color, characterSize) = (from.text, from.color, from.characterSize);
-        (maxSizePx, occluders, font) = (from.maxSizePx, from.occluders, from.font);
+        (maxSizePx, occluders, font, clip) = (from.maxSizePx, from.occluders, from.font, from.clip);
     }
 
     /// <inheritdoc />
@@ -80,8 +84,23 @@ public sealed class TextMesh : Behaviour
         FontFace face = font ?? Engine.Interface.defaultFont;
         float textWidth = face.Measure(text, sizePx, 0f);
         var corner = new Vector2(at.x - textWidth * 0.5f, at.y - sizePx * 0.5f);
+        if (!Inside(corner, textWidth, sizePx, backend.Width * viewport.x, backend.Height * (1f - viewport.y), width,
+                height))
+        {
+            return;
+        }
         backend.DrawTextRun(new TextRun(face, Engine.Interface.FontFor(face, sizePx), text, corner, sizePx, 0f, color,
             color, TextStyle.None));
         drawnAt = at;
+    }
+
+    // Whether the text's box (screen pixels, y down) lies wholly inside the clip of the view whose left and bottom
+    // edges are at left and bottom (screen pixels) and whose size is width × height.
+    private bool Inside(Vector2 corner, float textWidth, float textHeight, float left, float bottom, float width,
+        float height)
+    {
+        float x0 = left + clip.xMin * width, x1 = left + clip.xMax * width;
+        float y0 = bottom - clip.yMax * height, y1 = bottom - clip.yMin * height;
+        return corner.x >= x0 && corner.x + textWidth <= x1 && corner.y >= y0 && corner.y + textHeight <= y1;
     }
 }

@@ -103,6 +103,20 @@ public sealed class WorldSpriteAndTextTests : EngineTestBase
         Assert.Equal(drawn, Recording.Commands.OfType<TextRun>().Any());
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(3.5f, true)]
+    [InlineData(4.5f, false)]
+    [InlineData(5.6f, false)]
+    public void ATextNotWhollyInsideItsClipIsNotDrawn(float height, bool drawn)
+    {
+        // The top tenth of the view is out of bounds, as under a band across the top of the screen.
+        TextMesh label = Text(new Vector3(0f, height, 10f), "270");
+        label.clip = new Rect(0f, 0f, 1f, 0.9f);
+        Engine.Step(1f / 60f);
+        Assert.Equal(drawn, Recording.Commands.OfType<TextRun>().Any());
+    }
+
     [Fact]
     public void ADisabledTextIsNotDrawn()
     {

@@ -163,9 +163,12 @@ internal sealed class HudMarkerPlacer
         bool play = _hud.gameplayManager && _hud.gameplayManager!.Gameview == GAMEVIEW.FP_VIEW;
         Camera? camera = play ? MarkerCamera() : null;
         const float scale = HUDManager.ObjectiveIconScale;
+        Rect labels = LabelClip();
         for (int i = 0; i < entries.Count; i++)
         {
             ObjectiveInfos entry = entries[i];
+            // The objective's hit-point label in the world keeps out from under the top band, as the markers do.
+            if (entry.objective && entry.objective!.lifeText is { } label && label) label.clip = labels;
             if (!entry.icon) continue;
             ObjectiveIcon icon = entry.icon!;
             if (camera && entry.objective && ShowsOnPlayView(camera!, entry.objective!, icon, rush)
@@ -179,6 +182,14 @@ internal sealed class HudMarkerPlacer
                 Move(icon, HUDManager.OffScreen);
             }
         }
+    }
+
+    // The view below the top band, in viewport fractions.
+    private Rect LabelClip()
+    {
+        float height = _hud.playerHPBarsContainer ? _hud.playerHPBarsContainer!.rect.height : 0f;
+        float band = height > 0f ? Math.Clamp(HudLayout.TopBandHeight / height, 0f, 1f) : 0f;
+        return new Rect(0f, 0f, 1f, 1f - band);
     }
 
     // Leaves the icon's anchor point in the scratch world position.
