@@ -32,10 +32,7 @@ public class BattleFlowFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _content = new ShippedContent();
-        if (!_content.Result.Succeeded)
-            throw new InvalidOperationException(string.Join("\n", _content.Result.Errors));
-        _rig = new BattleRig(_content.OutputRoot, Seed);
+        (_content, _rig) = BenchBattle.ShippedRig(Seed);
         // The measured frames run on for minutes of battle: the clock must not end it meanwhile.
         Zarn.Debug.Options.Cheats.unlimitedTime = true;
         if (!_rig.Start(BattleId)) throw new InvalidOperationException(BattleId + " did not start.");

@@ -3,6 +3,8 @@ using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Content;
+using Zarn.Tests.content_build;
+using Zarn.Tests.integration;
 
 namespace Zarn.Bench.Battle;
 
@@ -33,6 +35,15 @@ internal static class BenchBattle
             u.Tune?.Invoke(record);
             return record;
         }).ToList());
+    }
+
+    /// <summary>The shipped content, built, and a battle rig over it at the seed; the caller disposes both.</summary>
+    public static (ShippedContent Content, BattleRig Rig) ShippedRig(int seed)
+    {
+        var content = new ShippedContent();
+        if (!content.Result.Succeeded)
+            throw new InvalidOperationException(string.Join("\n", content.Result.Errors));
+        return (content, new BattleRig(content.OutputRoot, seed));
     }
 
     /// <summary>The blue team, then the red one, each on an object of its own.</summary>

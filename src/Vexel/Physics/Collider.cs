@@ -102,6 +102,12 @@ public abstract class Collider : Component
 
     internal bool IsInWorld { get; private set; }
 
+    /// <summary>When it last joined the world, against the other colliders; moved ones sync in this order.</summary>
+    internal long JoinOrder { get; set; }
+
+    /// <summary>True while the world holds it among the colliders to sync.</summary>
+    internal bool IsMoveQueued { get; set; }
+
     /// <summary>
     /// The point of the collider nearest to position, in world space; a point inside (or on) the collider is
     /// returned as it is. A disabled collider returns position.
@@ -147,7 +153,7 @@ public abstract class Collider : Component
     private protected void GeometryChanged()
     {
         if (!IsInWorld) return;
-        Engine.PhysicsWorld.Invalidate();
+        Engine.PhysicsWorld.Reshaped(this);
         _syncedScale = new Vector3(float.NaN, 0f, 0f);
     }
 
@@ -175,7 +181,8 @@ public abstract class Collider : Component
         _isTrigger = other._isTrigger;
     }
 
-    /// <summary>Brings shape and static body in line with the transform when it moved; true if it did.</summary>
+    /// <summary>Brings shape and static body in line with the transform when it moved, filed anew in the
+    /// simulation's tree; true if it did.</summary>
     internal bool SyncPose(bool force)
     {
         Transform t = transform;
@@ -204,8 +211,14 @@ public abstract class Collider : Component
         Shape.SetGeometry(half.ToJ(), radius, halfLength, centre.ToJ(), (toFrame * formRotation * axisTurn).ToJ());
         if (attachedRigidbody is null && Body is { } own)
         {
+            // Each pose setter files the shape in the library's tree anew and only the last filing stands: the
+            // turn goes in first, so the one move files the whole pose.
+            own.Data.Orientation = frameRotation.ToJ();
             own.Position = framePosition.ToJ();
-            own.Orientation = frameRotation.ToJ();
+        }
+        else
+        {
+            Engine.PhysicsWorld.World.DynamicTree.Update(Shape);
         }
         return true;
     }

@@ -73,6 +73,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void Attach(Collider collider)
     {
         _colliders.Add(collider);
+        CountJoined(collider);
         ReadyCandidates();
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
         if (collider.WantsKinematicBody || rb is not { IsInWorld: true }) rb = null;
@@ -80,7 +81,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         RigidBody body = rb?.Body ?? OwnBody(collider);
         body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         collider.SyncPose(force: true);
-        World.DynamicTree.Update(collider.Shape);
         _rayTrees.Add(collider.Shape);
         _shapes[collider.Shape.ShapeId] = collider.Shape;
         // A step bags each proxy that left its box once, so no more than the tree holds. Readied by reflection, so
@@ -98,6 +98,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void Detach(Collider collider)
     {
         _colliders.Remove(collider);
+        CountLeft(collider);
         ForgetContacts(collider.Shape);
         _shapes.Remove(collider.Shape.ShapeId);
         _rayTrees.Remove(collider.Shape);
@@ -175,7 +176,8 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Brings every moved collider and body in line with its transform: cheap when nothing moved since the last
-    /// call, which keeps queries in a frame without movement free of the walk.
+    /// call, which keeps queries in a frame without movement free of the walk, and otherwise as dear as the
+    /// colliders under the transforms that moved.
     /// </summary>
     public void Sync()
     {
@@ -183,12 +185,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
         foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
         _rayTrees.BodiesMoved();
-        foreach (Collider collider in _colliders)
-        {
-            if (!collider.SyncPose(force: false)) continue;
-            World.DynamicTree.Update(collider.Shape);
-            _rayTrees.Moved(collider.Shape);
-        }
+        SyncMoved();
         _syncedVersion = _engine.LastTransformStamp;
     }
 
@@ -223,11 +220,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         foreach (Rigidbody rb in _bodies) rb.AfterStep();
         // Only bodies moved their transforms; the colliders on them ride along already.
         _syncedVersion = _engine.LastTransformStamp;
+        DropStepMoves();
         RaiseContacts();
     }
-
-    /// <summary>Makes the next query or step re-sync every collider (a size or centre changed).</summary>
-    public void Invalidate() => _syncedVersion = -1;
 
     public void Dispose() => World.Dispose();
 

@@ -57,7 +57,9 @@ public sealed partial class Transform : IEnumerable<Transform>
         GameObject owner = gameObject;
         Scene? scene = newParent is null ? owner.scene : null;
         Detach();
+        LeaveParentCount();
         _parent = newParent;
+        JoinParentCount();
         Touch();
         Engine.HierarchyVersion++;
         if (newParent is null) scene!.AddRoot(owner);
@@ -157,6 +159,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     internal void DetachFromParentForDestroy()
     {
         Detach();
+        LeaveParentCount();
         _parent = null;
         gameObject.SpreadActivity();
     }

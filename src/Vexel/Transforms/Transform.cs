@@ -17,7 +17,11 @@ public sealed partial class Transform : Component
     /// </summary>
     internal long ChangeStamp { get; private set; }
 
-    internal void Touch() => ChangeStamp = ++Engine.LastTransformStamp;
+    internal void Touch()
+    {
+        ChangeStamp = ++Engine.LastTransformStamp;
+        QueueMoveIfWatched();
+    }
 
     /// <summary>Every object makes its own transform.</summary>
     internal Transform()

@@ -1,5 +1,4 @@
 using Framework.UI;
-using QuorWin;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Game;

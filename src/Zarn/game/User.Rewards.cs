@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
 using Framework.UI;
 using QuorData;
-using QuorWin;
 
 namespace Zarn.Game;
 

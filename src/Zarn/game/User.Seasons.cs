@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Framework.Core;
 
 namespace Zarn.Game;
 

@@ -23,9 +23,17 @@ internal sealed partial class LayoutSourceCompiler
             }
             return;
         }
+        // The game's own compile of an element script, against the toolkit's event table: a handler whose
+        // parameters differ from its event's fails here rather than when the window opens.
+        var context = new ParsingContext((VariablesContext?)null, true)
+        {
+            elementContext = model,
+            codeContext = model.Id ?? string.Empty,
+            eventRegistry = QRWFactory.EventTable,
+        };
         try
         {
-            _ = QuorScriptBaseProgram.CompileNewScript(text, model, model.Id);
+            _ = QuorScriptCompiler.ParseExecExpression(text, context);
         }
         catch (CompilationException error)
         {

@@ -1,7 +1,6 @@
 using Framework.Core;
 using Online;
 using QuorData;
-using QuorWin;
 using Zarn.Platform;
 using Zarn.UI;
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Framework.Core;
-using Framework.QuorWin;
 using QuorWin;
 
 namespace Zarn.UI;
@@ -9,133 +6,53 @@ namespace Zarn.UI;
 public sealed partial class GameInterface
 {
     public const string LittleNotificationWindow = "LittleNotification";
+
     public const string LittleNotificationGreenWindow = "LittleNotificationGreen";
+
     public const string NotificationHolderName = "NotificationHolder";
+
     public const string NewIndicatorWindow = "NewIndicator";
+
     public const string NewElementPinkWindow = "NewElementPink";
+
     public const string QuickTextWindow = "QuickText";
+
     public const string DefaultBadgeAnchor = "Top, Right";
 
-    private QRWElement? _quickText;
-
     public void DisplayNotifications(QRWElement? container, int number) =>
-        DisplayNotifications(container, number, DefaultBadgeAnchor, false, 1f, 0f, 0f, LittleNotificationWindow);
+        _badges.DisplayNotifications(container, number);
 
     public void DisplayNotifications(QRWElement? container, int number, string anchor, bool isAnimate) =>
-        DisplayNotifications(container, number, anchor, isAnimate, 1f, 0f, 0f, LittleNotificationWindow);
+        _badges.DisplayNotifications(container, number, anchor, isAnimate);
 
     /// <summary>As the four-argument form: the scale argument has no effect.</summary>
     public void DisplayNotifications(QRWElement? container, int number, string anchor, bool isAnimate, float scale) =>
-        DisplayNotifications(container, number, anchor, isAnimate, 1f, 0f, 0f, LittleNotificationWindow);
+        _badges.DisplayNotifications(container, number, anchor, isAnimate, scale);
 
     /// <summary>The green badge; the scale argument has no effect.</summary>
     public void DisplayGreenNotifications(QRWElement? container, int number, string anchor, bool isAnimate,
-        float scale) =>
-        DisplayNotifications(container, number, anchor, isAnimate, 1f, 0f, 0f, LittleNotificationGreenWindow);
+        float scale) => _badges.DisplayGreenNotifications(container, number, anchor, isAnimate, scale);
 
     /// <summary>
     /// Shows or updates the badge reading the number, its centre on the anchored corner (or on the host's
     /// "NotificationHolder"), or removes it for a number of 0 or less.
     /// </summary>
     public void DisplayNotifications(QRWElement? container, int number, string anchor, bool isAnimate, float scale,
-        float xOffSet, float yOffSet, string notifRef)
-    {
-        if (container is not { IsDestroyed: false }) return;
-        QRWElement? badge = container.FindChild(notifRef, true);
-        if (number <= 0)
-        {
-            if (badge is { IsDestroyed: false }) badge.Destroy();
-            return;
-        }
-        badge ??= UIUtils.CreateElement(container, notifRef);
-        if (badge == null) return;
-        UIUtils.SetText(badge.FindChild("NotificationLabel", true), number.ToString(CultureInfo.InvariantCulture));
-        (badge.XScale, badge.YScale) = (scale, scale);
-        PlaceBadge(container, badge, anchor, scale, xOffSet, yOffSet);
-        if (isAnimate) ScaleToAttract(container);
-        badge.Update();
-    }
+        float xOffSet, float yOffSet, string notifRef) =>
+        _badges.DisplayNotifications(container, number, anchor, isAnimate, scale, xOffSet, yOffSet, notifRef);
 
-    public void MarkAsNew(QRWContainer? element) => MarkAsNew(element, "top", true);
+    public void MarkAsNew(QRWContainer? element) => _badges.MarkAsNew(element);
 
-    public void MarkAsNew(QRWContainer? element, string position) => MarkAsNew(element, position, true);
+    public void MarkAsNew(QRWContainer? element, string position) => _badges.MarkAsNew(element, position);
 
     /// <summary>Adds (or shows again) the "new" mark, from the pool context's pool when one is active.</summary>
-    public void MarkAsNew(QRWContainer? element, string position, bool usePool)
-    {
-        if (element == null)
-        {
-            Log.Error("MarkAsNew has been called on a null object");
-            return;
-        }
-        bool pooled = usePool && PoolContextManager.HasCurrentActiveContext;
-        if (!pooled && element.FindChild(NewIndicatorWindow, true) is { } existing)
-        {
-            existing.Visible = true;
-            return;
-        }
-        QRWElement? mark = pooled
-            ? PoolContextManager.GetObject<QRWElement>(NewIndicatorWindow,
-                static () => QRWFactory.Resolve(NewIndicatorWindow))
-            : QRWFactory.Resolve(NewIndicatorWindow);
-        if (mark == null) return;
-        mark.Visible = true;
-        element.AddChild(mark);
-        PlaceMark(element, mark, position);
-        mark.BindData(null);
-    }
+    public void MarkAsNew(QRWContainer? element, string position, bool usePool) =>
+        _badges.MarkAsNew(element, position, usePool);
 
     /// <summary>Hides the pink "new" mark, handing it back to the pool context when it came from there.</summary>
-    public void UnmarkAsNew(QRWContainer? element)
-    {
-        if (element?.FindChild(NewElementPinkWindow, true) is not { } mark) return;
-        if (PoolContextManager.FreeObject(NewElementPinkWindow, mark)) element.RemoveChild(mark);
-        mark.Visible = false;
-    }
+    public void UnmarkAsNew(QRWContainer? element) => _badges.UnmarkAsNew(element);
 
     /// <summary>The one bubble, bound to the text, on top of the element; the one shown before goes.</summary>
-    public QRWElement? DisplayQuickTextOnElement(QRWElement? element, string category, float xOffset, float yOffset)
-    {
-        if (_quickText is { IsDestroyed: false } previous) previous.Destroy();
-        _quickText = UIUtils.CreateElement(element, QuickTextWindow, category, -1);
-        if (_quickText == null || element == null) return _quickText;
-        UIUtils.SetY(_quickText, element.Height * 0.5f + _quickText.Height * 0.5f + yOffset);
-        UIUtils.SetX(_quickText, xOffset);
-        return _quickText;
-    }
-
-    private static void PlaceBadge(QRWElement container, QRWElement badge, string anchor, float scale,
-        float xOffSet, float yOffSet)
-    {
-        if (container.FindChild(NotificationHolderName, true) is { } holder)
-        {
-            (badge.X, badge.Y, badge.Width, badge.Height) = (holder.X, holder.Y, holder.Width, holder.Height);
-            return;
-        }
-        badge.Anchor = QRWUtils.ConvertAnchorBitField(anchor);
-        if (anchor.Contains("Top", StringComparison.Ordinal)) badge.TopMargin = badge.Height * -0.5f * scale + yOffSet;
-        if (anchor.Contains("Right", StringComparison.Ordinal))
-        {
-            badge.RightMargin = badge.Width * -0.5f * scale + xOffSet;
-        }
-        if (anchor.Contains("Left", StringComparison.Ordinal)) badge.LeftMargin = badge.Width * -0.5f * scale + xOffSet;
-        badge.X += xOffSet;
-        badge.Y += yOffSet;
-    }
-
-    private static void PlaceMark(QRWElement element, QRWElement mark, string position)
-    {
-        switch (position)
-        {
-            case "top": (mark.Anchor, mark.TopMargin) = (AnchorBitfield.Top, -mark.Height); break;
-            case "topInside": mark.Y = element.Height * 0.5f - mark.Height * 0.25f; break;
-            case "topLeft":
-                mark.Y = element.Height * 0.5f + mark.Height * 0.5f;
-                mark.X = mark.Width * 0.5f - element.Width * 0.5f;
-                break;
-            case "bottom": (mark.Anchor, mark.BottomMargin) = (AnchorBitfield.Bottom, -mark.Height); break;
-            case "bottomInside": mark.Y = -element.Height * 0.5f; break;
-            case "right": (mark.Anchor, mark.LeftMargin) = (AnchorBitfield.Left, element.Width); break;
-        }
-    }
+    public QRWElement? DisplayQuickTextOnElement(QRWElement? element, string category, float xOffset, float yOffset) =>
+        _badges.DisplayQuickTextOnElement(element, category, xOffset, yOffset);
 }

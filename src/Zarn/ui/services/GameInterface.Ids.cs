@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Framework.Core;
 using QuorWin;
 
@@ -15,7 +14,7 @@ public sealed partial class GameInterface
     public const string PulseToColorIdPrefix = "PulseToColor-";
     public const string HighlightIdPrefix = "Highlight-";
 
-    private static readonly WorldLocal<Identities> _identities = new(static () => new Identities());
+    private static readonly WorldLocal<ElementIdentities> _identities = new(static () => new ElementIdentities());
 
     public string GetMakeElementPopAnimId(QRWElement element) => MakeElementPopIdPrefix + GetIdentityHash(element);
 
@@ -40,17 +39,6 @@ public sealed partial class GameInterface
     public static int GetIdentityHash(QRWElement element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        Identities identities = _identities.Value;
-        if (identities.Table.TryGetValue(element, out StrongBox<int>? known)) return known.Value;
-        var given = new StrongBox<int>(++identities.Last);
-        identities.Table.Add(element, given);
-        return given.Value;
-    }
-
-    // The identity numbers of one world; weak, so a dropped element takes its entry with it.
-    private sealed class Identities
-    {
-        public ConditionalWeakTable<QRWElement, StrongBox<int>> Table { get; } = new();
-        public int Last { get; set; }
+        return _identities.Value.Of(element);
     }
 }

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Net;
-using Framework.AssetManagement.Patch;
-using Framework.Core;
 using Framework.QuorScript;
 using Vexel;
 
@@ -11,6 +7,7 @@ namespace Zarn.UI;
 public sealed partial class GameInterface
 {
     private InterfaceLinks? _links;
+
     private IClipboard? _clipboard;
 
     /// <summary>The system clipboard: the render back end's own when it has one.</summary>
@@ -45,59 +42,29 @@ public sealed partial class GameInterface
     /// Hands the address to the system's default handler. Only absolute http, https and mailto addresses are
     /// opened: anything else (a file, another program's scheme) is refused and logged.
     /// </summary>
-    public void OpenURL(string? url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
-            || address.Scheme is not ("http" or "https" or "mailto"))
-        {
-            Log.ErrorCategory("GameInterface", "Not opened: only http, https and mailto addresses are");
-            return;
-        }
-        UrlOpener.Open(address);
-    }
+    public void OpenURL(string? url) => _systemLinks.OpenURL(url);
 
     /// <summary>Escapes the text for form data, a space becoming %20 rather than +.</summary>
-    public string MyEscapeURL(string url) => WebUtility.UrlEncode(url ?? string.Empty).Replace("+", "%20");
+    public string MyEscapeURL(string url) => _systemLinks.MyEscapeURL(url);
 
     /// <summary>Opens a mail to support with the subject and the intro text above the player's details.</summary>
-    public void SendMail(string subject, string introText)
-    {
-        string escapedSubject = MyEscapeURL(string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", "", subject));
-        string player = string.Format(CultureInfo.InvariantCulture,
-            "{0}\r\nID:{1} \r\nVersion:{2}-{3}-{4}\r\n Platform:{5} ", PlayerProfile?.userName, ProfileId(),
-            AppVersion.VersionName, AppVersion.VersionBuild, PatchManager.Instance?.Version ?? 0, Application.platform);
-        string body = MyEscapeURL(string.Format(CultureInfo.InvariantCulture, "Dear Support, \r\n {0}  \r\n  \r\n {1}",
-            introText, player));
-        OpenURL("mailto:" + Links.SupportMail + "?subject=" + escapedSubject + "&body=" + body);
-    }
+    public void SendMail(string subject, string introText) => _systemLinks.SendMail(subject, introText);
 
-    public void SendSupportEmail() => SendMail("[ZARN] Bugs or feedback!", "I need your help, this is my issue:");
+    public void SendSupportEmail() => _systemLinks.SendSupportEmail();
 
-    public void SendSupportEmailQuestions() => SendMail("Question", "I need your help, this is my question:");
+    public void SendSupportEmailQuestions() => _systemLinks.SendSupportEmailQuestions();
 
-    public void SendSupportEmailPurchase() => SendMail("Purchase issue", "I need your help, this is my issue:");
+    public void SendSupportEmailPurchase() => _systemLinks.SendSupportEmailPurchase();
 
-    public void SendFeedbackMail() => SendMail("Feedback", string.Format(CultureInfo.InvariantCulture,
-        "This is how I think you can improve {0}:", Application.productName));
+    public void SendFeedbackMail() => _systemLinks.SendFeedbackMail();
 
     /// <summary>Puts the friend code on the clipboard and shares it with the splash picture and the web site.
     /// </summary>
-    public void NativeShareFriendCode()
-    {
-        string code = ShortFriendCode() ?? string.Empty;
-        Clipboard?.SetText(code);
-        string splash = EnsureImageExists("UI/ZarnSplash.png");
-        string site = Links.ProductWebSite;
-        ShareSheet.Share(new ShareRequest("Download ZARN " + site + " and add me as a friend: " + code, splash, site,
-            "ZARN", "text/html", false, "Select sharing app"));
-    }
+    public void NativeShareFriendCode() => _systemLinks.NativeShareFriendCode();
 
     /// <summary>Does nothing.</summary>
-    public void NativeShareApp()
-    {
-    }
+    public void NativeShareApp() => _systemLinks.NativeShareApp();
 
     /// <summary>Logs that GIF sharing is off.</summary>
-    public void ShareGIF() =>
-        Log.ErrorCategory("GameInterface", "GIF sharing is disabled: the GIF-sharing service is not enabled");
+    public void ShareGIF() => _systemLinks.ShareGIF();
 }

@@ -1,9 +1,6 @@
-using Framework.Core;
-using Framework.QuorScript;
 using QuorWin;
 using Vexel;
 using Vexel.Tweening;
-using Vexel.UI;
 
 namespace Zarn.UI;
 
@@ -11,50 +8,32 @@ namespace Zarn.UI;
 public sealed partial class GameInterface
 {
     public const string FollowPathErrorPrefix = "FollowPathError:No Destination item added to container ->";
+
     public const string DestinationMarker = "Destination";
-    private const float WalkFadeSeconds = 0.2f;
-    private const float WalkStartSeconds = 0.01f;
-    private const float CloneStagger = 0.05f;
 
     public PathComponent? FollowPathToward(QRWElement? element, float timeToReach, int numberOfLoop) =>
-        FollowPathToward(element, timeToReach, numberOfLoop, 0f, 1f, false);
+        _paths.FollowPathToward(element, timeToReach, numberOfLoop);
 
     public PathComponent? FollowPathToward(QRWElement? element, float timeToReach, int numberOfLoop, float initDelay) =>
-        FollowPathToward(element, timeToReach, numberOfLoop, initDelay, 1f, false);
+        _paths.FollowPathToward(element, timeToReach, numberOfLoop, initDelay);
 
     public PathComponent? FollowPathToward(
         QRWElement? element, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone) =>
-        FollowPathToward(element, timeToReach, numberOfLoop, initDelay, numberOfClone, false);
+        _paths.FollowPathToward(element, timeToReach, numberOfLoop, initDelay, numberOfClone);
 
     /// <summary>Walks the element's object along the path through its "Destination" children.</summary>
     public PathComponent? FollowPathToward(
         QRWElement? element, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone,
         bool isReverse) =>
-        IsLive(element)
-            ? FollowPathToward(element!.UIGameObject, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse)
-            : null;
+        _paths.FollowPathToward(element, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse);
 
     /// <summary>
     /// Walks the object from its place through the world positions of its direct children named with
     /// "Destination", in child order; without any, logs the error and builds nothing.
     /// </summary>
     public PathComponent? FollowPathToward(
-        GameObject? obj, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone, bool isReverse)
-    {
-        if (!obj) return null;
-        var points = new List<Vector3> { obj!.transform.position };
-        for (int i = 0; i < obj.transform.childCount; i++)
-        {
-            Transform child = obj.transform.GetChild(i);
-            if (child.name.Contains(DestinationMarker, StringComparison.Ordinal)) points.Add(child.position);
-        }
-        if (points.Count >= 2)
-        {
-            return FollowPathToward(obj, points, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse);
-        }
-        Log.Error(FollowPathErrorPrefix + obj.name);
-        return null;
-    }
+        GameObject? obj, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone, bool isReverse) =>
+        _paths.FollowPathToward(obj, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse);
 
     /// <summary>
     /// The walk: a path object through the points; walker i (the object, then copies one depth lower each, named
@@ -63,32 +42,8 @@ public sealed partial class GameInterface
     /// </summary>
     public PathComponent? FollowPathToward(
         GameObject? obj, IReadOnlyList<Vector3>? points, float timeToReach, int numberOfLoop, float initDelay,
-        float numberOfClone, bool isReverse)
-    {
-        if (!obj || points == null || points.Count < 2) return null;
-        PathComponent path = NewPath("FollowPathToward(" + obj!.name + ")", obj.transform.parent, points);
-        var walk = new PathWalk(path, isReverse ? points[0] : points[^1], numberOfClone);
-        (float from, float to) = isReverse ? (path.Length, 0f) : (0f, path.Length);
-        for (int i = 0; numberOfClone > i; i++)
-        {
-            GameObject walkerObject = i == 0 ? obj : WalkerCopy(obj, i);
-            PathWalker walker = NewWalker(walkerObject, path, from);
-            UIWidget? widget = walkerObject.GetComponent<UIWidget>();
-            Sequence timeline = Tweens.Sequence()
-                .Insert(0f, DistanceTo(walker, from, 0f))
-                .Insert(WalkStartSeconds, DistanceTo(walker, to, timeToReach))
-                .SetId("FollowPathToward_" + obj.name + " " + Time.frameCount).SetTarget(obj)
-                .SetLoops(numberOfLoop).OnComplete(() => walk.Finished(walker));
-            if (widget != null)
-            {
-                float fadeAt = timeToReach + WalkStartSeconds - WalkFadeSeconds;
-                timeline.Insert(fadeAt, widget.TweenAlpha(0f, WalkFadeSeconds));
-            }
-            timeline.Pause();
-            ScriptUtils.CallDelayed(i * CloneStagger + initDelay, timeline.Play);
-        }
-        return path;
-    }
+        float numberOfClone, bool isReverse) =>
+        _paths.FollowPathToward(obj, points, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse);
 
     /// <summary>
     /// A second walk: copies of the object (or the object itself when numberOfClone is below 1) each 0.2 s apart
@@ -97,89 +52,7 @@ public sealed partial class GameInterface
     /// </summary>
     public PathComponent? FollowPathToward2(
         GameObject? obj, IReadOnlyList<Vector3>? points, float initDelay, float timeToReach, int numberOfLoop,
-        int numberOfClone, bool isReverse, float spanwDelay)
-    {
-        if (!obj || points == null || points.Count < 2) return null;
-        Transform? parent = obj!.transform.parent;
-        PathComponent path = NewPath("FollowPathToward", parent, points);
-        float pathLife = (numberOfClone > 0 ? (numberOfClone - 1) * 0.2f : 0.2f) + initDelay + timeToReach;
-        TimedDestruction.Register(path.gameObject, pathLife);
-        for (int i = 0; i < Math.Max(numberOfClone, 1); i++)
-        {
-            float delay = i * 0.2f + initDelay;
-            GameObject walkerObject = numberOfClone >= 1 ? TimedCopy(obj, parent, delay + timeToReach) : obj;
-            PathWalker walker = walkerObject.AddComponent<PathWalker>();
-            walker.path = path;
-            walker.orientToPath = false;
-            if (isReverse) walker.initialDistance = path.Length;
-            Sequence timeline = Tweens.Sequence()
-                .Insert(0f, DistanceTo(walker, isReverse ? 0f : path.Length, timeToReach));
-            if (numberOfLoop != 1) timeline.Insert(timeToReach, DistanceTo(walker, 0f, 0f));
-            timeline.SetLoops(numberOfLoop).SetDelay(delay).SetTarget(obj);
-        }
-        return path;
-    }
-
-    private static PathComponent NewPath(string name, Transform? parent, IReadOnlyList<Vector3> points)
-    {
-        var pathObject = new GameObject(name);
-        pathObject.transform.SetParent(parent, false);
-        PathComponent path = pathObject.AddComponent<PathComponent>();
-        foreach (Vector3 point in points) path.AddControlPoint(point);
-        return path;
-    }
-
-    private static PathWalker NewWalker(GameObject walkerObject, PathComponent path, float initialDistance)
-    {
-        // At once, so the old walker does not place the object in this frame's late update as well.
-        foreach (PathWalker old in walkerObject.GetComponents<PathWalker>()) EngineObject.DestroyImmediate(old);
-        PathWalker walker = walkerObject.AddComponent<PathWalker>();
-        walker.path = path;
-        walker.orientToPath = false;
-        walker.initialDistance = initialDistance;
-        return walker;
-    }
-
-    private static GameObject WalkerCopy(GameObject obj, int index)
-    {
-        GameObject copy = EngineObject.Instantiate(obj, obj.transform.parent);
-        copy.transform.localScale = obj.transform.localScale;
-        copy.name = obj.name + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (obj.GetComponent<UIWidget>() is { } original && copy.GetComponent<UIWidget>() is { } widget)
-        {
-            widget.depth = original.depth + 100 - index;
-            widget.alpha = 1f;
-        }
-        return copy;
-    }
-
-    private static GameObject TimedCopy(GameObject obj, Transform? parent, float life)
-    {
-        GameObject copy = EngineObject.Instantiate(obj, parent);
-        copy.transform.localScale = obj.transform.localScale;
-        if (obj.GetComponent<UIWidget>() is { } original && copy.GetComponent<UIWidget>() is { } widget)
-        {
-            widget.depth = original.depth + 10;
-        }
-        TimedDestruction.Register(copy, life);
-        return copy;
-    }
-
-    private static Tweener<float> DistanceTo(PathWalker walker, float distance, float duration) =>
-        Tweens.To(() => walker.distance, d => walker.distance = d, distance, duration);
-
-    // What the walkers of one walk share: where they are left and how many have still to finish.
-    private sealed class PathWalk(PathComponent path, Vector3 restPoint, float remaining)
-    {
-        private float _remaining = remaining;
-
-        public void Finished(PathWalker walker)
-        {
-            GameObject walked = walker.gameObject;
-            EngineObject.Destroy(walker);
-            walked.transform.position = restPoint;
-            _remaining -= 1f;
-            if (_remaining == 0f && path) EngineObject.Destroy(path.gameObject);
-        }
-    }
+        int numberOfClone, bool isReverse, float spanwDelay) =>
+        _paths.FollowPathToward2(obj, points, initDelay, timeToReach, numberOfLoop, numberOfClone, isReverse,
+            spanwDelay);
 }

@@ -1,7 +1,4 @@
-using Framework.Core;
-using Framework.UI;
 using Framework.QuorScript;
-using QuorWin;
 
 namespace Zarn.UI;
 
@@ -13,51 +10,12 @@ public sealed partial class GameInterface
     public IPhotoModeStage? PhotoModeStage { get; set; }
 
     /// <summary>The photo-mode rig while photo mode is on; none otherwise.</summary>
-    public IPhotoModeRig? photoRig { get; private set; }
+    public IPhotoModeRig? photoRig => _photo.Rig;
 
     /// <summary>
     /// Turns photo mode on (a new rig, the "PhotoMode" window over the arena, the cinematic loaded: none loads
     /// the replay file) or off. Turning it on while on first tears the old rig and window down.
     /// </summary>
-    public void TogglePhotoMode(bool isActive, object? cinematic, List<string>? characterID)
-    {
-        PhotoModeStage?.ToggleBackground(isActive);
-        if (!isActive)
-        {
-            ClosePhotoMode();
-            UIManager.ShowScreen(MainMenuWindow, true);
-            return;
-        }
-        if (photoRig is not null)
-        {
-            ClosePhotoMode();
-            Log.Trace("Call TogglePhotoMode twice in a frame");
-        }
-        if (PhotoModeStage is not { } stage)
-        {
-            Log.Error("Photo mode is not available: no photo-mode stage is installed");
-            return;
-        }
-        photoRig = stage.CreateRig();
-        QRWContainer? screen;
-        if (UIManager.GetTopScreen(PhotoModeLayer) is not null)
-        {
-            UIManager.ShowScreen(MainMenuWindow, false);
-            screen = UIManager.SwitchScreen(PhotoModeWindow, PhotoModeLayer);
-        }
-        else
-        {
-            screen = UIManager.SwitchScreen(PhotoModeWindow, 0);
-        }
-        photoRig.RegisterWindow(screen?.FindChild("CinematicMode", true) ?? screen);
-        if (characterID is not null) photoRig.SetCharactersToSpawn(characterID);
-        photoRig.LoadCinematic(cinematic);
-    }
-
-    private void ClosePhotoMode()
-    {
-        UIManager.CloseScreen(PhotoModeWindow);
-        photoRig?.DestroyRig();
-        photoRig = null;
-    }
+    public void TogglePhotoMode(bool isActive, object? cinematic, List<string>? characterID) =>
+        _photo.TogglePhotoMode(isActive, cinematic, characterID);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using QuorData;
 using QuorWin;
 
 namespace Zarn.UI;
@@ -8,147 +6,50 @@ namespace Zarn.UI;
 public sealed partial class GameInterface
 {
     public const string FlagsAtlas = "UI/Flags.prefab";
+
     public const string DefaultPortrait = "UI/Portrait/Rifle_portrait.png";
+
     public const string ProgressLabelName = "progressLabel";
 
-    public List<QRWElement?>? allPlayerName { get; private set; }
-    public List<QRWElement?>? allFlags { get; private set; }
-    public List<QRWElement?>? allAvatar { get; private set; }
-    public List<QRWElement?>? allArenaTrophiesBar { get; private set; }
+    public List<QRWElement?>? allPlayerName => _profile.PlayerNames;
+
+    public List<QRWElement?>? allFlags => _profile.Flags;
+
+    public List<QRWElement?>? allAvatar => _profile.Avatars;
+
+    public List<QRWElement?>? allArenaTrophiesBar => _profile.ArenaTrophiesBars;
 
     /// <summary>The current arena's element the menu registered; none until it does.</summary>
-    public QRWElement? arenaContainer { get; private set; }
+    public QRWElement? arenaContainer => _profile.ArenaContainer;
 
-    public void RegisterPlayerName(QRWElement? element)
-    {
-        AddOnce(allPlayerName ??= new(), element);
-        RefreshPlayerName();
-    }
+    public void RegisterPlayerName(QRWElement? element) => _profile.RegisterPlayerName(element);
 
     /// <exception cref="ArgumentException">The element is not a sprite.</exception>
-    public void RegisterFlagIcon(QRWElement? element)
-    {
-        if (element != null && element is not QRWSprite) throw new ArgumentException("A flag icon must be a sprite.");
-        AddOnce(allFlags ??= new(), element);
-        RefreshFlagsIcon();
-    }
+    public void RegisterFlagIcon(QRWElement? element) => _profile.RegisterFlagIcon(element);
 
     /// <exception cref="ArgumentException">The element is not an image.</exception>
-    public void RegisterAvatarIcon(QRWElement? element)
-    {
-        if (element != null && element is not QRWImage) throw new ArgumentException("An avatar icon must be an image.");
-        AddOnce(allAvatar ??= new(), element);
-        RefreshAvatarIcon();
-    }
+    public void RegisterAvatarIcon(QRWElement? element) => _profile.RegisterAvatarIcon(element);
 
-    public void RegisterArenaTrophiesBar(QRWElement? element)
-    {
-        AddOnce(allArenaTrophiesBar ??= new(), element);
-        RefreshArenaTrophiesBar();
-    }
+    public void RegisterArenaTrophiesBar(QRWElement? element) => _profile.RegisterArenaTrophiesBar(element);
 
-    public void RegisterArenaContainer(QRWElement? element)
-    {
-        arenaContainer = element;
-        RefreshArenaContainer();
-    }
+    public void RegisterArenaContainer(QRWElement? element) => _profile.RegisterArenaContainer(element);
 
-    public void RegisterDeckButton(QRWElement? button)
-    {
-        deckButton = button;
-        RefreshDeckButton();
-    }
+    public void RegisterDeckButton(QRWElement? button) => _profile.RegisterDeckButton(button);
 
-    public void RefreshPlayerName()
-    {
-        Refreshed("playerName");
-        string name = PlayerProfile?.userName ?? string.Empty;
-        foreach (QRWElement label in Live(allPlayerName))
-        {
-            if ((label as QRWLabel)?.Text != name) UIUtils.SetText(label, name, null);
-        }
-    }
+    public void RefreshPlayerName() => _profile.RefreshPlayerName();
 
-    public void RefreshFlagsIcon()
-    {
-        Refreshed("flag");
-        if (PlayerProfile is not { } player) return;
-        string country = player.GetCountryIsoCode();
-        foreach (QRWElement flag in Live(allFlags)) UIUtils.SetSprite(flag, FlagsAtlas, country);
-    }
+    public void RefreshFlagsIcon() => _profile.RefreshFlagsIcon();
 
-    public void RefreshAvatarIcon()
-    {
-        Refreshed("avatar");
-        if (PlayerProfile is not { } player) return;
-        string path = player.GetPortraitURI(player.avatarID) ?? DefaultPortrait;
-        foreach (QRWElement avatar in Live(allAvatar))
-        {
-            if ((avatar as QRWImage)?.Uri != path) UIUtils.SetImage(avatar, path);
-        }
-    }
+    public void RefreshAvatarIcon() => _profile.RefreshAvatarIcon();
 
     /// <summary>Each bar shows the trophies over the next arena's threshold and the way there.</summary>
-    public void RefreshArenaTrophiesBar()
-    {
-        if (PlayerProfile is not { } player) return;
-        int t = player.trophies, next = player.GetNextArenaScore(t), cur = player.GetArenaScore(t);
-        foreach (QRWElement bar in Live(allArenaTrophiesBar))
-        {
-            UIUtils.SetText(bar.FindChild(ProgressLabelName, true), "{0}/{1}", t, next);
-            UIUtils.SetProgress(bar, Progress(t, cur, next));
-        }
-    }
+    public void RefreshArenaTrophiesBar() => _profile.RefreshArenaTrophiesBar();
 
-    public void RefreshArenaContainer()
-    {
-        Refreshed("arena");
-        arenaContainer?.CallFunction("UpdateState", []);
-    }
+    public void RefreshArenaContainer() => _profile.RefreshArenaContainer();
 
     /// <summary>The flag picker: one "FlagButton" per country code.</summary>
-    public void FillFlags(QRWScrollArea area, IList<string> flags)
-    {
-        var info = new ScrollElementInfo { IsMultiLine = true, BetweenSpace = Vexel.Vector2.zero };
-        info.AddTemplate(typeof(string), "FlagButton");
-        FillArea(area, flags.Cast<object>().ToList(), info);
-    }
+    public void FillFlags(QRWScrollArea area, IList<string> flags) => _profile.FillFlags(area, flags);
 
     /// <summary>The avatar picker: one "AvatarButton" per available unit of the player.</summary>
-    public void FillAvatars(QRWScrollArea area)
-    {
-        IReadOnlyList<object> units = PlayerProfile?.GetAvailableUnits() ?? [];
-        var info = new ScrollElementInfo { IsMultiLine = true, BetweenSpace = Vexel.Vector2.zero };
-        foreach (Type kind in units.Select(static u => u.GetType()).Distinct()) info.AddTemplate(kind, "AvatarButton");
-        FillArea(area, units.ToList(), info);
-    }
-
-    // The last arena has no next threshold above the current one: its bar is full rather than a division by 0.
-    private static float Progress(int value, int cur, int next) =>
-        next == cur ? 1f : (float)(value - cur) / (next - cur);
-
-    private static void FillArea(QRWScrollArea area, List<object> items, ScrollElementInfo info)
-    {
-        area.BindData(items, info);
-        area.ScrollToTop();
-        area.Update();
-    }
-
-    private static void AddOnce(List<QRWElement?> registry, QRWElement? element)
-    {
-        if (!registry.Contains(element)) registry.Add(element);
-    }
-
-    // Walks last to first, dropping dead entries from the registry itself, and gives the live ones in order.
-    private static List<QRWElement> Live(List<QRWElement?>? registry)
-    {
-        var live = new List<QRWElement>();
-        if (registry == null) return live;
-        for (int i = registry.Count - 1; i >= 0; i--)
-        {
-            if (registry[i] is { IsDestroyed: false } element) live.Insert(0, element);
-            else registry.RemoveAt(i);
-        }
-        return live;
-    }
+    public void FillAvatars(QRWScrollArea area) => _profile.FillAvatars(area);
 }

@@ -1,8 +1,6 @@
-using Framework.UI;
 using QuorWin;
 using Vexel;
 using Vexel.Tweening;
-using Vexel.UI;
 
 namespace Zarn.UI;
 
@@ -10,137 +8,49 @@ namespace Zarn.UI;
 public sealed partial class GameInterface
 {
     public const string OldColorKey = "oldColor";
-    public const string OldOpacityKey = "oldOpacity";
 
-    private static readonly Color RainbowMagenta = new(1f, 0f, 1f, 1f / 255f);
-    private static readonly Color RainbowYellow = new(1f, 0.92156863f, 0.015686275f, 1f);
-    private static readonly Color RainbowAzure = new(0f, 192f / 255f, 1f, 1f / 255f);
-    private static readonly Color RainbowGreen = new(0f, 1f, 0f, 1f);
+    public const string OldOpacityKey = "oldOpacity";
 
     /// <summary>
     /// Holds the widget of target (an engine object, a component or an element) on its colour for delay seconds,
     /// then fades it to the colour over duration. Nothing for a missing target or one without a widget.
     /// </summary>
     public void FadeToColor(object? target, float delay, int r, int g, int b, float duration) =>
-        FadeToColor(target, delay, Channels(r, g, b), duration);
+        _pulses.FadeToColor(target, delay, r, g, b, duration);
 
     public void FadeToColor(object? target, float delay, string colorString, float duration) =>
-        FadeToColor(target, delay, FromString(colorString), duration);
+        _pulses.FadeToColor(target, delay, colorString, duration);
 
     public void FadeToColor(object? target, float delay, Color32 color, float duration) =>
-        FadeToColor(target, delay, Opaque(color), duration);
+        _pulses.FadeToColor(target, delay, color, duration);
 
     /// <summary>
     /// Pulses the element's widget to the colour over length and back over length, duration ÷ (2 × length)
     /// times (at least once), or forever when duration is not above 0. A running pulse or rainbow stops first.
     /// </summary>
     public void PulseToColor(QRWElement? element, float length, int r, int g, int b, float duration) =>
-        Pulse(element, length, duration, Channels(r, g, b));
+        _pulses.PulseToColor(element, length, r, g, b, duration);
 
     public void PulseToColor(QRWElement? element, float length, string colorString, float duration) =>
-        Pulse(element, length, duration, FromString(colorString));
+        _pulses.PulseToColor(element, length, colorString, duration);
 
     public void PulseToColor(QRWElement? element, float length, QRWColor color, float duration) =>
-        Pulse(element, length, duration, Opaque(color));
+        _pulses.PulseToColor(element, length, color, duration);
 
     public void PulseToColor(QRWElement? element, float length, Color32 color, float duration) =>
-        Pulse(element, length, duration, Opaque(color));
+        _pulses.PulseToColor(element, length, color, duration);
 
     /// <summary>The pulse through magenta, yellow, azure and green and back, each step over length.</summary>
-    public void RainbowColor(QRWElement? element, float length, float duration)
-    {
-        if (PreparePulse(element) is not { } widget) return;
-        Color back = widget.color;
-        Tweens.Sequence()
-            .Append(widget.TweenColor(RainbowMagenta, length)).Append(widget.TweenColor(RainbowYellow, length))
-            .Append(widget.TweenColor(RainbowAzure, length)).Append(widget.TweenColor(RainbowGreen, length))
-            .Append(widget.TweenColor(back, length))
-            .SetLoops(PulseLoops(length, duration)).SetId(GetPulseToColorAnimId(element!))
-            .SetTarget(element!.UIGameObject);
-    }
+    public void RainbowColor(QRWElement? element, float length, float duration) =>
+        _pulses.RainbowColor(element, length, duration);
 
     /// <summary>Kills the running pulse or rainbow and gives the widget the element's own colour.</summary>
-    public void StopPulseToColor(QRWElement? element)
-    {
-        if (element == null) return;
-        Tweens.Kill(GetPulseToColorAnimId(element));
-        UIWidget? widget = PulseWidget(element);
-        if (widget == null) return;
-        string? text = element is QRWProgressBar bar ? bar.ProgressionColor : element.Color;
-        widget.color = string.IsNullOrEmpty(text) ? Color.white : QRWUtils.ColorFromString(text, element.Opacity);
-    }
+    public void StopPulseToColor(QRWElement? element) => _pulses.StopPulseToColor(element);
 
     /// <summary>
     /// A sprite's or label's widget goes to color1 then color2 over duration each, repeat times, then back to its
     /// colour and rests 2 s on it; the whole loop times. Other elements are not animated.
     /// </summary>
-    public Sequence? Blink(QRWElement? element, Color color1, Color color2, float duration, int repeat, int loop)
-    {
-        UIWidget? widget = element switch
-        {
-            QRWSprite sprite => sprite.SpriteComponent,
-            QRWLabel label => label.labelsComponent.FirstOrDefault(),
-            _ => null,
-        };
-        if (!IsLive(element) || widget == null) return null;
-        Color back = widget.color;
-        Sequence blink = Tweens.Sequence();
-        for (int i = 0; i < repeat; i++)
-        {
-            blink.Append(widget.TweenColor(color1, duration)).Append(widget.TweenColor(color2, duration));
-        }
-        return blink.Append(widget.TweenColor(back, 0f)).Append(widget.TweenColor(back, 2f))
-            .SetLoops(loop).SetTarget(element!.UIGameObject);
-    }
-
-    private void FadeToColor(object? target, float delay, Color color, float duration)
-    {
-        GameObject? engineObject = target switch
-        {
-            QRWElement element => element.UIGameObject,
-            GameObject plain => plain,
-            Component component => component.gameObject,
-            _ => null,
-        };
-        if (!engineObject || engineObject!.GetComponent<UIWidget>() is not { } widget) return;
-        Tweens.Sequence().Append(widget.TweenColor(widget.color, delay)).Append(widget.TweenColor(color, duration))
-            .SetTarget(engineObject);
-    }
-
-    private void Pulse(QRWElement? element, float length, float duration, Color color)
-    {
-        if (PreparePulse(element) is not { } widget) return;
-        Color back = widget.color;
-        Tweens.Sequence().Append(widget.TweenColor(color, length)).Append(widget.TweenColor(back, length))
-            .SetLoops(PulseLoops(length, duration)).SetId(GetPulseToColorAnimId(element!))
-            .SetTarget(element!.UIGameObject);
-    }
-
-    /// <summary>
-    /// Stops the running pulse and puts back the look saved at the first pulse (saving it on the first), so the
-    /// new pulse returns to the element's own colour; the widget to pulse, or none.
-    /// </summary>
-    private UIWidget? PreparePulse(QRWElement? element)
-    {
-        if (element == null || !element.UIGameObject) return null;
-        StopPulseToColor(element);
-        if (element.Get(OldColorKey) is string oldColor) UIUtils.SetColor(element, oldColor);
-        else element.Set(OldColorKey, element.Color ?? string.Empty);
-        if (element.Get(OldOpacityKey) is float oldOpacity) UIUtils.SetOpacity(element, oldOpacity);
-        else element.Set(OldOpacityKey, element.Opacity);
-        return PulseWidget(element);
-    }
-
-    private static UIWidget? PulseWidget(QRWElement element) =>
-        element is QRWProgressBar bar ? bar.ProgressBarWidget?.foregroundWidget : element.Widget;
-
-    // A zero length would make the count infinite: such a pulse plays once.
-    private static int PulseLoops(float length, float duration) =>
-        duration > 0f ? (length > 0f ? (int)MathF.Min(int.MaxValue, MathF.Floor(duration / (2f * length))) : 1) : -1;
-
-    private static Color Channels(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
-
-    private static Color FromString(string? text) => Opaque(QRWUtils.Color32FromString(text ?? string.Empty, 1f));
-
-    private static Color Opaque(Color32 color) => new(color.r / 255f, color.g / 255f, color.b / 255f, 1f);
+    public Sequence? Blink(QRWElement? element, Color color1, Color color2, float duration, int repeat, int loop) =>
+        _pulses.Blink(element, color1, color2, duration, repeat, loop);
 }

@@ -1,6 +1,3 @@
-using Framework.QuorScript;
-using QuorWin;
-using Vexel.Tweening;
 
 namespace Zarn.UI;
 
@@ -11,38 +8,11 @@ public sealed partial class GameInterface
     /// Stops without finishing the tweens and delayed script calls keyed on obj; for an element also those of its
     /// engine object and its counting label, and with recursive the same for every descendant, in child order.
     /// </summary>
-    public void CancelTimers(object? obj, bool recursive) => EndTimers(obj, recursive, complete: false);
+    public void CancelTimers(object? obj, bool recursive) => _timers.CancelTimers(obj, recursive);
 
     /// <summary>
     /// As <see cref="CancelTimers"/> but finishing: tweens jump to their end values (callbacks inside their
     /// timelines skipped), delayed script calls run now, counting labels show their final values.
     /// </summary>
-    public void CompleteTimers(object? obj, bool recursive) => EndTimers(obj, recursive, complete: true);
-
-    private static void EndTimers(object? obj, bool recursive, bool complete)
-    {
-        EndCalls(obj, complete);
-        if (obj is not QRWElement element) return;
-        if (element.UIGameObject is { } engineObject && engineObject)
-        {
-            EndCalls(engineObject, complete);
-            if (engineObject.GetComponent<LabelValueUpdater>() is { } counter)
-            {
-                if (complete) counter.Complete();
-                else counter.Cancel();
-            }
-        }
-        if (!recursive) return;
-        for (int i = 0; i < element.ChildrenCount; i++) EndTimers(element.FindChild(i), true, complete);
-    }
-
-    private static void EndCalls(object? key, bool complete)
-    {
-        if (key != null)
-        {
-            if (complete) Tweens.Complete(key, withCallbacks: false);
-            else Tweens.Kill(key);
-        }
-        ScriptUtils.EndCall(key, null, complete);
-    }
+    public void CompleteTimers(object? obj, bool recursive) => _timers.CompleteTimers(obj, recursive);
 }

@@ -24,8 +24,59 @@ public sealed partial class GameInterface
     private static readonly WorldLocal<GameInterface> _instances = new(static () => new GameInterface());
     private static readonly WorldLocal<SocialLoginHook> _socialLogins = new(static () => new SocialLoginHook());
 
+    // The services' work, by responsibility; this facade keeps the names and members screen scripts call, and
+    // the references the composition root installs.
+    private readonly InterfacePopups _popups;
+    private readonly PaymentFlights _flights;
+    private readonly ResourcePops _resourcePops;
+    private readonly LabelCounters _counters;
+    private readonly PendingTimers _timers;
+    private readonly HighlightSweeps _highlights;
+    private readonly LightWalls _lightWalls;
+    private readonly ColourPulses _pulses;
+    private readonly DecorativeEffects _decorations;
+    private readonly ElementFades _fades;
+    private readonly ElementPops _pops;
+    private readonly ElementScales _scales;
+    private readonly ElementSlides _slides;
+    private readonly PathWalks _paths;
+    private readonly PriceWidgets _prices;
+    private readonly ResourceBars _bars;
+    private readonly BarFills _barFills;
+    private readonly ProfileDisplays _profile;
+    private readonly NotificationBadges _badges;
+    private readonly ScreenCaptures _captures;
+    private readonly SystemLinks _systemLinks;
+    private readonly PhotoModeSwitch _photo;
+    private readonly TutorialFocus _tutorial;
+    private readonly IconGrids _grids;
+
     internal GameInterface()
     {
+        _popups = new InterfacePopups(this);
+        _flights = new PaymentFlights(this);
+        _resourcePops = new ResourcePops(this);
+        _counters = new LabelCounters(this);
+        _timers = new PendingTimers(this);
+        _highlights = new HighlightSweeps(this);
+        _lightWalls = new LightWalls(this);
+        _pulses = new ColourPulses(this);
+        _decorations = new DecorativeEffects(this);
+        _fades = new ElementFades(this);
+        _pops = new ElementPops(this);
+        _scales = new ElementScales(this);
+        _slides = new ElementSlides(this);
+        _paths = new PathWalks(this);
+        _prices = new PriceWidgets(this);
+        _bars = new ResourceBars(this);
+        _barFills = new BarFills(this);
+        _profile = new ProfileDisplays(this);
+        _badges = new NotificationBadges(this);
+        _captures = new ScreenCaptures(this);
+        _systemLinks = new SystemLinks(this);
+        _photo = new PhotoModeSwitch(this);
+        _tutorial = new TutorialFocus(this);
+        _grids = new IconGrids(this);
         _socialLogins.Value.Subscribe?.Invoke(OnSocialLoginDone);
     }
 

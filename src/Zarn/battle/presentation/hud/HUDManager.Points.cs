@@ -1,6 +1,5 @@
 using System.Collections;
 using Vexel;
-using Zarn.Battle.Flow;
 
 namespace Zarn.Battle.Presentation;
 

@@ -1,4 +1,3 @@
-using Zarn.Battle.Flow;
 
 namespace Zarn.Battle.Presentation;
 

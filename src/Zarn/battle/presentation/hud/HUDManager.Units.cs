@@ -1,5 +1,4 @@
 using Zarn.Battle.Combat;
-using Zarn.Battle.Flow;
 
 namespace Zarn.Battle.Presentation;
 

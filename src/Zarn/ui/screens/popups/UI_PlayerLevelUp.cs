@@ -5,7 +5,10 @@ using QuorWin;
 
 namespace Zarn.Screens;
 
-/// <summary>The level-up window's script. Least form until its screen is built: it shows the player's level.</summary>
+/// <summary>
+/// The level-up window's script. Least form until its screen is built: it shows the player's level as every screen
+/// does, counted from 1 (the record counts from 0).
+/// </summary>
 [QuorScriptClass]
 public static class UI_PlayerLevelUp
 {
@@ -14,7 +17,7 @@ public static class UI_PlayerLevelUp
         if (sender != window || window.FindChild("Level", true) is not QRWLabel level) return;
         if (RecordScriptServices.PlayerOrNone is { } player)
         {
-            level.Text = player.level.ToString(CultureInfo.InvariantCulture);
+            level.Text = (player.level + 1).ToString(CultureInfo.InvariantCulture);
             level.Update();
         }
     }

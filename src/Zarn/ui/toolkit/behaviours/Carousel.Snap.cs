@@ -1,10 +1,9 @@
 using QuorWin;
 using Vexel;
-using Vexel.Tweening;
 
 namespace Behaviors;
 
-// Which child the view rests on, and the scroll toward a child.
+// Which child the view rests on.
 public sealed partial class Carousel
 {
     /// <summary>
@@ -36,28 +35,5 @@ public sealed partial class Carousel
     {
         Vector2 offset = scrollArea!.UIGameObject?.GetComponent<Vexel.UI.UIPanel>()?.clipOffset ?? Vector2.zero;
         return horizontal ? offset.x : offset.y;
-    }
-
-    /// <summary>
-    /// A tween moving the view onto the child, or none when the index is out of range or the duration is not
-    /// positive (an in-range view then moves at once).
-    /// </summary>
-    private Tween? ScrollTo(int index, float duration)
-    {
-        if (ScrollView is not { } view || index < 0 || index >= scrollArea!.Children.Count) return null;
-        bool horizontal = IsHorizontal;
-        QRWElement child = scrollArea.Children[index];
-        float goal = horizontal ? child.X : child.Y;
-        void MoveTo(float offset)
-        {
-            float delta = offset - ClipOffset(horizontal);
-            view.MoveRelative(horizontal ? new Vector3(-delta, 0f, 0f) : new Vector3(0f, -delta, 0f));
-        }
-        if (!(duration > 0f))
-        {
-            MoveTo(goal);
-            return null;
-        }
-        return Tweens.Float(ClipOffset(horizontal), goal, duration, MoveTo).SetTarget(scrollArea.UIGameObject);
     }
 }

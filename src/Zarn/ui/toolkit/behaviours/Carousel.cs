@@ -65,13 +65,15 @@ public sealed partial class Carousel : QRWAbstractBehaviour
 
     public void SelectItem(int newSelectedIndex, float animDuration)
     {
-        if (scrollArea == null || (animationTweener != null && newSelectedIndex == SelectedIndex)) return;
+        if (scrollArea == null || (animationTweener is { } running && running.IsActive()
+                                   && newSelectedIndex == SelectedIndex)) return;
         if (animDuration < 0f) animDuration = AnimDuration;
         int previous = SelectedIndex;
         SelectedIndex = newSelectedIndex;
         Element!.TryCallFunction("OnCarouselSelectionStart", [this, SelectedIndex, previous]);
         KillSnap();
-        animationTweener = ScrollTo(SelectedIndex, animDuration);
+        // The area's own scroll: it becomes the area's momentum, which any other scroll of the area cancels.
+        animationTweener = scrollArea.ScrollTo(SelectedIndex, animDuration);
         if (animationTweener != null)
         {
             animationTweener.SetEase(Ease.OutBack).OnComplete(() =>

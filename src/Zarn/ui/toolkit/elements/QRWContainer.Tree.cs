@@ -84,13 +84,20 @@ public partial class QRWContainer
         foreach (QRWElement child in Children.ToArray()) child.BindData(data);
     }
 
-    /// <summary>Children go last to first, then the container itself.</summary>
+    /// <summary>
+    /// Children go last to first, then the container itself. A child container goes through the window manager,
+    /// so one that is an open window (a window opened inside another) also leaves the stack and the open list.
+    /// </summary>
     public override void Destroy()
     {
         OnBeforeDestroy();
+        QRWWindowManager? windows = QRWWindowManager.Instance;
         for (int i = Children.Count - 1; i >= 0; i--)
         {
-            if (i < Children.Count) Children[i].Destroy();
+            if (i >= Children.Count) continue;
+            QRWElement child = Children[i];
+            if (child is QRWContainer container && windows != null) windows.CloseWindow(container, null, true);
+            else child.Destroy();
         }
         Children.Clear();
         base.Destroy();

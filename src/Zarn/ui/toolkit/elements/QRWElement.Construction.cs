@@ -85,7 +85,11 @@ public partial class QRWElement
     {
         UIGameObject = gameObject;
         Widget = gameObject.GetComponent<UIWidget>();
-        if (!string.IsNullOrEmpty(Id)) gameObject.name = Id;
+        if (!string.IsNullOrEmpty(Id))
+        {
+            gameObject.name = Id;
+            CreateStretchComponent();
+        }
         _panel = gameObject.GetComponent<UIPanel>();
     }
 

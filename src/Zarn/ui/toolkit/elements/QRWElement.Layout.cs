@@ -37,6 +37,7 @@ public partial class QRWElement
         ResetWidgetParams();
         UpdateBehaviours();
         RecalculateDepth();
+        UpdateStretch();
         Widget?.MarkAsChanged();
     }
 
@@ -63,16 +64,34 @@ public partial class QRWElement
     public void UpdateLocalRenderingInfo()
     {
         if (!_needLocalUpdate) return;
+        float ratio = Model is { AutoScaleWithAspectRatio: true } ? GetAspectRatioAdapter() : 1f;
         (_localPosX, _localPosY, _localWidth, _localHeight) = (X, Y, Width, Height);
-        (_localScaleX, _localScaleY) = (XScale, YScale);
-        if (Anchor != AnchorBitfield.None && Parent != null) ApplyAnchors(Parent);
+        (_localScaleX, _localScaleY) = (ratio * XScale, ratio * YScale);
+        // Margins follow the aspect ratio only when the model asks for both scale and position to.
+        float margins = Model is { AutoPositionWithAspectRatio: true } ? ratio : 1f;
+        if (Anchor != AnchorBitfield.None && Parent != null) ApplyAnchors(Parent, margins);
         UpdateLocalRenderingInfoSpecialized();
         _needLocalUpdate = false;
     }
 
+    /// <summary>The first local scale adapter other than 1 above the element (its own is not read), else the
+    /// layout's aspect adapter.</summary>
+    public float GetAspectRatioAdapter()
+    {
+        for (QRWElement? at = Parent; at != null; at = at.Parent)
+        {
+            if (at.LocalScaleAdapter != 1f) return at.LocalScaleAdapter;
+        }
+        return LayoutMetrics.Current.LayoutAspectAdapter;
+    }
+
     public virtual void UpdateLocalRenderingInfoSpecialized() { }
 
-    private void ApplyAnchors(QRWContainer parent)
+    /// <summary>For a kind's <see cref="UpdateLocalRenderingInfoSpecialized"/>: replaces the computed position.
+    /// </summary>
+    protected void SetLocalRenderingPosition(float x, float y) => (_localPosX, _localPosY) = (x, y);
+
+    private void ApplyAnchors(QRWContainer parent, float m)
     {
         parent.UpdateLocalRenderingInfo();
         float pw = parent._localWidth, ph = parent._localHeight;
@@ -81,20 +100,20 @@ public partial class QRWElement
         bool top = (Anchor & AnchorBitfield.Top) != 0, bottom = (Anchor & AnchorBitfield.Bottom) != 0;
         if (left && right)
         {
-            _localWidth = MathF.Max(1f, pw - (LeftMargin + RightMargin));
-            _localPosX = (pw - _localWidth) * 0.5f - RightMargin;
+            _localWidth = MathF.Max(1f, pw - m * (LeftMargin + RightMargin));
+            _localPosX = (pw - _localWidth) * 0.5f - m * RightMargin;
             _localWidth /= _localScaleX;
         }
-        else if (left) _localPosX = -((pw - _localWidth * _localScaleX) * 0.5f - LeftMargin);
-        else if (right) _localPosX = (pw - _localWidth * _localScaleX) * 0.5f - RightMargin;
+        else if (left) _localPosX = -((pw - _localWidth * _localScaleX) * 0.5f - m * LeftMargin);
+        else if (right) _localPosX = (pw - _localWidth * _localScaleX) * 0.5f - m * RightMargin;
         // The stretched height is deliberately not divided by the scale, unlike the width.
         if (top && bottom)
         {
-            _localHeight = MathF.Max(1f, ph - (BottomMargin + TopMargin));
-            _localPosY = (ph - _localHeight) * 0.5f - TopMargin;
+            _localHeight = MathF.Max(1f, ph - m * (BottomMargin + TopMargin));
+            _localPosY = (ph - _localHeight) * 0.5f - m * TopMargin;
         }
-        else if (top) _localPosY = (ph - _localHeight * _localScaleY) * 0.5f - TopMargin;
-        else if (bottom) _localPosY = -((ph - _localHeight * _localScaleY) * 0.5f - BottomMargin);
+        else if (top) _localPosY = (ph - _localHeight * _localScaleY) * 0.5f - m * TopMargin;
+        else if (bottom) _localPosY = -((ph - _localHeight * _localScaleY) * 0.5f - m * BottomMargin);
     }
 
     /// <summary>

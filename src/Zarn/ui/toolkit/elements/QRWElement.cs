@@ -47,7 +47,7 @@ public partial class QRWElement : IPoolable
         if (model != null) InitializeFromModel(model);
         else if (element != null) InitializeFromElement(element);
         if (gameObject == null) CreateGameObject();
-        else UIGameObject = gameObject;
+        else AdoptGameObject(gameObject);
         Initialize();
     }
 
@@ -118,12 +118,6 @@ public partial class QRWElement : IPoolable
             _opacity = value;
             if (Widget) Widget!.alpha = value;
         }
-    }
-
-    public string? StretchId
-    {
-        get => _stretchId;
-        set => _stretchId = value;
     }
 
     /// <summary>Sets both the enabled and the interaction flags; colliders follow at the next update.</summary>
@@ -227,9 +221,12 @@ public partial class QRWElement : IPoolable
 
     public void Remove(string propertyName) => (_properties ??= new()).Remove(propertyName);
 
-    /// <summary>Returning to a pool: detached from its parent (whose list is not touched), hidden, laid out.</summary>
+    /// <summary>Returning to a pool: out of its parent's child list and detached from it, hidden, laid out.
+    /// </summary>
     public virtual void Reset()
     {
+        // A freed copy left listed would still be updated, searched and destroyed with its old container.
+        Parent?.Children.Remove(this);
         Parent = null;
         Visible = false;
         UpdateTransform();

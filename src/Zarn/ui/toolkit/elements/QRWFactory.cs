@@ -35,6 +35,22 @@ public static class QRWFactory
     public static void RegisterEvents()
     {
         Framework.QuorWin.Events.EventMethodDispatcher.Install();
+        RegisterEventTables();
+    }
+
+    /// <summary>The script events of every kind, filled on first read: the table element scripts compile against.
+    /// </summary>
+    public static Framework.QuorScript.IElementEventRegistry EventTable
+    {
+        get
+        {
+            RegisterEventTables();
+            return Framework.QuorWin.Events.EventMethodDispatcher.Table;
+        }
+    }
+
+    private static void RegisterEventTables()
+    {
         foreach (KeyValuePair<Type, Type> row in modelToElementMap)
         {
             Framework.QuorWin.Events.EventMethodDispatcher.RegisterEvents(row.Value, row.Key, typeof(QRWContainer));

@@ -35,13 +35,14 @@ public sealed class CarouselAndTabsTests : BehaviourTestBase
     }
 
     [Theory]
-    // The area centres its children on the content's origin, so the slots sit at -300, 0 and 300.
-    [InlineData(-151f, 0)]
-    [InlineData(-150f, 0)]
-    [InlineData(-149f, 1)]
-    [InlineData(150f, 2)]
-    [InlineData(700f, 2)]
-    public void ReleasingADragSelectsTheItemWhoseSlotHoldsTheView(float clipOffset, int index)
+    // The area centres its children on the content's origin, so the slots sit at -300, 0 and 300; the view
+    // settles on the child as the area scrolls to it, no further than the content's ends (±200 in a 400 view).
+    [InlineData(-151f, 0, -200f)]
+    [InlineData(-150f, 0, -200f)]
+    [InlineData(-149f, 1, 0f)]
+    [InlineData(150f, 2, 200f)]
+    [InlineData(700f, 2, 200f)]
+    public void ReleasingADragSelectsTheItemWhoseSlotHoldsTheView(float clipOffset, int index, float settled)
     {
         (QRWScrollArea area, UIScrollView view, Carousel carousel) = HorizontalCarousel(-300f, 0f, 300f);
 
@@ -50,7 +51,7 @@ public sealed class CarouselAndTabsTests : BehaviourTestBase
 
         Assert.Equal(index, carousel.SelectedIndex);
         Assert.Equal([$"Start:S {index},0", $"End:S {index},0"], Log);
-        Assert.Equal(area.Children[index].X, area.UIGameObjectPanel!.clipOffset.x, 1);
+        Assert.Equal(settled, area.UIGameObjectPanel!.clipOffset.x, 1);
     }
 
     [Fact]
@@ -65,6 +66,26 @@ public sealed class CarouselAndTabsTests : BehaviourTestBase
         carousel.AnimDuration = 0f;
         carousel.SelectItem(0, -1f);
         Assert.Equal(["Start:S 0,0", "End:S 0,0"], Log);
+    }
+
+    [Fact]
+    public void TheSnapIsTheAreasOwnScrollWhichAnotherScrollCancels()
+    {
+        (QRWScrollArea area, _, Carousel carousel) = HorizontalCarousel(-300f, 0f, 300f);
+        carousel.SelectItem(2, 0.3f);
+        Frame(2);
+        float stoppedAt = area.UIGameObjectPanel!.clipOffset.x;
+
+        area.CancelMomentum();
+        Frame(20);
+
+        Assert.InRange(stoppedAt, 1f, 199f);
+        Assert.Equal(stoppedAt, area.UIGameObjectPanel.clipOffset.x, 3);
+        Assert.Equal(["Start:S 2,0"], Log);
+        // The cancelled snap no longer counts as running: selecting the same child again snaps there.
+        carousel.SelectItem(2, 0.3f);
+        Frame(20);
+        Assert.Equal(200f, area.UIGameObjectPanel.clipOffset.x, 1);
     }
 
     [Fact]

@@ -105,8 +105,10 @@ public sealed class FacadeObjectTests : ElementTestBase
         QRWContainer first = Box(), second = Box();
 
         QRWElement cell = UIUtils.CreateElement("Cell", first, false, false)!;
-        first.RemoveChild(cell);
+        // Freed while still in its container: the pool's reset takes it out of the container's list.
         Assert.True(PoolContextManager.FreeObject("Cell", cell));
+        Assert.Empty(first.Children);
+        Assert.Null(cell.Parent);
         QRWElement again = UIUtils.CreateElement("Cell", second, false, false)!;
 
         Assert.Same(cell, again);

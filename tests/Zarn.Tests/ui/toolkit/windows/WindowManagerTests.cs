@@ -80,6 +80,22 @@ public sealed class WindowManagerTests : WindowTestBase
     }
 
     [Fact]
+    public void AWindowHeldInsideAnotherClosesWithIt()
+    {
+        QRWContainer a = Windows.OpenWindow("A");
+        QRWContainer b = Windows.OpenWindow("B");
+        a.AddChild(b);
+
+        Windows.CloseWindow("A");
+
+        Assert.True(b.IsDestroyed);
+        Assert.False(Windows.IsOpen("B"));
+        Assert.Null(Windows.GetOpenWindowInfo(b));
+        Assert.Empty(Windows.WindowsStack);
+        Assert.Null(Windows.CurrentWindow);
+    }
+
+    [Fact]
     public void AHideOnCloseWindowIsHiddenKeptAndNeverReused()
     {
         QRWContainer first = Windows.OpenWindow(new OpenWindowParameters("A", false, true) { HideOnClose = true });

@@ -3,7 +3,6 @@ using QuorData;
 using Vexel;
 using Vexel.Tweening;
 using Vexel.UI;
-using Zarn.Battle.Flow;
 using Zarn.Debug;
 using Zarn.Game;
 

@@ -3,7 +3,6 @@ using Vexel;
 using Vexel.Tweening;
 using Vexel.UI;
 using Zarn.Battle.Combat;
-using Zarn.Battle.Flow;
 
 namespace Zarn.Battle.Presentation;
 

@@ -18,6 +18,9 @@ public static class EventMethodDispatcher
     /// <summary>Makes these tables the ones script compiling and binding consult.</summary>
     public static void Install() => QuorScriptBaseProgram.EventRegistry = Shared;
 
+    /// <summary>These tables, as script compiling reads them, without installing them.</summary>
+    public static IElementEventRegistry Table => Shared;
+
     /// <summary>Builds the event table of one element class; a class that has one keeps it.</summary>
     public static void RegisterEvents(Type elementType, Type elementModelType, Type containerType)
     {

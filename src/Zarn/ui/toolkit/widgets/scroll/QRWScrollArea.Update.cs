@@ -20,7 +20,9 @@ public partial class QRWScrollArea
             _panel.clipSoftness = new Vector2(SoftnessX, SoftnessY);
         }
         ResetScroll();
-        UpdateContentAnchorPoint(false);
+        // The plain children were laid out above and nothing since moves them: a second layout would only
+        // update every child again.
+        Reanchor(resetClipOffset: false, layOutChildren: false);
         if (_panel) _panel!.clipOffset = _panelClipOffset;
         WriteLocalPosition();
         PreventGap();
@@ -42,6 +44,9 @@ public partial class QRWScrollArea
         {
             Anchor = anchor;
         }
+        // The rendering position is the unscrolled one; the object goes back to its scrolled place, as after a
+        // full update, or the view would jump by the clip offset.
+        WriteLocalPosition();
     }
 
     public void ResetScroll()
@@ -60,16 +65,29 @@ public partial class QRWScrollArea
         MarkUpdatedNeeded();
     }
 
+    /// <summary>The area's rendering position is where it stands unscrolled: its object's place plus the cached
+    /// clip offset.</summary>
+    public override void UpdateLocalRenderingInfoSpecialized()
+    {
+        Vector3 p = UIGameObject!.transform.localPosition;
+        SetLocalRenderingPosition(p.x + _panelClipOffset.x, p.y + _panelClipOffset.y);
+    }
+
     /// <summary>Turns a position in the scrolled frame into the unscrolled one.</summary>
     public void CorrectChildPosition(ref float x, ref float y) =>
         (x, y) = (x - _panelClipOffset.x, y - _panelClipOffset.y);
 
     /// <summary>Lines the content's anchor point up with the area's; with reset the scroll position restarts.</summary>
-    public void UpdateContentAnchorPoint(bool resetClipOffset)
+    public void UpdateContentAnchorPoint(bool resetClipOffset) => Reanchor(resetClipOffset, layOutChildren: true);
+
+    private void Reanchor(bool resetClipOffset, bool layOutChildren)
     {
         CancelMomentum();
         if (!_scrollView || _scrollContent == null) return;
-        if (!UseOptimisation) UpdateScrollContent();
+        if (!UseOptimisation)
+        {
+            if (layOutChildren) UpdateScrollContent();
+        }
         else if (resetClipOffset) _scrollView!.ResetPosition();
         else _scrollContent.UpdateContent();
         _scrollView!.contentPivot = (UIContentPivot)(int)_contentAnchorPoint;

@@ -30,6 +30,21 @@ public sealed class ScrollAreaTests : ScrollTestBase
     }
 
     [Fact]
+    public void AnUpdateLaysThePlainChildrenOutOnce()
+    {
+        QRWScrollArea area = OpenArea(300f, 300f, recycled: false, children: [Model<QRWLabelModel>("A")]);
+        var counted = new CountedElement(Model<QRWContainerModel>("Counted"));
+        area.AddChild(counted);
+        counted.Updates = 0;
+
+        area.Update();
+
+        // The area's pass over its tree, then the one layout of its plain children.
+        Assert.Equal(2, counted.Updates);
+        Assert.Same(area.Content, counted.Parent);
+    }
+
+    [Fact]
     public void ClearingARecycledAreaParksItsRowsWithoutDestroyingThem()
     {
         QRWScrollArea area = OpenArea(300f, 300f);
@@ -127,5 +142,16 @@ public sealed class ScrollAreaTests : ScrollTestBase
         area.ScrollView.Drag(new Vector2(0f, 40f));
         Frame(3);
         Assert.Equal(3, moving);
+    }
+
+    private sealed class CountedElement(QRWElementModel model) : QRWElement(model)
+    {
+        public int Updates { get; set; }
+
+        public override void DoUpdate()
+        {
+            Updates++;
+            base.DoUpdate();
+        }
     }
 }

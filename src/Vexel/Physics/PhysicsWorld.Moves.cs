@@ -1,0 +1,95 @@
+namespace Vexel;
+
+internal sealed partial class PhysicsWorld
+{
+    // Transforms with colliders on or below them that moved since the last sync, each once (their change
+    // notification queues them), and the colliders found under them or reshaped, each once.
+    private readonly List<Transform> _movedTransforms = new();
+    private readonly List<Collider> _movedColliders = new();
+    private long _joins;
+    // A step moved the bodies: colliders on their children no longer stand where they were synced.
+    private bool _bodiesStepped;
+
+    /// <summary>Queues a moved transform that has colliders in the world on or below it; the transform calls it
+    /// once until the next sync.</summary>
+    public void TransformMoved(Transform moved)
+    {
+        moved.IsMoveQueued = true;
+        _movedTransforms.Add(moved);
+    }
+
+    /// <summary>A collider's size or centre changed: it is rebuilt at the next sync.</summary>
+    public void Reshaped(Collider collider)
+    {
+        QueueCollider(collider);
+        _syncedVersion = -1;
+    }
+
+    // Joining and leaving keep the counts up the transforms' chains, and the join order that syncs follow.
+    private void CountJoined(Collider collider)
+    {
+        collider.JoinOrder = ++_joins;
+        collider.transform.CountCollider(1);
+    }
+
+    private static void CountLeft(Collider collider) => collider.transform.CountCollider(-1);
+
+    /// <summary>Syncs the colliders under moved transforms, in the order they joined the world: the order of the
+    /// world's list, so both trees see their updates in the order a walk over every collider would make them and
+    /// every query answers as after that walk.</summary>
+    private void SyncMoved()
+    {
+        if (_bodiesStepped)
+        {
+            _bodiesStepped = false;
+            foreach (Rigidbody rb in _bodies) QueueBelow(rb.transform);
+        }
+        foreach (Transform moved in _movedTransforms)
+        {
+            moved.IsMoveQueued = false;
+            QueueBelow(moved);
+        }
+        _movedTransforms.Clear();
+        if (_movedColliders.Count > 1) _movedColliders.Sort(ByJoinOrder);
+        foreach (Collider collider in _movedColliders)
+        {
+            collider.IsMoveQueued = false;
+            if (!collider.IsInWorld || !collider.SyncPose(force: false)) continue;
+            _rayTrees.Moved(collider.Shape);
+        }
+        _movedColliders.Clear();
+    }
+
+    /// <summary>Forgets the moves of the bodies' transforms that a step just wrote: the colliders on them ride
+    /// along already, and those on their children are looked at once at the next sync.</summary>
+    private void DropStepMoves()
+    {
+        foreach (Transform moved in _movedTransforms) moved.IsMoveQueued = false;
+        _movedTransforms.Clear();
+        _bodiesStepped = _bodies.Count > 0;
+    }
+
+    private void QueueBelow(Transform top)
+    {
+        List<Component> components = top.gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { IsInWorld: true } collider) QueueCollider(collider);
+        }
+        // Holes are nulls; branches without colliders are passed over.
+        List<Transform> children = top.RawChildren;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { HasCollidersBelow: true } child) QueueBelow(child);
+        }
+    }
+
+    private void QueueCollider(Collider collider)
+    {
+        if (collider.IsMoveQueued) return;
+        collider.IsMoveQueued = true;
+        _movedColliders.Add(collider);
+    }
+
+    private static readonly Comparison<Collider> ByJoinOrder = static (a, b) => a.JoinOrder.CompareTo(b.JoinOrder);
+}

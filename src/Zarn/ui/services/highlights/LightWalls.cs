@@ -1,0 +1,105 @@
+using Framework.QuorScript;
+using Framework.UI;
+using QuorWin;
+using Vexel;
+using static Zarn.UI.GameInterface;
+
+namespace Zarn.UI;
+
+/// <summary>Effects broadcast to every registered light wall of the menus; the walls' own scripts draw them.</summary>
+internal sealed class LightWalls
+{
+    private readonly GameInterface _ui;
+
+    public LightWalls(GameInterface ui) => _ui = ui;
+
+    public List<QRWElement?>? Walls { get; private set; }
+
+    public void RegisterLightWall(QRWElement? element)
+    {
+        Walls ??= new List<QRWElement?>();
+        if (!Walls.Contains(element)) Walls.Add(element);
+    }
+
+    public void LightSequence(string sequence)
+    {
+        if (Walls == null) return;
+        foreach (QRWElement? wall in Walls.ToArray())
+        {
+            if (wall is { IsDestroyed: false, Visible: true }) wall.CallFunction("FlashSequence", [sequence]);
+        }
+        ClearDeadLightWall();
+    }
+
+    public void LightWallPulseOn(QRWElement? element)
+    {
+        if (WorldPosition(element) is { } at) Broadcast("PulseAtPosition", at);
+    }
+
+    public void LightWallExplodeOn(QRWElement? element, float delay, string color1, string color2)
+    {
+        if (delay > 0f)
+        {
+            ScriptUtils.CallDelayed(delay, () => LightWallExplodeOn(element, 0f, color1, color2));
+            return;
+        }
+        if (WorldPosition(element) is { } at) Broadcast("ExplodeAtPosition", at, color1, color2);
+    }
+
+    public void LightWallExplodeOn(Vector3 elementPosition, float delay, string color1, string color2)
+    {
+        if (delay > 0f)
+        {
+            ScriptUtils.CallDelayed(delay, () => LightWallExplodeOn(elementPosition, 0f, color1, color2));
+            return;
+        }
+        Broadcast("ExplodeAtPosition", elementPosition, color1, color2);
+    }
+
+    public void LightRowOn(QRWElement? element, float delay, string color1, string color2) =>
+        LightLineOn("LightupRow", element, delay, color1, color2);
+
+    public void LightColumnOn(QRWElement? element, float delay, string color1, string color2) =>
+        LightLineOn("LightupColumn", element, delay, color1, color2);
+
+    public void ClearDeadLightWall()
+    {
+        if (Walls == null) return;
+        for (int i = Walls.Count - 1; i >= 0; i--)
+        {
+            if (Walls[i] is not { IsDestroyed: false }) Walls.RemoveAt(i);
+        }
+    }
+
+    public void FlashScreen(Color color, float duration)
+    {
+        if (UIManager.Get(MainMenuWindow) is { ChildrenCount: > 0 } menu)
+        {
+            menu.FindChild(0).CallFunction("Blink", [color, duration]);
+        }
+    }
+
+    private void LightLineOn(string function, QRWElement? element, float delay, string color1, string color2)
+    {
+        ScriptUtils.CallDelayed(delay, () =>
+        {
+            if (WorldPosition(element) is { } at) Broadcast(function, at, color1, color2);
+        });
+        ClearDeadLightWall();
+    }
+
+    // Walls showing in the hierarchy only; positions are read by the caller when the broadcast runs.
+    private void Broadcast(string function, params object?[] args)
+    {
+        if (Walls == null) return;
+        foreach (QRWElement? wall in Walls.ToArray())
+        {
+            if (wall is not { IsDestroyed: false } live || live.UIGameObject is not { } placed) continue;
+            if (placed && placed.activeInHierarchy) live.CallFunction(function, args);
+        }
+        ClearDeadLightWall();
+    }
+
+    private static Vector3? WorldPosition(QRWElement? element) =>
+        element is { IsDestroyed: false, UIGameObject: { } placed } && placed ? placed.transform.position : null;
+}

@@ -1,0 +1,169 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Physics;
+
+/// <summary>
+/// Queries see colliders where their transforms put them, however the move reached them: through a parent two
+/// levels up, a subtree moved to another parent, a size change with no move, a collider switched off while it
+/// moved, a rigid body's step carrying a collider on its child. Only the colliders under moved transforms are
+/// synced, so each case moves one part of a small scene and every collider in it is checked.
+/// </summary>
+public sealed class MovedColliderSyncTests : EngineTestBase
+{
+    private readonly Transform _root;
+    private readonly Transform _arm;
+    private readonly BoxCollider _hand;
+    private readonly SphereCollider _shoulder;
+    private readonly Transform _otherRoot;
+    private readonly CapsuleCollider _bystander;
+    private readonly List<Collider> _all;
+
+    public MovedColliderSyncTests()
+    {
+        _root = new GameObject("Root").transform;
+        _arm = new GameObject("Arm").transform;
+        _arm.SetParent(_root, false);
+        _arm.localPosition = new Vector3(2f, 0f, 0f);
+        _hand = new GameObject("Hand").AddComponent<BoxCollider>();
+        _hand.transform.SetParent(_arm, false);
+        _hand.transform.localPosition = new Vector3(0f, 0f, 3f);
+        _shoulder = _root.gameObject.AddComponent<SphereCollider>();
+        _otherRoot = new GameObject("OtherRoot").transform;
+        _otherRoot.position = new Vector3(-10f, 0f, 0f);
+        _bystander = PhysicsBuild.Capsule("Bystander", new Vector3(0f, 0f, -8f), 0.5f, 2f);
+        _all = [_hand, _shoulder, _bystander];
+        AssertEachColliderIsWhereItsTransformIs();
+    }
+
+    [Theory]
+    [InlineData("root moved")]
+    [InlineData("root turned")]
+    [InlineData("root scaled")]
+    [InlineData("arm moved, then the root")]
+    [InlineData("arm moved to another parent, then that parent")]
+    [InlineData("arm moved to another parent, then the old one")]
+    [InlineData("hand resized")]
+    [InlineData("hand switched off, root moved, hand back on")]
+    [InlineData("hand destroyed, root moved")]
+    public void QueriesSeeEveryColliderWhereItsTransformPutsIt(string change)
+    {
+        switch (change)
+        {
+            case "root moved":
+                _root.position = new Vector3(4f, 1f, -2f);
+                break;
+            case "root turned":
+                _root.rotation = Quaternion.Euler(0f, 90f, 0f);
+                break;
+            case "root scaled":
+                _root.localScale = new Vector3(2f, 2f, 2f);
+                break;
+            case "arm moved, then the root":
+                _arm.localPosition = new Vector3(0f, 0f, 5f);
+                AssertEachColliderIsWhereItsTransformIs();
+                _root.position = new Vector3(0f, 0f, 6f);
+                break;
+            case "arm moved to another parent, then that parent":
+                _arm.SetParent(_otherRoot, false);
+                AssertEachColliderIsWhereItsTransformIs();
+                _otherRoot.position = new Vector3(-10f, 0f, 7f);
+                break;
+            case "arm moved to another parent, then the old one":
+                _arm.SetParent(_otherRoot, false);
+                AssertEachColliderIsWhereItsTransformIs();
+                _root.position = new Vector3(0f, 0f, 9f);
+                break;
+            case "hand resized":
+                _hand.size = new Vector3(3f, 3f, 3f);
+                break;
+            case "hand switched off, root moved, hand back on":
+                _hand.enabled = false;
+                AssertEachColliderIsWhereItsTransformIs();
+                _root.position = new Vector3(5f, 0f, 5f);
+                AssertEachColliderIsWhereItsTransformIs();
+                _hand.enabled = true;
+                break;
+            case "hand destroyed, root moved":
+                EngineObject.DestroyImmediate(_hand.gameObject);
+                _all.Remove(_hand);
+                _root.position = new Vector3(5f, 0f, 5f);
+                break;
+        }
+        AssertEachColliderIsWhereItsTransformIs();
+    }
+
+    [Fact]
+    public void AColliderOnARigidBodysChildFollowsTheBodyAfterAStep()
+    {
+        var body = new GameObject("Body").AddComponent<Rigidbody>();
+        body.transform.position = new Vector3(0f, 20f, 10f);
+        var pack = new GameObject("Pack").AddComponent<BoxCollider>();
+        pack.transform.SetParent(body.transform, false);
+        pack.transform.localPosition = new Vector3(0f, 0f, 1f);
+        _all.Add(pack);
+        AssertEachColliderIsWhereItsTransformIs();
+
+        for (int i = 0; i < 10; i++) Engine.Step(0.02f);
+        // Any move elsewhere makes the next query sync; the body's child must be where the fall put it.
+        _bystander.transform.position += Vector3.right;
+
+        Assert.True(body.transform.position.y < 19.9f, "the body did not fall");
+        AssertEachColliderIsWhereItsTransformIs();
+    }
+
+    [Fact]
+    public void MovesSyncInTheOrderTheCollidersJoinedWhateverOrderTheyCameIn()
+    {
+        // The same crowd in two worlds, moved to the same places in opposite orders. Boxes stand in overlapping
+        // pairs whose near faces meet the ray at one distance, so which of a pair comes first follows the trees'
+        // layout alone: filed in the join order either way, the two worlds answer alike.
+        string forward = HitsAfterMoves(ascending: true);
+        string backward = HitsAfterMoves(ascending: false);
+
+        Assert.Equal(forward, backward);
+        Assert.Equal(41, forward.Split(' ').Length);
+    }
+
+    private static string HitsAfterMoves(bool ascending)
+    {
+        using var engine = new Engine();
+        var crowd = new List<Transform>();
+        for (int i = 0; i < 40; i++)
+        {
+            crowd.Add(PhysicsBuild.Box("b" + i, new Vector3(i * 3f, 5f, 0f), Vector3.one).transform);
+        }
+        var hits = new RaycastHit[64];
+        Vexel.Physics.RaycastNonAlloc(new Ray(Vector3.zero, Vector3.up), hits, 1f);
+        for (int k = 0; k < crowd.Count; k++)
+        {
+            int i = ascending ? k : crowd.Count - 1 - k;
+            crowd[i].position = new Vector3(i / 2 * 2f, 0f, i % 2 * 0.4f);
+        }
+        var ray = new Ray(new Vector3(-5f, 0f, 0.2f), Vector3.right);
+        int count = Vexel.Physics.RaycastNonAlloc(ray, hits, 100f);
+        Vexel.Physics.Raycast(ray, out RaycastHit nearest, 100f);
+        return nearest.collider!.name + " " + string.Join(' ', hits.Take(count).Select(h => h.collider!.name));
+    }
+
+    private void AssertEachColliderIsWhereItsTransformIs()
+    {
+        // A switched-off collider is out of the world: no box, no hit.
+        foreach (Collider collider in _all.Where(c => c.enabled))
+        {
+            Vector3 centre = collider.transform.TransformPoint(Centre(collider));
+            Vector3 bounds = collider.bounds.center;
+            Assert.True((bounds - centre).magnitude < 1e-4f, $"{collider.name}'s box is centred at {bounds}, not {centre}");
+            var down = new Ray(centre + Vector3.up * 50f, Vector3.down);
+            Assert.True(Vexel.Physics.Raycast(down, out RaycastHit hit, 100f), $"nothing above {collider.name}");
+            Assert.Same(collider, hit.collider);
+        }
+    }
+
+    private static Vector3 Centre(Collider collider) => collider switch
+    {
+        BoxCollider box => box.center,
+        SphereCollider sphere => sphere.center,
+        CapsuleCollider capsule => capsule.center,
+        _ => Vector3.zero,
+    };
+}
