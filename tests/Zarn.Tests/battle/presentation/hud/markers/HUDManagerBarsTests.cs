@@ -111,12 +111,8 @@ public sealed class HUDManagerBarsTests : IDisposable
         _world.Start(GAMEVIEW.MAP_VIEW);
         _world.Step();
 
-        static Rect Icon(Unit unit)
-        {
-            CanvasRect rect = unit.unitInfos!.mapIcon!.GetComponent<CanvasRect>()!;
-            return new Rect(rect.anchoredPosition - rect.sizeDelta / 2f, rect.sizeDelta);
-        }
-        Assert.False(Icon(first).Overlaps(Icon(second)), $"icons at {Icon(first)} and {Icon(second)}");
+        Rect a = Box(first.unitInfos!.mapIcon!), b = Box(second.unitInfos!.mapIcon!);
+        Assert.False(a.Overlaps(b), $"icons at {a} and {b}");
     }
 
     [Fact]
@@ -183,9 +179,12 @@ public sealed class HUDManagerBarsTests : IDisposable
         Assert.True(bar.xMin >= screen.xMin - 1e-3f && bar.xMax <= screen.xMax + 1e-3f, $"bar at {bar} on {screen}");
     }
 
-    private static Rect Box(Unit unit)
+    private static Rect Box(Unit unit) => Box(unit.unitInfos!.hpBar3D!);
+
+    // A marker's rectangle in its container, at its scale.
+    private static Rect Box(Component marker)
     {
-        CanvasRect rect = unit.unitInfos!.hpBar3D!.GetComponent<CanvasRect>()!;
+        CanvasRect rect = marker.GetComponent<CanvasRect>()!;
         Vector2 size = rect.sizeDelta * rect.transform.localScale.x;
         return new Rect(rect.anchoredPosition - size / 2f, size);
     }
