@@ -101,6 +101,8 @@ public static partial class HudLayout
     {
         CanvasImage circle = Image("ObjectiveIcon", container, Middle, Vector2.zero, new Vector2(56f, 56f),
             hud.redTeamColor);
+        // Its picture: without one the circle is a flat square, a white block each time a hit flashes it.
+        circle.sprite = HudSprites.Disc();
         Transform t = circle.transform;
         // Before the icon, whose creation hooks its click.
         circle.gameObject.AddComponent<CanvasPointer>();

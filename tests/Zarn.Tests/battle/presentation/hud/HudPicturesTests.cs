@@ -41,11 +41,14 @@ public sealed class HudPicturesTests : IDisposable
     [Theory]
     [InlineData("LeaderCrown")]
     [InlineData("Triangle")]
+    [InlineData("ObjectiveIcon")]
     public void AMarkIsDrawnAsItsShapeNotAsABlock(string name)
     {
         HPBar bar = HudLayout.NewHPBar(_hud, _hud.commonUI!.transform);
         bar.barState = HPBar.BARSTATE.DISPLAYED;
         bar.SetAsHumanPlayer(true);
+        // An objective's circle as a hit flashes it white.
+        HudLayout.NewObjectiveIcon(_hud, _hud.commonUI.transform).circle!.color = Color.white;
         _host.Step();
 
         CanvasImage mark = _hud.GetComponentsInChildren<CanvasImage>(true)
