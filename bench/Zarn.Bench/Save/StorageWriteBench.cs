@@ -2,9 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
-using Framework.Core;
 using Framework.Save;
-using QuorData;
 using Zarn.Game;
 
 namespace Zarn.Bench.Save;
@@ -29,19 +27,13 @@ public class StorageWriteBench
     [GlobalSetup]
     public void Setup()
     {
-        SaveManager.Release();
-        var manager = SaveManager.Instance;
-        manager.IsFrameworkReady = static () => true;
-        manager.DataFolder = _folder;
-        SystemCore.config.SavePassPhraseComplements = ["abc"];
-        manager.Secrets = new SaveSecrets("bench-save-salt1"u8.ToArray(), "bench-def-salt-1"u8.ToArray(), ["abc"]);
-        Directory.CreateDirectory(SaveManager.SaveDirectory);
+        var manager = BenchSaves.StartManager(_folder);
         _storage = new FileStorage<User>("Player", "Player.dat", true);
         manager.AddStorage(_storage);
         _storage.Initialize();
         _storage.LoadSync();
         _storage.Enable();
-        _user = BuildRecord();
+        _user = BenchSaves.PlayerRecord(Cards, videos: 400);
         _user.Storage = "Player";
         _aes = Aes.Create();
         _aes.Key = RandomNumberGenerator.GetBytes(32);
@@ -115,20 +107,5 @@ public class StorageWriteBench
         public void CreateDirectory(string path) => _real.CreateDirectory(path);
 
         public IEnumerable<string> GetFiles(string folder) => _real.GetFiles(folder);
-    }
-
-    private static User BuildRecord()
-    {
-        var user = new User { trophies = 1200, level = 9, coins = 45000, diamonds = 300 };
-        var units = new ObservableDictionary<string, UnitModel>();
-        for (int i = 0; i < Cards; i++)
-        {
-            var data = new UnitData { ID = "unit_" + i.ToString("D4"), rarityType = (Rarity)(i % 4) };
-            units[data.ID] = new UnitModel(data) { level = i % 12, collected = i * 7, unlocked = i % 3 != 0 };
-        }
-        user.allUnits = units;
-        user.allVideoShared = new ObservableList<string>();
-        for (int i = 0; i < 400; i++) user.allVideoShared.Add("video_arena_" + (i % 12) + "_" + i);
-        return user;
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class Main
         UIManager.CloseAll();
         UIManager.OpenScreen(MenuBackgroundScreen, -2);
         UIManager.OpenScreen(MenuScreen);
+        TellUnreadableProgress();
         HideBattle();
         if (LaunchArgumentHelper.GetAppLinkContent(out AppLinkContent link))
         {

@@ -64,15 +64,38 @@ public sealed class SaveSecretsTests : IDisposable
         Assert.DoesNotContain(value, error.Message);
     }
 
-    [Fact]
-    public void AnUnreadableSettingsFileIsNeverReplaced()
+    [Theory]
+    [InlineData("{ damaged", "is not valid JSON")]
+    [InlineData("[1, 2]", "holds no JSON object")]
+    [InlineData("{\"SaveSalt\":\"AAAA\"}", "holds a SaveSalt that is not sixteen bytes in Base64")]
+    [InlineData("{\"SaveSalt\":5}", "holds a SaveSalt that is not a text")]
+    [InlineData("{\"SavePassPhraseComplement\":[]}", "holds a SavePassPhraseComplement that is not a text")]
+    public void AnUnusableSettingsFileIsNeverReplacedAndACopyIsKeptAside(string text, string reason)
     {
         Directory.CreateDirectory(_folder);
         string path = Path.Combine(_folder, SaveSecrets.FileName);
-        File.WriteAllText(path, "{ damaged");
+        File.WriteAllText(path, text);
 
-        Assert.Throws<InvalidDataException>(() => SaveSecrets.Resolve(new SystemConfiguration(), _folder));
+        var error = Assert.Throws<InvalidDataException>(() => SaveSecrets.Resolve(new SystemConfiguration(), _folder));
 
-        Assert.Equal("{ damaged", File.ReadAllText(path));
+        Assert.Equal(text, File.ReadAllText(path));
+        Assert.StartsWith(path + " " + reason + ", and the saves cannot be read without it.", error.Message);
+        Assert.Contains("a copy is kept as _damaged_0_save-settings.json", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Equal(text, File.ReadAllText(Path.Combine(_folder, "_damaged_0_save-settings.json")));
+        // Asked again, before the window this time, the same line comes with the same copy.
+        Assert.Equal(error.Message, SaveSecrets.Problem(_folder));
+        Assert.Single(Directory.GetFiles(_folder, "_damaged_*"));
+    }
+
+    [Fact]
+    public void AMissingOrUsableSettingsFileIsNoProblemAndTheCheckMakesNothing()
+    {
+        Assert.Null(SaveSecrets.Problem(_folder));
+        Assert.False(Directory.Exists(_folder));
+        SaveSecrets.Resolve(new SystemConfiguration(), _folder);
+
+        Assert.Null(SaveSecrets.Problem(_folder));
+        Assert.Equal([SaveSecrets.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 }

@@ -39,6 +39,13 @@ public sealed partial class ObservableDictionary<TKey, TValue>
         get => _maps[key];
         set
         {
+            // No notice is made for nobody: a map filled before anyone listens (a file being read) allocates
+            // nothing.
+            if (_collectionChanged == null)
+            {
+                _maps[key] = value;
+                return;
+            }
             KeyValuePairEventArgs<TKey, TValue>? oldArgs = null;
             var action = NotifyCollectionChangedAction.Add;
             if (_maps.TryGetValue(key, out TValue? previous))
@@ -55,12 +62,14 @@ public sealed partial class ObservableDictionary<TKey, TValue>
     public void Add(TKey key, TValue value)
     {
         _maps.Add(key, value);
+        if (_collectionChanged == null) return;
         OnChanged(NotifyCollectionChangedAction.Add, TakeArgs(key, value), null);
     }
 
     public bool Remove(TKey key)
     {
         if (!_maps.Remove(key, out TValue? removed)) return false;
+        if (_collectionChanged == null) return true;
         OnChanged(NotifyCollectionChangedAction.Remove, null, TakeArgs(key, removed));
         return true;
     }

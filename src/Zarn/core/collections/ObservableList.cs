@@ -48,6 +48,7 @@ public sealed partial class ObservableList<T>
         {
             T old = _objects[index];
             _objects[index] = value;
+            if (_collectionChanged == null) return;
             OnChanged(new NotifyCollectionChangedEventArgs(NotifyCollectionChangedAction.Replace, value, old, index));
         }
     }
@@ -59,12 +60,15 @@ public sealed partial class ObservableList<T>
     public void Add(T item)
     {
         _objects.Add(item);
+        // No notice is made for nobody: a list filled before anyone listens (a file being read) allocates nothing.
+        if (_collectionChanged == null) return;
         OnChanged(new NotifyCollectionChangedEventArgs(NotifyCollectionChangedAction.Add, (object?)item));
     }
 
     public void Insert(int index, T item)
     {
         _objects.Insert(index, item);
+        if (_collectionChanged == null) return;
         OnChanged(new NotifyCollectionChangedEventArgs(NotifyCollectionChangedAction.Add, (object?)item, index));
     }
 
@@ -80,6 +84,7 @@ public sealed partial class ObservableList<T>
     {
         T old = _objects[index];
         _objects.RemoveAt(index);
+        if (_collectionChanged == null) return;
         OnChanged(new NotifyCollectionChangedEventArgs(NotifyCollectionChangedAction.Remove, (object?)null, old));
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using Framework.Core;
 using Framework.Data;
 
@@ -9,15 +8,16 @@ namespace Framework.Save;
 /// <summary>
 /// A saved model's property bag. Values keep the exact type they were written with; every write raises at
 /// least one <see cref="Changed"/>, and writes of reference values also report the old and new values, so
-/// nested models follow their parent's storage. Main thread only.
+/// nested models follow their parent's storage. The model that owns the bag hears each change first. Main
+/// thread only.
 /// </summary>
 public sealed partial class ObjectPropertiesStore : IPropertiesStore
 {
     // Types that hold models are classified once; any other type is classified again at each write.
     internal static readonly ConcurrentDictionary<Type, SaveObjectContainerInfo> PropertiesTypeInfos = new();
 
-    private readonly Dictionary<string, object?> _propertiesMap = new(StringComparer.Ordinal);
     private PropertyStoreChangedEventHandler? _changed;
+    private SaveData? _owner;
 
     public event PropertyStoreChangedEventHandler? Changed
     {
@@ -44,13 +44,24 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
     }
 
     /// <summary>The live map from key to value.</summary>
-    internal Dictionary<string, object?> PropertyDictionary => _propertiesMap;
+    internal IReadOnlyDictionary<string, object?> PropertyDictionary => this;
+
+    /// <summary>
+    /// Makes <paramref name="model"/> the bag's owner, told of every change before any subscriber: a model needs
+    /// no handler object of its own. False when the bag already has an owner.
+    /// </summary>
+    internal bool TryAdopt(SaveData model)
+    {
+        if (_owner != null) return false;
+        _owner = model;
+        return true;
+    }
 
     public void SetProperty<T>(string key, T item)
     {
         // Boxed once: the bag holds values as objects, and every test below reads the same box.
-        object? value = item;
-        ref object? slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_propertiesMap, key, out _);
+        object? value = BoxedValues.Box(item);
+        ref object? slot = ref SlotOf(key);
         object? old = slot;
         slot = value;
         // Numbers, booleans, dates and enumerations are plain values: they hold no model and have no add or
@@ -69,36 +80,49 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
     }
 
     /// <summary>The value under <paramref name="key"/>, or null.</summary>
-    public object? GetProperty(string key) => _propertiesMap.GetValueOrDefault(key);
+    public object? GetProperty(string key) => ValueOf(key);
 
     /// <summary>The value as <typeparamref name="T"/>; null or the default when absent.</summary>
     /// <exception cref="InvalidCastException">The value is of another type.</exception>
-    public T? GetProperty<T>(string key) => TypedValue.Read<T>(_propertiesMap.GetValueOrDefault(key));
+    public T? GetProperty<T>(string key) => TypedValue.Read<T>(ValueOf(key));
 
     public void ForEachSaveObject(Action<SaveData> action)
     {
-        foreach (object? value in _propertiesMap.Values)
-        {
-            if (value == null || !PropertiesTypeInfos.TryGetValue(value.GetType(), out var info)) continue;
-            if (info.IsProperty) Visit(value, action);
-            else if (info.IsList) foreach (object? item in (IList)value) Visit(item, action);
-            else if (info.IsDictionary) VisitDictionary((IDictionary)value, info, action);
-        }
+        var visitor = new ActionVisitor(action);
+        VisitSaveObjects(ref visitor);
     }
 
-    private static void VisitDictionary(IDictionary map, SaveObjectContainerInfo info, Action<SaveData> action)
+    /// <summary>Every saved model nested in the bag's values, as <see cref="ForEachSaveObject"/> finds them.</summary>
+    internal void VisitSaveObjects<TVisitor>(ref TVisitor visitor)
+        where TVisitor : struct, ISaveObjectVisitor
     {
-        foreach (DictionaryEntry entry in map)
+        for (int i = 0; i < _count; i++)
         {
-            if (info.IsFirstArgsSaveObject) Visit(entry.Key, action);
-            if (info.IsSecondArgsSaveObject) Visit(entry.Value, action);
+            object? value = _entries[i].Value;
+            if (value == null || !PropertiesTypeInfos.TryGetValue(value.GetType(), out var info)) continue;
+            if (info.IsProperty) Visit(value, ref visitor);
+            else if (info.IsList) foreach (object? item in (IList)value) Visit(item, ref visitor);
+            else if (info.IsDictionary) VisitDictionary((IDictionary)value, info, ref visitor);
         }
     }
 
-    private static void Visit(object? item, Action<SaveData> action)
+    private static void VisitDictionary<TVisitor>(IDictionary map, SaveObjectContainerInfo info, ref TVisitor visitor)
+        where TVisitor : struct, ISaveObjectVisitor
+    {
+        // Read through the enumerator's own key and value: its current entry would be boxed at every step.
+        IDictionaryEnumerator entries = map.GetEnumerator();
+        while (entries.MoveNext())
+        {
+            if (info.IsFirstArgsSaveObject) Visit(entries.Key, ref visitor);
+            if (info.IsSecondArgsSaveObject) Visit(entries.Value, ref visitor);
+        }
+    }
+
+    private static void Visit<TVisitor>(object? item, ref TVisitor visitor)
+        where TVisitor : struct, ISaveObjectVisitor
     {
         var model = GetSaveObject(item);
-        if (model != null) action(model);
+        if (model != null) visitor.Visit(model);
     }
 
     /// <summary>A model itself, a wrapper's saved-model proxy, or null.</summary>
@@ -118,5 +142,24 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
         if (info != null) PropertiesTypeInfos.TryAdd(type, info);
     }
 
-    private void Raise(SaveOperationType operation, object? data) => _changed?.Invoke(operation, data);
+    private void Raise(SaveOperationType operation, object? data)
+    {
+        _owner?.OnPropertyChanged(operation, data);
+        _changed?.Invoke(operation, data);
+    }
+
+    private readonly struct ActionVisitor : ISaveObjectVisitor
+    {
+        private readonly Action<SaveData> _action;
+
+        public ActionVisitor(Action<SaveData> action) => _action = action;
+
+        public void Visit(SaveData model) => _action(model);
+    }
+}
+
+/// <summary>What a walk over a bag's nested models does with each one, without a delegate per walk.</summary>
+internal interface ISaveObjectVisitor
+{
+    void Visit(SaveData model);
 }

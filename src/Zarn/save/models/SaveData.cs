@@ -14,6 +14,7 @@ public abstract partial class SaveData : IProxyData
     private string? _storageName;
     private LocalStorage? _rootStorage;
     private bool _isInitialized;
+    private object? _walkMark;
 
     protected SaveData()
         : this(string.Empty, null)
@@ -25,7 +26,8 @@ public abstract partial class SaveData : IProxyData
     protected SaveData(string storageName, Func<SaveData, ObjectPropertiesStore?>? storeCallback)
     {
         _propertiesStore = storeCallback != null ? storeCallback(this) : new ObjectPropertiesStore();
-        if (_propertiesStore != null) _propertiesStore.Changed += OnPropertyChanged;
+        // A bag of its own tells the model directly; one another model already owns is subscribed to.
+        if (_propertiesStore != null && !_propertiesStore.TryAdopt(this)) _propertiesStore.Changed += OnPropertyChanged;
         Storage = storageName;
     }
 
@@ -48,7 +50,7 @@ public abstract partial class SaveData : IProxyData
     internal LocalStorage? RootStorage
     {
         get => _rootStorage;
-        set => DeepAssignStorage(value, new HashSet<SaveData>(ReferenceEqualityComparer.Instance));
+        set => DeepAssignStorage(value, new object());
     }
 
     public T? GetProperty<T>(string key) => _propertiesStore == null ? default : _propertiesStore.GetProperty<T>(key);
@@ -91,7 +93,7 @@ public abstract partial class SaveData : IProxyData
 
     protected virtual object? GetPropertyImpl(string key) => _propertiesStore?.GetProperty(key);
 
-    private void OnPropertyChanged(SaveOperationType operation, object? data)
+    internal void OnPropertyChanged(SaveOperationType operation, object? data)
     {
         // An unbound model's changes reach no storage, and its new children are not attached.
         if (_rootStorage == null) return;
@@ -104,15 +106,35 @@ public abstract partial class SaveData : IProxyData
         _rootStorage.NotifyChanges(SaveOperationType.ItemUpdated, this);
     }
 
-    // The visited set keeps a model tree that holds a loop from recursing until the stack overflows.
-    private void DeepAssignStorage(LocalStorage? storage, HashSet<SaveData> visited)
+    // Each walk marks the models it reaches with its own token, so a model tree that holds a loop ends instead of
+    // recursing until the stack overflows, and the walk allocates no set of the models it has seen.
+    private void DeepAssignStorage(LocalStorage? storage, object walk)
     {
-        if (!visited.Add(this)) return;
+        if (ReferenceEquals(_walkMark, walk)) return;
+        _walkMark = walk;
         _rootStorage = storage;
-        _propertiesStore?.ForEachSaveObject(child =>
+        if (_propertiesStore == null) return;
+        var visitor = new AssignVisitor(this, storage, walk);
+        _propertiesStore.VisitSaveObjects(ref visitor);
+    }
+
+    private readonly struct AssignVisitor : ISaveObjectVisitor
+    {
+        private readonly SaveData _parent;
+        private readonly LocalStorage? _storage;
+        private readonly object _walk;
+
+        public AssignVisitor(SaveData parent, LocalStorage? storage, object walk)
         {
-            child.FromSave = FromSave;
-            child.DeepAssignStorage(storage, visited);
-        });
+            _parent = parent;
+            _storage = storage;
+            _walk = walk;
+        }
+
+        public void Visit(SaveData model)
+        {
+            model.FromSave = _parent.FromSave;
+            model.DeepAssignStorage(_storage, _walk);
+        }
     }
 }

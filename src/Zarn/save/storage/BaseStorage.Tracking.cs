@@ -20,10 +20,21 @@ public abstract partial class BaseStorage
         string? param3 = null,
         object? value3 = null,
         string? param4 = null,
-        object? value4 = null)
+        object? value4 = null) =>
+        Report(false, errorType, Pairs(param1, value1, param2, value2, param3, value3, param4, value4));
+
+    /// <summary>
+    /// The same report, its fields as name and value pairs; as a detail (<paramref name="isDetail"/>), its line
+    /// reaches the console only while the framework log is on (--log): a damaged file that a load recovers from is
+    /// told in one line of its own, which the details behind it, stack traces included, would bury. The event is
+    /// sent all the same.
+    /// </summary>
+    internal static void DebugTracking(bool isDetail, string errorType, params object?[] namesAndValues) =>
+        Report(isDetail, errorType, Pairs(namesAndValues));
+
+    private static void Report(bool isDetail, string errorType, List<(string Name, object? Value)> pairs)
     {
-        var pairs = Pairs(param1, value1, param2, value2, param3, value3, param4, value4);
-        Log.ErrorCategory(Category, Text(errorType, pairs));
+        if (!isDetail || Log.Enabled) Log.ErrorCategory(Category, Text(errorType, pairs));
         var properties = new Dictionary<string, object?> { ["type"] = errorType };
         foreach (var (name, value) in pairs) properties[name] = value;
         var sink = SaveManager.Instance.Tracking;

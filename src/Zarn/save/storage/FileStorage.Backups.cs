@@ -5,27 +5,57 @@ namespace Framework.Save;
 public sealed partial class FileStorage<T>
 {
     /// <summary>
-    /// Tries the backups newest first and then backwards around the ring, then the legacy backup when no
-    /// envelope was read. A backup replaces the main file only once it decodes, and an unreadable main file is
-    /// first moved aside, never overwritten.
+    /// Tries every backup that decodes, the counted ones by their counters, newest first, then the uncounted
+    /// ones from the newest by write time backwards around the ring; then the legacy backup when no envelope was
+    /// read. A backup replaces the main file only once it decodes, and an unreadable main file is first moved
+    /// aside, never overwritten.
     /// </summary>
     private bool ProcessBackupRestoration()
     {
         int newest = FindMostRecentBackup(stopAtMissing: true);
         lock (LockFile) currentBackupIndex = newest;
+        var candidates = DecodeBackups(newest);
+        try
+        {
+            foreach (var (path, decoded) in candidates)
+            {
+                if (TryRestore(path, decoded)) return true;
+            }
+        }
+        finally
+        {
+            foreach (var (_, decoded) in candidates) decoded.Dispose();
+        }
+        if (_saveInfo != null) return false;
+        string legacy = GetFilePath();
+        using var legacyDecoded = DecodeBackup(legacy);
+        return legacyDecoded != null && TryRestore(legacy, legacyDecoded);
+    }
+
+    /// <summary>
+    /// The backups that decode, in the order they are tried. A copy's counter is read from inside it, so a clock
+    /// moved back or a copied file (whose write time is new) never puts an older copy first.
+    /// </summary>
+    private List<(string Path, DecodedEnvelope Decoded)> DecodeBackups(int newest)
+    {
         int start = newest < 0 ? BackupCount - 1 : newest;
+        var candidates = new List<(string, DecodedEnvelope)>(BackupCount);
         for (int step = 0; step < BackupCount; step++)
         {
             string path = GetFilePath((start - step + BackupCount) % BackupCount);
-            if (TryRestore(path)) return true;
+            var decoded = DecodeBackup(path);
+            if (decoded == null) continue;
+            candidates.Add((path, decoded));
+            _highestCounter = Math.Max(_highestCounter, decoded.Info!.SaveCounter);
         }
-        if (_saveInfo != null) return false;
-        return TryRestore(GetFilePath());
+        // A stable sort: equal counters (0 for every uncounted copy) keep the ring's order.
+        return candidates.OrderByDescending(c => c.Item2.Info!.SaveCounter).ToList();
     }
 
     /// <summary>
     /// The number of the backup written last: the latest write time wins, an equal time keeps the lower number.
-    /// The fallback stops at the first missing number; the ring's start looks at all five. -1 for none.
+    /// The fallback stops at the first missing number; the ring's start looks at all five. -1 for none. Only
+    /// copies from before counters are ordered this way.
     /// </summary>
     private int FindMostRecentBackup(bool stopAtMissing)
     {
@@ -57,35 +87,35 @@ public sealed partial class FileStorage<T>
         return winner;
     }
 
-    private bool TryRestore(string backupPath)
+    private bool TryRestore(string backupPath, DecodedEnvelope decoded)
     {
-        var decoded = DecodeBackup(backupPath);
-        if (decoded == null) return false;
+        var list = ParseList(decoded);
+        if (list == null) return false;
         RestoreBackup(backupPath);
-        lock (LockFile) _saveInfo = decoded.Value.Info;
-        Adopt(decoded.Value.List);
+        lock (LockFile) _saveInfo = decoded.Info;
+        Adopt(list);
+        _note.RestoredFrom = Path.GetFileName(backupPath);
         DebugTrackingInfo("Restored Success", "context", Filename, "details", NameWithoutExtension(backupPath));
         return true;
     }
 
-    private (SaveInfo Info, List<T> List)? DecodeBackup(string backupPath)
+    /// <summary>A backup's envelope, which the caller disposes; null when it is missing or does not decode.</summary>
+    private DecodedEnvelope? DecodeBackup(string backupPath)
     {
         byte[]? bytes = null;
+        int length = 0;
         Locked(LockFile, "RestoreBackup", () =>
         {
             try
             {
-                if (Files.Exists(backupPath)) bytes = Files.ReadAllBytes(backupPath);
+                if (Files.Exists(backupPath)) bytes = Files.RentAllBytes(backupPath, out length);
             }
             catch (Exception e)
             {
                 ReportRestore(e, backupPath);
             }
         });
-        if (bytes == null) return null;
-        var info = FileStorageManager.ReadSaveInfo(bytes, Filename, false);
-        var list = info == null ? null : ParseList(info);
-        return list == null ? null : (info!, list);
+        return bytes == null ? null : Decode(bytes, length);
     }
 
     /// <summary>
@@ -103,6 +133,7 @@ public sealed partial class FileStorage<T>
                 {
                     string damaged = FreeDamagedPath();
                     Files.Replace(_fullpath, damaged);
+                    _note.KeptAs = Path.GetFileName(damaged);
                 }
                 CopyAtomically(backupPath, _fullpath);
                 DebugTrackingInfo("RestoreBackup", "context", Filename, "backupFile", NameWithoutExtension(backupPath));
@@ -127,8 +158,9 @@ public sealed partial class FileStorage<T>
 
     private void ReportRestore(Exception e, string backupPath)
     {
-        DebugTracking("RestoreBackup Exception", "context", Filename, "exceptionType", e.GetType().ToString(),
-            "details", Log.FormatInnerException(e), "backupFile", NameWithoutExtension(backupPath));
+        DebugTracking(_isLoading, "RestoreBackup Exception", "context", Filename, "exceptionType",
+            e.GetType().ToString(), "details", Log.FormatInnerException(e), "backupFile",
+            NameWithoutExtension(backupPath));
         SaveManager.CheckException(e);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Framework.Core;
 
@@ -5,19 +6,48 @@ namespace Framework.Save;
 
 public sealed partial class FileStorage<T>
 {
-    /// <summary>Reads the main file, else the newest backup that decodes, else starts empty.</summary>
+    /// <summary>
+    /// Reads the main file, else the newest backup that decodes, else starts empty; a recovery is told in one
+    /// line, the details behind it only with the framework log on.
+    /// </summary>
     public override void LoadSync()
+    {
+        _isLoading = true;
+        try
+        {
+            LoadOutcome = LoadFiles();
+        }
+        finally
+        {
+            _isLoading = false;
+        }
+        TellRecovery();
+    }
+
+    private SaveLoadOutcome LoadFiles()
     {
         RemoveStrayTemporaries();
         _hasUnreadableFiles = false;
-        if (!LoadData() && !ProcessBackupRestoration())
+        _highestCounter = 0;
+        _note = default;
+        var outcome = SaveLoadOutcome.Read;
+        if (!LoadData())
         {
-            _saveInfo = NewEnvelope();
-            _hasUnreadableFiles = OwnFiles().Any(Files.Exists);
+            if (ProcessBackupRestoration())
+            {
+                outcome = SaveLoadOutcome.Restored;
+            }
+            else
+            {
+                _saveInfo = NewEnvelope();
+                _hasUnreadableFiles = OwnFiles().Any(Files.Exists);
+                outcome = _hasUnreadableFiles ? SaveLoadOutcome.Reset : SaveLoadOutcome.None;
+            }
         }
         // The ring goes on after the newest backup, so a restart never overwrites it first.
-        int newest = FindMostRecentBackup(stopAtMissing: false);
-        lock (LockFile) currentBackupIndex = newest;
+        int position = RingPositionAfterLoad();
+        lock (LockFile) currentBackupIndex = position;
+        return outcome;
     }
 
     /// <summary>Loads on the calling thread, then calls back.</summary>
@@ -29,59 +59,83 @@ public sealed partial class FileStorage<T>
 
     private bool LoadData()
     {
-        var info = PrepareDataForRead(out _);
-        lock (LockFile) _saveInfo = info;
-        return info != null && ReadData(info);
+        using var decoded = PrepareDataForRead(out _);
+        lock (LockFile) _saveInfo = decoded?.Info;
+        if (decoded?.Info is { } info) _highestCounter = Math.Max(_highestCounter, info.SaveCounter);
+        return decoded != null && ReadData(decoded);
     }
 
-    /// <summary>The main file's envelope, or null; <paramref name="readFailed"/> tells a busy or lost file.</summary>
-    private SaveInfo? PrepareDataForRead(out bool readFailed)
+    /// <summary>
+    /// The main file's envelope, which the caller disposes, or null; <paramref name="readFailed"/> tells a busy or
+    /// lost file.
+    /// </summary>
+    private DecodedEnvelope? PrepareDataForRead(out bool readFailed)
     {
-        SaveInfo? info = null;
+        DecodedEnvelope? decoded = null;
         bool failed = false;
         Locked(LockFile, "PrepareDataForRead", () =>
         {
             if (!Files.Exists(_fullpath)) return;
+            _note.MainExisted = true;
             byte[] bytes;
+            int length;
             try
             {
-                bytes = Files.ReadAllBytes(_fullpath);
+                bytes = Files.RentAllBytes(_fullpath, out length);
             }
             catch (Exception e)
             {
                 failed = true;
-                DebugTracking("PrepareDataForRead", "context", Filename, "details", Log.FormatInnerException(e));
+                DebugTracking(_isLoading, "PrepareDataForRead", "context", Filename, "details",
+                    Log.FormatInnerException(e));
                 return;
             }
-            info = FileStorageManager.ReadSaveInfo(bytes, Filename, false);
+            decoded = Decode(bytes, length);
         });
         readFailed = failed;
-        return info;
+        return decoded;
     }
 
-    private bool ReadData(SaveInfo info)
+    /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's
+    /// ciphers.</summary>
+    private DecodedEnvelope? Decode(byte[] rented, int length)
     {
-        var list = ParseList(info);
+        try
+        {
+            return FileStorageManager.DecodeSave(rented.AsSpan(0, length), Filename, false,
+                FileStorageManager.GetCryptographies(Filename), _isLoading);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+
+    private bool ReadData(DecodedEnvelope decoded)
+    {
+        var list = ParseList(decoded);
         if (list == null) return false;
         Adopt(list);
         return true;
     }
 
     /// <summary>The envelope's list, empty for empty content; null, with a report, when it is no list of T.</summary>
-    private List<T>? ParseList(SaveInfo info)
+    private List<T>? ParseList(DecodedEnvelope decoded)
     {
         List<T>? list = null;
         Locked(LockFile, "ReadData", () =>
         {
             try
             {
-                list = string.IsNullOrEmpty(info.Content)
+                // Straight from the content's UTF-8 bytes: no text of the list is ever made.
+                list = decoded.Content.IsEmpty
                     ? new List<T>()
-                    : JsonSerializer.Deserialize<List<T>>(info.Content, Form) ?? new List<T>();
+                    : JsonSerializer.Deserialize<List<T>>(decoded.Content, Form) ?? new List<T>();
             }
             catch (Exception e)
             {
-                DebugTracking("ReadData Exception", "context", Filename, "details", Log.FormatInnerException(e));
+                DebugTracking(_isLoading, "ReadData Exception", "context", Filename, "details",
+                    Log.FormatInnerException(e));
             }
         });
         return list;
@@ -100,8 +154,12 @@ public sealed partial class FileStorage<T>
         Locked(LockData, "ReadData readonly", () => _readOnlyDatas = _datas.AsReadOnly());
     }
 
+    // A temporary is left only by a write cut short; the first load of a run clears what earlier runs left, and
+    // later loads skip the look, which costs a file-system call per copy.
     private void RemoveStrayTemporaries()
     {
+        if (_isTidied) return;
+        _isTidied = true;
         RemoveTemporary(_fullpath);
         for (int i = 0; i < BackupCount; i++) RemoveTemporary(GetFilePath(i));
     }

@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Framework.Core;
 
 namespace Framework.Save;
@@ -101,9 +103,16 @@ public sealed partial class FileStorage<T>
         try
         {
             QuarantineUnreadableFiles();
+            bool rotates = Files.Exists(_fullpath);
+            int ringAfter = rotates ? (currentBackupIndex + 1) % BackupCount : currentBackupIndex;
+            long counter = NextCounter((ringAfter + 1) % BackupCount);
             _saveInfo.Reset();
-            _lastSerializedData = _saveInfo.Fill(content, _envelopeBuffer);
-            WriteMain(_lastSerializedData);
+            _saveInfo.Fill(content, counter, _envelopeBuffer);
+            // Kept apart from the envelope, which replacing the models from elsewhere swaps for another.
+            _highestCounter = Math.Max(_highestCounter, counter);
+            // The update notice's text is made only for a storage that listens for it.
+            if (HasUpdateListeners) _lastSerializedData = Encoding.UTF8.GetString(_envelopeBuffer.WrittenSpan);
+            WriteMain(_envelopeBuffer.WrittenSpan, rotates);
         }
         catch (Exception e)
         {
@@ -116,55 +125,65 @@ public sealed partial class FileStorage<T>
         }
     }
 
+    private bool HasUpdateListeners => Parent?.Dispatcher.ListenerCount(SaveOperationType.StorageUpdated) > 0;
+
     /// <summary>
     /// The new file is complete on the disk before anything moves. The old main file then becomes the next
     /// backup by a rename, and the new one takes its place by another: a crash at any point leaves the previous
     /// state as the main file or as the newest backup, which the next load falls back to.
     /// </summary>
-    private void WriteMain(string json)
+    private void WriteMain(ReadOnlySpan<byte> envelopeUtf8, bool rotates)
     {
         string temporary = TemporaryPath(_fullpath);
-        if (!Protect)
+        var pool = ArrayPool<byte>.Shared;
+        byte[] rented = pool.Rent(Protect
+            ? RijndaelCryptography.EncryptedLength(envelopeUtf8.Length * sizeof(char))
+            : Utf8Bom.Length + envelopeUtf8.Length);
+        try
         {
-            Files.WriteAndFlush(temporary, Utf8WithBom(json));
+            int length = Protect ? Encrypt(envelopeUtf8, rented) : WithBom(envelopeUtf8, rented);
+            Files.WriteAndFlush(temporary, rented.AsSpan(0, length));
         }
-        else
+        finally
         {
-            // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark.
-            ReadOnlySpan<byte> plain = MemoryMarshal.AsBytes(json.AsSpan());
-            var pool = ArrayPool<byte>.Shared;
-            byte[] rented = pool.Rent(RijndaelCryptography.EncryptedLength(plain.Length));
-            try
-            {
-                int length = cryptographyMain!.Encrypt(plain, rented);
-                Files.WriteAndFlush(temporary, rented.AsSpan(0, length));
-            }
-            finally
-            {
-                pool.Return(rented);
-            }
+            pool.Return(rented);
         }
-        RotateMainIntoRing();
+        if (rotates) RotateMainIntoRing();
         Files.Replace(temporary, _fullpath);
     }
 
+    // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark. A UTF-8 text
+    // never has more code units than bytes.
+    private int Encrypt(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
+    {
+        char[] chars = ArrayPool<char>.Shared.Rent(envelopeUtf8.Length);
+        try
+        {
+            var status = Utf8.ToUtf16(envelopeUtf8, chars, out _, out int count, replaceInvalidSequences: false);
+            if (status != OperationStatus.Done) throw new InvalidDataException("The envelope is no whole UTF-8 text.");
+            return cryptographyMain!.Encrypt(MemoryMarshal.AsBytes(chars.AsSpan(0, count)), destination);
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
+        }
+    }
+
+    private static int WithBom(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
+    {
+        Utf8Bom.CopyTo(destination);
+        envelopeUtf8.CopyTo(destination.AsSpan(Utf8Bom.Length));
+        return Utf8Bom.Length + envelopeUtf8.Length;
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     private void RotateMainIntoRing()
     {
-        if (!Files.Exists(_fullpath)) return;
         int next = (currentBackupIndex + 1) % BackupCount;
         Files.Replace(_fullpath, GetFilePath(next));
         // Moved only once the old file is in its slot: a failed move is retried into the same slot.
         currentBackupIndex = next;
-    }
-
-    private static byte[] Utf8WithBom(string text)
-    {
-        var bytes = new byte[3 + System.Text.Encoding.UTF8.GetByteCount(text)];
-        bytes[0] = 0xEF;
-        bytes[1] = 0xBB;
-        bytes[2] = 0xBF;
-        System.Text.Encoding.UTF8.GetBytes(text, bytes.AsSpan(3));
-        return bytes;
     }
 
     // Once per run, before anything overwrites files that could not be read, a copy of each goes aside.
@@ -213,6 +232,6 @@ public sealed partial class FileStorage<T>
     }
 
     private void ReportException(string message, Exception e) =>
-        DebugTracking(message, "context", Filename, "exceptionType", e.GetType().ToString(), "details",
-            Log.FormatInnerException(e));
+        DebugTracking(_isLoading, message, "context", Filename, "exceptionType", e.GetType().ToString(),
+            "details", Log.FormatInnerException(e));
 }

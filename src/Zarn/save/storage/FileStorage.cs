@@ -110,7 +110,11 @@ public sealed partial class FileStorage<T> : LocalStorage
     }
 
     /// <summary>The main file's content read now; null when it is missing or unreadable.</summary>
-    public override object? GetSave() => PrepareDataForRead(out _)?.Content;
+    public override object? GetSave()
+    {
+        using var decoded = PrepareDataForRead(out _);
+        return decoded is { HasContent: true } ? Encoding.UTF8.GetString(decoded.Content) : null;
+    }
 
     public override void SaveConfigChange(string field)
     {
@@ -141,15 +145,16 @@ public sealed partial class FileStorage<T> : LocalStorage
     /// </summary>
     public override void ReplaceData(string content)
     {
-        var info = FileStorageManager.ReadSaveInfo(Encoding.UTF8.GetBytes(content), Filename, true);
-        var list = info == null ? null : ParseList(info);
-        if (info == null || list == null) return;
+        using var decoded = FileStorageManager.DecodeSave(Encoding.UTF8.GetBytes(content), Filename, true,
+            FileStorageManager.GetCryptographies(Filename), isDetail: false);
+        var list = decoded == null ? null : ParseList(decoded);
+        if (decoded == null || list == null) return;
         lock (LockData)
         {
             foreach (var model in _datas) if (model is SaveData saved) saved.RootStorage = null;
             _datas.Clear();
         }
-        lock (LockFile) _saveInfo = info;
+        lock (LockFile) _saveInfo = decoded.Info;
         Adopt(list);
     }
 

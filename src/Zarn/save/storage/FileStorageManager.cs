@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Framework.Core;
 
@@ -62,18 +61,37 @@ public static class FileStorageManager
         bool bypassHashControl,
         IReadOnlyList<RijndaelCryptography>? cryptographies)
     {
+        using var decoded = DecodeSave(data, filename, bypassHashControl, cryptographies, isDetail: false);
+        if (decoded == null) return null;
+        decoded.KeepContentText();
+        return decoded.Info;
+    }
+
+    /// <summary>
+    /// <see cref="ReadSaveInfo(byte[], string, bool, IReadOnlyList{RijndaelCryptography})"/> over pooled buffers,
+    /// the content left as UTF-8 bytes in the result, which the caller disposes; the reports are details when
+    /// <paramref name="isDetail"/> is set.
+    /// </summary>
+    internal static DecodedEnvelope? DecodeSave(
+        ReadOnlySpan<byte> data,
+        string filename,
+        bool bypassHashControl,
+        IReadOnlyList<RijndaelCryptography>? cryptographies,
+        bool isDetail)
+    {
+        DecodedEnvelope? decoded = null;
         try
         {
-            byte[] bytes = StringHelper.RemoveUtf8Bom(data);
-            string text = DecryptText(bytes, cryptographies) ?? Encoding.UTF8.GetString(bytes);
-            return ReadSaveInfoImpl(text, filename, bypassHashControl);
+            decoded = EnvelopeReader.Decode(data, cryptographies);
+            if (Check(decoded, filename, bypassHashControl, isDetail)) return decoded;
         }
         catch (Exception e)
         {
-            BaseStorage.DebugTracking("ReadSaveInfo Failed to load save", "context", filename, "details",
+            BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Failed to load save", "context", filename, "details",
                 Log.FormatInnerException(e));
-            return null;
         }
+        decoded?.Dispose();
+        return null;
     }
 
     /// <summary>One cipher, tried only when protected; without one, a cipher on the file name. Unused here.</summary>
@@ -92,38 +110,37 @@ public static class FileStorageManager
     /// <exception cref="ArgumentNullException">An envelope without content, when the digest is checked.</exception>
     public static SaveInfo? ReadSaveInfoImpl(string text, string filename, bool bypassHashControl)
     {
-        var info = SaveInfo.Deserialize(text);
-        if (info == null)
-        {
-            BaseStorage.DebugTracking("ReadSaveInfo could not DeserializeObject", "context", filename, "details", text);
-            return null;
-        }
-        if (bypassHashControl) return info;
-        string computed = HashHelper.ComputeMD5Hash(info.Content!);
-        if (string.Equals(computed, info.ContentVersion, StringComparison.Ordinal)) return info;
-        BaseStorage.DebugTracking("ReadSaveInfo Hash failed", "context", filename, "details",
-            string.Format("waiting {0} reading {1}", computed, info.ContentVersion));
-        return null;
+        using var decoded = EnvelopeReader.Parse(Encoding.UTF8.GetBytes(text), rented: false);
+        if (!Check(decoded, filename, bypassHashControl, isDetail: false)) return null;
+        decoded.KeepContentText();
+        return decoded.Info;
     }
 
-    private static string? DecryptText(byte[] bytes, IReadOnlyList<RijndaelCryptography>? cryptographies)
+    /// <summary>An envelope, with its digest as the content's when it matches the one stored.</summary>
+    /// <exception cref="ArgumentNullException">No content, when the digest is checked.</exception>
+    private static bool Check(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail)
     {
-        if (cryptographies == null) return null;
-        foreach (var cipher in cryptographies)
+        var info = decoded.Info;
+        if (info == null)
         {
-            byte[] plain;
-            try
-            {
-                plain = cipher.Decrypt(bytes);
-            }
-            catch (System.Security.Cryptography.CryptographicException)
-            {
-                continue;
-            }
-            // A wrong key that happens to unpad cleanly still shows as an odd byte count now and then.
-            if (plain.Length % 2 != 0) continue;
-            return new string(MemoryMarshal.Cast<byte, char>(plain));
+            BaseStorage.DebugTracking(isDetail, "ReadSaveInfo could not DeserializeObject", "context", filename,
+                "details", decoded.Text);
+            return false;
         }
-        return null;
+        if (!decoded.HasContent)
+        {
+            if (bypassHashControl) return true;
+            throw new ArgumentNullException("text", "The envelope has no content to digest.");
+        }
+        if (decoded.IsVersionComputed)
+        {
+            info.ContentVersion = HashHelper.ComputeMD5Hash(decoded.Content);
+            return true;
+        }
+        if (bypassHashControl || HashHelper.Matches(decoded.Content, info.ContentVersion, out string computed))
+            return true;
+        BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Hash failed", "context", filename, "details",
+            string.Format("waiting {0} reading {1}", computed, info.ContentVersion));
+        return false;
     }
 }

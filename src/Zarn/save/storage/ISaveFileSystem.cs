@@ -10,6 +10,19 @@ public interface ISaveFileSystem
 
     byte[] ReadAllBytes(string path);
 
+    /// <summary>
+    /// The whole file in an array rented from <see cref="System.Buffers.ArrayPool{T}.Shared"/>, which the caller
+    /// returns; the file's bytes are the first <paramref name="length"/> of it.
+    /// </summary>
+    byte[] RentAllBytes(string path, out int length)
+    {
+        byte[] bytes = ReadAllBytes(path);
+        byte[] rented = System.Buffers.ArrayPool<byte>.Shared.Rent(bytes.Length);
+        bytes.CopyTo(rented, 0);
+        length = bytes.Length;
+        return rented;
+    }
+
     /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk, then returns.</summary>
     void WriteAndFlush(string path, ReadOnlySpan<byte> bytes);
 

@@ -29,6 +29,9 @@ public abstract class LocalStorage : BaseStorage
     /// equivalent, which writes the same text.</summary>
     public JsonSerializerOptions Form { get; set; } = SavedForm.Options;
 
+    /// <summary>What the last load found; a storage read in full or never loaded answers as it was.</summary>
+    public SaveLoadOutcome LoadOutcome { get; protected set; }
+
     /// <summary>The owning manager, set when it registers the storage.</summary>
     public SaveManager? Parent { get; internal set; }
 

@@ -112,22 +112,42 @@ public sealed class RijndaelCryptography : IDisposable
     /// <exception cref="CryptographicException">A vector length other than 16, a wrong key or a bad length.</exception>
     public byte[] Decrypt(ReadOnlySpan<byte> cipherTextBytes)
     {
-        EnsureKey();
-        if (cipherTextBytes.Length < 1) throw new CryptographicException("No vector length");
-        int vectorLength = cipherTextBytes[0];
-        // Checked before any block is touched: a foreign first byte is not a vector this cipher can use.
-        if (vectorLength != BlockBytes || cipherTextBytes.Length < 1 + vectorLength)
-        {
-            throw new CryptographicException("Specified initialization vector (IV) does not match the block size");
-        }
-        return _symmetricKey.DecryptCbc(cipherTextBytes[(1 + vectorLength)..], cipherTextBytes.Slice(1, vectorLength));
+        CheckVector(cipherTextBytes);
+        return _symmetricKey.DecryptCbc(cipherTextBytes[(1 + BlockBytes)..], cipherTextBytes.Slice(1, BlockBytes));
     }
+
+    /// <summary>
+    /// Decrypts into <paramref name="destination"/>, which must hold <see cref="DecryptedCapacity"/> bytes; gives
+    /// the plain length.
+    /// </summary>
+    /// <exception cref="CryptographicException">A vector length other than 16, a wrong key or a bad length.</exception>
+    public int Decrypt(ReadOnlySpan<byte> cipherTextBytes, Span<byte> destination)
+    {
+        CheckVector(cipherTextBytes);
+        return _symmetricKey.DecryptCbc(
+            cipherTextBytes[(1 + BlockBytes)..], cipherTextBytes.Slice(1, BlockBytes), destination);
+    }
+
+    /// <summary>Room enough for the plain bytes of that many cipher bytes.</summary>
+    public static int DecryptedCapacity(int cipherLength) => Math.Max(cipherLength - 1 - BlockBytes, 0);
 
     public void Dispose() => _symmetricKey.Dispose();
 
     private void EnsureKey()
     {
         if (_key == null) CreateKey();
+    }
+
+    // Checked before any block is touched: a foreign first byte is not a vector this cipher can use.
+    private void CheckVector(ReadOnlySpan<byte> cipherTextBytes)
+    {
+        EnsureKey();
+        if (cipherTextBytes.Length < 1) throw new CryptographicException("No vector length");
+        int vectorLength = cipherTextBytes[0];
+        if (vectorLength != BlockBytes || cipherTextBytes.Length < 1 + vectorLength)
+        {
+            throw new CryptographicException("Specified initialization vector (IV) does not match the block size");
+        }
     }
 
     private static byte[] SaltBytes(string? text) =>

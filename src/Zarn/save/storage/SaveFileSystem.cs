@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Framework.Save;
 
 /// <summary>The real file system.</summary>
@@ -8,6 +10,32 @@ public sealed class SaveFileSystem : ISaveFileSystem
     public bool Exists(string path) => File.Exists(path);
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    public byte[] RentAllBytes(string path, out int length)
+    {
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long size = RandomAccess.GetLength(handle);
+        if (size > Array.MaxLength) throw new IOException(path + " is too large to read.");
+        byte[] rented = ArrayPool<byte>.Shared.Rent((int)size);
+        try
+        {
+            int read = 0;
+            while (read < size)
+            {
+                int n = RandomAccess.Read(handle, rented.AsSpan(read, (int)size - read), read);
+                // A file that shrinks while it is read ends early; one that grows is read to its first size.
+                if (n == 0) break;
+                read += n;
+            }
+            length = read;
+            return rented;
+        }
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+            throw;
+        }
+    }
 
     public void WriteAndFlush(string path, ReadOnlySpan<byte> bytes)
     {

@@ -7,8 +7,9 @@ using System.Text.Json.Serialization;
 namespace Framework.Save;
 
 /// <summary>
-/// A storage file's envelope: the data list's JSON, its digest and when it was filled. Written compact with the
-/// members in this order; read in document order, so a stored digest replaces the one computed from the text.
+/// A storage file's envelope: the data list's JSON, its digest, when it was filled and the storage's write
+/// counter. Written compact with the members in this order; read in document order, so a stored digest replaces
+/// the one computed from the text.
 /// </summary>
 public sealed class SaveInfo
 {
@@ -20,13 +21,18 @@ public sealed class SaveInfo
         TypeInfoResolver = SaveInfoJson.Default,
     };
 
+    internal static readonly JsonWriterOptions WriterOptions = new() { Encoder = JsonOptions.Encoder };
+
     private string? _content;
 
     /// <summary>Where <see cref="Content"/> reads the time; the local clock unless told otherwise.</summary>
     [JsonIgnore]
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
-    /// <summary>The data list's JSON; setting it also sets the digest and the creation time.</summary>
+    /// <summary>
+    /// The data list's JSON; setting it also sets the digest and the creation time. A storage's own envelope
+    /// keeps no text: its content lives in the models.
+    /// </summary>
     /// <exception cref="ArgumentNullException">Set to null while a digest is computed.</exception>
     [JsonPropertyOrder(0)]
     public string? Content
@@ -47,39 +53,56 @@ public sealed class SaveInfo
     [JsonPropertyOrder(2)]
     public DateTimeOffset CreationTime { get; set; }
 
+    /// <summary>
+    /// One more than the highest counter the storage knew at the write, so the newest copy of a file is known
+    /// from inside the file, whatever its write time says. 0 (not written) in a file from before counters, which
+    /// ranks below every counted one.
+    /// </summary>
+    [JsonPropertyOrder(3)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long SaveCounter { get; set; }
+
     public void Reset()
     {
         _content = null;
         ContentVersion = null;
         CreationTime = default;
+        SaveCounter = 0;
     }
 
     public string Serialize() => JsonSerializer.Serialize(this, JsonOptions);
 
     /// <summary>
-    /// Fills the envelope from the content's UTF-8 bytes and returns its JSON, exactly as <see cref="Serialize"/>
-    /// would write it, without turning the content into text and back on the way.
+    /// Fills the envelope from the content's UTF-8 bytes and writes its JSON in UTF-8 into
+    /// <paramref name="buffer"/>, exactly as <see cref="Serialize"/> would write it, without keeping the text.
     /// </summary>
-    internal string Fill(ReadOnlySpan<byte> contentUtf8, ArrayBufferWriter<byte> buffer)
+    internal void Fill(ReadOnlySpan<byte> contentUtf8, long counter, ArrayBufferWriter<byte> buffer)
     {
-        _content = Encoding.UTF8.GetString(contentUtf8);
+        _content = null;
         ContentVersion = HashHelper.ComputeMD5Hash(contentUtf8);
         CreationTime = Clock.GetLocalNow();
+        SaveCounter = counter;
         buffer.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JsonOptions.Encoder }))
-        {
-            writer.WriteStartObject();
-            writer.WriteString(nameof(Content), contentUtf8);
-            writer.WriteString(nameof(ContentVersion), ContentVersion);
-            writer.WriteString(nameof(CreationTime), CreationTime);
-            writer.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        using var writer = new Utf8JsonWriter(buffer, WriterOptions);
+        writer.WriteStartObject();
+        writer.WriteString(nameof(Content), contentUtf8);
+        writer.WriteString(nameof(ContentVersion), ContentVersion);
+        writer.WriteString(nameof(CreationTime), CreationTime);
+        if (counter != 0) writer.WriteNumber(nameof(SaveCounter), counter);
+        writer.WriteEndObject();
     }
+
+    /// <summary>Sets the text read from a file, keeping the digest the file gave.</summary>
+    internal void SetReadContent(string? content) => _content = content;
 
     /// <summary>Null for an empty text or a JSON null.</summary>
     /// <exception cref="JsonException">Text that is not an envelope.</exception>
     /// <exception cref="ArgumentNullException">An envelope without content.</exception>
-    public static SaveInfo? Deserialize(string text) =>
-        text.Length == 0 ? null : JsonSerializer.Deserialize<SaveInfo>(text, JsonOptions);
+    public static SaveInfo? Deserialize(string text)
+    {
+        if (text.Length == 0) return null;
+        using var decoded = EnvelopeReader.Parse(Encoding.UTF8.GetBytes(text), rented: false);
+        decoded.KeepContentText();
+        return decoded.Info;
+    }
 }

@@ -137,6 +137,49 @@ public sealed partial class FileStorageTests
             Assert.Equal(2, w.Reports("WriteData NullPointer").Count(r => r.Contains("_cryptography")));
             Assert.Contains(w.Console.Lines, l => l.Message.StartsWith("Please provide at least one encryption"));
         }, []),
+        ["the backup restored is the one with the highest counter, whatever the write times say"] = (w =>
+        {
+            Damage(w, File0);
+            Write(w, "_backup_0_" + File0, 7, minute: 1, counter: 7);
+            Write(w, "_backup_1_" + File0, 3, minute: 9, counter: 3);
+        }, (w, s) =>
+        {
+            Assert.Equal(7, s.Data[0].Trophies);
+            Assert.Equal(File.ReadAllBytes(w.Backup(0)), File.ReadAllBytes(w.PathOf(File0)));
+        }),
+        ["a counted backup behind a missing number still takes part"] = (w =>
+        {
+            Damage(w, File0);
+            Write(w, "_backup_0_" + File0, 4, minute: 5, counter: 4);
+            Write(w, "_backup_3_" + File0, 6, minute: 1, counter: 6);
+        }, (w, s) => Assert.Equal(6, s.Data[0].Trophies)),
+        ["uncounted backups, from before counters, come after every counted one"] = (w =>
+        {
+            Damage(w, File0);
+            Write(w, "_backup_0_" + File0, 10, minute: 9);
+            Write(w, "_backup_1_" + File0, 2, minute: 1, counter: 2);
+        }, (w, s) => Assert.Equal(2, s.Data[0].Trophies)),
+        ["a counted main file goes on in the ring after its own slot, whatever the write times say"] = (w =>
+        {
+            // Counter 8 goes into slot (8 - 1) mod 5 = 2 when it is rotated out.
+            Write(w, File0, 8, counter: 8);
+            for (int i = 0; i < 5; i++) Write(w, $"_backup_{i}_{File0}", 20 + i, minute: i == 3 ? 9 : 1, counter: i);
+        }, (w, s) =>
+        {
+            w.Save(s, 9);
+            Assert.Equal(8, Trophies(w, w.Backup(2)));
+            Assert.Equal(23, Trophies(w, w.Backup(3)));
+            Assert.Contains("\"SaveCounter\":9", TestEncoder.Decrypt(File.ReadAllBytes(w.PathOf(File0)), File0));
+        }),
+        ["a clock moved back never puts an older backup first"] = (_ => { }, (w, s) =>
+        {
+            for (int k = 1; k <= 4; k++) w.Save(s, k);
+            // The later a backup was written, the earlier its time reads.
+            for (int i = 0; i < 3; i++) File.SetLastWriteTime(w.Backup(i), new DateTime(2026, 1, 1, 12, 9 - i, 0));
+            File.WriteAllBytes(w.PathOf(File0), DamagedBytes);
+
+            Assert.Equal(3, w.Reopen().Data[0].Trophies);
+        }),
         ["Delete removes the main file only, and the next load brings back the newest backup"] = (_ => { },
             (w, s) =>
             {
@@ -164,12 +207,13 @@ public sealed partial class FileStorageTests
 
     private static string Content(int trophies) => "[{\"Trophies\":" + trophies + "}]";
 
-    private static void Write(FileWorld world, string file, int trophies, int minute = 0)
+    private static void Write(FileWorld world, string file, int trophies, int minute = 0, long? counter = null)
     {
         // Backups use the key of the main file's name: they are copies of it.
         string keyFile = file[(file.LastIndexOf('_') + 1)..];
         string path = world.PathOf(file);
-        File.WriteAllBytes(path, TestEncoder.Encrypt(TestEncoder.Envelope(Content(trophies)), keyFile));
+        string envelope = TestEncoder.Envelope(Content(trophies), counter: counter);
+        File.WriteAllBytes(path, TestEncoder.Encrypt(envelope, keyFile));
         File.SetLastWriteTime(path, new DateTime(2026, 1, 1, 12, minute, 0));
     }
 

@@ -42,7 +42,7 @@ public sealed class SaveFileFormatTests : IDisposable
         string envelope = TestEncoder.Decrypt(File.ReadAllBytes(_world.PathOf("Player.dat")), "Player.dat");
         var match = Regex.Match(envelope,
             "^\\{\"Content\":\"(.*)\",\"ContentVersion\":\"([0-9A-F]{2}(-[0-9A-F]{2}){15})\"," +
-            "\"CreationTime\":\"2026-01-02T03:04:05\\.12345\\+01:00\"\\}$");
+            "\"CreationTime\":\"2026-01-02T03:04:05\\.12345\\+01:00\",\"SaveCounter\":1\\}$");
         Assert.True(match.Success, envelope);
         string content = System.Text.Json.JsonSerializer.Deserialize<string>("\"" + match.Groups[1].Value + "\"")!;
         Assert.Equal(TestEncoder.Digest(content), match.Groups[2].Value);

@@ -15,10 +15,18 @@ internal static class TestEncoder
 
     public static string Digest(string content) => BitConverter.ToString(MD5.HashData(Encoding.UTF8.GetBytes(content)));
 
-    /// <summary>An envelope written by hand: the members in order, the content escaped as JSON requires.</summary>
-    public static string Envelope(string content, string? digest = null, string time = "2026-01-02T03:04:05+01:00") =>
+    /// <summary>
+    /// An envelope written by hand: the members in order, the content escaped as JSON requires, the save counter
+    /// last when there is one.
+    /// </summary>
+    public static string Envelope(
+        string content,
+        string? digest = null,
+        string time = "2026-01-02T03:04:05+01:00",
+        long? counter = null) =>
         "{\"Content\":" + System.Text.Json.JsonSerializer.Serialize(content) + ",\"ContentVersion\":\"" +
-        (digest ?? Digest(content)) + "\",\"CreationTime\":\"" + time + "\"}";
+        (digest ?? Digest(content)) + "\",\"CreationTime\":\"" + time + "\"" +
+        (counter is { } n ? ",\"SaveCounter\":" + n : "") + "}";
 
     public static byte[] Encrypt(string envelope, string file, string complement = FileWorld.Complement, byte fill = 7)
     {

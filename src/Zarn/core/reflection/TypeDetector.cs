@@ -1,0 +1,48 @@
+using System.Reflection;
+using Framework.Core;
+
+namespace Framework.Core;
+
+/// <summary>Classes by base class over an <see cref="AssemblyDetector"/>; holds the current detector.</summary>
+public sealed class TypeDetector
+{
+    private static readonly TypeDetector InternalDefaultDetector = new(new AssemblyDetector());
+    private static TypeDetector _internalCurrentDetector = InternalDefaultDetector;
+
+    private readonly AssemblyDetector _assemblyDetector;
+
+    public TypeDetector(AssemblyDetector assemblyDetector)
+    {
+        _assemblyDetector = assemblyDetector;
+    }
+
+    public static TypeDetector Default => InternalDefaultDetector;
+
+    /// <summary>The current detector; setting none restores the default one.</summary>
+    public static TypeDetector? Current
+    {
+        get => _internalCurrentDetector;
+        set => _internalCurrentDetector = value ?? InternalDefaultDetector;
+    }
+
+    public List<Type> GetTypeByParent<T>(bool excludeNonConcrete)
+    {
+        var result = new List<Type>();
+        foreach (Assembly assembly in _assemblyDetector.Assemblies)
+        {
+            if (!AssemblyHelper.CanUseTypesOf(assembly, typeof(T).Assembly)) continue;
+            Type[] types;
+            try
+            {
+                types = assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException e)
+            {
+                Log.Warning(assembly.FullName + "::" + e.Message);
+                continue;
+            }
+            result.AddRange(types.Where(t => AssemblyHelper.Matches<T>(t, excludeNonConcrete)));
+        }
+        return result;
+    }
+}
