@@ -1,4 +1,4 @@
-using Framework.Core;
+using Framework.Save;
 using Vexel;
 using Zarn.Game;
 using Zarn.Social;
