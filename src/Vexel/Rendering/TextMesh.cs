@@ -39,6 +39,9 @@ public sealed class TextMesh : Behaviour
     /// <summary>The face drawn in; null, the default: the interface's default font.</summary>
     public FontFace? font { get; set; }
 
+    /// <summary>The size of the text's box at the last draw, in pixels; zero when not drawn.</summary>
+    public Vector2 drawnSize { get; private set; }
+
     /// <summary>Where the text's centre fell on screen at the last draw, in pixels; null when not drawn.</summary>
     public Vector2? drawnAt { get; private set; }
 
@@ -49,7 +52,7 @@ public sealed class TextMesh : Behaviour
     protected override void OnDisable()
     {
         Engine.DrawingOverWorld -= _draw;
-        drawnAt = null;
+        (drawnAt, drawnSize) = (null, Vector2.zero);
     }
 
     internal override void CopyEngineState(Component source)
@@ -70,7 +73,7 @@ public sealed class TextMesh : Behaviour
 
     private void Draw(IRenderBackend backend)
     {
-        drawnAt = null;
+        (drawnAt, drawnSize) = (null, Vector2.zero);
         if (text.Length == 0 || _occluded || Camera.main is not { } camera) return;
         Vector3 centre = camera.WorldToViewportPoint(transform.position);
         if (centre.z <= camera.nearClipPlane) return;
@@ -91,7 +94,7 @@ public sealed class TextMesh : Behaviour
         }
         backend.DrawTextRun(new TextRun(face, Engine.Interface.FontFor(face, sizePx), text, corner, sizePx, 0f, color,
             color, TextStyle.None));
-        drawnAt = at;
+        (drawnAt, drawnSize) = (at, new Vector2(textWidth, sizePx));
     }
 
     // Whether the text's box (screen pixels, y down) lies wholly inside the clip of the view whose left and bottom

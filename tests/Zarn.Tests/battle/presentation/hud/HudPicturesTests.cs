@@ -42,8 +42,11 @@ public sealed class HudPicturesTests : IDisposable
     [InlineData("LeaderCrown")]
     [InlineData("Triangle")]
     [InlineData("ObjectiveIcon")]
+    [InlineData("StickArea")]
     public void AMarkIsDrawnAsItsShapeNotAsABlock(string name)
     {
+        // The stick area as its first-battle highlight lights it.
+        _hud.virtualStickArea!.GetComponent<CanvasImage>()!.color = HUDManager.PadHighlightColour;
         HPBar bar = HudLayout.NewHPBar(_hud, _hud.commonUI!.transform);
         bar.barState = HPBar.BARSTATE.DISPLAYED;
         bar.SetAsHumanPlayer(true);

@@ -67,6 +67,8 @@ internal sealed class HudMarkerPlacer
         Camera? camera = MarkerCamera();
         foreach (ObjectiveInfos entry in _hud.objectiveInfos)
         {
+            if (entry.objective && entry.objective!.lifeText is { drawnAt: { } at } label && label)
+                AddLabel(_hud.playerHPBarsContainer!, at, label.drawnSize);
             if (entry.icon is not { } icon || !icon || !entry.objective || icon.GetComponent<CanvasRect>() is not { } r
                 || r.anchoredPosition == HUDManager.OffScreen)
             {
@@ -76,6 +78,20 @@ internal sealed class HudMarkerPlacer
                 : 0f);
         }
         Spread(_hud.playerHPBarsContainer!);
+    }
+
+    // A text drawn in the world last frame, as a fixed box in the container's frame: from screen pixels (y down).
+    private void AddLabel(CanvasRect container, Vector2 centre, Vector2 size)
+    {
+        float height = Screen.height;
+        if (!container.ScreenPointToLocalPoint(new Vector2(centre.x - size.x / 2f, height - centre.y - size.y / 2f),
+                null, out Vector2 low)
+            || !container.ScreenPointToLocalPoint(new Vector2(centre.x + size.x / 2f, height - centre.y + size.y / 2f),
+                null, out Vector2 high))
+        {
+            return;
+        }
+        _spread.AddFixed(new Rect(low.x, low.y, high.x - low.x, high.y - low.y));
     }
 
     private void Spread(CanvasRect container)

@@ -7,8 +7,9 @@ namespace Zarn.Battle.Presentation;
 /// The no-overlap pass over the markers placed in a frame: taken from the nearest to the farthest, a marker that
 /// overlaps one already kept is lifted just above it (or, with no room left under the top band, set just below
 /// it), so near markers stay on their point and farther ones stack round them; then every marker is kept whole
-/// inside its container and below the top band. Positions are the
-/// markers' anchored positions in the container's local frame (centred, y up). No allocation per frame.
+/// inside its container and below the top band. Fixed boxes (texts drawn in the world) are kept as they are and
+/// markers keep off them too. Positions are the markers' anchored positions in the container's local frame
+/// (centred, y up). No allocation per frame.
 /// </summary>
 internal sealed class HudMarkerSpread
 {
@@ -27,11 +28,18 @@ internal sealed class HudMarkerSpread
     /// <summary>Adds a shown marker at distance metres from the camera, at its current place and scaled size.</summary>
     public void Add(CanvasRect marker, float distance)
     {
-        if (_count == _markers.Length) Grow();
         Vector2 size = marker.sizeDelta * marker.transform.localScale.x;
         Vector2 at = marker.anchoredPosition;
-        (_markers[_count], _boxes[_count], _distances[_count]) =
-            (marker, new Rect(at.x - size.x / 2f, at.y - size.y / 2f, size.x, size.y), distance);
+        Add(marker, new Rect(at.x - size.x / 2f, at.y - size.y / 2f, size.x, size.y), distance);
+    }
+
+    /// <summary>Adds a box that stays where it is, in the container's frame; markers keep off it.</summary>
+    public void AddFixed(Rect box) => Add(null, box, float.NegativeInfinity);
+
+    private void Add(CanvasRect? marker, Rect box, float distance)
+    {
+        if (_count == _markers.Length) Grow();
+        (_markers[_count], _boxes[_count], _distances[_count]) = (marker, box, distance);
         _count++;
     }
 
@@ -43,13 +51,13 @@ internal sealed class HudMarkerSpread
         for (int k = 0; k < _count; k++)
         {
             int i = _order[k];
+            if (_markers[i] == null) continue;
             // Each move clears one kept marker; a marker can be moved past every kept one at most once each.
             for (int pass = 0; pass < k && Move(i, k, top); pass++) { }
         }
         for (int i = 0; i < _count; i++)
         {
-            Rect box = Keep(_boxes[i], bounds, topLimit);
-            _markers[i]!.anchoredPosition = box.center;
+            if (_markers[i] is { } marker) marker.anchoredPosition = Keep(_boxes[i], bounds, topLimit).center;
         }
         Clear();
     }
