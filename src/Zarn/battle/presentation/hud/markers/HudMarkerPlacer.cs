@@ -74,8 +74,9 @@ internal sealed class HudMarkerPlacer
             {
                 continue;
             }
-            _spread.Add(r, camera ? Vector3.Distance(camera!.transform.position, entry.objective!.transform.position)
-                : 0f);
+            // The circle with its bar below and its mark above.
+            _spread.Add(r, HUDManager.ObjectiveIconReach,
+                camera ? Vector3.Distance(camera!.transform.position, entry.objective!.transform.position) : 0f);
         }
         Spread(_hud.playerHPBarsContainer!);
     }

@@ -26,9 +26,12 @@ internal sealed class HudMarkerSpread
     public void Clear() => _count = 0;
 
     /// <summary>Adds a shown marker at distance metres from the camera, at its current place and scaled size.</summary>
-    public void Add(CanvasRect marker, float distance)
+    public void Add(CanvasRect marker, float distance) => Add(marker, marker.sizeDelta, distance);
+
+    /// <summary>Adds a shown marker whose drawing reaches over size (before its scale) round its place.</summary>
+    public void Add(CanvasRect marker, Vector2 unscaledSize, float distance)
     {
-        Vector2 size = marker.sizeDelta * marker.transform.localScale.x;
+        Vector2 size = unscaledSize * marker.transform.localScale.x;
         Vector2 at = marker.anchoredPosition;
         Add(marker, new Rect(at.x - size.x / 2f, at.y - size.y / 2f, size.x, size.y), distance);
     }
