@@ -9,7 +9,6 @@ namespace Zarn.Tests.integration;
 
 /// <summary>The shipped offline battle's kill feed and the controlled unit's ability name read in the language the
 /// player selected.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent>
 {
     private const int Seed = 7;

@@ -8,24 +8,27 @@ namespace Framework.Data;
 
 /// <summary>
 /// Chooses and builds the property store of each <see cref="ProxyWrapper"/> class. The kind-to-store table is
-/// taken once, on first use, from the <see cref="ProxyDataTemplateAttribute"/> classes of this program. The tables
-/// are the program's, not a world's: engines on several threads build records at once, so they are built once
-/// under a lock and read concurrently.
+/// taken once, on first use, from the <see cref="ProxyDataTemplateAttribute"/> classes of this program; the
+/// tables are shared by every engine of the process and safe to use from several threads at once.
 /// </summary>
 public static class ProxyDataFactory
 {
     private const BindingFlags CtorFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly Lazy<Dictionary<ProxyDataType, Type>> _proxyById = new(BuildTemplates);
+    private static readonly object _templatesGate = new();
+    // Filled once under the gate, then only read; the class table grows as records of new classes are made.
+    private static readonly Dictionary<ProxyDataType, Type> _proxyById = new();
     private static readonly ConcurrentDictionary<Type, Type> _proxyByType = new();
+    private static volatile bool _searched;
 
     // Every record is a wrapper, so the classes without a store are remembered too: reading their attributes
-    // again on each construction is most of the cost of making a record.
+    // again on each construction is most of the cost of making a record. Concurrent, as parallel tests build
+    // records at the same time.
     private static readonly ConcurrentDictionary<Type, bool> WithoutStore = new();
 
-    public static IReadOnlyDictionary<ProxyDataType, Type> ProxyById => _proxyById.Value;
+    public static IReadOnlyDictionary<ProxyDataType, Type> ProxyById => EnsureInitialized().ById;
 
-    public static IReadOnlyDictionary<Type, Type> ProxyByType => _proxyByType;
+    public static IReadOnlyDictionary<Type, Type> ProxyByType => EnsureInitialized().ByType;
 
     public static IProxyData? Create(Type type) => Create(type, null, null);
 
@@ -35,7 +38,8 @@ public static class ProxyDataFactory
     /// <exception cref="ArgumentException">No store class serves the declared kind.</exception>
     public static IProxyData? Create(Type type, Type[]? ctorParametersType, object?[]? ctorParameters)
     {
-        if (!_proxyByType.TryGetValue(type, out var proxyClass))
+        var (byId, byType) = EnsureInitialized();
+        if (!byType.TryGetValue(type, out var proxyClass))
         {
             if (WithoutStore.ContainsKey(type)) return null;
             // Only the class's own declaration counts: a subclass of a proxied class declares its own kind.
@@ -45,12 +49,12 @@ public static class ProxyDataFactory
                 WithoutStore.TryAdd(type, true);
                 return null;
             }
-            if (!_proxyById.Value.TryGetValue(attribute.ProxyType, out proxyClass))
+            if (!byId.TryGetValue(attribute.ProxyType, out proxyClass))
             {
                 throw new ArgumentException(
                     string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
             }
-            _proxyByType[type] = proxyClass;
+            byType.TryAdd(type, proxyClass);
         }
         return CreateProxy(proxyClass, ctorParametersType, ctorParameters);
     }
@@ -76,15 +80,8 @@ public static class ProxyDataFactory
     /// <summary>Registers every template class of this program; a second class for one kind is refused.</summary>
     public static void SearchTemplates()
     {
-        var byId = _proxyById.Value;
-        lock (byId) AddTemplates(byId);
-    }
-
-    private static Dictionary<ProxyDataType, Type> BuildTemplates()
-    {
-        var byId = new Dictionary<ProxyDataType, Type>();
-        AddTemplates(byId);
-        return byId;
+        lock (_templatesGate) AddTemplates(_proxyById);
+        _searched = true;
     }
 
     private static void AddTemplates(Dictionary<ProxyDataType, Type> byId)
@@ -96,5 +93,12 @@ public static class ProxyDataFactory
             if (byId.TryGetValue(attribute.ProxyType, out var known) && known == type) continue;
             byId.Add(attribute.ProxyType, type);
         }
+    }
+
+    private static (Dictionary<ProxyDataType, Type> ById, ConcurrentDictionary<Type, Type> ByType)
+        EnsureInitialized()
+    {
+        if (!_searched) SearchTemplates();
+        return (_proxyById, _proxyByType);
     }
 }
