@@ -13,6 +13,7 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
 {
     private const int Seed = 7;
     private const int MaxFrames = 60 * 120;
+    private const string You = "you";
     private readonly ShippedContent _content;
 
     public KillFeedLanguageTests(ShippedContent content) => _content = content;
@@ -34,15 +35,19 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
         Assert.True(rig.Start(OfflineBattleTests.BattleId));
 
         var feed = HUDManager.Instance!.deathReportText!;
-        for (int frame = 0; frame < MaxFrames && string.IsNullOrEmpty(feed.text); frame++) rig.Step();
+        // The player's own unit reads "you" in any language: wait for a line that names a card as well.
+        for (int frame = 0; frame < MaxFrames && Shown(feed.text).All(name => name == You); frame++) rig.Step();
 
-        Assert.False(string.IsNullOrEmpty(feed.text), $"no death reached the kill feed within {MaxFrames} frames");
-        var names = rig.Units.Select(unit => texts[unit.model!.data!.name!]).ToHashSet();
-        string[] shown = Tags().Replace(feed.text, string.Empty).Split(HUDManager.KilledWord);
+        string[] shown = Shown(feed.text);
+        Assert.True(shown.Any(name => name != You), $"no card's name reached the kill feed within {MaxFrames} frames");
+        var names = rig.Units.Select(unit => texts[unit.model!.data!.name!]).Append(You).ToHashSet();
         Assert.All(shown, name => Assert.Contains(name, names));
         var controlled = rig.Gameplay.controlledPlayer!;
         Assert.Equal(texts[controlled.ability!.uiName], HUDManager.Instance.abilityNameText!.text);
     }
+
+    private static string[] Shown(string feed) =>
+        string.IsNullOrEmpty(feed) ? [] : Tags().Replace(feed, string.Empty).Split(HUDManager.KilledWord);
 
     private Dictionary<string, string> Texts(string language)
     {
