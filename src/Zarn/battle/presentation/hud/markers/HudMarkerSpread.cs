@@ -6,8 +6,8 @@ namespace Zarn.Battle.Presentation;
 /// <summary>
 /// The no-overlap pass over the markers placed in a frame: taken from the nearest to the farthest, a marker that
 /// overlaps one already kept is lifted just above it (or, with no room left under the top band, set just below
-/// it), so near markers stay on their point and farther ones stack round them; then every marker is kept whole
-/// inside its container and below the top band. Fixed boxes (texts drawn in the world) are kept as they are and
+/// it), so near markers stay on their point and farther ones stack round them; every marker is kept whole inside
+/// its container and below the top band, before the pass and after it. Fixed boxes (texts drawn in the world) are kept as they are and
 /// markers keep off them too. Positions are the markers' anchored positions in the container's local frame
 /// (centred, y up). No allocation per frame.
 /// </summary>
@@ -51,6 +51,11 @@ internal sealed class HudMarkerSpread
     {
         SortByDistance();
         float top = Math.Min(bounds.yMax, topLimit);
+        // Kept inside first, so markers pushed in from past an edge are spread where they end up.
+        for (int i = 0; i < _count; i++)
+        {
+            if (_markers[i] != null) _boxes[i] = Keep(_boxes[i], bounds, topLimit);
+        }
         for (int k = 0; k < _count; k++)
         {
             int i = _order[k];

@@ -56,6 +56,20 @@ public sealed class HudMarkerSpreadTests : IDisposable
     }
 
     [Fact]
+    public void MarkersPastAnEdgeThatMeetOnceKeptInsideStillKeepApart()
+    {
+        // Apart where they were placed, on one another once both are brought in from past the left edge.
+        CanvasRect near = Marker(-600f, 0f), far = Marker(-430f, 10f);
+        _spread.Add(near, 5f);
+        _spread.Add(far, 9f);
+
+        _spread.Spread(Bounds, Top);
+
+        Assert.False(Box(near).Overlaps(Box(far)), $"{Box(near)} and {Box(far)}");
+        Assert.True(Box(near).xMin >= Bounds.xMin && Box(far).xMin >= Bounds.xMin, $"{Box(near)} and {Box(far)}");
+    }
+
+    [Fact]
     public void AMarkerKeepsOffAFixedBoxWhichStaysWhereItIs()
     {
         CanvasRect marker = Marker(0f, 0f);
