@@ -21,6 +21,6 @@ public sealed class ChannelModel
         searchingForDuel = false;
         // Always the duel's own record, in a named room: a request cannot start a ranked search or another battle,
         // and a missing room is refused rather than sent to random matchmaking.
-        return NetworkManager.Instance.StartBattle(DuelBattleId, roomId ?? string.Empty);
+        return BattleMatch.Current.StartBattle(DuelBattleId, roomId ?? string.Empty);
     }
 }

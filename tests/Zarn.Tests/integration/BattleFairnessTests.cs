@@ -48,7 +48,7 @@ public sealed class BattleFairnessTests : IClassFixture<ShippedContent>
         Assert.True(rig.Start(BattleId));
         for (int frame = 0; frame < MaxFrames && rig.State != GAMESTATES.GAME_OVER; frame++) rig.Step();
         Assert.Empty(rig.Errors);
-        Assert.Equal(player, Zarn.Battle.Flow.NetworkManager.Instance.localPlayerSide);
+        Assert.Equal(player, Online.Match.NetworkManager.Instance.localPlayerSide);
         return new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED }.FirstOrDefault(
             s => rig.Team(s).result == GameResult.VICTORY, TEAM_SIDE.NONE);
     }

@@ -1,3 +1,4 @@
+using Online.Match;
 using Online.Relay;
 using Vexel;
 using Zarn.Battle;
@@ -17,6 +18,7 @@ public sealed class HudPauseButtonTests : IDisposable
 
     public HudPauseButtonTests()
     {
+        BattleMatch.Install(_fx.Host.Engine, static () => NetworkManager.Instance);
         RelayClient relay = RelayClient.StartOffline("pause");
         relay.RegisterTemplate("Match", go => go.AddComponent<HudWorld.MatchProbe>().journal = _journal);
         NetworkManager.Instance.matchView = relay.Instantiate("Match", Vector3.zero, Quaternion.identity, 0, null)

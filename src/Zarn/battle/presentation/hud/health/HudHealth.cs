@@ -26,7 +26,7 @@ internal sealed class HudHealth
         ShowClassIcon(!(_hud.gameplayManager && _hud.gameplayManager!.useThirdPersonCamera));
         if (_hud.HP)
         {
-            _hud.HP!.color = p.teamSide == NetworkManager.Instance.localPlayerSide
+            _hud.HP!.color = p.teamSide == BattleMatch.Current.localPlayerSide
                 ? _hud.blueTeamColor : _hud.redTeamColor;
         }
         if (_hud.levelValueText) _hud.levelValueText!.text = HudTexts.Number((p.model?.level ?? 0) + 1);
