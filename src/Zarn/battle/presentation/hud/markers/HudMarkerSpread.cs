@@ -5,8 +5,8 @@ namespace Zarn.Battle.Presentation;
 
 /// <summary>
 /// The no-overlap pass over the markers placed in a frame: taken from the nearest to the farthest, a marker that
-/// overlaps one already kept is lifted just above it (or, with no room left under the top band, set just below
-/// it), so near markers stay on their point and farther ones stack round them; every marker is kept whole inside
+/// overlaps one already kept goes to the nearest free place above (or, with none left under the top band, below)
+/// that clears every kept one, so near markers stay on their point and farther ones stack round them; every marker is kept whole inside
 /// its container and below the top band, before the pass and after it. Fixed boxes (texts drawn in the world) are kept as they are and
 /// markers keep off them too. Positions are the markers' anchored positions in the container's local frame
 /// (centred, y up). No allocation per frame.
@@ -59,9 +59,7 @@ internal sealed class HudMarkerSpread
         for (int k = 0; k < _count; k++)
         {
             int i = _order[k];
-            if (_markers[i] == null) continue;
-            // Each move clears one kept marker; a marker can be moved past every kept one at most once each.
-            for (int pass = 0; pass < k && Move(i, k, top); pass++) { }
+            if (_markers[i] != null) _boxes[i].y = FreeY(i, k, bounds.yMin, top);
         }
         for (int i = 0; i < _count; i++)
         {
@@ -70,19 +68,33 @@ internal sealed class HudMarkerSpread
         Clear();
     }
 
-    // Moves marker i above the first of the k nearer markers it overlaps, or below it when the top is too near;
-    // false when it overlaps none.
-    private bool Move(int i, int k, float top)
+    // Where marker i clears the k nearer ones: its own height when free, else the lowest free place just above a
+    // kept one under the top, else the highest free place just below one; its own height when none is free.
+    private float FreeY(int i, int k, float bottom, float top)
     {
+        Rect box = _boxes[i];
+        float own = box.y, height = box.height;
+        if (Clears(box, k)) return own;
+        float above = float.PositiveInfinity, below = float.NegativeInfinity;
         for (int n = 0; n < k; n++)
         {
             Rect kept = _boxes[_order[n]];
-            if (!_boxes[i].Overlaps(kept)) continue;
-            float height = _boxes[i].height;
-            _boxes[i].y = kept.yMax + GapPx + height <= top ? kept.yMax + GapPx : kept.yMin - GapPx - height;
-            return true;
+            float up = kept.yMax + GapPx, down = kept.yMin - GapPx - height;
+            box.y = up;
+            if (up >= own && up < above && up + height <= top && Clears(box, k)) above = up;
+            box.y = down;
+            if (down <= own && down > below && down >= bottom && Clears(box, k)) below = down;
         }
-        return false;
+        return !float.IsPositiveInfinity(above) ? above : !float.IsNegativeInfinity(below) ? below : own;
+    }
+
+    private bool Clears(Rect box, int k)
+    {
+        for (int n = 0; n < k; n++)
+        {
+            if (box.Overlaps(_boxes[_order[n]])) return false;
+        }
+        return true;
     }
 
     private static Rect Keep(Rect box, Rect bounds, float topLimit)

@@ -56,6 +56,23 @@ public sealed class HudMarkerSpreadTests : IDisposable
     }
 
     [Fact]
+    public void AMarkerWithNoRoomAboveFindsAPlaceClearOfEveryNearerOne()
+    {
+        // Under the band there is no room above the upper one, just below it lies the lower one, and the gap
+        // between the two is too narrow: the only free place is below both.
+        CanvasRect upper = Marker(0f, 160f), lower = Marker(0f, 80f), far = Marker(0f, 140f);
+        _spread.Add(upper, 5f);
+        _spread.Add(lower, 6f);
+        _spread.Add(far, 9f);
+
+        _spread.Spread(Bounds, Top);
+
+        Assert.Equal((new Vector2(0f, 160f), new Vector2(0f, 80f)), (upper.anchoredPosition, lower.anchoredPosition));
+        Assert.False(Box(far).Overlaps(Box(upper)) || Box(far).Overlaps(Box(lower)), $"{Box(far)}");
+        Assert.True(Box(far).yMax <= Box(lower).yMin, $"{Box(far)} below {Box(lower)}");
+    }
+
+    [Fact]
     public void MarkersPastAnEdgeThatMeetOnceKeptInsideStillKeepApart()
     {
         // Apart where they were placed, on one another once both are brought in from past the left edge.
