@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.QuorWin;
+using Framework.Save;
 using QuorWin;
 using Vexel;
 using Vexel.UI;

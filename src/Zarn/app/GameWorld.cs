@@ -14,7 +14,7 @@ namespace Zarn.App;
 /// services through which lower layers reach higher ones. State that start-up creates later (the asset
 /// manager, the player record, the singletons) lands in the same world, as it is keyed by the engine.
 /// </summary>
-public sealed class GameWorld
+public sealed partial class GameWorld
 {
     private static readonly EngineLocal<GameWorld> _worlds = new();
 
@@ -72,6 +72,7 @@ public sealed class GameWorld
         world.Broker.Install(engine);
         world.Scripts.Install(engine);
         world.Services.Install(engine);
+        WireLowerLayers(engine);
         _worlds.Set(engine, world);
         if (isMainWorld) WorldLocals.MainEngine = engine;
         return world;

@@ -154,7 +154,7 @@ public abstract partial class MainBase
     private void InitPatchManager()
     {
         Core!.InitializePatch(DataExtensions);
-        if (Core.Patch is { } patch) OnPatchManagerCreated(patch);
+        if (Core!.Patch is { } patch) OnPatchManagerCreated(patch);
     }
 
     /// <summary>The content-package manager exists; its updater, filters and refresh delay are set up here.</summary>

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using QuorData;
 using Zarn.App;
 using Zarn.Game;

@@ -58,7 +58,7 @@ public sealed class UserRecordTests : IDisposable
             user.customXSensitivity = 0.6f;
         });
         var history = new BattleHistoryManager();
-        Framework.Core.GameLogicProvider.Instance.Install(history);
+        Framework.Save.GameLogicProvider.Instance.Install(history);
 
         User user = _world.Start(saved);
 
@@ -148,7 +148,7 @@ public sealed class UserRecordTests : IDisposable
     {
         User user = _world.Install(new User { randomName = "Random" });
         QRUserData? account = hasAccount ? new QRUserData { GooglePlayName = accountName } : null;
-        if (account != null) Framework.Core.GameLogicProvider.Instance.Install(account);
+        if (account != null) Framework.Save.GameLogicProvider.Instance.Install(account);
 
         Assert.Equal(shown, user.userName);
         user.userName = "Chosen";
@@ -189,7 +189,7 @@ public sealed class UserRecordTests : IDisposable
         change(first);
         var restored = SavedForm.Deserialize<User>(SavedForm.Serialize(first))!;
         restored.FromSave = true;
-        Framework.Core.GameLogicProvider.Reset();
+        Framework.Save.GameLogicProvider.Reset();
         return restored;
     }
 }

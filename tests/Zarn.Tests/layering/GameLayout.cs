@@ -21,6 +21,8 @@ internal sealed record MisplacedFile(string File, string Namespace, string? Home
 /// </summary>
 internal sealed class GameLayout
 {
+    private const BindingFlags Nested = BindingFlags.NonPublic | BindingFlags.Public;
+
     private readonly IReadOnlyDictionary<Type, IReadOnlyList<string>> _files;
     private readonly Dictionary<Type, string> _layers = [];
 
@@ -72,6 +74,33 @@ internal sealed class GameLayout
             .Order()
             .ToList();
     }
+
+    /// <summary>
+    /// The types whose extension blocks give members to a type of a lower layer (the compiler files each block as
+    /// a nested grouping type whose marker method takes the extended type), each with the types it extends.
+    /// </summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> Forwarders()
+    {
+        var forwarders = new SortedDictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal);
+        foreach ((Type type, string layer) in _layers)
+        {
+            var extended = ExtendedTypes(type)
+                .Where(t => _layers.TryGetValue(t, out string? to) && Layers.Rank[to] < Layers.Rank[layer])
+                .Select(t => t.FullName!)
+                .Distinct()
+                .Order()
+                .ToList();
+            if (extended.Count > 0) forwarders[type.FullName!] = extended;
+        }
+        return forwarders;
+    }
+
+    private static IEnumerable<Type> ExtendedTypes(Type type) => type.GetNestedTypes(Nested)
+        .Where(g => g.Name.StartsWith("<G>$", StringComparison.Ordinal))
+        .SelectMany(g => g.GetNestedTypes(Nested))
+        .SelectMany(m => m.GetMethods(BindingFlags.Static | Nested))
+        .Where(m => m.Name == "<Extension>$" && m.GetParameters().Length == 1)
+        .Select(m => TypeReferences.Outermost(m.GetParameters()[0].ParameterType));
 
     /// <summary>Files that declare a namespace with no home, or one whose home tree does not hold them.</summary>
     public IReadOnlyList<MisplacedFile> MisplacedFiles() => _files

@@ -6,10 +6,9 @@ namespace Zarn.Tests.layering;
 /// </summary>
 internal static class LayeringExceptions
 {
-    private const string StartUp =
-        "start-up composes every layer; it belongs beside the composition root in app/";
-    private const string Reflection =
-        "generic reflection helpers still live in script/reflection; they belong in core";
+    private const string SaveParameters =
+        "the framework configuration record carries the save system's start-up parameters, a record of the save " +
+        "layer, in the shape the configuration file gives them";
     private const string ModelRules =
         "the models' rules pay, credit and show through the player record, the trackers and the interface " +
         "services; they should go through interfaces the composition root wires, as IScriptPlayer does";
@@ -19,20 +18,8 @@ internal static class LayeringExceptions
 
     public static readonly IReadOnlyDictionary<string, string> Known = new Dictionary<string, string>
     {
-        ["Framework.Core.SystemCore"] = StartUp,
-        ["Framework.Core.SystemConfiguration"] = StartUp + " (it carries the save system's parameters)",
-        ["Framework.Core.SystemConfigurationJson"] = StartUp + " (the configuration's compiled contract, as above)",
-        ["Framework.Core.GameLogicProvider"] = "restores the game logics from save storages; belongs to save/app",
-        ["Framework.Core.ContainerHelper"] = Reflection,
-        ["Framework.Core.SceneManager"] = Reflection,
-        ["Framework.Core.AssetManagerSceneLoader"] = "scene assets load through the content layer's manager",
-        ["Framework.Core.ColorHelper"] = "parses the data layer's colour records, which are plain values",
-        ["Framework.Core.GameTimer"] = "a timer is a saved record and reads the trusted game clock",
-        ["Framework.Core.IDelayedCall"] = "marked for scripts with the script layer's attribute",
-        ["Framework.Core.MemoryHelper"] = "asks the touch input of the application shell",
-        ["Framework.Core.TaggedLogFormatter"] = "the logging library sits in save/; it belongs in core/logging",
-        ["Framework.Core.VexelLogAppender"] = "the logging library sits in save/; it belongs in core/logging",
-        ["Framework.Core.VexelHelper"] = "sorts raycast hits with the combat folder's comparer",
+        ["Framework.Core.SystemConfiguration"] = SaveParameters,
+        ["Framework.Core.SystemConfigurationJson"] = SaveParameters + " (its compiled JSON contract)",
         ["QuorData.StreamingDataAssetSource"] = "data files are read through the content layer's streaming reader",
         ["QuorData.Serialization.ProtobufSerializer"] =
             "the hand-written serializer knows window, package and achievement records; a generator replaces it",
@@ -56,27 +43,33 @@ internal static class LayeringExceptions
     };
 
     /// <summary>
+    /// Types of a higher layer whose extension members keep a call on a lower layer's type spelled as the game has
+    /// always called it, where the work needs the higher layer; each with why.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Forwarders = new Dictionary<string, string>
+    {
+        ["Zarn.App.SystemCoreStartUp"] =
+            "the system core's start-up (configuration, framework steps, content packages, soft reset) brings up " +
+            "every layer above core, so the application composes it",
+        ["Framework.Data.ColorDataConversions"] =
+            "the colour helpers convert the records' colours, which core cannot name",
+        ["Framework.QuorScript.NativeClassFinder"] =
+            "the native programs' class finder skips the modules the script compiler excludes",
+    };
+
+    /// <summary>
     /// Top-level folders (and the screens) that still name each other both ways, each pair with why. A pair of
     /// one rank may stay with a reason that docs/architecture.md gives too; the list only shrinks.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> TwoWayFolders = new Dictionary<string, string>
     {
-        ["app <-> core"] = StartUp,
-        ["battle <-> core"] = "the engine helpers sort raycast hits with the combat folder's comparer",
         ["battle <-> data"] = RecordScripts,
         ["battle <-> debug"] = "the cheats switch battle state, and the battle reads the cheats",
         ["battle <-> game"] = "the battle reports to the player record, which names the battle's records",
         ["battle <-> social"] = "the battle reports duel results to the clubs, which start duels",
-        ["content <-> core"] = "scene assets load through the content layer's manager",
         ["content <-> data"] = "data files are read through the content layer's streaming reader",
         ["content <-> ui"] = "the asset processors build windows, and the toolkit loads assets",
-        ["core <-> data"] = "the colour helpers read the data layer's colour records",
-        ["core <-> game"] = "a game timer reads the trusted game clock",
-        ["core <-> online"] = StartUp,
-        ["core <-> platform"] = StartUp,
-        ["core <-> save"] = StartUp + "; game timers are saved records",
-        ["core <-> script"] = Reflection,
-        ["core <-> ui"] = StartUp,
+        ["core <-> save"] = SaveParameters,
         ["data <-> game"] = ModelRules,
         ["data <-> platform"] = "the achievement and leaderboard managers use the platform's services and models",
         ["data <-> script"] = "the record scripts run through the script bridge, which reads records",

@@ -43,6 +43,15 @@ public sealed class LayeringTests
     }
 
     [Fact]
+    public void EveryExtensionOfALowerLayersTypeIsAListedForwarder()
+    {
+        var forwarders = Game.Forwarders().Select(f => f.Key + " extends " + string.Join(", ", f.Value)).ToList();
+
+        Assert.True(Game.Forwarders().Keys.Order().SequenceEqual(LayeringExceptions.Forwarders.Keys.Order()),
+            "Forwarders found:\n" + string.Join("\n", forwarders));
+    }
+
+    [Fact]
     public void NoTwoTopLevelFoldersNameEachOtherWithoutAReason()
     {
         var twoWay = Game.TwoWayFolders();

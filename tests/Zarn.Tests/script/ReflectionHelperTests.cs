@@ -1,3 +1,4 @@
+using Framework.Core;
 using Framework.QuorScript;
 
 namespace Zarn.Tests.script;

@@ -1,5 +1,6 @@
 using System.Text;
 using Framework.Core;
+using Framework.Save;
 using Zarn.Game;
 using Zarn.Social;
 using Zarn.Tests.game;

@@ -1,3 +1,4 @@
+using Framework.Core;
 using Vexel;
 using Zarn.Battle.Presentation;
 
@@ -51,6 +52,8 @@ public sealed partial class Finger
         _touchTolerance = Engine.Screen.width * 0.05f;
         _updatePositionMethod = UpdateTouchPos;
         _updatePinchMethod = UpdateTouchPinch;
+        // The touch input hosts the memory test's steady growth; core asks for the live one, if any, at each use.
+        MemoryHelper.InstallRoutineHost(Engine, static () => Instance);
     }
 
     protected override void Update()

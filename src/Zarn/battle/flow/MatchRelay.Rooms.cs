@@ -74,7 +74,7 @@ public sealed partial class MatchRelay
         var room = new RelayRoom(OfflineRoomName, 1) { MasterActor = RelayClient.OfflineActor };
         room.PlayerList.Add(new RelayPlayer(RelayClient.OfflineActor, NickName, true));
         _offlineRoom = room;
-        JoinedRoom?.Invoke();
+        Events.RaiseJoinedRoom();
         return true;
     }
 
@@ -82,7 +82,7 @@ public sealed partial class MatchRelay
     {
         if (_offlineRoom == null) return false;
         _offlineRoom = null;
-        LeftRoom?.Invoke();
+        Events.RaiseLeftRoom();
         return true;
     }
 }

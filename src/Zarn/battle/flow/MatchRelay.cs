@@ -14,7 +14,6 @@ public sealed partial class MatchRelay
     private readonly string _appId;
     private readonly IReadOnlyList<string> _regions;
     private string? _regionOverride;
-    private bool _sawDirectory;
 
     /// <param name="client">The engine's relay client; it is moved between offline and the session.</param>
     /// <param name="session">The networked session, or none when the game has no relay to reach.</param>
@@ -26,21 +25,8 @@ public sealed partial class MatchRelay
         _session = session;
         _appId = appId;
         _regions = regions;
-        if (session == null) return;
-        session.StateChanged += OnSessionState;
-        session.Disconnected += OnSessionDisconnected;
-        session.JoinedLobby += () => JoinedLobby?.Invoke();
-        session.LeftLobby += () => LeftLobby?.Invoke();
-        session.JoinedRoom += () => JoinedRoom?.Invoke();
-        session.LeftRoom += () => LeftRoom?.Invoke();
-        session.JoinRandomFailed += reason => JoinRandomFailed?.Invoke(reason);
-        session.CreateRoomFailed += reason => CreateRoomFailed?.Invoke(reason);
-        session.JoinRoomFailed += reason => CreateRoomFailed?.Invoke(reason);
-        session.PlayerEntered += player => PlayerEntered?.Invoke(player);
-        session.PlayerLeft += player => PlayerLeft?.Invoke(player);
-        session.MasterSwitched += player => MasterSwitched?.Invoke(player);
-        session.RoomIndexingChanged += () => RoomIndexingChanged?.Invoke();
-        session.RoomPropertiesChanged += _ => RoomPropertiesChanged?.Invoke();
+        Events = session?.Events ?? new RelayEvents();
+        if (session != null) session.Disconnected += OnSessionDisconnected;
     }
 
     /// <summary>
@@ -104,19 +90,14 @@ public sealed partial class MatchRelay
 
     private string _nickName = string.Empty;
 
-    public event Action? ConnectedToMaster;
+    /// <summary>
+    /// The relay's connection and room events: the networked session's own, into which offline mode raises its
+    /// local room's too.
+    /// </summary>
+    public RelayEvents Events { get; }
+
+    /// <summary>The connection dropped; held while the application is in the background.</summary>
     public event Action<string>? Disconnected;
-    public event Action? JoinedLobby;
-    public event Action? LeftLobby;
-    public event Action? JoinedRoom;
-    public event Action? LeftRoom;
-    public event Action<string>? JoinRandomFailed;
-    public event Action<string>? CreateRoomFailed;
-    public event Action<RelayPlayer>? PlayerEntered;
-    public event Action<RelayPlayer>? PlayerLeft;
-    public event Action<RelayPlayer>? MasterSwitched;
-    public event Action? RoomIndexingChanged;
-    public event Action? RoomPropertiesChanged;
 
     /// <summary>
     /// Connects to the networked relay with the game version; false when there is none, it is busy, or the
@@ -126,7 +107,6 @@ public sealed partial class MatchRelay
     {
         if (_session == null || OfflineMode || _droppedInBackground) return false;
         if (_session.State != RelayConnectionState.Disconnected) return false;
-        _sawDirectory = false;
         Client.UseLink(_session);
         _session.Connect(_appId, gameVersion, _regionOverride);
         return true;
@@ -154,7 +134,7 @@ public sealed partial class MatchRelay
         if (OfflineMode || !down) return false;
         OfflineMode = true;
         Client.UseLink(null);
-        ConnectedToMaster?.Invoke();
+        Events.RaiseConnectedToMaster();
         return true;
     }
 
@@ -191,16 +171,5 @@ public sealed partial class MatchRelay
             if (_regions[i] == code) return i;
         }
         return -1;
-    }
-
-    private void OnSessionState(RelayConnectionState state)
-    {
-        if (state == RelayConnectionState.ConnectedToDirectory) _sawDirectory = true;
-        // Ready after the directory is a fresh connection; ready after a lobby or a room is not.
-        if (state == RelayConnectionState.ConnectedReady && _sawDirectory)
-        {
-            _sawDirectory = false;
-            ConnectedToMaster?.Invoke();
-        }
     }
 }

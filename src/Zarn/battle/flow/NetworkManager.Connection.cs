@@ -46,21 +46,25 @@ public sealed partial class NetworkManager
 
     private void SubscribeRelay(MatchRelay r)
     {
-        r.ConnectedToMaster += OnConnectedToMaster;
-        r.JoinedLobby += () => Log("OnJoinedLobby");
-        r.LeftLobby += () => Log("OnLeftLobby");
-        r.RoomPropertiesChanged += () => Log("OnRoomPropertiesUpdate");
-        r.MasterSwitched += player => Log("OnMasterClientSwitched " + player.NickName);
-        r.JoinRandomFailed += OnJoinRandomFailed;
-        r.CreateRoomFailed += reason => Log("room creation failed: " + reason, true);
-        r.JoinedRoom += OnJoinedRoom;
-        r.PlayerEntered += OnPlayerEnteredRoom;
-        r.PlayerLeft += OnPlayerLeftRoom;
-        r.LeftRoom += OnLeftRoom;
-        r.RoomIndexingChanged += OnRoomIndexingChanged;
+        RelayEvents events = r.Events;
+        events.ConnectedToMaster += OnConnectedToMaster;
+        events.JoinedLobby += () => Log("OnJoinedLobby");
+        events.LeftLobby += () => Log("OnLeftLobby");
+        events.RoomPropertiesChanged += _ => Log("OnRoomPropertiesUpdate");
+        events.MasterSwitched += player => Log("OnMasterClientSwitched " + player.NickName);
+        events.JoinRandomFailed += OnJoinRandomFailed;
+        events.CreateRoomFailed += OnCreateRoomFailed;
+        events.JoinRoomFailed += OnCreateRoomFailed;
+        events.JoinedRoom += OnJoinedRoom;
+        events.PlayerEntered += OnPlayerEnteredRoom;
+        events.PlayerLeft += OnPlayerLeftRoom;
+        events.LeftRoom += OnLeftRoom;
+        events.RoomIndexingChanged += OnRoomIndexingChanged;
         r.Disconnected += OnDisconnected;
         r.Client.OwnerChanged += OnOwnerChanged;
     }
+
+    private void OnCreateRoomFailed(string reason) => Log("room creation failed: " + reason, true);
 
     /// <summary>The application went to the background or came back: the relay's keep-alive counts from here.</summary>
     public void OnApplicationPause(bool paused) => relay?.SetInBackground(paused);

@@ -78,6 +78,7 @@ public sealed partial class AssetManager
     /// <exception cref="ArgumentException">Two processors declare the same extension.</exception>
     public static AssetManager Instantiate(params IAssetProcessor[] processors)
     {
+        SceneStorage.DefaultLoader ??= AssetManagerSceneLoader.Shared;
         return _worlds.Value.Instance = new AssetManager(processors);
     }
 

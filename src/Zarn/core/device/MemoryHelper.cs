@@ -1,12 +1,12 @@
 using System.Collections;
 using Vexel;
-using Zarn.App;
 
 namespace Framework.Core;
 
 /// <summary>A test aid: reserves memory on demand or at a steady rate, to try the game under memory pressure.</summary>
 public sealed class MemoryHelper : LazySingleton<MemoryHelper>
 {
+    private static readonly WorldLocal<Func<Behaviour?>> _routineHosts = new();
     private List<byte[]>? _blocks;
 
     private MemoryHelper()
@@ -34,12 +34,16 @@ public sealed class MemoryHelper : LazySingleton<MemoryHelper>
     /// <summary>The bytes reserved now; 0 before the first growth.</summary>
     public long GetMemoryTestSize() => _blocks?.Sum(b => (long)b.Length) ?? 0;
 
+    /// <summary>Names what hosts that engine's scheduled growth: the application's live touch input.</summary>
+    public static void InstallRoutineHost(Engine engine, Func<Behaviour?> host) => _routineHosts.Set(engine, host);
+
     /// <summary>Grows sizePerSecond ÷ framePerSecond bytes every 1 ÷ framePerSecond seconds, hosted on the touch
     /// input component, for as long as it lives.</summary>
     /// <exception cref="InvalidOperationException">There is no touch input component.</exception>
     public void ScheduleMemoryTestGrowth(int sizePerSecond, int framePerSecond)
     {
-        Finger host = Finger.Instance ?? throw new InvalidOperationException("No touch input component is live.");
+        Behaviour host = _routineHosts.Current?.Invoke()
+            ?? throw new InvalidOperationException("No touch input component is live.");
         host.StartCoroutine(Grow(sizePerSecond / framePerSecond, new WaitForSeconds(1f / framePerSecond)));
     }
 

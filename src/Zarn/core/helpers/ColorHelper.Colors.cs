@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Framework.Data;
 using Vexel;
 
 namespace Framework.Core;
@@ -28,12 +27,6 @@ public static partial class ColorHelper
         ParsedTexts[text] = color;
         return color;
     }
-
-    public static Color ToColor(Color3Data? color) =>
-        color == null ? Color.white : new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
-
-    public static Color ToColor(Color4Data? color) =>
-        color == null ? Color.white : new Color(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 
     public static Color To50PercentOpacity(Color color) => SetOpacity(color, 0.5f);
 

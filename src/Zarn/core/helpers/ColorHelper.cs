@@ -1,11 +1,11 @@
 using System.Globalization;
-using Framework.Data;
 
 namespace Framework.Core;
 
 /// <summary>
-/// Colour conversions between engine colours, data-record colours and the interface mark-up's hexadecimal
-/// texts, opacity changes and interpolation along colour keys. Pure.
+/// Colour conversions between engine colours and the interface mark-up's hexadecimal texts, opacity changes and
+/// interpolation along colour keys. Pure. The data records' colours convert through the data layer's
+/// <c>ColorHelper.ToHexa</c> and <c>ColorHelper.ToColor</c> overloads.
 /// </summary>
 public static partial class ColorHelper
 {
@@ -15,12 +15,4 @@ public static partial class ColorHelper
 
     public static string IntToHexa(int r, int g, int b, int a) =>
         string.Format(CultureInfo.InvariantCulture, "{0:x2}{1:x2}{2:x2}{3:x2}", r, g, b, a);
-
-    public static string ToHexa(Color3Data? color) => color == null ? "ffffff" : IntToHexa(color.R, color.G, color.B);
-
-    public static string ToHexa(Color4Data? color) =>
-        color == null ? "ffffffff" : IntToHexa(color.R, color.G, color.B, color.A);
-
-    /// <summary>Red, green and blue only; the alpha is left out.</summary>
-    public static string ToHexa3(Color4Data? color) => color == null ? "ffffff" : IntToHexa(color.R, color.G, color.B);
 }

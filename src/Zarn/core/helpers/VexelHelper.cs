@@ -1,5 +1,4 @@
 using Vexel;
-using Zarn.Battle.Combat;
 
 namespace Framework.Core;
 

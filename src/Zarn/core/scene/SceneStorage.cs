@@ -27,14 +27,23 @@ public sealed class SceneStorage
     public event Action? AssetLoaded;
 
     private static readonly WorldLocal<ISceneAssetLoader> _loaders = new();
+    private static readonly WorldLocal<ISceneAssetLoader> _defaultLoaders = new();
 
     /// <summary>
-    /// The batch loading the world's scenes use: the asset manager's unless another is set (null restores it).
+    /// The batch loading the world's scenes use: <see cref="DefaultLoader"/> unless another is set (null restores
+    /// it).
     /// </summary>
     public static ISceneAssetLoader? Loader
     {
-        get => _loaders.Current ?? AssetManagerSceneLoader.Shared;
+        get => _loaders.Current ?? _defaultLoaders.Current;
         set => _loaders.Current = value;
+    }
+
+    /// <summary>The world's loader when none is set: the asset manager's, installed when the world makes one.</summary>
+    public static ISceneAssetLoader? DefaultLoader
+    {
+        get => _defaultLoaders.Current;
+        set => _defaultLoaders.Current = value;
     }
 
     public void AddAsset(string assetId, int priority) => GetBatchInfo(priority).Assets.Add(assetId);
@@ -59,7 +68,7 @@ public sealed class SceneStorage
             return;
         }
 
-        ISceneAssetLoader loader = Loader!;
+        ISceneAssetLoader loader = Loader ?? throw new InvalidOperationException("No asset manager is created");
         foreach (AssetBatchInfo batch in _batchsMap.Values.ToArray())
         {
             loader.GetAssetAsync(batch.Assets, result =>

@@ -1,7 +1,6 @@
 namespace Framework.Core;
 
 /// <summary>One pending delayed call of the facility an <see cref="Invoker"/> schedules on.</summary>
-[Framework.QuorScript.ScriptVisible]
 public interface IDelayedCall
 {
     bool IsComplete { get; }

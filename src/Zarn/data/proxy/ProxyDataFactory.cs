@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Framework.Core;
 using Framework.QuorScript;
 using QuorData;
 

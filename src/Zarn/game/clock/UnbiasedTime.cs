@@ -14,7 +14,7 @@ public delegate void InvalidateClockHandler(object sender, EventArgs e);
 /// by the native clock reference and the account record's saved correction. One per world, on the object
 /// "UnbiasedTimeSingleton" kept across scenes. Every reading comes from the injected device clock. Main thread only.
 /// </summary>
-public sealed partial class UnbiasedTime : Behaviour
+public sealed partial class UnbiasedTime : Behaviour, ITrustedClock
 {
     /// <summary>The name of the object the clock lives on when none is given.</summary>
     public const string ObjectName = "UnbiasedTimeSingleton";

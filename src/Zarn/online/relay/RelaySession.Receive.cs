@@ -82,14 +82,14 @@ public sealed partial class RelaySession
         Lobby = (p.Name!, p.Number);
         _inLobby = true;
         SetState(RelayConnectionState.InLobby);
-        JoinedLobby?.Invoke();
+        Events.RaiseJoinedLobby();
     }
 
     private void OnLobbyLeft()
     {
         _inLobby = false;
         if (State == RelayConnectionState.InLobby) SetState(RelayConnectionState.ConnectedReady);
-        LeftLobby?.Invoke();
+        Events.RaiseLeftLobby();
     }
 
     private void OnOperationFailed(Packet p)
@@ -99,9 +99,9 @@ public sealed partial class RelaySession
         if (State == RelayConnectionState.JoiningRoom) SetState(Settled);
         switch ((MessageKind)p.Number)
         {
-            case MessageKind.JoinRandom: JoinRandomFailed?.Invoke(reason); break;
-            case MessageKind.CreateRoom: CreateRoomFailed?.Invoke(reason); break;
-            case MessageKind.JoinOrCreate: JoinRoomFailed?.Invoke(reason); break;
+            case MessageKind.JoinRandom: Events.RaiseJoinRandomFailed(reason); break;
+            case MessageKind.CreateRoom: Events.RaiseCreateRoomFailed(reason); break;
+            case MessageKind.JoinOrCreate: Events.RaiseJoinRoomFailed(reason); break;
         }
     }
 
@@ -127,34 +127,34 @@ public sealed partial class RelaySession
         // The index arrives in its own announcement; until then the local player has none.
         if (LocalPlayer != null) LocalPlayer.RoomIndex = -1;
         SetState(RelayConnectionState.InRoom);
-        JoinedRoom?.Invoke();
+        Events.RaiseJoinedRoom();
     }
 
     private void OnRoomLeft()
     {
         ClearRoom();
         SetState(Settled);
-        LeftRoom?.Invoke();
+        Events.RaiseLeftRoom();
     }
 
     private void OnPlayerEntered(RelayRoom room, Packet p)
     {
         var player = new RelayPlayer(p.Actor, p.Text ?? string.Empty, false);
         room.PlayerList.Add(player);
-        PlayerEntered?.Invoke(player);
+        Events.RaisePlayerEntered(player);
     }
 
     private void OnPlayerLeft(RelayRoom room, Packet p)
     {
         if (room.Player(p.Actor) is not { } player) return;
         room.PlayerList.Remove(player);
-        PlayerLeft?.Invoke(player);
+        Events.RaisePlayerLeft(player);
     }
 
     private void OnMasterSwitched(RelayRoom room, Packet p)
     {
         room.MasterActor = p.Actor;
-        if (room.Player(p.Actor) is { } master) MasterSwitched?.Invoke(master);
+        if (room.Player(p.Actor) is { } master) Events.RaiseMasterSwitched(master);
     }
 
     private void OnIndexes(RelayRoom room, Packet p)
@@ -164,14 +164,14 @@ public sealed partial class RelaySession
         {
             if (room.Player(pairs[i]) is { } player) player.RoomIndex = pairs[i + 1];
         }
-        RoomIndexingChanged?.Invoke();
+        Events.RaiseRoomIndexingChanged();
     }
 
     private void OnRoomProperties(RelayRoom room, Packet p)
     {
         var changed = new Dictionary<string, object?>(StringComparer.Ordinal);
         RelayValues.Merge(room.Properties, p.Properties, changed);
-        RoomPropertiesChanged?.Invoke(changed);
+        Events.RaiseRoomPropertiesChanged(changed);
     }
 
     private void OnPlayerProperties(RelayRoom room, Packet p)
@@ -179,7 +179,7 @@ public sealed partial class RelaySession
         if (room.Player(p.Actor) is not { } player) return;
         var changed = new Dictionary<string, object?>(StringComparer.Ordinal);
         RelayValues.Merge(player.Properties, p.Properties, changed);
-        PlayerPropertiesChanged?.Invoke(player, changed);
+        Events.RaisePlayerPropertiesChanged(player, changed);
     }
 
     private static void ApplyFlags(RelayRoom room, int flags)

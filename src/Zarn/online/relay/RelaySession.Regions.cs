@@ -97,5 +97,7 @@ public sealed partial class RelaySession
     {
         Region = p.Name;
         SetState(RelayConnectionState.ConnectedReady);
+        // Every connect passes the region directory, so reaching a region is what makes a connection fresh.
+        Events.RaiseConnectedToMaster();
     }
 }

@@ -10,25 +10,8 @@ public sealed partial class RelaySession
     /// <summary>The lobby joined last: its name and type code.</summary>
     public (string Name, int Type)? Lobby { get; private set; }
 
-    public event Action? JoinedLobby;
-    public event Action? LeftLobby;
-    public event Action? JoinedRoom;
-    public event Action? LeftRoom;
-    public event Action<string>? JoinRandomFailed;
-    public event Action<string>? CreateRoomFailed;
-    public event Action<string>? JoinRoomFailed;
-    public event Action<RelayPlayer>? PlayerEntered;
-
-    /// <summary>A player left the room, by request or by disconnecting; its objects stay.</summary>
-    public event Action<RelayPlayer>? PlayerLeft;
-
-    public event Action<RelayPlayer>? MasterSwitched;
-
-    /// <summary>The relay announced the room's player indexes (on every change).</summary>
-    public event Action? RoomIndexingChanged;
-
-    public event Action<IReadOnlyDictionary<string, object?>>? RoomPropertiesChanged;
-    public event Action<RelayPlayer, IReadOnlyDictionary<string, object?>>? PlayerPropertiesChanged;
+    /// <summary>The session's connection and room events.</summary>
+    public RelayEvents Events { get; } = new();
 
     public bool JoinLobby(string name, int type)
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.Core;
 
 namespace Framework.QuorScript;
 

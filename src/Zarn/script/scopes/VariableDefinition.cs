@@ -1,4 +1,5 @@
 using System.Text;
+using Framework.Core;
 
 namespace Framework.QuorScript;
 

@@ -3,7 +3,8 @@ using Vexel;
 namespace Framework.QuorScript;
 
 /// <summary>
-/// The .NET and engine types every script may use. Nothing reflective, no type descriptor, delegate factory,
+/// The .NET, engine and framework-core types every script may use (core sits below the script layer, so its types
+/// cannot carry <see cref="ScriptVisibleAttribute"/>). Nothing reflective, no type descriptor, delegate factory,
 /// expression tree, thread, task, file, process, environment or configuration type belongs here: a member is
 /// reachable only through types on this list or marked for scripts, so one entry opens all its members' doors.
 /// </summary>
@@ -31,5 +32,7 @@ internal static class ScriptSurfaceDefaults
         typeof(Bounds), typeof(Ray), typeof(Mathf),
         // The timelines interface animations return, which a script may hold, pause or stop.
         typeof(Vexel.Tweening.Tween), typeof(Vexel.Tweening.Sequence),
+        // The pending deferred call a script's delayed invoke returns; core cannot carry the script layer's mark.
+        typeof(Framework.Core.IDelayedCall),
     ];
 }

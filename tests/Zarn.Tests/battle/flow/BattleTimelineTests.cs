@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Framework.Core;
+using Framework.Save;
 using Online;
 using QuorData;
 using QuorData.Scripts;

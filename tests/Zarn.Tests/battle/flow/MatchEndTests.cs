@@ -99,7 +99,7 @@ public sealed class MatchEndTests : IDisposable
     public void EndBattleFilesRankedOfflineAndFriendlyBattlesAndClearsTheActiveOne(BattleType type, bool filed)
     {
         var history = new BattleHistoryManager();
-        Framework.Core.GameLogicProvider.Instance.Install(history);
+        Framework.Save.GameLogicProvider.Instance.Install(history);
         var battle = _world.StartBattle(type);
         battle.battleResult = GameResult.VICTORY;
 

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Online.Relay;
 using QuorData;
 using Vexel;

@@ -2,7 +2,7 @@ using Framework.Core;
 using Zarn.Tests.core.application;
 using Zarn.Tests.core.containers;
 using Zarn.Tests.core.logging;
-using Zarn.Tests.core.logic;
+using Zarn.Tests.save.logic;
 using Zarn.Tests.core.quality;
 using Zarn.Tests.core.singletons;
 

@@ -4,7 +4,7 @@ using Zarn.Tests.core.application;
 using Zarn.Tests.core.collections;
 using Zarn.Tests.core.containers;
 using Zarn.Tests.core.logging;
-using Zarn.Tests.core.logic;
+using Zarn.Tests.save.logic;
 using Zarn.Tests.core.quality;
 
 namespace Zarn.Tests.core.singletons;

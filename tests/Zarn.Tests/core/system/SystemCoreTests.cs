@@ -4,6 +4,7 @@ using Framework.Core;
 using Framework.Save;
 using QuorData;
 using Vexel;
+using Zarn.App;
 using Zarn.Tests.data.fixtures;
 
 namespace Zarn.Tests.core.system;

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Vexel;
 using Zarn.Game;
 
@@ -18,6 +19,7 @@ internal sealed class DrivenWorld : IDisposable
         Clock = new ManualTime(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         UnbiasedTime.SetInstance(null);
         Trusted = UnbiasedTime.Instantiate(null, Clock, null);
+        TrustedClock.Install(_host.Engine, static () => UnbiasedTime.Instance);
         // No server here: every clock check fails at once, so sessions run at once; the tests set the level.
         Trusted.DebugOnlineDisabled = true;
         _host.Step(1f / 60f);

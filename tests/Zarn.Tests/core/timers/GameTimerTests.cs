@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Vexel;
 
 namespace Zarn.Tests.core.timers;

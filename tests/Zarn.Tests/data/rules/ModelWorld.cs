@@ -5,6 +5,7 @@ using Zarn.Battle;
 using Zarn.Game;
 using QuorWin;
 using Zarn.UI;
+using Framework.Save;
 
 namespace Zarn.Tests.data.rules;
 

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Zarn.Game;
 using Zarn.Tests.core.timers;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Framework.Core;
+using Framework.Save;
 using QuorData;
 using Zarn.Game;
 using Zarn.Social;

@@ -65,7 +65,7 @@ public sealed class ObjectiveManagerTests : IDisposable
     public void AStartUpCompletionBringsTheNextAndACyclicOneLeavesAPlaceUntilTheNextDay()
     {
         var player = new User();
-        Framework.Core.GameLogicProvider.Instance.Install(player);
+        Framework.Save.GameLogicProvider.Instance.Install(player);
         SetMissions(4, 3);
         Manager.PushNextObjective();
 
@@ -86,7 +86,7 @@ public sealed class ObjectiveManagerTests : IDisposable
     public void CollectingPaysTheMedalsAndRewardAndCompletesOnceTheFlightHasLanded()
     {
         var player = new User();
-        Framework.Core.GameLogicProvider.Instance.Install(player);
+        Framework.Save.GameLogicProvider.Instance.Install(player);
         var locks = new List<string>();
         ModelShell.LockControl = id => locks.Add("+" + id);
         ModelShell.UnlockControl = id => locks.Add("-" + id);

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Kruv;
 using QuorData;
 using Zarn.Game;

@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.Data;
+using Framework.Save;
 using Kruv;
 using QuorData;
 using Zarn.Game;

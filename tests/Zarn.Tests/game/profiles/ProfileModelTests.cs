@@ -116,7 +116,7 @@ public sealed class ProfileModelTests : IDisposable
     public void ATranslationIsAskedOnceAndAFailureLetsALaterCallTryAgain()
     {
         var user = new User();
-        Framework.Core.GameLogicProvider.Instance.Install(user);
+        Framework.Save.GameLogicProvider.Instance.Install(user);
         var translator = new Translator { Status = 500 };
         CloudFunctionService.Source = translator;
         var profile = new ProfileModel { bio = "Bonjour" };

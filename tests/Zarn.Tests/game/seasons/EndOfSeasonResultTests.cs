@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Online;
 using QuorData;
 using Zarn.Game;

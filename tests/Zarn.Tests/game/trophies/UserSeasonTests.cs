@@ -1,6 +1,7 @@
 using Framework.Core;
 using TimeLength = Framework.Data.TimeLength;
 using TimeUnit = Framework.Data.TimeUnit;
+using Framework.Save;
 using QuorData;
 using Zarn.Game;
 using Zarn.Social;

@@ -33,7 +33,7 @@ public sealed class RelayNetworkTests : IDisposable
         var a = _rig.Join("a");
         var b = _rig.Join("b");
         string? failure = null;
-        a.Session.JoinRandomFailed += reason => failure = reason;
+        a.Session.Events.JoinRandomFailed += reason => failure = reason;
         a.Session.JoinRandomRoom(MatchProperties(0), MatchProtocol.MaxPlayers, "");
         _rig.Until(() => failure != null, "a's random join fails");
         a.Session.CreateRoom(null, MatchOptions());
@@ -49,7 +49,7 @@ public sealed class RelayNetworkTests : IDisposable
     {
         var (a, b) = Match();
         int indexChanges = 0;
-        a.Session.RoomIndexingChanged += () => indexChanges++;
+        a.Session.Events.RoomIndexingChanged += () => indexChanges++;
 
         var room = b.Session.CurrentRoom!;
         Assert.Equal(a.Session.CurrentRoom!.Name, room.Name);
@@ -65,7 +65,7 @@ public sealed class RelayNetworkTests : IDisposable
         _rig.Until(() => !b.Session.CurrentRoom!.IsOpen && !b.Session.CurrentRoom.IsVisible, "b sees the room closed");
         var c = _rig.Join("c");
         string? failure = null;
-        c.Session.JoinRandomFailed += reason => failure = reason;
+        c.Session.Events.JoinRandomFailed += reason => failure = reason;
         c.Session.JoinRandomRoom(MatchProperties(0), 2, "");
         _rig.Until(() => failure != null, "c finds no room");
         Assert.Equal(RelayConnectionState.InLobby, c.Session.State);
@@ -97,7 +97,7 @@ public sealed class RelayNetworkTests : IDisposable
         a.Session.CreateRoom(null, MatchOptions());
         _rig.Until(() => a.Session.State == RelayConnectionState.InRoom, "a in its room");
         bool failed = false;
-        b.Session.JoinRandomFailed += _ => failed = true;
+        b.Session.Events.JoinRandomFailed += _ => failed = true;
         b.Session.JoinRandomRoom(MatchProperties(0), 2, "");
         _rig.Until(() => failed, "b's random join fails");
         Assert.Equal("1Prod", MatchProtocol.ConnectVersion(true));
@@ -108,7 +108,7 @@ public sealed class RelayNetworkTests : IDisposable
     {
         var (a, b) = Match();
         var seen = new List<string>();
-        a.Session.PlayerPropertiesChanged +=
+        a.Session.Events.PlayerPropertiesChanged +=
             (player, changed) => seen.Add(player.NickName + ":" + string.Join(",", changed.Keys));
 
         b.Session.SetLocalPlayerProperties(
@@ -134,7 +134,7 @@ public sealed class RelayNetworkTests : IDisposable
         b.Session.JoinOrCreateRoom("duel-7", MatchOptions(visible: false));
         _rig.Until(() => b.Session.State == RelayConnectionState.InRoom, "b joined the duel room");
         bool failed = false;
-        c.Session.JoinRandomFailed += _ => failed = true;
+        c.Session.Events.JoinRandomFailed += _ => failed = true;
         c.Session.JoinRandomRoom(MatchProperties(0), 2, "");
         _rig.Until(() => failed, "c finds nothing");
 
@@ -152,9 +152,9 @@ public sealed class RelayNetworkTests : IDisposable
         var view = a.Spawn(5);
         _rig.Until(() => b.Relay.GetView(view.viewID) != null, "b has a's object");
         var events = new List<string>();
-        b.Session.PlayerLeft += p => events.Add("left " + p.NickName);
-        b.Session.MasterSwitched += p => events.Add("master " + p.NickName);
-        b.Session.RoomIndexingChanged += () => events.Add("indexes");
+        b.Session.Events.PlayerLeft += p => events.Add("left " + p.NickName);
+        b.Session.Events.MasterSwitched += p => events.Add("master " + p.NickName);
+        b.Session.Events.RoomIndexingChanged += () => events.Add("indexes");
 
         if (disconnect) a.Session.Disconnect();
         else a.Session.LeaveRoom();

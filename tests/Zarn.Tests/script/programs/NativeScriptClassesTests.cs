@@ -1,3 +1,4 @@
+using Framework.Core;
 using Framework.QuorScript;
 using Zarn.Tests.script.bridge;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Framework.Core;
 using Vexel;
 
 namespace Zarn.Battle.Combat;

@@ -2,6 +2,7 @@ using Framework.Core;
 using Framework.Helpers;
 using Framework.Localization;
 using Framework.QuorScript;
+using Framework.Save;
 
 namespace QuorWin;
 

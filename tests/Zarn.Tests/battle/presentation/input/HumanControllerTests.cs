@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Save;
 using Vexel;
 using Zarn.Battle.Presentation;
 using Zarn.Debug;

@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.QuorScript;
+using Framework.Save;
 using QuorData;
 using QuorData.Scripts;
 using Vexel;

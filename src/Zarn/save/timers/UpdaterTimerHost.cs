@@ -1,4 +1,6 @@
-namespace Framework.Core;
+using Framework.Core;
+
+namespace Framework.Save;
 
 /// <summary>Game timers on the current engine's updater: its pause event and its time-delayed actions.</summary>
 public sealed class UpdaterTimerHost : IGameTimerHost

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 /// <summary>Short names of code modules as the type lookup forms them.</summary>
 internal static class AssemblyNames

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 /// <summary>A flag test on enumeration values and the n-th item of a sequence.</summary>
 public static class EnumerableHelper

@@ -1,9 +1,8 @@
 using Framework.Core;
 using Vexel;
-using Zarn.Battle.Combat;
-using Hit = Zarn.Battle.Combat.RaycastHitComparer.Hit;
+using Hit = Framework.Core.RaycastHitComparer.Hit;
 
-namespace Zarn.Tests.battle.combat;
+namespace Zarn.Tests.core.helpers;
 
 public sealed class RaycastHitComparerTests : IDisposable
 {

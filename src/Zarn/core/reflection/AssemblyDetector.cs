@@ -1,7 +1,7 @@
 using System.Collections.ObjectModel;
 using System.Reflection;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 /// <summary>A snapshot of the code modules to scan, without the class library's modules and given exclusions.</summary>
 public sealed class AssemblyDetector

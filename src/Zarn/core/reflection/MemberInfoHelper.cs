@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 /// <summary>Attribute, static and type tests on one field, property, method or type.</summary>
 public static class MemberInfoHelper

@@ -1,8 +1,11 @@
-using Framework.AssetManagement;
+using Framework.Core;
 
-namespace Framework.Core;
+namespace Framework.AssetManagement;
 
-/// <summary>Scene batches loaded through the asset manager's batch loading.</summary>
+/// <summary>
+/// Scene batches loaded through the asset manager's batch loading: the scenes' loader of a world that has made an
+/// asset manager.
+/// </summary>
 public sealed class AssetManagerSceneLoader : ISceneAssetLoader
 {
     public static readonly AssetManagerSceneLoader Shared = new();

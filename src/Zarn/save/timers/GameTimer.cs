@@ -1,7 +1,6 @@
-using Framework.Save;
-using Zarn.Game;
+using Framework.Core;
 
-namespace Framework.Core;
+namespace Framework.Save;
 
 /// <summary>Called with the timer each time one of its periods completes.</summary>
 public delegate void OnCompleteHandler(GameTimer timer);
@@ -75,7 +74,7 @@ public partial class GameTimer : SaveData
 
     public Invoker? Scheduler { get; private set; }
 
-    private static DateTime Now => UnbiasedTime.Instance.Now();
+    private static DateTime Now => TrustedClock.Current.Now();
 
     public override void Initialize()
     {

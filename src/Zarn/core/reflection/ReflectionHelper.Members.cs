@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 internal static partial class ReflectionHelper
 {

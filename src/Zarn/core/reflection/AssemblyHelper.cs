@@ -1,33 +1,15 @@
 using System.Reflection;
-using Framework.Core;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
-/// <summary>Finds classes across the loaded code modules by name, base class or attribute.</summary>
+/// <summary>
+/// Finds classes across the loaded code modules by name, base class or attribute. The native programs' class
+/// finder, which honours the script compiler's exclusions, is the script layer's <c>AssemblyHelper.FindType</c>.
+/// </summary>
 public static class AssemblyHelper
 {
     /// <summary>The modules loaded when the class was first used, in load order; never refreshed.</summary>
     public static readonly Assembly[] allAssemblies = AppDomain.CurrentDomain.GetAssemblies();
-
-    /// <summary>The class finder of native programs: modules loaded last are asked first.</summary>
-    public static Type? FindType(string searchedType)
-    {
-        for (int i = allAssemblies.Length - 1; i >= 0; i--)
-        {
-            Assembly assembly = allAssemblies[i];
-            if (ScriptCompilerSettings.IsAssemblyExcluded(AssemblyNames.ShortName(assembly))) continue;
-            try
-            {
-                Type? found = assembly.GetType(searchedType) ?? GetTypeFromPartialName(assembly, searchedType);
-                if (found != null) return found;
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Exception raised while finding type for " + searchedType);
-            }
-        }
-        return null;
-    }
 
     public static Type? GetTypeFromPartialName(Assembly? assembly, string name)
     {

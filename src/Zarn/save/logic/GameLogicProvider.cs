@@ -1,8 +1,7 @@
 using System.Reflection;
-using Framework.QuorScript;
-using Framework.Save;
+using Framework.Core;
 
-namespace Framework.Core;
+namespace Framework.Save;
 
 /// <summary>
 /// Finds every concrete <see cref="IGameLogic"/>, restores each from its save storage or constructs it,

@@ -1,4 +1,6 @@
-namespace Framework.Core;
+using Framework.Core;
+
+namespace Framework.Save;
 
 /// <summary>What game timers need of the frame updater: its pause event and its delayed calls.</summary>
 public interface IGameTimerHost

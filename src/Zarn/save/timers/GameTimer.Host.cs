@@ -1,4 +1,6 @@
-namespace Framework.Core;
+using Framework.Core;
+
+namespace Framework.Save;
 
 public partial class GameTimer
 {

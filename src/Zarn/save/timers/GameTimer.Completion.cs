@@ -1,6 +1,6 @@
-using Zarn.Game;
+using Framework.Core;
 
-namespace Framework.Core;
+namespace Framework.Save;
 
 public partial class GameTimer
 {
@@ -38,7 +38,7 @@ public partial class GameTimer
     /// <summary>0 until the clock is server-confirmed; never above 1; a timer without a period is at 1.</summary>
     public float GetProgressPercentage(float addTime)
     {
-        if (UnbiasedTime.Instance.ClockReliability < 2) return 0f;
+        if (TrustedClock.Current.ClockReliability < 2) return 0f;
         if (Duration <= 0) return 1f;
         return (float)Math.Min((Duration - (GetTimeLeft() - addTime)) / Duration, 1.0);
     }
@@ -56,7 +56,7 @@ public partial class GameTimer
             UpdateStatus();
             Scheduler?.Pause();
         }
-        else if (UnbiasedTime.Instance.IsSessionRunning)
+        else if (TrustedClock.Current.IsSessionRunning)
         {
             Scheduler.Resume();
             UpdateStatus();

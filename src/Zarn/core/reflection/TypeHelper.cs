@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 public enum FAST_TYPE
 {

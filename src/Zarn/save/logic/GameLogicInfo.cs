@@ -1,4 +1,6 @@
-namespace Framework.Core;
+using Framework.Core;
+
+namespace Framework.Save;
 
 /// <summary>The provider's record of one logic type.</summary>
 public sealed class GameLogicInfo

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Framework.Core;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 /// <summary>Classes by base class over an <see cref="AssemblyDetector"/>; holds the current detector.</summary>
 public sealed class TypeDetector

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Framework.QuorScript;
+namespace Framework.Core;
 
 /// <summary>
 /// Reads and writes fields and properties by name or dotted path and lists members. Paths may start with a class

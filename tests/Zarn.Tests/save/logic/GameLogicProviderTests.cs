@@ -7,7 +7,7 @@ using Zarn.Tests.core.logging;
 using Zarn.Tests.core.quality;
 using Zarn.Tests.core.singletons;
 
-namespace Zarn.Tests.core.logic;
+namespace Zarn.Tests.save.logic;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class GameLogicProviderTests : IDisposable

@@ -1,6 +1,6 @@
 using Vexel;
 
-namespace Zarn.Battle.Combat;
+namespace Framework.Core;
 
 /// <summary>
 /// Orders ray-cast hits nearest first, with hits that have no collider after all hits that have one. The order

@@ -1,6 +1,6 @@
 using Quorbel.Logging;
 
-namespace Zarn.Tests.save.util;
+namespace Zarn.Tests.core.logging.tagged;
 
 public sealed class LoggerTests
 {
