@@ -33,7 +33,18 @@ public sealed partial class RaylibRenderBackend
     public void BeginScissor(ScissorRect clip) => RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
 
     /// <inheritdoc />
-    public void EndScissor() => RL.EndScissorMode();
+    public void BeginSoftScissor(ScissorRect clip, Rect region, Vector2 softnessPx)
+    {
+        RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        _looks.BeginFade(region, softnessPx);
+    }
+
+    /// <inheritdoc />
+    public void EndScissor()
+    {
+        RL.EndScissorMode();
+        _looks.EndFade();
+    }
 
     /// <inheritdoc />
     public void DrawQuad(in QuadDraw quad)

@@ -54,14 +54,5 @@ public static class InteractionScene
     }
 
     private static UISprite Sprite(Transform parent, UIAtlas atlas, string name, Color colour, float x, float y,
-        int width, int height)
-    {
-        var gameObject = new GameObject(name);
-        gameObject.transform.SetParent(parent, false);
-        gameObject.transform.localPosition = new Vector3(x, y, 0f);
-        UISprite sprite = gameObject.AddComponent<UISprite>();
-        (sprite.atlas, sprite.spriteName, sprite.color) = (atlas, "White", colour);
-        (sprite.width, sprite.height) = (width, height);
-        return sprite;
-    }
+        int width, int height) => SampleSprite.Add(parent, atlas, name, "White", colour, x, y, width, height);
 }

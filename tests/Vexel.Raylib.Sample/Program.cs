@@ -7,19 +7,20 @@ namespace Vexel.Raylib.Sample;
 
 /// <summary>
 /// Draws an interface sample scene in a window for a number of frames and saves the last one:
-/// <c>Vexel.Raylib.Sample &lt;content-folder&gt; &lt;frames&gt; &lt;screenshot.png&gt; [interaction]</c>. The window
-/// test reads chosen pixels of the picture; the scenes' placements are listed in <see cref="SampleScene"/> and,
-/// for the scripted-input scene, <see cref="InteractionScene"/>.
+/// <c>Vexel.Raylib.Sample &lt;content-folder&gt; &lt;frames&gt; &lt;screenshot.png&gt; [interaction|looks]</c>. The
+/// window test reads chosen pixels of the picture; the scenes' placements are listed in <see cref="SampleScene"/>,
+/// <see cref="InteractionScene"/> (scripted input) and <see cref="LookScene"/> (scripted keys, fixed frame steps).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        bool interaction = args.Length == 4 && args[3] == "interaction";
-        if (args.Length != 3 && !interaction || !int.TryParse(args[1], out int frames) || frames < 1)
+        string mode = args.Length == 4 ? args[3] : "";
+        bool interaction = mode == "interaction", looks = mode == "looks";
+        if (args.Length != 3 && !interaction && !looks || !int.TryParse(args[1], out int frames) || frames < 1)
         {
             Console.Error.WriteLine(
-                "usage: Vexel.Raylib.Sample <content-folder> <frames> <screenshot.png> [interaction]");
+                "usage: Vexel.Raylib.Sample <content-folder> <frames> <screenshot.png> [interaction|looks]");
             return 2;
         }
         string content = Path.GetFullPath(args[0]);
@@ -28,7 +29,7 @@ public static class Program
         using var engine = new Engine(new EngineSettings
         {
             Render = host.Render,
-            Input = interaction ? script : host.Input,
+            Input = interaction || looks ? script : host.Input,
             Application = new ApplicationSettings { StreamingAssetsPath = content, TargetFrameRate = 60 },
         });
         engine.ClearColor = new Color(0.1f, 0.1f, 0.1f, 1f);
@@ -39,7 +40,10 @@ public static class Program
         (byte[] png, string descriptor) = AtlasPacker.Pack(source, "Common.png");
         UIAtlas atlas = UIAtlas.Create(descriptor, Texture2D.Decode("Common.png", png), "Common.atlas");
         if (interaction) InteractionScene.Build(atlas, script);
+        else if (looks) LookScene.Build(atlas, script);
         else SampleScene.Build(atlas);
+        // The caret's blink follows game time: fixed steps show the same phase at the same frame on any machine.
+        if (looks) host.FixedFrameStep = 1f / 60f;
         host.Run(engine, frames, args[2]);
         return host.Render.LastScreenshotSaved ? 0 : 1;
     }

@@ -100,6 +100,27 @@ public abstract partial class Behaviour : Component
     /// <summary>Once at shutdown, before every object is destroyed, while enabled.</summary>
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>
+    /// After the draw phase, while enabled, when something its object draws (a renderer, or an interface widget
+    /// inside its panel's clip and the screen) was drawn by a camera this frame and nothing was the frame before
+    /// (or since this behaviour was enabled).
+    /// </summary>
+    protected virtual void OnBecameVisible() { }
+
+    /// <summary>After the draw phase, while enabled, when nothing its object draws was drawn this frame after
+    /// something was.</summary>
+    protected virtual void OnBecameInvisible() { }
+
+    /// <summary>What the last visibility notice told this behaviour; false until one says otherwise.</summary>
+    internal bool IsSeenVisible { get; set; }
+
+    internal void NotifyVisibility(bool visible)
+    {
+        IsSeenVisible = visible;
+        if (visible) Engine.Invoke(this, static b => b.OnBecameVisible());
+        else Engine.Invoke(this, static b => b.OnBecameInvisible());
+    }
+
     internal override void Refresh()
     {
         if (IsDestroyed) return;
@@ -122,6 +143,7 @@ public abstract partial class Behaviour : Component
         if (want)
         {
             if (traits.IsRenderer) Engine.Renderers.Add(Unsafe.As<Renderer>(this));
+            if (traits.HasVisibility) Engine.Visibility.Watch(this);
             if (traits.HasOnEnable) RunEnable();
             if (IsEnabledState && (!HasStarted || traits.HasSteps)) Engine.Dispatch.OnEnabled(this);
         }
@@ -130,6 +152,7 @@ public abstract partial class Behaviour : Component
             if (traits.HasSteps) Engine.Dispatch.OnDisabled(this);
             if (traits.HasOnDisable) RunDisable();
             if (traits.IsRenderer) Engine.Renderers.Remove(Unsafe.As<Renderer>(this));
+            if (traits.HasVisibility) Engine.Visibility.Unwatch(this);
         }
     }
 

@@ -17,6 +17,7 @@ internal sealed class BehaviourTraits
         HasOnEnable = Overrides(type, "OnEnable");
         HasOnDisable = Overrides(type, "OnDisable");
         IsRenderer = type.IsSubclassOf(typeof(Renderer));
+        HasVisibility = Overrides(type, "OnBecameVisible") || Overrides(type, "OnBecameInvisible");
     }
 
     public bool HasUpdate { get; }
@@ -30,6 +31,8 @@ internal sealed class BehaviourTraits
     public bool HasOnDisable { get; }
     /// <summary>True for renderers, which the engine itself lists while they are enabled.</summary>
     public bool IsRenderer { get; }
+    /// <summary>True when the type hears its object come into or leave the cameras' view.</summary>
+    public bool HasVisibility { get; }
 
     public static BehaviourTraits Of(Type type) => _cache.GetOrAdd(type, static t => new BehaviourTraits(t));
 

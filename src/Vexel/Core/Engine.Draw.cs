@@ -21,6 +21,7 @@ public sealed partial class Engine
     internal ShaderState ShaderState { get; } = new();
     internal SceneLook Look { get; } = new();
     internal ImmediateState Immediate { get; } = new();
+    internal VisibilityNotices Visibility { get; } = new();
 
     /// <summary>The render texture 2D draws land in while a camera's post-render notice runs; null: the screen.
     /// </summary>
@@ -71,7 +72,12 @@ public sealed partial class Engine
         CameraView view = camera.View;
         backend.BeginCamera(view);
         CollectPass(camera, view);
-        foreach (Renderer renderer in _passRenderers) renderer.Draw(backend);
+        int frame = Timing.frameCount;
+        foreach (Renderer renderer in _passRenderers)
+        {
+            renderer.Draw(backend);
+            renderer.DrawnFrame = frame;
+        }
         _passRenderers.Clear();
         // Post-render drawing lands in the camera's target, before its image effects, as a capture expects.
         DrawingTarget = camera.targetTexture;

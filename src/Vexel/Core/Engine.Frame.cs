@@ -13,7 +13,7 @@ public sealed partial class Engine
 
     /// <summary>
     /// Runs one frame of deltaSeconds real time: input (then the interface's pointer pass), fixed steps on the
-    /// accumulator, Update, step routines and tweens, LateUpdate, draw, audio, end of frame (end-of-frame waits,
+    /// accumulator, Update, step routines and tweens, LateUpdate, draw, visibility notices, audio, end of frame (end-of-frame waits,
     /// deferred destroys, scene changes). The clock hears of the frame's delta first (a headless engine's
     /// <see cref="ManualClock"/> advances by it). Negative deltas are refused.
     /// </summary>
@@ -34,6 +34,7 @@ public sealed partial class Engine
         Tweens.Update();
         Dispatch.LateUpdates.Run(this);
         Draw();
+        Visibility.Notify(this);
         AudioBackend.Update();
         Routines.RunEndOfFrame();
         Destroyer.Flush();

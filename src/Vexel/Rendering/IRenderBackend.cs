@@ -81,7 +81,15 @@ public interface IRenderBackend : ITextureFactory, IRenderTargets
     /// <summary>Restricts the 2D draws that follow to clip (screen pixels), until <see cref="EndScissor"/>.</summary>
     void BeginScissor(ScissorRect clip);
 
-    /// <summary>Lifts the clip of <see cref="BeginScissor"/>.</summary>
+    /// <summary>
+    /// Restricts the 2D draws that follow to clip as <see cref="BeginScissor"/> does, and fades them out towards the
+    /// edges of region (screen pixels, origin top-left): full strength from softnessPx inside an edge inwards, none at
+    /// the edge, per axis (0 keeps that axis hard). Lifted by <see cref="EndScissor"/>. Back ends that can't fade
+    /// clip hard.
+    /// </summary>
+    void BeginSoftScissor(ScissorRect clip, Rect region, Vector2 softnessPx) => BeginScissor(clip);
+
+    /// <summary>Lifts the clip of <see cref="BeginScissor"/> or <see cref="BeginSoftScissor"/>.</summary>
     void EndScissor();
 
     /// <summary>Draws a textured, tinted rectangle (2D, screen pixels).</summary>

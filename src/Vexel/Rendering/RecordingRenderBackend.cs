@@ -19,6 +19,10 @@ public sealed class RecordingRenderBackend : IRenderBackend
     /// <summary>The end of a clip begun by a <see cref="ScissorRect"/>.</summary>
     public sealed record ScissorEnd;
 
+    /// <summary>A clip with a soft edge: the hard clip, the faded region and the fade's width (screen pixels).
+    /// </summary>
+    public sealed record SoftScissor(ScissorRect Clip, Rect Region, Vector2 Softness);
+
     /// <summary>A copy between textures (<see cref="TextureId.None"/>: the screen) through a pass.</summary>
     public sealed record BlitDraw(TextureId Source, TextureId Destination, BlitPass Pass);
 
@@ -113,6 +117,10 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void FreeFont(FontId font) => _resources.Free(font.Value);
     /// <inheritdoc />
     public void BeginScissor(ScissorRect clip) => _commands.Add(clip);
+
+    /// <summary>Records the soft clip as a <see cref="SoftScissor"/>.</summary>
+    public void BeginSoftScissor(ScissorRect clip, Rect region, Vector2 softnessPx) =>
+        _commands.Add(new SoftScissor(clip, region, softnessPx));
     /// <inheritdoc />
     public void EndScissor() => _commands.Add(new ScissorEnd());
     /// <inheritdoc />

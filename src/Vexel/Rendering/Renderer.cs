@@ -52,6 +52,12 @@ public abstract class Renderer : Behaviour
     /// <summary>Where the engine's renderer registry holds this one; -1 while not enabled.</summary>
     internal int RegistrySlot = -1;
 
+    /// <summary>The last frame a camera (or the interface, for one placed under a panel) drew it; -1 never.</summary>
+    internal int DrawnFrame = -1;
+
+    /// <summary>True when a camera drew it in the current frame's draw phase (false before the draw phase).</summary>
+    public bool isVisible => DrawnFrame == Engine.Timing.frameCount;
+
     internal abstract void Draw(IRenderBackend backend);
 
     internal override void CopyEngineState(Component source)

@@ -19,6 +19,30 @@ public sealed class Sequence : Tween
         SetEaseCore(Ease.Linear);
     }
 
+    internal override bool IsPoolable => true;
+
+    /// <summary>This object's next life, as a new empty sequence (the manager's pool hands it out).</summary>
+    internal Sequence Reuse()
+    {
+        Reuse(0f);
+        SetEaseCore(Ease.Linear);
+        return this;
+    }
+
+    /// <summary>Empties the timeline of a sequence going back to the pool, handing over the tweens it owned.
+    /// </summary>
+    internal IEnumerable<Tween> TakeParts()
+    {
+        var parts = new List<Tween>();
+        foreach (Entry entry in _entries)
+        {
+            if (entry.Tween is { } tween) parts.Add(tween);
+        }
+        _entries.Clear();
+        (_appendAt, _lastAppendedAt, _loop) = (0, 0, 0);
+        return parts;
+    }
+
 
     /// <summary>Places tween after everything added so far.</summary>
     public Sequence Append(Tween tween)

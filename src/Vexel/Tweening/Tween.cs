@@ -22,6 +22,7 @@ public abstract partial class Tween
     {
         Manager = manager;
         Duration = MathF.Max(0f, duration);
+        IsRecyclable = manager.RecycleByDefault;
     }
 
     /// <summary>Seconds of one loop, after the delay.</summary>
@@ -71,6 +72,15 @@ public abstract partial class Tween
 
     // In the manager's list, which may still hold a finished tween until the frame's compaction.
     internal bool Listed { get; set; }
+
+    /// <summary>True when the object goes back to the pool once the tween has finished.</summary>
+    public bool IsRecyclable { get; private set; }
+
+    // Counts the object's lives: a handle names one of them.
+    internal int Generation { get; private set; }
+
+    /// <summary>True for the kinds the manager keeps and reuses; the others are only let go.</summary>
+    internal virtual bool IsPoolable => false;
 
     /// <summary>True once it reached its end (by running or by <see cref="Complete()"/>).</summary>
     public bool IsComplete() => State == TweenState.Complete;
@@ -171,6 +181,7 @@ public abstract partial class Tween
     private protected void Relive(float duration)
     {
         if (IsActive()) throw new InvalidOperationException("Only a finished tween runs again.");
+        if (IsRecyclable) throw new InvalidOperationException("A recyclable tween can't run again once finished.");
         Duration = MathF.Max(0f, duration);
         _elapsed = 0;
         HasStarted = false;
@@ -233,6 +244,30 @@ public abstract partial class Tween
         if (finalState == TweenState.Killed) _onKill?.Invoke();
         else if (Parent is null) RaiseRemoved();
         Manager.Forget(this);
+    }
+
+    internal void SetRecyclableCore(bool recyclable) => IsRecyclable = recyclable;
+
+    /// <summary>
+    /// Ends this life of the object: every setting, callback and clock back to a new tween's, handles taken so far
+    /// no longer reaching it. It stays killed until it is reused.
+    /// </summary>
+    internal virtual void PrepareForPool()
+    {
+        Generation++;
+        (_onStart, _onUpdate, _onComplete, _onKill) = (null, null, null, null);
+        (_elapsed, _silentCompletion, HasStarted, Parent, CreatedFrame) = (0, false, false, null, 0);
+        (Delay, Loops, LoopType, Ease, IgnoreTimeScale) = (0f, 1, LoopType.Restart, Ease.OutQuad, false);
+        (target, id) = (null, null);
+        State = TweenState.Killed;
+    }
+
+    /// <summary>Starts the next life of a pooled object, as a new tween of duration seconds.</summary>
+    private protected void Reuse(float duration)
+    {
+        Duration = MathF.Max(0f, duration);
+        IsRecyclable = Manager.RecycleByDefault;
+        State = TweenState.Playing;
     }
 
     /// <summary>Runs OnKill for a completed tween now removed (a sequence: its completed parts too).</summary>

@@ -35,6 +35,17 @@ public static class TweenExtensions
     /// <summary>Runs when the tween reaches its end (not when killed without completing).</summary>
     public static T OnComplete<T>(this T tween, Action? action) where T : Tween => (T)tween.OnCompleteCore(action);
 
+    /// <summary>
+    /// Whether the tween's object goes back to the pool once it has finished; the manager's
+    /// <see cref="TweenManager.RecycleByDefault"/> until set. A tween that is run again once finished (a rearmed call)
+    /// must not be recyclable.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween, bool recyclable) where T : Tween
+    {
+        tween.SetRecyclableCore(recyclable);
+        return tween;
+    }
+
     /// <summary>Runs when the tween is removed: after completing, or when killed.</summary>
     public static T OnKill<T>(this T tween, Action? action) where T : Tween => (T)tween.OnKillCore(action);
 }

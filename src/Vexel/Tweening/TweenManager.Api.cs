@@ -5,32 +5,28 @@ public sealed partial class TweenManager
     /// <summary>A float tween from the getter's value (read when it starts) to endValue over duration
     /// seconds.</summary>
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration)
-        => Track(new Tweener<float>(this, getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t,
-            static (a, b) => a + b));
+        => Value(getter, setter, endValue, duration, static (a, b, t) => a + (b - a) * t, static (a, b) => a + b);
 
     /// <summary>
     /// A vector tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
     /// duration jumps to the end at the first advance.
     /// </summary>
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
-        => Track(new Tweener<Vector2>(
-            this, getter, setter, endValue, duration, Vector2.LerpUnclamped, static (a, b) => a + b));
+        => Value(getter, setter, endValue, duration, Vector2.LerpUnclamped, static (a, b) => a + b);
 
     /// <summary>
     /// A vector tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
     /// duration jumps to the end at the first advance.
     /// </summary>
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
-        => Track(new Tweener<Vector3>(
-            this, getter, setter, endValue, duration, Vector3.LerpUnclamped, static (a, b) => a + b));
+        => Value(getter, setter, endValue, duration, Vector3.LerpUnclamped, static (a, b) => a + b);
 
     /// <summary>
     /// A colour tween from the getter's value (read when it starts) to endValue over duration seconds; zero or negative
     /// duration jumps to the end at the first advance.
     /// </summary>
     public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
-        => Track(new Tweener<Color>(
-            this, getter, setter, endValue, duration, Color.LerpUnclamped, static (a, b) => a + b));
+        => Value(getter, setter, endValue, duration, Color.LerpUnclamped, static (a, b) => a + b);
 
     /// <summary>A float from from to to, handed to onValue at each step.</summary>
     public Tweener<float> Float(float from, float to, float duration, Action<float> onValue)
@@ -40,11 +36,22 @@ public sealed partial class TweenManager
     public DelayedCall DelayedCall(float delaySeconds, Action callback, bool ignoreTimeScale = false)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        return Track(new DelayedCall(this, delaySeconds, callback)).SetUpdate(ignoreTimeScale);
+        DelayedCall call = Rent<DelayedCall>()?.Reuse(delaySeconds, callback) ?? new DelayedCall(this, delaySeconds,
+            callback);
+        return Track(call).SetUpdate(ignoreTimeScale);
     }
 
     /// <summary>An empty sequence to fill with Append/Insert/AppendInterval/AppendCallback.</summary>
-    public Sequence Sequence() => Track(new Sequence(this));
+    public Sequence Sequence() => Track(Rent<Sequence>()?.Reuse() ?? new Sequence(this));
+
+    // A value tween from the pool when one of its kind waits there.
+    private Tweener<T> Value<T>(Func<T> getter, Action<T> setter, T endValue, float duration,
+        Func<T, T, float, T> lerp, Func<T, T, T> add)
+    {
+        Tweener<T> tween = Rent<Tweener<T>>()?.Reuse(getter, setter, endValue, duration, lerp, add)
+            ?? new Tweener<T>(this, getter, setter, endValue, duration, lerp, add);
+        return Track(tween);
+    }
 
     /// <summary>Kills the top-level tweens whose target or id equals targetOrId; returns how many.</summary>
     public int Kill(object targetOrId, bool complete = false)

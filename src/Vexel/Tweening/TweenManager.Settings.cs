@@ -30,13 +30,18 @@ public sealed partial class TweenManager
     /// <summary>The number of sequences room is kept for.</summary>
     public int SequenceCapacity { get; private set; }
 
+    /// <summary>Sets the start-up options, with recycling off; call before creating tweens. Main thread.</summary>
+    public void Init(bool useSafeMode, TweenLogBehaviour logBehaviour) => Init(false, useSafeMode, logBehaviour);
+
     /// <summary>
-    /// Sets the start-up options; call before creating tweens. Finished tweens are never reused for new ones, so a
-    /// handle kept after its tween ends can't reach another tween. Main thread.
+    /// Sets the start-up options; call before creating tweens. With recycleAllByDefault, new tweens are recyclable
+    /// (<see cref="RecycleByDefault"/>): a holder keeps a <see cref="TweenHandle"/>, which stops reaching the tween
+    /// once its object is reused, never a bare tween. Main thread.
     /// </summary>
-    public void Init(bool useSafeMode, TweenLogBehaviour logBehaviour)
+    public void Init(bool recycleAllByDefault, bool useSafeMode, TweenLogBehaviour logBehaviour)
     {
         _engine.AssertMainThread();
+        RecycleByDefault = recycleAllByDefault;
         UseSafeMode = useSafeMode;
         LogBehaviour = logBehaviour;
     }

@@ -22,6 +22,7 @@ public sealed partial class TweenManager
 
     internal void Update()
     {
+        if (_ended.Count > 0) RecycleEnded();
         float scaled = _engine.Timing.FrameDelta;
         float unscaled = _engine.Timing.unscaledDeltaTime;
         _iterating++;
@@ -82,6 +83,7 @@ public sealed partial class TweenManager
     internal void Forget(Tween tween)
     {
         if (tween.Parent is not null) return;
+        Ended(tween);
         CountOut(tween);
         if (_iterating == 0 && _active.Remove(tween)) tween.Listed = false;
     }

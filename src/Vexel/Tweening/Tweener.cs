@@ -6,11 +6,11 @@ namespace Vexel.Tweening;
 /// </summary>
 public sealed class Tweener<T> : Tween
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
-    private readonly Func<T, T, float, T> _lerp;
-    private readonly Func<T, T, T> _add;
-    private readonly T _endValue;
+    private Func<T> _getter;
+    private Action<T> _setter;
+    private Func<T, T, float, T> _lerp;
+    private Func<T, T, T> _add;
+    private T _endValue;
     private T _start = default!;
     private T _end = default!;
     private T _from = default!;
@@ -32,6 +32,20 @@ public sealed class Tweener<T> : Tween
         _end = endValue;
         _lerp = lerp;
         _add = add;
+    }
+
+    internal override bool IsPoolable => true;
+
+    /// <summary>This object's next life, as a new tween with these values (the manager's pool hands it out).</summary>
+    internal Tweener<T> Reuse(Func<T> getter, Action<T> setter, T endValue, float duration,
+        Func<T, T, float, T> lerp, Func<T, T, T> add)
+    {
+        Reuse(duration);
+        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
+        _setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        (_endValue, _end, _lerp, _add) = (endValue, endValue, lerp, add);
+        (_start, _from, _hasFrom, IsRelative) = (default!, default!, false, false);
+        return this;
     }
 
     /// <summary>The value the tween ends on: the given end value, or start + it for a relative tween once

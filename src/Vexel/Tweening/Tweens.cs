@@ -102,9 +102,13 @@ public static class Tweens
     /// <inheritdoc cref="TweenManager.PausedTweens"/>
     public static List<Tween> PausedTweens() => Manager.PausedTweens();
 
-    /// <inheritdoc cref="TweenManager.Init"/>
+    /// <inheritdoc cref="TweenManager.Init(bool, TweenLogBehaviour)"/>
     public static void Init(bool useSafeMode, TweenLogBehaviour logBehaviour)
         => Manager.Init(useSafeMode, logBehaviour);
+
+    /// <inheritdoc cref="TweenManager.Init(bool, bool, TweenLogBehaviour)"/>
+    public static void Init(bool recycleAllByDefault, bool useSafeMode, TweenLogBehaviour logBehaviour)
+        => Manager.Init(recycleAllByDefault, useSafeMode, logBehaviour);
 
     /// <inheritdoc cref="TweenManager.SetTweensCapacity"/>
     public static void SetTweensCapacity(int tweeners, int sequences)

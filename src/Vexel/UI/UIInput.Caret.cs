@@ -2,58 +2,61 @@ namespace Vexel.UI;
 
 public sealed partial class UIInput
 {
-    private UIFlatRect? _caretMark;
-    private UIFlatRect? _selectionMark;
+    /// <summary>Seconds the caret shows, then the same hidden, while the field is focused; any edit or caret move
+    /// shows it again at once.</summary>
+    public const float CaretBlinkSeconds = 0.5f;
 
-    /// <summary>Shows the caret and the selection beside the label's text while focused; hides them
-    /// otherwise.</summary>
+    private readonly List<UIFlatRect> _selectionMarks = new();
+    private readonly List<Rect> _selectionRects = new();
+    private UIFlatRect? _caretMark;
+    private float _blinkFrom;
+
+    /// <summary>Shows the caret and the selection on the label's lines while focused; hides them otherwise.
+    /// </summary>
     private void ShowDecorations(bool focused)
     {
         if (!focused || _label is null || !_label)
         {
             _caretMark?.gameObject.SetActive(false);
-            _selectionMark?.gameObject.SetActive(false);
+            HideSelection(0);
             return;
         }
         UILabel label = _label;
         _caretMark ??= Mark(label, "Caret");
-        _selectionMark ??= Mark(label, "Selection");
-        (Func<int, float> xOf, float size) = Measurer(label);
-        float y = label.localRect.center.y;
-        Place(_caretMark, xOf(_caret), y, 2, size, caretColor, label.depth + 1);
-        (int start, int length) = selection;
-        _selectionMark.gameObject.SetActive(length > 0);
-        if (length == 0) return;
-        float x0 = xOf(start), x1 = xOf(start + length);
-        Place(_selectionMark, (x0 + x1) * 0.5f, y, (int)MathF.Round(x1 - x0), size, selectionColor, label.depth - 1);
+        _blinkFrom = Time.unscaledTime;
+        float size = label.finalFontSize > 0f ? label.finalFontSize : label.fontSize;
+        Vector2 at = label.CharacterPosition(_caret);
+        Place(_caretMark, at.x + 1f, at.y, 2, size, caretColor, label.depth + 1);
+        ShowSelection(label, size);
     }
 
-    /// <summary>The x (label-local units) before character i of the shown line, and the line's height.</summary>
-    private (Func<int, float> XOf, float Size) Measurer(UILabel label)
+    // The caret's half of each blink period, counted from the last change.
+    private void Blink()
     {
-        UIRoot? root = label.panel?.Root ?? label.GetComponentInParent<UIRoot>();
-        float ppu = root?.pixelsPerUnit ?? 1f;
-        float size = label.finalFontSize > 0f ? label.finalFontSize : label.fontSize;
-        int sizePx = Math.Max(1, (int)MathF.Round(size * ppu));
-        float spacing = label.spacingX * ppu;
-        FontFace face = label.activeFont;
-        string shown = DisplayText;
-        // Only the caret's own line is measured: from the line break before it.
-        float Width(int from, int to) => face.Measure(shown.AsSpan(from, to - from), sizePx, spacing) / ppu;
-        Rect rect = label.localRect;
-        return (i =>
+        if (_caretMark is null || !_caretMark) return;
+        float since = Time.unscaledTime - _blinkFrom;
+        bool on = since % (2f * CaretBlinkSeconds) < CaretBlinkSeconds;
+        if (_caretMark.gameObject.activeSelf != on) _caretMark.gameObject.SetActive(on);
+    }
+
+    // One mark per line the selection crosses, behind the text.
+    private void ShowSelection(UILabel label, float size)
+    {
+        (int start, int length) = selection;
+        label.GetSelectionRects(start, start + length, _selectionRects);
+        for (int i = 0; i < _selectionRects.Count; i++)
         {
-            int lineStart = i == 0 ? 0 : shown.LastIndexOf('\n', i - 1) + 1;
-            int lineEnd = shown.IndexOf('\n', lineStart) is var e and >= 0 ? e : shown.Length;
-            float lineWidth = Width(lineStart, lineEnd);
-            float left = label.alignment switch
-            {
-                UITextAlignment.Left => rect.xMin,
-                UITextAlignment.Right => rect.xMax - lineWidth,
-                _ => -lineWidth * 0.5f,
-            };
-            return left + Width(lineStart, Math.Max(lineStart, i));
-        }, size);
+            if (i == _selectionMarks.Count) _selectionMarks.Add(Mark(label, "Selection"));
+            Rect r = _selectionRects[i];
+            Place(_selectionMarks[i], r.center.x, r.center.y, (int)MathF.Round(r.width), size, selectionColor,
+                label.depth - 1);
+        }
+        HideSelection(_selectionRects.Count);
+    }
+
+    private void HideSelection(int from)
+    {
+        for (int i = from; i < _selectionMarks.Count; i++) _selectionMarks[i].gameObject.SetActive(false);
     }
 
     private static void Place(UIFlatRect mark, float x, float y, int width, float height, Color colour, int depth)

@@ -15,6 +15,7 @@ public sealed partial class UIInput
     protected override void Update()
     {
         if (!isSelected) return;
+        Blink();
         InputState input = Engine.Input;
         bool ctrl = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl);
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);

@@ -16,6 +16,8 @@ public sealed partial class UIInput : Behaviour
     private Color _labelColor = Color.white;
     private UIInputType _inputType;
     private UIInputReturnKey _returnKey;
+    private int _labelMaxLines;
+    private bool _heldToOneLine;
 
     private UIInput()
     {
@@ -173,7 +175,16 @@ public sealed partial class UIInput : Behaviour
         _label.supportEncoding = placeholder;
         _label.text = placeholder ? _defaultText : DisplayText;
         _label.color = focused ? activeTextColor : _labelColor;
-        if (_returnKey == UIInputReturnKey.Default) _label.maxLineCount = 1;
+        KeepToOneLine(_returnKey == UIInputReturnKey.Default);
         ShowDecorations(focused);
+    }
+
+    // A one-line field holds its label to one line; a field that takes line breaks again gives the label back the
+    // limit it had, rather than keeping it at one line.
+    private void KeepToOneLine(bool oneLine)
+    {
+        if (oneLine && !_heldToOneLine) (_labelMaxLines, _heldToOneLine) = (_label!.maxLineCount, true);
+        else if (!oneLine && _heldToOneLine) (_label!.maxLineCount, _heldToOneLine) = (_labelMaxLines, false);
+        if (oneLine) _label!.maxLineCount = 1;
     }
 }

@@ -9,8 +9,13 @@ public sealed partial class UIPanel
 
     private readonly List<UIDrawCall> _callPool = new();
     private ScissorRect? _clip;
+    private Rect _softRegion;
+    private Vector2 _softness;
 
     internal List<Renderer> Models { get; } = new();
+
+    /// <summary>The panel's clip on screen as of the last draw; null when nothing clips it.</summary>
+    internal ScissorRect? Clip => _clip;
     internal UIRoot? Root { get; private set; }
 
     /// <summary>Notices moved widgets; true when the panel must rebuild.</summary>
@@ -24,7 +29,31 @@ public sealed partial class UIPanel
         return IsDirty;
     }
 
-    internal void UpdateClip(UIFrame frame) => _clip = ComputeClip(frame);
+    internal void UpdateClip(UIFrame frame)
+    {
+        _clip = ComputeClip(frame);
+        UpdateSoftEdge(frame);
+    }
+
+    // The own clip region on screen and its soft edge in pixels; an enclosing panel's edge does not fade.
+    private void UpdateSoftEdge(UIFrame frame)
+    {
+        _softness = Vector2.zero;
+        Vector2 soft = _clipSoftness;
+        if (_clipping == UIClipping.None || (soft.x <= 0f && soft.y <= 0f)) return;
+        Rect r = finalClipRegion;
+        if (r.width <= 0f || r.height <= 0f) return;
+        float hw = r.width * 0.5f, hh = r.height * 0.5f;
+        _softRegion = frame.ToScreen(transform, r.x - hw, r.y - hh, r.x + hw, r.y + hh);
+        _softness = new Vector2(MathF.Max(0f, soft.x) * _softRegion.width / r.width,
+            MathF.Max(0f, soft.y) * _softRegion.height / r.height);
+    }
+
+    private void BeginClip(IRenderBackend backend, ScissorRect clip)
+    {
+        if (_softness.x > 0f || _softness.y > 0f) backend.BeginSoftScissor(clip, _softRegion, _softness);
+        else backend.BeginScissor(clip);
+    }
 
     internal void MarkAllChanged()
     {
@@ -97,7 +126,7 @@ public sealed partial class UIPanel
         if (_commands.Count == 0 && Models.Count == 0) return;
         ScissorRect? clip = _clip;
         IRenderBackend backend = frame.Backend;
-        if (clip is { } c) backend.BeginScissor(c);
+        if (clip is { } c) BeginClip(backend, c);
         foreach (ref readonly UICommand command in CollectionsMarshal.AsSpan(_commands)) command.Issue(backend);
         if (Models.Count > 0) DrawModels(backend, UISystem.CameraFor(Root));
         if (clip is not null) backend.EndScissor();
@@ -109,7 +138,7 @@ public sealed partial class UIPanel
     {
         ScissorRect? clip = _clip;
         IRenderBackend backend = frame.Backend;
-        if (clip is { } c) backend.BeginScissor(c);
+        if (clip is { } c) BeginClip(backend, c);
         ReadOnlySpan<UICommand> commands = CollectionsMarshal.AsSpan(_commands);
         foreach (ref readonly UICommand command in commands.Slice(call.FirstCommand, call.CommandCount))
         {
@@ -124,7 +153,12 @@ public sealed partial class UIPanel
         // Farther objects first, so nearer ones cover them (the interface camera looks along +z).
         Models.Sort(static (a, b) => b.transform.position.z.CompareTo(a.transform.position.z));
         backend.BeginCamera(camera);
-        foreach (Renderer model in Models) model.Draw(backend);
+        int frame = Engine.Timing.frameCount;
+        foreach (Renderer model in Models)
+        {
+            model.Draw(backend);
+            model.DrawnFrame = frame;
+        }
         backend.EndCamera();
     }
 

@@ -13,6 +13,7 @@ public sealed partial class UIPanel : Behaviour
     private int _depth;
     private float _alpha = 1f;
     private UIClipping _clipping;
+    private Vector2 _clipSoftness;
     private Rect _baseClipRegion;
     private Vector2 _clipOffset;
 
@@ -63,8 +64,16 @@ public sealed partial class UIPanel : Behaviour
         set => SetAndRebuild(ref _clipOffset, value);
     }
 
-    /// <summary>Width of the soft edge inside the clip region per axis (layout units); drawn as a hard edge.</summary>
-    public Vector2 clipSoftness { get; set; }
+    /// <summary>
+    /// Width of the soft edge inside the clip region per axis (layout units): what the panel draws fades from full
+    /// at that distance inside an edge to nothing at the edge. 0 (or less) keeps the edge hard. Inside a clipping
+    /// panel of its own, a widget fades by the nearest clipping panel's edge only.
+    /// </summary>
+    public Vector2 clipSoftness
+    {
+        get => _clipSoftness;
+        set => SetAndRebuild(ref _clipSoftness, value);
+    }
 
     /// <summary>How the panel's draw calls are numbered.</summary>
     public UIRenderQueue renderQueue { get; set; }

@@ -68,6 +68,29 @@ public sealed partial class UIScrollView
         }
     }
 
+    /// <summary>
+    /// A turn of the mouse wheel over the view, the desktop's flick: the content glides distance layout units per
+    /// notch along the axes it may move on (wheel down, negative notches, moves towards the content's right and
+    /// bottom), then rests or springs back inside the panel as after a released drag. Nothing while a finger holds
+    /// it; with <see cref="UIDragEffect.None"/> it moves at once.
+    /// </summary>
+    public void Scroll(float notches, float distance)
+    {
+        if (!isActiveAndEnabled || _pressed || notches == 0f || float.IsNaN(notches)) return;
+        Vector3 offset = Allowed(new Vector3(notches * distance, -notches * distance, 0f));
+        if (offset == Vector3.zero) return;
+        StopSpring();
+        if (dragEffect == UIDragEffect.None)
+        {
+            MoveRelative(offset);
+            if (ClipsContent) RestrictWithinBounds(true, canMoveHorizontally, canMoveVertically);
+            return;
+        }
+        // A speed decaying at the dampening rate covers speed ÷ rate in all: the glide ends the offset away.
+        currentMomentum += offset * MathF.Max(dampenStrength, 0.01f);
+        _moving = true;
+    }
+
     /// <summary>Glides, springs and reports rest, on unscaled time.</summary>
     protected override void LateUpdate()
     {

@@ -1,11 +1,16 @@
 namespace Vexel.UI;
 
-/// <summary>Draws one sprite of an atlas stretched over the widget's rectangle, tinted. Main thread only.</summary>
-public sealed class UISprite : UIWidget
+/// <summary>
+/// Draws one sprite of an atlas over the widget's rectangle, tinted: stretched, sliced at its borders, tiled at its
+/// own size or filled in part, as <see cref="type"/> says. Main thread only.
+/// </summary>
+public sealed partial class UISprite : UIWidget
 {
     [SerializeField] private UIAtlas? _atlas;
     [SerializeField] private string _spriteName = "";
     [SerializeField] private UISpriteType _type;
+    [SerializeField] private UIFillDirection _fillDirection;
+    [SerializeField] private float _fillAmount = 1f;
 
     private UISprite()
     {
@@ -17,8 +22,19 @@ public sealed class UISprite : UIWidget
     /// <summary>The sprite's name in the atlas; an unknown name draws nothing.</summary>
     public string spriteName { get => _spriteName; set => Set(ref _spriteName, value ?? ""); }
 
-    /// <summary>How the sprite covers the widget: stretched whole, or sliced with its borders kept.</summary>
+    /// <summary>How the sprite covers the widget; an undefined value draws as <see cref="UISpriteType.Simple"/>.
+    /// </summary>
     public UISpriteType type { get => _type; set => Set(ref _type, value); }
+
+    /// <summary>Which way a filled sprite grows with <see cref="fillAmount"/>; read by filled sprites only.</summary>
+    public UIFillDirection fillDirection { get => _fillDirection; set => Set(ref _fillDirection, value); }
+
+    /// <summary>The share of a filled sprite drawn, clamped to 0–1 (NaN reads as 0).</summary>
+    public float fillAmount
+    {
+        get => _fillAmount;
+        set => Set(ref _fillAmount, Mathf.Clamp01(float.IsNaN(value) ? 0f : value));
+    }
 
     /// <summary>The sprite's rectangle, or null when the atlas or the name is missing.</summary>
     public UISpriteData? sprite => _atlas?.GetSprite(_spriteName);
@@ -40,40 +56,39 @@ public sealed class UISprite : UIWidget
     {
         if (_atlas is null || sprite is not { } s || _atlas.texture.Id == TextureId.None) return;
         float w = _atlas.texture.width, h = _atlas.texture.height;
-        if (_type != UISpriteType.Sliced || (s.borderLeft | s.borderTop | s.borderRight | s.borderBottom) == 0)
+        var whole = new Rect(s.x / w, s.y / h, s.width / w, s.height / h);
+        bool bordered = (s.borderLeft | s.borderTop | s.borderRight | s.borderBottom) != 0;
+        switch (_type)
         {
-            AddQuad(screen, _atlas.texture.Id, new Rect(s.x / w, s.y / h, s.width / w, s.height / h), color, null);
-            return;
-        }
-        FillSliced(screen, s, w, h);
-    }
-
-    // Nine quads: the corners keep their picture size (in widget units), the edges stretch along, the centre both.
-    private void FillSliced(Rect screen, UISpriteData s, float textureWidth, float textureHeight)
-    {
-        float unitX = width > 0 ? screen.width / width : 0f, unitY = height > 0 ? screen.height / height : 0f;
-        float[] xs = Cuts(screen.x, screen.width, s.borderLeft * unitX, s.borderRight * unitX);
-        float[] ys = Cuts(screen.y, screen.height, s.borderTop * unitY, s.borderBottom * unitY);
-        float[] us = [s.x, s.x + s.borderLeft, s.x + s.width - s.borderRight, s.x + s.width];
-        float[] vs = [s.y, s.y + s.borderTop, s.y + s.height - s.borderBottom, s.y + s.height];
-        for (int row = 0; row < 3; row++)
-        {
-            for (int column = 0; column < 3; column++)
-            {
-                var dest = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                if (dest.width <= 0f || dest.height <= 0f) continue;
-                var uv = new Rect(us[column] / textureWidth, vs[row] / textureHeight,
-                    (us[column + 1] - us[column]) / textureWidth, (vs[row + 1] - vs[row]) / textureHeight);
-                AddQuad(dest, _atlas!.texture.Id, uv, color, null);
-            }
+            case UISpriteType.Sliced or UISpriteType.Advanced when bordered:
+                FillSliced(screen, s, w, h);
+                break;
+            case UISpriteType.Tiled:
+                FillTiled(screen, s, whole);
+                break;
+            case UISpriteType.Filled:
+                FillPart(screen, whole);
+                break;
+            default:
+                AddQuad(screen, _atlas.texture.Id, whole, color, null);
+                break;
         }
     }
 
-    // A span cut at its two borders; borders wider than the span share it in proportion.
-    private static float[] Cuts(float start, float size, float first, float last)
+    // The bar's region or the pie's share, on top of whatever region a progress bar gives the widget.
+    private void FillPart(Rect screen, Rect uv)
     {
-        float total = first + last;
-        if (total > size && total > 0f) (first, last) = (size * first / total, size * last / total);
-        return [start, start + first, start + size - last, start + size];
+        bool radial = _fillDirection == UIFillDirection.Radial360;
+        Rect region = radial ? FillRegion : Intersect(FillRegion, UIProgressBar.FillRegionFor(_fillDirection,
+            _fillAmount));
+        float turn = radial ? MathF.Min(RadialFill, _fillAmount) : RadialFill;
+        AddQuad(screen, _atlas!.texture.Id, uv, color, null, screen.center, 0f, region, turn);
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.x, b.x), y0 = MathF.Max(a.y, b.y);
+        return new Rect(x0, y0, MathF.Max(0f, MathF.Min(a.xMax, b.xMax) - x0),
+            MathF.Max(0f, MathF.Min(a.yMax, b.yMax) - y0));
     }
 }

@@ -73,7 +73,30 @@ public sealed partial class UISystem
         return face;
     }
 
-    /// <summary>The back end's font for face at sizePx, loaded on first use and kept for the engine's life.</summary>
+    /// <summary>
+    /// Forgets the face read from a font asset and frees every size the back end loaded of it; labels still showing
+    /// that face are redrawn, loading it again. Runs when the asset is destroyed.
+    /// </summary>
+    internal void ForgetFont(Font font)
+    {
+        if (!_assetFaces.TryGetValue(font, out FontFace? face)) return;
+        _assetFaces.Remove(font);
+        foreach (((FontFace, int) key, FontId id) in _fontIds.Where(e => ReferenceEquals(e.Key.Item1, face)).ToList())
+        {
+            _engine.RenderBackend.FreeFont(id);
+            _fontIds.Remove(key);
+        }
+        foreach (UIPanel panel in _panels)
+        {
+            foreach (UIWidget widget in panel.widgets)
+            {
+                if (widget is UILabel label && ReferenceEquals(label.activeFont, face)) label.MarkAsChanged();
+            }
+        }
+    }
+
+    /// <summary>The back end's font for face at sizePx, loaded on first use and kept until the font asset it was read
+    /// from is destroyed (a font read by path is kept for the engine's life).</summary>
     internal FontId FontFor(FontFace face, int sizePx)
     {
         if (face.IsBuiltIn) return FontId.BuiltIn;

@@ -79,7 +79,22 @@ public sealed partial class UISystem
         }
         // Hover follows the pointer only while nothing is pressed, so a pressed button keeps its look.
         if (!_pressed) Hover(hit);
+        if (input.mouseScrollDelta.y != 0f) Wheel(hit, input.mouseScrollDelta.y);
         _fingers.Process(input, this);
+    }
+
+    /// <summary>Layout units a scroll view under the pointer glides per notch of the mouse wheel; 60 by default,
+    /// set once by the application. 0 (or less) leaves the wheel to the game.</summary>
+    public float wheelScrollDistance { get; set; } = 60f;
+
+    // The view a drag on the object would move: its forwarder's, else the nearest one above it.
+    private void Wheel(GameObject? hit, float notches)
+    {
+        if (!hit || wheelScrollDistance <= 0f) return;
+        UIScrollView? view = hit!.GetComponent<UIDragScrollView>() is { scrollView: { } relayed } && relayed
+            ? relayed
+            : hit.GetComponentInParent<UIScrollView>();
+        view?.Scroll(notches, wheelScrollDistance);
     }
 
     private void Began(GameObject? hit)

@@ -118,7 +118,7 @@ public static class UITextLayout
             x += width;
             i = j;
         }
-        line.Finish(count, x);
+        line.Finish(count, x, start, end);
     }
 
     private static string PieceText(string span, ReadOnlySpan<char> chars, List<UITextPiece> old, int at)

@@ -14,15 +14,22 @@ public sealed class UITextLine
     /// <summary>The line's width in pixels.</summary>
     public float Width { get; private set; }
 
+    /// <summary>The index, in the spans' text put together, of the line's first character.</summary>
+    public int Start { get; private set; }
+
+    /// <summary>The index just past the line's last character shown (trailing spaces and the break left out).
+    /// </summary>
+    public int End { get; private set; }
+
     internal List<UITextPiece> Refill()
     {
         Width = 0f;
         return _pieces;
     }
 
-    internal void Finish(int pieceCount, float width)
+    internal void Finish(int pieceCount, float width, int start, int end)
     {
         if (_pieces.Count > pieceCount) _pieces.RemoveRange(pieceCount, _pieces.Count - pieceCount);
-        Width = width;
+        (Width, Start, End) = (width, start, end);
     }
 }

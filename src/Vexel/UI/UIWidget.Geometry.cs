@@ -8,6 +8,7 @@ public partial class UIWidget
     private float _radialFill = 1f;
 
     internal List<UICommand> Commands { get; } = new();
+    private Rect _builtRect;
     internal bool IsChanged { get; private set; } = true;
     internal int EnableOrder { get; set; }
 
@@ -63,8 +64,22 @@ public partial class UIWidget
     {
         Commands.Clear();
         if (_anchoredX || _anchoredY) FollowContainer(frame);
-        Fill(frame, ScreenRect(frame));
+        _builtRect = ScreenRect(frame);
+        Fill(frame, _builtRect);
         IsChanged = false;
+    }
+
+    /// <summary>
+    /// True when the widget has something to draw and its rectangle, as last built, meets its enabled panel's clip
+    /// (and the screen).
+    /// </summary>
+    internal bool IsOnScreen(ScissorRect screen)
+    {
+        if (!isActiveAndEnabled || Commands.Count == 0 || panel is not { isActiveAndEnabled: true } owner) return false;
+        ScissorRect bounds = owner.Clip is { } clip ? clip.Intersect(screen) : screen;
+        Rect r = _builtRect;
+        return r.xMax > bounds.X && r.x < bounds.X + bounds.Width && r.yMax > bounds.Y
+               && r.y < bounds.Y + bounds.Height;
     }
 
     /// <summary>Adds the widget's draws for its screen rectangle (pixels, origin top-left).</summary>
@@ -94,8 +109,13 @@ public partial class UIWidget
     /// </summary>
     internal void AddQuad(Rect screen, TextureId texture, Rect uv, Color tint, Shader? shader, Vector2 pivot,
         float rotationDegrees)
+        => AddQuad(screen, texture, uv, tint, shader, pivot, rotationDegrees, _fillRegion, _radialFill);
+
+    /// <summary>Adds a quad cut to the region f (0–1 from the lower-left corner) and to radialFill of a turn.
+    /// </summary>
+    internal void AddQuad(Rect screen, TextureId texture, Rect uv, Color tint, Shader? shader, Vector2 pivot,
+        float rotationDegrees, Rect f, float radialFill)
     {
-        Rect f = _fillRegion;
         if (f.width <= 0f || f.height <= 0f) return;
         // The region counts up from the bottom edge; screen and picture rows count down from the top.
         var dest = new Rect(screen.x + f.x * screen.width, screen.y + (1f - f.y - f.height) * screen.height,
@@ -104,10 +124,10 @@ public partial class UIWidget
             f.height * uv.height);
         var quad = new QuadDraw(texture, dest, cut, DrawColor(tint), shader?.Blend ?? BlendMode.Alpha,
             shader?.Greyscale ?? false);
-        if (_radialFill >= 1f && rotationDegrees == 0f) Commands.Add(new UICommand(quad));
-        else if (_radialFill > 0f)
+        if (radialFill >= 1f && rotationDegrees == 0f) Commands.Add(new UICommand(quad));
+        else if (radialFill > 0f)
         {
-            Commands.Add(new UICommand(new ShapedQuadDraw(quad, pivot, rotationDegrees, _radialFill, true)));
+            Commands.Add(new UICommand(new ShapedQuadDraw(quad, pivot, rotationDegrees, radialFill, true)));
         }
     }
 

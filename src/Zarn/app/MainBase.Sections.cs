@@ -83,10 +83,11 @@ public abstract partial class MainBase
         TextEntryOverlay.Current.hideInput = true;
     }
 
-    // Before any tween exists: a thrown setter drops only its tween, and room is kept for the game's usual count.
+    // Before any tween exists: finished tweens are recycled, a thrown setter drops only its tween, and room is kept
+    // for the game's usual count.
     private void PrepareTweens()
     {
-        Engine.Tweens.Init(useSafeMode: true, Vexel.Tweening.TweenLogBehaviour.ErrorsOnly);
+        Engine.Tweens.Init(recycleAllByDefault: true, useSafeMode: true, Vexel.Tweening.TweenLogBehaviour.ErrorsOnly);
         Engine.Tweens.SetTweensCapacity(100, 30);
     }
 

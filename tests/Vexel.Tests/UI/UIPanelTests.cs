@@ -75,6 +75,50 @@ public sealed class UIPanelTests : UITestBase
     }
 
     [Fact]
+    public void ASoftEdgeFadesOverItsWidthInPixelsInsideTheClipAndANestedPanelFadesByItsOwn()
+    {
+        Panel.clipping = UIClipping.SoftClip;
+        Panel.baseClipRegion = new Rect(0f, 0f, 200f, 100f);
+        Panel.clipSoftness = new Vector2(20f, 10f);
+        Box(Panel.transform, "outer", Color.white, 0);
+        UIPanel inner = AddPanel("Inner", Panel.transform, 1);
+        inner.clipping = UIClipping.SoftClip;
+        inner.baseClipRegion = new Rect(0f, 0f, 100f, 40f);
+        Box(inner.transform, "inner", Color.red, 0);
+
+        Frame();
+
+        var soft = Backend.Commands.OfType<RecordingRenderBackend.SoftScissor>().Single();
+        Assert.Equal(new ScissorRect(540, 310, 200, 100), soft.Clip);
+        Assert.Equal(new Rect(540f, 310f, 200f, 100f), soft.Region);
+        Assert.Equal(new Vector2(20f, 10f), soft.Softness);
+        // The inner panel has no soft edge of its own: it clips hard, to the overlap.
+        Assert.Equal(new ScissorRect(590, 340, 100, 40), Backend.Commands.OfType<ScissorRect>().Single());
+
+        Panel.clipSoftness = Vector2.zero;
+        Frame();
+        Assert.Empty(Backend.Commands.OfType<RecordingRenderBackend.SoftScissor>());
+        Assert.Equal(2, Backend.Commands.OfType<ScissorRect>().Count());
+    }
+
+    [Fact]
+    public void TheSoftEdgeScalesWithThePixelsPerLayoutUnit()
+    {
+        UIRoot root = UIRoot.Create(360);
+        UIPanel panel = AddPanel("Half", root.transform, 5);
+        panel.clipping = UIClipping.SoftClip;
+        panel.baseClipRegion = new Rect(0f, 0f, 100f, 50f);
+        panel.clipSoftness = new Vector2(5f, 5f);
+        Box(panel.transform, "box", Color.white, 0);
+
+        Frame();
+
+        var soft = Backend.Commands.OfType<RecordingRenderBackend.SoftScissor>().Single();
+        Assert.Equal(new Rect(540f, 310f, 200f, 100f), soft.Region);
+        Assert.Equal(new Vector2(10f, 10f), soft.Softness);
+    }
+
+    [Fact]
     public void PanelAlphaMultipliesIntoWidgetsAndEnclosedPanels()
     {
         Panel.alpha = 0.5f;

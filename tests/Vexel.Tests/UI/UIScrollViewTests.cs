@@ -47,6 +47,37 @@ public sealed class UIScrollViewTests : UITestBase
     }
 
     [Fact]
+    public void TheWheelOverTheViewGlidesItsSetDistancePerNotchAndStopsAtTheContentsEnd()
+    {
+        Engine.Interface.wheelScrollDistance = 50f;
+        Script.Frame(f => f.MoveTo(At(0f, 0f)).Scroll(new Vector2(0f, -2f)));
+        Run(60);
+        // The glide rests once slower than a unit a second, a tenth of a unit short at most.
+        Assert.Equal(-100f, X, 0);
+        Assert.Equal(["stopped"], _events);
+
+        // Twenty notches more would pass the content's right edge: the view comes back to it (x −600).
+        Script.Frame(f => f.Scroll(new Vector2(0f, -20f)));
+        Run(120);
+        Assert.Equal(-600f, X, 0);
+        Script.Frame(f => f.Scroll(new Vector2(0f, 1f)));
+        Run(60);
+        Assert.Equal(-550f, X, 0);
+    }
+
+    [Fact]
+    public void TheWheelAwayFromTheViewOrWhileItIsHeldMovesNothing()
+    {
+        Script.Frame(f => f.MoveTo(At(0f, 300f)).Scroll(new Vector2(0f, -3f)));
+        Run(30);
+        Assert.Equal(0f, X, 3);
+
+        Script.Press(At(0f, 0f)).Frame(f => f.Scroll(new Vector2(0f, -3f)));
+        Run(30);
+        Assert.Equal(0f, X, 3);
+    }
+
+    [Fact]
     public void ADragMovesTheContentWithThePointerThenGlidesAndRests()
     {
         Script.Drag(At(0f, 0f), At(-200f, 0f), 4);

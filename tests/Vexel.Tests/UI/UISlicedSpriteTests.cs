@@ -34,6 +34,7 @@ public sealed class UISlicedSpriteTests : UITestBase
 
     [Theory]
     [InlineData("card", UISpriteType.Sliced, 9)]
+    [InlineData("card", UISpriteType.Advanced, 9)]
     [InlineData("card", UISpriteType.Simple, 1)]
     [InlineData("plain", UISpriteType.Sliced, 1)]
     public void ASlicedSpriteDrawsNineQuadsWithItsCornersAtTheirOwnSize(string name, UISpriteType type, int quads)

@@ -52,7 +52,7 @@ public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposa
     {
         Vexel.Tweening.TweenManager tweens = _game.Game.Engine.Tweens;
 
-        Assert.True(tweens.UseSafeMode);
+        Assert.True(tweens.UseSafeMode && tweens.RecycleByDefault);
         Assert.Equal(Vexel.Tweening.TweenLogBehaviour.ErrorsOnly, tweens.LogBehaviour);
         Assert.Equal((100, 30), (tweens.TweenCapacity, tweens.SequenceCapacity));
     }

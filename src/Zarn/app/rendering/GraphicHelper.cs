@@ -97,7 +97,8 @@ public static class GraphicHelper
         ShowStill(s, holder);
         s.BlurTween = Tweens.To(() =>
             s.Texture!.color, c => s.Texture!.color = c, new Color(0.7f, 0.7f, 0.7f, 1f), 0.2f)
-            .OnComplete(() => holder.AddComponent<NextFrameCall>().Schedule(() => PullClipIn(s, currentCam)));
+            .OnComplete(() => holder.AddComponent<NextFrameCall>().Schedule(() => PullClipIn(s, currentCam)))
+            .SetRecyclable(false);
         EngineObject.Destroy(s.Blur);
         currentCam.targetTexture = null;
         RenderTexture.active = null;

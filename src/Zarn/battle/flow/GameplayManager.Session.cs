@@ -27,8 +27,9 @@ public sealed partial class GameplayManager
         if (mainMenuBG != null) stage.SetScreenVisible(mainMenuBG, false);
         if (pausedTweens == null)
         {
-            pausedTweens = Tweens.PlayingTweens();
-            foreach (Tween tween in pausedTweens) tween.Pause();
+            // Handles: a tween killed during the battle may serve another by the time the menus come back.
+            pausedTweens = Tweens.PlayingTweens().ConvertAll(static t => (TweenHandle)t);
+            foreach (TweenHandle tween in pausedTweens) tween.Pause();
         }
         foreach (TimerModel timer in TimerModel.allInstances.ToArray()) timer.PauseTimer();
     }
@@ -53,7 +54,7 @@ public sealed partial class GameplayManager
         stage.EndBattle();
         if (pausedTweens != null)
         {
-            foreach (Tween tween in pausedTweens) tween.Play();
+            foreach (TweenHandle tween in pausedTweens) tween.Play();
             pausedTweens = null;
         }
         foreach (TimerModel timer in TimerModel.allInstances.ToArray()) timer.ResumeTimer();

@@ -123,7 +123,7 @@ public sealed partial class GameplayManager : MonoSingleton<GameplayManager>
     public object? mainMenuBG;
 
     /// <summary>The menu tweens paused for the battle; none outside one.</summary>
-    public List<Tween>? pausedTweens;
+    public List<TweenHandle>? pausedTweens;
 
     /// <summary>The last unit registered or unregistered.</summary>
     public Unit? cachedUnit;

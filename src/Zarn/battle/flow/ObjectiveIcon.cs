@@ -69,7 +69,7 @@ public sealed class ObjectiveIcon : Behaviour
         if (!circle) return;
         _flash?.Kill();
         circle!.color = Color.white;
-        _flash = circle.TweenColor(SideColour(IsEnemy(item)), FlashSeconds);
+        _flash = circle.TweenColor(SideColour(IsEnemy(item)), FlashSeconds).SetRecyclable(false);
     }
 
     public void Reset() => UpdateHP();

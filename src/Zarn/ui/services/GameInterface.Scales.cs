@@ -41,11 +41,9 @@ public sealed partial class GameInterface
         _scales.MakePixelPerfectWithRatio(image, Ratio);
 
     /// <summary>
-    /// Sets the sprite widget's draw type by number: 0 simple, 1 sliced. Nothing without a live sprite.
+    /// Sets the sprite widget's draw type by number: 0 simple, 1 sliced, 2 tiled, 3 filled, 4 advanced. Nothing
+    /// without a live sprite.
     /// </summary>
-    /// <exception cref="ArgumentOutOfRangeException">
-    /// Any other number: tiled (2), filled (3) and advanced (4) sprites are not drawn by the interface package, and
-    /// the draw type is left as it was.
-    /// </exception>
+    /// <exception cref="ArgumentOutOfRangeException">Any other number; the draw type is left as it was.</exception>
     public void SetSpriteType(UISprite? sprite, int type) => _scales.SetSpriteType(sprite, type);
 }

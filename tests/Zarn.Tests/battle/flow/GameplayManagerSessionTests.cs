@@ -31,8 +31,8 @@ public sealed class GameplayManagerSessionTests : IDisposable
 
         Assert.Equal(0f, menuValue);
         Assert.True(battleValue > 0f);
-        Assert.Contains(menu, Manager.pausedTweens!);
-        Assert.DoesNotContain(battle, Manager.pausedTweens!);
+        Assert.Contains((TweenHandle)menu, Manager.pausedTweens!);
+        Assert.DoesNotContain((TweenHandle)battle, Manager.pausedTweens!);
         Assert.True(timer.scheduler.isPaused);
 
         Manager.ResetGame();

@@ -138,6 +138,9 @@ public sealed class PopTests : ServicesTestBase
     [InlineData(UISpriteType.Simple, 1, UISpriteType.Sliced)]
     [InlineData(UISpriteType.Sliced, 0, UISpriteType.Simple)]
     [InlineData(UISpriteType.Sliced, 1, UISpriteType.Sliced)]
+    [InlineData(UISpriteType.Simple, 2, UISpriteType.Tiled)]
+    [InlineData(UISpriteType.Simple, 3, UISpriteType.Filled)]
+    [InlineData(UISpriteType.Filled, 4, UISpriteType.Advanced)]
     public void ASpritesDrawTypeIsSetByNumber(UISpriteType before, int type, UISpriteType expected)
     {
         var sprite = _element.UIGameObject!.GetComponent<UISprite>()!;
@@ -149,12 +152,9 @@ public sealed class PopTests : ServicesTestBase
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
     [InlineData(-1)]
     [InlineData(5)]
-    public void ADrawTypeTheSpriteCannotDrawIsRefusedAndTheTypeKept(int type)
+    public void ANumberOutsideTheDrawTypesIsRefusedAndTheTypeKept(int type)
     {
         var sprite = _element.UIGameObject!.GetComponent<UISprite>()!;
         sprite.type = UISpriteType.Sliced;

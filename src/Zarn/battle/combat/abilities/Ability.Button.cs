@@ -22,7 +22,8 @@ public abstract partial class Ability
         if (usingSequence != null && !usingSequence.IsComplete()) usingSequence.Kill();
         var drain = Tweens.To(() => button.abilityBarFill, v => button.abilityBarFill = v, 0f, remaining)
             .SetEase(Ease.Linear);
-        Sequence sequence = Tweens.Sequence();
+        // Kept in the field and the button's list past their end: these stay out of the tween pool.
+        Sequence sequence = Tweens.Sequence().SetRecyclable(false);
         sequence.Append(drain).AppendCallback(StartCoolDownAnimation).SetTarget(button.abilityBarTarget);
         // Only the sequence that is still the current one clears the field.
         sequence.OnComplete(() => ForgetSequence(sequence)).OnKill(() => ForgetSequence(sequence));
@@ -42,13 +43,13 @@ public abstract partial class Ability
         float left = Seconds(endOfCoolDown - Now);
         button.abilityBarFill = coolDown > 0f ? 1f - left / coolDown : 1f;
         button.abilityBarColor = Color.red;
-        button.currentClassTweens.Add(FadeIcon(button, 0f));
+        button.currentClassTweens.Add(FadeIcon(button, 0f).SetRecyclable(false));
         var count = Tweens.Float(0f, left, left, x => button.abilityTimer = CountdownText(left, x))
-            .SetEase(Ease.Linear).SetTarget(button.abilityTimerTarget);
+            .SetEase(Ease.Linear).SetTarget(button.abilityTimerTarget).SetRecyclable(false);
         button.currentClassTweens.Add(count);
         WaitForButtonReadyToUse(left);
         var fill = Tweens.To(() => button.abilityBarFill, v => button.abilityBarFill = v, 1f, left)
-            .SetEase(Ease.Linear).SetTarget(button.abilityBarTarget);
+            .SetEase(Ease.Linear).SetTarget(button.abilityBarTarget).SetRecyclable(false);
         button.currentClassTweens.Add(fill);
     }
 
@@ -86,7 +87,7 @@ public abstract partial class Ability
         var white = Color.white;
         white.a = button.abilityIconColor.a;
         button.abilityIconColor = white;
-        button.currentClassTweens.Add(FadeIcon(button, 1f));
+        button.currentClassTweens.Add(FadeIcon(button, 1f).SetRecyclable(false));
         button.abilityBarScale = Vector3.one;
     }
 

@@ -21,7 +21,8 @@ public sealed class LoadingIndicator : Behaviour
         // Half a turn has two shortest ways: toward −z, as the end angles (0, 0, −180) are written.
         Tweener<float> turn = Tweens.To(() => 0f, t => icon.localRotation = start * Quaternion.Euler(0f, 0f, -180f * t),
             1f, HalfTurnSeconds).SetEase(Ease.Linear);
-        _rotatingSequence = Tweens.Sequence().Append(turn).SetTarget(gameObject).SetLoops(-1, LoopType.Restart);
+        _rotatingSequence = Tweens.Sequence().Append(turn).SetTarget(gameObject).SetLoops(-1, LoopType.Restart)
+            .SetRecyclable(false);
     }
 
     /// <summary>Pauses the spin.</summary>

@@ -13,6 +13,7 @@ internal static class HudTweens
     public static void Replay(ref Tween? tween, Func<Tween> create)
     {
         if (tween is { } running && running.IsActive()) running.Restart();
-        else tween = create();
+        // Kept to be replayed, so out of the tween pool: a recycled object would replay someone else's tween.
+        else tween = create().SetRecyclable(false);
     }
 }

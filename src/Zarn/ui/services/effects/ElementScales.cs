@@ -86,15 +86,11 @@ internal sealed class ElementScales
     public void SetSpriteType(UISprite? sprite, int type)
     {
         if (sprite == null || !sprite) return;
-        sprite.type = type switch
+        if (type is < 0 or > (int)UISpriteType.Advanced)
         {
-            0 => UISpriteType.Simple,
-            1 => UISpriteType.Sliced,
-            >= 2 and <= 4 => throw new ArgumentOutOfRangeException(nameof(type), type,
-                "Tiled, filled and advanced sprites are not drawn; use 0 (simple) or 1 (sliced)."),
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type,
-                "A sprite's draw type is 0 (simple) or 1 (sliced)."),
-        };
+            throw new ArgumentOutOfRangeException(nameof(type), type, "A sprite's draw type is 0 to 4.");
+        }
+        sprite.type = (UISpriteType)type;
     }
 
     private static int Even(int value) => (value & 1) == 1 ? value + 1 : value;

@@ -17,10 +17,12 @@ public sealed partial class Carousel : QRWAbstractBehaviour
 
     public int SelectedIndex { get; private set; }
 
-    public Tween? animationTweener { get; private set; }
+    /// <summary>The snap running now, or none.</summary>
+    public Tween? animationTweener => _snap.IsAlive ? _snap.Tween : null;
 
     public QRWScrollArea? scrollArea { get; private set; }
 
+    private TweenHandle _snap;
     private bool isDragging;
     private bool skipNextUpdate;
 
@@ -65,21 +67,21 @@ public sealed partial class Carousel : QRWAbstractBehaviour
 
     public void SelectItem(int newSelectedIndex, float animDuration)
     {
-        if (scrollArea == null || (animationTweener is { } running && running.IsActive()
-                                   && newSelectedIndex == SelectedIndex)) return;
+        if (scrollArea == null || (_snap.IsAlive && newSelectedIndex == SelectedIndex)) return;
         if (animDuration < 0f) animDuration = AnimDuration;
         int previous = SelectedIndex;
         SelectedIndex = newSelectedIndex;
         Element!.TryCallFunction("OnCarouselSelectionStart", [this, SelectedIndex, previous]);
         KillSnap();
         // The area's own scroll: it becomes the area's momentum, which any other scroll of the area cancels.
-        animationTweener = scrollArea.ScrollTo(SelectedIndex, animDuration);
-        if (animationTweener != null)
+        Tween? snap = scrollArea.ScrollTo(SelectedIndex, animDuration);
+        _snap = snap;
+        if (snap != null)
         {
-            animationTweener.SetEase(Ease.OutBack).OnComplete(() =>
+            snap.SetEase(Ease.OutBack).OnComplete(() =>
             {
                 Element?.TryCallFunction("OnCarouselSelectionEnd", [this, SelectedIndex, previous]);
-                animationTweener = null;
+                _snap = default;
             });
         }
         else Element.TryCallFunction("OnCarouselSelectionEnd", [this, SelectedIndex, previous]);
@@ -97,7 +99,7 @@ public sealed partial class Carousel : QRWAbstractBehaviour
 
     private void KillSnap()
     {
-        animationTweener?.Kill();
-        animationTweener = null;
+        _snap.Kill();
+        _snap = default;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class ClickScale : QRWAbstractBehaviour
 
     private bool _clickScaleIsAnimating;
     private bool _clickWasRequested;
-    private Sequence? _originalSequence;
+    private TweenHandle _originalSequence;
     private ClickScaleAnimationState _state;
     private Rect _elementRect;
     private BaseClickScaleAnimation? _custom;
@@ -103,7 +103,7 @@ public sealed partial class ClickScale : QRWAbstractBehaviour
         _state = ClickScaleAnimationState.OnPress;
         Sequence sequence = NewSequence(() =>
         {
-            _originalSequence = null;
+            _originalSequence = default;
             if (_state == ClickScaleAnimationState.OnPress) _state = ClickScaleAnimationState.OnPressAnimOver;
         });
         _custom.StartHoverAnimation(sequence, Element!);
@@ -126,13 +126,13 @@ public sealed partial class ClickScale : QRWAbstractBehaviour
     {
         UnlockControls();
         UnregisterTouch();
-        _originalSequence?.Kill();
-        _originalSequence = null;
+        _originalSequence.Kill();
+        _originalSequence = default;
     }
 
     private Sequence NewSequence(Action onComplete)
     {
-        _originalSequence?.Complete();
+        _originalSequence.Complete();
         Sequence sequence = Tweens.Sequence().OnComplete(onComplete).SetTarget(Element!.UIGameObject);
         _originalSequence = sequence;
         return sequence;
@@ -140,7 +140,7 @@ public sealed partial class ClickScale : QRWAbstractBehaviour
 
     private void AnimationEnd()
     {
-        _originalSequence = null;
+        _originalSequence = default;
         ScriptUtils.CallNextFrame(() =>
         {
             _state = ClickScaleAnimationState.None;
@@ -157,7 +157,7 @@ public sealed partial class ClickScale : QRWAbstractBehaviour
     private void CallOnClick()
     {
         ClickSounds.Play(SoundToPlayOnValidate);
-        _originalSequence = null;
+        _originalSequence = default;
         UnlockControls();
         _clickDispatcher?.TriggerClick();
         _clickScaleIsAnimating = false;

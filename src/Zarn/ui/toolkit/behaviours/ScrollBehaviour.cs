@@ -14,7 +14,7 @@ namespace Behaviors;
 public sealed class ScrollBehaviour : QRWAbstractBehaviour
 {
     private Vector2 _slideMove;
-    private Tween? _tween;
+    private TweenHandle _tween;
     private bool _moveValidated;
     private float _dpi = 160f;
     private int _currentlyTouched;
@@ -64,8 +64,8 @@ public sealed class ScrollBehaviour : QRWAbstractBehaviour
         if (_currentlyTouched == 0) Element.TryCallFunction("OnTouchStarted", []);
         _currentlyTouched++;
         _moveValidated = true;
-        _tween?.Kill();
-        _tween = null;
+        _tween.Kill();
+        _tween = default;
         _slideMove = Vector2.zero;
         UpdateBehaviourImpl();
     }
@@ -100,7 +100,7 @@ public sealed class ScrollBehaviour : QRWAbstractBehaviour
             .OnUpdate(UpdateBehaviourImpl)
             .OnComplete(() =>
             {
-                if (_tween == glide) _tween = null;
+                if (_tween == glide) _tween = default;
             });
         _tween = glide;
     }

@@ -51,6 +51,8 @@ public static class BehaviourLog
 
     public static void OnVexelEnable(QRWElement e, bool enabled) => Note("OnVexelEnable", e, enabled);
 
+    public static void OnVexelBecameVisible(QRWElement e, bool visible) => Note("OnVexelBecameVisible", e, visible);
+
     public static void OnSceneLoaded(QRWElement e, string scene) => Note("OnSceneLoaded", e, scene);
 
     public static void OnClick(QRWElement e, QRWContainer window) => Note("OnClick", e);

@@ -95,6 +95,25 @@ public sealed class SafeAreaAndNotificationTests : BehaviourTestBase
     }
 
     [Fact]
+    public void LeavingTheScreenAndComingBackIsReportedAsVisibility()
+    {
+        QRWElement e = Single<QRWLabelModel>("V", 0f, 0f, 200f, 40f, "VexelEventsBehaviour");
+        ((QRWLabel)e).Text = "Seen";
+        e.Update();
+        Frame();
+
+        e.X = 5000f;
+        e.Update();
+        Frame();
+        e.X = 0f;
+        e.Update();
+        Frame();
+
+        Assert.Equal(["OnVexelBecameVisible:V True", "OnVexelBecameVisible:V False", "OnVexelBecameVisible:V True"],
+            Log);
+    }
+
+    [Fact]
     public void TheMaskingQuadSitsBehindTheElementAtItsSize()
     {
         QRWElement e = Single<QRWImageModel>("M", 0f, 0f, 300f, 120f, "Clip3DElements");

@@ -45,11 +45,13 @@ internal sealed class HudControls
             label.alpha = 1f;
             label.fontSize = 0;
             label.gameObject.SetActive(true);
-            _stunFontTween = label.label.TweenFontSize(HUDManager.StunFontSize, 0.4f).SetEase(Ease.OutBounce);
+            _stunFontTween = label.label.TweenFontSize(HUDManager.StunFontSize, 0.4f).SetEase(Ease.OutBounce)
+                .SetRecyclable(false);
         }
         else
         {
-            _stunFade = label.label.TweenAlpha(0f, 0.5f).OnComplete(() => label.gameObject.SetActive(false));
+            _stunFade = label.label.TweenAlpha(0f, 0.5f).OnComplete(() => label.gameObject.SetActive(false))
+                .SetRecyclable(false);
         }
     }
 
@@ -69,7 +71,8 @@ internal sealed class HudControls
         Sequence sequence = Tweens.Sequence().SetTarget(area);
         sequence.Append(area.TweenColor(Color.white, 0.3f));
         sequence.Append(area.TweenColor(back, 0.3f));
-        _hud.tutoHighlightPadSequence = sequence.SetLoops(10);
+        // Kept until stopped, finished or not: out of the tween pool.
+        _hud.tutoHighlightPadSequence = sequence.SetLoops(10).SetRecyclable(false);
     }
 
     public void StopPadHighLight()

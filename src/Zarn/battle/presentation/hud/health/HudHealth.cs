@@ -151,7 +151,7 @@ internal sealed class HudHealth
     private Sequence NewVignetteSequence(PostProcessingProfile live, Color colour, float radius)
     {
         _vignetteSequence?.Kill();
-        Sequence sequence = Tweens.Sequence().SetTarget(live);
+        Sequence sequence = Tweens.Sequence().SetTarget(live).SetRecyclable(false);
         sequence.Append(VignetteColor(live, colour, 0.5f));
         sequence.Insert(0f, VignetteRadius(live, radius, 0.5f));
         _vignetteSequence = sequence;
@@ -184,6 +184,7 @@ internal sealed class HudHealth
     private void KeepClassTween(Tween tween)
     {
         _hud.currentClassTweens.RemoveAll(static t => !t.IsActive());
-        _hud.currentClassTweens.Add(tween);
+        // Listed past its end, so its object must not serve another tween meanwhile.
+        _hud.currentClassTweens.Add(tween.SetRecyclable(false));
     }
 }

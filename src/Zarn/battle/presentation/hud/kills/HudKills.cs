@@ -97,7 +97,8 @@ internal sealed class HudKills
             _hud.deathReportText!.text = text.Add(deadPlayer.GetName()).ToString(_killTexts);
         }
         if (_hud.deathReportSequence is { } running && !running.IsComplete()) running.Kill();
-        Sequence sequence = Tweens.Sequence().SetTarget(_hud);
+        // Kept and read after it ends, so it stays out of the tween pool.
+        Sequence sequence = Tweens.Sequence().SetTarget(_hud).SetRecyclable(false);
         sequence.AppendInterval(HUDManager.DeathReportSeconds).AppendCallback(_endDeathReport ??= EndDeathReport);
         _hud.deathReportSequence = sequence;
     }

@@ -22,7 +22,9 @@ internal sealed class HudMessages
         float wait = duration + HUDManager.MessageTailSeconds;
         if (_informationHide == null)
         {
-            _informationHide = Tweens.DelayedCall(wait, _hud.HideInformation).SetTarget(_hud.informationText);
+            // Rearmed for every new line, so it never goes to the tween pool.
+            _informationHide = Tweens.DelayedCall(wait, _hud.HideInformation).SetTarget(_hud.informationText)
+                .SetRecyclable(false);
             return;
         }
         // A line still showing gives its wait up to the new one, as a replaced line does.

@@ -10,22 +10,19 @@ public partial class QRWScrollArea
     /// <summary>Kills the running scroll tween and stops the view's glide.</summary>
     public void CancelMomentum()
     {
-        if (scrollingTween != null)
-        {
-            scrollingTween.Kill(false);
-            scrollingTween = null;
-        }
+        scrollingTween.Kill(false);
+        scrollingTween = default;
         if (_scrollView) _scrollView!.currentMomentum = Vector3.zero;
     }
 
     /// <summary>Makes the tween the one scroll tween: its predecessor is killed, its completion forgets it.</summary>
     public void RegisterMomentum(Tween tween)
     {
-        scrollingTween?.Kill(false);
+        scrollingTween.Kill(false);
         scrollingTween = tween;
         tween.OnComplete(() =>
         {
-            if (scrollingTween == tween) scrollingTween = null;
+            if (scrollingTween == tween) scrollingTween = default;
         });
     }
 
@@ -98,7 +95,7 @@ public partial class QRWScrollArea
         RegisterMomentum(tween);
         tween.OnComplete(() =>
         {
-            if (scrollingTween == tween) scrollingTween = null;
+            if (scrollingTween == tween) scrollingTween = default;
             if (UseOptimisation && !IsDestroyed) _scrollContent.ResetVisibleItems();
             callBack?.Invoke();
         });

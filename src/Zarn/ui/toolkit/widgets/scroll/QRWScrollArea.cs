@@ -19,7 +19,7 @@ public partial class QRWScrollArea : QRWContainer, IScrollElementHost
     private readonly Rect _panelBounds;
     private bool _isMoving;
     private bool _shouldPreventGap;
-    private Tween? scrollingTween;
+    private TweenHandle scrollingTween;
     private ScrollElementInfo? _scrollElementInfo;
     private List<ScrollElementGroup> _groups = new();
     private ScrollElementGroup? _nextGroupToLoad;
@@ -38,7 +38,9 @@ public partial class QRWScrollArea : QRWContainer, IScrollElementHost
         : base(gameObject, model, element)
     {
         ScrollMovement = QRWScrollMovement.Horizontal;
-        _scrollContent = element is QRWScrollArea source ? new QRWScrollContent(source.Content) : new QRWScrollContent();
+        _scrollContent = element is QRWScrollArea source
+            ? new QRWScrollContent(source.Content)
+            : new QRWScrollContent();
         _scrollContent.Id = "ScrollContent";
         (_scrollContent.Width, _scrollContent.Height) = (Width, Height);
         _scrollContent.Anchor = AnchorBitfield.None;

@@ -1,0 +1,103 @@
+using Vexel.Tests.Support;
+using Vexel.Tweening;
+
+namespace Vexel.Tests.Tweening;
+
+/// <summary>
+/// With recycling on, finished tweens go back to a pool at the next tween pass and serve later ones; handles stop
+/// reaching them. (A tween made between frames first advances in the next one.)
+/// </summary>
+public sealed class TweenRecyclingTests : EngineTestBase
+{
+    public TweenRecyclingTests() => Tweens.Init(recycleAllByDefault: true, useSafeMode: true,
+        TweenLogBehaviour.Default);
+
+    [Fact]
+    public void AFinishedTweenServesTheNextAndItsOldHandleNoLongerReachesIt()
+    {
+        float first = 0f, second = 0f;
+        Tweener<float> tween = Tweens.Float(0f, 1f, 0.1f, v => first = v);
+        TweenHandle handle = tween;
+        Engine.Step(0.1f);
+        // The frame it ended in, it still reads as complete.
+        Assert.True(handle.IsComplete);
+        Assert.Equal(1f, first);
+
+        Engine.Step(0.1f);
+        Tweener<float> next = Tweens.Float(10f, 20f, 1f, v => second = v).SetEase(Ease.Linear);
+
+        Assert.Same(tween, next);
+        Assert.Null(handle.Tween);
+        Assert.False(handle.IsAlive || handle.IsComplete);
+        handle.Kill();
+        Engine.Step(4, 0.3f);
+        Assert.Equal(20f, second);
+        Assert.Equal(1f, first);
+    }
+
+    [Fact]
+    public void AKilledTweenIsRecycledWithItsSettingsAndCallbacksGone()
+    {
+        int completions = 0;
+        Tweener<float> tween = Tweens.Float(0f, 1f, 1f, _ => { }).SetDelay(3f).SetLoops(4).SetId("old")
+            .SetRelative().OnComplete(() => completions++);
+        tween.Kill();
+        Engine.Step(0.1f);
+
+        Tweener<float> next = Tweens.Float(0f, 1f, 0.1f, _ => { });
+
+        Assert.Same(tween, next);
+        Assert.Equal((0f, 1, null, false), (next.Delay, next.Loops, next.id, next.IsRelative));
+        Engine.Step(0.1f);
+        Assert.True(next.IsComplete());
+        Assert.Equal(0, completions);
+    }
+
+    [Fact]
+    public void ASequenceGoesBackWithItsPartsAndATweenMarkedToStayOutIsNeverReused()
+    {
+        int ended = 0;
+        Tweener<float> part = Tweens.Float(0f, 1f, 0.1f, _ => { });
+        Sequence sequence = Tweens.Sequence().Append(part).Append(Tweens.Float(0f, 1f, 0.1f, _ => { }))
+            .OnComplete(() => ended++);
+        Tweener<float> kept = Tweens.Float(0f, 1f, 0.1f, _ => { }).SetRecyclable(false).OnComplete(() => ended++);
+        Engine.Step(3, 0.1f);
+        Assert.Equal(2, ended);
+
+        Assert.Equal(3, Engine.Tweens.PooledCount);
+        Assert.Same(sequence, Tweens.Sequence());
+        var reused = new[] { Tweens.Float(0f, 1f, 1f, _ => { }), Tweens.Float(0f, 1f, 1f, _ => { }) };
+        Assert.Contains(part, reused);
+        Assert.DoesNotContain(kept, reused);
+        Assert.NotSame(kept, Tweens.Float(0f, 1f, 1f, _ => { }));
+        Assert.True(kept.IsComplete());
+    }
+
+    [Fact]
+    public void ARecyclableCallCannotBeRearmedAndOneKeptOutCan()
+    {
+        int calls = 0;
+        DelayedCall pooled = Tweens.DelayedCall(0.1f, () => calls++);
+        DelayedCall kept = Tweens.DelayedCall(0.1f, () => calls++).SetRecyclable(false);
+        Engine.Step(0.1f);
+
+        Assert.Throws<InvalidOperationException>(() => pooled.Rearm(0.1f));
+        kept.Rearm(0.1f);
+        Engine.Step(2, 0.1f);
+        Assert.Equal(3, calls);
+    }
+
+    [Fact]
+    public void WithoutRecyclingAFinishedTweenIsNeverReused()
+    {
+        Tweens.Init(useSafeMode: true, TweenLogBehaviour.Default);
+        Tweener<float> tween = Tweens.Float(0f, 1f, 0.1f, _ => { });
+        TweenHandle handle = tween;
+        Engine.Step(3, 0.1f);
+
+        Assert.NotSame(tween, Tweens.Float(0f, 1f, 0.1f, _ => { }));
+        Assert.Same(tween, handle.Tween);
+        Assert.True(handle.IsComplete);
+        Assert.Equal(0, Engine.Tweens.PooledCount);
+    }
+}
