@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Online.Relay;
 using QuorData;
 using Vexel;

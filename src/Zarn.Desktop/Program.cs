@@ -31,7 +31,7 @@ public static class Program
             Console.Error.WriteLine(missing);
             return 1;
         }
-        EngineConsole.Sink = new TerminalConsoleSink();
+        EngineConsole.DefaultSink = new TerminalConsoleSink();
         return Run(options);
     }
 

@@ -16,6 +16,7 @@ public sealed class EngineHost : IDisposable
 
     public EngineHost(EngineSettings settings)
     {
+        _previous = Engine.Current;
         Engine = new Engine(new EngineSettings
         {
             Clock = settings.Clock,
@@ -30,6 +31,10 @@ public sealed class EngineHost : IDisposable
             Application = settings.Application,
         });
     }
+
+    // The engine current before this one, made current again at the end: a test's second host must not leave the
+    // test's own world without its engine.
+    private readonly Engine? _previous;
 
     public Engine Engine { get; }
 
@@ -55,5 +60,9 @@ public sealed class EngineHost : IDisposable
     public IEnumerable<string> Errors =>
         Console.Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Message);
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (Engine.Current == null && _previous is { State: not EngineState.Disposed } previous) previous.MakeCurrent();
+    }
 }

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Framework.AssetManagement;
 using QuorData;
 
 namespace Zarn.Bench.Data;

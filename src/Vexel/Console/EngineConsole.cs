@@ -1,28 +1,68 @@
 namespace Vexel;
 
 /// <summary>
-/// The engine console: plain, warning and error lines, written to one sink, plus one optional log callback.
-/// The sink is the current engine's own when it was built with one (<see cref="EngineSettings.Console"/>), else
-/// the process-wide <see cref="Sink"/>; tests that replace the process-wide one run in a serial collection.
+/// The engine console: plain, warning and error lines, written to one sink, plus the listeners of the lines. Each
+/// engine has a console of its own, which this facade reaches on the engine's thread and on a worker inside
+/// <see cref="Enter"/>; any other thread (a worker, or the start-up before any engine) writes to the process's
+/// console. An engine's sink is the one it was built with (<see cref="EngineSettings.Console"/>) or given through
+/// <see cref="Sink"/>, else the process's <see cref="DefaultSink"/>.
 /// </summary>
 public static class EngineConsole
 {
-    private static volatile IConsoleSink _sink = new StandardOutputSink();
-    private static readonly object _writeLock = new();
-    private static volatile string _lastText = string.Empty;
+    private static readonly ConsoleChannel _process = new(null);
+    [ThreadStatic] private static ConsoleChannel? t_entered;
+    private static readonly object _defaultGate = new();
+    private static volatile IConsoleSink _default = new StandardOutputSink();
 
     /// <summary>
-    /// Raised after a line is written: message, stack text (may be empty) and kind. A line logged from characters
-    /// gets its text made only while someone is subscribed here or its sink takes texts.
+    /// Raised after a line of the calling thread's console is written: message, stack text (may be empty) and
+    /// kind. Subscribing on an engine's thread hears that engine's lines only. A line logged from characters gets
+    /// its text made only while someone listens or its sink takes texts.
     /// </summary>
-    public static event Action<string, string, LogKind>? LogReceived;
+    public static event Action<string, string, LogKind>? LogReceived
+    {
+        add => Channel.LogReceived += value;
+        remove => Channel.LogReceived -= value;
+    }
 
-    /// <summary>The process-wide sink. Setting null restores standard output.</summary>
+    /// <summary>
+    /// The sink of the calling thread's console. Setting it on an engine's thread gives that engine its own sink
+    /// (null: back to the process's); elsewhere it sets the process's <see cref="DefaultSink"/>.
+    /// </summary>
     public static IConsoleSink Sink
     {
-        get => _sink;
-        set => _sink = value ?? new StandardOutputSink();
+        get => Channel.OwnSink ?? _default;
+        set
+        {
+            if (Engine.Current is { } engine) engine.Console.OwnSink = value;
+            else DefaultSink = value;
+        }
     }
+
+    /// <summary>
+    /// The process's sink: the console of threads without an engine, and of every engine without one of its own.
+    /// Setting null restores standard output.
+    /// </summary>
+    public static IConsoleSink DefaultSink
+    {
+        get => _default;
+        set => _default = value ?? new StandardOutputSink();
+    }
+
+    /// <summary>
+    /// Makes the engine's console the calling thread's until the scope is disposed, for a worker doing that
+    /// engine's work: its lines then reach the engine's sink and listeners (called on the worker). On the engine's
+    /// own thread the engine's console is used anyway. Scopes nest; disposing one puts back the console before it.
+    /// </summary>
+    public static ConsoleScope Enter(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ConsoleChannel? previous = t_entered;
+        t_entered = engine.Console;
+        return new ConsoleScope(previous);
+    }
+
+    internal static void Leave(ConsoleChannel? previous) => t_entered = previous;
 
     /// <summary>Writes a plain line.</summary>
     public static void Log(string message) => Write(LogKind.Log, message);
@@ -51,43 +91,48 @@ public static class EngineConsole
     /// <summary>Writes a line of any kind and raises <see cref="LogReceived"/> with the given stack text.</summary>
     public static void Write(LogKind kind, string message, string stackText)
     {
+        ConsoleChannel channel = Channel;
+        (IConsoleSink sink, object gate) = SinkOf(channel);
         // Lines from worker threads must not interleave inside one sink write.
-        IConsoleSink sink = CurrentSink;
-        lock (_writeLock)
+        lock (gate)
         {
             sink.Write(kind, message);
         }
-        LogReceived?.Invoke(message, stackText, kind);
+        channel.Raise(message, stackText, kind);
     }
 
     /// <summary>
     /// Writes a line of any kind from characters the caller formatted (valid only during the call), with the same
     /// result as writing their text: a sink that takes characters writes them as they are, and a text is made
     /// only for a sink that takes texts or for <see cref="LogReceived"/>'s subscribers. A line equal to the last
-    /// one made this way reuses its text. Any thread.
+    /// one made this way on the same console reuses its text. Any thread.
     /// </summary>
     public static void Write(LogKind kind, ReadOnlySpan<char> message)
     {
-        IConsoleSink sink = CurrentSink;
+        ConsoleChannel channel = Channel;
+        (IConsoleSink sink, object gate) = SinkOf(channel);
         string? text = null;
-        lock (_writeLock)
+        lock (gate)
         {
             if (sink is ISpanConsoleSink characters) characters.Write(kind, message);
-            else sink.Write(kind, text = TextOf(message));
+            else sink.Write(kind, text = TextOf(channel, message));
         }
-        var received = LogReceived;
-        if (received != null) received(text ?? TextOf(message), string.Empty, kind);
+        if (channel.HasListeners) channel.Raise(text ?? TextOf(channel, message), string.Empty, kind);
     }
 
-    private static IConsoleSink CurrentSink => Engine.Current?.Settings.Console ?? _sink;
+    private static ConsoleChannel Channel => Engine.Current?.Console ?? t_entered ?? _process;
 
-    // A line repeated (a unit stuck again at the same place) is handed on as the text it was the last time.
-    private static string TextOf(ReadOnlySpan<char> message)
+    private static (IConsoleSink Sink, object Gate) SinkOf(ConsoleChannel channel) =>
+        channel.OwnSink is { } own ? (own, channel.WriteGate) : (_default, _defaultGate);
+
+    // A line repeated (a unit stuck again at the same place) is handed on as the text it was the last time. Each
+    // console keeps its own, so another engine's lines do not make this one's texts again.
+    private static string TextOf(ConsoleChannel channel, ReadOnlySpan<char> message)
     {
-        string last = _lastText;
+        string last = channel.LastText;
         if (message.SequenceEqual(last)) return last;
         string text = new(message);
-        _lastText = text;
+        channel.LastText = text;
         return text;
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class Engine : IDisposable
     public Engine(EngineSettings? settings = null)
     {
         Settings = settings ?? new EngineSettings();
+        Console = new ConsoleChannel(Settings.Console);
         _mainThreadId = Environment.CurrentManagedThreadId;
         Clock = Settings.Clock ?? new ManualClock();
         Timing = new FrameTiming(Clock)
@@ -49,6 +50,19 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>What the engine was built with.</summary>
     public EngineSettings Settings { get; }
+
+    /// <summary>This engine's console, which <see cref="EngineConsole"/> writes to on the engine's thread.</summary>
+    internal ConsoleChannel Console { get; }
+
+    /// <summary>
+    /// Raised after each line of this engine's console is written (message, stack text, kind), on the thread that
+    /// wrote it: the engine's own, since other threads write to the process's console.
+    /// </summary>
+    public event Action<string, string, LogKind>? LogReceived
+    {
+        add => Console.LogReceived += value;
+        remove => Console.LogReceived -= value;
+    }
 
     /// <summary>The one clock everything time-based reads.</summary>
     public IClock Clock { get; }

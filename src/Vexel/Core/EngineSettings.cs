@@ -28,8 +28,8 @@ public sealed class EngineSettings
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 
     /// <summary>
-    /// Where console lines written on this engine's main thread go while it is current; the process-wide
-    /// <see cref="EngineConsole.Sink"/> when null. Lets engines in one process (tests) keep their lines apart.
+    /// Where console lines written on this engine's main thread go while it is current; the process's
+    /// <see cref="EngineConsole.DefaultSink"/> when null. Lets engines in one process (tests) keep their lines apart.
     /// </summary>
     public IConsoleSink? Console { get; init; }
 

@@ -1,4 +1,5 @@
 using Framework.Core;
+using QuorData;
 using Vexel;
 using Zarn.Game;
 
@@ -7,9 +8,19 @@ namespace Zarn.App;
 public sealed partial class GameWorld
 {
     // What the layers below reach of the layers above, named once per world: each seam is declared where it is
-    // used and knows nothing of what fills it.
+    // used and knows nothing of what fills it. Every service is looked up at each use, so a world may make (or a
+    // test replace) the player record, the managers and the interface services after the wiring.
     private static void WireLowerLayers(Engine engine)
     {
         TrustedClock.Install(engine, static () => UnbiasedTime.Instance);
+        new RuleServiceSet
+        {
+            Player = static () => User.Instance,
+            Interface = new Zarn.UI.RuleInterface(),
+            AddModificator = static refId => GameModificatorManager.Instance.AddModificator(refId),
+            TrackEvent = static (name, properties) => Zarn.Platform.TrackingManager.LogEvent(name, properties),
+            HasUnitClass = static unitId => Zarn.Battle.GameplayManager.classes.ContainsKey(unitId),
+            AchievementService = static () => new Zarn.Platform.DesktopAchievementService(),
+        }.Install(engine);
     }
 }

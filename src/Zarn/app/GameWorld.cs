@@ -24,6 +24,8 @@ public sealed partial class GameWorld
         Clock = WorldClock.For(engine);
         Logs = new LogState();
         Broker = GameDataBroker.CreateDefault();
+        Broker.Assets = new Framework.AssetManagement.StreamingDataAssetSource(
+            Broker.GetSerializedTypeByFile, GameDataBroker.DecodeDataFile);
         Scripts = new ScriptRuntime();
         Services = new RecordScriptServiceSet
         {
@@ -32,6 +34,8 @@ public sealed partial class GameWorld
             GameFlow = new ProgressionGameFlow(),
             Screens = new Zarn.UI.ScriptScreens(),
             BattleFlow = new Zarn.Battle.Flow.BattleFlowScripts(),
+            Match = new MatchScripts(),
+            Social = new Zarn.Social.SocialScripts(),
         };
     }
 

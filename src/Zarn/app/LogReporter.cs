@@ -32,17 +32,17 @@ public sealed class LogReporter : Behaviour
 
     protected override void OnEnable()
     {
-        EngineConsole.LogReceived += OnLogReceived;
+        Engine.LogReceived += OnLogReceived;
         Engine.DrawingOverlay += Draw;
     }
 
     protected override void OnDisable()
     {
-        EngineConsole.LogReceived -= OnLogReceived;
+        Engine.LogReceived -= OnLogReceived;
         Engine.DrawingOverlay -= Draw;
     }
 
-    // The console is the process's: only lines of this viewer's engine, on its thread, are kept.
+    // Only lines written while this viewer's engine is current on the calling thread are kept.
     private void OnLogReceived(string message, string stackText, LogKind kind)
     {
         if (!ReferenceEquals(Vexel.Engine.Current, Engine)) return;

@@ -11,7 +11,7 @@ namespace Zarn.Game;
 /// cards live in the player record's saved map and find their unit record again by <see cref="refID"/> when
 /// restored; detached cards carry only a record and a level and are never saved.
 /// </summary>
-public sealed partial class UnitModel : SaveData, IUnitModel
+public sealed partial class UnitModel : SaveData, IRuleUnit
 {
     /// <summary>For the saved form; <see cref="Initialize"/> binds the unit record.</summary>
     public UnitModel()
@@ -102,14 +102,7 @@ public sealed partial class UnitModel : SaveData, IUnitModel
 
     public int GetMaxLevel() => GetMaxLevel(data.rarityType);
 
-    public static int GetMaxLevel(Rarity type) => type switch
-    {
-        Rarity.COMMON => 12,
-        Rarity.RARE => 10,
-        Rarity.EPIC => 7,
-        Rarity.LEGENDARY => 4,
-        _ => 12,
-    };
+    public static int GetMaxLevel(Rarity type) => UnitDataManager.GetMaxLevel(type);
 
     /// <summary>Each level adds a tenth; every rarity reaches 2.2 at its own maximum. 1 under the cheat
     /// switch.</summary>

@@ -4,7 +4,6 @@ using Vexel.Tests.Support;
 namespace Vexel.Tests.Console;
 
 /// <summary>A line logged from characters reaches every kind of sink and listener as its text would.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class EngineConsoleSpanTests
 {
     private static readonly (LogKind Kind, string Text)[] Lines =

@@ -2,7 +2,6 @@ using Vexel.Tests.Support;
 
 namespace Vexel.Tests.Objects;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class FaultIsolationTests : EngineTestBase
 {
     private readonly RecordingConsoleSink _sink = new();

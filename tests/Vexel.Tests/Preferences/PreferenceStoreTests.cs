@@ -3,7 +3,6 @@ using Vexel.Tests.Support;
 namespace Vexel.Tests.Preferences;
 
 // Unreadable files and entries write warnings to the process-wide console.
-[Collection(ConsoleCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexel-prefs-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Vexel.Tweening;
 
 namespace Vexel.Tests.Tweening;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class TweenSettingsTests : EngineTestBase
 {
     private readonly RecordingConsoleSink _sink = new();

@@ -3,7 +3,6 @@ using Vexel.UI;
 
 namespace Vexel.Tests.UI;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class FontFaceTests
 {
     private static readonly string ContentFolder = FindContent();

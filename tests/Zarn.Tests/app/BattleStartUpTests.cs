@@ -6,7 +6,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.app;
 
 /// <summary>Start-up brings the battle and arena scenes and the player's arena background in, then hides the arena.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly BootedGame _game;

@@ -13,7 +13,6 @@ namespace Zarn.Tests.app;
 /// The shipped records' scripts, run through the script bridge in the booted game, reach the game's own
 /// player record, unit rules, random source and achievement service.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BootedRecordScriptsTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly BootedGame _game;

@@ -12,7 +12,6 @@ namespace Zarn.Tests.app;
 
 /// <summary>The chest screens' scripts on a small menu and opening window, through the wiring the game installs.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ChestScreenWiringTests : IDisposable
 {
     private readonly ModelWorld _world = new();

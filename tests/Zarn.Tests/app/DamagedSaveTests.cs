@@ -11,7 +11,6 @@ namespace Zarn.Tests.app;
 /// A damaged player record met by a whole start-up without the framework log: one line about it, no stack trace,
 /// and a word on screen when nothing of it could be read.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DamagedSaveTests : IClassFixture<ShippedContent>, IDisposable
 {
     private static readonly byte[] Damaged = "not a save file"u8.ToArray();

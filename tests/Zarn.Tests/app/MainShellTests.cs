@@ -11,7 +11,6 @@ namespace Zarn.Tests.app;
 
 /// <summary>The entry object's pieces that need no start-up: the pre-touch filter, the service settings, the
 /// exception log and the frame-rate text.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MainShellTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -13,7 +13,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.app;
 
 /// <summary>The entry object's start-up over the shipped content, from the creation hook to the main menu.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, IDisposable
 {
     private static readonly string[] TaskNames =

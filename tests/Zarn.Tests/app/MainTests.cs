@@ -8,7 +8,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.app;
 
 /// <summary>The entry component boots the framework from the built content on a headless engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MainTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly BootedGame _game;

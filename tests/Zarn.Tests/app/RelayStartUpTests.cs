@@ -8,7 +8,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.app;
 
 /// <summary>The start-up attaches the match manager to the configured relay, or to the endpoint named in its place.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class RelayStartUpTests : IClassFixture<ShippedContent>
 {
     private readonly ShippedContent _content;

@@ -5,7 +5,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.app;
 
 /// <summary>Erasing the save on a booted game gives a freshly created record, with saving allowed again.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ResetSaveTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly BootedGame _game;

@@ -5,7 +5,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.app;
 
 /// <summary>The player record survives a restart: two headless boots on one data folder.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SavedPlayerTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly ShippedContent _content;

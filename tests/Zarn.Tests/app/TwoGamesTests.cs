@@ -12,7 +12,6 @@ namespace Zarn.Tests.app;
 /// Two engines booted from the same content in one process are two games: their data, scripts, logs and player
 /// records never meet. Serial only because start-up still sets the process-wide content-package folder.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class TwoGamesTests : IClassFixture<ShippedContent>, IDisposable
 {
     private const string Script = "int runScript() { return 40 + 2; }";

@@ -5,7 +5,6 @@ using Zarn.ContentBuilder.Pack;
 namespace Zarn.Tests.content_build;
 
 /// <summary>The builder's "pack" command: a signed package from a folder, keyed only by its setting.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PackCommandTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-pack-" + Guid.NewGuid().ToString("N"));

@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Framework.Data;
 using Framework.Localization;
 using QuorData;
@@ -12,9 +13,10 @@ namespace Zarn.Tests.content_build;
 /// The shipped content set, compiled and then loaded through the start-up task as the game loads it. Replaces
 /// the process's broker and console, so one at a time.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>, IDisposable
 {
+    // This test's own engine, so the world state and console lines it touches are its own.
+    private readonly EngineHost _host = new();
     private readonly ShippedContent _content;
     private readonly GameDataBroker _broker = new();
     private readonly RecordingConsoleSink _console = new();
@@ -34,6 +36,7 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
     {
         EngineConsole.Sink = null!;
         GameDataBroker.InstallCurrent(null);
+        _host.Dispose();
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using Zarn.ContentBuilder.Layout;
 namespace Zarn.Tests.content_build;
 
 /// <summary>Every shipped layout file, read back as a source, is the source it was built from.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ShippedLayoutTests : IClassFixture<ShippedContent>
 {
     private static readonly JsonDocumentOptions SourceOptions = new()

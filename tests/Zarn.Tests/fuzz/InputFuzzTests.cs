@@ -14,10 +14,11 @@ namespace Zarn.Tests.fuzz;
 /// Seeded, bounded damage to every kind of outside input: data files, relay payloads, configuration files,
 /// builder sources and script texts. Each reader fails only in its own documented ways, never with a crash.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class InputFuzzTests(ShippedContent content) : IClassFixture<ShippedContent>, IDisposable
 {
     private const int Rounds = 300;
+    // This test's own engine, so the world state and console lines it touches are its own.
+    private readonly EngineHost _host = new();
     private readonly Vexel.IConsoleSink _previousSink = Vexel.EngineConsole.Sink;
     private readonly string _scratch = Path.Combine(Path.GetTempPath(), "zarn-fuzz-" + Guid.NewGuid().ToString("N"));
 
@@ -25,6 +26,7 @@ public sealed class InputFuzzTests(ShippedContent content) : IClassFixture<Shipp
     {
         Vexel.EngineConsole.Sink = _previousSink;
         if (Directory.Exists(_scratch)) Directory.Delete(_scratch, true);
+        _host.Dispose();
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Zarn.Game;
 namespace Zarn.Tests.game;
 
 /// <summary>The unit card's level rules against the small content set.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitModelTests : IDisposable
 {
     private readonly PlayerWorld _world = new();

@@ -4,7 +4,6 @@ using Zarn.Game;
 namespace Zarn.Tests.game;
 
 /// <summary>The unit queries, the saved decks and the cards a battle spawns from.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UserDeckTests : IDisposable
 {
     private readonly PlayerWorld _world = new();

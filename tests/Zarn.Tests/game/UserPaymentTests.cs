@@ -10,7 +10,6 @@ using Zarn.UI;
 namespace Zarn.Tests.game;
 
 /// <summary>Payments and rewards in every currency, and experience.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UserPaymentTests : IDisposable
 {
     private readonly PlayerWorld _world = new();

@@ -9,7 +9,6 @@ using Zarn.Platform;
 namespace Zarn.Tests.game;
 
 /// <summary>The player record's saved keys, its first start and its restore.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UserRecordTests : IDisposable
 {
     private static readonly string[] StartingDeck = ["Rifle", "IceMan", "BritishSilencer", "RPG", "Jetpack"];

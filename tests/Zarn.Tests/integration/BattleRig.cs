@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Framework.Core;
 using Framework.Save;
 using Online.Relay;

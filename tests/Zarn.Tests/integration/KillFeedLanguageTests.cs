@@ -8,7 +8,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.integration;
 
 /// <summary>The shipped offline battle's kill feed names the units in the language the player selected.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent>
 {
     private const int Seed = 7;

@@ -18,7 +18,6 @@ namespace Zarn.Tests.integration;
 /// on a free loopback port: the main menu's battle button, a ranked search nobody answers, the fall-back against
 /// the computer, the fight under the AI to a result, the results screen and back to the menu.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
 {
     private const float Frame = 1f / 60f;

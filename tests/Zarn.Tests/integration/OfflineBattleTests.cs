@@ -7,7 +7,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.integration;
 
 /// <summary>The shipped offline battle, both sides under the AI, fought to its end at 60 frames a second.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
 {
     public const string BattleId = "Offline_Arena";

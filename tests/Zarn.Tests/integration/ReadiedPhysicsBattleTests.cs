@@ -5,7 +5,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.integration;
 
 /// <summary>A battle whose physics world was readied for contacts fights exactly as one that was not.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ReadiedPhysicsBattleTests : IClassFixture<ShippedContent>
 {
     private const int Seed = 7;

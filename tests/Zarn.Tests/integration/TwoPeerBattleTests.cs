@@ -12,7 +12,6 @@ namespace Zarn.Tests.integration;
 /// A ranked battle between two in-process peers matched through the in-memory relay server, each owning its side,
 /// fought to its end under the AI with every remote call's guard on.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class TwoPeerBattleTests : IClassFixture<ShippedContent>, IDisposable
 {
     private const int MaxFrames = 60 * 60 * 10;

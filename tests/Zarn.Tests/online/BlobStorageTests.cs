@@ -4,7 +4,6 @@ using Online;
 namespace Zarn.Tests.online;
 
 /// <summary>The desktop file storage: a folder behind the online switch.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BlobStorageTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-blobs-" + Guid.NewGuid().ToString("N"));

@@ -6,7 +6,6 @@ using Zarn.Platform;
 namespace Zarn.Tests.online;
 
 /// <summary>The backend journal buffers entries as JSON and hands them to tracking only while online.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class JournalContextTests : IDisposable
 {
     private readonly EngineHost _host = new();

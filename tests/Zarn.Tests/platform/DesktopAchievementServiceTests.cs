@@ -42,6 +42,7 @@ public sealed class DesktopAchievementServiceTests : IDisposable
     [Fact]
     public void TheAchievementRulesReportToTheDesktopStandInOfThisSystem()
     {
+        Zarn.App.GameWorld.Create(_host.Engine);
         var manager = new AchievementDataManager();
 
         var service = Assert.IsType<DesktopAchievementService>(manager.Service);

@@ -7,7 +7,6 @@ using Zarn.Tests.save.storage;
 namespace Zarn.Tests.save;
 
 /// <summary>The manager's start-up task, tick, pause and quit saves, failure throttle and lookups.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SaveManagerTests : IDisposable
 {
     private readonly FileWorld _world = new();

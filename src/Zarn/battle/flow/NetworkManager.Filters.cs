@@ -1,6 +1,7 @@
 using Framework.Core;
 using Framework.QuorScript;
 using QuorData;
+using QuorData.Scripts;
 
 namespace Zarn.Battle.Flow;
 
@@ -30,9 +31,11 @@ public sealed partial class NetworkManager
     /// <summary>What a room search asks for: the room options and a lobby query.</summary>
     // On the script surface: the general settings' matchmaking-filters script receives and fills it.
     [ScriptVisible]
-    public sealed class MatchmakingFilters
+    public sealed class MatchmakingFilters : IMatchmakingFilters
     {
         public RoomOptions roomOptions { get; set; } = new();
+
+        IRoomOptions IMatchmakingFilters.roomOptions => roomOptions;
 
         public string filters { get; set; } = string.Empty;
     }

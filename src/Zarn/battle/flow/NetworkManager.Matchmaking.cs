@@ -2,6 +2,7 @@ using System.Collections;
 using Framework.QuorScript;
 using Online.Relay;
 using QuorData;
+using QuorData.Scripts;
 using Vexel;
 using Zarn.Game;
 

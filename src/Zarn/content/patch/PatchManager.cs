@@ -19,6 +19,8 @@ public sealed partial class PatchManager : StrictSingleton<PatchManager>
     public const string LogId = PatchLog.Category;
     public const string BundleSeparator = ".vexel3d#";
 
+    private static readonly WorldLocal<ContentFolder> _contentFolders = new(static () => new ContentFolder());
+
     private readonly DownloadManager _downloadManager = new();
     private readonly Dictionary<string, int> _includedPackagesVersions = new(StringComparer.Ordinal);
     private PatchConfiguration? _configuration;
@@ -38,7 +40,15 @@ public sealed partial class PatchManager : StrictSingleton<PatchManager>
     /// The folder in which installed content-package files lie. Set only at boot: every content path is held
     /// inside it, so no caller outside the game's own start-up may move it.
     /// </summary>
-    public static string ContentPath { get; internal set; } = Path.Combine(AssetManager.PersistentPath, "patch");
+    public static string ContentPath
+    {
+        get
+        {
+            ContentFolder folder = _contentFolders.Value;
+            return folder.Path ??= System.IO.Path.Combine(AssetManager.PersistentPath, PatchFolder);
+        }
+        internal set => _contentFolders.Value.Path = value;
+    }
 
     /// <summary>
     /// The object storage's root address: absolute http(s), ending in "/". Set before <see cref="Init"/>; a value
@@ -137,4 +147,10 @@ public sealed partial class PatchManager : StrictSingleton<PatchManager>
             : string.Empty;
 
     private static string PlatformFolder => Application.platform.ToString();
+
+    // The content folder of one world: the "patch" folder of its persistent data until its start-up sets it.
+    private sealed class ContentFolder
+    {
+        public string? Path { get; set; }
+    }
 }

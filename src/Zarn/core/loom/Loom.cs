@@ -5,8 +5,9 @@ namespace Framework.Core;
 /// <summary>
 /// Hands work from any thread to the main thread: actions run at the next frame step of the dispatcher
 /// component (on the kept engine object "Loom"), or once the engine time reaches their due time; background
-/// jobs run at most eight at once. Each engine world has its own dispatcher; threads without an engine queue
-/// on the one made most recently.
+/// jobs run at most eight at once per world. Each engine world has its own dispatcher and jobs; a job queues on
+/// the dispatcher of the world that started it, and other threads without an engine on the one made most
+/// recently.
 /// </summary>
 public sealed partial class Loom : Behaviour
 {
@@ -17,7 +18,10 @@ public sealed partial class Loom : Behaviour
     // The last answer of Current, checked against the asking thread's engine: one thread-local read (the engine)
     // per queued action instead of two, which on some platforms are each a call.
     private static volatile Loom? _lastAnswer;
-    private static BackgroundJobs _jobs = new(job => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null));
+    // Jobs started on a thread without an engine; each world has its own.
+    private static readonly BackgroundJobs _detachedJobs = new(ThreadPoolSchedule);
+    // The world whose job the calling worker runs, so what the job queues reaches that world's main thread.
+    [ThreadStatic] private static WorldState? t_jobWorld;
 
     // Each queue and its batch trade places at every step, so these four are not read-only.
     private ListNotReleased<Action> _actions = new();
@@ -51,7 +55,7 @@ public sealed partial class Loom : Behaviour
     // engine object's liveness operators would cost more than the whole queueing.
     private static Loom? CurrentOf(Engine? engine)
     {
-        if (engine is null) return _shared;
+        if (engine is null) return t_jobWorld is { } owner ? owner.Current : _shared;
         Loom? known = _lastAnswer;
         if (known is not null && known._isWorldCurrent && ReferenceEquals(known.Engine, engine)) return known;
         Initialize();
@@ -103,20 +107,48 @@ public sealed partial class Loom : Behaviour
             return null;
         }
         Initialize();
-        _jobs.Run(action);
+        if (Engine.Current is not { } engine)
+        {
+            _detachedJobs.Run(action);
+            return null;
+        }
+        WorldState world = World(engine);
+        world.Jobs.Run(() => RunFor(engine, world, action));
         return null;
     }
 
     /// <summary>Runs the action and drops any exception it throws.</summary>
     public static void RunAction(Action action) => BackgroundJobs.RunAction(action);
 
-    /// <summary>Background jobs running now.</summary>
-    public static int RunningJobs => _jobs.Running;
+    /// <summary>Background jobs of the current world running now.</summary>
+    public static int RunningJobs => CurrentJobs.Running;
 
-    internal static int PendingJobs => _jobs.Pending;
+    internal static int PendingJobs => CurrentJobs.Pending;
 
-    /// <summary>For tests: the worker that background jobs are handed to.</summary>
-    internal static void UseJobScheduler(Action<Action> schedule) => _jobs = new BackgroundJobs(schedule);
+    /// <summary>For tests: the worker that the current world's background jobs are handed to.</summary>
+    internal static void UseJobScheduler(Action<Action> schedule)
+    {
+        if (Engine.Current is { } engine) World(engine).Jobs = new BackgroundJobs(schedule);
+    }
+
+    private static BackgroundJobs CurrentJobs => Engine.Current is { } engine ? World(engine).Jobs : _detachedJobs;
+
+    private static void ThreadPoolSchedule(Action job) => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null);
+
+    // A job speaks for the world that started it: what it queues and what it logs go there.
+    private static void RunFor(Engine engine, WorldState world, Action action)
+    {
+        t_jobWorld = world;
+        using ConsoleScope console = EngineConsole.Enter(engine);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            t_jobWorld = null;
+        }
+    }
 
     // Looked up before adding: the adding call allocates a closure each time, found or not.
     private static WorldState World(Engine engine) =>
@@ -145,5 +177,8 @@ public sealed partial class Loom : Behaviour
         }
 
         public bool IsQuitting;
+
+        /// <summary>The world's background jobs.</summary>
+        public BackgroundJobs Jobs { get; set; } = new(ThreadPoolSchedule);
     }
 }

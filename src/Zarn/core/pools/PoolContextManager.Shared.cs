@@ -1,20 +1,20 @@
 namespace Framework.Core;
 
+// The contexts and pools are each world's: engines on other threads use theirs meanwhile.
 public sealed partial class PoolContextManager
 {
-    private static PoolContextManager? _currentContextManager;
+    private static readonly WorldLocal<Contexts> _worlds = new(static () => new Contexts());
 
     /// <summary>One manual pool of released pools per pool type, so switching contexts reuses pools.</summary>
-    public static Dictionary<Type, Pool<IPool>> PoolsMap { get; } = new();
+    public static Dictionary<Type, Pool<IPool>> PoolsMap => _worlds.Value.PoolsMap;
 
-    public static Dictionary<string, PoolContextManager> ContextManagerMap { get; } = new();
+    public static Dictionary<string, PoolContextManager> ContextManagerMap => _worlds.Value.ContextManagerMap;
 
-    public static Pool<PoolContextManager> ContextManagerPool { get; } =
-        new(() => new PoolContextManager(), 2) { onItemDispose = manager => manager.Reset() };
+    public static Pool<PoolContextManager> ContextManagerPool => _worlds.Value.ContextManagerPool;
 
-    public static PoolContextManager? CurrentContextManager => _currentContextManager;
+    public static PoolContextManager? CurrentContextManager => _worlds.Value.Current;
 
-    public static bool HasCurrentActiveContext => _currentContextManager is { IsActive: true };
+    public static bool HasCurrentActiveContext => _worlds.Value.Current is { IsActive: true };
 
     public static PoolContextManager ActivateContextManager(string name)
     {
@@ -24,14 +24,15 @@ public sealed partial class PoolContextManager
             ContextManagerMap[name] = manager;
         }
 
-        _currentContextManager = manager;
+        _worlds.Value.Current = manager;
         return manager;
     }
 
     public static void DeactivateContextManager(string name)
     {
         if (!ContextManagerMap.Remove(name, out PoolContextManager? manager)) return;
-        if (ReferenceEquals(_currentContextManager, manager)) _currentContextManager = null;
+        Contexts world = _worlds.Value;
+        if (ReferenceEquals(world.Current, manager)) world.Current = null;
         ContextManagerPool.Dispose(manager);
     }
 
@@ -46,7 +47,7 @@ public sealed partial class PoolContextManager
     public static T? GetObject<T>(string poolName, CreateNewObjectDelegate create)
         where T : class
     {
-        PoolContextManager? manager = _currentContextManager;
+        PoolContextManager? manager = _worlds.Value.Current;
         if (manager is not { IsActive: true } || !manager.HasCurrentContext) return create() as T;
         T? item = manager.GetObject<T>(poolName);
         if (item != null) return item;
@@ -58,7 +59,7 @@ public sealed partial class PoolContextManager
     public static bool FreeObject<T>(string poolName, T item)
         where T : class
     {
-        PoolContextManager? manager = _currentContextManager;
+        PoolContextManager? manager = _worlds.Value.Current;
         if (manager is not { IsActive: true } || !manager.HasCurrentContext) return false;
         manager.FlagObjectFree(poolName, item);
         return true;
@@ -88,5 +89,15 @@ public sealed partial class PoolContextManager
         var pool = new Pool<T>(null, 0, PoolMode.Manual);
         pools.Put(pool);
         return (Pool<T>)pools.Get()!;
+    }
+
+    // One world's context managers and pools.
+    private sealed class Contexts
+    {
+        public Dictionary<Type, Pool<IPool>> PoolsMap { get; } = new();
+        public Dictionary<string, PoolContextManager> ContextManagerMap { get; } = new();
+        public Pool<PoolContextManager> ContextManagerPool { get; } =
+            new(() => new PoolContextManager(), 2) { onItemDispose = manager => manager.Reset() };
+        public PoolContextManager? Current { get; set; }
     }
 }

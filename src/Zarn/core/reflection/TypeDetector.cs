@@ -3,11 +3,12 @@ using Framework.Core;
 
 namespace Framework.Core;
 
-/// <summary>Classes by base class over an <see cref="AssemblyDetector"/>; holds the current detector.</summary>
+/// <summary>Classes by base class over an <see cref="AssemblyDetector"/>; holds each world's current detector.
+/// </summary>
 public sealed class TypeDetector
 {
     private static readonly TypeDetector InternalDefaultDetector = new(new AssemblyDetector());
-    private static TypeDetector _internalCurrentDetector = InternalDefaultDetector;
+    private static readonly WorldLocal<Choice> _current = new(static () => new Choice());
 
     private readonly AssemblyDetector _assemblyDetector;
 
@@ -18,11 +19,11 @@ public sealed class TypeDetector
 
     public static TypeDetector Default => InternalDefaultDetector;
 
-    /// <summary>The current detector; setting none restores the default one.</summary>
+    /// <summary>The current world's detector; setting none restores the default one.</summary>
     public static TypeDetector? Current
     {
-        get => _internalCurrentDetector;
-        set => _internalCurrentDetector = value ?? InternalDefaultDetector;
+        get => _current.Value.Detector;
+        set => _current.Value.Detector = value ?? InternalDefaultDetector;
     }
 
     public List<Type> GetTypeByParent<T>(bool excludeNonConcrete)
@@ -44,5 +45,11 @@ public sealed class TypeDetector
             result.AddRange(types.Where(t => AssemblyHelper.Matches<T>(t, excludeNonConcrete)));
         }
         return result;
+    }
+
+    // The detector one world chose.
+    private sealed class Choice
+    {
+        public TypeDetector Detector { get; set; } = InternalDefaultDetector;
     }
 }

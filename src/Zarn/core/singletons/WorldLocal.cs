@@ -10,7 +10,9 @@ namespace Framework.Core;
 public sealed class WorldLocal<T>
     where T : class
 {
-    private readonly EngineLocal<T> _values = new();
+    // Each engine's value sits in an entry made once, so a read after another engine's (a test beside this one)
+    // takes it again without allocating.
+    private readonly EngineLocal<Entry> _entries = new();
     private readonly Func<T>? _create;
     private readonly object _detachedGate = new();
     private T? _detached;
@@ -33,9 +35,9 @@ public sealed class WorldLocal<T>
             if (engine == null) return Volatile.Read(ref _detached) ?? Detached();
             Entry? last = _last;
             if (last != null && ReferenceEquals(last.Engine, engine)) return last.Value;
-            T? value = _create == null ? _values.Get(engine) : _values.GetOrAdd(engine, _create);
-            if (value != null) _last = new Entry(engine, value);
-            return value;
+            Entry? entry = _entries.Get(engine) ?? (_create == null ? null : Create(engine));
+            if (entry != null) _last = entry;
+            return entry?.Value;
         }
         set
         {
@@ -46,14 +48,16 @@ public sealed class WorldLocal<T>
     }
 
     /// <summary>The value of that engine's world, without creating it.</summary>
-    public T? Get(Engine engine) => _values.Get(engine);
+    public T? Get(Engine engine) => _entries.Get(engine)?.Value;
 
     /// <summary>Installs (or with null removes) the value of that engine's world.</summary>
     public void Set(Engine engine, T? value)
     {
-        _values.Set(engine, value);
+        _entries.Set(engine, value == null ? null : new Entry(engine, value));
         _last = null;
     }
+
+    private Entry Create(Engine engine) => _entries.GetOrAdd(engine, () => new Entry(engine, _create!()));
 
     private T? Detached()
     {

@@ -27,13 +27,11 @@ public sealed partial class GameDataBroker
     /// <summary>A new array of the registered managers, in registration order.</summary>
     public IGameDataManager[] Managers => _managers.ToArray();
 
-    /// <summary>A broker over the streaming assets, whose files its own managers decode.</summary>
-    public static GameDataBroker CreateDefault()
-    {
-        var broker = new GameDataBroker();
-        broker.Assets = new StreamingDataAssetSource(broker.GetSerializedTypeByFile, DefaultDecoder.Decode);
-        return broker;
-    }
+    /// <summary>
+    /// A broker with no data files to read yet: the composition root gives it the asset layer's streaming source
+    /// (<see cref="Assets"/>), whose files the broker's own managers decode (<see cref="DecodeDataFile"/>).
+    /// </summary>
+    public static GameDataBroker CreateDefault() => new();
 
     /// <summary>A data file's bytes in the serializer's list form, as <paramref name="listType"/>.</summary>
     internal static object? DecodeDataFile(byte[] bytes, Type listType) => DefaultDecoder.Decode(bytes, listType);

@@ -1,6 +1,5 @@
 using Framework.Data;
 using Vexel;
-using Zarn.Platform;
 
 namespace QuorData;
 
@@ -11,8 +10,11 @@ public sealed class AchievementDataManager : GameDataManager<AchievementData>
     /// <summary>The manager registered in the broker; none when not registered.</summary>
     public static AchievementDataManager? Instance => GameDataBroker.Instance.GetManager<AchievementDataManager>();
 
-    /// <summary>Where earned achievements are reported: the desktop stand-in unless set; none reports none.</summary>
-    public IAchievementService? Service { get; set; } = new DesktopAchievementService();
+    /// <summary>
+    /// Where earned achievements are reported: this system's reporter (the desktop stand-in, as the composition
+    /// root names it) unless set; none reports none.
+    /// </summary>
+    public IAchievementService? Service { get; set; } = RuleServices.CreateAchievementService();
 
     /// <summary>Whether the achievement of that ID is earned; reports it when earned and asked to.</summary>
     public bool CheckAchievement(string achievementID, bool validateSocial) =>

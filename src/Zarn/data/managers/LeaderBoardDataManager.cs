@@ -1,4 +1,3 @@
-using Framework.SocialManagement;
 using QuorData.Scripts;
 
 namespace QuorData;
@@ -17,10 +16,10 @@ public sealed partial class LeaderBoardDataManager : GameDataManager<LeaderBoard
     public static LeaderBoardDataManager? Instance => GameDataBroker.Instance.GetManager<LeaderBoardDataManager>();
 
     /// <summary>The cached scores of the player; replaceable as a whole.</summary>
-    public List<LeaderBoardScoreModel>? allLeaderBoardScore { get; set; } = new();
+    public List<ILeaderBoardScore>? allLeaderBoardScore { get; set; } = new();
 
     /// <summary>The first cached score of that leaderboard that arrived less than the delay ago, or none.</summary>
-    public LeaderBoardScoreModel? GetCachedPlayerScore(string? leaderBoardId)
+    public ILeaderBoardScore? GetCachedPlayerScore(string? leaderBoardId)
     {
         if (allLeaderBoardScore == null) return null;
         DateTime now = RecordScriptServices.Now();
@@ -33,13 +32,13 @@ public sealed partial class LeaderBoardDataManager : GameDataManager<LeaderBoard
     }
 
     /// <summary>The first cached score of that leaderboard whatever its age, or none.</summary>
-    public LeaderBoardScoreModel? GetPlayerScore(string? id) =>
+    public ILeaderBoardScore? GetPlayerScore(string? id) =>
         allLeaderBoardScore?.FirstOrDefault(score => score.leaderBoardID == id);
 
     /// <summary>Merges a freshly received score; a leaderboard not yet cached appends the model itself.</summary>
-    public void UpdatePlayerScore(LeaderBoardScoreModel model)
+    public void UpdatePlayerScore(ILeaderBoardScore model)
     {
-        allLeaderBoardScore ??= new List<LeaderBoardScoreModel>();
+        allLeaderBoardScore ??= new List<ILeaderBoardScore>();
         bool matched = false;
         foreach (var score in allLeaderBoardScore)
         {

@@ -8,15 +8,18 @@ namespace Framework.Data;
 
 /// <summary>
 /// Chooses and builds the property store of each <see cref="ProxyWrapper"/> class. The kind-to-store table is
-/// taken once, on first use, from the <see cref="ProxyDataTemplateAttribute"/> classes of this program.
-/// Main thread only.
+/// taken once, on first use, from the <see cref="ProxyDataTemplateAttribute"/> classes of this program; the
+/// tables are shared by every engine of the process and safe to use from several threads at once.
 /// </summary>
 public static class ProxyDataFactory
 {
     private const BindingFlags CtorFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static Dictionary<ProxyDataType, Type>? _proxyById;
-    private static Dictionary<Type, Type>? _proxyByType;
+    private static readonly object _templatesGate = new();
+    // Filled once under the gate, then only read; the class table grows as records of new classes are made.
+    private static readonly Dictionary<ProxyDataType, Type> _proxyById = new();
+    private static readonly ConcurrentDictionary<Type, Type> _proxyByType = new();
+    private static volatile bool _searched;
 
     // Every record is a wrapper, so the classes without a store are remembered too: reading their attributes
     // again on each construction is most of the cost of making a record. Concurrent, as parallel tests build
@@ -51,7 +54,7 @@ public static class ProxyDataFactory
                 throw new ArgumentException(
                     string.Format("Failed to find proxy data with id {0}", attribute.ProxyType));
             }
-            byType[type] = proxyClass;
+            byType.TryAdd(type, proxyClass);
         }
         return CreateProxy(proxyClass, ctorParametersType, ctorParameters);
     }
@@ -77,7 +80,12 @@ public static class ProxyDataFactory
     /// <summary>Registers every template class of this program; a second class for one kind is refused.</summary>
     public static void SearchTemplates()
     {
-        var byId = EnsureInitialized().ById;
+        lock (_templatesGate) AddTemplates(_proxyById);
+        _searched = true;
+    }
+
+    private static void AddTemplates(Dictionary<ProxyDataType, Type> byId)
+    {
         foreach (var type in AssemblyHelper.TryGetTypes(typeof(ProxyDataFactory).Assembly))
         {
             var attribute = type.GetCustomAttribute<ProxyDataTemplateAttribute>(inherit: true);
@@ -87,14 +95,10 @@ public static class ProxyDataFactory
         }
     }
 
-    private static (Dictionary<ProxyDataType, Type> ById, Dictionary<Type, Type> ByType) EnsureInitialized()
+    private static (Dictionary<ProxyDataType, Type> ById, ConcurrentDictionary<Type, Type> ByType)
+        EnsureInitialized()
     {
-        if (_proxyById == null || _proxyByType == null)
-        {
-            _proxyById = new Dictionary<ProxyDataType, Type>();
-            _proxyByType = new Dictionary<Type, Type>();
-            SearchTemplates();
-        }
+        if (!_searched) SearchTemplates();
         return (_proxyById, _proxyByType);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zarn.Game;
 
 namespace QuorData;
 
@@ -70,7 +69,7 @@ public sealed class ChestDataManager : GameDataManager<ChestData>
         return new IntInterval { min = Scale(min, arena), max = Scale(max, arena) };
     }
 
-    public Dictionary<Rarity, float> GetOddsForChest(ChestModel chest)
+    public Dictionary<Rarity, float> GetOddsForChest(IChestRules chest)
     {
         var odds = new Dictionary<Rarity, float>();
         foreach (Rarity rarity in new[] { Rarity.COMMON, Rarity.RARE, Rarity.EPIC, Rarity.LEGENDARY })
@@ -81,7 +80,7 @@ public sealed class ChestDataManager : GameDataManager<ChestData>
     }
 
     /// <summary>The sum over the chest's card loots of the rarity's chance; above 1 with several card loots.</summary>
-    public float GetProbabilityForRarityType(Rarity type, ChestModel model)
+    public float GetProbabilityForRarityType(Rarity type, IChestRules model)
     {
         float chance = 0f;
         float m = GetArenaMultiplicator(model.arena);

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Framework.Core;
-using Zarn.Game;
-using Zarn.Platform;
 
 namespace QuorData;
 
@@ -23,7 +21,7 @@ public sealed class CurrencyPackDataModel
     public CurrencyPackData Data { get; set; }
 
     /// <summary>The special offer selling the pack through this model, if any.</summary>
-    public SpecialOfferModel? parentOffer { get; set; }
+    public IPackOffer? parentOffer { get; set; }
 
     public IInterfaceElement? priceLabel { get; set; }
 
@@ -56,7 +54,7 @@ public sealed class CurrencyPackDataModel
             if (window != null) window.UserInteractionEnabled = false;
         }
         bool completed = false;
-        bool attempted = User.Instance!.PayPrice(Data.cost, success =>
+        bool attempted = RuleServices.Player.PayPrice(Data.cost, success =>
         {
             completed = true;
             OnCompleteTryToBuy(success);
@@ -82,7 +80,7 @@ public sealed class CurrencyPackDataModel
         }
         if (!transactionSucceed)
         {
-            TrackingManager.LogEvent("CurrencyPackTransactionFailed",
+            RuleServices.TrackEvent("CurrencyPackTransactionFailed",
                 new Dictionary<string, object?> { ["eventID"] = Data.cost?.trackingEventID });
             ModelShell.CloseScreen(NotEnoughResourcesScreen);
             callback?.Invoke(false);

@@ -1,5 +1,3 @@
-using Zarn.UI;
-
 namespace QuorData;
 
 /// <summary>Credits every reward of a loot, one after another with a short show when an element hosts it.</summary>
@@ -49,10 +47,11 @@ public sealed class LootDataModel
             return 0f;
         }
         ModelShell.LockForDuration(MaxCollectTime, string.Empty);
+        Framework.Core.Invoker scheduler = RuleServices.Interface.scheduler;
         for (int i = 0; i < _rewards.Length; i++)
         {
             RewardDataModel reward = _rewards[i];
-            GameInterface.Instance.scheduler.Invoke(i * collectTimePerItem,
+            scheduler.Invoke(i * collectTimePerItem,
                 () => reward.Collect(percentage, requestingElement));
         }
         var host = requestingElement.UIGameObject;

@@ -1,6 +1,5 @@
 using Framework.Core;
 using Vexel;
-using Zarn.UI;
 
 namespace QuorData;
 
@@ -88,7 +87,7 @@ public static class ModelShell
     private static void LogCloseScreen(string name) => Log.TraceCategory("Screens", "Close {0}", name);
 
     private static void InvokeOnSchedulerIfAlive(GameObject target, float delaySeconds, Action callback) =>
-        GameInterface.Instance.scheduler.Invoke(delaySeconds, () =>
+        RuleServices.Interface.scheduler.Invoke(delaySeconds, () =>
         {
             if (target && target.activeInHierarchy) callback();
         });

@@ -1,5 +1,3 @@
-using Zarn.Game;
-
 namespace QuorData;
 
 /// <summary>The prize pools, and the weighted draw of one loot from a list.</summary>
@@ -17,7 +15,7 @@ public sealed class PrizePoolDataManager : GameDataManager<PrizePoolData>
         float total = 0f;
         foreach (LootData loot in loots)
         {
-            if (loot.weightScript != null) loot.weight = User.Instance!.GetWeightFromScript(loot.weightScript, loot);
+            if (loot.weightScript != null) loot.weight = RuleServices.Player.GetWeightFromScript(loot.weightScript, loot);
             total += loot.weight;
         }
         return PickByWeight(loots, ModelRandom.Range(0f, total));

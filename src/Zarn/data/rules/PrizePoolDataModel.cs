@@ -1,5 +1,4 @@
 using Framework.Core;
-using Zarn.Game;
 
 namespace QuorData;
 
@@ -25,7 +24,7 @@ public sealed class PrizePoolDataModel
     {
         var result = new List<LootData>();
         if (poolData?.allLoots == null || value == 0) return result;
-        User user = User.Instance!;
+        IRulePlayer user = RuleServices.Player;
         var candidates = poolData.allLoots.Where(loot => user.IsDataForUser(loot.IsForPlayerScript)).ToList();
         if (useNoDuplicate && poolData.allLoots.Count < value)
         {

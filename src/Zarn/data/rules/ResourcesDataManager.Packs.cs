@@ -1,5 +1,3 @@
-using Zarn.Game;
-
 namespace QuorData;
 
 public sealed partial class ResourcesDataManager
@@ -43,10 +41,10 @@ public sealed partial class ResourcesDataManager
     /// </summary>
     public List<CurrencyPackData> GetDailyUnits()
     {
-        User user = User.Instance!;
+        IRulePlayer user = RuleServices.Player;
         int day = user.numberOfDifferentPlayDay;
         List<string> commons = user.GetCardsUnlocked(Rarity.COMMON);
-        if (commons.Count == 0) commons = user.allUnits.Where(u => u.Value.unlocked).Select(u => u.Key).ToList();
+        if (commons.Count == 0) commons = user.RuleUnits.Where(u => u.unlocked).Select(u => u.refID!).ToList();
         List<string> rares = user.GetCardsUnlocked(Rarity.RARE);
         List<string> epics = user.GetCardsUnlocked(Rarity.EPIC);
         var offered = new List<string?>
@@ -58,16 +56,16 @@ public sealed partial class ResourcesDataManager
         var packs = new List<CurrencyPackData>();
         foreach (string? id in offered)
         {
-            if (id != null) packs.Add(DirectCardPack(user.allUnits[id]));
+            if (id != null) packs.Add(DirectCardPack(user.GetRuleUnit(id)));
         }
         return packs;
     }
 
     private static string? At(List<string> ids, int day) => ids.Count == 0 ? null : ids[day % ids.Count];
 
-    private static CurrencyPackData DirectCardPack(UnitModel unit)
+    private static CurrencyPackData DirectCardPack(IRuleUnit unit)
     {
-        float divisor = unit.data.rarityType switch
+        float divisor = unit.data!.rarityType switch
         {
             Rarity.COMMON => 2f,
             Rarity.RARE => 5f,

@@ -1,5 +1,3 @@
-using Zarn.Game;
-
 namespace QuorData;
 
 /// <summary>A test of one shop pack.</summary>
@@ -29,7 +27,7 @@ public sealed partial class ResourcesDataManager : GameDataManager<ResourcesPack
 
     /// <summary>Offered when the pack has no player script or the player record's run of it says yes.</summary>
     public static bool IsOffered(CurrencyPackData pack) =>
-        string.IsNullOrEmpty(pack.IsDataForPlayerScript) || User.Instance!.IsDataForUser(pack.IsDataForPlayerScript);
+        string.IsNullOrEmpty(pack.IsDataForPlayerScript) || RuleServices.Player.IsDataForUser(pack.IsDataForPlayerScript);
 
     public List<CurrencyPackData> GetCurrencyPacksMiniAmount(CurrencyType type, int amount, int numberOfPack)
     {
@@ -63,7 +61,7 @@ public sealed partial class ResourcesDataManager : GameDataManager<ResourcesPack
             if (first == null) continue;
             if (first.ABTestingQuantity != null)
             {
-                first.Quantity = (int)User.Instance!.StartABTestingValue(first.ABTestingQuantity, -1);
+                first.Quantity = (int)RuleServices.Player.StartABTestingValue(first.ABTestingQuantity, -1);
             }
             if (first.Quantity > amount) return pack;
         }
@@ -89,7 +87,7 @@ public sealed partial class ResourcesDataManager : GameDataManager<ResourcesPack
     {
         foreach (CurrencyPackData pack in Get(GetCategoryName(CurrencyType.CHEST))?.packs ?? Empty)
         {
-            if (pack.cost != null && User.Instance!.CanPay(pack.cost) && IsOffered(pack)) return true;
+            if (pack.cost != null && RuleServices.Player.CanPay(pack.cost) && IsOffered(pack)) return true;
         }
         return false;
     }
@@ -112,7 +110,7 @@ public sealed partial class ResourcesDataManager : GameDataManager<ResourcesPack
 
     public bool OfferWallCreditsReceived(int creditPending, int totalCredit)
     {
-        if (creditPending > 0) User.Instance!.AddDiamonds(creditPending, 0f, false);
+        if (creditPending > 0) RuleServices.Player.AddDiamonds(creditPending, 0f, false);
         return true;
     }
 
@@ -127,7 +125,7 @@ public sealed partial class ResourcesDataManager : GameDataManager<ResourcesPack
         string name = GetCategoryName(type);
         ResourcesPackData? record = Get(name);
         ResourcesPackData? vip = Get(name + VipSuffix);
-        if (vip != null && User.Instance!.isVIPUser() > 0) record = vip;
+        if (vip != null && RuleServices.Player.isVIPUser() > 0) record = vip;
         return record?.packs ?? Empty;
     }
 }

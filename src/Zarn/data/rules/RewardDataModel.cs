@@ -1,6 +1,3 @@
-using Zarn.Game;
-using Zarn.UI;
-
 namespace QuorData;
 
 /// <summary>
@@ -10,7 +7,7 @@ namespace QuorData;
 public sealed class RewardDataModel
 {
     // The balance counter waits for the flight to land: the flight's duration plus a short settle.
-    private const float CounterDelayAfterFlight = GameInterface.DefautPopResourceDuration + 0.2f;
+    private const float CounterSettleSeconds = 0.2f;
 
     /// <summary>Runs the init script, draws the quantity from its interval, then runs the quantity script.</summary>
     public RewardDataModel(RewardData data)
@@ -38,8 +35,8 @@ public sealed class RewardDataModel
     public void Collect(float percentage, float animDelay)
     {
         int quantity = (int)MathF.Round(Data.Quantity * percentage, MidpointRounding.ToEven);
-        User.Instance!.AddCurrency(Data.Type, quantity, animDelay, !Data.isPaid, Data.RefID);
-        if (Data.modificator != null) GameModificatorManager.Instance.AddModificator(Data.modificator.RefID ?? "");
+        RuleServices.Player.AddCurrency(Data.Type, quantity, animDelay, !Data.isPaid, Data.RefID);
+        if (Data.modificator != null) RuleServices.AddModificator(Data.modificator.RefID ?? "");
         RunActionScript();
     }
 
@@ -53,24 +50,24 @@ public sealed class RewardDataModel
     {
         if (Data.ABTestingQuantity != null)
         {
-            Data.Quantity = (int)User.Instance!.StartABTestingValue(Data.ABTestingQuantity, -1);
+            Data.Quantity = (int)RuleServices.Player.StartABTestingValue(Data.ABTestingQuantity, -1);
         }
         if (originElement == null)
         {
             Collect(percentage, 0f);
             return 0f;
         }
+        IRuleInterface shows = RuleServices.Interface;
         float showSeconds = 0f;
         if (HasFlight(Data.Type))
         {
             CurrencyType type = Data.Type;
             int quantity = Data.Quantity;
             bool isPaid = Data.isPaid;
-            GameInterface.Instance.scheduler.Invoke(delay, () =>
-                GameInterface.Instance.PopResourcesOnElement(type, quantity, originElement, isPaid));
-            showSeconds = GameInterface.DefautPopResourceDuration + delay;
+            shows.scheduler.Invoke(delay, () => shows.PopResourcesOnElement(type, quantity, originElement, isPaid));
+            showSeconds = shows.PopResourceDurationSeconds + delay;
         }
-        Collect(percentage, CounterDelayAfterFlight);
+        Collect(percentage, shows.PopResourceDurationSeconds + CounterSettleSeconds);
         return showSeconds;
     }
 
@@ -83,7 +80,7 @@ public sealed class RewardDataModel
     }
 
     public string GetPrefabName() =>
-        Data.Type == CurrencyType.NONE ? string.Empty : GameInterface.Instance.GetPrefabNameForCurrency(Data.Type);
+        Data.Type == CurrencyType.NONE ? string.Empty : RuleServices.Interface.GetPrefabNameForCurrency(Data.Type);
 
     public void PlaySound()
     {

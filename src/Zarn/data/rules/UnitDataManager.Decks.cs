@@ -1,5 +1,3 @@
-using Zarn.Game;
-
 namespace QuorData;
 
 public sealed partial class UnitDataManager
@@ -16,8 +14,18 @@ public sealed partial class UnitDataManager
         new[] { 0.3f, 0.3f, 0.2f, 0.1f, 0.1f },
     };
 
+    /// <summary>The highest level a card of the rarity reaches.</summary>
+    public static int GetMaxLevel(Rarity rarity) => rarity switch
+    {
+        Rarity.COMMON => 12,
+        Rarity.RARE => 10,
+        Rarity.EPIC => 7,
+        Rarity.LEGENDARY => 4,
+        _ => 12,
+    };
+
     /// <summary>12 less the rarity's maximum card level: where the rarity starts on the common scale.</summary>
-    public static int GetLevelOffset(Rarity rarity) => 12 - UnitModel.GetMaxLevel(rarity);
+    public static int GetLevelOffset(Rarity rarity) => 12 - GetMaxLevel(rarity);
 
     /// <summary>One of the five level repartitions, picked uniformly.</summary>
     public float[] GetLevelRepartition() => LevelRepartitions[ModelRandom.Range(0, LevelRepartitions.Length)];
@@ -29,7 +37,7 @@ public sealed partial class UnitDataManager
     public List<CardData> GenerateDeckForTotalLevel(int totalLevel, int trophies)
     {
         int arena = ArenaDataManager.Instance!.GetArenaLevel(trophies);
-        if (GetAllUnitByMaxArena(arena).Count == 0) return User.Instance!.GetActiveDeckCardData();
+        if (GetAllUnitByMaxArena(arena).Count == 0) return RuleServices.Player.GetActiveDeckCardData();
         float[] repartition = GetLevelRepartition();
         var selected = new List<string>();
         var cards = new List<CardData>();
@@ -50,7 +58,7 @@ public sealed partial class UnitDataManager
     /// </summary>
     public List<CardData> GenerateDeck(float averageLevel)
     {
-        User user = User.Instance!;
+        IRulePlayer user = RuleServices.Player;
         int arena = ArenaDataManager.Instance!.GetArenaLevel(user.trophies);
         var pool = new List<string>(GetAllUnitByMaxArena(arena));
         if (pool.Count == 0) return user.GetActiveDeckCardData();
@@ -58,7 +66,7 @@ public sealed partial class UnitDataManager
         for (int i = 0; i < 5 && pool.Count > 0; i++)
         {
             string id = pool[ModelRandom.Range(0, pool.Count)];
-            int max = user.allUnits[id].GetMaxLevel();
+            int max = user.GetRuleUnit(id).GetMaxLevel();
             int r = ModelRandom.Range(-2, 2);
             int level = (int)(r + averageLevel - (12 - max));
             cards.Add(new CardData { unit = new GameDataReference<UnitData>(id), level = Math.Clamp(level, 0, max) });
@@ -111,6 +119,6 @@ public sealed partial class UnitDataManager
     private static CardData MakeCard(string id, Rarity rarity, int levelToDistribute) => new()
     {
         unit = new GameDataReference<UnitData>(id),
-        level = Math.Clamp(levelToDistribute - GetLevelOffset(rarity), 0, UnitModel.GetMaxLevel(rarity)),
+        level = Math.Clamp(levelToDistribute - GetLevelOffset(rarity), 0, GetMaxLevel(rarity)),
     };
 }

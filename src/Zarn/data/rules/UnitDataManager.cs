@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Framework.Core;
-using Zarn.Battle;
 
 namespace QuorData;
 
@@ -34,7 +33,7 @@ public sealed partial class UnitDataManager : GameDataManager<UnitData>
     /// <summary>A unit the player can meet at <paramref name="maxArena"/> and that the battle can play.</summary>
     public static bool IsEligible(UnitData unit, int maxArena) =>
         unit.arenaLevel <= maxArena && unit.available && unit.ID != null
-        && GameplayManager.classes.ContainsKey(unit.ID);
+        && RuleServices.HasUnitClass(unit.ID);
 
     public List<string> GetAllUnitByMaxArena(int maxArena) => FillLootList(maxArena, null);
 

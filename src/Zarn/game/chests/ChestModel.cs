@@ -10,7 +10,7 @@ namespace Zarn.Game;
 /// One chest the player holds or is shown: its record, its contents fixed at creation and scaled by its arena,
 /// its opening timer, and its opening for diamonds or by the opening sequence. Main thread only.
 /// </summary>
-public sealed partial class ChestModel : SaveData
+public sealed partial class ChestModel : SaveData, IChestRules
 {
     public const string DefaultChestId = "FreeChest";
     public const string TimerCallback = "TimerExpired";

@@ -10,7 +10,7 @@ namespace Zarn.Game;
 /// One time-limited offer the player holds: its record, theme, countdown, the pack it sells and how often it was
 /// shown and bought. Kept in the special-offer manager's list while active. Main thread only.
 /// </summary>
-public sealed partial class SpecialOfferModel : SaveData
+public sealed partial class SpecialOfferModel : SaveData, IPackOffer
 {
     /// <summary>The end callback the offer's countdown names.</summary>
     public const string ExpiredCallback = "OfferExpired";

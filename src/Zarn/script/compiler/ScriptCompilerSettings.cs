@@ -5,7 +5,8 @@ namespace Framework.QuorScript;
 
 /// <summary>
 /// Process-wide exclusions of QuorScript's type lookup and member access, the bounds of every run, and the
-/// replacement-module registry.
+/// replacement-module registry. The exclusions are the process's, like the type-name cache that relies on them:
+/// each world's start-up adds its configuration's names once, and readers on any thread see a complete list.
 /// </summary>
 public static class ScriptCompilerSettings
 {
@@ -26,26 +27,32 @@ public static class ScriptCompilerSettings
     /// <summary>The bounds of every script compile and run; replace it whole to change one.</summary>
     public static ScriptRunLimits Limits { get; set; } = new();
 
-    private static readonly List<string> _excludedAssemblies = ["Jint", "Corvant"];
-    private static readonly List<string> _excludedNamespaces = [.. DefaultExcludedNamespaces];
+    private static readonly object _gate = new();
+    // Replaced whole under the gate, never changed in place: engines on other threads read them meanwhile.
+    private static volatile string[] _excludedAssemblies = ["Jint", "Corvant"];
+    private static volatile string[] _excludedNamespaces = [.. DefaultExcludedNamespaces];
     private static readonly Dictionary<string, Assembly> _overridesAssembly = new();
     private static readonly List<Assembly> _overrideOrder = new();
 
-    public static void ExcludeAssembly(string name) => _excludedAssemblies.Add(name);
+    /// <summary>Excludes the module from scripts; a name excluded already is not added again.</summary>
+    public static void ExcludeAssembly(string name) => ExcludeAssembly([name]);
 
     public static void ExcludeAssembly(IEnumerable<string>? names)
     {
-        if (names != null) _excludedAssemblies.AddRange(names);
+        if (names == null) return;
+        lock (_gate) _excludedAssemblies = Extended(_excludedAssemblies, names);
     }
 
-    public static void ExcludeNameSpace(string nameSpace) => _excludedNamespaces.Add(nameSpace);
+    /// <summary>Excludes the namespace part from scripts; a part excluded already is not added again.</summary>
+    public static void ExcludeNameSpace(string nameSpace) => ExcludeNameSpace([nameSpace]);
 
     public static void ExcludeNameSpace(IEnumerable<string>? nameSpaces)
     {
-        if (nameSpaces != null) _excludedNamespaces.AddRange(nameSpaces);
+        if (nameSpaces == null) return;
+        lock (_gate) _excludedNamespaces = Extended(_excludedNamespaces, nameSpaces);
     }
 
-    public static bool IsAssemblyExcluded(string name) => _excludedAssemblies.Contains(name);
+    public static bool IsAssemblyExcluded(string name) => Array.IndexOf(_excludedAssemblies, name) >= 0;
 
     public static bool IsNameSpaceExcluded(string? nameSpace)
     {
@@ -86,6 +93,18 @@ public static class ScriptCompilerSettings
             if (!IsTypeNotExcluded(argument)) return false;
         }
         return true;
+    }
+
+    // Every world's start-up names the same configured exclusions: a repeat leaves the list as it is.
+    private static string[] Extended(string[] current, IEnumerable<string> added)
+    {
+        List<string>? extended = null;
+        foreach (string name in added)
+        {
+            if (Array.IndexOf(current, name) >= 0 || extended?.Contains(name) == true) continue;
+            (extended ??= [.. current]).Add(name);
+        }
+        return extended?.ToArray() ?? current;
     }
 
     public static void OverrideAssembly(Assembly? assembly)

@@ -2,9 +2,16 @@ namespace Framework.QuorScript;
 
 public abstract partial class QuorScriptBaseProgram
 {
-    /// <summary>Each registered program's handler per event name (null where the script defines none).</summary>
-    protected static readonly Dictionary<QuorScriptBaseProgram, Dictionary<string, FunctionDefinition?>>
-        ScriptBindingMap = new(ReferenceEqualityComparer.Instance);
+    private static readonly Framework.Core.WorldLocal<Dictionary<QuorScriptBaseProgram,
+        Dictionary<string, FunctionDefinition?>>> _bindingMaps =
+        new(static () => new(ReferenceEqualityComparer.Instance));
+
+    /// <summary>
+    /// Each registered program's handler per event name (null where the script defines none), one map per world:
+    /// programs are made and registered on their world's main thread, so no two threads share a map.
+    /// </summary>
+    protected static Dictionary<QuorScriptBaseProgram, Dictionary<string, FunctionDefinition?>> ScriptBindingMap =>
+        _bindingMaps.Value;
 
     /// <summary>Resolves the handlers of every event of the element type once; a second call keeps the first.</summary>
     /// <exception cref="ArgumentException">The element type has no registered events.</exception>

@@ -5,8 +5,13 @@ namespace Framework.QuorScript;
 /// <summary>One scope: variables and functions by exact name, in separate name spaces.</summary>
 public sealed class VariablesContext
 {
-    /// <summary>The process-wide default global scope shared by every program compiled without its own.</summary>
-    public static readonly VariablesContext globalVariables = new();
+    private static readonly Framework.Core.WorldLocal<VariablesContext> _globalScopes = new(static () => new());
+
+    /// <summary>
+    /// The world's default global scope, shared by every program of the world compiled without its own; created
+    /// empty at its first use in each world, so two games in one process never see each other's globals.
+    /// </summary>
+    public static VariablesContext globalVariables => _globalScopes.Value;
 
     private readonly Dictionary<string, VariableDefinition> _variables = new();
     private readonly Dictionary<string, FunctionDefinition> _functions = new();

@@ -1,3 +1,4 @@
+using QuorData.Scripts;
 using Zarn.Battle.Flow;
 
 namespace Zarn.Social.Clubs;

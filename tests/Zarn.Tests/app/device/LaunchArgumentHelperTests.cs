@@ -3,7 +3,6 @@ using Zarn.App;
 namespace Zarn.Tests.app.device;
 
 /// <summary>The launch extras and the application link, read from the intent installed for the engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class LaunchArgumentHelperTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -4,7 +4,6 @@ using Zarn.App;
 namespace Zarn.Tests.app.device;
 
 /// <summary>The log file: its lines, its closing at quit, and a file held by someone else.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class LogManagerTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), $"zarn-log-{Guid.NewGuid():N}");

@@ -4,7 +4,6 @@ using Zarn.App;
 namespace Zarn.Tests.app.device;
 
 /// <summary>Text entry over the desktop overlay: one entry at a time, exactly one callback per entry.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MobileKeyboardHelperTests : IDisposable
 {
     private readonly ScriptedInputBackend _input = new();

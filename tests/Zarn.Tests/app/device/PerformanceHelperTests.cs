@@ -5,7 +5,6 @@ using Zarn.App;
 namespace Zarn.Tests.app.device;
 
 /// <summary>Device figures and the connection speed test.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PerformanceHelperTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -4,7 +4,6 @@ using Zarn.App;
 namespace Zarn.Tests.app.device;
 
 /// <summary>The delayed call per object, quitting on the back key and the screen-size watch.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SceneUtilityTests : IDisposable
 {
     private readonly ScriptedInputBackend _input = new();

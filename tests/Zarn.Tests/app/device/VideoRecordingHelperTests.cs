@@ -4,7 +4,6 @@ using Zarn.App;
 namespace Zarn.Tests.app.device;
 
 /// <summary>Screen recording: the overlay camera, the preview, and the desktop recorder that makes no video.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class VideoRecordingHelperTests : IDisposable
 {
     private readonly EngineHost _host = new(new EngineSettings { Render = new RecordingRenderBackend(640, 360) });

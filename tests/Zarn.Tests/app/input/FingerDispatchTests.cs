@@ -5,7 +5,6 @@ using static Zarn.Tests.app.input.FakeTouchSource;
 namespace Zarn.Tests.app.input;
 
 /// <summary>The touch input's subscriber lists and hit test.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FingerDispatchTests : IDisposable
 {
     private readonly EngineHost _host = new();

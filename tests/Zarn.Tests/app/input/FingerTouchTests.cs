@@ -5,7 +5,6 @@ using static Zarn.Tests.app.input.FakeTouchSource;
 namespace Zarn.Tests.app.input;
 
 /// <summary>The touch input's tracking: which events a sequence of touches raises, and the state it leaves.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FingerTouchTests : IDisposable
 {
     // 1000 pixels wide: the tolerance is 50.

@@ -4,7 +4,6 @@ using Zarn.App;
 namespace Zarn.Tests.app.input;
 
 /// <summary>Element physics: shapes fitted to the element, bodies and joints, contacts reaching its script.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PhysicsHelperTests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -3,7 +3,6 @@ using Zarn.App.Rendering;
 
 namespace Zarn.Tests.app.rendering;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class DownscalerTests : IDisposable
 {
     private readonly RenderingHost _host = new();

@@ -5,7 +5,6 @@ using Zarn.Battle;
 
 namespace Zarn.Tests.app.rendering;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ShellRenderingTests : IDisposable
 {
     private readonly RenderingHost _host = new(1280, 720);

@@ -5,7 +5,6 @@ using Zarn.App.Sound.Defaults;
 
 namespace Zarn.Tests.app.sound;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class DefaultBackEndTests : IDisposable
 {
     private readonly SoundWorld _world = new(

@@ -5,7 +5,6 @@ using Zarn.ContentBuilder.Sound;
 
 namespace Zarn.Tests.app.sound;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class EngineAudioBackEndTests : IDisposable
 {
     private readonly SoundWorld _world = new();

@@ -5,7 +5,6 @@ using Zarn.App.Sound.Middleware;
 
 namespace Zarn.Tests.app.sound;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class MiddlewareTests : IDisposable
 {
     private readonly SoundWorld _world = new(

@@ -5,7 +5,6 @@ using Zarn.Battle.Content;
 
 namespace Zarn.Tests.battle.combat;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class CharacterTests : IDisposable
 {
     private readonly GameHost _host = new();

@@ -5,7 +5,6 @@ using static Zarn.Battle.Combat.StatusEffect;
 
 namespace Zarn.Tests.battle.combat;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ObjectiveItemTests : IDisposable
 {
     private readonly TwoPeers _peers = new();

@@ -10,7 +10,6 @@ namespace Zarn.Tests.battle.combat;
 
 /// <summary>Player units on two peers (A blue, B red) over the in-memory relay: hand-overs and a duel between two
 /// armed AI units.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PlayerPeerTests : IDisposable
 {
     private static readonly Vector3 BlueAt = new(AimingArena.Lane, 0.05f, -15f);

@@ -6,7 +6,6 @@ namespace Zarn.Tests.battle.combat;
 
 /// <summary>A player unit's start moves the match on once both sides have a unit, on a peer whose match has no
 /// frame host to do it for the units.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PlayerSpawnCheckTests : IDisposable
 {
     private readonly BattlePeers _peers = new(twoPeers: false);

@@ -11,7 +11,6 @@ namespace Zarn.Tests.battle.combat;
 
 /// <summary>The player unit on one offline peer: names, kills and streaks, death and hand-over, the outline pass
 /// and view levelling, on real physics in the open lane.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PlayerTests : IDisposable
 {
     private static readonly Vector3 BlueAt = new(AimingArena.Lane, 0.05f, -20f);

@@ -10,7 +10,6 @@ namespace Zarn.Tests.battle.combat;
 /// shooter; B owns an enemy shooter. A call is applied on A's copy only from its legitimate sender. The peers
 /// are joined directly here, and through the relay server in <see cref="RPCWrapperRelayTests"/>.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public class RPCWrapperTests : IDisposable
 {
     private const int NoShooter = Shootable.NoShooterId;

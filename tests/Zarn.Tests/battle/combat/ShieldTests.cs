@@ -4,7 +4,6 @@ using Zarn.Battle.Combat;
 
 namespace Zarn.Tests.battle.combat;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ShieldTests : IDisposable
 {
     private const string Template = "Shield";

@@ -11,7 +11,6 @@ namespace Zarn.Tests.battle.combat;
 
 /// <summary>The shipped projectiles, abilities and melee weapon load cleanly and fit together; the "RPG" rocket
 /// flies and strikes in the arena.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ShippedCombatContentTests
 {
     private static string Read(string file) =>

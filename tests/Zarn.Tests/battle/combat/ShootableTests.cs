@@ -5,7 +5,6 @@ using Online.Relay;
 
 namespace Zarn.Tests.battle.combat;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ShootableTests : IDisposable
 {
     private readonly TwoPeers _peers = new();

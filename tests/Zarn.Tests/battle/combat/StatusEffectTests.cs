@@ -5,7 +5,6 @@ using static Zarn.Battle.Combat.StatusEffect;
 namespace Zarn.Tests.battle.combat;
 
 /// <summary>Effects on a unit owned by peer A, shot by units of peer B; the resulting calls are seen on B.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class StatusEffectTests : IDisposable
 {
     private readonly TwoPeers _peers = new();

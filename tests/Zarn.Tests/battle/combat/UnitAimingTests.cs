@@ -7,7 +7,6 @@ namespace Zarn.Tests.battle.combat;
 
 /// <summary>The aiming and firing pass on real physics: units set at chosen angles and distances on the lane.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitAimingTests : IDisposable
 {
     private static readonly Vector3 ShooterAt = new(AimingArena.Lane, 0.05f, -12f);

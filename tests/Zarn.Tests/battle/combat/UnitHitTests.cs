@@ -7,7 +7,6 @@ using Zarn.Battle.Presentation;
 namespace Zarn.Tests.battle.combat;
 
 /// <summary>Hits, heals, deaths and kills of units on one offline peer: blue is local, red the other side.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitHitTests : IDisposable
 {
     private readonly BattlePeers _battle = new(twoPeers: false);

@@ -6,7 +6,6 @@ namespace Zarn.Tests.battle.combat;
 
 /// <summary>Unit movement on stepped physics in the small arena: one offline peer, 60 Hz frames, 0.02 s steps.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitMovementTests : IDisposable
 {
     private readonly BattlePeers _battle = new(twoPeers: false);

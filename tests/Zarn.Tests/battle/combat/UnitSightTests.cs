@@ -5,7 +5,6 @@ using Zarn.Battle.Combat;
 namespace Zarn.Tests.battle.combat;
 
 /// <summary>Line of sight and the visibility tests, on real physics in the open lane.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitSightTests : IDisposable
 {
     private static readonly Vector3 BlueAt = new(AimingArena.Lane, 0.05f, -12f);

@@ -5,7 +5,6 @@ using Zarn.Game;
 
 namespace Zarn.Tests.battle.combat;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class UnitSpawnTests : IDisposable
 {
     private readonly BattlePeers _peers = new();

@@ -9,7 +9,6 @@ namespace Zarn.Tests.battle.content;
 
 /// <summary>The arena's helicopters: an enemy entering a side's strike zone calls in that side's strike, once a
 /// battle, on the peer that owns the side's team only.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ArenaAirStrikeTests : IDisposable
 {
     private BattlePeers? _peers;

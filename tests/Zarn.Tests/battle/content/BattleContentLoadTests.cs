@@ -9,7 +9,6 @@ namespace Zarn.Tests.battle.content;
 
 /// <summary>Start-up loading of the shipped battle content: the compiled unit classes are registered, the projectiles
 /// become loadable templates and the classes take their abilities, as the weapons already did.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BattleContentLoadTests : IClassFixture<ShippedContent>
 {
     private readonly ShippedContent _content;

@@ -6,7 +6,6 @@ using Zarn.Tests.battle.combat;
 
 namespace Zarn.Tests.battle.flow;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class CollectibleItemTests : IDisposable
 {
     private const string PackTemplate = "HealthPack";

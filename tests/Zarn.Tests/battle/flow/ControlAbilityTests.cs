@@ -7,7 +7,6 @@ namespace Zarn.Tests.battle.flow;
 
 /// <summary>Taking and letting go of a unit, as its ability sees it: the button shows the unit taken, and the
 /// ability hears when the player leaves.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ControlAbilityTests : IDisposable
 {
     private readonly BattleWorld _world = new();

@@ -4,7 +4,6 @@ using Zarn.Battle.Flow;
 
 namespace Zarn.Tests.battle.flow;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ControlTests : IDisposable
 {
     private readonly BattleWorld _world = new();

@@ -9,7 +9,6 @@ using Zarn.Tests.online.relay;
 
 namespace Zarn.Tests.battle.flow;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class MatchProtocolTests : IDisposable
 {
     private readonly RelayRig _rig = new();

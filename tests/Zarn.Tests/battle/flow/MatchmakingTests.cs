@@ -1,3 +1,4 @@
+using QuorData.Scripts;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Debug;

@@ -6,7 +6,6 @@ using Zarn.Tests.battle.combat;
 namespace Zarn.Tests.battle.flow;
 
 /// <summary>Objective icons on an offline peer (the blue side is local).</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ObjectiveIconTests : IDisposable
 {
     private readonly BattlePeers _peers = new(twoPeers: false);

@@ -7,7 +7,6 @@ using Zarn.Tests.battle.combat;
 namespace Zarn.Tests.battle.flow;
 
 /// <summary>An arena's objectives on one offline peer: hit points by level, the fall's lines, show and guards.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ObjectiveItemFallTests : IDisposable
 {
     private readonly BattlePeers _peers = new(twoPeers: false);

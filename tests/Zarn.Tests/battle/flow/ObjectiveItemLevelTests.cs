@@ -3,7 +3,6 @@ using Zarn.Battle;
 
 namespace Zarn.Tests.battle.flow;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ObjectiveItemLevelTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Zarn.Battle.Combat;
 
 namespace Zarn.Tests.battle.flow;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class RegistryTests : IDisposable
 {
     private readonly BattleWorld _world = new();

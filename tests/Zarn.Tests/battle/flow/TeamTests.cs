@@ -8,7 +8,6 @@ using Zarn.Game;
 
 namespace Zarn.Tests.battle.flow;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class TeamTests : IDisposable
 {
     private readonly BattleWorld _world = new();

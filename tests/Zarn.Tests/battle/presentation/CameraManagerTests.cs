@@ -6,7 +6,6 @@ using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class CameraManagerTests : IDisposable
 {
     private const float Frame = 0.0625f;

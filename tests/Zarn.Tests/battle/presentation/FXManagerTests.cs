@@ -4,7 +4,6 @@ using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class FXManagerTests : IDisposable
 {
     private readonly GameHost _host = new();

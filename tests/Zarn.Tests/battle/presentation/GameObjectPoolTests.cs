@@ -5,7 +5,6 @@ using Zarn.Battle.Presentation;
 
 namespace Zarn.Tests.battle.presentation;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class GameObjectPoolTests : IDisposable
 {
     private readonly GameHost _host = new();

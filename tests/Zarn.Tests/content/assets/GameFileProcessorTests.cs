@@ -9,7 +9,6 @@ using QuorWin;
 namespace Zarn.Tests.content.assets;
 
 /// <summary>The game's own file kinds through the asset manager: data files, window layouts and scripts.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class GameFileProcessorTests : IDisposable
 {
     private readonly AssetFolders _folders = new(

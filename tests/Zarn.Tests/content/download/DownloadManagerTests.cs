@@ -4,7 +4,6 @@ using Framework.Download;
 namespace Zarn.Tests.content.download;
 
 /// <summary>Requests, files and their results against a loopback bucket, frame by frame.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DownloadManagerTests : IDisposable
 {
     private readonly LoopbackBucket _bucket = new();

@@ -9,7 +9,6 @@ using Zarn.ContentBuilder.Atlas;
 namespace Zarn.Tests.content.external;
 
 /// <summary>Pictures by address and by storage path through the file cache, on a loopback server.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ExternalPictureTests : IDisposable
 {
     private static readonly byte[] Picture = PngWriter.Encode(2, 3, new byte[2 * 3 * 4]);

@@ -4,7 +4,6 @@ using Vexel;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>The index operations on real files under a temporary content folder.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetIndexTests : IDisposable
 {
     private static readonly string[] DataExtensions = { ".qrd", ".qrw", ".protqrd", ".protqrw" };

@@ -5,7 +5,6 @@ using Status = Framework.AssetManagement.Patch.PackageManager.PackageStatus;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>On-demand packages and groups over an enabled patch manager (its index in a temporary folder).</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PackageManagerTests : IDisposable
 {
     private readonly PatchManagerFixture _fixture = new();

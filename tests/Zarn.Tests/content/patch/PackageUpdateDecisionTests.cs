@@ -4,7 +4,6 @@ using Framework.AssetManagement.Patch;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>Which online versions update a package, and the manifest each update fetches.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PackageUpdateDecisionTests : IDisposable
 {
     private readonly PackageUpdateFixture _fixture = new();

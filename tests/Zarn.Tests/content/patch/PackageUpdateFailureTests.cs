@@ -7,7 +7,6 @@ using Zarn.ContentBuilder.Pack;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>Every way an update can fail closes it and leaves the index and the content folder as they were.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PackageUpdateFailureTests : IDisposable
 {
     private readonly PackageUpdateFixture _fixture = new();

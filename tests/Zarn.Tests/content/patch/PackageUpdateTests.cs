@@ -10,7 +10,6 @@ using Zarn.Tests.data.fixtures;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>Whole updates against a loopback bucket and a folder blob store, signed by an in-memory key.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PackageUpdateTests : IDisposable
 {
     private static readonly DataManagerRegistry Registry = DataManagerRegistry.FromTypes(typeof(FixtureUnitManager));

@@ -3,7 +3,6 @@ using Framework.AssetManagement.Patch;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>How an install's files reach the extension listeners and when package listeners run.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PatchInstallFilterTests
 {
     private readonly PatchInstallFilter _filter = new();

@@ -5,7 +5,6 @@ using Vexel.Tests.Support;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>The detection loop on a driven clock: when updates open, and how switches and restarts act on it.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PatchManagerDetectionTests : IDisposable
 {
     private readonly PatchManagerFixture _fixture = new(maximumDeltaSeconds: 10f);

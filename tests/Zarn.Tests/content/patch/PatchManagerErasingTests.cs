@@ -3,7 +3,6 @@ using Framework.AssetManagement.Patch;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>On-demand requests and erasing, with deletions held inside the content folder.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PatchManagerErasingTests : IDisposable
 {
     private readonly PatchManagerFixture _fixture = new();

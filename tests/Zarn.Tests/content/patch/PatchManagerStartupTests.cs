@@ -4,7 +4,6 @@ using Vexel;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>Start-up: configuration, included packages, and the index on a fresh device and after an update.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PatchManagerStartupTests : IDisposable
 {
     private readonly PatchManagerFixture _fixture = new();

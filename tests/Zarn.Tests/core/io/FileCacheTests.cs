@@ -3,9 +3,10 @@ using Framework.IO;
 namespace Zarn.Tests.core.io;
 
 /// <summary>The file cache's names, reads, writes, deletions and sizes in a temporary persistent folder.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FileCacheTests : IDisposable
 {
+    // This test's own engine, so the world state and console lines it touches are its own.
+    private readonly EngineHost _host = new();
     private readonly string _persistent =
         Path.Combine(Path.GetTempPath(), "zarn-cache-" + Guid.NewGuid().ToString("N"));
 
@@ -15,6 +16,7 @@ public sealed class FileCacheTests : IDisposable
     {
         FileCache.Configure(null);
         Directory.Delete(_persistent, recursive: true);
+        _host.Dispose();
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Vexel.Tests.Support;
 namespace Zarn.Tests.core.logging;
 
 /// <summary>Log lines from characters written to a sink that takes characters, with no one taking texts.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class LogCharactersTests : IDisposable
 {
     private readonly MemoryStream _stream = new(1 << 16);

@@ -5,7 +5,6 @@ using Vexel;
 namespace Zarn.Tests.core.loom;
 
 /// <summary>The dispatcher on a headless engine; background jobs go to a serial scheduler the test drains.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class LoomTests : IDisposable
 {
     private readonly GameHost _game = new();
@@ -194,12 +193,40 @@ public sealed class LoomTests : IDisposable
     }
 
     [Fact]
+    public void AJobQueuesOnAndLogsToTheWorldThatStartedItWhenAnotherWorldsDispatcherCameLater()
+    {
+        _ = Loom.Current;
+        Loom.RunAsync(() =>
+        {
+            EngineConsole.Warning("from the job");
+            Loom.QueueOnMainThread(() => _ran.Add("queued by the job"));
+        });
+        Action job = _scheduled.Dequeue();
+        using (var later = new GameHost())
+        {
+            Assert.NotNull(Loom.Current);
+            var worker = new Thread(() => job());
+            worker.Start();
+            worker.Join();
+        }
+
+        _host.Step();
+        Assert.Equal(["queued by the job"], _ran);
+        Assert.Contains(_host.Console.Lines, l => l.Message == "from the job");
+    }
+
+    [Fact]
     public void ActionQueuedWhileQuittingIsDroppedWithAWarning()
     {
         _ = Loom.Current;
         _host.Engine.Shutdown();
         Loom.QueueOnMainThread(() => _ran.Add("late"));
-        var worker = new Thread(() => Loom.QueueOnMainThread(() => _ran.Add("late from a thread")));
+        // The worker writes to this test's engine console, as the world's own jobs do.
+        var worker = new Thread(() =>
+        {
+            using ConsoleScope console = EngineConsole.Enter(_host.Engine);
+            Loom.QueueOnMainThread(() => _ran.Add("late from a thread"));
+        });
         worker.Start();
         worker.Join();
         Assert.Null(Loom.Current);

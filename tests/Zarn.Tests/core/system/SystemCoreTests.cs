@@ -50,7 +50,6 @@ public static class NotADataManager
     public static void AddDataFile(string streamingAssetFilePath) => Added.Add(streamingAssetFilePath);
 }
 
-[Collection(ConsoleCollection.Name)]
 public sealed partial class SystemCoreTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-core-" + Guid.NewGuid().ToString("N"));

@@ -4,7 +4,6 @@ using Framework.Core;
 namespace Zarn.Tests.core.tasks;
 
 /// <summary>The older queues that start tasks as background jobs or step routines, on a stepped engine.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class EngineTaskQueueTests : IDisposable
 {
     private readonly EngineHost _host = new();

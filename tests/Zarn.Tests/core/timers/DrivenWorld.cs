@@ -1,13 +1,14 @@
 using Framework.Core;
 using Framework.Save;
 using Vexel;
+using Zarn.App;
 using Zarn.Game;
 
 namespace Zarn.Tests.core.timers;
 
 /// <summary>
-/// A headless engine the tests step by hand, with the default facilities: invokers on the engine's delayed
-/// calls, game timers on its updater. One clock, advanced with every frame, is the trusted time.
+/// A headless engine and its game world, stepped by hand, with the default facilities: invokers on the engine's
+/// delayed calls, game timers on its updater. One clock, advanced with every frame, is the trusted time.
 /// </summary>
 internal sealed class DrivenWorld : IDisposable
 {
@@ -16,10 +17,10 @@ internal sealed class DrivenWorld : IDisposable
 
     public DrivenWorld()
     {
+        GameWorld.Create(_host.Engine);
         Clock = new ManualTime(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         UnbiasedTime.SetInstance(null);
         Trusted = UnbiasedTime.Instantiate(null, Clock, null);
-        TrustedClock.Install(_host.Engine, static () => UnbiasedTime.Instance);
         // No server here: every clock check fails at once, so sessions run at once; the tests set the level.
         Trusted.DebugOnlineDisabled = true;
         _host.Step(1f / 60f);

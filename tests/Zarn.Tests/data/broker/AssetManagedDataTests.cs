@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Framework.Data;
 using QuorData;
 using QuorData.Serialization;
@@ -10,7 +11,6 @@ namespace Zarn.Tests.data.broker;
 /// The game's form of the "QRDs" task: data files requested through the asset manager and decoded by its data
 /// processor, with the same start-up lines as the folder form.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AssetManagedDataTests : IDisposable
 {
     private static readonly DataManagerRegistry Registry =

@@ -5,13 +5,14 @@ using Zarn.Tests.data.fixtures;
 namespace Zarn.Tests.data.broker;
 
 /// <summary>Reads what the loader writes to the engine console, so these run one at a time.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class GameDataBrokerLoaderTests : IDisposable
 {
     private static readonly DataManagerRegistry Registry = DataManagerRegistry.FromTypes(
         typeof(FixtureUnitManager), typeof(FixtureChestManager), typeof(FixtureSoundManager),
         typeof(GameDataManager<FixtureUnit>), typeof(IGameDataManager));
 
+    // This test's own engine, so the world state and console lines it touches are its own.
+    private readonly EngineHost _host = new();
     private readonly GameDataBroker _broker = new();
     private readonly FixtureContent _content;
     private readonly RecordingConsoleSink _console = new();
@@ -28,6 +29,7 @@ public sealed class GameDataBrokerLoaderTests : IDisposable
     {
         EngineConsole.Sink = null!;
         _content.Dispose();
+        _host.Dispose();
     }
 
     private FixtureUnitManager Units => _broker.GetManager<FixtureUnitManager>()!;

@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using QuorData;
 using QuorData.Serialization;
 using Vexel;

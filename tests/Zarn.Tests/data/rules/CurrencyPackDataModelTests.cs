@@ -36,7 +36,8 @@ public sealed class CurrencyPackDataModelTests : IDisposable
     {
         _world.Player.coins = 250;
         var button = new FakeElement();
-        var model = new CurrencyPackDataModel(Pack(CurrencyType.COINS, 200)) { parentOffer = new SpecialOfferModel() };
+        var offer = new SpecialOfferModel();
+        var model = new CurrencyPackDataModel(Pack(CurrencyType.COINS, 200)) { parentOffer = offer };
 
         Assert.True(model.TryToBuy(button));
 
@@ -44,7 +45,7 @@ public sealed class CurrencyPackDataModelTests : IDisposable
         Assert.True(button.Window.UserInteractionEnabled);
         Assert.Equal(new[] { "RefreshData" }, button.Calls);
         Assert.Equal(new[] { "UI_GenBuyConfirm" }, _world.Sounds);
-        Assert.Equal(1, model.parentOffer.numberPurchased);
+        Assert.Equal(1, offer.numberPurchased);
         Assert.Equal(new[] { "NotEnoughResources" }, _world.ClosedScreens);
         _world.Run(11);
         Assert.Equal(30, _world.Player.diamonds);
@@ -56,14 +57,15 @@ public sealed class CurrencyPackDataModelTests : IDisposable
     {
         _world.Player.coins = 10;
         var button = new FakeElement();
-        var model = new CurrencyPackDataModel(Pack(CurrencyType.COINS, 200)) { parentOffer = new SpecialOfferModel() };
+        var offer = new SpecialOfferModel();
+        var model = new CurrencyPackDataModel(Pack(CurrencyType.COINS, 200)) { parentOffer = offer };
 
         Assert.False(model.TryToBuy(button));
 
         Assert.Equal((10, 0), (_world.Player.coins, _world.Player.diamonds));
         Assert.True(button.Window.UserInteractionEnabled);
         Assert.Equal(("CurrencyPackTransactionFailed", (object?)"pack1"), _events.Single());
-        Assert.Equal(0, model.parentOffer.numberPurchased);
+        Assert.Equal(0, offer.numberPurchased);
         Assert.Equal(new[] { "NotEnoughResources" }, _world.ClosedScreens);
     }
 

@@ -1,4 +1,5 @@
 using QuorData;
+using QuorData.Scripts;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;

@@ -9,7 +9,6 @@ using Zarn.Game;
 namespace Zarn.Tests.game.battles;
 
 /// <summary>The record's sides, analytics, saved form, filing after a restart and the screens' questions.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BattleModelRecordTests : IDisposable
 {
     private readonly BattleRecordWorld _world = new();

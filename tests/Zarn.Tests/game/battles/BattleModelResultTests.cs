@@ -6,7 +6,6 @@ using Zarn.Social.Clubs;
 namespace Zarn.Tests.game.battles;
 
 /// <summary>What a battle's result writes into the player record, and the trophies it is worth.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BattleModelResultTests : IDisposable
 {
     private readonly BattleRecordWorld _world = new();

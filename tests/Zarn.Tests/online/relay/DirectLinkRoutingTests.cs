@@ -5,7 +5,6 @@ using Zarn.Tests.battle.combat;
 namespace Zarn.Tests.online.relay;
 
 /// <summary>Call targets and ownership on the direct in-memory link, which has no server to route them.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DirectLinkRoutingTests : IDisposable
 {
     private readonly TwoPeers _peers = new();

@@ -8,7 +8,6 @@ using Zarn.Relay.Transport;
 namespace Zarn.Tests.online.relay;
 
 /// <summary>The relay over real UDP on 127.0.0.1, server and two clients polled in turn on the test thread.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class LoopbackRelayTests : IDisposable
 {
     private const float FrameSeconds = 1f / 60f;

@@ -5,7 +5,6 @@ using Zarn.Tests.battle.combat;
 
 namespace Zarn.Tests.online.relay;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class RelayClientTests : IDisposable
 {
     private readonly TwoPeers _peers = new();

@@ -6,7 +6,6 @@ using Zarn.Relay;
 
 namespace Zarn.Tests.online.relay;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class RelayHostingTests : IDisposable
 {
     private readonly GameHost _host = new();

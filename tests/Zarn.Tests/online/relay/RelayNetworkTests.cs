@@ -4,7 +4,6 @@ using Zarn.Battle.Flow;
 
 namespace Zarn.Tests.online.relay;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class RelayNetworkTests : IDisposable
 {
     private readonly RelayRig _rig = new();

@@ -5,7 +5,6 @@ using Zarn.Battle.Flow;
 
 namespace Zarn.Tests.online.relay;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class RelayRoutingTests : IDisposable
 {
     private readonly RelayRig _rig = new();

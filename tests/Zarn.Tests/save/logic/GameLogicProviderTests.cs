@@ -9,9 +9,10 @@ using Zarn.Tests.core.singletons;
 
 namespace Zarn.Tests.save.logic;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class GameLogicProviderTests : IDisposable
 {
+    // This test's own engine, so the world state and console lines it touches are its own.
+    private readonly EngineHost _host = new();
     private readonly Zarn.Tests.save.MemoryStorage<object> _userStorage = new("TestUser", "TestUser.dat");
 
     public GameLogicProviderTests()
@@ -25,6 +26,7 @@ public sealed class GameLogicProviderTests : IDisposable
     {
         SaveManager.Release();
         GameLogicProvider.Reset();
+        _host.Dispose();
     }
 
     private static readonly List<string> Calls = new();

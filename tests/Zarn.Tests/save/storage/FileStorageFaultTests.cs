@@ -3,7 +3,6 @@ using Framework.Save;
 namespace Zarn.Tests.save.storage;
 
 /// <summary>Writes killed at every step, busy and damaged files: a storage loads its last or previous state.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FileStorageFaultTests : IDisposable
 {
     private readonly FileWorld _world = new();

@@ -3,7 +3,6 @@ global using Storage = Framework.Save.FileStorage<Zarn.Tests.save.Player>;
 namespace Zarn.Tests.save.storage;
 
 /// <summary>The storage file's ring of backups, its fallbacks and its digest check, as one table.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed partial class FileStorageTests
 {
     [Theory]

@@ -7,7 +7,7 @@ namespace Zarn.Tests.save.storage;
 
 /// <summary>
 /// A save manager over a scratch data folder with fixed key material, one complement and a file seam that can
-/// fail; the save code's reports are recorded. Process-wide state, so tests using it run one at a time.
+/// fail, in an engine of its own; the save code's reports are recorded.
 /// </summary>
 internal sealed class FileWorld : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed class FileWorld : IDisposable
     public static readonly byte[] DefaultSalt = Encoding.ASCII.GetBytes("zarn-default-slt");
     public const string Complement = "abc";
 
+    private readonly EngineHost _host = new();
     private readonly IConsoleSink _previousSink = EngineConsole.Sink;
     private readonly List<string> _previousComplements = SystemCore.config.SavePassPhraseComplements;
 
@@ -92,6 +93,7 @@ internal sealed class FileWorld : IDisposable
         SaveManager.Release();
         SystemCore.config.SavePassPhraseComplements = _previousComplements;
         EngineConsole.Sink = _previousSink;
+        _host.Dispose();
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

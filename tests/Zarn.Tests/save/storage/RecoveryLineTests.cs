@@ -7,7 +7,6 @@ namespace Zarn.Tests.save.storage;
 /// What a load found, and the one line it tells about a recovery while the framework log is off; with the log
 /// on, the reports behind the line come too.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class RecoveryLineTests : IDisposable
 {
     private static readonly byte[] Damaged = "not a save file"u8.ToArray();

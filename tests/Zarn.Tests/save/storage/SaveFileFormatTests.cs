@@ -4,7 +4,6 @@ using Framework.Save;
 namespace Zarn.Tests.save.storage;
 
 /// <summary>The storage file, byte for byte, against an encoder written from the format alone.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SaveFileFormatTests : IDisposable
 {
     private readonly FileWorld _world = new();

@@ -2,12 +2,17 @@ using Framework.Save;
 
 namespace Zarn.Tests.save.storage;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class StorageTests : IDisposable
 {
+    // This test's own engine, so the world state and console lines it touches are its own.
+    private readonly EngineHost _host = new();
     private SaveWorld _world = new();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _host.Dispose();
+    }
 
     [Fact]
     public void ChangesWhileLocalSavingIsOffReplayInOrderWhenItComesOn()

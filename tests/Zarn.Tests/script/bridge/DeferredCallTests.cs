@@ -2,7 +2,6 @@ using Framework.QuorScript;
 
 namespace Zarn.Tests.script.bridge;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class DeferredCallTests : BridgeFrameHost
 {
     private readonly RecordingElement _elt = new();

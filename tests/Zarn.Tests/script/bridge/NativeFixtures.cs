@@ -5,7 +5,8 @@ namespace Zarn.Tests.script.bridge;
 [QuorScriptClass]
 public static class BridgeFixtureClass
 {
-    public static int Calls;
+    // Counted per test thread: tests of other classes run the same script beside it.
+    [ThreadStatic] public static int Calls;
 
     public static int runScript(int a, int b)
     {
@@ -34,7 +35,10 @@ public static class UnmarkedFixtureClass
 [QuorScriptClass]
 public static class ElementFixtureScript
 {
-    public static readonly List<object?[]> Seen = new();
+    [ThreadStatic] private static List<object?[]>? t_seen;
+
+    /// <summary>What the scripts of the test running on this thread recorded.</summary>
+    public static List<object?[]> Seen => t_seen ??= new();
 
     public static void OnTap(object elt, string a) => Seen.Add([elt, a]);
 

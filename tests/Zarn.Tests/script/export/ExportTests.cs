@@ -3,9 +3,10 @@ using Framework.QuorScript;
 
 namespace Zarn.Tests.script.export;
 
-[Collection(ConsoleCollection.Name)]
-public sealed class ExportTests
+public sealed class ExportTests : IDisposable
 {
+    // This test's own engine, so the export state it writes is its world's own.
+    private readonly EngineHost _host = new();
     private readonly VariablesContext _globals = new();
 
     public ExportTests()
@@ -19,6 +20,8 @@ public sealed class ExportTests
         _globals.SetVariable("o", (object)"text");
         _globals.SetVariable("f", 1.5f);
     }
+
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("a + b * c", "(a + (b * c))")]

@@ -7,7 +7,6 @@ namespace Zarn.Tests.script.surface;
 /// Scripts written as an attacker would, run through the bridge: each fails with a compile or run error and
 /// leaves the file system, the environment and the working directory as they were.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed partial class HostileScriptTests : BridgeTestBase
 {
     private const string Variable = "ZARN_HOSTILE_SCRIPT_PROBE";

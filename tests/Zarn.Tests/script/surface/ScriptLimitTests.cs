@@ -4,7 +4,6 @@ using Zarn.Tests.script.bridge;
 namespace Zarn.Tests.script.surface;
 
 /// <summary>Scripts that would freeze or kill the game end as script errors, and the next script still runs.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ScriptLimitTests : BridgeTestBase
 {
     private const string Steps = "limit of 10000000 steps";

@@ -5,7 +5,6 @@ using Zarn.Tests.script.bridge;
 
 namespace Zarn.Tests.script.surface;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ScriptSurfaceTests : BridgeTestBase
 {
     [Theory]

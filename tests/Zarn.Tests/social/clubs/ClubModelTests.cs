@@ -7,7 +7,6 @@ using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.social.clubs;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly BootedGame _game;

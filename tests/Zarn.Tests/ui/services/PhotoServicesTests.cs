@@ -11,7 +11,6 @@ namespace Zarn.Tests.ui.services;
 
 /// <summary>Photo mode's switch, the captures over a synthetic screen, and the links, mails and shares, each
 /// through a recording stand-in: nothing is opened, shared or copied for real.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class PhotoServicesTests : IDisposable
 {
     private readonly PhotoWorld _world = new();

@@ -14,7 +14,10 @@ public static class ServiceScriptLog
 {
     public const string Name = "@Zarn.Tests.ui.services.ServiceScriptLog";
 
-    public static readonly List<string> Calls = new();
+    [ThreadStatic] private static List<string>? t_calls;
+
+    /// <summary>What the scripts of the test running on this thread recorded.</summary>
+    public static List<string> Calls => t_calls ??= new();
 
     private static void Note(string what, QRWElement e, params object?[] args) =>
         Calls.Add($"{what}:{e.Id}" + (args.Length == 0 ? "" : " " + string.Join(",", args.Select(Text))));

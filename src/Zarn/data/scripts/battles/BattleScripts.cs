@@ -1,8 +1,4 @@
 using Framework.Core;
-using Scripts;
-using Zarn.Battle;
-using Zarn.Battle.Flow;
-using Zarn.Debug;
 
 namespace QuorData.Scripts;
 
@@ -12,34 +8,34 @@ public static class BattleScripts
     /// <summary>Hands the side opposite to the local player's to the human-like bot, its first player.</summary>
     public static void HandOppositeSideToHumanBot()
     {
-        int side = (int)NetworkManager.Instance.localPlayerSide;
-        object? team = RecordScriptServices.BattleFlow.GetOppositeTeamForSide(side);
-        AIManager.Instance.AssignHumanBot(team as Team, null, true);
+        IScriptMatch match = RecordScriptServices.Match;
+        object? team = RecordScriptServices.BattleFlow.GetOppositeTeamForSide(match.localPlayerSide);
+        match.AssignHumanBot(team);
     }
 
     public static void StartBatteryTest()
     {
-        Options.Cheats.noScore = true;
+        RecordScriptServices.Match.SetNoScore(true);
         RecordScriptServices.BattleFlow.KeepDeviceAwake();
     }
 
     public static void EndBatteryTest()
     {
-        Options.Cheats.noScore = false;
+        RecordScriptServices.Match.SetNoScore(false);
         RecordScriptServices.BattleFlow.SetDebriefing();
     }
 
     public static void OnNormalMatchMakingStarted()
     {
         Log.Trace("Normal.OnMatchMakingStarted");
-        NetworkManager.Instance.StartTimeOut(5f);
+        RecordScriptServices.Match.StartTimeOut(5f);
     }
 
     /// <summary>A time-out falls back to an offline battle; a manual cancel puts the battle screen back.</summary>
     public static void OnNormalMatchMakingCanceled(MatchMakingCancelReason reason)
     {
         Log.Trace("Normal.OnMatchMakingCanceled");
-        var network = NetworkManager.Instance;
+        IScriptMatch network = RecordScriptServices.Match;
         if (reason == MatchMakingCancelReason.TIME_OUT)
         {
             network.StartBattle("Normal_Offline", null);

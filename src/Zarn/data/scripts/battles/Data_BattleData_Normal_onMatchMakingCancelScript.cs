@@ -1,5 +1,4 @@
 using Framework.QuorScript;
-using Zarn.Battle.Flow;
 
 namespace QuorData.Scripts;
 

@@ -1,6 +1,5 @@
 using Framework.Core;
 using Vexel;
-using Zarn.Social;
 
 namespace QuorData.Scripts;
 
@@ -17,7 +16,7 @@ public static class OpponentGeneration
         int t = player.trophies;
         int a = HoldDelta(player.GetDifficultyDelta(), t);
         if (random.Range(0, 100) < EasyChancePercent(t)) a = EasyOpponent;
-        opponent.opponentName = SocialManager.Instance.GetRandomPlayerName();
+        opponent.opponentName = RecordScriptServices.Social.GetRandomPlayerName();
         opponent.opponentLevel = Math.Clamp(a + player.level, 0, 12);
         opponent.deckData = DeckDataManager.Instance?.Get(DeckFor(a));
         Log.Trace("DesiredDifficulty " + a);
@@ -28,7 +27,7 @@ public static class OpponentGeneration
     /// <summary>A trainer at the player's level with the named deck.</summary>
     public static void GenerateTrainer(OpponentData opponent, string deckId)
     {
-        opponent.opponentName = "Trainer_" + SocialManager.Instance.GetRandomPlayerName();
+        opponent.opponentName = "Trainer_" + RecordScriptServices.Social.GetRandomPlayerName();
         opponent.opponentLevel = RecordScriptServices.Player.level;
         opponent.deckData = DeckDataManager.Instance?.Get(deckId);
     }

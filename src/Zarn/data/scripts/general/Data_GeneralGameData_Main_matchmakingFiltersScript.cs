@@ -1,5 +1,4 @@
 using Framework.QuorScript;
-using Zarn.Battle.Flow;
 
 namespace QuorData.Scripts;
 
@@ -7,6 +6,6 @@ namespace QuorData.Scripts;
 [QuorScriptClass]
 public static class Data_GeneralGameData_Main_matchmakingFiltersScript
 {
-    public static NetworkManager.MatchmakingFilters runScript(NetworkManager.MatchmakingFilters _options) =>
+    public static IMatchmakingFilters runScript(IMatchmakingFilters _options) =>
         MatchmakingFilterScripts.Fill(_options);
 }

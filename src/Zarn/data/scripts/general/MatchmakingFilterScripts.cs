@@ -1,5 +1,4 @@
 using Framework.Core;
-using Zarn.Battle.Flow;
 
 namespace QuorData.Scripts;
 
@@ -9,7 +8,7 @@ public static class MatchmakingFilterScripts
     private const float DeckSize = 5f;
 
     /// <summary>Trophies, recent results and average deck value as "C0", "C1", "C2", all shown in the lobby.</summary>
-    public static NetworkManager.MatchmakingFilters Fill(NetworkManager.MatchmakingFilters options)
+    public static IMatchmakingFilters Fill(IMatchmakingFilters options)
     {
         Log.Warning("filling matchmaking filters");
         var player = RecordScriptServices.Player;

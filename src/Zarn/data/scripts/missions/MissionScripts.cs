@@ -1,6 +1,4 @@
 using System.Globalization;
-using Zarn.Social;
-using Zarn.Social.Clubs;
 
 namespace QuorData.Scripts;
 
@@ -12,9 +10,9 @@ public static class MissionScripts
     /// <summary>The page that the photo-sharing mission opens.</summary>
     public const string PhotoPageUrl = "https://photos.example.com/zarn";
 
-    public static int FriendCount => SocialManager.Instance.allFriends.Count;
+    public static int FriendCount => RecordScriptServices.Social.FriendCount;
 
-    public static int ClubMembership => ClubManager.Instance.playerGroupID != null ? 1 : 0;
+    public static int ClubMembership => RecordScriptServices.Social.IsInClub ? 1 : 0;
 
     /// <summary>(counter − start) / target, in floating point; 1 or more means done.</summary>
     public static float Percentage(int counter, int start, int target) => (counter - start) / (float)target;

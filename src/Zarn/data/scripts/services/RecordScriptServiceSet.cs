@@ -16,6 +16,8 @@ public sealed class RecordScriptServiceSet
     public IScriptScreens? Screens { get; set; }
     public IScriptGameFlow? GameFlow { get; set; }
     public IScriptBattleFlow? BattleFlow { get; set; }
+    public IScriptMatch? Match { get; set; }
+    public IScriptSocial? Social { get; set; }
     public RandomSource? Random { get; set; }
     public Func<DateTime>? Now { get; set; }
 
@@ -36,6 +38,8 @@ public sealed class RecordScriptServiceSet
         Screens = null;
         GameFlow = null;
         BattleFlow = null;
+        Match = null;
+        Social = null;
         Random = null;
         Now = null;
     }

@@ -6,8 +6,9 @@ namespace QuorData.Scripts;
 /// What the record scripts and the data layer's rules reach outside the data layer, in the current world. A host
 /// may set each service. Left unset, the player, the rules, the random source and the clock are those of the
 /// running game, looked up at each read: the installed player record, the data managers of the current broker,
-/// the current engine's seeded generator and the trusted clock. The screens, the game flow and the battle flow
-/// have no default: a script that needs one not set fails, and the script bridge reports it. Main thread only.
+/// the current engine's seeded generator and the trusted clock. The screens, the game flow, the battle flow, the
+/// match and the social features have no default: a script that needs one not set fails, and the script bridge
+/// reports it. Main thread only.
 /// </summary>
 public static class RecordScriptServices
 {
@@ -38,6 +39,12 @@ public static class RecordScriptServices
 
     /// <exception cref="InvalidOperationException">Read while not set.</exception>
     public static IScriptBattleFlow BattleFlow { get => Require(Set.BattleFlow); set => Set.BattleFlow = value; }
+
+    /// <exception cref="InvalidOperationException">Read while not set.</exception>
+    public static IScriptMatch Match { get => Require(Set.Match); set => Set.Match = value; }
+
+    /// <exception cref="InvalidOperationException">Read while not set.</exception>
+    public static IScriptSocial Social { get => Require(Set.Social); set => Set.Social = value; }
 
     /// <summary>The random source of opponent and deck generation: the current engine's, unless set.</summary>
     /// <exception cref="InvalidOperationException">Read while not set and no engine is current.</exception>

@@ -14,15 +14,28 @@ namespace QuorWin;
 [Framework.QuorScript.ScriptVisible]
 public partial class QRWElement : IPoolable
 {
-    /// <summary>Argument arrays for every script call of every element.</summary>
-    public static readonly MethodParametersPool ParametersPool = new();
+    private static readonly WorldLocal<MethodParametersPool> _parameterPools = new(static () => new());
 
-    // Process-wide switches of the game's own code: a downloaded script must not turn every element off.
+    /// <summary>Argument arrays for every script call of the world's elements; each world has its own, as the
+    /// pool is not shared between threads.</summary>
+    public static MethodParametersPool ParametersPool => _parameterPools.Value;
+
+    private static readonly WorldLocal<ElementSwitches> _switches = new(static () => new());
+
+    // Switches of each world's own code: a downloaded script must not turn every element off.
     [ScriptHidden]
-    public static string DefaultSound { get; set; } = string.Empty;
+    public static string DefaultSound
+    {
+        get => _switches.Value.DefaultSound;
+        set => _switches.Value.DefaultSound = value;
+    }
 
     [ScriptHidden]
-    public static bool CanUpdate { get; set; } = true;
+    public static bool CanUpdate
+    {
+        get => _switches.Value.CanUpdate;
+        set => _switches.Value.CanUpdate = value;
+    }
 
     private string? _id;
     private bool _visible = true;
@@ -247,4 +260,11 @@ public partial class QRWElement : IPoolable
     public virtual void ReleaseAsset() { }
 
     public virtual void UpdateUIWidgets() { }
+
+    // One world's element switches.
+    private sealed class ElementSwitches
+    {
+        public string DefaultSound { get; set; } = string.Empty;
+        public bool CanUpdate { get; set; } = true;
+    }
 }

@@ -6,7 +6,6 @@ namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The character's ability objects show for exactly the use, whoever steers the unit: the HUD's
 /// animations run only for the local human's unit, so they cannot be what switches the objects off.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AbilityObjectsTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

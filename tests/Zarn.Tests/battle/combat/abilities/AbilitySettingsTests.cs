@@ -8,7 +8,6 @@ namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The authored subclass values: the shipped list fills the built abilities, and a bad value keeps the
 /// subclass's default rather than breaking the ability.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AbilitySettingsTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The ability's timing and HUD button on one offline peer, the engine's stepped clock being the
 /// device's clock: 60 frames are one second.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AbilityTests : IDisposable
 {
     private const float Frame = BattlePeers.Frame;

@@ -6,7 +6,6 @@ namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The abilities' remote calls between two in-process peers: sent by the owner of the unit (peer A)
 /// they reach and are accepted on peer B; the same calls sent by peer B are refused on A.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AbilityTwoPeerTests : IDisposable
 {
     private readonly AbilityArena _arena = new(twoPeers: true);

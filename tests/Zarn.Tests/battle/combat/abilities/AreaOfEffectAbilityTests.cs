@@ -6,7 +6,6 @@ using Zarn.Battle.Content;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The area pulse in the small arena: its schedule, who it reaches, the lift, walls and the AI.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AreaOfEffectAbilityTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

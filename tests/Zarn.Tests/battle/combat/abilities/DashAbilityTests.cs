@@ -5,7 +5,6 @@ using Zarn.Battle.Combat;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The dash on real physics steps in the small arena's open lane.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class DashAbilityTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

@@ -7,7 +7,6 @@ namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The grappling hook on real physics steps in the small arena's lane, toward a wall ahead or the sky.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class GrapplingHookAbilityTests : IDisposable
 {
     private const float Start = -10f;

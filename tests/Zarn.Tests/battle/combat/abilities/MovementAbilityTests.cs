@@ -6,7 +6,6 @@ using Zarn.Battle.Combat;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>Speed, jump and teleport on one offline peer, on real physics in the small arena.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MovementAbilityTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

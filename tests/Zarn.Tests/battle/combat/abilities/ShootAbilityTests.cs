@@ -6,7 +6,6 @@ using Zarn.Battle.Combat;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The special weapon set: the delayed swap, the reload it cancels, the set given back.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ShootAbilityTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

@@ -5,7 +5,6 @@ using Zarn.Battle.Combat;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The heal on the stepped clock: its ticks, the share a use heals, its targets and its AI.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SupportAbilityTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

@@ -5,7 +5,6 @@ using Zarn.Battle.Combat;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The teleport in the small arena: the frozen wait, the choice of objective, the facing, the AI.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class TeleportAbilityTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

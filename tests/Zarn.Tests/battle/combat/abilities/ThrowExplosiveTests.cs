@@ -6,7 +6,6 @@ using Zarn.Tests.battle.combat.projectiles;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The thrown explosive: the delayed throw from the head and the cap on live projectiles.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ThrowExplosiveTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

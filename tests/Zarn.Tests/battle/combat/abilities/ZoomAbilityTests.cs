@@ -8,7 +8,6 @@ using Zarn.Battle.Presentation;
 namespace Zarn.Tests.battle.combat.abilities;
 
 /// <summary>The zoom of the local human's player unit with the battle camera rig and the HUD.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ZoomAbilityTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

@@ -8,7 +8,6 @@ using Zarn.Tests.battle.combat.abilities;
 namespace Zarn.Tests.battle.combat.bots;
 
 /// <summary>Bots released by a blue player unit in the small arena: placement, hits, credit and removal.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BotTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

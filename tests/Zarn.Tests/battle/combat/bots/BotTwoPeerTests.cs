@@ -6,7 +6,6 @@ using Zarn.Tests.battle.combat.abilities;
 namespace Zarn.Tests.battle.combat.bots;
 
 /// <summary>Bots between two in-process peers: A (blue) releases them, B mirrors them.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class BotTwoPeerTests : IDisposable
 {
     private readonly AbilityArena _arena = new(twoPeers: true);

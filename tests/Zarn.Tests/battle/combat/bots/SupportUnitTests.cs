@@ -7,7 +7,6 @@ using Zarn.Tests.battle.combat.abilities;
 namespace Zarn.Tests.battle.combat.bots;
 
 /// <summary>The helicopter over the small arena's lane: its plain hit points and its air strike.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class SupportUnitTests : IDisposable
 {
     private readonly AbilityArena _arena = new();

@@ -9,7 +9,6 @@ namespace Zarn.Tests.battle.combat.melee;
 
 /// <summary>Swings in the small arena on one offline peer: a blue shooter's blade at 1 m height facing +z in the
 /// open lane, targets placed around it; physics steps are 0.02 s.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class MeleeSweepTests : IDisposable
 {
     private const float Lane = 14f;

@@ -8,7 +8,6 @@ using static Zarn.Battle.Combat.Projectile;
 namespace Zarn.Tests.battle.combat.projectiles;
 
 /// <summary>A projectile's timed explosion and its life cycle through the pool, on one offline peer.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ProjectileCycleTests : IDisposable
 {
     private static readonly Vector3 At = new(ProjectileArena.Lane, 2f, 5f);

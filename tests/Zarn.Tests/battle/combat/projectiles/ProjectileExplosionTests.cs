@@ -6,7 +6,6 @@ using static Zarn.Battle.Combat.Projectile;
 namespace Zarn.Tests.battle.combat.projectiles;
 
 /// <summary>Explosions, area scans, area ticks and sub-projectiles on real physics, one offline peer.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ProjectileExplosionTests : IDisposable
 {
     private const float Lane = ProjectileArena.Lane;

@@ -11,7 +11,6 @@ namespace Zarn.Tests.battle.combat.projectiles;
 /// The projectile manager on two in-process peers: blue's manager sits on a networked team object that peer A
 /// created, so A launches and writes the velocity stream, and B mirrors.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ProjectileManagerTests : IDisposable
 {
     private const string TeamTemplate = "ProjectileTeam";

@@ -8,7 +8,6 @@ namespace Zarn.Tests.battle.combat.projectiles;
 
 /// <summary>A side readied for a launcher's projectiles: as many copies as it can have in flight, woken ahead.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ProjectileReadyTests : IDisposable
 {
     private const int Copies = 6;

@@ -7,7 +7,6 @@ namespace Zarn.Tests.battle.combat.projectiles;
 
 /// <summary>The trigger rules on real physics in the small arena, one offline peer; units stand in the lane.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ProjectileTriggerTests : IDisposable
 {
     private readonly ProjectileArena _arena = new(false,

@@ -8,7 +8,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.battle.combat.weapons;
 
 /// <summary>Spawned units take their class's authored weapon, each a copy of its own.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ClassWeaponTests : IDisposable
 {
     private readonly BattlePeers _battle = new(twoPeers: false);

@@ -6,7 +6,6 @@ using Zarn.Battle.Content;
 namespace Zarn.Tests.battle.combat.weapons;
 
 /// <summary>Hit effects sent as remote calls on one offline peer, where they apply at once.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class HitEffectArenaTests : IDisposable
 {
     private const float Lane = 14f;

@@ -7,7 +7,6 @@ namespace Zarn.Tests.battle.combat.weapons;
 
 /// <summary>The hit-scan walk in the small arena on one offline peer: a blue shooter in the open lane at x = 14
 /// firing along +z at a red target 10 m ahead.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class HitScanArenaTests : IDisposable
 {
     private const float Lane = 14f;

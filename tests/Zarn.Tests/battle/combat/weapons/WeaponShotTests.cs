@@ -6,7 +6,6 @@ using Zarn.Battle.Content;
 namespace Zarn.Tests.battle.combat.weapons;
 
 /// <summary>Fires shown from their hit records on one offline peer, where "ShootGraph" runs at once.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class WeaponShotTests : IDisposable
 {
     private const float Lane = 14f;

@@ -5,7 +5,6 @@ using Zarn.Battle.Combat;
 namespace Zarn.Tests.battle.combat.weapons;
 
 /// <summary>A fire on peer A (blue) at peer B's red unit, over the in-memory relay.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class WeaponTwoPeerTests : IDisposable
 {
     private readonly BattlePeers _battle = new();

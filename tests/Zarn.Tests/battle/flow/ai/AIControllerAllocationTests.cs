@@ -9,7 +9,6 @@ namespace Zarn.Tests.battle.flow.ai;
 /// that read it, so a test on another thread reading the same value meanwhile would make each read here note its
 /// own engine again.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class AIControllerAllocationTests : IDisposable
 {
     private readonly AIBattle _battle = new();

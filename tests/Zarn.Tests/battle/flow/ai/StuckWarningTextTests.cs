@@ -8,7 +8,6 @@ namespace Zarn.Tests.battle.flow.ai;
 
 /// <summary>The stuck warning's text: the vector's own wording, written into a reused buffer and logged from it.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class StuckWarningTextTests
 {
     public static TheoryData<string, Vector3> Places => new()

@@ -6,7 +6,6 @@ namespace Zarn.Tests.battle.presentation.camera;
 
 /// <summary>The small view components: billboards, spins, the map-view pivot, reparenting and effect stretching.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ViewComponentsTests : IDisposable
 {
     private readonly GameHost _host = new();

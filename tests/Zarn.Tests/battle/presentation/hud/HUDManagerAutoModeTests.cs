@@ -13,7 +13,6 @@ namespace Zarn.Tests.battle.presentation.hud;
 /// pixel a layout unit), over a unit its team spawned under the computer and the local player took: the button's
 /// label, the move stick and the unit's steering follow each press.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class HUDManagerAutoModeTests : IDisposable
 {
     // The auto button's centre: 140 units in from the right edge, 270 up from the bottom.

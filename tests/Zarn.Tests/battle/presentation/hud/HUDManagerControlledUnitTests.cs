@@ -13,7 +13,6 @@ namespace Zarn.Tests.battle.presentation.hud;
 
 /// <summary>The unit panel set up when the local human takes a unit, on one offline peer with the built HUD: a
 /// unit of the class "Rifle" carrying an icon, a weapon and an ability.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class HUDManagerControlledUnitTests : IDisposable
 {
     private const string IconPath = "UI/Portrait/rifle_portrait.png";

@@ -9,7 +9,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.battle.presentation.hud;
 
 /// <summary>Every shipped ability's icon is in the compiled content and draws on the HUD's button.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class ShippedAbilityIconTests : IClassFixture<ShippedContent>
 {
     private readonly ShippedContent _content;

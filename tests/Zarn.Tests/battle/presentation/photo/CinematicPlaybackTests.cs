@@ -5,7 +5,6 @@ using Zarn.Battle.Presentation.Photo;
 
 namespace Zarn.Tests.battle.presentation.photo;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class CinematicPlaybackTests : IDisposable
 {
     private readonly PhotoWorld _world = new();

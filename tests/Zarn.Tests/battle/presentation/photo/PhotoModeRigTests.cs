@@ -7,7 +7,6 @@ using Zarn.UI;
 
 namespace Zarn.Tests.battle.presentation.photo;
 
-[Collection(ConsoleCollection.Name)]
 public sealed class PhotoModeRigTests : IDisposable
 {
     private readonly PhotoWorld _world = new();

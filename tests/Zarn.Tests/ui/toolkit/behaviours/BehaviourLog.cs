@@ -10,10 +10,19 @@ namespace Zarn.Tests.ui.toolkit.behaviours;
 [QuorScriptClass]
 public static class BehaviourLog
 {
-    public static readonly List<string> Calls = new();
+    [ThreadStatic] private static List<string>? t_calls;
 
-    /// <summary>The answer "OnSwipeMovement" gives.</summary>
-    public static bool SwipeAnswer { get; set; }
+    /// <summary>What the scripts of the test running on this thread recorded.</summary>
+    public static List<string> Calls => t_calls ??= new();
+
+    [ThreadStatic] private static bool t_swipeAnswer;
+
+    /// <summary>The answer "OnSwipeMovement" gives on this test's thread.</summary>
+    public static bool SwipeAnswer
+    {
+        get => t_swipeAnswer;
+        set => t_swipeAnswer = value;
+    }
 
     private static void Note(string what, QRWElement e, params object?[] args) =>
         Calls.Add($"{what}:{e.Id}" + (args.Length == 0 ? "" : " " + string.Join(",", args.Select(Text))));

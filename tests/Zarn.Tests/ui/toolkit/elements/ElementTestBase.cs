@@ -11,7 +11,6 @@ namespace Zarn.Tests.ui.toolkit.elements;
 /// registered, the touch feed installed and a root of layout height 720 (screen pixel 640 + x, 360 + y is
 /// layout point x, y). Windows built here hang under the root with a panel of their own.
 /// </summary>
-[Collection(ConsoleCollection.Name)]
 public abstract class ElementTestBase : IDisposable
 {
     protected ElementTestBase()

@@ -7,7 +7,10 @@ namespace Zarn.Tests.ui.toolkit.elements;
 [QuorScriptClass]
 public static class ScreenLog
 {
-    public static readonly List<string> Calls = new();
+    [ThreadStatic] private static List<string>? t_calls;
+
+    /// <summary>What the scripts of the test running on this thread recorded.</summary>
+    public static List<string> Calls => t_calls ??= new();
 
     private static void Note(string what, QRWElement sender, QRWContainer? window, object? extra = null) =>
         Calls.Add($"{what}:{sender.Id}/{window?.Id}" + (extra == null ? "" : "=" + extra));

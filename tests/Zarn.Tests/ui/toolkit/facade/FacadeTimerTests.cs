@@ -8,7 +8,6 @@ using Zarn.Tests.core.timers;
 namespace Zarn.Tests.ui.toolkit.facade;
 
 /// <summary>Countdowns bound to labels, completion calls, and the number texts.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class FacadeTimerTests : IDisposable
 {
     private readonly DrivenWorld _world = new();

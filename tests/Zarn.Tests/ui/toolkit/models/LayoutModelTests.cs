@@ -15,9 +15,10 @@ internal static class UI_Fx_Splash_Title
 }
 
 /// <summary>The models' anchor tests and their lazily compiled, shared screen scripts.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class LayoutModelTests : IDisposable
 {
+    // This test's own engine, so the world state and console lines it touches are its own.
+    private readonly EngineHost _host = new();
     private readonly RecordingConsoleSink _console = new();
 
     public LayoutModelTests()
@@ -28,6 +29,7 @@ public sealed class LayoutModelTests : IDisposable
     public void Dispose()
     {
         EngineConsole.Sink = null!;
+        _host.Dispose();
     }
 
     private IEnumerable<string> Errors =>

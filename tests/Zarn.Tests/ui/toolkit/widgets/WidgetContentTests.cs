@@ -8,7 +8,6 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.ui.toolkit.widgets;
 
 /// <summary>Widgets over the booted game's shipped content: its text tables and its interface atlas.</summary>
-[Collection(ConsoleCollection.Name)]
 public sealed class WidgetContentTests : IClassFixture<ShippedContent>, IDisposable
 {
     private const string Key = "Common.Ready";

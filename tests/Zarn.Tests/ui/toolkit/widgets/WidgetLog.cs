@@ -9,7 +9,10 @@ public static class WidgetLog
 {
     public const string Name = "@Zarn.Tests.ui.toolkit.widgets.WidgetLog";
 
-    public static readonly List<string> Calls = new();
+    [ThreadStatic] private static List<string>? t_calls;
+
+    /// <summary>What the scripts of the test running on this thread recorded.</summary>
+    public static List<string> Calls => t_calls ??= new();
 
     public static void OnEditTextSelected(QRWElement sender, QRWContainer window) =>
         Calls.Add("OnEditTextSelected:" + sender.Id);

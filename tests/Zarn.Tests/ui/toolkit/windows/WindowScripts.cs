@@ -10,7 +10,10 @@ namespace Zarn.Tests.ui.toolkit.windows;
 [QuorScriptClass]
 public static class WindowScripts
 {
-    public static readonly List<string> Calls = new();
+    [ThreadStatic] private static List<string>? t_calls;
+
+    /// <summary>What the scripts of the test running on this thread recorded.</summary>
+    public static List<string> Calls => t_calls ??= new();
 
     public static void OnInit(QRWElement sender, QRWContainer window) => Note("OnInit", sender);
 

@@ -1,4 +1,4 @@
-namespace Zarn.Battle.Flow;
+namespace QuorData.Scripts;
 
 /// <summary>Why matchmaking was cancelled.</summary>
 public enum MatchMakingCancelReason

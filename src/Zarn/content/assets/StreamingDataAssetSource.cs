@@ -1,7 +1,7 @@
-using Framework.AssetManagement;
+using QuorData;
 using Vexel;
 
-namespace QuorData;
+namespace Framework.AssetManagement;
 
 /// <summary>
 /// Data files as the asset layer serves them. The game's form (no root given) loads each batch through the asset
