@@ -46,7 +46,7 @@ public sealed partial class Engine
             for (; j >= 0 && _drawCameras[j].depth > moving.depth; j--) _drawCameras[j + 1] = _drawCameras[j];
             _drawCameras[j + 1] = moving;
         }
-        Interface.CollectModels(Renderers.Live);
+        Interface.CollectModels(Renderers.Live, Renderers.Version);
         foreach (Camera camera in _drawCameras) RenderCamera(camera);
         DrawingOverWorld?.Invoke(backend);
         Interface.Draw(backend);

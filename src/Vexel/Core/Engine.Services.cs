@@ -24,6 +24,11 @@ public sealed partial class Engine
     /// moved.</summary>
     internal long LastTransformStamp { get; set; }
 
+    /// <summary>Rises whenever an object is named, switched on or off, or joins, leaves or moves among a parent's
+    /// children or a scene's roots, or a scene is loaded or unloaded: what a search by name would find can change
+    /// only then.</summary>
+    internal long SceneShapeVersion { get; set; }
+
     internal int QualityLevel { get; set; } = 3;
 
     private void InitializeServices()

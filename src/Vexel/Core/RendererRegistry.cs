@@ -20,9 +20,13 @@ internal sealed class RendererRegistry
         }
     }
 
+    /// <summary>Rises whenever a renderer is added or removed.</summary>
+    public long Version { get; private set; }
+
     public void Add(Renderer renderer)
     {
         if (renderer.RegistrySlot >= 0) return;
+        Version++;
         // Bounded even when nothing draws (a headless run), at a cost spread over the appends.
         if (ListHoles.WantsClosing(_holes, _items.Count)) Compact();
         renderer.RegistrySlot = _items.Count;
@@ -33,6 +37,7 @@ internal sealed class RendererRegistry
     {
         int slot = renderer.RegistrySlot;
         if (slot < 0) return;
+        Version++;
         renderer.RegistrySlot = -1;
         _holes = ListHoles.Remove(_items, slot, _holes);
     }

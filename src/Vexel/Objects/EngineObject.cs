@@ -19,7 +19,11 @@ public abstract partial class EngineObject
     public virtual string name
     {
         get => _name;
-        set => _name = value ?? string.Empty;
+        set
+        {
+            _name = value ?? string.Empty;
+            Engine.SceneShapeVersion++;
+        }
     }
 
     /// <summary>The engine world this belongs to.</summary>

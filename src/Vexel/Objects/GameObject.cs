@@ -122,6 +122,7 @@ public sealed partial class GameObject : EngineObject
         Engine.AssertMainThread();
         if (value == _activeSelf || IsDestroyed) return;
         _activeSelf = value;
+        Engine.SceneShapeVersion++;
         if (SpreadActivity()) RefreshSubtree();
     }
 
@@ -159,6 +160,7 @@ public sealed partial class GameObject : EngineObject
     internal void SetActiveWithoutNotifications(bool value)
     {
         _activeSelf = value;
+        Engine.SceneShapeVersion++;
         SpreadActivity();
     }
 

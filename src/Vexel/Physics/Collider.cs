@@ -108,6 +108,9 @@ public abstract class Collider : Component
     /// <summary>True while the world holds it among the colliders to sync.</summary>
     internal bool IsMoveQueued { get; set; }
 
+    /// <summary>True while its shape waits to be filed anew in the simulation's tree.</summary>
+    internal bool IsUnfiled { get; set; }
+
     /// <summary>
     /// The point of the collider nearest to position, in world space; a point inside (or on) the collider is
     /// returned as it is. A disabled collider returns position.
@@ -181,8 +184,8 @@ public abstract class Collider : Component
         _isTrigger = other._isTrigger;
     }
 
-    /// <summary>Brings shape and static body in line with the transform when it moved, filed anew in the
-    /// simulation's tree; true if it did.</summary>
+    /// <summary>Brings shape, box and static body in line with the transform when it moved, to be filed anew in
+    /// the simulation's tree before the next step; true if it did.</summary>
     internal bool SyncPose(bool force)
     {
         Transform t = transform;
@@ -211,15 +214,15 @@ public abstract class Collider : Component
         Shape.SetGeometry(half.ToJ(), radius, halfLength, centre.ToJ(), (toFrame * formRotation * axisTurn).ToJ());
         if (attachedRigidbody is null && Body is { } own)
         {
-            // Each pose setter files the shape in the library's tree anew and only the last filing stands: the
-            // turn goes in first, so the one move files the whole pose.
-            own.Data.Orientation = frameRotation.ToJ();
-            own.Position = framePosition.ToJ();
+            // Written past the library's pose setters, each of which files the shape in the simulation's tree
+            // anew: queries need only the pose and the box, and the world files each moved shape once before the
+            // next step.
+            ref Jitter2.Dynamics.RigidBodyData data = ref own.Data;
+            data.Orientation = frameRotation.ToJ();
+            data.Position = framePosition.ToJ();
         }
-        else
-        {
-            Engine.PhysicsWorld.World.DynamicTree.Update(Shape);
-        }
+        Shape.UpdateWorldBoundingBox();
+        Engine.PhysicsWorld.ShapeMoved(this);
         return true;
     }
 

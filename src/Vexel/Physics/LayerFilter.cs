@@ -23,6 +23,9 @@ internal sealed class LayerFilter : IBroadPhaseFilter
 
     public bool LayersCollide(int a, int b) => (_collides[a & 31] & (1u << (b & 31))) != 0;
 
+    /// <summary>The layers, as a mask, that colliders of layer touch.</summary>
+    public int CollidesWith(int layer) => (int)_collides[layer & 31];
+
     public void SetLayersCollide(int a, int b, bool collide)
     {
         if (collide)

@@ -8,6 +8,8 @@ internal sealed partial class PhysicsWorld
     public RigidBody CreateBody(Rigidbody rb, ref RigidBody? parked)
     {
         _bodies.Add(rb);
+        rb.JoinOrder = ++_joins;
+        rb.transform.CountPhysicsMember(1);
         if (parked is { } kept)
         {
             parked = null;
@@ -27,6 +29,7 @@ internal sealed partial class PhysicsWorld
     public bool RemoveBody(Rigidbody rb, RigidBody body, bool park)
     {
         _bodies.Remove(rb);
+        rb.transform.CountPhysicsMember(-1);
         if (!park || body.Shapes.Count > 0)
         {
             World.Remove(body);

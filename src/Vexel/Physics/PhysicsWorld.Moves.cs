@@ -2,16 +2,17 @@ namespace Vexel;
 
 internal sealed partial class PhysicsWorld
 {
-    // Transforms with colliders on or below them that moved since the last sync, each once (their change
-    // notification queues them), and the colliders found under them or reshaped, each once.
+    // Transforms with colliders or bodies on or below them that moved since the last sync, each once (their change
+    // notification queues them), and the bodies and colliders found under them or reshaped, each once.
     private readonly List<Transform> _movedTransforms = new();
+    private readonly List<Rigidbody> _movedBodies = new();
     private readonly List<Collider> _movedColliders = new();
     private long _joins;
     // A step moved the bodies: colliders on their children no longer stand where they were synced.
     private bool _bodiesStepped;
 
-    /// <summary>Queues a moved transform that has colliders in the world on or below it; the transform calls it
-    /// once until the next sync.</summary>
+    /// <summary>Queues a moved transform that has colliders or bodies in the world on or below it; the transform
+    /// calls it once until the next sync.</summary>
     public void TransformMoved(Transform moved)
     {
         moved.IsMoveQueued = true;
@@ -29,15 +30,37 @@ internal sealed partial class PhysicsWorld
     private void CountJoined(Collider collider)
     {
         collider.JoinOrder = ++_joins;
-        collider.transform.CountCollider(1);
+        collider.transform.CountPhysicsMember(1);
     }
 
-    private static void CountLeft(Collider collider) => collider.transform.CountCollider(-1);
+    private static void CountLeft(Collider collider) => collider.transform.CountPhysicsMember(-1);
 
-    /// <summary>Syncs the colliders under moved transforms, in the order they joined the world: the order of the
-    /// world's list, so both trees see their updates in the order a walk over every collider would make them and
-    /// every query answers as after that walk.</summary>
+    /// <summary>
+    /// Syncs the bodies, then the colliders, under moved transforms, each kind in the order it joined the world:
+    /// the order of the world's lists, so both trees see their updates in the order a walk over every body and
+    /// collider would make them, and every query answers as after that walk.
+    /// </summary>
     private void SyncMoved()
+    {
+        CollectMoved();
+        if (_movedBodies.Count > 1) _movedBodies.Sort(BodyJoinOrder);
+        foreach (Rigidbody rb in _movedBodies)
+        {
+            rb.IsMoveQueued = false;
+            if (rb.SyncFromTransform()) _rayTrees.BodiesMoved();
+        }
+        _movedBodies.Clear();
+        if (_movedColliders.Count > 1) _movedColliders.Sort(ColliderJoinOrder);
+        foreach (Collider collider in _movedColliders)
+        {
+            collider.IsMoveQueued = false;
+            if (!collider.IsInWorld || !collider.SyncPose(force: false)) continue;
+            _rayTrees.Moved(collider.Shape);
+        }
+        _movedColliders.Clear();
+    }
+
+    private void CollectMoved()
     {
         if (_bodiesStepped)
         {
@@ -50,14 +73,6 @@ internal sealed partial class PhysicsWorld
             QueueBelow(moved);
         }
         _movedTransforms.Clear();
-        if (_movedColliders.Count > 1) _movedColliders.Sort(ByJoinOrder);
-        foreach (Collider collider in _movedColliders)
-        {
-            collider.IsMoveQueued = false;
-            if (!collider.IsInWorld || !collider.SyncPose(force: false)) continue;
-            _rayTrees.Moved(collider.Shape);
-        }
-        _movedColliders.Clear();
     }
 
     /// <summary>Forgets the moves of the bodies' transforms that a step just wrote: the colliders on them ride
@@ -74,9 +89,18 @@ internal sealed partial class PhysicsWorld
         List<Component> components = top.gameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Collider { IsInWorld: true } collider) QueueCollider(collider);
+            switch (components[i])
+            {
+                case Collider { IsInWorld: true } collider:
+                    QueueCollider(collider);
+                    break;
+                case Rigidbody { IsInWorld: true, IsMoveQueued: false } rb:
+                    rb.IsMoveQueued = true;
+                    _movedBodies.Add(rb);
+                    break;
+            }
         }
-        // Holes are nulls; branches without colliders are passed over.
+        // Holes are nulls; branches without colliders or bodies are passed over.
         List<Transform> children = top.RawChildren;
         for (int i = 0; i < children.Count; i++)
         {
@@ -91,5 +115,8 @@ internal sealed partial class PhysicsWorld
         _movedColliders.Add(collider);
     }
 
-    private static readonly Comparison<Collider> ByJoinOrder = static (a, b) => a.JoinOrder.CompareTo(b.JoinOrder);
+    private static readonly Comparison<Rigidbody> BodyJoinOrder = static (a, b) => a.JoinOrder.CompareTo(b.JoinOrder);
+
+    private static readonly Comparison<Collider> ColliderJoinOrder =
+        static (a, b) => a.JoinOrder.CompareTo(b.JoinOrder);
 }

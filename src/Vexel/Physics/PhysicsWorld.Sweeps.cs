@@ -20,7 +20,9 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>
     /// Sweeps an upright capsule (centre at position) along a unit direction up to distance, against what blocks the
-    /// mover; starting overlaps are passed over so a capsule that got stuck can leave.
+    /// mover; starting overlaps are passed over so a capsule that got stuck can leave. The query trees of the layers
+    /// the mover collides with are walked (the hit boxes it passes through are not), each for hits no farther than
+    /// the nearest so far.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
@@ -31,27 +33,41 @@ internal sealed partial class PhysicsWorld
         float distance,
         out SweepHit hit)
     {
+        hit = default;
+        ulong slots = _rayTrees.Slots(Layers.CollidesWith(mover.gameObject.layer), triggers: false);
+        if (slots == 0) return false;
+        _rayTrees.Prepare(_bodies);
         _sweeper = mover;
         JQuaternion upright = JQuaternion.Identity;
-        bool found = World.DynamicTree.SweepCastCapsule(
-            radius, halfLength, upright, position.ToJ(), direction.ToJ(), distance, _sweepPre, _sweepPost,
-            out IDynamicTreeProxy? proxy, out _, out JVector pointB, out JVector normal, out float lambda);
+        JVector from = position.ToJ();
+        JVector along = direction.ToJ();
+        IDynamicTreeProxy? best = null;
+        JVector pointB = default, normal = default;
+        while (slots != 0)
+        {
+            if (!_rayTrees[NextSlot(ref slots)].SweepCastCapsule(radius, halfLength, upright, from, along, distance,
+                _sweepPre, _sweepPost, out IDynamicTreeProxy? proxy, out _, out JVector point, out JVector n,
+                out float lambda))
+            {
+                continue;
+            }
+            (best, pointB, normal, distance) = (proxy, point, n, lambda);
+        }
         _sweeper = null;
-        hit = default;
-        if (!found || proxy is not ColliderShape shape) return false;
+        if (best is not RayProxy { Shape: var shape }) return false;
         hit.Collider = shape.Owner;
         hit.Point = pointB.ToV();
         // Jitter2 gives the normal along the sweep; the mover wants the surface's, facing back at it.
-        Vector3 n = normal.ToV();
-        hit.Normal = Vector3.Dot(n, direction) > 0f ? -n : n;
-        hit.Distance = lambda;
+        Vector3 facing = normal.ToV();
+        hit.Normal = Vector3.Dot(facing, direction) > 0f ? -facing : facing;
+        hit.Distance = distance;
         return true;
     }
 
     private bool SweepPreFilter(IDynamicTreeProxy proxy)
     {
-        if (proxy is not ColliderShape shape || _sweeper is null) return false;
-        return shape.Owner != _sweeper && Layers.BlocksMover(_sweeper, shape.Owner);
+        if (proxy is not RayProxy { Shape.Owner: var other } || _sweeper is null) return false;
+        return other != _sweeper && Layers.BlocksMover(_sweeper, other);
     }
 
     private static bool AcceptSweepHit(DynamicTree.SweepCastResult result) => result.Lambda > 0f;

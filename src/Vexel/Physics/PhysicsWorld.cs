@@ -61,6 +61,12 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    /// <summary>Rises whenever a collider joins or leaves the world.</summary>
+    public long CollidersVersion { get; private set; }
+
+    /// <summary>The engine this world belongs to.</summary>
+    public Engine Engine => _engine;
+
     public Vector3 Gravity
     {
         get => World.Gravity.ToV();
@@ -73,6 +79,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void Attach(Collider collider)
     {
         _colliders.Add(collider);
+        CollidersVersion++;
         CountJoined(collider);
         ReadyCandidates();
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
@@ -98,6 +105,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void Detach(Collider collider)
     {
         _colliders.Remove(collider);
+        CollidersVersion++;
         CountLeft(collider);
         ForgetContacts(collider.Shape);
         _shapes.Remove(collider.Shape.ShapeId);
@@ -183,8 +191,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (_syncedVersion == _engine.LastTransformStamp) return;
         if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
-        foreach (Rigidbody rb in _bodies) rb.SyncFromTransform();
-        _rayTrees.BodiesMoved();
         SyncMoved();
         _syncedVersion = _engine.LastTransformStamp;
     }
@@ -213,6 +219,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (World.IsDisposed) return;
         Sync();
+        FileMovedShapes();
         ReturnReleasedPairs();
         foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
         World.Step(deltaSeconds, multiThread: false);

@@ -4,10 +4,10 @@ using Jitter2.LinearMath;
 namespace Vexel;
 
 /// <summary>
-/// A collider's entry in the ray trees: a tree keeps its node on the proxy, so the shape, already in the
-/// simulation's tree, needs a second one for the tree of its layer.
+/// A collider's entry in the query trees (rays, overlaps and the mover's sweeps): a tree keeps its node on the
+/// proxy, so the shape, already in the simulation's tree, needs a second one for the tree of its layer.
 /// </summary>
-internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable
+internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
 {
     public RayProxy(ColliderShape shape) => Shape = shape;
 
@@ -23,8 +23,36 @@ internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable
 
     public JVector Velocity => ((IDynamicTreeProxy)Shape).Velocity;
 
-    public JBoundingBox WorldBoundingBox => Shape.WorldBoundingBox;
+    /// <summary>The box the tree holds: the shape's, grown by a margin when filed, so small moves need no new
+    /// filing. Queries test the shape itself; this box only leads them to it.</summary>
+    public JBoundingBox WorldBoundingBox { get; private set; }
+
+    /// <summary>Grows the box it is filed under around the shape as it stands now.</summary>
+    public void Refit()
+    {
+        JBoundingBox box = Shape.WorldBoundingBox;
+        var margin = new JVector(Margin);
+        WorldBoundingBox = new JBoundingBox(box.Min - margin, box.Max + margin);
+    }
+
+    /// <summary>True while the shape still lies inside the box it is filed under.</summary>
+    public bool StillFits => JBoundingBox.Contains(WorldBoundingBox, Shape.WorldBoundingBox);
+
+    // About two frames of a running unit.
+    private const float Margin = 0.4f;
 
     public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
         => Shape.RayCast(origin, direction, out normal, out lambda);
+
+    public bool Sweep<T>(
+        in T support,
+        in JQuaternion orientation,
+        in JVector position,
+        in JVector sweep,
+        out JVector pointA,
+        out JVector pointB,
+        out JVector normal,
+        out float lambda)
+        where T : ISupportMappable
+        => Shape.Sweep(support, orientation, position, sweep, out pointA, out pointB, out normal, out lambda);
 }

@@ -54,11 +54,14 @@ internal sealed class RayTrees
         if (--_counts[slot] == 0) _filled &= ~(1ul << slot);
     }
 
-    /// <summary>The collider's box changed: its leaf is put back as tight as the simulation's.</summary>
+    /// <summary>The collider's box changed: its leaf is filed anew once the shape left the box it is filed
+    /// under.</summary>
     public void Moved(ColliderShape shape)
     {
         RayProxy proxy = shape.RayProxy;
-        if (proxy.Slot >= 0) _trees[proxy.Slot]!.Update(proxy);
+        if (proxy.Slot < 0 || proxy.StillFits) return;
+        proxy.Refit();
+        _trees[proxy.Slot]!.Update(proxy);
     }
 
     /// <summary>The collider's layer or trigger flag may have changed: it moves to the tree it now belongs in.
@@ -117,9 +120,9 @@ internal sealed class RayTrees
             if (rb.Body is not { } body) continue;
             for (int i = 0; i < body.Shapes.Count; i++)
             {
-                if (body.Shapes[i] is not ColliderShape { RayProxy: { Slot: >= 0 } proxy }) continue;
-                DynamicTree tree = _trees[proxy.Slot]!;
-                if (!tree.Nodes[proxy.NodePtr].ExpandedBox.Contains(proxy.WorldBoundingBox)) tree.Update(proxy);
+                if (body.Shapes[i] is not ColliderShape { RayProxy: { Slot: >= 0 } proxy } || proxy.StillFits) continue;
+                proxy.Refit();
+                _trees[proxy.Slot]!.Update(proxy);
             }
         }
     }
@@ -130,6 +133,7 @@ internal sealed class RayTrees
     {
         // Query-only trees: no pair is ever kept.
         DynamicTree tree = _trees[slot] ??= new DynamicTree(static (_, _) => false);
+        proxy.Refit();
         tree.AddProxy(proxy, active: false);
         proxy.Slot = slot;
         _counts[slot]++;

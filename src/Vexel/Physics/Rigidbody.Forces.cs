@@ -52,22 +52,31 @@ public sealed partial class Rigidbody
         if (Body is { } body) body.SetMassInertia(_mass);
     }
 
-    internal void SyncFromTransform()
+    /// <summary>Teleports the body to its transform when that moved since the body last wrote it; true if it
+    /// did.</summary>
+    internal bool SyncFromTransform()
     {
-        if (Body is not { } body) return;
+        if (Body is not { } body) return false;
         Vector3 p = transform.position;
         Quaternion r = transform.rotation;
         if (p.x == _writtenPosition.x && p.y == _writtenPosition.y && p.z == _writtenPosition.z
             && r.x == _writtenRotation.x && r.y == _writtenRotation.y && r.z == _writtenRotation.z
             && r.w == _writtenRotation.w)
         {
-            return;
+            return false;
         }
         body.Position = p.ToJ();
         body.Orientation = r.ToJ();
         _writtenPosition = p;
         _writtenRotation = r;
+        return true;
     }
+
+    /// <summary>When it last joined the world, against the other bodies; moved ones sync in this order.</summary>
+    internal long JoinOrder { get; set; }
+
+    /// <summary>True while the world holds it among the bodies to sync.</summary>
+    internal bool IsMoveQueued { get; set; }
 
     internal void BeforeStep(float deltaSeconds)
     {

@@ -45,12 +45,14 @@ public sealed class Scene
 
     internal void AddRoot(GameObject gameObject)
     {
+        gameObject.Engine.SceneShapeVersion++;
         gameObject.RootScene = this;
         _roots.Add(gameObject);
     }
 
     internal void RemoveRoot(GameObject gameObject)
     {
+        gameObject.Engine.SceneShapeVersion++;
         _roots.Remove(gameObject);
         gameObject.RootScene = null;
     }
@@ -59,6 +61,7 @@ public sealed class Scene
 
     internal void MoveRoot(GameObject gameObject, int index)
     {
+        gameObject.Engine.SceneShapeVersion++;
         _roots.Remove(gameObject);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), gameObject);
     }

@@ -55,7 +55,25 @@ internal sealed partial class SceneSet
             }
             return null;
         }
-        return FindActive(name, static (go, n) => go.name == n);
+        return FindByName(name);
+    }
+
+    // Answers by name are kept until the scenes' shape changes (see SceneShapeVersion): the AI asks for the same
+    // few objects many times a frame, each time a walk over every active object.
+    private readonly Dictionary<string, GameObject?> _foundByName = new(StringComparer.Ordinal);
+    private long _foundAtVersion = -1;
+
+    private GameObject? FindByName(string name)
+    {
+        if (_foundAtVersion != _engine.SceneShapeVersion)
+        {
+            _foundByName.Clear();
+            _foundAtVersion = _engine.SceneShapeVersion;
+        }
+        if (_foundByName.TryGetValue(name, out GameObject? known)) return known;
+        GameObject? found = FindActive(name, static (go, n) => go.name == n);
+        _foundByName[name] = found;
+        return found;
     }
 
     public GameObject? FindWithTag(string tag) => FindActive(tag, static (go, t) => go.CompareTag(t));

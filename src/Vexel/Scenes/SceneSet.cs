@@ -123,6 +123,7 @@ internal sealed partial class SceneSet
         }
         var scene = new Scene(name, _nextHandle++);
         _loaded.Add(scene);
+        _engine.SceneShapeVersion++;
         if (mode == LoadSceneMode.Single || _loaded.Count == 1)
         {
             Scene previous = ActiveScene;
@@ -164,6 +165,7 @@ internal sealed partial class SceneSet
     {
         DestroyRoots(scene);
         _loaded.Remove(scene);
+        _engine.SceneShapeVersion++;
         scene.isLoaded = false;
         SceneUnloaded?.Invoke(scene);
     }

@@ -161,6 +161,8 @@ public sealed partial class Transform : IEnumerable<Transform>
         Detach();
         LeaveParentCount();
         _parent = null;
+        // Placed anew below, as any change of parent: the world poses kept below follow the stamp.
+        ChangeStamp = ++Engine.LastTransformStamp;
         gameObject.SpreadActivity();
     }
 

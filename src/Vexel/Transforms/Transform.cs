@@ -2,7 +2,8 @@ namespace Vexel;
 
 /// <summary>
 /// Placement of an object: local position, rotation and scale relative to its parent, and its place in the
-/// hierarchy. World values are computed from the chain of parents on each read. Main thread only.
+/// hierarchy. World values are computed from the chain of parents and kept until anything up it changes. Main
+/// thread only.
 /// </summary>
 public sealed partial class Transform : Component
 {
@@ -73,14 +74,14 @@ public sealed partial class Transform : Component
     /// <summary>World position.</summary>
     public Vector3 position
     {
-        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+        get => _parent is null ? _localPosition : WorldPosition();
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion rotation
     {
-        get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
+        get => _parent is null ? _localRotation : WorldRotation();
         set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
@@ -92,7 +93,7 @@ public sealed partial class Transform : Component
     }
 
     /// <summary>The scale in world terms, as the product of the scales up the chain (exact without skew).</summary>
-    public Vector3 lossyScale => _parent is null ? _localScale : Vector3.Scale(_parent.lossyScale, _localScale);
+    public Vector3 lossyScale => _parent is null ? _localScale : WorldScale();
 
     /// <summary>World +Z of this transform. Setting it turns the transform to look that way.</summary>
     public Vector3 forward

@@ -14,8 +14,12 @@ public sealed partial class UIPanel
 
     internal List<Renderer> Models { get; } = new();
 
+    /// <summary>The models as the last collection found them, before the draw sorted them.</summary>
+    internal List<Renderer> CollectedModels { get; } = new();
+
     /// <summary>The panel's clip on screen as of the last draw; null when nothing clips it.</summary>
     internal ScissorRect? Clip => _clip;
+
     internal UIRoot? Root { get; private set; }
 
     /// <summary>Notices moved widgets; true when the panel must rebuild.</summary>

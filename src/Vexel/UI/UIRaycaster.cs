@@ -10,6 +10,10 @@ namespace Vexel.UI;
 internal sealed class UIRaycaster
 {
     private readonly List<UIWidget> _widgets = new();
+    // The box colliders below interface roots, each with its root and its place in the world's list, found again
+    // only when colliders join or leave or the hierarchy or components change: most colliders are the scene's.
+    private readonly List<(BoxCollider Collider, UIRoot Root, int Order)> _candidates = new();
+    private (long Colliders, int Hierarchy, int Components) _candidatesFor = (-1, -1, -1);
 
     private readonly record struct Rank(bool HasPanel, int PanelDepth, int PanelOrder, int WidgetDepth,
         int WidgetOrder, int ColliderOrder) : IComparable<Rank>
@@ -25,23 +29,37 @@ internal sealed class UIRaycaster
         }
     }
 
-    /// <summary>The topmost hit at screen (pixels from the bottom-left corner) among colliders.</summary>
-    public UIHit Cast(IReadOnlyList<Collider> colliders, Vector2 screen, int screenWidth, int screenHeight)
+    /// <summary>The topmost hit at screen (pixels from the bottom-left corner) among the world's colliders.
+    /// </summary>
+    public UIHit Cast(PhysicsWorld world, Vector2 screen, int screenWidth, int screenHeight)
     {
+        FindCandidates(world);
         UIHit best = default;
         Rank bestRank = default;
-        for (int i = 0; i < colliders.Count; i++)
+        foreach ((BoxCollider collider, UIRoot root, int order) in _candidates)
         {
-            if (colliders[i] is not BoxCollider collider || !collider.IsInWorld) continue;
-            UIRoot? root = collider.GetComponentInParent<UIRoot>();
-            if (root is null) continue;
             (Vector3 origin, Vector3 direction) = PointerRay(root, screen, screenWidth, screenHeight);
             if (RayBox(collider, origin, direction) is not { } distance) continue;
-            Rank rank = RankOf(collider, i);
+            Rank rank = RankOf(collider, order);
             if (best.hasHit && rank.CompareTo(bestRank) <= 0) continue;
             (best, bestRank) = (new UIHit(collider, origin + direction * distance, distance), rank);
         }
         return best;
+    }
+
+    private void FindCandidates(PhysicsWorld world)
+    {
+        Engine engine = world.Engine;
+        var key = (world.CollidersVersion, engine.HierarchyVersion, engine.ComponentVersion);
+        if (key == _candidatesFor) return;
+        _candidatesFor = key;
+        _candidates.Clear();
+        IReadOnlyList<Collider> colliders = world.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i] is not BoxCollider collider || !collider.IsInWorld) continue;
+            if (collider.GetComponentInParent<UIRoot>() is { } root) _candidates.Add((collider, root, i));
+        }
     }
 
     /// <summary>The interface camera's ray through a screen point: along the root's +z, from far in front.</summary>

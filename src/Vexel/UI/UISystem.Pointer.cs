@@ -51,7 +51,7 @@ public sealed partial class UISystem
     /// <summary>The topmost enabled collider under screen (pixels from the bottom-left corner), or nothing.
     /// </summary>
     public UIHit Raycast(Vector2 screen) => _engine.PhysicsWorldIfCreated is { } world
-        ? _raycaster.Cast(world.Colliders, screen, _engine.RenderBackend.Width, _engine.RenderBackend.Height)
+        ? _raycaster.Cast(world, screen, _engine.RenderBackend.Width, _engine.RenderBackend.Height)
         : default;
 
     /// <summary>

@@ -48,12 +48,14 @@ public sealed partial class UISystem
         _panels.Add(panel);
         _panelOrderDirty = true;
         _panelSetChanged = true;
+        _panelSetVersion++;
     }
 
     internal void RemovePanel(UIPanel panel)
     {
         _panels.Remove(panel);
         _panelSetChanged = true;
+        _panelSetVersion++;
     }
 
     internal int NextOrder() => _nextOrder++;
@@ -95,17 +97,6 @@ public sealed partial class UISystem
     /// Hands each renderer placed under a panel to that panel (it draws after the panel's widgets, through the
     /// interface camera) and keeps it out of the scene cameras. Runs before the cameras draw.
     /// </summary>
-    internal void CollectModels(List<Renderer> renderers)
-    {
-        foreach (UIPanel panel in _panels) panel.Models.Clear();
-        foreach (Renderer renderer in renderers)
-        {
-            UIPanel? panel = _panels.Count == 0 ? null : UIPanel.FindPanel(renderer.transform);
-            renderer.IsInInterface = panel is not null;
-            panel?.Models.Add(renderer);
-        }
-    }
-
     internal void AddOrphan(UIWidget widget)
     {
         if (!_orphans.Contains(widget)) _orphans.Add(widget);

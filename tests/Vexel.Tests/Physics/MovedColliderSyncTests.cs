@@ -112,6 +112,40 @@ public sealed class MovedColliderSyncTests : EngineTestBase
     }
 
     [Fact]
+    public void ARigidBodyMovedThroughItsParentIsTeleportedThere()
+    {
+        var carrier = new GameObject("Carrier").transform;
+        var ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 30f, 20f));
+        ball.transform.SetParent(carrier, true);
+        _all.Add(ball.GetComponent<SphereCollider>()!);
+        AssertEachColliderIsWhereItsTransformIs();
+
+        carrier.position = new Vector3(12f, 0f, 0f);
+
+        AssertEachColliderIsWhereItsTransformIs();
+        Assert.Equal(new Vector3(12f, 30f, 20f), ball.position);
+    }
+
+    [Fact]
+    public void BodiesAndMoversMeetAColliderWhereItWasMovedBetweenSteps()
+    {
+        BoxCollider shelf = PhysicsBuild.Box("Shelf", new Vector3(40f, 0f, 0f), new Vector3(4f, 1f, 4f));
+        Rigidbody ball = PhysicsBuild.Ball("Ball", new Vector3(0f, 3f, 30f));
+        var mover = new GameObject("Mover").AddComponent<CharacterController>();
+        mover.transform.position = new Vector3(-20f, 1f, 30f);
+        Engine.Step(0.02f);
+
+        // Moved from far away to right under the ball and across the mover's way, between two steps.
+        shelf.transform.position = new Vector3(0f, 0f, 30f);
+        shelf.transform.localScale = new Vector3(1f, 1f, 1f);
+        for (int i = 0; i < 60; i++) Engine.Step(0.02f);
+        mover.Move(new Vector3(30f, 0f, 0f));
+
+        Assert.InRange(ball.position.y, 0.9f, 1.1f);
+        Assert.True(mover.transform.position.x < -2f + 0.1f, $"the mover went through, to {mover.transform.position}");
+    }
+
+    [Fact]
     public void MovesSyncInTheOrderTheCollidersJoinedWhateverOrderTheyCameIn()
     {
         // The same crowd in two worlds, moved to the same places in opposite orders. Boxes stand in overlapping

@@ -8,6 +8,52 @@ public sealed class SceneTests : EngineTestBase
     {
         SceneManager.RegisterScene("Menu", _ => new GameObject("MenuRoot").AddComponent<Host>());
         SceneManager.RegisterScene("Hud", _ => new GameObject("HudRoot"));
+        SceneManager.RegisterScene("Spare", _ => new GameObject("target"));
+    }
+
+    [Theory]
+    [InlineData("renamed", "")]
+    [InlineData("switched off", "")]
+    [InlineData("switched back on", "first")]
+    [InlineData("moved under a switched-off parent", "")]
+    [InlineData("destroyed", "")]
+    [InlineData("another moved before it", "second")]
+    [InlineData("another renamed to it, earlier", "early")]
+    [InlineData("a scene loaded with one", "loaded")]
+    public void ANameSearchAnswersAfreshOnceTheScenesChange(string change, string expected)
+    {
+        var early = new GameObject("early");
+        var first = new GameObject("target");
+        first.transform.SetParent(new GameObject("holder").transform);
+        var second = new GameObject("target");
+        second.SetActive(false);
+        var off = new GameObject("off");
+        off.SetActive(false);
+        if (change == "switched back on") first.SetActive(false);
+        if (change == "another moved before it") second.SetActive(true);
+        if (change == "a scene loaded with one") EngineObject.DestroyImmediate(first);
+        // Asked first, so an answer is held when the change comes.
+        GameObject.Find("target");
+
+        switch (change)
+        {
+            case "renamed": first.name = "other"; break;
+            case "switched off": first.SetActive(false); break;
+            case "switched back on": first.SetActive(true); break;
+            case "moved under a switched-off parent": first.transform.SetParent(off.transform); break;
+            case "destroyed": EngineObject.DestroyImmediate(first); break;
+            case "another moved before it": second.transform.SetAsFirstSibling(); break;
+            case "another renamed to it, earlier": early.name = "target"; break;
+            case "a scene loaded with one":
+                SceneManager.LoadScene("Spare", LoadSceneMode.Additive);
+                Engine.Step(0.02f);
+                break;
+        }
+
+        GameObject? found = GameObject.Find("target");
+        string actual = found is null ? "" : found == first ? "first" : found == second ? "second"
+            : found == early ? "early" : "loaded";
+        Assert.Equal(expected, actual);
     }
 
     [Fact]

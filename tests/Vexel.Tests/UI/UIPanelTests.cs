@@ -218,4 +218,59 @@ public sealed class UIPanelTests : UITestBase
         // panel's objects follow its widgets, farthest first.
         Assert.Equal(new[] { "scene-camera", "ui-camera", "back", "ui-camera", "Sphere", "Cube", "front" }, kinds);
     }
+
+    [Fact]
+    public void ObjectsFollowTheirPanelFromFrameToFrameAsTheyMoveAndPanelsSwitch()
+    {
+        new GameObject("Scene camera").AddComponent<Camera>();
+        UIPanel front = AddPanel("Front", Root.transform, 1);
+        Box(Panel.transform, "back", Color.red, 0);
+        Box(front.transform, "front", Color.blue, 0);
+        GameObject cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        cube.transform.SetParent(Panel.transform, false);
+        var seen = new List<string> { Draws() };
+
+        cube.transform.SetParent(front.transform, false);
+        seen.Add(Draws());
+        front.enabled = false;
+        seen.Add(Draws());
+        front.enabled = true;
+        seen.Add(Draws());
+        cube.GetComponent<MeshRenderer>()!.enabled = false;
+        seen.Add(Draws());
+        GameObject.CreatePrimitive(PrimitiveType.Sphere).transform.SetParent(Panel.transform, false);
+        seen.Add(Draws());
+        UIPanel inner = AddPanel("Inner", Panel.transform, 2);
+        cube.GetComponent<MeshRenderer>()!.enabled = true;
+        cube.transform.SetParent(inner.transform, false);
+        seen.Add(Draws());
+        inner.enabled = false;
+        seen.Add(Draws());
+
+        Assert.Equal(new[]
+        {
+            "scene-camera ui-camera back ui-camera Cube front",
+            "scene-camera ui-camera back front ui-camera Cube",
+            // With its panel off, the cube sits under the interface root with no panel to draw it.
+            "scene-camera ui-camera back",
+            "scene-camera ui-camera back front ui-camera Cube",
+            "scene-camera ui-camera back front",
+            "scene-camera ui-camera back ui-camera Sphere front",
+            "scene-camera ui-camera back ui-camera Sphere front ui-camera Cube",
+            // An inner panel switched off leaves its objects to the panel around it.
+            "scene-camera ui-camera back ui-camera Sphere Cube front",
+        }, seen);
+    }
+
+    private string Draws()
+    {
+        Frame();
+        return string.Join(' ', Backend.Commands.Select(c => c switch
+        {
+            QuadDraw q => q.Tint == Color.red ? "back" : "front",
+            RecordingRenderBackend.MeshDraw m => m.Shape.ToString(),
+            CameraView v => v.Orthographic ? "ui-camera" : "scene-camera",
+            _ => "",
+        }).Where(k => k.Length > 0));
+    }
 }

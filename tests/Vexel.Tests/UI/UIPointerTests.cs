@@ -35,7 +35,10 @@ public sealed class UIPointerTests : UITestBase
         Assert.Empty(Only("Low", "OnPress"));
     }
 
-    public static TheoryData<string> WaysToTakeAColliderAway => new() { "disabled", "inactive", "removed" };
+    public static TheoryData<string> WaysToTakeAColliderAway => new()
+    {
+        "disabled", "inactive", "removed", "moved out of the interface",
+    };
 
     [Theory]
     [MemberData(nameof(WaysToTakeAColliderAway))]
@@ -48,6 +51,7 @@ public sealed class UIPointerTests : UITestBase
         {
             case "disabled": over.GetComponent<BoxCollider>()!.enabled = false; break;
             case "inactive": over.gameObject.SetActive(false); break;
+            case "moved out of the interface": over.transform.SetParent(null, true); break;
             default: EngineObject.Destroy(over.GetComponent<BoxCollider>()!); break;
         }
         Frame();
@@ -57,6 +61,31 @@ public sealed class UIPointerTests : UITestBase
 
         Assert.Equal(new[] { "Under.OnClick" }, Only("Under", "OnClick"));
         Assert.Empty(Only("Over", "OnPress"));
+    }
+
+    [Theory]
+    [InlineData("added")]
+    [InlineData("switched on")]
+    [InlineData("moved into the interface")]
+    public void AColliderThatComesLaterIsHit(string how)
+    {
+        Target("Under", Panel.transform, 0);
+        Frame();
+        UISprite over = Target("Over", how == "moved into the interface" ? null! : Panel.transform, 1);
+        if (how == "switched on") over.gameObject.SetActive(false);
+        Frame();
+        switch (how)
+        {
+            case "switched on": over.gameObject.SetActive(true); break;
+            case "moved into the interface": over.transform.SetParent(Panel.transform, false); break;
+        }
+        Frame();
+        Script.Press(At(0f, 0f)).Release();
+
+        PlayScript();
+
+        Assert.Equal(new[] { "Over.OnClick" }, Only("Over", "OnClick"));
+        Assert.Empty(Only("Under", "OnPress"));
     }
 
     [Theory]

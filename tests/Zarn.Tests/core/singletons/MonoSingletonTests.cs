@@ -33,6 +33,51 @@ public sealed class MonoSingletonTests : IDisposable
         Assert.Same(made, FoundManager.Instance);
     }
 
+    [Theory]
+    [InlineData("its object switched on")]
+    [InlineData("its parent switched on")]
+    [InlineData("the component switched on")]
+    [InlineData("moved out from under a switched-off parent")]
+    public void AMissComesFromOnlyInactiveOnesAndEndsWhenOneComesToLife(string how)
+    {
+        var parent = new GameObject("Parent");
+        var made = new GameObject("Manager").AddComponent<FoundManager>();
+        made.transform.SetParent(parent.transform);
+        var gone = new GameObject("Gone").AddComponent<FoundManager>();
+        EngineObject.DestroyImmediate(gone.gameObject);
+        switch (how)
+        {
+            case "its object switched on":
+                made.gameObject.SetActive(false);
+                break;
+            case "the component switched on":
+                made.enabled = false;
+                break;
+            default:
+                parent.SetActive(false);
+                break;
+        }
+        Assert.Null(FoundManager.Instance);
+        Assert.Null(FoundManager.Instance);
+
+        switch (how)
+        {
+            case "its object switched on":
+                made.gameObject.SetActive(true);
+                break;
+            case "the component switched on":
+                made.enabled = true;
+                break;
+            case "its parent switched on":
+                parent.SetActive(true);
+                break;
+            default:
+                made.transform.SetParent(null);
+                break;
+        }
+        Assert.Same(made, FoundManager.Instance);
+    }
+
     [Fact]
     public void AfterTheFoundObjectIsDestroyedAnotherLiveOneIsFound()
     {

@@ -2,18 +2,19 @@ namespace Vexel;
 
 public sealed partial class Transform
 {
-    // Colliders in the physics world on this object and below it. A move of a transform with none costs the
-    // physics nothing; a move of one with some queues it once until the world next syncs.
+    // Colliders and rigid bodies in the physics world on this object and below it. A move of a transform with none
+    // costs the physics nothing; a move of one with some queues it once until the world next syncs.
     private int _collidersBelow;
 
     /// <summary>True while the physics world holds this transform in its list of moves to sync.</summary>
     internal bool IsMoveQueued { get; set; }
 
-    /// <summary>True when a collider in the physics world sits on this object or below it.</summary>
+    /// <summary>True when a collider or rigid body in the physics world sits on this object or below it.</summary>
     internal bool HasCollidersBelow => _collidersBelow > 0;
 
-    /// <summary>Counts a collider joining (1) or leaving (-1) the physics world at this transform.</summary>
-    internal void CountCollider(int delta) => AddCollidersUp(this, delta);
+    /// <summary>Counts a collider or rigid body joining (1) or leaving (-1) the physics world at this
+    /// transform.</summary>
+    internal void CountPhysicsMember(int delta) => AddCollidersUp(this, delta);
 
     private static void AddCollidersUp(Transform? from, int delta)
     {
