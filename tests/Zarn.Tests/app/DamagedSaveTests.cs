@@ -96,5 +96,5 @@ public sealed class DamagedSaveTests : IClassFixture<ShippedContent>, IDisposabl
     }
 
     private static string Label(string id) =>
-        ((QRWLabel)UIManager.Get(GameInterface.GenericPopupWindow)!.FindChild(id, true)!).Text;
+        ((QRWLabel)UIManager.Get(GameInterface.GenericPopupWindow)!.FindChild(id, true)!).Text ?? "";
 }

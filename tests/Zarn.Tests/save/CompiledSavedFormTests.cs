@@ -44,8 +44,8 @@ public sealed class CompiledSavedFormTests
         Assert.Equal(reflected, JsonSerializer.Serialize(read, listType, Reflected));
         // Every member the model reads back is written, so the comparison covers the whole contract.
         var keys = JsonNode.Parse(reflected)![0]!.AsObject().Select(m => m.Key).ToHashSet();
-        Assert.Empty(Reflected.GetTypeInfo(model).Properties.Where(p => p.Set != null).Select(p => p.Name)
-            .Where(name => !keys.Contains(name)));
+        Assert.DoesNotContain(Reflected.GetTypeInfo(model).Properties.Where(p => p.Set != null),
+            p => !keys.Contains(p.Name));
     }
 
     [Theory]

@@ -6,6 +6,8 @@ public sealed partial class FileStorageTests
 {
     private const string File0 = "Player.dat";
 
+    private static readonly byte[] DamagedBytes = Encoding.ASCII.GetBytes("not a save file at all, just bytes");
+
     /// <summary>Each case: what the folder holds before the storage opens, and what must hold afterwards.</summary>
     private static readonly Dictionary<string, FileCase> Table = new()
     {
@@ -202,8 +204,6 @@ public sealed partial class FileStorageTests
         public static implicit operator FileCase((Action<FileWorld> Arrange, Action<FileWorld, Storage> Check) row) =>
             new(row.Arrange, row.Check);
     }
-
-    private static readonly byte[] DamagedBytes = Encoding.ASCII.GetBytes("not a save file at all, just bytes");
 
     private static string Content(int trophies) => "[{\"Trophies\":" + trophies + "}]";
 
