@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.Save;
 using Vexel;
 using Vexel.Raylib;
 using Zarn.App;
@@ -31,11 +32,18 @@ public static class Program
             Console.Error.WriteLine(missing);
             return 1;
         }
+        // The saves cannot be read without their key material: said before the window opens, not found later.
+        ApplicationSettings application = ApplicationOf(options);
+        if (SaveSecrets.Problem(ApplicationInfo.ResolveDataFolder(application)) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
         EngineConsole.DefaultSink = new TerminalConsoleSink();
-        return Run(options);
+        return Run(options, application);
     }
 
-    private static int Run(CommandLine options)
+    private static int Run(CommandLine options, ApplicationSettings application)
     {
         _ = StartUpWarmUp.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
@@ -43,7 +51,7 @@ public static class Program
         int seed = options.Seed ?? System.Random.Shared.Next();
         Console.WriteLine($"Random seed {seed} (--seed {seed} draws the same again)");
         using var host = new RaylibHost(Title, 1280, 720);
-        using var engine = new Engine(Settings(host, options, seed));
+        using var engine = new Engine(Settings(host, options, application, seed));
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
@@ -129,23 +137,26 @@ public static class Program
         return watch;
     }
 
-    private static EngineSettings Settings(RaylibHost host, CommandLine options, int seed) => new()
+    private static EngineSettings Settings(
+        RaylibHost host, CommandLine options, ApplicationSettings application, int seed) => new()
     {
         Clock = host.Clock,
         Render = host.Render,
         Input = options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input,
         Audio = host.Audio,
         RandomSeed = seed,
-        Application = new ApplicationSettings
-        {
-            ProductName = Title,
-            Version = Version(),
-            Identifier = "local.zarn",
-            PersistentDataPath = options.DataFolder,
-            DataFolderVariable = "ZARN_DATA",
-            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
-            TargetFrameRate = 60,
-        },
+        Application = application,
+    };
+
+    private static ApplicationSettings ApplicationOf(CommandLine options) => new()
+    {
+        ProductName = Title,
+        Version = Version(),
+        Identifier = "local.zarn",
+        PersistentDataPath = options.DataFolder,
+        DataFolderVariable = "ZARN_DATA",
+        StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
+        TargetFrameRate = 60,
     };
 
     private static string Version()

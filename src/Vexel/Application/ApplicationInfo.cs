@@ -90,7 +90,8 @@ public sealed class ApplicationInfo
         }
     }
 
-    private static string ResolveDataFolder(ApplicationSettings settings)
+    /// <summary>The persistent data folder an engine with these settings uses, before one exists.</summary>
+    public static string ResolveDataFolder(ApplicationSettings settings)
     {
         if (!string.IsNullOrEmpty(settings.PersistentDataPath)) return Path.GetFullPath(settings.PersistentDataPath);
         Func<string, string?> environment = settings.Environment ?? System.Environment.GetEnvironmentVariable;
