@@ -113,6 +113,8 @@ public static class Program
             Console.Error.WriteLine($"The main menu did not open within {options.Frames} frames.");
             return 1;
         }
+        // A start-up measurement draws as many frames in its bare reference window.
+        if (options.UntilMenu) Console.WriteLine($"Main menu open in frame {host.FramesRun}");
         if (options.ScreenshotPath is not null && !host.Render.LastScreenshotSaved) return 1;
         return 0;
     }

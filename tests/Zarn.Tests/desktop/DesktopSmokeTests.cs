@@ -22,6 +22,8 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
         // Output here is a pipe: the log reads as the framework writes it, without its colour tags.
         Assert.Contains("[SystemCore] : Framework initialised", output);
+        // The start-up bench draws as many frames in its reference window.
+        Assert.Matches(@"Main menu open in frame \d+", output);
         Assert.DoesNotContain("<color=", output);
         Assert.False(output.Contains('\u001b'), "The output carries terminal codes.");
         Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");

@@ -19,12 +19,14 @@ internal static class Layers
     public static readonly IReadOnlyDictionary<string, int> Rank = new Dictionary<string, int>
     {
         ["core"] = 0,
-        ["script"] = 1, ["data"] = 1,
-        ["content"] = 2, ["save"] = 2, ["ui"] = 2,
-        ["game"] = 3, ["battle"] = 3, ["online"] = 3, ["social"] = 3, ["platform"] = 3, ["debug"] = 3,
-        [Match] = 4,
-        [Screens] = 5,
-        ["app"] = 6,
+        ["script"] = 1,
+        ["data"] = 2,
+        ["content"] = 3, ["save"] = 3,
+        ["ui"] = 4,
+        ["game"] = 5, ["battle"] = 5, ["online"] = 5, ["social"] = 5, ["platform"] = 5, ["debug"] = 5,
+        [Match] = 6,
+        [Screens] = 7,
+        ["app"] = 8,
     };
 
     /// <summary>Each namespace's home folder tree.</summary>

@@ -1,5 +1,4 @@
 using Framework.UI;
-using QuorWin;
 
 namespace Zarn.UI;
 
@@ -9,10 +8,13 @@ namespace Zarn.UI;
 /// </summary>
 public static class MainMenuCalls
 {
-    public const string Window = "MainMenu";
+    public const string Window = GameInterface.MainMenuWindow;
 
-    /// <summary>When the main menu is open, asks its first element to blink in the colour (hexadecimal) for the
-    /// duration in seconds.</summary>
-    public static void Blink(string color, float durationSeconds) =>
-        (UIManager.Get(Window) as QRWElement)?.FindChild(0)?.CallFunction("Blink", [color, durationSeconds]);
+    /// <summary>When the main menu is open with its content, asks its first element to blink in the colour (a
+    /// <c>Color</c> or a hexadecimal text) for the duration in seconds.</summary>
+    public static void Blink(object color, float durationSeconds)
+    {
+        if (UIManager.Get(Window) is { ChildrenCount: > 0 } menu)
+            menu.FindChild(0).CallFunction("Blink", [color, durationSeconds]);
+    }
 }
