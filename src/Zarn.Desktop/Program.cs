@@ -10,6 +10,8 @@ public static class Program
 {
     private const string Title = "Zarn";
 
+    private static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
     public static int Main(string[] args)
     {
         CommandLine options;
@@ -22,30 +24,38 @@ public static class Program
             Console.Error.WriteLine(error.Message);
             return 2;
         }
+        IReadOnlyList<string> battles = BattleIds.Read(ContentRoot);
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Listed("Battle ids (--battle)", battles));
+            Console.WriteLine(CommandLine.Listed("Scenes (--scene)", SceneCatalog.Names));
             return 0;
         }
-        if (DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
+        if ((BattleIds.Refusal(options.Battle, battles) ?? SceneCatalog.Refusal(options.Scene)) is { } refused)
         {
-            Console.Error.WriteLine(missing);
-            return 1;
+            Console.Error.WriteLine(refused);
+            return 2;
         }
+        ApplicationSettings application = ApplicationSettings(options);
+        string dataFolder = application.ResolvePersistentDataPath();
         // The saves cannot be read without their key material: said before the window opens, not found later.
-        ApplicationSettings application = ApplicationOf(options);
-        if (SaveSecrets.Problem(ApplicationInfo.ResolveDataFolder(application)) is { } problem)
+        string? problem = DataFolderCheck.Problem(dataFolder) ?? SaveSecrets.Problem(dataFolder)
+            ?? DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, X11Display.Answers,
+                DisplayCheck.RunningCommand(AppContext.BaseDirectory, Environment.ProcessPath,
+                    Environment.CurrentDirectory));
+        if (problem is not null)
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
-        EngineConsole.DefaultSink = new TerminalConsoleSink();
+        EngineConsole.DefaultSink = new TraceLineFilter(new TerminalConsoleSink(), options.KeepLog);
         return Run(options, application);
     }
 
     private static int Run(CommandLine options, ApplicationSettings application)
     {
-        _ = StartUpWarmUp.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
+        _ = StartUpWarmUp.Begin(ContentRoot);
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
         // clock, so the same seed gives the same draws, not the same battle.
         int seed = options.Seed ?? System.Random.Shared.Next();
@@ -55,34 +65,7 @@ public static class Program
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
-        BootScene.Register();
-        ArenaScene.Register();
-        ArenaCheckScene.Register();
-        BattleScene.Register();
-        AimCheckScene.Register();
-        RenderCheckScene.Register(options.Freeze, options.Upscale);
-        WidgetCheckScene.Register();
-        InterfaceServicesCheckScene.Register();
-        ServiceFlightsCheckScene.Register();
-        MenuDecorationsCheckScene.Register();
-        TimerCheckScene.Register();
-        ScrollCheckScene.Register();
-        MainMenuCheckScene.Register();
-        ProgressionCheckScene.Register();
-        ChestCheckScene.Register();
-        OfferCheckScene.Register();
-        BattleScreensCheckScene.Register();
-        HudCheckScene.Register();
-        HudMarkersCheckScene.Register();
-        HudFeedbackCheckScene.Register();
-        ProjectileCheckScene.Register();
-        AbilitiesCheckScene.Register();
-        MatchCheckScene.Register();
-        InputViewCheckScene.Register();
-        EffectsCheckScene.Register();
-        BloomCheckScene.Register();
-        WeaponCheckScene.Register();
-        PhotoModeCheckScene.Register();
+        SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
@@ -94,7 +77,9 @@ public static class Program
             return 2;
         }
         StartUpWatch watch = WatchStartUp(host, options);
-        if (options.StartsBattle) BattleRecordScene.StartAtMenu(host, watch, options);
+        BattleRecordScene? battle = options.StartsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
+        // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
+        if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if (options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
@@ -108,9 +93,11 @@ public static class Program
             Console.Error.WriteLine($"Start-up did not finish within {options.Frames} frames.");
             return 1;
         }
-        if (options.UntilMenu && !watch.IsAtMenu)
+        if (options.UntilMenu && !(battle?.IsBackAtMenu ?? watch.IsAtMenu))
         {
-            Console.Error.WriteLine($"The main menu did not open within {options.Frames} frames.");
+            Console.Error.WriteLine(battle is null
+                ? $"The main menu did not open within {options.Frames} frames."
+                : $"The battle did not end back on the main menu within {options.Frames} frames.");
             return 1;
         }
         // A start-up measurement draws as many frames in its bare reference window.
@@ -135,12 +122,12 @@ public static class Program
         // Only the boot scene starts the game up; a check scene's frames keep the pace their pictures are made at.
         if (options.Scene is null or BootScene.Name) host.SkipsPacing = () => watch.Pacing.SkipsWait;
         if (options.UntilReady) watch.Ready += Stop;
-        if (options.UntilMenu) watch.AtMenu += Stop;
+        if (options.UntilMenu && !options.StartsBattle) watch.AtMenu += Stop;
         return watch;
     }
 
-    private static EngineSettings Settings(
-        RaylibHost host, CommandLine options, ApplicationSettings application, int seed) => new()
+    private static EngineSettings Settings(RaylibHost host, CommandLine options, ApplicationSettings application,
+        int seed) => new()
     {
         Clock = host.Clock,
         Render = host.Render,
@@ -150,14 +137,14 @@ public static class Program
         Application = application,
     };
 
-    private static ApplicationSettings ApplicationOf(CommandLine options) => new()
+    private static ApplicationSettings ApplicationSettings(CommandLine options) => new()
     {
         ProductName = Title,
         Version = Version(),
         Identifier = "local.zarn",
         PersistentDataPath = options.DataFolder,
         DataFolderVariable = "ZARN_DATA",
-        StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
+        StreamingAssetsPath = ContentRoot,
         TargetFrameRate = 60,
     };
 

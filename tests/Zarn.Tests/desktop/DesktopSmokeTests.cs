@@ -40,6 +40,21 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [XvfbFact]
+    public void WithoutTheLogSwitchAStartUpPrintsItsSeedAndAtMostTheNoSoundLine()
+    {
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-menu", "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.StartsWith("Random seed ", lines[0]);
+        Assert.Matches(@"^Main menu open in frame \d+$", lines[^1]);
+        // A machine without a sound card (as CI is) is told so in one line; nothing else is written.
+        Assert.All(lines[1..^1], line => Assert.Equal(
+            "Warning: No audio device could be opened: the game runs without sound.", line));
+        Assert.InRange(lines.Length, 2, 3);
+    }
+
+    [XvfbFact]
     public void AFewFramesInTheSplashShowsThePartFilledBar()
     {
         string screenshot = Path.Combine(_folder, "splash.png");
@@ -80,8 +95,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Equal(1, exitCode);
         string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("DISPLAY", line);
-        Assert.Contains("xvfb-run -a dotnet run --project src/Zarn.Desktop -- --frames 120 --screenshot shot.png",
-            line);
+        // Run from its build output, the game names the SDK's way to run its project.
+        Assert.Contains("To run without a screen: xvfb-run -a dotnet run --project ", line);
+        Assert.EndsWith(Path.Combine("src", "Zarn.Desktop") + " -- --frames 120 --screenshot shot.png", line.TrimEnd());
     }
 
     [XvfbFact]
