@@ -4,9 +4,9 @@ using Vexel.UI;
 namespace GetComponentOptimized;
 
 /// <summary>
-/// First-component look-ups that fill one result list per kind and thread instead of allocating: engines on
-/// parallel threads look up at once. A list handed out by <see cref="GetComponentsInChildren_BoxCollider"/> is
-/// overwritten by the same thread's next box query.
+/// First-component look-ups that fill one result list per kind and thread instead of allocating: each engine
+/// runs on its own thread, so engines side by side never share a list. A list handed out by
+/// <see cref="GetComponentsInChildren_BoxCollider"/> is overwritten by the thread's next box query.
 /// </summary>
 public static class GetComponentHelper
 {
@@ -32,11 +32,12 @@ public static class GetComponentHelper
 
     public static BoxCollider? FindInParents_BoxCollider(Transform transform) => InParents<BoxCollider>(transform);
 
-    /// <summary>This thread's list itself, filled with the box colliders of the object and its descendants.</summary>
+    /// <summary>The thread's list itself, filled with the box colliders of the object and its descendants.</summary>
     public static List<BoxCollider> GetComponentsInChildren_BoxCollider(GameObject gameObject)
     {
-        gameObject.GetComponentsInChildren(true, Scratch<BoxCollider>.List);
-        return Scratch<BoxCollider>.List;
+        List<BoxCollider> boxes = Scratch<BoxCollider>.List;
+        gameObject.GetComponentsInChildren(true, boxes);
+        return boxes;
     }
 
     public static UIWidget? GetComponent_UIWidget(GameObject gameObject) => First<UIWidget>(gameObject);
@@ -67,9 +68,8 @@ public static class GetComponentHelper
 
     private static class Scratch<T>
     {
-        [ThreadStatic]
-        private static List<T>? _list;
+        [ThreadStatic] private static List<T>? t_list;
 
-        public static List<T> List => _list ??= new List<T>(1);
+        public static List<T> List => t_list ??= new List<T>(1);
     }
 }
