@@ -1,4 +1,5 @@
 using System.Reflection;
+using Framework.Save;
 using Vexel;
 using Vexel.Raylib;
 using Zarn.App;
@@ -37,7 +38,9 @@ public static class Program
             return 2;
         }
         ApplicationSettings application = ApplicationSettings(options);
-        string? problem = DataFolderCheck.Problem(application.ResolvePersistentDataPath())
+        string dataFolder = application.ResolvePersistentDataPath();
+        // The saves cannot be read without their key material: said before the window opens, not found later.
+        string? problem = DataFolderCheck.Problem(dataFolder) ?? SaveSecrets.Problem(dataFolder)
             ?? DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, X11Display.Answers,
                 DisplayCheck.RunningCommand(AppContext.BaseDirectory, Environment.ProcessPath,
                     Environment.CurrentDirectory));

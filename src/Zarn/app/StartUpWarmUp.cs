@@ -61,7 +61,11 @@ public static class StartUpWarmUp
         _ = SaveInfo.Deserialize(envelope.Serialize());
         foreach ((Type model, Type contract) in CompiledStorages())
         {
-            SavedForm.BuildContracts(SavedForm.Compiled(contract), typeof(List<>).MakeGenericType(model));
+            var form = SavedForm.Compiled(contract);
+            var list = typeof(List<>).MakeGenericType(model);
+            SavedForm.BuildContracts(form, list);
+            // A save writes through the same form without its loop checks first.
+            SavedForm.BuildContracts(SavedForm.WithoutLoopChecks(form), list);
         }
     }
 

@@ -100,6 +100,26 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.EndsWith(Path.Combine("src", "Zarn.Desktop") + " -- --frames 120 --screenshot shot.png", line.TrimEnd());
     }
 
+    [XvfbFact]
+    public void ASaveSettingsFileThatIsNoJsonIsKeptAndTheGameSaysSoInOneLineAndExitsWithOne()
+    {
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        string settings = Path.Combine(data, "save-settings.json");
+        File.WriteAllText(settings, "{ \"SaveSalt\": ");
+
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-menu", "--frames", "600", "--data", data);
+
+        Assert.True(exitCode == 1, $"The game exited with {exitCode}:\n{output}");
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(settings + " is not valid JSON", line);
+        Assert.Equal("{ \"SaveSalt\": ", File.ReadAllText(settings));
+        Assert.Equal("{ \"SaveSalt\": ", File.ReadAllText(Path.Combine(data, "_damaged_0_save-settings.json")));
+        // Nothing else is made: the game never went on to its saves.
+        Assert.Equal(["_damaged_0_save-settings.json", "save-settings.json"],
+            Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
     private static string Game() => XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
 
     public void Dispose()

@@ -137,7 +137,8 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
 
     private static void Register(Type type)
     {
-        if (PropertiesTypeInfos.ContainsKey(type)) return;
+        // Text, the commonest reference value, never holds a model: no lookup for it.
+        if (type == typeof(string) || PropertiesTypeInfos.ContainsKey(type)) return;
         var info = SaveObjectContainerInfo.Classify(type);
         if (info != null) PropertiesTypeInfos.TryAdd(type, info);
     }

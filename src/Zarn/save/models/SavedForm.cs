@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -16,6 +17,8 @@ public static class SavedForm
     // One set of settings per context type for the whole process: the contracts are then built once, and can be
     // built ahead of the first read (the settings are frozen after first use and safe to share between threads).
     private static readonly ConcurrentDictionary<Type, JsonSerializerOptions> _compiledByContract = new();
+
+    private static readonly ConditionalWeakTable<JsonSerializerOptions, JsonSerializerOptions> _withoutLoopChecks = new();
 
     public static JsonSerializerOptions Options { get; } = new()
     {
@@ -45,6 +48,14 @@ public static class SavedForm
         return _compiledByContract.GetOrAdd(
             contract, static type => Compiled((IJsonTypeInfoResolver)Activator.CreateInstance(type)!));
     }
+
+    /// <summary>
+    /// The same form without reference-loop handling, made once per form: the same text for every tree without a
+    /// loop, written faster; a tree with a loop fails with a <see cref="JsonException"/> at the writer's depth
+    /// limit instead of being skipped.
+    /// </summary>
+    public static JsonSerializerOptions WithoutLoopChecks(JsonSerializerOptions form) =>
+        _withoutLoopChecks.GetValue(form, static f => new JsonSerializerOptions(f) { ReferenceHandler = null });
 
     /// <summary>
     /// Builds the contract of <paramref name="root"/> and of every type reachable from it (members, elements,

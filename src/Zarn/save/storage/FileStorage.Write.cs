@@ -59,9 +59,10 @@ public sealed partial class FileStorage<T>
         {
             try
             {
-                _contentBuffer.ResetWrittenCount();
-                using var writer = new Utf8JsonWriter(_contentBuffer, ContentWriterOptions);
-                JsonSerializer.Serialize(writer, _datas, Form);
+                // Written first without looking for reference loops, which takes half the time and gives the same
+                // text for any list without one; a loop runs into the writer's depth limit, and the form itself,
+                // which skips it, writes the list again.
+                if (!TrySerialize(SavedForm.WithoutLoopChecks(Form))) TrySerialize(Form, throwOnError: true);
                 done = true;
             }
             catch (Exception e)
@@ -70,6 +71,21 @@ public sealed partial class FileStorage<T>
             }
         });
         return done;
+    }
+
+    private bool TrySerialize(JsonSerializerOptions form, bool throwOnError = false)
+    {
+        _contentBuffer.ResetWrittenCount();
+        using var writer = new Utf8JsonWriter(_contentBuffer, ContentWriterOptions);
+        try
+        {
+            JsonSerializer.Serialize(writer, _datas, form);
+            return true;
+        }
+        catch (JsonException) when (!throwOnError)
+        {
+            return false;
+        }
     }
 
     private void WriteData(ReadOnlySpan<byte> content)

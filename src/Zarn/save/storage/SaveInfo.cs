@@ -85,11 +85,42 @@ public sealed class SaveInfo
         buffer.ResetWrittenCount();
         using var writer = new Utf8JsonWriter(buffer, WriterOptions);
         writer.WriteStartObject();
-        writer.WriteString(nameof(Content), contentUtf8);
+        WriteContent(writer, contentUtf8);
         writer.WriteString(nameof(ContentVersion), ContentVersion);
         writer.WriteString(nameof(CreationTime), CreationTime);
         if (counter != 0) writer.WriteNumber(nameof(SaveCounter), counter);
         writer.WriteEndObject();
+    }
+
+    // The storages' own lists are printable ASCII (their writer escapes everything else), which the envelope's
+    // escaping changes only at quotes and backslashes: done here in one pass, byte for byte what the writer gives,
+    // instead of through the encoder a character at a time. Any other text goes through the writer.
+    private static void WriteContent(Utf8JsonWriter writer, ReadOnlySpan<byte> content)
+    {
+        if (content.IndexOfAnyExceptInRange((byte)0x20, (byte)0x7E) >= 0)
+        {
+            writer.WriteString(nameof(Content), content);
+            return;
+        }
+        int escapes = content.Count((byte)'"') + content.Count((byte)'\\');
+        byte[] quoted = ArrayPool<byte>.Shared.Rent(content.Length + escapes + 2);
+        try
+        {
+            int length = 0;
+            quoted[length++] = (byte)'"';
+            foreach (byte b in content)
+            {
+                if (b is (byte)'"' or (byte)'\\') quoted[length++] = (byte)'\\';
+                quoted[length++] = b;
+            }
+            quoted[length++] = (byte)'"';
+            writer.WritePropertyName(nameof(Content));
+            writer.WriteRawValue(quoted.AsSpan(0, length), skipInputValidation: true);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(quoted);
+        }
     }
 
     /// <summary>Sets the text read from a file, keeping the digest the file gave.</summary>

@@ -98,6 +98,21 @@ public sealed class FileStorageFaultTests : IDisposable
     }
 
     [Fact]
+    public void AModelTreeWithALoopIsWrittenWithTheLoopSkipped()
+    {
+        var storage = _world.Open();
+        var player = new Player { Storage = "P", Trophies = 3 };
+        player.Friend = new Player { Trophies = 4, Friend = player };
+
+        storage.Save(false);
+
+        Assert.Empty(_world.Reports("PrepareDataForWrite Exception"));
+        var back = _world.Reopen().Data[0];
+        Assert.Equal((3, 4), (back.Trophies, back.Friend!.Trophies));
+        Assert.Null(back.Friend.Friend);
+    }
+
+    [Fact]
     public void ReplaceDataSwapsOnlyContentThatDecodes()
     {
         var storage = _world.Open();

@@ -62,6 +62,27 @@ public sealed class SaveFileFormatTests : IDisposable
                      "\",\"CreationTime\":\"" + expected + "\"}", info.Serialize());
     }
 
+    public static TheoryData<string> Contents => new()
+    {
+        "[{\"Name\":\"a \\\"b\\\" \\\\ c\"}]",
+        new string(Enumerable.Range(0x20, 0x5F).Select(c => (char)c).ToArray()),
+        "[{\"Name\":\"\u00C9lo\"}]",
+        "tab\tand del\u007F",
+    };
+
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public void TheEnvelopeWrittenFromTheContentsBytesIsTheSerializersText(string content)
+    {
+        var expected = new SaveInfo { Clock = _world.Clock, Content = content, SaveCounter = 7 };
+        var filled = new SaveInfo { Clock = _world.Clock };
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+
+        filled.Fill(System.Text.Encoding.UTF8.GetBytes(content), 7, buffer);
+
+        Assert.Equal(expected.Serialize(), System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan));
+    }
+
     [Fact]
     public void TheDigestIsUpperCaseHexPairsJoinedByDashes()
     {
