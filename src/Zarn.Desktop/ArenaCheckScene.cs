@@ -1,3 +1,4 @@
+using Online.Match;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Content;

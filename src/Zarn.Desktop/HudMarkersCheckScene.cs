@@ -1,4 +1,5 @@
 using Framework.AssetManagement;
+using Online.Match;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;

@@ -1,4 +1,5 @@
 using Framework.UI;
+using Online.Match;
 using Online.Relay;
 using QuorWin;
 using Vexel;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
+using Online.Match;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Flow;

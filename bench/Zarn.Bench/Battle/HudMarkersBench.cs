@@ -1,5 +1,6 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
+using Online.Match;
 using Vexel;
 using Vexel.UI;
 using Zarn.App;

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Online.Match;
 using Online.Relay;
 using Vexel;
 using Zarn.App;

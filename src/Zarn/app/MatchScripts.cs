@@ -1,3 +1,4 @@
+using Online.Match;
 using QuorData.Scripts;
 using Zarn.Battle;
 using Zarn.Battle.Flow;

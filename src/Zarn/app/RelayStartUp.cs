@@ -1,4 +1,5 @@
 using Framework.Core;
+using Online.Match;
 using Online.Relay;
 using Vexel;
 using Zarn.Battle.Flow;

@@ -19,7 +19,7 @@ public sealed partial class CheatOptions
     public bool LaunchAirStrike()
     {
         if (!Allowed() || GameplayManager.Instance is not { } manager) return false;
-        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        TEAM_SIDE local = BattleMatch.Current.localPlayerSide;
         SupportUnit? support = null;
         foreach (var shootable in manager.shootables)
             if (shootable is SupportUnit s && s && s.teamSide == local) support = s;

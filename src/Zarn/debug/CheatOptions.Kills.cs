@@ -14,7 +14,7 @@ public sealed partial class CheatOptions
     public bool KillPlayers()
     {
         if (!Allowed() || GameplayManager.Instance is not { } manager) return false;
-        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        TEAM_SIDE local = BattleMatch.Current.localPlayerSide;
         foreach (Unit unit in manager.units.ToArray())
         {
             if (unit.teamSide != local) Kill(unit);

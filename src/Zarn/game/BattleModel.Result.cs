@@ -56,7 +56,7 @@ public sealed partial class BattleModel
     private static void CountOnlineGame(User player)
     {
         // A battle on the relay's offline mode is no online game.
-        if (Zarn.Battle.Flow.NetworkManager.Instance.relay?.OfflineMode != true) player.totalOnlineGames++;
+        if (!Zarn.Battle.Flow.BattleMatch.Current.IsOffline) player.totalOnlineGames++;
         if (AchievementDataManager.Instance is not { } achievements) return;
         foreach (string id in OnlineGameAchievements) achievements.CheckAchievement(id, true);
     }

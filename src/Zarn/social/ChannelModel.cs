@@ -7,5 +7,5 @@ public sealed class ChannelModel
 {
     /// <summary>Starts the duel's battle in its room; false when the battle could not start.</summary>
     public bool AcceptDuelRequestFromUser(string battleId, string roomName) =>
-        NetworkManager.Instance.StartBattle(battleId, roomName);
+        BattleMatch.Current.StartBattle(battleId, roomName);
 }

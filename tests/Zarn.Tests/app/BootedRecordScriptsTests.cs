@@ -1,4 +1,5 @@
 using Framework.QuorScript;
+using Online.Match;
 using QuorData;
 using Zarn.Battle;
 using Zarn.Battle.Flow;

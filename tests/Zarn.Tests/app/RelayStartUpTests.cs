@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Online.Match;
 using Zarn.App;
 using Zarn.Battle.Flow;
 using Zarn.Relay;

@@ -1,6 +1,7 @@
 using Framework.AssetManagement;
 using Framework.Core;
 using Framework.Save;
+using Online.Match;
 using Online.Relay;
 using QuorData;
 using Scripts;

@@ -1,4 +1,5 @@
 using Framework.UI;
+using Online.Match;
 using QuorData;
 using QuorData.Scripts;
 using QuorWin;

@@ -10,8 +10,8 @@ namespace Zarn.Tests.layering;
 
 /// <summary>
 /// The layout check over a small compiled assembly whose files sit in the game's folders, so the faults it must find
-/// (a core type naming a screen in each way a type can name another, a file off its namespace's home, two folders
-/// naming each other) are known.
+/// (a core type naming a screen in each way a type can name another, a battle type naming the match, a file off its
+/// namespace's home, two folders naming each other) are known.
 /// </summary>
 public sealed class GameLayoutTests
 {
@@ -30,19 +30,22 @@ public sealed class GameLayoutTests
         game/Player.cs|namespace Zarn.Game; public class Player { public Zarn.Battle.Fighter? Fighter; }
         battle/flow/Fighter.cs|namespace Zarn.Battle; public class Fighter { public Zarn.Game.Player? Owner; }
         tools/Stray.cs|namespace Zarn.Game; public class Stray { public void Go() { } }
+        online/match/Match.cs|namespace Online.Match; public class Match { public Zarn.Battle.Fighter? Fighter; }
+        battle/flow/Caller.cs|namespace Zarn.Battle; class Caller { Online.Match.Match? M; }
         """;
 
     [Theory]
-    [InlineData("Framework.Core.Clock")]
-    [InlineData("Framework.Core.Later")]
-    [InlineData("Framework.Core.Held")]
-    [InlineData("Framework.Core.ITagged")]
-    public void ACoreTypeNamingAScreenIsAnUpwardReference(string from)
+    [InlineData("Framework.Core.Clock", "core", Layers.Screens)]
+    [InlineData("Framework.Core.Later", "core", Layers.Screens)]
+    [InlineData("Framework.Core.Held", "core", Layers.Screens)]
+    [InlineData("Framework.Core.ITagged", "core", Layers.Screens)]
+    [InlineData("Zarn.Battle.Caller", "battle", Layers.Match)]
+    public void ATypeNamingAHigherLayerIsAnUpwardReference(string from, string fromLayer, string toLayer)
     {
         var upward = Fixture.Value.UpwardReferences().Where(r => r.From == from).ToList();
 
         var reference = Assert.Single(upward);
-        Assert.Equal(("core", Layers.Screens), (reference.FromLayer, reference.ToLayer));
+        Assert.Equal((fromLayer, toLayer), (reference.FromLayer, reference.ToLayer));
     }
 
     [Fact]
@@ -53,6 +56,7 @@ public sealed class GameLayoutTests
         Assert.DoesNotContain("Zarn.Screens.Menu", upward);
         Assert.DoesNotContain("Zarn.Game.Player", upward);
         Assert.DoesNotContain("Zarn.Battle.Fighter", upward);
+        Assert.DoesNotContain("Online.Match.Match", upward);
     }
 
     [Fact]
@@ -67,7 +71,8 @@ public sealed class GameLayoutTests
     [Fact]
     public void FoldersNamingEachOtherAreTwoWay()
     {
-        Assert.Equal(["battle <-> game", "core <-> ui/screens"], Fixture.Value.TwoWayFolders());
+        Assert.Equal(
+            ["battle <-> game", "battle <-> online/match", "core <-> ui/screens"], Fixture.Value.TwoWayFolders());
     }
 
     [Fact]

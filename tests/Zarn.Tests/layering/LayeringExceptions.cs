@@ -33,6 +33,8 @@ internal static class LayeringExceptions
             "the colour helpers convert the records' colours, which core cannot name",
         ["Framework.QuorScript.NativeClassFinder"] =
             "the native programs' class finder skips the modules the script compiler excludes",
+        ["QuorData.ManagerScriptChecks"] =
+            "the script validator's check of a data manager walks the manager's records, which the bridge cannot name",
     };
 
     /// <summary>
@@ -41,14 +43,13 @@ internal static class LayeringExceptions
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> TwoWayFolders = new Dictionary<string, string>
     {
-        ["battle <-> debug"] = "the cheats switch battle state, and the battle reads the cheats",
-        ["battle <-> game"] = "the battle reports to the player record, which names the battle's records",
-        ["battle <-> social"] = "the battle reports duel results to the clubs, which start duels",
+        ["battle <-> debug"] = "the cheat options switch battle state, and the battle reads their switches",
+        ["battle <-> game"] = "the battle plays the player record's units, whose battle record names its teams",
+        ["battle <-> social"] = "a team carries the club emblem, and the clubs start duels through the match",
         ["content <-> data"] = Serializer,
-        ["content <-> ui"] = "the asset processors build windows, and the toolkit loads assets",
+        ["content <-> ui"] = "the layout processor registers windows, and the toolkit loads assets",
         ["core <-> save"] = SaveParameters,
         ["data <-> platform"] = Serializer,
-        ["data <-> script"] = "the record scripts run through the script bridge, which reads records",
         ["data <-> ui"] = Serializer,
         ["game <-> social"] = "the player record and the social managers name each other",
     };

@@ -2,23 +2,30 @@ namespace Zarn.Tests.layering;
 
 /// <summary>
 /// The game's layers, lowest first. A type's layer is the folder its file sits in: the top-level folder, except
-/// that the screens under "ui/screens/" are a layer of their own just below the application. The game keeps the
+/// for two folders that are layers of their own: the match under "online/match/", above the features it plays a
+/// battle with, and the screens under "ui/screens/", just below the application. The game keeps the
 /// namespaces its scripts, records and saves name, so folder and namespace names differ; each namespace has one
 /// home folder tree, and a file declares a namespace whose home holds the file.
 /// </summary>
 internal static class Layers
 {
+    public const string Match = "online/match";
     public const string Screens = "ui/screens";
+
+    // Folders that are layers of their own, apart from their top-level folder's.
+    private static readonly string[] OwnLayers = [Match, Screens];
 
     /// <summary>Layer name to rank: a type may name types of its own rank or lower.</summary>
     public static readonly IReadOnlyDictionary<string, int> Rank = new Dictionary<string, int>
     {
         ["core"] = 0,
-        ["script"] = 1, ["data"] = 1,
-        ["content"] = 2, ["save"] = 2, ["ui"] = 2,
-        ["game"] = 3, ["battle"] = 3, ["online"] = 3, ["social"] = 3, ["platform"] = 3, ["debug"] = 3,
-        [Screens] = 4,
-        ["app"] = 5,
+        ["script"] = 1,
+        ["data"] = 2,
+        ["content"] = 3, ["save"] = 3, ["ui"] = 3,
+        ["game"] = 4, ["battle"] = 4, ["online"] = 4, ["social"] = 4, ["platform"] = 4, ["debug"] = 4,
+        [Match] = 5,
+        [Screens] = 6,
+        ["app"] = 7,
     };
 
     /// <summary>Each namespace's home folder tree.</summary>
@@ -66,6 +73,7 @@ internal static class Layers
         ["Zarn.Battle.Presentation.Photo"] = "battle/presentation/photo",
         ["Scripts"] = "battle/flow/ai",
         ["Online"] = "online",
+        ["Online.Match"] = "online/match",
         ["Online.Relay"] = "online/relay",
         ["Zarn.Social"] = "social",
         ["Zarn.Social.Clubs"] = "social/clubs",
@@ -87,7 +95,8 @@ internal static class Layers
     /// <summary>The layer a folder belongs to, or null for a folder outside every layer.</summary>
     public static string? OfFolder(string folder)
     {
-        if (IsIn(folder, Screens)) return Screens;
+        foreach (string own in OwnLayers)
+            if (IsIn(folder, own)) return own;
         string top = folder.Split('/')[0];
         return Rank.ContainsKey(top) ? top : null;
     }

@@ -1,4 +1,5 @@
 using Vexel;
+using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
 
 namespace Zarn.Battle.Combat;
@@ -69,7 +70,7 @@ public sealed partial class Player : Unit
         SwitchView(false);
         // Once both sides have a unit the match moves on; only while the battle's teams are being made, so a unit
         // starting after the battle never restarts the intro.
-        var match = Battle.Flow.NetworkManager.Instance;
+        var match = BattleMatch.Current;
         if (match.spawnPending) match.CheckIfAllPlayersAreSpawned();
     }
 

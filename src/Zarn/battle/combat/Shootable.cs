@@ -2,6 +2,7 @@ using Framework.Core;
 using Vexel;
 using Zarn.Debug;
 using Online.Relay;
+using Zarn.Battle.Flow;
 
 namespace Zarn.Battle.Combat;
 
@@ -121,7 +122,7 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
     /// <summary>The parent object's name, blue for the local side and red otherwise.</summary>
     public virtual string GetName()
     {
-        bool local = teamSide == Battle.Flow.NetworkManager.Instance.localPlayerSide;
+        bool local = teamSide == BattleMatch.Current.localPlayerSide;
         var parent = transform.parent;
         return stringBuilder.Clear().Add(local ? "<color=#26A5FF>" : "<color=#FF0000>")
             .Add(parent != null ? parent.gameObject.name : string.Empty).Add("</color>").ToString(nameTexts);

@@ -1,5 +1,6 @@
 using Framework.Core;
 using Vexel;
+using Zarn.Battle.Flow;
 
 namespace Zarn.Battle.Combat;
 
@@ -112,7 +113,7 @@ public partial class Unit
     public bool IsVisibleOnMap()
     {
         var units = gameplayManager!.units;
-        var local = Flow.NetworkManager.Instance.localPlayerSide;
+        var local = BattleMatch.Current.localPlayerSide;
         var aim = GetTargetTransform();
         for (int i = 0; i < units.Count; i++)
         {

@@ -1,4 +1,5 @@
 using Vexel;
+using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
 using Zarn.Game;
 
@@ -106,7 +107,7 @@ public partial class Unit : Shootable
     public virtual void OnIsControlledByHumanBot(bool controlled) { }
 
     /// <summary>Whether this unit is on the local player's side.</summary>
-    public bool IsLocalSide => teamSide == Flow.NetworkManager.Instance.localPlayerSide;
+    public bool IsLocalSide => teamSide == BattleMatch.Current.localPlayerSide;
 
     public override Transform GetDeathCamTransform() => head ? head! : transform;
 

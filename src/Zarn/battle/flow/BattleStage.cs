@@ -44,7 +44,7 @@ public sealed class BattleStage : IBattleStage
 
     public void ResetTeam(Team team) => team.Reset();
 
-    public void EndBattle() => NetworkManager.Instance.EndBattle();
+    public void EndBattle() => BattleMatch.Current.EndBattle();
 
     public void PlaySound(string soundId) => ModelShell.PlaySound(soundId, 0f);
 

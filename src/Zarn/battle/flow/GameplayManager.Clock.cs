@@ -49,7 +49,7 @@ public sealed partial class GameplayManager
     public IEnumerator ITimerTick()
     {
         yield return null;
-        Team? opposite = GetTeamBySide(NetworkManager.Instance.localPlayerSide.Opposite());
+        Team? opposite = GetTeamBySide(BattleMatch.Current.localPlayerSide.Opposite());
         while (true)
         {
             // The overtime's end needs a time strictly later than its end date.
@@ -91,7 +91,7 @@ public sealed partial class GameplayManager
 
     private void RecordSamples(bool opponentFound)
     {
-        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        TEAM_SIDE local = BattleMatch.Current.localPlayerSide;
         Team? mine = GetTeamBySide(local);
         RegisterTimelineEvent("score", "player", Points(mine));
         if (opponentFound) RegisterTimelineEvent("score", "opponent", Points(GetTeamBySide(local.Opposite())));
@@ -100,7 +100,7 @@ public sealed partial class GameplayManager
 
     private static int Points(Team? team) => team ? team!.GetHP() : 0;
 
-    private static void SendGameOver(TEAM_SIDE side) => NetworkManager.Instance.matchView?.RPC("GameOverRPC", side);
+    private static void SendGameOver(TEAM_SIDE side) => BattleMatch.Current.matchView?.RPC("GameOverRPC", side);
 
     private static DateTime UtcNow() => WorldClock.Current.GetUtcNow().UtcDateTime;
 }

@@ -111,7 +111,7 @@ public sealed partial class GameplayManager
         else
         {
             unit.SwitchController(Unit.ControllerType.AI);
-            AIManager.Instance.AssignHumanBot(NetworkManager.Instance.localPlayerTeam, unit, true);
+            AIManager.Instance.AssignHumanBot(BattleMatch.Current.localPlayerTeam, unit, true);
             isInAutoMode = true;
         }
     }

@@ -50,7 +50,7 @@ public sealed partial class GameplayManager
         Vector3 position = pivot.localPosition;
         var follower = pivot.GetComponent<RotateCameraWithAxis>();
         // The red side sees the arena mirrored: the pivot on the other side of the middle, turned half round.
-        if (NetworkManager.Instance.localPlayerSide == TEAM_SIDE.RED)
+        if (BattleMatch.Current.localPlayerSide == TEAM_SIDE.RED)
         {
             pivot.localEulerAngles = initMapViewPivotRotation + new Vector3(0f, 180f, 0f);
             pivot.localPosition = new Vector3(-Math.Abs(position.x), position.y, position.z);
@@ -75,7 +75,7 @@ public sealed partial class GameplayManager
     private void TurnIntroPivot()
     {
         if (!introPivot) return;
-        switch (NetworkManager.Instance.localPlayerSide)
+        switch (BattleMatch.Current.localPlayerSide)
         {
             case TEAM_SIDE.RED:
                 introPivot!.localEulerAngles = initIntroPivotRotation + new Vector3(0f, 180f, 0f);

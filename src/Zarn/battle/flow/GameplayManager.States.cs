@@ -58,7 +58,7 @@ public sealed partial class GameplayManager
         if (User.Instance?.activeBattle is { } battle) battle.startDate = LocalNow();
         stage.SetCameraState(true);
         SetMapViewForSide();
-        if (level) stage.SwitchSide(level!, NetworkManager.Instance.localPlayerSide);
+        if (level) stage.SwitchSide(level!, BattleMatch.Current.localPlayerSide);
         stage.PlaySound("StartJingle");
         if (Options.Cheats.noIntro) SkipIntro();
         else AnimateIntroView(0);
@@ -85,7 +85,7 @@ public sealed partial class GameplayManager
     // The unit is chosen when the call runs, from the local team as it is then.
     private void HandOverUnit()
     {
-        if (NetworkManager.Instance.localPlayerTeam is not { } team || team.players.Count == 0) return;
+        if (BattleMatch.Current.localPlayerTeam is not { } team || team.players.Count == 0) return;
         bool first = Options.Cheats.useFirstCardAsStartingCharacter
             || User.Instance?.activeBattle?.data?.type == BattleType.TUTORIAL;
         int index = first ? 0 : Engine.Random.Range(0, team.players.Count);
@@ -109,7 +109,7 @@ public sealed partial class GameplayManager
     private void TallyKills()
     {
         User? player = User.Instance;
-        if (NetworkManager.Instance.localPlayerTeam is not { } local || player == null) return;
+        if (BattleMatch.Current.localPlayerTeam is not { } local || player == null) return;
         int sum = 0;
         foreach (Unit unit in local.players)
         {

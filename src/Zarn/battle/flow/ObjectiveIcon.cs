@@ -93,7 +93,7 @@ public sealed class ObjectiveIcon : Behaviour
         if (description) description!.gameObject.SetActive(false);
     }
 
-    private static bool IsEnemy(ObjectiveItem item) => item.teamSide != NetworkManager.Instance.localPlayerSide;
+    private static bool IsEnemy(ObjectiveItem item) => item.teamSide != BattleMatch.Current.localPlayerSide;
 
     private static Color SideColour(bool enemy)
     {

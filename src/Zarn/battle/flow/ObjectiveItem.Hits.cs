@@ -57,7 +57,7 @@ public sealed partial class ObjectiveItem
         lastHitDate = Now;
         HUDManager.Instance?.UpdateInformation(
             GetColorString() + parentObject!.name + "</color> is attacked", InformationSeconds);
-        if (teamSide == NetworkManager.Instance.localPlayerSide) PlaySound("BaseIsUnderAttack");
+        if (teamSide == BattleMatch.Current.localPlayerSide) PlaySound("BaseIsUnderAttack");
         if (shooter) OwnTeam?.CallObjectiveSupport(this, shooter!);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class ObjectiveItem
         if (parentObject) parentObject!.SetActive(false);
         if (alternateObject) alternateObject!.SetActive(true);
         if (isFinalGoal) ScheduleFinalExplosions(transform.position);
-        bool local = teamSide == NetworkManager.Instance.localPlayerSide;
+        bool local = teamSide == BattleMatch.Current.localPlayerSide;
         PlaySound(local ? "BunkerExploded_Negative" : "BunkerExploded_Positive");
     }
 

@@ -97,7 +97,7 @@ public sealed partial class ObjectiveItem : Shootable
     {
         float points = BasePoints;
         int opponent = User.Instance?.activeBattle?.data?.opponent?.pointPerObjective ?? 0;
-        if (teamSide != NetworkManager.Instance.localPlayerSide && opponent != 0) points = opponent;
+        if (teamSide != BattleMatch.Current.localPlayerSide && opponent != 0) points = opponent;
         float factor = 1f + 0.08f * level;
         float scaled = factor * points * (isFinalGoal ? 2f : 1f);
         maxHP = MathF.Ceiling(scaled);

@@ -57,7 +57,7 @@ public sealed partial class Team : IRelayObservable
     public void CheckForEndOfGame()
     {
         if (GameplayManager.Instance?.GameState != GAMESTATES.BATTLE || GetHP() >= 1) return;
-        NetworkManager.Instance.matchView?.RPC("GameOverRPC", side.Opposite());
+        BattleMatch.Current.matchView?.RPC("GameOverRPC", side.Opposite());
     }
 
     /// <summary>In INTRO and BATTLE only: the owner writes both penalties, the other peer reads them.</summary>

@@ -27,7 +27,7 @@ public sealed partial class Team
     protected override void Start()
     {
         startingPoints = 0;
-        bool local = side == NetworkManager.Instance.localPlayerSide;
+        bool local = side == BattleMatch.Current.localPlayerSide;
         if (IsMine) TakeObjectivesHere(local);
         var battle = User.Instance?.activeBattle;
         if (local)
@@ -42,7 +42,7 @@ public sealed partial class Team
 
     private void TakeObjectivesHere(bool local)
     {
-        if (local) NetworkManager.Instance.localPlayerTeam = this;
+        if (local) BattleMatch.Current.localPlayerTeam = this;
         int actor = GetComponent<Online.Relay.NetworkView>()?.client.LocalActor ?? 0;
         foreach (ObjectiveItem objective in objectiveItems)
         {

@@ -74,7 +74,7 @@ public sealed partial class Team : Behaviour
     private void TakeRecordEntry()
     {
         if (User.Instance?.activeBattle is not { } battle) return;
-        if (side != NetworkManager.Instance.localPlayerSide)
+        if (side != BattleMatch.Current.localPlayerSide)
         {
             battle.AssignOpponentModel(this);
             return;
@@ -86,7 +86,7 @@ public sealed partial class Team : Behaviour
 
     private static List<CardData> DeckToSpawn(bool opponentCards)
     {
-        if (opponentCards) return new List<CardData>(NetworkManager.Instance.offlineOpponentCards);
+        if (opponentCards) return new List<CardData>(BattleMatch.Current.offlineOpponentCards);
         if (User.Instance is not { } user) return new List<CardData>();
         var cards = user.GetActiveDeckCardData();
         user.ApplyDeckRules(cards);

@@ -33,7 +33,7 @@ public sealed class UnitInfos
     {
         if (mapIcon && unit && HUDManager.Instance is { } hud && hud)
         {
-            CanvasRect? row = unit!.teamSide == NetworkManager.Instance.localPlayerSide
+            CanvasRect? row = unit!.teamSide == BattleMatch.Current.localPlayerSide
                 ? hud.deadIconBlueContainer : hud.deadIconRedContainer;
             if (row) mapIcon!.transform.SetParent(row!.transform, false);
             float delay = (GameplayDataManager.Main?.respawnBaseDelay ?? 0f)

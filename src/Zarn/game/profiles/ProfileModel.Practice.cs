@@ -1,5 +1,6 @@
 using Framework.Core;
 using QuorData;
+using Zarn.Battle.Flow;
 
 namespace Zarn.Game;
 
@@ -27,7 +28,7 @@ public sealed partial class ProfileModel
             opponentLevel = level,
             deckData = new DeckData { ID = GhostBattle, units = GhostDeck() },
         };
-        return Zarn.Battle.Flow.NetworkManager.Instance.StartBattle(GhostBattle, null);
+        return BattleMatch.Current.StartBattle(GhostBattle, null);
     }
 
     private List<CardData> GhostDeck()

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using Framework.Core;
-using QuorData;
 
 namespace Framework.QuorScript;
 
@@ -44,16 +43,6 @@ public static partial class ScriptUtils
             {
                 Log.Error("Exception: " + path + "\n" + e);
             }
-        }
-    }
-
-    /// <summary>Compiles every script field of every record a data manager holds.</summary>
-    public static void CompileQRDScript(IGameDataManager mgr)
-    {
-        if (mgr.GetData() is not IList records) return;
-        foreach (object? record in records)
-        {
-            if (record is GameData data) CompileQRDScript(data, data.GetType().Name + " - " + data.ID);
         }
     }
 

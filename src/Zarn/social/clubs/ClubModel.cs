@@ -1,5 +1,6 @@
 using Framework.Core;
 using QuorData;
+using Zarn.Battle.Flow;
 
 namespace Zarn.Social.Clubs;
 
@@ -33,7 +34,7 @@ public sealed class ClubModel
     public PrivateRoomInvitationModel CreatePrivateRoom(string creatorId, int creatorRegion)
     {
         var offer = new PrivateRoomInvitationModel($"Duel_{creatorId}_{++_madeRooms}", creatorRegion);
-        Zarn.Battle.Flow.NetworkManager.Instance.StartBattle(offer.battleRefID, offer.roomName);
+        BattleMatch.Current.StartBattle(offer.battleRefID, offer.roomName);
         return offer;
     }
 }

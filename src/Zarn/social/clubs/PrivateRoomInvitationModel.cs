@@ -29,11 +29,11 @@ public sealed class PrivateRoomInvitationModel
     /// </summary>
     public void JoinDuel(int localRegion)
     {
-        var network = NetworkManager.Instance;
+        var network = BattleMatch.Current;
         if (localRegion == region) network.StartBattle(battleRefID, roomName);
         else network.ChangeRegionAndJoinCustomRoom(region, battleRefID, roomName);
     }
 
     /// <summary>The creator's offer ran out: its matchmaking stops as a manual cancel.</summary>
-    public void TimerExpired() => NetworkManager.Instance.CancelMatchMaking(MatchMakingCancelReason.MANUAL_CANCEL);
+    public void TimerExpired() => BattleMatch.Current.CancelMatchMaking(MatchMakingCancelReason.MANUAL_CANCEL);
 }

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Online.Match;
 using Online.Relay;
 using QuorData;
 using Vexel;

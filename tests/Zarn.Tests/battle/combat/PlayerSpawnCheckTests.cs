@@ -1,3 +1,4 @@
+using Online.Match;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Tests.battle.flow;

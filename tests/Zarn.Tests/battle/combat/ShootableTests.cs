@@ -2,6 +2,7 @@ using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Online.Relay;
+using Online.Match;
 
 namespace Zarn.Tests.battle.combat;
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Framework.Core;
 using Framework.Save;
 using Online;
+using Online.Match;
 using QuorData;
 using QuorData.Scripts;
 using Vexel;

@@ -1,3 +1,4 @@
+using Online.Match;
 using QuorData;
 using QuorData.Scripts;
 using Zarn.Battle;

@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.Save;
+using Online.Match;
 using Online.Relay;
 using QuorData;
 using Vexel;

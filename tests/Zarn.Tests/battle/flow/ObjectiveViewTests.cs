@@ -1,3 +1,4 @@
+using Online.Match;
 using Online.Relay;
 using Zarn.Battle;
 using Zarn.Battle.Flow;

@@ -1,3 +1,4 @@
+using Online.Match;
 using QuorData;
 using Vexel;
 using Zarn.Battle.Flow;

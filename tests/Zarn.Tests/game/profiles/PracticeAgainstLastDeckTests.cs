@@ -1,3 +1,4 @@
+using Online.Match;
 using QuorData;
 using Zarn.Battle.Flow;
 using Zarn.Game;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Framework.QuorScript;
+using Online.Match;
 using Zarn.Battle.Flow;
 using Zarn.Tests.script.bridge;
 

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Online.Match;
 using QuorData;
 using Zarn.Battle.Flow;
 using Zarn.Social.Clubs;

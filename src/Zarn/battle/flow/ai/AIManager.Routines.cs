@@ -119,7 +119,7 @@ public sealed partial class AIManager
     {
         var manager = gameplayManager ?? GameplayManager.Instance;
         if (!manager) return;
-        var side = (TEAM_SIDE)NetworkManager.Instance.localPlayerSide;
+        var side = (TEAM_SIDE)BattleMatch.Current.localPlayerSide;
         Team? player = manager!.GetTeamBySide(side), opponent = manager.GetTeamBySide(side.Opposite());
         if (player == null || opponent == null) return;
         int lead = player.GetHP() - opponent.GetHP();

@@ -33,7 +33,7 @@ public sealed partial class HUDManager
     {
         int red = gameplayManager?.GetTeamBySide(TEAM_SIDE.RED) is { } r && r ? r.GetHP() : 0;
         int blue = gameplayManager?.GetTeamBySide(TEAM_SIDE.BLUE) is { } b && b ? b.GetHP() : 0;
-        NetworkManager.Instance.matchView?.RPC("GameOverRPC", red > blue ? TEAM_SIDE.RED : TEAM_SIDE.BLUE);
+        BattleMatch.Current.matchView?.RPC("GameOverRPC", red > blue ? TEAM_SIDE.RED : TEAM_SIDE.BLUE);
     }
 
     public void ToggleAutoMode() => gameplayManager?.ToggleAutoMode();

@@ -29,5 +29,5 @@ public sealed partial class HUDManager
 
     /// <summary>"&lt;color=#26A5FF&gt;" for the local player's side, "&lt;color=#FF0000&gt;" for any other.</summary>
     public static string GetTeamColorString(TEAM_SIDE side)
-        => side == NetworkManager.Instance.localPlayerSide ? "<color=#26A5FF>" : "<color=#FF0000>";
+        => side == BattleMatch.Current.localPlayerSide ? "<color=#26A5FF>" : "<color=#FF0000>";
 }

@@ -5,6 +5,7 @@ using Zarn.Battle.Flow;
 using Zarn.Game;
 using QuorData;
 using QuorData.Scripts;
+using Online.Match;
 
 namespace Zarn.Screens;
 

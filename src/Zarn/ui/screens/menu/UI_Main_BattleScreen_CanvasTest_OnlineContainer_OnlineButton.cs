@@ -1,4 +1,5 @@
 using Framework.QuorScript;
+using Online.Match;
 using QuorWin;
 using Zarn.Battle.Flow;
 

@@ -71,13 +71,7 @@ internal sealed class LightWalls
         }
     }
 
-    public void FlashScreen(Color color, float duration)
-    {
-        if (UIManager.Get(MainMenuWindow) is { ChildrenCount: > 0 } menu)
-        {
-            menu.FindChild(0).CallFunction("Blink", [color, duration]);
-        }
-    }
+    public void FlashScreen(Color color, float duration) => MainMenuCalls.Blink(color, duration);
 
     private void LightLineOn(string function, QRWElement? element, float delay, string color1, string color2)
     {

@@ -1,3 +1,4 @@
+using Online.Match;
 using Online.Relay;
 using Vexel;
 using Zarn.App;

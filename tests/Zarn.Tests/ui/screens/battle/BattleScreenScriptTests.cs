@@ -1,3 +1,4 @@
+using Online.Match;
 using QuorData;
 using QuorData.Scripts;
 using Xunit;
@@ -70,7 +71,7 @@ public sealed class BattleScreenScriptTests : IDisposable
     [InlineData(TEAM_SIDE.BLUE, 3, "Draw")]
     public void TheResultIsTheLocalSidesStandingOnPoints(TEAM_SIDE local, int redDeaths, string expected)
     {
-        Zarn.Battle.Flow.NetworkManager.Instance.localPlayerSide = local;
+        Online.Match.NetworkManager.Instance.localPlayerSide = local;
         Team blue = _world.AddTeam(TEAM_SIDE.BLUE, 0);
         Team red = _world.AddTeam(TEAM_SIDE.RED, 0);
         foreach (var team in new[] { blue, red }) team.objectiveItems.Add(_world.AddObjective(team.side, 10f));

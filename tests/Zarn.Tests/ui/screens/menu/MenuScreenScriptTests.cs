@@ -6,6 +6,7 @@ using Xunit;
 using Zarn.Battle.Flow;
 using Zarn.Screens;
 using Zarn.Tests.battle.flow;
+using Online.Match;
 
 namespace Zarn.Tests.ui.screens.menu;
 

@@ -25,7 +25,7 @@ internal sealed class HudHealth
         if (_hud.fpViewClassIcon) HudPortraits.Show(_hud.fpViewClassIcon!, p.currentClass?.icon);
         if (_hud.HP)
         {
-            _hud.HP!.color = p.teamSide == NetworkManager.Instance.localPlayerSide
+            _hud.HP!.color = p.teamSide == BattleMatch.Current.localPlayerSide
                 ? _hud.blueTeamColor : _hud.redTeamColor;
         }
         if (_hud.levelValueText) _hud.levelValueText!.text = HudTexts.Number((p.model?.level ?? 0) + 1);

@@ -88,7 +88,7 @@ public sealed class HPBar : Behaviour
     public void AssignUnit(Unit _unit)
     {
         HUDManager? hud = HUDManager.Instance;
-        bool local = _unit.teamSide == NetworkManager.Instance.localPlayerSide;
+        bool local = _unit.teamSide == BattleMatch.Current.localPlayerSide;
         Color c = !hud ? Color.white : local ? hud!.blueTeamColor : hud!.redTeamColor;
         if (Bar) Bar!.color = c;
         if (BarBackground) BarBackground!.color = new Color(c.r * 0.25f, c.g * 0.25f, c.b * 0.25f, 0.9f);

@@ -76,7 +76,7 @@ internal sealed class HudMarkerRoster
         }
         image.gameObject.SetActive(true);
         image.color = Color.white;
-        bool local = item.teamSide == NetworkManager.Instance.localPlayerSide;
+        bool local = item.teamSide == BattleMatch.Current.localPlayerSide;
         image.TweenColor(local ? _hud.blueTeamColor : _hud.redTeamColor, HUDManager.BunkerFlashSeconds);
     }
 

@@ -29,7 +29,7 @@ public sealed class MapIcon : Behaviour
     {
         boundPlayer = player;
         HUDManager? hud = HUDManager.Instance;
-        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        TEAM_SIDE local = BattleMatch.Current.localPlayerSide;
         if (player.teamSide == local.Opposite())
         {
             SetBarColour(hud ? hud!.redTeamColor : Color.red);
@@ -87,7 +87,7 @@ public sealed class MapIcon : Behaviour
     public void OnClick()
     {
         if (!boundPlayer || !boundPlayer!.alive) return;
-        if (boundPlayer.teamSide != NetworkManager.Instance.localPlayerSide) return;
+        if (boundPlayer.teamSide != BattleMatch.Current.localPlayerSide) return;
         GameplayManager.Instance?.ControlCharacter(boundPlayer);
     }
 

@@ -82,7 +82,7 @@ internal sealed class HudMiniMap
     private Color DotColour(Unit unit)
     {
         if (unit is Player { isControlledByLocalHuman: true }) return Color.white;
-        if (unit.teamSide == NetworkManager.Instance.localPlayerSide) return _hud.blueTeamColor;
+        if (unit.teamSide == BattleMatch.Current.localPlayerSide) return _hud.blueTeamColor;
         if (!Options.Cheats.mapVisibilityAlwaysOn && !unit.IsVisibleOnMap()) return _hud.hiddenColor;
         return unit is Player && (unit.isControlledByHuman || unit.isControlledByHumanBot)
             ? _hud.playerIncarnatedColor : _hud.redTeamColor;

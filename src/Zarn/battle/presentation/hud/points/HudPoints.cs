@@ -20,7 +20,7 @@ internal sealed class HudPoints
     {
         if (!team) return;
         int points = team.GetHP(), full = team.startingPoints;
-        bool local = team.side == NetworkManager.Instance.localPlayerSide;
+        bool local = team.side == BattleMatch.Current.localPlayerSide;
         CanvasImage? bar = local ? _hud.blueLifeBar : _hud.redLifeBar;
         CanvasImage? white = local ? _hud.blueLifeBarWhite : _hud.redLifeBarWhite;
         Color sideColor = local ? _hud.blueTeamColor : _hud.redTeamColor;
@@ -53,7 +53,7 @@ internal sealed class HudPoints
 
     public void CheckLeader()
     {
-        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        TEAM_SIDE local = BattleMatch.Current.localPlayerSide;
         GameplayManager? gameplay = _hud.gameplayManager;
         Team? mine = gameplay?.GetTeamBySide(local), other = gameplay?.GetTeamBySide(local.Opposite());
         int a = mine ? mine!.GetHP() : 0, b = other ? other!.GetHP() : 0;
@@ -65,7 +65,7 @@ internal sealed class HudPoints
     {
         _hud.leaderTeam = team;
         Color colour = !team ? NoLeaderColor
-            : team!.side == NetworkManager.Instance.localPlayerSide ? _hud.blueTeamColor : _hud.redTeamColor;
+            : team!.side == BattleMatch.Current.localPlayerSide ? _hud.blueTeamColor : _hud.redTeamColor;
         _hud.changeLeadSequence?.Kill();
         _hud.changeLeadSequence = null;
         if (_hud.leaderTeamIcon)

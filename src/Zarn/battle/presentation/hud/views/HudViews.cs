@@ -71,7 +71,7 @@ internal sealed class HudViews
     {
         _hud.CustomizeUIForGameType();
         _hud.CustomizeUIForTutorial();
-        TEAM_SIDE local = NetworkManager.Instance.localPlayerSide;
+        TEAM_SIDE local = BattleMatch.Current.localPlayerSide;
         _hud.CustomizeUIForSide(local);
         HudWidgets.Switch(_hud.commonUI, true);
         if (_hud.timerText) _hud.timerText!.color = _hud.timerTextOriginColor;

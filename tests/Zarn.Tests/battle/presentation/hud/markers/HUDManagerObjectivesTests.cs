@@ -1,3 +1,4 @@
+using Online.Match;
 using Vexel;
 using Vexel.UI;
 using Zarn.Battle;

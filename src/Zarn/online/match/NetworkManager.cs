@@ -1,8 +1,10 @@
 using Framework.Core;
 using Online.Relay;
 using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 /// <summary>
 /// The match manager, the one part of the game that talks to the relay: it starts a battle by its data id (a
@@ -11,7 +13,7 @@ namespace Zarn.Battle.Flow;
 /// into the intro, decides the result when "GameOverRPC" arrives and keeps the connection alive between battles.
 /// One per world; its step routines run on a host object it creates in the current engine. Main thread only.
 /// </summary>
-public sealed partial class NetworkManager
+public sealed partial class NetworkManager : IBattleMatch
 {
     public const string LogID = "<color=white>[Network]</color>: ";
     public const string teamIndexesPropName = MatchProtocol.TeamIndexesKey;

@@ -1,6 +1,6 @@
 using Online.Relay;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class MatchRelay
 {

@@ -1,8 +1,9 @@
 using System.Collections;
 using Online.Relay;
 using Vexel;
+using Zarn.Battle;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 /// <summary>
 /// The match manager's object in the engine: it carries the manager's networked view and the receivers of the

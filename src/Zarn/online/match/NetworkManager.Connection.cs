@@ -1,8 +1,10 @@
 using System.Collections;
 using Online.Relay;
 using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {
@@ -103,7 +105,7 @@ public sealed partial class NetworkManager
 
     private void OnOwnerChanged(NetworkView view, int newOwner, int previousOwner)
     {
-        var shootable = view.GetComponent<Combat.Shootable>();
+        var shootable = view.GetComponent<Zarn.Battle.Combat.Shootable>();
         string name = shootable ? shootable!.name : view.gameObject.name;
         Log("OnOwnershipTransfered " + name + " to " + Owner(newOwner) + " from " + Owner(previousOwner));
         OnObjectiveTaken(view, newOwner);

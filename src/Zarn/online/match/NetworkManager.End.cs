@@ -2,9 +2,11 @@ using Framework.Core;
 using Online.Relay;
 using QuorData;
 using QuorData.Scripts;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
 using Zarn.Game;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {

@@ -1,10 +1,12 @@
 using System.Collections;
 using Online.Relay;
 using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
 using Zarn.Game;
 using Zarn.Social.Clubs;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {
@@ -109,6 +111,10 @@ public sealed partial class NetworkManager
     /// <summary>Set while a battle's teams are being made, until both count as spawned.</summary>
     internal bool spawnPending { get; set; }
 
+    bool IBattleMatch.spawnPending => spawnPending;
+
+    bool IBattleMatch.IsOffline => relay?.OfflineMode == true;
+
     /// <summary>
     /// Each frame while teams are being made: the spawn check runs once both teams count, so the intro does not
     /// wait on which unit starts last.
@@ -140,7 +146,7 @@ public sealed partial class NetworkManager
     {
         if (team.players.Count > 0 || team.units.Count > 0) return true;
         if (relay?.OfflineMode != true) return false;
-        var cheats = Debug.Options.Cheats;
+        var cheats = Zarn.Debug.Options.Cheats;
         return (team.side == TEAM_SIDE.RED ? cheats.redPlayersToSpawn : cheats.bluePlayersToSpawn) == 0;
     }
 

@@ -3,7 +3,7 @@ using Framework.QuorScript;
 using QuorData;
 using QuorData.Scripts;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {

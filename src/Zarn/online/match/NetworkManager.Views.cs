@@ -1,7 +1,8 @@
 using Online.Relay;
+using Zarn.Battle;
 using Zarn.Battle.Combat;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using QuorData;
 using Vexel;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {

@@ -4,9 +4,12 @@ using Online.Relay;
 using QuorData;
 using QuorData.Scripts;
 using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
 using Zarn.Game;
+using Zarn.UI;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {
@@ -77,8 +80,7 @@ public sealed partial class NetworkManager
     /// <summary>Switches the relay to offline mode, which enters a local room at once; refused if already.</summary>
     public bool JoinOffline()
     {
-        var menu = Framework.UI.UIManager.Get(GameplayManager.MainMenuScreen) as QuorWin.QRWElement;
-        menu?.FindChild(0)?.CallFunction("Blink", ["FFFFFF", 0.6f]);
+        MainMenuCalls.Blink("FFFFFF", 0.6f);
         if (EnsureRelay() is not { } r) return false;
         if (r.OfflineMode)
         {

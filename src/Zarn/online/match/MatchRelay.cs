@@ -1,6 +1,6 @@
 using Online.Relay;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 /// <summary>
 /// The relay as the match manager sees it: one relay client that is either offline (a local room, every call run

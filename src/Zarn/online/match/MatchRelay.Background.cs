@@ -1,7 +1,7 @@
 using Framework.Core;
 using Online.Relay;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class MatchRelay
 {

@@ -1,8 +1,10 @@
 using QuorData;
+using Zarn.Battle;
+using Zarn.Battle.Flow;
 using Zarn.Game;
 using Zarn.Social.Clubs;
 
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 public sealed partial class NetworkManager
 {

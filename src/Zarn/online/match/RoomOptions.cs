@@ -1,4 +1,4 @@
-namespace Zarn.Battle.Flow;
+namespace Online.Match;
 
 /// <summary>The options of a relay room: its custom properties and those shown in the lobby.</summary>
 // On the script surface: the matchmaking-filters script fills a room search's options.
