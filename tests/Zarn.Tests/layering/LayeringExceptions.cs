@@ -47,7 +47,6 @@ internal static class LayeringExceptions
         ["battle <-> game"] = "the battle plays the player record's units, whose battle record names its teams",
         ["battle <-> social"] = "a team carries the club emblem, and the clubs start duels through the match",
         ["content <-> data"] = Serializer,
-        ["content <-> ui"] = "the layout processor registers windows, and the toolkit loads assets",
         ["core <-> save"] = SaveParameters,
         ["data <-> platform"] = Serializer,
         ["data <-> ui"] = Serializer,

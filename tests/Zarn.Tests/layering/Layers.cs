@@ -21,11 +21,12 @@ internal static class Layers
         ["core"] = 0,
         ["script"] = 1,
         ["data"] = 2,
-        ["content"] = 3, ["save"] = 3, ["ui"] = 3,
-        ["game"] = 4, ["battle"] = 4, ["online"] = 4, ["social"] = 4, ["platform"] = 4, ["debug"] = 4,
-        [Match] = 5,
-        [Screens] = 6,
-        ["app"] = 7,
+        ["content"] = 3, ["save"] = 3,
+        ["ui"] = 4,
+        ["game"] = 5, ["battle"] = 5, ["online"] = 5, ["social"] = 5, ["platform"] = 5, ["debug"] = 5,
+        [Match] = 6,
+        [Screens] = 7,
+        ["app"] = 8,
     };
 
     /// <summary>Each namespace's home folder tree.</summary>

@@ -1,12 +1,21 @@
+using Framework.AssetManagement;
 using Framework.QuorScript;
 using Framework.QuorWin;
 using QuorData.Serialization;
 
 namespace QuorWin;
 
-public sealed partial class QRWWindowManager : IScriptWindowLayouts
+public sealed partial class QRWWindowManager : IScriptWindowLayouts, IWindowLayoutRegistry
 {
     private readonly Dictionary<string, WindowInfo> _windowModels = new(StringComparer.Ordinal);
+
+    // The layout processor finds the current world's manager from the first use of this type on.
+    static QRWWindowManager() => WindowLayoutRegistry.Install(static () => Instance);
+
+    Type IWindowLayoutRegistry.LayoutListType => typeof(List<QRWContainerModel>);
+
+    void IWindowLayoutRegistry.RegisterLayouts(object layouts, string asset) =>
+        RegisterWindow((List<QRWContainerModel>)layouts, asset);
 
     /// <summary>The registered window ids (a live view).</summary>
     public IEnumerable<string> AvailableWindows => _windowModels.Keys;

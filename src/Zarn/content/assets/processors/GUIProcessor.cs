@@ -1,6 +1,4 @@
-using Framework.QuorWin;
 using QuorData.Serialization;
-using QuorWin;
 
 namespace Framework.AssetManagement;
 
@@ -20,13 +18,13 @@ public sealed class GUIProcessor : IAssetProcessor
     public object? Process(string asset, object data)
     {
         if (ProcessorHelper.HasFailed(data)) return null;
-        var windows = QRWWindowManager.Instance
+        var windows = WindowLayoutRegistry.Current
             ?? throw new InvalidOperationException("No window manager to register the layout " + asset + " with");
         using var stream = new MemoryStream(ProcessorHelper.GetBytes(data), writable: false);
-        object? decoded = _serializer.Deserialize(stream, null, typeof(List<QRWContainerModel>));
-        var list = decoded as List<QRWContainerModel>
-            ?? throw new InvalidCastException("The layout " + asset + " holds no list of window models");
-        windows.RegisterWindow(list, asset);
-        return list;
+        object? decoded = _serializer.Deserialize(stream, null, windows.LayoutListType);
+        if (decoded == null || !windows.LayoutListType.IsInstanceOfType(decoded))
+            throw new InvalidCastException("The layout " + asset + " holds no list of window models");
+        windows.RegisterLayouts(decoded, asset);
+        return decoded;
     }
 }

@@ -4,8 +4,9 @@ using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Relay.Transport;
+using Zarn.Tests.battle.flow;
 
-namespace Zarn.Tests.battle.flow;
+namespace Zarn.Tests.online.match;
 
 /// <summary>The match manager's creation rules and its upkeep of the relay connection between battles.</summary>
 public sealed class MatchConnectionTests : IDisposable

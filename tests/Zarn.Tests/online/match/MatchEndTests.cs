@@ -4,8 +4,9 @@ using QuorData.Scripts;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Game;
+using Zarn.Tests.battle.flow;
 
-namespace Zarn.Tests.battle.flow;
+namespace Zarn.Tests.online.match;
 
 /// <summary>How "GameOverRPC" decides a battle on this peer, and how the battle is filed at its end.</summary>
 public sealed class MatchEndTests : IDisposable

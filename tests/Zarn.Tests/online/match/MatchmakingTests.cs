@@ -2,8 +2,9 @@ using QuorData.Scripts;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Debug;
+using Zarn.Tests.battle.flow;
 
-namespace Zarn.Tests.battle.flow;
+namespace Zarn.Tests.online.match;
 
 /// <summary>Matchmaking and the match start on whole peers over the relay under the deterministic pump.</summary>
 public sealed class MatchmakingTests : IDisposable
