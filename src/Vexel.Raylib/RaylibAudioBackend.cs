@@ -18,7 +18,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the audio device; a machine without one gets a warning on the engine console.</summary>
     public RaylibAudioBackend()
     {
+        AlsaErrorHandler.Silence();
+        // The window library's own warning about a missing device would repeat the line below.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = RL.IsAudioDeviceReady();
         if (!IsReady) EngineConsole.Warning("No audio device could be opened: the game runs without sound.");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Framework.UI;
 using Online.Match;
 using QuorData;
@@ -8,6 +9,7 @@ using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
+using Zarn.Screens;
 
 namespace Zarn.Desktop;
 
@@ -26,11 +28,17 @@ internal sealed class BattleRecordScene : Behaviour
     private readonly Dictionary<TEAM_SIDE, float> _damageSeen = new() { [TEAM_SIDE.BLUE] = 0f, [TEAM_SIDE.RED] = 0f };
     private CommandLine _options = null!;
     private RaylibHost _host = null!;
-    private bool _atMenu, _started, _autoSet, _paused, _left, _reported;
+    private bool _atMenu, _started, _autoSet, _paused, _left, _reported, _resultsShown, _overSeen;
     private float _battleSeconds;
 
+    /// <summary>True once the battle is over, the menu is back and its battle rewards have been handed out.</summary>
+    public bool IsBackAtMenu { get; private set; }
+
+    /// <summary>Told once <see cref="IsBackAtMenu"/> becomes true.</summary>
+    public event Action? BackAtMenu;
+
     /// <summary>Follows the run's battle switches from the frame the main menu opens.</summary>
-    internal static void StartAtMenu(RaylibHost window, StartUpWatch watch, CommandLine options)
+    internal static BattleRecordScene StartAtMenu(RaylibHost window, StartUpWatch watch, CommandLine options)
     {
         var host = new GameObject(nameof(BattleRecordScene));
         EngineObject.DontDestroyOnLoad(host);
@@ -41,6 +49,7 @@ internal sealed class BattleRecordScene : Behaviour
         Time.maximumDeltaTime = OfflineBattleStart.LongestFrame;
         script._host = window;
         watch.AtMenu += () => script._atMenu = true;
+        return script;
     }
 
     protected override void Update()
@@ -51,8 +60,47 @@ internal sealed class BattleRecordScene : Behaviour
         {
             case GAMESTATES.BATTLE: InBattle(gameplay); break;
             case GAMESTATES.GAME_OVER when !_reported: _reported = Report(gameplay); break;
-            case GAMESTATES.DEBRIEFING when _options.LeaveResults && !_left: _left = PressLeave(); break;
+            case GAMESTATES.DEBRIEFING:
+                _overSeen = true;
+                if (!_resultsShown) _resultsShown = ReportResults();
+                if (_options.LeaveResults && !_left) _left = PressLeave();
+                break;
+            case GAMESTATES.LEVEL_IS_LOADED when _overSeen && !IsBackAtMenu && RewardsHandedOut():
+                IsBackAtMenu = true;
+                BackAtMenu?.Invoke();
+                break;
         }
+    }
+
+    // What the results screen showed, once its labels are filled.
+    private static bool ReportResults()
+    {
+        if (UIManager.Get("GamesUp") is not QRWElement screen
+            || screen.FindChild("Result", true) is not QRWLabel { Text: { Length: > 0 } result }
+            || screen.FindChild("Rewards", true) is not QRWLabel rewards)
+        {
+            return false;
+        }
+        Console.WriteLine($"Results: {result}; {(rewards.Text is { Length: > 0 } text ? text : "no rewards")}");
+        return true;
+    }
+
+    // The menu's pop-up queue has given out everything the battle left pending on the player record.
+    private static bool RewardsHandedOut()
+    {
+        if (UIManager.Get(Zarn.App.Main.MenuScreen) is not QRWElement { Visible: true }) return false;
+        if (Zarn.Game.User.Instance is not { } player) return true;
+        if (player is not { pendingTrophies: 0, pendingCoins: 0, pendingZarn: 0, pendingChest: false }) return false;
+        // The trophy count walks to the new score: the run ends once it shows it.
+        if (UIManager.Get(Zarn.App.Main.MenuScreen)?.FindChild("BarTrophies", true)?.FindChild("Label", true)
+            is QRWLabel trophies && trophies.Text != player.trophies.ToString(CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+        return Zarn.Game.PopUpManager.Instance.allPopUp?.Any(p => p.RefId is UI_Main_BattleScreen_CanvasTest
+            .PendingTrophiesPopUp or UI_Main_BattleScreen_CanvasTest.NextChestPopUp
+            or UI_Main_BattleScreen_CanvasTest.PendingCoinsPopUp or UI_Main_BattleScreen_CanvasTest.PendingZarnPopUp)
+            != true;
     }
 
     private bool TryStart()

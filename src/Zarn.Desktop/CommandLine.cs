@@ -43,8 +43,10 @@ public sealed record CommandLine(
                              60th of a second each frame, unpaced
           --until-ready      quit on the frame after the framework reports "Framework initialised";
                              with --frames N, a start-up that has not finished by frame N exits with 1
-          --until-menu       quit on the frame in which the main menu opened, at the end of start-up;
-                             with --frames N, a menu that has not opened by frame N exits with 1
+          --until-menu       quit on the frame in which the main menu opened, at the end of start-up
+                             (with --battle or --duel: once back on the menu after the battle, its
+                             rewards handed out); with --frames N, a menu not reached by frame N exits
+                             with 1
           --log              keep the framework's trace and warning lines, which start-up turns off
           --screenshot PATH  save the last frame drawn as a PNG at PATH
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
@@ -66,6 +68,23 @@ public sealed record CommandLine(
           --link URI         start as if opened through the application link URI (scheme://host/path?query)
           --help             print this text and quit
         """;
+
+    /// <summary>A titled list of names for --help, wrapped to the usage text's width.</summary>
+    public static string Listed(string title, IEnumerable<string> names)
+    {
+        var text = new System.Text.StringBuilder("  " + title + ":\n");
+        string line = "   ";
+        foreach (string name in names)
+        {
+            if (line.Length + name.Length + 1 > 100)
+            {
+                text.Append(line).Append('\n');
+                line = "   ";
+            }
+            line += " " + name;
+        }
+        return text.Append(line).ToString();
+    }
 
     /// <summary>The launch extras given with --extra, in order.</summary>
     public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();

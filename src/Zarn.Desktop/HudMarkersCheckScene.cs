@@ -31,6 +31,8 @@ public static class HudMarkersCheckScene
     private static void Build(GAMEVIEW view)
     {
         if (AssetManager.Instance == null) AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
+        // The battle's timed steps and the HUD's routines run on the framework's updater.
+        new GameObject("Updater").AddComponent<Framework.Core.SystemUpdaterComponent>();
         NetworkManager.Instance.localPlayerSide = TEAM_SIDE.BLUE;
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
         gameplay.level = AddLevel();
@@ -69,8 +71,11 @@ public static class HudMarkersCheckScene
         ground.GetComponent<MeshRenderer>()!.color = new Color(0.22f, 0.26f, 0.22f);
         Side blue = new GameObject("BlueSide").AddComponent<Side>();
         (blue.side, blue.graphics) = (TEAM_SIDE.BLUE, ground);
+        Side red = new GameObject("RedSide").AddComponent<Side>();
+        (red.side, red.graphics) = (TEAM_SIDE.RED, ground);
         Level level = new GameObject("Level").AddComponent<Level>();
-        level.blueSide = blue;
+        // Two bare sides: no objectives or areas of a shipped arena to index.
+        (level.blueSide, level.redSide, level.initCheck) = (blue, red, false);
         return level;
     }
 

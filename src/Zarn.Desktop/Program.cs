@@ -9,6 +9,8 @@ public static class Program
 {
     private const string Title = "Zarn";
 
+    private static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
     public static int Main(string[] args)
     {
         CommandLine options;
@@ -21,60 +23,46 @@ public static class Program
             Console.Error.WriteLine(error.Message);
             return 2;
         }
+        IReadOnlyList<string> battles = BattleIds.Read(ContentRoot);
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Listed("Battle ids (--battle)", battles));
+            Console.WriteLine(CommandLine.Listed("Scenes (--scene)", SceneCatalog.Names));
             return 0;
         }
-        if (DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
+        if ((BattleIds.Refusal(options.Battle, battles) ?? SceneCatalog.Refusal(options.Scene)) is { } refused)
         {
-            Console.Error.WriteLine(missing);
+            Console.Error.WriteLine(refused);
+            return 2;
+        }
+        ApplicationSettings application = ApplicationSettings(options);
+        string? problem = DataFolderCheck.Problem(application.ResolvePersistentDataPath())
+            ?? DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, X11Display.Answers,
+                DisplayCheck.RunningCommand(AppContext.BaseDirectory, Environment.ProcessPath,
+                    Environment.CurrentDirectory));
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
             return 1;
         }
-        EngineConsole.DefaultSink = new TerminalConsoleSink();
-        return Run(options);
+        EngineConsole.DefaultSink = new TraceLineFilter(new TerminalConsoleSink(), options.KeepLog);
+        return Run(options, application);
     }
 
-    private static int Run(CommandLine options)
+    private static int Run(CommandLine options, ApplicationSettings application)
     {
-        _ = StartUpWarmUp.Begin(Path.Combine(AppContext.BaseDirectory, "content"));
+        _ = StartUpWarmUp.Begin(ContentRoot);
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
         // clock, so the same seed gives the same draws, not the same battle.
         int seed = options.Seed ?? System.Random.Shared.Next();
         Console.WriteLine($"Random seed {seed} (--seed {seed} draws the same again)");
         using var host = new RaylibHost(Title, 1280, 720);
-        using var engine = new Engine(Settings(host, options, seed));
+        using var engine = new Engine(Settings(host, options, application, seed));
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
-        BootScene.Register();
-        ArenaScene.Register();
-        ArenaCheckScene.Register();
-        BattleScene.Register();
-        AimCheckScene.Register();
-        RenderCheckScene.Register(options.Freeze, options.Upscale);
-        WidgetCheckScene.Register();
-        InterfaceServicesCheckScene.Register();
-        ServiceFlightsCheckScene.Register();
-        MenuDecorationsCheckScene.Register();
-        TimerCheckScene.Register();
-        ScrollCheckScene.Register();
-        MainMenuCheckScene.Register();
-        ProgressionCheckScene.Register();
-        ChestCheckScene.Register();
-        OfferCheckScene.Register();
-        BattleScreensCheckScene.Register();
-        HudCheckScene.Register();
-        HudMarkersCheckScene.Register();
-        HudFeedbackCheckScene.Register();
-        ProjectileCheckScene.Register();
-        AbilitiesCheckScene.Register();
-        MatchCheckScene.Register();
-        InputViewCheckScene.Register();
-        EffectsCheckScene.Register();
-        BloomCheckScene.Register();
-        WeaponCheckScene.Register();
-        PhotoModeCheckScene.Register();
+        SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try
         {
@@ -86,7 +74,9 @@ public static class Program
             return 2;
         }
         StartUpWatch watch = WatchStartUp(host, options);
-        if (options.StartsBattle) BattleRecordScene.StartAtMenu(host, watch, options);
+        BattleRecordScene? battle = options.StartsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
+        // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
+        if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if (options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
@@ -100,11 +90,15 @@ public static class Program
             Console.Error.WriteLine($"Start-up did not finish within {options.Frames} frames.");
             return 1;
         }
-        if (options.UntilMenu && !watch.IsAtMenu)
+        if (options.UntilMenu && !(battle?.IsBackAtMenu ?? watch.IsAtMenu))
         {
-            Console.Error.WriteLine($"The main menu did not open within {options.Frames} frames.");
+            Console.Error.WriteLine(battle is null
+                ? $"The main menu did not open within {options.Frames} frames."
+                : $"The battle did not end back on the main menu within {options.Frames} frames.");
             return 1;
         }
+        // A start-up measurement draws as many frames in its bare reference window.
+        if (options.UntilMenu) Console.WriteLine($"Main menu open in frame {host.FramesRun}");
         if (options.ScreenshotPath is not null && !host.Render.LastScreenshotSaved) return 1;
         return 0;
     }
@@ -125,27 +119,30 @@ public static class Program
         // Only the boot scene starts the game up; a check scene's frames keep the pace their pictures are made at.
         if (options.Scene is null or BootScene.Name) host.SkipsPacing = () => watch.Pacing.SkipsWait;
         if (options.UntilReady) watch.Ready += Stop;
-        if (options.UntilMenu) watch.AtMenu += Stop;
+        if (options.UntilMenu && !options.StartsBattle) watch.AtMenu += Stop;
         return watch;
     }
 
-    private static EngineSettings Settings(RaylibHost host, CommandLine options, int seed) => new()
+    private static EngineSettings Settings(RaylibHost host, CommandLine options, ApplicationSettings application,
+        int seed) => new()
     {
         Clock = host.Clock,
         Render = host.Render,
         Input = options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input,
         Audio = host.Audio,
         RandomSeed = seed,
-        Application = new ApplicationSettings
-        {
-            ProductName = Title,
-            Version = Version(),
-            Identifier = "local.zarn",
-            PersistentDataPath = options.DataFolder,
-            DataFolderVariable = "ZARN_DATA",
-            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "content"),
-            TargetFrameRate = 60,
-        },
+        Application = application,
+    };
+
+    private static ApplicationSettings ApplicationSettings(CommandLine options) => new()
+    {
+        ProductName = Title,
+        Version = Version(),
+        Identifier = "local.zarn",
+        PersistentDataPath = options.DataFolder,
+        DataFolderVariable = "ZARN_DATA",
+        StreamingAssetsPath = ContentRoot,
+        TargetFrameRate = 60,
     };
 
     private static string Version()

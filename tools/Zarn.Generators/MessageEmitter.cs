@@ -69,7 +69,7 @@ internal sealed class MessageEmitter
         bool isBase = WireModel.HasSubtypes(type);
         Line($"internal static void Write{name}({full} value, {WireNames.Writer})");
         Line("{");
-        if (isBase) Line($"    Of(ref writer).GetHierarchy<{full}>().WriteSubtype(value, ref writer);");
+        if (isBase) Line($"    TableOf(ref writer, ref _{name}Table).WriteSubtype(value, ref writer);");
         else if (!type.IsValueType) Line($"    {WireNames.Wire}.RequireExactType(value);");
         foreach (var member in members) Line("    " + member.Write);
         Line("}");
@@ -79,8 +79,10 @@ internal sealed class MessageEmitter
 
     private void EmitBaseReader(string full, string name, List<(int Number, string Write, string Read)> members)
     {
+        // The table of the model last used, kept beside this message: found without a lookup on every message.
+        Line($"private static global::QuorData.Serialization.KeptTable<{full}>? _{name}Table;");
         Line($"internal static {full} Read{name}({full}? value, {WireNames.Reader}) =>");
-        Line($"    Of(ref reader).GetHierarchy<{full}>().Read(value, ref reader, Read{name}Field);");
+        Line($"    TableOf(ref reader, ref _{name}Table).Read(value, ref reader, Read{name}Field);");
         Line($"private static void Read{name}Field({full} value, int field, {WireNames.Reader})");
         Line("{");
         Switch("    ", members);

@@ -19,7 +19,7 @@ public sealed class ApplicationInfo
             settings = new ApplicationSettings { PersistentDataPath = _ownedTemporaryFolder };
         }
         _settings = settings;
-        persistentDataPath = ResolveDataFolder(settings);
+        persistentDataPath = settings.ResolvePersistentDataPath();
         streamingAssetsPath = settings.StreamingAssetsPath ?? Path.Combine(AppContext.BaseDirectory, "content");
         targetFrameRate = settings.TargetFrameRate;
     }
@@ -88,17 +88,6 @@ public sealed class ApplicationInfo
         {
             // A leftover temporary folder is harmless.
         }
-    }
-
-    private static string ResolveDataFolder(ApplicationSettings settings)
-    {
-        if (!string.IsNullOrEmpty(settings.PersistentDataPath)) return Path.GetFullPath(settings.PersistentDataPath);
-        Func<string, string?> environment = settings.Environment ?? System.Environment.GetEnvironmentVariable;
-        string? fromVariable = settings.DataFolderVariable is null ? null : environment(settings.DataFolderVariable);
-        if (!string.IsNullOrEmpty(fromVariable)) return Path.GetFullPath(fromVariable);
-        string baseFolder = System.Environment.GetFolderPath(
-            System.Environment.SpecialFolder.LocalApplicationData, System.Environment.SpecialFolderOption.Create);
-        return Path.Combine(baseFolder, settings.ProductName);
     }
 
     private static NetworkReachability ReadReachability()

@@ -37,4 +37,20 @@ public sealed class ApplicationSettings
 
     /// <summary>Reads an environment variable; the process environment when null (a seam for tests).</summary>
     public Func<string, string?>? Environment { get; init; }
+
+    /// <summary>
+    /// The absolute data folder these settings name: <see cref="PersistentDataPath"/>, else the folder in
+    /// <see cref="DataFolderVariable"/>, else the per-user data folder + <see cref="ProductName"/>. Reads the
+    /// environment at each call; creates nothing but the per-user base folder.
+    /// </summary>
+    public string ResolvePersistentDataPath()
+    {
+        if (!string.IsNullOrEmpty(PersistentDataPath)) return Path.GetFullPath(PersistentDataPath);
+        Func<string, string?> environment = Environment ?? System.Environment.GetEnvironmentVariable;
+        string? fromVariable = DataFolderVariable is null ? null : environment(DataFolderVariable);
+        if (!string.IsNullOrEmpty(fromVariable)) return Path.GetFullPath(fromVariable);
+        string baseFolder = System.Environment.GetFolderPath(
+            System.Environment.SpecialFolder.LocalApplicationData, System.Environment.SpecialFolderOption.Create);
+        return Path.Combine(baseFolder, ProductName);
+    }
 }

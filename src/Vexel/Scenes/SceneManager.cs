@@ -36,6 +36,9 @@ public static class SceneManager
     /// it.</summary>
     public static void RegisterScene(string name, Action<Scene> builder) => Scenes.Register(name, builder);
 
+    /// <summary>The names of every registered scene, in no set order.</summary>
+    public static IReadOnlyCollection<string> registeredSceneNames => Scenes.RegisteredNames;
+
     /// <summary>The scene new objects go to (outside a scene build).</summary>
     public static Scene GetActiveScene() => Scenes.ActiveScene;
 

@@ -41,6 +41,8 @@ internal sealed partial class SceneSet
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    public IReadOnlyCollection<string> RegisteredNames => _builders.Keys;
+
     public AsyncOperation RequestLoad(string name, LoadSceneMode mode)
     {
         _engine.AssertMainThread();

@@ -78,7 +78,14 @@ public sealed partial class GameWorld
         world.Services.Install(engine);
         WireLowerLayers(engine);
         _worlds.Set(engine, world);
-        if (isMainWorld) WorldLocals.MainEngine = engine;
+        if (isMainWorld)
+        {
+            WorldLocals.MainEngine = engine;
+            // The transport library's own lines join the game's network log, one line each, under its switch.
+            Zarn.Relay.Transport.LiteNetLog.Route(
+                static line => Log.Warning("{0}{1}", Online.Match.NetworkManager.LogID, line),
+                static line => Log.Trace("{0}{1}", Online.Match.NetworkManager.LogID, line));
+        }
         return world;
     }
 

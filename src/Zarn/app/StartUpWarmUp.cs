@@ -1,4 +1,8 @@
 using Framework.Core;
+using Framework.IO;
+using QuorData;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Content;
 using Framework.Save;
 using QuorData.Serialization;
 
@@ -17,6 +21,7 @@ public static class StartUpWarmUp
 {
     /// <summary>Starts the warm-up over the streaming assets folder; the task ends when every step has.</summary>
     public static Task Begin(string streamingAssetsPath) => Task.WhenAll(
+        Task.Run(() => Quietly(() => PrepareBattleContent(streamingAssetsPath))),
         Task.Run(() => Quietly(BuildDataRegistry)),
         Task.Run(() =>
         {
@@ -24,6 +29,19 @@ public static class StartUpWarmUp
             Quietly(() => ReadConfiguration(streamingAssetsPath));
             Quietly(BuildSaveContracts);
         }));
+
+    /// <summary>
+    /// The battle's own content files, read and decoded on workers for the start-up tasks that read them ("GameSystem"
+    /// and "LoadLevel"), which then only check and install what they take.
+    /// </summary>
+    internal static void PrepareBattleContent(string folder)
+    {
+        PreparedReads.Prepare(Path.Combine(folder, WeaponAssets.FileName), WeaponAssets.ReadFile);
+        PreparedReads.Prepare(Path.Combine(folder, ProjectileTemplates.FileName), ProjectileTemplates.ReadFile);
+        PreparedReads.Prepare(Path.Combine(folder, AbilityAssets.FileName), AbilityAssets.ReadFile);
+        PreparedReads.Prepare(Path.Combine(folder, BattleClasses.FileName), ContentRecordFile.Decode<UnitClassData>);
+        PreparedReads.Prepare(Path.Combine(folder, ArenaLayouts.FileName), ContentRecordFile.Decode<ArenaLayoutData>);
+    }
 
     /// <summary>The registry every data file and layout is read through.</summary>
     internal static void BuildDataRegistry() => _ = new ProtobufSerializer();
@@ -51,7 +69,7 @@ public static class StartUpWarmUp
     internal static IEnumerable<(Type Model, Type Contract)> CompiledStorages()
     {
         yield return (typeof(SaveConfiguration), SaveManager.ConfigurationContract);
-        var models = typeof(SaveData).Assembly.GetTypes();
+        var models = AssemblyHelper.Candidates(typeof(SaveData).Assembly, typeof(SaveData));
         foreach ((Type model, StorageAttribute declaration) in SaveManager.Declarations(models))
         {
             if (declaration.Contract is { } contract) yield return (model, contract);

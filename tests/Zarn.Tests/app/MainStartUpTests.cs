@@ -57,7 +57,8 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         Assert.False(UIManager.IsOpened(Main.SplashScreen));
         Assert.Equal(-2, UIManager.GetScreenLayer(Main.MenuBackgroundScreen));
         Assert.Equal(0, UIManager.GetScreenLayer(Main.MenuScreen));
-        Assert.Equal("0", Assert.IsType<QRWLabel>(UIManager.Get(Main.MenuScreen)!.FindChild("Trophies", true)).Text);
+        Assert.Equal("0", Assert.IsType<QRWLabel>(UIManager.Get(Main.MenuScreen)!.FindChild("BarTrophies", true)!
+            .FindChild("Label", true)).Text);
         Assert.Equal(Main.LabelFont, QRWLabel.DefaultFontPath);
         Assert.False(GameplayManager.Instance!.level!.gameObject.activeSelf);
     }

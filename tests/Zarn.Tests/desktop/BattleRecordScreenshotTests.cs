@@ -58,7 +58,7 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         string shot = Path.Combine(_folder, frames + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Offline_Arena", "--auto", "--seed", "68", "--frames",
+            "--battle", "Offline_Arena", "--auto", "--log", "--seed", "68", "--frames",
             frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
             shot, "--data", Path.Combine(_folder, "data" + frames));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");

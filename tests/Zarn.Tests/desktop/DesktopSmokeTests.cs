@@ -22,6 +22,8 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
         // Output here is a pipe: the log reads as the framework writes it, without its colour tags.
         Assert.Contains("[SystemCore] : Framework initialised", output);
+        // The start-up bench draws as many frames in its reference window.
+        Assert.Matches(@"Main menu open in frame \d+", output);
         Assert.DoesNotContain("<color=", output);
         Assert.False(output.Contains('\u001b'), "The output carries terminal codes.");
         Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");
@@ -35,6 +37,21 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(shot.Count(470, 275, 810, 369, p => p.R > 230 && p.G > 230 && p.B > 230) > 300, "button text");
         // The splash is closed: nothing of its bar is left.
         shot.AssertNear(640, 549, MenuBackground);
+    }
+
+    [XvfbFact]
+    public void WithoutTheLogSwitchAStartUpPrintsItsSeedAndAtMostTheNoSoundLine()
+    {
+        (int exitCode, string output) = XvfbRun.Run(Game(), "--until-menu", "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.StartsWith("Random seed ", lines[0]);
+        Assert.Matches(@"^Main menu open in frame \d+$", lines[^1]);
+        // A machine without a sound card (as CI is) is told so in one line; nothing else is written.
+        Assert.All(lines[1..^1], line => Assert.Equal(
+            "Warning: No audio device could be opened: the game runs without sound.", line));
+        Assert.InRange(lines.Length, 2, 3);
     }
 
     [XvfbFact]
@@ -78,8 +95,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Equal(1, exitCode);
         string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("DISPLAY", line);
-        Assert.Contains("xvfb-run -a dotnet run --project src/Zarn.Desktop -- --frames 120 --screenshot shot.png",
-            line);
+        // Run from its build output, the game names the SDK's way to run its project.
+        Assert.Contains("To run without a screen: xvfb-run -a dotnet run --project ", line);
+        Assert.EndsWith(Path.Combine("src", "Zarn.Desktop") + " -- --frames 120 --screenshot shot.png", line.TrimEnd());
     }
 
     private static string Game() => XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");

@@ -16,7 +16,25 @@ internal static class GameProcess
     public static (int ExitCode, string Output) Run(
         string program,
         IEnumerable<string> args,
-        IEnumerable<string>? unsetVariables)
+        IEnumerable<string>? unsetVariables) =>
+        RunWithEnvironment(program, args, (unsetVariables ?? []).ToDictionary(name => name, _ => (string?)null));
+
+    /// <summary>
+    /// The built game outside any virtual display ("dotnet Zarn.Desktop.dll args"), its environment changed by
+    /// <paramref name="environment"/> (a null value removes the variable): for the runs that must end before a
+    /// window opens.
+    /// </summary>
+    public static (int ExitCode, string Output) RunGame(
+        IReadOnlyDictionary<string, string?>? environment,
+        params string[] args) =>
+        RunWithEnvironment("dotnet", [XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), .. args],
+            environment ?? new Dictionary<string, string?>());
+
+    /// <summary>Any program with its environment changed (a null value removes a variable), bounded in time.</summary>
+    public static (int ExitCode, string Output) RunWithEnvironment(
+        string program,
+        IEnumerable<string> args,
+        IReadOnlyDictionary<string, string?> environment)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -25,7 +43,11 @@ internal static class GameProcess
             UseShellExecute = false,
         };
         foreach (string arg in args) start.ArgumentList.Add(arg);
-        foreach (string name in unsetVariables ?? []) start.Environment.Remove(name);
+        foreach ((string name, string? value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         using Process process = Process.Start(start)
             ?? throw new InvalidOperationException($"{program} did not start.");
         var output = new StringBuilder();

@@ -28,7 +28,7 @@ public sealed class MenuBattleScreenshotTests : IDisposable
         string shot = Path.Combine(_folder, "battle.png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Normal", "--auto", "--seed", "68", "--frames", 760.ToString(CultureInfo.InvariantCulture),
+            "--battle", "Normal", "--auto", "--log", "--seed", "68", "--frames", 760.ToString(CultureInfo.InvariantCulture),
             "--screenshot",
             shot, "--data", Path.Combine(_folder, "data"));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");

@@ -5,7 +5,9 @@ namespace Zarn.Tests.desktop;
 /// ArenaUpCheck). At 0.947 pixels per layout unit the tutorial dialog (900 × 300) covers x 214–1066, y 218–502;
 /// the mission rows (700 × 140, 150 apart from y 220) are centred on rows 152, 295, 436 and 578 with the menu's
 /// background between them on rows 223, 365 and 507, each card's title 28 above its centre and its progress
-/// 28 below; the arena pop-up (800 × 500) covers x 261–1019, y 123–597.
+/// 28 below; the arena pop-up (800 × 500) covers x 261–1019, y 123–597. The home page's four chest slots cover
+/// y 465–672 with the background between them (x 405–449 between the first two), so the background is looked
+/// for at x 427.
 /// </summary>
 public sealed class ProgressionScreenshotTests : IDisposable
 {
@@ -25,7 +27,7 @@ public sealed class ProgressionScreenshotTests : IDisposable
         _shot.AssertNear(1030, 300, Panel);
         // The menu's title band shows above the dialog and the background below it.
         _shot.AssertNear(640, 160, Band);
-        _shot.AssertNear(360, 578, Background);
+        _shot.AssertNear(427, 578, Background);
         Assert.True(_shot.Count(560, 420, 720, 470, p => p.R > 200 && p.G > 200) > 30, "OK text");
         // The text and tip labels are empty in the layout: light pixels there are the first dialog's own.
         Assert.True(_shot.Count(260, 260, 1020, 330, p => p.R > 200 && p.G > 200 && p.B > 200) > 400, "text");
@@ -40,8 +42,8 @@ public sealed class ProgressionScreenshotTests : IDisposable
         // The dialog closed with the tutorial: its left edge shows the background again.
         _shot.AssertNear(250, 300, Background);
         foreach (int row in new[] { 152, 295, 436, 578 }) _shot.AssertNear(360, row, Panel);
-        foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(360, gap, Background);
-        _shot.AssertNear(360, 660, Background);
+        foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(427, gap, Background);
+        _shot.AssertNear(427, 660, Background);
         // The card labels are empty in the layout: light pixels are each mission's title and its progress.
         Assert.True(Light(152 - 20, 152 + 20) > 100, "daily chest row title");
         foreach (int card in new[] { 295, 436, 578 })
@@ -57,9 +59,9 @@ public sealed class ProgressionScreenshotTests : IDisposable
         Shoot("ArenaUpCheck");
 
         // In front of the rows, the pop-up covers the gaps between them.
-        foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(360, gap, Panel);
+        foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(427, gap, Panel);
         _shot.AssertNear(250, 300, Background);
-        _shot.AssertNear(360, 660, Background);
+        _shot.AssertNear(427, 660, Background);
         Assert.True(_shot.Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
     }
 

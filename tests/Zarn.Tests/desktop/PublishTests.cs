@@ -41,6 +41,12 @@ public sealed partial class PublishTests : IDisposable
             ContentRecordFile.Read<UnitClassData>(Path.Combine(content, BattleClasses.FileName))!.Count);
         Assert.Equal(SourceRecordCount("battle/ArenaLayoutData.json"),
             ContentRecordFile.Read<ArenaLayoutData>(Path.Combine(content, ArenaLayouts.FileName))!.Count);
+
+        // Without a display the published program names itself, not the SDK's way to run the sources.
+        string program = Path.Combine(published, "Zarn.Desktop");
+        (int noDisplayCode, string noDisplay) = GameProcess.Run(program, [], ["DISPLAY", "WAYLAND_DISPLAY"]);
+        Assert.Equal(1, noDisplayCode);
+        Assert.EndsWith($"xvfb-run -a {program} --frames 120 --screenshot shot.png", noDisplay.TrimEnd());
     }
 
     /// <summary>The records of the sources in a folder (every file) or of one source file.</summary>

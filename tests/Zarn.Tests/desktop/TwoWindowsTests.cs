@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Zarn.Tests.app;
+using Zarn.Tests.integration;
 
 namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The relay as a process of its own and two games in virtual displays, on one machine: a friendly duel in a
-/// named room played to its end by one side's pause button, and two ranked searches that meet each other.
-/// Each game ends by its frame count; the tests read each one's log lines.
+/// named room played to its end by one side's pause button, two ranked searches that meet each other, and a
+/// ranked battle whose results each player's saved record then holds. The tests read each game's log lines.
 /// </summary>
 [Collection(ProcessesCollection.Name)]
 public sealed partial class TwoWindowsTests : IDisposable
@@ -23,8 +24,8 @@ public sealed partial class TwoWindowsTests : IDisposable
     {
         StartRelay(out string endpoint);
         (string a, string b) = BothRun(endpoint,
-            ["--duel", "room-68", "--auto", "--frames", "1800"],
-            ["--duel", "room-68", "--auto", "--end-after", "10", "--frames", "1800"]);
+            ["--duel", "room-68", "--auto", "--log", "--frames", "1800"],
+            ["--duel", "room-68", "--auto", "--log", "--end-after", "10", "--frames", "1800"]);
 
         Match overA = Over().Match(a), overB = Over().Match(b);
         Assert.True(overA.Success && overB.Success, "a game never reached the end of the battle:\n" + a + b);
@@ -62,6 +63,32 @@ public sealed partial class TwoWindowsTests : IDisposable
             || b.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal), "no peer saw the other enter:\n" + a + b);
     }
 
+    [XvfbFact]
+    public void ARankedBattlesResultsAreWhatEachPlayersSavedRecordHoldsAfterwards()
+    {
+        StartRelay(out string endpoint);
+        string content = Path.Combine(Path.GetDirectoryName(Game())!, "content");
+        // Each player starts with trophies to lose, so a defeat shows in the record as well as a victory.
+        RewardRecord[] before = new[] { "a", "b" }.Select(n => RewardRecord.Boot(content, Path.Combine(_folder, n), 200))
+            .ToArray();
+        string[] ranked = ["--battle", "Normal", "--log", "--auto", "--leave-results", "--until-menu", "--frames", "5000"];
+        // The second's pause button ends the battle for both; the first's later one, should the searches miss each
+        // other, ends its own fall-back battle, so the asserts below say so at once.
+        (string a, string b) = BothRun(endpoint, [.. ranked, "--end-after", "20"], [.. ranked, "--end-after", "8"],
+            startSecondOn: "Framework initialised");
+        Assert.True(a.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal)
+            || b.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal), "the two searches never met:\n" + a + b);
+
+        ShownRewards[] shown = [ShownRewards.FromRunOutput(a), ShownRewards.FromRunOutput(b)];
+        Assert.Equal(["Defeat", "Victory"], shown.Select(s => s.Result).Order());
+        Assert.Contains(shown, s => s is { Result: "Victory", Trophies: > 0, Coins: > 0, Chests: 1 });
+        Assert.Contains(shown, s => s is { Result: "Defeat", Trophies: < 0, Coins: 0, Chests: 0 });
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.Equal(before[i].After(shown[i]), RewardRecord.Boot(content, Path.Combine(_folder, i == 0 ? "a" : "b")));
+        }
+    }
+
     [GeneratedRegex(@"Battle over: side (?<side>\w+), result (?<result>\w+), winner (?<winner>\w+), "
         + @"damage seen BLUE (?<BLUE>\d+) RED (?<RED>\d+)")]
     private static partial Regex Over();
@@ -70,7 +97,7 @@ public sealed partial class TwoWindowsTests : IDisposable
     private (string A, string B) BothRun(string endpoint, string[] first, string[] second,
         string? startSecondOn = null)
     {
-        string game = XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
+        string game = Game();
         var firstSaid = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         Action<string>? onLine = startSecondOn is null ? null : line =>
         {
@@ -88,6 +115,8 @@ public sealed partial class TwoWindowsTests : IDisposable
             Assert.True(code == 0, $"a game exited with {code}:\n{output}");
         return (a.Result.Item2, b.Result.Item2);
     }
+
+    private static string Game() => XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
 
     // The relay on a free loopback port with the game's application id and regions; it ends once both have gone.
     private void StartRelay(out string endpoint)

@@ -228,8 +228,9 @@ public sealed partial class Downscaler : MonoSingleton<Downscaler>, ICameraHooks
         float factor = scale * dpiScale;
         int width = (int)(Screen.width * factor), height = (int)(Screen.height * factor);
         effectiveResolution = new Resolution(width, height, 60);
-        EngineConsole.Warning($"Downscaler: Updating RT, resolution: {width}x{height}, scale = {scale}, " +
-            $"dpi scale = {dpiScale}");
+        // A developer's line: the framework log's switch keeps it off a shipped game's console.
+        Log.Warning("Downscaler: Updating RT, resolution: {0}x{1}, scale = {2}, dpi scale = {3}", width, height, scale,
+            dpiScale);
         // A zero scale would ask for an empty texture; the view then draws straight to the screen.
         if (width <= 0 || height <= 0) return;
         targetRT = RenderTexture.GetTemporary(width, height, depthOptions[depthIndex],

@@ -19,18 +19,19 @@ public static class BattleClasses
         var engine = Vexel.Engine.Current ?? throw new InvalidOperationException("No engine is current.");
         string folder = engine.Application.streamingAssetsPath;
         WeaponAssets.Load(engine, folder);
-        ProjectileTemplates.Install(engine, ReadList(folder, ProjectileTemplates.FileName, ProjectileTemplates.Parse));
+        ProjectileTemplates.Install(engine,
+            ReadList(folder, ProjectileTemplates.FileName, ProjectileTemplates.FromFile));
         int count = Register(ReadClasses(Path.Combine(folder, FileName)));
         AbilityTypes.RegisterAll();
-        AbilityAssets.Apply(ReadList(folder, AbilityAssets.FileName, AbilityAssets.Parse), GameplayManager.classes);
+        AbilityAssets.Apply(ReadList(folder, AbilityAssets.FileName, AbilityAssets.FromFile), GameplayManager.classes);
         return count;
     }
 
     /// <summary>A content list under the folder; a missing file gives none and says so.</summary>
-    private static List<T> ReadList<T>(string folder, string file, Func<string, List<T>> parse)
+    private static List<T> ReadList<T>(string folder, string file, Func<string, List<T>> fromFile)
     {
         string path = Path.Combine(folder, file);
-        if (File.Exists(path)) return parse(File.ReadAllText(path));
+        if (File.Exists(path)) return fromFile(path);
         Framework.Core.Log.Error("Battle content {0} not found; none loaded.", path);
         return [];
     }

@@ -69,7 +69,14 @@ public static class AssemblyHelper
     public static List<Type> GetTypeByParent<T>(Assembly assembly) => GetTypeByParent<T>(assembly, false);
 
     public static List<Type> GetTypeByParent<T>(Assembly assembly, bool excludeNonConcrete) =>
-        TryGetTypes(assembly).Where(t => Matches<T>(t, excludeNonConcrete)).ToList();
+        Candidates(assembly, typeof(T)).Where(t => Matches<T>(t, excludeNonConcrete)).ToList();
+
+    /// <summary>
+    /// The types of <paramref name="assembly"/> a search for <paramref name="indexed"/> (a base or an attribute)
+    /// must test: the build's list of them for this program (see <see cref="BuiltTypes"/>), else every type.
+    /// </summary>
+    public static IEnumerable<Type> Candidates(Assembly assembly, Type indexed) =>
+        BuiltTypes.Of(indexed, assembly) ?? (IEnumerable<Type>)TryGetTypes(assembly);
 
     public static List<Type> GetTypeByAttribute(Type attribute) => GetTypeByAttribute(attribute, null);
 
@@ -82,7 +89,7 @@ public static class AssemblyHelper
     public static List<Type> GetTypeByAttribute(Assembly assembly, Type attribute, Type? parent)
     {
         var result = new List<Type>();
-        foreach (Type type in TryGetTypes(assembly))
+        foreach (Type type in Candidates(assembly, attribute))
         {
             if (parent != null && !parent.IsAssignableFrom(type)) continue;
             try

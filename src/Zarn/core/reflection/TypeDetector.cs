@@ -32,10 +32,10 @@ public sealed class TypeDetector
         foreach (Assembly assembly in _assemblyDetector.Assemblies)
         {
             if (!AssemblyHelper.CanUseTypesOf(assembly, typeof(T).Assembly)) continue;
-            Type[] types;
+            IEnumerable<Type> types;
             try
             {
-                types = assembly.GetTypes();
+                types = BuiltTypes.Of(typeof(T), assembly) ?? assembly.GetTypes();
             }
             catch (ReflectionTypeLoadException e)
             {

@@ -9,9 +9,18 @@ namespace QuorData;
 /// </summary>
 public static class ContentRecordFile
 {
-    /// <summary>The records of the file at <paramref name="path"/>; null when there is no such file.</summary>
+    /// <summary>
+    /// The records of the file at <paramref name="path"/>, as the start-up prepared them when it did (see
+    /// <see cref="Framework.IO.PreparedReads"/>); null when there is no such file.
+    /// </summary>
     /// <exception cref="Exception">The file is damaged: see <see cref="IsDamage"/>.</exception>
     public static List<T>? Read<T>(string path)
+        where T : class, IContentRecord =>
+        Framework.IO.PreparedReads.Take<List<T>>(path) ?? Decode<T>(path);
+
+    /// <summary>Reads and decodes the file at <paramref name="path"/>; null when there is no such file.</summary>
+    /// <exception cref="Exception">The file is damaged: see <see cref="IsDamage"/>.</exception>
+    public static List<T>? Decode<T>(string path)
         where T : class, IContentRecord
     {
         if (!File.Exists(path)) return null;

@@ -3,6 +3,7 @@ using System.Collections;
 namespace QuorData;
 
 /// <summary>The untyped view of a data manager, as the broker and the loader use it.</summary>
+[Framework.Core.BuildIndexed]
 public interface IGameDataManager
 {
     /// <summary>The IDs of the indexed records (a live view).</summary>

@@ -26,6 +26,11 @@ public static class ProxyDataFactory
     // records at the same time.
     private static readonly ConcurrentDictionary<Type, bool> WithoutStore = new();
 
+    // Records are made in runs of one class (a data file's records, a list's elements): the last class found
+    // without a store answers the next construction without a lookup. Per thread, as files decode on several.
+    [ThreadStatic]
+    private static Type? _lastWithoutStore;
+
     public static IReadOnlyDictionary<ProxyDataType, Type> ProxyById => EnsureInitialized().ById;
 
     public static IReadOnlyDictionary<Type, Type> ProxyByType => EnsureInitialized().ByType;
@@ -38,15 +43,21 @@ public static class ProxyDataFactory
     /// <exception cref="ArgumentException">No store class serves the declared kind.</exception>
     public static IProxyData? Create(Type type, Type[]? ctorParametersType, object?[]? ctorParameters)
     {
+        if (ReferenceEquals(type, _lastWithoutStore)) return null;
         var (byId, byType) = EnsureInitialized();
         if (!byType.TryGetValue(type, out var proxyClass))
         {
-            if (WithoutStore.ContainsKey(type)) return null;
+            if (WithoutStore.ContainsKey(type))
+            {
+                _lastWithoutStore = type;
+                return null;
+            }
             // Only the class's own declaration counts: a subclass of a proxied class declares its own kind.
             var attribute = type.GetCustomAttribute<ProxyDataAttribute>(inherit: false);
             if (attribute == null)
             {
                 WithoutStore.TryAdd(type, true);
+                _lastWithoutStore = type;
                 return null;
             }
             if (!byId.TryGetValue(attribute.ProxyType, out proxyClass))
@@ -86,7 +97,8 @@ public static class ProxyDataFactory
 
     private static void AddTemplates(Dictionary<ProxyDataType, Type> byId)
     {
-        foreach (var type in AssemblyHelper.TryGetTypes(typeof(ProxyDataFactory).Assembly))
+        foreach (var type in AssemblyHelper.Candidates(typeof(ProxyDataFactory).Assembly,
+                     typeof(ProxyDataTemplateAttribute)))
         {
             var attribute = type.GetCustomAttribute<ProxyDataTemplateAttribute>(inherit: true);
             if (attribute == null) continue;

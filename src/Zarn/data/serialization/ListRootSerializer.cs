@@ -8,14 +8,21 @@ namespace QuorData.Serialization;
 /// The list form: no message around the collection, one field-1 occurrence per element in order, each holding
 /// the message of the element type's registry root. An empty stream reads as an empty list.
 /// </summary>
-internal sealed class ListRootSerializer<T> : ISerializer<List<T>>
+internal sealed class ListRootSerializer<T> : ISerializer<List<T>>, ISizedRoot<List<T>>
 {
     private const int ElementField = 1;
+
+    // Past this a count read from a file could ask for more room than its elements will ever fill, if the file
+    // breaks off after its first element; a longer list grows from here as any list does.
+    private const int MaxPresizedCount = 1 << 16;
+
     private readonly TypeEntry _root;
 
     public ListRootSerializer(SerializerRegistry registry, int rootKey) => _root = registry[rootKey];
 
     public SerializerFeatures Features => SerializerFeatures.CategoryMessage | SerializerFeatures.WireTypeString;
+
+    public List<T> Create(int count) => count > 0 ? new List<T>(Math.Min(count, MaxPresizedCount)) : new List<T>();
 
     public void Write(ref ProtoWriter.State state, List<T> value) => WriteElements(ref state, value);
 

@@ -71,4 +71,14 @@ public sealed partial class ProtobufSerializer : TypeModel
 
     internal static SerializerRegistry Of(ref ProtoReader.State reader) =>
         ((ProtobufSerializer)reader.Context.Model).Registry;
+
+    /// <summary>The subtype table of <typeparamref name="TBase"/> in the writer's model, kept for next time.</summary>
+    internal static Hierarchy<TBase> TableOf<TBase>(ref ProtoWriter.State writer, ref KeptTable<TBase>? kept)
+        where TBase : class =>
+        KeptTable<TBase>.Of(Of(ref writer), ref kept);
+
+    /// <summary>The subtype table of <typeparamref name="TBase"/> in the reader's model, kept for next time.</summary>
+    internal static Hierarchy<TBase> TableOf<TBase>(ref ProtoReader.State reader, ref KeptTable<TBase>? kept)
+        where TBase : class =>
+        KeptTable<TBase>.Of(Of(ref reader), ref kept);
 }

@@ -129,4 +129,41 @@ internal static partial class Wire
         map.Add(key, value);
         return map;
     }
+
+    /// <summary>
+    /// The occurrences of field 1 with wire type 2 at the top level of a message in the list form: each field's
+    /// key and length are read and its bytes stepped over, nothing decoded. -1 for bytes that are no such message
+    /// (a key or length that breaks off or runs past the end, a group or unknown wire type); the read proper then
+    /// reports what is wrong with them.
+    /// </summary>
+    public static int CountListElements(ReadOnlySpan<byte> bytes)
+    {
+        int count = 0, position = 0;
+        while (position < bytes.Length)
+        {
+            if (!TryVarint(bytes, ref position, out ulong key)) return -1;
+            ulong length = (key & 7) switch { 0 => 0, 1 => 8, 5 => 4, _ => ulong.MaxValue };
+            if ((key & 7) == 0 && !TryVarint(bytes, ref position, out _)) return -1;
+            if ((key & 7) == 2)
+            {
+                if (!TryVarint(bytes, ref position, out length)) return -1;
+                if (key >> 3 == 1) count++;
+            }
+            if (length > (ulong)(bytes.Length - position)) return -1;
+            position += (int)length;
+        }
+        return count;
+    }
+
+    private static bool TryVarint(ReadOnlySpan<byte> bytes, ref int position, out ulong value)
+    {
+        value = 0;
+        for (int shift = 0; shift < 64 && position < bytes.Length; shift += 7)
+        {
+            byte b = bytes[position++];
+            value |= (ulong)(b & 0x7F) << shift;
+            if (b < 0x80) return true;
+        }
+        return false;
+    }
 }

@@ -35,7 +35,7 @@ public sealed partial class SpecialOfferModel
         window ??= UIManager.SwitchScreen(data.windowReference, 0);
         if (window != null)
         {
-            if (window.Children.Count > 0) window.Children[0].TryCallFunction("PrepareForRecycle", null);
+            if (window.Children.Count > 0) window.Children[0].TryCallFunction("PrepareForRecycle", []);
             window.BindData(this);
         }
         displayed++;

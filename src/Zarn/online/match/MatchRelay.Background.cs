@@ -1,5 +1,6 @@
 using Framework.Core;
 using Online.Relay;
+using Vexel;
 
 namespace Online.Match;
 
@@ -51,6 +52,14 @@ public sealed partial class MatchRelay
 
     private void OnSessionDisconnected(string cause)
     {
+        if (_session?.JoinsTakenPort is { } endpoint && !_answeredAsRelay && !_leaving && !_gaveUpTakenPort)
+        {
+            // The port this game could not host is held, and its holder never answered as a relay: waiting on it
+            // would only retry, so the game plays on this device alone.
+            _gaveUpTakenPort = true;
+            EngineConsole.Warning($"The relay port {endpoint} is held by a program that does not answer as a relay: "
+                + "the game runs offline.");
+        }
         if (_droppedInBackground) _heldDisconnect = cause;
         else Disconnected?.Invoke(cause);
     }

@@ -14,6 +14,9 @@ public sealed partial class MatchRelay
     private readonly string _appId;
     private readonly IReadOnlyList<string> _regions;
     private string? _regionOverride;
+    private bool _answeredAsRelay;
+    private bool _leaving;
+    private bool _gaveUpTakenPort;
 
     /// <param name="client">The engine's relay client; it is moved between offline and the session.</param>
     /// <param name="session">The networked session, or none when the game has no relay to reach.</param>
@@ -26,7 +29,9 @@ public sealed partial class MatchRelay
         _appId = appId;
         _regions = regions;
         Events = session?.Events ?? new RelayEvents();
-        if (session != null) session.Disconnected += OnSessionDisconnected;
+        if (session == null) return;
+        session.Disconnected += OnSessionDisconnected;
+        session.StateChanged += OnSessionState;
     }
 
     /// <summary>
@@ -41,8 +46,11 @@ public sealed partial class MatchRelay
     /// <summary>The configured region codes, in order.</summary>
     public IReadOnlyList<string> Regions => _regions;
 
-    /// <summary>Whether a networked relay can be reached at all; without one only offline mode exists.</summary>
-    public bool IsNetworked => _session != null;
+    /// <summary>
+    /// Whether a networked relay can be reached at all; without one only offline mode exists. A session to a
+    /// taken port where nothing answers as a relay is given up, and the game then runs offline.
+    /// </summary>
+    public bool IsNetworked => _session != null && !_gaveUpTakenPort;
 
     /// <summary>Whether the relay runs everything on this device.</summary>
     public bool OfflineMode { get; private set; }
@@ -105,7 +113,7 @@ public sealed partial class MatchRelay
     /// </summary>
     public bool Connect(string gameVersion)
     {
-        if (_session == null || OfflineMode || _droppedInBackground) return false;
+        if (_session == null || !IsNetworked || OfflineMode || _droppedInBackground) return false;
         if (_session.State != RelayConnectionState.Disconnected) return false;
         Client.UseLink(_session);
         _session.Connect(_appId, gameVersion, _regionOverride);
@@ -171,5 +179,13 @@ public sealed partial class MatchRelay
             if (_regions[i] == code) return i;
         }
         return -1;
+    }
+
+    private void OnSessionState(RelayConnectionState state)
+    {
+        // A drop this game asked for says nothing of what holds the port.
+        if (state == RelayConnectionState.Connecting) _leaving = false;
+        else if (state == RelayConnectionState.Disconnecting) _leaving = true;
+        else if (state != RelayConnectionState.Disconnected) _answeredAsRelay = true;
     }
 }

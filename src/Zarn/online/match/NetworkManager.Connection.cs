@@ -148,9 +148,10 @@ public sealed partial class NetworkManager
         for (int tries = ReconnectTries; ; tries--)
         {
             var r = relay!;
-            if (r.InLobby || tries < 1 || r.OfflineMode)
+            // A relay given up (nothing at a taken port answers as one) has nothing left to reconnect to.
+            if (r.InLobby || tries < 1 || r.OfflineMode || !r.IsNetworked)
             {
-                if (!r.InLobby && !r.OfflineMode)
+                if (!r.InLobby && !r.OfflineMode && r.IsNetworked)
                 {
                     Log("Stopped IWaitAndReconnect after " + ReconnectTries + " retries, still not connected, "
                         + r.StateText, true);

@@ -88,7 +88,8 @@ public sealed partial class NetworkManager
             return false;
         }
         Log("JoinOffline");
-        if (r.IsConnected) r.Disconnect();
+        // A connection still being made is dropped too: an offline battle never waits on the relay.
+        if (r.IsConnected || r.SessionState == RelayConnectionState.Connecting) r.Disconnect();
         return r.StartOfflineMode();
     }
 

@@ -19,7 +19,13 @@ public static class RelayHosting
         if (settings.Mode == RelayHostingMode.Offline) return null;
         LiteNetServerTransport? embedded = null;
         if (settings.Mode == RelayHostingMode.Embedded) embedded = TryHost(settings);
-        var session = new RelaySession(new LiteNetClientTransport(settings.Host, settings.Port));
+        string? taken = settings.Mode == RelayHostingMode.Embedded && embedded == null
+            ? settings.Host + ":" + settings.Port
+            : null;
+        var session = new RelaySession(new LiteNetClientTransport(settings.Host, settings.Port))
+        {
+            JoinsTakenPort = taken,
+        };
         if (embedded != null) session.HostEmbedded(embedded);
         return session;
     }

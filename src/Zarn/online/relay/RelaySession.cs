@@ -26,6 +26,13 @@ public sealed partial class RelaySession : IRelayLink, IClientTransportHandler, 
 
     public RelayConnectionState State { get; private set; }
 
+    /// <summary>
+    /// The endpoint ("host:port") of a relay this process meant to host but found taken, which the session joins
+    /// instead; null when it connects to a relay it was told of. A program there that never answers as a relay
+    /// is then not a relay at all.
+    /// </summary>
+    public string? JoinsTakenPort { get; init; }
+
     /// <summary>The state as a readable text for logs.</summary>
     public string StateText => State.ToText();
 

@@ -8,6 +8,7 @@ namespace Framework.Save;
 /// The base of saved models: state lives in a property bag, and every change reaches the storage the model (or
 /// the model it is nested in) is bound to. Main thread only.
 /// </summary>
+[Framework.Core.BuildIndexed]
 public abstract partial class SaveData : IProxyData
 {
     private readonly ObjectPropertiesStore? _propertiesStore;

@@ -47,7 +47,7 @@ public sealed class NativeScriptClasses
         {
             if (assembly.IsDynamic || isExcluded(assembly.GetName().Name ?? string.Empty)) continue;
             if (!AssemblyHelper.CanUseTypesOf(assembly, typeof(QuorScriptClassAttribute).Assembly)) continue;
-            foreach (Type type in AssemblyHelper.TryGetTypes(assembly))
+            foreach (Type type in AssemblyHelper.Candidates(assembly, typeof(QuorScriptClassAttribute)))
             {
                 if (!type.IsClass || !type.IsDefined(typeof(QuorScriptClassAttribute), false)) continue;
                 byFullName[type.FullName ?? type.Name] = type;

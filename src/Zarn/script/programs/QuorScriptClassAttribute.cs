@@ -5,6 +5,7 @@ namespace Framework.QuorScript;
 /// from content never binds to an arbitrary class of a loaded module.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
+[Framework.Core.BuildIndexed]
 public sealed class QuorScriptClassAttribute : Attribute
 {
 }

@@ -37,6 +37,26 @@ public sealed class BattleContentLoadTests : IClassFixture<ShippedContent>
     }
 
     [Fact]
+    public void ContentPreparedAheadRegistersAsTheFilesThemselvesAndIsTakenOnce()
+    {
+        using GameHost reference = Host(_content.OutputRoot);
+        int expected = BattleClasses.RegisterAll();
+        string expectedWeapon = GameplayManager.classes["Rifle"].weapon!.name;
+        reference.Dispose();
+        using GameHost host = Host(_content.OutputRoot);
+        Zarn.App.StartUpWarmUp.PrepareBattleContent(_content.OutputRoot);
+
+        Assert.Equal(expected, BattleClasses.RegisterAll());
+
+        Assert.Equal(expectedWeapon, GameplayManager.classes["Rifle"].weapon!.name);
+        Assert.IsType<SpeedAbility>(GameplayManager.classes["Rifle"].ability);
+        Assert.NotNull(ResourceStore.For(host.Engine).Load("RPGMissile", typeof(GameObject)));
+        Assert.Null(Framework.IO.PreparedReads.Take<List<QuorData.UnitClassData>>(
+            Path.Combine(_content.OutputRoot, BattleClasses.FileName)));
+        Assert.DoesNotContain(host.Console.Lines, l => l.Kind == LogKind.Error);
+    }
+
+    [Fact]
     public void MissingContentLoadsNoneAndSaysSo()
     {
         using GameHost host = Host(Path.Combine(Path.GetTempPath(), "no-battle-content-here"));

@@ -86,14 +86,17 @@ internal sealed class MatchRig : IDisposable
     public static MatchRelay AttachPumped(string name) => AttachPumped(name, out _);
 
     /// <inheritdoc cref="AttachPumped(string)"/>
-    public static MatchRelay AttachPumped(string name, out RelaySession session)
+    public static MatchRelay AttachPumped(string name, out RelaySession session, string? joinsTakenPort = null)
     {
         var network = new InMemoryNetwork(new RelayServerSettings
         {
             AppId = AppId, Regions = [new RegionEntry("eu", "127.0.0.1", 1)],
         });
         var client = RelayClient.Instance ?? RelayClient.StartOffline(name);
-        session = new RelaySession(network.CreateClient()) { PreferredRegion = "eu" };
+        session = new RelaySession(network.CreateClient())
+        {
+            PreferredRegion = "eu", JoinsTakenPort = joinsTakenPort,
+        };
         var relay = new MatchRelay(client, session, AppId, ["eu"]);
         new GameObject("Pump").AddComponent<NetworkPump>().network = network;
         NetworkManager.Instance.Attach(relay, isEditor: false, isProductionBuild: false);

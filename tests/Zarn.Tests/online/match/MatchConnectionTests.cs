@@ -107,6 +107,51 @@ public sealed class MatchConnectionTests : IDisposable
             Lines.Last(l => l.Contains("Reconnect, started from")));
     }
 
+    // A game that found the relay's port taken joins what holds it: a relay there is joined, anything else is
+    // given up in one line and the game plays offline; a relay it was told of is retried as ever.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ATakenPortWhereNothingAnswersAsARelayIsGivenUpInOneLine(bool taken, bool relayThere)
+    {
+        const string endpoint = "127.0.0.1:5056";
+        MatchRelay relay = relayThere
+            ? MatchRig.AttachPumped("taken", out _, taken ? endpoint : null)
+            : Relay(new RelaySession(new RefusingTransport()) { JoinsTakenPort = taken ? endpoint : null });
+        if (!relayThere) NetworkManager.Instance.Attach(relay, isEditor: false, isProductionBuild: false);
+        new GameObject("Gameplay").AddComponent<GameplayManager>().GameState = GAMESTATES.LEVEL_IS_LOADED;
+
+        if (relayThere) StepUntil(() => relay.InLobby, "the lobby of the relay on the taken port");
+        else _game.Step(0.05f, 400);
+
+        bool givenUp = taken && !relayThere;
+        Assert.Equal(!givenUp, relay.IsNetworked);
+        var warnings = _game.Console.Lines.Where(l => l.Kind == LogKind.Warning).Select(l => l.Message).ToList();
+        Assert.Equal(givenUp ? 1 : 0, warnings.Count(w => w.Contains($"relay port {endpoint} is held")));
+        if (!givenUp) return;
+        Assert.False(relay.Connect("1"));
+        Assert.True(NetworkManager.Instance.JoinOffline());
+        Assert.Empty(Errors);
+    }
+
+    // An offline battle started while the connect still waits drops it: that says nothing of the port's holder.
+    [Fact]
+    public void AnOfflineBattleLeavesAConnectToATakenPortAndKeepsItsRelay()
+    {
+        var relay = Relay(new RelaySession(new SilentTransport()) { JoinsTakenPort = "127.0.0.1:5056" });
+        NetworkManager.Instance.Attach(relay, isEditor: false, isProductionBuild: false);
+        Assert.True(relay.Connect("1"));
+
+        Assert.True(NetworkManager.Instance.JoinOffline());
+        relay.Service(0.05f);
+
+        Assert.True(relay.OfflineMode);
+        Assert.Equal(RelayConnectionState.Disconnected, relay.SessionState);
+        Assert.True(relay.IsNetworked);
+        Assert.DoesNotContain(_game.Console.Lines, l => l.Message.Contains("is held"));
+    }
+
     [Fact]
     public void GainingFocusBringsAClientOutOfTheLobbyBackToIt()
     {
@@ -162,6 +207,31 @@ public sealed class MatchConnectionTests : IDisposable
             _game.Step(0.05f);
         }
         Assert.Fail($"not within {maxFrames} frames: {what}");
+    }
+
+    /// <summary>A holder that never answers; a disconnect asked for is reported at the next poll.</summary>
+    private sealed class SilentTransport : IClientTransport
+    {
+        private IClientTransportHandler? _handler;
+        private bool _leaving;
+
+        public void Connect(IClientTransportHandler handler) => _handler = handler;
+
+        public void Send(ReadOnlySpan<byte> data, Delivery delivery)
+        {
+        }
+
+        public void Poll(float elapsedMilliseconds)
+        {
+            if (_leaving) _handler?.OnDisconnected("DisconnectPeerCalled");
+            _leaving = false;
+        }
+
+        public void Disconnect() => _leaving = true;
+
+        public void Dispose()
+        {
+        }
     }
 
     /// <summary>A relay that is never there: every connect drops at once.</summary>

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Framework.Core;
+using Framework.IO;
 using Vexel;
 
 namespace Zarn.Battle.Combat;
@@ -19,6 +20,7 @@ public static class AbilityAssets
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = AbilityAssetsJson.Default,
     };
 
     private static readonly EngineLocal<Dictionary<string, Func<Ability>>> Makers = new();
@@ -33,12 +35,25 @@ public static class AbilityAssets
     }
 
     /// <summary>Reads a list of abilities; a malformed file gives none and an error.</summary>
-    public static List<AbilityAsset> Parse(string json)
+    public static List<AbilityAsset> Parse(string json) =>
+        Checked(() => JsonSerializer.Deserialize<List<AbilityAsset?>>(json, Options));
+
+    /// <summary>Reads the abilities file, as the start-up prepared it when it did; see <see cref="Parse"/>.</summary>
+    public static List<AbilityAsset> FromFile(string path) =>
+        Checked(() => PreparedReads.Take<List<AbilityAsset?>>(path) ?? ReadFile(path));
+
+    /// <summary>The abilities file's list as written, unchecked: the work the start-up prepares ahead.</summary>
+    /// <exception cref="JsonException">The file is no list of abilities.</exception>
+    public static List<AbilityAsset?>? ReadFile(string path) =>
+        JsonSerializer.Deserialize<List<AbilityAsset?>>(File.ReadAllText(path), Options);
+
+    // Each ability's checks, and the errors they raise, belong to the reader's moment on the main thread.
+    private static List<AbilityAsset> Checked(Func<List<AbilityAsset?>?> read)
     {
         List<AbilityAsset?>? list;
         try
         {
-            list = JsonSerializer.Deserialize<List<AbilityAsset?>>(json, Options);
+            list = read();
         }
         catch (JsonException e)
         {

@@ -17,6 +17,7 @@ public sealed partial class AreaOfEffectAbility : Ability
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
+        TypeInfoResolver = WeaponAssetsJson.Default,
     };
 
     public float scanRadius = 6f;

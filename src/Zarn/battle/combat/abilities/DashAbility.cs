@@ -18,6 +18,7 @@ public sealed class DashAbility : Ability
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
+        TypeInfoResolver = WeaponAssetsJson.Default,
     };
 
     public float movementSpeed = 20f;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Framework.Core;
+using Framework.IO;
 using Vexel;
 using Zarn.Battle.Content;
 
@@ -20,15 +21,29 @@ public static class ProjectileTemplates
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
+        TypeInfoResolver = ProjectileAssetsJson.Default,
     };
 
     /// <summary>Reads a list of projectiles; a malformed file gives none and an error.</summary>
-    public static List<ProjectileAsset> Parse(string json)
+    public static List<ProjectileAsset> Parse(string json) =>
+        Checked(() => JsonSerializer.Deserialize<List<ProjectileAsset?>>(json, Options));
+
+    /// <summary>Reads the projectiles file, as the start-up prepared it when it did; see <see cref="Parse"/>.</summary>
+    public static List<ProjectileAsset> FromFile(string path) =>
+        Checked(() => PreparedReads.Take<List<ProjectileAsset?>>(path) ?? ReadFile(path));
+
+    /// <summary>The projectiles file's list as written, unchecked: the work the start-up prepares ahead.</summary>
+    /// <exception cref="JsonException">The file is no list of projectiles.</exception>
+    public static List<ProjectileAsset?>? ReadFile(string path) =>
+        JsonSerializer.Deserialize<List<ProjectileAsset?>>(File.ReadAllText(path), Options);
+
+    // Each projectile's checks, and the errors they raise, belong to the reader's moment on the main thread.
+    private static List<ProjectileAsset> Checked(Func<List<ProjectileAsset?>?> read)
     {
         List<ProjectileAsset?>? list;
         try
         {
-            list = JsonSerializer.Deserialize<List<ProjectileAsset?>>(json, Options);
+            list = read();
         }
         catch (JsonException e)
         {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Framework.Core;
+using Framework.IO;
 
 namespace Zarn.Battle.Combat;
 
@@ -42,19 +43,28 @@ public static class WeaponAssets
             Install(engine, new Dictionary<string, WeaponAsset>());
             return;
         }
-        Install(engine, Parse(File.ReadAllText(path)));
+        Install(engine, Checked(() => PreparedReads.Take<List<WeaponAsset>>(path) ?? ReadFile(path)));
     }
+
+    /// <summary>The weapons file's list as written, unchecked: the work the start-up prepares ahead.</summary>
+    /// <exception cref="JsonException">The file is no list of weapons.</exception>
+    public static List<WeaponAsset>? ReadFile(string path) =>
+        JsonSerializer.Deserialize<List<WeaponAsset>>(File.ReadAllText(path), Options);
 
     public static WeaponAsset? Get(string name) => All.GetValueOrDefault(name);
 
     /// <summary>Reads a list of weapons; a malformed file gives an empty table and an error.</summary>
-    public static Dictionary<string, WeaponAsset> Parse(string json)
+    public static Dictionary<string, WeaponAsset> Parse(string json) =>
+        Checked(() => JsonSerializer.Deserialize<List<WeaponAsset>>(json, Options));
+
+    // Each weapon's checks, and the errors they raise, belong to the reader's moment on the main thread.
+    private static Dictionary<string, WeaponAsset> Checked(Func<List<WeaponAsset>?> read)
     {
         var result = new Dictionary<string, WeaponAsset>();
         List<WeaponAsset>? list;
         try
         {
-            list = JsonSerializer.Deserialize<List<WeaponAsset>>(json, Options);
+            list = read();
         }
         catch (JsonException e)
         {

@@ -67,7 +67,10 @@ public sealed class UIEventCaster : Behaviour
     public void OnPointerExit(PointerEventData eventData) => Raise(L.Exit, eventData);
     public void OnPointerEnter(PointerEventData eventData) => Raise(L.Enter, eventData);
     public void OnBeginDrag(PointerEventData eventData) => Raise(L.BeginDrag, eventData);
-    public void OnDrag(PointerEventData eventData) => Raise(L.Drag, eventData);
+
+    // Not OnDrag: the interface package sends OnDrag with the pointer's travel to every behaviour of the element.
+    public void OnPointerDrag(PointerEventData eventData) => Raise(L.Drag, eventData);
+
     public void OnEndDrag(PointerEventData eventData) => Raise(L.EndDrag, eventData);
 
     protected override void OnEnable() => Hook();
@@ -83,7 +86,7 @@ public sealed class UIEventCaster : Behaviour
         _source.PointerExit += OnPointerExit;
         _source.PointerEnter += OnPointerEnter;
         _source.BeginDrag += OnBeginDrag;
-        _source.Drag += OnDrag;
+        _source.Drag += OnPointerDrag;
         _source.EndDrag += OnEndDrag;
     }
 
@@ -96,7 +99,7 @@ public sealed class UIEventCaster : Behaviour
         _source.PointerExit -= OnPointerExit;
         _source.PointerEnter -= OnPointerEnter;
         _source.BeginDrag -= OnBeginDrag;
-        _source.Drag -= OnDrag;
+        _source.Drag -= OnPointerDrag;
         _source.EndDrag -= OnEndDrag;
     }
 

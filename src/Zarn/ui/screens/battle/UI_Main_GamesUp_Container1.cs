@@ -73,9 +73,18 @@ public static class UI_Main_GamesUp_Container1
         if (GameplayManager.Instance is { GameState: GAMESTATES.DEBRIEFING } manager) manager.ResetGame();
     }
 
-    /// <summary>"Victory", "Defeat" or "Draw" for the local side, by the teams' points.</summary>
+    /// <summary>
+    /// "Victory", "Defeat" or "Draw" for the local side: the result the battle record applied, so the text always
+    /// matches the rewards beside it; by the teams' points while the record has none.
+    /// </summary>
     public static string ResultText()
     {
+        switch (User.Instance?.activeBattle?.battleResult)
+        {
+            case GameResult.VICTORY: return "Victory";
+            case GameResult.DEFEAT: return "Defeat";
+            case GameResult.DRAW: return "Draw";
+        }
         var manager = GameplayManager.Instance;
         TEAM_SIDE side = NetworkManager.Instance.localPlayerSide;
         int own = manager?.GetTeamBySide(side)?.points ?? 0;

@@ -7,6 +7,9 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static partial class UI_Main_BattleScreen_CanvasTest
 {
+    /// <summary>The chest line shows the saved chests from the start.</summary>
+    public static void OnInit(QRWElement? element, QRWContainer? window = null) => RefreshChestData(element);
+
     /// <summary>While waiting only the kept element of the screen shows; otherwise every element shows again.</summary>
     public static void SetWaitingMode(QRWElement? element, object? elementToKeep, bool isWaiting)
     {

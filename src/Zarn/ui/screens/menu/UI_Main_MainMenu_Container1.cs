@@ -5,9 +5,9 @@ using QuorWin;
 
 namespace Zarn.Screens;
 
-/// <summary>The main menu's first element.</summary>
+/// <summary>The main menu's first element: the pager of its pages and the menu's chrome.</summary>
 [QuorScriptClass]
-public static class UI_Main_MainMenu_Container1
+public static partial class UI_Main_MainMenu_Container1
 {
     /// <summary>Takes the colour for the duration in game seconds, then its own colour again.</summary>
     public static void Blink(QRWElement? element, string color, float duration)

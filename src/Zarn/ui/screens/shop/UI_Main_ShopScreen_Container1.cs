@@ -11,7 +11,7 @@ public static class UI_Main_ShopScreen_Container1
 {
     public const string DealsContainer = "DailyDeals";
 
-    public static void OnInit(QRWElement? element) => DisplayDailyDeals(element);
+    public static void OnInit(QRWElement? element, QRWContainer? window = null) => DisplayDailyDeals(element);
 
     public static void DisplayDailyDeals(QRWElement? element)
     {

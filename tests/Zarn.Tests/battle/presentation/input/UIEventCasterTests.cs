@@ -100,7 +100,7 @@ public sealed class UIEventCasterTests : IDisposable
         })).ToArray();
         foreach (Thread thread in threads) thread.Start();
         foreach (Thread thread in threads) Assert.True(thread.Join(TimeSpan.FromSeconds(30)), "a subscriber thread ended");
-        caster.OnDrag(Press(1));
+        caster.OnPointerDrag(Press(1));
 
         Assert.Equal(64, calls);
     }

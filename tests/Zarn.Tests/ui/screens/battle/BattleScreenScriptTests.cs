@@ -65,12 +65,22 @@ public sealed class BattleScreenScriptTests : IDisposable
         Assert.Equal(reset ? GAMESTATES.LEVEL_IS_LOADED : state, Manager.GameState);
     }
 
+    // Without a result on the record, the points decide; a result on the record wins over them, as a battle ended
+    // on a tie by the pause button is still a victory for one side.
     [Theory]
-    [InlineData(TEAM_SIDE.BLUE, 0, "Defeat")]
-    [InlineData(TEAM_SIDE.RED, 0, "Victory")]
-    [InlineData(TEAM_SIDE.BLUE, 3, "Draw")]
-    public void TheResultIsTheLocalSidesStandingOnPoints(TEAM_SIDE local, int redDeaths, string expected)
+    [InlineData(TEAM_SIDE.BLUE, 0, null, "Defeat")]
+    [InlineData(TEAM_SIDE.RED, 0, null, "Victory")]
+    [InlineData(TEAM_SIDE.BLUE, 3, null, "Draw")]
+    [InlineData(TEAM_SIDE.BLUE, 3, GameResult.VICTORY, "Victory")]
+    [InlineData(TEAM_SIDE.RED, 0, GameResult.DEFEAT, "Defeat")]
+    [InlineData(TEAM_SIDE.BLUE, 0, GameResult.DRAW, "Draw")]
+    public void TheResultIsTheRecordsResultElseTheLocalSidesStandingOnPoints(
+        TEAM_SIDE local,
+        int redDeaths,
+        GameResult? recorded,
+        string expected)
     {
+        if (recorded is { } result) _world.StartBattle(BattleType.NORMAL).battleResult = result;
         Online.Match.NetworkManager.Instance.localPlayerSide = local;
         Team blue = _world.AddTeam(TEAM_SIDE.BLUE, 0);
         Team red = _world.AddTeam(TEAM_SIDE.RED, 0);

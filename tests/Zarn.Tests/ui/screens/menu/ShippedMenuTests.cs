@@ -49,7 +49,7 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
     [InlineData("Holder", "ChestLine")]
     [InlineData("Holder", "OnlineButton")]
     [InlineData("TopLayer", "Title")]
-    [InlineData("TopLayer", "Trophies")]
+    [InlineData("TopLayer", "BarTrophies")]
     [InlineData("WhiteHolder", "Background")]
     public void EachPartOfTheMenuHidesWithItsHolder(string holder, string part)
     {

@@ -27,7 +27,8 @@ public sealed class StartUpRoadTests : WindowTestBase, IClassFixture<ShippedCont
     {
         UIManager.LoadQRW("UI/StartScreen", null);
         QRWContainer splash = UIManager.OpenScreen("InitialSplash")!;
-        string[] files = ["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources"];
+        // The home page lays out its chest line as the menu opens.
+        string[] files = ["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/Chests"];
         bool loaded = false;
 
         UIManager.LoadQRWs(files, () => loaded = true);
