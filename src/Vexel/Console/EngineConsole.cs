@@ -3,14 +3,13 @@ namespace Vexel;
 /// <summary>
 /// The engine console: plain, warning and error lines, written to one sink, plus the listeners of the lines. Each
 /// engine has a console of its own, which this facade reaches on the engine's thread and on a worker inside
-/// <see cref="Enter"/>; any other thread (a worker, or the start-up before any engine) writes to the process's
-/// console. An engine's sink is the one it was built with (<see cref="EngineSettings.Console"/>) or given through
+/// <see cref="Engine.EnterWork"/>; any other thread (a worker, or the start-up before any engine) writes to the
+/// process's console. An engine's sink is the one it was built with (<see cref="EngineSettings.Console"/>) or given through
 /// <see cref="Sink"/>, else the process's <see cref="DefaultSink"/>.
 /// </summary>
 public static class EngineConsole
 {
     private static readonly ConsoleChannel _process = new(null);
-    [ThreadStatic] private static ConsoleChannel? t_entered;
     private static readonly object _defaultGate = new();
     private static volatile IConsoleSink _default = new StandardOutputSink();
 
@@ -48,21 +47,6 @@ public static class EngineConsole
         get => _default;
         set => _default = value ?? new StandardOutputSink();
     }
-
-    /// <summary>
-    /// Makes the engine's console the calling thread's until the scope is disposed, for a worker doing that
-    /// engine's work: its lines then reach the engine's sink and listeners (called on the worker). On the engine's
-    /// own thread the engine's console is used anyway. Scopes nest; disposing one puts back the console before it.
-    /// </summary>
-    public static ConsoleScope Enter(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        ConsoleChannel? previous = t_entered;
-        t_entered = engine.Console;
-        return new ConsoleScope(previous);
-    }
-
-    internal static void Leave(ConsoleChannel? previous) => t_entered = previous;
 
     /// <summary>Writes a plain line.</summary>
     public static void Log(string message) => Write(LogKind.Log, message);
@@ -120,7 +104,7 @@ public static class EngineConsole
         if (channel.HasListeners) channel.Raise(text ?? TextOf(channel, message), string.Empty, kind);
     }
 
-    private static ConsoleChannel Channel => Engine.Current?.Console ?? t_entered ?? _process;
+    private static ConsoleChannel Channel => Engine.WorkedFor?.Console ?? _process;
 
     private static (IConsoleSink Sink, object Gate) SinkOf(ConsoleChannel channel) =>
         channel.OwnSink is { } own ? (own, channel.WriteGate) : (_default, _defaultGate);

@@ -62,7 +62,7 @@ public sealed class EngineConsoleTests
 
         Assert.Null(OtherThread.Run(() =>
         {
-            using (EngineConsole.Enter(engine))
+            using (engine.EnterWork())
             {
                 EngineConsole.Error("inside");
             }

@@ -11,7 +11,7 @@ public static class WorldClock
 
     /// <summary>The current world's time source.</summary>
     public static TimeProvider Current =>
-        (Engine.Current ?? WorldLocals.MainEngine) is { } engine ? For(engine) : TimeProvider.System;
+        (Engine.WorkedFor ?? WorldLocals.MainEngine) is { } engine ? For(engine) : TimeProvider.System;
 
     /// <summary>The time source over that engine's clock, made once per engine.</summary>
     public static TimeProvider For(Engine engine) => _providers.Get(engine) ?? Create(engine);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using MessagePack;
 
@@ -7,15 +8,17 @@ namespace Framework.Core;
 /// The closed list of types that may travel between peers as byte payloads, each under a fixed numeric tag.
 /// Bytes from a peer only ever name a tag; which .NET type it builds is decided here, in code. A game payload
 /// type carries an explicit MessagePack contract (<see cref="MessagePackObjectAttribute"/> with numbered keys)
-/// and is registered once at start-up by its owner. Main thread only.
+/// and is registered by its owner before use; engines on parallel threads register and read at once, so reads take
+/// no lock and registrations one.
 /// </summary>
 internal static class PayloadTypes
 {
     /// <summary>Tags below this number are kept for the plain values registered here.</summary>
     public const ushort FirstGameTag = 32;
 
-    private static readonly Dictionary<ushort, PayloadType> ByTag = new();
-    private static readonly Dictionary<Type, PayloadType> ByType = new();
+    private static readonly ConcurrentDictionary<ushort, PayloadType> ByTag = new();
+    private static readonly ConcurrentDictionary<Type, PayloadType> ByType = new();
+    private static readonly object Gate = new();
 
     static PayloadTypes()
     {
@@ -48,15 +51,20 @@ internal static class PayloadTypes
 
     private static void Add<T>(ushort tag)
     {
-        if (ByTag.TryGetValue(tag, out var known))
+        if (ByTag.TryGetValue(tag, out var seen) && seen.Type == typeof(T)) return;
+        lock (Gate)
         {
-            if (known.Type == typeof(T)) return;
-            throw new InvalidOperationException($"Payload tag {tag} already names {known.Type}.");
+            if (ByTag.TryGetValue(tag, out var known))
+            {
+                if (known.Type == typeof(T)) return;
+                throw new InvalidOperationException($"Payload tag {tag} already names {known.Type}.");
+            }
+            if (ByType.ContainsKey(typeof(T)))
+                throw new InvalidOperationException($"{typeof(T)} is already a payload type under another tag.");
+            var entry = PayloadType.Create<T>(tag);
+            // The type first: a reader that finds the tag then finds its type too.
+            ByType[typeof(T)] = entry;
+            ByTag[tag] = entry;
         }
-        if (ByType.ContainsKey(typeof(T)))
-            throw new InvalidOperationException($"{typeof(T)} is already a payload type under another tag.");
-        var entry = PayloadType.Create<T>(tag);
-        ByTag.Add(tag, entry);
-        ByType.Add(typeof(T), entry);
     }
 }

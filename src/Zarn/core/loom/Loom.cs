@@ -5,9 +5,9 @@ namespace Framework.Core;
 /// <summary>
 /// Hands work from any thread to the main thread: actions run at the next frame step of the dispatcher
 /// component (on the kept engine object "Loom"), or once the engine time reaches their due time; background
-/// jobs run at most eight at once per world. Each engine world has its own dispatcher and jobs; a job queues on
-/// the dispatcher of the world that started it, and other threads without an engine on the one made most
-/// recently.
+/// jobs run at most eight at once per world. Each engine world has its own dispatcher and jobs; a job queues on,
+/// and starts its jobs in, the world that started it (as does any worker inside <see cref="Engine.EnterWork"/>),
+/// and other threads without an engine queue on the dispatcher made most recently.
 /// </summary>
 public sealed partial class Loom : Behaviour
 {
@@ -18,10 +18,8 @@ public sealed partial class Loom : Behaviour
     // The last answer of Current, checked against the asking thread's engine: one thread-local read (the engine)
     // per queued action instead of two, which on some platforms are each a call.
     private static volatile Loom? _lastAnswer;
-    // Jobs started on a thread without an engine; each world has its own.
+    // Jobs started on a thread that works for no engine; each world has its own.
     private static readonly BackgroundJobs _detachedJobs = new(ThreadPoolSchedule);
-    // The world whose job the calling worker runs, so what the job queues reaches that world's main thread.
-    [ThreadStatic] private static WorldState? t_jobWorld;
 
     // Each queue and its batch trade places at every step, so these four are not read-only.
     private ListNotReleased<Action> _actions = new();
@@ -55,7 +53,7 @@ public sealed partial class Loom : Behaviour
     // engine object's liveness operators would cost more than the whole queueing.
     private static Loom? CurrentOf(Engine? engine)
     {
-        if (engine is null) return t_jobWorld is { } owner ? owner.Current : _shared;
+        if (engine is null) return Engine.WorkedFor is { } owner ? _worlds.Get(owner)?.Current : _shared;
         Loom? known = _lastAnswer;
         if (known is not null && known._isWorldCurrent && ReferenceEquals(known.Engine, engine)) return known;
         Initialize();
@@ -107,13 +105,12 @@ public sealed partial class Loom : Behaviour
             return null;
         }
         Initialize();
-        if (Engine.Current is not { } engine)
+        if (Engine.WorkedFor is not { } engine)
         {
             _detachedJobs.Run(action);
             return null;
         }
-        WorldState world = World(engine);
-        world.Jobs.Run(() => RunFor(engine, world, action));
+        World(engine).Jobs.Run(() => RunFor(engine, action));
         return null;
     }
 
@@ -131,23 +128,15 @@ public sealed partial class Loom : Behaviour
         if (Engine.Current is { } engine) World(engine).Jobs = new BackgroundJobs(schedule);
     }
 
-    private static BackgroundJobs CurrentJobs => Engine.Current is { } engine ? World(engine).Jobs : _detachedJobs;
+    private static BackgroundJobs CurrentJobs => Engine.WorkedFor is { } engine ? World(engine).Jobs : _detachedJobs;
 
     private static void ThreadPoolSchedule(Action job) => ThreadPool.UnsafeQueueUserWorkItem(_ => job(), null);
 
-    // A job speaks for the world that started it: what it queues and what it logs go there.
-    private static void RunFor(Engine engine, WorldState world, Action action)
+    // A job speaks for the world that started it: what it queues, starts, reads and logs is that world's.
+    private static void RunFor(Engine engine, Action action)
     {
-        t_jobWorld = world;
-        using ConsoleScope console = EngineConsole.Enter(engine);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            t_jobWorld = null;
-        }
+        using WorkScope work = engine.EnterWork();
+        action();
     }
 
     // Looked up before adding: the adding call allocates a closure each time, found or not.

@@ -3,9 +3,10 @@ using Vexel;
 namespace Framework.Core;
 
 /// <summary>
-/// One piece of game state per engine world, behind a static name. Reads see the calling thread's current
-/// engine; a thread with none (a background job) sees the process's main world when the game named one, else a
-/// detached value that only engine-less code shares. Values are created on first read when a factory is given.
+/// One piece of game state per engine world, behind a static name. Reads see the world of the engine the calling
+/// thread works for (its current one, or the one a background job or other worker entered); a thread working for
+/// none sees the process's main world when the game named one, else a detached value that only engine-less code
+/// shares. Values are created on first read when a factory is given.
 /// </summary>
 public sealed class WorldLocal<T>
     where T : class
@@ -31,7 +32,7 @@ public sealed class WorldLocal<T>
     {
         get
         {
-            Engine? engine = Engine.Current ?? WorldLocals.MainEngine;
+            Engine? engine = Engine.WorkedFor ?? WorldLocals.MainEngine;
             if (engine == null) return Volatile.Read(ref _detached) ?? Detached();
             Entry? last = _last;
             if (last != null && ReferenceEquals(last.Engine, engine)) return last.Value;
@@ -41,7 +42,7 @@ public sealed class WorldLocal<T>
         }
         set
         {
-            Engine? engine = Engine.Current ?? WorldLocals.MainEngine;
+            Engine? engine = Engine.WorkedFor ?? WorldLocals.MainEngine;
             if (engine != null) Set(engine, value);
             else lock (_detachedGate) _detached = value;
         }

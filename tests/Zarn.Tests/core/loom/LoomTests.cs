@@ -39,8 +39,10 @@ public sealed class LoomTests : IDisposable
     {
         _ = Loom.Current;
         var ran = new List<(int Thread, int Index)>();
+        Engine engine = _host.Engine;
         var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
+            using WorkScope work = engine.EnterWork();
             for (int i = 0; i < 50; i++)
             {
                 int index = i;
@@ -205,9 +207,7 @@ public sealed class LoomTests : IDisposable
         using (var later = new GameHost())
         {
             Assert.NotNull(Loom.Current);
-            var worker = new Thread(() => job());
-            worker.Start();
-            worker.Join();
+            RunOnWorker(job);
         }
 
         _host.Step();
@@ -216,15 +216,27 @@ public sealed class LoomTests : IDisposable
     }
 
     [Fact]
+    public void AJobStartedByAJobRunsInTheSameWorldAndQueuesOnIt()
+    {
+        _ = Loom.Current;
+        Loom.RunAsync(() => Loom.RunAsync(() => Loom.QueueOnMainThread(() => _ran.Add("queued by the inner job"))));
+        RunOnWorker(_scheduled.Dequeue());
+        RunOnWorker(Assert.Single(_scheduled));
+
+        _host.Step();
+        Assert.Equal(["queued by the inner job"], _ran);
+    }
+
+    [Fact]
     public void ActionQueuedWhileQuittingIsDroppedWithAWarning()
     {
         _ = Loom.Current;
         _host.Engine.Shutdown();
         Loom.QueueOnMainThread(() => _ran.Add("late"));
-        // The worker writes to this test's engine console, as the world's own jobs do.
+        // The worker works for this test's engine, as the world's own jobs do.
         var worker = new Thread(() =>
         {
-            using ConsoleScope console = EngineConsole.Enter(_host.Engine);
+            using WorkScope work = _host.Engine.EnterWork();
             Loom.QueueOnMainThread(() => _ran.Add("late from a thread"));
         });
         worker.Start();
@@ -258,6 +270,13 @@ public sealed class LoomTests : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         Assert.False(captured.IsAlive);
+    }
+
+    private static void RunOnWorker(Action job)
+    {
+        var worker = new Thread(() => job());
+        worker.Start();
+        worker.Join();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

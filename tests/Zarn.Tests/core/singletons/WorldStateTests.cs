@@ -66,6 +66,27 @@ public sealed class WorldStateTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void AWorkerSeesTheWorldItWorksForAndAfterwardsNoEnginesWorld()
+    {
+        var local = new WorldLocal<object>();
+        var mine = new object();
+        local.Set(_engine, mine);
+        local.Set(_other, new object());
+        object? inside = null, after = mine;
+
+        var worker = new Thread(() =>
+        {
+            using (_engine.EnterWork()) inside = local.Current;
+            after = local.Current;
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Same(mine, inside);
+        Assert.Null(after);
+    }
+
     public void Dispose()
     {
         _engine.Dispose();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Framework.Core;
+using Vexel;
 
 namespace Zarn.Tests.core.tasks;
 
@@ -97,8 +98,10 @@ public sealed class EngineTaskQueueTests : IDisposable
         _host.StepUntil(() => finish != null, "the first task to start");
 
         Exception? failure = null;
+        Engine engine = _host.Engine;
         var worker = new Thread(() =>
         {
+            using WorkScope work = engine.EnterWork();
             try
             {
                 finish!();

@@ -1,4 +1,5 @@
 using Framework.QuorScript;
+using Vexel;
 
 namespace Zarn.Tests.script.bridge;
 
@@ -163,9 +164,15 @@ public sealed class DeferredCallTests : BridgeFrameHost
         Assert.Single(outcome);
     }
 
-    private static void RunOnWorker(Action work)
+    // A worker of this test's engine, as the world's own jobs are.
+    private void RunOnWorker(Action work)
     {
-        var worker = new Thread(() => work());
+        Engine engine = Game.Engine;
+        var worker = new Thread(() =>
+        {
+            using WorkScope scope = engine.EnterWork();
+            work();
+        });
         worker.Start();
         worker.Join();
     }

@@ -94,6 +94,7 @@ public sealed partial class ProjectileManager
             return;
         }
         cachedGUIDs.Remove(id);
+        NoteEnded(id);
         if (projectile) projectile.Impact(pos, silent);
     }
 }

@@ -14,6 +14,13 @@ public sealed partial class ProjectileManager : IRelayObservable
     private Dictionary<string, Projectile>.AlternateLookup<ReadOnlySpan<char>> _byChars;
     private bool _hasLookup;
 
+    // The calls and the stream travel apart, so a stream can come before the call that creates one of its
+    // projectiles here, or after the one that ended it: an id ended since the last read is skipped quietly, and an
+    // unknown id is missing only once the next stream lists it too.
+    private readonly HashSet<string> _endedSinceRead = new(StringComparer.Ordinal);
+    private HashSet<string> _unknownLastRead = new(StringComparer.Ordinal);
+    private HashSet<string> _unknownThisRead = new(StringComparer.Ordinal);
+
     /// <summary>
     /// The velocity stream, in BATTLE and INTRO only: the count, then each live entry's id, velocity and angular
     /// velocity. The reader checks the whole stream before it applies any of it, so a short, oversized or
@@ -40,6 +47,14 @@ public sealed partial class ProjectileManager : IRelayObservable
     }
 
     private void Read(RelayStream stream)
+    {
+        ReadEntries(stream);
+        (_unknownLastRead, _unknownThisRead) = (_unknownThisRead, _unknownLastRead);
+        _unknownThisRead.Clear();
+        _endedSinceRead.Clear();
+    }
+
+    private void ReadEntries(RelayStream stream)
     {
         if (!stream.TryReceive(out int count) || count < 1) return;
         if (count > MaxLiveIds || count > stream.Remaining / MinEntryBytes)
@@ -70,9 +85,24 @@ public sealed partial class ProjectileManager : IRelayObservable
         var target = Find(utf8);
         if (!stream.TryReceive(out Vector3 velocity) || !stream.TryReceive(out Vector3 angular)) return false;
         if (!IsFinite(velocity) || !IsFinite(angular)) return false;
-        if (target == null) Log.Error("projectile not found");
+        if (target == null) NotFound(utf8);
         _pending.Add((target, velocity, angular));
         return true;
+    }
+
+    private void NotFound(ReadOnlySpan<byte> utf8)
+    {
+        string id = Encoding.UTF8.GetString(utf8);
+        if (_endedSinceRead.Contains(id)) return;
+        if (_unknownLastRead.Contains(id)) Log.Error("projectile not found");
+        _unknownThisRead.Add(id);
+    }
+
+    /// <summary>Notes an id ended here by its owner's call, which a stream sent before that call may still list.
+    /// </summary>
+    private void NoteEnded(string id)
+    {
+        if (View is { isMine: false }) _endedSinceRead.Add(id);
     }
 
     /// <summary>The live projectile whose id is those UTF-8 bytes, looked up without making a string.</summary>

@@ -176,6 +176,35 @@ public sealed class ProjectileManagerTests : IDisposable
         });
     }
 
+    // The stream and the calls travel apart: a stream may come before the launch that creates one of its
+    // projectiles, or after the impact that ended it. Only an id the next stream still lists unknown is missing.
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(false, 2, 1)]
+    [InlineData(false, 3, 2)]
+    [InlineData(true, 2, 0)]
+    public void AStreamAheadOfALaunchOrBehindAnImpactIsNoMissingProjectile(bool ended, int reads, int missing)
+    {
+        var (id, _) = Launch("Slow");
+        var info = new RelayCallInfo(_a.Relay.LocalActor, _managerB.GetComponent<NetworkView>()!);
+        // A's impact arrives here just before a stream A sent ahead of it.
+        if (ended) _b.On(() => _managerB.ProjectileImpact(id, Vector3.zero, true, info));
+        string listed = ended ? id : "nobody";
+
+        for (int i = 0; i < reads; i++)
+        {
+            var stream = new RelayStream();
+            stream.BeginWrite();
+            stream.SendNext(1);
+            Entry(stream, listed, 4f);
+            stream.BeginRead(stream.Written.ToArray());
+            _b.On(() => _managerB.OnSerializeNetworkView(stream, info));
+        }
+
+        if (ended) Assert.False(_managerB.currentProjectiles.ContainsKey(id));
+        Assert.Equal(missing, ErrorsOf(_b).Count(e => e.Contains("projectile not found")));
+    }
+
     [Fact]
     public void ANameOffTheAllowListAWrongSenderAndADuplicateIdAreRefused()
     {

@@ -139,6 +139,29 @@ public sealed class ElementDispatchTests : ElementTestBase
     }
 
     [Fact]
+    public void AnotherEnginesThreadLeavesTheSharedListAlone()
+    {
+        var top = new GameObject("Top");
+        top.AddComponent<BoxCollider>();
+        List<BoxCollider> colliders = GetComponentHelper.GetComponentsInChildren_BoxCollider(top);
+
+        var worker = new Thread(() =>
+        {
+            using var engine = new Engine();
+            var other = new GameObject("Other");
+            other.AddComponent<BoxCollider>();
+            new GameObject("Child").transform.SetParent(other.transform, false);
+            other.transform.GetChild(0).gameObject.AddComponent<BoxCollider>();
+            GetComponentHelper.GetComponentsInChildren_BoxCollider(other);
+            GetComponentHelper.GetComponent_BoxCollider(other);
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Same(top, Assert.Single(colliders).gameObject);
+    }
+
+    [Fact]
     public void ALoadingPanelKeepsItsDepthFromTheNextFrame()
     {
         var loading = new GameObject("Loading");
