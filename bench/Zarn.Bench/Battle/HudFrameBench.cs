@@ -28,6 +28,8 @@ public class HudFrameBench
     public void Setup()
     {
         _engine = new Vexel.Engine();
+        // The HUD reads the local side from the world's match; this bench builds no game world to wire it.
+        BattleMatch.Install(_engine, static () => NetworkManager.Instance);
         NetworkManager.Instance.localPlayerSide = TEAM_SIDE.BLUE;
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
         _blue = AddTeam(gameplay, TEAM_SIDE.BLUE);

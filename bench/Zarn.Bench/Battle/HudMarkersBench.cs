@@ -30,6 +30,8 @@ public class HudMarkersBench
     public void Setup()
     {
         _engine = new Vexel.Engine();
+        // The HUD reads the local side from the world's match; this bench builds no game world to wire it.
+        BattleMatch.Install(_engine, static () => NetworkManager.Instance);
         NetworkManager.Instance.localPlayerSide = TEAM_SIDE.BLUE;
         var gameplay = new GameObject("Gameplay").AddComponent<GameplayManager>();
         _hud = new GameObject("HUD").AddComponent<HUDManager>();
