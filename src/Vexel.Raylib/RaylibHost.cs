@@ -37,11 +37,14 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Sound on the default audio device; silent (with one warning) when there is none.</summary>
     public RaylibAudioBackend Audio { get; }
 
+    private readonly FrameFollowingClock _clock = new(new RaylibClock());
+
     /// <summary>
     /// The window's timer as the engine's clock, to build the engine with: its real time and the frame deltas
-    /// <see cref="Run"/> steps with come from one source.
+    /// <see cref="Run"/> steps with come from one source. Once <see cref="FixedFrameStep"/> is set it follows the
+    /// frames instead.
     /// </summary>
-    public IClock Clock { get; } = new RaylibClock();
+    public IClock Clock => _clock;
 
     /// <summary>
     /// Asked before each frame of <see cref="Run"/>: true lets that frame skip the wait for the engine's target
@@ -54,9 +57,20 @@ public sealed class RaylibHost : IDisposable
     /// When set, every frame of <see cref="Run"/> after the first steps the engine by exactly this many seconds
     /// instead of the window's frame time, so a scripted run's game reaches the same state at the same frame on a
     /// slow machine as on a fast one; such frames are not paced, as their game time no longer follows the clock.
-    /// Null, the default, follows the window's timer.
+    /// From then on <see cref="Clock"/> moves by the frames too, so dates read in the game keep that pace. Null,
+    /// the default, follows the window's timer.
     /// </summary>
-    public float? FixedFrameStep { get; set; }
+    public float? FixedFrameStep
+    {
+        get => _fixedFrameStep;
+        set
+        {
+            _fixedFrameStep = value;
+            if (value is not null) _clock.FollowFrames();
+        }
+    }
+
+    private float? _fixedFrameStep;
 
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }

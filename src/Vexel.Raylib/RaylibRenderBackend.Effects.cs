@@ -32,7 +32,7 @@ public sealed partial class RaylibRenderBackend
             ReadOnlySpan<Particle> chunk = particles.Slice(start, Math.Min(QuadsPerBatch, particles.Length - start));
             Rlgl.CheckRenderBatchLimit(4 * chunk.Length);
             Rlgl.Begin(Quads);
-            foreach (ref readonly Particle p in chunk) Quad(p, look);
+            foreach (ref readonly Particle p in chunk) Quad(p, look, ParticleLook.NearFade(p, _viewPosition));
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
@@ -79,10 +79,10 @@ public sealed partial class RaylibRenderBackend
         _fogging = false;
     }
 
-    private void Quad(in Particle p, in ParticleLook look)
+    private void Quad(in Particle p, in ParticleLook look, float fade)
     {
         (Vector3 side, Vector3 head, Vector3 tail) = Span(p, look);
-        RColor c = RaylibConvert.Colour(p.color);
+        RColor c = RaylibConvert.Colour(p.color with { a = p.color.a * fade });
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Vertex(head - side, 0f, 0f);
         Vertex(head + side, 1f, 0f);

@@ -6,15 +6,17 @@ using Zarn.Battle.Presentation;
 namespace Zarn.Desktop;
 
 /// <summary>
-/// A scripted run for the effects check: in the small arena, seen through the battle camera under its "Defeat"
-/// preset (fog and a red vignette), a faint blue tint over it and the scene's fog on, a muzzle on the left fires hit-scan trails at a cover
+/// A scripted run for the effects check: in the small arena, seen through the battle camera under the "Defeat"
+/// preset's fog with a red vignette of the check's own, a faint blue tint over it and the scene's fog on, a muzzle on
+/// the left fires hit-scan trails at a cover
 /// in the middle, where impacts spark; an area pulse spreads on the left and an explosion goes off on the right.
 /// Game time freezes at <see cref="FreezeAt"/> seconds, so the picture does not depend on the frame rate.
 /// </summary>
 public static class EffectsCheckScene
 {
     public const string Name = "EffectsCheck";
-    public const string Preset = "Defeat";
+    public const string Preset = "EffectsCheck";
+    public static readonly Color Vignette = new(0.5f, 0f, 0f, 0.8f);
     public const float FreezeAt = 0.7f;
     public static readonly Color FogColour = new(0.8f, 0.6f, 0.85f, 1f);
     public static readonly Color Tint = new(0f, 0f, 1f, 0.1f);
@@ -34,6 +36,7 @@ public static class EffectsCheckScene
         ArenaBuilder.Build();
         BattleEffects.Build();
         CameraManager rig = BattleCameraRig.Build();
+        rig.presets.Add(CheckPreset(rig));
         var view = new GameObject("View").transform;
         view.position = CameraAt;
         view.LookAt(LookAt);
@@ -43,6 +46,15 @@ public static class EffectsCheckScene
         rig.SetCameraState(true);
         (RenderSettings.fog, RenderSettings.fogColor) = (true, FogColour);
         new GameObject("Director").AddComponent<Director>();
+    }
+
+    // The end's fog and field of view, under a red vignette: the battle's own end shows none.
+    private static CameraPreset CheckPreset(CameraManager rig)
+    {
+        CameraPreset look = rig.presets.Find(p => p.name == "Defeat")!.Copy();
+        look.name = Preset;
+        look.postProcessing = new PostProcessingProfile { vignetteColor = Vignette, vignetteBeginRadius = 0.45f };
+        return look;
     }
 
     /// <summary>Fires the trails and impacts every frame, starts the pulse and the blast on game time, then

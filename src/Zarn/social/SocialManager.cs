@@ -1,5 +1,6 @@
 using Framework.Core;
 using Vexel;
+using Zarn.Game;
 
 namespace Zarn.Social;
 
@@ -10,6 +11,9 @@ namespace Zarn.Social;
 public sealed partial class SocialManager
 {
     private const string FallbackName = "Player";
+
+    // Draws out of 100 at or below which an opponent takes a nickname rather than a made-up name.
+    private const int NicknameDraws = 4;
 
     private static readonly WorldLocal<SocialManager> _instances =
         new(static () => new SocialManager(new RandomSource(0)));
@@ -75,10 +79,20 @@ public sealed partial class SocialManager
     public static string? GetFriendByProfileID(IEnumerable<string> list, string? profileID) =>
         list.FirstOrDefault(friend => friend == profileID);
 
-    /// <summary>The names that computer opponents are given.</summary>
-    public List<string> playerNames { get; } = new();
+    /// <summary>The twenty nicknames a computer opponent is given one time in twenty.</summary>
+    public List<string> playerNames { get; } =
+    [
+        "Maverick", "Nightjar", "Copperhead", "Blitz", "Ironside", "Foxtrot", "Hailstorm", "Rook", "Sparrow", "Tundra",
+        "Vortex", "Wildcard", "Bramble", "Cinder", "Gunner", "Lynx", "Onyx", "Quill", "Razor", "Yeti",
+    ];
 
-    /// <summary>A made-up player name for a computer opponent.</summary>
-    public string GetRandomPlayerName() =>
-        playerNames.Count == 0 ? FallbackName : playerNames[_random.Range(0, playerNames.Count)];
+    /// <summary>
+    /// A made-up player name for a computer opponent: 95 draws in 100 the player record's name generator, the
+    /// others a nickname of <see cref="playerNames"/>; a nickname too without a player record.
+    /// </summary>
+    public string GetRandomPlayerName()
+    {
+        if (_random.Range(0, 100) > NicknameDraws && User.Instance is { } player) return player.GenerateRandomName();
+        return playerNames.Count == 0 ? FallbackName : playerNames[_random.Range(0, playerNames.Count)];
+    }
 }

@@ -89,4 +89,18 @@ public sealed class ParticleEmissionTests : EngineTestBase
         };
         Assert.Equal(length, new ParticleLook(ParticleSystemRenderMode.Stretch, 1f, 0.06f).StretchLength(particle), 4);
     }
+
+    [Theory]
+    [InlineData(20f, 1f)]
+    [InlineData(8f, 1f)]
+    [InlineData(6f, 0.5f)]
+    [InlineData(4f, 0f)]
+    [InlineData(0f, 0f)]
+    public void AParticleFadesOutFromTwiceItsSizeAwayToItsSize(float distance, float shown)
+    {
+        // An explosion puff 4 m across, seen from distance metres.
+        var particle = new Particle(new Vector3(0f, 0f, distance), Vector3.zero, new Vector3(4f, 3f, 4f), Color.white,
+            1f);
+        Assert.Equal(shown, ParticleLook.NearFade(particle, Vector3.zero), 4);
+    }
 }

@@ -14,6 +14,8 @@ public sealed class WorldSpriteAndTextTests : EngineTestBase
         var holder = new GameObject("Main Camera") { tag = "MainCamera" };
         _camera = holder.AddComponent<Camera>();
         _camera.fieldOfView = 60f;
+        // No content here: texts take the built-in face as the interface's font.
+        Engine.Interface.defaultFont = FontFace.BuiltIn;
     }
 
     private RecordingRenderBackend Recording => (RecordingRenderBackend)Engine.RenderBackend;
@@ -37,7 +39,7 @@ public sealed class WorldSpriteAndTextTests : EngineTestBase
         // One metre at 10 m under a 60° view: 1 / (10 × tan 30°) of half the 600-pixel height.
         float size = 300f / (10f * MathF.Tan(MathF.PI / 6f));
         Assert.Equal(("270", (int)size, Color.yellow), (run.Text, run.SizePx, run.Top));
-        Assert.Equal(300f - size / 2f, run.Position.y, 1);
+        Assert.Equal(300f - (int)size / 2f, run.Position.y, 1);
         Assert.True(run.Position.x < 400f && run.Position.x + 3 * size * 0.55f > 400f);
     }
 
@@ -69,6 +71,50 @@ public sealed class WorldSpriteAndTextTests : EngineTestBase
         Text(new Vector3(x, y, z), text);
         Engine.Step(1f / 60f);
         Assert.Empty(Recording.Commands.OfType<TextRun>());
+    }
+
+    [Fact]
+    public void ANearTextStopsGrowingAtItsLargestSizeInTheInterfacesFont()
+    {
+        FontFace face = Engine.Interface.defaultFont;
+        TextMesh near = Text(new Vector3(0f, 0f, 1.5f), "270");
+        near.maxSizePx = 26f;
+        Engine.Step(1f / 60f);
+
+        TextRun run = Assert.Single(Recording.Commands.OfType<TextRun>());
+        Assert.Equal((26, face), (run.SizePx, run.Face));
+        Assert.Equal(400f - face.Measure("270", 26, 0f) / 2f, run.Position.x, 1);
+    }
+
+    [Theory]
+    [InlineData(1 << 8, 1 << 8, false)]
+    [InlineData(1 << 8, 1 << 9, true)]
+    [InlineData(0, 1 << 8, true)]
+    public void ATextBehindAColliderOfItsOccludersIsNotDrawn(int occluders, int wallMask, bool drawn)
+    {
+        TextMesh label = Text(new Vector3(0f, 0f, 10f), "270");
+        label.occluders = occluders;
+        var wall = new GameObject("Wall") { layer = System.Numerics.BitOperations.Log2((uint)wallMask) };
+        wall.transform.position = new Vector3(0f, 0f, 5f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(4f, 4f, 0.5f);
+        Engine.Step(1f / 60f);
+        Engine.Step(1f / 60f);
+
+        Assert.Equal(drawn, Recording.Commands.OfType<TextRun>().Any());
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(3.5f, true)]
+    [InlineData(4.5f, false)]
+    [InlineData(5.6f, false)]
+    public void ATextNotWhollyInsideItsClipIsNotDrawn(float height, bool drawn)
+    {
+        // The top tenth of the view is out of bounds, as under a band across the top of the screen.
+        TextMesh label = Text(new Vector3(0f, height, 10f), "270");
+        label.clip = new Rect(0f, 0f, 1f, 0.9f);
+        Engine.Step(1f / 60f);
+        Assert.Equal(drawn, Recording.Commands.OfType<TextRun>().Any());
     }
 
     [Fact]

@@ -224,6 +224,14 @@ public sealed partial class ShippedContentTests
             .Concat(All<ResourcesPackData>().SelectMany(r => r.packs!).Select(p => p.name))
             .Concat(All<TutorialData>().SelectMany(t => t.dialogs!)
                 .SelectMany(d => new[] { d.text, d.tips, d.buttonText }))
+            .Concat(BattleTextKeys())
             .OfType<string>()
             .Distinct();
+
+    // The HUD shows each ability's name and each bunker's name (in its attack line) through the text table.
+    private IEnumerable<string?> BattleTextKeys() =>
+        Zarn.Battle.Combat.AbilityAssets.Parse(File.ReadAllText(Path.Combine(_content.OutputRoot, "battle",
+                "Abilities.json"))).Select(a => a.uiName)
+            .Concat(Zarn.Battle.Content.ArenaLayouts.Get(Zarn.Battle.Content.ArenaBuilder.SceneName).objectives!
+                .Select(o => o.parent));
 }

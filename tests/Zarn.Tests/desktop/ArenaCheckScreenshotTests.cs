@@ -44,8 +44,9 @@ public sealed class ArenaCheckScreenshotTests : IDisposable
         (int R, int G, int B) near = blueLocal ? BluePad : RedPad, far = blueLocal ? RedPad : BluePad;
         Assert.True(picture.Count(600, 620, 680, 690, p => Near(p, near)) > 5000, "the lower pad");
         Assert.True(picture.Count(600, 30, 680, 100, p => Near(p, far)) > 5000, "the upper pad");
-        picture.AssertNear(554, 497, blueLocal ? BlueObjective : RedObjective);
-        picture.AssertNear(554, 223, blueLocal ? RedObjective : BlueObjective);
+        // Off the middle of each bunker, where its hit-point label stands seen from above.
+        picture.AssertNear(548, 491, blueLocal ? BlueObjective : RedObjective);
+        picture.AssertNear(548, 217, blueLocal ? RedObjective : BlueObjective);
         Assert.True(picture.Count(620, 150, 660, 190, p => Near(p, Crown)) > 10, "the upper final goal's crown");
         Assert.True(picture.Count(620, 530, 660, 570, p => Near(p, Crown)) > 10, "the lower final goal's crown");
     }

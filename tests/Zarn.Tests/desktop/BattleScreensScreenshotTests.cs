@@ -14,7 +14,7 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Ground = (89, 107, 82);
     private static readonly (int R, int G, int B) Floor = (92, 133, 69);
     private static readonly (int R, int G, int B) Band = (232, 163, 23);
-    private static readonly (int R, int G, int B) ResultsPanel = (4, 17, 14);
+    private static readonly (int R, int G, int B) ResultsPanel = (29, 36, 51);
     private static readonly (int R, int G, int B) ButtonFace = (63, 174, 73);
 
     private readonly string _folder =
@@ -48,9 +48,9 @@ public sealed class BattleScreensScreenshotTests : IDisposable
 
         _shot.AssertNear(300, 150, ResultsPanel);
         _shot.AssertNear(330, 560, ResultsPanel);
-        // At the game's end the HUD gives the battle camera its defeat look: the floor shows through a red tint.
+        // At the game's end the HUD gives the battle camera its end look: dark edges, and no red once the fight is over.
         var floor = _shot.Pixel(100, 600);
-        Assert.True(floor.R > floor.B && floor.G > 20, $"the tinted floor, found {floor}");
+        Assert.True(floor.G >= floor.R && floor.G > 20, $"the darkened floor, found {floor}");
         var sky = _shot.Pixel(640, 60);
         Assert.True(sky.B > sky.R + 30, $"the darkened sky, found {sky}");
         // The intro band is gone with the intro: the (tinted) wall shows there.

@@ -33,7 +33,13 @@ internal sealed class BattleRig : IDisposable
     private readonly GameHost _host;
 
     /// <param name="network">The in-memory relay server to match through; none for an offline relay only.</param>
-    public BattleRig(string contentRoot, int seed, InMemoryNetwork? network = null, string name = "player")
+    /// <param name="playerSide">The side the player takes against the computer.</param>
+    public BattleRig(
+        string contentRoot,
+        int seed,
+        InMemoryNetwork? network = null,
+        string name = "player",
+        TEAM_SIDE playerSide = TEAM_SIDE.BLUE)
     {
         _host = new GameHost(new EngineSettings
         {
@@ -53,10 +59,13 @@ internal sealed class BattleRig : IDisposable
         BattleLayers.Apply(Gameplay);
         BattleClasses.AddLeastControllers(Gameplay);
         new GameObject("HUD").AddComponent<HUDManager>();
+        // The camera moves into the player's unit, and the unit is the player's once that move ends.
+        Zarn.App.BattleCameraRig.Build();
         Zarn.App.BattleEffects.Build();
         Gameplay.level = ArenaBuilder.Build();
         Relay = new MatchRelay(client, Session, AppId, ["eu"]);
         NetworkManager.Instance.Attach(Relay, false, false);
+        NetworkManager.Instance.offlinePlayerSide = playerSide;
         GameplayManager.onGameStateChanged += SkipIntro;
         Step();
     }
@@ -83,6 +92,22 @@ internal sealed class BattleRig : IDisposable
         Engine.MakeCurrent();
         Gameplay.isInAutoMode = true;
         return NetworkManager.Instance.StartBattle(battleId, null);
+    }
+
+    /// <summary>
+    /// Makes the battle record's computer opponent the player's mirror: the player's deck and level. A duration
+    /// above 0 also sets the battle's clock, in seconds.
+    /// </summary>
+    public void MirrorOpponent(string battleId, int durationSeconds = 0)
+    {
+        Engine.MakeCurrent();
+        BattleData battle = BattleDataManager.Instance!.Get(battleId)!;
+        battle.opponent ??= new OpponentData();
+        // Level 0 is "the player's own" for the opponent; the deck is the player's, card for card.
+        battle.opponent.opponentLevel = 0;
+        battle.opponent.generateOpponentScript = null;
+        battle.opponent.deckData = new DeckData { units = Player.GetActiveDeckCardData() };
+        if (durationSeconds > 0) battle.gameDuration = durationSeconds;
     }
 
     public void Step(int frames = 1)

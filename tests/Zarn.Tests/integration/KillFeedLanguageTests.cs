@@ -7,11 +7,13 @@ using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.integration;
 
-/// <summary>The shipped offline battle's kill feed names the units in the language the player selected.</summary>
+/// <summary>The shipped offline battle's kill feed and the controlled unit's ability name read in the language the
+/// player selected.</summary>
 public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent>
 {
     private const int Seed = 7;
     private const int MaxFrames = 60 * 120;
+    private const string You = "you";
     private readonly ShippedContent _content;
 
     public KillFeedLanguageTests(ShippedContent content) => _content = content;
@@ -19,7 +21,7 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
     [Theory]
     [InlineData("EN", "Rifleman")]
     [InlineData("FR", "Fusilier")]
-    public void TheKillFeedNamesBothUnitsInTheSelectedLanguage(string language, string rifleName)
+    public void TheKillFeedAndTheAbilityNameReadInTheSelectedLanguage(string language, string rifleName)
     {
         Dictionary<string, string> texts = Texts(language);
         Assert.Equal(rifleName, texts["Unit.Rifle.Name"]);
@@ -33,13 +35,19 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
         Assert.True(rig.Start(OfflineBattleTests.BattleId));
 
         var feed = HUDManager.Instance!.deathReportText!;
-        for (int frame = 0; frame < MaxFrames && string.IsNullOrEmpty(feed.text); frame++) rig.Step();
+        // The player's own unit reads "you" in any language: wait for a line that names a card as well.
+        for (int frame = 0; frame < MaxFrames && Shown(feed.text).All(name => name == You); frame++) rig.Step();
 
-        Assert.False(string.IsNullOrEmpty(feed.text), $"no death reached the kill feed within {MaxFrames} frames");
-        var names = rig.Units.Select(unit => texts[unit.model!.data!.name!]).ToHashSet();
-        string[] shown = Tags().Replace(feed.text, string.Empty).Split(HUDManager.KilledWord);
+        string[] shown = Shown(feed.text);
+        Assert.True(shown.Any(name => name != You), $"no card's name reached the kill feed within {MaxFrames} frames");
+        var names = rig.Units.Select(unit => texts[unit.model!.data!.name!]).Append(You).ToHashSet();
         Assert.All(shown, name => Assert.Contains(name, names));
+        var controlled = rig.Gameplay.controlledPlayer!;
+        Assert.Equal(texts[controlled.ability!.uiName], HUDManager.Instance.abilityNameText!.text);
     }
+
+    private static string[] Shown(string feed) =>
+        string.IsNullOrEmpty(feed) ? [] : Tags().Replace(feed, string.Empty).Split(HUDManager.KilledWord);
 
     private Dictionary<string, string> Texts(string language)
     {

@@ -48,7 +48,8 @@ public static class BattleCameraRig
         yield return Preset("FPViewQuick", 60f, 0.3f, ease, 30f, 300f, Clear);
         yield return Preset("FPViewZoom", 30f, 0.2f, ease, 30f, 300f, Clear);
         yield return Preset("DeathCam", 50f, 0.5f, ease, 20f, 200f, new Color(0.6f, 0f, 0f, 0.6f));
-        yield return Preset("Defeat", 45f, 1.5f, ease, 15f, 150f, new Color(0.5f, 0f, 0f, 0.8f));
+        // The end of every battle, won or lost: a dark edge, no red.
+        yield return Preset("Defeat", 45f, 1.5f, ease, 15f, 150f, new Color(0f, 0f, 0f, 0.5f));
     }
 
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);

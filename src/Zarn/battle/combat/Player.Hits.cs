@@ -172,9 +172,11 @@ public sealed partial class Player
         else manager.ReturnToMapView();
     }
 
+    // The role moves: taken from this unit before the teammate gets it, so the side keeps one human-like bot.
     private void HandHumanBotOver()
     {
         if (!this || ClosestLivingTeammate() is not { } mate) return;
+        Scripts.AIManager.Instance.AssignHumanBot(team, this, false);
         Scripts.AIManager.Instance.AssignHumanBot(team, mate, true);
     }
 

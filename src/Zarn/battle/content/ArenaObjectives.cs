@@ -15,6 +15,9 @@ internal static class ArenaObjectives
 
     private const float LabelSize = 0.9f;
 
+    // As tall as the HUD's own numbers at most: a label seen from close by would otherwise fill the view.
+    private const float LabelMaxSizePx = 26f;
+
     public static GameObject Build(Transform side, Side data, Level level, ArenaLayoutData layout,
         ArenaPalette palette, TEAM_SIDE team)
     {
@@ -68,7 +71,9 @@ internal static class ArenaObjectives
     {
         var label = ArenaShapes.Node(parent, "LifeText", new Vector3(0f, height, 0f)).gameObject
             .AddComponent<TextMesh>();
-        label.characterSize = LabelSize;
+        // Hidden behind the scenery, as the units' bars are once out of sight.
+        (label.characterSize, label.maxSizePx) = (LabelSize, LabelMaxSizePx);
+        label.occluders = BattleLayers.ObstaclesMask;
         return label;
     }
 

@@ -3,6 +3,7 @@ using Vexel;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
 using Zarn.Battle.Presentation;
+using Zarn.Game;
 
 namespace Zarn.Battle;
 
@@ -32,7 +33,7 @@ public sealed partial class GameplayManager
 
     private void MoveInto(Unit p)
     {
-        if (controlledPlayer) ToComputer(controlledPlayer!);
+        if (controlledPlayer) Release(controlledPlayer!);
         deathCamShootable = null;
         HUDManager.Instance?.KillPreviousCharacterAnimation();
         controlledPlayer = p;
@@ -56,7 +57,17 @@ public sealed partial class GameplayManager
     {
         p.networkView?.RPC(MatchProtocol.ControlledByHuman, true);
         if (!isInAutoMode) p.SwitchController(Unit.ControllerType.HUMAN);
+        // In auto mode the computer plays the player's unit as a human would, the side's human-like bot, as the
+        // computer's own side has one; without it the player's side fights a bot short.
+        else if (!p.isControlledByHumanBot) AIManager.Instance.AssignHumanBot(p.team, p, true);
         p.OnIsStunned(p.stunt);
+    }
+
+    // The unit let go keeps no human-bot role it had as the player's unit, so the side never holds two.
+    private static void Release(Unit unit)
+    {
+        ToComputer(unit);
+        if (unit.isControlledByHumanBot && unit.IsLocalSide) AIManager.Instance.AssignHumanBot(unit.team, unit, false);
     }
 
     private static void ToComputer(Unit unit)
@@ -74,7 +85,7 @@ public sealed partial class GameplayManager
         if (!controlledPlayer) return;
         Unit unit = controlledPlayer!;
         unit.ability?.PlayerDesincarnate();
-        ToComputer(unit);
+        Release(unit);
         if (unit.controller is AIController ai) ai.activeMode = QuorData.AI_MODE.NONE;
         controlledPlayer = null;
     }
@@ -116,10 +127,13 @@ public sealed partial class GameplayManager
         }
     }
 
-    /// <summary>Flips first- and third-person view and moves the camera to the controlled unit's pivot.</summary>
+    /// <summary>Flips first- and third-person view, keeps the choice as the player's default, shows the class
+    /// icon in first person only and moves the camera to the controlled unit's pivot.</summary>
     public void ToggleCameraMode()
     {
         useThirdPersonCamera = !useThirdPersonCamera;
+        if (User.Instance is { } player) player.defaultViewIsFPS = !useThirdPersonCamera;
+        HUDManager.Instance?.ShowClassIcon(!useThirdPersonCamera);
         if (!controlledPlayer) return;
         Unit p = controlledPlayer!;
         Transform? pivot = useThirdPersonCamera ? p.thirdPersonCameraPivot : p.cameraPivot;

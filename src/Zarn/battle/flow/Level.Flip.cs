@@ -10,7 +10,8 @@ public sealed partial class Level
 
     /// <summary>
     /// Turns and recolours the arena so the local side sees its own half in the blue look: for red the scenery
-    /// and lights turn half a turn and blue and red materials swap; blue undoes that; none changes nothing.
+    /// and lights turn half a turn and blue and red materials swap; blue undoes that; none changes nothing. The
+    /// navigation data is built again when the scenery turned.
     /// </summary>
     public void SwitchSide(TEAM_SIDE t)
     {
@@ -18,9 +19,19 @@ public sealed partial class Level
         bool red = t == TEAM_SIDE.RED;
         Quaternion turn = red ? HalfTurn : Quaternion.identity;
         if (lightContainer) lightContainer!.transform.localRotation = turn;
-        if (graphicsContainer) graphicsContainer!.transform.localRotation = turn;
+        bool turned = false;
+        if (graphicsContainer)
+        {
+            Transform scenery = graphicsContainer!.transform;
+            turned = scenery.localRotation != turn;
+            scenery.localRotation = turn;
+        }
         Swap(blueRends, red ? blueMats : redMats, red);
         Swap(redRends, red ? redMats : blueMats, !red);
+        // The walkable ground turns with the scenery, and its base areas with it: the local side's units walk the
+        // own-base area, which now lies in their half. Stale data would keep them out of their own base and let
+        // them into the other.
+        if (turned && navMesh != null) RefreshNavMesh(gameObject);
     }
 
     private static void Swap(List<Renderer> renderers, Dictionary<Material, MaterialTuple> from, bool toRed)

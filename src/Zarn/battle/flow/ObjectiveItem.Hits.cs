@@ -55,8 +55,10 @@ public sealed partial class ObjectiveItem
     {
         if (lastHitDate != default && Now - lastHitDate <= UnderAttackWindow) return;
         lastHitDate = Now;
-        HUDManager.Instance?.UpdateInformation(
-            GetColorString() + parentObject!.name + "</color> is attacked", InformationSeconds);
+        // The bunker's object name is a key of the text table: the line names the bunker as the player knows it.
+        HUDManager.Instance?.UpdateInformation(GetColorString()
+            + Framework.Localization.LocalizationManager.Instance.Get(parentObject!.name) + "</color> is attacked",
+            InformationSeconds);
         if (teamSide == BattleMatch.Current.localPlayerSide) PlaySound("BaseIsUnderAttack");
         if (shooter) OwnTeam?.CallObjectiveSupport(this, shooter!);
     }

@@ -30,18 +30,24 @@ public sealed record TeamCreationData(
         string countryCode,
         ClubIconDefinition? icon) => new(side, userName, trophies, level, countryCode, IconBytes(icon), false);
 
-    /// <summary>The player's team in an offline battle: always blue.</summary>
+    /// <summary>The player's team in an offline battle, blue unless told otherwise.</summary>
     public static TeamCreationData OfflinePlayer(
         string userName,
         int trophies,
         int level,
         string countryCode,
-        ClubIconDefinition? icon) =>
-        new(TEAM_SIDE.BLUE, userName, trophies, level, countryCode, IconBytes(icon), false);
+        ClubIconDefinition? icon,
+        TEAM_SIDE side = TEAM_SIDE.BLUE) =>
+        new(side, userName, trophies, level, countryCode, IconBytes(icon), false);
 
-    /// <summary>The computer opponent's team: red, no club icon, the opponent's cards.</summary>
-    public static TeamCreationData OfflineComputer(string name, int trophies, int level, string countryCode) =>
-        new(TEAM_SIDE.RED, name, trophies, level, countryCode, null, true);
+    /// <summary>The computer opponent's team: red unless told otherwise, no club icon, the opponent's cards.</summary>
+    public static TeamCreationData OfflineComputer(
+        string name,
+        int trophies,
+        int level,
+        string countryCode,
+        TEAM_SIDE side = TEAM_SIDE.RED) =>
+        new(side, name, trophies, level, countryCode, null, true);
 
     /// <summary>The values in their fixed order, for the networked instantiate.</summary>
     public object?[] ToData() => [Side, UserName, Trophies, Level, CountryCode, ClubIcon, UsesOpponentCards];

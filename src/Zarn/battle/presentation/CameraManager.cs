@@ -68,14 +68,14 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
         if (cameraUpdateType == UpdateType.FixedUpdate) StepCamera();
     }
 
-    /// <summary>Applies the follow point, forward direction and field of view; steps without game time do nothing.
-    /// </summary>
+    /// <summary>Applies the follow point (pulled in short of walls and other units, <see cref="PullIn"/>), forward
+    /// direction and field of view; steps without game time do nothing.</summary>
     public void UpdateCamera(float deltaTime)
     {
         if (deltaTime < float.Epsilon) return;
         if (mainCamera && currentPreset != null) mainCamera!.fieldOfView = currentPreset.FOV + FOVKick;
         if (!master) return;
-        master!.position = targetPos;
+        master!.position = PullIn(targetPos);
         if (targetFwd != Vector3.zero) master.forward = targetFwd;
     }
 

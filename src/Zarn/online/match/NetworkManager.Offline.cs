@@ -9,19 +9,20 @@ namespace Online.Match;
 public sealed partial class NetworkManager
 {
     /// <summary>
-    /// The battle against the computer, on entering the offline room: the player's team is blue, the computer's
-    /// red, with the battle's opponent cards, level, name and a trophy count near the player's.
+    /// The battle against the computer, on entering the offline room: the player's team takes
+    /// <see cref="offlinePlayerSide"/> (blue as shipped), the computer's the other side, with the battle's opponent
+    /// cards, level, name and a trophy count near the player's.
     /// </summary>
     private void SetUpOfflineBattle()
     {
         GameplayManager.Instance?.ToggleBackground(true);
-        localPlayerSide = TEAM_SIDE.BLUE;
+        localPlayerSide = offlinePlayerSide == TEAM_SIDE.RED ? TEAM_SIDE.RED : TEAM_SIDE.BLUE;
         var user = User.Instance;
         string country = user?.GetCountryIsoCode() ?? string.Empty;
         int trophies = user?.trophies ?? 0;
         int level = user?.level ?? 0;
         CreateTeam(TeamCreationData.OfflinePlayer(user?.userName ?? nick, trophies, level, country,
-            ClubManager.Instance.iconDefinition));
+            ClubManager.Instance.iconDefinition, localPlayerSide));
         // Before the opponent's team: it takes these cards when it is created.
         offlineOpponentCards.Clear();
         offlineOpponentCards.AddRange(OpponentCards());
@@ -30,7 +31,8 @@ public sealed partial class NetworkManager
         int t = OpponentTrophies(trophies, opponentLevel, level);
         int opponentTrophies = opponentData is { trophies: > 0 } ? opponentData.trophies : t;
         string name = opponentData?.opponentName ?? string.Empty;
-        CreateTeam(TeamCreationData.OfflineComputer(name, opponentTrophies, opponentLevel, country));
+        CreateTeam(TeamCreationData.OfflineComputer(name, opponentTrophies, opponentLevel, country,
+            localPlayerSide.Opposite()));
         spawnPending = true;
     }
 

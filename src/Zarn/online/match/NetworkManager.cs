@@ -46,6 +46,10 @@ public sealed partial class NetworkManager : IBattleMatch
     /// <summary>The local player's team side.</summary>
     public TEAM_SIDE localPlayerSide { get; set; }
 
+    /// <summary>The side the player takes in a battle against the computer, which takes the other; blue as shipped.
+    /// A fairness check fights the same battle from red.</summary>
+    public TEAM_SIDE offlinePlayerSide { get; set; } = TEAM_SIDE.BLUE;
+
     /// <summary>The local player's team; none outside a battle.</summary>
     public Team? localPlayerTeam { get; set; }
 

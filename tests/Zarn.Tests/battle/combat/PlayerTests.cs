@@ -174,6 +174,25 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void ADeadHumanBotHandsItsRoleToTheClosestLivingTeammateAfterTheDeathCamera()
+    {
+        var bot = Place(TEAM_SIDE.RED, BlueAt);
+        var far = Place(TEAM_SIDE.RED, BlueAt + new Vector3(0f, 0f, 12f));
+        var near = Place(TEAM_SIDE.RED, BlueAt + new Vector3(0f, 0f, 4f));
+        Peer.On(() => bot.OnIsControlledByHumanBot(true));
+
+        Kill(bot, null);
+        _arena.Step((int)(Gameplay.durationOfDeathCam / BattlePeers.Frame) - 3);
+        Assert.True(bot.isControlledByHumanBot);
+        Assert.False(near.isControlledByHumanBot);
+        _arena.Step(5);
+
+        // The side keeps one human-like bot: the role moves, it is not copied.
+        Assert.Equal((false, true, false),
+            (bot.isControlledByHumanBot, near.isControlledByHumanBot, far.isControlledByHumanBot));
+    }
+
+    [Fact]
     public void ADeadUnitComesBackAfterTheRespawnDelayWithSpawnArmour()
     {
         var unit = Place(TEAM_SIDE.BLUE, BlueAt);

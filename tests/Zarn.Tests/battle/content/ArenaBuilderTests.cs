@@ -90,6 +90,32 @@ public sealed class ArenaBuilderTests : IDisposable
         Assert.Equal(new Color(1f, 0.3f, 1f, 1f), blue.GetComponent<DrawCoverChild>()!.purple);
     }
 
+    [Theory]
+    [InlineData(TEAM_SIDE.RED)]
+    [InlineData(TEAM_SIDE.BLUE)]
+    public void TheLocalSidesUnitsWalkTheirOwnBaseAndNotTheOtherOnceTheSceneryTurnsForTheLocalSide(TEAM_SIDE local)
+    {
+        Level level = ArenaBuilder.Build();
+        // The scenery goes into its container one frame after the start.
+        _game.Step(frames: 2);
+        level.SwitchSide(TEAM_SIDE.RED);
+        level.SwitchSide(local);
+
+        Vector3 own = Find(level.GetSide(local), "Spawn_start").position;
+        Vector3 other = Find(level.GetSide(local.Opposite()), "Spawn_start").position;
+        // The local side's units walk with the blue mask, the other side's with the red one.
+        Assert.Equal((true, false), (Walkable(own, BattleLayers.BlueAreaMask), Walkable(own, BattleLayers.RedAreaMask)));
+        Assert.Equal((false, true),
+            (Walkable(other, BattleLayers.BlueAreaMask), Walkable(other, BattleLayers.RedAreaMask)));
+    }
+
+    private static bool Walkable(Vector3 at, int mask)
+    {
+        NavGrid grid = NavMesh.data!;
+        (int x, int z) = grid.CellOf(at);
+        return grid.IsWalkable(x, z, mask);
+    }
+
     [Fact]
     public void AWorldWhoseContentHoldsTheLayoutsFileBuildsFromIt()
     {

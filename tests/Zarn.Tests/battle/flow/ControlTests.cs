@@ -1,3 +1,4 @@
+using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Flow;
@@ -100,6 +101,47 @@ public sealed class ControlTests : IDisposable
         Manager.ToggleAutoMode();
         Assert.Equal(Unit.ControllerType.HUMAN, _team.players[0].controllerType);
         Assert.False(Manager.isInAutoMode);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheViewModeFlipsThePlayersDefaultViewAndMovesIntoThePivotOfTheNewView(bool thirdPerson)
+    {
+        Unit unit = _team.players[0];
+        unit.cameraPivot = new GameObject("FirstPersonPivot").transform;
+        unit.thirdPersonCameraPivot = new GameObject("ThirdPersonPivot").transform;
+        (Manager.useThirdPersonCamera, _world.Player.defaultViewIsFPS) = (thirdPerson, !thirdPerson);
+        Manager.ControlCharacter(unit);
+        while (_world.Stage.pendingMoves.Count > 0) _world.Stage.EndMove();
+        _world.Take();
+
+        Manager.ToggleCameraMode();
+
+        Assert.Equal(!thirdPerson, Manager.useThirdPersonCamera);
+        Assert.Equal(thirdPerson, _world.Player.defaultViewIsFPS);
+        string pivot = thirdPerson ? "FirstPersonPivot" : "ThirdPersonPivot";
+        Assert.Equal(new[] { $"move {pivot} {Manager.fpPreset} FP_VIEW" }, _world.Take());
+    }
+
+    [Fact]
+    public void InAutoModeTheUnitTakenIsTheSidesHumanLikeBotAndTheOneLetGoIsNoLonger()
+    {
+        (Manager.useThirdPersonCamera, Manager.isInAutoMode) = (true, true);
+        Unit first = _team.players[0], second = _team.players[1];
+
+        Manager.ControlCharacter(first);
+        Assert.DoesNotContain(_world.Journal, e => e.StartsWith("humanBot", StringComparison.Ordinal));
+        _world.Stage.EndMove();
+        Assert.True(first.isControlledByHumanBot);
+        Manager.ControlCharacter(second);
+        _world.Stage.EndMove();
+        Manager.ReturnToMapView();
+
+        Assert.Equal(Unit.ControllerType.AI, first.controllerType);
+        Assert.Equal(
+            new[] { "humanBot BLUE0 True", "humanBot BLUE0 False", "humanBot BLUE1 True", "humanBot BLUE1 False" },
+            _world.Take().Where(e => e.StartsWith("humanBot", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -12,7 +12,11 @@ internal sealed class RecordingUnit : Unit
 
     public override void GameEnded() => journal?.Add("ended " + name);
 
-    public override void OnIsControlledByHumanBot(bool controlled) => journal?.Add("humanBot " + name + " " + controlled);
+    public override void OnIsControlledByHumanBot(bool controlled)
+    {
+        isControlledByHumanBot = controlled;
+        journal?.Add("humanBot " + name + " " + controlled);
+    }
 
     public override void Teleport(Vector3 pos, Quaternion rot) { }
 

@@ -23,6 +23,8 @@ public sealed partial class HUDManager
     /// </summary>
     public void FinalSlowMo()
     {
+        // The damage vignette ends with the fight: the end's preset gives the vignette from here on.
+        _health.StopVignette();
         SlowMotion.For(Engine).Begin();
         CameraManager? camera = CameraManager.Instance;
         if (camera) camera!.ApplyPreset("Defeat");

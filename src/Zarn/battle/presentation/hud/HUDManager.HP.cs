@@ -39,6 +39,9 @@ public sealed partial class HUDManager
     /// <summary>Sets the unit panel up for the unit taken: the hit points show at once, without a flash.</summary>
     public void ShowControlledUnit(Unit p) => _health.ShowControlledUnit(p);
 
+    /// <summary>The class icon shows in first-person view only.</summary>
+    public void ShowClassIcon(bool firstPerson) => _health.ShowClassIcon(firstPerson);
+
     // The unit the local human steers, while it lives.
     internal Unit? ControlledUnit()
         => gameplayManager && gameplayManager!.controlledPlayer is { } unit && unit ? unit : null;

@@ -7,6 +7,9 @@ public sealed partial class HUDManager
     public const float ObjectiveIconScale = 0.8f;
     public const float MapIconSize = 112.5f;
 
+    /// <summary>What an objective's icon draws round its place, its bar and ATTACK/DEFEND mark included.</summary>
+    public static readonly Vector2 ObjectiveIconReach = new(100f, 108f);
+
     /// <summary>Where an objective icon waits while it should not show: far off every screen.</summary>
     public static readonly Vector2 OffScreen = new(10000f, 10000f);
 

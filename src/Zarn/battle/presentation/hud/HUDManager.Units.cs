@@ -25,8 +25,8 @@ public sealed partial class HUDManager
     public void OnObjectiveItemIsHit(ObjectiveItem item) => _roster.OnObjectiveItemIsHit(item);
 
     /// <summary>
-    /// Spreads apart map icons closer than half the first one's width, each pair moved along the angle between
-    /// their positions. Offered for a layout that wants it; the battle does not call it.
+    /// Keeps the map view's player icons apart: an icon overlapping a nearer unit's is lifted above it, and every
+    /// icon stays whole on screen below the top band. The map view runs it after placing the icons each frame.
     /// </summary>
-    public void ResetMapIconForNoOverlap() => _roster.ResetMapIconForNoOverlap();
+    public void ResetMapIconForNoOverlap() => _placer.SpreadMapIcons();
 }

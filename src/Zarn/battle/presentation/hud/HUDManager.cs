@@ -21,6 +21,10 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButt
     public const int mainMenuPopUp2 = 503;
     public const int mainMenuTutorial = 1000;
 
+    /// <summary>The white the stick area pulses to in the first tutorial battle: see-through, since the area is
+    /// half the screen.</summary>
+    public static readonly Color PadHighlightColour = new(1f, 1f, 1f, 0.25f);
+
     // Canvases, each switched on or off as a whole.
     public CanvasLayer? rootUI, playUI, mapUI, commonUI, transitionUI, deathUI;
 

@@ -31,7 +31,11 @@ public static partial class HudLayout
         hud.HPText!.text = "0";
         hud.stunText!.text = "STUNNED";
         hud.stunText.gameObject.SetActive(false);
-        hud.virtualStickArea!.AddComponent<CanvasImage>().color = new Color(1f, 1f, 1f, 0f);
+        CanvasImage area = hud.virtualStickArea!.AddComponent<CanvasImage>();
+        (area.color, area.sprite) = (new Color(1f, 1f, 1f, 0f), HudSprites.Glow());
+        // Under everything else of the HUD, so its highlight never covers the panels and a press on the pad or a
+        // button is theirs.
+        hud.virtualStickArea.transform.SetAsFirstSibling();
         GameObject bar = hud.eliminationBar!;
         bar.AddComponent<CanvasImage>().color = new Color(0.55f, 0.05f, 0.05f, 0.8f);
         bar.GetComponent<CanvasRect>()!.Apply();

@@ -55,7 +55,8 @@ public static partial class HudLayout
     /// <summary>A hit-point bar, hidden, without its human marks.</summary>
     public static HPBar NewHPBar(HUDManager hud, Transform container)
     {
-        CanvasRect root = Rect("HPBar", container, Middle, Vector2.zero, new Vector2(130f, 48f));
+        // Tall enough to hold the human marks too (the name above, the triangle below): the markers keep apart by it.
+        CanvasRect root = Rect("HPBar", container, Middle, Vector2.zero, new Vector2(130f, 68f));
         Transform t = root.transform;
         HPBar bar = root.gameObject.AddComponent<HPBar>();
         bar.BarBackground = Image("BarBackground", t, Middle, new Vector2(10f, -6f), new Vector2(104f, 12f),
@@ -101,6 +102,8 @@ public static partial class HudLayout
     {
         CanvasImage circle = Image("ObjectiveIcon", container, Middle, Vector2.zero, new Vector2(56f, 56f),
             hud.redTeamColor);
+        // Its picture: without one the circle is a flat square, a white block each time a hit flashes it.
+        circle.sprite = HudSprites.Disc();
         Transform t = circle.transform;
         // Before the icon, whose creation hooks its click.
         circle.gameObject.AddComponent<CanvasPointer>();

@@ -65,6 +65,8 @@ public static partial class HudLayout
             new Vector2(60f, 60f), Backing);
     }
 
+    private static readonly Vector2 StickAreaSize = new(440f, 440f);
+
     private static void BuildControls(HUDManager hud, Transform canvas)
     {
         CanvasImage pad = Image("PadMove", canvas, BottomLeft, new Vector2(170f, 210f), new Vector2(200f, 200f),
@@ -72,8 +74,9 @@ public static partial class HudLayout
         hud.virtualStick = pad.gameObject;
         PadImages(Pad(pad.gameObject, BattleInputPads.ConfigureMovePad), new Color(1f, 1f, 1f, 0.2f),
             new Color(1f, 1f, 1f, 0.4f));
-        hud.virtualStickArea = Rect("StickArea", canvas, Vector2.zero, new Vector2(0.5f, 1f), Vector2.zero,
-            Vector2.zero).gameObject;
+        // A glow round the stick, with no edge: its first-battle highlight shows where the stick is.
+        hud.virtualStickArea = Rect("StickArea", canvas, BottomLeft, new Vector2(170f, 210f), StickAreaSize)
+            .gameObject;
         Bind(Button("ReloadBtn", canvas, BottomRight, new Vector2(-140f, 200f), new Vector2(90f, 50f), Backing,
             "RELOAD", static () => { }), "Reload");
         Bind(Button("FireBtn", canvas, BottomRight, new Vector2(-260f, 220f), new Vector2(100f, 100f), Backing, "FIRE",

@@ -9,11 +9,15 @@ public static partial class HudLayout
     public const float BarOffsetX = 250f;
     public const float BarY = -30f;
 
+    /// <summary>The height of the top band (points, names, clock): markers stay below it.</summary>
+    public const float TopBandHeight = 100f;
+
     // The top band (points bars, numbers, names, clock, crown), the message lines and the pause button.
     private static void BuildCommon(HUDManager hud, Transform canvas)
     {
-        Transform top = Rect("Top", canvas, TopMiddle, new Vector2(0f, -50f), new Vector2(1100f, 100f)).transform;
-        Image("BandBacking", top, Middle, Vector2.zero, new Vector2(1100f, 100f), Backing);
+        Transform top = Rect("Top", canvas, TopMiddle, new Vector2(0f, -TopBandHeight / 2f),
+            new Vector2(1100f, TopBandHeight)).transform;
+        Image("BandBacking", top, Middle, Vector2.zero, new Vector2(1100f, TopBandHeight), Backing);
         BuildSide(hud, top, true);
         BuildSide(hud, top, false);
         hud.timerText = Text("Timer", top, Middle, new Vector2(0f, 14f), new Vector2(120f, 44f), 36);

@@ -15,10 +15,19 @@ internal static class HudSprites
 
     public const int TriangleWidthPx = 20, TriangleHeightPx = 16;
 
-    private static readonly EngineLocal<Texture2D> Rings = new(), Crosses = new(), Crowns = new(), Triangles = new();
+    public const int DiscSizePx = 64;
+
+    private static readonly EngineLocal<Texture2D> Rings = new(), Crosses = new(), Crowns = new(), Triangles = new(),
+        Discs = new(), Glows = new();
 
     /// <summary>A white ring on a clear square, for circles that must not hide what they surround.</summary>
     public static Texture2D Ring() => Made(Rings, RingSizePx, RingSizePx, "HudRing", RingCoverage);
+
+    /// <summary>A white disc on a clear square: the objectives' circles.</summary>
+    public static Texture2D Disc() => Made(Discs, DiscSizePx, DiscSizePx, "HudDisc", DiscCoverage);
+
+    /// <summary>A white glow fading to clear at its rim: a highlight with no edge.</summary>
+    public static Texture2D Glow() => Made(Glows, DiscSizePx, DiscSizePx, "HudGlow", GlowCoverage);
 
     /// <summary>A white diagonal cross on a clear square, the hit markers' look.</summary>
     public static Texture2D Cross() => Made(Crosses, CrossSizePx, CrossSizePx, "HudCross", CrossCoverage);
@@ -56,6 +65,21 @@ internal static class HudSprites
         float distance = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
         // One pixel of soft edge on each side keeps the thin line from stepping.
         return Math.Clamp(outer - distance, 0f, 1f) * Math.Clamp(distance - (outer - RingThicknessPx), 0f, 1f);
+    }
+
+    private static float DiscCoverage(int x, int y)
+    {
+        float centre = (DiscSizePx - 1) * 0.5f;
+        float distance = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
+        return Math.Clamp(DiscSizePx * 0.5f - 0.5f - distance, 0f, 1f);
+    }
+
+    private static float GlowCoverage(int x, int y)
+    {
+        float centre = (DiscSizePx - 1) * 0.5f;
+        float distance = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
+        float fade = Math.Clamp(1f - distance / (DiscSizePx * 0.5f), 0f, 1f);
+        return fade * fade;
     }
 
     private static float CrossCoverage(int x, int y)

@@ -124,4 +124,22 @@ public sealed class HUDManagerControlledUnitTests : IDisposable
         Assert.Equal(("7", "3"), (Hud.levelValueText!.text, Hud.ammo));
         Assert.Equal(Hud.redTeamColor, Hud.HP!.color);
     }
+
+    [Fact]
+    public void TheClassIconShowsInFirstPersonViewOnly()
+    {
+        Unit unit = _battle.A.Spawn(TEAM_SIDE.BLUE, "Rifle", 0);
+        _battle.Step(2);
+        GameplayManager manager = _battle.A.Gameplay;
+        manager.useThirdPersonCamera = true;
+
+        _battle.A.On(() => manager.ControlCharacter(unit));
+        _battle.Step();
+        Assert.False(Hud.fpViewClassIcon!.enabled);
+
+        _battle.A.On(manager.ToggleCameraMode);
+        Assert.True(Hud.fpViewClassIcon.enabled);
+        _battle.A.On(manager.ToggleCameraMode);
+        Assert.False(Hud.fpViewClassIcon.enabled);
+    }
 }

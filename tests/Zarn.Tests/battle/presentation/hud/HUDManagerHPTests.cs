@@ -49,6 +49,26 @@ public sealed class HUDManagerHPTests : IDisposable
     }
 
     [Fact]
+    public void TheRedLookEndsWithTheBattleAndAHitAfterTheEndDoesNotBringItBack()
+    {
+        _unit.HP = 20f;
+        Hud.SetHP(40, 20, 100);
+        _world.Step(2, 0.25f);
+        Assert.True(Live.vignetteColor.r > 0.5f);
+
+        _world.Manager.GameState = GAMESTATES.GAME_OVER;
+        _world.Step(12, 0.25f);
+        Color end = _world.Camera.currentPreset!.postProcessing!.vignetteColor;
+        Assert.Equal(end, Live.vignetteColor);
+        _unit.HP = 10f;
+        Hud.SetHP(20, 10, 100);
+        _world.Step(4, 0.25f);
+
+        Assert.Equal(end, Live.vignetteColor);
+        Assert.False(end.r > end.g + 0.1f, $"the battle's end shows a red vignette {end}");
+    }
+
+    [Fact]
     public void ASmallFallShowsAtOnceAndABigOneCountsDownSevenPercentOfTheGap()
     {
         _unit.HP = 100f;

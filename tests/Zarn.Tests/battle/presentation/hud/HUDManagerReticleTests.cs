@@ -137,14 +137,17 @@ public sealed class HUDManagerReticleTests : IDisposable
     }
 
     [Fact]
-    public void TheStickHighlightPulsesUntilTheStickIsUsed()
+    public void TheStickHighlightPulsesSeeThroughUnderTheRestOfTheHudUntilTheStickIsUsed()
     {
         CanvasImage area = Hud.virtualStickArea!.GetComponent<CanvasImage>()!;
         Color origin = area.color;
         Hud.playerHPBarsContainer!.gameObject.SetActive(false);
         Hud.AnimatePadHighLight();
         _world.Step(6, Frame);
-        Assert.Equal(Color.white, area.color);
+        // Half the screen: drawn first, and never more than a see-through white.
+        Assert.Equal(HUDManager.PadHighlightColour, area.color);
+        Assert.True(area.color.a <= 0.25f);
+        Assert.Equal(0, area.transform.GetSiblingIndex());
 
         Hud.StopPadHighLight();
         Assert.Equal((origin, true, (object?)null), (area.color, Hud.playerHPBarsContainer.gameObject.activeSelf,

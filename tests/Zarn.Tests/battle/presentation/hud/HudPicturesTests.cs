@@ -41,11 +41,17 @@ public sealed class HudPicturesTests : IDisposable
     [Theory]
     [InlineData("LeaderCrown")]
     [InlineData("Triangle")]
+    [InlineData("ObjectiveIcon")]
+    [InlineData("StickArea")]
     public void AMarkIsDrawnAsItsShapeNotAsABlock(string name)
     {
+        // The stick area as its first-battle highlight lights it.
+        _hud.virtualStickArea!.GetComponent<CanvasImage>()!.color = HUDManager.PadHighlightColour;
         HPBar bar = HudLayout.NewHPBar(_hud, _hud.commonUI!.transform);
         bar.barState = HPBar.BARSTATE.DISPLAYED;
         bar.SetAsHumanPlayer(true);
+        // An objective's circle as a hit flashes it white.
+        HudLayout.NewObjectiveIcon(_hud, _hud.commonUI.transform).circle!.color = Color.white;
         _host.Step();
 
         CanvasImage mark = _hud.GetComponentsInChildren<CanvasImage>(true)

@@ -88,7 +88,9 @@ internal sealed class HudAbilityPanel
         set
         {
             _name = value ?? string.Empty;
-            if (_hud.abilityNameText) _hud.abilityNameText!.text = _name;
+            // The ability's name is a key of the text table; one without a row reads as it stands.
+            if (_hud.abilityNameText)
+                _hud.abilityNameText!.text = Framework.Localization.LocalizationManager.Instance.Get(_name);
         }
     }
 }

@@ -69,7 +69,7 @@ internal sealed class HudControls
         _hud.orignPadColor = area.color;
         Color back = _hud.orignPadColor;
         Sequence sequence = Tweens.Sequence().SetTarget(area);
-        sequence.Append(area.TweenColor(Color.white, 0.3f));
+        sequence.Append(area.TweenColor(HUDManager.PadHighlightColour, 0.3f));
         sequence.Append(area.TweenColor(back, 0.3f));
         // Kept until stopped, finished or not: out of the tween pool.
         _hud.tutoHighlightPadSequence = sequence.SetLoops(10).SetRecyclable(false);

@@ -23,6 +23,7 @@ internal sealed class HudHealth
     public void ShowControlledUnit(Unit p)
     {
         if (_hud.fpViewClassIcon) HudPortraits.Show(_hud.fpViewClassIcon!, p.currentClass?.icon);
+        ShowClassIcon(!(_hud.gameplayManager && _hud.gameplayManager!.useThirdPersonCamera));
         if (_hud.HP)
         {
             _hud.HP!.color = p.teamSide == BattleMatch.Current.localPlayerSide
@@ -33,6 +34,12 @@ internal sealed class HudHealth
         SetHP(hp, hp, (int)p.maxHP);
         if (p.currentWeapon) p.currentWeapon!.SetAmmoUI();
         _hud.ResumeReloadState();
+    }
+
+    /// <summary>The class icon shows in first-person view only.</summary>
+    public void ShowClassIcon(bool firstPerson)
+    {
+        if (_hud.fpViewClassIcon) _hud.fpViewClassIcon!.enabled = firstPerson;
     }
 
     public void SetHP(int oldValue, int value, int max)
@@ -172,9 +179,18 @@ internal sealed class HudHealth
 
     // The live settings the camera renders with; the preset's values are the targets (the live ones stand in when
     // the preset carries none).
-    private static PostProcessingProfile? LiveVignette(out PostProcessingProfile preset)
+    /// <summary>Stops the damage and heal vignette where it is; the next camera preset sets the vignette.</summary>
+    public void StopVignette()
     {
-        CameraManager? camera = CameraManager.Instance;
+        _vignetteSequence?.Kill();
+        _vignetteSequence = null;
+    }
+
+    // None once the fight is over: a hit landing after the battle's end must not bring the red back.
+    private PostProcessingProfile? LiveVignette(out PostProcessingProfile preset)
+    {
+        bool over = _hud.gameplayManager?.GameState is GAMESTATES.GAME_OVER or GAMESTATES.DEBRIEFING;
+        CameraManager? camera = over ? null : CameraManager.Instance;
         PostProcessingProfile? live = camera ? camera!.postProcessing : null;
         preset = camera?.currentPreset?.postProcessing ?? live ?? new PostProcessingProfile();
         return live;

@@ -12,6 +12,7 @@ namespace Zarn.Battle.Presentation;
 internal sealed class HudMarkerPlacer
 {
     private readonly HUDManager _hud;
+    private readonly HudMarkerSpread _spread = new();
 
     // Scratch of the per-frame placement: no allocation per frame.
     private Vector3 _tempWorldPos;
@@ -27,13 +28,77 @@ internal sealed class HudMarkerPlacer
         _tempCamera = MarkerCamera();
         List<UnitInfos> entries = _hud.playerInfos;
         for (int i = 0; i < entries.Count; i++) UpdateMapIcon(entries[i]);
-        if (_hud.gameplayManager && _hud.gameplayManager!.Gameview is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM
-            or GAMEVIEW.TRANSITION)
-        {
-            RankBarsByDistance();
-        }
+        GAMEVIEW view = _hud.gameplayManager ? _hud.gameplayManager!.Gameview : GAMEVIEW.NONE;
+        bool play = view is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM or GAMEVIEW.TRANSITION;
+        if (play) RankBarsByDistance();
         if (_hud.objectiveInfos.Count > 0) PlaceObjectiveIcons();
+        if (play) SpreadPlayMarkers();
+        else if (view == GAMEVIEW.MAP_VIEW) SpreadMapIcons();
         _tempCamera = null;
+    }
+
+    /// <summary>The map view's player icons kept apart and inside the screen, below the top band.</summary>
+    public void SpreadMapIcons()
+    {
+        if (!_hud.mapIconContainer) return;
+        Camera? camera = MarkerCamera();
+        foreach (UnitInfos entry in _hud.playerInfos)
+        {
+            if (entry.mapIcon is { } icon && icon && icon.gameObject.activeInHierarchy && entry.unit
+                && icon.transform.parent == _hud.mapIconContainer!.transform
+                && icon.GetComponent<CanvasRect>() is { } rect)
+            {
+                _spread.Add(rect, camera ? Vector3.Distance(camera!.transform.position, entry.unit!.transform.position)
+                    : 0f);
+            }
+        }
+        Spread(_hud.mapIconContainer!);
+    }
+
+    // The shown bars and objective icons kept apart (near ones on their points) and whole on screen.
+    private void SpreadPlayMarkers()
+    {
+        if (!_hud.playerHPBarsContainer) return;
+        foreach (UnitInfos entry in _hud.playerInfos)
+        {
+            if (entry.hpBar3D is { } bar && bar && bar.gameObject.activeSelf && bar.GetComponent<CanvasRect>() is { } r)
+                _spread.Add(r, entry.barDistance);
+        }
+        Camera? camera = MarkerCamera();
+        foreach (ObjectiveInfos entry in _hud.objectiveInfos)
+        {
+            if (entry.objective && entry.objective!.lifeText is { drawnAt: { } at } label && label)
+                AddLabel(_hud.playerHPBarsContainer!, at, label.drawnSize);
+            if (entry.icon is not { } icon || !icon || !entry.objective || icon.GetComponent<CanvasRect>() is not { } r
+                || r.anchoredPosition == HUDManager.OffScreen)
+            {
+                continue;
+            }
+            // The circle with its bar below and its mark above.
+            _spread.Add(r, HUDManager.ObjectiveIconReach,
+                camera ? Vector3.Distance(camera!.transform.position, entry.objective!.transform.position) : 0f);
+        }
+        Spread(_hud.playerHPBarsContainer!);
+    }
+
+    // A text drawn in the world last frame, as a fixed box in the container's frame: from screen pixels (y down).
+    private void AddLabel(CanvasRect container, Vector2 centre, Vector2 size)
+    {
+        float height = Screen.height;
+        if (!container.ScreenPointToLocalPoint(new Vector2(centre.x - size.x / 2f, height - centre.y - size.y / 2f),
+                null, out Vector2 low)
+            || !container.ScreenPointToLocalPoint(new Vector2(centre.x + size.x / 2f, height - centre.y + size.y / 2f),
+                null, out Vector2 high))
+        {
+            return;
+        }
+        _spread.AddFixed(new Rect(low.x, low.y, high.x - low.x, high.y - low.y));
+    }
+
+    private void Spread(CanvasRect container)
+    {
+        Rect bounds = container.rect;
+        _spread.Spread(bounds, bounds.yMax - HudLayout.TopBandHeight);
     }
 
     public void UpdateMapIcon(UnitInfos entry)
@@ -115,9 +180,12 @@ internal sealed class HudMarkerPlacer
         bool play = _hud.gameplayManager && _hud.gameplayManager!.Gameview == GAMEVIEW.FP_VIEW;
         Camera? camera = play ? MarkerCamera() : null;
         const float scale = HUDManager.ObjectiveIconScale;
+        Rect labels = LabelClip();
         for (int i = 0; i < entries.Count; i++)
         {
             ObjectiveInfos entry = entries[i];
+            // The objective's hit-point label in the world keeps out from under the top band, as the markers do.
+            if (entry.objective && entry.objective!.lifeText is { } label && label) label.clip = labels;
             if (!entry.icon) continue;
             ObjectiveIcon icon = entry.icon!;
             if (camera && entry.objective && ShowsOnPlayView(camera!, entry.objective!, icon, rush)
@@ -131,6 +199,14 @@ internal sealed class HudMarkerPlacer
                 Move(icon, HUDManager.OffScreen);
             }
         }
+    }
+
+    // The view below the top band, in viewport fractions.
+    private Rect LabelClip()
+    {
+        float height = _hud.playerHPBarsContainer ? _hud.playerHPBarsContainer!.rect.height : 0f;
+        float band = height > 0f ? Math.Clamp(HudLayout.TopBandHeight / height, 0f, 1f) : 0f;
+        return new Rect(0f, 0f, 1f, 1f - band);
     }
 
     // Leaves the icon's anchor point in the scratch world position.

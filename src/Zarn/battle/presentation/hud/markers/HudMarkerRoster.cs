@@ -80,31 +80,6 @@ internal sealed class HudMarkerRoster
         image.TweenColor(local ? _hud.blueTeamColor : _hud.redTeamColor, HUDManager.BunkerFlashSeconds);
     }
 
-    public void ResetMapIconForNoOverlap()
-    {
-        List<UnitInfos> entries = _hud.playerInfos;
-        for (int i = 0; i < entries.Count; i++)
-        {
-            for (int j = 0; j < entries.Count; j++)
-            {
-                if (i != j) SpreadApart(entries[i].mapIcon, entries[j].mapIcon);
-            }
-        }
-    }
-
-    private static void SpreadApart(MapIcon? first, MapIcon? second)
-    {
-        if (!first || !second) return;
-        Transform a = first!.transform, b = second!.transform;
-        float distance = Vector3.Distance(a.localPosition, b.localPosition);
-        float width = first.GetComponent<CanvasRect>()?.rect.width ?? 0f;
-        if (distance >= width * 0.5f) return;
-        float angle = Vector3.Angle(a.localPosition, b.localPosition) * Mathf.Deg2Rad;
-        var along = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-        b.localPosition += along * distance;
-        a.localPosition -= along * distance;
-    }
-
     // A copy of the template under parent; none without either.
     private static T? Clone<T>(GameObject? template, Component? parent) where T : Component
     {

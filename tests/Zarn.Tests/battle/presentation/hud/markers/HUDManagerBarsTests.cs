@@ -105,6 +105,17 @@ public sealed class HUDManagerBarsTests : IDisposable
     }
 
     [Fact]
+    public void InTheMapViewTwoPlayersOnOneSpotShowTwoIconsApart()
+    {
+        Player first = Seen(new Vector3(0f, 0f, 20f)), second = Seen(new Vector3(0.2f, 0f, 20.5f));
+        _world.Start(GAMEVIEW.MAP_VIEW);
+        _world.Step();
+
+        Rect a = Box(first.unitInfos!.mapIcon!), b = Box(second.unitInfos!.mapIcon!);
+        Assert.False(a.Overlaps(b), $"icons at {a} and {b}");
+    }
+
+    [Fact]
     public void NothingMovesBeforeTheBattleStarts()
     {
         Player unit = Seen(new Vector3(3f, 0f, 10f));
@@ -130,6 +141,52 @@ public sealed class HUDManagerBarsTests : IDisposable
         (first.transform.position, second.transform.position) = (second.transform.position, first.transform.position);
         _world.Step();
         Assert.True(DrawsOver(second, first), "after they swap places the order follows");
+    }
+
+    [Fact]
+    public void BunchedUnitsBarsKeepApartWithTheNearerOneOnItsPoint()
+    {
+        // Nearly one behind the other: their bars would fall on one spot.
+        Player near = _world.AddPlayer(TEAM_SIDE.RED, new Vector3(0f, 0f, 10f));
+        Player far = _world.AddPlayer(TEAM_SIDE.RED, new Vector3(0.3f, 0f, 10.5f));
+        Hud.AddUnit(near);
+        Hud.AddUnit(far);
+        _world.Start(GAMEVIEW.FP_VIEW);
+        near.unitInfos!.hpBar3D!.barState = DISPLAYED;
+        _world.Step();
+        Vector2 alone = Position(near);
+
+        far.unitInfos!.hpBar3D!.barState = DISPLAYED;
+        near.unitInfos.hpBar3D.barState = DISPLAYED;
+        _world.Step();
+
+        Assert.Equal(alone, Position(near));
+        Assert.False(Box(near).Overlaps(Box(far)), $"bars at {Box(near)} and {Box(far)}");
+        Assert.True(Box(far).yMin >= Box(near).yMax);
+    }
+
+    [Theory]
+    [InlineData(0f, 12f, 10f)]
+    [InlineData(-9f, 1f, 8f)]
+    public void ABarIsKeptWholeOnScreenAndBelowTheTopBand(float x, float y, float z)
+    {
+        Player unit = Seen(new Vector3(x, y, z));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+
+        Rect screen = Hud.playerHPBarsContainer!.rect, bar = Box(unit);
+        Assert.True(bar.yMax <= screen.yMax - HudLayout.TopBandHeight + 1e-3f, $"bar at {bar} on {screen}");
+        Assert.True(bar.xMin >= screen.xMin - 1e-3f && bar.xMax <= screen.xMax + 1e-3f, $"bar at {bar} on {screen}");
+    }
+
+    private static Rect Box(Unit unit) => Box(unit.unitInfos!.hpBar3D!);
+
+    // A marker's rectangle in its container, at its scale.
+    private static Rect Box(Component marker)
+    {
+        CanvasRect rect = marker.GetComponent<CanvasRect>()!;
+        Vector2 size = rect.sizeDelta * rect.transform.localScale.x;
+        return new Rect(rect.anchoredPosition - size / 2f, size);
     }
 
     // Every picture and text of top's bar comes after every one of under's in the panel's draw order.

@@ -29,6 +29,18 @@ public sealed class HUDManagerObjectivesTests : IDisposable
         Assert.Null(elsewhere.objectiveInfos!.bunkerImage);
     }
 
+    [Fact]
+    public void AnObjectivesHitPointLabelIsKeptFromUnderTheTopBand()
+    {
+        ObjectiveItem target = _world.AddObjective(TEAM_SIDE.RED, "TargetB", new Vector3(0f, 0f, 20f));
+        target.lifeText = new GameObject("LifeText").AddComponent<TextMesh>();
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step();
+
+        float band = HudLayout.TopBandHeight / Hud.playerHPBarsContainer!.rect.height;
+        Assert.Equal(new Rect(0f, 0f, 1f, 1f - band), target.lifeText.clip);
+    }
+
     [Theory]
     [InlineData(TEAM_SIDE.BLUE)]
     [InlineData(TEAM_SIDE.RED)]

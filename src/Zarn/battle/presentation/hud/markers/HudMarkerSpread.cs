@@ -1,0 +1,127 @@
+using Vexel;
+using Vexel.UI;
+
+namespace Zarn.Battle.Presentation;
+
+/// <summary>
+/// The no-overlap pass over the markers placed in a frame: taken from the nearest to the farthest, a marker that
+/// overlaps one already kept goes to the nearest free place above (or, with none left under the top band, below)
+/// that clears every kept one, so near markers stay on their point and farther ones stack round them; every marker is kept whole inside
+/// its container and below the top band, before the pass and after it. Fixed boxes (texts drawn in the world) are kept as they are and
+/// markers keep off them too. Positions are the markers' anchored positions in the container's local frame
+/// (centred, y up). No allocation per frame.
+/// </summary>
+internal sealed class HudMarkerSpread
+{
+    /// <summary>Space kept between two markers, in interface pixels.</summary>
+    public const float GapPx = 2f;
+
+    private CanvasRect?[] _markers = new CanvasRect?[32];
+    private Rect[] _boxes = new Rect[32];
+    private float[] _distances = new float[32];
+    private int[] _order = new int[32];
+    private int _count;
+
+    /// <summary>Forgets the markers of the last pass.</summary>
+    public void Clear() => _count = 0;
+
+    /// <summary>Adds a shown marker at distance metres from the camera, at its current place and scaled size.</summary>
+    public void Add(CanvasRect marker, float distance) => Add(marker, marker.sizeDelta, distance);
+
+    /// <summary>Adds a shown marker whose drawing reaches over size (before its scale) round its place.</summary>
+    public void Add(CanvasRect marker, Vector2 unscaledSize, float distance)
+    {
+        Vector2 size = unscaledSize * marker.transform.localScale.x;
+        Vector2 at = marker.anchoredPosition;
+        Add(marker, new Rect(at.x - size.x / 2f, at.y - size.y / 2f, size.x, size.y), distance);
+    }
+
+    /// <summary>Adds a box that stays where it is, in the container's frame; markers keep off it.</summary>
+    public void AddFixed(Rect box) => Add(null, box, float.NegativeInfinity);
+
+    private void Add(CanvasRect? marker, Rect box, float distance)
+    {
+        if (_count == _markers.Length) Grow();
+        (_markers[_count], _boxes[_count], _distances[_count]) = (marker, box, distance);
+        _count++;
+    }
+
+    /// <summary>Spreads the markers added, then keeps them inside bounds with their tops at most topLimit.</summary>
+    public void Spread(Rect bounds, float topLimit)
+    {
+        SortByDistance();
+        float top = Math.Min(bounds.yMax, topLimit);
+        // Kept inside first, so markers pushed in from past an edge are spread where they end up.
+        for (int i = 0; i < _count; i++)
+        {
+            if (_markers[i] != null) _boxes[i] = Keep(_boxes[i], bounds, topLimit);
+        }
+        for (int k = 0; k < _count; k++)
+        {
+            int i = _order[k];
+            if (_markers[i] != null) _boxes[i].y = FreeY(i, k, bounds.yMin, top);
+        }
+        for (int i = 0; i < _count; i++)
+        {
+            if (_markers[i] is { } marker) marker.anchoredPosition = Keep(_boxes[i], bounds, topLimit).center;
+        }
+        Clear();
+    }
+
+    // Where marker i clears the k nearer ones: its own height when free, else the lowest free place just above a
+    // kept one under the top, else the highest free place just below one; its own height when none is free.
+    private float FreeY(int i, int k, float bottom, float top)
+    {
+        Rect box = _boxes[i];
+        float own = box.y, height = box.height;
+        if (Clears(box, k)) return own;
+        float above = float.PositiveInfinity, below = float.NegativeInfinity;
+        for (int n = 0; n < k; n++)
+        {
+            Rect kept = _boxes[_order[n]];
+            float up = kept.yMax + GapPx, down = kept.yMin - GapPx - height;
+            box.y = up;
+            if (up >= own && up < above && up + height <= top && Clears(box, k)) above = up;
+            box.y = down;
+            if (down <= own && down > below && down >= bottom && Clears(box, k)) below = down;
+        }
+        return !float.IsPositiveInfinity(above) ? above : !float.IsNegativeInfinity(below) ? below : own;
+    }
+
+    private bool Clears(Rect box, int k)
+    {
+        for (int n = 0; n < k; n++)
+        {
+            if (box.Overlaps(_boxes[_order[n]])) return false;
+        }
+        return true;
+    }
+
+    private static Rect Keep(Rect box, Rect bounds, float topLimit)
+    {
+        float top = Math.Min(bounds.yMax, topLimit);
+        box.x = Math.Clamp(box.x, bounds.xMin, Math.Max(bounds.xMin, bounds.xMax - box.width));
+        box.y = Math.Clamp(box.y, bounds.yMin, Math.Max(bounds.yMin, top - box.height));
+        return box;
+    }
+
+    // Insertion sort, near first; equal distances keep the order of adding.
+    private void SortByDistance()
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            int j = i;
+            for (; j > 0 && _distances[_order[j - 1]] > _distances[i]; j--) _order[j] = _order[j - 1];
+            _order[j] = i;
+        }
+    }
+
+    private void Grow()
+    {
+        int size = _markers.Length * 2;
+        Array.Resize(ref _markers, size);
+        Array.Resize(ref _boxes, size);
+        Array.Resize(ref _distances, size);
+        Array.Resize(ref _order, size);
+    }
+}

@@ -1,0 +1,101 @@
+using Vexel;
+using Vexel.UI;
+using Zarn.Battle.Presentation;
+
+namespace Zarn.Tests.battle.presentation.hud.markers;
+
+/// <summary>The no-overlap pass on markers 100 × 40 in a 1000 × 600 container whose top 100 units are the band.
+/// </summary>
+public sealed class HudMarkerSpreadTests : IDisposable
+{
+    private static readonly Rect Bounds = new(-500f, -300f, 1000f, 600f);
+    private const float Top = 200f;
+    private readonly GameHost _game = new();
+    private readonly HudMarkerSpread _spread = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static CanvasRect Marker(float x, float y)
+    {
+        var go = new GameObject("Marker");
+        CanvasRect rect = go.AddComponent<CanvasRect>();
+        (rect.sizeDelta, rect.anchoredPosition) = (new Vector2(100f, 40f), new Vector2(x, y));
+        return rect;
+    }
+
+    private static Rect Box(CanvasRect marker) =>
+        new(marker.anchoredPosition - marker.sizeDelta / 2f, marker.sizeDelta);
+
+    [Fact]
+    public void ThreeMarkersOnOneSpotStackWithTheNearestOnItsPoint()
+    {
+        CanvasRect near = Marker(0f, 0f), middle = Marker(10f, 5f), far = Marker(-10f, 0f);
+        _spread.Add(far, 30f);
+        _spread.Add(near, 5f);
+        _spread.Add(middle, 12f);
+
+        _spread.Spread(Bounds, Top);
+
+        Assert.Equal(Vector2.zero, near.anchoredPosition);
+        Assert.False(Box(near).Overlaps(Box(middle)) || Box(near).Overlaps(Box(far)) || Box(middle).Overlaps(Box(far)));
+        Assert.True(Box(middle).yMin >= Box(near).yMax && Box(far).yMin >= Box(middle).yMax);
+    }
+
+    [Fact]
+    public void AMarkerWithNoRoomAboveGoesBelowAndEveryMarkerStaysWholeBelowTheBand()
+    {
+        CanvasRect near = Marker(0f, 170f), far = Marker(0f, 175f), off = Marker(560f, -320f);
+        _spread.Add(near, 5f);
+        _spread.Add(far, 9f);
+        _spread.Add(off, 9f);
+
+        _spread.Spread(Bounds, Top);
+
+        Assert.True(Box(near).yMax <= Top && Box(far).yMax <= Box(near).yMin, $"{Box(near)} and {Box(far)}");
+        Assert.Equal(new Vector2(450f, -280f), off.anchoredPosition);
+    }
+
+    [Fact]
+    public void AMarkerWithNoRoomAboveFindsAPlaceClearOfEveryNearerOne()
+    {
+        // Under the band there is no room above the upper one, just below it lies the lower one, and the gap
+        // between the two is too narrow: the only free place is below both.
+        CanvasRect upper = Marker(0f, 160f), lower = Marker(0f, 80f), far = Marker(0f, 140f);
+        _spread.Add(upper, 5f);
+        _spread.Add(lower, 6f);
+        _spread.Add(far, 9f);
+
+        _spread.Spread(Bounds, Top);
+
+        Assert.Equal((new Vector2(0f, 160f), new Vector2(0f, 80f)), (upper.anchoredPosition, lower.anchoredPosition));
+        Assert.False(Box(far).Overlaps(Box(upper)) || Box(far).Overlaps(Box(lower)), $"{Box(far)}");
+        Assert.True(Box(far).yMax <= Box(lower).yMin, $"{Box(far)} below {Box(lower)}");
+    }
+
+    [Fact]
+    public void MarkersPastAnEdgeThatMeetOnceKeptInsideStillKeepApart()
+    {
+        // Apart where they were placed, on one another once both are brought in from past the left edge.
+        CanvasRect near = Marker(-600f, 0f), far = Marker(-430f, 10f);
+        _spread.Add(near, 5f);
+        _spread.Add(far, 9f);
+
+        _spread.Spread(Bounds, Top);
+
+        Assert.False(Box(near).Overlaps(Box(far)), $"{Box(near)} and {Box(far)}");
+        Assert.True(Box(near).xMin >= Bounds.xMin && Box(far).xMin >= Bounds.xMin, $"{Box(near)} and {Box(far)}");
+    }
+
+    [Fact]
+    public void AMarkerKeepsOffAFixedBoxWhichStaysWhereItIs()
+    {
+        CanvasRect marker = Marker(0f, 0f);
+        var label = new Rect(-30f, -10f, 60f, 20f);
+        _spread.AddFixed(label);
+        _spread.Add(marker, 2f);
+
+        _spread.Spread(Bounds, Top);
+
+        Assert.False(Box(marker).Overlaps(label), $"{Box(marker)} over the label {label}");
+    }
+}
