@@ -17,6 +17,8 @@ internal sealed partial class PhysicsWorld
     private JVector _rayOrigin;
     private JVector _rayDirection;
     private float _rayLength;
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private float _rayReach;
 
     /// <summary>Every collider the ray crosses, one hit each, unordered, up to the buffer's length.</summary>
     public int RaycastAll(Ray ray, RaycastHit[] buffer, float maxDistance, int layerMask, bool hitTriggers)
@@ -127,11 +129,22 @@ internal sealed partial class PhysicsWorld
         IDynamicTreeProxy? proxy;
         JVector normal;
         float lambda;
+        _rayReach = maxLambda;
         bool found = float.IsPositiveInfinity(maxLambda)
-            ? tree.RayCast(_rayOrigin, _rayDirection, null, post, out proxy, out normal, out lambda)
-            : tree.RayCast(_rayOrigin, _rayDirection, maxLambda, null, post, out proxy, out normal, out lambda);
+            ? tree.RayCast(_rayOrigin, _rayDirection, _rayPre, post, out proxy, out normal, out lambda)
+            : tree.RayCast(_rayOrigin, _rayDirection, maxLambda, _rayPre, post, out proxy, out normal, out lambda);
         result = new DynamicTree.RayCastResult { Entity = proxy!, Normal = normal, Lambda = lambda };
         return found;
+    }
+
+    // As for sweeps: the exact test only where the ray meets the shape's own box, not just the grown one it is
+    // filed under, within the query's reach.
+    private bool RayReaches(IDynamicTreeProxy proxy)
+    {
+        JBoundingBox box = ((RayProxy)proxy).Shape.WorldBoundingBox;
+        var graze = new JVector(GrazeMargin);
+        var met = new JBoundingBox(box.Min - graze, box.Max + graze);
+        return met.RayIntersect(_rayOrigin, _rayDirection, out float enter) && enter <= _rayReach;
     }
 
     // Syncs moved colliders and names the trees the query walks.

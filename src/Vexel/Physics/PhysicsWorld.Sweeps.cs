@@ -17,6 +17,15 @@ internal sealed partial class PhysicsWorld
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private CharacterController? _sweeper;
+    // The sweep under way, for its pre-filter: where the capsule starts, which way it goes, how far a hit still
+    // counts, and its box's half size grown by the graze margin.
+    private JVector _sweepFrom;
+    private JVector _sweepAlong;
+    private float _sweepReach;
+    private JVector _sweepHalf;
+
+    // Far more than the exact test's tolerance, far less than the margin the trees file leaves under.
+    private const float GrazeMargin = 0.01f;
 
     /// <summary>
     /// Sweeps an upright capsule (centre at position) along a unit direction up to distance, against what blocks the
@@ -41,10 +50,13 @@ internal sealed partial class PhysicsWorld
         JQuaternion upright = JQuaternion.Identity;
         JVector from = position.ToJ();
         JVector along = direction.ToJ();
+        (_sweepFrom, _sweepAlong) = (from, along);
+        _sweepHalf = new JVector(radius + GrazeMargin, halfLength + radius + GrazeMargin, radius + GrazeMargin);
         IDynamicTreeProxy? best = null;
         JVector pointB = default, normal = default;
         while (slots != 0)
         {
+            _sweepReach = distance;
             if (!_rayTrees[NextSlot(ref slots)].SweepCastCapsule(radius, halfLength, upright, from, along, distance,
                 _sweepPre, _sweepPost, out IDynamicTreeProxy? proxy, out _, out JVector point, out JVector n,
                 out float lambda))
@@ -66,8 +78,18 @@ internal sealed partial class PhysicsWorld
 
     private bool SweepPreFilter(IDynamicTreeProxy proxy)
     {
-        if (proxy is not RayProxy { Shape.Owner: var other } || _sweeper is null) return false;
-        return other != _sweeper && Layers.BlocksMover(_sweeper, other);
+        if (proxy is not RayProxy { Shape: var shape } || _sweeper is null) return false;
+        Collider other = shape.Owner;
+        return other != _sweeper && Layers.BlocksMover(_sweeper, other) && SweepReaches(shape.WorldBoundingBox);
+    }
+
+    // The trees lead a sweep to every leaf whose grown box it crosses, most of them shapes it passes well clear of:
+    // the exact test, the dearest part of a move, is made only where the capsule's box meets the shape's own box
+    // within reach of the sweep.
+    private bool SweepReaches(in JBoundingBox shape)
+    {
+        var met = new JBoundingBox(shape.Min - _sweepHalf, shape.Max + _sweepHalf);
+        return met.RayIntersect(_sweepFrom, _sweepAlong, out float enter) && enter <= _sweepReach;
     }
 
     private static bool AcceptSweepHit(DynamicTree.SweepCastResult result) => result.Lambda > 0f;

@@ -35,6 +35,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         _onEndCollide = OnEndCollide;
         _rayPostAll = RecordRayHit;
         _rayPostNearest = AcceptRayHit;
+        _rayPre = RayReaches;
         _sweepPre = SweepPreFilter;
         _sweepPost = AcceptSweepHit;
         // The library builds its tessellation tables on the first body whose mass it works out from a shape's

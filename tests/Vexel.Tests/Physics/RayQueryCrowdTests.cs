@@ -48,6 +48,16 @@ public sealed class RayQueryCrowdTests : EngineTestBase
         AssertQueriesMatchBruteForce(mask, triggers);
     }
 
+    [Fact]
+    public void EveryMoversSweepFindsWhatTheBruteForcePassFinds()
+    {
+        var mover = new GameObject("Mover").AddComponent<CharacterController>();
+        mover.transform.position = new Vector3(0f, 100f, 0f);
+        AssertSweepsMatchBruteForce(mover);
+        ChangeCrowd();
+        AssertSweepsMatchBruteForce(mover);
+    }
+
     private void ChangeCrowd()
     {
         for (int i = 0; i < _colliders.Count; i++)
@@ -125,6 +135,35 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             int count = Vexel.Physics.OverlapSphereNonAlloc(centre, radius, found, mask, triggers);
             Assert.True(expected.SetEquals(found.Take(count)), $"sphere {i} at {centre} r {radius}: "
                 + $"{expected.Count} expected, {count} found");
+        }
+    }
+
+    // Short sweeps as well as long ones: a move of a frame stays inside the grown boxes the trees file leaves under.
+    private void AssertSweepsMatchBruteForce(CharacterController mover)
+    {
+        PhysicsWorld world = Engine.PhysicsWorld;
+        for (int i = 0; i < 300; i++)
+        {
+            Ray ray = NextRay(i);
+            Vector3 direction = ray.direction.normalized;
+            float radius = 0.2f + Unit() * 0.5f, halfLength = Unit(), distance = i % 2 == 0 ? Unit() * 0.5f : Reach;
+            var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+            JVector from = new(ray.origin.x, ray.origin.y, ray.origin.z);
+            JVector along = new(direction.x, direction.y, direction.z);
+            (Collider? Collider, float Distance) expected = (null, distance);
+            foreach (Collider collider in _colliders.Where(c => world.Layers.BlocksMover(mover, c)))
+            {
+                if (!collider.Shape.Sweep(capsule, JQuaternion.Identity, from, along, out _, out _, out _,
+                        out float lambda) || lambda <= 0f || lambda > expected.Distance) continue;
+                expected = (collider, lambda);
+            }
+
+            bool hit = world.SweepCapsule(mover, radius, halfLength, ray.origin, direction, distance, out SweepHit found);
+
+            Assert.True(expected.Collider == (hit ? found.Collider : null),
+                $"sweep {i} from {ray.origin} along {direction} for {distance}: {expected.Collider?.name} expected, "
+                + $"{(hit ? found.Collider.name : "none")} found");
+            if (hit) Assert.Equal(expected.Distance, found.Distance, 4);
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class SceneTests : EngineTestBase
     [InlineData("destroyed", "")]
     [InlineData("another moved before it", "second")]
     [InlineData("another renamed to it, earlier", "early")]
-    [InlineData("a scene loaded with one", "loaded")]
+    [InlineData("a scene loaded with one", "made")]
+    [InlineData("one made after a miss", "made")]
     public void ANameSearchAnswersAfreshOnceTheScenesChange(string change, string expected)
     {
         var early = new GameObject("early");
@@ -31,7 +32,7 @@ public sealed class SceneTests : EngineTestBase
         off.SetActive(false);
         if (change == "switched back on") first.SetActive(false);
         if (change == "another moved before it") second.SetActive(true);
-        if (change == "a scene loaded with one") EngineObject.DestroyImmediate(first);
+        if (change is "a scene loaded with one" or "one made after a miss") EngineObject.DestroyImmediate(first);
         // Asked first, so an answer is held when the change comes.
         GameObject.Find("target");
 
@@ -48,11 +49,12 @@ public sealed class SceneTests : EngineTestBase
                 SceneManager.LoadScene("Spare", LoadSceneMode.Additive);
                 Engine.Step(0.02f);
                 break;
+            case "one made after a miss": new GameObject("target"); break;
         }
 
         GameObject? found = GameObject.Find("target");
         string actual = found is null ? "" : found == first ? "first" : found == second ? "second"
-            : found == early ? "early" : "loaded";
+            : found == early ? "early" : "made";
         Assert.Equal(expected, actual);
     }
 
