@@ -139,13 +139,8 @@ internal sealed partial class PhysicsWorld
 
     // As for sweeps: the exact test only where the ray meets the shape's own box, not just the grown one it is
     // filed under, within the query's reach.
-    private bool RayReaches(IDynamicTreeProxy proxy)
-    {
-        JBoundingBox box = ((RayProxy)proxy).Shape.WorldBoundingBox;
-        var graze = new JVector(GrazeMargin);
-        var met = new JBoundingBox(box.Min - graze, box.Max + graze);
-        return met.RayIntersect(_rayOrigin, _rayDirection, out float enter) && enter <= _rayReach;
-    }
+    private bool RayReaches(IDynamicTreeProxy proxy) => MeetsWithin(((RayProxy)proxy).Shape.WorldBoundingBox,
+        new JVector(GrazeMargin), _rayOrigin, _rayDirection, _rayReach);
 
     // Syncs moved colliders and names the trees the query walks.
     private ulong BeginQuery(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)

@@ -86,10 +86,16 @@ internal sealed partial class PhysicsWorld
     // The trees lead a sweep to every leaf whose grown box it crosses, most of them shapes it passes well clear of:
     // the exact test, the dearest part of a move, is made only where the capsule's box meets the shape's own box
     // within reach of the sweep.
-    private bool SweepReaches(in JBoundingBox shape)
+    private bool SweepReaches(in JBoundingBox shape) =>
+        MeetsWithin(shape, _sweepHalf, _sweepFrom, _sweepAlong, _sweepReach);
+
+    // Whether a box of the given half size moving from a point along a unit direction meets the shape's box
+    // within reach.
+    private static bool MeetsWithin(in JBoundingBox shape, in JVector half, in JVector from, in JVector along,
+        float reach)
     {
-        var met = new JBoundingBox(shape.Min - _sweepHalf, shape.Max + _sweepHalf);
-        return met.RayIntersect(_sweepFrom, _sweepAlong, out float enter) && enter <= _sweepReach;
+        var met = new JBoundingBox(shape.Min - half, shape.Max + half);
+        return met.RayIntersect(from, along, out float enter) && enter <= reach;
     }
 
     private static bool AcceptSweepHit(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
