@@ -36,7 +36,7 @@ public sealed class RecordingHttpServer : IDisposable
     {
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _ = Task.Run(ServeAsync);
+        _ = Task.Run(() => LoopbackAccept.ServeAsync(_listener, AnswerAsync, int.MaxValue, _stop.Token));
     }
 
     public int Port { get; }
@@ -57,24 +57,6 @@ public sealed class RecordingHttpServer : IDisposable
         _stop.Cancel();
         _listener.Stop();
         _held.TrySetResult();
-    }
-
-    private async Task ServeAsync()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            }
-            catch (Exception error) when (error is OperationCanceledException or SocketException
-                or ObjectDisposedException)
-            {
-                return;
-            }
-            _ = Task.Run(() => AnswerAsync(client));
-        }
     }
 
     private async Task AnswerAsync(TcpClient client)
