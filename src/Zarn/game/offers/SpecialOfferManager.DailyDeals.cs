@@ -32,10 +32,10 @@ public sealed partial class SpecialOfferManager
             deals.Add(new DailyDealModel(pack));
         }
         allDailyDeals = deals;
-        // The shop page redraws itself: in the main menu once it has one, else in the shop window.
-        QRWElement? shop = UIManager.Get("MainMenu")?.FindChild(ShopScreen, true)
-            ?? UIManager.Get(ShopWindow)?.FindChild(ShopScreen, true);
-        shop?.TryCallFunction("DisplayDailyDeals", []);
+        // Every shop page redraws itself: the main menu's, then the shop window's when one is open over it, so
+        // the cards the deals keep are those of the shop in front.
+        UIManager.Get("MainMenu")?.FindChild(ShopScreen, true)?.TryCallFunction("DisplayDailyDeals", []);
+        UIManager.Get(ShopWindow)?.FindChild(ShopScreen, true)?.TryCallFunction("DisplayDailyDeals", []);
     }
 
     /// <summary>The day's gift: the "ShopGift" pack at the play-day count modulo the number of packs.</summary>

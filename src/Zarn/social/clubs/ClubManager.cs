@@ -1,4 +1,6 @@
 using Framework.Core;
+using Framework.UI;
+using QuorWin;
 
 namespace Zarn.Social.Clubs;
 
@@ -41,4 +43,34 @@ public sealed class ClubManager
 
     /// <summary>The ids of the clubs the player reported; none until the first report.</summary>
     public List<string>? allReportedClub { get; set; }
+
+    private readonly List<QRWElement> _iconSlots = new();
+
+    /// <summary>
+    /// Adds the element (once) to the slots that show the player's club icon and redraws them. Least form until
+    /// the clubs' screens land: a slot shows while the player has a club icon and hides otherwise.
+    /// </summary>
+    public void RegisterClubIconSlot(QRWElement? element)
+    {
+        if (element == null) return;
+        if (!_iconSlots.Contains(element)) _iconSlots.Add(element);
+        RefreshClubIconSlots();
+    }
+
+    /// <summary>Redraws every live club icon slot.</summary>
+    public void RefreshClubIconSlots()
+    {
+        _iconSlots.RemoveAll(static slot => slot.IsDestroyed);
+        foreach (QRWElement slot in _iconSlots) slot.Visible = iconDefinition != null;
+    }
+
+    /// <summary>
+    /// A friendly-duel button shows (true) or goes (false): the main menu's side bar is inert while it shows.
+    /// Least form until the clubs' screens land, which show the duel button itself.
+    /// </summary>
+    public void ActivateDuelButton(bool active) =>
+        UIManager.Get(MainMenuWindow)?.FindChild(SideBar, true)?.CallFunction("Disable", [active]);
+
+    private const string MainMenuWindow = "MainMenu";
+    private const string SideBar = "SiderBar";
 }

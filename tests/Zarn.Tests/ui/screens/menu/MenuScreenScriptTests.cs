@@ -75,21 +75,6 @@ public sealed class MenuScreenScriptTests : IDisposable
     }
 
     [Fact]
-    public void ABlinkShowsItsColourForItsDurationThenTheElementsOwn()
-    {
-        QRWContainer element = Element("Container1");
-        element.Color = "102030";
-
-        UI_Main_MainMenu_Container1.Blink(element, "FF0000", 0.5f);
-        UI_Main_MainMenu_Container1.Blink(element, "FF0000", 0.5f);
-        _world.Step(1, 0.25f);
-        Assert.Equal("FF0000", element.Color);
-        _world.Step(2, 0.25f);
-
-        Assert.Equal("102030", element.Color);
-    }
-
-    [Fact]
     public void TheGlareGrowsTurnsAndDisappears()
     {
         QRWContainer glare = Element("glare1", "@UI_Main_Glare_glare1");

@@ -1,0 +1,12 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>The home tab.</summary>
+[QuorScriptClass]
+public static class UI_Main_TopLayer_Container1_SiderBar_BattleButton
+{
+    public static void Select(QRWElement? element, bool isSelected) =>
+        TabButtons.Select(element, isSelected, UI_Main_MainMenu_Container1.HomePage, "UI_SelectMenuZarn");
+}
