@@ -20,7 +20,10 @@ public static class MenuDecorationsCheckScene
 
     public static void Register()
     {
-        SceneManager.RegisterScene(TutorialFocus, _ => MainMenuCheckScene.Build(static _ => Focus()));
+        // The home page slides into view as the menu opens: the focus waits for it to rest, as a tutorial does.
+        SceneManager.RegisterScene(TutorialFocus, _ => MainMenuCheckScene.Build(static _ =>
+            Framework.QuorScript.ScriptUtils.CallDelayed(Zarn.Screens.UI_Main_MainMenu_Container1.SlideSeconds + 0.1f,
+                Focus)));
         SceneManager.RegisterScene(CardDecorations, _ => MainMenuCheckScene.Build(static _ => Card()));
     }
 

@@ -168,4 +168,40 @@ public sealed class PagerTests : MenuRig
         Assert.Equal((0f, 0f, true), At("SocialScreen"));
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TwoEnginesPageIndependently()
+    {
+        OpenMenu();
+        Seconds(0.5f);
+        using var other = new OtherMenu();
+        other.Open("ShopScreen");
+
+        Host.Engine.MakeCurrent();
+        Select("SocialScreen");
+        Seconds(0.5f);
+
+        Assert.Equal((0f, 0f, true), At("SocialScreen"));
+        Assert.False(Page("ShopScreen").Visible);
+        other.Enter();
+        Assert.Equal((0f, 0f, true), other.At("ShopScreen"));
+        Assert.False(other.At("SocialScreen").Visible);
+        Host.Engine.MakeCurrent();
+    }
+
+    // A second menu on an engine of its own.
+    private sealed class OtherMenu : MenuRig
+    {
+        public void Open(string page)
+        {
+            OpenMenu();
+            Seconds(0.5f);
+            Pager.CallFunction("SelectCategory", [page, 0, 0]);
+            Seconds(0.5f);
+        }
+
+        public void Enter() => Host.Engine.MakeCurrent();
+
+        public (float X, float Y, bool Visible) At(string page) => (Page(page).X, Page(page).Y, Page(page).Visible);
+    }
 }

@@ -22,11 +22,14 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         Windows.ProjectLayoutSize = new Vector2(1024f, 760f);
         bool loaded = false;
-        UIManager.LoadQRWs(["UI/Main", "UI/Widgets", "UI/Resources"], () => loaded = true);
+        UIManager.LoadQRWs(["UI/Main", "UI/Widgets", "UI/Resources", "UI/Chests", "UI/MenuServices", "UI/Offers"],
+            () => loaded = true);
         for (int frame = 0; frame < 100 && !loaded; frame++) Frame();
         Assert.True(loaded, "the main layout files did not load within 100 frames");
+        Framework.Core.SystemUpdater.Initialize(null);
         _background = UIManager.OpenScreen("MainMenuBG", -2)!;
         _menu = UIManager.OpenScreen("MainMenu")!;
+        Frame(30);
     }
 
     private QRWElement Chrome(string id) =>
@@ -54,6 +57,39 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
     public void EachPartOfTheMenuHidesWithItsHolder(string holder, string part)
     {
         Assert.NotNull(Chrome(holder).FindChild(part, true));
+    }
+
+    // The ids the pager, the tab bar and the screens over the menu look up, each under the element it is found in.
+    [Theory]
+    [InlineData("MainMenuBG", "WhiteHolder,BG,LedWall,LightWall,Flash")]
+    [InlineData("MainMenu", "Holder,TopLayerHolder,TopLayer,SiderBar,ShopButton,OnlineButton,ResourcesBar")]
+    [InlineData("Holder", "BattleScreen,SelectDeck,ShopScreen,SocialScreen,PlayerInfos")]
+    [InlineData("SiderBar", "ProfileButton,SocialButton,BattleButton,DeckButton,ShopButton,Selector")]
+    [InlineData("SocialButton", "ButtonIcon,ButtonName,MyClubIcon")]
+    [InlineData("ShopButton", "ButtonIcon,ButtonName")]
+    [InlineData("ProfileButton", "Image1,Label1,Container3")]
+    public void TheShippedMenuHoldsEveryElementItsScriptsLookUp(string under, string ids)
+    {
+        QRWElement root = under switch
+        {
+            "MainMenuBG" => _background,
+            "MainMenu" => _menu,
+            _ => _menu.FindChild(under, true) ?? throw new KeyNotFoundException(under),
+        };
+
+        Assert.All(ids.Split(','), id => Assert.True(root.FindChild(id, true) != null, under + " lacks " + id));
+    }
+
+    [Fact]
+    public void TheShippedMenuRestsOnTheHomePageWithItsTabSelected()
+    {
+        QRWElement home = _menu.FindChild("BattleScreen", true)!;
+        QRWElement shop = _menu.FindChild("ShopScreen", true)!;
+
+        Assert.Equal((0f, 0f, true, false), (home.X, home.Y, home.Visible, shop.Visible));
+        Assert.Equal("FAD605", PagerLookTests.Hex(_menu.FindChild("BattleButton", true)!));
+        Assert.Equal("2D6B96", PagerLookTests.Hex(_menu.FindChild("ShopButton", true)!));
+        Assert.Empty(Errors);
     }
 
     public override void Dispose()
