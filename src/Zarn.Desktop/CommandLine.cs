@@ -9,7 +9,8 @@ namespace Zarn.Desktop;
 /// from the menu), --auto, --end-after S, --leave-results, --relay HOST:PORT, --seed N,
 /// --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
 /// --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
-/// --extra KEY (repeatable) and --link URI for what the application is started with.
+/// --extra KEY (repeatable) and --link URI for what the application is started with; --input FILE (an input
+/// script) and --screenshot PATH@FRAME (repeatable) for scripted runs through the menus.
 /// </summary>
 public sealed record CommandLine(
     int Frames,
@@ -49,6 +50,15 @@ public sealed record CommandLine(
                              with 1
           --log              keep the framework's trace and warning lines, which start-up turns off
           --screenshot PATH  save the last frame drawn as a PNG at PATH
+          --screenshot PATH@FRAME
+                             save frame FRAME as a PNG at PATH (may be given several times); frames count
+                             from the main menu's opening frame (with --scene, from the scene's first)
+          --input FILE       play the input script FILE: one action a line, "FRAME tap PATH",
+                             "FRAME hold PATH FRAMES" or "FRAME drag PATH PATH FRAMES" ("#" starts a
+                             comment); PATH is a window, then element ids, separated by "/"
+                             (MainMenu/SiderBar/ShopButton), touched at the centre of the element. The
+                             game steps a 60th of a second each frame, and quits once every line has
+                             played and every shot is taken; a path not found exits with 1
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder)
           --scene NAME       load the registered scene NAME in place of the boot scene
           --battle ID        once the main menu is up, start the battle record ID as its buttons do: for
@@ -86,6 +96,15 @@ public sealed record CommandLine(
         return text.Append(line).ToString();
     }
 
+    /// <summary>The shots of given frames, --screenshot PATH@FRAME, in frame order.</summary>
+    public IReadOnlyList<StampedShot> Shots { get; init; } = Array.Empty<StampedShot>();
+
+    /// <summary>The input script given with --input, or null.</summary>
+    public string? InputFile { get; init; }
+
+    /// <summary>Whether the run is scripted through the menus: an input script or stamped shots.</summary>
+    public bool IsScripted => InputFile != null || Shots.Count > 0;
+
     /// <summary>The launch extras given with --extra, in order.</summary>
     public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();
 
@@ -106,7 +125,8 @@ public sealed record CommandLine(
                 "--until-ready" => options with { UntilReady = true },
                 "--until-menu" => options with { UntilMenu = true },
                 "--log" => options with { KeepLog = true },
-                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--screenshot" => WithShot(options, Value()),
+                "--input" => options with { InputFile = Value() },
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--battle" => options with { Battle = Value() },
@@ -128,6 +148,19 @@ public sealed record CommandLine(
         if (options is { Battle: not null, Duel: not null })
             throw new ArgumentException("--battle and --duel each start a battle: give one of them.");
         return options;
+    }
+
+    // "PATH@FRAME" when the text after the last "@" is a frame stamp (no folder or extension in it); else a path.
+    private static CommandLine WithShot(CommandLine options, string text)
+    {
+        int at = text.LastIndexOf('@');
+        string stamp = at < 0 ? "" : text[(at + 1)..];
+        if (at < 0 || stamp.Contains('/') || stamp.Contains('.') || stamp.Contains('\\'))
+            return options with { ScreenshotPath = text };
+        if (at == 0 || !int.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            throw new ArgumentException($"--screenshot needs PATH@FRAME with a whole frame number, not '{text}'.");
+        var shots = options.Shots.Append(new StampedShot(text[..at], frame)).OrderBy(s => s.Frame).ToArray();
+        return options with { Shots = shots };
     }
 
     /// <summary>Whether a battle is asked for, from the menu.</summary>
@@ -152,3 +185,6 @@ public sealed record CommandLine(
         ? link
         : throw new ArgumentException($"--link needs an absolute address (scheme://host/path), not '{text}'.");
 }
+
+/// <summary>A screenshot of one frame of a scripted run, counted as the run's input lines are.</summary>
+public sealed record StampedShot(string Path, int Frame);

@@ -37,6 +37,16 @@ public static class Program
             Console.Error.WriteLine(refused);
             return 2;
         }
+        IReadOnlyList<InputAction> actions = [];
+        try
+        {
+            if (options.InputFile is { } script) actions = InputScript.Load(script);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
         ApplicationSettings application = ApplicationSettings(options);
         string dataFolder = application.ResolvePersistentDataPath();
         // The saves cannot be read without their key material: said before the window opens, not found later.
@@ -50,10 +60,10 @@ public static class Program
             return 1;
         }
         EngineConsole.DefaultSink = new TraceLineFilter(new TerminalConsoleSink(), options.KeepLog);
-        return Run(options, application);
+        return Run(options, application, actions);
     }
 
-    private static int Run(CommandLine options, ApplicationSettings application)
+    private static int Run(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
     {
         _ = StartUpWarmUp.Begin(ContentRoot);
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
@@ -61,7 +71,9 @@ public static class Program
         int seed = options.Seed ?? System.Random.Shared.Next();
         Console.WriteLine($"Random seed {seed} (--seed {seed} draws the same again)");
         using var host = new RaylibHost(Title, 1280, 720);
-        using var engine = new Engine(Settings(host, options, application, seed));
+        // A scripted run's touches take the mouse's road: they replace the window's input.
+        ScriptedInputBackend? scripted = options.InputFile != null ? new ScriptedInputBackend() : null;
+        using var engine = new Engine(Settings(host, options, application, seed, scripted));
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
@@ -77,17 +89,21 @@ public static class Program
             return 2;
         }
         StartUpWatch watch = WatchStartUp(host, options);
+        Func<bool> scriptFailed = options.IsScripted
+            ? StartScript(host, watch, options, actions, scripted ?? new ScriptedInputBackend())
+            : static () => false;
         BattleRecordScene? battle = options.StartsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
         // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
         if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
-        if (options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
-            or HudFeedbackCheckScene.Name)
+        if ((options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
+            or HudFeedbackCheckScene.Name) || options.InputFile != null)
         {
             host.FixedFrameStep = 1f / 60f;
         }
         host.Run(engine, options.Frames, options.ScreenshotPath);
+        if (scriptFailed()) return 1;
         if (options.UntilReady && !watch.IsReady)
         {
             Console.Error.WriteLine($"Start-up did not finish within {options.Frames} frames.");
@@ -126,12 +142,37 @@ public static class Program
         return watch;
     }
 
+    // Frames count from the main menu's opening frame, or with a scene from its first frame.
+    private static Func<bool> StartScript(RaylibHost host, StartUpWatch watch, CommandLine options,
+        IReadOnlyList<InputAction> actions, ScriptedInputBackend input)
+    {
+        ScriptedRun? run = null;
+        void Begin()
+        {
+            var holder = new GameObject(nameof(ScriptedRun));
+            EngineObject.DontDestroyOnLoad(holder);
+            run = holder.AddComponent<ScriptedRun>();
+            (run.Input, run.Actions, run.Shots) = (input, actions, options.Shots);
+            (run.Save, run.QuitsWhenDone) = (path => host.Render.SaveScreenshot(path), options.Frames == 0);
+        }
+        if (options.Scene is null or BootScene.Name)
+        {
+            watch.AtMenu += () =>
+            {
+                Begin();
+                run!.Advance();
+            };
+        }
+        else Begin();
+        return () => run is { Failed: true };
+    }
+
     private static EngineSettings Settings(RaylibHost host, CommandLine options, ApplicationSettings application,
-        int seed) => new()
+        int seed, IInputBackend? scripted) => new()
     {
         Clock = host.Clock,
         Render = host.Render,
-        Input = options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input,
+        Input = scripted ?? (options.Scene == InputViewCheckScene.Name ? InputViewCheckScene.Script() : host.Input),
         Audio = host.Audio,
         RandomSeed = seed,
         Application = application,

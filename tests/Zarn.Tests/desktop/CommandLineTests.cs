@@ -3,7 +3,8 @@ using Zarn.Desktop;
 
 namespace Zarn.Tests.desktop;
 
-/// <summary>The switches of a scripted battle, read as a run gives them; bad values are errors naming the switch.</summary>
+/// <summary>The switches of scripted runs and input scripts, read as a run gives them; bad values are errors naming
+/// the switch or the line.</summary>
 public sealed class CommandLineTests
 {
     [Fact]
@@ -43,4 +44,70 @@ public sealed class CommandLineTests
     public void ABattleAndADuelAtOnceAreRefused() =>
         Assert.Contains("one of them", Assert.Throws<ArgumentException>(
             () => CommandLine.Parse(["--battle", "Normal", "--duel", "room"])).Message);
+
+    [Fact]
+    public void StampedShotsGoInFrameOrderBesideTheLastFramesShot()
+    {
+        var options = CommandLine.Parse(["--screenshot", "b.png@40", "--screenshot", "end.png", "--input", "run.txt",
+            "--screenshot", "/tmp/a@b/a.png@5", "--screenshot", "/tmp/x@y/last.png"]);
+
+        Assert.Equal([new StampedShot("/tmp/a@b/a.png", 5), new StampedShot("b.png", 40)], options.Shots);
+        Assert.Equal(("/tmp/x@y/last.png", "run.txt", true), (options.ScreenshotPath, options.InputFile,
+            options.IsScripted));
+        Assert.False(CommandLine.Parse(["--screenshot", "end.png"]).IsScripted);
+    }
+
+    [Theory]
+    [InlineData("shot.png@soon")]
+    [InlineData("shot.png@-3")]
+    [InlineData("shot.png@")]
+    [InlineData("@12")]
+    public void ABadFrameStampIsRefused(string shot) =>
+        Assert.Contains("PATH@FRAME", Assert.Throws<ArgumentException>(
+            () => CommandLine.Parse(["--screenshot", shot])).Message);
+
+    [Fact]
+    public void AnInputScriptReadsItsActionsInFrameOrderSkippingCommentsAndBlankLines()
+    {
+        var actions = InputScript.Parse(
+        [
+            "# the shop, then the profile",
+            "60 drag MainMenu/SiderBar/ShopButton MainMenu/SiderBar/ProfileButton 30",
+            "",
+            "10 tap MainMenu/SiderBar/ShopButton   # a tap",
+            "10 hold MainMenu/SiderBar/ProfileButton/Container3 12",
+        ]);
+
+        Assert.Equal(
+        [
+            new InputAction(10, "tap", ["MainMenu/SiderBar/ShopButton"], 0, 4),
+            new InputAction(10, "hold", ["MainMenu/SiderBar/ProfileButton/Container3"], 12, 5),
+            new InputAction(60, "drag", ["MainMenu/SiderBar/ShopButton", "MainMenu/SiderBar/ProfileButton"], 30, 2),
+        ], actions, InputActionComparer.Instance);
+    }
+
+    [Theory]
+    [InlineData("ten tap MainMenu", "line 1: bad frame stamp 'ten'")]
+    [InlineData("-1 tap MainMenu", "line 1: bad frame stamp '-1'")]
+    [InlineData("5 press MainMenu", "line 1: unknown action 'press'")]
+    [InlineData("5", "line 1: unknown action ''")]
+    [InlineData("5 tap", "line 1: 'tap' takes 1 values")]
+    [InlineData("5 hold MainMenu", "line 1: 'hold' takes 2 values")]
+    [InlineData("5 hold MainMenu 0", "line 1: bad frame count '0'")]
+    [InlineData("5 drag MainMenu/A MainMenu/B x", "line 1: bad frame count 'x'")]
+    [InlineData("5 drag MainMenu/A 3", "line 1: 'drag' takes 3 values")]
+    public void ABadLineIsRefusedNamingItsNumber(string line, string message) =>
+        Assert.Contains(message, Assert.Throws<ArgumentException>(() => InputScript.Parse([line])).Message);
+
+    // The records hold lists, which compare by reference.
+    private sealed class InputActionComparer : IEqualityComparer<InputAction>
+    {
+        public static readonly InputActionComparer Instance = new();
+
+        public bool Equals(InputAction? a, InputAction? b) => a is not null && b is not null
+            && (a.Frame, a.Verb, a.Frames, a.Line) == (b.Frame, b.Verb, b.Frames, b.Line)
+            && a.Paths.SequenceEqual(b.Paths);
+
+        public int GetHashCode(InputAction action) => action.Frame;
+    }
 }

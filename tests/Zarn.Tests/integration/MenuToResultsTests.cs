@@ -43,6 +43,8 @@ public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
 
         QRWElement button = UIManager.Get("MainMenu")!.FindChild("OnlineButton", true)!;
         Until(game, () => button.Get("inLobby") is true, "the battle button to see the lobby", 30);
+        // The home page slides into view as the menu opens: the finger goes where the button rests.
+        game.Host.Step(Frame, 30);
         Press(game, input, button);
         Until(game, () => network.relay!.InRoom, "the ranked search's room", 300);
         Assert.Equal(("Normal", 1), (network.startedBattles[0].RefId, network.relay!.CurrentRoom!.PlayerCount));

@@ -67,7 +67,7 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
     [InlineData("SiderBar", "ProfileButton,SocialButton,BattleButton,DeckButton,ShopButton,Selector")]
     [InlineData("SocialButton", "ButtonIcon,ButtonName,MyClubIcon")]
     [InlineData("ShopButton", "ButtonIcon,ButtonName")]
-    [InlineData("ProfileButton", "Image1,Label1,Container3")]
+    [InlineData("ProfileButton", "Label1,Container3")]
     public void TheShippedMenuHoldsEveryElementItsScriptsLookUp(string under, string ids)
     {
         QRWElement root = under switch

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Zarn.Desktop;
+
+/// <summary>One line of an input script: at a frame, a tap, a hold or a drag on elements named by path.</summary>
+/// <param name="Frame">The frame it plays in, counted from the main menu's opening frame (or a scene's first).</param>
+/// <param name="Verb">"tap", "hold" or "drag".</param>
+/// <param name="Paths">A window name, then element ids separated by "/"; two for a drag.</param>
+/// <param name="Frames">How many frames a hold rests or a drag moves; 0 for a tap.</param>
+/// <param name="Line">The line's number in its file, from 1.</param>
+public sealed record InputAction(int Frame, string Verb, IReadOnlyList<string> Paths, int Frames, int Line);
+
+/// <summary>
+/// The input scripts of scripted runs (--input FILE): one action a line, "FRAME tap PATH", "FRAME hold PATH
+/// FRAMES" or "FRAME drag PATH PATH FRAMES"; "#" starts a comment and blank lines are skipped.
+/// </summary>
+public static class InputScript
+{
+    public const string Tap = "tap";
+    public const string Hold = "hold";
+    public const string Drag = "drag";
+
+    /// <summary>The actions in frame order (lines of one frame in file order).</summary>
+    /// <exception cref="ArgumentException">A line with a bad frame stamp, verb, path count or frame count.</exception>
+    public static IReadOnlyList<InputAction> Parse(IEnumerable<string> lines)
+    {
+        var actions = new List<InputAction>();
+        int number = 0;
+        foreach (string raw in lines)
+        {
+            number++;
+            string text = raw.Split('#', 2)[0].Trim();
+            if (text.Length > 0) actions.Add(ParseLine(text, number));
+        }
+        return actions.OrderBy(a => a.Frame).ThenBy(a => a.Line).ToList();
+    }
+
+    /// <summary>Reads and parses the file; an unreadable file is an error naming it.</summary>
+    public static IReadOnlyList<InputAction> Load(string path)
+    {
+        try
+        {
+            return Parse(File.ReadAllLines(path));
+        }
+        catch (IOException error)
+        {
+            throw new ArgumentException($"--input cannot read '{path}': {error.Message}");
+        }
+    }
+
+    private static InputAction ParseLine(string text, int line)
+    {
+        string[] words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        int frame = Count(words[0], line, "frame stamp", allowZero: true);
+        string verb = words.Length > 1 ? words[1] : "";
+        (int paths, bool counted) = verb switch
+        {
+            Tap => (1, false),
+            Hold => (1, true),
+            Drag => (2, true),
+            _ => throw Refused(line, $"unknown action '{verb}' (tap, hold or drag)"),
+        };
+        int expected = 2 + paths + (counted ? 1 : 0);
+        if (words.Length != expected) throw Refused(line, $"'{verb}' takes {expected - 2} values after it");
+        int frames = counted ? Count(words[^1], line, "frame count", allowZero: false) : 0;
+        return new InputAction(frame, verb, words[2..(2 + paths)], frames, line);
+    }
+
+    private static int Count(string text, int line, string what, bool allowZero) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && (allowZero || value > 0)
+            ? value
+            : throw Refused(line, $"bad {what} '{text}'");
+
+    private static ArgumentException Refused(int line, string why) => new($"--input line {line}: {why}.");
+}
