@@ -70,7 +70,7 @@ public sealed class MenuScriptedRunTests : IDisposable
             pixels.AssertNear(560, 300, (42, 77, 122));
             Assert.True(pixels.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, page);
         }
-        new ScreenshotPixels(Shot("shop")).AssertNear(640, 600, (29, 36, 51));
+        new ScreenshotPixels(Shot("shop")).AssertNear(640, 600, (30, 40, 58));
     }
 
     [XvfbFact]

@@ -27,8 +27,8 @@ public sealed class StartUpRoadTests : WindowTestBase, IClassFixture<ShippedCont
     {
         UIManager.LoadQRW("UI/StartScreen", null);
         QRWContainer splash = UIManager.OpenScreen("InitialSplash")!;
-        // The home page lays out its chest line as the menu opens.
-        string[] files = ["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/Chests"];
+        // The home page lays out its chest line and the tab bar its badges as the menu opens.
+        string[] files = ["UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/Chests", "UI/MenuServices"];
         bool loaded = false;
 
         UIManager.LoadQRWs(files, () => loaded = true);
