@@ -19,8 +19,14 @@ public partial class Unit
     private readonly Predicate<Collider> _passesOtherPlayers;
     private Player? _lastStoppingOwner;
 
-    // The sight test's filter is made with the unit: made at a first test, it would allocate late in a fight.
-    public Unit() => _passesOtherPlayers = PassesOtherPlayer;
+    private readonly Predicate<Collider> _passesHeadRay;
+
+    // The ray filters are made with the unit: made at a first test, they would allocate late in a fight.
+    public Unit()
+    {
+        _passesOtherPlayers = PassesOtherPlayer;
+        _passesHeadRay = PassesHeadRay;
+    }
 
     /// <summary>The weapon data's reach; 0 without a weapon.</summary>
     public override float GetShootingDistance() => currentWeapon ? currentWeapon!.data.acquisitionDistance : 0f;
