@@ -15,7 +15,8 @@ public sealed class BackendHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly StaticFileHost? _static;
-    private int _stopped;
+    private readonly Lock _stopLock = new();
+    private Task? _stopping;
 
     private BackendHost(WebApplication app, BackendServices services, int port, StaticFileHost? staticHost)
     {
@@ -81,10 +82,17 @@ public sealed class BackendHost : IAsyncDisposable
         return (id, token);
     }
 
-    /// <summary>Stops listening; calls still in flight after the settings' stop bound are dropped.</summary>
-    public async Task StopAsync()
+    /// <summary>
+    /// Stops listening; calls still in flight after the settings' stop bound are dropped. Every caller gets the
+    /// same stop, so a second caller also waits until the store is let go.
+    /// </summary>
+    public Task StopAsync()
     {
-        if (Interlocked.Exchange(ref _stopped, 1) != 0) return;
+        lock (_stopLock) return _stopping ??= StopOnceAsync();
+    }
+
+    private async Task StopOnceAsync()
+    {
         using var bound = new CancellationTokenSource(TimeSpan.FromSeconds(Services.Settings.StopSeconds));
         try
         {
