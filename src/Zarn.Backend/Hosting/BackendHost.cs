@@ -40,6 +40,7 @@ public sealed class BackendHost : IAsyncDisposable
 
     public FaultPlan Faults => Services.Faults;
 
+    /// <summary>What arrived, when the options keep a journal; empty otherwise.</summary>
     public RequestJournal Journal => Services.Journal;
 
     internal BackendServices Services { get; }
@@ -131,7 +132,7 @@ public sealed class BackendHost : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host =>
             host.ShutdownTimeout = TimeSpan.FromSeconds(options.Settings.StopSeconds));
         var app = builder.Build();
-        Pipeline.Use(app, services, options.Log);
+        Pipeline.Use(app, services, options);
         TimeFunction.Map(app, services);
         SaveFunction.Map(app, services);
         return app;
