@@ -55,6 +55,21 @@ public static class Program
 
     private static int Run(CommandLine options, ApplicationSettings application)
     {
+        var backends = new DesktopBackendHosting();
+        BackendStartUp.Hosting = backends;
+        try
+        {
+            return RunGame(options, application);
+        }
+        finally
+        {
+            // The backend this game hosts stops with it; games that joined it get no answers from then on.
+            backends.StopAll();
+        }
+    }
+
+    private static int RunGame(CommandLine options, ApplicationSettings application)
+    {
         _ = StartUpWarmUp.Begin(ContentRoot);
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
         // clock, so the same seed gives the same draws, not the same battle.
@@ -65,6 +80,7 @@ public static class Program
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
+        if (options.Backend is { } backend) BackendStartUp.Override(engine, backend);
         SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try
