@@ -103,7 +103,9 @@ public sealed record CommandLine(
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{name} needs a value.");
+            string Value() => i + 1 < args.Count && !string.IsNullOrWhiteSpace(args[i + 1])
+                ? args[++i]
+                : throw new ArgumentException($"{name} needs a value.");
             options = name switch
             {
                 "--frames" => options with { Frames = PositiveNumber(Value()) },
@@ -114,7 +116,7 @@ public sealed record CommandLine(
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--battle" => options with { Battle = Value() },
-                "--duel" => options with { Duel = Value() },
+                "--duel" => options with { Duel = RoomName(Value()) },
                 "--auto" => options with { Auto = true },
                 "--end-after" => options with { EndAfterSeconds = PositiveSeconds(Value()) },
                 "--leave-results" => options with { LeaveResults = true },
@@ -143,6 +145,13 @@ public sealed record CommandLine(
         && seconds > 0f && float.IsFinite(seconds)
             ? seconds
             : throw new ArgumentException($"--end-after needs a positive number of seconds, not '{text}'.");
+
+    // The relay refuses a longer name, and a duel that can never meet would wait for good.
+    private static string RoomName(string text) =>
+        System.Text.Encoding.UTF8.GetByteCount(text) <= Zarn.Relay.Protocol.WireLimits.MaxNameBytes
+            ? text
+            : throw new ArgumentException(
+                $"--duel needs a room name of at most {Zarn.Relay.Protocol.WireLimits.MaxNameBytes} bytes.");
 
     private static int WholeNumber(string name, string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)
