@@ -16,7 +16,10 @@ namespace Zarn.Tests.app;
 public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, IDisposable
 {
     private static readonly string[] TaskNames =
-        ["QRDs", "Saves", "GameLogics", "CoreEnd", "FrameworkEnd", "GameSystem", "QRW", "LoadLevel", "LoadBackground"];
+        [
+            "QRDs", "Saves", "GameLogics", "CoreEnd", "FrameworkEnd", "BackendStart", "GameSystem", "QRW", "LoadLevel",
+            "LoadBackground", "Backend",
+        ];
 
     private readonly BootedGame _game;
     private readonly List<(string Name, IReadOnlyDictionary<string, object?> Properties)> _events = new();
