@@ -21,7 +21,7 @@ public sealed partial class GameWorld
             AddModificator = static refId => GameModificatorManager.Instance.AddModificator(refId),
             TrackEvent = static (name, properties) => Zarn.Platform.TrackingManager.LogEvent(name, properties),
             HasUnitClass = static unitId => Zarn.Battle.GameplayManager.classes.ContainsKey(unitId),
-            AchievementService = static () => new Zarn.Platform.DesktopAchievementService(),
+            AchievementService = static () => Framework.SocialManagement.AchievementsManager.Instance,
         }.Install(engine);
     }
 }

@@ -36,6 +36,8 @@ public sealed class QRUser : StrictSingleton<QRUser>
     {
         LoginAttempts++;
         Log.TraceCategory("QRUser", "No account service on this device: playing as a guest");
+        Framework.SocialManagement.AchievementsManager.Instance.Initialize(
+            new Framework.SocialManagement.AchievementsSource());
     }
 
     /// <summary>Nothing to reset in this system.</summary>
