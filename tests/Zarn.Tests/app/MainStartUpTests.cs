@@ -199,7 +199,8 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         var lines = _game.Host.Console.Lines.Select(l => l.Message).ToList();
         int scheduled = lines.FindIndex(l => l.Contains($"Scheduled notification {Id("unnamed")} in 30s"));
         int cancelled = lines.FindLastIndex(l => l.Contains($"Cancelled notification {Id(User.CompleteTraining60)}"));
-        Assert.True(scheduled >= 0 && cancelled > scheduled, string.Join("\n", lines.Where(l => l.Contains("notification"))));
+        Assert.True(scheduled >= 0 && cancelled > scheduled,
+            string.Join("\n", lines.Where(l => l.Contains("notification"))));
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Framework.SocialManagement;
 
-/// <summary>An achievement that changed: its id, whether it is now unlocked, whether the platform accepted it.</summary>
+/// <summary>An achievement that changed: its id, whether it is unlocked, whether the platform accepted it.</summary>
 public sealed class AchievementEventArgs : EventArgs
 {
     public AchievementEventArgs(string? id, bool unlocked, bool reported)

@@ -55,7 +55,7 @@ public sealed partial class AchievementsManager
         _fetched = true;
     }
 
-    /// <summary>The local entry stays where it is further on than the platform's; otherwise the platform's wins.</summary>
+    /// <summary>The local entry stays where it is further on than the platform's; else the platform's wins.</summary>
     public void MergeInProgressAchievements(IEnumerable<ISocialAchievement> inProgress)
     {
         foreach (ISocialAchievement handle in inProgress)

@@ -62,7 +62,7 @@ public sealed partial class AchievementsManager : IAchievementService
     /// <summary>Whether it is completed; an id not held yet is added at 0 percent first.</summary>
     public bool IsAchievementCompleted(string id) => EnsureAchievement(id).Completed;
 
-    /// <summary>The held entry, or a new one under the id (with a platform handle when a platform is attached).</summary>
+    /// <summary>The held entry, or a new one under the id (with a handle when a platform is attached).</summary>
     public Achievement EnsureAchievement(string id)
     {
         if (_inProgress.TryGetValue(id, out Achievement? held)) return held;

@@ -49,7 +49,7 @@ public sealed class LocalNotificationManager : LazySingleton<LocalNotificationMa
 
     public static void Push(LocalNotificationEvent notif) => Send(notif);
 
-    /// <summary>Drops the pending reminder, or, when none is pending, cancels the device's one of that number.</summary>
+    /// <summary>Drops the pending reminder, or, when none is pending, the device's one of that number.</summary>
     public static void Cancel(string id)
     {
         if (Instance._pending.Remove(id)) return;

@@ -27,7 +27,7 @@ public static class PushServiceHelper
         DesktopPushService.Current.inFocusDisplaying = PushDisplay.Notification;
     }
 
-    /// <summary>Sends the tags as texts (booleans as "True" and "False"); nothing before the start or when empty.</summary>
+    /// <summary>Sends the tags as texts (booleans "True" and "False"); nothing before the start or if empty.</summary>
     public static void SetTags(IReadOnlyDictionary<string, object?> tags)
     {
         if (!IsInitialized || tags.Count == 0) return;

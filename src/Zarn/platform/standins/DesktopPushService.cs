@@ -42,7 +42,7 @@ public sealed class DesktopPushService
         Log.TraceCategory(PushServiceHelper.Category, "Sent {0} tags", tags.Count);
     }
 
-    /// <summary>Hands an opened notification with that data map to the service's handler, as the device would.</summary>
+    /// <summary>Hands an opened notification with that data map to the service's handler, as a device would.</summary>
     public void InjectOpened(Dictionary<string, object?>? additionalData) =>
         _opened?.Invoke(new PushOpenedResult(new PushNotification(new PushPayload(additionalData))));
 
