@@ -22,6 +22,8 @@ public sealed partial class GameWorld
             TrackEvent = static (name, properties) => Zarn.Platform.TrackingManager.LogEvent(name, properties),
             HasUnitClass = static unitId => Zarn.Battle.GameplayManager.classes.ContainsKey(unitId),
             AchievementService = static () => Framework.SocialManagement.AchievementsManager.Instance,
+            OfferWallReceiver = static receiver =>
+                Zarn.Platform.AdvertisementManager.OnOfferWallCreditsReceived = new(receiver),
         }.Install(engine);
     }
 }
