@@ -5,7 +5,7 @@ using QuorData;
 
 namespace Zarn.Tests.platform;
 
-/// <summary>A leaderboard row's label text by its board's definition, and its construction from a score answer.</summary>
+/// <summary>A leaderboard row's label text by its board's definition, and its making from a score answer.</summary>
 public sealed class LeaderBoardScoreModelTests : IDisposable
 {
     private readonly GameHost _game = new();
