@@ -17,7 +17,7 @@ internal static class SceneCatalog
         WidgetCheckScene.Name, ScrollCheckScene.Name, TimerCheckScene.Name,
         MainMenuCheckScene.Name, "LevelUpCheck", "PaymentCheck", "TutorialCheck", "MissionsCheck", "ArenaUpCheck",
         MenuDecorationsCheckScene.TutorialFocus, MenuDecorationsCheckScene.CardDecorations,
-        "ChestLineCheck", "ChestReadyCheck", "ChestOpenCheck", "OfferCheck", "ShopCheck",
+        "ChestLineCheck", "ChestReadyCheck", "ChestOpenCheck", "OfferCheck", "ShopCheck", AdsCheckScene.Name,
         BattleScreensCheckScene.IntroName, BattleScreensCheckScene.ResultsName, HudCheckScene.Name,
         HudCheckScene.OvertimeName,
         HudFeedbackCheckScene.Name, HudMarkersCheckScene.Name, HudMarkersCheckScene.MapName,
@@ -46,6 +46,7 @@ internal static class SceneCatalog
         ProgressionCheckScene.Register();
         ChestCheckScene.Register();
         OfferCheckScene.Register();
+        AdsCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
