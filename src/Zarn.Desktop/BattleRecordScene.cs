@@ -63,7 +63,8 @@ internal sealed class BattleRecordScene : Behaviour
             case GAMESTATES.DEBRIEFING:
                 _overSeen = true;
                 if (!_resultsShown) _resultsShown = ReportResults();
-                if (_options.LeaveResults && !_left) _left = PressLeave();
+                // The results leave by themselves; the button only cuts them short, once they said what they gave.
+                if (_options.LeaveResults && _resultsShown && !_left) _left = PressLeave();
                 break;
             case GAMESTATES.LEVEL_IS_LOADED when _overSeen && !IsBackAtMenu && RewardsHandedOut():
                 IsBackAtMenu = true;
@@ -72,16 +73,11 @@ internal sealed class BattleRecordScene : Behaviour
         }
     }
 
-    // What the results screen showed, once its labels are filled.
+    // What the results screen announced and booked, once it shows the outcome.
     private static bool ReportResults()
     {
-        if (UIManager.Get("GamesUp") is not QRWElement screen
-            || screen.FindChild("Result", true) is not QRWLabel { Text: { Length: > 0 } result }
-            || screen.FindChild("Rewards", true) is not QRWLabel rewards)
-        {
-            return false;
-        }
-        Console.WriteLine($"Results: {result}; {(rewards.Text is { Length: > 0 } text ? text : "no rewards")}");
+        if (GamesUpReport.Read() is not { } shown) return false;
+        Console.WriteLine($"Results: {shown.Result}; {(shown.Rewards is { Length: > 0 } text ? text : "no rewards")}");
         return true;
     }
 
@@ -181,7 +177,11 @@ internal sealed class BattleRecordScene : Behaviour
 
     private static bool PressLeave()
     {
-        if (UIManager.Get("GamesUp")?.FindChild("Button1", true) is not QRWElement button) return false;
+        QRWContainer? results = UIManager.Get(UI_Main_GamesUp_Container1.Window);
+        if (results?.FindChild("ContinueButton", true) is not QRWElement button)
+        {
+            return false;
+        }
         button.OnClick();
         return true;
     }

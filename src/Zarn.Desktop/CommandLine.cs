@@ -6,7 +6,7 @@ namespace Zarn.Desktop;
 /// <summary>
 /// The switches of a run: --frames N, --until-ready, --until-menu, --log, --screenshot PATH, --data DIR,
 /// --scene NAME (a registered scene in place of the boot scene), --battle ID and --duel ROOM (a battle started
-/// from the menu), --auto, --end-after S, --leave-results, --relay HOST:PORT, --seed N,
+/// from the menu), --auto, --end-after S, --leave-results, --relay HOST:PORT, --backend URL, --seed N,
 /// --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
 /// --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
 /// --extra KEY (repeatable) and --link URI for what the application is started with; --input FILE (an input
@@ -30,7 +30,8 @@ public sealed record CommandLine(
     float? EndAfterSeconds = null,
     bool LeaveResults = false,
     RelayEndpoint? Relay = null,
-    int? Seed = null)
+    int? Seed = null,
+    BackendEndpoint? Backend = null)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -69,6 +70,9 @@ public sealed record CommandLine(
           --end-after S      press the HUD's pause button after S seconds of battle (ends a friendly duel)
           --leave-results    press the results screen's button, back to the main menu
           --relay HOST:PORT  the relay to use in place of the configured one
+          --backend URL      the backend's address in place of the configured one (the mode stays:
+                             an embedded backend is hosted on its loopback port, or joined there);
+                             "offline" sends nothing
           --seed N           the seed of the game's random source (default: one chosen at start and
                              printed); the same seed gives the same random draws
           --colliders        draw every collider as a wireframe
@@ -118,7 +122,9 @@ public sealed record CommandLine(
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{name} needs a value.");
+            string Value() => i + 1 < args.Count && !string.IsNullOrWhiteSpace(args[i + 1])
+                ? args[++i]
+                : throw new ArgumentException($"{name} needs a value.");
             options = name switch
             {
                 "--frames" => options with { Frames = PositiveNumber(Value()) },
@@ -130,11 +136,12 @@ public sealed record CommandLine(
                 "--data" => options with { DataFolder = Value() },
                 "--scene" => options with { Scene = Value() },
                 "--battle" => options with { Battle = Value() },
-                "--duel" => options with { Duel = Value() },
+                "--duel" => options with { Duel = RoomName(Value()) },
                 "--auto" => options with { Auto = true },
                 "--end-after" => options with { EndAfterSeconds = PositiveSeconds(Value()) },
                 "--leave-results" => options with { LeaveResults = true },
                 "--relay" => options with { Relay = RelayEndpoint.Parse(Value()) },
+                "--backend" => options with { Backend = BackendEndpoint.Parse(Value()) },
                 "--seed" => options with { Seed = WholeNumber(name, Value()) },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },
@@ -171,6 +178,13 @@ public sealed record CommandLine(
         && seconds > 0f && float.IsFinite(seconds)
             ? seconds
             : throw new ArgumentException($"--end-after needs a positive number of seconds, not '{text}'.");
+
+    // The relay refuses a longer name, and a duel that can never meet would wait for good.
+    private static string RoomName(string text) =>
+        System.Text.Encoding.UTF8.GetByteCount(text) <= Zarn.Relay.Protocol.WireLimits.MaxNameBytes
+            ? text
+            : throw new ArgumentException(
+                $"--duel needs a room name of at most {Zarn.Relay.Protocol.WireLimits.MaxNameBytes} bytes.");
 
     private static int WholeNumber(string name, string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)

@@ -65,6 +65,21 @@ public static class Program
 
     private static int Run(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
     {
+        var backends = new DesktopBackendHosting();
+        BackendStartUp.Hosting = backends;
+        try
+        {
+            return RunGame(options, application, actions);
+        }
+        finally
+        {
+            // The backend this game hosts stops with it; games that joined it get no answers from then on.
+            backends.StopAll();
+        }
+    }
+
+    private static int RunGame(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
+    {
         _ = StartUpWarmUp.Begin(ContentRoot);
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
         // clock, so the same seed gives the same draws, not the same battle.
@@ -77,6 +92,7 @@ public static class Program
         GameWorld.Create(engine, isMainWorld: true);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
+        if (options.Backend is { } backend) BackendStartUp.Override(engine, backend);
         SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try
@@ -97,8 +113,10 @@ public static class Program
         if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
-        if ((options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
-            or HudFeedbackCheckScene.Name or BattleScreensCheckScene.IntroName) || options.InputFile != null)
+        if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
+                or HudFeedbackCheckScene.Name or AdsCheckScene.Name
+                || BattleScreensCheckScene.Names.Contains(options.Scene)))
+            || options.InputFile != null)
         {
             host.FixedFrameStep = 1f / 60f;
         }

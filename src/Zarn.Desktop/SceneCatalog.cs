@@ -17,8 +17,9 @@ internal static class SceneCatalog
         WidgetCheckScene.Name, ScrollCheckScene.Name, TimerCheckScene.Name,
         MainMenuCheckScene.Name, "LevelUpCheck", "PaymentCheck", "TutorialCheck", "MissionsCheck", "ArenaUpCheck",
         MenuDecorationsCheckScene.TutorialFocus, MenuDecorationsCheckScene.CardDecorations,
-        "ChestLineCheck", "ChestReadyCheck", "ChestOpenCheck", "OfferCheck", "ShopCheck",
-        "BattleIntroCheck", "BattleResultsCheck", HudCheckScene.Name, HudCheckScene.OvertimeName,
+        "ChestLineCheck", "ChestReadyCheck", "ChestOpenCheck", "OfferCheck", "ShopCheck", AdsCheckScene.Name,
+        BattleScreensCheckScene.IntroName, BattleScreensCheckScene.ResultsName, HudCheckScene.Name,
+        HudCheckScene.OvertimeName,
         HudFeedbackCheckScene.Name, HudMarkersCheckScene.Name, HudMarkersCheckScene.MapName,
         InputViewCheckScene.Name, ProjectileCheckScene.Name, AbilitiesCheckScene.Name, AimCheckScene.Name,
         EffectsCheckScene.Name, WeaponCheckScene.Name, BloomCheckScene.Name, PhotoModeCheckScene.Name,
@@ -45,6 +46,7 @@ internal static class SceneCatalog
         ProgressionCheckScene.Register();
         ChestCheckScene.Register();
         OfferCheckScene.Register();
+        AdsCheckScene.Register();
         BattleScreensCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();

@@ -77,6 +77,7 @@ public sealed partial class WebRequest
         error = null;
         responseCode = 0;
         _bytes = null;
+        _digest = null;
         _text = null;
         _charSet = null;
         _responseHeaders = null;

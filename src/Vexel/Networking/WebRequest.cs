@@ -122,8 +122,9 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
 
     private void ReadFile(string path)
     {
-        byte[] data = File.ReadAllBytes(path);
-        Interlocked.Exchange(ref _received, data.Length);
+        using FileStream file = File.OpenRead(path);
+        Interlocked.Exchange(ref _expected, file.Length);
+        byte[] data = ReadBodyAsync(file, file.Length, true).AsTask().GetAwaiter().GetResult();
         Complete(data, null);
     }
 

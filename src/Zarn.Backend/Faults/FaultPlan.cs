@@ -8,6 +8,7 @@ public sealed class FaultPlan
 {
     private readonly Dictionary<string, Queue<PlannedFault>> _byPath = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
+    private int _planned;
 
     /// <summary>The next <paramref name="times"/> calls of the path answer <paramref name="status"/>.</summary>
     public void Answer(string path, int status, int times = 1) => Add(path, FaultKind.Status, status, times, null);
@@ -28,16 +29,26 @@ public sealed class FaultPlan
 
     public void Clear()
     {
-        lock (_lock) _byPath.Clear();
+        lock (_lock)
+        {
+            _byPath.Clear();
+            _planned = 0;
+        }
     }
 
     internal PlannedFault? Take(string path)
     {
+        // Every call asks: without a plan, the answer needs no lock.
+        if (Volatile.Read(ref _planned) == 0) return null;
         lock (_lock)
         {
             if (!_byPath.TryGetValue(path, out var queue) || queue.Count == 0) return null;
             var fault = queue.Peek();
-            if (--fault.Remaining <= 0) queue.Dequeue();
+            if (--fault.Remaining <= 0)
+            {
+                queue.Dequeue();
+                _planned--;
+            }
             return fault;
         }
     }
@@ -49,6 +60,7 @@ public sealed class FaultPlan
         {
             if (!_byPath.TryGetValue(path, out var queue)) _byPath[path] = queue = new Queue<PlannedFault>();
             queue.Enqueue(new PlannedFault(kind, status, times, gate));
+            _planned++;
         }
     }
 }

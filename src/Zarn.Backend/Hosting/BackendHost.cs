@@ -15,7 +15,8 @@ public sealed class BackendHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly StaticFileHost? _static;
-    private int _stopped;
+    private readonly Lock _stopLock = new();
+    private Task? _stopping;
 
     private BackendHost(WebApplication app, BackendServices services, int port, StaticFileHost? staticHost)
     {
@@ -39,6 +40,7 @@ public sealed class BackendHost : IAsyncDisposable
 
     public FaultPlan Faults => Services.Faults;
 
+    /// <summary>What arrived, when the options keep a journal; empty otherwise.</summary>
     public RequestJournal Journal => Services.Journal;
 
     internal BackendServices Services { get; }
@@ -81,10 +83,17 @@ public sealed class BackendHost : IAsyncDisposable
         return (id, token);
     }
 
-    /// <summary>Stops listening; calls still in flight after the settings' stop bound are dropped.</summary>
-    public async Task StopAsync()
+    /// <summary>
+    /// Stops listening; calls still in flight after the settings' stop bound are dropped. Every caller gets the
+    /// same stop, so a second caller also waits until the store is let go.
+    /// </summary>
+    public Task StopAsync()
     {
-        if (Interlocked.Exchange(ref _stopped, 1) != 0) return;
+        lock (_stopLock) return _stopping ??= StopOnceAsync();
+    }
+
+    private async Task StopOnceAsync()
+    {
         using var bound = new CancellationTokenSource(TimeSpan.FromSeconds(Services.Settings.StopSeconds));
         try
         {
@@ -123,7 +132,7 @@ public sealed class BackendHost : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host =>
             host.ShutdownTimeout = TimeSpan.FromSeconds(options.Settings.StopSeconds));
         var app = builder.Build();
-        Pipeline.Use(app, services, options.Log);
+        Pipeline.Use(app, services, options);
         TimeFunction.Map(app, services);
         SaveFunction.Map(app, services);
         return app;

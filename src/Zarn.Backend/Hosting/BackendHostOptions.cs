@@ -25,6 +25,12 @@ public sealed class BackendHostOptions
     /// <summary>The stand-in's clock: session expiry and the "time" function read it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Keeps a journal of every request (<see cref="BackendHost.Journal"/>) for tests to read; off by default, since
+    /// in a game it would only grow.
+    /// </summary>
+    public bool RecordRequests { get; init; }
+
     /// <summary>Where the host's own lines go (never a request's content).</summary>
     public Action<string> Log { get; init; } = _ => { };
 }

@@ -5,15 +5,16 @@ using Zarn.Backend.Wire;
 namespace Zarn.Backend.Hosting;
 
 /// <summary>
-/// The order every request passes: the journal sees it arrive, the barrier turns refusals into short answers,
+/// The order every request passes: the journal (when kept) sees it arrive, the barrier turns refusals into short answers,
 /// planned faults act, routing finds the route, authentication checks it, and only then its handler runs.
 /// </summary>
 internal static class Pipeline
 {
-    public static void Use(WebApplication app, BackendServices services, Action<string> log)
+    public static void Use(WebApplication app, BackendServices services, BackendHostOptions options)
     {
         var stopping = app.Lifetime.ApplicationStopping;
-        app.Use((context, next) => JournalAsync(context, next, services.Journal));
+        var log = options.Log;
+        if (options.RecordRequests) app.Use((context, next) => JournalAsync(context, next, services.Journal));
         app.Use((context, next) => BarrierAsync(context, next, log));
         app.Use(async (context, next) =>
         {

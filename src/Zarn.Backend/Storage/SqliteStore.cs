@@ -13,6 +13,7 @@ public sealed class SqliteStore : IBackendStore
     {
         builder.Pooling = true;
         builder.Mode = SqliteOpenMode.ReadWriteCreate;
+        // The provider retries a busy database for a command's whole timeout: a writer waits for another.
         builder.DefaultTimeout = 10;
         builder.DataSource = Path.GetFullPath(builder.DataSource);
         File = builder.DataSource;
@@ -36,8 +37,6 @@ public sealed class SqliteStore : IBackendStore
         try
         {
             await connection.OpenAsync(cancel);
-            // Per connection: a writer waits for another instead of failing at once.
-            await Sql.ExecuteAsync(connection, null, "PRAGMA busy_timeout = 10000", cancel);
             return connection;
         }
         catch

@@ -18,16 +18,35 @@ public sealed partial class RelayServer
             Refuse(peer, $"view id {p.ViewId} is not free in actor {peer.Actor}'s range");
             return;
         }
+        long bytes = 2L * p.Name!.Length + HeldBytes.Of(p.Values) + 64;
+        if (ObjectOverBounds(peer, room, bytes) is { } over)
+        {
+            Refuse(peer, $"view id {p.ViewId}: {over}");
+            return;
+        }
         var obj = new ServerObject
         {
             ViewId = p.ViewId, Creator = peer.Actor, Owner = peer.Actor, Template = p.Name!,
             X = p.X, Y = p.Y, Z = p.Z, Qx = p.Qx, Qy = p.Qy, Qz = p.Qz, Qw = p.Qw, Group = p.Number,
-            Data = p.Values.ToArray(),
+            Data = p.Values.ToArray(), Bytes = bytes,
         };
+        peer.HeldBytes += bytes;
+        room.HeldBytes += bytes;
         room.Objects.Add(obj.ViewId, obj);
         room.ObjectOrder.Add(obj);
         WriteInstantiate(obj);
         SendToRoom(room, exceptActor: peer.Actor);
+    }
+
+    private string? ObjectOverBounds(ServerPeer peer, ServerRoom room, long bytes)
+    {
+        RelayBounds bounds = _settings.Bounds;
+        if (room.Objects.Count >= bounds.MaxObjectsPerRoom) return $"room over {bounds.MaxObjectsPerRoom} objects";
+        int own = room.ObjectOrder.Count(o => o.Creator == peer.Actor);
+        if (own >= bounds.MaxObjectsPerActor) return $"actor {peer.Actor} over {bounds.MaxObjectsPerActor} objects";
+        if (peer.HeldBytes + bytes > bounds.MaxConnectionBytes)
+            return $"connection over {bounds.MaxConnectionBytes} bytes";
+        return room.HeldBytes + bytes > bounds.MaxRoomBytes ? $"room over {bounds.MaxRoomBytes} bytes" : null;
     }
 
     private void WriteInstantiate(ServerObject obj)
@@ -67,6 +86,9 @@ public sealed partial class RelayServer
         }
         room.Objects.Remove(obj.ViewId);
         room.ObjectOrder.Remove(obj);
+        room.HeldBytes -= obj.Bytes;
+        // An object outlives its creator's stay: it then weighs on the room alone.
+        if (room.Player(obj.Creator) is { } creator) creator.HeldBytes -= obj.Bytes;
         var destroyed = Begin(MessageKind.Destroy);
         (destroyed.Actor, destroyed.ViewId) = (peer.Actor, obj.ViewId);
         SendToRoom(room, exceptActor: peer.Actor);

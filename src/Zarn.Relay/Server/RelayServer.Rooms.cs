@@ -42,17 +42,35 @@ public sealed partial class RelayServer
             Fail(peer, operation, "player limit " + p.Number);
             return;
         }
+        if (RoomOverBounds(peer, p) is { } over)
+        {
+            Fail(peer, operation, over);
+            return;
+        }
         var room = new ServerRoom
         {
             Name = p.Name ?? "room-" + ++_madeRoomNames,
             AppId = peer.AppId, GameVersion = peer.GameVersion, Region = peer.Region!,
             LobbyName = peer.LobbyName, LobbyType = peer.LobbyType,
             MaxPlayers = p.Number == 0 ? WireLimits.MaxPlayers : p.Number, Flags = (RoomFlags)(p.Number2 & 3),
+            CreatorAddress = peer.Address, HeldBytes = HeldBytes.Of(p.Properties),
         };
         room.Properties.AddRange(p.Properties);
         room.LobbyProperties.AddRange(p.Names);
         _rooms.Add(room);
         Enter(peer, room);
+    }
+
+    private string? RoomOverBounds(ServerPeer peer, Packet p)
+    {
+        RelayBounds bounds = _settings.Bounds;
+        if (peer.Address != null &&
+            _rooms.Count(r => r.CreatorAddress == peer.Address) >= bounds.MaxRoomsPerAddress)
+        {
+            Log($"refused a room to connection {peer.Connection}: {peer.Address} holds {bounds.MaxRoomsPerAddress}");
+            return "too many rooms from one address";
+        }
+        return HeldBytes.Of(p.Properties) > bounds.MaxRoomBytes ? "room properties too large" : null;
     }
 
     private bool CanEnterRoom(ServerPeer peer, MessageKind operation)
@@ -125,6 +143,8 @@ public sealed partial class RelayServer
         int master = room.Master;
         room.Players.Remove(peer);
         peer.Room = null;
+        // Its objects stay with the room, on the room's budget only.
+        peer.HeldBytes = 0;
         peer.Index = -1;
         if (notify)
         {
@@ -149,6 +169,13 @@ public sealed partial class RelayServer
     private void SetRoomProperties(ServerPeer peer, Packet p)
     {
         if (peer.Room is not { } room || !FitsProperties(peer, room.Properties, p)) return;
+        long grown = Grown(room.Properties, p);
+        if (room.HeldBytes + grown > _settings.Bounds.MaxRoomBytes)
+        {
+            Refuse(peer, "room properties over " + _settings.Bounds.MaxRoomBytes + " bytes");
+            return;
+        }
+        room.HeldBytes += grown;
         PropertyBag.Merge(room.Properties, p.Properties);
         Begin(MessageKind.RoomPropsChanged).Properties.AddRange(p.Properties);
         SendToRoom(room);
@@ -170,11 +197,26 @@ public sealed partial class RelayServer
     {
         // A peer sets its own properties only: the actor it wrote is replaced by its own.
         if (peer.Room is not { } room || !FitsProperties(peer, peer.Properties, p)) return;
+        long grown = Grown(peer.Properties, p);
+        if (peer.HeldBytes + grown > _settings.Bounds.MaxConnectionBytes)
+        {
+            Refuse(peer, "player properties over " + _settings.Bounds.MaxConnectionBytes + " bytes");
+            return;
+        }
+        peer.HeldBytes += grown;
         PropertyBag.Merge(peer.Properties, p.Properties);
         var changed = Begin(MessageKind.PlayerPropsChanged);
         changed.Actor = peer.Actor;
         changed.Properties.AddRange(p.Properties);
         SendToRoom(room);
+    }
+
+    /// <summary>How many bytes the bag grows (or shrinks, below 0) by taking the packet's changes.</summary>
+    private static long Grown(List<KeyValuePair<string, WireValue>> current, Packet p)
+    {
+        var merged = new List<KeyValuePair<string, WireValue>>(current);
+        PropertyBag.Merge(merged, p.Properties);
+        return HeldBytes.Of(merged) - HeldBytes.Of(current);
     }
 
     private bool FitsProperties(ServerPeer peer, List<KeyValuePair<string, WireValue>> current, Packet p)

@@ -31,7 +31,23 @@ public sealed partial class RelayServer
     /// <summary>Connections the server knows now.</summary>
     public int ConnectionCount => _peers.Count;
 
-    public void OnConnected(int connection) => _peers[connection] = new ServerPeer(connection);
+    public void OnConnected(int connection) => OnConnected(connection, null);
+
+    /// <summary>
+    /// A new connection from the address (none for a transport without addresses); one past the address's
+    /// bound is dropped at once.
+    /// </summary>
+    public void OnConnected(int connection, string? address)
+    {
+        int limit = _settings.Bounds.MaxConnectionsPerAddress;
+        if (address != null && _peers.Values.Count(p => p.Address == address) >= limit)
+        {
+            Log($"refused connection {connection} from {address}: over {limit} connections from one address");
+            _transport.Disconnect(connection);
+            return;
+        }
+        _peers[connection] = new ServerPeer(connection, address);
+    }
 
     public void OnDisconnected(int connection)
     {

@@ -13,6 +13,9 @@ public sealed class RelayServerSettings
     /// <summary>How long a silent connection is kept (a client whose application is in the background).</summary>
     public float KeepAliveSeconds { get; init; } = 10f;
 
+    /// <summary>What rooms, connections and addresses may make the relay hold.</summary>
+    public RelayBounds Bounds { get; init; } = new();
+
     /// <summary>Where the server's refusals and drops go; none discards them.</summary>
     public Action<string>? Log { get; init; }
 }

@@ -12,4 +12,7 @@ internal sealed class ServerObject
     public float X, Y, Z, Qx, Qy, Qz, Qw;
     public int Group;
     public WireValue[] Data = [];
+
+    /// <summary>What the object costs its creator's connection and its room while it exists.</summary>
+    public long Bytes;
 }

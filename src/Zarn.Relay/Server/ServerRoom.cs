@@ -17,6 +17,12 @@ internal sealed class ServerRoom
     public int MaxPlayers;
     public RoomFlags Flags;
     public int NextActor = 1;
+
+    /// <summary>The address of the connection that created the room, or none.</summary>
+    public string? CreatorAddress;
+
+    /// <summary>Bytes of the room's properties and of its objects' creation data.</summary>
+    public long HeldBytes;
     public readonly List<KeyValuePair<string, WireValue>> Properties = new();
     public readonly List<string> LobbyProperties = new();
     public readonly List<ServerPeer> Players = new();

@@ -28,7 +28,7 @@ public sealed class LiteNetServerTransport : IServerTransport, IDisposable
         _listener.PeerConnectedEvent += peer =>
         {
             _peers[peer.Id] = peer;
-            Server.OnConnected(peer.Id);
+            Server.OnConnected(peer.Id, peer.Address.ToString());
         };
         _listener.PeerDisconnectedEvent += (peer, _) =>
         {

@@ -13,6 +13,7 @@ public sealed partial class GameWorld
     private static void WireLowerLayers(Engine engine)
     {
         TrustedClock.Install(engine, static () => UnbiasedTime.Instance);
+        Zarn.Platform.QRUser.InstallOnlineSwitch(engine, static () => Online.OnlineCore.IsOnlineEnabled);
         Zarn.Battle.Flow.BattleMatch.Install(engine, static () => Online.Match.NetworkManager.Instance);
         new RuleServiceSet
         {
@@ -21,7 +22,9 @@ public sealed partial class GameWorld
             AddModificator = static refId => GameModificatorManager.Instance.AddModificator(refId),
             TrackEvent = static (name, properties) => Zarn.Platform.TrackingManager.LogEvent(name, properties),
             HasUnitClass = static unitId => Zarn.Battle.GameplayManager.classes.ContainsKey(unitId),
-            AchievementService = static () => new Zarn.Platform.DesktopAchievementService(),
+            AchievementService = static () => Framework.SocialManagement.AchievementsManager.Instance,
+            OfferWallReceiver = static receiver =>
+                Zarn.Platform.AdvertisementManager.OnOfferWallCreditsReceived = new(receiver),
         }.Install(engine);
     }
 }

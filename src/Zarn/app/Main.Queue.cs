@@ -37,10 +37,14 @@ public sealed partial class Main
         gameObject.AddComponent<SplashProgress>();
         useBuildSceneFlow = true;
         ProfileTasks(queue);
+        // The backend starts on the thread pool while the interface loads, and is waited for only at the end.
+        queue.Enqueue(new SimpleTask("BackendStart", () => BackendStartUp.Begin(Engine, SystemCore.config.Backend,
+            Vexel.Application.persistentDataPath)));
         queue.Enqueue(new SimpleTask("GameSystem", OnFrameworkInitialized));
         queue.Enqueue(new CoroutineTask("QRW", LoadUI));
         queue.Enqueue(new SimpleTask("LoadLevel", LoadScenes));
         queue.Enqueue(new SimpleTask("LoadBackground", LoadBackground));
+        queue.Enqueue(new CoroutineTask("Backend", () => BackendStartUp.Finish(Engine)));
     }
 
     // The task finishes in a later frame, once the files are in.

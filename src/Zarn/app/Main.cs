@@ -66,6 +66,7 @@ public sealed partial class Main : MainBase
         ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };
         ModelShell.LockControl = static id => Finger.Instance?.LockControl(id);
         ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
+        ModelShell.IsLockedById = static id => Finger.Instance?.IsLockedById(id) == true;
         ModelShell.PlaySound = static (id, delay) => Zarn.App.Sound.SoundManager.Play(id, delay);
         // The player record's debug option and penalties reach whichever viewer the start-up settles on.
         ModelShell.ForceErrorDisplay = on => { if (reporter != null) reporter.forceErrorDisplay = on; };

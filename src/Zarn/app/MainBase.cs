@@ -25,7 +25,7 @@ public abstract partial class MainBase : Behaviour
     public LogReporter? reporter { get; set; }
 
     /// <summary>The advertisement adapter the scene gives; installed when the framework is up.</summary>
-    public IAdsAdapter? adsAdapter { get; set; }
+    public IAdvertisementAdapter? adsAdapter { get; set; }
 
     /// <summary>The core started here; null until the creation hook ran.</summary>
     public SystemCore? Core { get; private set; }
@@ -82,6 +82,6 @@ public abstract partial class MainBase : Behaviour
     /// <summary>Installs <see cref="adsAdapter"/> unless an adapter is installed already.</summary>
     public void InitAds()
     {
-        if (!AdvertisementManager.AdapterExists()) AdvertisementManager.SetAdapter(adsAdapter);
+        if (AdvertisementManager.Instance is { } ads && !ads.AdapterExists()) ads.SetAdapter(adsAdapter);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class User
         UIManager.SwitchScreen(windowName, 0)?.BindData(purchase);
     }
 
-    /// <summary>Shows a rewarded video; a second request replaces the pending callback and button.</summary>
+    /// <summary>Shows a rewarded video; each request's callback gets its own answer, once.</summary>
     public void PayByWatchingVideo(
         string? refID,
         int value,

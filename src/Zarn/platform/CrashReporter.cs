@@ -25,6 +25,9 @@ public sealed class CrashReporter : Behaviour
 
     public bool AlertsUpdates { get; private set; }
 
+    /// <summary>How many times the feedback form was asked for; the desktop has none to show.</summary>
+    public int FeedbackFormsShown { get; private set; }
+
     /// <summary>Whether a secret was given; the secret itself stays inside.</summary>
     public bool HasAppSecret => _appSecret.Length > 0;
 
@@ -33,6 +36,8 @@ public sealed class CrashReporter : Behaviour
         (AppId, _appSecret, PackageId, ServerAddress) = (appId, appSecret, packageId, serverAddress);
         (UploadsCrashes, LogsExceptions, SendsUserMetrics, AlertsUpdates) = (true, true, true, false);
     }
+
+    public void ShowFeedbackForm() => FeedbackFormsShown++;
 
     public override string ToString() => $"{nameof(CrashReporter)} {AppId}";
 }

@@ -7,6 +7,19 @@ namespace Zarn.Platform;
 public static class CrashReporterHelper
 {
     public const string ObjectName = "CrashReporter";
+    public const string NotAvailable = "Not available";
+
+    private static readonly WorldLocal<Holder> _reporters = new(static () => new Holder());
+
+    /// <summary>The service's component once made; none before.</summary>
+    public static CrashReporter? Reporter => _reporters.Value.Reporter;
+
+    /// <summary>The service has no version code here.</summary>
+    public static string VersionCode => string.Empty;
+
+    public static string SdkVersion => NotAvailable;
+
+    public static string SdkName => NotAvailable;
 
     /// <summary>
     /// Makes an inactive child of <paramref name="target"/> carrying the service's component, gives it the app id
@@ -23,6 +36,15 @@ public static class CrashReporterHelper
         reporter.Configure(config.crashReporterAppId, config.crashReporterAppSecret, Application.identifier,
             serverAddress);
         holder.SetActive(true);
+        _reporters.Value.Reporter = reporter;
         return reporter;
+    }
+
+    /// <summary>Opens the service's feedback form when the reporter exists; the desktop stand-in records it.</summary>
+    public static void ShowFeedBackInterface() => Reporter?.ShowFeedbackForm();
+
+    private sealed class Holder
+    {
+        public CrashReporter? Reporter { get; set; }
     }
 }

@@ -1,59 +1,89 @@
 using System.Text.Json.Serialization;
 using Framework.Core;
+using Framework.Localization;
 using Framework.Save;
+using Zarn.Game;
 
 namespace Zarn.Platform;
 
 /// <summary>
-/// The saved account record, in its least form: the player's names by origin and the trusted clock's offline
-/// correction. No sign-in exists on desktop, so only the custom name is ever set.
+/// The saved account record: launch counting, the installation's play id, the language key, the names and
+/// auto-login flags the social interfaces fill in, the country the geolocation found, the trusted clock's offline
+/// correction, the advertising id and the install attribution. It decides the player's display name. A saved game
+/// logic of the storage "User"; main thread only.
 /// </summary>
 // Declared as the storage table gives it: a frequency of 0.01 without a kind truncates to a frame timer of 0,
 // so a dirty record is written in every frame.
 [Storage("User", "User.dat", Frequency = 0.01f, Contract = typeof(QRUserDataJson))]
-public sealed class QRUserData : SaveObject, IGameLogic
+public sealed partial class QRUserData : SaveObject, IGameLogic, IClockOffsetStore
 {
     /// <summary>The provider's account record; none before the game logics are loaded.</summary>
     public static QRUserData? Instance => GameLogicProvider.Instance.GetLogic<QRUserData>();
 
-    /// <summary>The name the player chose.</summary>
-    public string? CustomName
+    /// <summary>True on the first launch of the installation.</summary>
+    [JsonIgnore]
+    public bool IsFirstLaunch => LaunchCount == 1;
+
+    /// <summary>The first word of the Facebook name and the initial of its second word ("Ann L."), if any.</summary>
+    [JsonIgnore]
+    public string FacebookShortName
     {
-        get => GetProperty<string>(nameof(CustomName));
-        set => SetProperty(nameof(CustomName), value);
+        get
+        {
+            if (string.IsNullOrEmpty(FacebookName)) return string.Empty;
+            string[] parts = FacebookName.Split(' ');
+            return parts.Length >= 2 && parts[1].Length > 0 ? parts[0] + " " + parts[1][0] + "." : parts[0];
+        }
     }
 
-    /// <summary>The trusted clock's correction kept for offline use.</summary>
-    public long UnbiasedTimeLocalOffset
+    /// <summary>The country code the geolocation found; empty until known.</summary>
+    [JsonIgnore]
+    public string GeolocalizedCountry
     {
-        get => GetProperty<long>(nameof(UnbiasedTimeLocalOffset));
-        set => SetProperty(nameof(UnbiasedTimeLocalOffset), value);
+        get => geolocalizedCountry ?? string.Empty;
+        set => geolocalizedCountry = value;
     }
 
-    /// <summary>The names the platform sign-ins gave; none on desktop.</summary>
-    [JsonIgnore]
-    public string? FacebookShortName { get; set; }
-
-    [JsonIgnore]
-    public string? GameCenterName { get; set; }
-
-    [JsonIgnore]
-    public string? GooglePlayName { get; set; }
-
-    /// <summary>The country code found by geolocation; empty until known.</summary>
-    [JsonIgnore]
-    public string GeolocalizedCountry { get; set; } = string.Empty;
-
-    /// <summary>The install attribution data; none until received.</summary>
-    [JsonIgnore]
-    public IReadOnlyDictionary<string, object?>? Install { get; set; }
-
-    /// <summary>The custom name, else the first sign-in name that is set, else an empty text.</summary>
-    public string GetPlayerName() => FirstSet(CustomName, FacebookShortName, GameCenterName, GooglePlayName);
+    /// <summary>Counts the launch, gives a new record its play id and language, keeps the clock's correction.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (FromSave)
+        {
+            LaunchCount++;
+        }
+        else
+        {
+            LaunchCount = 1;
+            FirstLauchTime = -1f;
+            LastLauchTime = -1f;
+            GooglePlayAutoLogin = true;
+        }
+        if (string.IsNullOrEmpty(PlayId)) PlayId = Guid.NewGuid().ToString("D");
+        if (string.IsNullOrEmpty(Language))
+        {
+            Language = LocalizationManager.GetLanguageKey(LocalizationManager.GetSystemLanguage());
+        }
+        if (UnbiasedTime.Instance is { } clock)
+        {
+            clock.AccountRecord = this;
+            clock.UpdateLocalOffsetFix();
+        }
+    }
 
     public void OnDataUpdated()
     {
     }
+
+    /// <summary>Stores the language's key, which also switches the texts to it.</summary>
+    public void SetLanguage(Framework.Localization.Language lang) =>
+        Language = LocalizationManager.GetLanguageKey(lang);
+
+    /// <summary>The texts' current language, whatever key is stored.</summary>
+    public Framework.Localization.Language GetLanguage() => LocalizationManager.Instance.CurrentLanguage;
+
+    /// <summary>The custom name, else the short Facebook, Game Center or Google Play name, else empty.</summary>
+    public string GetPlayerName() => FirstSet(CustomName, FacebookShortName, GameCenterName, GooglePlayName);
 
     private static string FirstSet(params string?[] names)
     {

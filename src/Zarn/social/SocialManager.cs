@@ -32,12 +32,11 @@ public sealed partial class SocialManager
     /// <summary>Refreshes the player's push-notification tags: country, world rank and number of friends.</summary>
     public void UpdatePushNotifInfo()
     {
-        string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Zarn.Platform.PushNotifHelper.SendTags(new Dictionary<string, string>
+        Zarn.Platform.PushNotifHelper.SetTags(new Dictionary<string, object?>
         {
             ["country"] = countryCode ?? string.Empty,
-            ["worldRank"] = Number(currentWorldRank),
-            ["friends"] = Number(allFriends.Count),
+            ["worldRank"] = currentWorldRank,
+            ["friends"] = allFriends.Count,
         });
     }
 

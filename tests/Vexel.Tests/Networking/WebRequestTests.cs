@@ -14,6 +14,7 @@ public sealed class WebRequestTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         _server.Add("/file", Encoding.UTF8.GetBytes("héllo"));
+        _server.Add("/sized", new byte[40_000]);
     }
 
     public void Dispose()
@@ -95,6 +96,51 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(("local", (string?)null, 0L), (found.text, found.error, found.responseCode));
         Assert.False(string.IsNullOrEmpty(missing.error));
         Assert.Empty(missing.bytes);
+    }
+
+    // A body announced past the cap, one that grows past it unannounced, and a file: each stops at the cap.
+    [Theory]
+    [InlineData("/sized", false)]
+    [InlineData("/unsized", false)]
+    [InlineData("/sized", true)]
+    [InlineData("/unsized", true)]
+    [InlineData("file", true)]
+    public void ABodyPastItsCapEndsWithAnErrorAndLeavesNoFile(string path, bool toFile)
+    {
+        string target = Path.Combine(_folder, "body.bin");
+        using WebRequest request = Capped(path, 39_999, toFile ? target : null);
+
+        Assert.Equal("The answer is over its cap of 39999 bytes", request.error);
+        Assert.Empty(request.bytes);
+        Assert.Null(request.bodySha256);
+        Assert.False(File.Exists(target));
+    }
+
+    [Theory]
+    [InlineData("/sized")]
+    [InlineData("/unsized")]
+    [InlineData("file")]
+    public void ABodyStreamedToAFileIsWrittenAndHashedAsItComes(string path)
+    {
+        string target = Path.Combine(_folder, "body.bin");
+        using WebRequest request = Capped(path, 40_000, target);
+
+        Assert.Null(request.error);
+        Assert.Empty(request.bytes);
+        Assert.Equal(new byte[40_000], File.ReadAllBytes(target));
+        Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(new byte[40_000])),
+            request.bodySha256);
+    }
+
+    private WebRequest Capped(string path, long cap, string? downloadPath)
+    {
+        string source = Path.Combine(_folder, "source.bin");
+        File.WriteAllBytes(source, new byte[40_000]);
+        string url = path == "file" ? "file://" + source : _server.Url(path);
+        WebRequest request = WebRequest.Create(url, "GET");
+        request.maxBodyBytes = cap;
+        request.downloadPath = downloadPath;
+        return Finished(request.SendWebRequest());
     }
 
     private static WebRequest Finished(WebRequest request)

@@ -1,4 +1,5 @@
 using MessagePack;
+using Zarn.Backend.Hosting;
 using Zarn.Backend.Tests.Support;
 
 namespace Zarn.Backend.Tests.Faults;
@@ -95,6 +96,21 @@ public sealed class FaultPlanTests
         Assert.Contains("Authorization", rows[0].HeaderNames);
         Assert.Contains("X-QR-AppId", rows[0].HeaderNames);
         Assert.DoesNotContain(rows[0].HeaderNames, name => name.Contains(token, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AHostKeepsNoJournalUnlessAsked()
+    {
+        await using var database = await TestDatabase.CreateAsync(StoreKind.Sqlite);
+        await using var host = await BackendHost.StartAsync(new BackendHostOptions
+        {
+            Settings = new BackendServerSettings { Database = database.ConnectionString },
+        });
+        using var http = new HttpClient { BaseAddress = host.Url };
+
+        await http.GetAsync("/prod-time");
+
+        Assert.Empty(host.Journal.Rows);
     }
 
     private static HttpRequestMessage Time(TestBackend backend) => backend.Request(HttpMethod.Get, "/prod-time");

@@ -88,7 +88,7 @@ public sealed class TestBackend : IAsyncDisposable
     }
 
     private static BackendHostOptions Options(BackendServerSettings settings, ManualClock clock) =>
-        new() { Port = 0, Settings = settings, Clock = clock, Log = Console.WriteLine };
+        new() { Port = 0, Settings = settings, Clock = clock, RecordRequests = true, Log = Console.WriteLine };
 
     private static HttpClient NewClient(BackendHost host) =>
         new() { BaseAddress = host.Url, Timeout = TimeSpan.FromSeconds(30) };

@@ -112,7 +112,7 @@ public sealed class BootedRecordScriptsTests : IClassFixture<ShippedContent>, ID
         Assert.True(achievements.CheckAchievement("5OnlineGames", true));
         Assert.False(achievements.CheckAchievement("20OnlineGames", true));
 
-        Assert.Empty(Assert.IsType<DesktopAchievementService>(achievements.Service).achievements);
+        Assert.Empty(Assert.IsType<Framework.SocialManagement.AchievementsManager>(achievements.Service).InProgress);
         Assert.Empty(_game.Complaints);
     }
 }

@@ -16,16 +16,23 @@ namespace Zarn.Tests.app;
 public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, IDisposable
 {
     private static readonly string[] TaskNames =
-        ["QRDs", "Saves", "GameLogics", "CoreEnd", "FrameworkEnd", "GameSystem", "QRW", "LoadLevel", "LoadBackground"];
+        [
+            "QRDs", "Saves", "GameLogics", "CoreEnd", "FrameworkEnd", "BackendStart", "GameSystem", "QRW", "LoadLevel",
+            "LoadBackground", "Backend",
+        ];
 
     private readonly BootedGame _game;
     private readonly List<(string Name, IReadOnlyDictionary<string, object?> Properties)> _events = new();
+
+    private static DesktopLocalNotifications Device => DesktopLocalNotifications.Current;
 
     public MainStartUpTests(ShippedContent content)
     {
         _game = new BootedGame(content.OutputRoot);
         TrackingManager.EventLogged += (name, properties) => _events.Add((name, properties));
     }
+
+    private static int Id(string reminder) => LocalNotificationManager.NotificationId(reminder);
 
     public void Dispose() => _game.Dispose();
 
@@ -89,7 +96,7 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         Assert.Same(main.reporter, reporter.GetComponent<LogReporter>());
         Assert.Equal((int.MaxValue, false), (main.reporter!.numOfCircleToShow, main.reporter.forceErrorDisplay));
         Assert.Equal(main.transform, main.GetComponentInChildren<CrashReporter>()!.transform.parent);
-        Assert.Same(main.gameObject, PushNotifHelper.Root);
+        Assert.True(PushServiceHelper.IsInitialized && DesktopPushService.Current.IsStarted);
         Assert.Same(main.gameObject, TrackingManager.AttributionRoot);
         Assert.True(TrackingManager.IsSessionRunning);
         Assert.Equal(1, QRUser.Instance!.LoginAttempts);
@@ -137,14 +144,14 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         Assert.False(main.AllManagerAreLoaded);
 
         _game.Host.Engine.SetPaused(true);
-        Assert.Empty(LocalNotificationManager.Instance.Scheduled);
+        Assert.Empty(DesktopLocalNotifications.Current.Scheduled);
         Assert.True(TrackingManager.IsSessionRunning);
         _game.Host.Engine.SetPaused(false);
         _game.Host.StepUntil(() => main.HasGameStarted, "the queue's end");
         _game.Host.Engine.SetPaused(true);
 
         // A new player has played no practice game yet.
-        Assert.Contains(User.CompleteTraining60, LocalNotificationManager.Instance.Scheduled.Keys);
+        Assert.True(Device.IsScheduled(Id(User.CompleteTraining60)));
         Assert.False(TrackingManager.IsSessionRunning);
         Assert.DoesNotContain(_events, e => e.Name == "GameDrop");
     }
@@ -168,9 +175,8 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
 
         _game.Host.Engine.SetPaused(true);
 
-        var device = LocalNotificationManager.Instance;
-        Assert.Equal(chestReminder, device.Scheduled.ContainsKey(User.ForgetChest60));
-        Assert.False(device.Scheduled.ContainsKey(User.CompleteTraining60));
+        Assert.Equal(chestReminder, Device.IsScheduled(Id(User.ForgetChest60)));
+        Assert.False(Device.IsScheduled(Id(User.CompleteTraining60)));
         var drops = _events.Where(e => e.Name == "GameDrop").ToList();
         Assert.Equal(drop ? 1 : 0, drops.Count);
         if (!drop) return;
@@ -186,13 +192,18 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         LocalNotificationManager.Send("unnamed", "Title", "Text", 30);
         _game.Host.Engine.SetPaused(true);
         LocalNotificationManager.Send("queued", "Title", "Text", 30);
-        Assert.NotEmpty(LocalNotificationManager.Instance.Scheduled);
+        Assert.NotEmpty(Device.Scheduled);
 
         _game.Host.Engine.SetPaused(false);
 
-        Assert.Empty(LocalNotificationManager.Instance.Scheduled);
-        Assert.Empty(LocalNotificationManager.Instance.Pending);
-        Assert.Equal(1, LocalNotificationManager.Instance.BadgeClears);
+        Assert.Empty(Device.Scheduled);
+        Assert.Equal(["queued"], LocalNotificationManager.Instance.Pending.Keys);
+        Assert.Equal(1, Device.BadgeClears);
+        var lines = _game.Host.Console.Lines.Select(l => l.Message).ToList();
+        int scheduled = lines.FindIndex(l => l.Contains($"Scheduled notification {Id("unnamed")} in 30s"));
+        int cancelled = lines.FindLastIndex(l => l.Contains($"Cancelled notification {Id(User.CompleteTraining60)}"));
+        Assert.True(scheduled >= 0 && cancelled > scheduled,
+            string.Join("\n", lines.Where(l => l.Contains("notification"))));
     }
 
     [Theory]

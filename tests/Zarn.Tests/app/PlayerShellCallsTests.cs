@@ -21,10 +21,10 @@ public sealed class PlayerShellCallsTests : IDisposable
 
         PlayerShellCalls.OnPause(true);
 
-        var device = LocalNotificationManager.Instance;
-        Assert.Empty(device.Pending);
-        Assert.Equal(reminded, device.Scheduled.ContainsKey(User.CompleteTraining60));
-        Assert.False(device.Scheduled.ContainsKey(User.ForgetChest60));
+        var device = DesktopLocalNotifications.Current;
+        Assert.Empty(LocalNotificationManager.Instance.Pending);
+        Assert.Equal(reminded, device.IsScheduled(LocalNotificationManager.NotificationId(User.CompleteTraining60)));
+        Assert.False(device.IsScheduled(LocalNotificationManager.NotificationId(User.ForgetChest60)));
     }
 
     [Fact]

@@ -4,8 +4,8 @@ namespace Zarn.Tests.desktop;
 /// The battle's screens over the battle scene under Xvfb (--scene BattleIntroCheck, BattleResultsCheck), drawn
 /// in front of the arena the start-up loaded (its sky, walls, ground and the background's floor) once the menus
 /// closed. At 0.947 pixels per layout unit the intro's border (1024 × 400) covers x 155–1125, y 171–549 and its
-/// cards (420 × 300 at x ∓250) x 204–602 and 678–1076, y 218–502; the results panel
-/// (800 × 500) x 261–1019, y 123–597, its result label (y 120) on row 246 and its button (y −140) on row 492.
+/// cards (420 × 300 at x ∓250) x 204–602 and 678–1076, y 218–502; the results' winner's card, at the centre
+/// and scaled 1.15, x 411–869, y 187–514.
 /// </summary>
 public sealed class BattleScreensScreenshotTests : IDisposable
 {
@@ -15,8 +15,9 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) OwnSide = (0, 128, 255);
     private static readonly (int R, int G, int B) OtherSide = (254, 1, 70);
     private static readonly (int R, int G, int B) Border = (16, 24, 38);
-    private static readonly (int R, int G, int B) ResultsPanel = (29, 36, 51);
+    // The practice chest's box, and the coins' panel.
     private static readonly (int R, int G, int B) ButtonFace = (63, 174, 73);
+    private static readonly (int R, int G, int B) GoldPanel = (27, 47, 77);
 
     private readonly string _folder =
         Path.Combine(Path.GetTempPath(), "zarn-battle-ui-" + Guid.NewGuid().ToString("N"));
@@ -41,30 +42,25 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     }
 
     [XvfbFact]
-    public void TheDebriefingOpensTheResultsWithTheOutcomeOverTheBattle()
+    public void TheResultsShowTheVictoryTheTrophyChangeAndTheRewardsOverTheFrozenBattle()
     {
-        // The debriefing opens a quarter second of game time after the end, slowed as the end slows it: counted in
-        // frames that is many more on a quick machine, where no long start-up frame fills most of it.
-        Shoot("BattleResultsCheck", 120);
+        // The scene ends the run at the results' reward step, 1/60 s a frame: "VICTORY" raised to layout y 280, the
+        // winner's card moved to the centre, its points replaced by the trophy change, and below it the pending
+        // chest (x -150) and coins (x 150).
+        Shoot("BattleResultsCheck", 900);
 
-        _shot.AssertNear(300, 150, ResultsPanel);
-        _shot.AssertNear(330, 560, ResultsPanel);
-        // At the game's end the HUD gives the battle camera its end look: dark edges, and no red once the fight is over.
-        var floor = _shot.Pixel(100, 600);
-        Assert.True(floor.G >= floor.R && floor.G > 20, $"the darkened floor, found {floor}");
-        var sky = _shot.Pixel(640, 60);
-        Assert.True(sky.B > sky.R + 30, $"the darkened sky, found {sky}");
-        // The intro band is gone with the intro: the (tinted) wall shows there.
-        var wall = _shot.Pixel(200, 130);
-        Assert.True(wall.B > wall.G && wall.R < 150, $"the wall where the intro band was, found {wall}");
-        // The result label is empty in the layout: light pixels there are the outcome the screen bound.
-        Assert.True(_shot.Count(540, 220, 740, 275, p => p.R > 200 && p.G > 200 && p.B > 200) > 100, "result text");
-        // The button: its green face with its white label over it, not a blank box.
-        _shot.AssertNear(500, 460, ButtonFace);
-        _shot.AssertNear(780, 525, ButtonFace);
-        Assert.True(_shot.Count(540, 470, 740, 515, p => p.R > 220 && p.G > 220 && p.B > 220) > 150, "button label");
-        Assert.True(_shot.Count(540, 470, 740, 515, p => Math.Abs(p.G - ButtonFace.G) < 30 && p.R < 120) > 1000,
-            "the button's face around its label");
+        Assert.True(_shot.Count(520, 65, 760, 115, p => p.R > 240 && p.G > 240 && p.B > 240) > 800, "VICTORY");
+        Assert.True(_shot.Count(430, 400, 850, 500, p => Near(p, OwnSide, 12)) > 20_000, "the winner's card");
+        Assert.True(_shot.Count(570, 315, 710, 385, p => p.R > 230 && p.G is > 180 and < 235 && p.B < 110) > 300,
+            "the trophy change");
+        Assert.True(_shot.Count(430, 575, 570, 655, p => Near(p, ButtonFace, 12)) > 5000, "the chest");
+        Assert.True(_shot.Count(665, 565, 900, 640, p => Near(p, GoldPanel, 10)) > 5000, "the coins' panel");
+        Assert.True(_shot.Count(730, 580, 790, 620, p => p.R > 230 && p.G > 230 && p.B > 230) > 60, "the coins");
+        // The loser's card fell away; the border and the frozen battle around it, not the menu.
+        Assert.Equal(0, _shot.Count(880, 200, 1120, 540, p => Near(p, OtherSide, 20)));
+        _shot.AssertNear(1000, 520, Border);
+        var floor = _shot.Pixel(100, 650);
+        Assert.True(floor.G >= floor.R && floor.G > 20, $"the frozen battle's floor, found {floor}");
     }
 
     private static bool Near((int R, int G, int B) p, (int R, int G, int B) c, int within) =>

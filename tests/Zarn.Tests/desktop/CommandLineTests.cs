@@ -33,6 +33,27 @@ public sealed class CommandLineTests
     [InlineData("--duel", null, "--duel needs a value")]
     [InlineData("--seed", "1.5", "--seed needs a whole number")]
     [InlineData("--seed", "99999999999", "--seed needs a whole number")]
+    [InlineData("--seed", "", "--seed needs a value")]
+    [InlineData("--frames", "0", "--frames needs a positive")]
+    [InlineData("--frames", "-1", "--frames needs a positive")]
+    [InlineData("--frames", "2147483648", "--frames needs a positive")]
+    [InlineData("--frames", "1e3", "--frames needs a positive")]
+    [InlineData("--end-after", "Infinity", "--end-after")]
+    [InlineData("--end-after", "1e39", "--end-after")]
+    [InlineData("--relay", "127.0.0.1:65536", "HOST:PORT")]
+    [InlineData("--relay", ":5056", "HOST:PORT")]
+    [InlineData("--relay", "127.0.0.1:-1", "HOST:PORT")]
+    [InlineData("--link", "no/scheme", "--link needs an absolute address")]
+    [InlineData("--screenshot", "", "--screenshot needs a value")]
+    [InlineData("--data", " ", "--data needs a value")]
+    [InlineData("--scene", "", "--scene needs a value")]
+    [InlineData("--battle", "", "--battle needs a value")]
+    [InlineData("--extra", "", "--extra needs a value")]
+    [InlineData("--duel", "", "--duel needs a value")]
+    [InlineData("--frames", null, "--frames needs a value")]
+    [InlineData("--data", null, "--data needs a value")]
+    [InlineData("--duel", "a room name far longer than the relay takes, a room name far longer than the relay takes, "
+                          + "a room name far longer than the relay takes, end", "at most 128 bytes")]
     public void ABadValueIsAnErrorNamingIt(string name, string? value, string message)
     {
         string[] args = value == null ? [name] : [name, value];

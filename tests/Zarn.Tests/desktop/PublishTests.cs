@@ -27,6 +27,7 @@ public sealed partial class PublishTests : IDisposable
             "--data", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"The published game exited with {exitCode}:\n{output}");
+        Assert.Contains("[Backend] Hosting on 127.0.0.1:", output);
         // A machine without a sound card (as CI is) is told once and plays silent, the render scaler reports each
         // texture it makes and the match manager logs its relay callbacks at warning level; nothing else may warn.
         Assert.DoesNotContain(output.Split('\n'), line => line.Contains("Warning:", StringComparison.Ordinal)

@@ -47,7 +47,10 @@ internal static class XvfbRun
         {
             start.ArgumentList.Add(arg);
         }
-        foreach (string arg in WithOwnRelay(programDll, args)) start.ArgumentList.Add(arg);
+        foreach (string arg in WithOwnBackend(programDll, WithOwnRelay(programDll, args).ToList()))
+        {
+            start.ArgumentList.Add(arg);
+        }
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
         var output = new System.Text.StringBuilder();
         process.OutputDataReceived += (_, e) =>
@@ -80,6 +83,25 @@ internal static class XvfbRun
         if (!programDll.EndsWith("Zarn.Desktop.dll", StringComparison.Ordinal) || args.Contains("--relay"))
             return args;
         return args.Concat(["--relay", "127.0.0.1:" + Zarn.Tests.app.RelayStartUpTests.FreePort()]);
+    }
+
+    /// <summary>
+    /// The game's switches, with a backend on a free loopback port unless they name one: a game that boots hosts
+    /// its backend, and must never host (or join) the configured port another run may hold.
+    /// </summary>
+    public static IEnumerable<string> WithOwnBackend(string programDll, IReadOnlyList<string> args)
+    {
+        if (!programDll.EndsWith("Zarn.Desktop.dll", StringComparison.Ordinal) || args.Contains("--backend"))
+            return args;
+        return args.Concat(["--backend", "http://127.0.0.1:" + FreeTcpPort() + "/"]);
+    }
+
+    /// <summary>A loopback TCP port free at the time of asking.</summary>
+    public static int FreeTcpPort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     /// <summary>The repository root (the folder holding Zarn.sln).</summary>

@@ -191,6 +191,40 @@ public sealed class UserPaymentTests : IDisposable
         Assert.Equal(70, _user.xp);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutAnAdvertisingNetworkAVideoPriceIsNotAvailableAndPaysNothing(bool withManager)
+    {
+        if (withManager) Framework.Save.GameLogicProvider.Instance.Install(new AdvertisementManager());
+        bool? outcome = null;
+
+        _user.PayByWatchingVideo("ChestSpeedUp", 0, ok => outcome = ok, null);
+
+        Assert.False(outcome);
+        Assert.Equal(0, _user.totalRewardedVideo);
+        Assert.Empty(_held);
+        Assert.DoesNotContain(_events, e => e.Name == "RewardedVideoGiftSent");
+    }
+
+    [Fact]
+    public void TwoVideoPricesAskedAtOnceAreEachAnsweredOnce()
+    {
+        new Vexel.GameObject("Updater").AddComponent<Framework.Core.SystemUpdaterComponent>();
+        var ads = new AdvertisementManager();
+        Framework.Save.GameLogicProvider.Instance.Install(ads);
+        var network = new Zarn.Desktop.ScriptedAdAdapter(0f);
+        ads.SetAdapter(network);
+        var answers = new List<string>();
+
+        _user.PayByWatchingVideo("first", 0, ok => answers.Add("first " + ok), null);
+        _user.PayByWatchingVideo("second", 0, ok => answers.Add("second " + ok), null);
+        network.FinishRewardedVideo(true, false);
+
+        Assert.Equal(["second False", "first True"], answers);
+        Assert.Equal(1, _user.totalRewardedVideo);
+    }
+
     private static CostData Cost(CurrencyType currency, int value, string? tracking = null) =>
         new() { currency = currency, value = value, trackingEventID = tracking };
 }

@@ -6,6 +6,7 @@ using Zarn.App;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
 using Zarn.Game;
+using Zarn.Screens;
 using Zarn.Tests.app;
 using Zarn.Tests.content_build;
 
@@ -44,13 +45,13 @@ public sealed class BattleRewardTests : IClassFixture<ShippedContent>, IDisposab
             Assert.True(NetworkManager.Instance.StartBattle("Normal_Offline", null));
             Until(game, () => gameplay.GameState == GAMESTATES.BATTLE, "the battle", 60 * 30);
             game.Host.Step(Frame, 60);
-            // The end of the battle as the relay carries it, with the player's side ahead.
+            // The end of the battle as the relay carries it, with the player's side ahead on points.
+            gameplay.GetTeamBySide(TEAM_SIDE.RED)!.objectiveItems[0].HP -= 100f;
             NetworkManager.Instance.matchView!.RPC("GameOverRPC", TEAM_SIDE.BLUE);
-            QRWElement leave = null!;
-            Until(game, () => (leave = UIManager.Get("GamesUp")?.FindChild("Button1", true)!) != null,
-                "the results screen", 60 * 10);
+            Until(game, () => GamesUpReport.Read() != null, "the results' outcome", 60 * 10);
             shown = Shown();
             Assert.Equal(new ShownRewards("Victory", 15, 5, 1), shown);
+            QRWElement leave = UIManager.Get("GamesUp")!.FindChild("ContinueButton", true)!;
 
             input.Press(leave.CalculateScreenRect().center).Release();
             Until(game, () => gameplay.GameState == GAMESTATES.LEVEL_IS_LOADED, "the menu", 120);
@@ -69,9 +70,8 @@ public sealed class BattleRewardTests : IClassFixture<ShippedContent>, IDisposab
 
     private static ShownRewards Shown()
     {
-        QRWElement screen = UIManager.Get("GamesUp")!;
-        return ShownRewards.Parse(((QRWLabel)screen.FindChild("Result", true)!).Text!,
-            ((QRWLabel)screen.FindChild("Rewards", true)!).Text!);
+        (string result, string rewards) = GamesUpReport.Read()!.Value;
+        return ShownRewards.Parse(result, rewards);
     }
 
     private static int Until(BootedGame game, Func<bool> condition, string what, int maxFrames) =>

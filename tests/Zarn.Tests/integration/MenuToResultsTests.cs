@@ -17,7 +17,8 @@ namespace Zarn.Tests.integration;
 /// <summary>
 /// A battle as a player meets it, on the shipped content with a manual clock and the relay hosted in this process
 /// on a free loopback port: the main menu's battle button, a ranked search nobody answers, the fall-back against
-/// the computer, the fight under the AI to a result, the results screen and back to the menu.
+/// the computer, its intro, the fight under the AI to a result, the results screen running to its end and back to the
+/// menu, whose pop-ups then hand the battle's trophies and rewards out once.
 /// </summary>
 public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
 {
@@ -37,7 +38,10 @@ public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
         var gameplay = GameplayManager.Instance!;
         var player = User.Instance!;
         var states = new List<GAMESTATES>();
+        var stamps = new Dictionary<GAMESTATES, float>();
         GameplayManager.onGameStateChanged += states.Add;
+        GameplayManager.onGameStateChanged += state => stamps.TryAdd(state, Time.time);
+        int trophiesBefore = player.trophies;
         GameplayManager.onGameStateChanged += AutoModeAtBattle;
         Until(game, () => network.isInLobby, "the main menu's lobby", 600);
 
@@ -55,6 +59,8 @@ public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
 
         Until(game, () => gameplay.GameState == GAMESTATES.BATTLE, "the intro to give way to the battle", 60 * 30);
         Assert.Equal([GAMESTATES.INTRO, GAMESTATES.START, GAMESTATES.BATTLE], states);
+        // The intro of a battle that is no practice starts it 2.5 s of game time after it opened.
+        Assert.InRange(stamps[GAMESTATES.START] - stamps[GAMESTATES.INTRO], 2.5f, 2.5f + 2f * Frame);
         foreach (var side in Sides) Assert.NotEmpty(gameplay.GetTeamBySide(side)!.players);
 
         BattleData battle = player.activeBattle!.data!;
@@ -74,13 +80,14 @@ public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
         Assert.Equal(expected, player.activeBattle.battleResult);
 
         Until(game, () => gameplay.GameState == GAMESTATES.DEBRIEFING, "the debriefing", 60);
-        QRWElement leave = null!;
-        Until(game, () => (leave = UIManager.Get("GamesUp")?.FindChild("Button1", true)!) != null,
-            "the results screen", 60);
+        Until(game, () => UIManager.Get("GamesUp") != null, "the results screen", 60);
         AssertCounters(player, expected);
-        Press(game, input, leave);
-        Until(game, () => gameplay.GameState == GAMESTATES.LEVEL_IS_LOADED, "the return to the menu", 120);
+        Until(game, () => gameplay.GameState == GAMESTATES.LEVEL_IS_LOADED, "the results to run to their end", 60 * 12);
         Until(game, () => UIManager.Get("MainMenu") != null, "the main menu", 120);
+        Until(game, () => player is { pendingTrophies: 0, pendingCoins: 0, pendingChest: false },
+            "the menus to hand the rewards out", 60 * 15);
+        int gain = BattleHistoryManager.Instance!.battleHistory![0].localPlayerOpponentModel!.trophiesGain;
+        Assert.Equal(Math.Max(0, trophiesBefore + (expected == GameResult.VICTORY ? gain : -gain)), player.trophies);
 
         Assert.Null(player.activeBattle);
         Assert.Equal("Normal_Offline", Assert.Single(BattleHistoryManager.Instance!.battleHistory!).refID);

@@ -50,6 +50,8 @@ internal static class LayeringExceptions
         ["core <-> save"] = SaveParameters,
         ["data <-> platform"] = Serializer,
         ["data <-> ui"] = Serializer,
+        ["game <-> platform"] =
+            "the player record calls the platform services, and a leaderboard row's owner is a player profile",
         ["game <-> social"] = "the player record and the social managers name each other",
     };
 }

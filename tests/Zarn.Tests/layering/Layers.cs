@@ -76,6 +76,7 @@ internal static class Layers
         ["Online"] = "online",
         ["Online.Match"] = "online/match",
         ["Online.Relay"] = "online/relay",
+        ["Online.Backend"] = "online/backend",
         ["Zarn.Social"] = "social",
         ["Zarn.Social.Clubs"] = "social/clubs",
         ["Framework.SocialManagement"] = "platform",

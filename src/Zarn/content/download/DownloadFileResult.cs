@@ -19,6 +19,9 @@ public sealed class DownloadFileResult
     /// <summary>The bytes of a file without an output path; empty otherwise, or when it failed.</summary>
     public byte[] Content { get; set; } = Array.Empty<byte>();
 
+    /// <summary>The lower-case hexadecimal SHA-256 of the bytes received, hashed as they came; null on error.</summary>
+    public string? Sha256 { get; set; }
+
     public bool HasError { get; set; }
 
     public string? Error { get; set; }
@@ -49,6 +52,7 @@ public sealed class DownloadFileResult
     public void Reset()
     {
         Content = Array.Empty<byte>();
+        Sha256 = null;
         HasError = false;
         Error = null;
         _url = null;

@@ -26,6 +26,7 @@ public sealed partial class DownloadManager
             FileRequest file = request.Requests[i];
             DownloadFileResult fileResult = _fileResultsPool.Get()!;
             fileResult.Prepare(file.Url, file.Output, request.Token);
+            string? temporary = TemporaryFor(file.Output);
             result.OnFileDownloadStarted(fileResult);
             if (string.IsNullOrEmpty(file.Url))
             {
@@ -33,53 +34,88 @@ public sealed partial class DownloadManager
             }
             else
             {
-                WebRequest web = WebRequest.Get(file.Url);
+                WebRequest web = Send(file, temporary);
                 fileResult.Request = web;
                 // Always at least one frame per file, so callers subscribing after Download see its end.
                 yield return web;
-                Complete(fileResult, web);
+                Complete(fileResult, web, temporary);
             }
             result.OnFileDownloadFinished(fileResult);
         }
         EndDownload(request);
     }
 
-    private void Complete(DownloadFileResult file, WebRequest web)
+    // The body goes to a file beside the output as it comes, hashed on the way, and stops at the cap: a large or
+    // hostile answer never sits whole in memory.
+    private WebRequest Send(FileRequest file, string? temporary)
     {
-        if (!web.isDone || web.error != null) file.SetError(web.error ?? "Request not done");
-        else if (UnsupportedBrowserPage.Length > 0 && string.Equals(web.url, UnsupportedBrowserPage,
-                     StringComparison.Ordinal)) file.SetError(UnsupportedBrowserError);
-        // An error page is no file: storing it would install it as content for good. File URLs have no status.
-        else if (web.responseCode != 0 && web.responseCode is < 200 or > 299) file.SetError($"HTTP {web.responseCode}");
-        else SaveDownloadContent(file, web.bytes);
+        WebRequest web = WebRequest.Create(file.Url!, "GET");
+        web.maxBodyBytes = file.MaxBytes ?? DefaultMaxBytes;
+        web.downloadPath = temporary;
+        return web.SendWebRequest();
     }
 
-    /// <summary>
-    /// Keeps the bytes, or writes them to a temporary file beside the output and moves it over, so the output is
-    /// either the whole new file or what it was before; a failed write fails the file.
-    /// </summary>
-    private static void SaveDownloadContent(DownloadFileResult file, byte[] bytes)
+    private static string? TemporaryFor(string? output)
     {
-        if (string.IsNullOrEmpty(file.Output))
-        {
-            file.Content = bytes;
-            return;
-        }
-        string? temporary = null;
+        if (string.IsNullOrEmpty(output)) return null;
         try
         {
-            string output = Path.GetFullPath(file.Output);
-            string? folder = Path.GetDirectoryName(output);
+            string full = Path.GetFullPath(output);
+            string? folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            temporary = output + "." + Guid.NewGuid().ToString("N") + ".tmp";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, output, overwrite: true);
+            return full + "." + Guid.NewGuid().ToString("N") + ".tmp";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException
             or NotSupportedException)
         {
-            file.SetError(error.Message);
+            return null;
+        }
+    }
+
+    private void Complete(DownloadFileResult file, WebRequest web, string? temporary)
+    {
+        try
+        {
+            CompleteFile(file, web, temporary);
+        }
+        finally
+        {
             TryDelete(temporary);
+        }
+    }
+
+    private void CompleteFile(DownloadFileResult file, WebRequest web, string? temporary)
+    {
+        if (!string.IsNullOrEmpty(file.Output) && temporary == null) file.SetError("Cannot write " + file.Output);
+        else if (!web.isDone || web.error != null) file.SetError(web.error ?? "Request not done");
+        else if (UnsupportedBrowserPage.Length > 0 && string.Equals(web.url, UnsupportedBrowserPage,
+                     StringComparison.Ordinal)) file.SetError(UnsupportedBrowserError);
+        // An error page is no file: storing it would install it as content for good. File URLs have no status.
+        else if (web.responseCode != 0 && web.responseCode is < 200 or > 299) file.SetError($"HTTP {web.responseCode}");
+        else SaveDownloadContent(file, web, temporary);
+    }
+
+    /// <summary>
+    /// Keeps the bytes, or moves the streamed temporary file over the output, so the output is either the whole
+    /// new file or what it was before; a failed move fails the file.
+    /// </summary>
+    private static void SaveDownloadContent(DownloadFileResult file, WebRequest web, string? temporary)
+    {
+        file.Sha256 = web.bodySha256;
+        if (temporary == null)
+        {
+            file.Content = web.bytes;
+            return;
+        }
+        try
+        {
+            File.Move(temporary, Path.GetFullPath(file.Output!), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException
+            or NotSupportedException)
+        {
+            file.Sha256 = null;
+            file.SetError(error.Message);
         }
     }
 

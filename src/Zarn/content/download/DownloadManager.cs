@@ -60,6 +60,9 @@ public sealed partial class DownloadManager
     /// <summary>Requests not yet ended, the running one first.</summary>
     public int QueuedCount => _downloadQueue.Count;
 
+    /// <summary>The size cap of a file whose request states none; no download is ever unbounded.</summary>
+    public long DefaultMaxBytes { get; set; } = 256L << 20;
+
     /// <summary>Stored and reported only: requests keep running whatever it says.</summary>
     public bool IsPaused => _pause;
 

@@ -1,6 +1,9 @@
 namespace Framework.Download;
 
-/// <summary>One file to fetch: its address, and the local file to write, or none to keep the bytes in memory.</summary>
+/// <summary>
+/// One file to fetch: its address, the local file to write (or none to keep the bytes in memory), and the most
+/// bytes it may have (none: the manager's default cap).
+/// </summary>
 public readonly struct FileRequest
 {
     public FileRequest(string? url)
@@ -8,10 +11,11 @@ public readonly struct FileRequest
     {
     }
 
-    public FileRequest(string? url, string? output)
+    public FileRequest(string? url, string? output, long? maxBytes = null)
     {
         Url = url;
         Output = output;
+        MaxBytes = maxBytes;
     }
 
     /// <summary>The address; an empty or missing one fails the file.</summary>
@@ -19,4 +23,7 @@ public readonly struct FileRequest
 
     /// <summary>The file to write; none keeps the bytes in <see cref="DownloadFileResult.Content"/>.</summary>
     public string? Output { get; }
+
+    /// <summary>The cap of the file's size; none: <see cref="DownloadManager.DefaultMaxBytes"/>.</summary>
+    public long? MaxBytes { get; }
 }

@@ -20,6 +20,9 @@ public sealed class PatchConfiguration
     /// <summary>The application's hotfix package: always the running version's name once read.</summary>
     public string? Folder { get; set; }
 
+    /// <summary>The most bytes a package manifest may have: its download stops there.</summary>
+    public long MaxManifestBytes { get; set; } = 1L << 20;
+
     /// <summary>Seconds between two updates.</summary>
     public float Tick { get; set; } = DefaultTick;
 

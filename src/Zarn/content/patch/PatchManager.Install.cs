@@ -72,7 +72,8 @@ public sealed partial class PatchManager
             if (!planned.Add(local) || !IsDownloadRequired(local, digest)) continue;
             string temporary = Path.Combine(StagingPath, ContentSignature.Digest(Encoding.UTF8.GetBytes(file)));
             _staged.Add(new StagedFile(temporary, local, digest));
-            requests.Add(new FileRequest(GenerateUrl(operation.Id + "/" + file), temporary));
+            // The manifest's size is the file's cap: a longer answer stops there, before it is all on disk.
+            requests.Add(new FileRequest(GenerateUrl(operation.Id + "/" + file), temporary, manifest.Sizes[file]));
         }
         return requests;
     }
@@ -81,7 +82,7 @@ public sealed partial class PatchManager
     {
         PatchOperation? operation = _currentOperation;
         bool failed = result.HasError || result.Canceled || operation?.Manifest == null;
-        if (!failed && CommitStagedFiles() is { } problem)
+        if (!failed && CommitStagedFiles(result.FileResults) is { } problem)
         {
             operation!.Fail(problem);
             PrintError(problem);
@@ -99,12 +100,15 @@ public sealed partial class PatchManager
         EndUpdate(false);
     }
 
-    // Every file is checked before any is moved: one that does not match refuses the whole install.
-    private string? CommitStagedFiles()
+    // Every file is checked, by the digest taken as it came, before any is moved: one that does not match refuses
+    // the whole install. The results are in the order of the staged files.
+    private string? CommitStagedFiles(IReadOnlyList<DownloadFileResult> results)
     {
-        foreach (StagedFile file in _staged)
+        for (int i = 0; i < _staged.Count; i++)
         {
-            if (!string.Equals(ContentSignature.DigestFile(file.Temporary), file.Digest, StringComparison.Ordinal))
+            StagedFile file = _staged[i];
+            string? received = i < results.Count ? results[i].Sha256 : null;
+            if (!string.Equals(received, file.Digest, StringComparison.Ordinal))
             {
                 return string.Format("The downloaded file {0} does not match its digest", file.Local);
             }

@@ -7,6 +7,9 @@ public sealed partial class PatchManager
     /// <summary>What follows a manifest's name to name its detached signature.</summary>
     public const string SignatureSuffix = ".sig";
 
+    // A signature is 64 bytes; anything much longer is no signature.
+    private const long MaxSignatureBytes = 1024;
+
     public void DownloadLatestManifest()
     {
         PatchOperation operation = _currentOperation!;
@@ -20,7 +23,9 @@ public sealed partial class PatchManager
         url = InsertVersion(url, operation.NewVersion);
         Print("Manifest URL : " + url);
         Print(string.Format("Start downloading manifest {0} for package {1}", url, operation.Id));
-        operation.Result = _downloadManager.Download(new[] { url, url + SignatureSuffix }, null,
+        long cap = _configuration?.MaxManifestBytes ?? new PatchConfiguration().MaxManifestBytes;
+        operation.Result = _downloadManager.Download(
+            [new FileRequest(url, null, cap), new FileRequest(url + SignatureSuffix, null, MaxSignatureBytes)],
             new DownloadParameters { DownloadFinished = OnManifestDownloaded });
     }
 
@@ -68,6 +73,7 @@ public sealed partial class PatchManager
         {
             return Refuse(operation, error.Message);
         }
+        if (IdentityProblem(operation, operation.Manifest) is { } identity) return Refuse(operation, identity);
         if (operation.Manifest.Version != operation.NewVersion)
         {
             operation.StatusDetail = PatchOperationDetail.ManifestVersionMismatch;
@@ -78,6 +84,21 @@ public sealed partial class PatchManager
         }
         string? problem = CheckManifestPaths(operation.Manifest);
         return problem == null || Refuse(operation, problem);
+    }
+
+    /// <summary>
+    /// Null when the manifest was signed for the package, platform and channel asked for; else what differs. A
+    /// correctly signed manifest of another package must not install under this one's name.
+    /// </summary>
+    private static string? IdentityProblem(PatchOperation operation, PatchManifest manifest)
+    {
+        string channel = operation.Beta ? PatchManifest.BetaChannel : PatchManifest.ReleaseChannel;
+        if (!string.Equals(manifest.Package, operation.Id, StringComparison.Ordinal))
+            return string.Format("it is signed for the package '{0}'", manifest.Package);
+        if (!string.Equals(manifest.Platform, PlatformFolder, StringComparison.Ordinal))
+            return string.Format("it is signed for the platform '{0}'", manifest.Platform);
+        return string.Equals(manifest.Channel, channel, StringComparison.Ordinal) ? null
+            : string.Format("it is signed for the channel '{0}', not '{1}'", manifest.Channel, channel);
     }
 
     private bool Refuse(PatchOperation operation, string reason)
@@ -105,6 +126,7 @@ public sealed partial class PatchManager
             {
                 return string.Format("the file {0} has no SHA-256 digest", file);
             }
+            if (!manifest.Sizes.ContainsKey(file)) return string.Format("the file {0} has no size", file);
         }
         return null;
     }

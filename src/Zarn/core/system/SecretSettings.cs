@@ -18,6 +18,7 @@ public static class SecretSettings
     public const string ContentPublicKeyKey = "ZARN_CONTENT_PUBLIC_KEY";
     public const string ProfilePictureHostKey = "ZARN_PROFILE_PICTURE_HOST";
     public const string MediaBaseUrlKey = "ZARN_MEDIA_BASE_URL";
+    public const string BackendDatabaseKey = "ZARN_BACKEND_DATABASE";
 
     /// <summary>The default content-package storage: loopback, where the desktop serves the storage folder.</summary>
     public const string DefaultStorageEndpoint = "http://127.0.0.1:8600/";
@@ -56,6 +57,10 @@ public static class SecretSettings
         if (!string.IsNullOrEmpty(defaultSalt)) config.CipherDefaultSalt = ParseSalt(defaultSalt, CipherDefaultSaltKey);
 
         ApplyStorage(config, settings);
+
+        // A connection string may hold a password, so it is a setting and never the file's to carry.
+        string? database = settings(BackendDatabaseKey);
+        if (!string.IsNullOrEmpty(database)) config.Backend.Database = database;
     }
 
     /// <summary>Sixteen bytes written in Base64.</summary>

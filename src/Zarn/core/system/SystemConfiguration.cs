@@ -51,6 +51,9 @@ public sealed class SystemConfiguration
     /// <summary>How the game reaches the relay: hosting mode, endpoint, application id, regions.</summary>
     public Zarn.Relay.RelaySettings Relay = new();
 
+    /// <summary>How the game reaches the maker's backend: hosting mode, address, application id, environment.</summary>
+    public BackendSettings Backend = new();
+
     /// <summary>Settings, never read from the file: the content-package storage and the browser page check.</summary>
     [JsonIgnore] public string StorageEndpoint = SecretSettings.DefaultStorageEndpoint;
     [JsonIgnore] public string UnsupportedBrowserPage = string.Empty;

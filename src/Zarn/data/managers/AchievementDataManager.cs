@@ -11,7 +11,7 @@ public sealed class AchievementDataManager : GameDataManager<AchievementData>
     public static AchievementDataManager? Instance => GameDataBroker.Instance.GetManager<AchievementDataManager>();
 
     /// <summary>
-    /// Where earned achievements are reported: this system's reporter (the desktop stand-in, as the composition
+    /// Where earned achievements are reported: this system's reporter (the achievements manager, as the composition
     /// root names it) unless set; none reports none.
     /// </summary>
     public IAchievementService? Service { get; set; } = RuleServices.CreateAchievementService();

@@ -33,6 +33,13 @@ public static class ModelShell
         set => _worlds.Value.LockControl = value;
     }
 
+    /// <summary>Whether at least one request of that named input lock is held.</summary>
+    public static Func<string, bool> IsLockedById
+    {
+        get => _worlds.Value.IsLockedById;
+        set => _worlds.Value.IsLockedById = value;
+    }
+
     /// <summary>Releases one request of a named input lock.</summary>
     public static Action<string> UnlockControl
     {
@@ -99,6 +106,7 @@ public static class ModelShell
         public Func<bool> IsTouchLocked { get; set; } = static () => false;
         public Action<string> LockControl { get; set; } = static _ => { };
         public Action<string> UnlockControl { get; set; } = static _ => { };
+        public Func<string, bool> IsLockedById { get; set; } = static _ => false;
         public Action<bool> ForceErrorDisplay { get; set; } = static _ => { };
         public Action<int> SetLogViewerCircles { get; set; } = static _ => { };
         public Action<string, float> PlaySound { get; set; } = LogSound;

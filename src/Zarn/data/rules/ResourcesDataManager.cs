@@ -12,6 +12,9 @@ public sealed partial class ResourcesDataManager : GameDataManager<ResourcesPack
 {
     private const string VipSuffix = "VIP";
 
+    /// <summary>Takes the offer wall's credits from now on, in place of any receiver set before.</summary>
+    public ResourcesDataManager() => RuleServices.SetOfferWallReceiver(OfferWallCreditsReceived);
+
     public static ResourcesDataManager? Instance => GameDataBroker.Instance.GetManager<ResourcesDataManager>();
 
     public static string GetCategoryName(CurrencyType type) => type switch

@@ -32,6 +32,9 @@ public static class RuleServices
     /// <summary>A new achievement reporter of this system, or none when none is wired.</summary>
     public static IAchievementService? CreateAchievementService() => Set.AchievementService?.Invoke();
 
+    /// <summary>Hands the offer wall's credit receiver to the advertisements; nothing when none is wired.</summary>
+    public static void SetOfferWallReceiver(Func<int, int, bool> receiver) => Set.OfferWallReceiver?.Invoke(receiver);
+
     private static T Require<T>(T? service, string what) where T : class =>
         service ?? throw new InvalidOperationException("Not available to the data rules: " + what);
 }
@@ -47,6 +50,7 @@ public sealed class RuleServiceSet
     public Action<string, Dictionary<string, object?>>? TrackEvent { get; init; }
     public Func<string, bool>? HasUnitClass { get; init; }
     public Func<IAchievementService?>? AchievementService { get; init; }
+    public Action<Func<int, int, bool>>? OfferWallReceiver { get; init; }
 
     /// <summary>Makes this the rule service set of the engine's world.</summary>
     public void Install(Engine engine) => Worlds.Set(engine, this);

@@ -21,7 +21,7 @@ internal static partial class Wire
     /// </summary>
     public static int ReadEnumNumber(ref ProtoReader.State reader, Type enumType, int highest)
     {
-        int number = reader.ReadInt32();
+        int number = ReadInt32(ref reader);
         if ((uint)number > (uint)highest) reader.ThrowEnumException(enumType, number);
         return number;
     }

@@ -5,7 +5,18 @@ namespace QuorData.Serialization;
 
 internal static partial class Wire
 {
-    public static int ReadInt32(ref ProtoReader.State reader) => reader.ReadInt32();
+    /// <summary>A varint past 32 bits is the wire's refusal, like any other damaged field.</summary>
+    public static int ReadInt32(ref ProtoReader.State reader)
+    {
+        try
+        {
+            return reader.ReadInt32();
+        }
+        catch (OverflowException error)
+        {
+            throw new ProtoException("An integer field is past 32 bits", error);
+        }
+    }
 
     public static float ReadFloat(ref ProtoReader.State reader) => reader.ReadSingle();
 
@@ -25,7 +36,17 @@ internal static partial class Wire
     }
 
     /// <summary>A one-byte colour component; a larger number is an arithmetic overflow.</summary>
-    public static byte ReadByteComponent(ref ProtoReader.State reader) => checked((byte)reader.ReadUInt32());
+    public static byte ReadByteComponent(ref ProtoReader.State reader)
+    {
+        try
+        {
+            return checked((byte)reader.ReadUInt32());
+        }
+        catch (OverflowException error)
+        {
+            throw new ProtoException("A colour component is past 255", error);
+        }
+    }
 
     /// <summary>Merges into the object the property holds, or into a new one when it holds none.</summary>
     public static T ReadObject<T>(ref ProtoReader.State reader, T? current, MessageReader<T> read)
@@ -126,7 +147,9 @@ internal static partial class Wire
             else reader.SkipField();
         }
         reader.EndSubItem(token);
-        map.Add(key, value);
+        // A damaged file may leave the key out or give it twice: refused as the wire's error, not the map's.
+        if (key is null) throw new ProtoException("A map entry without its key");
+        if (!map.TryAdd(key, value)) throw new ProtoException("A map entry whose key came before: " + key);
         return map;
     }
 

@@ -73,12 +73,20 @@ internal sealed class UserPayments
     {
         PendingVideoCallBack = callBack;
         PendingVideoButton = requestingElement;
-        AdvertisementManager.ShowRewardedVideo(refID, _user.OnPayByVideoFinished, 0f);
+        // Each request answers its own caller: a later one must not take over an earlier one's answer.
+        void OnEnd(string? id, bool success, bool skipped, bool wasReady) =>
+            FinishVideo(callBack, id, success, skipped, wasReady);
+        if (AdvertisementManager.Instance is { } ads) ads.ShowRewardedVideo(refID, OnEnd, 0f);
+        else OnEnd(refID, false, false, false);
     }
 
-    public void OnPayByVideoFinished(string? refID, bool success, bool skipped, bool wasReady)
+    public void OnPayByVideoFinished(string? refID, bool success, bool skipped, bool wasReady) =>
+        FinishVideo(PendingVideoCallBack, refID, success, skipped, wasReady);
+
+    private void FinishVideo(User.TransactionComplete? callBack, string? refID, bool success, bool skipped,
+        bool wasReady)
     {
-        PendingVideoCallBack?.Invoke(success);
+        callBack?.Invoke(success);
         if (success) _user.LogRewardedVideo(refID, skipped, wasReady);
     }
 

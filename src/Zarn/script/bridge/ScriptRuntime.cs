@@ -32,6 +32,9 @@ public sealed class ScriptRuntime
 
     internal Thread MainThread { get; }
 
+    /// <summary>The clock a run's deadline is read from; none: the world's clock, which follows real time.</summary>
+    public TimeProvider? Clock { get; set; }
+
     /// <summary>Makes this the script runtime of the engine's world.</summary>
     public void Install(Engine engine) => Worlds.Set(engine, this);
 }

@@ -18,4 +18,13 @@ public sealed record ScriptRunLimits
 
     /// <summary>Elements an array a script creates may hold, and the capacity it may ask of a collection.</summary>
     public long MaxCollectionLength { get; init; } = 10_000_000;
+
+    /// <summary>
+    /// Bytes one outermost call may grow: the texts, arrays and collections it makes or enlarges, itself or through
+    /// the host calls it makes. Counted as they grow, never returned within the call.
+    /// </summary>
+    public long MaxMemoryBytes { get; init; } = 64L << 20;
+
+    /// <summary>How long one outermost call into scripts may run, on the world's script clock.</summary>
+    public TimeSpan MaxRunTime { get; init; } = TimeSpan.FromSeconds(2);
 }

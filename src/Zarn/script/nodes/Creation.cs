@@ -47,7 +47,7 @@ public sealed class AllocationExpression : Expression
     private Array NewArray(object?[] args)
     {
         long[] lengths = args.Select(BasicConversion.ToInt64).ToArray();
-        ScriptLimits.CheckArrayLength(lengths);
+        ScriptLimits.CheckArrayLength(lengths, _type.GetElementType()!);
         return Array.CreateInstance(_type.GetElementType()!, lengths);
     }
 

@@ -67,7 +67,8 @@ public sealed partial class MethodCallExpression : Expression
             if (_invokesDelegate) _check.Check(target, _token.line);
             return _invoker.Invoke(target, opParams);
         }
-        catch (Exception e)
+        // A spent budget ends the run; any other failure of the call is reported and yields null.
+        catch (Exception e) when (e is not ScriptLimitException)
         {
             QuorScriptManager manager = QuorScriptManager.Instance;
             manager.AddErrorLog(Report(target));

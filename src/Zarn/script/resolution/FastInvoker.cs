@@ -17,20 +17,23 @@ internal sealed class FastInvoker
     private static readonly object False = false;
 
     private readonly Func<object?, object?[], object?> _call;
+    private readonly HostCallMeter? _meter;
 
-    private FastInvoker(Func<object?, object?[], object?> call)
+    private FastInvoker(Func<object?, object?[], object?> call, HostCallMeter? meter = null)
     {
         _call = call;
+        _meter = meter;
     }
 
     public static FastInvoker For(MethodBase method) => _cache.GetOrAdd(method, m =>
-        new FastInvoker(Build((MethodBase)m)));
+        new FastInvoker(Build((MethodBase)m), HostCallMeter.For((MethodBase)m)));
 
     public static FastInvoker Getter(FieldInfo field) =>
         _cache.GetOrAdd(field, f => new FastInvoker(BuildFieldGet((FieldInfo)f)));
 
     public object? Invoke(object? target, object?[] args)
     {
+        if (_meter != null && ScriptLimits.Current is { Depth: > 0 } run) return Metered(run, target, args);
         try
         {
             return _call(target, args);
@@ -43,6 +46,27 @@ internal sealed class FastInvoker
         {
             throw new TargetInvocationException(e);
         }
+    }
+
+    // Outside the wrapping below: a spent budget reaches the script as the limit it is.
+    private object? Metered(ScriptLimits.RunState run, object? target, object?[] args)
+    {
+        long slots = _meter!.Before(run, target, args);
+        object? result;
+        try
+        {
+            result = _call(target, args);
+        }
+        catch (ArgumentMismatchException)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            throw new TargetInvocationException(e);
+        }
+        _meter.After(target, args, result, slots);
+        return result;
     }
 
     private static Func<object?, object?[], object?> Build(MethodBase method)

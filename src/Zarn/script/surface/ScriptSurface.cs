@@ -7,8 +7,10 @@ namespace Framework.QuorScript;
 /// The one allow-list of what scripts reach. A type is on the surface when it is a declared .NET or engine type, a
 /// game type marked <see cref="ScriptVisibleAttribute"/>, or a type registered here; arrays, by-reference types
 /// and generic instances when their parts are. A member is on it when its owner, its declaring type, its
-/// parameter types and its result type all are, and it is not marked <see cref="ScriptHiddenAttribute"/>.
-/// Consulted while compiling only: a compiled tree holds members already judged.
+/// parameter types and its result type all are, and it is not marked <see cref="ScriptHiddenAttribute"/>. A hidden
+/// property or event is hidden whole, accessor methods included, and a delegate held in a property or field is the
+/// host's: scripts neither read nor replace it. Consulted while compiling only: a compiled tree holds members
+/// already judged.
 /// </summary>
 public static class ScriptSurface
 {
@@ -38,18 +40,52 @@ public static class ScriptSurface
     public static bool IsMemberVisible(Type owner, MemberInfo member)
     {
         if (!IsTypeVisible(owner) || !IsTypeVisible(member.DeclaringType)) return false;
-        if (member.IsDefined(typeof(ScriptHiddenAttribute), false)) return false;
+        if (IsMarkedHidden(member)) return false;
         // The language's own operators take the type a script names on the right of "is" as a parameter.
         if (member.DeclaringType == typeof(OperatorImplementations)) return true;
         return member switch
         {
+            MethodInfo { IsSpecialName: true } method when AccessorOwner(method) is { } owned =>
+                IsMemberVisible(owner, owned),
             MethodBase method => IsSignatureVisible(method),
-            PropertyInfo property => IsTypeVisible(property.PropertyType) &&
+            PropertyInfo property => !IsHostDelegate(property.PropertyType) &&
+                                     IsTypeVisible(property.PropertyType) &&
                                      property.GetIndexParameters().All(p => IsTypeVisible(p.ParameterType)),
-            FieldInfo field => IsTypeVisible(field.FieldType),
+            FieldInfo field => !IsHostDelegate(field.FieldType) && IsTypeVisible(field.FieldType),
+            EventInfo handler => IsTypeVisible(handler.EventHandlerType),
             _ => false,
         };
     }
+
+    // An override carries no attribute of its own: the mark on the member it overrides still holds.
+    private static bool IsMarkedHidden(MemberInfo member) => member switch
+    {
+        MethodInfo method => method.GetBaseDefinition().IsDefined(typeof(ScriptHiddenAttribute), false) ||
+                             method.IsDefined(typeof(ScriptHiddenAttribute), false),
+        _ => Attribute.IsDefined(member, typeof(ScriptHiddenAttribute), true),
+    };
+
+    // "get_X" called by name is the property X: judged by the property, or a hidden member leaks through it.
+    private static MemberInfo? AccessorOwner(MethodInfo accessor)
+    {
+        Type? declaring = accessor.DeclaringType;
+        if (declaring == null) return null;
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
+                                 BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (PropertyInfo property in declaring.GetProperties(all))
+        {
+            if (property.GetMethod == accessor || property.SetMethod == accessor) return property;
+        }
+        foreach (EventInfo handler in declaring.GetEvents(all))
+        {
+            if (handler.AddMethod == accessor || handler.RemoveMethod == accessor ||
+                handler.RaiseMethod == accessor) return handler;
+        }
+        return null;
+    }
+
+    // Events stay open (a script adds its own handler); a delegate-valued slot is where the host installs its own.
+    private static bool IsHostDelegate(Type type) => typeof(Delegate).IsAssignableFrom(type);
 
     private static bool IsSignatureVisible(MethodBase method)
     {

@@ -80,11 +80,9 @@ public sealed class PackageUpdateDecisionTests : IDisposable
     public void ABetaPatchFetchesTheHotfixPackagesBetaManifest()
     {
         _fixture.Init();
-        string folder = _fixture.PackageFolder(PatchManagerFixture.AppVersion);
         string manifest = _fixture.Publish(4, new Dictionary<string, byte[]> { ["Data/A.protqrd"] = [1] },
-            PatchManagerFixture.AppVersion);
-        File.Move(manifest, Path.Combine(folder, "manifest_beta_4.patch"));
-        File.Move(manifest + PatchManager.SignatureSuffix, Path.Combine(folder, "manifest_beta_4.patch.sig"));
+            PatchManagerFixture.AppVersion, PatchManifest.BetaChannel);
+        Assert.EndsWith("manifest_beta_4.patch", manifest);
 
         _fixture.Manager.ActivateBetaPatch(4);
         _fixture.Patch.Folders.Host.StepUntil(() => _finished.Count == 1, "the beta operation to end");

@@ -32,6 +32,12 @@ public sealed class PackageUpdateFailureTests : IDisposable
     [InlineData("not json")]
     [InlineData("no assets")]
     [InlineData("no digest")]
+    [InlineData("no size")]
+    [InlineData("file past its size")]
+    [InlineData("manifest past its cap")]
+    [InlineData("another package")]
+    [InlineData("another platform")]
+    [InlineData("beta channel")]
     [InlineData("../escape.txt")]
     [InlineData("Data/../../escape.txt")]
     [InlineData("/abs.txt")]
@@ -115,15 +121,47 @@ public sealed class PackageUpdateFailureTests : IDisposable
             case "no digest":
                 WriteManifest(folder, "Data/A.protqrd", digest: null);
                 break;
+            case "no size":
+                Resign(manifest, m => m.Sizes.Clear());
+                break;
+            case "file past its size":
+                // The digest matches what is served: only the stated size tells it is not the file signed for.
+                Resign(manifest, m => m.Sizes["Data/A.protqrd"] = 0);
+                break;
+            case "manifest past its cap":
+                Resign(manifest, _ => { }, padding: 1 << 20);
+                break;
+            case "another package":
+                Resign(manifest, m => m.Package = "Other");
+                break;
+            case "another platform":
+                Resign(manifest, m => m.Platform = "OtherPlatform");
+                break;
+            case "beta channel":
+                Resign(manifest, m => m.Channel = PatchManifest.BetaChannel);
+                break;
             default:
                 WriteManifest(folder, fault, ContentSignature.Digest("x"u8.ToArray()));
                 break;
         }
     }
 
+    /// <summary>The published manifest changed and signed again, so only the change can refuse it.</summary>
+    private void Resign(string path, Action<PatchManifest> change, int padding = 0)
+    {
+        PatchManifest manifest = PatchManifest.Parse(File.ReadAllBytes(path));
+        change(manifest);
+        byte[] bytes = [.. manifest.ToJson(), .. Enumerable.Repeat((byte)' ', padding)];
+        WriteSigned(Path.GetDirectoryName(path)!, bytes);
+    }
+
     private void WriteManifest(string folder, string path, string? digest)
     {
-        var manifest = new PatchManifest { Version = 6 };
+        var manifest = new PatchManifest
+        {
+            Version = 6, Package = PackageUpdateFixture.Package, Platform = Vexel.Application.platform.ToString(),
+            Channel = PatchManifest.ReleaseChannel,
+        };
         manifest.Assets["A"] = path;
         if (digest != null) manifest.Sha256[path] = digest;
         PackageWriter.WriteManifest(manifest, folder, _fixture.Patch.SigningKey);

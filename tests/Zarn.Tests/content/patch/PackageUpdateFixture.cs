@@ -63,7 +63,8 @@ public sealed class PackageUpdateFixture : IDisposable
     }
 
     /// <summary>Publishes a signed version of the package with these files (relative path to bytes).</summary>
-    public string Publish(int version, IReadOnlyDictionary<string, byte[]> files, string package = Package)
+    public string Publish(int version, IReadOnlyDictionary<string, byte[]> files, string package = Package,
+        string channel = PatchManifest.ReleaseChannel)
     {
         string source = Path.Combine(Patch.Folders.Root, "source-" + Guid.NewGuid().ToString("N"));
         foreach (var (path, bytes) in files)
@@ -72,7 +73,7 @@ public sealed class PackageUpdateFixture : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             File.WriteAllBytes(full, bytes);
         }
-        string manifest = PackageWriter.Pack(source, PackageFolder(package), version, Patch.SigningKey);
+        string manifest = PackageWriter.Pack(source, PackageFolder(package), version, Patch.SigningKey, channel);
         PublishVersion(version.ToString(System.Globalization.CultureInfo.InvariantCulture), package);
         return manifest;
     }

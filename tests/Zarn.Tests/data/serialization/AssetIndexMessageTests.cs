@@ -60,7 +60,7 @@ public sealed class AssetIndexMessageTests
     [InlineData("1A03 0A0161 1A03 0A0161")]   // two packages under one key
     [InlineData("3203 120178")]               // an owner entry without a key
     public void RepeatedOrMissingKeysFail(string hex) =>
-        Assert.ThrowsAny<ArgumentException>(() => Read<AssetIndex>(_model, Hex(hex)));
+        Assert.Throws<ProtoException>(() => Read<AssetIndex>(_model, Hex(hex)));
 
     [Fact]
     public void APackageTypeOutsideItsMembersFailsBothWays()

@@ -112,7 +112,7 @@ public sealed class RecordMessageEdgeTests
     [Fact]
     public void ARepeatedMapKeyFailsAndAMissingOneIsTheFirstMember()
     {
-        Assert.Throws<ArgumentException>(() =>
+        Assert.Throws<ProtoException>(() =>
             Read<ArenaGenerationData>(_model, Hex("2A07 0801150000803F 2A07 0801150000803F")));
         var keyless = Read<ArenaGenerationData>(_model, Hex("2A05 150000803F"));
         Assert.Equal(1f, keyless.unitTypePercentage![UnitType.INFANTRY]);
@@ -129,8 +129,8 @@ public sealed class RecordMessageEdgeTests
     }
 
     [Fact]
-    public void AColourComponentAboveAByteOverflows() =>
-        Assert.Throws<OverflowException>(() => Read<Color4BData>(_model, Hex("08AC02")));
+    public void AColourComponentAboveAByteIsRefused() =>
+        Assert.Throws<ProtoException>(() => Read<Color4BData>(_model, Hex("08AC02")));
 
     [Fact]
     public void AchievementProgressIsClampedAndAReportFlagMustFollowIt()
@@ -159,7 +159,7 @@ public sealed class RecordMessageEdgeTests
         var table = (LocalizedStringDataOptimized)Read<GameData>(_model, Hex("82AF0105 0A03 0A0161"));
         Assert.True(table.Values!.ContainsKey("a"));
         Assert.Null(table.Values["a"]);
-        Assert.ThrowsAny<ArgumentException>(() => Read<GameData>(_model, Hex("82AF0105 0A03 120162")));
+        Assert.Throws<ProtoException>(() => Read<GameData>(_model, Hex("82AF0105 0A03 120162")));
         var list = Read<List<LocalizedStringDataOptimized>>(_model, Hex("0A04 82AF0100"));
         Assert.Single(list);
     }

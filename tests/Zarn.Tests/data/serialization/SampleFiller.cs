@@ -14,7 +14,7 @@ internal sealed class SampleFiller
     /// <summary>Properties that the messages deliberately do not carry.</summary>
     public static bool IsCarried(PropertyInfo property) =>
         !property.Name.EndsWith("_UpdateDate", StringComparison.Ordinal)
-        && property.Name is not ("allDecay" or "IsBaseContent")
+        && property.Name is not ("allDecay" or "IsBaseContent" or "SocialAchievement")
         && property.GetIndexParameters().Length == 0;
 
     private int _counter;

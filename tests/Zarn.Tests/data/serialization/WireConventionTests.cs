@@ -89,9 +89,9 @@ public sealed class WireConventionTests
     public static TheoryData<string, string, Type> BadFields => new()
     {
         { "bool 2", "A206 02 1802", typeof(ProtoException) },
-        { "colour component 256", "A206 03 708002", typeof(OverflowException) },
-        { "repeated map key", "A206 0E 3A050A01781001 3A050A01781002", typeof(ArgumentException) },
-        { "map entry without text key", "A206 04 3A021001", typeof(ArgumentNullException) },
+        { "colour component 256", "A206 03 708002", typeof(ProtoException) },
+        { "repeated map key", "A206 0E 3A050A01781001 3A050A01781002", typeof(ProtoException) },
+        { "map entry without text key", "A206 04 3A021001", typeof(ProtoException) },
         { "text field as varint", "A206 02 2001", typeof(ProtoException) },
         { "varint longer than ten bytes", "A206 0C 18FFFFFFFFFFFFFFFFFFFF01", typeof(ProtoException) },
     };

@@ -178,12 +178,13 @@ public sealed class PlayDaysTests : IDisposable
         Player.ForgetToOpenChest(1);
 
         var pending = LocalNotificationManager.Instance.Pending;
+        double Wait(string id) => (pending[id].fireDate - LocalNotificationEvent.LocalNow).TotalSeconds;
         Assert.Equal(4, pending.Count);
         Assert.Equal(("Notification.CompleteTrainingText", 90.0),
-            (pending["completeTraining60"].body, pending["completeTraining60"].waitingTimeSeconds));
+            (pending["completeTraining60"].body, Wait("completeTraining60")));
         Assert.Equal(("Notification.CompleteTrainingText2", 3690.0),
-            (pending["completeTraining1H"].body, pending["completeTraining1H"].waitingTimeSeconds));
+            (pending["completeTraining1H"].body, Wait("completeTraining1H")));
         Assert.Equal(("Oops", "Oops, You forget to unlock a chest before leaving", 3601.0),
-            (pending["forgetChest1H"].title, pending["forgetChest1H"].body, pending["forgetChest1H"].waitingTimeSeconds));
+            (pending["forgetChest1H"].title, pending["forgetChest1H"].body, Wait("forgetChest1H")));
     }
 }

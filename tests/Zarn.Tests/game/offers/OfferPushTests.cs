@@ -25,7 +25,7 @@ public sealed class OfferPushTests : IDisposable
     private void Located()
     {
         _account.GeolocalizedCountry = "fr";
-        _account.Install = new Dictionary<string, object?>();
+        _account.Install = new InstallData();
     }
 
     private static int Drain(System.Collections.IEnumerator routine)

@@ -262,15 +262,4 @@ public sealed class WireFormatTests
         writer.Flush();
         return buffer.WrittenSpan.ToArray();
     }
-
-    private sealed class RecordingTransport : IServerTransport
-    {
-        public readonly List<(int Connection, byte[] Data)> Sent = new();
-        public readonly List<int> Dropped = new();
-
-        public void Send(int connection, ReadOnlySpan<byte> data, Delivery delivery) =>
-            Sent.Add((connection, data.ToArray()));
-
-        public void Disconnect(int connection) => Dropped.Add(connection);
-    }
 }

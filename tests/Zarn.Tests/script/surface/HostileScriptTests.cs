@@ -56,6 +56,15 @@ public sealed partial class HostileScriptTests : BridgeTestBase
     [InlineData("object r = ScriptItem;", "A type name is not a value")]
     [InlineData("QRWElement.CanUpdate = false;", "is not accessible from scripts")]
     [InlineData("QRWElement.DefaultSound = \"x\";", "is not accessible from scripts")]
+    [InlineData("QRWElement.set_CanUpdate(false);", "set_CanUpdate")]
+    [InlineData("bool b = QRWElement.get_CanUpdate();", "get_CanUpdate")]
+    [InlineData("QRWElement.set_DefaultSound(\"x\");", "set_DefaultSound")]
+    [InlineData("object t = GameInterface.Instance.get_Tracking();", "get_Tracking")]
+    [InlineData("object t = GameInterface.get_SubscribeToSocialLogin();", "get_SubscribeToSocialLogin")]
+    [InlineData("object t = GameInterface.Instance.get_ProfileId();", "get_ProfileId")]
+    [InlineData("GameInterface.Instance.set_Localize(null);", "set_Localize")]
+    [InlineData("QRWElement e = null; object d = e.BeforeDestroy;", "is not accessible from scripts")]
+    [InlineData("QRWElement e = null; e.set_BeforeDestroy(null);", "set_BeforeDestroy")]
     public void RefusalSaysWhy(string text, string expected) =>
         Assert.Contains(expected, Script.CompileError(text));
 }

@@ -39,6 +39,52 @@ public sealed class ScriptSurfaceTests : BridgeTestBase
         Assert.Equal(visible, ScriptSurface.IsMemberVisible(owner, member));
     }
 
+    public static TheoryData<string> HiddenMembers()
+    {
+        var rows = new TheoryData<string>();
+        foreach ((Type owner, MemberInfo member) in GameMembers())
+        {
+            if (member.IsDefined(typeof(ScriptHiddenAttribute), true)) rows.Add(owner.FullName + "." + member.Name);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(HiddenMembers))]
+    public void HiddenMemberIsHiddenWithItsAccessors(string name)
+    {
+        (Type owner, MemberInfo member) = GameMembers().First(m => m.Owner.FullName + "." + m.Member.Name == name);
+
+        Assert.False(ScriptSurface.IsMemberVisible(owner, member));
+        Assert.All(Accessors(member), a => Assert.False(ScriptSurface.IsMemberVisible(owner, a), a.Name));
+    }
+
+    [Fact]
+    public void NoDelegateSlotOfAVisibleTypeIsReachable()
+    {
+        var reachable = GameMembers()
+            .Where(m => m.Member is PropertyInfo or FieldInfo && typeof(Delegate).IsAssignableFrom(ValueType(m.Member)))
+            .SelectMany(m => Accessors(m.Member).Prepend(m.Member).Select(a => (m.Owner, Member: a)))
+            .Where(m => ScriptCompilerSettings.IsMemberReachable(m.Owner, m.Member))
+            .Select(m => m.Owner.Name + "." + m.Member.Name);
+        Assert.Empty(reachable);
+    }
+
+    private static IEnumerable<(Type Owner, MemberInfo Member)> GameMembers() =>
+        typeof(ScriptUtils).Assembly.GetTypes().Where(ScriptSurface.IsTypeVisible).Where(t => !t.IsGenericType)
+            .SelectMany(t => t.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static |
+                                          BindingFlags.DeclaredOnly).Select(m => (t, m)));
+
+    private static IEnumerable<MethodInfo> Accessors(MemberInfo member) => member switch
+    {
+        PropertyInfo p => p.GetAccessors(),
+        EventInfo e => new[] { e.AddMethod, e.RemoveMethod }.OfType<MethodInfo>(),
+        _ => [],
+    };
+
+    private static Type? ValueType(MemberInfo member) =>
+        (member as PropertyInfo)?.PropertyType ?? (member as FieldInfo)?.FieldType;
+
     [Fact]
     public void MatchmakingFiltersScriptFillsTheRoomSearch()
     {

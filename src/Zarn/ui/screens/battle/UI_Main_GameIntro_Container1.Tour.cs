@@ -5,6 +5,8 @@ using QuorWin;
 using Zarn.Battle;
 using Zarn.Game;
 
+using static Zarn.Screens.BattleScreenParts;
+
 namespace Zarn.Screens;
 
 // The practice battle's tour of the enemy objectives and the slogans that go with it.

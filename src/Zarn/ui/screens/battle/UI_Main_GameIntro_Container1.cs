@@ -6,6 +6,8 @@ using QuorWin;
 using Zarn.Battle;
 using Zarn.Game;
 
+using static Zarn.Screens.BattleScreenParts;
+
 namespace Zarn.Screens;
 
 /// <summary>
@@ -118,26 +120,7 @@ public static partial class UI_Main_GameIntro_Container1
         string name,
         int point,
         int targetPoint,
-        TEAM_SIDE side) => new() { userName = name, side = side };
-
-    private static QRWElement? Hidden(QRWElement? element)
-    {
-        if (element != null) element.Visible = false;
-        return element;
-    }
-
-    private static QRWElement? Shown(QRWElement? element)
-    {
-        if (element != null) element.Visible = true;
-        return element;
-    }
-
-    private static void PlaceHidden(QRWElement? card)
-    {
-        if (card == null) return;
-        UIUtils.SetPos(card, 0f, 0f);
-        card.Visible = false;
-    }
+        TEAM_SIDE side) => BattleScreenParts.FakeTeam(name, side);
 
     /// <summary>The Part's static references of the open intro, one set per world.</summary>
     private sealed class State

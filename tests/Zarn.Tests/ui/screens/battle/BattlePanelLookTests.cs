@@ -11,7 +11,7 @@ public sealed class BattlePanelLookTests
 
     [Theory]
     [InlineData("GameIntro", "BlackBorder")]
-    [InlineData("GamesUp", "Background")]
+    [InlineData("GamesUp", "BlackBorder")]
     public void ThePanelIsOpaque(string window, string panel)
     {
         string root = Path.Combine(ShippedContent.FindRepositoryRoot(), "content", "src", "UI");

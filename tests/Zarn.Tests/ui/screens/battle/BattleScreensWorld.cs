@@ -7,6 +7,8 @@ using QuorWin;
 using Vexel;
 using Zarn.Battle;
 using Zarn.Game;
+using Zarn.Screens;
+using Zarn.Tests.ui.screens.shared;
 using Zarn.Tests.battle.flow;
 using Zarn.Tests.content_build;
 
@@ -31,6 +33,7 @@ internal sealed class BattleScreensWorld : IDisposable
         Assert.True(content.Result.Succeeded, string.Join("\n", content.Result.Errors));
         Battle = new BattleWorld(application: new ApplicationSettings { IsEditor = editor });
         Battle.Manager.stage = new WindowStage(Battle.Stage);
+        ScreenShell.Current = Shell;
         QRWTemplates.RegisterDefaults(ResourceStore.For(Battle.Engine));
         QRWFactory.RegisterEvents();
         Windows = QRWWindowManager.Instantiate();
@@ -40,13 +43,17 @@ internal sealed class BattleScreensWorld : IDisposable
         WebRequestSettings.For(Battle.Engine).RunInline = true;
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         bool loaded = false;
-        UIManager.LoadQRWs(["UI/Main", "UI/BattleHud", "UI/Widgets"], () => loaded = true);
+        string[] layouts = ["UI/Main", "UI/BattleHud", "UI/Widgets", "UI/MenuServices", "UI/Chests"];
+        UIManager.LoadQRWs(layouts, () => loaded = true);
         for (int frame = 0; frame < 100 && !loaded; frame++) Battle.Step(1, Frame);
         Assert.True(loaded, "the layout files did not load within 100 frames");
         Clock = 0f;
     }
 
     public BattleWorld Battle { get; }
+
+    /// <summary>The screens' shell: the cues played and the screen freezes asked for.</summary>
+    public RecordingShell Shell { get; } = new();
     public QRWWindowManager Windows { get; }
     public User Player => Battle.Player;
     public GameplayManager Manager => Battle.Manager;
@@ -65,6 +72,27 @@ internal sealed class BattleScreensWorld : IDisposable
         battle.opponent = new OpponentModel { userName = "Bob", side = TEAM_SIDE.RED };
         return battle;
     }
+
+    /// <summary>The arena's trophy change script answers that variation for every battle.</summary>
+    public void UseTrophyVariation(int variation)
+    {
+        var arenas = new ArenaDataManager();
+        GameDataBroker.Instance.RegisterManager(arenas);
+        arenas.UpdateData(new List<ArenaData> { new() { ID = "a0", ComputeTrophiesVariationScript = "T" } });
+        RecordScriptBridge.Runner = (_, _) => variation;
+    }
+
+    /// <summary>The practice chest of the main cycle, drawn by the shipped "Chest_Training".</summary>
+    public void UseChests()
+    {
+        var chests = new ChestDataManager();
+        GameDataBroker.Instance.RegisterManager(chests);
+        chests.UpdateData(new List<ChestData> { new() { ID = "TrainingChest", UIReference = "Chest_Training" } });
+        GameDataBroker.Instance.RegisterManager(new ChestCycleDataManager());
+    }
+
+    /// <summary>The text of the open window's label of that id.</summary>
+    public string Text(string window, string id) => (Element(window, id) as QRWLabel)?.Text ?? "";
 
     public void Step(int frames = 1)
     {

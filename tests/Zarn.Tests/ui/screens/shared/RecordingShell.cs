@@ -2,10 +2,14 @@ using Zarn.Screens;
 
 namespace Zarn.Tests.ui.screens.shared;
 
-/// <summary>A shell that records the cues it is asked for, as "cue@delay", and knows every cue.</summary>
+/// <summary>A shell that records the cues it is asked for, as "cue@delay", and knows every cue, and records the
+/// screen freezes.</summary>
 internal sealed class RecordingShell : IScreenShell
 {
     public List<string> Cues { get; } = [];
+
+    /// <summary>The freezes and unfreezes asked for, as "freeze LAYER" and "unfreeze".</summary>
+    public List<string> Screens { get; } = [];
 
     public string QualityName => "";
 
@@ -23,9 +27,9 @@ internal sealed class RecordingShell : IScreenShell
 
     public void CycleQuality() { }
 
-    public void FreezeScreen(int layer) { }
+    public void FreezeScreen(int layer) => Screens.Add("freeze " + layer);
 
-    public void UnfreezeScreen() { }
+    public void UnfreezeScreen() => Screens.Add("unfreeze");
 
     private sealed class Sound : IShellSound
     {

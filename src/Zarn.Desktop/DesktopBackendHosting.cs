@@ -1,0 +1,57 @@
+using Online.Backend;
+using Zarn.Backend.Hosting;
+
+namespace Zarn.Desktop;
+
+/// <summary>
+/// The executable's backend stand-in behind the game's hosting seam: the first game process on the machine hosts
+/// it, later ones join. Keeps what it hosts so the program can stop it, within its bound, when the game ends.
+/// </summary>
+public sealed class DesktopBackendHosting : IBackendHosting
+{
+    private readonly List<BackendHost> _hosts = [];
+    private readonly Lock _lock = new();
+
+    public async Task<BackendHostingOutcome> HostOrJoinAsync(BackendHostingRequest request, CancellationToken cancel)
+    {
+        var options = new BackendHostOptions
+        {
+            Address = request.Address,
+            Port = request.Port,
+            DefaultDatabaseFile = request.DatabaseFile,
+            Settings = new BackendServerSettings { AppId = request.AppId, Env = request.Env, Database = request.Database },
+        };
+        try
+        {
+            // On the thread pool from the first step: opening the store and binding never hold up a frame.
+            var outcome = await Task.Run(() => LocalBackend.HostOrJoinAsync(options, cancel), cancel)
+                .ConfigureAwait(false);
+            if (outcome.Host != null)
+            {
+                lock (_lock) _hosts.Add(outcome.Host);
+            }
+            return new BackendHostingOutcome(Role(outcome.Role), outcome.Line, outcome.Host);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // Only the kind: a provider's message may name the database server.
+            return new BackendHostingOutcome(BackendHostingRole.Failed, "The backend did not start: " + e.GetType().Name,
+                null);
+        }
+    }
+
+    /// <summary>Stops every backend this process hosts; each stop is bounded by its settings.</summary>
+    public void StopAll()
+    {
+        BackendHost[] hosts;
+        lock (_lock) hosts = [.. _hosts];
+        foreach (var host in hosts) host.StopAsync().GetAwaiter().GetResult();
+    }
+
+    private static BackendHostingRole Role(LocalBackendRole role) => role switch
+    {
+        LocalBackendRole.Hosting => BackendHostingRole.Hosting,
+        LocalBackendRole.Joining => BackendHostingRole.Joining,
+        _ => BackendHostingRole.Failed,
+    };
+}

@@ -1,0 +1,46 @@
+using System.Text.Json.Serialization;
+
+namespace Framework.Core;
+
+/// <summary>How the game reaches the maker's backend.</summary>
+public enum BackendHostingMode
+{
+    /// <summary>No backend: the online switch stays off. What a configuration without the section gives.</summary>
+    Offline = 0,
+
+    /// <summary>Host the stand-in in-process on <see cref="BackendSettings.Url"/>'s loopback port, or join it.</summary>
+    Embedded = 1,
+
+    /// <summary>Call the backend at <see cref="BackendSettings.Url"/>.</summary>
+    External = 2,
+}
+
+/// <summary>
+/// The "Backend" section of the configuration. Fields, so the configuration reader maps keys onto them by name.
+/// <see cref="Database"/> may hold a password: it is never logged, and <see cref="ToString"/> names no value.
+/// </summary>
+public sealed class BackendSettings
+{
+    [JsonConverter(typeof(JsonStringEnumConverter<BackendHostingMode>))]
+    public BackendHostingMode Mode = BackendHostingMode.Offline;
+
+    /// <summary>The API's and the functions' address; its authority is the meta-API and functions host.</summary>
+    public string Url = "http://127.0.0.1:5058/";
+
+    /// <summary>The static-file host's address.</summary>
+    public string StaticUrl = "http://127.0.0.1:5059/";
+
+    /// <summary>The application id every request names.</summary>
+    public string AppId = "zarn-backend";
+
+    /// <summary>The environment of function paths ("/{Env}-{name}").</summary>
+    public string Env = "prod";
+
+    /// <summary>
+    /// The hosted stand-in's connection string (the setting ZARN_BACKEND_DATABASE wins); empty means the SQLite
+    /// file "backend/zarn-backend.db" in the data folder.
+    /// </summary>
+    public string Database = string.Empty;
+
+    public override string ToString() => nameof(BackendSettings) + " " + Mode;
+}

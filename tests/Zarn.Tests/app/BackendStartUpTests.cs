@@ -1,0 +1,117 @@
+using System.Net;
+using Framework.Core;
+using Online;
+using Online.Backend;
+using Zarn.App;
+using Zarn.Tests.content_build;
+
+namespace Zarn.Tests.app;
+
+/// <summary>The start-up brings a game to the backend its settings choose, or to the address named in its place.</summary>
+public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
+{
+    private readonly ShippedContent _content;
+
+    public BackendStartUpTests(ShippedContent content) => _content = content;
+
+    public static TheoryData<BackendHostingRole, string, bool> Outcomes => new()
+    {
+        { BackendHostingRole.Hosting, "Hosting on 127.0.0.1:5999 (SQLite, /x/zarn-backend.db)", true },
+        { BackendHostingRole.Joining, "Joining 127.0.0.1:5999", true },
+        { BackendHostingRole.Failed, "Port 127.0.0.1:5999 is held by something that is not the backend", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void ABootedGameLogsHowItCameToItsBackendAndSetsTheOnlineSwitch(
+        BackendHostingRole role,
+        string line,
+        bool online)
+    {
+        using var game = new BootedGame(_content.OutputRoot);
+        var hosting = new ScriptedHosting(new BackendHostingOutcome(role, line, null));
+        BackendStartUp.Override(game.Host.Engine, BackendEndpoint.Parse("http://127.0.0.1:5999/"));
+
+        BackendStartUp.UseHosting(game.Host.Engine, hosting);
+
+        game.Boot(untilMenu: true);
+
+        var request = Assert.Single(hosting.Requests);
+        Assert.Equal((IPAddress.Loopback, 5999, "zarn-backend", "prod"),
+            (request.Address, request.Port, request.AppId, request.Env));
+        Assert.Equal(Path.Combine(game.DataFolder, "backend", "zarn-backend.db"), request.DatabaseFile);
+        Assert.Contains(game.Host.Console.Lines, l => l.Message.Contains(BackendStartUp.LogPrefix + line));
+        Assert.Equal(online, OnlineCore.IsOnlineEnabled);
+    }
+
+    [Fact]
+    public void AnOfflineAddressAsksNothingAndLeavesTheSwitchOff()
+    {
+        using var game = new BootedGame(_content.OutputRoot);
+        var hosting = new ScriptedHosting(new BackendHostingOutcome(BackendHostingRole.Hosting, "never", null));
+        BackendStartUp.Override(game.Host.Engine, BackendEndpoint.Offline);
+
+        BackendStartUp.UseHosting(game.Host.Engine, hosting);
+
+        game.Boot(untilMenu: true);
+
+        Assert.Empty(hosting.Requests);
+        Assert.Contains(game.Host.Console.Lines, l => l.Message.Contains("[Backend] Offline"));
+        Assert.False(OnlineCore.IsOnlineEnabled);
+    }
+
+    [Fact]
+    public void ANamedAddressKeepsTheConfiguredModeAndApplication()
+    {
+        var configured = new BackendSettings { Mode = BackendHostingMode.Embedded, AppId = "app", Database = "db" };
+
+        var named = BackendStartUp.Settings(configured, BackendEndpoint.Parse("http://127.0.0.1:7001"));
+        var offline = BackendStartUp.Settings(configured, BackendEndpoint.Offline);
+
+        Assert.Equal((BackendHostingMode.Embedded, "http://127.0.0.1:7001/", "app", "db"),
+            (named.Mode, named.Url, named.AppId, named.Database));
+        Assert.Equal(BackendHostingMode.Offline, offline.Mode);
+        Assert.Same(configured, BackendStartUp.Settings(configured, null));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5058/", true)]
+    [InlineData("http://localhost:5058/", true)]
+    [InlineData("http://[::1]:5058/", true)]
+    [InlineData("http://127.0.0.2/", true)]
+    [InlineData("https://127.0.0.1:5058/", false)]
+    [InlineData("http://10.0.0.1:5058/", false)]
+    [InlineData("http://backend.example/", false)]
+    [InlineData("not an address", false)]
+    public void OnlyPlainHttpOnALoopbackAddressCanBeHostedInProcess(string url, bool loopback) =>
+        Assert.Equal(loopback, BackendStartUp.TryLoopback(url, out _, out _));
+
+    [Theory]
+    [InlineData("offline", null)]
+    [InlineData("http://127.0.0.1:5058", "http://127.0.0.1:5058/")]
+    [InlineData("https://backend.example/api/", "https://backend.example/api/")]
+    [InlineData("127.0.0.1:5058", "")]
+    [InlineData("ftp://127.0.0.1/", "")]
+    [InlineData("http://127.0.0.1/?a=b", "")]
+    public void ABackendSwitchIsOfflineOrAnHttpAddress(string text, string? url)
+    {
+        if (url == "")
+        {
+            Assert.Contains(text, Assert.Throws<ArgumentException>(() => BackendEndpoint.Parse(text)).Message);
+            return;
+        }
+        Assert.Equal(url, BackendEndpoint.Parse(text).Url?.AbsoluteUri);
+    }
+
+    /// <summary>Answers every request with one outcome at once, and keeps what it was asked.</summary>
+    private sealed class ScriptedHosting(BackendHostingOutcome outcome) : IBackendHosting
+    {
+        public List<BackendHostingRequest> Requests { get; } = [];
+
+        public Task<BackendHostingOutcome> HostOrJoinAsync(BackendHostingRequest request, CancellationToken cancel)
+        {
+            lock (Requests) Requests.Add(request);
+            return Task.FromResult(outcome);
+        }
+    }
+}
