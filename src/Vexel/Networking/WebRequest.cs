@@ -4,16 +4,19 @@ using System.Text;
 namespace Vexel;
 
 /// <summary>
-/// A GET of an "http://", "https://" or "file:///" URL, run on the thread pool with one shared HTTP client.
-/// Poll <see cref="isDone"/> (or yield the request from a routine); the results are published before it turns
-/// true and never change afterwards. The request needs no frame to progress, so a caller may also wait on it
-/// with <see cref="Poll"/>. Create and read on the main thread; the work itself runs elsewhere. The
-/// <see cref="AsyncOperation.completed"/> event is not raised: nothing on the main thread sees the end first.
+/// A request of an "http://", "https://" or "file:///" URL, run on the thread pool with one shared HTTP client:
+/// a GET at once through <see cref="Get"/>, or any method with headers and a body through <see cref="Create"/> and
+/// <see cref="SendWebRequest"/>. Poll <see cref="isDone"/> (or yield the request from a routine); an attempt's
+/// results are published before it turns true and do not change until the request is sent again. The request
+/// needs no frame to progress, so a caller may also wait on it with <see cref="Poll"/>. Create, send and read on
+/// the main thread; the work itself runs elsewhere. The <see cref="AsyncOperation.completed"/> event is not
+/// raised: nothing on the main thread sees the end first. A request has no time-out of its own: the shared
+/// client's apply (15 s to connect, 60 s for the whole attempt). TLS certificates are always validated.
 /// </summary>
 public sealed partial class WebRequest : AsyncOperation, IDisposable
 {
-    private readonly CancellationTokenSource _cancel = new();
-    private readonly ManualResetEventSlim _finished = new(false);
+    private CancellationTokenSource _cancel = new();
+    private ManualResetEventSlim _finished = new(false);
     private volatile bool _isDone;
     private long _received;
     private long _expected = -1;
@@ -21,9 +24,11 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     private string? _charSet;
     private string? _text;
 
-    private WebRequest(string url)
+    private WebRequest(string url, string method)
     {
         this.url = url;
+        _requestUrl = url;
+        this.method = method;
     }
 
     /// <summary>The URL; after completion, the final one after redirects.</summary>
@@ -35,7 +40,10 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     /// <summary>The transport error text (no connection, unreadable file, cancelled); null when none.</summary>
     public string? error { get; private set; }
 
-    /// <summary>The HTTP status code once answered; 0 for files and before an answer.</summary>
+    /// <summary>
+    /// The HTTP status code once answered; 0 for files and before an attempt has ended;
+    /// <see cref="NoAnswerCode"/> when an HTTP attempt got no whole answer.
+    /// </summary>
     public long responseCode { get; private set; }
 
     /// <summary>0 to 1: bytes received over the announced length (0 while unknown); 1 once done.</summary>
@@ -60,10 +68,7 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     public static WebRequest Get(string url)
     {
         ArgumentNullException.ThrowIfNull(url);
-        var request = new WebRequest(url);
-        if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) _ = request.RunAsync(true);
-        else ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(false), request, preferLocal: false);
-        return request;
+        return new WebRequest(url, "GET").SendWebRequest();
     }
 
     /// <summary>
@@ -75,6 +80,7 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     /// <summary>Cancels a running request (it ends with an error) and lets go of its resources.</summary>
     public void Dispose()
     {
+        _disposed = true;
         // The source is never disposed, so a late cancel from here can't race the worker's own ending.
         if (!_isDone) _cancel.Cancel();
     }
@@ -106,6 +112,9 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
             // Whatever escaped the handlers above, the request ends: a pool run has nobody to rethrow to.
             if (_bytes == null) error ??= "Request failed";
             if (error != null) _bytes = null;
+            // A status without its whole body is no answer either: callers must not take half a body for one.
+            if (error != null && !IsFileUrl(url)) responseCode = NoAnswerCode;
+            if (error == null) downloadHandler?.Fill(_bytes!, _charSet);
             _isDone = true;
             _finished.Set();
         }
@@ -120,13 +129,14 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
 
     private async ValueTask DownloadAsync(bool synchronous)
     {
-        using var message = new HttpRequestMessage(HttpMethod.Get, url);
+        using HttpRequestMessage message = BuildMessage();
         using HttpResponseMessage response = synchronous
             ? Client.Send(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token)
             : await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token)
                 .ConfigureAwait(false);
         responseCode = (long)response.StatusCode;
         url = response.RequestMessage?.RequestUri?.ToString() ?? url;
+        KeepResponseHeaders(response);
         Interlocked.Exchange(ref _expected, response.Content.Headers.ContentLength ?? -1);
         using Stream body = synchronous
             ? response.Content.ReadAsStream(_cancel.Token)
@@ -144,7 +154,7 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         _charSet = contentType?.CharSet;
     }
 
-    private static string DecodeText(byte[] data, string? charSet)
+    internal static string DecodeText(byte[] data, string? charSet)
     {
         Encoding encoding = Encoding.UTF8;
         if (!string.IsNullOrEmpty(charSet))
@@ -164,10 +174,12 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
         return encoding.GetString(body);
     }
 
+    private static bool IsFileUrl(string url) => url.StartsWith("file:", StringComparison.OrdinalIgnoreCase);
+
     private static bool TryGetFilePath(string url, out string? path)
     {
         path = null;
-        if (!url.StartsWith("file:", StringComparison.OrdinalIgnoreCase)) return false;
+        if (!IsFileUrl(url)) return false;
         // "file:///" + an absolute folder gives more slashes than a URI parser accepts: take the path as it is.
         string rest = url["file://".Length..];
         if (OperatingSystem.IsWindows())

@@ -17,8 +17,15 @@ public sealed partial class Main : MainBase
     /// <summary>The world's entry object: the host of the step routines other parts start; never cleared.</summary>
     public static Main? Instance => _instances.Current;
 
-    /// <summary>Whether the debug commands may act; never in the shipped game.</summary>
-    public static bool CheatsAllowed => false;
+    /// <summary>
+    /// Whether the debug commands may act: fixed when the game is compiled, true only in a developer's Debug build
+    /// made with the MSBuild property ZarnCheats, so no setting, preference, link or switch can turn it on.
+    /// </summary>
+#if ZARN_CHEATS
+    public const bool CheatsAllowed = true;
+#else
+    public const bool CheatsAllowed = false;
+#endif
 
     protected override void Awake()
     {
@@ -54,6 +61,7 @@ public sealed partial class Main : MainBase
         Zarn.Battle.Presentation.BattleSounds.Install(engine,
             static (id, pos) => Zarn.App.Sound.SoundManager.Play(id, pos));
         QuorWin.ToolkitServices.Install(engine, Zarn.UI.GameInterface.Instance, new TutorialClickGate());
+        Zarn.Screens.ScreenShell.Current = new ShellForScreens(() => this);
         ModelShell.LockForDuration = static (seconds, id) => Finger.Instance?.LockForDuration(seconds, id);
         ModelShell.IsTouchLocked = static () => Finger.Instance is { IsLocked: true };
         ModelShell.LockControl = static id => Finger.Instance?.LockControl(id);

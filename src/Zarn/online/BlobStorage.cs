@@ -29,7 +29,7 @@ public sealed class BlobStorage : IFileStorage
 
     public IEnumerator PutPlayerBlob(Blob blob, OperationResult<Blob> result)
     {
-        result.StatusCode = WritePlayerBlob(blob);
+        result.Code = WritePlayerBlob(blob);
         result.Data = result.Successful ? blob : null;
         yield break;
     }
@@ -37,18 +37,20 @@ public sealed class BlobStorage : IFileStorage
     public IEnumerator GetBatch(IEnumerable<string> names, BatchOperationResult<Blob> result)
     {
         ArgumentNullException.ThrowIfNull(names);
+        var found = new List<Blob>();
         foreach (string name in names)
         {
-            if (Read(name) is { } blob) result.Data.Add(blob);
+            if (Read(name) is { } blob) found.Add(blob);
         }
-        result.StatusCode = 200;
+        result.Data = found;
+        result.Code = 200;
         yield break;
     }
 
     public IEnumerator GetBlob(string name, OperationResult<Blob> result)
     {
         result.Data = Read(name);
-        result.StatusCode = result.Data == null ? 404 : 200;
+        result.Code = result.Data == null ? 404 : 200;
         yield break;
     }
 

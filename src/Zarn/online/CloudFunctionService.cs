@@ -24,12 +24,12 @@ public static class CloudFunctionService
         ArgumentNullException.ThrowIfNull(callback);
         if (Source is not { } source)
         {
-            callback(new OperationResult<T> { StatusCode = Unavailable });
+            callback(new OperationResult<T> { Code = Unavailable });
             return;
         }
 
         source.Call(name, request, (status, data) =>
-            callback(new OperationResult<T> { StatusCode = status, Data = data as T }));
+            callback(new OperationResult<T> { Code = status, Data = data as T }));
     }
 
     private sealed class Holder

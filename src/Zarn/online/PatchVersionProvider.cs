@@ -47,7 +47,7 @@ public sealed class PatchVersionProvider : IPatchVersionProvider
         var versions = new Dictionary<string, int>(StringComparer.Ordinal);
         if (result.Successful)
         {
-            foreach (Blob blob in result.Data)
+            foreach (Blob blob in result.Data ?? [])
             {
                 if (blob.Content.Length == 0 || !byFile.TryGetValue(blob.Name, out string? name)) continue;
                 string text = Encoding.UTF8.GetString(blob.Content);

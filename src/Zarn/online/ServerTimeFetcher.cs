@@ -41,10 +41,10 @@ public sealed class ServerTimeFetcher
         OperationResult<object>? answer = null;
         CloudFunctionService.CallNamed<object>(TimeFunction, null, r => answer = r);
         while (answer == null) yield return null;
-        result.StatusCode = answer.StatusCode;
+        result.Code = answer.Code;
         if (!answer.Successful)
         {
-            Log.Warning("[Online] Time fetch failed: " + answer.StatusCode);
+            Log.Warning("[Online] Time fetch failed: " + answer.Code);
             yield break;
         }
 

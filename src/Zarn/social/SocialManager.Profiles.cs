@@ -31,13 +31,13 @@ public sealed partial class SocialManager
         ArgumentNullException.ThrowIfNull(ids);
         if (StorageMapper.GetStorage(StorageDurability.Best) is not { } storage)
         {
-            result.StatusCode = 503;
+            result.Code = 503;
             yield break;
         }
 
         yield return storage.GetBatch(ids.Select(static id => id + ProfileBlobSuffix).ToList(), result);
         if (!result.Successful) yield break;
-        foreach (Blob blob in result.Data)
+        foreach (Blob blob in result.Data ?? [])
         {
             if (Read(blob) is not { } profile) continue;
             profiles.Add(profile);

@@ -82,7 +82,7 @@ public sealed class WebRequestTests : IDisposable
         _server.Dispose();
         using WebRequest request = Finished(WebRequest.Get($"http://127.0.0.1:{port}/file"));
         Assert.False(string.IsNullOrEmpty(request.error));
-        Assert.Equal(0, request.responseCode);
+        Assert.Equal(WebRequest.NoAnswerCode, request.responseCode);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class LoopbackHttpServer : IDisposable
     {
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _loop = Task.Run(() => ServeAsync(maxRequests));
+        _loop = Task.Run(() => LoopbackAccept.ServeAsync(_listener, AnswerAsync, maxRequests, _stop.Token));
     }
 
     public int Port { get; }
@@ -66,24 +66,6 @@ public sealed class LoopbackHttpServer : IDisposable
         _stop.Cancel();
         _listener.Stop();
         _ = _loop.ContinueWith(static _ => { }, TaskScheduler.Default);
-    }
-
-    private async Task ServeAsync(int maxRequests)
-    {
-        for (int served = 0; served < maxRequests && !_stop.IsCancellationRequested; served++)
-        {
-            TcpClient client;
-            try
-            {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            }
-            catch (Exception error) when (error is OperationCanceledException or SocketException
-                or ObjectDisposedException)
-            {
-                return;
-            }
-            _ = Task.Run(() => AnswerAsync(client));
-        }
     }
 
     private async Task AnswerAsync(TcpClient client)

@@ -10,8 +10,8 @@ namespace Zarn.Tests.layering;
 
 /// <summary>
 /// The layout check over a small compiled assembly whose files sit in the game's folders, so the faults it must find
-/// (a core type naming a screen in each way a type can name another, a battle type naming the match, a file off its
-/// namespace's home, two folders naming each other) are known.
+/// (a core type naming a screen in each way a type can name another, a feature type naming a screen, a battle type
+/// naming the match, a file off its namespace's home, two folders naming each other) are known.
 /// </summary>
 public sealed class GameLayoutTests
 {
@@ -27,6 +27,7 @@ public sealed class GameLayoutTests
         core/ShownAttribute.cs|namespace Framework.Core; public class ShownAttribute(System.Type t) : System.Attribute;
         core/ITagged.cs|namespace Framework.Core; [Shown(typeof(Zarn.Screens.Shop))] public interface ITagged { }
         battle/flow/Misplaced.cs|namespace Framework.Core; public class Misplaced { }
+        game/Shower.cs|using Zarn.Screens; namespace Zarn.Game; class Shower { void S() => Shop.Show(); }
         game/Player.cs|namespace Zarn.Game; public class Player { public Zarn.Battle.Fighter? Fighter; }
         battle/flow/Fighter.cs|namespace Zarn.Battle; public class Fighter { public Zarn.Game.Player? Owner; }
         tools/Stray.cs|namespace Zarn.Game; public class Stray { public void Go() { } }
@@ -39,6 +40,7 @@ public sealed class GameLayoutTests
     [InlineData("Framework.Core.Later", "core", Layers.Screens)]
     [InlineData("Framework.Core.Held", "core", Layers.Screens)]
     [InlineData("Framework.Core.ITagged", "core", Layers.Screens)]
+    [InlineData("Zarn.Game.Shower", "game", Layers.Screens)]
     [InlineData("Zarn.Battle.Caller", "battle", Layers.Match)]
     public void ATypeNamingAHigherLayerIsAnUpwardReference(string from, string fromLayer, string toLayer)
     {

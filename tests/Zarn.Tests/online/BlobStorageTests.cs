@@ -32,7 +32,7 @@ public sealed class BlobStorageTests : IDisposable
         var result = new BatchOperationResult<Blob>();
         Run(_storage.GetBatch(new[] { "patch/versions/cards", "patch/versions/none", "../secret.txt" }, result));
         Assert.True(result.Successful);
-        Blob blob = Assert.Single(result.Data);
+        Blob blob = Assert.Single(result.Data!);
         Assert.Equal(("patch/versions/cards", " 12 "), (blob.Name, System.Text.Encoding.UTF8.GetString(blob.Content)));
     }
 
@@ -44,7 +44,7 @@ public sealed class BlobStorageTests : IDisposable
     {
         var result = new OperationResult<Blob>();
         Run(_storage.GetBlob(name, result));
-        Assert.Equal((found, found ? 200 : 404), (result.Successful, result.StatusCode));
+        Assert.Equal((found, found ? 200L : 404L), (result.Successful, result.Code));
         Assert.Equal(found, result.Data != null);
     }
 

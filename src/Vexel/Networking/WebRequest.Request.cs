@@ -1,0 +1,125 @@
+using System.Net.Http.Headers;
+
+namespace Vexel;
+
+public sealed partial class WebRequest
+{
+    /// <summary>
+    /// <see cref="responseCode"/> of an HTTP attempt that got no whole answer (refused, dropped, name not
+    /// resolved, cancelled): outside 100 to 599, and distinct from 0, which means the attempt has not ended.
+    /// </summary>
+    public const long NoAnswerCode = -1;
+
+    private readonly List<KeyValuePair<string, string>> _headers = new();
+    private readonly string _requestUrl;
+    private Dictionary<string, string>? _responseHeaders;
+    private bool _sent;
+    private bool _disposed;
+
+    /// <summary>The method: "GET", "POST", "PUT", "DELETE" or any other token.</summary>
+    public string method { get; }
+
+    /// <summary>The body to send, or null for none. Set before <see cref="SendWebRequest"/>.</summary>
+    public UploadBody? uploadHandler { get; set; }
+
+    /// <summary>Where the answer's body goes as well, or null; filled before <see cref="isDone"/> turns true.</summary>
+    public DownloadBuffer? downloadHandler { get; set; }
+
+    /// <summary>Makes an unsent request of <paramref name="url"/> with <paramref name="method"/>.</summary>
+    public static WebRequest Create(string url, string method)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        return new WebRequest(url, method.ToUpperInvariant());
+    }
+
+    /// <summary>Sets (or replaces) a request header; read when an attempt starts. "Content-Type" is the body's.</summary>
+    public void SetRequestHeader(string name, string value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(value);
+        int at = _headers.FindIndex(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
+        if (at >= 0) _headers[at] = new(name, value);
+        else _headers.Add(new(name, value));
+    }
+
+    /// <summary>The request header's value, or null when it is not set.</summary>
+    public string? GetRequestHeader(string name) =>
+        _headers.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+
+    /// <summary>An answer header by name, ignoring case ("Content-Type"); null before an answer or when absent.</summary>
+    public string? GetResponseHeader(string name) =>
+        _isDone && _responseHeaders != null && _responseHeaders.TryGetValue(name, out string? value) ? value : null;
+
+    /// <summary>
+    /// Starts an attempt: on the thread pool, or done before this returns when the current engine runs its
+    /// requests inline (<see cref="WebRequestSettings.RunInline"/>). A request that has ended may be sent again;
+    /// that attempt forgets the last one's answer and goes to the URL it was created with.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">An attempt is still running.</exception>
+    /// <exception cref="ObjectDisposedException">The request was disposed.</exception>
+    public WebRequest SendWebRequest()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_sent && !_isDone) throw new InvalidOperationException("The request is still running.");
+        if (_sent) Reset();
+        _sent = true;
+        if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) _ = RunAsync(true);
+        else ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(false), this, preferLocal: false);
+        return this;
+    }
+
+    private void Reset()
+    {
+        _cancel = new CancellationTokenSource();
+        _finished = new ManualResetEventSlim(false);
+        url = _requestUrl;
+        error = null;
+        responseCode = 0;
+        _bytes = null;
+        _text = null;
+        _charSet = null;
+        _responseHeaders = null;
+        Interlocked.Exchange(ref _received, 0);
+        Interlocked.Exchange(ref _expected, -1);
+        _isDone = false;
+    }
+
+    // Every attempt gets a message of its own: a sent message can't be sent again.
+    private HttpRequestMessage BuildMessage()
+    {
+        var message = new HttpRequestMessage(new HttpMethod(method), _requestUrl);
+        if (uploadHandler is { } upload)
+        {
+            message.Content = new ByteArrayContent(upload.data);
+            if (!string.IsNullOrEmpty(upload.contentType))
+            {
+                message.Content.Headers.TryAddWithoutValidation("Content-Type", upload.contentType);
+            }
+        }
+        foreach ((string name, string value) in _headers)
+        {
+            if (message.Headers.TryAddWithoutValidation(name, value)) continue;
+            if (message.Content == null) continue;
+            message.Content.Headers.Remove(name);
+            message.Content.Headers.TryAddWithoutValidation(name, value);
+        }
+        return message;
+    }
+
+    private void KeepResponseHeaders(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        Add(response.Headers);
+        Add(response.Content.Headers);
+        _responseHeaders = headers;
+
+        void Add(HttpHeaders from)
+        {
+            foreach (KeyValuePair<string, IEnumerable<string>> header in from)
+            {
+                headers[header.Key] = string.Join(", ", header.Value);
+            }
+        }
+    }
+}

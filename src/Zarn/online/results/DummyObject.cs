@@ -1,0 +1,6 @@
+namespace Online;
+
+/// <summary>The answer of an operation whose answer carries nothing; an empty array on the wire.</summary>
+public sealed class DummyObject
+{
+}
