@@ -86,7 +86,7 @@ public static class Program
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if (options.Frames > 0 && options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
-            or HudFeedbackCheckScene.Name)
+            or HudFeedbackCheckScene.Name or BattleScreensCheckScene.IntroName)
         {
             host.FixedFrameStep = 1f / 60f;
         }

@@ -43,8 +43,8 @@ public sealed class ApplicationInfo
 
     /// <summary>Always false: the engine runs on desktops.</summary>
     public bool isMobilePlatform => false;
-    /// <summary>Always false: there is no editor.</summary>
-    public bool isEditor => false;
+    /// <summary>The settings' <see cref="ApplicationSettings.IsEditor"/>: false unless the host asked for it.</summary>
+    public bool isEditor => _settings.IsEditor;
 
     /// <summary>True while the engine runs frames.</summary>
     public bool isPlaying => _engine.State == EngineState.Running;

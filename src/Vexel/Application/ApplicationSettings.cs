@@ -35,6 +35,12 @@ public sealed class ApplicationSettings
     /// <summary>The device's interface language; the process's user-interface culture when null.</summary>
     public SystemLanguage? SystemLanguage { get; init; }
 
+    /// <summary>
+    /// Whether the application counts as running inside a development editor; false by default and on every
+    /// desktop start. Only a host that builds such a world (a test) sets it.
+    /// </summary>
+    public bool IsEditor { get; init; }
+
     /// <summary>Reads an environment variable; the process environment when null (a seam for tests).</summary>
     public Func<string, string?>? Environment { get; init; }
 

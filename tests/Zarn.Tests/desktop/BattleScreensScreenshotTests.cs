@@ -3,17 +3,18 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// The battle's screens over the battle scene under Xvfb (--scene BattleIntroCheck, BattleResultsCheck), drawn
 /// in front of the arena the start-up loaded (its sky, walls, ground and the background's floor) once the menus
-/// closed. At 0.947 pixels per layout unit the intro band (1024 × 180 at y 240) covers x 155–1125, y 47–218; the results panel
+/// closed. At 0.947 pixels per layout unit the intro's border (1024 × 400) covers x 155–1125, y 171–549 and its
+/// cards (420 × 300 at x ∓250) x 204–602 and 678–1076, y 218–502; the results panel
 /// (800 × 500) x 261–1019, y 123–597, its result label (y 120) on row 246 and its button (y −140) on row 492.
 /// </summary>
 public sealed class BattleScreensScreenshotTests : IDisposable
 {
-    private static readonly (int R, int G, int B) Sky = (115, 158, 204);
     private static readonly (int R, int G, int B) Wall = (38, 76, 115);
-    // The arena's ground, and the background's floor around it in another shade.
+    // The arena's ground.
     private static readonly (int R, int G, int B) Ground = (89, 107, 82);
-    private static readonly (int R, int G, int B) Floor = (92, 133, 69);
-    private static readonly (int R, int G, int B) Band = (232, 163, 23);
+    private static readonly (int R, int G, int B) OwnSide = (0, 128, 255);
+    private static readonly (int R, int G, int B) OtherSide = (254, 1, 70);
+    private static readonly (int R, int G, int B) Border = (16, 24, 38);
     private static readonly (int R, int G, int B) ResultsPanel = (29, 36, 51);
     private static readonly (int R, int G, int B) ButtonFace = (63, 174, 73);
 
@@ -22,21 +23,21 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     private ScreenshotPixels _shot = null!;
 
     [XvfbFact]
-    public void TheIntroOpensItsBandOverTheBattle()
+    public void TheIntroSlidesBothTeamCardsInUnderTheBattlesName()
     {
-        // The scene ends the run a few frames into the intro, before its 1.5 s are over.
-        Shoot("BattleIntroCheck");
+        // The scene ends the run a second into the intro at 1/60 s a frame: the cards are in, the start not yet.
+        Shoot("BattleIntroCheck", 600);
 
-        _shot.AssertNear(200, 130, Band);
-        _shot.AssertNear(1100, 200, Band);
-        // The arena, not the menu's background, around and below the band.
-        _shot.AssertNear(100, 600, Ground);
-        _shot.AssertNear(640, 20, Sky);
-        // Where the arena's ground lies the background's floor never shows through it in stripes.
-        Assert.Equal(0, _shot.Count(700, 420, 1200, 700, p => Near(p, Floor, 10)));
-        Assert.True(_shot.Count(700, 420, 1200, 700, p => Near(p, Ground, 10)) > 100_000, "the arena's ground");
+        // The player's card (layout x -250) in the own side's colour, the computer's (x 250) in the other's.
+        Assert.True(_shot.Count(230, 420, 560, 490, p => Near(p, OwnSide, 12)) > 15_000, "the own side's card");
+        Assert.True(_shot.Count(720, 420, 1050, 490, p => Near(p, OtherSide, 12)) > 15_000, "the other side's card");
+        // The border behind them, between the cards and above and below them.
+        _shot.AssertNear(640, 470, Border);
+        _shot.AssertNear(640, 530, Border);
+        // "Battle" in white over the arena's wall, above the border.
+        Assert.True(_shot.Count(540, 105, 740, 170, p => p.R > 240 && p.G > 240 && p.B > 240) > 800, "the label");
         _shot.AssertNear(140, 130, Wall);
-        Assert.True(_shot.Count(440, 100, 840, 165, p => p.R > 240 && p.G > 240 && p.B > 200) > 200, "title text");
+        _shot.AssertNear(100, 620, Ground);
     }
 
     [XvfbFact]

@@ -6,12 +6,11 @@ namespace Zarn.Tests.desktop;
 /// A ranked search that nobody answers under Xvfb (--scene MatchCheck): the battle page waits with only its
 /// cancel button (360 × 100 online button hidden at x 469–811, y 275–369; cancel button at x 507–773,
 /// y 436–512), then after five real seconds the offline battle holds at the first camera of its intro, which
-/// looks at the enemy's base from the blue player's side: the intro band, red objectives in front, the blue
-/// side's ground far off.
+/// looks at the enemy's base from the blue player's side: the intro's logo (y 320, its first moment, before
+/// the cards come in), red objectives in front, the blue side's ground far off.
 /// </summary>
 public sealed class MatchScreenshotTests : IDisposable
 {
-    private static readonly (int R, int G, int B) Band = (232, 163, 23);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-match-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
@@ -23,7 +22,7 @@ public sealed class MatchScreenshotTests : IDisposable
         ScreenshotPixels.AssertNear(waiting.Pixel(640, 320), waiting.Pixel(100, 600), (640, 320));
 
         var intro = Shoot(500);
-        ScreenshotPixels.AssertNear(intro.Pixel(200, 130), Band, (200, 130));
+        Assert.True(intro.Count(560, 20, 720, 80, IsLogoYellow) > 300, "the intro's logo");
         int blueFar = intro.Count(0, 0, 1280, 360, IsBlue), blueNear = intro.Count(0, 360, 1280, 720, IsBlue);
         int redFar = intro.Count(0, 0, 1280, 360, IsRed), redNear = intro.Count(0, 360, 1280, 720, IsRed);
         string counts = $"blue {blueFar} far, {blueNear} near; red {redFar} far, {redNear} near";
@@ -34,6 +33,8 @@ public sealed class MatchScreenshotTests : IDisposable
     }
 
     private static bool IsWhite((int R, int G, int B) p) => p.R > 240 && p.G > 240 && p.B > 240;
+
+    private static bool IsLogoYellow((int R, int G, int B) p) => p.R > 230 && p.G is > 180 and < 235 && p.B < 110;
 
     // The cancel button's grey face and white text, never the page's blue.
     private static bool IsGreyOrWhite((int R, int G, int B) p) =>

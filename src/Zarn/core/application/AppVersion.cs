@@ -21,7 +21,10 @@ public static partial class AppVersion
 
     /// <summary>True while the current engine runs frames.</summary>
     public static bool IsPlaying => Vexel.Application.isPlaying;
-    public static bool IsEditor => false;
+
+    /// <summary>Whether the current engine runs as inside the development editor: false on the desktop.</summary>
+    public static bool IsEditor => Vexel.Engine.Current?.Application.isEditor ?? false;
+
     public static bool IsIPhone => false;
     public static bool IsDebug => false;
 

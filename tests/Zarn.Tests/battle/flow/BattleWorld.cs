@@ -21,10 +21,12 @@ internal sealed class BattleWorld : IDisposable
     public static readonly Vector3 PivotAngles = new(50f, 10f, 0f);
     public static readonly Vector3 IntroAngles = new(20f, 30f, 0f);
 
-    private readonly GameHost _game = new(new EngineSettings { RandomSeed = 3 });
+    private readonly GameHost _game;
 
-    public BattleWorld(TEAM_SIDE localSide = TEAM_SIDE.BLUE)
+    /// <param name="application">The engine's application settings; none for the defaults.</param>
+    public BattleWorld(TEAM_SIDE localSide = TEAM_SIDE.BLUE, ApplicationSettings? application = null)
     {
+        _game = new GameHost(new EngineSettings { RandomSeed = 3, Application = application });
         new GameObject("Updater").AddComponent<SystemUpdaterComponent>();
         GameLogicProvider.Instance.Install(Player);
         NetworkManager.Instance.localPlayerSide = localSide;

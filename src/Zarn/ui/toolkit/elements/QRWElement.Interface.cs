@@ -1,10 +1,11 @@
+using Framework.QuorScript;
 using QuorData;
 using Vexel;
 
 namespace QuorWin;
 
-// The element as the game models and interface services see it.
-public partial class QRWElement : IInterfaceElement
+// The element as the game models, the interface services and the script bridge's delayed calls see it.
+public partial class QRWElement : IInterfaceElement, IScriptElement
 {
     GameObject? IInterfaceElement.WidgetObject => Widget ? Widget!.gameObject : null;
 
@@ -12,4 +13,7 @@ public partial class QRWElement : IInterfaceElement
 
     object? IInterfaceElement.CallFunction(string functionName, params object?[] args) =>
         CallFunction(functionName, args);
+
+    object? IScriptElement.CallFunction(string function, params object?[]? parameters) =>
+        CallFunction(function, parameters);
 }

@@ -10,7 +10,7 @@ public sealed class BattlePanelLookTests
     private static readonly JsonDocumentOptions Sources = new() { CommentHandling = JsonCommentHandling.Skip };
 
     [Theory]
-    [InlineData("GameIntro", "Band")]
+    [InlineData("GameIntro", "BlackBorder")]
     [InlineData("GamesUp", "Background")]
     public void ThePanelIsOpaque(string window, string panel)
     {

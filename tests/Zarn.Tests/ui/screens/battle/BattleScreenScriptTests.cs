@@ -9,7 +9,7 @@ using Zarn.Tests.battle.flow;
 
 namespace Zarn.Tests.ui.screens.battle;
 
-/// <summary>The intro and results screens' scripts drive the battle manager on their own schedule.</summary>
+/// <summary>The results screen's script drives the battle manager on its own schedule.</summary>
 public sealed class BattleScreenScriptTests : IDisposable
 {
     private const float Frame = 0.25f;
@@ -19,37 +19,6 @@ public sealed class BattleScreenScriptTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     private GameplayManager Manager => _world.Manager;
-
-    [Fact]
-    public void TheIntroScreenMovesTheCameraTwiceThenTheBattleStarts()
-    {
-        Manager.GameState = GAMESTATES.INTRO;
-        _world.Take();
-
-        UI_Main_GameIntro_Container1.OnActivated(null);
-        _world.Step(6, Frame);
-        Assert.Equal(["move EnemyEnd Intro NONE"], _world.Take());
-        _world.Step(6, Frame);
-        Assert.Equal(["move PlayerStart Intro NONE"], _world.Take());
-        _world.Step(5, Frame);
-        Assert.Equal(GAMESTATES.INTRO, Manager.GameState);
-        _world.Step(1, Frame);
-        Assert.Equal(GAMESTATES.START, Manager.GameState);
-    }
-
-    [Theory]
-    [InlineData(GAMESTATES.INTRO, GAMESTATES.START)]
-    [InlineData(GAMESTATES.GAME_OVER, GAMESTATES.DEBRIEFING)]
-    public void ATapOnTheIntroSkipsItOnlyDuringTheIntro(GAMESTATES state, GAMESTATES after)
-    {
-        Manager.GameState = state;
-        _world.Stage.Screens["GameIntro"] = true;
-
-        UI_Main_GameIntro_Container1.OnClick(null);
-        _world.Step(1, Frame);
-
-        Assert.Equal(after, Manager.GameState);
-    }
 
     [Theory]
     [InlineData(GAMESTATES.DEBRIEFING, true)]

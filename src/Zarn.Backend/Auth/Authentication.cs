@@ -1,0 +1,54 @@
+using Microsoft.Extensions.Primitives;
+using Zarn.Backend.Hosting;
+using Zarn.Backend.Wire;
+
+namespace Zarn.Backend.Auth;
+
+/// <summary>
+/// The check every request passes before its handler: the application id, then, unless the route is declared
+/// session-free, a live "qrb" token, and a profile header that agrees with it.
+/// </summary>
+public sealed class Authentication(BackendServerSettings settings, SessionStore sessions)
+{
+    public const string AppIdHeader = "X-QR-AppId";
+    public const string ProfileIdHeader = "X-QR-ProfileId";
+    private const string Scheme = "qrb ";
+
+    public async Task CheckAsync(HttpContext context)
+    {
+        var headers = context.Request.Headers;
+        if (!string.Equals(Single(headers[AppIdHeader]), settings.AppId, StringComparison.Ordinal))
+        {
+            throw BackendError.Forbidden("X-QR-AppId: not this application");
+        }
+        var rule = context.GetEndpoint()?.Metadata.GetMetadata<RouteRule>();
+        if (rule?.Access == RouteAccess.SessionFree) return;
+        string token = Token(Single(headers.Authorization));
+        string profile = await sessions.ResolveAsync(token, context.RequestAborted)
+            ?? throw BackendError.Unauthorized("session: unknown or expired");
+        string? claimed = Single(headers[ProfileIdHeader]);
+        if (claimed != null && !string.Equals(claimed, profile, StringComparison.Ordinal))
+        {
+            throw BackendError.Forbidden("X-QR-ProfileId: not the caller");
+        }
+        Caller.Set(context, new Caller(profile));
+    }
+
+    private static string Token(string? authorization)
+    {
+        if (authorization == null) throw BackendError.Unauthorized("session: required");
+        if (!authorization.StartsWith(Scheme, StringComparison.Ordinal) || authorization.Length == Scheme.Length)
+        {
+            throw BackendError.Unauthorized("Authorization: not \"qrb <token>\"");
+        }
+        return authorization[Scheme.Length..];
+    }
+
+    /// <summary>A header sent more than once counts as malformed, never as its first value.</summary>
+    private static string? Single(StringValues values) => values.Count switch
+    {
+        0 => null,
+        1 => values[0],
+        _ => throw BackendError.BadRequest("headers: each at most once"),
+    };
+}

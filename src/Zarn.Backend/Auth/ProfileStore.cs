@@ -1,0 +1,33 @@
+using Zarn.Backend.Storage;
+
+namespace Zarn.Backend.Auth;
+
+/// <summary>A stored profile as the services read it.</summary>
+public sealed record ProfileRow(string Id, string? Username, bool Cheater, long CreatedMs);
+
+/// <summary>The profile table: ids, account-token hashes, names and the cheater flag.</summary>
+public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
+{
+    private const string Insert = """
+        INSERT INTO profiles (id, account_token_hash, username, cheater, created_ms)
+        VALUES (@id, @hash, @username, 0, @now)
+        """;
+
+    private const string Select = "SELECT id, username, cheater, created_ms FROM profiles WHERE id = @id";
+
+    /// <summary>Adds a profile; <paramref name="accountTokenHash"/> is the hash, never the token.</summary>
+    public Task CreateAsync(string id, string? accountTokenHash, string? username, CancellationToken cancel) =>
+        store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, Insert, cancel,
+            ("@id", id), ("@hash", accountTokenHash), ("@username", username),
+            ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())), cancel);
+
+    public async Task<ProfileRow?> FindAsync(string id, CancellationToken cancel)
+    {
+        await using var connection = await store.OpenAsync(cancel);
+        await using var command = Sql.Command(connection, null, Select, ("@id", id));
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        if (!await reader.ReadAsync(cancel)) return null;
+        return new ProfileRow(reader.GetString(0), Sql.NullableString(reader, 1), reader.GetInt64(2) != 0,
+            reader.GetInt64(3));
+    }
+}

@@ -1,0 +1,13 @@
+namespace Zarn.Backend.Faults;
+
+/// <summary>One entry of a route's fault queue: what to do and for how many more calls.</summary>
+internal sealed class PlannedFault(FaultKind kind, int status, int times, FaultGate? gate)
+{
+    public FaultKind Kind { get; } = kind;
+
+    public int Status { get; } = status;
+
+    public FaultGate? Gate { get; } = gate;
+
+    public int Remaining { get; set; } = times;
+}

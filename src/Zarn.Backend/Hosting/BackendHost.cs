@@ -1,0 +1,159 @@
+using System.Data.Common;
+using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Zarn.Backend.Faults;
+using Zarn.Backend.Functions;
+using Zarn.Backend.Storage;
+
+namespace Zarn.Backend.Hosting;
+
+/// <summary>
+/// The stand-in server: Kestrel on a loopback address over one store. The tests, the runnable and the game all
+/// start it here. Faults and the request journal hang off this object and no endpoint reaches them.
+/// </summary>
+public sealed class BackendHost : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly StaticFileHost? _static;
+    private int _stopped;
+
+    private BackendHost(WebApplication app, BackendServices services, int port, StaticFileHost? staticHost)
+    {
+        _app = app;
+        Services = services;
+        Port = port;
+        _static = staticHost;
+    }
+
+    /// <summary>The bound port.</summary>
+    public int Port { get; }
+
+    /// <summary>"http://127.0.0.1:N/".</summary>
+    public Uri Url => new("http://" + IPAddress.Loopback + ":" + Port + "/");
+
+    /// <summary>The static-file host's port; 0 when none runs.</summary>
+    public int StaticPort => _static?.Port ?? 0;
+
+    /// <summary>The provider and, for SQLite, the file: never the connection string.</summary>
+    public string StorageDescription => Services.Store.Description;
+
+    public FaultPlan Faults => Services.Faults;
+
+    public RequestJournal Journal => Services.Journal;
+
+    internal BackendServices Services { get; }
+
+    /// <summary>
+    /// Opens the store, brings its schema up and binds. Refused with a <see cref="BackendStartException"/>: a
+    /// non-loopback address, a connection string of neither form, a newer schema, a taken port.
+    /// </summary>
+    public static async Task<BackendHost> StartAsync(BackendHostOptions options, CancellationToken cancel = default)
+    {
+        Loopback.Require(options.Address);
+        var store = StoreFactory.Create(options.Settings.Database, options.DefaultDatabaseFile);
+        try
+        {
+            await MigrateAsync(store, cancel);
+            var services = new BackendServices(options.Settings, store, options.Clock);
+            var app = Build(options, services);
+            int port = await BindAsync(app, options, cancel);
+            var staticHost = options.StaticRoot == null
+                ? null
+                : await StaticFileHost.StartAsync(options.Address, options.StaticPort, options.StaticRoot, cancel);
+            return new BackendHost(app, services, port, staticHost);
+        }
+        catch
+        {
+            await store.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>A new profile and a live session for it, as a login gives; for tests.</summary>
+    public async Task<(string ProfileId, string Token)> CreateSessionAsync(
+        string? profileId = null,
+        string? username = null,
+        CancellationToken cancel = default)
+    {
+        string id = profileId ?? Guid.NewGuid().ToString("N");
+        await Services.Profiles.CreateAsync(id, null, username, cancel);
+        var (token, _) = await Services.Sessions.IssueAsync(id, cancel);
+        return (id, token);
+    }
+
+    /// <summary>Stops listening; calls still in flight after the settings' stop bound are dropped.</summary>
+    public async Task StopAsync()
+    {
+        if (Interlocked.Exchange(ref _stopped, 1) != 0) return;
+        using var bound = new CancellationTokenSource(TimeSpan.FromSeconds(Services.Settings.StopSeconds));
+        try
+        {
+            await _app.StopAsync(bound.Token);
+        }
+        finally
+        {
+            await _app.DisposeAsync();
+            if (_static != null) await _static.DisposeAsync();
+            await Services.Store.DisposeAsync();
+        }
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    private static async Task MigrateAsync(IBackendStore store, CancellationToken cancel)
+    {
+        try
+        {
+            await Migrator.RunAsync(store, Schema.Migrations, cancel);
+        }
+        catch (DbException e)
+        {
+            // The provider's message can name the server; the line keeps to the provider and the failure's kind.
+            throw new BackendStartException("Database: cannot open the " + store.Provider + " database", e);
+        }
+    }
+
+    private static WebApplication Build(BackendHostOptions options, BackendServices services)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = "Zarn.Backend" });
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
+        builder.WebHost.ConfigureKestrel(kestrel => Configure(kestrel, options));
+        builder.Services.AddRoutingCore();
+        builder.Services.Configure<HostOptions>(host =>
+            host.ShutdownTimeout = TimeSpan.FromSeconds(options.Settings.StopSeconds));
+        var app = builder.Build();
+        Pipeline.Use(app, services, options.Log);
+        TimeFunction.Map(app, services);
+        SaveFunction.Map(app, services);
+        return app;
+    }
+
+    private static void Configure(KestrelServerOptions kestrel, BackendHostOptions options)
+    {
+        var settings = options.Settings;
+        kestrel.AddServerHeader = false;
+        kestrel.Limits.MaxRequestHeadersTotalSize = settings.HeaderBytes;
+        // Each route holds its body to its own, smaller limit and says so; this only caps what Kestrel buffers.
+        kestrel.Limits.MaxRequestBodySize = Math.Max(settings.EventsBodyBytes,
+            Math.Max(settings.FileBodyBytes, settings.MessageBodyBytes)) + 1L;
+        kestrel.Listen(options.Address, options.Port);
+    }
+
+    private static async Task<int> BindAsync(WebApplication app, BackendHostOptions options, CancellationToken cancel)
+    {
+        try
+        {
+            await app.StartAsync(cancel);
+        }
+        catch (IOException e)
+        {
+            await app.DisposeAsync();
+            throw new BackendStartException($"port {options.Port} on {options.Address} is taken", e)
+            {
+                IsPortTaken = true,
+            };
+        }
+        return BoundPort.Of(app);
+    }
+}

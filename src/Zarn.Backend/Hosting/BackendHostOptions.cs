@@ -1,0 +1,30 @@
+using System.Net;
+
+namespace Zarn.Backend.Hosting;
+
+/// <summary>Where and on what a <see cref="BackendHost"/> starts.</summary>
+public sealed class BackendHostOptions
+{
+    /// <summary>The address to bind; anything but a loopback address is refused.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The port; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    public BackendServerSettings Settings { get; init; } = new();
+
+    /// <summary>The SQLite file an empty connection string means.</summary>
+    public string DefaultDatabaseFile { get; init; } = "zarn-backend.db";
+
+    /// <summary>The folder the static-file host serves; none starts no static host.</summary>
+    public string? StaticRoot { get; init; }
+
+    /// <summary>The static host's port; 0 takes a free one.</summary>
+    public int StaticPort { get; init; }
+
+    /// <summary>The stand-in's clock: session expiry and the "time" function read it.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Where the host's own lines go (never a request's content).</summary>
+    public Action<string> Log { get; init; } = _ => { };
+}

@@ -1,0 +1,50 @@
+namespace Zarn.Backend.Hosting;
+
+/// <summary>
+/// The stand-in's settings: the application id and environment it answers for, the session lifetime and every
+/// input limit. The runnable reads them from a JSON file (same property names); the game passes its own.
+/// </summary>
+public sealed class BackendServerSettings
+{
+    /// <summary>The only application id a request may name in "X-QR-AppId".</summary>
+    public string AppId { get; set; } = "zarn-backend";
+
+    /// <summary>The environment of the function paths: "/{Env}-{name}".</summary>
+    public string Env { get; set; } = "prod";
+
+    /// <summary>The connection string; empty means the SQLite file the host is given as its default.</summary>
+    public string Database { get; set; } = string.Empty;
+
+    /// <summary>How long an API token lives after its login.</summary>
+    public int SessionDays { get; set; } = 30;
+
+    /// <summary>The body limit of a message route.</summary>
+    public int MessageBodyBytes { get; set; } = 1 << 20;
+
+    /// <summary>The body limit of a route that carries a file or an opaque blob.</summary>
+    public int FileBodyBytes { get; set; } = 4 << 20;
+
+    /// <summary>The body limit of the "events" push.</summary>
+    public int EventsBodyBytes { get; set; } = 16 << 20;
+
+    /// <summary>The total size of a request's headers; Kestrel answers a larger one itself.</summary>
+    public int HeaderBytes { get; set; } = 32 << 10;
+
+    /// <summary>How deep maps and arrays may nest in a body.</summary>
+    public int MaxDepth { get; set; } = 16;
+
+    /// <summary>The entries of one list in a body (names, filters, entries, events).</summary>
+    public int MaxListCount { get; set; } = 500;
+
+    /// <summary>The characters of an id (profile, group, entry, journal).</summary>
+    public int MaxIdLength { get; set; } = 128;
+
+    /// <summary>The characters of a name (user, group, board, file).</summary>
+    public int MaxNameLength { get; set; } = 256;
+
+    /// <summary>The characters of any other text in a body.</summary>
+    public int MaxTextLength { get; set; } = 16 << 10;
+
+    /// <summary>How long a stop waits for requests in flight before it drops them.</summary>
+    public int StopSeconds { get; set; } = 5;
+}

@@ -1,0 +1,42 @@
+using Zarn.Backend.Auth;
+using Zarn.Backend.Faults;
+using Zarn.Backend.Storage;
+using Zarn.Backend.Wire;
+
+namespace Zarn.Backend.Hosting;
+
+/// <summary>What the pipeline and the handlers of one host share.</summary>
+public sealed class BackendServices
+{
+    public BackendServices(BackendServerSettings settings, IBackendStore store, TimeProvider clock)
+    {
+        Settings = settings;
+        Store = store;
+        Clock = clock;
+        Wire = new BackendWire(settings);
+        Profiles = new ProfileStore(store, clock);
+        Sessions = new SessionStore(store, clock, TimeSpan.FromDays(settings.SessionDays));
+        Authentication = new Authentication(settings, Sessions);
+    }
+
+    public BackendServerSettings Settings { get; }
+
+    public IBackendStore Store { get; }
+
+    public TimeProvider Clock { get; }
+
+    public BackendWire Wire { get; }
+
+    public ProfileStore Profiles { get; }
+
+    public SessionStore Sessions { get; }
+
+    public Authentication Authentication { get; }
+
+    public FaultPlan Faults { get; } = new();
+
+    public RequestJournal Journal { get; } = new();
+
+    /// <summary>The path of a function: "/{Env}-{name}".</summary>
+    public string FunctionPath(string name) => "/" + Settings.Env + "-" + name;
+}

@@ -1,0 +1,86 @@
+using System.Text;
+using Zarn.Backend.Faults;
+using Zarn.Backend.Wire;
+
+namespace Zarn.Backend.Hosting;
+
+/// <summary>
+/// The order every request passes: the journal sees it arrive, the barrier turns refusals into short answers,
+/// planned faults act, routing finds the route, authentication checks it, and only then its handler runs.
+/// </summary>
+internal static class Pipeline
+{
+    public static void Use(WebApplication app, BackendServices services, Action<string> log)
+    {
+        var stopping = app.Lifetime.ApplicationStopping;
+        app.Use((context, next) => JournalAsync(context, next, services.Journal));
+        app.Use((context, next) => BarrierAsync(context, next, log));
+        app.Use(async (context, next) =>
+        {
+            if (await FaultInjection.ApplyAsync(context, services.Faults, stopping)) await next(context);
+        });
+        app.UseRouting();
+        app.Use(async (context, next) =>
+        {
+            await services.Authentication.CheckAsync(context);
+            await next(context);
+        });
+    }
+
+    private static async Task JournalAsync(HttpContext context, RequestDelegate next, RequestJournal journal)
+    {
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            var request = context.Request;
+            long size = context.Items[Body.SizeItem] as long? ?? request.ContentLength ?? 0;
+            journal.Add(new JournalRow(request.Method, request.Path.Value ?? string.Empty,
+                [.. request.Headers.Keys.Order(StringComparer.OrdinalIgnoreCase)], size));
+        }
+    }
+
+    private static async Task BarrierAsync(HttpContext context, RequestDelegate next, Action<string> log)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (BackendError e)
+        {
+            await RefuseAsync(context, e.Status, e.Message);
+        }
+        catch (BadHttpRequestException e)
+        {
+            await RefuseAsync(context, e.StatusCode, "request: unreadable");
+        }
+        catch (OperationCanceledException)
+        {
+            // The client went away or the host is stopping (a held call, say): nobody is left to answer.
+            context.Abort();
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // Only the kind: a message may quote stored data.
+            log("request failed: " + e.GetType().Name);
+            await RefuseAsync(context, StatusCodes.Status500InternalServerError, "server: internal error");
+        }
+    }
+
+    private static async Task RefuseAsync(HttpContext context, int status, string rule)
+    {
+        if (context.Response.HasStarted)
+        {
+            context.Abort();
+            return;
+        }
+        context.Response.Clear();
+        byte[] body = Encoding.UTF8.GetBytes(rule);
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.ContentLength = body.Length;
+        await context.Response.Body.WriteAsync(body);
+    }
+}

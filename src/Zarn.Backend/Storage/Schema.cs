@@ -1,0 +1,36 @@
+namespace Zarn.Backend.Storage;
+
+/// <summary>
+/// The schema's one list of migrations. Only what both dialects mean alike: TEXT, BIGINT (times in
+/// milliseconds, flags 0 or 1) and the byte word; a later service appends its own numbered step here.
+/// </summary>
+public static class Schema
+{
+    public static readonly IReadOnlyList<Migration> Migrations =
+    [
+        new(1, """
+            CREATE TABLE profiles (
+                id TEXT PRIMARY KEY,
+                account_token_hash TEXT,
+                username TEXT,
+                cheater BIGINT NOT NULL DEFAULT 0,
+                created_ms BIGINT NOT NULL
+            );
+            CREATE TABLE api_tokens (
+                token_hash TEXT PRIMARY KEY,
+                profile_id TEXT NOT NULL REFERENCES profiles (id),
+                expires_ms BIGINT NOT NULL
+            );
+            CREATE INDEX api_tokens_profile ON api_tokens (profile_id);
+            """),
+        new(2, """
+            CREATE TABLE saves (
+                profile_id TEXT PRIMARY KEY REFERENCES profiles (id),
+                content $BYTES,
+                updated_ms BIGINT NOT NULL
+            );
+            """),
+    ];
+
+    public static int LatestVersion => Migrations[^1].Version;
+}

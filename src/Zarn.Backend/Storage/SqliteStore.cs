@@ -1,0 +1,75 @@
+using System.Data;
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Zarn.Backend.Storage;
+
+/// <summary>The embedded default: one file in write-ahead-log mode, writers serialised by BEGIN IMMEDIATE.</summary>
+public sealed class SqliteStore : IBackendStore
+{
+    private readonly string _connectionString;
+
+    public SqliteStore(SqliteConnectionStringBuilder builder)
+    {
+        builder.Pooling = true;
+        builder.Mode = SqliteOpenMode.ReadWriteCreate;
+        builder.DefaultTimeout = 10;
+        builder.DataSource = Path.GetFullPath(builder.DataSource);
+        File = builder.DataSource;
+        string? folder = Path.GetDirectoryName(File);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        _connectionString = builder.ToString();
+    }
+
+    /// <summary>The database file's full path.</summary>
+    public string File { get; }
+
+    public string Provider => "SQLite";
+
+    public string Description => "SQLite, " + File;
+
+    public string BytesType => "BLOB";
+
+    public async Task<DbConnection> OpenAsync(CancellationToken cancel)
+    {
+        var connection = new SqliteConnection(_connectionString);
+        try
+        {
+            await connection.OpenAsync(cancel);
+            // Per connection: a writer waits for another instead of failing at once.
+            await Sql.ExecuteAsync(connection, null, "PRAGMA busy_timeout = 10000", cancel);
+            return connection;
+        }
+        catch
+        {
+            await connection.DisposeAsync();
+            throw;
+        }
+    }
+
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
+    {
+        await using var connection = (SqliteConnection)await OpenAsync(cancel);
+        // deferred: false begins IMMEDIATE: the write lock is taken up front, so a read-then-write never finds
+        // its snapshot stale at the first write.
+        await using var transaction = connection.BeginTransaction(IsolationLevel.Serializable, deferred: false);
+        T result = await work(connection, transaction);
+        await transaction.CommitAsync(cancel);
+        return result;
+    }
+
+    /// <summary>Write-ahead logging is a property of the file, set once when the schema is brought up.</summary>
+    internal async Task UseWriteAheadLogAsync(CancellationToken cancel)
+    {
+        await using var connection = await OpenAsync(cancel);
+        await Sql.ScalarAsync(connection, null, "PRAGMA journal_mode = WAL", cancel);
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        // Pooled connections keep the file open; a stopped host lets go of it.
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+        return ValueTask.CompletedTask;
+    }
+}

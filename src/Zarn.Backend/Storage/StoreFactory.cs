@@ -1,0 +1,49 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+using Npgsql;
+using Zarn.Backend.Hosting;
+
+namespace Zarn.Backend.Storage;
+
+/// <summary>Picks the provider a connection string names: a Host is PostgreSQL, a Data Source SQLite.</summary>
+public static class StoreFactory
+{
+    /// <summary>
+    /// The store for <paramref name="connectionString"/>; empty means the SQLite file <paramref name="defaultFile"/>.
+    /// A string of neither form is refused; the error never repeats it, since it may hold a password.
+    /// </summary>
+    public static IBackendStore Create(string? connectionString, string defaultFile)
+    {
+        if (string.IsNullOrWhiteSpace(connectionString))
+        {
+            return new SqliteStore(new SqliteConnectionStringBuilder { DataSource = defaultFile });
+        }
+        var keys = Parse(connectionString);
+        try
+        {
+            if (keys.ContainsKey("Host")) return new PostgresStore(new NpgsqlConnectionStringBuilder(connectionString));
+            if (keys.ContainsKey("Data Source"))
+            {
+                return new SqliteStore(new SqliteConnectionStringBuilder(connectionString));
+            }
+        }
+        catch (ArgumentException e)
+        {
+            throw new BackendStartException("Database: the connection string has a key its provider does not know", e);
+        }
+        throw new BackendStartException(
+            "Database: the connection string names neither a Host (PostgreSQL) nor a Data Source (SQLite)");
+    }
+
+    private static DbConnectionStringBuilder Parse(string connectionString)
+    {
+        try
+        {
+            return new DbConnectionStringBuilder { ConnectionString = connectionString };
+        }
+        catch (ArgumentException e)
+        {
+            throw new BackendStartException("Database: the connection string is not of the form key=value;...", e);
+        }
+    }
+}

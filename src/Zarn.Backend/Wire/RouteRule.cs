@@ -1,0 +1,23 @@
+namespace Zarn.Backend.Wire;
+
+/// <summary>Whether a route needs a session.</summary>
+public enum RouteAccess
+{
+    /// <summary>Needs a live API token; the default of any route that declares nothing.</summary>
+    Session,
+
+    /// <summary>Comes before any login and answers nothing of any player.</summary>
+    SessionFree,
+}
+
+/// <summary>The kind of body a route takes, which sets its size limit.</summary>
+public enum RouteBody
+{
+    None,
+    Message,
+    File,
+    Events,
+}
+
+/// <summary>The rule a route declares beside its mapping, read by the pipeline before the handler runs.</summary>
+public sealed record RouteRule(RouteAccess Access, RouteBody Body);

@@ -1,0 +1,7 @@
+namespace Zarn.Backend.Tests.Support;
+
+public enum StoreKind
+{
+    Sqlite,
+    Postgres,
+}

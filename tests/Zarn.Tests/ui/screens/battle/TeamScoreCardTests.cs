@@ -1,0 +1,161 @@
+using Framework.QuorWin;
+using Framework.UI;
+using QuorData;
+using QuorWin;
+using Vexel;
+using Zarn.Battle;
+using Zarn.Battle.Combat;
+using Zarn.Battle.Presentation;
+using Zarn.Game;
+using Zarn.Tests.content_build;
+
+namespace Zarn.Tests.ui.screens.battle;
+
+/// <summary>The shipped score card, objective target and death-camera card on a driven clock.</summary>
+public sealed class TeamScoreCardTests : IClassFixture<ShippedContent>, IDisposable
+{
+    private readonly BattleScreensWorld _world;
+    private readonly QRWContainer _host;
+
+    public TeamScoreCardTests(ShippedContent content)
+    {
+        _world = new BattleScreensWorld(content);
+        _world.Windows.RegisterWindow(
+        [
+            new QRWContainerModel
+            {
+                Id = "CardHost", Width = 1024, Height = 760,
+                Children = [new QRWContainerModel { Id = "Holder", Width = 420, Height = 300 }],
+            },
+        ], "test");
+        _host = (QRWContainer)UIManager.AddScreen("CardHost", 501)!.FindChild("Holder", true)!;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private QRWElement Card(OpponentModel team) =>
+        UIUtils.CreateElement(_host, "TeamScoreCard", team, -1)!;
+
+    private static QRWElement Child(QRWElement card, string id) => card.FindChild(id, true)!;
+
+    private static string Text(QRWElement card, string id) => ((QRWLabel)Child(card, id)).Text ?? "";
+
+    private static IEnumerable<QRWElement> Coins(QRWElement card) =>
+        ((QRWContainer)Child(card, "ZarnContainer")).Children;
+
+    public static TheoryData<int, (float X, float Y)[]> CoinRows => new()
+    {
+        { 0, [] },
+        { -3, [] },
+        { 10, Row(10, 40f) },
+        { 11, [.. Row(10, 40f), .. Row(1, 0f)] },
+        { 25, [.. Row(10, 40f), .. Row(10, 0f), .. Row(5, -40f)] },
+    };
+
+    // The container is 400 wide: cells of 40, each row centred, the first one cell above the centre line.
+    private static (float X, float Y)[] Row(int length, float y) =>
+        Enumerable.Range(1, length).Select(k => (40f * (k - 0.5f) - 40f * length / 2f, y)).ToArray();
+
+    [Theory]
+    [MemberData(nameof(CoinRows))]
+    public void KillCoinsLieInCentredRowsOfTenAndPopInATenthOfASecondApart(int kills, (float X, float Y)[] places)
+    {
+        QRWElement card = Card(new OpponentModel { side = TEAM_SIDE.BLUE });
+
+        card.CallFunction("DisplayZarn", [kills]);
+
+        Assert.Equal(places, Coins(card).Select(c => (c.X, c.Y)));
+        Assert.Equal(Enumerable.Range(0, places.Length).Select(i => "ZarnCoin" + i), Coins(card).Select(c => c.Id));
+        // Coin i waits i × 0.1 s: at 0.25 s the first three are in.
+        _world.Step(8);
+        Assert.Equal(Math.Min(3, places.Length), Coins(card).Count(c => c.Opacity > 0f));
+        _world.Step(80);
+        Assert.All(Coins(card), c => Assert.True(c.Opacity > 0f, c.Id));
+    }
+
+    [Fact]
+    public void TheKillScoreStopsAtZeroWhileTheObjectiveCountStartsFromTheNegativeRemainder()
+    {
+        var team = new OpponentModel
+        {
+            side = TEAM_SIDE.BLUE, startingPoints = 100, PenaltyPointsForDeath = 150, finalScore = 20, numberOfZarn = 2,
+        };
+        QRWElement card = Card(team);
+
+        card.CallFunction("AnimateScore", [0f]);
+        // The counters step once a frame at most: on these 1/32 s frames the 0.3 s count ends at 0.56 s.
+        _world.Step(19);
+        Assert.Equal("0", Text(card, "Score"));
+        Assert.Equal(2, Coins(card).Count());
+        float counted = _world.StepUntil(() => Text(card, "Score") == "-50", "the count from -50", 1f);
+        Assert.InRange(counted, 0.6f, 0.6f + BattleScreensWorld.Frame);
+        _world.Step(32);
+        Assert.Equal("20", Text(card, "Score"));
+    }
+
+    [Theory]
+    [InlineData(12, "+12", 255)]
+    [InlineData(0, "0", 0)]
+    [InlineData(-7, "-7", 0)]
+    public void TheTrophyChangeShowsItsSignAndTheCounterPulsesWhiteOnlyForAGain(int gain, string shown, int greenAtPeak)
+    {
+        QRWElement card = Card(new OpponentModel { side = TEAM_SIDE.BLUE, userTrophies = 300, trophiesGain = gain });
+
+        card.CallFunction("DisplayTrophiesGain", []);
+        Assert.Equal(shown, Text(card, "trophiesGain"));
+        Assert.True(Child(card, "TrophiesContainer").Visible);
+        card.CallFunction("AnimateTrophiesGain", []);
+        _world.StepUntil(() => Text(card, "trophies") == "300", "the counter's start", 1f);
+        // The pulse reaches its colour 0.1 s in: (255, c, c), c = 255 for a gain and 0 otherwise.
+        _world.Step(3);
+        Color tint = Child(card, "TrophiesBGContainer").Widget!.color;
+        Assert.InRange(tint.g * 255f, greenAtPeak - 60f, greenAtPeak + 60f);
+        Assert.True(tint.r > 0.8f, "the pulse keeps red up");
+        _world.Step(80);
+        Assert.Equal((300 + gain).ToString(), Text(card, "trophies"));
+    }
+
+    [Theory]
+    [InlineData(BattleType.NORMAL, true)]
+    [InlineData(BattleType.NORMAL_OFFLINE, true)]
+    [InlineData(BattleType.TUTORIAL, false)]
+    [InlineData(BattleType.TRAINING, false)]
+    [InlineData(BattleType.FRIENDLY, false)]
+    [InlineData(BattleType.EVENT, false)]
+    [InlineData(BattleType.BATTERY_TEST, false)]
+    public void TheTrophyBoxShowsOnlyInRankedBattles(BattleType type, bool shown)
+    {
+        _world.StartBattle(type);
+
+        QRWElement card = Card(new OpponentModel { side = TEAM_SIDE.RED, userTrophies = 812, userLevel = 6 });
+
+        Assert.Equal(shown, Child(card, "TrophyScoreContainer").Visible);
+        Assert.Equal("812", Text(Child(card, "TrophyScoreContainer"), "Score"));
+        Assert.Equal("7", Text(card, "LevelLabel"));
+        Assert.Equal("0xFE0146", Child(card, "BG").Color);
+    }
+
+    [Fact]
+    public void TheDeathCameraShowsTheKillersUnitCardButNothingForABot()
+    {
+        var killer = new GameObject("Killer").AddComponent<Player>();
+        killer.model = new UnitModel("Rifle");
+        Bot bot = new GameObject("Bot").AddComponent<Bot>();
+
+        HudScreens.Live.OpenDeathCam(500, bot, "from 12 m");
+        QRWElement preview = _world.Element("DeathCam", "UnitPreview");
+        Assert.Equal(("", true), (Text(preview, "UnitName"), Child(preview, "XPBar").Visible));
+        var line = (QRWLabel)_world.Element("DeathCam", "Container1").FindChild("UnitName", false)!;
+        Assert.Equal(("from 12 m", true), (line.Text, line.Visible));
+        UIManager.CloseScreen("DeathCam");
+        HudScreens.Live.OpenDeathCam(500, killer, "from 3 m");
+        preview = _world.Element("DeathCam", "UnitPreview");
+        float layoutY = preview.Y + 2f * preview.Height;
+
+        Assert.Equal(("Rifle", false), (Text(preview, "UnitName"), Child(preview, "XPBar").Visible));
+        _world.Step(12);
+        Assert.Equal(layoutY, preview.Y, 2);
+        Assert.Equal(500, UIManager.GetScreenLayer(UIManager.Get("DeathCam")!));
+        Assert.Empty(_world.Errors);
+    }
+}
