@@ -113,8 +113,11 @@ public sealed partial class Engine
         {
             if (renderer.IsInInterface) continue;
             if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0) continue;
-            if (!WithinClip(renderer.bounds, view, forward)) continue;
-            if (!camera.IsWithinCullDistance(renderer.gameObject.layer, renderer.bounds.center)) continue;
+            // Read once: a renderer works its box out afresh on every read (a particle effect over all its
+            // particles).
+            Bounds bounds = renderer.bounds;
+            if (!WithinClip(bounds, view, forward)) continue;
+            if (!camera.IsWithinCullDistance(renderer.gameObject.layer, bounds.center)) continue;
             _passRenderers.Add(renderer);
         }
         // Insertion sort keeps equal queues in the order the renderers were enabled in.

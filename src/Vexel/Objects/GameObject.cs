@@ -122,7 +122,7 @@ public sealed partial class GameObject : EngineObject
         Engine.AssertMainThread();
         if (value == _activeSelf || IsDestroyed) return;
         _activeSelf = value;
-        Engine.SceneShapeVersion++;
+        Engine.Scenes.SubtreeChanged(transform);
         if (SpreadActivity()) RefreshSubtree();
     }
 
@@ -160,7 +160,7 @@ public sealed partial class GameObject : EngineObject
     internal void SetActiveWithoutNotifications(bool value)
     {
         _activeSelf = value;
-        Engine.SceneShapeVersion++;
+        Engine.Scenes.SubtreeChanged(transform);
         SpreadActivity();
     }
 

@@ -49,8 +49,17 @@ public sealed partial class ParticleSystem : Renderer
     {
         get
         {
-            var box = new Bounds(transform.position, Vector3.zero);
-            foreach (ref readonly Particle p in _buffer.Live) box.Encapsulate(new Bounds(p.position, p.size));
+            // Corners gathered first and the box made once: a box per particle and its centre worked out again
+            // at each of them cost the draw's culling most of its time in a busy fight.
+            Vector3 lo = transform.position, hi = lo;
+            foreach (ref readonly Particle p in _buffer.Live)
+            {
+                Vector3 half = p.size * 0.5f;
+                lo = Vector3.Min(lo, p.position - half);
+                hi = Vector3.Max(hi, p.position + half);
+            }
+            var box = new Bounds();
+            box.SetMinMax(lo, hi);
             return box;
         }
     }

@@ -165,9 +165,14 @@ internal sealed partial class PhysicsWorld
         return false;
     }
 
-    // The tree asks only about hits nearer than its best so far, so passesThrough sees few colliders.
+    // The tree asks only about hits nearer than its best so far, so passesThrough sees few colliders; past an
+    // accepted hit the pre-filter turns shapes away before their exact test.
     private bool AcceptRayHit(DynamicTree.RayCastResult result)
-        => !StartsInside(result) && (_passesThrough is null || !_passesThrough(OwnerOf(result)));
+    {
+        if (StartsInside(result) || _passesThrough is not null && _passesThrough(OwnerOf(result))) return false;
+        _rayReach = result.Lambda;
+        return true;
+    }
 
     private RaycastHit MakeHit(in DynamicTree.RayCastResult result)
         => new(OwnerOf(result), (_rayOrigin + result.Lambda * _rayDirection).ToV(), result.Normal.ToV(),

@@ -23,6 +23,8 @@ internal sealed partial class PhysicsWorld
     private JVector _sweepAlong;
     private float _sweepReach;
     private JVector _sweepHalf;
+    private float _sweepRadius;
+    private float _sweepHalfLength;
 
     // Far more than the exact test's tolerance, far less than the margin the trees file leaves under.
     private const float GrazeMargin = 0.01f;
@@ -52,6 +54,7 @@ internal sealed partial class PhysicsWorld
         JVector along = direction.ToJ();
         (_sweepFrom, _sweepAlong) = (from, along);
         _sweepHalf = new JVector(radius + GrazeMargin, halfLength + radius + GrazeMargin, radius + GrazeMargin);
+        (_sweepRadius, _sweepHalfLength) = (radius, halfLength);
         IDynamicTreeProxy? best = null;
         JVector pointB = default, normal = default;
         while (slots != 0)
@@ -80,7 +83,19 @@ internal sealed partial class PhysicsWorld
     {
         if (proxy is not RayProxy { Shape: var shape } || _sweeper is null) return false;
         Collider other = shape.Owner;
-        return other != _sweeper && Layers.BlocksMover(_sweeper, other) && SweepReaches(shape.WorldBoundingBox);
+        return other != _sweeper && Layers.BlocksMover(_sweeper, other) && SweepReaches(shape.WorldBoundingBox)
+            && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape));
+    }
+
+    // Another mover, most often: a cheap bound turns away those the capsule passes clear of.
+    private bool CapsuleSweepReaches(ColliderShape other)
+    {
+        if (other.RigidBody is not { } body) return true;
+        ref Jitter2.Dynamics.RigidBodyData data = ref body.Data;
+        JVector axis = JVector.Transform(JVector.UnitY, data.Orientation * other.Turn);
+        JVector centre = data.Position + JVector.Transform(other.Centre, data.Orientation);
+        return CapsuleSweepBound.MayMeet(_sweepFrom, _sweepAlong, _sweepReach, _sweepRadius, _sweepHalfLength,
+            centre, axis, other.Radius, other.HalfLength, GrazeMargin);
     }
 
     // The trees lead a sweep to every leaf whose grown box it crosses, most of them shapes it passes well clear of:
@@ -98,5 +113,12 @@ internal sealed partial class PhysicsWorld
         return met.RayIntersect(from, along, out float enter) && enter <= reach;
     }
 
-    private static bool AcceptSweepHit(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
+    // The tree keeps a hit only if it is no farther than its best so far: past that, the pre-filter turns
+    // shapes away before their exact test.
+    private bool AcceptSweepHit(DynamicTree.SweepCastResult result)
+    {
+        if (!(result.Lambda > 0f)) return false;
+        _sweepReach = result.Lambda;
+        return true;
+    }
 }

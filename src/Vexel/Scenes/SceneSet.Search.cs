@@ -59,9 +59,49 @@ internal sealed partial class SceneSet
     }
 
     // Answers by name are kept until the scenes' shape changes (see SceneShapeVersion): the AI asks for the same
-    // few objects many times a frame, each time a walk over every active object.
+    // few objects many times a frame, each time a walk over every active object. An object switched on or off or
+    // moved to another parent forgets only the answers it could change (see SubtreeChanged): pooled effects do
+    // so many times a frame.
     private readonly Dictionary<string, GameObject?> _foundByName = new(StringComparer.Ordinal);
+    private readonly List<string> _staleNames = new();
     private long _foundAtVersion = -1;
+
+    /// <summary>
+    /// The object at top turned on or off, or is moved to or from a parent, with what lies below it. An answer by
+    /// name can change only if the object it found lies in that subtree, or the subtree holds an object of that
+    /// name: those are forgotten, the rest stay.
+    /// </summary>
+    internal void SubtreeChanged(Transform top)
+    {
+        if (_foundByName.Count == 0) return;
+        foreach (KeyValuePair<string, GameObject?> answer in _foundByName)
+        {
+            if (answer.Value is { } found && IsWithin(found.transform, top)) _staleNames.Add(answer.Key);
+        }
+        NoteNamesBelow(top);
+        foreach (string name in _staleNames) _foundByName.Remove(name);
+        _staleNames.Clear();
+    }
+
+    private static bool IsWithin(Transform? transform, Transform top)
+    {
+        for (; transform is not null; transform = transform.parent)
+        {
+            if (transform == top) return true;
+        }
+        return false;
+    }
+
+    private void NoteNamesBelow(Transform top)
+    {
+        if (_foundByName.ContainsKey(top.gameObject.name)) _staleNames.Add(top.gameObject.name);
+        // Holes are nulls.
+        List<Transform> children = top.RawChildren;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { } child) NoteNamesBelow(child);
+        }
+    }
 
     private GameObject? FindByName(string name)
     {

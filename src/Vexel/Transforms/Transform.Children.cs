@@ -43,7 +43,7 @@ public sealed partial class Transform
 
     private void AddChild(Transform child)
     {
-        Engine.SceneShapeVersion++;
+        Engine.Scenes.SubtreeChanged(child);
         List<Transform> children = ChildrenForChange();
         // Bounded even when nothing reads the list, at a cost spread over the appends.
         if (ListHoles.WantsClosing(_childHoles, children.Count)) CloseChildHoles();
@@ -57,14 +57,14 @@ public sealed partial class Transform
         int slot = child._slotInParent;
         if ((uint)slot >= (uint)_children.Count || !ReferenceEquals(_children[slot], child)) return;
         child._slotInParent = -1;
-        Engine.SceneShapeVersion++;
+        Engine.Scenes.SubtreeChanged(child);
         _childHoles = ListHoles.Remove(ChildrenForChange(), slot, _childHoles);
         _childCount--;
     }
 
     private void MoveChild(Transform child, int index)
     {
-        Engine.SceneShapeVersion++;
+        Engine.Scenes.SubtreeChanged(child);
         List<Transform> children = ChildrenForChange();
         if (_childHoles > 0) CloseChildHoles();
         children.Remove(child);

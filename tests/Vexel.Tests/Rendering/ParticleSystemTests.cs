@@ -18,6 +18,23 @@ public sealed class ParticleSystemTests : EngineTestBase
     }
 
     [Fact]
+    public void TheBoxHoldsTheObjectAndEveryLiveParticleAtItsSize()
+    {
+        _system.transform.position = new Vector3(1f, 1f, 1f);
+        Assert.Equal(new Bounds(new Vector3(1f, 1f, 1f), Vector3.zero), _system.bounds);
+        _system.Emit(new ParticleSystem.EmitParams
+        {
+            position = new Vector3(4f, 0f, 1f), startSize3D = new Vector3(2f, 2f, 4f),
+        }, 1);
+        _system.Emit(new ParticleSystem.EmitParams
+        {
+            position = new Vector3(-2f, 3f, 1f), startSize3D = new Vector3(1f, 1f, 1f),
+        }, 1);
+        Bounds box = _system.bounds;
+        Assert.Equal((new Vector3(-2.5f, -1f, -1f), new Vector3(5f, 3.5f, 3f)), (box.min, box.max));
+    }
+
+    [Fact]
     public void ParticlesDieAfterTheirLifetime()
     {
         _system.main.startLifetime = 0.5f;

@@ -21,6 +21,10 @@ public sealed class SceneTests : EngineTestBase
     [InlineData("another renamed to it, earlier", "early")]
     [InlineData("a scene loaded with one", "made")]
     [InlineData("one made after a miss", "made")]
+    [InlineData("its parent switched off", "")]
+    [InlineData("something else switched off", "first")]
+    [InlineData("a parent holding one switched on, earlier", "made")]
+    [InlineData("one moved from a switched-off parent to an earlier one", "made")]
     public void ANameSearchAnswersAfreshOnceTheScenesChange(string change, string expected)
     {
         var early = new GameObject("early");
@@ -33,6 +37,10 @@ public sealed class SceneTests : EngineTestBase
         if (change == "switched back on") first.SetActive(false);
         if (change == "another moved before it") second.SetActive(true);
         if (change is "a scene loaded with one" or "one made after a miss") EngineObject.DestroyImmediate(first);
+        bool earlyHoldsOne = change == "a parent holding one switched on, earlier";
+        var below = new GameObject("target");
+        below.transform.SetParent(earlyHoldsOne ? early.transform : off.transform);
+        if (earlyHoldsOne) early.SetActive(false);
         // Asked first, so an answer is held when the change comes.
         GameObject.Find("target");
 
@@ -50,6 +58,12 @@ public sealed class SceneTests : EngineTestBase
                 Engine.Step(0.02f);
                 break;
             case "one made after a miss": new GameObject("target"); break;
+            case "its parent switched off": first.transform.parent!.gameObject.SetActive(false); break;
+            case "something else switched off": early.SetActive(false); break;
+            case "a parent holding one switched on, earlier": early.SetActive(true); break;
+            case "one moved from a switched-off parent to an earlier one":
+                below.transform.SetParent(early.transform);
+                break;
         }
 
         GameObject? found = GameObject.Find("target");

@@ -82,10 +82,40 @@ public partial class Unit
     private void CastHeadRay(float reach)
     {
         var manager = gameplayManager!;
-        hitTestResults = Physics.RaycastNonAlloc(ray, hits, HeadRayRange, manager.generalHitTestLayer,
-            QueryTriggerInteraction.Ignore);
         targetInRange = true;
         bakedRayPointingDist = 0f;
+        // Most rays end at the first hit that is not a hit box passed over; the nearest such hit is found without
+        // gathering every hit along the ray. A target beyond reach in front of it, or no such hit at all, leaves
+        // the walk over every hit to say what the view meets.
+        if (Physics.RaycastFirst(ray, _passesHeadRay, out RaycastHit first, HeadRayRange,
+                manager.generalHitTestLayer, QueryTriggerInteraction.Ignore))
+        {
+            var collider = first.collider!;
+            var shootable = collider.GetComponentInParent<Shootable>();
+            bool isHitbox = InMask(manager.hitBoxesLayer, collider);
+            if (!isHitbox || first.distance < reach)
+            {
+                (hit, scannedShootable, headPointingDist) = (first, shootable, first.distance);
+                if (isHitbox) currentTarget = shootable;
+                return;
+            }
+        }
+        WalkHeadRayHits(reach);
+    }
+
+    // Every hit box a head ray passes over: those of shootables this unit may not target.
+    private bool PassesHeadRay(Collider collider)
+    {
+        if (!InMask(gameplayManager!.hitBoxesLayer, collider)) return false;
+        var shootable = collider.GetComponentInParent<Shootable>();
+        return !shootable || !shootable!.CanBeTargetedBy(this);
+    }
+
+    private void WalkHeadRayHits(float reach)
+    {
+        var manager = gameplayManager!;
+        hitTestResults = Physics.RaycastNonAlloc(ray, hits, HeadRayRange, manager.generalHitTestLayer,
+            QueryTriggerInteraction.Ignore);
         HitScan.SortHits(hits, hitTestResults);
         for (int i = 0; i < hitTestResults; i++)
         {

@@ -19,8 +19,16 @@ public partial class Unit
     private readonly Predicate<Collider> _passesOtherPlayers;
     private Player? _lastStoppingOwner;
 
-    // The sight test's filter is made with the unit: made at a first test, it would allocate late in a fight.
-    public Unit() => _passesOtherPlayers = PassesOtherPlayer;
+    private readonly Predicate<Collider> _passesHeadRay;
+    private readonly Predicate<Collider> _passesSightLine;
+
+    // The ray filters are made with the unit: made at a first test, they would allocate late in a fight.
+    public Unit()
+    {
+        _passesOtherPlayers = PassesOtherPlayer;
+        _passesHeadRay = PassesHeadRay;
+        _passesSightLine = PassesSightLine;
+    }
 
     /// <summary>The weapon data's reach; 0 without a weapon.</summary>
     public override float GetShootingDistance() => currentWeapon ? currentWeapon!.data.acquisitionDistance : 0f;
@@ -57,9 +65,36 @@ public partial class Unit
         var manager = gameplayManager!;
         float reach = currentWeapon!.data.acquisitionDistance;
         var cast = new Ray(ray.origin, closestPointOnBoundingCylinder - ray.origin);
+        bakedRayPointingDist = reach;
+        // As the head ray: the nearest hit the view stops at, without gathering every hit; the walk over them
+        // stays for a line that meets none.
+        if (Physics.RaycastFirst(cast, _passesSightLine, out RaycastHit first, reach, manager.generalHitTestLayer,
+                QueryTriggerInteraction.Ignore))
+        {
+            var collider = first.collider!;
+            var shootable = collider.GetComponentInParent<Shootable>();
+            if (!IsTargetFor(collider, shootable) || first.distance < reach)
+            {
+                (hit, scannedShootable, bakedRayPointingDist) = (first, shootable, first.distance);
+                return bakedRayPointingDist;
+            }
+        }
+        return WalkSightLineHits(cast, reach);
+    }
+
+    // A hit box of a shootable this unit may target.
+    private bool IsTargetFor(Collider collider, Shootable? shootable)
+        => shootable && InMask(gameplayManager!.hitBoxesLayer, collider) && shootable!.CanBeTargetedBy(this);
+
+    // The line of sight passes over everything but targets and obstacles.
+    private bool PassesSightLine(Collider collider) => !InMask(gameplayManager!.obstaclesLayer, collider)
+        && !IsTargetFor(collider, collider.GetComponentInParent<Shootable>());
+
+    private float WalkSightLineHits(Ray cast, float reach)
+    {
+        var manager = gameplayManager!;
         hitTestResults = Physics.RaycastNonAlloc(cast, hits, reach, manager.generalHitTestLayer,
             QueryTriggerInteraction.Ignore);
-        bakedRayPointingDist = reach;
         if (hitTestResults == 0) return bakedRayPointingDist;
         HitScan.SortHits(hits, hitTestResults);
         for (int i = 0; i < hitTestResults; i++)
@@ -67,10 +102,9 @@ public partial class Unit
             hit = hits[i];
             var collider = hit.collider!;
             scannedShootable = collider.GetComponentInParent<Shootable>();
-            bool stops = scannedShootable && InMask(manager.hitBoxesLayer, collider)
-                && scannedShootable!.CanBeTargetedBy(this)
-                    ? hit.distance < reach
-                    : InMask(manager.obstaclesLayer, collider);
+            bool stops = IsTargetFor(collider, scannedShootable)
+                ? hit.distance < reach
+                : InMask(manager.obstaclesLayer, collider);
             if (!stops) continue;
             bakedRayPointingDist = hit.distance;
             break;

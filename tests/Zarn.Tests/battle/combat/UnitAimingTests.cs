@@ -38,6 +38,24 @@ public sealed class UnitAimingTests : IDisposable
         Assert.True(shooter.targetInRange);
     }
 
+    // More walls behind the target than the head ray's hit buffer holds: the walls' layer is gathered first, so a
+    // walk over the hits it kept would never meet the nearer hit box.
+    [Fact]
+    public void TheNearestHitDecidesHoweverManyLieBehindIt()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        var enemy = EnemyAhead(4f);
+        for (int i = 0; i <= Unit.MaxRayHits; i++)
+        {
+            _arena.Wall(ShooterAt + new Vector3(0f, 1.5f, 10f + 2f * i), new Vector3(3f, 3f, 0.5f));
+        }
+
+        _arena.Step();
+
+        Assert.Same(enemy, shooter.currentTarget);
+        Assert.InRange(shooter.headPointingDist, 3f, 4f);
+    }
+
     [Fact]
     public void AHitBoxPastTheWeaponsReachButWithinTheHeadRayIsOutOfRange()
     {
