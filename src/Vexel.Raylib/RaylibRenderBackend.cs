@@ -56,7 +56,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         {
             // A target is cleared whole, depth included; the screen keeps earlier cameras outside the viewport.
             if (_inTarget) RL.ClearBackground(RaylibConvert.Colour(view.Background));
-            else RL.DrawRectangle(x, y, w, h, RaylibConvert.Colour(view.Background));
+            else ClearViewport(x, height - y - h, w, h, RaylibConvert.Colour(view.Background));
         }
         else if (view.ClearFlags == CameraClearFlags.Depth)
         {
@@ -164,6 +164,18 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     }
 
     // Clears the viewport's depth and keeps its colour: colour writes are masked off for the clear.
+    // Cleared, depth included, not covered by a drawn rectangle: a software renderer fills a drawn rectangle pixel
+    // by pixel, milliseconds a frame at window size, where a clear costs next to nothing. The scissor counts rows
+    // from the bottom.
+    private static void ClearViewport(int x, int y, int w, int h, Raylib_cs.Color colour)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        RL.ClearBackground(colour);
+        Rlgl.DisableScissorTest();
+    }
+
     private static void ClearDepth(int x, int y, int w, int h)
     {
         Rlgl.DrawRenderBatchActive();

@@ -24,7 +24,10 @@ public static class Program
             Console.Error.WriteLine(error.Message);
             return 2;
         }
-        IReadOnlyList<string> battles = BattleIds.Read(ContentRoot);
+        // Read only for a run that names a battle or lists them: decoding the data file costs a plain start time
+        // before its window opens.
+        IReadOnlyList<string> battles =
+            options.ShowHelp || options.Battle is not null ? BattleIds.Read(ContentRoot) : [];
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);

@@ -12,8 +12,9 @@ namespace Zarn.Bench.App;
 /// Each measured run follows a run of the other program (the iteration set-up), so the two cases alternate and meet
 /// the machine alike; a bare run draws the frame count its game run just reported. Both draw in one virtual display
 /// the bench starts for itself when there is no display, so neither pays for starting one.
-/// Two forms of the game: "build", the framework-dependent Release build (the game's code compiled by the JIT as it
-/// first runs), and "published", a Release publish (dotnet publish src/Zarn.Desktop, without -o), compiled ahead.
+/// Two forms of the game: "build", the framework-dependent Release build (its own assemblies carry code compiled
+/// ahead; the runtime's generic code over the game's types is compiled by the JIT as it first runs), and
+/// "published", a Release publish (dotnet publish src/Zarn.Desktop, without -o), compiled ahead with its runtime.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 5)]
 [MedianColumn]

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Framework.Core;
 using Framework.IO;
 using QuorData;
@@ -23,6 +24,7 @@ public static class StartUpWarmUp
     public static Task Begin(string streamingAssetsPath) => Task.WhenAll(
         Task.Run(() => Quietly(() => PrepareBattleContent(streamingAssetsPath))),
         Task.Run(() => Quietly(BuildDataRegistry)),
+        Task.Run(() => Quietly(LoadCiphers)),
         Task.Run(() =>
         {
             // In the order the start-up needs them: the configuration first, the saves two tasks later.
@@ -45,6 +47,21 @@ public static class StartUpWarmUp
 
     /// <summary>The registry every data file and layout is read through.</summary>
     internal static void BuildDataRegistry() => _ = new ProtobufSerializer();
+
+    /// <summary>
+    /// The system's cipher library, loaded and set up once per process on first use: the save settings' random
+    /// values, the saves' key derivation, cipher and digest then find it ready.
+    /// </summary>
+    internal static void LoadCiphers()
+    {
+        _ = RandomNumberGenerator.GetInt32(2);
+        using (Aes.Create())
+        {
+        }
+        Span<byte> digest = stackalloc byte[MD5.HashSizeInBytes];
+        MD5.HashData([], digest);
+        _ = Rfc2898DeriveBytes.Pbkdf2("-"u8, "-"u8, 1, HashAlgorithmName.SHA1, 16);
+    }
 
     /// <summary>Reads the configuration file, if there is one, as the start-up will, and drops the result.</summary>
     /// <exception cref="System.Text.Json.JsonException">The file is not a configuration.</exception>

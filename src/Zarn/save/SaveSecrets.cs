@@ -66,6 +66,8 @@ public sealed class SaveSecrets
     public static string? Problem(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
+        // A new player's folder has no settings file yet: nothing to refuse, and no random values to make.
+        if (!File.Exists(path)) return null;
         try
         {
             JsonObject stored = Read(path);
