@@ -183,7 +183,7 @@ public sealed class GamesUpTests : IClassFixture<ShippedContent>, IDisposable
         // Both menus open, as in the game: the battle's end shows them again rather than opening them afresh.
         QRWContainer background = UIManager.OpenScreen("MainMenuBG", -2)!;
         UIManager.OpenScreen("MainMenu", 0);
-        QRWElement wall = UIUtils.CreateElement(background.FindChild("WhiteHolder", true), "LightWall")!;
+        QRWElement wall = background.FindChild("LightWall", true)!;
         Vexel.Transform home = wall.UIGameObject!.transform.parent!;
         Battle(BattleType.NORMAL, 900, 800);
 
