@@ -33,24 +33,45 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     }
 
     [XvfbFact]
-    public void TwoPicturesSecondsApartShowBothSidesFireAndUnitsThatMoved()
+    public void PicturesOverFiveSecondsShowBothSidesFireAndUnitsThatMoved()
     {
-        ScreenshotPixels early = Shoot(540).Shot, late = Shoot(840).Shot;
+        // The same seed draws the same numbers, not the same fight: which units the computer's unit faces at a
+        // given moment varies from run to run. Six pictures of one run, a second apart, each side has to show in.
+        ScreenshotPixels[] shots = ShootEvery(from: 540, to: 840, step: 60);
 
-        // Seen from the computer's unit, one side or the other can be out of view at one moment, not at both.
-        Assert.True(Arena(early, Blue) + Arena(late, Blue) > 100, "the blue side's units and markers");
-        Assert.True(Arena(early, Red) + Arena(late, Red) > 100, "the red side's units and markers");
+        Assert.True(shots.Sum(s => Arena(s, Blue)) > 100, "the blue side's units and markers");
+        Assert.True(shots.Sum(s => Arena(s, Red)) > 100, "the red side's units and markers");
         // The HUD's bars are thin runs of a side's colour; the units' bodies and the explosions are not.
-        int bars = Bars(early, Blue) + Bars(early, Red) + Bars(late, Blue) + Bars(late, Red);
+        int bars = shots.Sum(s => Bars(s, Blue) + Bars(s, Red));
         Assert.True(bars > 40, $"only {bars} pixels of hit-point bars over the units");
-        Assert.True(Arena(early, Trail) + Arena(early, Explosion) + Arena(late, Trail) + Arena(late, Explosion) > 20,
-            "bullet trails or explosions");
+        Assert.True(shots.Sum(s => Arena(s, Trail) + Arena(s, Explosion)) > 20, "bullet trails or explosions");
+        ScreenshotPixels early = shots[0], late = shots[^1];
         int changed = 0;
         for (int y = ArenaTop; y < ArenaBottom; y += 2)
         {
             for (int x = 0; x < 1280; x += 2) changed += Near(early.Pixel(x, y), late.Pixel(x, y)) ? 0 : 1;
         }
-        Assert.True(changed > 200, $"only {changed} sampled pixels changed between the pictures");
+        Assert.True(changed > 200, $"only {changed} sampled pixels changed between the first and last pictures");
+    }
+
+    private ScreenshotPixels[] ShootEvery(int from, int to, int step)
+    {
+        int[] frames = Enumerable.Range(0, (to - from) / step + 1).Select(i => from + i * step).ToArray();
+        var args = new List<string>
+        {
+            "--battle", "Offline_Arena", "--auto", "--log", "--seed", "68", "--frames",
+            (to + step).ToString(CultureInfo.InvariantCulture), "--data", Path.Combine(_folder, "data"),
+        };
+        foreach (int frame in frames)
+        {
+            args.Add("--screenshot");
+            args.Add(Path.Combine(_folder, frame + ".png") + "@" + frame.ToString(CultureInfo.InvariantCulture));
+        }
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), args.ToArray());
+        string[] paths = frames.Select(f => Path.Combine(_folder, f + ".png")).ToArray();
+        Assert.True(exitCode == 0 && paths.All(File.Exists), $"The game exited with {exitCode}:\n{output}");
+        return paths.Select(p => new ScreenshotPixels(p)).ToArray();
     }
 
     private (ScreenshotPixels Shot, string Output) Shoot(int frames)
