@@ -12,7 +12,8 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
     [XvfbFact]
     public void TheTutorialFocusCirclesTheButtonWithAHandAndItsTextAbove()
     {
-        ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "TutorialFocusCheck");
+        // The focus waits for the home page's slide to end, then fades in: two seconds after the scene starts it shows.
+        ScreenshotPixels shot = ScreenshotPixels.ShootSceneFrame(_folder, "TutorialFocusCheck", 120);
 
         // The white circle's rim on the button's left and the hand just inside it, over the button.
         shot.AssertNear(543, 322, (255, 255, 255));

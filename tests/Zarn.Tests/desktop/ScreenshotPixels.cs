@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Tests.desktop;
 
 /// <summary>A saved screenshot's pixels, with the colour checks the screenshot tests make.</summary>
@@ -11,13 +13,22 @@ internal sealed class ScreenshotPixels
 
     /// <summary>Runs the game on scene for frames window frames (60 unless given) in a virtual display, its data
     /// under folder, and reads the last frame.</summary>
-    public static ScreenshotPixels Shoot(string folder, string scene, int frames = 60)
+    public static ScreenshotPixels Shoot(string folder, string scene, int frames = 60) =>
+        Run(folder, scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
+            Path.Combine(folder, scene + ".png"));
+
+    /// <summary>As <see cref="Shoot"/>, but frame counts from the scene's first frame, not the window's: for a
+    /// picture of a moment after the scene started, which a loaded machine's longer start-up must not move.</summary>
+    public static ScreenshotPixels ShootSceneFrame(string folder, string scene, int frame) =>
+        Run(folder, scene, "--frames", (frame + 600).ToString(CultureInfo.InvariantCulture), "--screenshot",
+            Path.Combine(folder, scene + ".png") + "@" + frame.ToString(CultureInfo.InvariantCulture));
+
+    private static ScreenshotPixels Run(string folder, string scene, params string[] switches)
     {
         string shot = Path.Combine(folder, scene + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot,
-            "--data", Path.Combine(folder, scene), "--scene", scene);
+            [.. switches, "--data", Path.Combine(folder, scene), "--scene", scene]);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return new ScreenshotPixels(shot);
     }
