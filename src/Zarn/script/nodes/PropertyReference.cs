@@ -35,7 +35,9 @@ public sealed class PropertyReference : Expression
                 name.value, searched.FullName, searched.Assembly.GetName().Name, name.line));
         }
         if (_propertyInfo?.GetGetMethod() is { } get) _getter = FastInvoker.For(get);
-        if (_propertyInfo?.GetSetMethod() is { } set) _setter = FastInvoker.For(set);
+        // A type open member by member may list a property's getter and not its setter: writing is judged apart.
+        if (_propertyInfo?.GetSetMethod() is { } set && MethodResolution.IsReachable(searched, set))
+            _setter = FastInvoker.For(set);
         if (_fieldInfo != null) _getter = FastInvoker.Getter(_fieldInfo);
         if (_getter != null) _intReader = IntReader.For(_fieldInfo, _propertyInfo?.GetGetMethod());
     }
@@ -43,7 +45,7 @@ public sealed class PropertyReference : Expression
     public override bool CanBeRead => _propertyInfo == null || _propertyInfo.CanRead;
 
     public override bool CanBeAffected =>
-        _propertyInfo == null ? !_fieldInfo!.IsInitOnly && !_fieldInfo.IsLiteral : _propertyInfo.CanWrite;
+        _propertyInfo == null ? !_fieldInfo!.IsInitOnly && !_fieldInfo.IsLiteral : _setter != null;
 
     public override Type? GetEvalType() => _propertyInfo?.PropertyType ?? _fieldInfo!.FieldType;
 
