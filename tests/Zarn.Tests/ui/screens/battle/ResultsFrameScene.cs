@@ -93,19 +93,25 @@ internal sealed class ResultsFrameScene : IDisposable
     }
 
     /// <summary>
-    /// The same seven texts made the plain way, with string.Format, and set on the labels, then the engine
-    /// step: what the counting frame is held to.
+    /// The same seven texts made the plain way, with string.Format, and shown on the labels as a counter's step
+    /// shows them, then the engine step: what the counting frame is held to.
     /// </summary>
     public void FormatFrame()
     {
         _formatted = _formatted >= 120 ? 0 : _formatted + 1;
         float up = Points * _formatted / 120f;
-        foreach (QRWLabel card in _cards) card.SetText(Format(Points - up), true);
-        foreach (QRWLabel icon in _icons) icon.SetText(Format(up), true);
+        foreach (QRWLabel card in _cards) Show(card, Format(Points - up));
+        foreach (QRWLabel icon in _icons) Show(icon, Format(up));
         _world.Battle.Step(1, FrameSeconds);
     }
 
     public void Dispose() => _world.Dispose();
+
+    private static void Show(QRWLabel label, string text)
+    {
+        label.SetText(text, true);
+        label.Update();
+    }
 
     private static string Format(float value) =>
         string.Format(CultureInfo.InvariantCulture, "{0:###,###,##0}", value);
