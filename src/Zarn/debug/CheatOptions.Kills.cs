@@ -67,7 +67,9 @@ public sealed partial class CheatOptions
         KillPlayers(other);
     }
 
-    /// <summary>Sends "ShootableDie" for the unit the local player steers, credited to itself; nothing without one.</summary>
+    /// <summary>
+    /// Sends "ShootableDie" for the unit the local player steers, credited to itself; nothing without one.
+    /// </summary>
     public void KillControlledPlayer()
     {
         if (!Allowed() || GameplayManager.Instance?.controlledPlayer is not { } unit || !unit) return;

@@ -23,7 +23,9 @@ public sealed class CheatSetting
     public object Value { get; }
 
     /// <summary>Reads "FIELD=VALUE".</summary>
-    /// <exception cref="ArgumentException">No such setting, one no text can give, or a value of another kind.</exception>
+    /// <exception cref="ArgumentException">
+    /// No such setting, one no text can give, or a value of another kind.
+    /// </exception>
     public static CheatSetting Parse(string assignment)
     {
         int equals = assignment.IndexOf('=');

@@ -2,11 +2,14 @@ using Vexel;
 
 namespace Zarn.Debug;
 
-/// <summary>The development builds' default meshes; nothing draws them. Made in code at "Options/DefaultResources".</summary>
+/// <summary>
+/// The development builds' default meshes; nothing draws them. Made in code at "Options/DefaultResources".
+/// </summary>
 public sealed class DefaultResources : AssetObject
 {
     public DefaultResources()
-        : base(Engine.Current ?? throw new InvalidOperationException("No engine is current."), nameof(DefaultResources))
+        : base(Engine.Current ?? throw new InvalidOperationException("No engine is current."),
+            nameof(DefaultResources))
     {
     }
 

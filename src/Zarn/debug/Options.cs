@@ -33,7 +33,9 @@ public static class Options
         set => _allowed.Value.Value = value;
     }
 
-    /// <summary>The cheat settings of the current world: the same object on every read, made with its defaults.</summary>
+    /// <summary>
+    /// The cheat settings of the current world: the same object on every read, made with its defaults.
+    /// </summary>
     public static CheatOptions Cheats => _cheats.Value;
 
     /// <summary>
