@@ -62,7 +62,7 @@ public sealed partial class CheatOptions
     /// <summary>The other side, in two rounds of calls.</summary>
     public void KillRedPlayers()
     {
-        TEAM_SIDE other = Opposite(BattleMatch.Current.localPlayerSide);
+        TEAM_SIDE other = BattleMatch.Current.localPlayerSide.Opposite();
         KillPlayers(other);
         KillPlayers(other);
     }
@@ -142,8 +142,6 @@ public sealed partial class CheatOptions
         }
         return found;
     }
-
-    private static TEAM_SIDE Opposite(TEAM_SIDE side) => side == TEAM_SIDE.RED ? TEAM_SIDE.BLUE : TEAM_SIDE.RED;
 
     private static bool Allowed()
     {
