@@ -118,8 +118,8 @@ public sealed record CommandLine(
     public const string CheatUsage =
         """
           --cheat FIELD=VALUE  set the cheat setting FIELD (true/false, a whole number or a number) once
-                             the game world is made, before any battle (may be given several times):
-                             --cheat noIntro=true --cheat redPlayersToSpawn=1
+                               the game world is made, before any battle (may be given several times):
+                               --cheat noIntro=true --cheat redPlayersToSpawn=1
         """;
 
     /// <summary>What --help prints of the switches: the cheat switches only in a build with cheats.</summary>
