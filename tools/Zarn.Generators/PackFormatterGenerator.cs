@@ -178,7 +178,7 @@ public sealed class PackFormatterGenerator : IIncrementalGenerator
         text.AppendLine("            if (reader.TryReadNil()) return null;");
         text.AppendLine("            options.Security.DepthStep(ref reader);");
         text.AppendLine("            int count = reader.ReadArrayHeader();");
-        text.AppendLine("            for (int i = 0; i < count; i++) reader.Skip();");
+        text.AppendLine("            for (int i = 0; i < count; i++) global::Online.ProtoValues.Skip(ref reader, options);");
         text.AppendLine("            reader.Depth--;");
         text.AppendLine($"            return new {type}();");
         text.AppendLine("        }");
@@ -250,7 +250,7 @@ public sealed class PackFormatterGenerator : IIncrementalGenerator
         {
             text.AppendLine($"                    case {i}: v{i} = {ReadValue(members[i].Type)}; break;");
         }
-        text.AppendLine("                    default: reader.Skip(); break;");
+        text.AppendLine("                    default: global::Online.ProtoValues.Skip(ref reader, options); break;");
         text.AppendLine("                }");
         text.AppendLine("            }");
         text.AppendLine("            reader.Depth--;");

@@ -89,7 +89,7 @@ public sealed class MemberMapResolver : IFormatterResolver
                 {
                     if (key.SequenceEqual(_members[m].Key)) at = m;
                 }
-                if (at < 0) reader.Skip();
+                if (at < 0) ProtoValues.Skip(ref reader, options);
                 else slots[at] = MessagePackSerializer.Deserialize(_members[at].Type, ref reader, options);
             }
             reader.Depth--;

@@ -24,4 +24,38 @@ internal static class ProtoValues
             throw new MessagePackSerializationException("A binary value is neither binary nor Base64 text.", e);
         }
     }
+
+    /// <summary>
+    /// Skips one value whole, nested maps and arrays included, counting their depth against the options' limit, so
+    /// a value nobody reads can't nest deeper than one that is read.
+    /// </summary>
+    public static void Skip(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        switch (reader.NextMessagePackType)
+        {
+            case MessagePackType.Map:
+            {
+                options.Security.DepthStep(ref reader);
+                int count = reader.ReadMapHeader();
+                for (int i = 0; i < count; i++)
+                {
+                    Skip(ref reader, options);
+                    Skip(ref reader, options);
+                }
+                reader.Depth--;
+                break;
+            }
+            case MessagePackType.Array:
+            {
+                options.Security.DepthStep(ref reader);
+                int count = reader.ReadArrayHeader();
+                for (int i = 0; i < count; i++) Skip(ref reader, options);
+                reader.Depth--;
+                break;
+            }
+            default:
+                reader.Skip();
+                break;
+        }
+    }
 }

@@ -38,7 +38,7 @@ public sealed class ServiceResponseFormatter<T> : IMessagePackFormatter<ServiceR
             ReadOnlySpan<byte> key = CodeGenHelpers.ReadStringSpan(ref reader);
             if (key.SequenceEqual("status"u8)) status = reader.ReadInt32();
             else if (key.SequenceEqual("data"u8)) data = options.Resolver.GetFormatterWithVerify<T?>().Deserialize(ref reader, options);
-            else reader.Skip();
+            else ProtoValues.Skip(ref reader, options);
         }
         reader.Depth--;
         return new ServiceResponse<T> { Status = status, Data = data };
