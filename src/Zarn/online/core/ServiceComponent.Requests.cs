@@ -65,7 +65,7 @@ public abstract partial class ServiceComponent<T>
         attempt.Code = request.responseCode;
         if (OnlineCore.Instance is not { } core) yield break;
         if (request.responseCode == 200) yield break;
-        Log.WarningCategory(typeof(T).Name, RequestErrorFormat, request.responseCode, request.error, request.url,
+        Log.Warning(RequestErrorFormat, request.responseCode, request.error, request.url,
             request.method, RequestLogBody.Show(request));
         core.RequestsFailed++;
     }
@@ -141,7 +141,7 @@ public abstract partial class ServiceComponent<T>
             result.Data = data;
             return;
         }
-        Log.WarningCategory(typeof(T).Name, BadAnswerFormat, url, typeof(TResp).Name);
+        Log.Warning(BadAnswerFormat, url, typeof(TResp).Name);
         result.Code = ResultCodes.BadAnswer;
     }
 }
