@@ -215,4 +215,23 @@ public sealed class RequestRoutineTests : IDisposable
 
         Assert.Equal((function, api), (ProbeService.Function("translate-text"), ProbeService.Api("group", "/query")));
     }
+
+    [Theory]
+    [InlineData(200, "81 A46E616D65 A162", 200L, "b")]
+    [InlineData(200, "82 A6737461747573 00 A464617461 81A46E616D65A162", 200L, null)]
+    [InlineData(200, "81 A46E616D65", ResultCodes.BadAnswer, null)]
+    [InlineData(404, "81 A46E616D65 A162", 404L, null)]
+    public void AMessageAnsweredWithoutEnvelopeIsDecodedWhole(int status, string body, long code, string? name)
+    {
+        _server.Answer = _ => new ServerAnswer(status, Convert.FromHexString(body.Replace(" ", "")), MessagePackHelper.ContentType);
+        WebRequest request = Post(ProbeService.Function("saves"));
+        request.downloadHandler = new DownloadBuffer();
+        Run(_probe.Once(request));
+        int callbacks = 0;
+        var result = new OperationResult<StatsEntry>(_ => callbacks++);
+
+        result.DecodeAndFinish(request);
+
+        Assert.Equal((code, name, 1), (result.Code, result.Data?.Name, callbacks));
+    }
 }
