@@ -16,8 +16,11 @@ public sealed partial class UISystem
         _byQueue = false;
         foreach (UIPanel panel in _panels)
         {
-            foreach (UIDrawCall call in panel.drawCalls)
+            // By index: the list is read through its interface, whose enumerator would be boxed every frame.
+            IReadOnlyList<UIDrawCall> calls = panel.drawCalls;
+            for (int i = 0; i < calls.Count; i++)
             {
+                UIDrawCall call = calls[i];
                 if (_queueOrder.Count > 0 && call.renderQueue < _queueOrder[^1].renderQueue) _byQueue = true;
                 _queueOrder.Add(call);
             }
