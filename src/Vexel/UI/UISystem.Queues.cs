@@ -16,7 +16,7 @@ public sealed partial class UISystem
         _byQueue = false;
         foreach (UIPanel panel in _panels)
         {
-            // By index: the list is read through its interface, whose enumerator would be boxed every frame.
+            // By index: the read-only list's enumerator would be boxed, a garbage object every frame.
             IReadOnlyList<UIDrawCall> calls = panel.drawCalls;
             for (int i = 0; i < calls.Count; i++)
             {
