@@ -6,7 +6,8 @@ namespace Zarn.Backend.Auth;
 
 /// <summary>
 /// The check every request passes before its handler: the application id, then, unless the route is declared
-/// session-free, a live "qrb" token, and a profile header that agrees with it.
+/// session-free, a live "qrb" token, and a profile header that agrees with it. The stand-ins of outside services
+/// need neither, as the services they stand for know nothing of this application.
 /// </summary>
 public sealed class Authentication(BackendServerSettings settings, SessionStore sessions)
 {
@@ -17,11 +18,12 @@ public sealed class Authentication(BackendServerSettings settings, SessionStore 
     public async Task CheckAsync(HttpContext context)
     {
         var headers = context.Request.Headers;
+        var rule = context.GetEndpoint()?.Metadata.GetMetadata<RouteRule>();
+        if (rule?.Access == RouteAccess.Outside) return;
         if (!string.Equals(Single(headers[AppIdHeader]), settings.AppId, StringComparison.Ordinal))
         {
             throw BackendError.Forbidden("X-QR-AppId: not this application");
         }
-        var rule = context.GetEndpoint()?.Metadata.GetMetadata<RouteRule>();
         if (rule?.Access == RouteAccess.SessionFree) return;
         string token = Token(Single(headers.Authorization));
         string profile = await sessions.ResolveAsync(token, context.RequestAborted)

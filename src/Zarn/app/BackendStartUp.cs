@@ -60,6 +60,7 @@ public static class BackendStartUp
     {
         var settings = Settings(configured, _overrides.Get(engine) ?? ProcessDefault);
         OnlineCore.IsOnlineEnabled = false;
+        OutsideServicesStartUp.Begin(engine, SystemCore.config, settings);
         _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting));
     }
 
@@ -76,6 +77,7 @@ public static class BackendStartUp
         // The stand-in this game hosts stops with it; a game that joined simply gets no answers afterwards.
         if (outcome.Host is { } host) engine.Quitting += () => _ = host.DisposeAsync().AsTask();
         _starts.Set(engine, null);
+        yield return OutsideServicesStartUp.Release(engine, OnlineCore.IsOnlineEnabled, outcome.Host != null);
     }
 
     /// <summary>The loopback address and port of an embedded backend's address; false for any other host.</summary>

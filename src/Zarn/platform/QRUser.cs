@@ -28,6 +28,7 @@ public sealed partial class QRUser : StrictSingleton<QRUser>
         GameCenter = CreateSocialInterface<SocialInterfaceGameCenter>(GAMECENTER);
         Facebook = CreateSocialInterface<FacebookConnectionLeastForm>(FACEBOOK);
         GooglePlay = CreateSocialInterface<SocialInterfaceGooglePlay>(GOOGLE);
+        CheckOnlineInfo();
     }
 
     /// <summary>Raised, in the current world, with each social interface that confirms its connection.</summary>
