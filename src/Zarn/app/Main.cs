@@ -84,6 +84,7 @@ public sealed partial class Main : MainBase
             Zarn.Social.SocialManager.ToShortString(Zarn.Social.SocialManager.Instance.cachedProfileID);
         AppVersion.Configure(Application.version, 1);
         ShellResources.Register(engine);
+        Zarn.Debug.DefaultResources.Register(engine);
         Zarn.UI.TokenTemplates.Register(ResourceStore.For(engine));
     }
 }
