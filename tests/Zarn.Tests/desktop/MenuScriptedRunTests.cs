@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.desktop;
 
@@ -7,7 +8,7 @@ namespace Zarn.Tests.desktop;
 /// stamped shots catch each page at rest. On 1280 × 720 the layout (760 high) shows 0.947 pixels per unit; the tabs
 /// stand at rows 171, 265, 360, 455 and 549 (profile, club, battle, deck, shop), their left ends at x 27.
 /// </summary>
-public sealed class MenuScriptedRunTests : IDisposable
+public sealed class MenuScriptedRunTests : IDisposable, IClassFixture<ShippedContent>
 {
     private static readonly (int R, int G, int B) Selected = (250, 214, 5);
     private static readonly (int R, int G, int B) Plain = (45, 107, 150);
@@ -15,12 +16,17 @@ public sealed class MenuScriptedRunTests : IDisposable
         [("ProfileButton", 171), ("SocialButton", 265), ("BattleButton", 360), ("DeckButton", 455), ("ShopButton", 549)];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-menu-run-").FullName;
+    private readonly ShippedContent _content;
+
+    public MenuScriptedRunTests(ShippedContent content) => _content = content;
 
     private string Run(string script, params (string Name, int Frame)[] shots)
     {
         string input = Path.Combine(_folder, "input.txt");
         File.WriteAllText(input, script);
-        var args = new List<string> { "--input", input, "--data", Path.Combine(_folder, "data") };
+        // The tab bar takes touches from the third practice on.
+        string data = PlayedSave.Write(_content, Path.Combine(_folder, "data"), 3);
+        var args = new List<string> { "--input", input, "--data", data };
         foreach ((string name, int frame) in shots)
         {
             args.Add("--screenshot");

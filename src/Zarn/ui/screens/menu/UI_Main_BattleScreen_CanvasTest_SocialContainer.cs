@@ -1,0 +1,34 @@
+using Framework.QuorScript;
+using Framework.UI;
+using QuorWin;
+using Zarn.UI;
+
+namespace Zarn.Screens;
+
+/// <summary>The fan-base button, which opens the fan-base screen.</summary>
+[QuorScriptClass]
+public static class UI_Main_BattleScreen_CanvasTest_SocialContainer
+{
+    public const string FanBaseScreen = "FanBaseMenu";
+    public const string ValidateSound = "UI_ButtonFanBase";
+    public const string FollowersLabel = "followersLabel";
+    public const string FollowersText = "{0} followers";
+
+    public static void OnInit(QRWElement? element, QRWContainer? window = null) =>
+        GameInterface.Instance.CustomizeValidateSound(element, ValidateSound);
+
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        UIManager.SwitchScreen(FanBaseScreen, 0);
+        GameInterface.Instance.DisplayNotifications(element, 0);
+    }
+
+    /// <summary>The follower count, from the first follower on; the layout's text before.</summary>
+    public static void RefreshData(QRWElement? element, int followers)
+    {
+        if (followers >= 1 && element?.FindChild(FollowersLabel, true) is QRWLabel label)
+        {
+            label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FollowersText, followers);
+        }
+    }
+}
