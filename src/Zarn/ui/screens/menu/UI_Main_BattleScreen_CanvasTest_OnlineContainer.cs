@@ -1,3 +1,4 @@
+using Framework.AssetManagement;
 using Framework.Core;
 using Framework.QuorScript;
 using Framework.UI;
@@ -36,8 +37,18 @@ public static class UI_Main_BattleScreen_CanvasTest_OnlineContainer
             Log.Warning("Arena picture '{0}' refused: pictures are asset ids inside the content folders", reference);
             return;
         }
+        // A picture the content does not hold leaves the layout's.
+        if (!IsShipped(reference))
+        {
+            Log.Trace("No arena picture " + reference);
+            return;
+        }
         image.ChangeTexture(reference);
     }
+
+    private static bool IsShipped(string id) =>
+        AssetManager.Instance?.GetAssetPath(id) != null
+        || (ContainedPath.Resolve(AssetManager.StreamingPath, id) is { } file && File.Exists(file));
 
     /// <summary>A relative id that stays inside the content folders: no root, drive, "..", or scheme.</summary>
     public static bool IsAssetId(string reference) =>
