@@ -1,14 +1,17 @@
 using System.Globalization;
-using Zarn.Tests.content_build;
+using Zarn.Game;
+using Zarn.Tests.app;
 
 namespace Zarn.Tests.desktop;
 
 /// <summary>
-/// Scripted runs through the main menu under Xvfb: an input script touches the side bar's tabs by their paths and
-/// stamped shots catch each page at rest. On 1280 × 720 the layout (760 high) shows 0.947 pixels per unit; the tabs
-/// stand at rows 171, 265, 360, 455 and 549 (profile, club, battle, deck, shop), their left ends at x 27.
+/// Scripted runs through the main menu under Xvfb, from the prepared save folders: an input script (beside these
+/// tests, in scripts/) touches the side bar's tabs by their paths and stamped shots catch each page at rest. On
+/// 1280 × 720 the layout (760 high) shows 0.947 pixels per unit; the tabs stand at rows 171, 265, 360, 455 and 549
+/// (profile, club, battle, deck, shop), their left ends at x 27; the home page's chest slots are centred on x 320,
+/// 533, 747 and 960.
 /// </summary>
-public sealed class MenuScriptedRunTests : IDisposable, IClassFixture<ShippedContent>
+public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private static readonly (int R, int G, int B) Selected = (250, 214, 5);
     private static readonly (int R, int G, int B) Plain = (45, 107, 150);
@@ -16,17 +19,15 @@ public sealed class MenuScriptedRunTests : IDisposable, IClassFixture<ShippedCon
         [("ProfileButton", 171), ("SocialButton", 265), ("BattleButton", 360), ("DeckButton", 455), ("ShopButton", 549)];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-menu-run-").FullName;
-    private readonly ShippedContent _content;
+    private readonly PreparedSaveFolders _saves;
 
-    public MenuScriptedRunTests(ShippedContent content) => _content = content;
+    public MenuScriptedRunTests(PreparedSaveFolders saves) => _saves = saves;
 
-    private string Run(string script, params (string Name, int Frame)[] shots)
+    private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "desktop", "scripts", name);
+
+    private string Run(string script, string save, params (string Name, int Frame)[] shots)
     {
-        string input = Path.Combine(_folder, "input.txt");
-        File.WriteAllText(input, script);
-        // The tab bar takes touches from the third practice on.
-        string data = PlayedSave.Write(_content, Path.Combine(_folder, "data"), 3);
-        var args = new List<string> { "--input", input, "--data", data };
+        var args = new List<string> { "--input", Script(script), "--data", _saves.CopyOf(save, _folder) };
         foreach ((string name, int frame) in shots)
         {
             args.Add("--screenshot");
@@ -52,14 +53,7 @@ public sealed class MenuScriptedRunTests : IDisposable, IClassFixture<ShippedCon
     [XvfbFact]
     public void TappingEachTabInTurnSlidesItsPageIntoViewWithItsTabSelected()
     {
-        Run("""
-            # frames from the menu's opening; each page rests 0.4 s after its tap
-            40 tap MainMenu/SiderBar/DeckButton
-            80 tap MainMenu/SiderBar/ShopButton
-            120 tap MainMenu/SiderBar/SocialButton
-            160 tap MainMenu/SiderBar/ProfileButton
-            200 tap MainMenu/SiderBar/BattleButton
-            """, ("home", 35), ("deck", 75), ("shop", 115), ("social", 155), ("profile", 195), ("back", 235));
+        Run("menu-tabs.input", PreparedSaves.FivePractices, ("home", 35), ("deck", 75), ("shop", 115), ("social", 155), ("profile", 195), ("back", 235));
 
         AssertSelected("home", "BattleButton");
         AssertSelected("deck", "DeckButton");
@@ -82,10 +76,7 @@ public sealed class MenuScriptedRunTests : IDisposable, IClassFixture<ShippedCon
     [XvfbFact]
     public void ADragAlongTheSideBarFromTheShopToTheProfileEndsOnTheProfilePage()
     {
-        Run("""
-            40 tap MainMenu/SiderBar/ShopButton
-            80 drag MainMenu/SiderBar/ShopButton MainMenu/SiderBar/ProfileButton 60
-            """, ("shop", 75), ("profile", 180));
+        Run("menu-drag.input", PreparedSaves.FivePractices, ("shop", 75), ("profile", 180));
 
         AssertSelected("shop", "ShopButton");
         AssertSelected("profile", "ProfileButton");
@@ -93,6 +84,44 @@ public sealed class MenuScriptedRunTests : IDisposable, IClassFixture<ShippedCon
         profile.AssertNear(560, 300, (42, 77, 122));
         Assert.True(profile.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, "title");
     }
+
+    [XvfbFact]
+    public void TheChestsSaveShowsItsThreeChestsInTheirSlotsOnTheHomePage()
+    {
+        Run("menu-chests.input", PreparedSaves.Chests, ("chests", 60));
+
+        var pixels = new ScreenshotPixels(Shot("chests"));
+        AssertSelected("chests", "BattleButton");
+        foreach (int x in new[] { 320, 533, 747 })
+        {
+            Assert.True(pixels.Count(x - 40, 490, x + 40, 560, IsIconBlue) > 1000, $"no chest in the slot at x {x}");
+            Assert.True(pixels.Count(x - 70, 575, x + 70, 600, IsLight) > 60, $"no chest name in the slot at x {x}");
+        }
+        Assert.True(pixels.Count(920, 490, 1000, 560, IsIconBlue) == 0, "the fourth slot shows a chest");
+    }
+
+    [Fact]
+    public void ThePreparedFoldersHoldThePlayersTheirNamesSay()
+    {
+        string content = Path.Combine(
+            Path.GetDirectoryName(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"))!,
+            "content");
+        foreach (string save in new[] { PreparedSaves.FivePractices, PreparedSaves.Chests })
+        {
+            using var game = new BootedGame(content, _saves.CopyOf(save, _folder));
+            game.Boot(traces: false, untilMenu: true);
+            User player = User.Instance!;
+            Assert.Equal((5, false, 0), (player.numberOfPratice, player.pendingChest, player.pendingTrophies));
+            if (save != PreparedSaves.Chests) continue;
+            var slots = Enumerable.Range(0, ChestManager.SlotCount)
+                .Select(i => ChestManager.Instance!.allChests!["Slot" + i]?.chestID);
+            Assert.Equal([.. PreparedSaves.SlotChests, null], slots);
+        }
+    }
+
+    private static bool IsIconBlue((int R, int G, int B) p) => p.R < 70 && p.G > 100 && p.B > 190;
+
+    private static bool IsLight((int R, int G, int B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
     [XvfbFact]
     public void APathNotFoundWhenItsLinePlaysEndsTheRunNamingIt()

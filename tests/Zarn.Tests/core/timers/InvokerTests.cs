@@ -75,6 +75,22 @@ public sealed class InvokerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5f, 2.0)]
+    [InlineData(2f, 0.5)]
+    public void ADelayRunsOnTheEnginesScaledTime(float timeScale, double realSeconds)
+    {
+        var invoker = new Invoker();
+        Vexel.Time.timeScale = timeScale;
+        invoker.Invoke(1f, () => _ran.Add("a"));
+
+        _world.Run(realSeconds - 0.1);
+        Assert.Empty(_ran);
+        _world.Run(0.1);
+
+        Assert.Equal(new[] { "a" }, _ran);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void KillingRightBeforeTheEndCancelsTheCall(bool force)

@@ -1,13 +1,17 @@
+using Framework.QuorWin;
 using ProtoBuf;
 using QuorData;
 using QuorData.Serialization;
+using QuorWin;
+using Zarn.Tests.ui.toolkit.elements;
 using static Zarn.Tests.data.serialization.WireTestHelpers;
 
 namespace Zarn.Tests.data.serialization;
 
 /// <summary>
 /// Shipped data and layout files, damaged by a seeded fuzzer: every read ends as the file or as the wire's own
-/// refusal, whatever the damage (cut, flipped, a varint of the widest value or a negative length spliced in).
+/// refusal, whatever the damage (cut, flipped, a varint of the widest value or a negative length spliced in); and
+/// seeded layouts whose windows refer to one another, read and then built into elements.
 /// </summary>
 public sealed class ReaderFuzzTests
 {
@@ -53,6 +57,71 @@ public sealed class ReaderFuzzTests
                             ToHex(bytes));
             }
         }
+    }
+
+    // Layouts whose windows show one another through references, in any graph: each window either builds or is
+    // refused with the loop its build runs into first, as a walk of the references in build order finds it.
+    [Fact]
+    public void LayoutsWhoseReferencesLoopAreRefusedNamingTheLoop()
+    {
+        var random = new Random(6);
+        var model = new ProtobufSerializer();
+        using var builder = new WindowBuilder();
+        for (int round = 0; round < 60; round++)
+        {
+            List<QRWContainerModel> written = ReferenceGraph(random, random.Next(1, 7));
+            var windows = Read<List<QRWContainerModel>>(model, Write(model, written));
+            QRWWindowManager.Instance!.RegisterWindow(windows, "fuzz");
+            foreach (QRWContainerModel window in windows)
+            {
+                string? loop = FirstLoop(windows, [window.Id!]);
+                Exception? error = Record.Exception(() => QRWFactory.Resolve(window.Id!));
+                if (loop == null) Assert.True(error == null, $"round {round}, {window.Id}: {error}");
+                else Assert.Contains("Window references form a cycle: " + loop, error?.Message);
+            }
+        }
+    }
+
+    private static List<QRWContainerModel> ReferenceGraph(Random random, int count) =>
+        Enumerable.Range(0, count).Select(i => new QRWContainerModel
+        {
+            Id = "W" + i, Children = { Content(random, count, "W" + i, depth: 0) },
+        }).ToList();
+
+    private static QRWElementModel Content(Random random, int count, string id, int depth)
+    {
+        switch (random.Next(depth < 2 ? 4 : 2))
+        {
+            case 0: return new QRWImageModel { Id = id + "i" };
+            case 1: return new QRWReferenceModel { Id = id + "r", WindowId = "W" + random.Next(count) };
+            default:
+                var box = new QRWContainerModel { Id = id + "c" };
+                for (int i = random.Next(1, 3); i > 0; i--) box.Children.Add(Content(random, count, id + i, depth + 1));
+                return box;
+        }
+    }
+
+    // The builder's order: a window's first child, depth first, children in order.
+    private static string? FirstLoop(List<QRWContainerModel> windows, List<string> chain)
+    {
+        QRWContainerModel window = windows.First(w => w.Id == chain[^1]);
+        return FirstLoop(windows, chain, window.Children[0]);
+    }
+
+    private static string? FirstLoop(List<QRWContainerModel> windows, List<string> chain, QRWElementModel content)
+    {
+        if (content is QRWContainerModel box)
+            return box.Children.Select(child => FirstLoop(windows, chain, child)).FirstOrDefault(l => l != null);
+        if (content is not QRWReferenceModel { WindowId: { } target }) return null;
+        int at = chain.IndexOf(target);
+        if (at >= 0) return string.Join(" > ", chain.Skip(at).Append(target).Select(id => "'" + id + "'"));
+        return FirstLoop(windows, [.. chain, target]);
+    }
+
+    // An engine with the built-in element templates and a window manager, for building what the fuzz read.
+    private sealed class WindowBuilder : ElementTestBase
+    {
+        public WindowBuilder() => QRWWindowManager.Instantiate();
     }
 
     private static byte[] Damage(byte[] original, Random random)

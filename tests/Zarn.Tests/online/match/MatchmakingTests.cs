@@ -73,6 +73,23 @@ public sealed class MatchmakingTests : IDisposable
     }
 
     [Fact]
+    public void TheLobbyFlagFollowsTheRelayClientIntoARoomAndBack()
+    {
+        var a = _rig.Add("a");
+        Assert.False(a.Manager.isInLobby);
+        _rig.Until(() => a.Relay.InLobby, "in the lobby");
+        Assert.True(a.Manager.isInLobby);
+
+        a.StartBattle("Normal");
+        _rig.Until(() => a.Relay.InRoom, "alone in a room");
+        Assert.False(a.Manager.isInLobby);
+
+        a.On(() => a.Manager.CancelMatchMaking(MatchMakingCancelReason.MANUAL_CANCEL));
+        _rig.Until(() => a.Relay.InLobby, "back in the lobby");
+        Assert.True(a.Manager.isInLobby);
+    }
+
+    [Fact]
     public void ASecondCancelIsRefused()
     {
         var a = _rig.Add("a");

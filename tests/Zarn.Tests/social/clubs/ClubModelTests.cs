@@ -55,4 +55,26 @@ public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
             (post.winnerName, post.loserName, post.winnerPoints, post.loserPoints, post.winnerCards.Count,
                 post.loserCards.Count));
     }
+
+    [Fact]
+    public void ASharedDeckCarriesTheActiveDecksCardsAsTheyStoodWhenShared()
+    {
+        var player = Zarn.Game.User.Instance!;
+        List<string> deck = player.GetActiveDeck();
+        Assert.NotEmpty(deck);
+        player.allUnits[deck[0]].level = 3;
+        player.allUnits[deck[0]].expertiseLevel = 2;
+        var model = ClubManager.Instance.clubModel;
+
+        model.ShareDeck();
+        player.allUnits[deck[0]].level = 4;
+
+        ClubChatPost post = model.chatPosts.Single();
+        Assert.Equal(17, (int)post.type);
+        Assert.Equal(deck, post.deck.Select(card => card.unit!.RefID));
+        Assert.Equal((3, 2), (post.deck[0].level, post.deck[0].zarnLevel));
+        Assert.All(post.deck.Skip(1), card => Assert.Equal(
+            (player.allUnits[card.unit!.RefID!].level, player.allUnits[card.unit!.RefID!].expertiseLevel),
+            (card.level, card.zarnLevel)));
+    }
 }

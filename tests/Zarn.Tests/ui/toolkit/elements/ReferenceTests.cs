@@ -47,4 +47,62 @@ public sealed class ReferenceTests : ElementTestBase
         Exception error = Assert.ThrowsAny<Exception>(() => QRWFactory.Resolve("Nope"));
         Assert.StartsWith("Factory could not resolve:\n\tWindow: 'Nope'\n\tParent \n", error.Message);
     }
+
+    private static QRWContainerModel Window(string id, QRWElementModel content) =>
+        Model<QRWContainerModel>(id, children: [content]);
+
+    private static QRWReferenceModel To(string windowId) => new() { Id = "To" + windowId, WindowId = windowId };
+
+    private static List<QRWContainerModel> Chain(int length) => Enumerable.Range(0, length)
+        .Select(i => Window("W" + i, To("W" + (i + 1)))).Append(Window("W" + length, Model<QRWImageModel>("End")))
+        .ToList();
+
+    public static TheoryData<List<QRWContainerModel>, string> Loops => new()
+    {
+        { [Window("Loop", To("Loop"))], "Window references form a cycle: 'Loop' > 'Loop'" },
+        {
+            // The way back hides below a container and behind a sibling that builds.
+            [
+                Window("A", Model<QRWContainerModel>("Box", children: [Model<QRWImageModel>("Pic"), To("B")])),
+                Window("B", To("A")),
+            ],
+            "Window references form a cycle: 'A' > 'B' > 'A'"
+        },
+        {
+            [Window("A", To("B")), Window("B", To("C")), Window("C", To("B"))],
+            "Window references form a cycle: 'B' > 'C' > 'B'"
+        },
+        { Chain(200), "Window references nest deeper than 64: 'W0' > 'W1' > 'W2' > ... > 'W64'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void ReferencesThatLoopOrNestTooDeepAreRefusedNamingTheWindows(List<QRWContainerModel> windows,
+        string expected)
+    {
+        QRWWindowManager.Instance!.RegisterWindow(windows, "loops");
+
+        Exception error = Assert.ThrowsAny<Exception>(() => QRWFactory.Resolve(windows[0].Id!));
+
+        Assert.Contains(expected, error.Message);
+        // The refusal leaves nothing behind: the next build starts a fresh chain.
+        Assert.IsType<QRWImage>(QRWFactory.Resolve("Card"));
+    }
+
+    [Fact]
+    public void AWindowReachedTwiceWithoutLoopingBuildsEachTime()
+    {
+        QRWWindowManager.Instance!.RegisterWindow(
+        [
+            Window("Pair", Model<QRWContainerModel>("Row", children: [To("Card"), To("Card")])),
+            Window("Outer", To("Pair")),
+            .. Chain(63),
+        ], "shared");
+
+        var row = (QRWContainer)QRWFactory.Resolve("Outer");
+        QRWElement end = QRWFactory.Resolve("W0");
+
+        Assert.Equal(2, row.Children.Count(c => c is QRWImage));
+        Assert.Equal("W0", end.Id);
+    }
 }

@@ -1,0 +1,41 @@
+using Framework.UI;
+using QuorWin;
+
+namespace Zarn.Social;
+
+// The menu elements that follow the social data. Least form: the friend button is refreshed when asked, the friend
+// label shows the friend count; the follower count is kept as set.
+public sealed partial class SocialManager
+{
+    private const string RefreshData = "RefreshData";
+
+    private QRWElement? _friendMenuButton;
+    private readonly List<QRWElement> _friendLabels = new();
+
+    /// <summary>The player's number of followers.</summary>
+    public int followers { get; set; }
+
+    /// <summary>Keeps the element as the friend menu button, refreshed whenever the social data changes.</summary>
+    public void RegisterFriendMenuButton(QRWElement? element) => _friendMenuButton = element;
+
+    /// <summary>Calls "RefreshData" on the registered friend menu button, and redraws the friend labels.</summary>
+    public void RefreshFriendMenuButton()
+    {
+        _friendMenuButton?.CallFunction(RefreshData, []);
+        RefreshFriendLabels();
+    }
+
+    /// <summary>Keeps the label (once) and shows the friend count on it.</summary>
+    public void RegisterFriendLabel(QRWElement? element)
+    {
+        if (element == null) return;
+        if (!_friendLabels.Contains(element)) _friendLabels.Add(element);
+        RefreshFriendLabels();
+    }
+
+    private void RefreshFriendLabels()
+    {
+        _friendLabels.RemoveAll(static label => label.IsDestroyed);
+        foreach (QRWElement label in _friendLabels) UIUtils.SetText(label, (object)allFriends.Count);
+    }
+}

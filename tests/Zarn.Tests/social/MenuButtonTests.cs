@@ -1,0 +1,69 @@
+using Framework.QuorScript;
+using Framework.QuorWin;
+using QuorWin;
+using Zarn.Social;
+using Zarn.Tests.ui.toolkit.elements;
+
+namespace Zarn.Tests.social;
+
+/// <summary>The menu buttons and labels that the social and mail services keep and refresh.</summary>
+public sealed class MenuButtonTests : ElementTestBase
+{
+    private const string Probe = "@" + "Zarn.Tests.social.RefreshProbe";
+
+    public MenuButtonTests() => RefreshProbe.Calls.Clear();
+
+    private QRWElement Button(string id) => Open(Model<QRWContainerModel>(id, script: Probe));
+
+    [Fact]
+    public void AMailButtonIsRefreshedOnceForEachChangeOfTheUnreadMailsAndNotOnceDestroyed()
+    {
+        var mail = new MailManager();
+        QRWElement button = Button("MailButton");
+        QRWElement gone = Button("OldMailButton");
+        mail.RegisterMailButton(button);
+        mail.RegisterMailButton(button);
+        mail.RegisterMailButton(gone);
+        mail.RegisterMailButton(null);
+        Assert.Empty(RefreshProbe.Calls);
+
+        gone.Destroy();
+        var first = new MailModel("a");
+        mail.allPendingMail.Add(first);
+        mail.allPendingMail.Add(new MailModel("b"));
+        mail.RemoveMail(first);
+
+        Assert.Equal(["MailButton", "MailButton", "MailButton"], RefreshProbe.Calls);
+        Assert.Equal(["b"], mail.allPendingMail.Select(m => m.id));
+        Assert.Equal([first], mail.removedMails);
+    }
+
+    [Fact]
+    public void TheFriendButtonIsRefreshedWhenAskedAndTheFriendLabelsShowTheFriendCount()
+    {
+        var social = new SocialManager(new Vexel.RandomSource(1));
+        social.allFriends.AddRange(["f1", "f2"]);
+        var label = (QRWLabel)Open(Model<QRWLabelModel>("FriendLabel"));
+        social.RegisterFriendMenuButton(Button("FriendButton"));
+        social.RegisterFriendLabel(label);
+        Assert.Equal("2", label.Text);
+        Assert.Empty(RefreshProbe.Calls);
+
+        social.allFriends.Add("f3");
+        social.RefreshFriendMenuButton();
+
+        Assert.Equal(["FriendButton"], RefreshProbe.Calls);
+        Assert.Equal("3", label.Text);
+    }
+}
+
+/// <summary>A menu button that notes each "RefreshData" it receives by its id.</summary>
+[QuorScriptClass]
+public static class RefreshProbe
+{
+    [ThreadStatic] private static List<string>? t_calls;
+
+    public static List<string> Calls => t_calls ??= new();
+
+    public static void RefreshData(QRWElement sender) => Calls.Add(sender.Id!);
+}
