@@ -41,11 +41,6 @@ public static class MatchCheckScene
 
         protected override void Update()
         {
-            // A player past the practices, whose home page offers the battle button from its first look.
-            if (Zarn.Game.User.Instance is { numberOfPratice: < UI_Main_BattleScreen_CanvasTest.TrainingBattles } player)
-            {
-                player.numberOfPratice = UI_Main_BattleScreen_CanvasTest.TrainingBattles;
-            }
             if (_relay == null)
             {
                 if (FindObjectOfType<Main>()?.Core is not { HasStartUpFinished: true } || !GameplayManager.Instance)

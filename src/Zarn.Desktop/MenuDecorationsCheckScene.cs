@@ -8,7 +8,7 @@ using Zarn.UI;
 namespace Zarn.Desktop;
 
 /// <summary>
-/// The menus' decorations over the started main menu: TutorialFocusCheck focuses a new player's practice button with its
+/// The menus' decorations over the started main menu: TutorialFocusCheck focuses the online button with its
 /// circle, hand and a text above; CardDecorationsCheck shows a blue card (240 × 320 on layer 2) with a price of
 /// 1,500 coins at its foot, a badge reading 3 on its top right corner and a "new" mark above it.
 /// </summary>
@@ -22,14 +22,15 @@ public static class MenuDecorationsCheckScene
     {
         // The home page slides into view as the menu opens: the focus waits for it to rest, as a tutorial does.
         SceneManager.RegisterScene(TutorialFocus, _ => MainMenuCheckScene.Build(static _ =>
-            Framework.QuorScript.ScriptUtils.CallDelayed(Zarn.Screens.UI_Main_MainMenu_Container1.SlideSeconds + 0.1f,
-                Focus)));
+            Framework.QuorScript.ScriptUtils.CallDelayed(
+                MathF.Max(Zarn.Screens.UI_Main_MainMenu_Container1.SlideSeconds,
+                    Zarn.Screens.UI_Main_BattleScreen_CanvasTest.SlideSeconds) + 0.1f, Focus)));
         SceneManager.RegisterScene(CardDecorations, _ => MainMenuCheckScene.Build(static _ => Card()));
     }
 
     private static void Focus()
     {
-        if (UIManager.Get(GameInterface.MainMenuWindow)?.FindChild("PraticeButton", true) is not { } button) return;
+        if (UIManager.Get(GameInterface.MainMenuWindow)?.FindChild("OnlineButton", true) is not { } button) return;
         GameInterface.Instance.DisplayTutorialHighlight(button, 1f, true, 0f, FocusText, new Vector2(0f, 170f),
             "Left");
     }

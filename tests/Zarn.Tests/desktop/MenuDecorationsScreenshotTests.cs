@@ -16,7 +16,7 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
         ScreenshotPixels shot = ScreenshotPixels.ShootSceneFrame(_folder, "TutorialFocusCheck", 120);
 
         // The white circle's rim on the button's left and the hand just inside it, over the button.
-        shot.AssertNear(536, 322, (255, 255, 255));
+        shot.AssertNear(543, 322, (255, 255, 255));
         shot.AssertNear(556, 322, (241, 194, 125));
         // The arrow circle's yellow ring inside the white one.
         shot.AssertNear(574, 300, (255, 210, 63));
@@ -24,7 +24,7 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
         shot.AssertNear(420, 130, (29, 36, 51));
         Assert.True(shot.Count(520, 145, 760, 175, p => p.R > 200 && p.G > 200 && p.B > 200) > 150, "focus text");
         // Outside the circle the menu's background stays as it was.
-        shot.AssertNear(880, 420, (42, 77, 122));
+        shot.AssertNear(720, 400, (42, 77, 122));
     }
 
     [XvfbFact]

@@ -1,6 +1,7 @@
 using Framework.Core;
 using Framework.UI;
 using QuorWin;
+using Vexel;
 using Vexel.Tweening;
 using Zarn.UI;
 
@@ -43,11 +44,12 @@ public static partial class UI_Main_BattleScreen_CanvasTest
         }
         if (!isWaiting)
         {
-            if (kept is { IsDestroyed: false, UIGameObject: not null })
+            if (kept is { IsDestroyed: false, UIGameObject: { } placed })
             {
                 kept.SetEnabled(true);
-                Tweens.Kill(kept.UIGameObject);
+                Tweens.Kill(placed);
                 (kept.XScale, kept.YScale) = (1f, 1f);
+                placed.transform.localScale = Vector3.one;
                 if (kept.Get(OriginXKey) is float x) kept.X = x;
             }
             page.FindChild(OnlineButton, true)

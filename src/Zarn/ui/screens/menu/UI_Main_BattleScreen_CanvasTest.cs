@@ -167,9 +167,14 @@ public static partial class UI_Main_BattleScreen_CanvasTest
 
     private static float ParentHeight(QRWElement element) => element.Parent?.Height ?? LayoutHeight;
 
-    /// <summary>Points the tutorial hand, from the left, at the page's element of that id.</summary>
+    /// <summary>
+    /// Points the tutorial hand, from the left, at the page's element of that id, unless a battle started in
+    /// the meantime: the hand holds the pop-up queue until its element is tapped, and the rewards of that battle
+    /// would never show.
+    /// </summary>
     public static void DisplayTuto(QRWElement? element, string id)
     {
+        if (User.Instance?.activeBattle != null) return;
         if (element?.FindChild(id, true) is { } target) GameInterface.Instance.DisplayTutorialHighlight(target, 1f, "Left");
     }
 

@@ -1,11 +1,13 @@
+using System.Globalization;
 using Framework.QuorScript;
 using Framework.UI;
 using QuorWin;
+using Zarn.Social;
 using Zarn.UI;
 
 namespace Zarn.Screens;
 
-/// <summary>The fan-base button, which opens the fan-base screen.</summary>
+/// <summary>The fan-base button: the follower count, and the fan-base screen on a tap.</summary>
 [QuorScriptClass]
 public static class UI_Main_BattleScreen_CanvasTest_SocialContainer
 {
@@ -14,8 +16,11 @@ public static class UI_Main_BattleScreen_CanvasTest_SocialContainer
     public const string FollowersLabel = "followersLabel";
     public const string FollowersText = "{0} followers";
 
-    public static void OnInit(QRWElement? element, QRWContainer? window = null) =>
+    public static void OnInit(QRWElement? element, QRWContainer? window = null)
+    {
+        SocialManager.Instance.RegisterFriendMenuButton(element);
         GameInterface.Instance.CustomizeValidateSound(element, ValidateSound);
+    }
 
     public static void OnClick(QRWElement? element, QRWContainer? window = null)
     {
@@ -24,11 +29,12 @@ public static class UI_Main_BattleScreen_CanvasTest_SocialContainer
     }
 
     /// <summary>The follower count, from the first follower on; the layout's text before.</summary>
-    public static void RefreshData(QRWElement? element, int followers)
+    public static void RefreshData(QRWElement? element)
     {
+        int followers = SocialManager.Instance.followers;
         if (followers >= 1 && element?.FindChild(FollowersLabel, true) is QRWLabel label)
         {
-            label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FollowersText, followers);
+            label.Text = string.Format(CultureInfo.InvariantCulture, FollowersText, followers);
         }
     }
 }

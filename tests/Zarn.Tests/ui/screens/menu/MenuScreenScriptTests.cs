@@ -73,19 +73,20 @@ public sealed class MenuScreenScriptTests : IDisposable
     }
 
     [Fact]
-    public void TheGlareGrowsTurnsAndDisappears()
+    public void TheGlareGrowsTurnsShrinksAndIsGoneHalfASecondAfterItStarted()
     {
         QRWContainer glare = Element("glare1", "@UI_Main_Glare_glare1");
 
         UI_Main_Glare_glare1.StartAnimation(glare, 2f, "FFFFFF");
-        _world.Step(1, 0.25f);
-        Assert.True(glare.Visible);
-        _world.Step(1, 0.25f);
+        _world.Step(6, 0.05f);
+        Assert.Equal(2f, glare.UIGameObject!.transform.localScale.x, 2);
+        _world.Step(2, 0.05f);
+        Assert.InRange(glare.UIGameObject!.transform.localScale.x, 0.01f, 1.99f);
+        Assert.InRange(glare.UIGameObject!.transform.localEulerAngles.z, 20f, 35f);
+        Assert.False(glare.IsDestroyed);
+        _world.Step(3, 0.05f);
 
-        Assert.Equal(2f, glare.XScale, 3);
-        Assert.False(glare.Visible);
-        _world.Step(1, 0.25f);
-        Assert.Equal(35f, glare.ZRotation, 3);
+        Assert.True(glare.IsDestroyed);
     }
 
     [Theory]
