@@ -175,6 +175,19 @@ internal sealed class BattleRecordScene : Behaviour
         return true;
     }
 
+    // A counted run that stops mid-battle says what each side has fielded, for the runs that shape a battle.
+    protected override void OnApplicationQuit()
+    {
+        if (_reported || GameplayManager.Instance is not { } gameplay
+            || gameplay.GameState is not (GAMESTATES.INTRO or GAMESTATES.START or GAMESTATES.BATTLE))
+        {
+            return;
+        }
+        int blue = gameplay.units.Count(u => u && u.teamSide == TEAM_SIDE.BLUE);
+        int red = gameplay.units.Count(u => u && u.teamSide == TEAM_SIDE.RED);
+        Console.WriteLine($"Battle on at the end: units BLUE {blue}, RED {red}");
+    }
+
     private static bool PressLeave()
     {
         QRWContainer? results = UIManager.Get(UI_Main_GamesUp_Container1.Window);

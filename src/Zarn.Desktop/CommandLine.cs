@@ -111,6 +111,23 @@ public sealed record CommandLine(
     /// <summary>Whether the run is scripted through the menus: an input script or stamped shots.</summary>
     public bool IsScripted => InputFile != null || Shots.Count > 0;
 
+    /// <summary>The cheat settings given with --cheat, in order; only a build with cheats takes them.</summary>
+    public IReadOnlyList<Zarn.Debug.CheatSetting> Cheats { get; init; } = Array.Empty<Zarn.Debug.CheatSetting>();
+
+    /// <summary>What --help adds in a build with cheats.</summary>
+    public const string CheatUsage =
+        """
+          --cheat FIELD=VALUE  set the cheat setting FIELD (true/false, a whole number or a number) once
+                               the game world is made, before any battle (may be given several times):
+                               --cheat noIntro=true --cheat redPlayersToSpawn=1
+        """;
+
+    /// <summary>What --help prints of the switches: the cheat switches only in a build with cheats.</summary>
+    public static string Help => Main.CheatsAllowed ? Usage + "\n" + CheatUsage : Usage;
+
+    /// <summary>The line a switch that needs cheats is refused with in a build without them.</summary>
+    public const string NeedsCheats = "needs a build with cheats (-p:ZarnCheats=true)";
+
     /// <summary>The launch extras given with --extra, in order.</summary>
     public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();
 
@@ -150,6 +167,7 @@ public sealed record CommandLine(
                 "--upscale" => options with { Upscale = true },
                 "--extra" => options with { Extras = options.Extras.Append(Value()).ToArray() },
                 "--link" => options with { Link = AbsoluteLink(Value()) },
+                "--cheat" => WithCheat(options, name, Value()),
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
             };
@@ -171,6 +189,12 @@ public sealed record CommandLine(
         var shots = options.Shots.Append(new StampedShot(text[..at], frame)).OrderBy(s => s.Frame).ToArray();
         return options with { Shots = shots };
     }
+
+    // Refused whole in a build without cheats: no switch reaches the settings there.
+    private static CommandLine WithCheat(CommandLine options, string name, string assignment) =>
+        Main.CheatsAllowed
+            ? options with { Cheats = options.Cheats.Append(Zarn.Debug.CheatSetting.Parse(assignment)).ToArray() }
+            : throw new ArgumentException($"{name} {NeedsCheats}.");
 
     /// <summary>Whether a battle is asked for, from the menu.</summary>
     public bool StartsBattle => Battle != null || Duel != null;

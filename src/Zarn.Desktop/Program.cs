@@ -30,7 +30,7 @@ public static class Program
             options.ShowHelp || options.Battle is not null ? BattleIds.Read(ContentRoot) : [];
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
             Console.WriteLine(CommandLine.Listed("Battle ids (--battle)", battles));
             Console.WriteLine(CommandLine.Listed("Scenes (--scene)", SceneCatalog.Names));
             return 0;
@@ -93,6 +93,7 @@ public static class Program
         ScriptedInputBackend? scripted = options.InputFile != null ? new ScriptedInputBackend() : null;
         using var engine = new Engine(Settings(host, options, application, seed, scripted));
         GameWorld.Create(engine, isMainWorld: true);
+        foreach (Zarn.Debug.CheatSetting cheat in options.Cheats) cheat.ApplyTo(Zarn.Debug.Options.Cheats);
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
         if (options.Backend is { } backend) BackendStartUp.Override(engine, backend);

@@ -43,6 +43,13 @@ public sealed partial class WebRequest
         else _headers.Add(new(name, value));
     }
 
+    /// <summary>Removes a request header; the next attempt goes without it.</summary>
+    public void RemoveRequestHeader(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        _headers.RemoveAll(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
+    }
+
     /// <summary>The request header's value, or null when it is not set.</summary>
     public string? GetRequestHeader(string name) =>
         _headers.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;

@@ -14,6 +14,7 @@ public sealed class ResourceStore
     private readonly Dictionary<(string Path, Type Type), EngineObject> _loaded = new();
     private readonly Dictionary<string, Func<GameObject>> _templateBuilders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<AssetObject>> _assetBuilders = new(StringComparer.Ordinal);
     private ITextureFactory? _textureFactory;
 
     private ResourceStore(Engine engine)
@@ -48,6 +49,17 @@ public sealed class ResourceStore
     }
 
     /// <summary>
+    /// Registers (or replaces) the builder of a data asset made in code at <paramref name="path"/>, for the
+    /// resources no file format of the decoder holds. The builder runs on each load that finds no live copy, so
+    /// an unloaded asset is made again.
+    /// </summary>
+    public void RegisterAsset(string path, Func<AssetObject> builder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        _assetBuilders[path] = builder ?? throw new ArgumentNullException(nameof(builder));
+    }
+
+    /// <summary>
     /// The resource at <paramref name="path"/> as <paramref name="type"/>, or null when there is none (or the
     /// path leaves the resource folder). A file whose picture or data can't be decoded throws.
     /// </summary>
@@ -57,7 +69,8 @@ public sealed class ResourceStore
         ArgumentNullException.ThrowIfNull(type);
         if (string.IsNullOrEmpty(path)) return null;
         if (_loaded.TryGetValue((path, type), out EngineObject? known) && known) return known;
-        EngineObject? loaded = (EngineObject?)LoadTemplate(path, type) ?? LoadFile(path, type);
+        EngineObject? loaded =
+            (EngineObject?)LoadTemplate(path, type) ?? BuildAsset(path, type) ?? LoadFile(path, type);
         if (loaded != null) _loaded[(path, type)] = loaded;
         return loaded;
     }
@@ -92,6 +105,15 @@ public sealed class ResourceStore
         EngineObject.DontDestroyOnLoad(template);
         _templates[path] = template;
         return template;
+    }
+
+    private AssetObject? BuildAsset(string path, Type type)
+    {
+        if (!_assetBuilders.TryGetValue(path, out var builder)) return null;
+        AssetObject asset = builder();
+        if (type.IsInstanceOfType(asset)) return asset;
+        EngineObject.DestroyImmediate(asset);
+        return null;
     }
 
     private AssetObject? LoadFile(string path, Type type)

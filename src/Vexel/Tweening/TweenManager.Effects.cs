@@ -16,8 +16,13 @@ public sealed partial class TweenManager
         float elasticity = 1f,
         bool snapping = false)
     {
-        Vector3[] offsets = VibrationPaths.Punch(punch, duration, vibrato, elasticity);
-        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: false, snapping));
+        // Punches repeat many times a second (a counter's bounce per step): a recycled one brings its path's array.
+        Vibration? spare = Rent<Vibration>();
+        int length = VibrationPaths.PunchLength(duration, vibrato);
+        Vector3[] offsets = spare?.SpareOffsets is { } kept && kept.Length >= length ? kept : new Vector3[length];
+        VibrationPaths.Punch(offsets.AsSpan(0, length), punch, elasticity);
+        return Track(spare?.Reuse(getter, setter, offsets, length, duration, keepZ: false, snapping)
+            ?? new Vibration(this, getter, setter, offsets, length, duration, keepZ: false, snapping));
     }
 
     /// <summary>
@@ -45,7 +50,9 @@ public sealed partial class TweenManager
     {
         float spread = Math.Clamp(randomness, 0f, 180f);
         Vector3[] offsets = VibrationPaths.Shake(strength, duration, vibrato, spread, fadeOut, _engine.Random);
-        return Track(new Vibration(this, getter, setter, offsets, duration, keepZ: true, snapping: false));
+        return Track(Rent<Vibration>()?.Reuse(getter, setter, offsets, offsets.Length, duration, keepZ: true,
+                snapping: false)
+            ?? new Vibration(this, getter, setter, offsets, offsets.Length, duration, keepZ: true, snapping: false));
     }
 
     /// <summary>

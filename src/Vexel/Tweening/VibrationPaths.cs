@@ -9,15 +9,25 @@ internal static class VibrationPaths
     /// </summary>
     public static Vector3[] Punch(Vector3 punch, float duration, int vibrato, float elasticity)
     {
-        int swings = SwingCount(duration, vibrato);
+        var offsets = new Vector3[PunchLength(duration, vibrato)];
+        Punch(offsets, punch, elasticity);
+        return offsets;
+    }
+
+    /// <summary>How many offsets a punch of that duration and vibrato passes through.</summary>
+    public static int PunchLength(float duration, int vibrato) => SwingCount(duration, vibrato) + 1;
+
+    /// <summary>Writes a punch's offsets over the whole of offsets (one swing fewer than its length).</summary>
+    public static void Punch(Span<Vector3> offsets, Vector3 punch, float elasticity)
+    {
+        int swings = offsets.Length - 1;
         elasticity = Math.Clamp(elasticity, 0f, 1f);
-        var offsets = new Vector3[swings + 1];
         for (int i = 0; i < swings; i++)
         {
             float strength = (swings - i) / (float)swings;
             offsets[i] = (i & 1) == 0 ? punch * strength : punch * (-strength * elasticity);
         }
-        return offsets;
+        offsets[swings] = Vector3.zero;
     }
 
     /// <summary>

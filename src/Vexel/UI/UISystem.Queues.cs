@@ -16,8 +16,11 @@ public sealed partial class UISystem
         _byQueue = false;
         foreach (UIPanel panel in _panels)
         {
-            foreach (UIDrawCall call in panel.drawCalls)
+            // By index: the read-only list's enumerator would be boxed, a garbage object every frame.
+            IReadOnlyList<UIDrawCall> calls = panel.drawCalls;
+            for (int i = 0; i < calls.Count; i++)
             {
+                UIDrawCall call = calls[i];
                 if (_queueOrder.Count > 0 && call.renderQueue < _queueOrder[^1].renderQueue) _byQueue = true;
                 _queueOrder.Add(call);
             }

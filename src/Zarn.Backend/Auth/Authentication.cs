@@ -14,7 +14,11 @@ public sealed class Authentication(BackendServerSettings settings, SessionStore 
     public const string ProfileIdHeader = "X-QR-ProfileId";
     private const string Scheme = "qrb ";
 
-    public async Task CheckAsync(HttpContext context)
+    /// <summary>
+    /// The check; done at once for a session-free route or a session already known, so those requests pay for no
+    /// waiting.
+    /// </summary>
+    public ValueTask CheckAsync(HttpContext context)
     {
         var headers = context.Request.Headers;
         if (!string.Equals(Single(headers[AppIdHeader]), settings.AppId, StringComparison.Ordinal))
@@ -22,11 +26,21 @@ public sealed class Authentication(BackendServerSettings settings, SessionStore 
             throw BackendError.Forbidden("X-QR-AppId: not this application");
         }
         var rule = context.GetEndpoint()?.Metadata.GetMetadata<RouteRule>();
-        if (rule?.Access == RouteAccess.SessionFree) return;
-        string token = Token(Single(headers.Authorization));
-        string profile = await sessions.ResolveAsync(token, context.RequestAborted)
-            ?? throw BackendError.Unauthorized("session: unknown or expired");
-        string? claimed = Single(headers[ProfileIdHeader]);
+        if (rule?.Access == RouteAccess.SessionFree) return ValueTask.CompletedTask;
+        string hash = Tokens.Hash(Token(Single(headers.Authorization)));
+        ValueTask<string?> resolving = sessions.ResolveHashAsync(hash, context.RequestAborted);
+        if (!resolving.IsCompletedSuccessfully) return AdmitAsync(context, resolving);
+        Admit(context, resolving.Result);
+        return ValueTask.CompletedTask;
+    }
+
+    private static async ValueTask AdmitAsync(HttpContext context, ValueTask<string?> resolving) =>
+        Admit(context, await resolving);
+
+    private static void Admit(HttpContext context, string? profile)
+    {
+        if (profile == null) throw BackendError.Unauthorized("session: unknown or expired");
+        string? claimed = Single(context.Request.Headers[ProfileIdHeader]);
         if (claimed != null && !string.Equals(claimed, profile, StringComparison.Ordinal))
         {
             throw BackendError.Forbidden("X-QR-ProfileId: not the caller");
@@ -34,14 +48,14 @@ public sealed class Authentication(BackendServerSettings settings, SessionStore 
         Caller.Set(context, new Caller(profile));
     }
 
-    private static string Token(string? authorization)
+    private static ReadOnlySpan<char> Token(string? authorization)
     {
         if (authorization == null) throw BackendError.Unauthorized("session: required");
         if (!authorization.StartsWith(Scheme, StringComparison.Ordinal) || authorization.Length == Scheme.Length)
         {
             throw BackendError.Unauthorized("Authorization: not \"qrb <token>\"");
         }
-        return authorization[Scheme.Length..];
+        return authorization.AsSpan(Scheme.Length);
     }
 
     /// <summary>A header sent more than once counts as malformed, never as its first value.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zarn.Backend.Storage;
 
 namespace Zarn.Backend.Auth;
@@ -8,11 +9,19 @@ namespace Zarn.Backend.Auth;
 /// </summary>
 public sealed class SessionStore(IBackendStore store, TimeProvider clock, TimeSpan lifetime)
 {
+    /// <summary>How many live sessions are remembered between requests before the memory starts over.</summary>
+    public const int MaxRemembered = 8192;
+
     private const string Insert = """
         INSERT INTO api_tokens (token_hash, profile_id, expires_ms) VALUES (@hash, @profile, @expires)
         """;
 
     private const string Select = "SELECT token_hash, profile_id, expires_ms FROM api_tokens WHERE token_hash = @hash";
+
+    // A token's row never changes once written: nothing updates or deletes it. So a live session read once is
+    // remembered by its hash with its profile and expiry, and every request still checks that expiry against the
+    // clock. Whatever comes to end a session before its expiry must also forget it here.
+    private readonly ConcurrentDictionary<string, Session> _live = new(StringComparer.Ordinal);
 
     /// <summary>A new token for the profile and its expiry in milliseconds since 1970.</summary>
     public async Task<(string Token, long ExpiresMs)> IssueAsync(string profileId, CancellationToken cancel)
@@ -25,14 +34,45 @@ public sealed class SessionStore(IBackendStore store, TimeProvider clock, TimeSp
     }
 
     /// <summary>The profile of a live token; null for an unknown or expired one.</summary>
-    public async Task<string?> ResolveAsync(string token, CancellationToken cancel)
+    public Task<string?> ResolveAsync(string token, CancellationToken cancel) =>
+        ResolveHashAsync(Tokens.Hash(token), cancel).AsTask();
+
+    /// <summary>The profile of the live token of that hash; null for an unknown or expired one.</summary>
+    internal ValueTask<string?> ResolveHashAsync(string hash, CancellationToken cancel)
     {
-        string hash = Tokens.Hash(token);
-        await using var connection = await store.OpenAsync(cancel);
-        await using var command = Sql.Command(connection, null, Select, ("@hash", hash));
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        if (!await reader.ReadAsync(cancel)) return null;
-        if (!Tokens.HashesEqual(reader.GetString(0), hash)) return null;
-        return reader.GetInt64(2) > clock.GetUtcNow().ToUnixTimeMilliseconds() ? reader.GetString(1) : null;
+        if (_live.TryGetValue(hash, out Session? known) && Tokens.HashesEqual(known.Hash, hash))
+        {
+            return ValueTask.FromResult(Live(known));
+        }
+        return new ValueTask<string?>(ReadAsync(hash, cancel));
     }
+
+    private async Task<string?> ReadAsync(string hash, CancellationToken cancel)
+    {
+        Session session;
+        await using (var connection = await store.OpenAsync(cancel))
+        await using (var command = Sql.Command(connection, null, Select, ("@hash", hash)))
+        await using (var reader = await command.ExecuteReaderAsync(cancel))
+        {
+            if (!await reader.ReadAsync(cancel)) return null;
+            session = new Session(reader.GetString(0), reader.GetString(1), reader.GetInt64(2));
+        }
+        if (!Tokens.HashesEqual(session.Hash, hash)) return null;
+        string? profile = Live(session);
+        if (profile != null)
+        {
+            if (_live.Count >= MaxRemembered) _live.Clear();
+            _live[session.Hash] = session;
+        }
+        return profile;
+    }
+
+    private string? Live(Session session)
+    {
+        if (session.ExpiresMs > clock.GetUtcNow().ToUnixTimeMilliseconds()) return session.ProfileId;
+        _live.TryRemove(session.Hash, out _);
+        return null;
+    }
+
+    private sealed record Session(string Hash, string ProfileId, long ExpiresMs);
 }

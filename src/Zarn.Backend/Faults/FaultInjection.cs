@@ -3,7 +3,7 @@ using Zarn.Backend.Wire;
 
 namespace Zarn.Backend.Faults;
 
-/// <summary>Applies the plan's next fault for a call's path; tells the pipeline whether the call goes on.</summary>
+/// <summary>Acts out the plan's next fault for a call's path; tells the pipeline whether the call goes on.</summary>
 internal static class FaultInjection
 {
     // A fixarray of two integers: valid MessagePack, but no {status, data} map.
@@ -12,11 +12,9 @@ internal static class FaultInjection
     // The 15-byte empty envelope cut after its "status" key.
     private static readonly byte[] TruncatedBody = [0x82, 0xA6, 0x73, 0x74, 0x61, 0x74, 0x75, 0x73];
 
-    /// <summary>True when the call should run its real handler.</summary>
-    public static async Task<bool> ApplyAsync(HttpContext context, FaultPlan plan, CancellationToken stopping)
+    /// <summary>Acts out a fault taken from the plan; true when the call should run its real handler.</summary>
+    public static async Task<bool> ApplyAsync(HttpContext context, PlannedFault fault, CancellationToken stopping)
     {
-        var fault = plan.Take(context.Request.Path.Value ?? string.Empty);
-        if (fault == null) return true;
         var response = context.Response;
         switch (fault.Kind)
         {

@@ -29,12 +29,7 @@ public static class SaveFunction
     private static async Task ReadAsync(HttpContext context, BackendServices services)
     {
         string profile = await OwnerAsync(context, services);
-        byte[]? content;
-        await using (var connection = await services.Store.OpenAsync(context.RequestAborted))
-        {
-            content = (byte[]?)await Sql.ScalarAsync(connection, null, Select, context.RequestAborted,
-                ("@profile", profile));
-        }
+        var content = (byte[]?)await services.Store.ScalarAsync(Select, context.RequestAborted, ("@profile", profile));
         await services.Wire.WriteWholeAsync(context,
             new SaveRequest { AppId = services.Settings.AppId, ProfileId = profile, Content = content });
     }

@@ -16,16 +16,34 @@ internal static class Pipeline
         var log = options.Log;
         if (options.RecordRequests) app.Use((context, next) => JournalAsync(context, next, services.Journal));
         app.Use((context, next) => BarrierAsync(context, next, log));
-        app.Use(async (context, next) =>
-        {
-            if (await FaultInjection.ApplyAsync(context, services.Faults, stopping)) await next(context);
-        });
+        app.Use((context, next) => FaultsAsync(context, next, services.Faults, stopping));
         app.UseRouting();
-        app.Use(async (context, next) =>
-        {
-            await services.Authentication.CheckAsync(context);
-            await next(context);
-        });
+        app.Use((context, next) => AuthenticatedAsync(context, next, services.Authentication));
+    }
+
+    // Without a planned fault, and for a check done at once, the call goes straight on: no state machine.
+    private static Task FaultsAsync(HttpContext context, RequestDelegate next, FaultPlan plan, CancellationToken stopping)
+    {
+        var fault = plan.Take(context.Request.Path.Value ?? string.Empty);
+        return fault == null ? next(context) : FaultedAsync(context, next, fault, stopping);
+    }
+
+    private static async Task FaultedAsync(HttpContext context, RequestDelegate next, PlannedFault fault,
+        CancellationToken stopping)
+    {
+        if (await FaultInjection.ApplyAsync(context, fault, stopping)) await next(context);
+    }
+
+    private static Task AuthenticatedAsync(HttpContext context, RequestDelegate next, Auth.Authentication check)
+    {
+        ValueTask checking = check.CheckAsync(context);
+        return checking.IsCompletedSuccessfully ? next(context) : CheckedAsync(checking, context, next);
+    }
+
+    private static async Task CheckedAsync(ValueTask checking, HttpContext context, RequestDelegate next)
+    {
+        await checking;
+        await next(context);
     }
 
     private static async Task JournalAsync(HttpContext context, RequestDelegate next, RequestJournal journal)

@@ -21,6 +21,17 @@ public interface IBackendStore : IAsyncDisposable
     Task<DbConnection> OpenAsync(CancellationToken cancel);
 
     /// <summary>
+    /// One read outside a transaction: the first column of the first row of <paramref name="text"/>, a constant,
+    /// or null when there is no row or it holds null. A store may keep the command prepared for the next call of
+    /// the same text, so the hot reads of every request skip compiling it.
+    /// </summary>
+    async Task<object?> ScalarAsync(string text, CancellationToken cancel, params (string Name, object? Value)[] parameters)
+    {
+        await using var connection = await OpenAsync(cancel);
+        return await Sql.ScalarAsync(connection, null, text, cancel, parameters);
+    }
+
+    /// <summary>
     /// Runs <paramref name="work"/> in one write transaction and commits it. On PostgreSQL a serialization failure
     /// runs the work again from the start, a bounded number of times, so the work must only touch the database.
     /// </summary>

@@ -8,6 +8,7 @@ namespace Zarn.Backend.Storage;
 public sealed class SqliteStore : IBackendStore
 {
     private readonly string _connectionString;
+    private readonly SqliteReaders _readers;
 
     public SqliteStore(SqliteConnectionStringBuilder builder)
     {
@@ -20,6 +21,7 @@ public sealed class SqliteStore : IBackendStore
         string? folder = Path.GetDirectoryName(File);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _connectionString = builder.ToString();
+        _readers = new SqliteReaders(_connectionString);
     }
 
     /// <summary>The database file's full path.</summary>
@@ -46,6 +48,13 @@ public sealed class SqliteStore : IBackendStore
         }
     }
 
+    /// <summary>On a kept connection with the text's command prepared before; the provider reads synchronously.</summary>
+    public Task<object?> ScalarAsync(string text, CancellationToken cancel, params (string Name, object? Value)[] parameters)
+    {
+        cancel.ThrowIfCancellationRequested();
+        return Task.FromResult(_readers.Scalar(text, parameters));
+    }
+
     public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
     {
         await using var connection = (SqliteConnection)await OpenAsync(cancel);
@@ -66,7 +75,8 @@ public sealed class SqliteStore : IBackendStore
 
     public ValueTask DisposeAsync()
     {
-        // Pooled connections keep the file open; a stopped host lets go of it.
+        // Kept and pooled connections hold the file open; a stopped host lets go of it.
+        _readers.Dispose();
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
         return ValueTask.CompletedTask;

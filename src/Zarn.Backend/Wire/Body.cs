@@ -21,17 +21,25 @@ public static class Body
     public static async Task<ReadOnlyMemory<byte>> ReadAsync(HttpContext context, int limit)
     {
         var request = context.Request;
-        if (request.ContentLength > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
-        var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
+        long? declared = request.ContentLength;
+        if (declared > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
+        // A declared length is read straight into a buffer of that size; one byte more tells a body that lied.
+        var buffer = new byte[declared is { } known ? (int)known + 1 : 16 * 1024];
+        int length = 0;
+        while (true)
         {
-            if (buffer.Length + read > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
-            buffer.Write(chunk, 0, read);
+            if (length == buffer.Length)
+            {
+                if (length > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
+                Array.Resize(ref buffer, (int)Math.Min((long)limit + 1, buffer.Length * 2L));
+            }
+            int read = await request.Body.ReadAsync(buffer.AsMemory(length), context.RequestAborted);
+            if (read == 0) break;
+            length += read;
+            if (length > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
         }
-        context.Items[SizeItem] = buffer.Length;
-        return buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
+        context.Items[SizeItem] = (long)length;
+        return buffer.AsMemory(0, length);
     }
 
     /// <summary>The body as <typeparamref name="T"/>, after the shared limits; an empty body is refused.</summary>

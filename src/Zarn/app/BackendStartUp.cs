@@ -59,7 +59,9 @@ public static class BackendStartUp
     public static void Begin(Engine engine, BackendSettings configured, string dataFolder)
     {
         var settings = Settings(configured, _overrides.Get(engine) ?? ProcessDefault);
-        OnlineCore.IsOnlineEnabled = false;
+        OnlineCore.OnlineEnabled = false;
+        OnlineCore.Configure(settings);
+        OnlineResources.CreateOnlineObject(engine);
         _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting));
     }
 
@@ -72,7 +74,8 @@ public static class BackendStartUp
         var outcome = start.Outcome();
         if (outcome.Role == BackendHostingRole.Failed) Log.Error(LogPrefix + outcome.Line);
         else Log.Trace(LogPrefix + outcome.Line);
-        OnlineCore.IsOnlineEnabled = outcome.Role is BackendHostingRole.Hosting or BackendHostingRole.Joining;
+        // A refused address keeps the switch off whatever the outcome.
+        OnlineCore.OnlineEnabled = outcome.Role is BackendHostingRole.Hosting or BackendHostingRole.Joining;
         // The stand-in this game hosts stops with it; a game that joined simply gets no answers afterwards.
         if (outcome.Host is { } host) engine.Quitting += () => _ = host.DisposeAsync().AsTask();
         _starts.Set(engine, null);

@@ -13,7 +13,7 @@ public sealed partial class GameWorld
     private static void WireLowerLayers(Engine engine)
     {
         TrustedClock.Install(engine, static () => UnbiasedTime.Instance);
-        Zarn.Platform.QRUser.InstallOnlineSwitch(engine, static () => Online.OnlineCore.IsOnlineEnabled);
+        Zarn.Platform.QRUser.InstallOnlineSwitch(engine, static () => Online.OnlineCore.OnlineEnabled);
         Zarn.Battle.Flow.BattleMatch.Install(engine, static () => Online.Match.NetworkManager.Instance);
         new RuleServiceSet
         {

@@ -78,11 +78,13 @@ public sealed partial class Main : MainBase
         Zarn.UI.GameInterface.Instance.PlayerResources = new Zarn.Game.PlayerResources();
         Zarn.UI.GameInterface.Instance.PlayerProfile = new Zarn.Game.PlayerProfile();
         Zarn.UI.GameInterface.Instance.PhotoModeStage = new Zarn.Battle.Presentation.Photo.PhotoModeStage();
-        Zarn.UI.GameInterface.Instance.ProfileId = static () => Online.OnlineCore.Instance.ProfileId;
+        Zarn.UI.GameInterface.Instance.ProfileId = static () =>
+            Online.OnlineCore.IfAvailable(static () => Online.OnlineCore.Instance!.ProfileId) ?? string.Empty;
         Zarn.UI.GameInterface.Instance.ShortFriendCode = static () =>
             Zarn.Social.SocialManager.ToShortString(Zarn.Social.SocialManager.Instance.cachedProfileID);
         AppVersion.Configure(Application.version, 1);
         ShellResources.Register(engine);
+        Zarn.Debug.DefaultResources.Register(engine);
         Zarn.UI.TokenTemplates.Register(ResourceStore.For(engine));
     }
 }

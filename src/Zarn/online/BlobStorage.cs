@@ -6,26 +6,35 @@ namespace Online;
 /// <summary>
 /// The file-storage service on the desktop: the files of one folder, named by their relative paths, and the
 /// player's blobs in a folder of their own. A name that would leave its folder is unknown or refused. Every
-/// operation completes within the routine's first step.
+/// operation completes within the routine's first step. A component of the online object; its folders are the
+/// persistent data folder and "blobs" in it until <see cref="UseFolders"/> names others.
 /// </summary>
-public sealed class BlobStorage : IFileStorage
+public sealed class BlobStorage : ServiceComponent<BlobStorage>, IFileStorage
 {
     /// <summary>The player blob folder's name inside the persistent data folder.</summary>
     public const string PlayerBlobFolderName = "blobs";
 
+    /// <summary>Points the storage at its folders.</summary>
     /// <param name="rootFolder">The folder the reads are served from.</param>
     /// <param name="playerBlobFolder">Where player blobs are stored; "blobs" in the persistent data folder when
     /// none is given.</param>
-    public BlobStorage(string rootFolder, string? playerBlobFolder = null)
+    public BlobStorage UseFolders(string rootFolder, string? playerBlobFolder = null)
     {
+        ArgumentNullException.ThrowIfNull(rootFolder);
         RootFolder = Path.GetFullPath(rootFolder);
         PlayerBlobFolder = Path.GetFullPath(playerBlobFolder
             ?? Path.Combine(Application.persistentDataPath, PlayerBlobFolderName));
+        return this;
     }
 
-    public string RootFolder { get; }
+    public string RootFolder { get; private set; } = string.Empty;
 
-    public string PlayerBlobFolder { get; }
+    public string PlayerBlobFolder { get; private set; } = string.Empty;
+
+    protected override void Awake()
+    {
+        if (RootFolder.Length == 0) UseFolders(Application.persistentDataPath);
+    }
 
     public IEnumerator PutPlayerBlob(Blob blob, OperationResult<Blob> result)
     {
@@ -57,7 +66,7 @@ public sealed class BlobStorage : IFileStorage
     // Only the player's own space, and only inside the blob folder: the name is the caller's to choose.
     private int WritePlayerBlob(Blob blob)
     {
-        string profile = OnlineCore.Instance.ProfileId;
+        string profile = OnlineCore.IfAvailable(static () => OnlineCore.Instance!.ProfileId) ?? string.Empty;
         string? path = null;
         // Resolved inside the profile's own folder, so "id/../other/x" cannot reach another player's space.
         if (profile.Length > 0 && blob.Name.StartsWith(profile + "/", StringComparison.Ordinal)

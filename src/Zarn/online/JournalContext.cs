@@ -84,14 +84,14 @@ public sealed class JournalContext
     /// </summary>
     public void Flush()
     {
-        if (!OnlineCore.IsOnlineEnabled || !OnlineCore.HasRootObject) return;
+        if (!OnlineCore.Available) return;
         for (int i = 0; i < _records.Count; i++)
         {
             JournalEntry entry = EntryAt(i);
-            TrackingManager.LogEvent(entry.Kind, new Dictionary<string, object?>
+            TrackingManager.LogEvent(entry.Kind ?? string.Empty, new Dictionary<string, object?>
             {
-                ["time"] = entry.Time.ToString("O", CultureInfo.InvariantCulture),
-                ["payload"] = entry.Payload,
+                ["time"] = entry.Time?.ToString("O", CultureInfo.InvariantCulture),
+                ["payload"] = Encoding.UTF8.GetString(entry.Payload ?? Array.Empty<byte>()),
             });
         }
         Clear();
@@ -112,8 +112,13 @@ public sealed class JournalContext
         for (int i = _made.Count; i <= index; i++)
         {
             JournalRecord record = _records[i];
-            string payload = Encoding.UTF8.GetString(_payloads.Slice(record.Start, record.Length));
-            _made.Add(new JournalEntry(record.Kind, record.Time, payload));
+            _made.Add(new JournalEntry
+            {
+                JournalId = Name,
+                Kind = record.Kind,
+                Time = record.Time,
+                Payload = _payloads.Slice(record.Start, record.Length).ToArray(),
+            });
         }
         return _made[index];
     }

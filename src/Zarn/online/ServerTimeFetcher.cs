@@ -7,32 +7,29 @@ namespace Online;
 
 /// <summary>
 /// The server-time service: fetches the backend's time through the cloud function "time" and keeps it in a
-/// distributed clock. Registered per world with <see cref="ServiceComponent{T}"/>. Main thread only.
+/// distributed clock. A component of the online object; its clock follows the engine's real time unless
+/// <see cref="UseClock"/> gives it another. Main thread only.
 /// </summary>
-public sealed class ServerTimeFetcher
+public sealed class ServerTimeFetcher : ServiceComponent<ServerTimeFetcher>
 {
     /// <summary>The cloud function that answers the server time (an ISO 8601 text or a date).</summary>
     public const string TimeFunction = "time";
 
-    public ServerTimeFetcher(DistributedClock clock) => Clock = clock;
+    private DistributedClock? _clock;
 
-    /// <summary>A fetcher over the current engine's real time.</summary>
-    public ServerTimeFetcher()
-        : this(new DistributedClock(static () => (Engine.Current
-            ?? throw new InvalidOperationException("No engine is current.")).Clock.RealtimeSeconds))
+    /// <summary>Keeps the backend's time in <paramref name="clock"/> instead.</summary>
+    public ServerTimeFetcher UseClock(DistributedClock clock)
     {
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        return this;
     }
 
     /// <summary>Raised with the fetched server time after a successful fetch.</summary>
     public event Action<DateTime>? TimeReceived;
 
-    /// <summary>The current world's fetcher, or null.</summary>
-    public static ServerTimeFetcher? Instance => ServiceComponent<ServerTimeFetcher>.Instance;
-
-    /// <summary>Whether the online switch is on and the fetcher exists.</summary>
-    public static bool Available => ServiceComponent<ServerTimeFetcher>.IsAvailable;
-
-    public DistributedClock Clock { get; }
+    /// <summary>The backend-time estimate; over the current engine's real time unless another was given.</summary>
+    public DistributedClock Clock => _clock ??= new DistributedClock(static () => (Engine.Current
+        ?? throw new InvalidOperationException("No engine is current.")).Clock.RealtimeSeconds);
 
     /// <summary>A step routine: fetches the server time into <paramref name="result"/>; ends when answered.</summary>
     public IEnumerator SyncClock(OperationResult<ServerTimeInfo> result)

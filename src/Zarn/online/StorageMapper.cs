@@ -5,5 +5,5 @@ public static class StorageMapper
 {
     /// <summary>The storage for the kind, or null while the file-storage service is unavailable.</summary>
     public static IFileStorage? GetStorage(StorageDurability durability) =>
-        ServiceComponent<BlobStorage>.IfAvailable<IFileStorage>(() => ServiceComponent<BlobStorage>.Instance!);
+        BlobStorage.IfAvailable<IFileStorage>(static () => BlobStorage.Instance!);
 }

@@ -87,6 +87,30 @@ public sealed class TweenRecyclingTests : EngineTestBase
         Assert.Equal(3, calls);
     }
 
+    // A recycled punch keeps its path's array: a shorter punch reuses it for its own, shorter path, and a longer
+    // one after that still swings its own number of times, each path as a punch made afresh would have it.
+    [Fact]
+    public void ARecycledPunchPassesThroughItsOwnPathWhateverTheLastOneWas()
+    {
+        Vector3 value = Vector3.zero;
+        var punch = new Vector3(0f, 10f, 0f);
+        Vibration first = Tweens.Punch(() => value, v => value = v, punch, 1f);
+        Assert.Equal(11, first.Offsets.Length);
+        Engine.Step(5, 0.5f);
+
+        Vibration shorter = Tweens.Punch(() => value, v => value = v, punch, 0.2f);
+        Assert.Same(first, shorter);
+        Assert.Equal(VibrationPaths.Punch(punch, 0.2f, 10, 1f), shorter.Offsets);
+        Assert.Equal(Vector3.zero, shorter.OffsetAt(1f));
+        Engine.Step(5, 0.5f);
+        Assert.Equal(Vector3.zero, value);
+
+        Vibration longer = Tweens.Punch(() => value, v => value = v, punch, 1.5f);
+        Assert.Same(first, longer);
+        Assert.Equal(VibrationPaths.Punch(punch, 1.5f, 10, 1f), longer.Offsets);
+        Assert.Equal(Vector3.zero, longer.OffsetAt(1f));
+    }
+
     [Fact]
     public void WithoutRecyclingAFinishedTweenIsNeverReused()
     {

@@ -73,6 +73,40 @@ public sealed class AuthenticationTests
         Assert.Equal(200, answer.Status);
     }
 
+    public enum Later
+    {
+        Again,
+        PastItsExpiry,
+        HeaderProfileOfAnother,
+    }
+
+    public static IEnumerable<object?[]> LaterRows =>
+    [
+        [Later.Again, 200],
+        [Later.PastItsExpiry, 401],
+        [Later.HeaderProfileOfAnother, 403],
+    ];
+
+    // A session used once is known to the host without its table: it must still expire on the clock and still
+    // be held to the caller's profile.
+    [Theory]
+    [OnSqlite(nameof(LaterRows))]
+    [OnPostgres(nameof(LaterRows))]
+    public async Task ASessionAlreadyUsedIsCheckedAsAFreshOne(StoreKind kind, Later later, int status)
+    {
+        await using var backend = await TestBackend.StartAsync(kind);
+        var (_, token) = await backend.Host.CreateSessionAsync();
+        var (other, _) = await backend.Host.CreateSessionAsync();
+        Assert.Equal(200, (await backend.SendAsync(SavesRead(backend, token, null))).Status);
+
+        var request = SavesRead(backend, token, null);
+        if (later == Later.PastItsExpiry) backend.Clock.Advance(TimeSpan.FromDays(30));
+        if (later == Later.HeaderProfileOfAnother) request.Headers.TryAddWithoutValidation("X-QR-ProfileId", other);
+        var answer = await backend.SendAsync(request);
+
+        Assert.Equal(status, answer.Status);
+    }
+
     private static HttpRequestMessage Build(TestBackend backend, Send send, string caller, string token, string other)
     {
         switch (send)

@@ -5,6 +5,46 @@ namespace Zarn.Backend.Tests.Functions;
 
 public sealed class SaveFunctionTests
 {
+    // Reads run on kept connections with their commands prepared: each read after a write sees that write, also
+    // when more reads run at once than connections are kept.
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task EveryReadAfterAWriteSeesItWhileManyRunAtOnce(StoreKind kind)
+    {
+        await using var backend = await TestBackend.StartAsync(kind);
+        var (profile, token) = await backend.Host.CreateSessionAsync();
+        for (byte round = 1; round <= 3; round++)
+        {
+            var put = await backend.SendAsync(backend.Request(HttpMethod.Put, "/prod-saves", token,
+                TestBackend.Map(("appId", backend.AppId), ("content", new[] { round }))));
+            Assert.Equal(200, put.Status);
+
+            var reads = await Task.WhenAll(Enumerable.Range(0, 48).Select(_ => ReadAsync(backend, token, profile)));
+
+            Assert.All(reads, read => Assert.Equal(new[] { round }, Decode(read.Body)["content"]));
+        }
+    }
+
+    // Without a declared length the body arrives in pieces, past the first read's buffer; it is read whole.
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task ASaveSentWithoutADeclaredLengthIsReadWhole(StoreKind kind)
+    {
+        await using var backend = await TestBackend.StartAsync(kind);
+        var (profile, token) = await backend.Host.CreateSessionAsync();
+        byte[] content = [.. Enumerable.Range(0, 100_000).Select(i => (byte)(i * 7))];
+        var put = backend.Request(HttpMethod.Put, "/prod-saves", token);
+        put.Content = TestBackend.Streamed(TestBackend.Map(("appId", backend.AppId), ("content", content)));
+
+        var written = await backend.SendAsync(put);
+        var read = await ReadAsync(backend, token, profile);
+
+        Assert.Equal(200, written.Status);
+        Assert.Equal(content, Decode(read.Body)["content"]);
+    }
+
     [Theory]
     [OnSqlite]
     [OnPostgres]

@@ -76,6 +76,11 @@ public sealed class TestBackend : IAsyncDisposable
         }
     }
 
+    /// <summary>A body sent without a Content-Length, in chunks, as a stream of unknown length goes.</summary>
+    public static HttpContent Streamed(byte[] body) =>
+        new StreamContent(System.IO.Pipelines.PipeReader.Create(new System.Buffers.ReadOnlySequence<byte>(body))
+            .AsStream());
+
     /// <summary>A map body with string keys, as the client's contracts write it.</summary>
     public static byte[] Map(params (string Key, object? Value)[] entries) =>
         MessagePackSerializer.Serialize(entries.ToDictionary(e => e.Key, e => e.Value));

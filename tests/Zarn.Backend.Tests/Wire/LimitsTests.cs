@@ -10,6 +10,7 @@ public sealed class LimitsTests
     public enum Breach
     {
         OversizedBody,
+        OversizedStreamedBody,
         DepthBomb,
         LongList,
         LongText,
@@ -23,6 +24,7 @@ public sealed class LimitsTests
     public static IEnumerable<object?[]> Rows =>
     [
         [Breach.OversizedBody, 413, "body: at most 4096 bytes"],
+        [Breach.OversizedStreamedBody, 413, "body: at most 4096 bytes"],
         [Breach.DepthBomb, 400, "body: nested deeper than 16"],
         [Breach.LongList, 400, "lists: at most 500"],
         [Breach.LongText, 400, "texts: at most 1000"],
@@ -49,7 +51,10 @@ public sealed class LimitsTests
         });
         var (_, token) = await backend.Host.CreateSessionAsync();
 
-        var answer = await backend.SendAsync(backend.Request(HttpMethod.Put, "/prod-saves", token, Body(breach)));
+        var request = backend.Request(HttpMethod.Put, "/prod-saves", token, Body(breach));
+        // No declared length: the limit must hold while the pieces arrive.
+        if (breach == Breach.OversizedStreamedBody) request.Content = TestBackend.Streamed(Body(breach));
+        var answer = await backend.SendAsync(request);
 
         Assert.Equal(status, answer.Status);
         Assert.Equal(rule, Encoding.UTF8.GetString(answer.Body));
@@ -59,7 +64,7 @@ public sealed class LimitsTests
 
     private static byte[] Body(Breach breach) => breach switch
     {
-        Breach.OversizedBody => Save(new byte[4097]),
+        Breach.OversizedBody or Breach.OversizedStreamedBody => Save(new byte[4097]),
         Breach.DepthBomb => DepthBomb(4000),
         Breach.LongList => TestBackend.Map(("appId", "zarn-backend"), ("content", Enumerable.Range(0, 501).ToArray())),
         Breach.LongText => TestBackend.Map(("appId", new string('é', 1001))),

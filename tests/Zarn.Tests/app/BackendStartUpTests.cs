@@ -41,7 +41,7 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
             (request.Address, request.Port, request.AppId, request.Env));
         Assert.Equal(Path.Combine(game.DataFolder, "backend", "zarn-backend.db"), request.DatabaseFile);
         Assert.Contains(game.Host.Console.Lines, l => l.Message.Contains(BackendStartUp.LogPrefix + line));
-        Assert.Equal(online, OnlineCore.IsOnlineEnabled);
+        Assert.Equal(online, OnlineCore.OnlineEnabled);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
 
         Assert.Empty(hosting.Requests);
         Assert.Contains(game.Host.Console.Lines, l => l.Message.Contains("[Backend] Offline"));
-        Assert.False(OnlineCore.IsOnlineEnabled);
+        Assert.False(OnlineCore.OnlineEnabled);
     }
 
     [Fact]

@@ -45,6 +45,9 @@ public sealed class CheatsGateTests : IClassFixture<ShippedContent>, IDisposable
             Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--" + key]));
             Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--" + key.ToLowerInvariant(), "true"]));
         }
-        Assert.DoesNotContain(typeof(CommandLine).GetProperties(), p => p.Name.Contains("Cheat"));
+        // The one cheat switch is refused whole by a build without cheats, whatever it sets.
+        var refused = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--cheat", "noIntro=true"]));
+        Assert.Contains(CommandLine.NeedsCheats, refused.Message);
+        Assert.DoesNotContain(CommandLine.CheatUsage, CommandLine.Help);
     }
 }

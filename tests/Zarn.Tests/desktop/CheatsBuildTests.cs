@@ -2,10 +2,35 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The cheats are a compile-time choice of the game's two projects: off unless the property asks, and a Release
-/// build that asks is refused with one error.
+/// build that asks is refused with one error; a build that has them takes the cheat switch into its battles.
 /// </summary>
-public sealed class CheatsBuildTests
+public sealed class CheatsBuildTests : IDisposable
 {
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-cheats-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [XvfbFact]
+    public void ABuildWithCheatsFieldsTheRedUnitsItsSwitchAsksFor()
+    {
+        // A build of its own beside the tests' one: the suite's programs keep running from theirs meanwhile.
+        string artifacts = Path.Combine(_folder, "build");
+        (int buildCode, string build) = GameProcess.RunWithEnvironment("dotnet",
+            ["build", Project("Zarn.Desktop"), "-nologo", "-v", "q", "-p:ZarnCheats=true", "--artifacts-path",
+                artifacts], new Dictionary<string, string?>(), timeoutMs: 600_000);
+        Assert.True(buildCode == 0, build);
+        string program = Path.Combine(artifacts, "bin", "Zarn.Desktop", "debug", "Zarn.Desktop.dll");
+
+        (int exitCode, string output) = XvfbRun.Run(program, "--battle", "Training", "--cheat",
+            "redPlayersToSpawn=1", "--frames", "120", "--data", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Battle on at the end: units BLUE 5, RED 1", output);
+    }
+
     private static string Project(string name) =>
         Path.Combine(XvfbRun.RepositoryRoot(), "src", name, name + ".csproj");
 

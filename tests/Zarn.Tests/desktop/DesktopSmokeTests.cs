@@ -49,10 +49,13 @@ public sealed class DesktopSmokeTests : IDisposable
 
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
         string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.StartsWith("Random seed ", lines[0]);
-        Assert.Matches(@"^Main menu open in frame \d+$", lines[^1]);
+        // The warning goes to the error stream and the rest to the output: the two interleave in either order.
+        string[] printed = lines.Where(l => !l.StartsWith("Warning: ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, printed.Length);
+        Assert.StartsWith("Random seed ", printed[0]);
+        Assert.Matches(@"^Main menu open in frame \d+$", printed[1]);
         // A machine without a sound card (as CI is) is told so in one line; nothing else is written.
-        Assert.All(lines[1..^1], line => Assert.Equal(
+        Assert.All(lines.Except(printed), line => Assert.Equal(
             "Warning: No audio device could be opened: the game runs without sound.", line));
         Assert.InRange(lines.Length, 2, 3);
     }

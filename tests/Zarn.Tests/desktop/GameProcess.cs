@@ -34,7 +34,8 @@ internal static class GameProcess
     public static (int ExitCode, string Output) RunWithEnvironment(
         string program,
         IEnumerable<string> args,
-        IReadOnlyDictionary<string, string?> environment)
+        IReadOnlyDictionary<string, string?> environment,
+        int timeoutMs = TimeoutMs)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -55,10 +56,10 @@ internal static class GameProcess
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeoutMs))
+        if (!process.WaitForExit(timeoutMs))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} did not end within {TimeoutMs} ms.");
+            throw new TimeoutException($"{program} did not end within {timeoutMs} ms.");
         }
         process.WaitForExit();
         lock (output) return (process.ExitCode, output.ToString());

@@ -12,8 +12,9 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
     [XvfbFact]
     public void TheTutorialFocusCirclesTheButtonWithAHandAndItsTextAbove()
     {
-        // The focus waits for the home page's slide to end, then fades in: two seconds after the scene starts it shows.
-        ScreenshotPixels shot = ScreenshotPixels.ShootSceneFrame(_folder, "TutorialFocusCheck", 120);
+        // The focus waits for the menu to open and the home page to rest, then fades in and stays: well after that,
+        // however long a loaded machine takes to open the menu.
+        ScreenshotPixels shot = ScreenshotPixels.ShootSceneFrame(_folder, "TutorialFocusCheck", 400);
 
         // The white circle's rim on the button's left and the hand just inside it, over the button.
         shot.AssertNear(543, 322, (255, 255, 255));

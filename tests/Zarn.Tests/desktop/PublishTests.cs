@@ -48,6 +48,11 @@ public sealed partial class PublishTests : IDisposable
         (int noDisplayCode, string noDisplay) = GameProcess.Run(program, [], ["DISPLAY", "WAYLAND_DISPLAY"]);
         Assert.Equal(1, noDisplayCode);
         Assert.EndsWith($"xvfb-run -a {program} --frames 120 --screenshot shot.png", noDisplay.TrimEnd());
+
+        // A build without cheats takes no cheat switch, before it opens anything.
+        (int cheatCode, string cheat) = GameProcess.Run(program, ["--cheat", "noIntro=true"], null);
+        Assert.Equal(2, cheatCode);
+        Assert.Equal("--cheat needs a build with cheats (-p:ZarnCheats=true).", cheat.Trim());
     }
 
     /// <summary>The records of the sources in a folder (every file) or of one source file.</summary>

@@ -77,6 +77,8 @@ internal static class Layers
         ["Online.Match"] = "online/match",
         ["Online.Relay"] = "online/relay",
         ["Online.Backend"] = "online/backend",
+        ["Online.Events"] = "online/events",
+        ["Online.Tracking"] = "online/tracking",
         ["Zarn.Social"] = "social",
         ["Zarn.Social.Clubs"] = "social/clubs",
         ["Framework.SocialManagement"] = "platform",

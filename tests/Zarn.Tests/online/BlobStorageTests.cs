@@ -1,5 +1,6 @@
 using System.Collections;
 using Online;
+using Vexel;
 
 namespace Zarn.Tests.online;
 
@@ -8,20 +9,19 @@ public sealed class BlobStorageTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zarn-blobs-" + Guid.NewGuid().ToString("N"));
     private readonly EngineHost _host = new();
-    private readonly bool _wasOnline = OnlineCore.IsOnlineEnabled;
-    private readonly BlobStorage _storage;
+        private readonly BlobStorage _storage;
 
     public BlobStorageTests()
     {
         Directory.CreateDirectory(Path.Combine(_root, "store", "patch", "versions"));
         File.WriteAllText(Path.Combine(_root, "store", "patch", "versions", "cards"), " 12 ");
         File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
-        _storage = new BlobStorage(Path.Combine(_root, "store"), Path.Combine(_root, "blobs"));
+        _storage = new GameObject("Storage").AddComponent<BlobStorage>()
+            .UseFolders(Path.Combine(_root, "store"), Path.Combine(_root, "blobs"));
     }
 
     public void Dispose()
     {
-        OnlineCore.IsOnlineEnabled = _wasOnline;
         _host.Dispose();
         Directory.Delete(_root, recursive: true);
     }
@@ -51,12 +51,12 @@ public sealed class BlobStorageTests : IDisposable
     [Fact]
     public void TheServiceIsAvailableOnlyWithTheSwitchOnAndAnInstance()
     {
-        OnlineCore.IsOnlineEnabled = true;
+        OnlineCore.OnlineEnabled = true;
         Assert.Null(StorageMapper.GetStorage(StorageDurability.Best));
-        ServiceComponent<BlobStorage>.Register(_storage);
-        Assert.Same(_storage, StorageMapper.GetStorage(StorageDurability.Volatile));
+        BlobStorage attached = TestOnline.Add<BlobStorage>();
+        Assert.Same(attached, StorageMapper.GetStorage(StorageDurability.Volatile));
 
-        OnlineCore.IsOnlineEnabled = false;
+        OnlineCore.OnlineEnabled = false;
         int calls = 0;
         Assert.Null(ServiceComponent<BlobStorage>.IfAvailable(() => { calls++; return "called"; }));
         Assert.Equal(0, calls);
@@ -72,7 +72,7 @@ public sealed class BlobStorageTests : IDisposable
     [InlineData("", "/take.bin", null)]
     public void APlayerBlobIsStoredOnlyInsideThePlayersOwnSpace(string profile, string name, string? stored)
     {
-        OnlineCore.Instance.ProfileId = profile;
+        TestOnline.Core(profile);
         var result = new OperationResult<Blob>();
 
         Run(_storage.PutPlayerBlob(new Blob { Name = name, Content = [1, 2, 3] }, result));

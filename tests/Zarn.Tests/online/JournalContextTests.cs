@@ -18,11 +18,13 @@ public sealed class JournalContextTests : IDisposable
 
     [Theory]
     [InlineData(false, false, 0, 2)]
+    [InlineData(false, true, 0, 2)]
     [InlineData(true, false, 0, 2)]
     [InlineData(true, true, 2, 0)]
-    public void AFlushSendsTheEntriesOnlyWhileTheBackendIsAvailable(bool online, bool root, int sent, int kept)
+    public void AFlushSendsTheEntriesOnlyWhileTheBackendIsAvailable(bool online, bool core, int sent, int kept)
     {
-        (OnlineCore.IsOnlineEnabled, OnlineCore.HasRootObject) = (online, root);
+        if (core) TestOnline.Core();
+        OnlineCore.OnlineEnabled = online;
         var journal = new JournalContext("Battle");
         journal.AddEntry("BattleEvent-score", new BattleEvent { Category = "score", Value = "640" });
         journal.AddEntry("BattleEvent-death", new BattleEvent { Position = new Vector3(1f, 2f, 3f) });
@@ -47,7 +49,7 @@ public sealed class JournalContextTests : IDisposable
             new BattleEvent { Value = "2", Position = new Vector3(1f, float.NaN, 0f) });
         journal.AddEntry("BattleEvent-score", new BattleEvent { Value = "3" });
 
-        Assert.Equal(["1", "3"], journal.Entries.Select(e => JsonDocument.Parse(e.Payload).RootElement
+        Assert.Equal(["1", "3"], journal.Entries.Select(e => JsonDocument.Parse(e.Payload!).RootElement
             .GetProperty("Value").GetString()));
         Assert.Contains(_host.Console.Lines,
             l => l.Message.StartsWith("Journal Battle: entry BattleEvent-death not written", StringComparison.Ordinal));

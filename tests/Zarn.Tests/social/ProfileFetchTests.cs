@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using Framework.Core;
 using Framework.QuorWin;
 using Online;
@@ -15,13 +16,13 @@ public sealed class ProfileFetchTests : IDisposable
 {
     private readonly ProgressionWorld _world = new();
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-profiles-" + Guid.NewGuid().ToString("N"));
-    private readonly bool _wasOnline = OnlineCore.IsOnlineEnabled;
+    private readonly bool _wasOnline = OnlineCore.OnlineEnabled;
 
     public ProfileFetchTests()
     {
         _world.RegisterWindows();
-        OnlineCore.IsOnlineEnabled = true;
-        ServiceComponent<BlobStorage>.Register(new BlobStorage(_folder, Path.Combine(_folder, "own")));
+        OnlineCore.OnlineEnabled = true;
+        TestOnline.Add<BlobStorage>().UseFolders(_folder, Path.Combine(_folder, "own"));
         SocialManager.Instance.cachedProfileID = "me";
         Store("ace", new ProfileModel { profileID = "ace", userName = "Ace", level = 12 });
         Store("me", new ProfileModel { profileID = "me", userName = "Me" });
@@ -33,8 +34,8 @@ public sealed class ProfileFetchTests : IDisposable
 
     public void Dispose()
     {
-        ServiceComponent<BlobStorage>.Register(null);
-        OnlineCore.IsOnlineEnabled = _wasOnline;
+        TestOnline.Remove<BlobStorage>();
+        OnlineCore.OnlineEnabled = _wasOnline;
         _world.Dispose();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
     }
@@ -72,7 +73,7 @@ public sealed class ProfileFetchTests : IDisposable
     [Fact]
     public void WithoutAStorageServiceTheFetchFailsAndReadsNothing()
     {
-        ServiceComponent<BlobStorage>.Register(null);
+        TestOnline.Remove<BlobStorage>();
 
         (BatchOperationResult<Blob> result, List<ProfileModel> profiles) = Fetch("ace");
 
@@ -111,7 +112,7 @@ public sealed class ProfileFetchTests : IDisposable
     {
         var boards = new Boards { Top = ["liar", "ace", "me"] };
         LeaderboardService.Backend = boards;
-        OnlineCore.Instance.ProfileId = "me";
+        TestOnline.Core("me");
         var held = new ProfileModel { profileID = "ace", userName = "Held" };
         SocialManager.ProfileCache.Set("ace", held);
 

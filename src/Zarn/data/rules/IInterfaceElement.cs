@@ -1,11 +1,14 @@
+using Framework.QuorScript;
 using Vexel;
 
 namespace QuorData;
 
 /// <summary>
 /// What the models use of an interface element of the window toolkit: a reward flight's origin, a loot show's
-/// host, a purchase button or a price label.
+/// host, a purchase button or a price label. Scripts pass an element where a model asks for one, and reach nothing
+/// through this view of it: the element's own type is what they use.
 /// </summary>
+[ScriptVisible(MarkedMembersOnly = true)]
 public interface IInterfaceElement
 {
     bool IsDestroyed { get; }

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.QuorScript;
 using QuorData;
 using Zarn.Game;
 
@@ -23,6 +24,7 @@ public sealed partial class SpecialOfferManager
     }
 
     /// <summary>Shows the started offer shown least often, priority breaking ties; nothing when none started.</summary>
+    [ScriptMember]
     public void DisplayMostImportantActiveOffer() =>
         GetPrioSortedList().OrderBy(static o => o.displayed).FirstOrDefault(static o => o.HasStarted)?.DisplayOffer();
 

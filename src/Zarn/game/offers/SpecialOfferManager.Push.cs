@@ -19,7 +19,7 @@ public sealed partial class SpecialOfferManager
     /// <summary>Starts the push routine on the backend's root object; nothing without one.</summary>
     public void CheckIfNeedToPushNewOffer()
     {
-        if (!Online.OnlineCore.HasRootObject || SystemUpdaterComponent.Instance is not { } host) return;
+        if (Online.OnlineCore.Instance == null || SystemUpdaterComponent.Instance is not { } host) return;
         host.StartCoroutine(WaitForCountryTierToPushNextOffer());
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Framework.Core;
+using Framework.QuorScript;
 using Framework.Save;
 using QuorData;
 using Zarn.Game;
@@ -10,8 +11,10 @@ namespace Kruv;
 /// <summary>
 /// Decides which time-limited offers the player is given, keeps the active ones with their push and expiry
 /// history, and chooses which to show and when; also owns the shop's daily deals. A saved game logic of the
-/// storage "SpecialOfferManager". Main thread only.
+/// storage "SpecialOfferManager". Main thread only. Record scripts reach the manager and the one operation their
+/// pop-ups call; everything else stays the game's, since script text comes with downloaded content.
 /// </summary>
+[ScriptVisible(MarkedMembersOnly = true)]
 [Storage("SpecialOfferManager", "SpecialOfferManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 1f,
     Contract = typeof(SpecialOfferManagerJson))]
 public sealed partial class SpecialOfferManager : SaveObject, IGameLogic
@@ -27,6 +30,7 @@ public sealed partial class SpecialOfferManager : SaveObject, IGameLogic
     /// <summary>The current world's manager: the provider's once it initialised one.</summary>
     public static SpecialOfferManager Instance
     {
+        [ScriptMember]
         get => _instances.Value;
         set => _instances.Current = value;
     }

@@ -40,7 +40,7 @@ public sealed partial class ProfileModel
     public bool CanSendDirectMessage()
     {
         string? club = ClubManager.Instance.playerGroupID;
-        string? self = Online.OnlineCore.Instance.ProfileId;
+        string? self = Online.OnlineCore.IfAvailable(static () => Online.OnlineCore.Instance!.ProfileId);
         if (!string.IsNullOrEmpty(playerGroupID) && playerGroupID == club && !string.IsNullOrEmpty(version)
             && profileID != self)
         {

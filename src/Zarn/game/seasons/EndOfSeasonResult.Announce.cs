@@ -39,7 +39,7 @@ public sealed partial class EndOfSeasonResult
     /// </summary>
     public IEnumerator GetOldRank()
     {
-        string profileId = OnlineCore.Instance.ProfileId;
+        string? profileId = OnlineCore.IfAvailable(static () => OnlineCore.Instance!.ProfileId);
         if (string.IsNullOrEmpty(profileId))
         {
             ScriptUtils.CallDelayed(LoginRetrySeconds, FetchRealRank);
@@ -70,7 +70,7 @@ public sealed partial class EndOfSeasonResult
     /// unless they are there already.</summary>
     public IEnumerator GetTop3Players()
     {
-        if (string.IsNullOrEmpty(OnlineCore.Instance.ProfileId))
+        if (string.IsNullOrEmpty(OnlineCore.IfAvailable(static () => OnlineCore.Instance!.ProfileId)))
         {
             ScriptUtils.CallDelayed(LoginRetrySeconds, FetchTop3Players);
             yield break;

@@ -1,10 +1,15 @@
 using System.Text.Json.Serialization;
+using Framework.QuorScript;
 using Framework.Save;
 using QuorData;
 
 namespace Zarn.Game;
 
-/// <summary>One of the day's shop deals: the pack it gives or sells, and whether the player took it today.</summary>
+/// <summary>
+/// One of the day's shop deals: the pack it gives or sells, and whether the player took it today. The shop cards'
+/// scripts read the mark, register themselves and buy or collect; nothing else of a deal is theirs to reach.
+/// </summary>
+[ScriptVisible(MarkedMembersOnly = true)]
 public sealed class DailyDealModel : SaveData
 {
     /// <summary>For loading: the saved properties come next.</summary>
@@ -22,6 +27,7 @@ public sealed class DailyDealModel : SaveData
 
     public bool wasCollected
     {
+        [ScriptMember]
         get => GetProperty<bool>(nameof(wasCollected));
         set => SetProperty(nameof(wasCollected), value);
     }
@@ -30,6 +36,7 @@ public sealed class DailyDealModel : SaveData
     [JsonIgnore]
     public IInterfaceElement? card { get; private set; }
 
+    [ScriptMember]
     public void RegisterCard(IInterfaceElement sender) => card = sender;
 
     /// <summary>Binds the card to this deal again, unless it is gone.</summary>
@@ -39,6 +46,7 @@ public sealed class DailyDealModel : SaveData
     }
 
     /// <summary>Buys a paid deal; only a payment that goes through marks it taken.</summary>
+    [ScriptMember]
     public void TryToBuy(IInterfaceElement? sender)
     {
         if (Buy(sender))
@@ -51,6 +59,7 @@ public sealed class DailyDealModel : SaveData
 
     /// <summary>Takes the free gift. It is marked taken only once its payment goes through, so a refused one
     /// (an input lock held) leaves the day's gift to take again.</summary>
+    [ScriptMember]
     public void Collect(IInterfaceElement? sender)
     {
         if (Buy(sender))

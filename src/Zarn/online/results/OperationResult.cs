@@ -68,6 +68,34 @@ public class OperationResult<T>
         Callback?.Invoke(this);
     }
 
+    /// <summary>
+    /// Ends an operation whose answer is the message itself, without an envelope: the request's code, and on 200
+    /// its body decoded as <typeparamref name="T"/>. A 200 body that does not decode is logged (without the body)
+    /// and gets <see cref="ResultCodes.BadAnswer"/>.
+    /// </summary>
+    public void DecodeAndFinish(Vexel.WebRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        Code = request.responseCode;
+        Data = null;
+        if (Successful)
+        {
+            byte[] body = request.downloadHandler?.data ?? request.bytes;
+            if (Decoder.TryDeserialize(body, out T? data)) Data = data;
+            else
+            {
+                Log.Warning(BadBodyFormat, request.url, typeof(T).Name);
+                Code = ResultCodes.BadAnswer;
+            }
+        }
+        Finish();
+    }
+
+    /// <summary>The warning of a 200 body that did not decode; the body is never shown.</summary>
+    public const string BadBodyFormat = "[Online] Bad answer from {0}: not a {1}";
+
+    private static readonly MessagePackHelper Decoder = new();
+
     public void Finish(long code, T? data)
     {
         Code = code;

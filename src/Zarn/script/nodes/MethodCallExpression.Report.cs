@@ -27,15 +27,15 @@ public sealed partial class MethodCallExpression
             _token.value, arguments.Count, types));
     }
 
-    private string Report(object? target)
+    private string Report(object? target, IReadOnlyList<object?> values)
     {
         string call = _isStatic
             ? "static " + _token.value
             : string.Format("{0} on ({1}){2}", _token.value,
                 _varReference is ScriptVariableReference variable ? variable.GetVarName() : "Object",
                 target?.ToString() ?? "null");
-        var parameters = new StringBuilder(string.Format("{0} parameter(s)", opParams.Length));
-        foreach (object? value in opParams)
+        var parameters = new StringBuilder(string.Format("{0} parameter(s)", values.Count));
+        foreach (object? value in values)
         {
             parameters.Append(value == null ? "\n\t\tnull" : string.Format("\n\t\t {0} ({1})", value,
                 value.GetType().FullName));

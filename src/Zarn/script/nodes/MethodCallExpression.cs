@@ -6,7 +6,9 @@ namespace Framework.QuorScript;
 
 /// <summary>
 /// target.name(args) and target.name&lt;types&gt;(args). A failing invocation is reported and yields null.
-/// Reuses one argument array per node: never evaluated by two threads at once.
+/// Arguments are held in an array borrowed for the call, so an argument that calls back into this very node cannot
+/// overwrite another's; they travel on the unboxed lane, so a number reaches the member without a box, unless the
+/// member needs them as objects (a trailing parameter array, a by-reference parameter, a metered member).
 /// </summary>
 public sealed partial class MethodCallExpression : Expression
 {
@@ -17,11 +19,11 @@ public sealed partial class MethodCallExpression : Expression
     private readonly Token _token;
     private readonly ParameterInfo[] paramInfos;
     private readonly Type[] genericArguments;
-    private readonly object?[] opParams;
     private readonly bool isLastArgumentParam;
     private readonly FastInvoker _invoker;
     private readonly Type? _paramsElementType;
     private readonly bool _invokesDelegate;
+    private readonly bool _valueLane;
     private RuntimeTypeCheck _check;
 
     public MethodCallExpression(Expression target, List<Expression> arguments, Token name)
@@ -49,35 +51,77 @@ public sealed partial class MethodCallExpression : Expression
         _paramsList = arguments.ToArray();
         paramInfos = _method.GetParameters();
         genericArguments = _method.IsGenericMethod ? _method.GetGenericArguments() : Type.EmptyTypes;
-        opParams = new object?[paramInfos.Length];
         isLastArgumentParam = paramInfos.Length > 0 && ReflectionHelper.IsParams(paramInfos[^1]);
         if (isLastArgumentParam) _paramsElementType = paramInfos[^1].ParameterType.GetElementType();
         _invoker = FastInvoker.For(_method);
         _invokesDelegate = typeof(Delegate).IsAssignableFrom(_method.DeclaringType);
+        _valueLane = !isLastArgumentParam && _invoker.HasValueLane;
     }
 
     public override Type? GetEvalType() => _method.ReturnType;
 
-    public override object? Eval()
+    public override object? Eval() => _valueLane ? EvalValue().ToObject() : EvalBoxed();
+
+    internal override ScriptValue EvalValue()
     {
-        FillArguments();
-        object? target = _isStatic ? null : _varReference.Eval();
+        if (!_valueLane) return ScriptValue.From(EvalBoxed());
+        ScriptValue[] args = ArgumentFrame.RentArray(paramInfos.Length);
         try
         {
-            if (_invokesDelegate) _check.Check(target, _token.line);
-            return _invoker.Invoke(target, opParams);
+            for (int i = 0; i < _paramsList.Length; i++) args[i] = _paramsList[i].EvalValue();
+            for (int i = _paramsList.Length; i < paramInfos.Length; i++)
+                args[i] = ScriptValue.Of(paramInfos[i].DefaultValue);
+            object? target = _isStatic ? null : _varReference.Eval();
+            try
+            {
+                if (_invokesDelegate) _check.Check(target, _token.line);
+                return _invoker.InvokeValues(target, args);
+            }
+            catch (Exception e) when (e is not ScriptLimitException)
+            {
+                Reported(target, e, args.Take(paramInfos.Length).Select(a => a.ToObject()).ToArray());
+                return default;
+            }
         }
-        // A spent budget ends the run; any other failure of the call is reported and yields null.
-        catch (Exception e) when (e is not ScriptLimitException)
+        finally
         {
-            QuorScriptManager manager = QuorScriptManager.Instance;
-            manager.AddErrorLog(Report(target));
-            manager.DisplayException(e);
-            return null;
+            ArgumentFrame.ReturnArray(args);
         }
     }
 
-    private void FillArguments()
+    private object? EvalBoxed()
+    {
+        object?[] args = ArgumentFrame.RentObjects(paramInfos.Length);
+        try
+        {
+            FillArguments(args);
+            object? target = _isStatic ? null : _varReference.Eval();
+            try
+            {
+                if (_invokesDelegate) _check.Check(target, _token.line);
+                return _invoker.Invoke(target, args);
+            }
+            // A spent budget ends the run; any other failure of the call is reported and yields null.
+            catch (Exception e) when (e is not ScriptLimitException)
+            {
+                Reported(target, e, args);
+                return null;
+            }
+        }
+        finally
+        {
+            ArgumentFrame.ReturnObjects(args);
+        }
+    }
+
+    private void Reported(object? target, Exception e, IReadOnlyList<object?> values)
+    {
+        QuorScriptManager manager = QuorScriptManager.Instance;
+        manager.AddErrorLog(Report(target, values));
+        manager.DisplayException(e);
+    }
+
+    private void FillArguments(object?[] opParams)
     {
         if (isLastArgumentParam)
         {

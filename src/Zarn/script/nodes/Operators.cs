@@ -72,8 +72,9 @@ public sealed class UnaryExpression : Expression
     private readonly Token _token;
     private readonly System.Reflection.MethodInfo _operator;
     private readonly FastInvoker _invoker;
-    // "-" on an int skips the invoker and its argument array.
+    // "-" on an int skips the invoker and its argument array; other numbers take the invoker's unboxed lane.
     private readonly bool _negatesInt;
+    private readonly ScriptValue[]? _values;
 
     public UnaryExpression(Token token, Expression a)
     {
@@ -87,6 +88,7 @@ public sealed class UnaryExpression : Expression
                         token.value, operand, token.line));
         _invoker = FastInvoker.For(_operator);
         _negatesInt = _operator.GetParameters()[0].ParameterType == typeof(int);
+        if (!_negatesInt && _invoker.HasValueLane) _values = new ScriptValue[1];
     }
 
     public override object? Eval() => EvalValue().ToObject();
@@ -96,7 +98,10 @@ public sealed class UnaryExpression : Expression
         try
         {
             if (_negatesInt) return ScriptValue.FromInt(unchecked(-_a.EvalValue().AsInt32()));
-            return ScriptValue.From(_invoker.Invoke(null, [_a.Eval()]));
+            if (_values == null) return ScriptValue.From(_invoker.Invoke(null, [_a.Eval()]));
+            // Filled only once the operand is known, so an operand that comes back to this node cannot spoil it.
+            _values[0] = _a.EvalValue();
+            return _invoker.InvokeValues(null, _values);
         }
         catch (Exception e)
         {
@@ -151,7 +156,7 @@ public sealed class IncDecExpression : Expression
         try
         {
             ScriptValue old = _var.EvalValue();
-            int sum = (old.IsInt ? old.Int : BasicConversion.ToInt32(old.Object)) + _valueToAdd;
+            int sum = (old.IsInt ? old.Int : BasicConversion.ToInt32(old.ToObject())) + _valueToAdd;
             _var.AffectValue(_type == typeof(int)
                 ? ScriptValue.FromInt(sum)
                 : ScriptValue.From(ConvertAny.ConvertByType(sum, _type!)));

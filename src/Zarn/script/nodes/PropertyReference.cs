@@ -14,8 +14,9 @@ public sealed class PropertyReference : Expression
     private readonly object? _staticTarget;
     private readonly FastInvoker? _getter;
     private readonly FastInvoker? _setter;
-    private readonly IntReader? _intReader;
+    private readonly NumberReader? _numberReader;
     private readonly object?[] _setArgs = new object?[1];
+    private readonly ScriptValue[] _setValues = new ScriptValue[1];
 
     public PropertyReference(Expression target, Token name)
     {
@@ -35,15 +36,17 @@ public sealed class PropertyReference : Expression
                 name.value, searched.FullName, searched.Assembly.GetName().Name, name.line));
         }
         if (_propertyInfo?.GetGetMethod() is { } get) _getter = FastInvoker.For(get);
-        if (_propertyInfo?.GetSetMethod() is { } set) _setter = FastInvoker.For(set);
+        // A type open member by member may list a property's getter and not its setter: writing is judged apart.
+        if (_propertyInfo?.GetSetMethod() is { } set && MethodResolution.IsReachable(searched, set))
+            _setter = FastInvoker.For(set);
         if (_fieldInfo != null) _getter = FastInvoker.Getter(_fieldInfo);
-        if (_getter != null) _intReader = IntReader.For(_fieldInfo, _propertyInfo?.GetGetMethod());
+        if (_getter != null) _numberReader = NumberReader.For(_fieldInfo, _propertyInfo?.GetGetMethod());
     }
 
     public override bool CanBeRead => _propertyInfo == null || _propertyInfo.CanRead;
 
     public override bool CanBeAffected =>
-        _propertyInfo == null ? !_fieldInfo!.IsInitOnly && !_fieldInfo.IsLiteral : _propertyInfo.CanWrite;
+        _propertyInfo == null ? !_fieldInfo!.IsInitOnly && !_fieldInfo.IsLiteral : _setter != null;
 
     public override Type? GetEvalType() => _propertyInfo?.PropertyType ?? _fieldInfo!.FieldType;
 
@@ -65,11 +68,11 @@ public sealed class PropertyReference : Expression
 
     internal override ScriptValue EvalValue()
     {
-        if (_intReader == null) return ScriptValue.From(Eval());
+        if (_numberReader == null) return ScriptValue.From(Eval());
         try
         {
             object? target = _isStatic ? null : _varReference.Eval();
-            return ScriptValue.FromInt(_intReader.Read(target));
+            return _numberReader.Read(target);
         }
         catch (Exception e)
         {
@@ -90,6 +93,19 @@ public sealed class PropertyReference : Expression
         if (_setter == null) throw new MethodAccessException("Property has no public setter: " + _token.value);
         _setArgs[0] = value;
         _setter.Invoke(target, _setArgs);
+    }
+
+    // A number assigned to a property reaches its setter without a box.
+    internal override void AffectValue(ScriptValue value)
+    {
+        if (_setter is not { HasValueLane: true } || _fieldInfo != null)
+        {
+            Affect(value.ToObject());
+            return;
+        }
+        object? target = _isStatic ? null : _varReference.Eval();
+        _setValues[0] = value;
+        _setter.InvokeValues(target, _setValues);
     }
 
     public override string ToString() =>

@@ -49,6 +49,8 @@ public sealed partial class QuorScriptBinaryExpression : Expression
     private string? shortcutOperator;
     private string _opcode = string.Empty;
     private readonly object?[] opParams = new object?[2];
+    // The operands of an operator the invoker serves unboxed; null for the others.
+    private ScriptValue[]? _values;
 
     // Chains shallower than this recurse as usual, which is cheaper than building the spine.
     private const int IterativeDepth = 64;
@@ -89,12 +91,14 @@ public sealed partial class QuorScriptBinaryExpression : Expression
                         token.value, left, right));
         _invoker = FastInvoker.For(_operator);
         _intOperator = IntOperatorFor(_operator);
+        if (_intOperator == IntOperator.None && _invoker.HasValueLane) _values = new ScriptValue[2];
     }
 
     public override object? Eval()
     {
         if (_leftDepth >= IterativeDepth) return EvalChain();
         if (_intOperator != IntOperator.None) return EvalInts().ToObject();
+        if (_values != null) return EvalValues().ToObject();
         try
         {
             if (shortcutOperator != null) return Shortcut(_a.Eval());
@@ -109,8 +113,30 @@ public sealed partial class QuorScriptBinaryExpression : Expression
         }
     }
 
-    internal override ScriptValue EvalValue() =>
-        _intOperator != IntOperator.None && _leftDepth < IterativeDepth ? EvalInts() : ScriptValue.From(Eval());
+    internal override ScriptValue EvalValue()
+    {
+        if (_leftDepth >= IterativeDepth) return ScriptValue.From(EvalChain());
+        if (_intOperator != IntOperator.None) return EvalInts();
+        return _values != null ? EvalValues() : ScriptValue.From(Eval());
+    }
+
+    private ScriptValue EvalValues()
+    {
+        try
+        {
+            ScriptValue left = _a.EvalValue();
+            ScriptValue right = _b.EvalValue();
+            // Filled only once both are known, so an operand that comes back to this node cannot spoil them.
+            _values![0] = left;
+            _values[1] = right;
+            return _invoker!.InvokeValues(null, _values);
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
 
     private object? Apply(object? left)
     {

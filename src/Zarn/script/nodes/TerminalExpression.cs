@@ -7,6 +7,7 @@ namespace Framework.QuorScript;
 public sealed class TerminalExpression : Expression
 {
     private readonly object _val;
+    private readonly ScriptValue _value;
 
     public TerminalExpression(Token token)
     {
@@ -16,19 +17,20 @@ public sealed class TerminalExpression : Expression
             TokenType.Boolean => bool.Parse(token.value),
             _ => token.value,
         };
+        _value = ScriptValue.Of(_val);
     }
 
     public TerminalExpression(object value)
     {
         _val = value;
+        _value = ScriptValue.Of(_val);
     }
 
     public object Value => _val;
 
     public override object? Eval() => _val;
 
-    internal override ScriptValue EvalValue() =>
-        _val is int number ? ScriptValue.FromInt(number) : ScriptValue.From(_val);
+    internal override ScriptValue EvalValue() => _value;
 
     public override Type? GetEvalType() => _val.GetType();
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Linq = System.Linq.Expressions;
 
 namespace Framework.QuorScript;
@@ -21,6 +22,44 @@ internal static class ArgumentAdapter
         // Reflection passes a missing value as the parameter type's default.
         if (value == null) return default!;
         return (T)Widen(value, typeof(T));
+    }
+
+    /// <summary>
+    /// <see cref="As{T}"/> for a value of the unboxed lane: a number reaches a parameter of its own type or of a
+    /// wider one (and an int an int-based enum) without a box; anything else takes the boxed rules.
+    /// </summary>
+    internal static T FromValue<T>(ScriptValue value)
+    {
+        switch (value.Kind)
+        {
+            case ScriptValueKind.Int:
+                int i = value.Int;
+                if (typeof(T) == typeof(int) || Int32Enum<T>.Is) return Unsafe.As<int, T>(ref i);
+                if (typeof(T) == typeof(long)) return Cast<long, T>(i);
+                if (typeof(T) == typeof(float)) return Cast<float, T>(i);
+                if (typeof(T) == typeof(double)) return Cast<double, T>(i);
+                break;
+            case ScriptValueKind.Long:
+                if (typeof(T) == typeof(long)) return Cast<long, T>(value.Long);
+                if (typeof(T) == typeof(float)) return Cast<float, T>(value.Long);
+                if (typeof(T) == typeof(double)) return Cast<double, T>(value.Long);
+                break;
+            case ScriptValueKind.Float:
+                if (typeof(T) == typeof(float)) return Cast<float, T>(value.Float);
+                if (typeof(T) == typeof(double)) return Cast<double, T>(value.Float);
+                break;
+            case ScriptValueKind.Double:
+                if (typeof(T) == typeof(double)) return Cast<double, T>(value.Double);
+                break;
+        }
+        return As<T>(value.ToObject());
+    }
+
+    private static TTo Cast<TFrom, TTo>(TFrom value) => Unsafe.As<TFrom, TTo>(ref value);
+
+    private static class Int32Enum<T>
+    {
+        public static readonly bool Is = typeof(T).IsEnum && Enum.GetUnderlyingType(typeof(T)) == typeof(int);
     }
 
     private static object Widen(object value, Type target)

@@ -18,15 +18,24 @@ internal sealed class FastInvoker
 
     private readonly Func<object?, object?[], object?> _call;
     private readonly HostCallMeter? _meter;
+    private readonly MethodBase? _method;
+    private Func<object?, ScriptValue[], ScriptValue>? _valueCall;
 
-    private FastInvoker(Func<object?, object?[], object?> call, HostCallMeter? meter = null)
+    private FastInvoker(Func<object?, object?[], object?> call, HostCallMeter? meter = null, MethodBase? method = null)
     {
         _call = call;
         _meter = meter;
+        _method = method;
     }
 
     public static FastInvoker For(MethodBase method) => _cache.GetOrAdd(method, m =>
-        new FastInvoker(Build((MethodBase)m), HostCallMeter.For((MethodBase)m)));
+        new FastInvoker(Build((MethodBase)m), HostCallMeter.For((MethodBase)m), (MethodBase)m));
+
+    /// <summary>
+    /// Whether <see cref="InvokeValues"/> serves the member: a plain signature and nothing to meter (a metered
+    /// call allocates by nature, and its meter reads the arguments as objects).
+    /// </summary>
+    public bool HasValueLane => _meter == null && _method != null && IsPlain(_method);
 
     public static FastInvoker Getter(FieldInfo field) =>
         _cache.GetOrAdd(field, f => new FastInvoker(BuildFieldGet((FieldInfo)f)));
@@ -37,6 +46,28 @@ internal sealed class FastInvoker
         try
         {
             return _call(target, args);
+        }
+        catch (ArgumentMismatchException)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            throw new TargetInvocationException(e);
+        }
+    }
+
+    /// <summary>
+    /// The call with its arguments and result on the unboxed lane: a number reaches its parameter, and a number
+    /// result comes back, without a box. Only where <see cref="HasValueLane"/>; arguments adapt as for
+    /// <see cref="Invoke"/>, and failures arrive wrapped the same way.
+    /// </summary>
+    public ScriptValue InvokeValues(object? target, ScriptValue[] args)
+    {
+        Func<object?, ScriptValue[], ScriptValue> call = _valueCall ??= BuildValues(_method!);
+        try
+        {
+            return call(target, args);
         }
         catch (ArgumentMismatchException)
         {
@@ -69,30 +100,51 @@ internal sealed class FastInvoker
         return result;
     }
 
+    private static bool IsPlain(MethodBase method) =>
+        method.GetParameters().All(p => !p.ParameterType.IsByRef && !p.ParameterType.IsPointer &&
+                                        !p.ParameterType.IsByRefLike) &&
+        method is not MethodInfo { ReturnType.IsByRefLike: true } and not MethodInfo { ReturnType.IsByRef: true } &&
+        method.DeclaringType is not { ContainsGenericParameters: true };
+
     private static Func<object?, object?[], object?> Build(MethodBase method)
     {
-        ParameterInfo[] parameters = method.GetParameters();
-        bool plain = parameters.All(p => !p.ParameterType.IsByRef && !p.ParameterType.IsPointer &&
-                                         !p.ParameterType.IsByRefLike) &&
-                     method is not MethodInfo { ReturnType.IsByRefLike: true }
-                         and not MethodInfo { ReturnType.IsByRef: true };
-        if (!plain || method.DeclaringType is { ContainsGenericParameters: true }) return Reflective(method);
+        if (!IsPlain(method)) return Reflective(method);
         Linq.ParameterExpression target = Linq.Expression.Parameter(typeof(object), "target");
         Linq.ParameterExpression args = Linq.Expression.Parameter(typeof(object?[]), "args");
+        Linq.Expression body = Body(method, target, args, ArgumentAdapter.Adapt);
+        return Linq.Expression.Lambda<Func<object?, object?[], object?>>(Boxed(body), target, args).Compile();
+    }
+
+    private static Func<object?, ScriptValue[], ScriptValue> BuildValues(MethodBase method)
+    {
+        Linq.ParameterExpression target = Linq.Expression.Parameter(typeof(object), "target");
+        Linq.ParameterExpression args = Linq.Expression.Parameter(typeof(ScriptValue[]), "args");
+        Linq.Expression body = Body(method, target, args, ValueLane.Read);
+        return Linq.Expression.Lambda<Func<object?, ScriptValue[], ScriptValue>>(ValueLane.Wrap(body), target, args)
+            .Compile();
+    }
+
+    // The member applied to the arguments read from the array, each adapted to its parameter's type.
+    private static Linq.Expression Body(
+        MethodBase method,
+        Linq.ParameterExpression target,
+        Linq.ParameterExpression args,
+        Func<Linq.Expression, Type, Linq.Expression> adapt)
+    {
+        ParameterInfo[] parameters = method.GetParameters();
         var arguments = new Linq.Expression[parameters.Length];
         for (int i = 0; i < parameters.Length; i++)
         {
             Linq.Expression slot = Linq.Expression.ArrayIndex(args, Linq.Expression.Constant(i));
-            arguments[i] = ArgumentAdapter.Adapt(slot, parameters[i].ParameterType);
+            arguments[i] = adapt(slot, parameters[i].ParameterType);
         }
-        Linq.Expression body = method switch
+        return method switch
         {
             ConstructorInfo constructor => Linq.Expression.New(constructor, arguments),
             MethodInfo { IsStatic: true } info => Linq.Expression.Call(info, arguments),
             MethodInfo info => Linq.Expression.Call(Instance(target, info.DeclaringType!), info, arguments),
             _ => throw new NotSupportedException(method.ToString()),
         };
-        return Linq.Expression.Lambda<Func<object?, object?[], object?>>(Boxed(body), target, args).Compile();
     }
 
     private static Func<object?, object?[], object?> BuildFieldGet(FieldInfo field)

@@ -12,8 +12,9 @@ public enum Usage
 }
 
 /// <summary>
-/// A declared variable: its compile-time symbol and its one run-time storage place. An int variable holding an
-/// int keeps it unboxed and boxes it only when the boxed lane reads it; any other value is stored unchanged.
+/// A declared variable: its compile-time symbol and its one run-time storage place. An int, long, float or double
+/// variable holding a number of exactly its type keeps it unboxed and boxes it only when the boxed lane reads it;
+/// any other value is stored unchanged.
 /// </summary>
 public sealed class VariableDefinition
 {
@@ -21,11 +22,11 @@ public sealed class VariableDefinition
     private readonly Type? _type;
     private readonly bool _canAffect;
     private readonly bool _isValueType;
-    private readonly bool _isInt;
-    // When _holdsInt, the value is exactly the int _int and _value is null or a box of it.
+    private readonly ScriptValueKind _kind;
+    // When _holdsNumber, the value is exactly the number _number (of kind _kind) and _value is null or a box of it.
     private object? _value;
-    private int _int;
-    private bool _holdsInt;
+    private ScriptValue _number;
+    private bool _holdsNumber;
     public Usage usage;
 
     public VariableDefinition(Type? type, string identifier) : this(type, identifier, false)
@@ -38,7 +39,7 @@ public sealed class VariableDefinition
         _identifier = identifier;
         _canAffect = !readOnly;
         _isValueType = type is { IsValueType: true };
-        _isInt = type == typeof(int);
+        _kind = KindOf(type);
     }
 
     public string identifier => _identifier;
@@ -49,7 +50,11 @@ public sealed class VariableDefinition
 
     public object? GetValue()
     {
-        if (_holdsInt && _value == null) _value = _int;
+        if (_holdsNumber && _value == null)
+        {
+            _value = _number.ToObject();
+            _number = _number.WithBox(_value!);
+        }
         return _value;
     }
 
@@ -59,14 +64,17 @@ public sealed class VariableDefinition
     }
 
     /// <summary>The current value on the unboxed lane.</summary>
-    internal ScriptValue Load() => _holdsInt ? ScriptValue.FromInt(_int) : ScriptValue.From(_value);
+    internal ScriptValue Load() => _holdsNumber ? _number : ScriptValue.From(_value);
 
-    /// <summary><see cref="SetValue(object)"/> for a value of the unboxed lane; an int stays unboxed here.</summary>
+    /// <summary>
+    /// <see cref="SetValue(object)"/> for a value of the unboxed lane; a number of the variable's own type stays
+    /// unboxed here.
+    /// </summary>
     internal void SetValue(ScriptValue value)
     {
-        if (!value.IsInt) SetValue(value.Object);
-        else if (_isInt) StoreInt(value.Int);
-        else SetValue((object)value.Int);
+        if (value.Kind == ScriptValueKind.Object) SetValue(value.Object);
+        else if (value.Kind == _kind) StoreNumber(value);
+        else SetValue(value.ToObject());
     }
 
     public void SetValue(object? value)
@@ -90,16 +98,24 @@ public sealed class VariableDefinition
     private void Store(object? value)
     {
         _value = value;
-        // A boxed int in an int variable also feeds the unboxed lane; the box stays for the boxed one.
-        _holdsInt = _isInt && value is int;
-        if (_holdsInt) _int = (int)value!;
+        // A boxed number in a variable of its type also feeds the unboxed lane; the box stays for the boxed one.
+        _number = ScriptValue.Of(value);
+        _holdsNumber = _kind != ScriptValueKind.Object && _number.Kind == _kind;
     }
 
-    private void StoreInt(int value)
+    private void StoreNumber(ScriptValue value)
     {
-        _int = value;
-        _holdsInt = true;
-        _value = null;
+        _number = value;
+        _holdsNumber = true;
+        _value = value.Object;
+    }
+
+    private static ScriptValueKind KindOf(Type? type)
+    {
+        if (type == typeof(int)) return ScriptValueKind.Int;
+        if (type == typeof(long)) return ScriptValueKind.Long;
+        if (type == typeof(float)) return ScriptValueKind.Float;
+        return type == typeof(double) ? ScriptValueKind.Double : ScriptValueKind.Object;
     }
 
     /// <summary>Writes the declaration unless this export already wrote it; true when written.</summary>

@@ -7,7 +7,8 @@ namespace Framework.QuorScript;
 /// The one allow-list of what scripts reach. A type is on the surface when it is a declared .NET or engine type, a
 /// game type marked <see cref="ScriptVisibleAttribute"/>, or a type registered here; arrays, by-reference types
 /// and generic instances when their parts are. A member is on it when its owner, its declaring type, its
-/// parameter types and its result type all are, and it is not marked <see cref="ScriptHiddenAttribute"/>. A hidden
+/// parameter types and its result type all are, and it is not marked <see cref="ScriptHiddenAttribute"/>; of a
+/// type open member by member, only the members marked <see cref="ScriptMemberAttribute"/> are. A hidden
 /// property or event is hidden whole, accessor methods included, and a delegate held in a property or field is the
 /// host's: scripts neither read nor replace it. Consulted while compiling only: a compiled tree holds members
 /// already judged.
@@ -43,6 +44,8 @@ public static class ScriptSurface
         if (IsMarkedHidden(member)) return false;
         // The language's own operators take the type a script names on the right of "is" as a parameter.
         if (member.DeclaringType == typeof(OperatorImplementations)) return true;
+        if ((IsOpenMemberByMember(owner) || IsOpenMemberByMember(member.DeclaringType)) && !IsListed(member))
+            return false;
         return member switch
         {
             MethodInfo { IsSpecialName: true } method when AccessorOwner(method) is { } owned =>
@@ -63,6 +66,17 @@ public static class ScriptSurface
         MethodInfo method => method.GetBaseDefinition().IsDefined(typeof(ScriptHiddenAttribute), false) ||
                              method.IsDefined(typeof(ScriptHiddenAttribute), false),
         _ => Attribute.IsDefined(member, typeof(ScriptHiddenAttribute), true),
+    };
+
+    private static bool IsOpenMemberByMember(Type? type) =>
+        type?.GetCustomAttribute<ScriptVisibleAttribute>(false) is { MarkedMembersOnly: true };
+
+    // A property is listed by its getter (its setter is judged when a script writes), an event by its adder.
+    private static bool IsListed(MemberInfo member) => member switch
+    {
+        PropertyInfo property => property.GetMethod is { } getter && IsListed(getter),
+        EventInfo handler => handler.AddMethod is { } adder && IsListed(adder),
+        _ => member.IsDefined(typeof(ScriptMemberAttribute), false),
     };
 
     // "get_X" called by name is the property X: judged by the property, or a hidden member leaks through it.

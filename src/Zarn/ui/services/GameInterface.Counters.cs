@@ -15,8 +15,8 @@ public sealed partial class GameInterface
         _counters.TweenLabelValue(labelElt, initValue, finalValue, timeToReach, step, delay);
 
     /// <summary>
-    /// Shows prefix + initValue (a whole number with thousands separators) + suffix, then hands the count to a new
-    /// counter on the label, replacing a running one. A step of 0 with a time counts once every sixtieth of a
+    /// Shows prefix + initValue (a whole number with thousands separators) + suffix, then hands the count to the
+    /// label's counter, replacing a running count. A step of 0 with a time counts once every sixtieth of a
     /// second; with neither a time nor a step the final value shows at once. Equal values only set the text.
     /// </summary>
     public void TweenLabelValue(

@@ -20,7 +20,7 @@ public sealed partial class GameInterface
     [Framework.QuorScript.ScriptHidden]
     public Action<string, Dictionary<string, object?>> Tracking { get; set; } = static (_, _) => { };
 
-    /// <summary>The number in the format "{0:###,###,##0}".</summary>
+    /// <summary>The number in the format "{0:###,###,##0}"; a text made before is handed out again.</summary>
     public static string FormatBigNumber(float number) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:###,###,##0}", number);
+        Framework.Core.NumberTexts.Format(number, "###,###,##0", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -32,6 +32,15 @@ public sealed class LabelValueUpdater : Behaviour
     public string suffix = string.Empty;
     public Invoker? scheduler;
 
+    // Made once per component: a step reschedules itself and bounces the label many times a second, and neither
+    // may cost an allocation.
+    private Action? _updateLabel;
+    private Func<Vector3>? _readPosition;
+    private Action<Vector3>? _writePosition;
+    private Func<Vector3>? _readScale;
+    private Action<Vector3>? _writeScale;
+    private Transform? _placement;
+
     /// <summary>Stores the count and schedules its first step after interval + delay seconds.</summary>
     public void AssignData(
         float _startValue,
@@ -47,8 +56,8 @@ public sealed class LabelValueUpdater : Behaviour
         (startValue, endValue, intervalToRefresh, step) = (_startValue, _endValue, _intervalToRefresh, _step);
         (labelToUpdate, useDecimal, prefix, suffix) = (label, _useDecimal, pref ?? string.Empty, suff ?? string.Empty);
         scheduler?.KillAll();
-        scheduler = new Invoker("LabelValueUpdater");
-        scheduler.Invoke(intervalToRefresh + _delay, UpdateLabel);
+        scheduler ??= new Invoker("LabelValueUpdater");
+        scheduler.Schedule(intervalToRefresh + _delay, _updateLabel ??= UpdateLabel);
         currentValue = startValue;
     }
 
@@ -63,14 +72,14 @@ public sealed class LabelValueUpdater : Behaviour
         label.Update();
         if (currentValue != endValue)
         {
-            scheduler?.Invoke(intervalToRefresh, UpdateLabel);
+            scheduler?.Schedule(intervalToRefresh, _updateLabel ??= UpdateLabel);
             if (step > 0f) Rise(label, before);
             return;
         }
         if (label.UIGameObject is { } target && target)
         {
-            Transform placement = target.transform;
-            Tweens.Punch(() => placement.localScale, v => placement.localScale = v, EndPunch, EndBounceSeconds)
+            _placement = target.transform;
+            Tweens.Punch(_readScale ??= ReadScale, _writeScale ??= WriteScale, EndPunch, EndBounceSeconds)
                 .SetId(target);
         }
     }
@@ -107,13 +116,23 @@ public sealed class LabelValueUpdater : Behaviour
     {
         if (MathF.Floor(before) != MathF.Floor(currentValue)) ClickSounds.Play(TickSound);
         if (label.UIGameObject is not { } target || !target) return;
-        Transform placement = target.transform;
-        Tweens.Punch(() => placement.localPosition, v => placement.localPosition = v, StepPunch,
+        _placement = target.transform;
+        Tweens.Punch(_readPosition ??= ReadPosition, _writePosition ??= WritePosition, StepPunch,
                 intervalToRefresh * 0.5f)
             .SetId(target);
     }
 
+    // The bounces move the label's own placement; it stays the same object for the component's life.
+    private Vector3 ReadPosition() => _placement!.localPosition;
+
+    private void WritePosition(Vector3 value) => _placement!.localPosition = value;
+
+    private Vector3 ReadScale() => _placement!.localScale;
+
+    private void WriteScale(Vector3 value) => _placement!.localScale = value;
+
+    // A count replays the same texts each time it runs, so they are kept rather than made at every step.
     private string Format(float value) => useDecimal
-        ? value.ToString("0.00", CultureInfo.InvariantCulture)
-        : string.Format(CultureInfo.InvariantCulture, "{0:###,###,##0}", value);
+        ? NumberTexts.Format(value, "0.00", CultureInfo.InvariantCulture)
+        : NumberTexts.Format(value, "###,###,##0", CultureInfo.InvariantCulture);
 }

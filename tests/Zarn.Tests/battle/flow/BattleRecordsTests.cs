@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using System.Globalization;
 using Online;
 using QuorData;
@@ -20,7 +21,7 @@ public sealed class BattleRecordsTests : IDisposable
 
     public BattleRecordsTests()
     {
-        (OnlineCore.IsOnlineEnabled, OnlineCore.HasRootObject) = (true, true);
+        TestOnline.Core();
         TrackingManager.EventLogged += OnTracked;
         _world.StartBattle(BattleType.NORMAL).data!.gameDuration = 300;
     }
@@ -70,9 +71,9 @@ public sealed class BattleRecordsTests : IDisposable
         foreach (string e in events) Register(e);
 
         Assert.Equal(timeline, Manager.timeLine.Skip(1).Select(Text));
-        string[] journal = Manager.journal!.Entries.Select(e => e.Kind + " " + e.Payload).ToArray();
+        string[] journal = Manager.journal!.Entries.Select(e => e.Kind + " " + System.Text.Encoding.UTF8.GetString(e.Payload!)).ToArray();
         Assert.Equal(events.Where(IsOnline).Select(ExpectedPayload).Prepend(BatteryPayload), journal);
-        string[] times = Manager.journal.Entries.Select(e => e.Time.ToString("O", CultureInfo.InvariantCulture))
+        string[] times = Manager.journal.Entries.Select(e => e.Time!.Value.ToString("O", CultureInfo.InvariantCulture))
             .ToArray();
 
         Manager.journal.Flush();
@@ -122,7 +123,7 @@ public sealed class BattleRecordsTests : IDisposable
             Manager.timeLine.Skip(1).Select(Text));
         Assert.Equal(Enumerable.Range(0, events).Select(i => "{\"Category\":\"death\",\"EventName\":\"player\","
                 + $"\"Position\":{{\"x\":{i},\"y\":0,\"z\":0}},\"Value\":null,\"UnitID\":\"{i}\"}}"),
-            Manager.journal.Entries.Skip(1).Select(e => e.Payload));
+            Manager.journal.Entries.Skip(1).Select(e => System.Text.Encoding.UTF8.GetString(e.Payload!)));
 
         Manager.StopRecordingTimelineEvent();
         Manager.StartRecordingTimelineEvent();
@@ -130,7 +131,7 @@ public sealed class BattleRecordsTests : IDisposable
         Assert.Equal(events + 1, early.Value.Timeline.Count);
         Assert.Equal("batteryLevel 1 - -", Text(Assert.Single(Manager.timeLine)));
         JournalEntry only = Assert.Single(Manager.journal!.Entries);
-        Assert.Equal(BatteryPayload, only.Kind + " " + only.Payload);
+        Assert.Equal(BatteryPayload, only.Kind + " " + System.Text.Encoding.UTF8.GetString(only.Payload!));
     }
 
     private const string BatteryPayload = "BattleEvent-batteryLevel "

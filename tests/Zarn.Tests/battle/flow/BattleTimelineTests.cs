@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using System.Globalization;
 using System.Text.Json;
 using Framework.Core;
@@ -26,7 +27,7 @@ public sealed class BattleTimelineTests : IDisposable
 
     public BattleTimelineTests()
     {
-        (OnlineCore.IsOnlineEnabled, OnlineCore.HasRootObject) = (true, true);
+        TestOnline.Core();
         Zarn.Platform.TrackingManager.EventLogged += (name, _) => _events.Add(name);
         _battle = _world.StartBattle(BattleType.NORMAL);
         _battle.data!.gameDuration = 300;

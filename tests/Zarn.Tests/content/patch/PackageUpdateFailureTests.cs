@@ -60,7 +60,7 @@ public sealed class PackageUpdateFailureTests : IDisposable
     public void WithTheStorageOffTheUpdateClosesWithoutAnyPackage()
     {
         _fixture.Publish(6, Files());
-        OnlineCore.IsOnlineEnabled = false;
+        OnlineCore.OnlineEnabled = false;
 
         _fixture.RunUpdate();
 

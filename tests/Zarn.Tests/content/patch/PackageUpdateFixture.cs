@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using Framework.AssetManagement.Patch;
 using Online;
 using Vexel;
@@ -15,7 +16,7 @@ public sealed class PackageUpdateFixture : IDisposable
     public const string Package = "cards";
     public const string Bucket = "zarn-content";
 
-    private readonly bool _wasOnline = OnlineCore.IsOnlineEnabled;
+    private readonly bool _wasOnline = OnlineCore.OnlineEnabled;
 
     public PackageUpdateFixture()
     {
@@ -26,8 +27,8 @@ public sealed class PackageUpdateFixture : IDisposable
         Server.ServeFolder(BucketFolder);
         Manager.StorageEndpoint = Server.Url("/");
         Patch.Configure($$"""{ "IsEnabled": true, "Bucket": "{{Bucket}}", "Tick": 45 }""");
-        OnlineCore.IsOnlineEnabled = true;
-        ServiceComponent<BlobStorage>.Register(new BlobStorage(BlobFolder));
+        OnlineCore.OnlineEnabled = true;
+        TestOnline.Add<BlobStorage>().UseFolders(BlobFolder);
         Manager.VersionProvider = new PatchVersionProvider();
         Manager.Tracking = (name, map) => Events.Add((name, new Dictionary<string, object?>(map)));
     }
@@ -92,8 +93,8 @@ public sealed class PackageUpdateFixture : IDisposable
 
     public void Dispose()
     {
-        ServiceComponent<BlobStorage>.Register(null);
-        OnlineCore.IsOnlineEnabled = _wasOnline;
+        TestOnline.Remove<BlobStorage>();
+        OnlineCore.OnlineEnabled = _wasOnline;
         Server.Dispose();
         Patch.Dispose();
     }

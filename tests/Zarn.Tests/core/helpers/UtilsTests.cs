@@ -46,11 +46,17 @@ public sealed class UtilsTests : IDisposable
         var contracts = game.GetTypes().Where(t => t.GetCustomAttribute<MessagePackObjectAttribute>() != null).ToList();
         Assert.Contains(typeof(Zarn.Social.Clubs.ClubIconDefinition), contracts);
 
+        // The backend's messages travel only through the backend client's own chain, which its build writes.
+        var messages = Online.GeneratedResolverGetFormatterHelper.Types.ToHashSet();
+        Assert.Contains(typeof(Online.ScoreUpdate), contracts);
         Assert.All(contracts, type =>
         {
-            object? formatter = MessagePackSerializerOptions.Standard.Resolver.GetFormatterDynamic(type);
+            object? formatter = messages.Contains(type)
+                ? Online.MessagePackProtocol.Options.Resolver.GetFormatterDynamic(type)
+                : MessagePackSerializerOptions.Standard.Resolver.GetFormatterDynamic(type);
             Assert.NotNull(formatter);
             Assert.Equal(game, formatter.GetType().Assembly);
+            if (messages.Contains(type)) Assert.Equal(type.Name + "Formatter", formatter.GetType().Name);
         });
     }
 

@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using Online;
 using Xunit;
 using Zarn.Game;
@@ -17,9 +18,9 @@ public sealed class UnbiasedTimeTests : IDisposable
     private UnbiasedTime Create(double deviceAheadSeconds, bool online = true)
     {
         _device = new DeviceTime(Server.AddSeconds(deviceAheadSeconds));
-        OnlineCore.IsOnlineEnabled = online;
+        OnlineCore.OnlineEnabled = online;
         CloudFunctionService.Source = _backend;
-        ServiceComponent<ServerTimeFetcher>.Register(new ServerTimeFetcher());
+        TestOnline.Add<ServerTimeFetcher>();
         return UnbiasedTime.Instantiate(null, _device, null);
     }
 
@@ -89,7 +90,7 @@ public sealed class UnbiasedTimeTests : IDisposable
     public void WithTheServiceUnavailableTheCheckFailsAfterABoundedWaitAndNowKeepsMoving()
     {
         var device = new DeviceTime(Server);
-        OnlineCore.IsOnlineEnabled = false;
+        OnlineCore.OnlineEnabled = false;
         UnbiasedTime clock = UnbiasedTime.Instantiate(null, device, null);
         device.Advance(5);
         Assert.Equal(Server, clock.Now());

@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using Framework.Core;
 using Online;
 using Xunit;
@@ -120,9 +121,8 @@ public sealed class PlayDaysTests : IDisposable
     public void AFetchedServerTimeIsGameTimeUnlessDebugHoursAreSet()
     {
         var server = new DateTime(2026, 7, 1, 8, 0, 0, DateTimeKind.Utc);
-        var fetcher = new ServerTimeFetcher(new DistributedClock(() => 0));
+        var fetcher = TestOnline.Add<ServerTimeFetcher>().UseClock(new DistributedClock(() => 0));
         fetcher.Clock.Set(server);
-        ServiceComponent<ServerTimeFetcher>.Register(fetcher);
 
         Assert.Equal(server, User.NowUniversal());
         Assert.Equal(server, User.Now());

@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using Framework.Core;
 using Framework.Save;
 using Kruv;
@@ -15,7 +16,7 @@ public sealed class OfferPushTests : IDisposable
     public OfferPushTests()
     {
         GameLogicProvider.Instance.Install(_account);
-        Online.OnlineCore.HasRootObject = true;
+        TestOnline.Core();
     }
 
     private SpecialOfferManager Manager => _world.Manager;

@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using System.Text;
 using Online;
 using QuorData;
@@ -95,7 +96,7 @@ public sealed class ProfileModelTests : IDisposable
         string? club, string version, string profileId, bool friend, bool expected)
     {
         ClubManager.Instance.playerGroupID = "club7";
-        OnlineCore.Instance.ProfileId = "me";
+        TestOnline.Core("me");
         if (friend) SocialManager.Instance.allFriends.Add(profileId);
         var profile = new ProfileModel { playerGroupID = club, version = version, profileID = profileId };
 

@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using Framework.Core;
 using Framework.Save;
 using Online;
@@ -19,7 +20,7 @@ public sealed class EndOfSeasonResultTests : IDisposable
         GameLogicProvider.Instance.Install(_user);
         _world.PopUps.UpdateData(new List<PopUpData> { new() { ID = "seasonOver", popUpScript = "@season" } });
         LeaderboardService.Backend = _boards;
-        OnlineCore.Instance.ProfileId = "me";
+        TestOnline.Core("me");
         _boards.Ranks["trophyPoints-2026-02"] = new() { [1200] = 57, [0] = 9000 };
     }
 
@@ -76,7 +77,7 @@ public sealed class EndOfSeasonResultTests : IDisposable
     [Fact]
     public void BeforeLoginTheFetchRetriesEveryThirtySeconds()
     {
-        OnlineCore.Instance.ProfileId = "";
+        TestOnline.Core("");
         EndOfSeasonResult result = Pending(0);
 
         result.FetchRealRank();
@@ -85,7 +86,7 @@ public sealed class EndOfSeasonResultTests : IDisposable
         _world.Run(2);
         Assert.Equal(0, _boards.RankRequests);
 
-        OnlineCore.Instance.ProfileId = "me";
+        TestOnline.Core("me");
         _world.Run(30);
         Assert.Equal(1, _boards.RankRequests);
         Assert.Equal(57, result.lastSeasonRank);

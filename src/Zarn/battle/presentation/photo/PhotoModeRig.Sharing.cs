@@ -38,7 +38,7 @@ public sealed partial class PhotoModeRig
         byte[]? thumbnail = screenshot;
         try
         {
-            string profile = OnlineCore.Instance.ProfileId;
+            string profile = OnlineCore.IfAvailable(static () => OnlineCore.Instance!.ProfileId) ?? string.Empty;
             string cinematicName = string.Format(CultureInfo.InvariantCulture, "{0}/cinematic/{1:yyyy-MM-dd-HH-mm-ss}",
                 profile, User.NowUniversal());
             string thumbName = string.Format(CultureInfo.InvariantCulture, "{0}/thumb/{1:yyyy-MM-dd-HH-mm-ss}.png",

@@ -42,9 +42,11 @@ internal sealed class LabelCounters
         label.Update();
         if (initValue == finalValue) return;
         GameObject engineObject = label.UIGameObject!;
-        if (engineObject.GetComponent<LabelValueUpdater>() is { } running) EngineObject.DestroyImmediate(running);
+        // A new count replaces the running one: stopped where it is, its component counts anew.
+        LabelValueUpdater? counter = engineObject.GetComponent<LabelValueUpdater>();
+        counter?.Cancel();
         float interval = refreshInterval != 0f ? refreshInterval : timeToReach / ((finalValue - initValue) / step);
-        engineObject.AddComponent<LabelValueUpdater>()
+        (counter ?? engineObject.AddComponent<LabelValueUpdater>())
             .AssignData(initValue, finalValue, interval, step, label, delay, useDecimal, prefix, suffix);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Framework.Core;
 using QuorWin.Events;
 using Vexel.Tweening;
 
@@ -6,6 +7,8 @@ namespace QuorWin;
 
 public static partial class UIUtils
 {
+    private static readonly NumberFormatInfo SpaceGrouped = SpaceGroupedFormat();
+
     /// <summary>The integer's decimal text padded with zeros on the left to the digit count.</summary>
     public static string FormatNumberWithZeros(int value, int digits) =>
         value.ToString(CultureInfo.InvariantCulture).PadLeft(digits, '0');
@@ -16,11 +19,20 @@ public static partial class UIUtils
     /// </summary>
     public static string FormatBigNumber(float number)
     {
-        double seven = double.Parse(number.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        // Counters show these at every start: the digits go through the stack and the texts are kept.
+        Span<char> digits = stackalloc char[32];
+        double seven = number.TryFormat(digits, out int written, "G7", CultureInfo.InvariantCulture)
+            ? double.Parse(digits[..written], CultureInfo.InvariantCulture)
+            : double.Parse(number.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
         double whole = Math.Round(seven, MidpointRounding.AwayFromZero);
+        return NumberTexts.Format(whole, "#,0", SpaceGrouped);
+    }
+
+    private static NumberFormatInfo SpaceGroupedFormat()
+    {
         var format = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
         format.NumberGroupSeparator = " ";
-        return whole.ToString("#,0", format);
+        return NumberFormatInfo.ReadOnly(format);
     }
 
     /// <summary>Names the tween for debugging, formatting the text when there are arguments.</summary>

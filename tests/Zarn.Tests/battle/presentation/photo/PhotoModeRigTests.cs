@@ -1,3 +1,4 @@
+using Zarn.Tests.online;
 using Framework.UI;
 using Online;
 using Vexel;
@@ -202,9 +203,8 @@ public sealed class PhotoModeRigTests : IDisposable
     [Fact]
     public void SharingStoresBothBlobsAndPublishesThePostWithItsDuration()
     {
-        OnlineCore.Instance.ProfileId = "p1";
-        OnlineCore.IsOnlineEnabled = true;
-        ServiceComponent<BlobStorage>.Register(new BlobStorage(_world.Folder, Path.Combine(_world.Folder, "blobs")));
+        TestOnline.Core("p1");
+        TestOnline.Add<BlobStorage>().UseFolders(_world.Folder, Path.Combine(_world.Folder, "blobs"));
         PhotoModeRig rig = _world.Open();
         rig.currentCinematic.sequences.Add(Frames.Take(0f, 1500f));
         rig.screenshot = [1, 2, 3];
@@ -227,8 +227,7 @@ public sealed class PhotoModeRigTests : IDisposable
     public void SharingWhileTheStorageFailsStillHidesTheOverlayAndLiftsTheLock()
     {
         // No profile: the storage refuses the blobs.
-        OnlineCore.IsOnlineEnabled = true;
-        ServiceComponent<BlobStorage>.Register(new BlobStorage(_world.Folder, Path.Combine(_world.Folder, "blobs")));
+        TestOnline.Add<BlobStorage>().UseFolders(_world.Folder, Path.Combine(_world.Folder, "blobs"));
         PhotoModeRig rig = _world.Open();
         rig.currentCinematic.sequences.Add(Frames.Take(0f, 100f));
 

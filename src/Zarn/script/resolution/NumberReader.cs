@@ -5,32 +5,33 @@ using Linq = System.Linq.Expressions;
 namespace Framework.QuorScript;
 
 /// <summary>
-/// Reads an int field or property without a box: the unboxed lane beside <see cref="FastInvoker"/>'s getter,
-/// made once per member and shared. Failures of the read arrive wrapped, as they do from the invoker.
+/// Reads an int, long, float or double field or property without a box: the unboxed lane beside
+/// <see cref="FastInvoker"/>'s getter, made once per member and shared. Failures of the read arrive wrapped, as they
+/// do from the invoker.
 /// </summary>
-internal sealed class IntReader
+internal sealed class NumberReader
 {
-    private static readonly ConcurrentDictionary<MemberInfo, IntReader> _cache = new();
+    private static readonly ConcurrentDictionary<MemberInfo, NumberReader> _cache = new();
 
-    private readonly Func<object?, int> _read;
+    private readonly Func<object?, ScriptValue> _read;
 
-    private IntReader(Func<object?, int> read)
+    private NumberReader(Func<object?, ScriptValue> read)
     {
         _read = read;
     }
 
-    /// <summary>The reader of the field or else the getter; null unless it reads an int.</summary>
-    public static IntReader? For(FieldInfo? field, MethodInfo? getter)
+    /// <summary>The reader of the field or else the getter; null unless it reads one of the lane's numbers.</summary>
+    public static NumberReader? For(FieldInfo? field, MethodInfo? getter)
     {
         MemberInfo? member = field ?? (MemberInfo?)getter;
         Type? type = field?.FieldType ?? getter?.ReturnType;
-        if (member == null || type != typeof(int)) return null;
+        if (member == null || type == null || !ValueLane.IsNumber(type)) return null;
         if (member.DeclaringType is null or { ContainsGenericParameters: true }) return null;
         if (getter != null && getter.GetParameters().Length != 0) return null;
-        return _cache.GetOrAdd(member, m => new IntReader(Build(m)));
+        return _cache.GetOrAdd(member, m => new NumberReader(Build(m)));
     }
 
-    public int Read(object? target)
+    public ScriptValue Read(object? target)
     {
         try
         {
@@ -42,7 +43,7 @@ internal sealed class IntReader
         }
     }
 
-    private static Func<object?, int> Build(MemberInfo member)
+    private static Func<object?, ScriptValue> Build(MemberInfo member)
     {
         Linq.ParameterExpression target = Linq.Expression.Parameter(typeof(object), "target");
         bool isStatic = member is FieldInfo { IsStatic: true } or MethodInfo { IsStatic: true };
@@ -50,6 +51,6 @@ internal sealed class IntReader
         Linq.Expression body = member is FieldInfo field
             ? Linq.Expression.Field(owner, field)
             : Linq.Expression.Call(owner, (MethodInfo)member);
-        return Linq.Expression.Lambda<Func<object?, int>>(body, target).Compile();
+        return Linq.Expression.Lambda<Func<object?, ScriptValue>>(ValueLane.Wrap(body), target).Compile();
     }
 }

@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Zarn.Backend.Storage;
+
+/// <summary>
+/// Open connections kept for the single reads of <see cref="IBackendStore.ScalarAsync"/>, each with its commands
+/// prepared once per text: the provider compiles a command's text again for every new command, which costs a
+/// hot read more than the read itself. A reader serves one call at a time; at most <see cref="MaxKept"/> wait
+/// between calls, more are closed once used.
+/// </summary>
+internal sealed class SqliteReaders(string connectionString) : IDisposable
+{
+    public const int MaxKept = 32;
+
+    private readonly ConcurrentBag<Reader> _idle = new();
+    private int _kept;
+    private volatile bool _disposed;
+
+    public object? Scalar(string text, (string Name, object? Value)[] parameters)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Reader reader = _idle.TryTake(out Reader? idle) ? idle : new Reader(connectionString);
+        bool fine = false;
+        try
+        {
+            object? value = reader.Scalar(text, parameters);
+            fine = true;
+            return value;
+        }
+        finally
+        {
+            Return(reader, fine);
+        }
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        while (_idle.TryTake(out Reader? reader)) reader.Dispose();
+    }
+
+    // A reader whose call failed is not trusted with the next one; neither is one past the bound, nor any once
+    // the readers are let go.
+    private void Return(Reader reader, bool fine)
+    {
+        if (fine && !_disposed && (reader.Kept || Interlocked.Increment(ref _kept) <= MaxKept))
+        {
+            reader.Kept = true;
+            _idle.Add(reader);
+            // Let go meanwhile: the drain may have run before the reader came back.
+            if (_disposed) Dispose();
+            return;
+        }
+        if (reader.Kept || (fine && !_disposed)) Interlocked.Decrement(ref _kept);
+        reader.Dispose();
+    }
+
+    private sealed class Reader : IDisposable
+    {
+        private readonly SqliteConnection _connection;
+        private readonly Dictionary<string, SqliteCommand> _commands = new(StringComparer.Ordinal);
+
+        public Reader(string connectionString)
+        {
+            _connection = new SqliteConnection(connectionString);
+            _connection.Open();
+        }
+
+        public bool Kept { get; set; }
+
+        public object? Scalar(string text, (string Name, object? Value)[] parameters)
+        {
+            if (!_commands.TryGetValue(text, out SqliteCommand? command))
+            {
+                command = _connection.CreateCommand();
+                command.CommandText = text;
+                foreach (var (name, _) in parameters) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+                command.Prepare();
+                _commands[text] = command;
+            }
+            if (command.Parameters.Count != parameters.Length)
+            {
+                throw new ArgumentException("a prepared read takes the same parameters every time", nameof(parameters));
+            }
+            for (int i = 0; i < parameters.Length; i++)
+            {
+                SqliteParameter parameter = command.Parameters[parameters[i].Name];
+                parameter.Value = parameters[i].Value ?? DBNull.Value;
+            }
+            object? value = command.ExecuteScalar();
+            return value is DBNull ? null : value;
+        }
+
+        public void Dispose()
+        {
+            foreach (SqliteCommand command in _commands.Values) command.Dispose();
+            _connection.Dispose();
+        }
+    }
+}

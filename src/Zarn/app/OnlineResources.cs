@@ -1,0 +1,35 @@
+using Online;
+using Vexel;
+
+namespace Zarn.App;
+
+/// <summary>
+/// The online object: one object carrying the backend client's core and, after it, every service component. It
+/// is a registered template, made inactive so nothing of it runs; the start-up makes one active copy, which
+/// survives scene loads.
+/// </summary>
+public static class OnlineResources
+{
+    public const string OnlineObjectPath = "Utils/Prefabs/Online";
+
+    /// <summary>Registers the template in the engine's resources, replacing any of the same path.</summary>
+    public static void Register(Engine engine)
+    {
+        ResourceStore.For(engine).RegisterTemplate(OnlineObjectPath, static () =>
+        {
+            var template = new GameObject("Online");
+            template.SetActive(false);
+            // The core comes first: each service binds to it when it starts.
+            template.AddComponent<OnlineCore>();
+            return template;
+        });
+    }
+
+    /// <summary>Makes the world's online object unless it has one; its core is created before this returns.</summary>
+    public static void CreateOnlineObject(Engine engine)
+    {
+        if (OnlineCore.Instance != null) return;
+        Register(engine);
+        ShellResources.Instantiate(OnlineObjectPath);
+    }
+}

@@ -1,0 +1,79 @@
+using Framework.Core;
+
+namespace Online;
+
+/// <summary>
+/// What every request needs of the backend's deployment, taken from the configuration's "Backend" section: the
+/// application id, the API and functions host (both <see cref="BackendSettings.Url"/>'s authority), the schemes
+/// and the environment.
+/// </summary>
+public sealed class OnlineSettings
+{
+    private readonly Uri _url;
+
+    private OnlineSettings(Uri url, string appId, string env)
+    {
+        _url = url;
+        ApplicationId = appId;
+        Env = env;
+    }
+
+    /// <summary>The settings of a configuration without a "Backend" section.</summary>
+    public static OnlineSettings Default { get; } = From(new BackendSettings())!;
+
+    public string ApplicationId { get; }
+
+    /// <summary>The API's host and port, without scheme or path.</summary>
+    public string MetaApiHost => _url.Authority;
+
+    /// <summary>The functions' host and port: the same authority as the API's.</summary>
+    public string FunctionsHost => _url.Authority;
+
+    /// <summary>The scheme of API addresses.</summary>
+    public string Protocol => _url.Scheme;
+
+    /// <summary>The scheme of function addresses; the API's, so a loopback stand-in answers both.</summary>
+    public string FunctionScheme => _url.Scheme;
+
+    public string Env { get; }
+
+    /// <summary>True when the host is a loopback address or "localhost".</summary>
+    public bool IsLoopback => _url.IsLoopback;
+
+    /// <summary>
+    /// The settings of <paramref name="backend"/>, or null with the reason when its address can't be used: it must
+    /// be absolute, and plain http only on a loopback host, so credentials never cross a network in the clear.
+    /// </summary>
+    public static OnlineSettings? From(BackendSettings backend, out string? refusal)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        refusal = null;
+        if (!Uri.TryCreate(backend.Url, UriKind.Absolute, out Uri? url) || url.Scheme is not ("http" or "https"))
+        {
+            refusal = "the backend's Url is not an http or https address";
+            return null;
+        }
+        if (url.Scheme == "http" && !url.IsLoopback)
+        {
+            refusal = "the backend's Url is plain http on a host that is not loopback";
+            return null;
+        }
+        return new OnlineSettings(url, backend.AppId, backend.Env);
+    }
+
+    private static OnlineSettings? From(BackendSettings backend) => From(backend, out _);
+
+    /// <summary>
+    /// True when <paramref name="url"/> goes to the backend's own host: the same host and port as the API's,
+    /// ignoring case, over https, or over http when that host is loopback. The path and query never count.
+    /// </summary>
+    public bool IsOwnHost(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? target)) return false;
+        if (!string.Equals(target.Host, _url.Host, StringComparison.OrdinalIgnoreCase)) return false;
+        if (target.Port != _url.Port) return false;
+        return target.Scheme == "https" || (target.Scheme == "http" && target.IsLoopback);
+    }
+
+    public override string ToString() => nameof(OnlineSettings) + " " + Env;
+}
