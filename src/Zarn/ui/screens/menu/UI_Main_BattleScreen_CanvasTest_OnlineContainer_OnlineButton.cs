@@ -124,10 +124,7 @@ public static class UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton
 
     private static QRWElement? ConnectingOf(QRWElement button) => button.Parent?.FindChild(Connecting, false);
 
-    private static void SetText(QRWElement? element, string text)
-    {
-        if (element is QRWLabel label) label.Text = text;
-    }
+    private static void SetText(QRWElement? element, string text) => UIUtils.SetText(element, (object)text);
 
     private static void Show(QRWElement? element, bool shown)
     {

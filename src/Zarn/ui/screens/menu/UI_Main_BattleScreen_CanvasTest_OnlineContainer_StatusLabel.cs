@@ -30,10 +30,7 @@ public static class UI_Main_BattleScreen_CanvasTest_OnlineContainer_StatusLabel
             element.Set(RunningKey, false);
             return;
         }
-        if (element is QRWLabel label)
-        {
-            label.Text = NetworkManager.Instance.relay is { InRoom: true } ? InRoomText : WaitingText;
-        }
+        UIUtils.SetText(element, (object)(NetworkManager.Instance.relay is { InRoom: true } ? InRoomText : WaitingText));
         ScriptUtils.CallNextFrame(element, nameof(Refresh), []);
     }
 }

@@ -22,10 +22,7 @@ public static class UI_Main_BattleScreen_CanvasTest_PracticeContainer_PraticeBut
         float to = (done + 1) / (float)UI_Main_BattleScreen_CanvasTest.TrainingBattles;
         if (element is QRWProgressBar bar) bar.Value = from;
         GameInterface.Instance.AnimateBar(element, from, to, FillSeconds, FillDelaySeconds, 0);
-        if (element.FindChild(CountLabel, true) is QRWLabel label)
-        {
-            label.Text = (done + 1).ToString(CultureInfo.InvariantCulture) + "/"
-                + UI_Main_BattleScreen_CanvasTest.TrainingBattles.ToString(CultureInfo.InvariantCulture);
-        }
+        UIUtils.SetText(element.FindChild(CountLabel, true), (object)((done + 1).ToString(CultureInfo.InvariantCulture)
+            + "/" + UI_Main_BattleScreen_CanvasTest.TrainingBattles.ToString(CultureInfo.InvariantCulture)));
     }
 }

@@ -32,9 +32,10 @@ public static class UI_Main_BattleScreen_CanvasTest_SocialContainer
     public static void RefreshData(QRWElement? element)
     {
         int followers = SocialManager.Instance.followers;
-        if (followers >= 1 && element?.FindChild(FollowersLabel, true) is QRWLabel label)
+        if (followers >= 1)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, FollowersText, followers);
+            UIUtils.SetText(element?.FindChild(FollowersLabel, true),
+                (object)string.Format(CultureInfo.InvariantCulture, FollowersText, followers));
         }
     }
 }

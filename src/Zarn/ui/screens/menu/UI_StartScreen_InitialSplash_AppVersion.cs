@@ -13,11 +13,8 @@ public static class UI_StartScreen_InitialSplash_AppVersion
 
     public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
-        if (element is QRWLabel label)
-        {
-            label.Text = VersionText(AppVersion.Environment, PatchManager.Instance?.Version, AppVersion.VersionBuild,
-                AppVersion.VersionName);
-        }
+        UIUtils.SetText(element, (object)VersionText(AppVersion.Environment, PatchManager.Instance?.Version,
+            AppVersion.VersionBuild, AppVersion.VersionName));
     }
 
     /// <summary>

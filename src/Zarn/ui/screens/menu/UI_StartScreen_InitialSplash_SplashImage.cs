@@ -31,11 +31,10 @@ public static class UI_StartScreen_InitialSplash_SplashImage
         IScreenShell shell = ScreenShell.Current;
         float progress = shell.StartUpProgress;
         if (element.FindChild(ProgressBar, true) is QRWProgressBar bar) bar.Value = progress;
-        if (element.FindChild(Percentage, true) is QRWLabel percentage) percentage.Text = PercentageOf(progress);
-        if (shell.StartUpTaskName is { } task && !AppVersion.IsMaster
-            && element.FindChild(TaskLabel, true) is QRWLabel label)
+        UIUtils.SetText(element.FindChild(Percentage, true), (object)PercentageOf(progress));
+        if (shell.StartUpTaskName is { } task && !AppVersion.IsMaster)
         {
-            label.Text = task;
+            UIUtils.SetText(element.FindChild(TaskLabel, true), (object)task);
         }
         // By name on the element: the loop ends with the splash.
         ScriptUtils.CallNextFrame(element, nameof(CheckProgress), []);

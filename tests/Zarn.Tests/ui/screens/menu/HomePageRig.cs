@@ -165,6 +165,8 @@ public static class HomeProbe
 
     public static void HideTopBar(QRWElement element, bool hide) => Calls.Add("HideTopBar:" + hide);
 
+    public static void RegisterPopUp(QRWElement element, QRWContainer pop) => Calls.Add("RegisterPopUp:" + pop.Id);
+
     public static void Blink(QRWElement element, object color, float duration) => Calls.Add("Blink:" + color);
 
     public static void CustomizeBG(QRWElement element, string color, float opacity, string wall, float wallOpacity,
