@@ -21,13 +21,20 @@ public sealed class ResultsFrameAllocationTests : IClassFixture<ShippedContent>
         // Filled in place while measuring, so the watching itself allocates nothing.
         var shown = new string?[labels.Length, cycle];
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < cycle; frame++)
+        // A steady frame makes nothing, so a whole cycle allocates nothing. The runtime's own first-time work (a
+        // method compiled again in the background, a type's cache filled) can fall into one cycle on a busy machine:
+        // a cycle that comes out clean settles it, and a frame that does allocate fails every cycle.
+        long allocated = -1;
+        for (int attempt = 0; attempt < 3 && allocated != 0; attempt++)
         {
-            scene.Frame();
-            for (int n = 0; n < labels.Length; n++) shown[n, frame] = labels[n].Text;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < cycle; frame++)
+            {
+                scene.Frame();
+                for (int n = 0; n < labels.Length; n++) shown[n, frame] = labels[n].Text;
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         // Each label went through its count meanwhile: most frames showed a number of their own.
