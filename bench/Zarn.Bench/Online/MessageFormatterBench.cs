@@ -15,6 +15,8 @@ namespace Zarn.Bench.Online;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
 public class MessageFormatterBench
 {
     private static readonly MessagePackSerializerOptions Contract = MessagePackSerializerOptions.Standard
@@ -69,7 +71,7 @@ public class MessageFormatterBench
         return _buffer.WrittenCount;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Decode")]
     public object? ContractDecode() => MessagePackSerializer.Deserialize(_message.GetType(), _bytes, Contract);
 
@@ -77,7 +79,7 @@ public class MessageFormatterBench
     [BenchmarkCategory("Decode")]
     public object? GeneratedDecode() => MessagePackSerializer.Deserialize(_message.GetType(), _bytes, Ours);
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Unknown")]
     public object? ContractDecodeUnknownKeys() => MessagePackSerializer.Deserialize(_message.GetType(), _foreign, Contract);
 

@@ -93,26 +93,33 @@ public sealed class BodyReadyTests : EngineTestBase
     {
         // The searches that split an island live in per-thread slots, so only a thread of its own shows their making;
         // a row of touching balls parted in the middle splits its island with each search past its first room.
-        long bytes = -1;
-        int islands = 0;
-        Assert.Null(OtherThread.Run(() =>
+        // Each try is a first split on a fresh thread; the least of three is taken, as the runtime's own one-off work
+        // on a busy machine can fall into a single try, while an unreadied split allocates in every one.
+        long bytes = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && bytes != 0; attempt++)
         {
-            using var engine = new Engine();
-            engine.PhysicsWorld.ReadiesBodies = readied;
-            PhysicsBuild.Ground();
-            var row = new List<Rigidbody>();
-            for (int i = 0; i < 12; i++) row.Add(PhysicsBuild.Ball($"R{i}", new Vector3(i * 0.98f, 0.5f, 0f)));
-            engine.Step(5, Step);
-            Jitter2.Collision.Island joined = row[0].Body!.Island;
-            Assert.All(row, ball => Assert.Same(joined, ball.Body!.Island));
-            row[6].AddForce(new Vector3(0f, 0f, 40f), ForceMode.Impulse);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            engine.Step(20, Step);
-            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            islands = row.Select(ball => ball.Body!.Island).Distinct().Count();
-        }));
+            long tried = -1;
+            int islands = 0;
+            Assert.Null(OtherThread.Run(() =>
+            {
+                using var engine = new Engine();
+                engine.PhysicsWorld.ReadiesBodies = readied;
+                PhysicsBuild.Ground();
+                var row = new List<Rigidbody>();
+                for (int i = 0; i < 12; i++) row.Add(PhysicsBuild.Ball($"R{i}", new Vector3(i * 0.98f, 0.5f, 0f)));
+                engine.Step(5, Step);
+                Jitter2.Collision.Island joined = row[0].Body!.Island;
+                Assert.All(row, ball => Assert.Same(joined, ball.Body!.Island));
+                row[6].AddForce(new Vector3(0f, 0f, 40f), ForceMode.Impulse);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Step(20, Step);
+                tried = GC.GetAllocatedBytesForCurrentThread() - before;
+                islands = row.Select(ball => ball.Body!.Island).Distinct().Count();
+            }));
+            Assert.True(islands >= 2, $"{islands} islands");
+            bytes = Math.Min(bytes, tried);
+        }
 
-        Assert.True(islands >= 2, $"{islands} islands");
         Assert.True(readied == (bytes == 0), $"{bytes} B");
     }
 

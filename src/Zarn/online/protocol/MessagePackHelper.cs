@@ -57,7 +57,7 @@ public sealed class MessagePackHelper
     /// <summary>The JSON form of the message: its MessagePack map turned into a JSON object.</summary>
     public string SerializeJson<T>(T obj)
     {
-        var output = new ArrayBufferWriter<byte>(256);
+        using var output = new PooledBuffer(4096);
         WriteJson(obj, output);
         return Encoding.UTF8.GetString(output.WrittenSpan);
     }
@@ -89,10 +89,10 @@ public sealed class MessagePackHelper
 
     private static void WriteJson<T>(T obj, IBufferWriter<byte> output)
     {
-        var msgpack = new ArrayBufferWriter<byte>(256);
+        using var msgpack = new PooledBuffer(4096);
         var writer = new MessagePackWriter(msgpack);
         MessagePackSerializer.Serialize(ref writer, obj, Options);
         writer.Flush();
-        JsonBridge.ToJson(msgpack.WrittenMemory, output, Options);
+        JsonBridge.ToJson(msgpack.Written, output, Options);
     }
 }
