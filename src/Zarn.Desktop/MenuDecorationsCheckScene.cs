@@ -28,9 +28,16 @@ public static class MenuDecorationsCheckScene
         SceneManager.RegisterScene(CardDecorations, _ => MainMenuCheckScene.Build(static _ => Card()));
     }
 
+    // A loaded machine can come to the delay's end before the button is placed on the page, and a focus on an
+    // element not yet placed shows nothing: the check waits for it as long as it takes.
     private static void Focus()
     {
-        if (UIManager.Get(GameInterface.MainMenuWindow)?.FindChild("OnlineButton", true) is not { } button) return;
+        if (UIManager.Get(GameInterface.MainMenuWindow)?.FindChild("OnlineButton", true) is not { } button
+            || button.UIGameObject is not { } placed || !placed)
+        {
+            Framework.QuorScript.ScriptUtils.CallDelayed(0.1f, Focus);
+            return;
+        }
         GameInterface.Instance.DisplayTutorialHighlight(button, 1f, true, 0f, FocusText, new Vector2(0f, 170f),
             "Left");
     }

@@ -11,14 +11,14 @@ public sealed partial class WebRequest
     /// <summary>
     /// The most bytes the answer's body may have; null (the default) sets no cap, 0 allows only an empty body. A
     /// body announced or growing past it ends the attempt with an error as soon as that is known, before the rest
-    /// is read. Set before <see cref="SendWebRequest"/>.
+    /// is read. Set before <see cref="SendWebRequest()"/>.
     /// </summary>
     public long? maxBodyBytes { get; set; }
 
     /// <summary>
     /// A file to stream the body into instead of memory, or null. The file is written as the body comes and
     /// removed when the attempt fails; <see cref="bytes"/> stays empty and <see cref="bodySha256"/> gives the
-    /// body's digest. Set before <see cref="SendWebRequest"/>.
+    /// body's digest. Set before <see cref="SendWebRequest()"/>.
     /// </summary>
     public string? downloadPath { get; set; }
 

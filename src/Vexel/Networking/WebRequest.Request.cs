@@ -15,11 +15,12 @@ public sealed partial class WebRequest
     private Dictionary<string, string>? _responseHeaders;
     private bool _sent;
     private bool _disposed;
+    private Action<WebRequest>? _ended;
 
     /// <summary>The method: "GET", "POST", "PUT", "DELETE" or any other token.</summary>
     public string method { get; }
 
-    /// <summary>The body to send, or null for none. Set before <see cref="SendWebRequest"/>.</summary>
+    /// <summary>The body to send, or null for none. Set before <see cref="SendWebRequest()"/>.</summary>
     public UploadBody? uploadHandler { get; set; }
 
     /// <summary>Where the answer's body goes as well, or null; filled before <see cref="isDone"/> turns true.</summary>
@@ -65,12 +66,23 @@ public sealed partial class WebRequest
     /// </summary>
     /// <exception cref="InvalidOperationException">An attempt is still running.</exception>
     /// <exception cref="ObjectDisposedException">The request was disposed.</exception>
-    public WebRequest SendWebRequest()
+    public WebRequest SendWebRequest() => SendWebRequest(null);
+
+    /// <summary>
+    /// Starts an attempt as <see cref="SendWebRequest()"/> does, and calls <paramref name="ended"/> once that
+    /// attempt has ended, right after <see cref="isDone"/> turns true, on the thread that ended it: a pool thread, or
+    /// the calling thread before this returns when the engine runs its requests inline. The callback owns nothing
+    /// of the request's thread: it must hand what it finds to the main thread itself and must not throw.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">An attempt is still running.</exception>
+    /// <exception cref="ObjectDisposedException">The request was disposed.</exception>
+    public WebRequest SendWebRequest(Action<WebRequest>? ended)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_sent && !_isDone) throw new InvalidOperationException("The request is still running.");
         if (_sent) Reset();
         _sent = true;
+        _ended = ended;
         if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) _ = RunAsync(true);
         else ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(false), this, preferLocal: false);
         return this;

@@ -6,7 +6,7 @@ namespace Vexel;
 /// <summary>
 /// A request of an "http://", "https://" or "file:///" URL, run on the thread pool with one shared HTTP client:
 /// a GET at once through <see cref="Get"/>, or any method with headers and a body through <see cref="Create"/> and
-/// <see cref="SendWebRequest"/>. Poll <see cref="isDone"/> (or yield the request from a routine); an attempt's
+/// <see cref="SendWebRequest()"/>. Poll <see cref="isDone"/> (or yield the request from a routine); an attempt's
 /// results are published before it turns true and do not change until the request is sent again. The request
 /// needs no frame to progress, so a caller may also wait on it with <see cref="Poll"/>. Create, send and read on
 /// the main thread; the work itself runs elsewhere. The <see cref="AsyncOperation.completed"/> event is not
@@ -118,6 +118,7 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
             _isDone = true;
             _finished.Set();
         }
+        _ended?.Invoke(this);
     }
 
     private void ReadFile(string path)

@@ -6,7 +6,8 @@ namespace Zarn.Backend.Auth;
 
 /// <summary>
 /// The check every request passes before its handler: the application id, then, unless the route is declared
-/// session-free, a live "qrb" token, and a profile header that agrees with it.
+/// session-free, a live "qrb" token, and a profile header that agrees with it. The stand-ins of outside services
+/// need neither, as the services they stand for know nothing of this application.
 /// </summary>
 public sealed class Authentication(BackendServerSettings settings, SessionStore sessions)
 {
@@ -21,11 +22,12 @@ public sealed class Authentication(BackendServerSettings settings, SessionStore 
     public ValueTask CheckAsync(HttpContext context)
     {
         var headers = context.Request.Headers;
+        var rule = context.GetEndpoint()?.Metadata.GetMetadata<RouteRule>();
+        if (rule?.Access == RouteAccess.Outside) return ValueTask.CompletedTask;
         if (!string.Equals(Single(headers[AppIdHeader]), settings.AppId, StringComparison.Ordinal))
         {
             throw BackendError.Forbidden("X-QR-AppId: not this application");
         }
-        var rule = context.GetEndpoint()?.Metadata.GetMetadata<RouteRule>();
         if (rule?.Access == RouteAccess.SessionFree) return ValueTask.CompletedTask;
         string hash = Tokens.Hash(Token(Single(headers.Authorization)));
         ValueTask<string?> resolving = sessions.ResolveHashAsync(hash, context.RequestAborted);

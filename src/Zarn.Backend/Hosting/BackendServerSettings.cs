@@ -45,6 +45,12 @@ public sealed class BackendServerSettings
     /// <summary>The characters of any other text in a body.</summary>
     public int MaxTextLength { get; set; } = 16 << 10;
 
+    /// <summary>The country code the geolocation stand-in answers every caller.</summary>
+    public string GeoCountryCode { get; set; } = "FR";
+
+    /// <summary>The words the profanity-filter stand-in masks.</summary>
+    public List<string> ProfanityWords { get; set; } = ["darn", "heck", "blast"];
+
     /// <summary>How long a stop waits for requests in flight before it drops them.</summary>
     public int StopSeconds { get; set; } = 5;
 }

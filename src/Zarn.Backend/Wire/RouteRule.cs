@@ -8,6 +8,12 @@ public enum RouteAccess
 
     /// <summary>Comes before any login and answers nothing of any player.</summary>
     SessionFree,
+
+    /// <summary>
+    /// Stands in for a public service outside the maker's backend, which callers reach without its application id
+    /// or a session: it answers nothing of any player and changes nothing.
+    /// </summary>
+    Outside,
 }
 
 /// <summary>The kind of body a route takes, which sets its size limit.</summary>

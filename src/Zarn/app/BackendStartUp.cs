@@ -62,6 +62,7 @@ public static class BackendStartUp
         OnlineCore.OnlineEnabled = false;
         OnlineCore.Configure(settings);
         OnlineResources.CreateOnlineObject(engine);
+        OutsideServicesStartUp.Begin(engine, SystemCore.config, settings);
         _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting));
     }
 
@@ -79,6 +80,7 @@ public static class BackendStartUp
         // The stand-in this game hosts stops with it; a game that joined simply gets no answers afterwards.
         if (outcome.Host is { } host) engine.Quitting += () => _ = host.DisposeAsync().AsTask();
         _starts.Set(engine, null);
+        yield return OutsideServicesStartUp.Release(engine, OnlineCore.OnlineEnabled, outcome.Host != null);
     }
 
     /// <summary>The loopback address and port of an embedded backend's address; false for any other host.</summary>

@@ -107,6 +107,8 @@ public abstract partial class MainBase
         Core = SystemCore.Instantiate();
         SystemCore.LoadConfig(ConfigFileName);
         SecretSettings.Apply(SystemCore.config);
+        // Before any legacy request could be made: the legacy client talks to production from its first fetch on.
+        gameObject.AddComponent<Online.OnlineConfigurator>();
     }
 
     private void InitReporter()

@@ -27,6 +27,8 @@ public sealed partial class QRUser : StrictSingleton<QRUser>
     {
         GameCenter = CreateSocialInterface<SocialInterfaceGameCenter>(GAMECENTER);
         Facebook = CreateSocialInterface<FacebookConnectionLeastForm>(FACEBOOK);
+        GooglePlay = CreateSocialInterface<SocialInterfaceGooglePlay>(GOOGLE);
+        CheckOnlineInfo();
     }
 
     /// <summary>Raised, in the current world, with each social interface that confirms its connection.</summary>
@@ -50,6 +52,12 @@ public sealed partial class QRUser : StrictSingleton<QRUser>
     {
         get => _shared.Value.Facebook;
         private set => _shared.Value.Facebook = value;
+    }
+
+    public static SocialInterfaceGooglePlay? GooglePlay
+    {
+        get => _shared.Value.GooglePlay;
+        private set => _shared.Value.GooglePlay = value;
     }
 
     /// <summary>The interfaces in creation order.</summary>
@@ -93,6 +101,9 @@ public sealed partial class QRUser : StrictSingleton<QRUser>
         SocialInterfaces.Add(socialInterface);
         return socialInterface;
     }
+
+    /// <summary>The Google Play achievements screen, when that interface exists.</summary>
+    public void ShowSocialInterface() => GooglePlay?.ShowInterface();
 
     /// <summary>An interface has finished connecting: listeners hear of it while the online switch is on.</summary>
     public void OnSocialInterfaceConnectionEnd(SocialInterface socialInterface)
@@ -174,5 +185,7 @@ public sealed partial class QRUser : StrictSingleton<QRUser>
         public SocialInterface? GameCenter { get; set; }
 
         public SocialInterface? Facebook { get; set; }
+
+        public SocialInterfaceGooglePlay? GooglePlay { get; set; }
     }
 }

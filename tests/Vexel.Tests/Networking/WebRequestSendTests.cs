@@ -69,6 +69,41 @@ public sealed class WebRequestSendTests : IDisposable
     }
 
     [Fact]
+    public void TheEndCallbackRunsOnceOnThePoolThreadThatEndedTheAttempt()
+    {
+        _server.Answer = _ => new ServerAnswer(200, "done"u8.ToArray(), Hold: true);
+        using var ended = new ManualResetEventSlim(false);
+        var seen = new List<(bool IsDone, string Text, bool OnCaller)>();
+        int caller = Environment.CurrentManagedThreadId;
+        using WebRequest request = WebRequest.Create(_server.Url("/ended"), "GET");
+
+        request.SendWebRequest(r =>
+        {
+            lock (seen) seen.Add((r.isDone, r.text, Environment.CurrentManagedThreadId == caller));
+            ended.Set();
+        });
+        Assert.Empty(seen);
+        _server.Release();
+
+        Assert.True(ended.Wait(Bound), "the end callback did not run within the bound");
+        Assert.Equal([(true, "done", false)], seen);
+    }
+
+    [Fact]
+    public void AnInlineRequestCallsItsEndBeforeTheSendReturns()
+    {
+        using var engine = new Engine(new EngineSettings());
+        WebRequestSettings.For(engine).RunInline = true;
+        _server.Answer = _ => new ServerAnswer(404, "gone"u8.ToArray());
+        long? status = null;
+        using WebRequest request = WebRequest.Create(_server.Url("/inline"), "GET");
+
+        request.SendWebRequest(r => status = r.responseCode);
+
+        Assert.Equal(404L, status);
+    }
+
+    [Fact]
     public void ARunningRequestCannotBeSentAgain()
     {
         _server.Answer = _ => new ServerAnswer(200, Array.Empty<byte>(), Hold: true);

@@ -2,7 +2,10 @@ using System.Net;
 using Framework.Core;
 using Online;
 using Online.Backend;
+using Vexel;
+using Vexel.Tests.Support;
 using Zarn.App;
+using Zarn.Platform;
 using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.app;
@@ -58,6 +61,7 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
         Assert.Empty(hosting.Requests);
         Assert.Contains(game.Host.Console.Lines, l => l.Message.Contains("[Backend] Offline"));
         Assert.False(OnlineCore.OnlineEnabled);
+        Assert.Equal(("", ""), (OutsideServices.GeolocationUrl, OutsideServices.ProfanityFilterUrl));
     }
 
     [Fact]
@@ -104,6 +108,56 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
     }
 
     /// <summary>Answers every request with one outcome at once, and keeps what it was asked.</summary>
+    [Fact]
+    public void TheCountryIsAskedOfTheBackendsStandInOnlyOnceItsStartHasEnded()
+    {
+        using var service = new RecordingHttpServer();
+        service.Answer = r => r.Target == "/outside/geo/json/"
+            ? new ServerAnswer(200, """{"country_code":"fr"}"""u8.ToArray(), "application/json")
+            : new ServerAnswer(404, []);
+        using var game = new BootedGame(_content.OutputRoot);
+        // Requests end inside their send, so the answer's frame is known.
+        WebRequestSettings.For(game.Host.Engine).RunInline = true;
+        var started = new TaskCompletionSource<BackendHostingOutcome>();
+        BackendStartUp.Override(game.Host.Engine, BackendEndpoint.Parse(service.Url("/")));
+        BackendStartUp.UseHosting(game.Host.Engine, new HeldHosting(started.Task));
+
+        Main main = game.Boot();
+        game.Host.StepUntil(() => QRUser.Instance != null, "the account holder");
+        game.Host.Step(1f / 60f, 5);
+        Assert.Empty(service.Requests);
+        started.SetResult(new BackendHostingOutcome(BackendHostingRole.Hosting, "Hosting", null));
+        game.Host.StepUntil(() => main.HasGameStarted, "the start-up queue to reach its end");
+        game.Host.Step();
+
+        Assert.Equal(["/outside/geo/json/"], service.Requests.Select(r => r.Target));
+        Assert.Equal("FR", QRUserData.Instance!.geolocalizedCountry);
+        Assert.Equal(service.Url("/outside/profanity"), OutsideServices.ProfanityFilterUrl);
+    }
+
+    [Fact]
+    public void ABackendThatFailedToStartStandsInForNoOutsideService()
+    {
+        using var service = new RecordingHttpServer();
+        using var game = new BootedGame(_content.OutputRoot);
+        WebRequestSettings.For(game.Host.Engine).RunInline = true;
+        BackendStartUp.Override(game.Host.Engine, BackendEndpoint.Parse(service.Url("/")));
+        BackendStartUp.UseHosting(game.Host.Engine,
+            new ScriptedHosting(new BackendHostingOutcome(BackendHostingRole.Failed, "refused", null)));
+
+        game.Boot(untilMenu: true);
+        game.Host.Step();
+
+        Assert.Empty(service.Requests);
+        Assert.Equal(("", ""), (OutsideServices.GeolocationUrl, OutsideServices.ProfanityFilterUrl));
+    }
+
+    private sealed class HeldHosting(Task<BackendHostingOutcome> outcome) : IBackendHosting
+    {
+        public Task<BackendHostingOutcome> HostOrJoinAsync(BackendHostingRequest request, CancellationToken cancel) =>
+            outcome;
+    }
+
     private sealed class ScriptedHosting(BackendHostingOutcome outcome) : IBackendHosting
     {
         public List<BackendHostingRequest> Requests { get; } = [];

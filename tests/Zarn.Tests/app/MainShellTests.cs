@@ -95,6 +95,18 @@ public sealed class MainShellTests : IDisposable
         Assert.Empty(_host.Console.Lines);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCrashReportersSdkIsNotAvailableWhetherOrNotItStarted(bool started)
+    {
+        if (started) CrashReporterHelper.Initialize(new GameObject("Main"), string.Empty);
+
+        Assert.Equal(("Not available", "Not available", ""),
+            (CrashReporterHelper.SdkName, CrashReporterHelper.SdkVersion, CrashReporterHelper.VersionCode));
+        Assert.Equal(started, CrashReporterHelper.Reporter != null);
+    }
+
     [Fact]
     public void AThrownObjectThatIsNoExceptionIsLoggedWithoutOne()
     {

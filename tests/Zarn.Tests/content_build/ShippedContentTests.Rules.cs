@@ -82,6 +82,20 @@ public sealed partial class ShippedContentTests
     }
 
     [Fact]
+    public void EveryArenaNamesAPictureOfItsOwnInTheShippedContent()
+    {
+        var pictures = All<ArenaData>().Select(a => a.UIReference).ToList();
+
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        Assert.All(pictures, path =>
+        {
+            Assert.Matches(@"^UI/Arenas/[A-Za-z0-9]+\.png$", path);
+            (int width, int height, _, _) = Zarn.Tests.desktop.PngPixels.Read(Path.Combine(_content.OutputRoot, path!));
+            Assert.True(width > 0 && height > 0, path);
+        });
+    }
+
+    [Fact]
     public void NewPlayerCanDrawADeckAtTheFirstArena()
     {
         var units = All<UnitData>();

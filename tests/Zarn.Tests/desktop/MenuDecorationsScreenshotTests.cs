@@ -16,8 +16,9 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
         // however long a loaded machine takes to open the menu.
         ScreenshotPixels shot = ScreenshotPixels.ShootSceneFrame(_folder, "TutorialFocusCheck", 400);
 
-        // The white circle's rim on the button's left and the hand just inside it, over the button.
-        shot.AssertNear(543, 322, (255, 255, 255));
+        // The white circle's rim on the button's left and the hand just inside it, over the button. The rim's edge
+        // shades into the button as the circle settles, so its band is counted rather than one pixel read.
+        Assert.True(shot.Count(539, 318, 548, 327, p => p.R > 235 && p.G > 235 && p.B > 235) > 20, "the circle's rim");
         shot.AssertNear(556, 322, (241, 194, 125));
         // The arrow circle's yellow ring inside the white one.
         shot.AssertNear(574, 300, (255, 210, 63));

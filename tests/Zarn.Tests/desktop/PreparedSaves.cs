@@ -16,6 +16,9 @@ internal static class PreparedSaves
     /// <summary>The same player with three locked chests in the first three slots.</summary>
     public const string Chests = "chests";
 
+    /// <summary>A new player whose account record holds the chosen name "Ada".</summary>
+    public const string NamedAda = "named-ada";
+
     /// <summary>The chests of <see cref="Chests"/>, slot by slot.</summary>
     public static readonly string[] SlotChests = ["silver", "gold", "giant"];
 
@@ -31,6 +34,8 @@ internal static class PreparedSaves
             for (int slot = 0; slot < ChestManager.SlotCount; slot++) chests.allChests!["Slot" + slot] = null;
             foreach (string chest in SlotChests) chests.AddSlotChest(chest);
         },
+        // The player record's name writes the account record's chosen name, which every name label shows.
+        [NamedAda] = static player => player.userName = "Ada",
     };
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;

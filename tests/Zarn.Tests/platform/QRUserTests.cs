@@ -38,10 +38,11 @@ public sealed class QRUserTests : IDisposable
         _game.Step();
 
         Assert.True(user.IsInitialLoggingDone && !user.IsLogging);
-        Assert.Equal([QRUser.FACEBOOK], _raised);
+        Assert.Equal([QRUser.FACEBOOK, QRUser.GOOGLE], _raised);
         Assert.Equal(1, AchievementLoads);
         Assert.Equal(40d, AchievementsManager.Instance.GetAchievement("and5")!.PercentCompleted);
-        Assert.Contains(Lines, l => l.Contains("SocialLoginDone with ids:\nGameCenter:  - \nFacebook:  - \nName: "));
+        Assert.Contains(Lines,
+            l => l.Contains("SocialLoginDone with ids:\nGameCenter:  - \nFacebook:  - \nGoogle:  - \nName: "));
     }
 
     [Fact]
@@ -57,9 +58,41 @@ public sealed class QRUserTests : IDisposable
         _game.Step(1f, 2);
 
         Assert.True(user.IsInitialLoggingDone && !user.IsLogging);
-        Assert.Equal([QRUser.FACEBOOK, "Silent"], _raised);
+        Assert.Equal([QRUser.FACEBOOK, QRUser.GOOGLE, "Silent"], _raised);
         Assert.Single(_game.Console.Lines, l => l.Kind == LogKind.Error
             && l.Message.Contains("Social network initialization timeout"));
+        Assert.Equal(1, AchievementLoads);
+    }
+
+    [Fact]
+    public void ASlowSignInHoldsThePassUntilItsAnswer()
+    {
+        DesktopPlayGames.Current.Fixture = new PlayGamesFixture { SignedIn = true, AnswerFrames = 5 };
+        QRUser user = QRUser.Instantiate();
+
+        user.Login();
+        _game.Step(1f, 4);
+        Assert.True(user.IsLogging);
+        _game.Step(1f, 2);
+
+        Assert.False(user.IsLogging);
+        Assert.Equal([QRUser.FACEBOOK, QRUser.GOOGLE], _raised);
+        Assert.DoesNotContain(_game.Console.Lines, l => l.Kind == LogKind.Error);
+    }
+
+    [Fact]
+    public void ASignInAnsweredAfterTheCapIsConfirmedByForceAndHeardOnceMoreWhenItsAnswerComes()
+    {
+        DesktopPlayGames.Current.Fixture = new PlayGamesFixture { SignedIn = true, AnswerFrames = 70 };
+        QRUser user = QRUser.Instantiate();
+
+        user.Login();
+        _game.Step(1f, 61);
+        Assert.False(user.IsLogging);
+        Assert.Equal([QRUser.FACEBOOK, QRUser.GOOGLE], _raised);
+        _game.Step(1f, 10);
+
+        Assert.Equal([QRUser.FACEBOOK, QRUser.GOOGLE, QRUser.GOOGLE], _raised);
         Assert.Equal(1, AchievementLoads);
     }
 
@@ -120,8 +153,11 @@ public sealed class QRUserTests : IDisposable
         QRUser user = QRUser.Instantiate();
 
         Assert.Same(QRUser.Facebook, user.GetSocialInterface("Facebook"));
+        Assert.Same(QRUser.GooglePlay, user.GetSocialInterface("Google"));
         Assert.Null(user.GetSocialInterface("facebook"));
-        Assert.Equal([QRUser.GAMECENTER, QRUser.FACEBOOK], user.SocialInterfaces.Select(s => s.SocialBundleID));
+        Assert.Null(user.GetSocialInterface("GooglePlay"));
+        Assert.Equal([QRUser.GAMECENTER, QRUser.FACEBOOK, QRUser.GOOGLE],
+            user.SocialInterfaces.Select(s => s.SocialBundleID));
         Assert.Throws<NotImplementedException>(() => QRUser.GameCenter!.ShowInterface());
     }
 

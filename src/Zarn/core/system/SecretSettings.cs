@@ -9,6 +9,10 @@ namespace Framework.Core;
 public static class SecretSettings
 {
     public const string CrashReporterAppSecretKey = "ZARN_CRASH_REPORTER_APP_SECRET";
+    public const string NativePluginClassKey = "ZARN_NATIVE_PLUGIN_CLASS";
+    public const string PlayGamesFixtureKey = "ZARN_PLAY_GAMES_FIXTURE";
+    public const string GeolocationUrlKey = "ZARN_GEOLOCATION_URL";
+    public const string ProfanityFilterUrlKey = "ZARN_PROFANITY_FILTER_URL";
     public const string AttributionSecretKey = "ZARN_ATTRIBUTION_SECRET";
     public const string SavePassPhraseComplementsKey = "ZARN_SAVE_PASSPHRASE_COMPLEMENTS";
     public const string SaveSaltKey = "ZARN_SAVE_SALT";
@@ -30,10 +34,10 @@ public static class SecretSettings
     /// Copies each secret that the settings hold; a missing one leaves the field as it is. The attribution
     /// secret is five comma-separated integers (id, then the four numbers); complements are ';'-separated; the
     /// two salts are sixteen bytes in Base64. The storage endpoint must be an absolute http(s) address ending in
-    /// "/"; an empty browser page means no check.
+    /// "/"; an empty browser page means no check. The outside services' base addresses must be absolute http(s).
     /// </summary>
     /// <exception cref="FormatException">
-    /// A malformed attribution secret, salt or storage endpoint (its value is not quoted).
+    /// A malformed attribution secret, salt, storage endpoint or service address (its value is not quoted).
     /// </exception>
     public static void Apply(SystemConfiguration config, Func<string, string?> settings)
     {
@@ -57,6 +61,7 @@ public static class SecretSettings
         if (!string.IsNullOrEmpty(defaultSalt)) config.CipherDefaultSalt = ParseSalt(defaultSalt, CipherDefaultSaltKey);
 
         ApplyStorage(config, settings);
+        ApplyPlatform(config, settings);
 
         // A connection string may hold a password, so it is a setting and never the file's to carry.
         string? database = settings(BackendDatabaseKey);
@@ -99,6 +104,29 @@ public static class SecretSettings
         if (!string.IsNullOrEmpty(pictureHost)) config.ProfilePictureHost = pictureHost;
         string? media = settings(MediaBaseUrlKey);
         if (!string.IsNullOrEmpty(media)) config.MediaBaseUrl = media;
+    }
+
+    private static void ApplyPlatform(SystemConfiguration config, Func<string, string?> settings)
+    {
+        string? plugin = settings(NativePluginClassKey);
+        if (!string.IsNullOrEmpty(plugin)) config.NativePluginClass = plugin;
+        string? fixture = settings(PlayGamesFixtureKey);
+        if (!string.IsNullOrEmpty(fixture)) config.PlayGamesFixture = fixture;
+        config.GeolocationServiceUrl = ServiceAddress(settings, GeolocationUrlKey) ?? config.GeolocationServiceUrl;
+        config.ProfanityFilterServiceUrl =
+            ServiceAddress(settings, ProfanityFilterUrlKey) ?? config.ProfanityFilterServiceUrl;
+    }
+
+    // An outside service's base address: absolute http(s), kept without its final "/" since paths start with one.
+    private static string? ServiceAddress(Func<string, string?> settings, string key)
+    {
+        string? value = settings(key);
+        if (string.IsNullOrEmpty(value)) return null;
+        if (!Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))
+        {
+            throw new FormatException(key + " needs an absolute http(s) address.");
+        }
+        return value.TrimEnd('/');
     }
 
     private static void ApplyAttribution(SystemConfiguration config, string text)

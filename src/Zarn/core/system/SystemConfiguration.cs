@@ -64,6 +64,15 @@ public sealed class SystemConfiguration
     /// <summary>The media storage's base address, which names cached media pictures.</summary>
     [JsonIgnore] public string MediaBaseUrl = "http://127.0.0.1:8600/media/";
 
+    /// <summary>Settings, never read from the file: the Play Games stand-in's fixture file (empty: signed out).</summary>
+    [JsonIgnore] public string PlayGamesFixture = string.Empty;
+    /// <summary>The class of the native plug-in that gives the advertising id.</summary>
+    [JsonIgnore] public string NativePluginClass = "com.quorbel.corvant.deviceinfo.DeviceInfo";
+    /// <summary>The geolocation service's base address; empty: the backend's own stand-in of it.</summary>
+    [JsonIgnore] public string GeolocationServiceUrl = string.Empty;
+    /// <summary>The profanity filter's base address; empty: the backend's own stand-in of it.</summary>
+    [JsonIgnore] public string ProfanityFilterServiceUrl = string.Empty;
+
     /// <summary>Names the record without any of its values, so that no secret reaches a log.</summary>
     public override string ToString() => nameof(SystemConfiguration);
 }

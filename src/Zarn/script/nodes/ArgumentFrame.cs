@@ -7,8 +7,7 @@ namespace Framework.QuorScript;
 /// Holds a script call's evaluated arguments until all are known: an argument may read, or a nested call may
 /// overwrite, the very parameters being bound. Calls of three or more arguments use it (shorter ones keep their
 /// values in locals); up to <see cref="InlineCount"/> live on the caller's stack and longer lists borrow an array
-/// from the thread's spares, so no call allocates in steady state. Host calls borrow whole arrays from the same
-/// spares, since a compiled member takes its arguments as one.
+/// from the thread's spares, so no call allocates in steady state.
 /// </summary>
 internal ref struct ArgumentFrame
 {
@@ -17,8 +16,6 @@ internal ref struct ArgumentFrame
     // A thread's calls nest, so it needs at most one spare per open wide call. Unlike a shared pool, spares are
     // never trimmed away under memory pressure, which would make a steady-state call allocate again.
     [ThreadStatic] private static List<ScriptValue[]>? t_spares;
-    // Object arrays go to members invoked by reflection, which want exactly as many as they have parameters.
-    [ThreadStatic] private static List<object?[]>? t_objectSpares;
 
     private InlineSlots _inline;
     private ScriptValue[]? _rented;
@@ -42,49 +39,6 @@ internal ref struct ArgumentFrame
         Array.Clear(_rented);
         (t_spares ??= new List<ScriptValue[]>()).Add(_rented);
         _rented = null;
-    }
-
-    /// <summary>
-    /// An array of at least <paramref name="count"/> values from the thread's spares, for a call that hands its
-    /// arguments on as an array; give it back with <see cref="ReturnArray"/> once the call returns.
-    /// </summary>
-    public static ScriptValue[] RentArray(int count) => count == 0 ? [] : Rent(count);
-
-    /// <summary>Gives back an array of <see cref="RentArray"/>, emptied so it keeps no script object alive.</summary>
-    public static void ReturnArray(ScriptValue[] array)
-    {
-        if (array.Length == 0) return;
-        Array.Clear(array);
-        (t_spares ??= new List<ScriptValue[]>()).Add(array);
-    }
-
-    /// <summary>
-    /// An array of exactly <paramref name="count"/> objects from the thread's spares; give it back with
-    /// <see cref="ReturnObjects"/> once the call returns.
-    /// </summary>
-    public static object?[] RentObjects(int count)
-    {
-        if (count == 0) return [];
-        List<object?[]>? spares = t_objectSpares;
-        if (spares != null)
-        {
-            for (int i = spares.Count - 1; i >= 0; i--)
-            {
-                object?[] spare = spares[i];
-                if (spare.Length != count) continue;
-                spares.RemoveAt(i);
-                return spare;
-            }
-        }
-        return new object?[count];
-    }
-
-    /// <summary>Gives back an array of <see cref="RentObjects"/>, emptied so it keeps no script object alive.</summary>
-    public static void ReturnObjects(object?[] array)
-    {
-        if (array.Length == 0) return;
-        Array.Clear(array);
-        (t_objectSpares ??= new List<object?[]>()).Add(array);
     }
 
     private static ScriptValue[] Rent(int count)

@@ -14,6 +14,10 @@ public sealed class IndexerExpression : Expression
     private readonly FastInvoker? _setter;
     private readonly object?[] _args;
     private readonly long[] _arrayIndices;
+    // A one-dimensional array of ints, longs, floats or doubles is read and written without a box.
+    private readonly bool _numberArray;
+    // The indices of an indexer the invoker serves unboxed; null for the others.
+    private readonly ScriptValue[]? _values;
 
     public IndexerExpression(Expression target, List<Expression> indices, Token token)
     {
@@ -27,6 +31,7 @@ public sealed class IndexerExpression : Expression
                 i.CanBeRead && TypeConversion.CanConvert(i.GetEvalType(), typeof(long)) >= 0);
             if (!fits) throw new CompilationException(
                 string.Format("Line {0} - Incorrect array dimentions", token.line));
+            _numberArray = type.IsSZArray && ValueLane.IsNumber(type.GetElementType()!);
         }
         else
         {
@@ -37,6 +42,7 @@ public sealed class IndexerExpression : Expression
                 token.line));
             if (_indexProperty.GetGetMethod() is { } get) _getter = FastInvoker.For(get);
             if (_indexProperty.GetSetMethod() is { } set) _setter = FastInvoker.For(set);
+            if (_getter is { HasValueLane: true }) _values = new ScriptValue[_indices.Length];
         }
         _args = new object?[_indices.Length + 1];
         _arrayIndices = new long[_indices.Length];
@@ -49,7 +55,71 @@ public sealed class IndexerExpression : Expression
     public override Type? GetEvalType() =>
         _isArray ? _varReference.GetEvalType()!.GetElementType() : _indexProperty!.PropertyType;
 
-    public override object? Eval()
+    public override object? Eval() => _numberArray || ReadsUnboxed ? EvalValue().ToObject() : EvalBoxed();
+
+    // An indexer the invoker serves unboxed takes its indices and gives its element without a box.
+    internal override ScriptValue EvalValue()
+    {
+        if (_numberArray) return ReadNumber();
+        if (!ReadsUnboxed) return ScriptValue.From(EvalBoxed());
+        try
+        {
+            object? target = _varReference.Eval();
+            for (int i = 0; i < _indices.Length; i++) _values![i] = _indices[i].EvalValue();
+            return _getter!.InvokeValues(target, _values!);
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    private ScriptValue ReadNumber()
+    {
+        try
+        {
+            object? target = _varReference.Eval();
+            long index = Index(_indices[0].EvalValue());
+            return target switch
+            {
+                int[] ints => ScriptValue.FromInt(ints[index]),
+                long[] longs => ScriptValue.FromLong(longs[index]),
+                float[] floats => ScriptValue.FromFloat(floats[index]),
+                _ => ScriptValue.FromDouble(((double[])target!)[index]),
+            };
+        }
+        catch (Exception e)
+        {
+            HandleException(e);
+            throw;
+        }
+    }
+
+    internal override void AffectValue(ScriptValue value)
+    {
+        if (!_numberArray)
+        {
+            Affect(value.ToObject());
+            return;
+        }
+        object? target = _varReference.Eval();
+        long index = Index(_indices[0].EvalValue());
+        switch (target)
+        {
+            case int[] ints: ints[index] = ArgumentAdapter.FromValue<int>(value); break;
+            case long[] longs: longs[index] = ArgumentAdapter.FromValue<long>(value); break;
+            case float[] floats: floats[index] = ArgumentAdapter.FromValue<float>(value); break;
+            default: ((double[])target!)[index] = ArgumentAdapter.FromValue<double>(value); break;
+        }
+    }
+
+    private static long Index(ScriptValue index) =>
+        index.IsInt ? index.Int : BasicConversion.ToInt64(index.ToObject());
+
+    private bool ReadsUnboxed => _values != null;
+
+    private object? EvalBoxed()
     {
         try
         {

@@ -6,9 +6,9 @@ namespace Framework.QuorScript;
 
 /// <summary>
 /// target.name(args) and target.name&lt;types&gt;(args). A failing invocation is reported and yields null.
-/// Arguments are held in an array borrowed for the call, so an argument that calls back into this very node cannot
-/// overwrite another's; they travel on the unboxed lane, so a number reaches the member without a box, unless the
-/// member needs them as objects (a trailing parameter array, a by-reference parameter, a metered member).
+/// Reuses one argument array per node: never evaluated by two threads at once. The arguments travel on the unboxed
+/// lane, so a number reaches the member without a box, unless the member needs them as objects (a trailing
+/// parameter array, a by-reference parameter, a metered member).
 /// </summary>
 public sealed partial class MethodCallExpression : Expression
 {
@@ -20,10 +20,11 @@ public sealed partial class MethodCallExpression : Expression
     private readonly ParameterInfo[] paramInfos;
     private readonly Type[] genericArguments;
     private readonly bool isLastArgumentParam;
+    private readonly object?[] opParams;
+    private readonly ScriptValue[]? _values;
     private readonly FastInvoker _invoker;
     private readonly Type? _paramsElementType;
     private readonly bool _invokesDelegate;
-    private readonly bool _valueLane;
     private RuntimeTypeCheck _check;
 
     public MethodCallExpression(Expression target, List<Expression> arguments, Token name)
@@ -55,73 +56,58 @@ public sealed partial class MethodCallExpression : Expression
         if (isLastArgumentParam) _paramsElementType = paramInfos[^1].ParameterType.GetElementType();
         _invoker = FastInvoker.For(_method);
         _invokesDelegate = typeof(Delegate).IsAssignableFrom(_method.DeclaringType);
-        _valueLane = !isLastArgumentParam && _invoker.HasValueLane;
+        if (!isLastArgumentParam && _invoker.HasValueLane) _values = new ScriptValue[paramInfos.Length];
+        opParams = _values == null ? new object?[paramInfos.Length] : [];
     }
 
     public override Type? GetEvalType() => _method.ReturnType;
 
-    public override object? Eval() => _valueLane ? EvalValue().ToObject() : EvalBoxed();
+    public override object? Eval() => _values != null ? EvalValue().ToObject() : EvalBoxed();
 
     internal override ScriptValue EvalValue()
     {
-        if (!_valueLane) return ScriptValue.From(EvalBoxed());
-        ScriptValue[] args = ArgumentFrame.RentArray(paramInfos.Length);
+        if (_values == null) return ScriptValue.From(EvalBoxed());
+        for (int i = 0; i < _paramsList.Length; i++) _values[i] = _paramsList[i].EvalValue();
+        for (int i = _paramsList.Length; i < paramInfos.Length; i++)
+            _values[i] = ScriptValue.Of(paramInfos[i].DefaultValue);
+        object? target = _isStatic ? null : _varReference.Eval();
         try
         {
-            for (int i = 0; i < _paramsList.Length; i++) args[i] = _paramsList[i].EvalValue();
-            for (int i = _paramsList.Length; i < paramInfos.Length; i++)
-                args[i] = ScriptValue.Of(paramInfos[i].DefaultValue);
-            object? target = _isStatic ? null : _varReference.Eval();
-            try
-            {
-                if (_invokesDelegate) _check.Check(target, _token.line);
-                return _invoker.InvokeValues(target, args);
-            }
-            catch (Exception e) when (e is not ScriptLimitException)
-            {
-                Reported(target, e, args.Take(paramInfos.Length).Select(a => a.ToObject()).ToArray());
-                return default;
-            }
+            if (_invokesDelegate) _check.Check(target, _token.line);
+            return _invoker.InvokeValues(target, _values);
         }
-        finally
+        catch (Exception e) when (e is not ScriptLimitException)
         {
-            ArgumentFrame.ReturnArray(args);
+            Reported(target, e);
+            return default;
         }
     }
 
     private object? EvalBoxed()
     {
-        object?[] args = ArgumentFrame.RentObjects(paramInfos.Length);
+        FillArguments();
+        object? target = _isStatic ? null : _varReference.Eval();
         try
         {
-            FillArguments(args);
-            object? target = _isStatic ? null : _varReference.Eval();
-            try
-            {
-                if (_invokesDelegate) _check.Check(target, _token.line);
-                return _invoker.Invoke(target, args);
-            }
-            // A spent budget ends the run; any other failure of the call is reported and yields null.
-            catch (Exception e) when (e is not ScriptLimitException)
-            {
-                Reported(target, e, args);
-                return null;
-            }
+            if (_invokesDelegate) _check.Check(target, _token.line);
+            return _invoker.Invoke(target, opParams);
         }
-        finally
+        // A spent budget ends the run; any other failure of the call is reported and yields null.
+        catch (Exception e) when (e is not ScriptLimitException)
         {
-            ArgumentFrame.ReturnObjects(args);
+            Reported(target, e);
+            return null;
         }
     }
 
-    private void Reported(object? target, Exception e, IReadOnlyList<object?> values)
+    private void Reported(object? target, Exception e)
     {
         QuorScriptManager manager = QuorScriptManager.Instance;
-        manager.AddErrorLog(Report(target, values));
+        manager.AddErrorLog(Report(target, _values?.Select(v => v.ToObject()).ToArray() ?? opParams));
         manager.DisplayException(e);
     }
 
-    private void FillArguments(object?[] opParams)
+    private void FillArguments()
     {
         if (isLastArgumentParam)
         {

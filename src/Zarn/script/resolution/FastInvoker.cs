@@ -26,6 +26,7 @@ internal sealed class FastInvoker
         _call = call;
         _meter = meter;
         _method = method;
+        HasValueLane = meter == null && method != null && IsPlain(method);
     }
 
     public static FastInvoker For(MethodBase method) => _cache.GetOrAdd(method, m =>
@@ -35,7 +36,7 @@ internal sealed class FastInvoker
     /// Whether <see cref="InvokeValues"/> serves the member: a plain signature and nothing to meter (a metered
     /// call allocates by nature, and its meter reads the arguments as objects).
     /// </summary>
-    public bool HasValueLane => _meter == null && _method != null && IsPlain(_method);
+    public bool HasValueLane { get; }
 
     public static FastInvoker Getter(FieldInfo field) =>
         _cache.GetOrAdd(field, f => new FastInvoker(BuildFieldGet((FieldInfo)f)));

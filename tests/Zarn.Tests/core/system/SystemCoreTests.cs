@@ -275,4 +275,25 @@ public sealed partial class SystemCoreTests : IDisposable
             () => SecretSettings.Apply(config, key => settings.GetValueOrDefault(key)));
         Assert.DoesNotContain("1,x", error.Message);
     }
+
+    [Fact]
+    public void ThePlatformSettingsNameThePluginTheFixtureAndTheOutsideServices()
+    {
+        var config = new SystemConfiguration();
+        var settings = new Dictionary<string, string>
+        {
+            [SecretSettings.NativePluginClassKey] = "org.example.Plugin",
+            [SecretSettings.PlayGamesFixtureKey] = "/tmp/fixture.json",
+            [SecretSettings.GeolocationUrlKey] = "http://127.0.0.1:9/geo/",
+        };
+        SecretSettings.Apply(config, key => settings.GetValueOrDefault(key));
+        Assert.Equal(("org.example.Plugin", "/tmp/fixture.json", "http://127.0.0.1:9/geo", ""),
+            (config.NativePluginClass, config.PlayGamesFixture, config.GeolocationServiceUrl,
+                config.ProfanityFilterServiceUrl));
+
+        settings[SecretSettings.ProfanityFilterUrlKey] = "ftp://filter.invalid/x";
+        var error = Assert.Throws<FormatException>(
+            () => SecretSettings.Apply(config, key => settings.GetValueOrDefault(key)));
+        Assert.DoesNotContain("filter.invalid", error.Message);
+    }
 }

@@ -92,6 +92,28 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void TheShippedLightWallCoversTheBackgroundWithThirtyFiveDarkGlowingTiles()
+    {
+        QRWElement wall = _background.FindChild("LightWall", true)!;
+        var tiles = (List<QRWElement>)wall.Get("allElements")!;
+
+        Assert.Equal(35, tiles.Count);
+        Assert.All(tiles, tile =>
+        {
+            Assert.Equal((wall.Width / 7f, wall.Height / 5f, 0f), (tile.Width, tile.Height, tile.Opacity));
+            Assert.NotNull(((Vexel.UI.UITexture)tile.Widget!).mainTexture);
+        });
+        Assert.Contains(wall, Zarn.UI.GameInterface.Instance.lightWalls!);
+        // The distances a pulse, burst, row or column measure are world units: the interface root makes its
+        // layout height 2 of them, so the top and bottom rows' centres, four tile heights apart, are that share
+        // of 2 apart.
+        float apart = Vexel.Vector3.Distance(tiles[0].UIGameObject!.transform.position,
+            tiles[28].UIGameObject!.transform.position);
+        Assert.Equal(2f * 4f * tiles[0].Height / Root.activeHeight, apart, 3);
+        Assert.Empty(Errors);
+    }
+
     public override void Dispose()
     {
         base.Dispose();

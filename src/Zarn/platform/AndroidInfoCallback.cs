@@ -1,4 +1,4 @@
-namespace Zarn.App;
+namespace Zarn.Platform;
 
 /// <summary>Where the platform plug-in delivers the advertising id, or the reason it could not.</summary>
 public sealed class AndroidInfoCallback

@@ -1,0 +1,90 @@
+using Vexel;
+using Zarn.Game;
+using Zarn.Tests.app;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// The account at start-up under Xvfb (--until-menu): the connection pass, the country from the backend's
+/// geolocation stand-in, and the profile tab's name label. On 1280 × 720 the layout shows 0.947 pixels per unit;
+/// the profile tab spans x 26–235 on rows 127–213 and its name label sits to the right of the tab's middle.
+/// </summary>
+public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFolders>, IDisposable
+{
+    private const int LabelTop = 157;
+    private const int LabelBottom = 184;
+    private const int TabLeft = 30;
+    private const int TabRight = 232;
+    private const float LabelSizePx = 22 * 720f / 760f;
+    // A seed whose generated name fits the label, which is narrower than the longest names the words make.
+    private const string Seed = "2";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("zarn-account-").FullName;
+    private readonly PreparedSaveFolders _saves;
+
+    public AccountStartUpScreenshotTests(PreparedSaveFolders saves) => _saves = saves;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [XvfbFact]
+    public void AFreshStartEndsThePassTakesTheStandInsCountryAndLabelsTheTabWithTheGeneratedName()
+    {
+        string data = Path.Combine(_folder, "fresh");
+
+        (string output, ScreenshotPixels shot) = RunToMenu(data);
+
+        Assert.Contains("[QRUser] : Social Initialization END", output);
+        Assert.Contains("[QRUser] : Geolocalized country: FR", output);
+        Assert.DoesNotContain("Social network initialization timeout", output);
+        AssertLabelShows(shot, GeneratedName(data));
+    }
+
+    [XvfbFact]
+    public void ARecordWhoseChosenNameIsAdaLabelsTheTabAda()
+    {
+        (_, ScreenshotPixels shot) = RunToMenu(_saves.CopyOf(PreparedSaves.NamedAda, _folder));
+
+        AssertLabelShows(shot, "Ada");
+    }
+
+    private (string Output, ScreenshotPixels Shot) RunToMenu(string data)
+    {
+        string shot = Path.Combine(_folder, Path.GetFileName(data) + ".png");
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
+            "--until-menu", "--log", "--seed", Seed, "--data", data, "--screenshot", shot);
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
+        return (output, new ScreenshotPixels(shot));
+    }
+
+    // The name the player record generated and saved in that run, read back from its folder.
+    private string GeneratedName(string data)
+    {
+        using var game = new BootedGame(DesktopContent(), data);
+        game.Boot(traces: false);
+        return User.Instance!.userName!;
+    }
+
+    // The label's light text spans about as many columns as the name's glyphs advance at its size on screen.
+    private static void AssertLabelShows(ScreenshotPixels shot, string name)
+    {
+        string path = Path.Combine(XvfbRun.RepositoryRoot(), "content", Zarn.App.Main.LabelFont);
+        FontFace face = FontFace.Parse(File.ReadAllBytes(path), Zarn.App.Main.LabelFont);
+        int sizePx = (int)MathF.Round(LabelSizePx);
+        int expected = name.Sum(c => face.Advance(c, sizePx));
+        var columns = Enumerable.Range(TabLeft, TabRight - TabLeft)
+            .Where(x => shot.Count(x, LabelTop, x + 1, LabelBottom, IsLight) > 0).ToArray();
+        Assert.True(columns.Length > 0, $"The name label is empty; expected '{name}'.");
+        int width = columns[^1] - columns[0] + 1;
+        Assert.True(Math.Abs(width - expected) <= 3 + expected / 8,
+            $"The name label's text is {width} px wide; '{name}' is about {expected} px.");
+    }
+
+    private static bool IsLight((int R, int G, int B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+
+    private static string DesktopContent() => Path.Combine(
+        Path.GetDirectoryName(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"))!, "content");
+}
