@@ -74,6 +74,16 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     }
 
     [XvfbFact]
+    public void TheOptionsScreenShowsItsSwitchesAndTheDraggedKnobAndNoDebugRowWithoutCheats()
+    {
+        Run(OptionsScreenPicture.Input, PreparedSaves.FivePractices, ("options", OptionsScreenPicture.Frame));
+
+        var shot = new ScreenshotPixels(Shot("options"));
+        OptionsScreenPicture.AssertSwitchesAndKnob(shot);
+        Assert.Equal(0, OptionsScreenPicture.DebugRowPixels(shot));
+    }
+
+    [XvfbFact]
     public void ADragAlongTheSideBarFromTheShopToTheProfileEndsOnTheProfilePage()
     {
         Run("menu-drag.input", PreparedSaves.FivePractices, ("shop", 75), ("profile", 180));

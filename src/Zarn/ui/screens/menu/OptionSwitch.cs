@@ -1,3 +1,4 @@
+using Framework.UI;
 using QuorWin;
 
 namespace Zarn.Screens;
@@ -12,6 +13,6 @@ internal static class OptionSwitch
 
     public static void Show(QRWElement? element, bool on)
     {
-        if (element?.FindChild(Label, true) is QRWLabel label) label.Text = on ? On : Off;
+        UIUtils.SetText(element?.FindChild(Label, true), on ? On : Off);
     }
 }
