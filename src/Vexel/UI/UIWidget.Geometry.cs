@@ -6,7 +6,6 @@ public partial class UIWidget
     private long _placementStamp = -1;
     private Rect _fillRegion = FullRegion;
     private float _radialFill = 1f;
-    private float _inheritedAlpha = 1f;
 
     internal List<UICommand> Commands { get; } = new();
     private Rect _builtRect;
@@ -35,24 +34,12 @@ public partial class UIWidget
     /// <summary>The look the widget batches by.</summary>
     internal virtual Shader? BatchShader => null;
 
-    /// <summary>The tint drawn: <see cref="color"/> times the material's colour, its alpha times the alphas of the
-    /// widgets above it and the panel's final alpha.</summary>
+    /// <summary>The tint drawn: <see cref="color"/> times the material's colour, its alpha times the panel's final
+    /// alpha.</summary>
     internal Color DrawColor(Color tint)
     {
         tint = MaterialTint(tint);
-        return new Color(tint.r, tint.g, tint.b, tint.a * _inheritedAlpha * (panel?.finalAlpha ?? 1f));
-    }
-
-    // A container fades what it holds: every widget above multiplies in. Read once per build; a change of an
-    // alpha above marks this widget changed, so the value never goes stale.
-    private float InheritedAlpha()
-    {
-        float alpha = 1f;
-        for (Transform? t = transform.parent; t is not null; t = t.parent)
-        {
-            if (t.GetComponent<UIWidget>() is { } above) alpha *= above._color.a;
-        }
-        return alpha;
+        return new Color(tint.r, tint.g, tint.b, tint.a * (panel?.finalAlpha ?? 1f));
     }
 
     internal void MarkSelfChanged()
@@ -76,7 +63,6 @@ public partial class UIWidget
     internal void Build(UIFrame frame)
     {
         Commands.Clear();
-        _inheritedAlpha = InheritedAlpha();
         if (_anchoredX || _anchoredY) FollowContainer(frame);
         _builtRect = ScreenRect(frame);
         Fill(frame, _builtRect);

@@ -91,24 +91,6 @@ public sealed class UIWidgetTests : UITestBase
     }
 
     [Fact]
-    public void AContainersAlphaFadesEverythingItHoldsAndAChangeReachesThemNextFrame()
-    {
-        UIWidget container = Add<UIWidget>("container", Panel.transform);
-        container.alpha = 0.2f;
-        UISprite child = Box(container.transform, "child", new Color(1, 1, 1, 0.5f), 0);
-        var holder = new GameObject("holder");
-        holder.transform.SetParent(child.transform, false);
-        Box(holder.transform, "grandchild", Color.white, 1);
-        Panel.alpha = 0.5f;
-        Frame();
-        Assert.Equal([0.05f, 0.05f], Quads.Select(q => MathF.Round(q.Tint.a, 4)));
-
-        container.alpha = 1f;
-        Frame();
-        Assert.Equal([0.25f, 0.25f], Quads.Select(q => MathF.Round(q.Tint.a, 4)));
-    }
-
-    [Fact]
     public void MakePixelPerfectTakesTheNaturalSizeAndWholeUnits()
     {
         UISprite sprite = Add<UISprite>("sprite", Panel.transform, 10.4f, -3.6f);
