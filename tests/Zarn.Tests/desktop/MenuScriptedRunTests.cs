@@ -109,7 +109,8 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         var home = new ScreenshotPixels(Shot("home"));
         home.AssertNear(40, 360, (84, 105, 99));
         home.AssertNear(40, 455, (43, 83, 128));
-        home.AssertNear(490, 300, (63, 174, 73));
+        // The practice button, pulsing lighter and darker green under the hand.
+        Assert.True(home.Count(475, 280, 530, 365, p => p.G > p.R + 50 && p.G > p.B + 50) > 3000, "the button");
         // The practice battle opens on its intro's logo; the menu is gone.
         var battle = new ScreenshotPixels(Shot("battle"));
         Assert.True(battle.Count(560, 20, 720, 80, p => p.R > 230 && p.G is > 180 and < 235 && p.B < 110) > 300,
