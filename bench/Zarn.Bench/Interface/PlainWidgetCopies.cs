@@ -83,6 +83,12 @@ internal sealed class PlainWidgetCopies(Transform root)
                 (t.mainTexture, t.uvRect, t.shader) = (texture.mainTexture, texture.uvRect, texture.shader);
                 copy = t;
                 break;
+            case CanvasImage image:
+                CanvasImage i = to.AddComponent<CanvasImage>();
+                (i.sprite, i.uvRect) = (image.sprite, image.uvRect);
+                (i.fillMethod, i.fillOrigin, i.fillAmount) = (image.fillMethod, image.fillOrigin, image.fillAmount);
+                copy = i;
+                break;
             default:
                 throw new NotSupportedException("No plain copy of a " + from.GetType().Name);
         }
