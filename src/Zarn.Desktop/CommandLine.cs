@@ -61,7 +61,8 @@ public sealed record CommandLine(
                              game steps a 60th of a second each frame, and quits once every line has
                              played and every shot is taken; a path not found exits with 1
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder);
-                             prepared ones for scripted runs ("five-practices", "chests") are written
+                             prepared ones for scripted runs ("five-practices", "chests", "new-player",
+                             "three-practices") are written
                              under FOLDER by: dotnet run --project tests/Zarn.SaveMaker -- FOLDER
           --scene NAME       load the registered scene NAME in place of the boot scene
           --battle ID        once the main menu is up, start the battle record ID as its buttons do: for
