@@ -27,7 +27,7 @@ namespace Zarn.Tests.ui.screens.photo;
 internal sealed class PhotoScreensWorld : IDisposable
 {
     public const float Frame = 1f / 32f;
-    public const string Unit = "Rifle", Portrait = "UI/Portraits/Rifle";
+    public const string Unit = "Rifle", Portrait = "UI/Portrait/rifle_portrait.png";
 
     private readonly string _persistent =
         Path.Combine(Path.GetTempPath(), "zarn-photo-screens-" + Guid.NewGuid().ToString("N"));
