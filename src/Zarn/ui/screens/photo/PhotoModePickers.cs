@@ -14,7 +14,7 @@ internal static class PhotoModePickers
         for (int i = 0; i < n; i++)
         {
             if (UIUtils.CreateElement(sender, itemWindow, items[i], i) is { } item)
-                item.X = (i - 0.5f) * w / n - w / 2f;
+                UIUtils.SetX(item, (i - 0.5f) * w / n - w / 2f);
         }
         (sender as QRWScrollArea)?.CenterOnContent();
     }

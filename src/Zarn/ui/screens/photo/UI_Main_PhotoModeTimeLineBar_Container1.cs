@@ -42,7 +42,7 @@ public static class UI_Main_PhotoModeTimeLineBar_Container1
         // The finger's place in the timeline's own frame: the timeline's centre in the window's frame taken off.
         Vector2 centre = timeline.GetLayoutRect().center;
         UIUtils.SetPos(sender, p.x - centre.x, p.y - centre.y);
-        sender.Opacity = Math.Abs(sender.Y - OriginY(sender)) > sender.Height ? 0.5f : 1f;
+        UIUtils.SetOpacity(sender, Math.Abs(sender.Y - OriginY(sender)) > sender.Height ? 0.5f : 1f);
         timeline.CallFunction(nameof(TimeLine.CheckForSwap), [sender, p]);
     }
 
@@ -53,7 +53,7 @@ public static class UI_Main_PhotoModeTimeLineBar_Container1
         if (Math.Abs(sender.Y - OriginY(sender)) < sender.Height)
         {
             UIUtils.SetPos(sender, sender.Get(TimeLine.OriginPosX) as float? ?? sender.X, OriginY(sender));
-            sender.Opacity = 1f;
+            UIUtils.SetOpacity(sender, 1f);
             return;
         }
         GameInterface.Instance.LightWallExplodeOn(sender, 0f, "FF0000", "492807");

@@ -60,7 +60,7 @@ public static class UI_Main_PhotoMode_CinematicMode
     public static void UpdateSubtitle(QRWElement sender, string? text)
     {
         QRWElement? shown = sender.FindChild("SubtitleCinematic", true);
-        if (shown is not null) shown.Opacity = 0f;
+        if (shown is not null) UIUtils.SetOpacity(shown, 0f);
         Write(shown, text);
         UIUtils.SetText(sender.FindChild("SubtitleEditor", true), text);
         if (!string.IsNullOrEmpty(text))

@@ -19,7 +19,7 @@ public static class UI_Main_PhotoMode_CinematicMode_PlayerContainer_Cursor
     {
         QRWElement? timeLine = sender.Parent?.FindChild("TimeLine", true);
         PhotoModeState.Current.timeLine = timeLine;
-        sender.X = -Width() / 2f;
+        UIUtils.SetX(sender, -Width() / 2f);
     }
 
     public static float GetPercentage(QRWElement sender)
@@ -34,7 +34,7 @@ public static class UI_Main_PhotoMode_CinematicMode_PlayerContainer_Cursor
     {
         if (float.IsNaN(percentage)) return;
         float w = Width();
-        sender.X = w * percentage - w / 2f;
+        UIUtils.SetX(sender, w * percentage - w / 2f);
     }
 
     public static void PlayFramePercentage(QRWElement sender, float percentage)
@@ -52,7 +52,7 @@ public static class UI_Main_PhotoMode_CinematicMode_PlayerContainer_Cursor
     public static void OnDragMove(QRWElement sender, Vector2 position, Vector2 delta)
     {
         float half = Width() / 2f;
-        if (sender.X >= -half && sender.X <= half) sender.X = Math.Clamp(sender.X + delta.x, -half, half);
+        if (sender.X >= -half && sender.X <= half) UIUtils.SetX(sender, Math.Clamp(sender.X + delta.x, -half, half));
         PlayFramePercentage(sender, GetPercentage(sender));
     }
 

@@ -48,9 +48,9 @@ public static class UI_Main_PhotoMode_CinematicMode_PlayerContainer_TimeLine
     {
         PhotoModeState state = PhotoModeState.Current;
         if (UIUtils.CreateElement(sender, BarWindow, sequence, state.totalBar) is not { } bar) return;
-        bar.X = startX;
-        bar.Width = width;
-        bar.Height = sender.Height;
+        UIUtils.SetX(bar, startX);
+        UIUtils.SetWidth(bar, width);
+        UIUtils.SetHeight(bar, sender.Height);
         UIUtils.SetColor(bar, color);
         state.totalBar++;
         bar.CallFunction(nameof(UI_Main_PhotoModeTimeLineBar_Container1.DrawEvents), []);
@@ -110,7 +110,7 @@ public static class UI_Main_PhotoMode_CinematicMode_PlayerContainer_TimeLine
     private static void Swap(QRWElement flying, QRWElement passed, float passedShift, float originShift)
     {
         // The passed bar's shift is the flying bar's width: it fills exactly the slot the flying bar left.
-        passed.X += Math.Sign(passedShift) * flying.Width;
+        UIUtils.SetX(passed, passed.X + Math.Sign(passedShift) * flying.Width);
         flying.Set(OriginPosX, (flying.Get(OriginPosX) as float? ?? flying.X) + originShift);
         string? flyingColor = flying.Color, passedColor = passed.Color;
         UIUtils.SetColor(flying, passedColor);
