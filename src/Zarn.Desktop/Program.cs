@@ -121,7 +121,6 @@ public static class Program
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
                 or HudFeedbackCheckScene.Name or AdsCheckScene.Name
                 || BattleScreensCheckScene.Names.Contains(options.Scene)
-                || options.Scene == PhotoModeCheckScene.Name
                 || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo))
             || options.InputFile != null)
         {

@@ -13,12 +13,14 @@ public static class UI_Main_PhotoMode_CinematicMode_ControlContainer_DirectionCo
 {
     /// <summary>Units per second at a stick's full offset.</summary>
     public const float Speed = 3.5f;
+    private const string NextFrameKey = "updateCamNextFrame";
 
     /// <summary>Finds the height stick's knob and starts the per-frame chain.</summary>
     public static void OnInit(QRWElement sender, QRWElement? window)
     {
-        PhotoModeState.Current.heightJoystick = window?.FindChild("Height", true)?.FindChild(PhotoModeRig.HeightStick, false);
-        ScriptUtils.CallNextFrame(sender, nameof(UpdateCam), []);
+        PhotoModeState.Current.heightJoystick =
+            window?.FindChild("Height", true)?.FindChild(PhotoModeRig.HeightStick, false);
+        ScriptUtils.CallNextFrame(NextFrame(sender));
     }
 
     /// <summary>Moves the knob by a drag's travel, kept within its area's rectangle. It stays where the finger
@@ -35,12 +37,22 @@ public static class UI_Main_PhotoMode_CinematicMode_ControlContainer_DirectionCo
     /// </summary>
     public static void UpdateCam(QRWElement sender)
     {
-        ScriptUtils.CallNextFrame(sender, nameof(UpdateCam), []);
+        ScriptUtils.CallNextFrame(NextFrame(sender));
         if (GameInterface.Instance.photoRig is not PhotoModeRig rig || sender.Parent is not { } area) return;
         float x = -Fraction(sender.X, area.Width), y = -Fraction(sender.Y, area.Height), z = 0f;
         if (PhotoModeState.Current.heightJoystick is { IsDestroyed: false, Parent: { } height } knob)
             z = Fraction(knob.Y, height.Height);
         rig.ReceiveJoystickDirection(x, y, z, Speed);
+    }
+
+    // The knob's call by name of its next frame, made once: the chain runs every frame, and a record and a closure
+    // per frame would be garbage. A destroyed knob takes no call, so the chain ends with it.
+    private static Action NextFrame(QRWElement knob)
+    {
+        if (knob.Get(NextFrameKey) is Action call) return call;
+        call = () => knob.CallFunction(nameof(UpdateCam), []);
+        knob.Set(NextFrameKey, call);
+        return call;
     }
 
     internal static float Within(float position, float size) => Math.Clamp(position, -size / 2f, size / 2f);
