@@ -4,12 +4,15 @@ using Zarn.Screens;
 
 namespace Zarn.App;
 
-/// <summary>The application shell as the screens see it, over the world's sound, quality, freeze and keyboard services.</summary>
+/// <summary>The application shell as the screens see it, over the world's sound, quality, freeze and keyboard
+/// services.</summary>
 public sealed class ShellForScreens(Func<MainBase?> main) : IScreenShell
 {
     public string QualityName => QualitySettingsManager.Instance?.currentQualityName ?? "";
 
     public float StartUpProgress => main()?.initializationQueue?.Progress ?? 1f;
+
+    public string? StartUpTaskName => main()?.initializationQueue?.CurrentTask?.Name;
 
     public IShellSound? Play(string cue, float delaySeconds) =>
         SoundManager.Play(cue, delaySeconds) is { } sound ? new Playing(sound) : null;
