@@ -23,6 +23,7 @@ internal static class SceneCatalog
         HudFeedbackCheckScene.Name, HudMarkersCheckScene.Name, HudMarkersCheckScene.MapName,
         InputViewCheckScene.Name, ProjectileCheckScene.Name, AbilitiesCheckScene.Name, AimCheckScene.Name,
         EffectsCheckScene.Name, WeaponCheckScene.Name, BloomCheckScene.Name, PhotoModeCheckScene.Name,
+        .. PhotoModeEditorCheckScenes.Names,
         MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name, SplashCheckScene.Name,
     ];
 
@@ -59,6 +60,7 @@ internal static class SceneCatalog
         BloomCheckScene.Register();
         WeaponCheckScene.Register();
         PhotoModeCheckScene.Register();
+        PhotoModeEditorCheckScenes.Register();
         SplashCheckScene.Register();
         // The names are checked before the window opens, from the list above: it must say what is registered.
         var registered = SceneManager.registeredSceneNames;
