@@ -76,10 +76,13 @@ internal sealed partial class LayoutSourceCompiler
         return windows;
     }
 
-    // Element lookups by id stop at the first match, so a second element of one id is unreachable.
+    // Element lookups by id stop at the first match, so a second element of one id is unreachable. A window's
+    // content roots are the exception: lookups start from them (a copy made in a container even takes the window's
+    // id), so a descendant may carry a root's id.
     private void CheckUniqueIds(QRWContainerModel window, QRWElementModel model, HashSet<string> ids)
     {
-        if (model.Id != null && !ids.Add(model.Id))
+        bool contentRoot = window.Children.Contains(model);
+        if (model.Id != null && (contentRoot ? model.Id == window.Id : !ids.Add(model.Id)))
         {
             Fail(_lines[model], $"element id '{model.Id}' is used twice in window '{window.Id}'");
         }
