@@ -57,8 +57,12 @@ internal static class AnalysisDrawing
     public static string Format(string format, object value) =>
         string.Format(CultureInfo.InvariantCulture, format, value);
 
-    /// <summary>The shortest general form of a single-precision number, up to 7 significant digits.</summary>
-    public static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    /// <summary>The shortest general form of a number, up to 7 significant digits.</summary>
+    public static string General(double value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>A number for a figure; 0 for a text that is none.</summary>
+    public static double ReadFigure(string? text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) ? value : 0d;
 
     /// <summary>The battle's length in seconds: the last timeline entry's time; none for an empty timeline.</summary>
     public static float? Duration(BattleModel battle) =>

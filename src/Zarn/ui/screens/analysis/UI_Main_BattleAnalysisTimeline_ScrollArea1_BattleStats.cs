@@ -36,13 +36,11 @@ public static class UI_Main_BattleAnalysisTimeline_ScrollArea1_BattleStats
         List<BattleTimeLineEvent> battery = battle.GetBattleTimeEventsByCategory(BatteryCategory);
         if (battery.Count >= 2)
         {
-            TryReadFloat(battery[0].eventName, out float first);
-            TryReadFloat(battery[^1].eventName, out float last);
-            float seconds = battery[^1].timeStamp / 1000f;
-            float drop = first - last;
-            AddBar(sender, "Battery Consumption", General(drop * 100f) + "%");
-            AddBar(sender, "Battery Consumption Per Minute", General(drop * 100f / seconds * 60f) + "%");
-            AddBar(sender, "Battery Span in minutes", General(1f / (drop / seconds) / 60f) + " minutes");
+            double drop = ReadFigure(battery[0].eventName) - ReadFigure(battery[^1].eventName);
+            double seconds = battery[^1].timeStamp / 1000d;
+            AddBar(sender, "Battery Consumption", General(drop * 100d) + "%");
+            AddBar(sender, "Battery Consumption Per Minute", General(drop * 100d / seconds * 60d) + "%");
+            AddBar(sender, "Battery Span in minutes", General(1d / (drop / seconds) / 60d) + " minutes");
         }
         foreach (string strip in Strips) UIUtils.FindChild(sender, strip)?.BindData(battle);
     }

@@ -44,6 +44,7 @@ public static class UI_Main_BattleAnalysisUnitBar_Bar
         if (unit?.portraitURI is { Length: > 0 } portrait) UIUtils.SetImage(UIUtils.FindChild(sender, Icon), portrait);
         float t = Duration(battle) ?? 0f;
         QRWElement? strip = sender.FindChild(Strip, true);
+        if (strip != null) ClearMarks(strip, ColorBar);
         float l = strip?.Width ?? 0f;
         s.deathDuration = 0f;
         int n = entries.Count;
