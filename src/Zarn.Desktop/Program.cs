@@ -119,7 +119,8 @@ public static class Program
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
                 or HudFeedbackCheckScene.Name or AdsCheckScene.Name
-                || BattleScreensCheckScene.Names.Contains(options.Scene)))
+                || BattleScreensCheckScene.Names.Contains(options.Scene)
+                || BattleHistoryCheckScene.Names.Contains(options.Scene)))
             || options.InputFile != null)
         {
             host.FixedFrameStep = 1f / 60f;

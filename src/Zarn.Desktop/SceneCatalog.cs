@@ -24,6 +24,7 @@ internal static class SceneCatalog
         InputViewCheckScene.Name, ProjectileCheckScene.Name, AbilitiesCheckScene.Name, AimCheckScene.Name,
         EffectsCheckScene.Name, WeaponCheckScene.Name, BloomCheckScene.Name, PhotoModeCheckScene.Name,
         MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name,
+        .. BattleHistoryCheckScene.Names,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -48,6 +49,7 @@ internal static class SceneCatalog
         OfferCheckScene.Register();
         AdsCheckScene.Register();
         BattleScreensCheckScene.Register();
+        BattleHistoryCheckScene.Register(options.Frames > 0);
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();

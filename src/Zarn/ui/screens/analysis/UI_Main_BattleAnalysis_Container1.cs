@@ -78,6 +78,9 @@ public static class UI_Main_BattleAnalysis_Container1
             QRWElement? holder = UIUtils.FindChild(sender, Holder);
             UIUtils.ClearContainer(holder);
             UIUtils.CreateElement(holder, page, sender.DataContext, -1);
+            // A page's scroll area brings a clipping panel of its own, which is numbered only with the open windows'
+            // panels: until then it would draw under the menus.
+            QRWWindowManager.Instance?.RefreshDepth();
         }
         sender.CallFunction(nameof(UpdateSelectButton), [button]);
     }

@@ -115,7 +115,7 @@ public sealed class UnitsPageTests : IClassFixture<ShippedContent>, IDisposable
 
         Assert.Equal(3, bars.Count);
         float top = bars[0].Y;
-        Assert.Equal([top, top - 44f, top - 88f], bars.Select(b => b.Y));
+        Assert.Equal([top, top - 36f, top - 72f], bars.Select(b => b.Y));
         // A card without a unit record has neither name nor portrait.
         Assert.Equal(["Rifleman", "Medic", ""], bars.Select(b => Text(b, "UnitName")));
     }
