@@ -70,7 +70,9 @@ public class AnalysisPageBench
             Show(page);
             _copies += Count(holder);
         }
-        _plain = UIManager.AddScreen("EndOfGame", 0)!.FindChild("Container2", true)!;
+        // A container without a script beside the page holder, in the same open window.
+        _plain = QRWFactory.Create(new QRWContainerModel { Id = "Plain", Width = 900f, Height = 600f });
+        analysis.AddChild(_plain);
     }
 
     [GlobalCleanup]
