@@ -121,7 +121,8 @@ public static class Program
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
                 or HudFeedbackCheckScene.Name or AdsCheckScene.Name
                 || BattleScreensCheckScene.Names.Contains(options.Scene)
-                || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo))
+                || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo
+                || BattleHistoryCheckScene.Names.Contains(options.Scene)))
             || options.InputFile != null)
         {
             host.FixedFrameStep = 1f / 60f;

@@ -25,6 +25,7 @@ internal static class SceneCatalog
         EffectsCheckScene.Name, WeaponCheckScene.Name, BloomCheckScene.Name, PhotoModeCheckScene.Name,
         .. PhotoModeEditorCheckScenes.Names,
         MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name, SplashCheckScene.Name,
+        .. BattleHistoryCheckScene.Names,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -49,6 +50,7 @@ internal static class SceneCatalog
         OfferCheckScene.Register();
         AdsCheckScene.Register();
         BattleScreensCheckScene.Register();
+        BattleHistoryCheckScene.Register(options.Frames > 0);
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();
