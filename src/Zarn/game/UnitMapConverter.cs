@@ -23,7 +23,9 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
         JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The card map is no JSON object.");
-        var card = (JsonTypeInfo<UnitModel?>)options.GetTypeInfo(typeof(UnitModel));
+        // The card's own reader, called at the card's first token: the serializer's entry point would first scan
+        // ahead to the card's end, reading every card twice.
+        var card = (JsonConverter<UnitModel?>)options.GetTypeInfo(typeof(UnitModel)).Converter;
         var pool = ArrayPool<KeyValuePair<string, UnitModel?>>.Shared;
         var entries = pool.Rent(FirstRoom);
         int count = 0;
@@ -34,7 +36,9 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
                 // The key is turned into text only once its card is read and has no equal refID to lend.
                 Utf8JsonReader key = reader;
                 reader.Read();
-                UnitModel? value = JsonSerializer.Deserialize(ref reader, card);
+                UnitModel? value = reader.TokenType == JsonTokenType.Null
+                    ? null
+                    : card.Read(ref reader, typeof(UnitModel), options);
                 string name = value?.refID is { } id && key.ValueTextEquals(id) ? id : key.GetString()!;
                 if (count == entries.Length) entries = Grow(pool, entries);
                 entries[count++] = new KeyValuePair<string, UnitModel?>(name, value);
