@@ -22,8 +22,9 @@ public sealed partial class IdentityService
 
     private delegate bool Decoder<TResp>(MessagePackHelper helper, byte[] body, out TResp? value);
 
-    private IEnumerator CallFunction<TResp>(Function function, object? request, OperationResult<TResp> result,
+    private IEnumerator CallFunction<TReq, TResp>(Function function, TReq? request, OperationResult<TResp> result,
         Decoder<TResp> decode)
+        where TReq : class
         where TResp : class
     {
         bool post = request != null;

@@ -98,7 +98,8 @@ public sealed partial class IdentityService : TrackedService<IdentityService>
     {
         result ??= new OperationResult<IdentityBundle>();
         var call = new OperationResult<IdentityBundle>();
-        yield return CallFunction(RegisterFunction, null, call, DecodeEnvelope<IdentityBundle>);
+        yield return CallFunction<IdentityBundle, IdentityBundle>(RegisterFunction, null, call,
+            DecodeEnvelope<IdentityBundle>);
         result.Code = call.Code;
         if (call.Successful && call.Data is { } bundle)
         {
@@ -151,7 +152,8 @@ public sealed partial class IdentityService : TrackedService<IdentityService>
     public IEnumerator GenerateUuid(OperationResult<UuidGenerationResponse>? result)
     {
         result ??= new OperationResult<UuidGenerationResponse>();
-        yield return CallFunction(UuidFunction, null, result, DecodeJson<UuidGenerationResponse>);
+        yield return CallFunction<IdentityBundle, UuidGenerationResponse>(UuidFunction, null, result,
+            DecodeJson<UuidGenerationResponse>);
         result.Finish();
     }
 }
