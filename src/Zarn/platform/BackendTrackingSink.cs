@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Framework.Core;
 using Online;
 using Online.Tracking;
 
@@ -20,7 +18,7 @@ public static class BackendTrackingSink
         tracking.QueueEvent(new Event
         {
             Kind = eventName,
-            Properties = properties == null ? null : JsonSerializer.Serialize(properties, Utils.jsonSettings),
+            Properties = properties == null ? null : EventProperties.Write(properties),
         });
     }
 

@@ -23,6 +23,10 @@ public sealed class InProcessBackend : IAsyncDisposable, IDisposable
     /// <summary>Paths of the calls that reached the stand-in, in order.</summary>
     public IReadOnlyList<string> Calls => Host.Journal.Rows.Select(r => r.Path).ToList();
 
+    /// <summary>The tracking events the stand-in has stored, oldest batch first.</summary>
+    public IReadOnlyList<Zarn.Backend.Functions.StoredEvent> StoredEvents() =>
+        Task.Run(() => Host.ReadTrackingEventsAsync()).GetAwaiter().GetResult();
+
     public static InProcessBackend Start(Action<BackendServerSettings>? adjust = null)
     {
         string folder = Directory.CreateTempSubdirectory("zarn-login-backend-").FullName;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text;
-using System.Text.Json;
 using Framework.Core;
 using Vexel;
 
@@ -114,7 +113,7 @@ public sealed partial class TrackingService : ServiceComponent<TrackingService>
     {
         Kind = kind,
         CreationTime = Now(),
-        Properties = properties == null ? null : JsonSerializer.Serialize(properties, Utils.jsonSettings),
+        Properties = properties == null ? null : EventProperties.Write(properties),
     };
 
     /// <summary>The expected server time when the server-time service has one; the device's UTC time otherwise.</summary>

@@ -26,7 +26,7 @@ public sealed class IdentityServiceTests : IDisposable
     private int CallsTo(string function) => _backend.Calls.Count(c => c == "/prod-" + function);
 
     private IReadOnlyList<Zarn.Backend.Functions.StoredEvent> StoredEvents() =>
-        Task.Run(() => _backend.Host.ReadTrackingEventsAsync()).GetAwaiter().GetResult();
+        _backend.StoredEvents();
 
     private string PreferencesText => File.ReadAllText(Path.Combine(_rig.DataFolder, PreferenceStore.FileName));
 
