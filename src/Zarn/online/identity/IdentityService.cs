@@ -21,7 +21,8 @@ public sealed partial class IdentityService : TrackedService<IdentityService>
     public const string TokensKey = "auth-prod-tokens";
     public const string ActiveProfileKey = "auth-prod-active-token";
 
-    /// <summary>The wait before the second login cycle, in seconds of game time; each later wait is twice the last.</summary>
+    /// <summary>The wait before the second login cycle, in seconds of game time; each later one is twice the last.
+    /// </summary>
     public const float FirstCycleDelaySeconds = 40f;
 
     private static readonly WorldLocal<LoginEvent> _logins = new(static () => new LoginEvent());

@@ -22,7 +22,10 @@ public static class ProtectedText
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
 
-    /// <summary>The protected form of <paramref name="plain"/> under <paramref name="name"/>; makes the key file first when absent.</summary>
+    /// <summary>
+    /// The protected form of <paramref name="plain"/> under <paramref name="name"/>; makes the key file first when
+    /// absent.
+    /// </summary>
     public static string Protect(string name, string plain)
     {
         ArgumentNullException.ThrowIfNull(name);

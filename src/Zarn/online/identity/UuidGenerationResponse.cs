@@ -1,6 +1,6 @@
 namespace Online;
 
-/// <summary>The "uuid" function's answer, which comes as JSON only and is read by member name in any letter case.</summary>
+/// <summary>The "uuid" function's answer: JSON only, read by member name in any letter case.</summary>
 public sealed class UuidGenerationResponse
 {
     public string? generatedUuid;

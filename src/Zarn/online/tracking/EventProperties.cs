@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Framework.Core;
@@ -63,8 +64,18 @@ public static class EventProperties
             case double number:
                 writer.WriteNumberValue(number);
                 break;
+            case Enum member:
+                // As the settings write an enumeration: its number.
+                if (Type.GetTypeCode(member.GetType()) == TypeCode.UInt64)
+                {
+                    writer.WriteNumberValue(Convert.ToUInt64(member, CultureInfo.InvariantCulture));
+                }
+                else
+                {
+                    writer.WriteNumberValue(Convert.ToInt64(member, CultureInfo.InvariantCulture));
+                }
+                break;
             default:
-                // Enumerations among them: the settings write them as numbers, and so nested maps and objects.
                 JsonSerializer.Serialize(writer, value, value.GetType(), Utils.jsonSettings);
                 break;
         }

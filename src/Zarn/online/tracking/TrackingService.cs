@@ -116,7 +116,8 @@ public sealed partial class TrackingService : ServiceComponent<TrackingService>
         Properties = properties == null ? null : EventProperties.Write(properties),
     };
 
-    /// <summary>The expected server time when the server-time service has one; the device's UTC time otherwise.</summary>
+    /// <summary>The expected server time when the server-time service has one; the device's UTC time otherwise.
+    /// </summary>
     internal static DateTime Now() =>
         (ServerTimeFetcher.Available ? ServerTimeFetcher.Instance!.Clock.CurrentExpectedServerTime : null)
         ?? WorldClock.Current.GetUtcNow().UtcDateTime;

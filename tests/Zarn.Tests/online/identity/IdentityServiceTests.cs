@@ -137,8 +137,8 @@ public sealed class IdentityServiceTests : IDisposable
         service.StartCoroutine(service.GenerateApiToken(wrong, null, 40f));
         _rig.Run(25);
 
-        var errors = _rig.Lines(LogKind.Warning).Where(l => l.StartsWith("[Online] Request Error: 401", StringComparison.Ordinal))
-            .ToList();
+        var errors = _rig.Lines(LogKind.Warning)
+            .Where(l => l.StartsWith("[Online] Request Error: 401", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, errors.Count);
         Assert.All(errors, e =>
         {

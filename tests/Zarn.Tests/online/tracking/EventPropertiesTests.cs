@@ -23,7 +23,7 @@ public sealed class EventPropertiesTests
         { "numbers at their edges", new() { ["i"] = int.MinValue, ["l"] = long.MaxValue, ["f"] = 0.1f,
             ["d"] = 1e300, ["n"] = -0.5 } },
         { "flags, nulls and enumerations", new() { ["t"] = true, ["f"] = false, ["none"] = null,
-            ["e"] = StorageDurability.Volatile, ["r"] = HttpStatusKind.Missing } },
+            ["e"] = StorageDurability.Volatile, ["r"] = HttpStatusKind.Missing, ["big"] = Wide.Top } },
         { "values the serializer writes", new() { ["span"] = TimeSpan.FromSeconds(2.5), ["byte"] = (byte)7,
             ["date"] = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), ["object"] = new Nested(),
             ["map"] = new Dictionary<string, object?> { ["b"] = 1, ["a"] = null }, ["list"] = new[] { 1, 2 } } },
@@ -48,5 +48,10 @@ public sealed class EventPropertiesTests
     public enum HttpStatusKind : short
     {
         Missing = -4,
+    }
+
+    public enum Wide : ulong
+    {
+        Top = ulong.MaxValue,
     }
 }

@@ -225,8 +225,8 @@ public sealed class TrackingServiceTests : IDisposable
         Assert.Equal(("POST", "/prod-events", "application/json"),
             (request.Method, request.Target, request.Headers["Content-Type"]));
         string body = Encoding.UTF8.GetString(request.Body);
-        Assert.StartsWith("{\"appId\":\"zarn-backend\",\"userId\":\"tid-1\",\"events\":[{\"kind\":\"Made\",\"creationTime\":",
-            body);
+        Assert.StartsWith(
+            "{\"appId\":\"zarn-backend\",\"userId\":\"tid-1\",\"events\":[{\"kind\":\"Made\",\"creationTime\":", body);
         JsonElement properties = Pushes[0].GetProperty("events")[0].GetProperty("properties");
         Assert.Equal(JsonValueKind.String, properties.ValueKind);
         using var inner = JsonDocument.Parse(properties.GetString()!);
