@@ -13,6 +13,8 @@ public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
         VALUES (@id, @hash, @username, 0, @now)
         """;
 
+    private const string Flag = "UPDATE profiles SET cheater = 1 WHERE id = @id";
+
     private const string Select = "SELECT id, username, cheater, created_ms FROM profiles WHERE id = @id";
 
     /// <summary>Adds a profile; <paramref name="accountTokenHash"/> is the hash, never the token.</summary>
@@ -20,6 +22,11 @@ public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
         store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, Insert, cancel,
             ("@id", id), ("@hash", accountTokenHash), ("@username", username),
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())), cancel);
+
+    /// <summary>Marks the profile as a cheater; a profile that does not exist is left as it is.</summary>
+    public Task FlagCheaterAsync(string id, CancellationToken cancel) =>
+        store.WriteAsync((connection, transaction) =>
+            Sql.ExecuteAsync(connection, transaction, Flag, cancel, ("@id", id)), cancel);
 
     public async Task<ProfileRow?> FindAsync(string id, CancellationToken cancel)
     {

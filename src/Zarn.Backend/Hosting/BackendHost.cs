@@ -135,6 +135,8 @@ public sealed class BackendHost : IAsyncDisposable
         Pipeline.Use(app, services, options);
         TimeFunction.Map(app, services);
         SaveFunction.Map(app, services);
+        TranslateFunction.Map(app, services);
+        CheaterFunction.Map(app, services);
         Outside.GeolocationRoute.Map(app, services);
         Outside.ProfanityRoute.Map(app, services);
         return app;
