@@ -92,13 +92,11 @@ public sealed partial class UnbiasedTime
         if (server == null)
         {
             var result = new OperationResult<ServerTimeInfo>();
-            IEnumerator sync = fetcher.SyncClock(result);
-            bool timedOut = false;
-            while (!timedOut && sync.MoveNext())
-            {
-                timedOut = Time.realtimeSinceStartup >= deadline;
-                if (!timedOut) yield return null;
-            }
+            // Hosted here, so the fetch's own waits (the request, nested steps) run as the scheduler runs them.
+            Coroutine sync = StartCoroutine(fetcher.SyncClock(result));
+            while (!sync.IsFinished && Time.realtimeSinceStartup < deadline) yield return null;
+            bool timedOut = !sync.IsFinished;
+            if (timedOut) StopCoroutine(sync);
 
             if (timedOut || !result.Successful)
             {
@@ -106,7 +104,8 @@ public sealed partial class UnbiasedTime
                 yield break;
             }
 
-            server = result.Data?.ServerTime;
+            // The clock holds the instant in UTC; the result keeps the time as the text gave it.
+            server = result.Data?.ServerTime != null ? fetcher.Clock.LastServerTime : null;
         }
 
         if (server is not { } serverTime)
