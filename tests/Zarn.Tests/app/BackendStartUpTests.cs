@@ -130,7 +130,8 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
         game.Host.StepUntil(() => main.HasGameStarted, "the start-up queue to reach its end");
         game.Host.Step();
 
-        Assert.Equal(["/outside/geo/json/"], service.Requests.Select(r => r.Target));
+        // The trusted clock's check waits for the start too, then asks the backend's time once.
+        Assert.Equal(["/outside/geo/json/", "/prod-time"], service.Requests.Select(r => r.Target).Order());
         Assert.Equal("FR", QRUserData.Instance!.geolocalizedCountry);
         Assert.Equal(service.Url("/outside/profanity"), OutsideServices.ProfanityFilterUrl);
     }
