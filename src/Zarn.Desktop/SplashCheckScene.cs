@@ -62,5 +62,7 @@ public static class SplashCheckScene
         public void FreezeScreen(int layer) { }
 
         public void UnfreezeScreen() { }
+
+        public bool OpenKeyboard(Action<string> submitted, Action canceled) => false;
     }
 }

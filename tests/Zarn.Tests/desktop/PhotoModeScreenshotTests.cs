@@ -7,9 +7,12 @@ namespace Zarn.Tests.desktop;
 /// captures it takes land in its data folder: the whole screen and the cinematic's 444 × 257 thumbnail. The
 /// editor's check scenes end themselves a second after photo mode opened, at 1/60 s a frame.
 /// </summary>
-public sealed class PhotoModeScreenshotTests : IDisposable
+public sealed class PhotoModeScreenshotTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-photo-" + Guid.NewGuid().ToString("N"));
+    private readonly PreparedSaveFolders _saves;
+
+    public PhotoModeScreenshotTests(PreparedSaveFolders saves) => _saves = saves;
 
     [XvfbFact]
     public void PhotoModeFilmsThePlacedCharacterOnTheArenaUnderItsControlsAndCapturesBoth()
@@ -78,7 +81,9 @@ public sealed class PhotoModeScreenshotTests : IDisposable
         string shotPath = Path.Combine(_folder, "photo.png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            ["--photo", "--screenshot", shotPath + "@30", "--data", Path.Combine(_folder, "photo")]);
+            // A player past the practices: a new player's menu holds the tutorial's veil, over photo mode too.
+            ["--photo", "--screenshot", shotPath + "@30",
+                "--data", _saves.CopyOf(PreparedSaves.FivePractices, _folder)]);
         Assert.True(exitCode == 0 && File.Exists(shotPath), $"The game exited with {exitCode}:\n{output}");
         var shot = new ScreenshotPixels(shotPath);
 

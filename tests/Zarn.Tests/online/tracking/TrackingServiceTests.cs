@@ -147,10 +147,10 @@ public sealed class TrackingServiceTests : IDisposable
         tracking.QueueEvent(withTime);
         tracking.QueueEvent(beforeFetch);
 
-        var clock = new DistributedClock(() => _rig.Host.Engine.Clock.RealtimeSeconds);
-        _rig.Add<ServerTimeFetcher>().UseClock(clock);
-        _rig.Host.Step(0f);
-        clock.Set(Stamp.AddHours(3));
+        ServerTimeFetcher fetcher = _rig.Add<ServerTimeFetcher>();
+        // A received time counts only once its moment is past the first second of real time.
+        _rig.Host.Step(1.5f);
+        fetcher.Clock.SetCurrentServerTime(Stamp.AddHours(3));
         var afterFetch = new Event { Kind = "after" };
         tracking.QueueEvent(afterFetch);
 
