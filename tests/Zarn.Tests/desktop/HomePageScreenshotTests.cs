@@ -48,8 +48,10 @@ public sealed class HomePageScreenshotTests : IClassFixture<PreparedSaveFolders>
         Run(PreparedSaves.NewPlayer, null, ("veiled", 150));
 
         var veiled = Shot("veiled");
-        // The button pulses under the hand, lighter and darker green.
-        Assert.True(veiled.Count(475, 280, 530, 365, p => p.G > p.R + 50 && p.G > p.B + 50) > 3000, "the button");
+        // The button pulses under the hand between its green and white, so the shot can land anywhere on that way:
+        // green stays the largest channel, bright, where the page behind is blue.
+        Assert.True(veiled.Count(475, 280, 530, 365, p => p.G > 150 && p.G >= p.R && p.G >= p.B) > 3000,
+            "the button");
         Assert.True(veiled.Count(600, 393, 680, 415, IsLight) > 40, "the practice bar's 1/5");
         veiled.AssertNear(40, 360, DimmedSelectedTab);
         Assert.True(veiled.Count(536, 300, 552, 345, IsWhite) > 60, "the focus ring at the button's left");
