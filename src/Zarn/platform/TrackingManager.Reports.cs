@@ -1,5 +1,4 @@
 using Framework.Core;
-using QuorData;
 
 namespace Zarn.Platform;
 
@@ -94,8 +93,8 @@ public static partial class TrackingManager
     /// </summary>
     public static double ToUsd(double price, string? currencyCode)
     {
-        string code = (currencyCode ?? string.Empty).Trim().ToUpperInvariant();
-        if (code.Length > 0 && CurrencyRateDataManager.Instance?.Get(code) is { } rate) return price * rate.usdPerUnit;
+        string code = currencyCode ?? string.Empty;
+        if (CurrencyRates.TryGetUsdPerUnit(code, out double usdPerUnit)) return price * usdPerUnit;
         Log.WarningCategory(RevenueLogId, "No rate for the currency {0}: the price is kept as it is", code);
         return price;
     }

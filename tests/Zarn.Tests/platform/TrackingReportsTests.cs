@@ -1,5 +1,4 @@
 using Framework.Core;
-using QuorData;
 using Vexel;
 using Zarn.Platform;
 
@@ -69,10 +68,7 @@ public sealed class TrackingReportsTests : IDisposable
         double price,
         double usd)
     {
-        var rates = new CurrencyRateDataManager();
-        GameDataBroker.Instance.RegisterManager(rates);
-        rates.UpdateData(new List<CurrencyRateData> { new() { ID = "EUR", usdPerUnit = 1.1 }, new() { ID = "USD",
-            usdPerUnit = 1 } });
+        CurrencyRates.Use(new Dictionary<string, double> { ["EUR"] = 1.1, ["USD"] = 1 });
         DesktopFacebook.Current.Init();
         SetRevenueToken("abcdef");
 

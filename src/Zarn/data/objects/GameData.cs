@@ -42,7 +42,6 @@ namespace QuorData;
 [ProtoInclude(3100, typeof(PackageData))]
 [ProtoInclude(3200, typeof(PackageGroup))]
 [ProtoInclude(3300, typeof(SoundData))]
-[ProtoInclude(3400, typeof(CurrencyRateData))]
 public class GameData : ProxyWrapper, IContentRecord
 {
     protected GameData()
