@@ -22,8 +22,9 @@ public sealed class TrackingBackendCopyTests : IDisposable
     {
         _rig = new OnlineRig(_backend.Url);
         SystemCore.Instantiate();
+        _rig.Add<CloudFunctionService>();
         _tracking = _rig.Add<TrackingService>();
-        _rig.Add<IdentityService>();
+        _rig.AddIdentity();
         _rig.Host.Step(0f);
         Assert.True(OnlineCore.LoggedIn);
     }
