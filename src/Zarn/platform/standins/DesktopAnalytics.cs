@@ -85,7 +85,12 @@ public sealed class DesktopAnalytics
         Record(new AnalyticsCall(AnalyticsCallKind.SetUserProperties));
     }
 
-    public void LogRevenue(string productId, int quantity, double priceUsd, string? receipt, string? receiptSignature) =>
+    public void LogRevenue(
+        string productId,
+        int quantity,
+        double priceUsd,
+        string? receipt,
+        string? receiptSignature) =>
         Record(new AnalyticsCall(AnalyticsCallKind.LogRevenue, productId) { Quantity = quantity, PriceUsd = priceUsd });
 
     // The service's own line, as a library on the device writes to the system's log: the game's log is still off
