@@ -32,8 +32,9 @@ public static partial class UI_Main_UnitPreview_UnitBorder
         ui.StopPulseToColor(glow);
         if (glow != null)
         {
-            UIUtils.SetOpacity(glow, look.GlowOpacity);
+            // The colour first: setting it makes the glow opaque again.
             UIUtils.SetColor(glow, look.Glow);
+            UIUtils.SetOpacity(glow, look.GlowOpacity);
         }
         UIUtils.SetColor(UIUtils.FindChild(sender, "UnitBorder2"), look.Frame);
         if (level != null) UIUtils.SetTextColor(level, look.Level);

@@ -118,7 +118,7 @@ public sealed class UnitPreviewTests : IClassFixture<ShippedContent>, IDisposabl
         QRWElement card = Card(id);
 
         QRWElement glowPart = Part(card, "OuterGlow");
-        Assert.Equal((opacity, glow), (glowPart.Opacity, Hex(glowPart.Widget!.color)));
+        Assert.Equal((opacity, glow), (glowPart.Widget!.alpha, Hex(glowPart.Widget!.color)));
         Assert.Equal(frame, Hex(Part(card, "UnitBorder2").Widget!.color));
         Assert.Equal((level, mode), (TextColor(card, "Level"), TextColor(card, "AIType")));
     }
