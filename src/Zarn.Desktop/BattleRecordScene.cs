@@ -119,7 +119,7 @@ internal sealed class BattleRecordScene : Behaviour
         }
         // The home page's battle button: it starts a ranked search only once it has seen the lobby.
         if (UIManager.Get(Zarn.App.Main.MenuScreen)?.FindChild("OnlineButton", true) is not QRWElement button
-            || button.Get("inLobby") is not true)
+            || !network.isInLobby)
         {
             return false;
         }

@@ -36,7 +36,7 @@ public static class BattleScreensCheckScene
 
     private static void Build(bool toResults, int shownFrames)
     {
-        MainMenuCheckScene.Build(null);
+        MainMenuCheckScene.Build(null, newPlayer: true);
         var entry = new GameObject("BattleEntry").AddComponent<Entry>();
         (entry.ToResults, entry.ShownFrames) = (toResults, shownFrames);
     }

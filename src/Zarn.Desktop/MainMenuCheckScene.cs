@@ -27,13 +27,28 @@ public static class MainMenuCheckScene
             user.PayPrice(new CostData { currency = CurrencyType.COINS, value = user.coins + 100 }, null, null, null)));
     }
 
-    internal static void Build(Action<User>? afterMenu)
+    /// <param name="afterMenu">Run on the player once the menu is open.</param>
+    /// <param name="newPlayer">Keep the new player's record, who has played no practice; otherwise the player has
+    /// played the practices before the menu first shows, as the menus' checks expect.</param>
+    internal static void Build(Action<User>? afterMenu, bool newPlayer = false)
     {
+        if (!newPlayer) new GameObject("PastPractices").AddComponent<PastPractices>();
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().backgroundColor = new Color(0.1f, 0.12f, 0.18f);
         new GameObject("Main").AddComponent<Main>().GameStarted += () =>
         {
             if (afterMenu != null && User.Instance is { } user) afterMenu(user);
         };
+    }
+
+    // Before the menu's first look the record has played every practice.
+    private sealed class PastPractices : Behaviour
+    {
+        protected override void Update()
+        {
+            if (User.Instance is not { } player) return;
+            player.numberOfPratice = Math.Max(player.numberOfPratice, Zarn.Screens.UI_Main_BattleScreen_CanvasTest.TrainingBattles);
+            Destroy(gameObject);
+        }
     }
 }

@@ -52,15 +52,9 @@ public static class MatchCheckScene
             if (GameplayManager.Instance?.GameState == GAMESTATES.INTRO) Time.timeScale = 0f;
             if (_tapped || !_relay.InLobby) return;
             var button = (UIManager.Get(GameplayManager.MainMenuScreen) as QRWElement)?.FindChild("OnlineButton", true);
-            if (button?.Get("inLobby") is not true) return;
+            if (button == null) return;
             _tapped = true;
             UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnClick(button);
-            // The layout has no confirmation hook yet: the page takes its waiting look as a confirmed tap would.
-            if (NetworkManager.Instance.timeOutRoutine != null
-                && button.Parent?.Parent is QRWContainer page && page.FindChild("CancelButton", false) is { } cancel)
-            {
-                UI_Main_BattleScreen_CanvasTest.SetWaitingMode(page, cancel, true);
-            }
         }
 
         protected override void LateUpdate() => _network?.Pump();

@@ -22,8 +22,9 @@ public static class MenuDecorationsCheckScene
     {
         // The home page slides into view as the menu opens: the focus waits for it to rest, as a tutorial does.
         SceneManager.RegisterScene(TutorialFocus, _ => MainMenuCheckScene.Build(static _ =>
-            Framework.QuorScript.ScriptUtils.CallDelayed(Zarn.Screens.UI_Main_MainMenu_Container1.SlideSeconds + 0.1f,
-                Focus)));
+            Framework.QuorScript.ScriptUtils.CallDelayed(
+                MathF.Max(Zarn.Screens.UI_Main_MainMenu_Container1.SlideSeconds,
+                    Zarn.Screens.UI_Main_BattleScreen_CanvasTest.SlideSeconds) + 0.1f, Focus)));
         SceneManager.RegisterScene(CardDecorations, _ => MainMenuCheckScene.Build(static _ => Card()));
     }
 

@@ -22,8 +22,12 @@ public sealed partial class WebRequest
     /// </summary>
     public string? downloadPath { get; set; }
 
-    /// <summary>The lower-case hexadecimal SHA-256 of the last answered body, hashed as it came; null before.</summary>
-    public string? bodySha256 => _isDone ? _digest : null;
+    /// <summary>
+    /// The lower-case hexadecimal SHA-256 of the last answered body: hashed as it came for a file download, on first
+    /// read for a body in memory, so callers that never ask never pay for it; null before.
+    /// </summary>
+    public string? bodySha256 => !_isDone ? null
+        : _digest ??= _bytes is { } body && downloadPath == null ? Convert.ToHexStringLower(SHA256.HashData(body)) : null;
 
     private string? _digest;
 
@@ -38,21 +42,21 @@ public sealed partial class WebRequest
         while (filled < exact.Length)
         {
             int read = await ReadAsync(body, exact.AsMemory(filled), synchronous).ConfigureAwait(false);
-            if (read == 0) return Digested(exact[..filled]);
+            if (read == 0) return exact[..filled];
             filled += read;
             Interlocked.Add(ref _received, read);
         }
         // A server may send more than it announced: the cap holds for what it sends, not what it said.
         if (maxBodyBytes != null && await ReadAsync(body, new byte[1], synchronous).ConfigureAwait(false) > 0)
             CheckCap(exact.Length + 1);
-        return Digested(exact);
+        return exact;
     }
 
     private async ValueTask<byte[]> ReadGrowingAsync(Stream body, bool synchronous)
     {
         using var buffer = new MemoryStream();
         await CopyAsync(body, buffer, synchronous, null).ConfigureAwait(false);
-        return Digested(buffer.ToArray());
+        return buffer.ToArray();
     }
 
     private async ValueTask<byte[]> StreamToFileAsync(Stream body, bool synchronous)
@@ -97,12 +101,6 @@ public sealed partial class WebRequest
         {
             ArrayPool<byte>.Shared.Return(chunk);
         }
-    }
-
-    private byte[] Digested(byte[] data)
-    {
-        _digest = Convert.ToHexStringLower(SHA256.HashData(data));
-        return data;
     }
 
     private void CheckCap(long length)

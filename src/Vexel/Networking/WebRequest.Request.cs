@@ -39,7 +39,7 @@ public sealed partial class WebRequest
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(value);
-        int at = _headers.FindIndex(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
+        int at = IndexOfHeader(name);
         if (at >= 0) _headers[at] = new(name, value);
         else _headers.Add(new(name, value));
     }
@@ -48,20 +48,36 @@ public sealed partial class WebRequest
     public void RemoveRequestHeader(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        _headers.RemoveAll(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
+        int at = IndexOfHeader(name);
+        if (at >= 0) _headers.RemoveAt(at);
     }
 
     /// <summary>The request header's value, or null when it is not set.</summary>
-    public string? GetRequestHeader(string name) =>
-        _headers.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+    public string? GetRequestHeader(string name)
+    {
+        int at = IndexOfHeader(name);
+        return at >= 0 ? _headers[at].Value : null;
+    }
+
+    // Names are kept once each, so the first match is the only one; a loop makes no closure per call.
+    private int IndexOfHeader(string name)
+    {
+        for (int i = 0; i < _headers.Count; i++)
+        {
+            if (string.Equals(_headers[i].Key, name, StringComparison.OrdinalIgnoreCase)) return i;
+        }
+        return -1;
+    }
 
     /// <summary>An answer header by name, ignoring case ("Content-Type"); null before an answer or when absent.</summary>
     public string? GetResponseHeader(string name) =>
         _isDone && _responseHeaders != null && _responseHeaders.TryGetValue(name, out string? value) ? value : null;
 
     /// <summary>
-    /// Starts an attempt: on the thread pool, or done before this returns when the current engine runs its
-    /// requests inline (<see cref="WebRequestSettings.RunInline"/>). A request that has ended may be sent again;
+    /// Starts an attempt: an HTTP attempt starts its send here and waits for the network on the thread pool (the
+    /// caller never waits for it), a file is read on the thread pool, and either is done before this returns when
+    /// the current engine runs its requests inline (<see cref="WebRequestSettings.RunInline"/>). A request that
+    /// has ended may be sent again;
     /// that attempt forgets the last one's answer and goes to the URL it was created with.
     /// </summary>
     /// <exception cref="InvalidOperationException">An attempt is still running.</exception>
@@ -71,7 +87,8 @@ public sealed partial class WebRequest
     /// <summary>
     /// Starts an attempt as <see cref="SendWebRequest()"/> does, and calls <paramref name="ended"/> once that
     /// attempt has ended, right after <see cref="isDone"/> turns true, on the thread that ended it: a pool thread, or
-    /// the calling thread before this returns when the engine runs its requests inline. The callback owns nothing
+    /// the calling thread before this returns when the engine runs its requests inline or the attempt fails before
+    /// it reaches the network (an address the client refuses). The callback owns nothing
     /// of the request's thread: it must hand what it finds to the main thread itself and must not throw.
     /// </summary>
     /// <exception cref="InvalidOperationException">An attempt is still running.</exception>
@@ -84,7 +101,10 @@ public sealed partial class WebRequest
         _sent = true;
         _ended = ended;
         if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) _ = RunAsync(true);
-        else ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(false), this, preferLocal: false);
+        // A file read blocks, so it goes to the pool; an HTTP send runs here only until it first waits for the
+        // network, which spares each request a hop through the pool's queue before it goes out.
+        else if (IsFileUrl(_requestUrl)) ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(false), this, false);
+        else _ = RunAsync(false);
         return this;
     }
 
@@ -108,7 +128,7 @@ public sealed partial class WebRequest
     // Every attempt gets a message of its own: a sent message can't be sent again.
     private HttpRequestMessage BuildMessage()
     {
-        var message = new HttpRequestMessage(new HttpMethod(method), _requestUrl);
+        var message = new HttpRequestMessage(HttpMethod.Parse(method), _requestUrl);
         if (uploadHandler is { } upload)
         {
             message.Content = new ByteArrayContent(upload.data);
@@ -127,18 +147,19 @@ public sealed partial class WebRequest
         return message;
     }
 
+    // The values as the server sent them: parsing every header only to show a few would cost each answer.
     private void KeepResponseHeaders(HttpResponseMessage response)
     {
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        Add(response.Headers);
-        Add(response.Content.Headers);
+        Add(response.Headers.NonValidated);
+        Add(response.Content.Headers.NonValidated);
         _responseHeaders = headers;
 
-        void Add(HttpHeaders from)
+        void Add(HttpHeadersNonValidated from)
         {
-            foreach (KeyValuePair<string, IEnumerable<string>> header in from)
+            foreach (KeyValuePair<string, HeaderStringValues> header in from)
             {
-                headers[header.Key] = string.Join(", ", header.Value);
+                headers[header.Key] = header.Value.Count == 1 ? header.Value.ToString() : string.Join(", ", header.Value);
             }
         }
     }

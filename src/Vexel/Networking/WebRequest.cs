@@ -4,7 +4,7 @@ using System.Text;
 namespace Vexel;
 
 /// <summary>
-/// A request of an "http://", "https://" or "file:///" URL, run on the thread pool with one shared HTTP client:
+/// A request of an "http://", "https://" or "file:///" URL, waited for on the thread pool with one shared HTTP client:
 /// a GET at once through <see cref="Get"/>, or any method with headers and a body through <see cref="Create"/> and
 /// <see cref="SendWebRequest()"/>. Poll <see cref="isDone"/> (or yield the request from a routine); an attempt's
 /// results are published before it turns true and do not change until the request is sent again. The request
@@ -62,7 +62,7 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     public string text => !_isDone ? string.Empty : _text ??= DecodeText(_bytes ?? Array.Empty<byte>(), _charSet);
 
     /// <summary>
-    /// Starts a GET of <paramref name="url"/> and returns the request: running on the thread pool, or already
+    /// Starts a GET of <paramref name="url"/> and returns the request: running (see <see cref="SendWebRequest()"/>), or already
     /// done when the current engine runs its requests inline (<see cref="WebRequestSettings.RunInline"/>).
     /// </summary>
     public static WebRequest Get(string url)

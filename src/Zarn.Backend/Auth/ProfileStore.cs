@@ -15,11 +15,17 @@ public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
 
     private const string Select = "SELECT id, username, cheater, created_ms FROM profiles WHERE id = @id";
 
+    private const string SelectHash = "SELECT account_token_hash FROM profiles WHERE id = @id";
+
     /// <summary>Adds a profile; <paramref name="accountTokenHash"/> is the hash, never the token.</summary>
     public Task CreateAsync(string id, string? accountTokenHash, string? username, CancellationToken cancel) =>
         store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, Insert, cancel,
             ("@id", id), ("@hash", accountTokenHash), ("@username", username),
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())), cancel);
+
+    /// <summary>The profile's account-token hash; null for an unknown profile or one made without a token.</summary>
+    public async Task<string?> AccountTokenHashAsync(string id, CancellationToken cancel) =>
+        (string?)await store.ScalarAsync(SelectHash, cancel, ("@id", id));
 
     public async Task<ProfileRow?> FindAsync(string id, CancellationToken cancel)
     {

@@ -83,6 +83,10 @@ public sealed class BackendHost : IAsyncDisposable
         return (id, token);
     }
 
+    /// <summary>Every tracking event stored so far, oldest batch first; for tests.</summary>
+    public Task<IReadOnlyList<StoredEvent>> ReadTrackingEventsAsync(CancellationToken cancel = default) =>
+        Services.TrackingEvents.ReadAllAsync(cancel);
+
     /// <summary>
     /// Stops listening; calls still in flight after the settings' stop bound are dropped. Every caller gets the
     /// same stop, so a second caller also waits until the store is let go.
@@ -135,6 +139,9 @@ public sealed class BackendHost : IAsyncDisposable
         Pipeline.Use(app, services, options);
         TimeFunction.Map(app, services);
         SaveFunction.Map(app, services);
+        AuthFunctions.Map(app, services);
+        UuidFunction.Map(app, services);
+        EventsFunction.Map(app, services);
         Outside.GeolocationRoute.Map(app, services);
         Outside.ProfanityRoute.Map(app, services);
         return app;

@@ -36,6 +36,9 @@ public sealed class BackendServerSettings
     /// <summary>The entries of one list in a body (names, filters, entries, events).</summary>
     public int MaxListCount { get; set; } = 500;
 
+    /// <summary>The events of one "events" batch.</summary>
+    public int MaxEventsPerPush { get; set; } = 100_000;
+
     /// <summary>The characters of an id (profile, group, entry, journal).</summary>
     public int MaxIdLength { get; set; } = 128;
 

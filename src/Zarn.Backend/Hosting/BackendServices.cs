@@ -17,6 +17,7 @@ public sealed class BackendServices
         Profiles = new ProfileStore(store, clock);
         Sessions = new SessionStore(store, clock, TimeSpan.FromDays(settings.SessionDays));
         Authentication = new Authentication(settings, Sessions);
+        TrackingEvents = new Functions.TrackingEvents(store, clock);
     }
 
     public BackendServerSettings Settings { get; }
@@ -32,6 +33,8 @@ public sealed class BackendServices
     public SessionStore Sessions { get; }
 
     public Authentication Authentication { get; }
+
+    public Functions.TrackingEvents TrackingEvents { get; }
 
     public FaultPlan Faults { get; } = new();
 

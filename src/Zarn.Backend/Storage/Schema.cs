@@ -30,6 +30,20 @@ public static class Schema
                 updated_ms BIGINT NOT NULL
             );
             """),
+        new(3, """
+            CREATE TABLE tracking_events (
+                batch_id TEXT NOT NULL,
+                seq BIGINT NOT NULL,
+                profile_id TEXT NOT NULL REFERENCES profiles (id),
+                user_id TEXT,
+                kind TEXT NOT NULL,
+                creation_ms BIGINT,
+                properties TEXT,
+                received_ms BIGINT NOT NULL,
+                PRIMARY KEY (batch_id, seq)
+            );
+            CREATE INDEX tracking_events_profile ON tracking_events (profile_id);
+            """),
     ];
 
     public static int LatestVersion => Migrations[^1].Version;

@@ -17,12 +17,16 @@ public static class Body
         _ => settings.MessageBodyBytes,
     };
 
-    /// <summary>The whole body; more than <paramref name="limit"/> bytes is refused before it is all read.</summary>
-    public static async Task<ReadOnlyMemory<byte>> ReadAsync(HttpContext context, int limit)
+    /// <summary>
+    /// The whole body; more than <paramref name="limit"/> bytes is refused with 413 before it is all read, with
+    /// <paramref name="overLimit"/> as the rule when given.
+    /// </summary>
+    public static async Task<ReadOnlyMemory<byte>> ReadAsync(HttpContext context, int limit, string? overLimit = null)
     {
         var request = context.Request;
         long? declared = request.ContentLength;
-        if (declared > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
+        string rule = overLimit ?? $"body: at most {limit} bytes";
+        if (declared > limit) throw BackendError.TooLarge(rule);
         // A declared length is read straight into a buffer of that size; one byte more tells a body that lied.
         var buffer = new byte[declared is { } known ? (int)known + 1 : 16 * 1024];
         int length = 0;
@@ -30,13 +34,13 @@ public static class Body
         {
             if (length == buffer.Length)
             {
-                if (length > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
+                if (length > limit) throw BackendError.TooLarge(rule);
                 Array.Resize(ref buffer, (int)Math.Min((long)limit + 1, buffer.Length * 2L));
             }
             int read = await request.Body.ReadAsync(buffer.AsMemory(length), context.RequestAborted);
             if (read == 0) break;
             length += read;
-            if (length > limit) throw BackendError.TooLarge($"body: at most {limit} bytes");
+            if (length > limit) throw BackendError.TooLarge(rule);
         }
         context.Items[SizeItem] = (long)length;
         return buffer.AsMemory(0, length);

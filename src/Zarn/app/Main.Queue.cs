@@ -34,7 +34,6 @@ public sealed partial class Main
         QRWLabel.DefaultFontPath = LabelFont;
         UIManager.LoadQRW(SplashLayout, null);
         UIManager.OpenScreen(SplashScreen);
-        gameObject.AddComponent<SplashProgress>();
         useBuildSceneFlow = true;
         ProfileTasks(queue);
         // The backend starts on the thread pool while the interface loads, and is waited for only at the end.

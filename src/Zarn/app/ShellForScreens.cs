@@ -11,6 +11,8 @@ public sealed class ShellForScreens(Func<MainBase?> main) : IScreenShell
 
     public float StartUpProgress => main()?.initializationQueue?.Progress ?? 1f;
 
+    public string? StartUpTaskName => main()?.initializationQueue?.CurrentTask?.Name;
+
     public IShellSound? Play(string cue, float delaySeconds) =>
         SoundManager.Play(cue, delaySeconds) is { } sound ? new Playing(sound) : null;
 

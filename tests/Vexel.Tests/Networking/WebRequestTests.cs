@@ -132,6 +132,23 @@ public sealed class WebRequestTests : IDisposable
             request.bodySha256);
     }
 
+    // A body kept in memory is hashed only when asked, and a resend's digest is of the resend's body.
+    [Theory]
+    [InlineData("/sized")]
+    [InlineData("/unsized")]
+    [InlineData("file")]
+    public void ABodyKeptInMemoryHasTheDigestOfItsBytes(string path)
+    {
+        using WebRequest request = Capped(path, 40_000, null);
+        string first = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(new byte[40_000]));
+        Assert.Equal((first, 40_000), (request.bodySha256, request.bytes.Length));
+
+        if (path == "file") return;
+        request.maxBodyBytes = 0;
+        Finished(request.SendWebRequest());
+        Assert.Null(request.bodySha256);
+    }
+
     private WebRequest Capped(string path, long cap, string? downloadPath)
     {
         string source = Path.Combine(_folder, "source.bin");

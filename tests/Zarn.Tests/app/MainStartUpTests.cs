@@ -74,15 +74,18 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
     public void TheSplashBarFollowsTheQueueWhileItRuns()
     {
         Main main = _game.Boot();
-        var bar = (QRWProgressBar)UIManager.Get(Main.SplashScreen)!.FindChild(SplashProgress.BarName, true)!;
+        var bar = (QRWProgressBar)UIManager.Get(Main.SplashScreen)!
+            .FindChild(Zarn.Screens.UI_StartScreen_InitialSplash_SplashImage.ProgressBar, true)!;
 
         // Fed after the frame's routines; the queue may have moved on by one task at the end of the frame.
         float progress = main.initializationQueue!.Progress;
         Assert.InRange(bar.Value, 0.01f, 0.99f);
         Assert.InRange(bar.Value, progress - 1f / TaskNames.Length - 0.001f, progress);
         _game.Host.StepUntil(() => main.HasGameStarted, "the queue's end");
-        _game.Host.Step();
-        Assert.Null(main.GetComponent<SplashProgress>());
+        _game.Host.Step(frames: 2);
+        // The splash's loop ended with the splash.
+        Assert.Null(UIManager.Get(Main.SplashScreen));
+        Assert.DoesNotContain(Framework.QuorScript.ScriptUtils.PendingCalls, c => c.Function == "CheckProgress");
     }
 
     [Fact]

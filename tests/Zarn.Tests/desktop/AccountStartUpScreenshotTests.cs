@@ -30,12 +30,14 @@ public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFo
     }
 
     [XvfbFact]
-    public void AFreshStartEndsThePassTakesTheStandInsCountryAndLabelsTheTabWithTheGeneratedName()
+    public void AFreshStartEndsThePassTakesTheStandInsCountryLabelsTheTabWithTheGeneratedNameAndStaysOnTheMachine()
     {
         string data = Path.Combine(_folder, "fresh");
+        using var watch = new OffMachineWatch();
 
-        (string output, ScreenshotPixels shot) = RunToMenu(data);
+        (string output, ScreenshotPixels shot) = RunToMenu(data, watch.Environment);
 
+        Assert.Empty(watch.Requests);
         Assert.Contains("[QRUser] : Social Initialization END", output);
         Assert.Contains("[QRUser] : Geolocalized country: FR", output);
         Assert.DoesNotContain("Social network initialization timeout", output);
@@ -50,12 +52,14 @@ public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFo
         AssertLabelShows(shot, "Ada");
     }
 
-    private (string Output, ScreenshotPixels Shot) RunToMenu(string data)
+    private (string Output, ScreenshotPixels Shot) RunToMenu(string data,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         string shot = Path.Combine(_folder, Path.GetFileName(data) + ".png");
         (int exitCode, string output) = XvfbRun.Run(
-            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--until-menu", "--log", "--seed", Seed, "--data", data, "--screenshot", shot);
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), null,
+            environment ?? new Dictionary<string, string>(),
+            ["--until-menu", "--log", "--seed", Seed, "--data", data, "--screenshot", shot]);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return (output, new ScreenshotPixels(shot));
     }

@@ -7,7 +7,9 @@ namespace Zarn.Tests.desktop;
 /// background between them on rows 223, 365 and 507, each card's title 28 above its centre and its progress
 /// 28 below; the arena pop-up (800 × 500) covers x 261–1019, y 123–597. The home page's four chest slots cover
 /// y 465–672 with the background between them (x 405–449 between the first two), so the background is looked
-/// for at x 427.
+/// for at x 427; its arena picture covers x 233–420, y 260–383, so the dialog's left edge is looked at below it,
+/// on row 445, and the mission rows at x 440, clear of it. Each picture is taken well after the scene's start,
+/// past the menu's slides and fades.
 /// </summary>
 public sealed class ProgressionScreenshotTests : IDisposable
 {
@@ -23,7 +25,7 @@ public sealed class ProgressionScreenshotTests : IDisposable
     {
         Shoot("TutorialCheck");
 
-        _shot.AssertNear(250, 300, Panel);
+        _shot.AssertNear(250, 445, Panel);
         _shot.AssertNear(1030, 300, Panel);
         // The menu's title band shows above the dialog and the background below it.
         _shot.AssertNear(640, 160, Band);
@@ -40,8 +42,8 @@ public sealed class ProgressionScreenshotTests : IDisposable
         Shoot("MissionsCheck");
 
         // The dialog closed with the tutorial: its left edge shows the background again.
-        _shot.AssertNear(250, 300, Background);
-        foreach (int row in new[] { 152, 295, 436, 578 }) _shot.AssertNear(360, row, Panel);
+        _shot.AssertNear(250, 445, Background);
+        foreach (int row in new[] { 152, 295, 436, 578 }) _shot.AssertNear(440, row, Panel);
         foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(427, gap, Background);
         _shot.AssertNear(427, 660, Background);
         // The card labels are empty in the layout: light pixels are each mission's title and its progress.
@@ -60,14 +62,14 @@ public sealed class ProgressionScreenshotTests : IDisposable
 
         // In front of the rows, the pop-up covers the gaps between them.
         foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(427, gap, Panel);
-        _shot.AssertNear(250, 300, Background);
+        _shot.AssertNear(250, 445, Background);
         _shot.AssertNear(427, 660, Background);
         Assert.True(_shot.Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
     }
 
     private int Light(int y0, int y1) => _shot.Count(420, y0, 860, y1, p => p.R > 200 && p.G > 200 && p.B > 200);
 
-    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 200);
 
     public void Dispose()
     {

@@ -12,14 +12,19 @@ internal static class XvfbRun
         Run(programDll, null, args);
 
     /// <summary>As <see cref="Run(string, string[])"/>, telling <paramref name="onLine"/> each line as it comes.</summary>
-    public static (int ExitCode, string Output) Run(string programDll, Action<string>? onLine, string[] args)
+    public static (int ExitCode, string Output) Run(string programDll, Action<string>? onLine, string[] args) =>
+        Run(programDll, onLine, new Dictionary<string, string>(), args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with these variables added to the program's environment.</summary>
+    public static (int ExitCode, string Output) Run(string programDll, Action<string>? onLine,
+        IReadOnlyDictionary<string, string> environment, string[] args)
     {
         // xvfb-run's own temporary folder for the authority file is removed while its server still runs, which
         // now and then fails and turns the program's exit code into 5: the run keeps its file in a folder of ours.
         string authority = Directory.CreateTempSubdirectory("zarn-xvfb-").FullName;
         try
         {
-            return Run(Path.Combine(authority, "Xauthority"), programDll, args, onLine);
+            return Run(Path.Combine(authority, "Xauthority"), programDll, args, onLine, environment);
         }
         finally
         {
@@ -35,7 +40,7 @@ internal static class XvfbRun
     }
 
     private static (int ExitCode, string Output) Run(string authorityFile, string programDll, string[] args,
-        Action<string>? onLine)
+        Action<string>? onLine, IReadOnlyDictionary<string, string> environment)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
@@ -43,6 +48,7 @@ internal static class XvfbRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach ((string name, string value) in environment) start.Environment[name] = value;
         foreach (string arg in new[] { "-a", "-f", authorityFile, "-s", "-screen 0 1280x720x24", "dotnet", programDll })
         {
             start.ArgumentList.Add(arg);

@@ -42,6 +42,10 @@ public sealed class BattleRewardTests : IClassFixture<ShippedContent>, IDisposab
             var gameplay = GameplayManager.Instance!;
             before = RewardRecord.Of(User.Instance!);
             Until(game, () => NetworkManager.Instance.isInLobby, "the lobby", 600);
+            // A new player's page points at the practice button and holds the pop-ups until it is tapped; this
+            // battle starts without it.
+            game.Host.Step(Frame, 100);
+            Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
             Assert.True(NetworkManager.Instance.StartBattle("Normal_Offline", null));
             Until(game, () => gameplay.GameState == GAMESTATES.BATTLE, "the battle", 60 * 30);
             game.Host.Step(Frame, 60);

@@ -45,10 +45,15 @@ public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
         GameplayManager.onGameStateChanged += AutoModeAtBattle;
         Until(game, () => network.isInLobby, "the main menu's lobby", 600);
 
+        // Past training the home page offers the battle button in place of the practice button, and no tutorial
+        // hand holds the practice button.
+        game.Host.Step(Frame, 100);
+        Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
+        player.numberOfPratice = 5;
+        UIManager.Get("MainMenu")!.FindChild(0)!.CallFunction("OnRefocus", []);
         QRWElement button = UIManager.Get("MainMenu")!.FindChild("OnlineButton", true)!;
-        Until(game, () => button.Get("inLobby") is true, "the battle button to see the lobby", 30);
         // The home page slides into view as the menu opens: the finger goes where the button rests.
-        game.Host.Step(Frame, 30);
+        game.Host.Step(Frame, 45);
         Press(game, input, button);
         Until(game, () => network.relay!.InRoom, "the ranked search's room", 300);
         Assert.Equal(("Normal", 1), (network.startedBattles[0].RefId, network.relay!.CurrentRoom!.PlayerCount));

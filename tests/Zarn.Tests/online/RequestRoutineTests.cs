@@ -180,6 +180,10 @@ public sealed class RequestRoutineTests : IDisposable
     [InlineData("http://127.0.0.1:5058/", "https://127.0.0.1:5058/api/x", true)]
     [InlineData("http://127.0.0.1:5058/", "http://127.0.0.1:5059/api/x", false)]
     [InlineData("http://127.0.0.1:5058/", "http://localhost:5058/api/x", false)]
+    [InlineData("http://127.0.0.1:5058/", "http://127.0.0.1:5058@evil.example/api/x", false)]
+    [InlineData("http://127.0.0.1:5058/", "http://127.0.0.1:50581/api/x", false)]
+    [InlineData("https://backend-host.example/", "https://backend-host.example.evil.example/api/x", false)]
+    [InlineData("https://backend-host.example/", "https://backend-host.example/@evil.example/api/x", true)]
     public void OnlyTheExactHostAndPortOfTheAddressIsAnOwnHost(string configured, string url, bool own)
     {
         OnlineSettings settings = OnlineSettings.From(new BackendSettings { Url = configured }, out _)!;

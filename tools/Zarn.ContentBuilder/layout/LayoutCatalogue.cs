@@ -6,15 +6,22 @@ namespace Zarn.ContentBuilder.Layout;
 /// </summary>
 internal sealed class LayoutCatalogue
 {
+    // The coins' price widget is specified in the widgets layout and again, with its icon script, among the menu
+    // services; the shell loads the services later, so theirs is the one shown.
+    private static readonly HashSet<string> TwiceByDesign = new(StringComparer.Ordinal) { "PriceCoins" };
+
     private readonly Dictionary<string, (string File, int Line)> _windows = new(StringComparer.Ordinal);
     private readonly List<(string File, int Line, string WindowId)> _references = new();
 
-    /// <summary>Records a window; a second definition of one id anywhere in the content set is an error.</summary>
+    /// <summary>
+    /// Records a window; a second definition of one id anywhere in the content set is an error, but for the one id
+    /// defined twice by design.
+    /// </summary>
     public void AddWindow(string file, int line, string id, List<BuildError> errors)
     {
         // The window manager keeps whichever file loads last, so two definitions make the shown one a matter
         // of load order.
-        if (_windows.TryGetValue(id, out var first))
+        if (_windows.TryGetValue(id, out var first) && !TwiceByDesign.Contains(id))
         {
             errors.Add(new BuildError(file, line, $"window '{id}' is already defined at {first.File}({first.Line})"));
             return;

@@ -42,7 +42,11 @@ public static class ArenaBackgroundScenes
 
     public static void Register()
     {
-        foreach (Look look in Looks) SceneManager.RegisterScene(look.Name, _ => Build(look));
+        foreach (Look look in Looks)
+        {
+            SceneManager.RegisterScene(look.Name, _ => Build(look));
+            Zarn.Battle.GameplayManager.RegisterBackgroundScene(look.Name);
+        }
     }
 
     private static void Build(Look look)

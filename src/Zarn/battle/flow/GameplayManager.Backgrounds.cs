@@ -6,6 +6,15 @@ namespace Zarn.Battle;
 
 public sealed partial class GameplayManager
 {
+    private static readonly WorldLocal<HashSet<string>> _backgroundScenes =
+        new(static () => new HashSet<string>(StringComparer.Ordinal));
+
+    /// <summary>Names a registered scene as one of the arena backgrounds, which data records may ask for.</summary>
+    public static void RegisterBackgroundScene(string name) => _backgroundScenes.Value.Add(name);
+
+    /// <summary>Whether the name is one of this world's registered background scenes.</summary>
+    public static bool IsBackgroundScene(string? name) => name != null && _backgroundScenes.Value.Contains(name);
+
     /// <summary>Shows or hides the arena level together with its background.</summary>
     public void ToggleBackground(bool isActive)
     {

@@ -11,11 +11,17 @@ public sealed class OnlineSettings
 {
     private readonly Uri _url;
 
+    // "scheme://authority/": every address that starts with it is on the own host, whatever follows.
+    private readonly string _ownPrefix;
+
     private OnlineSettings(Uri url, string appId, string env)
     {
         _url = url;
         ApplicationId = appId;
         Env = env;
+        MetaApiHost = url.Authority;
+        Protocol = url.Scheme;
+        _ownPrefix = Protocol + "://" + MetaApiHost + "/";
     }
 
     /// <summary>The settings of a configuration without a "Backend" section.</summary>
@@ -24,16 +30,16 @@ public sealed class OnlineSettings
     public string ApplicationId { get; }
 
     /// <summary>The API's host and port, without scheme or path.</summary>
-    public string MetaApiHost => _url.Authority;
+    public string MetaApiHost { get; }
 
     /// <summary>The functions' host and port: the same authority as the API's.</summary>
-    public string FunctionsHost => _url.Authority;
+    public string FunctionsHost => MetaApiHost;
 
     /// <summary>The scheme of API addresses.</summary>
-    public string Protocol => _url.Scheme;
+    public string Protocol { get; }
 
     /// <summary>The scheme of function addresses; the API's, so a loopback stand-in answers both.</summary>
-    public string FunctionScheme => _url.Scheme;
+    public string FunctionScheme => Protocol;
 
     public string Env { get; }
 
@@ -69,6 +75,10 @@ public sealed class OnlineSettings
     /// </summary>
     public bool IsOwnHost(string url)
     {
+        ArgumentNullException.ThrowIfNull(url);
+        // The addresses this client builds itself: the authority ends at the first slash, so nothing after the
+        // prefix can name another host.
+        if (url.StartsWith(_ownPrefix, StringComparison.Ordinal)) return true;
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? target)) return false;
         if (!string.Equals(target.Host, _url.Host, StringComparison.OrdinalIgnoreCase)) return false;
         if (target.Port != _url.Port) return false;

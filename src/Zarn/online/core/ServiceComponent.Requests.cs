@@ -61,7 +61,8 @@ public abstract partial class ServiceComponent<T>
     {
         attempt.Code = ResultCodes.NoAnswer;
         if (FireRequest(request) == null) yield break;
-        while (!request.isDone) yield return null;
+        // The scheduler polls the request itself each frame: no step of this routine runs until it has ended.
+        if (!request.isDone) yield return request;
         attempt.Code = request.responseCode;
         if (OnlineCore.Instance is not { } core) yield break;
         if (request.responseCode == 200) yield break;

@@ -36,7 +36,10 @@ public sealed class GlareTests : ServicesTestBase
         Seconds(0.1f);
         Assert.Same(first, Glare);
         Assert.InRange(first.XScale, 0.01f, 1.5f);
+        // Restarted, it lives its full half second again.
         Seconds(0.3f);
+        Assert.Same(first, Glare);
+        Seconds(0.15f);
         Assert.Null(Glare);
 
         Services.ShowGlare(_card, 0f, 0f, 0f, 2f, "FF0000");

@@ -5,7 +5,7 @@ using Zarn.Game;
 
 namespace Zarn.Screens;
 
-// The page's refocus and the battle rewards it hands out through the pop-up queue.
+// The battle rewards it hands out through the pop-up queue.
 public static partial class UI_Main_BattleScreen_CanvasTest
 {
     public const string PendingTrophiesPopUp = "AddPendingTrophies";
@@ -15,29 +15,11 @@ public static partial class UI_Main_BattleScreen_CanvasTest
     public const string NextChestHolder = "NextChestHolder";
     public const string NewChestNotice = "NewChestReceived";
 
-    private const string RewardOrigin = "OnlineContainer";
     private const float RewardFlightDelaySeconds = 1f;
     private const float TrophiesReopenSeconds = 0.5f;
-    private const string HiddenForChestKey = "elementToUnhide";
-
-    /// <summary>
-    /// The page comes into view (after start-up and after every battle): the waiting look ends, every pending
-    /// battle reward is queued, and the queue shows its next pop-up when nothing blocks it.
-    /// </summary>
-    public static void OnRefocus(QRWElement? element)
-    {
-        if (element == null) return;
-        if (element.Get("elementToKeep") is QRWElement kept) SetWaitingMode(element, kept, false);
-        if (User.Instance is { } player)
-        {
-            // A chest's notice queues the trophies itself once it hides the page.
-            if (!player.pendingChest) CheckForPendingTrophies(element);
-            CheckForPendingChest(element);
-            CheckForPendingCoins(element);
-            CheckForPendingZarn(element);
-        }
-        PopUpManager.Instance.CanDisplayAPopUp();
-    }
+    public const string BlinkHideColor = "000000";
+    public const string BlinkShowColor = "FFFFFF";
+    public const float BlinkSeconds = 0.6f;
 
     public static void CheckForPendingTrophies(QRWElement? element)
     {
@@ -93,20 +75,31 @@ public static partial class UI_Main_BattleScreen_CanvasTest
             HideAllForChest(element, true);
             return;
         }
+        // The pop-up's script locked the queue: nothing else would open it again for the pop-ups after this one.
         CheckForPendingTrophies(element);
         PopUpManager.Instance.EnablePopUp();
     }
 
-    /// <summary>Hides the page but its chest row and notice while a new chest shows, or shows it again.</summary>
+    /// <summary>
+    /// Hides the page but its chest row and notice while a new chest shows, or shows again what that hide hid;
+    /// the screen flashes either way. The trophies a pending chest held back are queued here.
+    /// </summary>
     public static void HideAllForChest(QRWElement? element, bool hide)
     {
         if (element is not QRWContainer page) return;
-        var hidden = page.Get(HiddenForChestKey) as List<QRWElement> ?? [];
-        page.Set(HiddenForChestKey, hidden);
+        QRWElement? pager = UI_Main_MainMenu_Container1.Pager();
+        pager?.CallFunction(nameof(UI_Main_MainMenu_Container1.Blink), [hide ? BlinkHideColor : BlinkShowColor,
+            BlinkSeconds]);
+        pager?.CallFunction(nameof(UI_Main_MainMenu_Container1.HideTopBar), [hide]);
+        PageState s = State;
+        List<QRWElement> hidden = s.elementToUnhide ??= [];
+        // Each hide remembers afresh: showing again must not bring back what an earlier hide hid and the layout
+        // has since put away.
+        if (hide) hidden.Clear();
         foreach (QRWElement child in hide ? page.Children.ToList() : hidden)
         {
             if (hide && child.Visible) hidden.Add(child);
-            if (child.Id is NextChestHolder or "ChestLine" or "ChestContainer") continue;
+            if (child.Id is NextChestHolder or ChestContainer) continue;
             child.Visible = !hide;
         }
         CheckForPendingTrophies(element);
@@ -117,7 +110,7 @@ public static partial class UI_Main_BattleScreen_CanvasTest
     {
         if (User.Instance is not { } player) return;
         var reward = new RewardDataModel(new RewardData(type, pending(player)));
-        QRWElement? origin = element?.FindChild(RewardOrigin, true);
+        QRWElement? origin = element?.FindChild(OnlineContainer, true);
         float showSeconds = reward.Collect(1f, origin, RewardFlightDelaySeconds);
         clear(player);
         PopUpManager.Instance.EnablePopUp(showSeconds);

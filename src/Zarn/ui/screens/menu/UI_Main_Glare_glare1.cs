@@ -1,44 +1,60 @@
+using Framework.Core;
 using Framework.QuorScript;
+using Framework.UI;
 using QuorWin;
+using Vexel;
 using Vexel.Tweening;
 using Zarn.UI;
 
 namespace Zarn.Screens;
 
-/// <summary>The glare of the window "Glare": it throbs to its colour, grows, turns and is removed.</summary>
+/// <summary>
+/// The sparkle of the window "Glare": drawn additively, it pulses to its colour, grows, turns, shrinks away and
+/// is destroyed half a second after it started. Asked again while alive, it starts over.
+/// </summary>
 [QuorScriptClass]
 public static class UI_Main_Glare_glare1
 {
+    public const float PulseSeconds = 1f;
+    public const float PulseDurationSeconds = 2f;
     public const float GrowSeconds = 0.3f;
     public const float TurnSeconds = 0.5f;
     public const float TurnDegrees = 35f;
     public const float DisappearDelaySeconds = 0.3f;
-    public const float PulseSeconds = 0.15f;
-    public const string SpriteName = "glare1";
+    public const float ShrinkSeconds = 0.2f;
 
-    /// <summary>
-    /// Starts the glare again: pulses its sprite to the colour and back, scales it from 0 to the scale, turns it
-    /// to 35 degrees and removes it 0.3 s later. A running start is dropped first, so its removal does not cut
-    /// the new one short.
-    /// </summary>
-    public static void StartAnimation(QRWElement? element, float scale, string color)
+    public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
-        if (element == null || element.IsDestroyed) return;
-        Tweens.Kill(element);
-        element.Set("glareColor", color);
-        element.Visible = true;
-        GameInterface.Instance.PulseToColor(element.FindChild(SpriteName, true) ?? element, PulseSeconds, color,
-            2f * PulseSeconds);
-        Tweens.Float(0f, scale, GrowSeconds, s => (element.XScale, element.YScale) = (s, s)).SetTarget(element);
-        Tweens.Float(element.ZRotation, TurnDegrees, TurnSeconds, z => element.ZRotation = z).SetTarget(element);
-        Tweens.DelayedCall(DisappearDelaySeconds, () => element.CallFunction("Disappear", [])).SetTarget(element);
+        if (element != null) UIUtils.SetAdditive(element, true, false);
     }
 
-    /// <summary>Hides the glare and removes it from its window.</summary>
+    /// <summary>Starts the glare from the beginning: a running one is stopped first, its removal with it.</summary>
+    public static void StartAnimation(QRWElement? element, float scale, string? color)
+    {
+        if (element is not { IsDestroyed: false, UIGameObject: { } placed }) return;
+        Tweens.Kill(placed);
+        Tweens.Kill(placed.transform);
+        GameInterface.Instance.StopPulseToColor(element);
+        Color target = ColorHelper.ToColor(color ?? string.Empty);
+        GameInterface.Instance.PulseToColor(element, PulseSeconds, Channel(target.r), Channel(target.g),
+            Channel(target.b), PulseDurationSeconds);
+        UIAnimation.TweenScale(element, 0f, scale, GrowSeconds);
+        UIAnimation.Rotate(element, TurnSeconds, TurnDegrees);
+        Tweens.DelayedCall(DisappearDelaySeconds, () => element.CallFunction(nameof(Disappear), [])).SetTarget(placed);
+    }
+
+    /// <summary>Shrinks from its present size to nothing, then goes.</summary>
     public static void Disappear(QRWElement? element)
     {
-        if (element == null || element.IsDestroyed) return;
-        element.Visible = false;
-        element.Destroy();
+        if (element is not { IsDestroyed: false, UIGameObject: { } placed }) return;
+        UIAnimation.TweenScale(element, placed.transform.localScale.x, 0f, ShrinkSeconds).SetEase(Ease.Linear);
+        Tweens.DelayedCall(ShrinkSeconds, () => element.CallFunction(nameof(Destroy), [])).SetTarget(placed);
     }
+
+    public static void Destroy(QRWElement? element)
+    {
+        if (element is { IsDestroyed: false }) element.Destroy();
+    }
+
+    private static int Channel(float value) => (int)Math.Round(Math.Clamp(value, 0f, 1f) * 255f);
 }

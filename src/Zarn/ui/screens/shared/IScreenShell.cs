@@ -29,6 +29,9 @@ public interface IScreenShell
 
     /// <summary>The start-up queue's progress, 0 to 1; 1 once no queue runs.</summary>
     float StartUpProgress { get; }
+
+    /// <summary>The name of the start-up task that runs; none between tasks and once no queue runs.</summary>
+    string? StartUpTaskName { get; }
 }
 
 /// <summary>A cue that <see cref="IScreenShell.Play"/> started.</summary>

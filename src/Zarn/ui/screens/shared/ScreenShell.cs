@@ -32,6 +32,8 @@ public static class ScreenShell
 
         public float StartUpProgress => 1f;
 
+        public string? StartUpTaskName => null;
+
         public IShellSound? Play(string cue, float delaySeconds)
         {
             Log.TraceCategory("Sound", "Play {0} after {1}s", cue, delaySeconds);

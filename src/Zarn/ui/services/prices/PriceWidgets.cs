@@ -38,12 +38,9 @@ internal sealed class PriceWidgets
         UIUtils.SetText(label, (isReward ? element.Tag : null) + FormatBigNumber(data.value));
         if (label is QRWLabel text) FitLabel(text, widget, element);
         if (label != null && widget.FindChild("Icon", true) is { } icon) PlaceIcon(widget, label, icon);
+        // A widget kept from an earlier price of nothing shows again for a price.
+        widget.Visible = data.value != 0;
         widget.Update();
-        if (data.value == 0)
-        {
-            widget.Visible = false;
-            widget.Update();
-        }
         return widget;
     }
 

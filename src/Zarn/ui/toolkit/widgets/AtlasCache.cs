@@ -66,12 +66,20 @@ internal static class AtlasCache
         }
         catch (InvalidOperationException)
         {
-            return null;
+            // Held already in its processed form (a picture shown as an image before it is read as an atlas
+            // page): the shipped file still holds the bytes.
+            return ShippedBytes(path);
         }
         finally
         {
             assets.Release(path);
         }
+    }
+
+    private static byte[]? ShippedBytes(string path)
+    {
+        string? file = ContainedPath.Resolve(AssetManager.StreamingPath, path);
+        return file != null && File.Exists(file) ? File.ReadAllBytes(file) : null;
     }
 
     private static Dictionary<string, UIAtlas?> Current => Caches.GetOrAdd(

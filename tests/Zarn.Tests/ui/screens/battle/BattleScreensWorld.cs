@@ -17,7 +17,7 @@ namespace Zarn.Tests.ui.screens.battle;
 /// <summary>
 /// A battle scene whose screens are the shipped windows: the battle world (its manager, player record and
 /// recording stage for the camera and sounds), the window manager on a 1024 × 760 layout with the shipped
-/// "UI/Main", "UI/BattleHud" and "UI/Widgets" loaded, and a stage that opens and closes those windows for the
+/// "UI/Main", "UI/BattleHud", "UI/Widgets" and the layouts their windows embed loaded, and a stage that opens and closes those windows for the
 /// battle flow. Steps run on a driven clock; <see cref="Clock"/> is the game time since the fixture was built.
 /// </summary>
 internal sealed class BattleScreensWorld : IDisposable
@@ -43,7 +43,7 @@ internal sealed class BattleScreensWorld : IDisposable
         WebRequestSettings.For(Battle.Engine).RunInline = true;
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         bool loaded = false;
-        string[] layouts = ["UI/Main", "UI/BattleHud", "UI/Widgets", "UI/MenuServices", "UI/Chests"];
+        string[] layouts = ["UI/Main", "UI/BattleHud", "UI/Widgets", "UI/Resources", "UI/MenuServices", "UI/Chests"];
         UIManager.LoadQRWs(layouts, () => loaded = true);
         for (int frame = 0; frame < 100 && !loaded; frame++) Battle.Step(1, Frame);
         Assert.True(loaded, "the layout files did not load within 100 frames");

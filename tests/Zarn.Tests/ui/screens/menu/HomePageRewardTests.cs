@@ -1,4 +1,5 @@
 using Framework.UI;
+using Zarn.UI;
 using Vexel;
 using QuorWin;
 using Zarn.Game;
@@ -40,7 +41,10 @@ public sealed class HomePageRewardTests : IClassFixture<ShippedContent>
     {
         using var game = new BootedGame(_content.OutputRoot, render: new RecordingRenderBackend());
         game.Boot(untilMenu: true);
-        game.Host.Step(Frame, 10);
+        // A new player's first look at the page points at the practice button and holds the queue until the
+        // practice starts; this player is past that.
+        game.Host.Step(Frame, 120);
+        GameInterface.Instance.HideTutorialHighlight();
         User player = User.Instance!;
         for (int i = 0; i < chestsHeld; i++) ChestManager.Instance!.AddNextChest();
         int coins = player.coins;
@@ -56,8 +60,10 @@ public sealed class HomePageRewardTests : IClassFixture<ShippedContent>
         Assert.Equal(new RewardRecord(trophiesAfter, coins + coinsGained, chestsAfter, true), RewardRecord.Of(player));
         Assert.Equal(trophiesAfter.ToString(System.Globalization.CultureInfo.InvariantCulture),
             RewardRecord.MenuTrophies());
-        Assert.All(((QRWContainer)UIManager.Get("MainMenu")!.FindChild("BattleScreen", true)!).Children
-            .Where(c => c.Id != "CancelButton" && c.Id != "NextChestHolder"), c => Assert.True(c.Visible, c.Id));
+        // The page as its training layout has it again, the chest's notice gone.
+        Assert.Equal(["NextChestHolder", "ChestContainer", "PracticeContainer", "OptionButtonContainer"],
+            ((QRWContainer)UIManager.Get("MainMenu")!.FindChild("BattleScreen", true)!).Children
+            .Where(c => c.Visible).Select(c => c.Id));
         Assert.Null(UIManager.Get("MainMenu")!.FindChild("NewChestReceived", true));
         Assert.Empty(game.Host.Errors);
     }

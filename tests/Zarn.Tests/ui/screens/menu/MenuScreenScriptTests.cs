@@ -27,9 +27,9 @@ public sealed class MenuScreenScriptTests : IDisposable
         (QRWContainer)QRWFactory.Create(new QRWContainerModel { Id = id, Script = script });
 
     [Theory]
-    [InlineData(true, "Normal", null)]
-    [InlineData(false, null, "Please check your internet connection")]
-    public void TheOnlineButtonStartsARankedBattleOnlyFromTheLobby(bool inLobby, string? started, string? message)
+    [InlineData(true, "Normal")]
+    [InlineData(false, null)]
+    public void TheOnlineButtonStartsARankedBattleOnlyFromTheLobby(bool inLobby, string? started)
     {
         var battles = new BattleDataManager();
         GameDataBroker.Instance.RegisterManager(battles);
@@ -37,7 +37,6 @@ public sealed class MenuScreenScriptTests : IDisposable
         QRWContainer button = Element("OnlineButton");
         UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnInit(button);
         _world.Step(2);
-        Assert.Equal(false, button.Get("inLobby"));
         if (inLobby)
         {
             var relay = MatchRig.AttachPumped("menu");
@@ -50,7 +49,6 @@ public sealed class MenuScreenScriptTests : IDisposable
         UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.OnClick(button);
 
         Assert.Equal(started, NetworkManager.Instance.startedBattles.Select(b => b.RefId).SingleOrDefault());
-        Assert.Equal(message, button.Get("message"));
     }
 
     [Fact]
@@ -62,7 +60,7 @@ public sealed class MenuScreenScriptTests : IDisposable
         QRWElement play = screen.AddChild(Element("Play"))!;
         QRWElement cancel = screen.AddChild(Element("CancelButton"))!;
         UI_Main_BattleScreen_CanvasTest.SetWaitingMode(screen, kept, true);
-        Assert.False(play.Visible || cancel.Visible);
+        Assert.Equal((true, false, true), (kept.Visible, play.Visible, cancel.Visible));
         _world.StartBattle(BattleType.NORMAL).data!.onMatchMakingCancelScript =
             "@Data_BattleData_Normal_onMatchMakingCancelScript";
 
@@ -71,22 +69,23 @@ public sealed class MenuScreenScriptTests : IDisposable
         // The cancel leaves the search on the next frame, then runs the battle's cancel script.
         _world.Step(2);
 
-        Assert.True(kept.Visible && play.Visible && cancel.Visible);
+        Assert.Equal((true, true, false), (kept.Visible, play.Visible, cancel.Visible));
     }
 
     [Fact]
-    public void TheGlareGrowsTurnsAndDisappears()
+    public void TheGlareGrowsTurnsShrinksAndIsGoneHalfASecondAfterItStarted()
     {
         QRWContainer glare = Element("glare1", "@UI_Main_Glare_glare1");
 
         UI_Main_Glare_glare1.StartAnimation(glare, 2f, "FFFFFF");
-        _world.Step(1, 0.25f);
-        Assert.True(glare.Visible);
-        _world.Step(1, 0.25f);
+        _world.Step(6, 0.05f);
+        Assert.Equal(2f, glare.UIGameObject!.transform.localScale.x, 2);
+        _world.Step(2, 0.05f);
+        Assert.InRange(glare.UIGameObject!.transform.localScale.x, 0.01f, 1.99f);
+        Assert.InRange(glare.UIGameObject!.transform.localEulerAngles.z, 20f, 35f);
+        Assert.False(glare.IsDestroyed);
+        _world.Step(3, 0.05f);
 
-        Assert.Equal(2f, glare.XScale, 3);
-        Assert.False(glare.Visible);
-        _world.Step(1, 0.25f);
-        Assert.Equal(35f, glare.ZRotation, 3);
+        Assert.True(glare.IsDestroyed);
     }
 }

@@ -13,7 +13,9 @@ internal sealed class RecordingShell : IScreenShell
 
     public string QualityName => "";
 
-    public float StartUpProgress => 1f;
+    public float StartUpProgress { get; set; } = 1f;
+
+    public string? StartUpTaskName { get; set; }
 
     public IShellSound? Play(string cue, float delaySeconds)
     {

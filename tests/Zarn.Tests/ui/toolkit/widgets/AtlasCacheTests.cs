@@ -33,4 +33,13 @@ public sealed class AtlasCacheTests : IDisposable
 
         Assert.Empty(_folders.Host.Console.Lines.Where(l => l.Kind != LogKind.Log).Select(l => l.Message));
     }
+
+    [Fact]
+    public void APictureAlreadyShownAsATextureIsStillReadAsTheAtlasPage()
+    {
+        Assert.IsType<Texture2D>(Framework.AssetManagement.AssetManager.Instance!.TryGetAsset("UI/Atlases/Icons.png", true));
+
+        Assert.NotNull(QRWSprite.GetAtlas("UI/Atlases/Icons")?.GetSprite("Disc"));
+        Assert.Empty(_folders.Host.Console.Lines.Where(l => l.Kind != LogKind.Log).Select(l => l.Message));
+    }
 }

@@ -1,0 +1,13 @@
+using Framework.QuorScript;
+using QuorWin;
+using Zarn.UI;
+
+namespace Zarn.Screens;
+
+/// <summary>The profile button's player name.</summary>
+[QuorScriptClass]
+public static class UI_Main_BattleScreen_CanvasTest_OptionButtonContainer_Profile_Label8
+{
+    public static void OnInit(QRWElement? element, QRWContainer? window = null) =>
+        GameInterface.Instance.RegisterPlayerName(element);
+}

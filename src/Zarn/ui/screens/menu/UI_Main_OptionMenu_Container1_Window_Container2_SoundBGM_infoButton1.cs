@@ -1,0 +1,28 @@
+using Framework.QuorScript;
+using QuorWin;
+using Zarn.Game;
+
+namespace Zarn.Screens;
+
+/// <summary>The row "SoundBGM", which switches the sound effects (the music has the row "SoundSFX").</summary>
+[QuorScriptClass]
+public static class UI_Main_OptionMenu_Container1_Window_Container2_SoundBGM_infoButton1
+{
+    public static void OnInit(QRWElement? element, QRWContainer? window = null) => UpdateValue(element);
+
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        if (User.Instance is not { } user) return;
+        user.SoundEnableSFX = !user.SoundEnableSFX;
+        UpdateValue(element);
+    }
+
+    public static void UpdateValue(QRWElement? element)
+    {
+        if (User.Instance is not { } user) return;
+        bool on = user.SoundEnableSFX;
+        OptionSwitch.Show(element, on);
+        user.SoundEnableSFX = on;
+        ScreenShell.Current.SetEffectsVolume(on ? OptionSwitch.FullVolume : 0f);
+    }
+}
