@@ -160,7 +160,9 @@ public sealed class UnitPreviewTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.Equal(color != null, glare != null);
         if (glare == null) return;
         Assert.Equal((card.Width / 2f, card.Height / 2f), (glare.X, glare.Y));
-        Assert.Equal(scale, glare.XScale, 1);
+        // The glare grows its picture to the scale asked: the window's top or the picture inside it.
+        float grown = glare.UIGameObject!.GetComponentsInChildren<Transform>(true).Max(t => t.localScale.x);
+        Assert.Equal(scale, grown, 1);
     }
 
     [Theory]
