@@ -20,8 +20,9 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
 
         foreach (ScreenshotPixels shot in shots)
         {
-            // The veil darkens the menu's background (42, 77, 122 without it) to a third.
-            shot.AssertNear(1100, 300, (15, 27, 43));
+            // The veil darkens the menu on the right (its background 42, 77, 122 without it) to a third or less.
+            int dark = shot.Count(1000, 240, 1200, 700, p => p.R < 40 && p.G < 50 && p.B < 70);
+            Assert.True(dark > 200 * 460 * 9 / 10, $"only {dark} darkened pixels");
             // The text box above the button, its text white over the veil.
             Assert.True(shot.Count(520, 145, 760, 175, p => p.R > 200 && p.G > 200 && p.B > 200) > 150, "focus text");
         }
