@@ -8,7 +8,8 @@ namespace Zarn.Desktop;
 /// --scene NAME (a registered scene in place of the boot scene), --battle ID and --duel ROOM (a battle started
 /// from the menu), --auto, --end-after S, --leave-results, --relay HOST:PORT, --backend URL, --seed N,
 /// --colliders (draw every collider as a wireframe), --freeze (the RenderCheck scene freezes its view),
-/// --upscale (it draws through the edge-aware up-scale) and --help for scripted runs;
+/// --upscale (it draws through the edge-aware up-scale), --photo (photo mode over the arena once the menu is up)
+/// and --help for scripted runs;
 /// --extra KEY (repeatable) and --link URI for what the application is started with; --input FILE (an input
 /// script) and --screenshot PATH@FRAME (repeatable) for scripted runs through the menus.
 /// </summary>
@@ -31,7 +32,8 @@ public sealed record CommandLine(
     bool LeaveResults = false,
     RelayEndpoint? Relay = null,
     int? Seed = null,
-    BackendEndpoint? Backend = null)
+    BackendEndpoint? Backend = null,
+    bool Photo = false)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -61,7 +63,8 @@ public sealed record CommandLine(
                              game steps a 60th of a second each frame, and quits once every line has
                              played and every shot is taken; a path not found exits with 1
           --data DIR         the player's data folder (default: ZARN_DATA, else the per-user folder);
-                             prepared ones for scripted runs ("five-practices", "chests") are written
+                             prepared ones for scripted runs ("five-practices", "chests", "new-player",
+                             "three-practices") are written
                              under FOLDER by: dotnet run --project tests/Zarn.SaveMaker -- FOLDER
           --scene NAME       load the registered scene NAME in place of the boot scene
           --battle ID        once the main menu is up, start the battle record ID as its buttons do: for
@@ -71,6 +74,9 @@ public sealed record CommandLine(
           --auto             put the player's unit under the computer, as the QA bot does
           --end-after S      press the HUD's pause button after S seconds of battle (ends a friendly duel)
           --leave-results    press the results screen's button, back to the main menu
+          --photo            once the main menu is up, open photo mode over the arena with a new
+                             cinematic and the first unit's character; its close button returns to
+                             the menu
           --relay HOST:PORT  the relay to use in place of the configured one
           --backend URL      the backend's address in place of the configured one (the mode stays:
                              an embedded backend is hosted on its loopback port, or joined there);
@@ -159,6 +165,7 @@ public sealed record CommandLine(
                 "--auto" => options with { Auto = true },
                 "--end-after" => options with { EndAfterSeconds = PositiveSeconds(Value()) },
                 "--leave-results" => options with { LeaveResults = true },
+                "--photo" => options with { Photo = true },
                 "--relay" => options with { Relay = RelayEndpoint.Parse(Value()) },
                 "--backend" => options with { Backend = BackendEndpoint.Parse(Value()) },
                 "--seed" => options with { Seed = WholeNumber(name, Value()) },

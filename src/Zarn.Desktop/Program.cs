@@ -115,11 +115,14 @@ public static class Program
         BattleRecordScene? battle = options.StartsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
         // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
         if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
+        if (options.Photo) PhotoModeRun.StartAtMenu(watch);
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
                 or HudFeedbackCheckScene.Name or AdsCheckScene.Name
-                || BattleScreensCheckScene.Names.Contains(options.Scene)))
+                || BattleScreensCheckScene.Names.Contains(options.Scene)
+                || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo
+                || BattleHistoryCheckScene.Names.Contains(options.Scene)))
             || options.InputFile != null)
         {
             host.FixedFrameStep = 1f / 60f;

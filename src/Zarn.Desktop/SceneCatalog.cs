@@ -23,7 +23,9 @@ internal static class SceneCatalog
         HudFeedbackCheckScene.Name, HudMarkersCheckScene.Name, HudMarkersCheckScene.MapName,
         InputViewCheckScene.Name, ProjectileCheckScene.Name, AbilitiesCheckScene.Name, AimCheckScene.Name,
         EffectsCheckScene.Name, WeaponCheckScene.Name, BloomCheckScene.Name, PhotoModeCheckScene.Name,
-        MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name,
+        .. PhotoModeEditorCheckScenes.Names,
+        MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name, SplashCheckScene.Name,
+        .. BattleHistoryCheckScene.Names,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -49,6 +51,7 @@ internal static class SceneCatalog
         OfferCheckScene.Register();
         AdsCheckScene.Register();
         BattleScreensCheckScene.Register();
+        BattleHistoryCheckScene.Register(options.Frames > 0);
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();
@@ -60,6 +63,8 @@ internal static class SceneCatalog
         BloomCheckScene.Register();
         WeaponCheckScene.Register();
         PhotoModeCheckScene.Register();
+        PhotoModeEditorCheckScenes.Register();
+        SplashCheckScene.Register();
         // The names are checked before the window opens, from the list above: it must say what is registered.
         var registered = SceneManager.registeredSceneNames;
         if (registered.Count != Names.Count || !Names.All(registered.Contains))

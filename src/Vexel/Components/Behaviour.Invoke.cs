@@ -41,7 +41,8 @@ public abstract partial class Behaviour
         {
             foreach (MethodInfo method in t.GetMethods(flags))
             {
-                if (method.Name == methodName && method.GetParameters().Length == 0 && !method.ContainsGenericParameters)
+                if (method.Name == methodName && method.GetParameters().Length == 0
+                    && !method.ContainsGenericParameters)
                 {
                     return method;
                 }

@@ -4,6 +4,8 @@ public sealed partial class Engine
 {
     private readonly List<Camera> _drawCameras = new();
     private readonly List<Renderer> _passRenderers = new();
+    private long[] _queueKeys = Array.Empty<long>();
+    private Renderer[] _queueItems = Array.Empty<Renderer>();
 
     /// <summary>Raised in the draw phase after the cameras, for 2D drawing in screen pixels.</summary>
     public event Action<IRenderBackend>? DrawingOverlay;
@@ -120,14 +122,32 @@ public sealed partial class Engine
             if (!camera.IsWithinCullDistance(renderer.gameObject.layer, bounds.center)) continue;
             _passRenderers.Add(renderer);
         }
-        // Insertion sort keeps equal queues in the order the renderers were enabled in.
-        for (int i = 1; i < _passRenderers.Count; i++)
+        SortByQueue(_passRenderers);
+    }
+
+    // Sorted by queue, equal queues kept in the order the renderers were enabled in. A pass most often comes in
+    // order already and is only checked; otherwise each renderer is keyed by its queue and place, which makes
+    // every key distinct and so the order the same as a stable sort's, at a sort's cost rather than the
+    // insertion sort's moves over a crowd out of order.
+    private void SortByQueue(List<Renderer> renderers)
+    {
+        int count = renderers.Count;
+        int i = 1;
+        while (i < count && renderers[i - 1].RenderQueue <= renderers[i].RenderQueue) i++;
+        if (i >= count) return;
+        if (_queueKeys.Length < count)
         {
-            Renderer moving = _passRenderers[i];
-            int queue = moving.RenderQueue, j = i - 1;
-            for (; j >= 0 && _passRenderers[j].RenderQueue > queue; j--) _passRenderers[j + 1] = _passRenderers[j];
-            _passRenderers[j + 1] = moving;
+            _queueKeys = new long[renderers.Capacity];
+            _queueItems = new Renderer[renderers.Capacity];
         }
+        for (i = 0; i < count; i++)
+        {
+            _queueKeys[i] = ((long)renderers[i].RenderQueue << 32) | (uint)i;
+            _queueItems[i] = renderers[i];
+        }
+        Array.Sort(_queueKeys, _queueItems, 0, count);
+        for (i = 0; i < count; i++) renderers[i] = _queueItems[i];
+        Array.Clear(_queueItems, 0, count);
     }
 
     /// <summary>False when a box lies wholly nearer than the near plane or beyond the far plane.</summary>

@@ -140,7 +140,8 @@ public sealed partial class WebRequest
         foreach ((string name, string value) in _headers)
         {
             if (message.Headers.TryAddWithoutValidation(name, value)) continue;
-            if (message.Content == null) continue;
+            // A body header without a body ("Content-Type" on a GET) goes out with an empty one.
+            message.Content ??= new ByteArrayContent(Array.Empty<byte>());
             message.Content.Headers.Remove(name);
             message.Content.Headers.TryAddWithoutValidation(name, value);
         }

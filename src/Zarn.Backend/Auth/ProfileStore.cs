@@ -13,6 +13,8 @@ public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
         VALUES (@id, @hash, @username, 0, @now)
         """;
 
+    private const string Flag = "UPDATE profiles SET cheater = 1 WHERE id = @id";
+
     private const string Select = "SELECT id, username, cheater, created_ms FROM profiles WHERE id = @id";
 
     private const string SelectHash = "SELECT account_token_hash FROM profiles WHERE id = @id";
@@ -22,6 +24,11 @@ public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
         store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, Insert, cancel,
             ("@id", id), ("@hash", accountTokenHash), ("@username", username),
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())), cancel);
+
+    /// <summary>Marks the profile as a cheater; a profile that does not exist is left as it is.</summary>
+    public Task FlagCheaterAsync(string id, CancellationToken cancel) =>
+        store.WriteAsync((connection, transaction) =>
+            Sql.ExecuteAsync(connection, transaction, Flag, cancel, ("@id", id)), cancel);
 
     /// <summary>The profile's account-token hash; null for an unknown profile or one made without a token.</summary>
     public async Task<string?> AccountTokenHashAsync(string id, CancellationToken cancel) =>

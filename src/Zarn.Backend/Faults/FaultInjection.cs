@@ -33,6 +33,14 @@ internal static class FaultInjection
             case FaultKind.Truncated:
                 await Write(response, 200, BackendWire.MessagePackType, TruncatedBody);
                 return false;
+            case FaultKind.ContentType:
+                string type = fault.ContentType!;
+                response.OnStarting(() =>
+                {
+                    response.ContentType = type;
+                    return Task.CompletedTask;
+                });
+                return true;
             default:
                 bool hasBody = fault.Status >= 200 && fault.Status != 204 && fault.Status != 304;
                 await Write(response, fault.Status, "text/plain",

@@ -17,4 +17,7 @@ public enum FaultKind
 
     /// <summary>Answers 200 with an envelope cut short.</summary>
     Truncated,
+
+    /// <summary>Answers as usual, under another Content-Type.</summary>
+    ContentType,
 }

@@ -27,6 +27,10 @@ public sealed class FaultPlan
 
     public void Truncated(string path, int times = 1) => Add(path, FaultKind.Truncated, 200, times, null);
 
+    /// <summary>The next calls of the path answer as usual, but say their body is <paramref name="contentType"/>.</summary>
+    public void AnswerAs(string path, string contentType, int times = 1) =>
+        Add(path, FaultKind.ContentType, 200, times, null, contentType);
+
     public void Clear()
     {
         lock (_lock)
@@ -53,13 +57,13 @@ public sealed class FaultPlan
         }
     }
 
-    private void Add(string path, FaultKind kind, int status, int times, FaultGate? gate)
+    private void Add(string path, FaultKind kind, int status, int times, FaultGate? gate, string? contentType = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(times, 1);
         lock (_lock)
         {
             if (!_byPath.TryGetValue(path, out var queue)) _byPath[path] = queue = new Queue<PlannedFault>();
-            queue.Enqueue(new PlannedFault(kind, status, times, gate));
+            queue.Enqueue(new PlannedFault(kind, status, times, gate, contentType));
             _planned++;
         }
     }

@@ -10,7 +10,7 @@ namespace Zarn.Backend.Functions;
 /// </summary>
 public static class AuthFunctions
 {
-    /// <summary>The one refusal of a login, whether the profile is unknown or the token wrong: it tells nothing apart.</summary>
+    /// <summary>The one refusal of a login, for an unknown profile and a wrong token alike: it tells neither.</summary>
     public const string LoginRefused = "auth-login: unknown profile or wrong token";
 
     // Stands for the hash of a profile that has none, so that the comparison takes as long as a real one.

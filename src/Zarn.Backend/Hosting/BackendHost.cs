@@ -142,6 +142,8 @@ public sealed class BackendHost : IAsyncDisposable
         AuthFunctions.Map(app, services);
         UuidFunction.Map(app, services);
         EventsFunction.Map(app, services);
+        TranslateFunction.Map(app, services);
+        CheaterFunction.Map(app, services);
         Outside.GeolocationRoute.Map(app, services);
         Outside.ProfanityRoute.Map(app, services);
         return app;

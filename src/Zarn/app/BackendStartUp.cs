@@ -48,6 +48,8 @@ public static class BackendStartUp
             StaticUrl = configured.StaticUrl,
             AppId = configured.AppId,
             Env = configured.Env,
+            AutoSynchronize = configured.AutoSynchronize,
+            SynchronizationDelayInSeconds = configured.SynchronizationDelayInSeconds,
             Database = configured.Database,
         };
     }

@@ -21,6 +21,10 @@ public static class OnlineResources
             template.SetActive(false);
             // The core comes first: each service binds to it when it starts.
             template.AddComponent<OnlineCore>();
+            template.AddComponent<CloudFunctionService>();
+            template.AddComponent<ServerTimeFetcher>();
+            template.AddComponent<Online.Tracking.TrackingService>();
+            template.AddComponent<IdentityService>();
             return template;
         });
     }

@@ -4,7 +4,8 @@ using Zarn.Screens;
 
 namespace Zarn.App;
 
-/// <summary>The application shell as the screens see it, over the world's sound, quality and freeze services.</summary>
+/// <summary>The application shell as the screens see it, over the world's sound, quality, freeze and keyboard
+/// services.</summary>
 public sealed class ShellForScreens(Func<MainBase?> main) : IScreenShell
 {
     public string QualityName => QualitySettingsManager.Instance?.currentQualityName ?? "";
@@ -25,6 +26,9 @@ public sealed class ShellForScreens(Func<MainBase?> main) : IScreenShell
     public void FreezeScreen(int layer) => GraphicHelper.FreezeScreen(layer);
 
     public void UnfreezeScreen() => GraphicHelper.UnfreezeScreen();
+
+    public bool OpenKeyboard(Action<string> submitted, Action canceled) =>
+        MobileKeyboardHelper.Open(submitted, canceled, null) is not null;
 
     private sealed class Playing(PlayingSound sound) : IShellSound
     {

@@ -15,16 +15,18 @@ public sealed partial class UnitModel
 
     public const int LevelUpLayer = 502;
 
-    private List<IInterfaceElement>? _allUIReference;
-
     /// <summary>The elements registered as showing this card; none before the first registration. Screen state,
     /// never saved.</summary>
     [JsonIgnore]
-    public IReadOnlyList<IInterfaceElement>? allUIReference => _allUIReference;
+    public IReadOnlyList<IInterfaceElement>? allUIReference => _screen?.Elements;
 
     /// <summary>The element that started the last upgrade payment; never saved.</summary>
     [JsonIgnore]
-    public IInterfaceElement? upgradeButton { get; private set; }
+    public IInterfaceElement? upgradeButton
+    {
+        get => _screen?.UpgradeButton;
+        private set => Screen.UpgradeButton = value;
+    }
 
     /// <summary>Cards needed for the next level.</summary>
     public int GetNextXp() => XpDataManager.Instance!.GetRequiredXpForNextLevel("unit", level + 2);
@@ -98,19 +100,19 @@ public sealed partial class UnitModel
 
     public void RegisterElement(IInterfaceElement element)
     {
-        _allUIReference ??= new List<IInterfaceElement>();
-        if (!_allUIReference.Contains(element)) _allUIReference.Add(element);
+        List<IInterfaceElement> elements = Screen.Elements ??= new List<IInterfaceElement>();
+        if (!elements.Contains(element)) elements.Add(element);
     }
 
     /// <summary>Rebinds the elements that still show this card, drops the others, refreshes the deck button.</summary>
     public void RefreshAllElements()
     {
-        if (_allUIReference == null) return;
-        for (int i = _allUIReference.Count - 1; i >= 0; i--)
+        if (_screen?.Elements is not { } elements) return;
+        for (int i = elements.Count - 1; i >= 0; i--)
         {
-            IInterfaceElement element = _allUIReference[i];
+            IInterfaceElement element = elements[i];
             if (!element.IsDestroyed && ReferenceEquals(element.DataContext, this)) element.BindData(this);
-            else _allUIReference.RemoveAt(i);
+            else elements.RemoveAt(i);
         }
         GameInterface.Instance.RefreshDeckButton();
     }

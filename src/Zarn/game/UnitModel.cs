@@ -76,16 +76,6 @@ public sealed partial class UnitModel : SaveData, IRuleUnit
         set => SetProperty(nameof(humanZarn), value);
     }
 
-    /// <summary>The card's last position in the unit grid, kept for the grid's layout animation.</summary>
-    [JsonIgnore]
-    public float cardX;
-
-    [JsonIgnore]
-    public float cardY;
-
-    [JsonIgnore]
-    public System.Numerics.Vector3 oldCardScreenPosition;
-
     /// <summary>Looks the unit record up and writes its id.</summary>
     public void SetData(string id)
     {

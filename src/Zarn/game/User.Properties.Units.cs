@@ -6,6 +6,7 @@ namespace Zarn.Game;
 
 public sealed partial class User
 {
+    [JsonConverter(typeof(UnitMapConverter))]
     public ObservableDictionary<string, UnitModel> allUnits
     {
         get => GetProperty<ObservableDictionary<string, UnitModel>>(nameof(allUnits))!;

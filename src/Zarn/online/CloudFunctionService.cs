@@ -1,39 +1,32 @@
-using Framework.Core;
-
 namespace Online;
 
-/// <summary>Calls the backend's named cloud functions through the current world's source. Main thread only.</summary>
-public static class CloudFunctionService
+/// <summary>
+/// The host of every cloud-function call: a component of the online object with no state of its own. Its two
+/// class operations start a call on it and report through a callback, without the caller waiting.
+/// </summary>
+public sealed class CloudFunctionService : ServiceComponent<CloudFunctionService>
 {
-    /// <summary>The status every call gets while no source answers (no backend).</summary>
-    public const int Unavailable = 503;
+    /// <summary>What <see cref="CallNamed{TReq,TResp}"/> puts before the name.</summary>
+    public const string NamedPrefix = "gpp-";
 
-    private static readonly WorldLocal<Holder> _sources = new(static () => new Holder());
-
-    /// <summary>The current world's source; null answers every call with <see cref="Unavailable"/>.</summary>
-    public static ICloudFunctionSource? Source
+    /// <summary>
+    /// Calls the function (MessagePack, POST) once with <paramref name="request"/>; <paramref name="callback"/>
+    /// gets the finished result on the main thread. Without the service no call starts and it never runs.
+    /// </summary>
+    public static void CallCore<TReq, TResp>(string funcName, TReq request, Action<OperationResult<TResp>> callback)
+        where TResp : class
     {
-        get => _sources.Value.Source;
-        set => _sources.Value.Source = value;
+        ArgumentNullException.ThrowIfNull(funcName);
+        var function = new CloudFunction(funcName);
+        var result = new OperationResult<TResp> { Callback = callback };
+        if (Instance is { } service) service.StartCoroutine(function.Call(request, result));
     }
 
-    /// <summary>Calls the named function and calls back with its result; data of another type is dropped.</summary>
-    public static void CallNamed<T>(string name, object? request, Action<OperationResult<T>> callback)
-        where T : class
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (Source is not { } source)
-        {
-            callback(new OperationResult<T> { Code = Unavailable });
-            return;
-        }
+    /// <summary><see cref="CallCore{TReq,TResp}"/> of "gpp-" and the name.</summary>
+    public static void CallNamed<TReq, TResp>(string funcName, TReq request, Action<OperationResult<TResp>> callback)
+        where TResp : class =>
+        CallCore(NamedPrefix + funcName, request, callback);
 
-        source.Call(name, request, (status, data) =>
-            callback(new OperationResult<T> { Code = status, Data = data as T }));
-    }
-
-    private sealed class Holder
-    {
-        public ICloudFunctionSource? Source { get; set; }
-    }
+    /// <summary>The function's address, as the service base builds it.</summary>
+    internal static string FunctionUrl(string funcName) => MakeFunctionUrl(funcName);
 }

@@ -27,6 +27,22 @@ public sealed class CameraPassTests : EngineTestBase
         Assert.Equal(new[] { PrimitiveType.Cube, PrimitiveType.Sphere }, drawn);
     }
 
+    [Theory]
+    [InlineData(new[] { 2000, 2000, 2000, 3000, 3000 })]
+    [InlineData(new[] { 3000, 2000, 2450, 2000, 3000, 1000, 2450, 2000, 3000, 1000, 2000, 2000 })]
+    [InlineData(new[] { 4000, 3000, 2000, 1000, 1500, 4000, 3000, 2000, 1000, 1500 })]
+    public void EqualQueuesKeepTheOrderTheRenderersWereEnabledIn(int[] queues)
+    {
+        new GameObject("Camera").AddComponent<Camera>().farClipPlane = 100f;
+        for (int i = 0; i < queues.Length; i++) Shape(PrimitiveType.Cube, 10f + i).material.renderQueue = queues[i];
+        int first = Recording.Commands.Count;
+        Engine.Step(1f / 60f);
+        float[] drawn = Recording.Commands.Skip(first).OfType<RecordingRenderBackend.MeshDraw>()
+            .Select(m => m.Placement.Position.z - 10f).ToArray();
+        float[] expected = Enumerable.Range(0, queues.Length).OrderBy(i => queues[i]).Select(i => (float)i).ToArray();
+        Assert.Equal(expected, drawn);
+    }
+
     [Fact]
     public void RenderersSwitchedOffAreNotDrawnAndSwitchedBackOnDrawAfterTheOthers()
     {

@@ -68,7 +68,8 @@ public sealed class AuthFunctionsTests
         Assert.NotEqual(first.Profile, second.Profile);
         Assert.NotEqual(first.AccountToken, second.AccountToken);
         Assert.NotNull(await backend.Host.Services.Profiles.FindAsync(first.Profile, default));
-        string stored = await ScalarAsync(backend, "SELECT account_token_hash FROM profiles WHERE id = @v", first.Profile);
+        string stored = await ScalarAsync(backend, "SELECT account_token_hash FROM profiles WHERE id = @v",
+            first.Profile);
         Assert.Equal(Tokens.Hash(first.AccountToken), stored);
         Assert.Equal(1L, Convert.ToInt64(await ScalarAsync(backend,
             "SELECT COUNT(*) FROM api_tokens WHERE token_hash = @v", Tokens.Hash((string)login["apiToken"]))));
@@ -119,7 +120,8 @@ public sealed class AuthFunctionsTests
 
         var login = await LoginAsync(backend, profile, token);
 
-        Assert.Equal((401, "auth-login: unknown profile or wrong token"), (login.Status, Encoding.UTF8.GetString(login.Body)));
+        Assert.Equal((401, "auth-login: unknown profile or wrong token"),
+            (login.Status, Encoding.UTF8.GetString(login.Body)));
         Assert.Equal(sessions, Convert.ToInt64(await ScalarAsync(backend,
             "SELECT COUNT(*) FROM api_tokens WHERE 1 = @v", 1L)));
     }
@@ -149,11 +151,14 @@ public sealed class AuthFunctionsTests
         var second = await backend.SendAsync(backend.Request(HttpMethod.Get, "/prod-uuid"));
 
         Assert.Equal((200, "application/json"), (first.Status, first.ContentType));
-        string a = System.Text.Json.JsonDocument.Parse(first.Body).RootElement.GetProperty("generatedUuid").GetString()!;
-        string b = System.Text.Json.JsonDocument.Parse(second.Body).RootElement.GetProperty("generatedUuid").GetString()!;
+        string a = Uuid(first.Body);
+        string b = Uuid(second.Body);
         Assert.True(Guid.TryParse(a, out _));
         Assert.NotEqual(a, b);
     }
+
+    private static string Uuid(byte[] body) =>
+        System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("generatedUuid").GetString()!;
 
     private static async Task<string> ScalarAsync(TestBackend backend, string sql, object value) =>
         Convert.ToString(await backend.Host.Services.Store.ScalarAsync(sql, default, ("@v", value)),

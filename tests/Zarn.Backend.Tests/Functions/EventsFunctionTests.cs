@@ -95,7 +95,8 @@ public sealed class EventsFunctionTests
     {
         await using var backend = await TestBackend.StartAsync(StoreKind.Sqlite);
         string token = await AuthFunctionsTests.SessionAsync(backend);
-        string over = Batch(backend.AppId, "t", "{\"kind\":\"A\",\"properties\":\"" + new string('x', 16 << 20) + "\"}");
+        string over = Batch(backend.AppId, "t",
+            "{\"kind\":\"A\",\"properties\":\"" + new string('x', 16 << 20) + "\"}");
 
         var refused = await backend.SendAsync(Push(backend, token, over));
 

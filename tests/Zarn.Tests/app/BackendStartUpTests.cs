@@ -130,7 +130,9 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
         game.Host.StepUntil(() => main.HasGameStarted, "the start-up queue to reach its end");
         game.Host.Step();
 
-        Assert.Equal(["/outside/geo/json/"], service.Requests.Select(r => r.Target));
+        // The login's calls and the trusted clock's check wait for the start too, and go to the same address.
+        Assert.Equal(["/outside/geo/json/", "/prod-auth-register", "/prod-time", "/prod-uuid"],
+            service.Requests.Select(r => r.Target).Order(StringComparer.Ordinal));
         Assert.Equal("FR", QRUserData.Instance!.geolocalizedCountry);
         Assert.Equal(service.Url("/outside/profanity"), OutsideServices.ProfanityFilterUrl);
     }

@@ -67,6 +67,10 @@ public sealed partial class LayoutBuildTests
         { """{ "kind": "Label", "Id": "a" },""" + "\n" + """{ "kind": "Label", "Id": "a" }""", 4,
             "element id 'a' is used twice in window 'W'" },
         { """{ "kind": "Label", "Id": "W" }""", 3, "element id 'W' is used twice in window 'W'" },
+        { """{ "kind": "Container", "Id": "R", "Children": [ { "kind": "Label", "Id": "a" },""" + "\n"
+            + """{ "kind": "Label", "Id": "a" } ] }""", 4, "element id 'a' is used twice in window 'W'" },
+        { """{ "kind": "Container", "Id": "R", "Children": [ { "kind": "Label", "Id": "W" } ] }""", 3,
+            "element id 'W' is used twice in window 'W'" },
         { """{ "kind": "Label", "Script": "@UI_Nowhere_At_All" }""", 3,
             "'@UI_Nowhere_At_All' names no precompiled script class" },
         { """{ "kind": "Label", "Script": "" }""", 3, "'Script' is empty" },

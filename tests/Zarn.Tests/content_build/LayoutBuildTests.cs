@@ -86,6 +86,16 @@ public sealed partial class LayoutBuildTests : IDisposable
         AssertSingleError(line, message);
     }
 
+    // Lookups start at a content root, and a copy made in a container even takes the window's id.
+    [Fact]
+    public void ADescendantMayRepeatItsContentRootsId()
+    {
+        Write("A.json", """{ "windows": [ { "kind": "Container", "Id": "W", "Children": [ { "kind": "Container","""
+            + """ "Id": "Bar", "Children": [ { "kind": "Sprite", "Id": "Bar" } ] } ] } ] }""");
+
+        Assert.True(ContentBuild.Compile(_root).Succeeded);
+    }
+
     [Fact]
     public void AReferenceMayNameAWindowOfAnotherLayout()
     {

@@ -87,7 +87,9 @@ public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFo
             $"The name label's text is {width} px wide; '{name}' is about {expected} px.");
     }
 
-    private static bool IsLight((int R, int G, int B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+    // White text, or the same through a new player's tab bar dimmed to 0.2: well above the dimmed tab's face
+    // (43, 83, 128) and the background.
+    private static bool IsLight((int R, int G, int B) p) => p.R > 65 && p.G > 100 && p.B > 140;
 
     private static string DesktopContent() => Path.Combine(
         Path.GetDirectoryName(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"))!, "content");

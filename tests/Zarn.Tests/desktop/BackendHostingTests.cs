@@ -52,6 +52,33 @@ public sealed class BackendHostingTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(_folder, "c", "backend")));
     }
 
+    // Counted frames rather than the menu: the check ends a few frames after the backend's start, which a loaded
+    // machine may stretch past the menu's opening; after the menu each frame lasts at least its paced 1/60 s.
+    [XvfbFact]
+    public void TheTrustedClockPassesItsCheckAgainstTheHostedBackend()
+    {
+        int port = XvfbRun.FreeTcpPort();
+
+        var (code, output) = XvfbRun.Run(Game(), "--frames", "300", "--log", "--data", Path.Combine(_folder, "d"),
+            "--backend", $"http://127.0.0.1:{port}/");
+
+        Assert.True(code == 0, $"The game exited with {code}:\n{output}");
+        Assert.Contains("[Clock] Network check passed: reliability 2", output);
+        Assert.DoesNotContain("[Clock] Network check failed", output);
+    }
+
+    // The check waits for the service at most 10 s of real time; 720 paced frames last longer than that.
+    [XvfbFact]
+    public void AnOfflineGamesTrustedClockFailsItsCheckWithinItsBound()
+    {
+        var (code, output) = XvfbRun.Run(Game(), "--frames", "720", "--log", "--data", Path.Combine(_folder, "e"),
+            "--backend", "offline");
+
+        Assert.True(code == 0, $"The game exited with {code}:\n{output}");
+        Assert.Contains("[Clock] Network check failed: reliability 0", output);
+        Assert.DoesNotContain("[Clock] Network check passed", output);
+    }
+
     private static string Game() => XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
 
     // The runnable stand-in over a database of this test's own, on a free loopback port.

@@ -4,9 +4,12 @@ namespace Zarn.Tests.desktop;
 /// The cheats are a compile-time choice of the game's two projects: off unless the property asks, and a Release
 /// build that asks is refused with one error; a build that has them takes the cheat switch into its battles.
 /// </summary>
-public sealed class CheatsBuildTests : IDisposable
+public sealed class CheatsBuildTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-cheats-" + Guid.NewGuid().ToString("N"));
+    private readonly PreparedSaveFolders _saves;
+
+    public CheatsBuildTests(PreparedSaveFolders saves) => _saves = saves;
 
     public void Dispose()
     {
@@ -29,6 +32,17 @@ public sealed class CheatsBuildTests : IDisposable
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Battle on at the end: units BLUE 5, RED 1", output);
+
+        // Its options screen, the same run as the default build's picture, shows the debug row as well.
+        string shot = Path.Combine(_folder, "options.png");
+        (exitCode, output) = XvfbRun.Run(program, "--input",
+            Path.Combine(AppContext.BaseDirectory, "desktop", "scripts", OptionsScreenPicture.Input),
+            "--screenshot", shot + "@" + OptionsScreenPicture.Frame,
+            "--data", _saves.CopyOf(PreparedSaves.FivePractices, _folder));
+        Assert.True(exitCode == 0, output);
+        var pixels = new ScreenshotPixels(shot);
+        OptionsScreenPicture.AssertSwitchesAndKnob(pixels);
+        Assert.True(OptionsScreenPicture.DebugRowPixels(pixels) > 5000, "the debug row is not shown");
     }
 
     private static string Project(string name) =>

@@ -21,7 +21,8 @@ public sealed class ChestScreenshotTests : IDisposable
     [XvfbFact]
     public void TheChestLineShowsAnOpeningChestsCountdownAndBarBesideAReadyOne()
     {
-        Shoot("ChestLineCheck");
+        // Well after the scene's start, past the light wall's opening show behind the menu.
+        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ChestLineCheck", 150);
 
         // Half of the three hours are gone: the bar's left half is filled, its right half is not.
         _shot.AssertNear(265, 650, Fill);

@@ -10,9 +10,10 @@ public sealed class DesktopSmokeTests : IDisposable
     private static readonly (int R, int G, int B) MenuBackground = (42, 77, 122);
     private static readonly (int R, int G, int B) TitleBand = (27, 47, 77);
     private static readonly (int R, int G, int B) BattleButton = (63, 174, 73);
-    // The side bar's tabs: the selected one and the others.
-    private static readonly (int R, int G, int B) HomeTab = (250, 214, 5);
-    private static readonly (int R, int G, int B) OtherTab = (45, 107, 150);
+    // The side bar's tabs, the selected one and the others, dimmed to 0.2 over the background: a new player has
+    // played no practice yet.
+    private static readonly (int R, int G, int B) HomeTab = (84, 105, 99);
+    private static readonly (int R, int G, int B) OtherTab = (43, 83, 128);
 
     [XvfbFact]
     public void StartUpRunsToTheMainMenuAndQuitsOnItsFrame()
@@ -35,7 +36,7 @@ public sealed class DesktopSmokeTests : IDisposable
         shot.AssertNear(1200, 100, MenuBackground);
         shot.AssertNear(350, 70, TitleBand);
         Assert.True(shot.Count(337, 57, 943, 189, p => p.R > 200 && p.G > 160 && p.B < 120) > 500, "title text");
-        // The home page slides into view from the next frame on; the tab bar shows its home tab selected.
+        // The home page slides into view from the next frame on; the dimmed tab bar shows its home tab selected.
         shot.AssertNear(60, 360, HomeTab);
         shot.AssertNear(60, 550, OtherTab);
         // The splash is closed: nothing of its bar is left.

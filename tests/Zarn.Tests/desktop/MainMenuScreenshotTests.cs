@@ -58,7 +58,8 @@ public sealed class MainMenuScreenshotTests : IDisposable
         AssertNear(Pixel(450, 360), 110, 42, 42);
     }
 
-    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+    // Well after the scene's start: past the light wall's opening show and the home page's slides.
+    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 200);
 
     private (int R, int G, int B) Pixel(int x, int y) => _shot.Pixel(x, y);
 

@@ -74,6 +74,16 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     }
 
     [XvfbFact]
+    public void TheOptionsScreenShowsItsSwitchesAndTheDraggedKnobAndNoDebugRowWithoutCheats()
+    {
+        Run(OptionsScreenPicture.Input, PreparedSaves.FivePractices, ("options", OptionsScreenPicture.Frame));
+
+        var shot = new ScreenshotPixels(Shot("options"));
+        OptionsScreenPicture.AssertSwitchesAndKnob(shot);
+        Assert.Equal(0, OptionsScreenPicture.DebugRowPixels(shot));
+    }
+
+    [XvfbFact]
     public void ADragAlongTheSideBarFromTheShopToTheProfileEndsOnTheProfilePage()
     {
         Run("menu-drag.input", PreparedSaves.FivePractices, ("shop", 75), ("profile", 180));
@@ -100,18 +110,54 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         Assert.True(pixels.Count(920, 490, 1000, 560, IsIconBlue) == 0, "the fourth slot shows a chest");
     }
 
+    [XvfbFact]
+    public void ANewPlayersTapOnTheDimmedTabBarLeavesTheHomePageAndThePracticeButtonStartsTheFirstPractice()
+    {
+        Run("home-new-player.input", PreparedSaves.NewPlayer, ("home", 80), ("battle", 400));
+
+        // The tab bar, dimmed to 0.2, took no touch: its battle tab stays selected over the practice button.
+        var home = new ScreenshotPixels(Shot("home"));
+        home.AssertNear(40, 360, (84, 105, 99));
+        home.AssertNear(40, 455, (43, 83, 128));
+        // The practice button, pulsing lighter and darker green under the hand.
+        Assert.True(home.Count(475, 280, 530, 365, p => p.G > p.R + 50 && p.G > p.B + 50) > 3000, "the button");
+        // The practice battle opens on its intro's logo; the menu is gone.
+        var battle = new ScreenshotPixels(Shot("battle"));
+        Assert.True(battle.Count(560, 20, 720, 80, p => p.R > 230 && p.G is > 180 and < 235 && p.B < 110) > 300,
+            "the battle intro's logo");
+        Assert.True(battle.Count(470, 275, 810, 369, p => p.R == 63 && p.G == 174 && p.B == 73) < 50, "the menu");
+    }
+
+    [XvfbFact]
+    public void AfterThreePracticesTheLitTabBarPagesToTheDeckAndBack()
+    {
+        Run("home-three-practices.input", PreparedSaves.ThreePractices, ("home", 20), ("deck", 65), ("back", 110));
+
+        AssertSelected("home", "BattleButton");
+        AssertSelected("deck", "DeckButton");
+        AssertSelected("back", "BattleButton");
+        var deck = new ScreenshotPixels(Shot("deck"));
+        deck.AssertNear(560, 300, (42, 77, 122));
+        Assert.True(deck.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, "the deck page");
+        new ScreenshotPixels(Shot("back")).AssertNear(490, 300, (63, 174, 73));
+    }
+
     [Fact]
     public void ThePreparedFoldersHoldThePlayersTheirNamesSay()
     {
         string content = Path.Combine(
             Path.GetDirectoryName(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"))!,
             "content");
-        foreach (string save in new[] { PreparedSaves.FivePractices, PreparedSaves.Chests })
+        foreach ((string save, int practices) in new[]
+        {
+            (PreparedSaves.FivePractices, 5), (PreparedSaves.Chests, 5), (PreparedSaves.NewPlayer, 0),
+            (PreparedSaves.ThreePractices, 3),
+        })
         {
             using var game = new BootedGame(content, _saves.CopyOf(save, _folder));
             game.Boot(traces: false, untilMenu: true);
             User player = User.Instance!;
-            Assert.Equal((5, false, 0), (player.numberOfPratice, player.pendingChest, player.pendingTrophies));
+            Assert.Equal((practices, false, 0), (player.numberOfPratice, player.pendingChest, player.pendingTrophies));
             if (save != PreparedSaves.Chests) continue;
             var slots = Enumerable.Range(0, ChestManager.SlotCount)
                 .Select(i => ChestManager.Instance!.allChests!["Slot" + i]?.chestID);

@@ -19,6 +19,12 @@ internal static class PreparedSaves
     /// <summary>A new player whose account record holds the chosen name "Ada".</summary>
     public const string NamedAda = "named-ada";
 
+    /// <summary>A new player, as the first start-up leaves the record: no practice played.</summary>
+    public const string NewPlayer = "new-player";
+
+    /// <summary>A player who has played three of the five practice battles, with nothing pending.</summary>
+    public const string ThreePractices = "three-practices";
+
     /// <summary>The chests of <see cref="Chests"/>, slot by slot.</summary>
     public static readonly string[] SlotChests = ["silver", "gold", "giant"];
 
@@ -36,6 +42,8 @@ internal static class PreparedSaves
         },
         // The player record's name writes the account record's chosen name, which every name label shows.
         [NamedAda] = static player => player.userName = "Ada",
+        [NewPlayer] = static _ => { },
+        [ThreePractices] = static player => FinishPractices(player, 3),
     };
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;
@@ -62,9 +70,11 @@ internal static class PreparedSaves
         return folder;
     }
 
-    private static void FinishPractices(User player)
+    private static void FinishPractices(User player) => FinishPractices(player, PracticeBattles);
+
+    private static void FinishPractices(User player, int practices)
     {
-        player.numberOfPratice = PracticeBattles;
+        player.numberOfPratice = practices;
         player.pendingChest = false;
         player.pendingTrophies = 0;
         player.pendingCoins = 0;

@@ -41,6 +41,8 @@ public sealed class CompiledSavedFormTests
         object? read = JsonSerializer.Deserialize(written, listType, compiled);
 
         Assert.Equal(reflected, written);
+        // A save writes through the generated writers first, which hand members they cannot write to their types.
+        Assert.Equal(reflected, JsonSerializer.Serialize(list, listType, SavedForm.WithoutLoopChecks(compiled)));
         Assert.Equal(reflected, JsonSerializer.Serialize(read, listType, Reflected));
         // Every member the model reads back is written, so the comparison covers the whole contract.
         var keys = JsonNode.Parse(reflected)![0]!.AsObject().Select(m => m.Key).ToHashSet();

@@ -70,21 +70,26 @@ internal sealed partial class LayoutSourceCompiler
             }
             if (string.IsNullOrEmpty(window.Id)) Fail(item.Line, "a window needs an 'Id'");
             else _catalogue.AddWindow(_file, item.Line, window.Id, _errors);
-            CheckUniqueIds(window, window, new HashSet<string>(StringComparer.Ordinal));
+            CheckUniqueIds(window, window, new HashSet<string>(StringComparer.Ordinal),
+                new HashSet<string>(StringComparer.Ordinal));
             windows.Add(window);
         }
         return windows;
     }
 
-    // Element lookups by id stop at the first match, so a second element of one id is unreachable.
-    private void CheckUniqueIds(QRWContainerModel window, QRWElementModel model, HashSet<string> ids)
+    // Element lookups by id stop at the first match, so a second element of one id is unreachable. A window's
+    // content roots are the exception: lookups start from them (a copy made in a container even takes the window's
+    // id), so a descendant may carry a root's id.
+    private void CheckUniqueIds(QRWContainerModel window, QRWElementModel model, HashSet<string> roots,
+        HashSet<string> ids)
     {
-        if (model.Id != null && !ids.Add(model.Id))
+        bool root = ReferenceEquals(model, window) || window.Children.Contains(model);
+        if (model.Id != null && (root ? !roots.Add(model.Id) : model.Id == window.Id || !ids.Add(model.Id)))
         {
             Fail(_lines[model], $"element id '{model.Id}' is used twice in window '{window.Id}'");
         }
         if (model is not QRWContainerModel container) return;
-        foreach (var child in container.Children) CheckUniqueIds(window, child, ids);
+        foreach (var child in container.Children) CheckUniqueIds(window, child, roots, ids);
     }
 
     private void Fail(int line, string message) => _errors.Add(new BuildError(_file, line, message));

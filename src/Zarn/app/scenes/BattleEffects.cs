@@ -29,6 +29,13 @@ public static class BattleEffects
         // The area ability's pulses: a ring spreading flat from the unit to about its scan radius for its use time.
         new("AreaPulse", new Color(0.55f, 0.85f, 1f, 0.85f), 160, 0.4f, 1.5f, 4.3f, ParticleSystemShapeType.Circle,
             0.5f, Duration: 2f),
+        // Effects photo mode offers for cinematics, as placeholders: bursts of their colours.
+        new("ExploSlime", new Color(0.35f, 0.9f, 0.2f, 1f), 40, 0.8f, 0.9f, 3.5f, ParticleSystemShapeType.Sphere, 0.5f),
+        new("Heal", new Color(0.6f, 1f, 0.6f, 0.9f), 30, 0.4f, 1.2f, 1.5f, ParticleSystemShapeType.Cone, 0.6f, 15f),
+        new("ThunderFX", new Color(0.85f, 0.9f, 1f, 1f), 20, 0.3f, 0.3f, 12f, ParticleSystemShapeType.Cone, Angle: 5f,
+            Stretched: true),
+        new("VoodooResurection", new Color(0.6f, 0.2f, 0.9f, 0.9f), 60, 0.5f, 1.5f, 2f, ParticleSystemShapeType.Circle,
+            1f),
     ];
 
     public static FXManager Build()

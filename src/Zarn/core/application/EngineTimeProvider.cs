@@ -10,8 +10,16 @@ public sealed class EngineTimeProvider : TimeProvider
 {
     private const long Frequency = TimeSpan.TicksPerSecond;
     private readonly IClock _clock;
+    private readonly TimeZoneInfo? _localTimeZone;
 
-    public EngineTimeProvider(IClock clock) => _clock = clock;
+    /// <param name="localTimeZone">The device's zone; null for the system's.</param>
+    public EngineTimeProvider(IClock clock, TimeZoneInfo? localTimeZone = null)
+    {
+        _clock = clock;
+        _localTimeZone = localTimeZone;
+    }
+
+    public override TimeZoneInfo LocalTimeZone => _localTimeZone ?? base.LocalTimeZone;
 
     public override long TimestampFrequency => Frequency;
 

@@ -16,6 +16,9 @@ public static class WorldClock
     /// <summary>The time source over that engine's clock, made once per engine.</summary>
     public static TimeProvider For(Engine engine) => _providers.Get(engine) ?? Create(engine);
 
+    /// <summary>Makes <paramref name="provider"/> that engine's time source: for tests that fix the device's zone.</summary>
+    internal static void Use(Engine engine, TimeProvider provider) => _providers.Set(engine, provider);
+
     // A method of its own: a lambda capturing the engine in For would allocate its closure on every read, and the
     // battle reads the date on every tick.
     private static TimeProvider Create(Engine engine) =>

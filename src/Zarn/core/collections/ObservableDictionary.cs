@@ -15,9 +15,15 @@ public sealed partial class ObservableDictionary<TKey, TValue>
     private NotifyCollectionChangedEventHandler? _collectionChanged;
 
     public ObservableDictionary()
+        : this(0)
+    {
+    }
+
+    /// <summary>An empty map with room for <paramref name="capacity"/> entries before it grows.</summary>
+    public ObservableDictionary(int capacity)
     {
         _eventArgsPool = new Pool<KeyValuePairEventArgs<TKey, TValue>>(2) { onItemDispose = ResetEventArgs };
-        _maps = new Dictionary<TKey, TValue>();
+        _maps = new Dictionary<TKey, TValue>(capacity);
     }
 
     public event NotifyCollectionChangedEventHandler? CollectionChanged

@@ -40,10 +40,17 @@ public static class Utils
     /// binary object-graph record; any other allow-listed payload as its type's tag, then its body in that type's
     /// own layout. Any other type throws.
     /// </summary>
-    public static byte[]? SerializeToBytes(object? obj)
+    public static byte[]? SerializeToBytes(object? obj) => SerializeToBytes(obj, null);
+
+    /// <summary>
+    /// The payload as bytes, as <see cref="SerializeToBytes(object?)"/> writes them: <paramref name="previous"/>
+    /// itself when it holds the same bytes, so a sender that keeps its last result sends a payload that did not
+    /// change without a new array. The arrays given out are shared, so they are never written to.
+    /// </summary>
+    public static byte[]? SerializeToBytes(object? obj, byte[]? previous)
     {
         if (obj == null) return null;
-        if (NrbfRecords.TryGet(obj.GetType(), out var record)) return NrbfWriter.Write(record, obj);
+        if (NrbfRecords.TryGet(obj.GetType(), out var record)) return NrbfWriter.Write(record, obj, previous);
         if (!PayloadTypes.TryGet(obj.GetType(), out var payload))
         {
             Log.Error("Payload type {0} is not on the allow-list.", obj.GetType());
@@ -60,7 +67,8 @@ public static class Utils
             throw new InvalidOperationException(
                 $"A {obj.GetType()} payload of {Buffer.WrittenCount} bytes is over the limit of {MaxPayloadBytes}.");
         }
-        return Buffer.WrittenSpan.ToArray();
+        ReadOnlySpan<byte> written = Buffer.WrittenSpan;
+        return previous is not null && written.SequenceEqual(previous) ? previous : written.ToArray();
     }
 
     /// <summary>

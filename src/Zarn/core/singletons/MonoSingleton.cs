@@ -9,16 +9,16 @@ namespace Framework.Core;
 public abstract class MonoSingleton<T> : Behaviour
     where T : MonoSingleton<T>
 {
-    private static readonly EngineLocal<T> _instances = new();
-    // Every component of the type an engine made, listed as it is made, so a missing one (a headless battle has no
-    // camera manager, and the markers ask for it every frame) is known without a walk over the scenes.
-    private static readonly EngineLocal<List<T>> _made = new();
+    // One slot per engine for the stored component and every component of the type the engine made, listed as it
+    // is made, so a missing one (a headless battle has no camera manager or touch handler, and the HUD asks for
+    // them every frame) is known from the list without a walk over the scenes or a write to the table.
+    private static readonly EngineLocal<Slot> _slots = new();
 
     /// <summary>Components are created by <see cref="GameObject.AddComponent{T}"/>.</summary>
     protected MonoSingleton()
     {
         if (this is not T self) return;
-        List<T> made = _made.GetOrAdd(Engine, static () => new List<T>());
+        List<T> made = _slots.GetOrAdd(Engine, static () => new Slot()).Made;
         made.RemoveAll(static c => !c);
         made.Add(self);
     }
@@ -30,24 +30,31 @@ public abstract class MonoSingleton<T> : Behaviour
         {
             Engine? engine = Engine.Current;
             if (engine == null) return null;
-            T? stored = _instances.Get(engine);
+            // Without a slot the engine never made one.
+            Slot? slot = _slots.Get(engine);
+            if (slot is null) return null;
+            T? stored = slot.Stored;
             if (stored) return stored;
-            T? found = AnyActive(engine) ? FindObjectOfType<T>() : null;
-            _instances.Set(engine, found);
+            T? found = AnyActive(slot.Made) ? FindObjectOfType<T>() : null;
+            slot.Stored = found;
             return found;
         }
     }
 
     // The search finds only an active and enabled component, and every one of them is in the list: without one
     // the search would find nothing.
-    private static bool AnyActive(Engine engine)
+    private static bool AnyActive(List<T> made)
     {
-        List<T>? made = _made.Get(engine);
-        if (made is null) return false;
         foreach (T candidate in made)
         {
             if (candidate && candidate.isActiveAndEnabled) return true;
         }
         return false;
+    }
+
+    private sealed class Slot
+    {
+        public readonly List<T> Made = new();
+        public T? Stored;
     }
 }

@@ -36,6 +36,12 @@ public sealed class BackendSettings
     /// <summary>The environment of function paths ("/{Env}-{name}").</summary>
     public string Env = "prod";
 
+    /// <summary>Whether the server-time service fetches the backend's time on its own, once a period.</summary>
+    public bool AutoSynchronize;
+
+    /// <summary>The period of those fetches in seconds; under 10 counts as 10.</summary>
+    public int SynchronizationDelayInSeconds = 300;
+
     /// <summary>
     /// The hosted stand-in's connection string (the setting ZARN_BACKEND_DATABASE wins); empty means the SQLite
     /// file "backend/zarn-backend.db" in the data folder.

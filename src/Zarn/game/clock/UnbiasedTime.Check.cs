@@ -1,4 +1,5 @@
 using System.Collections;
+using Framework.Core;
 using Online;
 using Vexel;
 
@@ -8,6 +9,9 @@ public sealed partial class UnbiasedTime
 {
     /// <summary>How far ahead of the server the device clock may run before the clock is invalidated.</summary>
     public const double AheadToleranceSeconds = 300;
+
+    /// <summary>The line each ended network check logs; {0} is "passed" or "failed", {1} the reliability.</summary>
+    public const string CheckLine = "[Clock] Network check {0}: reliability {1}";
 
     /// <summary>The longest a check waits for the server-time service and its answer, in real seconds.</summary>
     public const float ServiceWaitSeconds = 10f;
@@ -60,6 +64,7 @@ public sealed partial class UnbiasedTime
         onlineTimeOffset = null;
         CheckReliability();
         _httpRequestDelay *= FailureGrowth;
+        Log.Trace(string.Format(System.Globalization.CultureInfo.InvariantCulture, CheckLine, "failed", _clockR));
     }
 
     protected override void Update()
@@ -92,13 +97,11 @@ public sealed partial class UnbiasedTime
         if (server == null)
         {
             var result = new OperationResult<ServerTimeInfo>();
-            IEnumerator sync = fetcher.SyncClock(result);
-            bool timedOut = false;
-            while (!timedOut && sync.MoveNext())
-            {
-                timedOut = Time.realtimeSinceStartup >= deadline;
-                if (!timedOut) yield return null;
-            }
+            // Hosted here, so the fetch's own waits (the request, nested steps) run as the scheduler runs them.
+            Coroutine sync = StartCoroutine(fetcher.SyncClock(result));
+            while (!sync.IsFinished && Time.realtimeSinceStartup < deadline) yield return null;
+            bool timedOut = !sync.IsFinished;
+            if (timedOut) StopCoroutine(sync);
 
             if (timedOut || !result.Successful)
             {
@@ -106,7 +109,8 @@ public sealed partial class UnbiasedTime
                 yield break;
             }
 
-            server = result.Data?.ServerTime;
+            // The clock holds the instant in UTC; the result keeps the time as the text gave it.
+            server = result.Data?.ServerTime != null ? fetcher.Clock.LastServerTime : null;
         }
 
         if (server is not { } serverTime)
@@ -126,5 +130,6 @@ public sealed partial class UnbiasedTime
         UpdateLocalOffsetFix();
         _clockR = 2;
         onlineCheckFinished = true;
+        Log.Trace(string.Format(System.Globalization.CultureInfo.InvariantCulture, CheckLine, "passed", _clockR));
     }
 }

@@ -20,13 +20,13 @@ public sealed partial class ProfileModel
     {
         User? user = User.Instance;
         if (translatedBio != null || user == null || !user.CanTranslate()) return;
-        var request = new TranslationRequest
+        var request = new Translation
         {
             text = bio,
             target = LocalizationManager.GetGoogleAPICode(LocalizationManager.Instance.CurrentLanguage),
         };
         user.dailyTranslation++;
-        CloudFunctionService.CallNamed<TranslationAnswer>(TranslateFunction, request, result =>
+        CloudFunctionService.CallNamed<Translation, Translation>(TranslateFunction, request, result =>
         {
             if (!result.Successful)
             {

@@ -14,11 +14,13 @@ public sealed class OnlineSettings
     // "scheme://authority/": every address that starts with it is on the own host, whatever follows.
     private readonly string _ownPrefix;
 
-    private OnlineSettings(Uri url, string appId, string env)
+    private OnlineSettings(Uri url, BackendSettings backend)
     {
         _url = url;
-        ApplicationId = appId;
-        Env = env;
+        ApplicationId = backend.AppId;
+        Env = backend.Env;
+        AutoSynchronize = backend.AutoSynchronize;
+        SynchronizationDelayInSeconds = backend.SynchronizationDelayInSeconds;
         MetaApiHost = url.Authority;
         Protocol = url.Scheme;
         _ownPrefix = Protocol + "://" + MetaApiHost + "/";
@@ -43,6 +45,12 @@ public sealed class OnlineSettings
 
     public string Env { get; }
 
+    /// <summary>Whether the server-time service fetches on its own.</summary>
+    public bool AutoSynchronize { get; }
+
+    /// <summary>The period of the server-time service's own fetches, in seconds.</summary>
+    public int SynchronizationDelayInSeconds { get; }
+
     /// <summary>True when the host is a loopback address or "localhost".</summary>
     public bool IsLoopback => _url.IsLoopback;
 
@@ -64,7 +72,7 @@ public sealed class OnlineSettings
             refusal = "the backend's Url is plain http on a host that is not loopback";
             return null;
         }
-        return new OnlineSettings(url, backend.AppId, backend.Env);
+        return new OnlineSettings(url, backend);
     }
 
     private static OnlineSettings? From(BackendSettings backend) => From(backend, out _);

@@ -34,4 +34,21 @@ public abstract partial class ServiceComponent<T>
         Preferences.SetString(name, SerializeAsString(obj));
         Preferences.Save();
     }
+
+    /// <summary>
+    /// As <see cref="GetPlayerPref{TO}"/> for a value kept protected (<see cref="ProtectedText"/>); an older plain
+    /// value is read as it stands, and one that does not open counts as absent.
+    /// </summary>
+    protected static TO? GetProtectedPlayerPref<TO>(string name)
+        where TO : class =>
+        Preferences.HasKey(name) && ProtectedText.Unprotect(name, Preferences.GetString(name)) is { } json
+            ? DeserializeFromString<TO>(json)
+            : null;
+
+    /// <summary>As <see cref="SetPlayerPref{TO}"/>, the JSON text protected at rest.</summary>
+    protected static void SetProtectedPlayerPref<TO>(string name, TO obj)
+    {
+        Preferences.SetString(name, ProtectedText.Protect(name, SerializeAsString(obj)));
+        Preferences.Save();
+    }
 }

@@ -99,7 +99,9 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
         for (int i = 0; i < _count; i++)
         {
             object? value = _entries[i].Value;
-            if (value == null || !PropertiesTypeInfos.TryGetValue(value.GetType(), out var info)) continue;
+            // Texts and plain values are never classified (see SetProperty): no lookup for the commonest values.
+            if (value is null or string || value.GetType().IsValueType) continue;
+            if (!PropertiesTypeInfos.TryGetValue(value.GetType(), out var info)) continue;
             if (info.IsProperty) Visit(value, ref visitor);
             else if (info.IsList) foreach (object? item in (IList)value) Visit(item, ref visitor);
             else if (info.IsDictionary) VisitDictionary((IDictionary)value, info, ref visitor);

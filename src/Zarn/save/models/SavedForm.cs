@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -45,9 +46,16 @@ public static class SavedForm
     {
         if (!typeof(JsonSerializerContext).IsAssignableFrom(contract) || contract.IsAbstract)
             throw new ArgumentException(contract.FullName + " is no JSON serializer context", nameof(contract));
-        return _compiledByContract.GetOrAdd(
-            contract, static type => Compiled((IJsonTypeInfoResolver)Activator.CreateInstance(type)!));
+        return _compiledByContract.GetOrAdd(contract, static type => Compiled(BoundContext(type)));
     }
+
+    // A generated context's shared instance is bound to the settings it was generated with. One made with its
+    // parameterless constructor has default settings, and a generated writer that hands a member to a type without
+    // a writer of its own (a member with its own converter) would have that type write with them: every default
+    // value written, where the saved form leaves it out.
+    private static IJsonTypeInfoResolver BoundContext(Type type) =>
+        type.GetProperty("Default", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as JsonSerializerContext
+        ?? (IJsonTypeInfoResolver)Activator.CreateInstance(type)!;
 
     /// <summary>
     /// The same form without reference-loop handling, made once per form: the same text for every tree without a

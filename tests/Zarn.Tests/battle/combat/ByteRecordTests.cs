@@ -119,6 +119,42 @@ public sealed class ByteRecordTests : IDisposable
         Assert.Null(Utils.DeserializeBytes<SpeedEffect>(bytes));
     }
 
+    [Theory]
+    [InlineData("record")]
+    [InlineData("tagged payload")]
+    public void KeptBytesComeBackWhileThePayloadIsUnchangedAndFreshOnesOnceItChanges(string kind)
+    {
+        HPEffect hp = Hp();
+        var values = new List<string> { "chat" };
+        object payload = kind == "record" ? hp : values;
+        byte[] kept = Utils.SerializeToBytes(payload)!;
+        byte[] before = kept.ToArray();
+
+        Assert.Same(kept, Utils.SerializeToBytes(payload, kept));
+
+        if (kind == "record") hp.modificator = -6f;
+        else values.Add("more");
+        byte[] changed = Utils.SerializeToBytes(payload, kept)!;
+
+        Assert.NotSame(kept, changed);
+        Assert.Equal(Utils.SerializeToBytes(payload), changed);
+        Assert.Equal(before, kept);
+    }
+
+    [Fact]
+    public void RecordsTakingTurnsWithTheirTextsReadBackTheirOwn()
+    {
+        byte[][] records = Enumerable.Range(0, 20)
+            .Select(i => Utils.SerializeToBytes(With(new HPEffect { duration = 1f }, "id_" + i % 18, 0f))!)
+            .ToArray();
+
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < records.Length; i++)
+                Assert.Equal("id_" + i % 18, Utils.DeserializeBytes<HPEffect>(records[i])!.ID);
+        }
+    }
+
     [Fact]
     public void ARecordOfAnotherClassThanAskedIsRefused()
     {

@@ -1,21 +1,40 @@
-using Online;
+using System.Text;
+using Vexel.Tests.Support;
 
 namespace Zarn.Tests.game.clock;
 
-/// <summary>Answers the cloud function "time" at once with a given status and answer; counts the calls.</summary>
-internal sealed class ServerTimeFake : ICloudFunctionSource
+/// <summary>
+/// The backend's "time" function on a loopback server: answers its JSON with the time <see cref="Now"/> gives, or
+/// with another status, or without a time; counts the calls.
+/// </summary>
+internal sealed class ServerTimeFake : IDisposable
 {
+    private readonly RecordingHttpServer _server = new();
+
+    public ServerTimeFake(Func<DateTime> now)
+    {
+        Now = now;
+        _server.Answer = request => request.Target == "/prod-time"
+            ? new ServerAnswer(Status, Encoding.UTF8.GetBytes(Json()), "application/json")
+            : new ServerAnswer(404, Array.Empty<byte>());
+    }
+
+    public Func<DateTime> Now { get; set; }
+
     public int Status { get; set; } = 200;
 
-    public object? Answer { get; set; }
+    /// <summary>Answers without a "serverTime".</summary>
+    public bool WithoutTime { get; set; }
 
-    public int Calls { get; private set; }
+    public int Calls => _server.Requests.Count(r => r.Target == "/prod-time");
 
-    public void Call(string name, object? request, Action<int, object?> answer)
-    {
-        Calls++;
-        answer(Status, name == ServerTimeFetcher.TimeFunction ? Answer : null);
-    }
+    public string Url => _server.Url("/");
+
+    public void Dispose() => _server.Dispose();
+
+    private string Json() => WithoutTime
+        ? "{\"serverTimeMillis\":0}"
+        : "{\"serverTimeMillis\":0,\"serverTime\":\"" + Now().ToString("O") + "\"}";
 }
 
 /// <summary>A device clock that moves only when told; its local time zone is UTC.</summary>

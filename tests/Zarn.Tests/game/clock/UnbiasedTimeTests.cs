@@ -1,5 +1,7 @@
 using Zarn.Tests.online;
+using Framework.Core;
 using Online;
+using Vexel;
 using Xunit;
 using Zarn.Game;
 
@@ -9,17 +11,30 @@ public sealed class UnbiasedTimeTests : IDisposable
 {
     private static readonly DateTime Server = new(2026, 5, 4, 10, 0, 0, DateTimeKind.Utc);
     private readonly GameHost _game = new();
-    private readonly ServerTimeFake _backend = new() { Answer = Server.ToString("O") };
+    private readonly ServerTimeFake _backend;
 
-    public void Dispose() => _game.Dispose();
+    public UnbiasedTimeTests()
+    {
+        // The backend's clock is the true time: the device's, less how far it runs ahead.
+        _backend = new ServerTimeFake(() => _device!.GetUtcNow().UtcDateTime.AddSeconds(-_ahead));
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _backend.Dispose();
+    }
 
     private DeviceTime? _device;
+    private double _ahead;
 
     private UnbiasedTime Create(double deviceAheadSeconds, bool online = true)
     {
+        _ahead = deviceAheadSeconds;
         _device = new DeviceTime(Server.AddSeconds(deviceAheadSeconds));
+        WebRequestSettings.For(_game.Engine).RunInline = true;
+        Assert.True(OnlineCore.Configure(new BackendSettings { Url = _backend.Url }));
         OnlineCore.OnlineEnabled = online;
-        CloudFunctionService.Source = _backend;
         TestOnline.Add<ServerTimeFetcher>();
         return UnbiasedTime.Instantiate(null, _device, null);
     }
@@ -78,7 +93,7 @@ public sealed class UnbiasedTimeTests : IDisposable
     [Fact]
     public void AnAnswerWithoutTimeFailsTheCheck()
     {
-        _backend.Answer = null;
+        _backend.WithoutTime = true;
         UnbiasedTime clock = Create(0);
 
         Assert.False(clock.IsUsingInternetClock);

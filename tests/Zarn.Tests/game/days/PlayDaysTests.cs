@@ -121,8 +121,10 @@ public sealed class PlayDaysTests : IDisposable
     public void AFetchedServerTimeIsGameTimeUnlessDebugHoursAreSet()
     {
         var server = new DateTime(2026, 7, 1, 8, 0, 0, DateTimeKind.Utc);
-        var fetcher = TestOnline.Add<ServerTimeFetcher>().UseClock(new DistributedClock(() => 0));
-        fetcher.Clock.Set(server);
+        var fetcher = TestOnline.Add<ServerTimeFetcher>();
+        // A fetch counts from one second of real time on.
+        _world.Run(1, 0.5f);
+        fetcher.Clock.SetCurrentServerTime(server);
 
         Assert.Equal(server, User.NowUniversal());
         Assert.Equal(server, User.Now());

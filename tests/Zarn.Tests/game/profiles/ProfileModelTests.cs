@@ -8,8 +8,9 @@ using Zarn.Social.Clubs;
 
 namespace Zarn.Tests.game.profiles;
 
-public sealed class ProfileModelTests : IDisposable
+public sealed class ProfileModelTests(HostedStandIn standIn) : IClassFixture<HostedStandIn>, IDisposable
 {
+    private readonly HostedStandIn _standIn = standIn;
     private readonly ProgressionWorld _world = new();
 
     public void Dispose() => _world.Dispose();
@@ -118,8 +119,9 @@ public sealed class ProfileModelTests : IDisposable
     {
         var user = new User();
         Framework.Save.GameLogicProvider.Instance.Install(user);
-        var translator = new Translator { Status = 500 };
-        CloudFunctionService.Source = translator;
+        _standIn.Connect(_world.Driven.Engine);
+        TestOnline.Add<CloudFunctionService>();
+        _standIn.Host.Faults.Answer("/prod-gpp-translate-text", 500);
         var profile = new ProfileModel { bio = "Bonjour" };
         var card = new Zarn.Tests.data.rules.FakeElement("Card");
         card.BindData(profile);
@@ -128,14 +130,14 @@ public sealed class ProfileModelTests : IDisposable
         Assert.Null(profile.translatedBio);
         Assert.Equal(1, card.Binds);
 
-        translator.Status = 200;
         profile.Translate(card);
         profile.Translate(card);
 
-        Assert.Equal("[en] Bonjour", profile.translatedBio);
-        Assert.Equal((2, 2), (translator.Calls, user.dailyTranslation));
+        // The stand-in has no translation service behind it: the text comes back as it went.
+        Assert.Equal("Bonjour", profile.translatedBio);
+        Assert.Equal(2, user.dailyTranslation);
         Assert.Equal(2, card.Binds);
-        Assert.Equal("translate-text", translator.LastName);
+        Assert.Equal(2, _standIn.Arrived("/prod-gpp-translate-text", 2).Count);
     }
 
     [Fact]
@@ -146,20 +148,5 @@ public sealed class ProfileModelTests : IDisposable
 
         Assert.Equal((true, "???", 50, "us"),
             (profile.identityIsNotAvailable, profile.userName, profile.level, profile.countryCode));
-    }
-
-    private sealed class Translator : ICloudFunctionSource
-    {
-        public int Status { get; set; }
-        public int Calls { get; private set; }
-        public string? LastName { get; private set; }
-
-        public void Call(string name, object? request, Action<int, object?> answer)
-        {
-            Calls++;
-            LastName = name;
-            var text = (TranslationRequest)request!;
-            answer(Status, new TranslationAnswer { translation = "[" + text.target + "] " + text.text });
-        }
     }
 }

@@ -55,7 +55,7 @@ public sealed class PhotoServicesTests : IDisposable
     {
         ServiceScriptLog.Calls.Clear();
         _world.Open();
-        QRWElement element = _world.Find("Subtitle");
+        QRWElement element = _world.Find("SubtitleCinematic");
         var logged = new Framework.QuorWin.QRWLabelModel { Script = ServiceScriptLog.Name };
         element.Script = QRWFactory.Create(logged).Script;
         Services.TakeScreenshot(element);
@@ -67,7 +67,7 @@ public sealed class PhotoServicesTests : IDisposable
         Assert.Equal(SyntheticScreen.At(1919f, 1079f), Rgb(pixels, 1920, 1919, 1079));
         Assert.DoesNotContain(ServiceScriptLog.Calls, c => c.StartsWith("ScreenshotWasTaken"));
         _world.Step(1);
-        Assert.Contains("ScreenshotWasTaken:Subtitle", ServiceScriptLog.Calls);
+        Assert.Contains("ScreenshotWasTaken:SubtitleCinematic", ServiceScriptLog.Calls);
         ShareRequest shared = Assert.Single(_recorder.Shares);
         Assert.Equal((path, "https://example.test/s", "text/html", "Select sharing app"),
             (shared.FilePath, shared.Link, shared.MimeType, shared.ChooserTitle));

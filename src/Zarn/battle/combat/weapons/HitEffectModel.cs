@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Framework.Core;
 using Vexel;
@@ -30,6 +31,10 @@ public sealed class HitEffectModel
     public StuntEffect stuntEffect = new();
     public bool addDamageMultEffect;
     public DamagesMultEffect damageMultEffect = new();
+
+    // The last bytes sent for each effect model: a model that did not change since goes out as the same array, so
+    // a steady fight sends its status effects without writing a new one per hit.
+    private static readonly ConditionalWeakTable<StatusEffectModel, SentBytes> _sent = new();
 
     private int ShooterId => shooter ? shooter!.viewID : Shootable.NoShooterId;
 
@@ -95,8 +100,14 @@ public sealed class HitEffectModel
 
     private static void Send(Shootable target, StatusEffectModel model, EffectType type, float mult)
     {
-        var bytes = Utils.SerializeToBytes(model);
+        SentBytes sent = _sent.GetValue(model, static _ => new SentBytes());
+        byte[]? bytes = sent.Bytes = Utils.SerializeToBytes(model, sent.Bytes);
         if (bytes != null) target.networkView?.RPC("ShootableAddStatusEffect", bytes, type, mult);
+    }
+
+    private sealed class SentBytes
+    {
+        public byte[]? Bytes;
     }
 
     /// <summary>

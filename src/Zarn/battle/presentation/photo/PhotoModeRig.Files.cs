@@ -97,5 +97,5 @@ public sealed partial class PhotoModeRig
     }
 
     /// <summary>Binds the timeline element to the cinematic again, so the screen redraws its bars.</summary>
-    public void RefreshTimeLine() => timeLine?.TryCallFunction("SetCinematic", [currentCinematic]);
+    public void RefreshTimeLine() => timeLine?.BindData(currentCinematic);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexel;
 using Zarn.Social;
 using Zarn.UI;
@@ -6,6 +7,8 @@ namespace Zarn.Battle.Presentation.Photo;
 
 public sealed partial class PhotoModeRig
 {
+    private readonly object?[] _cursorArguments = [0f];
+
     /// <summary>Plays every take in order, the window in its cinematic mode; with record, captured as a video.
     /// Nothing without a take.</summary>
     public void PlayAllSequence(bool record)
@@ -30,6 +33,16 @@ public sealed partial class PhotoModeRig
         currentSequence.Reset();
         // A take played again shows its frames again.
         currentSequence.readFrame = (-1, float.NaN);
+    }
+
+    /// <summary>Moves the window's cursor to that fraction of the whole cinematic; nothing without a cursor.</summary>
+    public void RefreshCursor(float fraction)
+    {
+        if (cursor is null) return;
+        // Playing calls this every frame: one argument list and one box serve every call, as the handler takes
+        // the number and keeps neither.
+        Unsafe.Unbox<float>(_cursorArguments[0]!) = fraction;
+        cursor.TryCallFunction("RefreshPosition", _cursorArguments);
     }
 
     /// <summary>The take's index in the cinematic; 0 when absent.</summary>

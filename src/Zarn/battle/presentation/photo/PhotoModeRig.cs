@@ -17,8 +17,9 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
     public const float RotationDamping = 2.5f;
     /// <summary>Look input per pixel of drag, degrees per second.</summary>
     public const float LookFactor = 0.2f;
-    /// <summary>The height stick's name: element ids are unique within a window, so not "Joystick" again.</summary>
-    public const string HeightStick = "HeightJoystick";
+    /// <summary>The direction stick's knob, and the height stick's, which has a name of its own since element
+    /// ids are unique within a window.</summary>
+    public const string Knob = "Joystick", HeightStick = "HeightJoystick";
 
     public float recordFramePerSecond = 10f;
     /// <summary>The cinematic's PNG thumbnail, stored by the interface services' capture.</summary>
@@ -60,9 +61,6 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
         cameraPivot.localEulerAngles += rotateVelocity * dt;
         rotateVelocity *= 1f - RotationDamping * dt;
         if (isPlaying) currentSequence.PlayNextFrame(this);
-        // The toolkit has no per-frame script call: the rig asks the screen's direction stick for its frame.
-        else window?.FindChild("DirectionContainer", true)?.FindChild("Joystick", false)
-            ?.TryCallFunction("UpdateCam", []);
     }
 
     /// <summary>A look drag's screen delta adds to the turning speed.</summary>
@@ -88,7 +86,7 @@ public sealed partial class PhotoModeRig : Behaviour, ICinematicEditor, IPhotoMo
     {
         rotateVelocity = Vector3.zero;
         moveDir = Vector3.zero;
-        Recentre(window?.FindChild("DirectionContainer", true)?.FindChild("Joystick", false));
+        Recentre(window?.FindChild("DirectionContainer", true)?.FindChild(Knob, false));
         Recentre(window?.FindChild("Height", true)?.FindChild(HeightStick, false));
     }
 

@@ -28,7 +28,7 @@ public sealed partial class RecordingSequence
     public void PlayNextFrame(PhotoModeRig rig)
     {
         float t = rig.GetTimeSinceStart();
-        rig.cursor?.TryCallFunction("RefreshPosition", [rig.currentCinematic.GetPercentageOfSequence(this, frame)]);
+        rig.RefreshCursor(rig.currentCinematic.GetPercentageOfSequence(this, frame));
         int count = frames.Count, f = frame;
         float progress = 1f;
         // The last interval is never waited for: the take ends as soon as its last pose is shown.

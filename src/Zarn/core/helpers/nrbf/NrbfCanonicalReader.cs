@@ -76,8 +76,33 @@ internal static class NrbfCanonicalReader
         if (length > NrbfWriter.MaxStringBytes || data.Length < used) return false;
         var utf8 = data.Slice(5 + prefix, length);
         if (!Utf8.IsValid(utf8)) return false;
-        text = Encoding.UTF8.GetString(utf8);
+        text = (_recent ??= new RecentTexts()).Text(utf8);
         return true;
+    }
+
+    // Records carry the same few texts (effect ids, weapon names) hit after hit: one read lately is given again
+    // rather than made anew.
+    [ThreadStatic] private static RecentTexts? _recent;
+
+    private sealed class RecentTexts
+    {
+        private const int Size = 16;
+        private readonly byte[][] _bytes = new byte[Size][];
+        private readonly string[] _texts = new string[Size];
+        private int _next;
+
+        public string Text(ReadOnlySpan<byte> utf8)
+        {
+            for (int i = 0; i < Size; i++)
+            {
+                if (_bytes[i] is { } known && utf8.SequenceEqual(known)) return _texts[i];
+            }
+            string text = Encoding.UTF8.GetString(utf8);
+            _bytes[_next] = utf8.ToArray();
+            _texts[_next] = text;
+            _next = (_next + 1) % Size;
+            return text;
+        }
     }
 
     // The writer's 7-bit length prefix in its shortest form: one byte below 128, else two (strings are short).

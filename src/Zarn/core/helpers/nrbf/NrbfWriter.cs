@@ -32,7 +32,18 @@ internal static class NrbfWriter
     [ThreadStatic] private static NrbfValueWriter? _values;
 
     /// <summary>The record of value; one shared stream per thread is emptied first and a new array returned.</summary>
-    public static byte[] Write(NrbfRecordType type, object value)
+    public static byte[] Write(NrbfRecordType type, object value) => Write(type, value, null);
+
+    /// <summary>The record of value: <paramref name="previous"/> itself when it holds the same bytes, otherwise a new
+    /// array.</summary>
+    public static byte[] Write(NrbfRecordType type, object value, byte[]? previous)
+    {
+        WriteToStream(type, value);
+        var written = new ReadOnlySpan<byte>(_stream!.GetBuffer(), 0, (int)_stream.Length);
+        return previous is not null && written.SequenceEqual(previous) ? previous : written.ToArray();
+    }
+
+    private static void WriteToStream(NrbfRecordType type, object value)
     {
         _stream ??= new MemoryStream(256);
         _binary ??= new BinaryWriter(_stream);
@@ -45,7 +56,6 @@ internal static class NrbfWriter
         _values.End();
         _binary.Write(MessageEnd);
         _binary.Flush();
-        return _stream.ToArray();
     }
 
     /// <summary>Every record of the class up to its first value: the same bytes each time, so laid out once.</summary>

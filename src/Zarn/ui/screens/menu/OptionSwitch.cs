@@ -1,3 +1,4 @@
+using Framework.UI;
 using QuorWin;
 
 namespace Zarn.Screens;
@@ -10,8 +11,16 @@ internal static class OptionSwitch
     public const string Off = "OFF";
     public const float FullVolume = 100f;
 
+    /// <summary>A sound row: its label, the flag stored again, and its volume full or none.</summary>
+    public static void ShowSound(QRWElement? element, bool on, Action<bool> store, Action<float> setVolume)
+    {
+        Show(element, on);
+        store(on);
+        setVolume(on ? FullVolume : 0f);
+    }
+
     public static void Show(QRWElement? element, bool on)
     {
-        if (element?.FindChild(Label, true) is QRWLabel label) label.Text = on ? On : Off;
+        UIUtils.SetText(element?.FindChild(Label, true), on ? On : Off);
     }
 }

@@ -19,6 +19,7 @@ namespace Zarn.Screens;
 public static class UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton
 {
     public const int CheckFrames = 3;
+    private const string PollKey = "lobbyPoll";
     public const string RankedBattle = "Normal";
     public const string ValidateSound = "UI_ButtonBattle";
     public const string NoConnectionMessage = "Please check your internet connection";
@@ -51,9 +52,18 @@ public static class UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton
     public static void CheckForRelay(QRWElement? element)
     {
         if (element == null) return;
-        if (NetworkManager.Instance.isInLobby) element.CallFunction(nameof(Appear), []);
-        else ScriptUtils.CallDelayedFrames(CheckFrames, element, nameof(CheckForRelay), []);
+        if (NetworkManager.Instance.isInLobby)
+        {
+            element.CallFunction(nameof(Appear), []);
+            return;
+        }
+        if (element.Get(PollKey) is not LobbyPoll poll) element.Set(PollKey, poll = new LobbyPoll(element));
+        poll.Pending++;
+        ScriptUtils.CallDelayedFrames(CheckFrames, poll.Run);
     }
+
+    /// <summary>The looks for the lobby still to come on this button; each reset starts one of its own.</summary>
+    public static int PendingPolls(QRWElement? element) => element?.Get(PollKey) is LobbyPoll poll ? poll.Pending : 0;
 
     public static void Appear(QRWElement? element)
     {
@@ -129,5 +139,28 @@ public static class UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton
     private static void Show(QRWElement? element, bool shown)
     {
         if (element != null) element.Visible = shown;
+    }
+
+    // One per button, made on its first look: a menu left offline looks every 3 frames for as long as it stays open,
+    // and each look allocates nothing. A look due after the button is gone does nothing.
+    private sealed class LobbyPoll
+    {
+        private readonly QRWElement _element;
+
+        public LobbyPoll(QRWElement element)
+        {
+            _element = element;
+            Run = Look;
+        }
+
+        public Action Run { get; }
+
+        public int Pending { get; set; }
+
+        private void Look()
+        {
+            Pending--;
+            if (!_element.IsDestroyed) CheckForRelay(_element);
+        }
     }
 }

@@ -25,10 +25,8 @@ public static class UI_Main_OptionMenu_Container1
     public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
         if (element == null) return;
-        foreach (string id in new[] { Title, TitleShadow })
-        {
-            if (element.FindChild(id, true) is QRWLabel label) label.Text = TitleKey;
-        }
+        UIUtils.SetText(element.FindChild(Title, true), TitleKey);
+        UIUtils.SetText(element.FindChild(TitleShadow, true), TitleKey);
         if (element.FindChild(Panel, true) is not { } panel) return;
         UIAnimation.TweenScale(panel, StartScale, 1f, GrowSeconds).SetEase(Ease.OutSine);
         UIAnimation.TweenY(panel, StartY, EndY, DropSeconds);

@@ -1,4 +1,5 @@
 using Framework.QuorScript;
+using Framework.UI;
 using QuorWin;
 
 namespace Zarn.Screens;
@@ -17,7 +18,6 @@ public static class UI_Main_OptionMenu_Container1_Window_Container2_Graphics_inf
 
     public static void RefreshStatus(QRWElement? element)
     {
-        if (element?.FindChild(OptionSwitch.Label, true) is QRWLabel label)
-            label.SetLiteralText(ScreenShell.Current.QualityName);
+        UIUtils.SetText(element?.FindChild(OptionSwitch.Label, true), ScreenShell.Current.QualityName);
     }
 }

@@ -20,9 +20,6 @@ public static class UI_Main_OptionMenu_Container1_Window_Container2_SoundBGM_inf
     public static void UpdateValue(QRWElement? element)
     {
         if (User.Instance is not { } user) return;
-        bool on = user.SoundEnableSFX;
-        OptionSwitch.Show(element, on);
-        user.SoundEnableSFX = on;
-        ScreenShell.Current.SetEffectsVolume(on ? OptionSwitch.FullVolume : 0f);
+        OptionSwitch.ShowSound(element, user.SoundEnableSFX, on => user.SoundEnableSFX = on, ScreenShell.Current.SetEffectsVolume);
     }
 }

@@ -20,9 +20,6 @@ public static class UI_Main_OptionMenu_Container1_Window_Container2_SoundSFX_inf
     public static void UpdateValue(QRWElement? element)
     {
         if (User.Instance is not { } user) return;
-        bool on = user.SoundEnableBGM;
-        OptionSwitch.Show(element, on);
-        user.SoundEnableBGM = on;
-        ScreenShell.Current.SetMusicVolume(on ? OptionSwitch.FullVolume : 0f);
+        OptionSwitch.ShowSound(element, user.SoundEnableBGM, on => user.SoundEnableBGM = on, ScreenShell.Current.SetMusicVolume);
     }
 }

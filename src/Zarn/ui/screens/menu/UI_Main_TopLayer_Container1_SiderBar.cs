@@ -26,6 +26,8 @@ public static partial class UI_Main_TopLayer_Container1_SiderBar
     public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
         if (element == null) return;
+        // The home page dims the bar while the practices last: its own panel lets that reach every tab.
+        element.AddPanel();
         SideBarState state = _state.Current = new SideBarState();
         state.selector = element.FindChild(SelectorId, true);
         if (element.FindChild(HomeTab, true) is { } home) SelectButton(element, home);

@@ -11,6 +11,10 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_PhotoMode_CinematicMode_ControlContainer_Container6
 {
+    public static void OnInit(QRWElement sender, QRWElement? window)
+    {
+    }
+
     public static void OnDragMove(QRWElement? element, Vector2 position, Vector2 delta)
     {
         if (GameInterface.Instance.photoRig is PhotoModeRig rig) rig.ChangeFOV(delta);

@@ -1,6 +1,7 @@
 using Framework.QuorScript;
 using QuorWin;
 using Vexel;
+using Zarn.Battle.Presentation.Photo;
 
 namespace Zarn.Screens;
 
@@ -8,6 +9,9 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_PhotoMode_CinematicMode_ControlContainer_DirectionContainer
 {
-    public static void OnDragMove(QRWElement? element, Vector2 position, Vector2 delta) =>
-        element?.FindChild("Joystick", false)?.TryCallFunction("ReceiveDelta", [delta]);
+    public static void OnDragMove(QRWElement sender, Vector2 position, Vector2 delta) =>
+        sender.FindChild(PhotoModeRig.Knob, false)
+            ?.CallFunction(
+                nameof(UI_Main_PhotoMode_CinematicMode_ControlContainer_DirectionContainer_Joystick.ReceiveDelta),
+                [delta]);
 }

@@ -9,6 +9,8 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_PhotoMode_CinematicMode_ControlContainer_Height
 {
-    public static void OnDragMove(QRWElement? element, Vector2 position, Vector2 delta) =>
-        element?.FindChild(PhotoModeRig.HeightStick, false)?.TryCallFunction("ReceiveDelta", [delta]);
+    public static void OnDragMove(QRWElement sender, Vector2 position, Vector2 delta) =>
+        sender.FindChild(PhotoModeRig.HeightStick, false)
+            ?.CallFunction(nameof(UI_Main_PhotoMode_CinematicMode_ControlContainer_Height_Joystick.ReceiveDelta),
+                [delta]);
 }

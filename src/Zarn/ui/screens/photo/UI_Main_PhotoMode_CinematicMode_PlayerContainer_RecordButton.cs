@@ -5,31 +5,50 @@ using Zarn.UI;
 
 namespace Zarn.Screens;
 
-/// <summary>The photo-mode record button: starts a take or stops the one being recorded.</summary>
+/// <summary>
+/// Starts a take, pulsing and hiding what must not be touched while it runs, or stops the running one. The rig
+/// presses it by itself when a take would carry the cinematic past its cap.
+/// </summary>
 [QuorScriptClass]
 public static class UI_Main_PhotoMode_CinematicMode_PlayerContainer_RecordButton
 {
-    /// <summary>A cinematic this long (ms) or longer takes no new take: the next would start at the cap.</summary>
+    /// <summary>A cinematic this long (ms) or longer takes no new take.</summary>
     public const float MaxStartMs = 59000f;
     public const string MaxSizeText = "Max size reached";
+    public const float PulseSeconds = 0.5f;
 
-    /// <summary>Stops the take being recorded (the sticks recentre), or starts one unless the cinematic is full.
-    /// </summary>
-    public static void OnClick(QRWElement? element, QRWElement? window)
+    /// <summary>What recording hides, found from the window.</summary>
+    internal static readonly string[] HiddenWhileRecording =
+        ["PlayButton", "EraseAll", "CloseButton", "TimeLine", "Cursor"];
+
+    public static void OnClick(QRWElement sender, QRWElement? window)
     {
         if (GameInterface.Instance.photoRig is not PhotoModeRig rig) return;
-        if (rig.isRecording)
-        {
-            rig.StopRecording();
-            rig.StopMotion(window ?? rig.window);
-            return;
-        }
+        // The finished takes do not change while one runs, so a running take is never refused its stop.
         if (rig.currentCinematic.GetTotalLengthInMs() >= MaxStartMs)
         {
-            if (GameInterface.Instance.DisplayQuickTextOnElement(element, "Photo", 0f, 0f) is QRWLabel label)
-                label.Text = MaxSizeText;
+            GameInterface.Instance.DisplayQuickTextOnElement(sender, MaxSizeText, 0f, 0f);
             return;
         }
-        rig.StartRecording();
+        QRWElement? root = window ?? sender.RootWindow;
+        if (!rig.isRecording)
+        {
+            rig.StartRecording();
+            GameInterface.Instance.PulseToColor(sender, PulseSeconds, 255, 255, 0, 0f);
+            Show(root, false);
+            return;
+        }
+        GameInterface.Instance.StopPulseToColor(sender);
+        rig.StopRecording();
+        rig.StopMotion(root);
+        Show(root, true);
+    }
+
+    private static void Show(QRWElement? window, bool visible)
+    {
+        foreach (string id in HiddenWhileRecording)
+        {
+            if (window?.FindChild(id, true) is { } element) element.Visible = visible;
+        }
     }
 }

@@ -32,6 +32,10 @@ public interface IScreenShell
 
     /// <summary>The name of the start-up task that runs; none between tasks and once no queue runs.</summary>
     string? StartUpTaskName { get; }
+
+    /// <summary>Opens the device's text entry: later exactly one callback fires, submitted with the text or
+    /// canceled. False, and no callback ever, while another entry is open.</summary>
+    bool OpenKeyboard(Action<string> submitted, Action canceled);
 }
 
 /// <summary>A cue that <see cref="IScreenShell.Play"/> started.</summary>

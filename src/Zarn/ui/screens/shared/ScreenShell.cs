@@ -49,5 +49,7 @@ public static class ScreenShell
         public void FreezeScreen(int layer) { }
 
         public void UnfreezeScreen() { }
+
+        public bool OpenKeyboard(Action<string> submitted, Action canceled) => false;
     }
 }

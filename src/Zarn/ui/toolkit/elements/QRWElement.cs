@@ -130,6 +130,8 @@ public partial class QRWElement : IPoolable
         {
             _opacity = value;
             if (Widget) Widget!.alpha = value;
+            // A panel of its own carries the opacity to everything the element holds, as a layout pass does.
+            if (_panel) _panel!.alpha = value;
         }
     }
 

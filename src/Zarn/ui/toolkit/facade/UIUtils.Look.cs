@@ -115,7 +115,8 @@ public static partial class UIUtils
         Shader? shader = Shader.Find(enabled ? "Unlit/Transparent Greyscale" : "Unlit/Transparent Colored");
         if (shader == null) return;
         image.ChangeShader(shader);
-        image.Color = QRWUtils.ColorToString(enabled ? Color.black : Color.white);
+        // The tint multiplies the greyed picture: white keeps it, where black drew it black.
+        image.Color = QRWUtils.ColorToString(Color.white);
         image.Update();
     }
 

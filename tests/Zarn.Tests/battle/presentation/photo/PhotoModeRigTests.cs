@@ -157,8 +157,7 @@ public sealed class PhotoModeRigTests : IDisposable
 
         rig.RefreshTimeLine();
 
-        QuorWin.QRWElement[] bars = Enumerable.Range(0, ((QuorWin.QRWContainer)_world.Find("TimeLine")).ChildrenCount)
-            .Select(i => _world.Find("TimeLine").FindChild(i)!).Where(e => e.Id == "TimeLineBar").ToArray();
+        QuorWin.QRWElement[] bars = [_world.Find("PhotoModeTimeLineBar0"), _world.Find("PhotoModeTimeLineBar1")];
         Assert.Equal([675f, 225f], bars.Select(b => b.Width));
         Assert.Equal(2, ((QuorWin.QRWContainer)bars[0]).ChildrenCount);
         Assert.Equal(0, ((QuorWin.QRWContainer)bars[1]).ChildrenCount);

@@ -33,7 +33,11 @@ internal sealed class PhotoWorld : IDisposable
         Windows = QRWWindowManager.Instantiate();
         Windows.UIRoot = root.gameObject;
         Windows.ProjectLayoutSize = new Vector2(1280f, 720f);
-        Windows.RegisterWindow([PhotoModeWindow(), new QRWContainerModel { Id = GameInterface.MainMenuWindow },
+        Windows.RegisterWindow([PhotoModeWindow(), TimelineItem("PhotoModeTimeLineBar", "Container1",
+                "@UI_Main_PhotoModeTimeLineBar_Container1"),
+            TimelineItem("PhotoModeTimeLineBarEvent", "PhotoModeTimeLineEvent",
+                "@UI_Main_PhotoModeTimeLineBarEvent_PhotoModeTimeLineEvent"),
+            new QRWContainerModel { Id = GameInterface.MainMenuWindow },
             new QRWContainerModel { Id = GameInterface.TransactionInProgressWindow }], "test");
         Services = GameInterface.Instance;
         Services.PhotoModeStage = new PhotoModeStage();
@@ -81,7 +85,7 @@ internal sealed class PhotoWorld : IDisposable
         string Script(string name) => "@UI_Main_PhotoMode_CinematicMode" + name;
         return Container(GameInterface.PhotoModeWindow, null, 1280f,
             Container("CinematicMode", Script(""), 1280f,
-                Container("CinematicPlayer", null, 1280f, new QRWLabelModel { Id = "Subtitle" },
+                Container("CinematicPlayer", null, 1280f, new QRWLabelModel { Id = "SubtitleCinematic" },
                     new QRWLabelModel { Id = "BigTitle" }),
                 Container("ControlContainer", null, 1280f,
                     Pad("CameraOrientation", Script("_ControlContainer_CameraOrientation"), 0f, 60f, 540f, 400f),
@@ -97,10 +101,14 @@ internal sealed class PhotoWorld : IDisposable
                             Id = PhotoModeRig.HeightStick, Script = Script("_ControlContainer_Height_Joystick"),
                         })),
                 Container("PlayerContainer", null, 1280f,
-                    Container("TimeLine", Script("_PlayerContainer_TimeLine"), 900f,
-                        new QRWSpriteModel { Id = "Cursor", Script = Script("_PlayerContainer_Cursor") }),
+                    Container("TimeLine", Script("_PlayerContainer_TimeLine"), 900f),
+                    new QRWSpriteModel { Id = "Cursor", Script = Script("_PlayerContainer_Cursor") },
                     new QRWSpriteModel { Id = "RecordButton", Script = Script("_PlayerContainer_RecordButton") })));
     }
+
+    // A bar or a marker of the timeline, as its window's one element.
+    private static QRWContainerModel TimelineItem(string window, string id, string script) =>
+        Container(window, null, 10f, new QRWSpriteModel { Id = id, Script = script });
 
     private static QRWContainerModel Pad(string id, string script, float x, float y, float width, float height,
         params QRWElementModel[] children)

@@ -72,7 +72,8 @@ internal sealed class HomePageRig : IDisposable
     public void Frames(int frames) => World.Step(frames, FrameSeconds);
 
     /// <summary>The battle button's polls for the lobby waiting to run.</summary>
-    public int Polls => Framework.QuorScript.ScriptUtils.PendingCalls.Count(c => c.Function == "CheckForRelay");
+    public int Polls => Zarn.Screens.UI_Main_BattleScreen_CanvasTest_OnlineContainer_OnlineButton.PendingPolls(
+        HomePage.FindChild("OnlineButton", true));
 
     /// <summary>Attaches an in-memory relay and steps until the match manager is in its lobby.</summary>
     public void ReachLobby()

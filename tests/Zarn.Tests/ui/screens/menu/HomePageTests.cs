@@ -319,6 +319,31 @@ public sealed class HomePageTests : IDisposable
 
     private static string[] Queued => PopUpManager.Instance.allPopUp!.Select(m => m.RefId ?? "").ToArray();
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ATapOnTheNextChestHolderQueuesAChestOnlyInAWorldWithCheats(bool cheats, bool pending)
+    {
+        Player.pendingChest = false;
+        Zarn.Debug.Options.CheatsAllowed = cheats;
+
+        UI_Main_BattleScreen_CanvasTest_NextChestHolder.OnClick(E("NextChestHolder"));
+
+        Assert.Equal(pending, Player.pendingChest);
+    }
+
+    // The arena record's picture reference: an asset id inside the content folders, or refused.
+    [Theory]
+    [InlineData("UI/Arenas/DustYard.png", true)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("C:/Windows/x.png", false)]
+    [InlineData("UI/../../secret.png", false)]
+    [InlineData("..\\x.png", false)]
+    [InlineData("http://example.test/x.png", false)]
+    [InlineData("file:x.png", false)]
+    public void AnArenaPictureIsTakenOnlyAsAnAssetIdInsideTheContent(string reference, bool taken) =>
+        Assert.Equal(taken, UI_Main_BattleScreen_CanvasTest_OnlineContainer.IsAssetId(reference));
+
     [Fact]
     public void APendingChestComesBeforeTheTrophiesWhichAreQueuedWhenItsNoticeHidesThePage()
     {

@@ -67,7 +67,9 @@ public sealed class OptionMenuTests : IClassFixture<ShippedContent>, IDisposable
         return at;
     }
 
-    private static string? LabelOf(QRWElement button) => (button.FindChild("Label", true) as QRWLabel)?.ShownText;
+    // What the label's widget draws, not only the text its element holds.
+    private static string? LabelOf(QRWElement button) =>
+        (button.FindChild("Label", true) as QRWLabel)?.labelsComponent.Select(w => w.text).Distinct().Single();
 
     private void Click(QRWElement element)
     {
@@ -80,8 +82,8 @@ public sealed class OptionMenuTests : IClassFixture<ShippedContent>, IDisposable
     {
         QRWContainer screen = Open();
 
-        Assert.Equal("Options", (Find(screen, "Title") as QRWLabel)!.ShownText);
-        Assert.Equal("Options", (Find(screen, "TitleShadow") as QRWLabel)!.ShownText);
+        Assert.All(new[] { "Title", "TitleShadow" }, id =>
+            Assert.Equal("Options", Assert.Single((Find(screen, id) as QRWLabel)!.labelsComponent).text));
         QRWElement panel = Find(screen, "Window");
         Assert.Equal(1f, panel.XScale, 3);
         Assert.Equal(6f, panel.Y, 3);

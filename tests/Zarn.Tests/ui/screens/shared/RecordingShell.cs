@@ -3,7 +3,7 @@ using Zarn.Screens;
 namespace Zarn.Tests.ui.screens.shared;
 
 /// <summary>A shell that records the cues it is asked for, as "cue@delay", and knows every cue, and records the
-/// screen freezes.</summary>
+/// screen freezes and the text entry opened.</summary>
 internal sealed class RecordingShell : IScreenShell
 {
     public List<string> Cues { get; } = [];
@@ -32,6 +32,15 @@ internal sealed class RecordingShell : IScreenShell
     public void FreezeScreen(int layer) => Screens.Add("freeze " + layer);
 
     public void UnfreezeScreen() => Screens.Add("unfreeze");
+
+    /// <summary>The text entry opened last, with its two callbacks; none until one opens.</summary>
+    public (Action<string> Submitted, Action Canceled)? Keyboard { get; private set; }
+
+    public bool OpenKeyboard(Action<string> submitted, Action canceled)
+    {
+        Keyboard = (submitted, canceled);
+        return true;
+    }
 
     private sealed class Sound : IShellSound
     {

@@ -25,6 +25,22 @@ public sealed class ElementDrawTests : ElementTestBase
         Assert.Equal(["quad 400x300 #336699FF", "text Hello #FFEA01FF", "quad 120x40 #FF000080"], draws);
     }
 
+    [Fact]
+    public void AContainerWithAPanelOfItsOwnFadesWhatItHoldsWhenItsOpacityChanges()
+    {
+        var back = Model<QRWSpriteModel>("Back", width: 400f, height: 300f);
+        back.Color = "0x336699";
+        QRWContainer window = Open(Model<QRWContainerModel>("Popup", width: 1280f, height: 720f, children:
+            [Model<QRWContainerModel>("Bar", width: 400f, height: 300f, children: [back])]));
+        QRWElement bar = window.FindChild("Bar", true)!;
+        bar.AddPanel();
+
+        bar.Opacity = 0.2f;
+        Frame();
+
+        Assert.Equal(["quad 400x300 #33669933"], Backend.Commands.Select(Describe).OfType<string>());
+    }
+
     private static string? Describe(object command) => command switch
     {
         QuadDraw quad => $"quad {quad.Destination.width}x{quad.Destination.height} #{Hex(quad.Tint)}",

@@ -147,6 +147,21 @@ public sealed class FacadeTextAndLookTests : ElementTestBase
         Assert.Throws<ArgumentNullException>(() => UIUtils.SetMaterial((QRWElement)null!, material));
     }
 
+    [Theory]
+    [InlineData(true, "Unlit/Transparent Greyscale")]
+    [InlineData(false, "Unlit/Transparent Colored")]
+    public void GreyscaleSwitchesTheImagesShaderAndKeepsItsPictureUntinted(bool enabled, string shader)
+    {
+        var image = (QRWImage)QRWFactory.Create(Model<QRWImageModel>("I"));
+        UIUtils.SetColor(image, "FF0000");
+
+        UIUtils.SetGrayscale(image, enabled);
+
+        UITexture texture = image.UIGameObject!.GetComponent<UITexture>()!;
+        Assert.Equal(shader, texture.shader!.name);
+        Assert.Equal(Color.white, texture.color);
+    }
+
     [Fact]
     public void BringToFrontPinsTheWidgetDepthThroughRecalculation()
     {

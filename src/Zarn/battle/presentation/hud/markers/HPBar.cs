@@ -127,8 +127,15 @@ public sealed class HPBar : Behaviour
     }
 
     // The deferred change is dropped when the bar was destroyed meanwhile.
-    private void Later(float seconds, BARSTATE next) => ScriptUtils.CallDelayed(seconds, () =>
+    // Bars show and hide all through a fight: each keeps its two delayed steps rather than making one per change.
+    private Action? _toDisplayed, _toHidden;
+
+    private void Later(float seconds, BARSTATE next) => ScriptUtils.CallDelayed(seconds, next == BARSTATE.DISPLAYED
+        ? _toDisplayed ??= () => Become(BARSTATE.DISPLAYED)
+        : _toHidden ??= () => Become(BARSTATE.HIDDEN));
+
+    private void Become(BARSTATE next)
     {
         if (this) barState = next;
-    });
+    }
 }

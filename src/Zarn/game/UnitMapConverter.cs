@@ -1,0 +1,77 @@
+using System.Buffers;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Framework.Core;
+
+namespace Zarn.Game;
+
+/// <summary>
+/// The saved form of the player's card map: the same text as a map of the saved form, read with less garbage.
+/// A card whose refID equals its key (every card the game makes) shares one text for both, and the map is made
+/// once at its final size from the entries gathered in a pooled array, where growing it would make and drop
+/// each of its tables in turn: a large collection is most of what reading the player record allocates.
+/// </summary>
+internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<string, UnitModel>>
+{
+    private const int FirstRoom = 32;
+
+    /// <exception cref="JsonException">A value that is no map of cards.</exception>
+    public override ObservableDictionary<string, UnitModel> Read(
+        ref Utf8JsonReader reader,
+        Type typeToConvert,
+        JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The card map is no JSON object.");
+        // The card's own reader, called at the card's first token: the serializer's entry point would first scan
+        // ahead to the card's end, reading every card twice.
+        var card = (JsonConverter<UnitModel?>)options.GetTypeInfo(typeof(UnitModel)).Converter;
+        var pool = ArrayPool<KeyValuePair<string, UnitModel?>>.Shared;
+        var entries = pool.Rent(FirstRoom);
+        int count = 0;
+        try
+        {
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                // The key is turned into text only once its card is read and has no equal refID to lend.
+                Utf8JsonReader key = reader;
+                reader.Read();
+                UnitModel? value = reader.TokenType == JsonTokenType.Null
+                    ? null
+                    : card.Read(ref reader, typeof(UnitModel), options);
+                string name = value?.refID is { } id && key.ValueTextEquals(id) ? id : key.GetString()!;
+                if (count == entries.Length) entries = Grow(pool, entries);
+                entries[count++] = new KeyValuePair<string, UnitModel?>(name, value);
+            }
+            // A later entry under a key already read replaces the earlier one, as a map's reader does.
+            var map = new ObservableDictionary<string, UnitModel>(count);
+            for (int i = 0; i < count; i++) map[entries[i].Key] = entries[i].Value!;
+            return map;
+        }
+        finally
+        {
+            // The pooled array must not keep this load's cards alive.
+            entries.AsSpan(0, count).Clear();
+            pool.Return(entries);
+        }
+    }
+
+    // Written as the map's own contract writes it, so the text is the plain map's byte for byte.
+    public override void Write(
+        Utf8JsonWriter writer,
+        ObservableDictionary<string, UnitModel> value,
+        JsonSerializerOptions options) =>
+        JsonSerializer.Serialize(
+            writer, value, (JsonTypeInfo<ObservableDictionary<string, UnitModel>>)options.GetTypeInfo(value.GetType()));
+
+    private static KeyValuePair<string, UnitModel?>[] Grow(
+        ArrayPool<KeyValuePair<string, UnitModel?>> pool,
+        KeyValuePair<string, UnitModel?>[] entries)
+    {
+        var larger = pool.Rent(entries.Length * 2);
+        entries.CopyTo(larger, 0);
+        Array.Clear(entries);
+        pool.Return(entries);
+        return larger;
+    }
+}

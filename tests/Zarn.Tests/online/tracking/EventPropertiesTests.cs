@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Framework.Core;
+using Online;
+using Online.Tracking;
+
+namespace Zarn.Tests.online.tracking;
+
+/// <summary>An event's properties are the very text the shared JSON settings give for its map.</summary>
+public sealed class EventPropertiesTests
+{
+    private sealed class Nested
+    {
+        public string? Name { get; set; } = "n";
+
+        public int Zero { get; set; }
+
+        public string? Missing { get; set; }
+    }
+
+    public static TheoryData<string, Dictionary<string, object?>> Maps => new()
+    {
+        { "texts that need escaping", new() { ["q"] = "say \"hi\"\n", ["u"] = "é <b> & ☃", ["empty"] = "" } },
+        { "numbers at their edges", new() { ["i"] = int.MinValue, ["l"] = long.MaxValue, ["f"] = 0.1f,
+            ["d"] = 1e300, ["n"] = -0.5 } },
+        { "flags, nulls and enumerations", new() { ["t"] = true, ["f"] = false, ["none"] = null,
+            ["e"] = StorageDurability.Volatile, ["r"] = HttpStatusKind.Missing, ["big"] = Wide.Top } },
+        { "values the serializer writes", new() { ["span"] = TimeSpan.FromSeconds(2.5), ["byte"] = (byte)7,
+            ["date"] = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), ["object"] = new Nested(),
+            ["map"] = new Dictionary<string, object?> { ["b"] = 1, ["a"] = null }, ["list"] = new[] { 1, 2 } } },
+        { "no properties", new() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void ThePropertiesAreWhatTheSharedSettingsWrite(string why, Dictionary<string, object?> map)
+    {
+        Assert.True(JsonSerializer.Serialize(map, Utils.jsonSettings) == EventProperties.Write(map), why);
+    }
+
+    [Fact]
+    public void KeysKeepTheMapsOrderAndAnEnumerationIsANumber()
+    {
+        var map = new Dictionary<string, object?> { ["z"] = 1, ["a"] = StorageDurability.Medium };
+
+        Assert.Equal("{\"z\":1,\"a\":1}", EventProperties.Write(map));
+    }
+
+    public enum HttpStatusKind : short
+    {
+        Missing = -4,
+    }
+
+    public enum Wide : ulong
+    {
+        Top = ulong.MaxValue,
+    }
+}

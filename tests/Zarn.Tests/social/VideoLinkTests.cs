@@ -1,0 +1,97 @@
+using QuorData;
+using Vexel;
+using Zarn.Social;
+using Zarn.Social.Clubs;
+
+namespace Zarn.Tests.social;
+
+/// <summary>Which texts are video links, the covers of a linked video, and the posts that share links and chests.</summary>
+public sealed class VideoLinkTests : IDisposable
+{
+    private readonly EngineHost _host = new();
+    private readonly SocialManager _social = new(new RandomSource(1));
+
+    public VideoLinkTests() => SocialManager.Instance = _social;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("https://www.youtube.com/watch?v=dQw4w9WgXcQ", true)]
+    [InlineData("https://youtube.com/watch?v=dQw4w9WgXcQ", true)]
+    [InlineData("https://youtu.be/dQw4w9WgXcQ", true)]
+    [InlineData("https://www.youtube.com/watch?v=dQw4w9WgXcQ&t=42s", true)]
+    [InlineData("https://www.youtube.com/watch?feature=share&v=dQw4w9WgXcQ", true)]
+    [InlineData("https://youtu.be/dQw4w9WgXcQ?t=42", true)]
+    [InlineData("http://www.youtube.com/watch?v=dQw4w9WgXcQ", true)]
+    [InlineData("  https://youtu.be/dQw4w9WgXcQ ", true)]
+    [InlineData("https://www.youtube.com/watch?v=dQw4w9WgXc", false)]
+    [InlineData("https://www.youtube.com/watch?v=dQw4w9WgXcQQ", false)]
+    [InlineData("https://www.youtube.com/watch?list=dQw4w9WgXcQ", false)]
+    [InlineData("https://youtube.com.evil.example/watch?v=dQw4w9WgXcQ", false)]
+    [InlineData("https://evil.example/?u=https://youtu.be/dQw4w9WgXcQ", false)]
+    [InlineData("https://youtu.be.evil.example/dQw4w9WgXcQ", false)]
+    [InlineData("https://vimeo.com/76979871", false)]
+    [InlineData("ftp://youtu.be/dQw4w9WgXcQ", false)]
+    [InlineData("javascript:alert(1)//https://youtu.be/dQw4w9WgXcQ", false)]
+    [InlineData("youtu.be/dQw4w9WgXcQ", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void OnlyTheSitesWatchAndShortLinksWithAVideoIdAreValid(string? link, bool valid)
+    {
+        Assert.Equal(valid, _social.IsVideoLinkValid(link));
+    }
+
+    [Theory]
+    [InlineData(0, "https://img.youtube.com/vi/dQw4w9WgXcQ/hqdefault.jpg")]
+    [InlineData(1, "https://img.youtube.com/vi/dQw4w9WgXcQ/1.jpg")]
+    [InlineData(2, "https://img.youtube.com/vi/dQw4w9WgXcQ/2.jpg")]
+    [InlineData(3, "https://img.youtube.com/vi/dQw4w9WgXcQ/3.jpg")]
+    public void ACoverIsTheDefaultPictureForZeroAndTheNumberedFrameOtherwise(int cover, string address)
+    {
+        Assert.Equal(address, _social.GetThumbnailURL("https://youtu.be/dQw4w9WgXcQ", cover));
+        Assert.Equal(address, _social.GetThumbnailURL("https://www.youtube.com/watch?v=dQw4w9WgXcQ&t=1", cover));
+        Assert.Null(_social.GetThumbnailURL("https://vimeo.com/76979871", cover));
+    }
+
+    [Fact]
+    public void ThePatternsAndTheCoverAddressAreSettings()
+    {
+        var settings = new Dictionary<string, string?>
+        {
+            [VideoLinkSettings.PatternsKey] = @"^https://videos\.example/(?<id>\d+)$  ^https://v\.example/(?<id>\d+)$",
+            [VideoLinkSettings.ThumbnailFormatKey] = "https://covers.example/{0}-{1}.png",
+            [VideoLinkSettings.DefaultCoverKey] = "main",
+        };
+        _social.VideoLinks = VideoLinkSettings.FromSettings(key => settings.GetValueOrDefault(key));
+
+        Assert.True(_social.IsVideoLinkValid("https://v.example/42"));
+        Assert.False(_social.IsVideoLinkValid("https://youtu.be/dQw4w9WgXcQ"));
+        Assert.Equal(["https://covers.example/7-main.png", "https://covers.example/7-2.png"],
+            new[] { 0, 2 }.Select(c => _social.GetThumbnailURL("https://videos.example/7", c)));
+        Assert.ThrowsAny<ArgumentException>(() =>
+            VideoLinkSettings.FromSettings(key => key == VideoLinkSettings.PatternsKey ? "(" : null));
+    }
+
+    [Fact]
+    public void SharingPostsToTheNewsFeedAndCommentsUnderAPost()
+    {
+        _social.ShareVideoUrl("https://youtu.be/dQw4w9WgXcQ", "Look");
+        ChatMessageModel post = Assert.Single(_social.newsFeed);
+        var loot = new LootData { weight = 1f };
+
+        post.ShareVideoUrl("https://youtu.be/aaaaaaaaaaa", "Mine too");
+        _social.ShareChestReplay("Lucky", "GoldChest", [loot], 3);
+
+        Assert.Equal((ChatMessageType.SHARE_VIDEO_URL, "Look", "https://youtu.be/dQw4w9WgXcQ"),
+            (post.type, post.message, post.sharedURL));
+        ChatMessageModel comment = Assert.Single(post.comments);
+        Assert.Equal((ChatMessageType.SHARE_VIDEO_URL, "Mine too", "https://youtu.be/aaaaaaaaaaa"),
+            (comment.type, comment.message, comment.sharedURL));
+        Assert.Equal(["https://youtu.be/dQw4w9WgXcQ", "https://youtu.be/aaaaaaaaaaa"], _social.sharedVideoURLs);
+        ChatMessageModel chest = _social.newsFeed[1];
+        Assert.Equal((ChatMessageType.NEWS_FEED_CHEST_REPLAY, "Lucky", null), (chest.type, chest.message, chest.sharedURL));
+        Assert.Equal("GoldChest", chest.variables["id"]);
+        Assert.Equal(3, chest.variables["arena"]);
+        Assert.Same(loot, Assert.Single((List<LootData>)chest.variables["loots"]!));
+    }
+}
