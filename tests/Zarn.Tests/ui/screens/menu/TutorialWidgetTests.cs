@@ -128,6 +128,27 @@ public sealed class TutorialWidgetTests : WindowTestBase
     }
 
     [Fact]
+    public void TheVeilShowsOnlyWhileItsTargetIsOnShow()
+    {
+        GameInterface.Instance.DisplayTutorialHighlight(Target, 1f, "Left");
+        QRWElement veil = UIManager.Get("TutorialHighlightCircle")!.FindChild(GameInterface.TutorialVeilName, false)!;
+        Frame();
+        Assert.True(veil.Visible);
+
+        // The target's screen hidden (another screen took its place) and shown again, then the target gone.
+        _host.Visible = false;
+        Frame();
+        Assert.False(veil.Visible);
+        _host.Visible = true;
+        Frame();
+        Assert.True(veil.Visible);
+        Target.Destroy();
+        Frame(2);
+        Assert.False(veil.Visible);
+        Assert.True(UIManager.IsOpened("TutorialHighlightCircle"), "hiding the veil is not ending the focus");
+    }
+
+    [Fact]
     public void ASecondBubbleReplacesTheFirstAndClosesTwoAndAHalfSecondsAfterItsBinding()
     {
         QRWElement first = GameInterface.Instance.DisplayQuickTextOnElement(Target, "Hello", 0f, 0f)!;
