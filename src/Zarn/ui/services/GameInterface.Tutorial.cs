@@ -13,7 +13,7 @@ public sealed partial class GameInterface
 
     public const string TutorialHandName = "tutorialHand";
 
-    /// <summary>The circle screen's child holding its veil, ring and text, hidden while the target is not shown.</summary>
+    /// <summary>The circle screen's child with its veil, ring and text, hidden while the target is not shown.</summary>
     public const string TutorialVeilName = "Container1";
 
     public const float TutorialPulseLength = 0.5f;

@@ -78,7 +78,9 @@ internal sealed class TutorialFocus
             placed.transform.position = new Vector3(at.x, at.y, 0f);
             if (circle.FindChild(TutorialVeilName, false) is { } veil)
             {
-                (placed.GetComponent<TutorialVeilGuard>() ?? placed.AddComponent<TutorialVeilGuard>()).Watch(element, veil);
+                TutorialVeilGuard guard = placed.GetComponent<TutorialVeilGuard>()
+                    ?? placed.AddComponent<TutorialVeilGuard>();
+                guard.Watch(element, veil);
             }
         }
         QRWElement? box = circle.FindChild("TextContainer", true);
