@@ -112,6 +112,20 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         Assert.Same(GameObject.Find(MainBase.MainCameraName), SystemCore.config.UICamera3D?.gameObject);
     }
 
+    [Fact]
+    public void EveryEventRefreshesThePushTagsFromTheSocialState()
+    {
+        _game.Boot(untilMenu: true);
+        Zarn.Social.SocialManager social = Zarn.Social.SocialManager.Instance;
+        (social.countryCode, social.currentWorldRank) = ("FR", 321);
+        social.allFriends.AddRange(["a", "b"]);
+
+        TrackingManager.LogEvent("probe");
+
+        Assert.Equal(new Dictionary<string, string> { ["country"] = "FR", ["worldRank"] = "321", ["friends"] = "2" },
+            DesktopPushService.Current.Tags);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
