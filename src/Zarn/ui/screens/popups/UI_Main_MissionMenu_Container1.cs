@@ -52,9 +52,9 @@ public static class UI_Main_MissionMenu_Container1
 
     private static void DrawList(QRWElement element)
     {
-        if (element.FindChild(List, true) is QRWScrollArea area)
+        if (element.FindChild(List, true) is QRWContainer list)
         {
-            ObjectiveManager.Instance.DrawAllObjectiveOnScrollArea(new MissionScrollList(area));
+            ObjectiveManager.Instance.DrawAllObjectiveOnScrollArea(new MissionScrollList(list));
         }
     }
 }

@@ -62,7 +62,7 @@ internal sealed class MissionScreenRig : IDisposable
 
     /// <summary>The list's rows, top first.</summary>
     public static IReadOnlyList<QRWElement> Rows(QRWElement screen) =>
-        ((QRWScrollArea)Find(screen, "ScrollArea")).Content.Children.OrderByDescending(r => r.Y).ToList();
+        ((QRWContainer)Find(screen, "ScrollArea")).Children.OrderByDescending(r => r.Y).ToList();
 
     public static QRWElement DailyRow(QRWElement screen) => Rows(screen).Single(r => r.DataContext is "dailyChest");
 
