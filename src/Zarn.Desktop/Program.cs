@@ -69,9 +69,18 @@ public static class Program
     private static int Run(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
     {
         var backends = new DesktopBackendHosting();
-        BackendStartUp.Hosting = backends;
+        var hosting = new EarlyBackendHosting(backends, DesktopBackendHosting.WarmAsync);
+        BackendStartUp.Hosting = hosting;
         try
         {
+            // Only the boot scene's start-up asks for a backend: a check scene never hosts one.
+            if (options.Scene is null or BootScene.Name
+                && BackendStartUp.ExpectedRequest(ContentRoot, application.ResolvePersistentDataPath(),
+                    options.Backend) is { } expected)
+            {
+                // Begun before the window opens, the backend is up by the time the start-up waits for it.
+                hosting.Begin(expected);
+            }
             return RunGame(options, application, actions);
         }
         finally
