@@ -14,6 +14,7 @@ public sealed class EarlyBackendHosting : IBackendHosting
     private readonly Func<BackendHostingRequest, Task> _warm;
     private readonly Lock _lock = new();
     private (BackendHostingRequest Request, Task<BackendHostingOutcome> Start)? _early;
+    private bool _asked;
 
     /// <param name="hosting">The hosting every start goes through.</param>
     /// <param name="warm">
@@ -26,15 +27,20 @@ public sealed class EarlyBackendHosting : IBackendHosting
         _warm = warm;
     }
 
-    /// <summary>Starts hosting or joining for <paramref name="request"/> now; a second call changes nothing.</summary>
-    public void Begin(BackendHostingRequest request)
+    /// <summary>
+    /// On the thread pool, works out the request the start-up is expected to make and starts hosting or joining for
+    /// it. Nothing starts for no request, after a second call, or once the start-up has asked for its own.
+    /// </summary>
+    /// <returns>The task that works the request out and begins; the hosting itself is not waited for.</returns>
+    public Task Begin(Func<BackendHostingRequest?> expected) => Task.Run(() =>
     {
+        if (expected() is not { } request) return;
         lock (_lock)
         {
-            if (_early is not null) return;
+            if (_early is not null || _asked) return;
             _early = (request, HostThenWarmAsync(request));
         }
-    }
+    });
 
     /// <summary>The start begun ahead when it was begun for an equal request; else a start of its own.</summary>
     public async Task<BackendHostingOutcome> HostOrJoinAsync(BackendHostingRequest request, CancellationToken cancel)
@@ -44,6 +50,7 @@ public sealed class EarlyBackendHosting : IBackendHosting
         {
             early = _early;
             _early = null;
+            _asked = true;
         }
         if (early is { } begun)
         {

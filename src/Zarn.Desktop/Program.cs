@@ -73,13 +73,12 @@ public static class Program
         BackendStartUp.Hosting = hosting;
         try
         {
-            // Only the boot scene's start-up asks for a backend: a check scene never hosts one.
-            if (options.Scene is null or BootScene.Name
-                && BackendStartUp.ExpectedRequest(ContentRoot, application.ResolvePersistentDataPath(),
-                    options.Backend) is { } expected)
+            // Only the boot scene's start-up asks for a backend: a check scene never hosts one. Begun beside the
+            // window's opening, the backend is up by the time the start-up waits for it.
+            if (options.Scene is null or BootScene.Name)
             {
-                // Begun before the window opens, the backend is up by the time the start-up waits for it.
-                hosting.Begin(expected);
+                string dataFolder = application.ResolvePersistentDataPath();
+                _ = hosting.Begin(() => BackendStartUp.ExpectedRequest(ContentRoot, dataFolder, options.Backend));
             }
             return RunGame(options, application, actions);
         }

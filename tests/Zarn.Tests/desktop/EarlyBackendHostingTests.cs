@@ -19,7 +19,7 @@ public sealed class EarlyBackendHostingTests
         var inner = new CountingHosting(BackendHostingRole.Hosting);
         var hosting = new EarlyBackendHosting(inner, static _ => Task.CompletedTask);
 
-        hosting.Begin(Expected);
+        await hosting.Begin(() => Expected);
         var outcome = await hosting.HostOrJoinAsync(Expected with { Port = 5999 }, CancellationToken.None);
 
         Assert.Equal([Expected], inner.Requests);
@@ -34,7 +34,7 @@ public sealed class EarlyBackendHostingTests
         var hosting = new EarlyBackendHosting(inner, static _ => Task.CompletedTask);
         var other = Expected with { Database = "Host=db.example" };
 
-        hosting.Begin(Expected);
+        await hosting.Begin(() => Expected);
         var outcome = await hosting.HostOrJoinAsync(other, CancellationToken.None);
 
         Assert.Equal([Expected, other], inner.Requests);
@@ -49,13 +49,27 @@ public sealed class EarlyBackendHostingTests
         var hosting = new EarlyBackendHosting(inner, static _ => Task.CompletedTask);
 
         await hosting.HostOrJoinAsync(Expected, CancellationToken.None);
-        hosting.Begin(Expected);
-        hosting.Begin(Expected);
+        await hosting.Begin(() => Expected);
+        await hosting.Begin(() => Expected);
         await hosting.HostOrJoinAsync(Expected, CancellationToken.None);
         await hosting.HostOrJoinAsync(Expected, CancellationToken.None);
 
-        // The first start, the one begun ahead (once for both calls), then the last request's own.
+        // Once the start-up has asked, nothing more is begun ahead: each request is a start of its own.
         Assert.Equal(3, inner.Requests.Count);
+    }
+
+    [Fact]
+    public async Task TwoBeginningsOrNoRequestBeginNothingMore()
+    {
+        var inner = new CountingHosting(BackendHostingRole.Hosting);
+        var hosting = new EarlyBackendHosting(inner, static _ => Task.CompletedTask);
+
+        await hosting.Begin(() => null);
+        await hosting.Begin(() => Expected);
+        await hosting.Begin(() => Expected with { Port = 6000 });
+        await hosting.HostOrJoinAsync(Expected, CancellationToken.None);
+
+        Assert.Equal([Expected], inner.Requests);
     }
 
     [Theory]
@@ -71,7 +85,7 @@ public sealed class EarlyBackendHostingTests
             return Task.CompletedTask;
         });
 
-        hosting.Begin(Expected);
+        await hosting.Begin(() => Expected);
         await hosting.HostOrJoinAsync(Expected, CancellationToken.None);
 
         Assert.Equal(warmed, asked.Count);
@@ -83,7 +97,7 @@ public sealed class EarlyBackendHostingTests
         var hosting = new EarlyBackendHosting(new CountingHosting(BackendHostingRole.Hosting),
             static _ => Task.FromException(new HttpRequestException("refused")));
 
-        hosting.Begin(Expected);
+        await hosting.Begin(() => Expected);
         var outcome = await hosting.HostOrJoinAsync(Expected, CancellationToken.None);
 
         Assert.Equal(BackendHostingRole.Hosting, outcome.Role);
