@@ -69,9 +69,17 @@ public static class Program
     private static int Run(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
     {
         var backends = new DesktopBackendHosting();
-        BackendStartUp.Hosting = backends;
+        var hosting = new EarlyBackendHosting(backends, DesktopBackendHosting.WarmAsync);
+        BackendStartUp.Hosting = hosting;
         try
         {
+            // Only the boot scene's start-up asks for a backend: a check scene never hosts one. Begun beside the
+            // window's opening, the backend is up by the time the start-up waits for it.
+            if (options.Scene is null or BootScene.Name)
+            {
+                string dataFolder = application.ResolvePersistentDataPath();
+                _ = hosting.Begin(() => BackendStartUp.ExpectedRequest(ContentRoot, dataFolder, options.Backend));
+            }
             return RunGame(options, application, actions);
         }
         finally
