@@ -16,6 +16,12 @@ public sealed class BackendHostOptions
     /// <summary>The SQLite file an empty connection string means.</summary>
     public string DefaultDatabaseFile { get; init; } = "zarn-backend.db";
 
+    /// <summary>
+    /// A readable seed loaded once into a new database ("files/", "events.json"); none loads nothing. Its
+    /// "static/" folder is served when <see cref="StaticRoot"/> names none.
+    /// </summary>
+    public string? SeedFolder { get; init; }
+
     /// <summary>The folder the static-file host serves; none starts no static host.</summary>
     public string? StaticRoot { get; init; }
 

@@ -18,6 +18,10 @@ public sealed class BackendServices
         Sessions = new SessionStore(store, clock, TimeSpan.FromDays(settings.SessionDays));
         Authentication = new Authentication(settings, Sessions);
         TrackingEvents = new Functions.TrackingEvents(store, clock);
+        Files = new Files.FileStore(store, clock, "file", null);
+        VolatileFiles = new Files.FileStore(store, clock, "volatile", TimeSpan.FromSeconds(settings.VolatileSeconds));
+        LiveEvents = new LiveEvents.LiveEventStore(store);
+        Keyring = new Keyring.KeyringStore(store, clock);
     }
 
     public BackendServerSettings Settings { get; }
@@ -35,6 +39,16 @@ public sealed class BackendServices
     public Authentication Authentication { get; }
 
     public Functions.TrackingEvents TrackingEvents { get; }
+
+    /// <summary>The player and shared files of "file-storage".</summary>
+    public Files.FileStore Files { get; }
+
+    /// <summary>The files of "volatile-storage", which expire.</summary>
+    public Files.FileStore VolatileFiles { get; }
+
+    public LiveEvents.LiveEventStore LiveEvents { get; }
+
+    public Keyring.KeyringStore Keyring { get; }
 
     public FaultPlan Faults { get; } = new();
 

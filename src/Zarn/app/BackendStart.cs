@@ -37,8 +37,10 @@ internal sealed class BackendStart
             return Decided(BackendHostingRole.Failed, null,
                 "This program cannot host the backend; Mode External calls one");
         }
+        // The static host runs beside the API only on a loopback address of its own setting's port.
+        int staticPort = BackendStartUp.TryLoopback(settings.StaticUrl, out _, out int found) ? found : 0;
         var request = new BackendHostingRequest(address, port, settings.AppId, settings.Env, settings.Database,
-            Path.Combine(dataFolder, "backend", "zarn-backend.db"));
+            Path.Combine(dataFolder, "backend", "zarn-backend.db"), staticPort);
         return new BackendStart(hosting.HostOrJoinAsync(request, CancellationToken.None), null);
     }
 

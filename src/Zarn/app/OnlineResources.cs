@@ -25,6 +25,9 @@ public static class OnlineResources
             template.AddComponent<ServerTimeFetcher>();
             template.AddComponent<Online.Tracking.TrackingService>();
             template.AddComponent<IdentityService>();
+            // Player files: the blob storage finds the tracking service above when it starts.
+            template.AddComponent<BlobStorage>();
+            template.AddComponent<VolatileStorage>();
             return template;
         });
     }

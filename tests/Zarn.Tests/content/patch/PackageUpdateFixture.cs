@@ -8,27 +8,24 @@ using Zarn.ContentBuilder.Pack;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>
-/// A patch manager on a loopback bucket and a folder blob store (online switch on), with its version provider and a
-/// tracking recorder; packages are published signed by the fixture's key. Users join the console collection.
+/// A patch manager on a loopback bucket and the backend stand-in's file storage (online switch on, a player logged
+/// in), with its version provider and a tracking recorder; packages are published signed by the fixture's key.
+/// Users join the console collection.
 /// </summary>
 public sealed class PackageUpdateFixture : IDisposable
 {
     public const string Package = "cards";
     public const string Bucket = "zarn-content";
 
-    private readonly bool _wasOnline = OnlineCore.OnlineEnabled;
-
     public PackageUpdateFixture()
     {
         BucketFolder = Path.Combine(Patch.Folders.Root, "bucket");
-        BlobFolder = Path.Combine(Patch.Folders.Root, "blobs");
         Directory.CreateDirectory(BucketFolder);
-        Directory.CreateDirectory(BlobFolder);
         Server.ServeFolder(BucketFolder);
         Manager.StorageEndpoint = Server.Url("/");
         Patch.Configure($$"""{ "IsEnabled": true, "Bucket": "{{Bucket}}", "Tick": 45 }""");
-        OnlineCore.OnlineEnabled = true;
-        TestOnline.Add<BlobStorage>().UseFolders(BlobFolder);
+        Files = new StandInFiles();
+        Files.LogIn("player");
         Manager.VersionProvider = new PatchVersionProvider();
         Manager.Tracking = (name, map) => Events.Add((name, new Dictionary<string, object?>(map)));
     }
@@ -41,7 +38,8 @@ public sealed class PackageUpdateFixture : IDisposable
 
     public string BucketFolder { get; }
 
-    public string BlobFolder { get; }
+    /// <summary>The stand-in whose shared files hold the version files.</summary>
+    public StandInFiles Files { get; }
 
     public List<(string Name, Dictionary<string, object?> Properties)> Events { get; } = new();
 
@@ -55,13 +53,9 @@ public sealed class PackageUpdateFixture : IDisposable
         Manager.AddPackage(package, PackageType.Content, false);
     }
 
-    /// <summary>Writes the package's version file in the blob store.</summary>
-    public void PublishVersion(string text, string package = Package)
-    {
-        string path = Path.Combine(BlobFolder, PatchVersionProvider.VersionFileName(package));
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
+    /// <summary>Writes the package's version file as a shared file of the stand-in.</summary>
+    public void PublishVersion(string text, string package = Package) =>
+        Files.PutShared(PatchVersionProvider.VersionFileName(package), System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Publishes a signed version of the package with these files (relative path to bytes).</summary>
     public string Publish(int version, IReadOnlyDictionary<string, byte[]> files, string package = Package,
@@ -93,8 +87,7 @@ public sealed class PackageUpdateFixture : IDisposable
 
     public void Dispose()
     {
-        TestOnline.Remove<BlobStorage>();
-        OnlineCore.OnlineEnabled = _wasOnline;
+        Files.Dispose();
         Server.Dispose();
         Patch.Dispose();
     }
