@@ -28,6 +28,12 @@ public static class OnlineResources
             // Player files: the blob storage finds the tracking service above when it starts.
             template.AddComponent<BlobStorage>();
             template.AddComponent<VolatileStorage>();
+            template.AddComponent<PresenceService>();
+            template.AddComponent<ObjectStorage>();
+            template.AddComponent<StatsStorage>();
+            template.AddComponent<Online.Events.EventService>();
+            template.AddComponent<KeyringService>();
+            template.AddComponent<SaveStorage>();
             return template;
         });
     }
