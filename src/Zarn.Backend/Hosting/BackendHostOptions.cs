@@ -3,7 +3,7 @@ using System.Net;
 namespace Zarn.Backend.Hosting;
 
 /// <summary>Where and on what a <see cref="BackendHost"/> starts.</summary>
-public sealed class BackendHostOptions
+public sealed record BackendHostOptions
 {
     /// <summary>The address to bind; anything but a loopback address is refused.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
