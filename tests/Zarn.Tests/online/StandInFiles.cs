@@ -13,9 +13,10 @@ public sealed class StandInFiles : IDisposable
 {
     private readonly bool _wasOnline = OnlineCore.OnlineEnabled;
 
-    public StandInFiles()
+    /// <param name="seedFolder">A readable seed the stand-in's new database takes first; none by default.</param>
+    public StandInFiles(string? seedFolder = null)
     {
-        Backend = InProcessBackend.Start();
+        Backend = InProcessBackend.Start(seedFolder: seedFolder);
         WebRequestSettings.For(Engine.Current!).RunInline = true;
         Assert.True(OnlineCore.Configure(new BackendSettings { Url = Backend.Url }));
         OnlineCore.OnlineEnabled = true;

@@ -17,14 +17,15 @@ public sealed class PackageUpdateFixture : IDisposable
     public const string Package = "cards";
     public const string Bucket = "zarn-content";
 
-    public PackageUpdateFixture()
+    /// <param name="seedFolder">A readable seed of the stand-in, whose version files the bucket's packages meet.</param>
+    public PackageUpdateFixture(string? seedFolder = null)
     {
         BucketFolder = Path.Combine(Patch.Folders.Root, "bucket");
         Directory.CreateDirectory(BucketFolder);
         Server.ServeFolder(BucketFolder);
         Manager.StorageEndpoint = Server.Url("/");
         Patch.Configure($$"""{ "IsEnabled": true, "Bucket": "{{Bucket}}", "Tick": 45 }""");
-        Files = new StandInFiles();
+        Files = new StandInFiles(seedFolder);
         Files.LogIn("player");
         Manager.VersionProvider = new PatchVersionProvider();
         Manager.Tracking = (name, map) => Events.Add((name, new Dictionary<string, object?>(map)));
@@ -59,7 +60,7 @@ public sealed class PackageUpdateFixture : IDisposable
 
     /// <summary>Publishes a signed version of the package with these files (relative path to bytes).</summary>
     public string Publish(int version, IReadOnlyDictionary<string, byte[]> files, string package = Package,
-        string channel = PatchManifest.ReleaseChannel)
+        string channel = PatchManifest.ReleaseChannel, bool withVersionFile = true)
     {
         string source = Path.Combine(Patch.Folders.Root, "source-" + Guid.NewGuid().ToString("N"));
         foreach (var (path, bytes) in files)
@@ -69,7 +70,7 @@ public sealed class PackageUpdateFixture : IDisposable
             File.WriteAllBytes(full, bytes);
         }
         string manifest = PackageWriter.Pack(source, PackageFolder(package), version, Patch.SigningKey, channel);
-        PublishVersion(version.ToString(System.Globalization.CultureInfo.InvariantCulture), package);
+        if (withVersionFile) PublishVersion(version.ToString(System.Globalization.CultureInfo.InvariantCulture), package);
         return manifest;
     }
 
