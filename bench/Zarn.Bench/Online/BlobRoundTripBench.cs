@@ -29,7 +29,8 @@ public class BlobRoundTripBench
     public const int Players = 16;
     public const int BlobBytes = 64 << 10;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-blob-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder =
+        Path.Combine(Path.GetTempPath(), "zarn-blob-bench-" + Guid.NewGuid().ToString("N"));
     private readonly ConcurrentDictionary<string, byte[]> _kept = new(StringComparer.Ordinal);
     private readonly byte[] _content = new byte[BlobBytes];
     private readonly Coroutine[] _running = new Coroutine[Players];

@@ -59,8 +59,11 @@ public static class BlobPath
     private static string Segment(string raw)
     {
         string decoded = Uri.UnescapeDataString(raw);
-        if (!IsValidSegment(decoded)) throw BackendError.BadRequest("name: a segment is empty, a dot segment or holds a "
-            + "separator, \"?\", \"#\" or a control character");
+        if (!IsValidSegment(decoded))
+        {
+            throw BackendError.BadRequest(
+                "name: a segment is empty, a dot segment or holds a separator, \"?\", \"#\" or a control character");
+        }
         return decoded;
     }
 

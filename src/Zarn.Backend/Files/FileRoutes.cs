@@ -32,7 +32,8 @@ public static class FileRoutes
     {
         Caller.Of(context);
         string name = Name(context, services, prefix);
-        var file = await files.FindAsync(name, context.RequestAborted) ?? throw BackendError.NotFound("name: no such file");
+        var file = await files.FindAsync(name, context.RequestAborted)
+            ?? throw BackendError.NotFound("name: no such file");
         await BackendWire.WriteAsync(context, file.ContentType, file.Content);
     }
 
@@ -40,7 +41,10 @@ public static class FileRoutes
     {
         var caller = Caller.Of(context);
         string name = Name(context, services, prefix);
-        if (!BlobPath.IsInFolder(name, caller.ProfileId)) throw BackendError.Forbidden("name: not in the caller's folder");
+        if (!BlobPath.IsInFolder(name, caller.ProfileId))
+        {
+            throw BackendError.Forbidden("name: not in the caller's folder");
+        }
         string type = ContentType(context.Request.ContentType, services.Settings);
         var body = await Body.ReadAsync(context, services.Settings.FileBodyBytes);
         await files.PutAsync(name, caller.ProfileId, type, body.ToArray(), context.RequestAborted);

@@ -50,7 +50,8 @@ internal sealed class StaticFileHost : IAsyncDisposable
         return new StaticFileHost(app, BoundPort.Of(app));
     }
 
-    /// <summary>The file a raw target names inside <paramref name="realRoot"/>; none when it leaves it or is none.</summary>
+    /// <summary>The file a raw target names inside <paramref name="realRoot"/>; none when it leaves it or is no file.
+    /// </summary>
     internal static string? Resolve(string realRoot, string rawTarget)
     {
         string name;
@@ -112,7 +113,8 @@ internal sealed class StaticFileHost : IAsyncDisposable
                 var info = new FileInfo(current);
                 if (info.LinkTarget == null) continue;
                 string target = Path.GetFullPath(info.LinkTarget, Path.GetDirectoryName(current)!);
-                path = Path.GetFullPath(Path.Combine(target, path[current.Length..].TrimStart(Path.DirectorySeparatorChar)));
+                string rest = path[current.Length..].TrimStart(Path.DirectorySeparatorChar);
+                path = Path.GetFullPath(Path.Combine(target, rest));
                 followed = true;
                 break;
             }

@@ -44,7 +44,8 @@ public static class SeedLoader
     private static async Task LoadFilesAsync(BackendServices services, string folder, CancellationToken cancel)
     {
         if (!Directory.Exists(folder)) return;
-        foreach (string path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        var paths = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+        foreach (string path in paths)
         {
             string name = Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/');
             if (!Files.BlobPath.IsValid(name)) throw new BackendStartException("seed: " + name + " is not a file name");

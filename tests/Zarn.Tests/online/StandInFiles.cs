@@ -18,7 +18,8 @@ public sealed class StandInFiles : IDisposable
     {
         Backend = InProcessBackend.Start(seedFolder: seedFolder);
         WebRequestSettings.For(Engine.Current!).RunInline = true;
-        Assert.True(OnlineCore.Configure(new BackendSettings { Url = Backend.Url }));
+        string staticUrl = "http://127.0.0.1:" + Backend.Host.StaticPort + "/";
+        Assert.True(OnlineCore.Configure(new BackendSettings { Url = Backend.Url, StaticUrl = staticUrl }));
         OnlineCore.OnlineEnabled = true;
         Storage = TestOnline.Add<BlobStorage>();
     }
@@ -26,6 +27,10 @@ public sealed class StandInFiles : IDisposable
     public InProcessBackend Backend { get; }
 
     public BlobStorage Storage { get; }
+
+    /// <summary>Adds a service to the online object and makes it the world's instance at once.</summary>
+    public T Add<T>()
+        where T : ServiceComponent<T> => TestOnline.Add<T>();
 
     /// <summary>Logs a new player of that id in: the core holds its profile id and token.</summary>
     public OnlineCore LogIn(string profileId)
