@@ -18,6 +18,9 @@ public sealed class BackendServices
         Sessions = new SessionStore(store, clock, TimeSpan.FromDays(settings.SessionDays));
         Authentication = new Authentication(settings, Sessions);
         TrackingEvents = new Functions.TrackingEvents(store, clock);
+        Groups = new Groups.GroupMembers(store, clock);
+        Journals = new Journals.JournalStore(store, clock);
+        Mail = new Mail.MailStore(store, clock);
         Files = new Files.FileStore(store, clock, "file", null);
         VolatileFiles = new Files.FileStore(store, clock, "volatile", TimeSpan.FromSeconds(settings.VolatileSeconds));
         LiveEvents = new LiveEvents.LiveEventStore(store);
@@ -39,6 +42,12 @@ public sealed class BackendServices
     public Authentication Authentication { get; }
 
     public Functions.TrackingEvents TrackingEvents { get; }
+
+    public Groups.GroupMembers Groups { get; }
+
+    public Journals.JournalStore Journals { get; }
+
+    public Mail.MailStore Mail { get; }
 
     /// <summary>The player and shared files of "file-storage".</summary>
     public Files.FileStore Files { get; }

@@ -25,6 +25,10 @@ public static class OnlineResources
             template.AddComponent<ServerTimeFetcher>();
             template.AddComponent<Online.Tracking.TrackingService>();
             template.AddComponent<IdentityService>();
+            template.AddComponent<JournalService>();
+            template.AddComponent<MailService>();
+            template.AddComponent<MessageService>();
+            template.AddComponent<PushNotService>();
             // Player files: the blob storage finds the tracking service above when it starts.
             template.AddComponent<BlobStorage>();
             template.AddComponent<VolatileStorage>();
