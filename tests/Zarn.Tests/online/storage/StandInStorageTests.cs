@@ -45,6 +45,28 @@ public sealed class StandInStorageTests : IDisposable
         Assert.Equal("Zarn public files.\n", System.Text.Encoding.UTF8.GetString(notes.Data.Content));
     }
 
+    [Theory]
+    [InlineData("avatars/7.png", true)]
+    [InlineData("avatars/../../../mail/pop", false)]
+    [InlineData("avatars/7.png?x=1", false)]
+    public void APictureByMediaPathIsReadThroughTheMediumStorageAndAHostileOneReachesNoAddress(string path,
+        bool found)
+    {
+        _files.LogIn("p1");
+        _files.PutShared("avatars/7.png", [1, 2, 3], "image/png");
+        _files.Backend.Host.Journal.Clear();
+        byte[]? picture = [9];
+
+        Run(new MediaStorage().Fetch(path, bytes => picture = bytes));
+
+        Assert.Equal(found ? [1, 2, 3] : null, picture);
+        // The journal takes a call once its answer has gone, which the client may have read first.
+        if (found) Assert.True(SpinWait.SpinUntil(() => _files.Backend.Calls.Count == 1, TimeSpan.FromSeconds(20)));
+        Assert.Equal(found ? ["/api/file-storage/raw/zarn-backend/avatars/7.png"] : [], _files.Backend.Calls);
+        Assert.Equal(found ? 0 : 1, _host.Console.Lines.Count(l => l.Message.StartsWith("[Online] Refused blob name",
+            StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void APresenceRecordWrittenByOnePlayerIsReadByAnother()
     {
