@@ -11,7 +11,7 @@ namespace Online;
 /// </summary>
 public sealed class StatsStorage : ServiceComponent<StatsStorage>
 {
-    /// <summary>The warning of a piece of a stats file that is not JSON of the entry; {0} is the category.</summary>
+    /// <summary>The warning of a line of a stats file that is not JSON of an entry; {0} is the category.</summary>
     public const string BadLineFormat = "[Online] Stats {0}: a line that is not an entry was skipped";
 
     public const string ContentType = "application/json";
@@ -52,8 +52,8 @@ public sealed class StatsStorage : ServiceComponent<StatsStorage>
 
     /// <summary>
     /// A step routine: reads the shared statistics of the category, each entry handed to the item callback before
-    /// it is appended. Empty pieces (the one after the last line feed) are skipped, and so, with one warning, are
-    /// pieces that are not JSON of an entry, each with a warning.
+    /// it is appended. Empty lines (the one after the last line feed) are skipped, and so are lines that are not
+    /// JSON of an entry, each with a warning.
     /// </summary>
     public IEnumerator DownloadStats<T>(string category, BatchOperationResult<T>? batchResult)
     {
@@ -65,10 +65,10 @@ public sealed class StatsStorage : ServiceComponent<StatsStorage>
         if (batchResult.Successful)
         {
             batchResult.Data = [];
-            foreach (string piece in Encoding.UTF8.GetString(blobResult.Data!.Content).Split('\n'))
+            foreach (string line in Encoding.UTF8.GetString(blobResult.Data!.Content).Split('\n'))
             {
-                if (string.IsNullOrWhiteSpace(piece)) continue;
-                if (!MessagePack.TryDeserializeJson(piece, out T? entry) || entry == null)
+                if (string.IsNullOrWhiteSpace(line)) continue;
+                if (!MessagePack.TryDeserializeJson(line, out T? entry) || entry == null)
                 {
                     Log.Warning(BadLineFormat, category);
                     continue;

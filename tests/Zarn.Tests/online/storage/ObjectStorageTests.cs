@@ -120,7 +120,7 @@ public sealed class ObjectStorageTests : IDisposable
     }
 
     [Fact]
-    public void SharedStatsAreReadFromTheSharedFileSkippingEmptyAndUnreadablePieces()
+    public void SharedStatsAreReadFromTheSharedFileSkippingEmptyAndUnreadableLines()
     {
         byte[] file = "{\"name\":\"a\",\"count\":1,\"average\":2}\n\nnot json\n{\"name\":\"b\",\"count\":3,\"average\":4}\n"u8
             .ToArray();
