@@ -8,8 +8,8 @@ namespace Zarn.Backend;
 
 /// <summary>
 /// The stand-in on its own: <c>dotnet run --project src/Zarn.Backend -- [--settings backend.json] [--port N]
-/// [--db CONNECTION] [--static DIR]</c>, by default on 127.0.0.1:5058 over "zarn-backend.db" in the working
-/// folder. Prints "listening on N" once bound and stops on Ctrl+C.
+/// [--db CONNECTION] [--static DIR] [--seed DIR]</c>, by default on 127.0.0.1:5058 over "zarn-backend.db" in the
+/// working folder. Prints "listening on N" once bound and stops on Ctrl+C.
 /// </summary>
 internal static class Program
 {
@@ -33,6 +33,7 @@ internal static class Program
                 Port = Option(args, "--port") is { } port ? int.Parse(port, CultureInfo.InvariantCulture) : DefaultPort,
                 Settings = settings,
                 StaticRoot = Option(args, "--static"),
+                SeedFolder = Option(args, "--seed"),
                 Log = Console.Error.WriteLine,
             };
             await using var host = await BackendHost.StartAsync(options);

@@ -9,6 +9,9 @@ namespace Zarn.Desktop;
 /// </summary>
 public sealed class DesktopBackendHosting : IBackendHosting
 {
+    /// <summary>The readable seed the content tree carries beside the program.</summary>
+    public static readonly string SeedFolder = Path.Combine(AppContext.BaseDirectory, "content", "backend");
+
     private readonly List<BackendHost> _hosts = [];
     private readonly Lock _lock = new();
 
@@ -20,6 +23,8 @@ public sealed class DesktopBackendHosting : IBackendHosting
             Port = request.Port,
             DefaultDatabaseFile = request.DatabaseFile,
             Settings = new BackendServerSettings { AppId = request.AppId, Env = request.Env, Database = request.Database },
+            SeedFolder = Directory.Exists(SeedFolder) ? SeedFolder : null,
+            StaticPort = request.StaticPort,
         };
         try
         {

@@ -57,11 +57,11 @@ public sealed partial class BackendHost : IAsyncDisposable
         {
             await MigrateAsync(store, cancel);
             var services = new BackendServices(options.Settings, store, options.Clock);
+            if (options.SeedFolder != null) await Seed.SeedLoader.LoadAsync(services, options.SeedFolder, cancel);
             var app = Build(options, services);
             int port = await BindAsync(app, options, cancel);
-            var staticHost = options.StaticRoot == null
-                ? null
-                : await StaticFileHost.StartAsync(options.Address, options.StaticPort, options.StaticRoot, cancel);
+            string? staticRoot = options.StaticRoot ?? StaticSeed(options.SeedFolder);
+            var staticHost = staticRoot == null ? null : await StartStaticAsync(options, staticRoot, cancel);
             return new BackendHost(app, services, port, staticHost);
         }
         catch
@@ -69,6 +69,13 @@ public sealed partial class BackendHost : IAsyncDisposable
             await store.DisposeAsync();
             throw;
         }
+    }
+
+    /// <summary>Writes a shared file (one no player owns), as the seed does; for tests.</summary>
+    public Task PutSharedFileAsync(string name, string contentType, byte[] content, CancellationToken cancel = default)
+    {
+        if (!Files.BlobPath.IsValid(name)) throw new ArgumentException("not a file name", nameof(name));
+        return Services.Files.PutAsync(name, null, contentType, content, cancel);
     }
 
     /// <summary>A new profile and a live session for it, as a login gives; for tests.</summary>
@@ -113,6 +120,26 @@ public sealed partial class BackendHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
+    // Public files are a side service: a taken static port leaves the API running without them.
+    private static async Task<StaticFileHost?> StartStaticAsync(BackendHostOptions options, string root,
+        CancellationToken cancel)
+    {
+        try
+        {
+            return await StaticFileHost.StartAsync(options.Address, options.StaticPort, root, cancel);
+        }
+        catch (BackendStartException e)
+        {
+            options.Log(e.Message + "; no public files are served");
+            return null;
+        }
+    }
+
+    private static string? StaticSeed(string? seed) =>
+        seed != null && Directory.Exists(Path.Combine(seed, Seed.SeedLoader.StaticFolder))
+            ? Path.Combine(seed, Seed.SeedLoader.StaticFolder)
+            : null;
+
     private static async Task MigrateAsync(IBackendStore store, CancellationToken cancel)
     {
         try
@@ -150,6 +177,11 @@ public sealed partial class BackendHost : IAsyncDisposable
         Mail.MailRoutes.Map(app, services);
         MessagesFunction.Map(app, services);
         PushFunction.Map(app, services);
+        // Player files, live events and the keyring.
+        Files.FileRoutes.Map(app, services, "file-storage", services.Files);
+        Files.FileRoutes.Map(app, services, "volatile-storage", services.VolatileFiles);
+        LiveEvents.LiveEventRoutes.Map(app, services);
+        Keyring.KeyringRoutes.Map(app, services);
         return app;
     }
 

@@ -3,7 +3,7 @@ using System.Net;
 namespace Zarn.Backend.Hosting;
 
 /// <summary>Where and on what a <see cref="BackendHost"/> starts.</summary>
-public sealed class BackendHostOptions
+public sealed record BackendHostOptions
 {
     /// <summary>The address to bind; anything but a loopback address is refused.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
@@ -15,6 +15,12 @@ public sealed class BackendHostOptions
 
     /// <summary>The SQLite file an empty connection string means.</summary>
     public string DefaultDatabaseFile { get; init; } = "zarn-backend.db";
+
+    /// <summary>
+    /// A readable seed loaded once into a new database ("files/", "events.json"); none loads nothing. Its
+    /// "static/" folder is served when <see cref="StaticRoot"/> names none.
+    /// </summary>
+    public string? SeedFolder { get; init; }
 
     /// <summary>The folder the static-file host serves; none starts no static host.</summary>
     public string? StaticRoot { get; init; }

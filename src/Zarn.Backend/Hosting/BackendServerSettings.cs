@@ -27,6 +27,9 @@ public sealed class BackendServerSettings
     /// <summary>The body limit of the "events" push.</summary>
     public int EventsBodyBytes { get; set; } = 16 << 20;
 
+    /// <summary>How long a volatile file lives after its last write, in seconds.</summary>
+    public int VolatileSeconds { get; set; } = 24 * 60 * 60;
+
     /// <summary>The total size of a request's headers; Kestrel answers a larger one itself.</summary>
     public int HeaderBytes { get; set; } = 32 << 10;
 

@@ -21,6 +21,10 @@ public sealed class BackendServices
         Groups = new Groups.GroupMembers(store, clock);
         Journals = new Journals.JournalStore(store, clock);
         Mail = new Mail.MailStore(store, clock);
+        Files = new Files.FileStore(store, clock, "file", null);
+        VolatileFiles = new Files.FileStore(store, clock, "volatile", TimeSpan.FromSeconds(settings.VolatileSeconds));
+        LiveEvents = new LiveEvents.LiveEventStore(store);
+        Keyring = new Keyring.KeyringStore(store, clock);
     }
 
     public BackendServerSettings Settings { get; }
@@ -44,6 +48,16 @@ public sealed class BackendServices
     public Journals.JournalStore Journals { get; }
 
     public Mail.MailStore Mail { get; }
+
+    /// <summary>The player and shared files of "file-storage".</summary>
+    public Files.FileStore Files { get; }
+
+    /// <summary>The files of "volatile-storage", which expire.</summary>
+    public Files.FileStore VolatileFiles { get; }
+
+    public LiveEvents.LiveEventStore LiveEvents { get; }
+
+    public Keyring.KeyringStore Keyring { get; }
 
     public FaultPlan Faults { get; } = new();
 

@@ -100,6 +100,39 @@ public static class Schema
                 received_ms BIGINT NOT NULL
             );
             """),
+        // Player files, shared files (no owner), live events, keyring entries and the seeds already loaded.
+        new(5, """
+            CREATE TABLE files (
+                store TEXT NOT NULL,
+                name TEXT NOT NULL,
+                owner TEXT REFERENCES profiles (id),
+                content_type TEXT NOT NULL,
+                content $BYTES NOT NULL,
+                updated_ms BIGINT NOT NULL,
+                expires_ms BIGINT,
+                PRIMARY KEY (store, name)
+            );
+            CREATE TABLE live_events (
+                name TEXT PRIMARY KEY,
+                category TEXT,
+                start_ms BIGINT,
+                end_ms BIGINT,
+                metadata $BYTES
+            );
+            CREATE TABLE keyring (
+                profile_id TEXT NOT NULL REFERENCES profiles (id),
+                network TEXT NOT NULL,
+                owner TEXT NOT NULL,
+                entry_key TEXT NOT NULL,
+                value TEXT,
+                updated_ms BIGINT NOT NULL,
+                PRIMARY KEY (profile_id, network, owner, entry_key)
+            );
+            CREATE TABLE seeds (
+                name TEXT PRIMARY KEY,
+                loaded_ms BIGINT NOT NULL
+            );
+            """),
     ];
 
     public static int LatestVersion => Migrations[^1].Version;

@@ -45,8 +45,10 @@ internal sealed class BackendStart
     {
         if (settings.Mode != BackendHostingMode.Embedded) return null;
         if (!BackendStartUp.TryLoopback(settings.Url, out IPAddress address, out int port)) return null;
+        // The static host runs beside the API only on a loopback address of its own setting's port.
+        int staticPort = BackendStartUp.TryLoopback(settings.StaticUrl, out _, out int found) ? found : 0;
         return new BackendHostingRequest(address, port, settings.AppId, settings.Env, settings.Database,
-            Path.Combine(dataFolder, "backend", "zarn-backend.db"));
+            Path.Combine(dataFolder, "backend", "zarn-backend.db"), staticPort);
     }
 
     /// <summary>The outcome once <see cref="IsDone"/>; a faulted task counts as a refusal.</summary>

@@ -29,6 +29,15 @@ public static class OnlineResources
             template.AddComponent<MailService>();
             template.AddComponent<MessageService>();
             template.AddComponent<PushNotService>();
+            // Player files: the blob storage finds the tracking service above when it starts.
+            template.AddComponent<BlobStorage>();
+            template.AddComponent<VolatileStorage>();
+            template.AddComponent<PresenceService>();
+            template.AddComponent<ObjectStorage>();
+            template.AddComponent<StatsStorage>();
+            template.AddComponent<Online.Events.EventService>();
+            template.AddComponent<KeyringService>();
+            template.AddComponent<SaveStorage>();
             return template;
         });
     }

@@ -21,8 +21,9 @@ public sealed class PatchVersionProvider : IPatchVersionProvider
         "patch/versions/" + VersionCategory + "/" + Application.platform + "/" + Uri.EscapeDataString(packageName);
 
     /// <summary>
-    /// Asks the storage on the main-thread dispatcher. While the storage is unavailable it calls back at once with
-    /// an empty map, so the update closes instead of staying open for the rest of the run.
+    /// Asks the storage on the main-thread dispatcher once the player is logged in, since every file request needs
+    /// a session. While the storage is unavailable, or the online switch is off, it calls back with an empty map,
+    /// so the update closes instead of staying open for the rest of the run.
     /// </summary>
     public void GetVersionNumber(IReadOnlyList<PackageInfo> packages, Action<IReadOnlyDictionary<string, int>> callback)
     {
@@ -40,11 +41,21 @@ public sealed class PatchVersionProvider : IPatchVersionProvider
     private static IEnumerator Search(IFileStorage storage, List<string> names,
         Action<IReadOnlyDictionary<string, int>> callback)
     {
+        var versions = new Dictionary<string, int>(StringComparer.Ordinal);
+        while (!OnlineCore.LoggedIn)
+        {
+            // Switched off, no login is coming: this update finds nothing, and a later one asks again.
+            if (!OnlineCore.OnlineEnabled)
+            {
+                callback(versions);
+                yield break;
+            }
+            yield return null;
+        }
         var byFile = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string name in names) byFile[VersionFileName(name)] = name;
         var result = new BatchOperationResult<Blob>();
         yield return storage.GetBatch(byFile.Keys.ToList(), result);
-        var versions = new Dictionary<string, int>(StringComparer.Ordinal);
         if (result.Successful)
         {
             foreach (Blob blob in result.Data ?? [])

@@ -14,8 +14,12 @@ public sealed class TestBackend : IAsyncDisposable
 
     private readonly BackendServerSettings _settings;
 
-    private TestBackend(TestDatabase database, BackendServerSettings settings, BackendHost host, ManualClock clock)
+    private readonly Func<BackendHostOptions, BackendHostOptions> _options;
+
+    private TestBackend(TestDatabase database, BackendServerSettings settings, BackendHost host, ManualClock clock,
+        Func<BackendHostOptions, BackendHostOptions> options)
     {
+        _options = options;
         Database = database;
         _settings = settings;
         Host = host;
@@ -33,14 +37,18 @@ public sealed class TestBackend : IAsyncDisposable
 
     public string AppId => _settings.AppId;
 
-    public static async Task<TestBackend> StartAsync(StoreKind kind, Action<BackendServerSettings>? adjust = null)
+    /// <param name="adjust">Changes the settings.</param>
+    /// <param name="options">Changes the host's options (a seed folder, say).</param>
+    public static async Task<TestBackend> StartAsync(StoreKind kind, Action<BackendServerSettings>? adjust = null,
+        Func<BackendHostOptions, BackendHostOptions>? options = null)
     {
         var database = await TestDatabase.CreateAsync(kind);
         var settings = new BackendServerSettings { Database = database.ConnectionString, StopSeconds = 2 };
         adjust?.Invoke(settings);
         var clock = new ManualClock(Start);
-        var host = await BackendHost.StartAsync(Options(settings, clock));
-        return new TestBackend(database, settings, host, clock);
+        options ??= static o => o;
+        var host = await BackendHost.StartAsync(options(Options(settings, clock)));
+        return new TestBackend(database, settings, host, clock, options);
     }
 
     /// <summary>Stops the host and starts a new one on the same database.</summary>
@@ -48,7 +56,7 @@ public sealed class TestBackend : IAsyncDisposable
     {
         Http.Dispose();
         await Host.StopAsync();
-        Host = await BackendHost.StartAsync(Options(_settings, Clock));
+        Host = await BackendHost.StartAsync(_options(Options(_settings, Clock)));
         Http = NewClient(Host);
     }
 

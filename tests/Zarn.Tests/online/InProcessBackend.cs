@@ -29,7 +29,9 @@ public sealed class InProcessBackend : IAsyncDisposable, IDisposable
 
     /// <param name="adjust">Changes to the stand-in's settings.</param>
     /// <param name="clock">The stand-in's clock; the machine's by default.</param>
-    public static InProcessBackend Start(Action<BackendServerSettings>? adjust = null, TimeProvider? clock = null)
+    /// <param name="seedFolder">A readable seed the new database takes first; none by default.</param>
+    public static InProcessBackend Start(Action<BackendServerSettings>? adjust = null, TimeProvider? clock = null,
+        string? seedFolder = null)
     {
         string folder = Directory.CreateTempSubdirectory("zarn-login-backend-").FullName;
         var settings = new BackendServerSettings
@@ -41,6 +43,7 @@ public sealed class InProcessBackend : IAsyncDisposable, IDisposable
         var options = new BackendHostOptions
         {
             Port = 0, Settings = settings, RecordRequests = true, Clock = clock ?? TimeProvider.System,
+            SeedFolder = seedFolder,
         };
         // The tests' thread is the game's main thread: the start runs to its end on the thread pool.
         BackendHost host = Task.Run(() => BackendHost.StartAsync(options)).GetAwaiter().GetResult();

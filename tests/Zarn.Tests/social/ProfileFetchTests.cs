@@ -15,36 +15,28 @@ namespace Zarn.Tests.social;
 public sealed class ProfileFetchTests : IDisposable
 {
     private readonly ProgressionWorld _world = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-profiles-" + Guid.NewGuid().ToString("N"));
-    private readonly bool _wasOnline = OnlineCore.OnlineEnabled;
+    private readonly StandInFiles _files;
 
     public ProfileFetchTests()
     {
         _world.RegisterWindows();
-        OnlineCore.OnlineEnabled = true;
-        TestOnline.Add<BlobStorage>().UseFolders(_folder, Path.Combine(_folder, "own"));
+        _files = new StandInFiles();
+        _files.LogIn("me");
         SocialManager.Instance.cachedProfileID = "me";
         Store("ace", new ProfileModel { profileID = "ace", userName = "Ace", level = 12 });
         Store("me", new ProfileModel { profileID = "me", userName = "Me" });
         // A record that claims another player's id.
         Store("liar", new ProfileModel { profileID = "ace", userName = "Fake" });
-        Directory.CreateDirectory(Path.Combine(_folder, "bad"));
-        File.WriteAllText(Path.Combine(_folder, "bad", "profile"), "{\"level\":");
+        _files.PutShared("bad/profile", "{\"level\":"u8.ToArray());
     }
 
     public void Dispose()
     {
-        TestOnline.Remove<BlobStorage>();
-        OnlineCore.OnlineEnabled = _wasOnline;
+        _files.Dispose();
         _world.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
     }
 
-    private void Store(string id, ProfileModel profile)
-    {
-        Directory.CreateDirectory(Path.Combine(_folder, id));
-        File.WriteAllBytes(Path.Combine(_folder, id, "profile"), ProfileJson.Write(profile));
-    }
+    private void Store(string id, ProfileModel profile) => _files.PutShared(id + "/profile", ProfileJson.Write(profile));
 
     private (BatchOperationResult<Blob> Result, List<ProfileModel> Profiles) Fetch(params string[] ids)
     {

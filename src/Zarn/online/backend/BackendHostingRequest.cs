@@ -9,13 +9,15 @@ namespace Online.Backend;
 /// <param name="Env">The environment of function paths.</param>
 /// <param name="Database">The connection string; empty means <paramref name="DatabaseFile"/>.</param>
 /// <param name="DatabaseFile">The SQLite file an empty connection string means.</param>
+/// <param name="StaticPort">The static-file host's port on the same address; 0 starts none.</param>
 public sealed record BackendHostingRequest(
     IPAddress Address,
     int Port,
     string AppId,
     string Env,
     string Database,
-    string DatabaseFile)
+    string DatabaseFile,
+    int StaticPort = 0)
 {
     /// <summary>Names no value: the connection string may hold a password.</summary>
     public override string ToString() => nameof(BackendHostingRequest) + " " + Address + ":" + Port;

@@ -22,6 +22,7 @@ public sealed class OnlineSettings
         AutoSynchronize = backend.AutoSynchronize;
         SynchronizationDelayInSeconds = backend.SynchronizationDelayInSeconds;
         MetaApiHost = url.Authority;
+        StaticUrl = backend.StaticUrl.EndsWith('/') ? backend.StaticUrl : backend.StaticUrl + "/";
         Protocol = url.Scheme;
         _ownPrefix = Protocol + "://" + MetaApiHost + "/";
     }
@@ -44,6 +45,10 @@ public sealed class OnlineSettings
     public string FunctionScheme => Protocol;
 
     public string Env { get; }
+
+    /// <summary>The static-file host's address, ending in "/"; its files are fetched without the backend's headers.
+    /// </summary>
+    public string StaticUrl { get; }
 
     /// <summary>Whether the server-time service fetches on its own.</summary>
     public bool AutoSynchronize { get; }

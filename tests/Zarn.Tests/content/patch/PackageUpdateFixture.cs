@@ -8,27 +8,25 @@ using Zarn.ContentBuilder.Pack;
 namespace Zarn.Tests.content.patch;
 
 /// <summary>
-/// A patch manager on a loopback bucket and a folder blob store (online switch on), with its version provider and a
-/// tracking recorder; packages are published signed by the fixture's key. Users join the console collection.
+/// A patch manager on a loopback bucket and the backend stand-in's file storage (online switch on, a player logged
+/// in), with its version provider and a tracking recorder; packages are published signed by the fixture's key.
+/// Users join the console collection.
 /// </summary>
 public sealed class PackageUpdateFixture : IDisposable
 {
     public const string Package = "cards";
     public const string Bucket = "zarn-content";
 
-    private readonly bool _wasOnline = OnlineCore.OnlineEnabled;
-
-    public PackageUpdateFixture()
+    /// <param name="seedFolder">A readable seed of the stand-in, whose version files the bucket's packages meet.</param>
+    public PackageUpdateFixture(string? seedFolder = null)
     {
         BucketFolder = Path.Combine(Patch.Folders.Root, "bucket");
-        BlobFolder = Path.Combine(Patch.Folders.Root, "blobs");
         Directory.CreateDirectory(BucketFolder);
-        Directory.CreateDirectory(BlobFolder);
         Server.ServeFolder(BucketFolder);
         Manager.StorageEndpoint = Server.Url("/");
         Patch.Configure($$"""{ "IsEnabled": true, "Bucket": "{{Bucket}}", "Tick": 45 }""");
-        OnlineCore.OnlineEnabled = true;
-        TestOnline.Add<BlobStorage>().UseFolders(BlobFolder);
+        Files = new StandInFiles(seedFolder);
+        Files.LogIn("player");
         Manager.VersionProvider = new PatchVersionProvider();
         Manager.Tracking = (name, map) => Events.Add((name, new Dictionary<string, object?>(map)));
     }
@@ -41,7 +39,8 @@ public sealed class PackageUpdateFixture : IDisposable
 
     public string BucketFolder { get; }
 
-    public string BlobFolder { get; }
+    /// <summary>The stand-in whose shared files hold the version files.</summary>
+    public StandInFiles Files { get; }
 
     public List<(string Name, Dictionary<string, object?> Properties)> Events { get; } = new();
 
@@ -55,17 +54,13 @@ public sealed class PackageUpdateFixture : IDisposable
         Manager.AddPackage(package, PackageType.Content, false);
     }
 
-    /// <summary>Writes the package's version file in the blob store.</summary>
-    public void PublishVersion(string text, string package = Package)
-    {
-        string path = Path.Combine(BlobFolder, PatchVersionProvider.VersionFileName(package));
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
+    /// <summary>Writes the package's version file as a shared file of the stand-in.</summary>
+    public void PublishVersion(string text, string package = Package) =>
+        Files.PutShared(PatchVersionProvider.VersionFileName(package), System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Publishes a signed version of the package with these files (relative path to bytes).</summary>
     public string Publish(int version, IReadOnlyDictionary<string, byte[]> files, string package = Package,
-        string channel = PatchManifest.ReleaseChannel)
+        string channel = PatchManifest.ReleaseChannel, bool withVersionFile = true)
     {
         string source = Path.Combine(Patch.Folders.Root, "source-" + Guid.NewGuid().ToString("N"));
         foreach (var (path, bytes) in files)
@@ -75,7 +70,7 @@ public sealed class PackageUpdateFixture : IDisposable
             File.WriteAllBytes(full, bytes);
         }
         string manifest = PackageWriter.Pack(source, PackageFolder(package), version, Patch.SigningKey, channel);
-        PublishVersion(version.ToString(System.Globalization.CultureInfo.InvariantCulture), package);
+        if (withVersionFile) PublishVersion(version.ToString(System.Globalization.CultureInfo.InvariantCulture), package);
         return manifest;
     }
 
@@ -93,8 +88,7 @@ public sealed class PackageUpdateFixture : IDisposable
 
     public void Dispose()
     {
-        TestOnline.Remove<BlobStorage>();
-        OnlineCore.OnlineEnabled = _wasOnline;
+        Files.Dispose();
         Server.Dispose();
         Patch.Dispose();
     }

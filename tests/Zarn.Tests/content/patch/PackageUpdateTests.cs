@@ -9,7 +9,7 @@ using Zarn.Tests.data.fixtures;
 
 namespace Zarn.Tests.content.patch;
 
-/// <summary>Whole updates against a loopback bucket and a folder blob store, signed by an in-memory key.</summary>
+/// <summary>Whole updates against a loopback bucket and the stand-in's file storage, signed by an in-memory key.</summary>
 public sealed class PackageUpdateTests : IDisposable
 {
     private static readonly DataManagerRegistry Registry = DataManagerRegistry.FromTypes(typeof(FixtureUnitManager));

@@ -200,10 +200,10 @@ public sealed class PhotoModeRigTests : IDisposable
     }
 
     [Fact]
-    public void SharingStoresBothBlobsAndPublishesThePostWithItsDuration()
+    public void SharingStoresBothBlobsInThePlayersFolderForOthersToReadAndPublishesThePost()
     {
-        TestOnline.Core("p1");
-        TestOnline.Add<BlobStorage>().UseFolders(_world.Folder, Path.Combine(_world.Folder, "blobs"));
+        using var files = new StandInFiles();
+        files.LogIn("p1");
         PhotoModeRig rig = _world.Open();
         rig.currentCinematic.sequences.Add(Frames.Take(0f, 1500f));
         rig.screenshot = [1, 2, 3];
@@ -216,17 +216,30 @@ public sealed class PhotoModeRigTests : IDisposable
         Assert.Equal("1.5", post.Variables["duration"]);
         Assert.Equal("My film", post.Variables["title"]);
         Assert.StartsWith("p1/cinematic/", post.Variables["path"]);
+        Assert.StartsWith("p1/thumb/", post.Variables["thumb"]);
         Assert.EndsWith(".png", post.Variables["thumb"]);
-        string stored = Path.Combine(_world.Folder, "blobs", post.Variables["thumb"]);
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(stored));
+        Assert.Equal(("p1", "image/png"), (files.Stored(post.Variables["thumb"])?.Owner,
+            files.Stored(post.Variables["thumb"])?.ContentType));
         Assert.Null(UIManager.Get(GameInterface.TransactionInProgressWindow));
+
+        // Another identity reads both files through its own client.
+        files.LogIn("p2");
+        var thumb = new OperationResult<Blob>();
+        var story = new OperationResult<Blob>();
+        rig.StartCoroutine(files.Storage.GetBlob(post.Variables["thumb"], thumb));
+        rig.StartCoroutine(files.Storage.GetBlob(post.Variables["path"], story));
+        _world.Step(2);
+        Assert.Equal((200L, "image/png"), (thumb.Code, thumb.Data?.ContentType));
+        Assert.Equal([1, 2, 3], thumb.Data!.Content);
+        Assert.Equal((200L, "application/json"), (story.Code, story.Data?.ContentType));
+        Assert.Equal(1500, CinematicJson.Read(story.Data!.Content).GetTotalLengthInMs());
     }
 
     [Fact]
     public void SharingWhileTheStorageFailsStillHidesTheOverlayAndLiftsTheLock()
     {
         // No profile: the storage refuses the blobs.
-        TestOnline.Add<BlobStorage>().UseFolders(_world.Folder, Path.Combine(_world.Folder, "blobs"));
+        using var files = new StandInFiles();
         PhotoModeRig rig = _world.Open();
         rig.currentCinematic.sequences.Add(Frames.Take(0f, 100f));
 
