@@ -4,11 +4,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Zarn.Backend.Storage;
 
-/// <summary>The embedded default: one file in write-ahead-log mode, writers serialised by BEGIN IMMEDIATE.</summary>
+/// <summary>
+/// The embedded default: one file in write-ahead-log mode, the writes of this process taken one at a time, each in a
+/// BEGIN IMMEDIATE transaction.
+/// </summary>
 public sealed class SqliteStore : IBackendStore
 {
     private readonly string _connectionString;
     private readonly SqliteReaders _readers;
+    private readonly SemaphoreSlim _writer = new(1, 1);
 
     public SqliteStore(SqliteConnectionStringBuilder builder)
     {
@@ -56,6 +60,21 @@ public sealed class SqliteStore : IBackendStore
     }
 
     public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
+    {
+        // Writers queue here rather than in the provider: a writer that meets the file's lock there sleeps before
+        // it tries again, so a handful of writes at once took a large multiple of their own time.
+        await _writer.WaitAsync(cancel);
+        try
+        {
+            return await WriteOnceAsync(work, cancel);
+        }
+        finally
+        {
+            _writer.Release();
+        }
+    }
+
+    private async Task<T> WriteOnceAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
     {
         await using var connection = (SqliteConnection)await OpenAsync(cancel);
         // deferred: false begins IMMEDIATE: the write lock is taken up front, so a read-then-write never finds
