@@ -68,9 +68,11 @@ public static partial class TrackingManager
 
     private static IEnumerator FlushQrbEvents(TrackingState state)
     {
+        // One wait for the whole session: the loop runs as long as the game does.
+        var wait = new WaitForSeconds(FlushQrbEventsDelaySeconds);
         while (true)
         {
-            yield return new WaitForSeconds(FlushQrbEventsDelaySeconds);
+            yield return wait;
             // A push before the login is refused and its batch lost: the pool waits for it.
             if (state.EventsPool.Count == 0 || !OnlineCore.LoggedIn) continue;
             var batch = new List<Event>(state.EventsPool);

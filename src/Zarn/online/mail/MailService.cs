@@ -51,7 +51,12 @@ public sealed class MailService : TrackedService<MailService>
     }
 
     /// <summary>Starts one poll whose answer is dispatched to the subscribers.</summary>
-    public void PopUnread() => StartCoroutine(DoPopUnread(new OperationResult<MailPack>(Dispatch)));
+    public void PopUnread()
+    {
+        // Nothing would be sent: the poll every 30 s of a player not logged in makes no routine and no result.
+        if (OnlineCore.Instance is not { } core || string.IsNullOrEmpty(core.AuthToken)) return;
+        StartCoroutine(DoPopUnread(new OperationResult<MailPack>(Dispatch)));
+    }
 
     /// <summary>
     /// A step routine of one poll: the mail waiting in the caller's mailbox, into the result. Without a core or a
