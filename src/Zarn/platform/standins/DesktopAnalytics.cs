@@ -9,7 +9,7 @@ namespace Zarn.Platform;
 /// </summary>
 public sealed class DesktopAnalytics
 {
-    public const int MaxRecordedCalls = 4096;
+    public const int MaxRecordedCalls = 1024;
     public const string LogId = "Analytics";
 
     private static readonly WorldLocal<DesktopAnalytics> _instances = new(static () => new DesktopAnalytics());
