@@ -53,5 +53,16 @@ internal sealed class TrackedEvents : IDisposable
         return events;
     }
 
+    /// <summary>
+    /// The battle journal's events among those flushed: every analytics event travels the same road as a copy,
+    /// the battle's start and end among them.
+    /// </summary>
+    public List<(string Kind, string? Time, string? Properties)> FlushJournaled()
+    {
+        string prefix = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Zarn.Battle.GameplayManager.JournalKindFormat, string.Empty);
+        return Flush().Where(e => e.Kind.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+    }
+
     public void Dispose() => _server.Dispose();
 }

@@ -79,7 +79,7 @@ public sealed class BattleRecordsTests : IDisposable
 
         Manager.journal.Flush();
 
-        var sent = _tracked.Flush();
+        var sent = _tracked.FlushJournaled();
         Assert.Equal(journal, sent.Select(s => s.Kind + " " + s.Properties));
         Assert.Equal(times, sent.Select(s => s.Time));
         Assert.Empty(Manager.journal.BufferedEntries);

@@ -55,7 +55,7 @@ public sealed class BattleTimelineTests : IDisposable
         Assert.Equal(["0 batteryLevel 1 - ", "1000 death player (1.0, 2.5, -3.0) Rifle"],
             Manager.timeLine.Select(Text));
         Assert.Equal(["Battle_Started", "Battle_Ended"], _events);
-        Assert.Equal(["BattleEvent-batteryLevel", "BattleEvent-death"], _tracked.Flush().Select(e => e.Kind));
+        Assert.Equal(["BattleEvent-batteryLevel", "BattleEvent-death"], _tracked.FlushJournaled().Select(e => e.Kind));
         Assert.Null(Manager.journal);
     }
 
