@@ -29,7 +29,8 @@ public class JournalPagingBench
         ORDER BY time_ms ASC LIMIT @limit
         """;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-journal-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder =
+        Path.Combine(Path.GetTempPath(), "zarn-journal-bench-" + Guid.NewGuid().ToString("N"));
     private BackendHost _host = null!;
     private EngineHost _engine = null!;
     private JournalService _journal = null!;

@@ -63,7 +63,10 @@ public static class MessagesFunction
         await using var connection = await store.OpenAsync(cancel);
         await using var command = Sql.Command(connection, null, SelectCounts);
         await using var reader = await command.ExecuteReaderAsync(cancel);
-        while (await reader.ReadAsync(cancel)) rows.Add((reader.GetString(0), reader.GetInt64(1), Sql.NullableBytes(reader, 2)!));
+        while (await reader.ReadAsync(cancel))
+        {
+            rows.Add((reader.GetString(0), reader.GetInt64(1), Sql.NullableBytes(reader, 2)!));
+        }
         return rows;
     }
 }

@@ -38,7 +38,10 @@ public static class PushFunction
             throw BackendError.BadRequest($"contents: at most {settings.MaxTextLength} characters");
         }
         var cancel = context.RequestAborted;
-        if (await services.Profiles.FindAsync(target, cancel) == null) throw BackendError.NotFound("profileId: no such profile");
+        if (await services.Profiles.FindAsync(target, cancel) == null)
+        {
+            throw BackendError.NotFound("profileId: no such profile");
+        }
         long now = services.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         await services.Store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, Insert,
             cancel, ("@post", Guid.NewGuid().ToString("N")), ("@sender", caller.ProfileId), ("@target", target),
@@ -54,8 +57,8 @@ public static class PushFunction
             using var document = JsonDocument.Parse(body, new JsonDocumentOptions { MaxDepth = settings.MaxDepth });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw BackendError.BadRequest("body: not a JSON object");
-            string? text = root.TryGetProperty("contents", out var contents) && contents.ValueKind == JsonValueKind.Object
-                && contents.TryGetProperty("en", out var en) && en.ValueKind == JsonValueKind.String ? en.GetString() : null;
+            string? text = root.TryGetProperty("contents", out var contents)
+                && contents.ValueKind == JsonValueKind.Object ? String(contents, "en") : null;
             return (String(root, "appId"), String(root, "profileId"), text);
         }
         catch (JsonException)
@@ -75,7 +78,10 @@ public static class PushFunction
         await using var connection = await store.OpenAsync(cancel);
         await using var command = Sql.Command(connection, null, SelectAll);
         await using var reader = await command.ExecuteReaderAsync(cancel);
-        while (await reader.ReadAsync(cancel)) rows.Add((reader.GetString(0), reader.GetString(1), Sql.NullableString(reader, 2)));
+        while (await reader.ReadAsync(cancel))
+        {
+            rows.Add((reader.GetString(0), reader.GetString(1), Sql.NullableString(reader, 2)));
+        }
         return rows;
     }
 }

@@ -59,7 +59,10 @@ public sealed record JournalName(string Id, JournalForm Form, string Owner, bool
         if (id.EndsWith(CommentSuffix, StringComparison.Ordinal))
         {
             string message = id[..^CommentSuffix.Length];
-            if (!IsEntryId(message)) throw BackendError.BadRequest("journalId: a comment journal's message id is not an entry id");
+            if (!IsEntryId(message))
+            {
+                throw BackendError.BadRequest("journalId: a comment journal's message id is not an entry id");
+            }
             return new JournalName(id, JournalForm.Comment, message);
         }
         throw BackendError.Forbidden("journalId: not a journal this caller may use");

@@ -24,8 +24,9 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
         VALUES (@id, @journal, @kind, @time, @payload, @author)
         """;
 
-    private const string SelectStored =
-        "SELECT kind, author_id FROM journal_entries WHERE entry_id = @id AND journal_id = @journal AND time_ms = @time";
+    private const string SelectStored = """
+        SELECT kind, author_id FROM journal_entries WHERE entry_id = @id AND journal_id = @journal AND time_ms = @time
+        """;
 
     private const string UpdatePayload = "UPDATE journal_entries SET payload = @payload WHERE entry_id = @id";
 
@@ -53,7 +54,10 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
                 ("@journal", journal), ("@now", now)), System.Globalization.CultureInfo.InvariantCulture);
             await Sql.ExecuteAsync(connection, transaction, Insert, cancel, ("@id", id), ("@journal", journal),
                 ("@kind", kind), ("@time", time), ("@payload", payload), ("@author", author));
-            return new JournalEntryWire { EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload };
+            return new JournalEntryWire
+            {
+                EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload,
+            };
         }, cancel);
     }
 
@@ -76,7 +80,10 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
             }
             if (author != caller) throw BackendError.Forbidden("entryId: only its author rewrites an entry");
             await Sql.ExecuteAsync(connection, transaction, UpdatePayload, cancel, ("@payload", payload), ("@id", id));
-            return new JournalEntryWire { EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload };
+            return new JournalEntryWire
+            {
+                EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload,
+            };
         }, cancel);
 
     /// <summary>At most <paramref name="limit"/> entries of the window (start, end], in the query's order.</summary>

@@ -59,7 +59,10 @@ public static class MailRoutes
         {
             throw BackendError.TooLarge($"payload: at most {settings.MailPayloadBytes} bytes");
         }
-        if (await services.Profiles.FindAsync(mailbox, cancel) == null) throw BackendError.NotFound("mailboxId: no such profile");
+        if (await services.Profiles.FindAsync(mailbox, cancel) == null)
+        {
+            throw BackendError.NotFound("mailboxId: no such profile");
+        }
         string? group = await InvitedGroupAsync(services, kind, payload, sender, cancel);
         await services.Mail.AddAsync(mailbox, kind, payload, sender, group == null
             ? null
@@ -75,6 +78,7 @@ public static class MailRoutes
         var members = PayloadMembers.Read(payload, services.Settings.MaxDepth);
         if (members.Type != InvitationType || string.IsNullOrEmpty(members.PlayerGroupId)) return null;
         if (members.PlayerGroupId.Length > services.Settings.MaxIdLength) return null;
-        return await services.Groups.IsMemberAsync(members.PlayerGroupId, sender, cancel) ? members.PlayerGroupId : null;
+        bool member = await services.Groups.IsMemberAsync(members.PlayerGroupId, sender, cancel);
+        return member ? members.PlayerGroupId : null;
     }
 }

@@ -37,7 +37,10 @@ public sealed class JournalRoutesTests
         await using var backend = await TestBackend.StartAsync(kind);
         var (pid, token) = await backend.Host.CreateSessionAsync();
         var times = new List<long>();
-        for (int i = 0; i < 3; i++) times.Add(Api.Long((await AddAsync(backend, token, pid + "_news", "{}")).Data!["time"]));
+        for (int i = 0; i < 3; i++)
+        {
+            times.Add(Api.Long((await AddAsync(backend, token, pid + "_news", "{}")).Data!["time"]));
+        }
         backend.Clock.Advance(TimeSpan.FromSeconds(-10));
         times.Add(Api.Long((await AddAsync(backend, token, pid + "_news", "{}")).Data!["time"]));
         backend.Clock.Advance(TimeSpan.FromSeconds(20));
@@ -150,9 +153,18 @@ public sealed class JournalRoutesTests
         };
         // A stored entry, written by whoever may, for the reads to find or miss.
         string? stored = null;
-        if (form.StartsWith("{gid}")) stored = (string?)(await AddAsync(backend, memberToken, journal, "{}")).Data?["entryId"];
-        else if (form == "devnews_news") stored = (await backend.Host.AddSystemJournalEntryAsync(journal, "news", Api.Utf8("{}"))).EntryId;
-        else if (write == 200 || actor == Actor.Other) stored = (string?)(await AddAsync(backend, ownerToken, journal, "{}")).Data?["entryId"];
+        if (form.StartsWith("{gid}"))
+        {
+            stored = (string?)(await AddAsync(backend, memberToken, journal, "{}")).Data?["entryId"];
+        }
+        else if (form == "devnews_news")
+        {
+            stored = (await backend.Host.AddSystemJournalEntryAsync(journal, "news", Api.Utf8("{}"))).EntryId;
+        }
+        else if (write == 200 || actor == Actor.Other)
+        {
+            stored = (string?)(await AddAsync(backend, ownerToken, journal, "{}")).Data?["entryId"];
+        }
 
         int written = actor == Actor.Host
             ? (await backend.Host.AddSystemJournalEntryAsync(journal, "news", Api.Utf8("{}"))).EntryId != null ? 200 : 0
@@ -160,7 +172,10 @@ public sealed class JournalRoutesTests
         var read = await QueryAsync(backend, token, journal);
 
         Assert.Equal((write, query), (written, read.Status));
-        if (stored != null) Assert.Equal(visible, (await EntriesAsync(backend, token, stored, "missing")).Contains(stored));
+        if (stored != null)
+        {
+            Assert.Equal(visible, (await EntriesAsync(backend, token, stored, "missing")).Contains(stored));
+        }
         else Assert.False(visible);
     }
 

@@ -2,7 +2,10 @@ using Zarn.Backend.Tests.Support;
 
 namespace Zarn.Backend.Tests.Mail;
 
-/// <summary>The mail routes on both providers: each mail popped once, the kinds players may send, invitations.</summary>
+/// <summary>
+/// The mail routes on both providers: each mail popped once, the kinds players may send, invitations; and the
+/// push and outbox functions.
+/// </summary>
 public sealed class MailRoutesTests
 {
     private static Task<(int Status, Dictionary<object, object?>? Data)> SendAsync(TestBackend backend, string token,
@@ -28,7 +31,10 @@ public sealed class MailRoutesTests
         await using var backend = await TestBackend.StartAsync(kind, s => s.JournalPageSize = 4);
         var (reader, readerToken) = await backend.Host.CreateSessionAsync();
         var (sender, senderToken) = await backend.Host.CreateSessionAsync();
-        for (int i = 0; i < 6; i++) Assert.Equal(200, (await SendAsync(backend, senderToken, reader, "mail", "" + i)).Status);
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.Equal(200, (await SendAsync(backend, senderToken, reader, "mail", "" + i)).Status);
+        }
 
         var first = await PopAsync(backend, readerToken);
         var together = await Task.WhenAll(PopAsync(backend, readerToken), PopAsync(backend, readerToken));
@@ -104,7 +110,8 @@ public sealed class MailRoutesTests
         async Task<int> PushAsync(string? withToken, string to)
         {
             var request = backend.Request(HttpMethod.Post, "/prod-pushnot", withToken);
-            request.Content = new StringContent($$"""{"appId":"{{backend.AppId}}","contents":{"en":"hi é"},"profileId":"{{to}}"}""",
+            string body = $$"""{"appId":"{{backend.AppId}}","contents":{"en":"hi é"},"profileId":"{{to}}"}""";
+            request.Content = new StringContent(body,
                 System.Text.Encoding.UTF8, "application/json");
             return (await backend.SendAsync(request)).Status;
         }

@@ -191,7 +191,8 @@ public sealed class JournalContextTests : IDisposable
         Assert.Equal(["BattleEvent-score", "BattleEvent-death"], events.Select(e => e.Kind));
         Assert.Equal(["""{"category":"score","eventName":null,"position":null,"value":"640","unitID":null}""",
             """{"a":1}"""], events.Select(e => e.Properties));
-        Assert.Equal(times.Select(t => t.ToString("yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)),
+        Assert.Equal(
+            times.Select(t => t.ToString("yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)),
             events.Select(e => e.Time![..23]));
     }
 

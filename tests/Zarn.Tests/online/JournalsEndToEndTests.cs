@@ -39,7 +39,8 @@ public sealed class JournalsEndToEndTests : IAsyncLifetime
     }
 
     // Blocks: the engine's thread must stay the test's.
-    private void Join(string group, string profile) => _host.AddGroupMemberAsync(group, profile).GetAwaiter().GetResult();
+    private void Join(string group, string profile) =>
+        _host.AddGroupMemberAsync(group, profile).GetAwaiter().GetResult();
 
     private static void Run(OnlineRig rig, Vexel.Behaviour on, System.Collections.IEnumerator routine)
     {

@@ -77,7 +77,8 @@ public sealed class JournalContext
 
     internal int Count => _records.Count;
 
-    /// <summary>Anchors the scene clock's present to the server's time, or the device's while that is unknown.</summary>
+    /// <summary>Anchors the scene clock's present to the server's time, or the device's while that is
+    /// unknown.</summary>
     public void StartNow()
     {
         StartTime = Time.timeSinceLevelLoad;

@@ -37,7 +37,8 @@ public sealed class MailService : TrackedService<MailService>
         set => _settings.Value.PollDelay = value;
     }
 
-    /// <summary>Called once for each received mail that is not of kind "LeaderboardRank", in the answer's order.</summary>
+    /// <summary>Called once for each received mail that is not of kind "LeaderboardRank", in the answer's
+    /// order.</summary>
     public static event MailHandler? OnMailReceived
     {
         add => _settings.Value.Handlers += value;
@@ -67,7 +68,10 @@ public sealed class MailService : TrackedService<MailService>
         result ??= new OperationResult<MailPack>();
         if (OnlineCore.Instance is not { } core || string.IsNullOrEmpty(core.AuthToken)) yield break;
         yield return DoRequest<MailPack, MailPack>(HttpMethods.Get, Service, "/pop", null, result, finish: false);
-        if (result.Successful && result.Data?.Mails == null) result.Data = new MailPack { Mails = new List<MailEntry>() };
+        if (result.Successful && result.Data?.Mails == null)
+        {
+            result.Data = new MailPack { Mails = new List<MailEntry>() };
+        }
         result.Finish();
     }
 

@@ -19,7 +19,8 @@ public sealed class MessageService : ServiceComponent<MessageService>
     private List<IOutboxMessage> _buffered = new(15);
     private bool _forceFlush;
 
-    /// <summary>Seconds from the start to the first timed flush and between two; read when the service starts.</summary>
+    /// <summary>Seconds from the start to the first timed flush and between two; read when the service
+    /// starts.</summary>
     public float AutoFlushDelay { get; set; } = 5f;
 
     /// <summary>The messages waiting, in queue order.</summary>
@@ -47,7 +48,8 @@ public sealed class MessageService : ServiceComponent<MessageService>
     /// <summary>Has the buffer flushed at the next frame.</summary>
     public void ForceFlushMessages() => _forceFlush = true;
 
-    /// <summary>Starts a push of the buffer when it holds any message, and begins a new buffer; clears the force.</summary>
+    /// <summary>Starts a push of the buffer when it holds any message and begins a new buffer; clears the force
+    /// flag either way.</summary>
     public void FlushMessages()
     {
         _forceFlush = false;

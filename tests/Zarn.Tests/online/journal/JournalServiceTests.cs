@@ -118,8 +118,8 @@ public sealed class JournalServiceTests : IDisposable
 
         var many = new OperationResult<DummyResult>();
         _rig.Answer = r => ServiceRig<JournalService>.Ok(EntryMap("x", Noon, "{}"));
-        _rig.Run(Service.AddEntries(new[] { "a", "b", "c" }.Select(k => new JournalEntry { JournalId = "j" + k, Kind = k }),
-            many));
+        var entries = new[] { "a", "b", "c" }.Select(k => new JournalEntry { JournalId = "j" + k, Kind = k });
+        _rig.Run(Service.AddEntries(entries, many));
 
         Assert.Equal(["a", "b", "c"], _rig.Calls.Select(c => (string)ServiceRig<JournalService>.Map(c.Body)["kind"]!));
         // Kept as the service has always done it: the batch's result carries no code of its own.

@@ -3,7 +3,9 @@ using Vexel;
 
 namespace Zarn.Tests.online.outbox;
 
-/// <summary>The message outbox over a recording server on stepped game time: when a batch goes and what it holds.</summary>
+/// <summary>
+/// The message outbox over a recording server on stepped game time: when a batch goes and what it holds.
+/// </summary>
 public sealed class MessageServiceTests : IDisposable
 {
     private readonly ServiceRig<MessageService> _rig = new();
@@ -12,8 +14,8 @@ public sealed class MessageServiceTests : IDisposable
 
     private MessageService Outbox => _rig.Service;
 
-    private List<object?[]> Batches => _rig.Calls.Select(c => (object?[])ServiceRig<MessageService>.Map(c.Body)["messages"]!)
-        .ToList();
+    private List<object?[]> Batches =>
+        _rig.Calls.Select(c => (object?[])ServiceRig<MessageService>.Map(c.Body)["messages"]!).ToList();
 
     private static TextEntry Text(int i) => new() { Text = "m" + i };
 

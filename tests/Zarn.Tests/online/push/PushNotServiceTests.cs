@@ -40,7 +40,8 @@ public sealed class PushNotServiceTests : IDisposable
     {
         bool finished = false;
 
-        _rig.Run(_rig.Service.RunPushNotification(target!, "hi", new OperationResult<DummyObject>(_ => finished = true)));
+        var result = new OperationResult<DummyObject>(_ => finished = true);
+        _rig.Run(_rig.Service.RunPushNotification(target!, "hi", result));
         _rig.Service.PushMessage(target!, "hi");
         _rig.Rig.Host.Step(0.1f);
 
