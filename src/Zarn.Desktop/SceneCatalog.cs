@@ -16,7 +16,7 @@ internal static class SceneCatalog
         ArenaCheckScene.BlueName, ArenaCheckScene.RedName, ArenaCheckScene.PackName, ArenaCheckScene.RuinsName,
         WidgetCheckScene.Name, ScrollCheckScene.Name, TimerCheckScene.Name,
         MainMenuCheckScene.Name, "LevelUpCheck", "PaymentCheck", "TutorialCheck", "MissionsCheck", "ArenaUpCheck",
-        MenuDecorationsCheckScene.TutorialFocus, MenuDecorationsCheckScene.CardDecorations,
+        MenuDecorationsCheckScene.TutorialFocus, MenuDecorationsCheckScene.CardDecorations, MenuWidgetsCheckScene.Name,
         "ChestLineCheck", "ChestReadyCheck", "ChestOpenCheck", "OfferCheck", "ShopCheck", AdsCheckScene.Name,
         BattleScreensCheckScene.IntroName, BattleScreensCheckScene.ResultsName, HudCheckScene.Name,
         HudCheckScene.OvertimeName,
@@ -42,6 +42,7 @@ internal static class SceneCatalog
         InterfaceServicesCheckScene.Register();
         ServiceFlightsCheckScene.Register();
         MenuDecorationsCheckScene.Register();
+        MenuWidgetsCheckScene.Register();
         TimerCheckScene.Register();
         ScrollCheckScene.Register();
         MainMenuCheckScene.Register();

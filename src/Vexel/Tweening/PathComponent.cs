@@ -8,15 +8,22 @@ public sealed class PathComponent : Behaviour
 {
     private readonly List<Vector3> _points = new();
     private SplinePath? _path;
-    private PathType _pathType = PathType.CatmullRom;
+    private PathShape _shape = PathShape.CatmullRom;
 
-    /// <summary>How the control points are joined; a smooth curve by default.</summary>
+    /// <summary>How the control points are joined; a smooth curve by default; the TCB values stay.</summary>
     public PathType pathType
     {
-        get => _pathType;
+        get => _shape.Type;
+        set => shape = _shape with { Type = value };
+    }
+
+    /// <summary>The kind of curve with its TCB settings; the length is measured again on next use.</summary>
+    public PathShape shape
+    {
+        get => _shape;
         set
         {
-            _pathType = value;
+            _shape = value;
             _path = null;
         }
     }
@@ -42,5 +49,5 @@ public sealed class PathComponent : Behaviour
         ?? (_points.Count == 1 ? _points[0] : Vector3.zero);
 
     // Built on first use after a change, so adding many points measures the curve once.
-    private SplinePath? Path => _path ??= _points.Count >= 2 ? new SplinePath(_points, _pathType) : null;
+    private SplinePath? Path => _path ??= _points.Count >= 2 ? new SplinePath(_points, _shape) : null;
 }

@@ -8,6 +8,12 @@ public enum PathType
 
     /// <summary>A smooth curve through every point (a uniform Catmull-Rom spline).</summary>
     CatmullRom = 1,
+
+    /// <summary>
+    /// A curve through every point whose tangents follow a tension, a continuity and a bias (a Kochanek-Bartels
+    /// spline, see <see cref="PathShape"/>).
+    /// </summary>
+    Tcb = 2,
 }
 
 /// <summary>
@@ -20,18 +26,27 @@ public sealed class SplinePath
     private readonly Vector3[] _points;
     private readonly float[] _lengthAt;
 
-    /// <summary>A path through points (two or more, copied) joined as type says.</summary>
+    /// <summary>A path through points (two or more, copied) joined as type says, with no TCB settings.</summary>
     public SplinePath(IReadOnlyList<Vector3> points, PathType type = PathType.CatmullRom)
+        : this(points, new PathShape(type))
+    {
+    }
+
+    /// <summary>A path through points (two or more, copied) joined as the shape says.</summary>
+    public SplinePath(IReadOnlyList<Vector3> points, PathShape shape)
     {
         ArgumentNullException.ThrowIfNull(points);
         if (points.Count < 2) throw new ArgumentException("A path needs at least two points.", nameof(points));
         _points = points.ToArray();
-        Type = type;
+        Shape = shape;
         _lengthAt = MeasureSamples();
     }
 
     /// <summary>How the points are joined.</summary>
-    public PathType Type { get; }
+    public PathType Type => Shape.Type;
+
+    /// <summary>The kind of curve and its TCB settings.</summary>
+    public PathShape Shape { get; }
 
     /// <summary>The points the path passes through, in order, as a new array.</summary>
     public Vector3[] Points => (Vector3[])_points.Clone();
@@ -81,7 +96,28 @@ public sealed class SplinePath
         // The ends are repeated so the curve starts and stops on the first and last points.
         Vector3 p0 = _points[Math.Max(0, span - 1)], p3 = _points[Math.Min(_points.Length - 1, span + 2)];
         float t2 = t * t, t3 = t2 * t;
+        if (Type == PathType.Tcb) return Hermite(p1, p2, Leaving(p0, p1, p2), Arriving(p1, p2, p3), t, t2, t3);
         return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2
             + (3f * p1 - p0 - 3f * p2 + p3) * t3);
+    }
+
+    // Kochanek-Bartels tangents: the one leaving a point and the one arriving at the next weigh the chords on
+    // either side by tension, continuity and bias; with all three 0 both are Catmull-Rom's half chord.
+    private Vector3 Leaving(Vector3 before, Vector3 at, Vector3 after)
+    {
+        (float t, float c, float b) = (Shape.Tension, Shape.Continuity, Shape.Bias);
+        return (1f - t) * (1f + c) * (1f + b) / 2f * (at - before) + (1f - t) * (1f - c) * (1f - b) / 2f * (after - at);
+    }
+
+    private Vector3 Arriving(Vector3 before, Vector3 at, Vector3 after)
+    {
+        (float t, float c, float b) = (Shape.Tension, Shape.Continuity, Shape.Bias);
+        return (1f - t) * (1f - c) * (1f + b) / 2f * (at - before) + (1f - t) * (1f + c) * (1f - b) / 2f * (after - at);
+    }
+
+    private static Vector3 Hermite(Vector3 from, Vector3 to, Vector3 leave, Vector3 arrive, float t, float t2, float t3)
+    {
+        float h00 = 2f * t3 - 3f * t2 + 1f, h10 = t3 - 2f * t2 + t, h01 = -2f * t3 + 3f * t2, h11 = t3 - t2;
+        return h00 * from + h10 * leave + h01 * to + h11 * arrive;
     }
 }

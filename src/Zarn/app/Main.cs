@@ -86,5 +86,6 @@ public sealed partial class Main : MainBase
         ShellResources.Register(engine);
         Zarn.Debug.DefaultResources.Register(engine);
         Zarn.UI.TokenTemplates.Register(ResourceStore.For(engine));
+        Zarn.Screens.KillCoinTemplate.Register(ResourceStore.For(engine));
     }
 }

@@ -33,6 +33,64 @@ public sealed class PathTests : EngineTestBase
         Assert.Throws<ArgumentException>(() => new SplinePath(new[] { Vector3.zero }));
     }
 
+    private static readonly Vector3[] Zigzag =
+        { new(0f, 0f, 0f), new(2f, 3f, 0f), new(5f, 0f, 0f), new(7f, 4f, 0f), new(9f, 1f, 0f) };
+
+    public static TheoryData<float, float, float> Shapes => new()
+    {
+        { 0f, 0f, 1f },
+        { 0f, -1f, 0f },
+        { 0.5f, 0f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ATcbPathPassesThroughEveryPointAndBendsOtherwiseThanCatmullRom(float tension, float continuity,
+        float bias)
+    {
+        var tcb = new SplinePath(Zigzag, PathShape.Tcb(tension, continuity, bias));
+        var smooth = new SplinePath(Zigzag);
+
+        Assert.Equal(PathType.Tcb, tcb.Type);
+        Assert.All(Zigzag, p => Assert.True(Vector3.Distance(p, ClosestOnPath(tcb, p)) < 0.02f, $"misses {p}"));
+        float apart = Enumerable.Range(1, 19).Max(i => Vector3.Distance(tcb.PointAt(i / 20f), smooth.PointAt(i / 20f)));
+        Assert.True(apart > 0.1f, $"at most {apart} from the Catmull-Rom path");
+    }
+
+    [Fact]
+    public void ATcbPathWithNoSettingsIsTheCatmullRomPathAndTheSettingsDifferAmongThemselves()
+    {
+        var plain = new SplinePath(Zigzag, PathShape.Tcb());
+        var smooth = new SplinePath(Zigzag);
+        var leaning = new SplinePath(Zigzag, PathShape.Tcb(bias: 1f));
+        var cornered = new SplinePath(Zigzag, PathShape.Tcb(continuity: -1f));
+
+        Assert.Equal(smooth.Length, plain.Length, 1e-4f);
+        for (int i = 0; i <= 20; i++)
+        {
+            Assert.True(Vector3.Distance(smooth.PointAt(i / 20f), plain.PointAt(i / 20f)) < 1e-4f);
+        }
+        float apart = Enumerable.Range(1, 19)
+            .Max(i => Vector3.Distance(leaning.PointAt(i / 20f), cornered.PointAt(i / 20f)));
+        Assert.True(apart > 0.1f, $"bias 1 and continuity -1 at most {apart} apart");
+    }
+
+    [Fact]
+    public void APathComponentMeasuresItsShapeAgainWhenTheShapeChanges()
+    {
+        PathComponent path = new GameObject("path").AddComponent<PathComponent>();
+        foreach (Vector3 point in Zigzag) path.AddControlPoint(point);
+        float smooth = path.Length;
+
+        path.shape = PathShape.Tcb(continuity: -1f);
+        float cornered = path.Length;
+        path.pathType = PathType.Linear;
+
+        Assert.NotEqual(smooth, cornered, 3);
+        Assert.Equal(PathShape.Tcb(continuity: -1f) with { Type = PathType.Linear }, path.shape);
+        Assert.Equal(new SplinePath(Zigzag, PathType.Linear).Length, path.Length, 1e-4f);
+    }
+
     [Fact]
     public void PathTweenMovesFromTheStartThroughTheWaypointsAtEvenSpeed()
     {

@@ -57,8 +57,35 @@ public sealed class AtlasBuildTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFadedRingIsClearInItsHoleAndAtItsRimAndDarkestJustInsideTheFade()
+    {
+        // A vignette: a clear hole of radius 10, a half-dark band out to 50, fading over its outer 20 pixels.
+        File.WriteAllText(Path.Combine(_root, "src", "UI", "Veils.atlas.json"), """
+            { "sprites": [ { "name": "Veil", "width": 100, "height": 100, "shape": "circle", "color": "00000000",
+                "border": "00000080", "borderWidth": 40, "fade": 20 } ] }
+            """);
+        string output = Path.Combine(_root, "out");
+
+        Assert.True(ContentBuild.Build(_root, output).Succeeded);
+        (int width, _, _, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Veils.png"));
+        string line = File.ReadAllLines(Path.Combine(output, "UI", "Veils.atlas")).Single(l => l.StartsWith("sprite "));
+        (int left, int top) = (int.Parse(line.Split(' ')[2]), int.Parse(line.Split(' ')[3]));
+        // Opacity along the row through the centre, by distance from the centre.
+        int Alpha(int distance) => pixels[((top + 50) * width + left + 50 + distance) * 4 + 3];
+
+        Assert.Equal(0, Alpha(0));
+        Assert.Equal(0, Alpha(8));
+        Assert.Equal(128, Alpha(15));
+        Assert.Equal(128, Alpha(29));
+        Assert.InRange(Alpha(40), 60, 68);
+        Assert.InRange(Alpha(49), 0, 4);
+    }
+
     [Theory]
     [InlineData("""{ "name": "A", "width": 0, "height": 4, "shape": "rect", "color": "ffffff" }""", "1–1024")]
+    [InlineData("""{ "name": "A", "width": 8, "height": 4, "shape": "rect", "color": "ffffff", "fade": 3 }""",
+        "fade must be 0 to half the smaller side")]
     [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "star", "color": "ffffff" }""", "rect or circle")]
     [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "rect", "color": "fff" }""", "rrggbb")]
     [InlineData("""{ "name": "A B", "width": 4, "height": 4, "shape": "rect", "color": "ffffff" }""", "without spaces")]

@@ -10,23 +10,31 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-decor-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
-    public void TheTutorialFocusCirclesTheButtonWithAHandAndItsTextAbove()
+    public void TheTutorialFocusDarkensTheMenuAndRingsTheButtonWithItsTextAbove()
     {
-        // The focus waits for the menu to open and the home page to rest, then fades in and stays: well after that,
-        // however long a loaded machine takes to open the menu.
-        ScreenshotPixels shot = ScreenshotPixels.ShootSceneFrame(_folder, "TutorialFocusCheck", 400);
+        // The focus waits for the menu to open and the home page to rest, then the veil fades in over 1 s: well
+        // after that, however long a loaded machine takes to open the menu. The ring grows and fades every 1.2 s,
+        // so four shots 0.3 s apart hold one in the first quarter of its loop, when it is bright and small.
+        List<ScreenshotPixels> shots =
+            ScreenshotPixels.ShootSceneFrames(_folder, "TutorialFocusCheck", 400, 418, 436, 454);
 
-        // The white circle's rim on the button's left and the hand just inside it, over the button. The rim's edge
-        // shades into the button as the circle settles, so its band is counted rather than one pixel read.
-        Assert.True(shot.Count(539, 318, 548, 327, p => p.R > 235 && p.G > 235 && p.B > 235) > 20, "the circle's rim");
-        shot.AssertNear(556, 322, (241, 194, 125));
-        // The arrow circle's yellow ring inside the white one.
-        shot.AssertNear(574, 300, (255, 210, 63));
-        // The text box above the button, its text white on the dark box.
-        shot.AssertNear(420, 130, (29, 36, 51));
-        Assert.True(shot.Count(520, 145, 760, 175, p => p.R > 200 && p.G > 200 && p.B > 200) > 150, "focus text");
-        // Outside the circle the menu's background stays as it was.
-        shot.AssertNear(720, 400, (42, 77, 122));
+        foreach (ScreenshotPixels shot in shots)
+        {
+            // The veil darkens the menu round the button (its background 42, 77, 122 without it) to a third or
+            // less, leaves the button lit in its hole, and fades out before the screen's corners.
+            int dark = shot.Count(850, 250, 920, 400, p => p.R < 40 && p.G < 50 && p.B < 70);
+            Assert.True(dark > 70 * 150 * 9 / 10, $"only {dark} darkened pixels");
+            Assert.True(shot.Count(475, 280, 530, 365, p => p.G > 150 && p.G >= p.R && p.G >= p.B) > 3000, "button");
+            foreach ((int x, int y) in new[] { (20, 650), (1250, 650), (1250, 20) })
+            {
+                shot.AssertNear(x, y, (42, 77, 122));
+            }
+            // The text box above the button, its text white over the veil.
+            Assert.True(shot.Count(520, 145, 760, 175, p => p.R > 200 && p.G > 200 && p.B > 200) > 150, "focus text");
+        }
+        // Round the button, below the text box: the ring, brighter than anything else under the veil.
+        int brightest = shots.Max(s => s.Count(420, 220, 860, 560, p => p.R > 170 && p.G > 170 && p.B > 170));
+        Assert.True(brightest > 400, $"the ring: {brightest} bright pixels at most");
     }
 
     [XvfbFact]

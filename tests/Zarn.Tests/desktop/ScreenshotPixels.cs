@@ -23,6 +23,25 @@ internal sealed class ScreenshotPixels
         Run(folder, scene, "--frames", (frame + 600).ToString(CultureInfo.InvariantCulture), "--screenshot",
             Path.Combine(folder, scene + ".png") + "@" + frame.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>As <see cref="ShootSceneFrame"/> for several frames of one run, in the order given.</summary>
+    public static List<ScreenshotPixels> ShootSceneFrames(string folder, string scene, params int[] frames)
+    {
+        string Shot(int frame) =>
+            Path.Combine(folder, scene + "-" + frame.ToString(CultureInfo.InvariantCulture) + ".png");
+        var switches = new List<string> { "--frames", (frames.Max() + 600).ToString(CultureInfo.InvariantCulture) };
+        foreach (int frame in frames)
+        {
+            switches.Add("--screenshot");
+            switches.Add(Shot(frame) + "@" + frame.ToString(CultureInfo.InvariantCulture));
+        }
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
+            [.. switches, "--data", Path.Combine(folder, scene), "--scene", scene]);
+        Assert.True(exitCode == 0 && frames.All(f => File.Exists(Shot(f))),
+            $"The game exited with {exitCode}:\n{output}");
+        return frames.Select(f => new ScreenshotPixels(Shot(f))).ToList();
+    }
+
     private static ScreenshotPixels Run(string folder, string scene, params string[] switches)
     {
         string shot = Path.Combine(folder, scene + ".png");

@@ -62,7 +62,9 @@ public static class AtlasPacker
                     : Math.Min(Math.Min(x, sprite.Width - 1 - x), Math.Min(y, sprite.Height - 1 - y));
                 if (inside < 0f) continue;
                 byte[] colour = inside < sprite.BorderWidth ? border : fill;
-                colour.CopyTo(pixels, ((top + y) * stride + left + x) * 4);
+                int at = ((top + y) * stride + left + x) * 4;
+                colour.CopyTo(pixels, at);
+                if (inside < sprite.Fade) pixels[at + 3] = (byte)MathF.Round(colour[3] * inside / sprite.Fade);
             }
         }
     }

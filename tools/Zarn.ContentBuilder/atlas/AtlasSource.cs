@@ -6,7 +6,8 @@ namespace Zarn.ContentBuilder.Atlas;
 
 /// <summary>
 /// One piece of placeholder art: a flat rectangle or disc with an optional border, and optionally the left, top,
-/// right and bottom borders (pixels) a sliced sprite keeps unstretched.
+/// right and bottom borders (pixels) a sliced sprite keeps unstretched, and a fade: the width (pixels) over which
+/// the opacity rises from nothing at the outer edge, for soft glows and vignettes.
 /// </summary>
 public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("name")] string Name,
@@ -16,12 +17,13 @@ public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("color")] string Color,
     [property: JsonPropertyName("border")] string? Border = null,
     [property: JsonPropertyName("borderWidth")] int BorderWidth = 0,
-    [property: JsonPropertyName("slice")] IReadOnlyList<int>? Slice = null);
+    [property: JsonPropertyName("slice")] IReadOnlyList<int>? Slice = null,
+    [property: JsonPropertyName("fade")] int Fade = 0);
 
 /// <summary>
 /// The readable source of an atlas ("&lt;Name&gt;.atlas.json" under content/src): <c>{ "sprites": [ ... ] }</c>,
 /// each sprite a name, a size, a shape ("rect" or "circle"), a colour "rrggbb" or "rrggbbaa" and optionally a
-/// border colour and width, and a "slice" [left, top, right, bottom] for sprites drawn sliced.
+/// border colour and width, a "slice" [left, top, right, bottom] for sprites drawn sliced, and a "fade" width.
 /// </summary>
 public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOnlyList<AtlasSpriteSource> Sprites)
 {
@@ -90,6 +92,10 @@ public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOn
         if (sprite.Border is not null && ParseColour(sprite.Border) is null)
         {
             errors.Add(new BuildError(file, 0, what + ": border must be rrggbb or rrggbbaa"));
+        }
+        if (sprite.Fade < 0 || sprite.Fade > Math.Min(sprite.Width, sprite.Height) / 2)
+        {
+            errors.Add(new BuildError(file, 0, what + ": fade must be 0 to half the smaller side"));
         }
         if (sprite.Slice is { } slice && !SliceFits(slice, sprite.Width, sprite.Height))
         {

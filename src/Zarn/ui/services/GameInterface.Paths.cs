@@ -27,6 +27,12 @@ public sealed partial class GameInterface
         bool isReverse) =>
         _paths.FollowPathToward(element, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse);
 
+    /// <summary>As the walk through the element's "Destination" children, on a path of the given shape.</summary>
+    public PathComponent? FollowPathToward(
+        QRWElement? element, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone,
+        bool isReverse, PathShape shape) =>
+        _paths.FollowPathToward(element, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse, shape);
+
     /// <summary>
     /// Walks the object from its place through the world positions of its direct children named with
     /// "Destination", in child order; without any, logs the error and builds nothing.

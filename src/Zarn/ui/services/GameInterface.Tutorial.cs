@@ -13,6 +13,9 @@ public sealed partial class GameInterface
 
     public const string TutorialHandName = "tutorialHand";
 
+    /// <summary>The circle screen's child with its veil, ring and text, hidden while the target is not shown.</summary>
+    public const string TutorialVeilName = "Container1";
+
     public const float TutorialPulseLength = 0.5f;
 
     /// <summary>Clicks on other elements while a tutorial points at one.</summary>

@@ -27,10 +27,10 @@ public static partial class UI_Main_TeamScoreCard_ScoreCard
             int row = i / CoinsPerRow;
             int rowLength = Math.Min(CoinsPerRow, value - row * CoinsPerRow);
             int k = i % CoinsPerRow + 1;
-            if (UIUtils.CreateElement(container, UI_Main_ZarnCoin_Container1.Window, null, i) is not { } coin) continue;
+            if (UIUtils.CreateElement(container, UI_Widgets_ZarnCoin_Container1.Window, null, i) is not { } coin) continue;
             // The row counter starts at -1: the first row sits at +cell.
             UIUtils.SetPos(coin, cell * (k - 0.5f) - cell * rowLength / 2f, -(cell * (row - 1)));
-            coin.CallFunction(UI_Main_ZarnCoin_Container1.AppearCall, [i * 0.1f]);
+            coin.CallFunction(UI_Widgets_ZarnCoin_Container1.AppearCall, [i * 0.1f]);
         }
     }
 

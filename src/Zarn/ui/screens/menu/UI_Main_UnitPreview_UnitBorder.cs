@@ -1,5 +1,6 @@
+using System.Globalization;
+using Framework.Core;
 using Framework.QuorScript;
-using Framework.UI;
 using QuorData;
 using QuorWin;
 using Zarn.Game;
@@ -8,33 +9,117 @@ using Zarn.UI;
 namespace Zarn.Screens;
 
 /// <summary>
-/// Least form of the unit card "UnitPreview" until the deck screens build the real one: bound to a unit model
-/// or a unit id it shows the unit's name; "ShowRarityGlare" plays a glare over the card.
+/// The unit card "UnitPreview" every screen reuses: portrait, name and preferred mode, a frame and glow in the
+/// rarity's colours, the level ("MAX" at the rarity's top), and for a card the player holds, the card-count bar
+/// with a moving arrow when the unit can be upgraded. Bound to a <see cref="UnitModel"/> or a unit id; each bind
+/// recomputes everything, flashes and glares are one-shot effects on top, timed on the card's own scheduler.
 /// </summary>
 [QuorScriptClass]
-public static class UI_Main_UnitPreview_UnitBorder
+public static partial class UI_Main_UnitPreview_UnitBorder
 {
     public const string Window = "UnitPreview";
     public const string ShowRarityGlareCall = nameof(ShowRarityGlare);
     public const string UnitName = "UnitName";
     public const string XPBar = "XPBar";
+    public const string RepeatFlashKey = "repeatFlash";
+    public const string InvokerKey = "Invoker";
+    public const string UnitKey = "Unit";
+    public const string UnitModelKey = "UnitModel";
+    public const string FlashLayer = "UI/whiteSquare.png";
 
-    public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
+    private const string InvokerId = "UnitBorder";
+
+    public static void OnInit(QRWElement sender, QRWContainer? window = null)
     {
-        if (sender == null) return;
+        sender.Set(RepeatFlashKey, 0);
+        sender.Set(InvokerKey, new Invoker(InvokerId));
+    }
+
+    public static void OnDataBind(QRWElement sender, QRWContainer? window, object? data)
+    {
         string? id = data switch
         {
             UnitModel model => model.refID,
             string unitId => unitId,
             _ => null,
         };
-        if (id == null) return;
-        string name = UnitDataManager.Instance?.Get(id)?.name ?? id;
-        UIUtils.SetText(UIUtils.FindChild(sender, UnitName), (object)name);
+        // Shared decks and battle records carry ids this game may not hold: the card keeps its layout look
+        // rather than half a card.
+        if (id == null || UnitDataManager.Instance?.Get(id) is not { } unit)
+        {
+            Log.Warning("UnitPreview: no unit for {0}; the card keeps its layout look", data ?? "no data");
+            return;
+        }
+        QRWElement? bar = UIUtils.FindChild(sender, XPBar);
+        if (data is UnitModel bound) BindModel(sender, bar, bound);
+        else BindId(sender, bar, id);
+        ContentPicture.Show(UIUtils.FindChild(sender, "Icon"), unit.portraitURI);
+        UIUtils.SetImage(UIUtils.FindChild(sender, "IconAdditive"), FlashLayer);
+        UIUtils.SetText(UIUtils.FindChild(sender, "AIType"), (object)unit.preferedAIMode.ToString());
+        UIUtils.SetText(UIUtils.FindChild(sender, UnitName), (object)(unit.name ?? string.Empty));
+        bar?.Update();
     }
 
-    public static void ShowRarityGlare(QRWElement? sender)
+    private static void BindId(QRWElement sender, QRWElement? bar, string id)
     {
-        if (sender != null) GameInterface.Instance.ShowGlare(sender, 0f, 0f, 0f, 2f, "FFFFFF");
+        if (bar != null) bar.Visible = false;
+        // A card bound again to an id is no longer the player's card.
+        sender.Remove(UnitModelKey);
+        sender.Set(UnitKey, id);
+        CustomizeCard(sender);
+    }
+
+    private static void BindModel(QRWElement sender, QRWElement? bar, UnitModel model)
+    {
+        sender.Set(UnitModelKey, model);
+        if (bar != null) bar.Visible = true;
+        int max = model.GetMaxLevel();
+        UIUtils.SetText(UIUtils.FindChild(sender, "Level"),
+            model.level < max ? (model.level + 1).ToString(CultureInfo.InvariantCulture) : "MAX");
+        int needed = model.GetNextXp();
+        float ratio = model.collected / (float)needed;
+        if (bar != null)
+        {
+            bar.UIGameObject?.transform.Find(QRWProgressBar.ForegroundName)?.gameObject.SetActive(ratio > 0f);
+            UIUtils.SetProgress(bar, ratio);
+            GameInterface.Instance.StopPulseToColor(bar);
+        }
+        sender.Set(UnitKey, model.refID);
+        CustomizeCard(sender);
+        QRWElement? count = UIUtils.FindChild(sender, "xpLabel");
+        UIUtils.SetText(count, (object)string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.collected, needed));
+        ShowBarState(sender, bar, count, model.IsReadyToUpgrade(), model.level >= max);
+    }
+
+    private static void ShowBarState(QRWElement sender, QRWElement? bar, QRWElement? count, bool ready, bool atMax)
+    {
+        GameInterface ui = GameInterface.Instance;
+        QRWElement? arrow = UIUtils.FindChild(sender, "LevelArrow");
+        QRWElement? nudged = UIUtils.FindChild(sender, "ArrowContainer");
+        if (ready)
+        {
+            Fill(bar, "86FF00");
+            if (count != null) UIUtils.SetTextColor(count, "145417");
+            if (arrow != null) arrow.Visible = true;
+            ui.ArrowMovingUpAnimation(nudged);
+            ui.HighlightQuick(bar);
+        }
+        else
+        {
+            Fill(bar, "00A0FF");
+            if (count != null) UIUtils.SetTextColor(count, "CBFCFE");
+            if (arrow != null) arrow.Visible = false;
+            ui.StopArrowMovingUpAnimation(nudged);
+            ui.RemoveHighlight(bar);
+            sender.Set(RepeatFlashKey, 0);
+        }
+        if (atMax) Fill(bar, "FF0000");
+    }
+
+    private static void Fill(QRWElement? bar, string color)
+    {
+        if (bar is not QRWProgressBar progress) return;
+        progress.ProgressionColor = color;
+        progress.UpdateUIWidgets();
     }
 }

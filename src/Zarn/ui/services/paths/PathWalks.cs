@@ -34,13 +34,15 @@ internal sealed class PathWalks
 
     public PathComponent? FollowPathToward(
         QRWElement? element, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone,
-        bool isReverse) =>
+        bool isReverse, PathShape? shape = null) =>
         IsLive(element)
-            ? FollowPathToward(element!.UIGameObject, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse)
+            ? FollowPathToward(element!.UIGameObject, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse,
+                shape)
             : null;
 
     public PathComponent? FollowPathToward(
-        GameObject? obj, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone, bool isReverse)
+        GameObject? obj, float timeToReach, int numberOfLoop, float initDelay, float numberOfClone, bool isReverse,
+        PathShape? shape = null)
     {
         if (!obj) return null;
         var points = new List<Vector3> { obj!.transform.position };
@@ -51,18 +53,24 @@ internal sealed class PathWalks
         }
         if (points.Count >= 2)
         {
-            return FollowPathToward(obj, points, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse);
+            return FollowPathToward(obj, points, timeToReach, numberOfLoop, initDelay, numberOfClone, isReverse,
+                shape);
         }
         Log.Error(FollowPathErrorPrefix + obj.name);
         return null;
     }
 
+    /// <summary>
+    /// Walks the object (and copies) along the points; the path's shape is Catmull-Rom unless one is given, and
+    /// is set before the walk measures the path.
+    /// </summary>
     public PathComponent? FollowPathToward(
         GameObject? obj, IReadOnlyList<Vector3>? points, float timeToReach, int numberOfLoop, float initDelay,
-        float numberOfClone, bool isReverse)
+        float numberOfClone, bool isReverse, PathShape? shape = null)
     {
         if (!obj || points == null || points.Count < 2) return null;
         PathComponent path = NewPath("FollowPathToward(" + obj!.name + ")", obj.transform.parent, points);
+        if (shape is { } given) path.shape = given;
         var walk = new PathWalk(path, isReverse ? points[0] : points[^1], numberOfClone);
         (float from, float to) = isReverse ? (path.Length, 0f) : (0f, path.Length);
         for (int i = 0; numberOfClone > i; i++)

@@ -76,6 +76,12 @@ internal sealed class TutorialFocus
         {
             Vector3 at = element.UIGameObject!.transform.position;
             placed.transform.position = new Vector3(at.x, at.y, 0f);
+            if (circle.FindChild(TutorialVeilName, false) is { } veil)
+            {
+                TutorialVeilGuard guard = placed.GetComponent<TutorialVeilGuard>()
+                    ?? placed.AddComponent<TutorialVeilGuard>();
+                guard.Watch(element, veil);
+            }
         }
         QRWElement? box = circle.FindChild("TextContainer", true);
         if (string.IsNullOrEmpty(text))

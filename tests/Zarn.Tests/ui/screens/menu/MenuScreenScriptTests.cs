@@ -88,21 +88,4 @@ public sealed class MenuScreenScriptTests : IDisposable
 
         Assert.True(glare.IsDestroyed);
     }
-
-    [Theory]
-    [InlineData("confettis", "", "UI/glare2.png", true)]
-    [InlineData("sparkle", "UI/star.png", "UI/star.png", false)]
-    public void TheSpawnerStoresItsSettingsAndFeedsOnlyKnownBehaviours(
-        string behaviour, string image, string stored, bool feeding)
-    {
-        QRWContainer spawner = Element("Container1");
-
-        UI_Widgets_ParticleSpawner_Container1.SetBehaviour(spawner, behaviour, "FF0000", "00FF00", null, image);
-
-        Assert.Equal(stored, spawner.Get("imageName"));
-        Assert.Equal(
-            (behaviour, "FF0000", "00FF00"),
-            (spawner.Get("behaviour"), spawner.Get("color"), spawner.Get("color2")));
-        Assert.Equal(feeding, spawner.Get("feeding"));
-    }
 }

@@ -1,0 +1,57 @@
+using Framework.QuorScript;
+using Framework.UI;
+using QuorWin;
+using Zarn.Game;
+using Zarn.UI;
+
+namespace Zarn.Desktop;
+
+/// <summary>
+/// The menus' shared widgets side by side over the started main menu (--scene MenuWidgetsCheck), from the
+/// "MenuWidgetsCheck" layout this scene alone loads: four unit cards (a rare one ready to upgrade, an epic one, a
+/// legendary one at its top level, a common one), particles rising over a host, the unit roles' help held open,
+/// a badge reading 3 and a text bubble shown again every 2 s.
+/// </summary>
+public static class MenuWidgetsCheckScene
+{
+    public const string Name = "MenuWidgetsCheck";
+    public const string BubbleText = "Tap to upgrade";
+    private const string Layout = "UI/MenuWidgetsCheck";
+    private const int Layer = 600;
+    private const float BubbleEverySeconds = 2f;
+
+    public static void Register() =>
+        Vexel.SceneManager.RegisterScene(Name, _ => MainMenuCheckScene.Build(static _ =>
+            UIManager.LoadQRWs([Layout], static () =>
+            {
+                if (UIManager.AddScreen(Name, Layer) is { } gallery) Fill(gallery);
+            })));
+
+    private static void Fill(QRWContainer gallery)
+    {
+        Card(gallery, "Card1", "RPG", 0, ready: true);
+        Card(gallery, "Card2", "Tank", 1, ready: false);
+        Card(gallery, "Card3", "Hacker", 4, ready: false);
+        Card(gallery, "Card4", "Rifle", 2, ready: false);
+        GameInterface ui = GameInterface.Instance;
+        ui.AddParticles(gallery.FindChild("SparkHost", true), "FFD23F", "flyUp", null, null, "");
+        UIUtils.CreateElement(gallery.FindChild("RoleHolder", true), "UnitRoleInfos");
+        if (gallery.FindChild("BadgeHolder", true) is QRWContainer badge) ui.DisplayNotifications(badge, 3);
+        Bubble(gallery.FindChild("BubbleHost", true));
+    }
+
+    private static void Card(QRWContainer gallery, string holder, string unit, int level, bool ready)
+    {
+        var model = new UnitModel(unit) { level = level };
+        model.collected = ready ? model.GetNextXp() : model.GetNextXp() / 2;
+        UIUtils.CreateElement(gallery.FindChild(holder, true), "UnitPreview", model, -1);
+    }
+
+    // The bubble closes itself after 2.5 s: shown again every 2 s, one is always up.
+    private static void Bubble(QRWElement? host)
+    {
+        if (host is not { IsDestroyed: false }) return;
+        GameInterface.Instance.DisplayQuickTextOnElement(host, BubbleText, 0f, 0f);
+        ScriptUtils.CallDelayed(BubbleEverySeconds, () => Bubble(host));
+    }
+}
