@@ -40,10 +40,11 @@ internal sealed class BackendStart
         return new BackendStart(hosting.HostOrJoinAsync(request, CancellationToken.None), null);
     }
 
-    /// <summary>What an embedded start asks its hosting for; none for any other mode or a refused address.</summary>
+    /// <summary>What a hosting start asks its hosting for; none offline, external or for a refused address.</summary>
     public static BackendHostingRequest? EmbeddedRequest(BackendSettings settings, string dataFolder)
     {
-        if (settings.Mode != BackendHostingMode.Embedded) return null;
+        // As the start itself decides: every mode but these two hosts or joins.
+        if (settings.Mode is BackendHostingMode.Offline or BackendHostingMode.External) return null;
         if (!BackendStartUp.TryLoopback(settings.Url, out IPAddress address, out int port)) return null;
         // The static host runs beside the API only on a loopback address of its own setting's port.
         int staticPort = BackendStartUp.TryLoopback(settings.StaticUrl, out _, out int found) ? found : 0;
