@@ -118,6 +118,11 @@ public sealed class FreeChestRowTests : IClassFixture<ShippedContent>, IDisposab
         Assert.Equal([true, false, false], seen[1]);
         Assert.Equal([true, true, false], seen[2]);
         Assert.Equal([true, true, true], seen[3]);
+        // The clock's hand turns again from the redraw.
+        Vexel.Transform hand = Find(row, "Aiguille").UIGameObject!.transform;
+        float turned = hand.localEulerAngles.z;
+        _rig.Seconds(0.5f);
+        Assert.NotEqual(turned, hand.localEulerAngles.z);
     }
 
     // Whether it is tapped or its video ends, well or not, the box opens the chest with 5 more medals first.
