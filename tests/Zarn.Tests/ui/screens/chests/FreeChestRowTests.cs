@@ -137,7 +137,11 @@ public sealed class FreeChestRowTests : IClassFixture<ShippedContent>, IDisposab
         QRWElement ready = Find(DailyRow(_rig.Open()), "CollectFreeChest/FreeChest0/FreeChestReady");
 
         if (how == "tap") ready.OnClick();
-        else Zarn.Screens.UI_Main_FreeChestReady_Container1.OnVideoEnd(ready, "free", how == "video watched", false, true);
+        else
+        {
+            Zarn.Screens.UI_Main_FreeChestReady_Container1.OnVideoEnd(ready, "free", how == "video watched", false,
+                true);
+        }
 
         Assert.Equal([("FreeChest", 12)], _rig.Openings);
         Assert.Equal(12, Player.missionMedals);

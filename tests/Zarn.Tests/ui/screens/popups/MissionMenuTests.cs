@@ -239,7 +239,10 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         _rig.Frames(2);
 
         Assert.Equal(shownAfter != null, UIManager.Get(Window) != null);
-        if (shownAfter != null) Assert.Equal(shownAfter, UIManager.GetTopScreenName(UIManager.GetScreenLayer(shownAfter)));
+        if (shownAfter != null)
+        {
+            Assert.Equal(shownAfter, UIManager.GetTopScreenName(UIManager.GetScreenLayer(shownAfter)));
+        }
         Assert.Equal(address == null ? [] : [new Uri(address)], opened);
         if (mission != "followInstagram") return;
         // The photo page's mission is done on the client once its page opened, and the list shows it.
