@@ -174,6 +174,18 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
     }
 
     [Fact]
+    public void ACardBoundToSomethingElseThanAMissionStaysEmptyAndItsFailureIsLogged()
+    {
+        QRWElement list = Find(_rig.Open(), "ScrollArea");
+
+        QRWElement card = UIUtils.CreateElement(list, "ObjectiveCard", "not a mission", 9)!;
+
+        Assert.Equal(("", "+0"), (((QRWLabel)Find(card, "ObjectiveLabel")).Text ?? "",
+            ((QRWLabel)Find(card, "MedalReward")).Text));
+        Assert.Contains(_rig.Game.Complaints, l => l.Contains("OnDataBind", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheCollectCircleMarksACompleteMissionOnlyUntilTheFirstCollect()
     {
         SetMissions("followInstagram", "totalBattle", "followFriends");
