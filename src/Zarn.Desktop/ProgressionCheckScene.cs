@@ -5,8 +5,8 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// The main menu's progression, one step further in each scene: TutorialCheck starts the welcome tutorial over the
-/// menu; MissionsCheck taps through it and opens the missions window; ArenaUpCheck then gains an arena's trophies and lets
-/// the pop-up queue show what the rise queued.
+/// menu; MissionsCheck taps through it and opens the missions window; ArenaUpCheck then gains an arena's trophies
+/// and lets the pop-up queue show what the rise queued.
 /// </summary>
 public static class ProgressionCheckScene
 {

@@ -7,10 +7,12 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// Scripted runs into the missions window under Xvfb, from the prepared save folders: "menu-missions.input" taps
 /// the home page's mission button and a stamped shot catches the window at rest. On 1280 × 720 (0.947 pixels per
-/// layout unit) the window covers x 338–942; its medal bar x 361–635 and its kill bar x 645–919 on rows 89–203; the
-/// free chests' row rows 208–348, its come-back panel's three chests centred on x 422, 498 and 574, row 265, its
-/// clock on x 659 and its timer on x 690–895, row 301; the mission cards are centred on rows 407, 517 and 627, each
-/// with its progress bar on x 455–715 about 20 below its centre and its button on x 821–908.
+/// layout unit) the window covers x 338–942; its medal bar x 361–635 and its kill bar x 645–919 on rows 89–203;
+/// the free chests' row rows 208–348, its boxes on x 533–651, 658–776 and 783–901, its come-back panel's three
+/// chests centred on x 422, 498 and 574, row 265, its clock on x 659 and its timer on x 690–895, row 301; the mission
+/// cards are centred on rows 407, 517 and 627, each with its progress bar on x 455–715 about 20 below its centre and
+/// its button on x 821–908. The days are written at the present date and read on the wall clock, as the program
+/// runs: a run across midnight would start a new play day.
 /// </summary>
 public sealed class MissionScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {

@@ -46,11 +46,13 @@ public static class UI_Main_MissionMenu_Container1_Window_Container2_Container3_
         int needed = player.GetNumberOfZarnRequiredToOpenZarnChest();
         if (player.dailyZarnChestOpen != 0) ChestBarLook.Tell(element, DoneText);
         else if (player.zarn < needed) ChestBarLook.Tell(element, NotEnoughText);
-        else
+        else if (ChestManager.Instance is { } chests)
         {
             UIManager.CloseScreen(element.RootWindow?.Id ?? UI_Main_MissionMenu_Container1.Window);
             player.AddZarn(-needed, 0f, true);
-            new ChestModel(KillChest).OpenChest(false);
+            // The chest manager holds the new chest while it opens: the points are spent, so an opening cut off by a
+            // quit must resume at the next start rather than leave with the chest.
+            chests.OpenChest(KillChest);
             player.dailyZarnChestOpen++;
         }
     }

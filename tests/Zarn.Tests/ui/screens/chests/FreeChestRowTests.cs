@@ -118,6 +118,11 @@ public sealed class FreeChestRowTests : IClassFixture<ShippedContent>, IDisposab
         Assert.Equal([true, false, false], seen[1]);
         Assert.Equal([true, true, false], seen[2]);
         Assert.Equal([true, true, true], seen[3]);
+        // The clock's hand turns again from the redraw.
+        Vexel.Transform hand = Find(row, "Aiguille").UIGameObject!.transform;
+        float turned = hand.localEulerAngles.z;
+        _rig.Seconds(0.5f);
+        Assert.NotEqual(turned, hand.localEulerAngles.z);
     }
 
     // Whether it is tapped or its video ends, well or not, the box opens the chest with 5 more medals first.
@@ -132,7 +137,11 @@ public sealed class FreeChestRowTests : IClassFixture<ShippedContent>, IDisposab
         QRWElement ready = Find(DailyRow(_rig.Open()), "CollectFreeChest/FreeChest0/FreeChestReady");
 
         if (how == "tap") ready.OnClick();
-        else Zarn.Screens.UI_Main_FreeChestReady_Container1.OnVideoEnd(ready, "free", how == "video watched", false, true);
+        else
+        {
+            Zarn.Screens.UI_Main_FreeChestReady_Container1.OnVideoEnd(ready, "free", how == "video watched", false,
+                true);
+        }
 
         Assert.Equal([("FreeChest", 12)], _rig.Openings);
         Assert.Equal(12, Player.missionMedals);

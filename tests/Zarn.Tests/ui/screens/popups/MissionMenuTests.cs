@@ -104,6 +104,11 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.Null(UIManager.Get(Window));
         Assert.Equal([("CrownChest", Player.missionMedals)], _rig.Openings);
         Assert.Equal((0, 1, lifetime), (Player.zarn, Player.dailyZarnChestOpen, Player.lifeTimeZarn));
+        // Until its opening ends the chest is kept, so a quit meanwhile does not lose it with the points.
+        ChestModel kept = Assert.Single(Chests.allChests!.Values, c => c?.chestID == "CrownChest")!;
+        Assert.True(kept.openingSequenceStarted);
+        kept.ChestWasSuccessFullyOpened();
+        Assert.DoesNotContain(Chests.allChests!.Values, c => c?.chestID == "CrownChest");
 
         UIManager.CloseScreen("OpenChest");
         Player.zarn = 40;
@@ -129,6 +134,7 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.Equal(fill, ((QRWProgressBar)Find(bar, "ProgressBar")).Value, 3);
         Assert.Equal(look, Sprite(bar));
         bar.OnClick();
+        _rig.Frames(2);
         Assert.Equal(points >= 30 ? 1 : 0, _rig.Openings.Count);
         if (points < 30) Assert.Equal("Zarn more opponent to earn medals", QuickText());
     }
@@ -165,6 +171,18 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.Contains("Follow [FF8800]10[-] friends", ((QRWLabel)Find(running, "ObjectiveLabel")).Text);
         Assert.Equal(0.3f, ((QRWLabel)Find(done, "ProgressLabel")).StrokeOrShadowOpacity, 3);
         Assert.NotNull(Find(done, "RewardContainer").FindChild("PriceDiamonds", true));
+    }
+
+    [Fact]
+    public void ACardBoundToSomethingElseThanAMissionStaysEmptyAndItsFailureIsLogged()
+    {
+        QRWElement list = Find(_rig.Open(), "ScrollArea");
+
+        QRWElement card = UIUtils.CreateElement(list, "ObjectiveCard", "not a mission", 9)!;
+
+        Assert.Equal(("", "+0"), (((QRWLabel)Find(card, "ObjectiveLabel")).Text ?? "",
+            ((QRWLabel)Find(card, "MedalReward")).Text));
+        Assert.Contains(_rig.Game.Complaints, l => l.Contains("OnDataBind", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -233,7 +251,10 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         _rig.Frames(2);
 
         Assert.Equal(shownAfter != null, UIManager.Get(Window) != null);
-        if (shownAfter != null) Assert.Equal(shownAfter, UIManager.GetTopScreenName(UIManager.GetScreenLayer(shownAfter)));
+        if (shownAfter != null)
+        {
+            Assert.Equal(shownAfter, UIManager.GetTopScreenName(UIManager.GetScreenLayer(shownAfter)));
+        }
         Assert.Equal(address == null ? [] : [new Uri(address)], opened);
         if (mission != "followInstagram") return;
         // The photo page's mission is done on the client once its page opened, and the list shows it.
@@ -283,6 +304,31 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         UIManager.CloseScreen(Window);
         _rig.Frames(2);
         Assert.Null(missionButton.FindChild("LittleNotification", true));
+    }
+
+    // A finger resting 0.1 s on the info button shows the help; a shorter touch shows none; lifting it hides it.
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.2f, true)]
+    public void HoldingTheInfoButtonShowsTheMissionsHelpUntilTheFingerLifts(float heldSeconds, bool shown)
+    {
+        QuorWin.QRWWindowManager.Instance!.RegisterWindow(
+        [
+            new Framework.QuorWin.QRWContainerModel
+            {
+                Id = "MissionInfos", Children = [new Framework.QuorWin.QRWContainerModel { Id = "Container1" }],
+            },
+        ], "test");
+        QRWElement button = Find(_rig.Open(), "UnitsToFindButton1");
+
+        Zarn.Screens.UI_Main_MissionMenu_Container1_Window_UnitsToFindButton1.OnDragStart(button, default, null);
+        _rig.Seconds(heldSeconds);
+        bool early = button.FindChild("MissionInfos", true) != null;
+        Zarn.Screens.UI_Main_MissionMenu_Container1_Window_UnitsToFindButton1.OnDragEnd(button, default, null);
+        _rig.Seconds(0.3f);
+
+        Assert.Equal(shown, early);
+        Assert.Null(button.FindChild("MissionInfos", true));
     }
 
     private sealed class Recorder(List<Uri> opened) : Zarn.UI.IUrlOpener
