@@ -27,7 +27,9 @@ public sealed class InProcessBackend : IAsyncDisposable, IDisposable
     public IReadOnlyList<Zarn.Backend.Functions.StoredEvent> StoredEvents() =>
         Task.Run(() => Host.ReadTrackingEventsAsync()).GetAwaiter().GetResult();
 
-    public static InProcessBackend Start(Action<BackendServerSettings>? adjust = null)
+    /// <param name="adjust">Changes to the stand-in's settings.</param>
+    /// <param name="clock">The stand-in's clock; the machine's by default.</param>
+    public static InProcessBackend Start(Action<BackendServerSettings>? adjust = null, TimeProvider? clock = null)
     {
         string folder = Directory.CreateTempSubdirectory("zarn-login-backend-").FullName;
         var settings = new BackendServerSettings
@@ -36,7 +38,10 @@ public sealed class InProcessBackend : IAsyncDisposable, IDisposable
             StopSeconds = 2,
         };
         adjust?.Invoke(settings);
-        var options = new BackendHostOptions { Port = 0, Settings = settings, RecordRequests = true };
+        var options = new BackendHostOptions
+        {
+            Port = 0, Settings = settings, RecordRequests = true, Clock = clock ?? TimeProvider.System,
+        };
         // The tests' thread is the game's main thread: the start runs to its end on the thread pool.
         BackendHost host = Task.Run(() => BackendHost.StartAsync(options)).GetAwaiter().GetResult();
         return new InProcessBackend(folder, host);
