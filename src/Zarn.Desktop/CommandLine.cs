@@ -33,7 +33,8 @@ public sealed record CommandLine(
     RelayEndpoint? Relay = null,
     int? Seed = null,
     BackendEndpoint? Backend = null,
-    bool Photo = false)
+    bool Photo = false,
+    string? Peer = null)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -81,6 +82,8 @@ public sealed record CommandLine(
           --backend URL      the backend's address in place of the configured one (the mode stays:
                              an embedded backend is hosted on its loopback port, or joined there);
                              "offline" sends nothing
+          --peer PID         once logged in, mail the player PID one player mail naming this player, and
+                             log "[Online] Mail sent to PID: CODE"
           --seed N           the seed of the game's random source (default: one chosen at start and
                              printed); the same seed gives the same random draws
           --colliders        draw every collider as a wireframe
@@ -168,6 +171,7 @@ public sealed record CommandLine(
                 "--photo" => options with { Photo = true },
                 "--relay" => options with { Relay = RelayEndpoint.Parse(Value()) },
                 "--backend" => options with { Backend = BackendEndpoint.Parse(Value()) },
+                "--peer" => options with { Peer = Value() },
                 "--seed" => options with { Seed = WholeNumber(name, Value()) },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },

@@ -45,6 +45,12 @@ public sealed class DesktopBackendHosting : IBackendHosting
         }
     }
 
+    /// <summary>Asks the backend of <paramref name="request"/> for its time once, as a joining game would.</summary>
+    public static Task WarmAsync(BackendHostingRequest request) =>
+        LocalBackend.IsBackendAsync(request.Address, request.Port,
+            new BackendServerSettings { AppId = request.AppId, Env = request.Env, Database = request.Database },
+            CancellationToken.None);
+
     /// <summary>Stops every backend this process hosts; each stop is bounded by its settings.</summary>
     public void StopAll()
     {

@@ -69,9 +69,17 @@ public static class Program
     private static int Run(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
     {
         var backends = new DesktopBackendHosting();
-        BackendStartUp.Hosting = backends;
+        var hosting = new EarlyBackendHosting(backends, DesktopBackendHosting.WarmAsync);
+        BackendStartUp.Hosting = hosting;
         try
         {
+            // Only the boot scene's start-up asks for a backend: a check scene never hosts one. Begun beside the
+            // window's opening, the backend is up by the time the start-up waits for it.
+            if (options.Scene is null or BootScene.Name)
+            {
+                string dataFolder = application.ResolvePersistentDataPath();
+                _ = hosting.Begin(() => BackendStartUp.ExpectedRequest(ContentRoot, dataFolder, options.Backend));
+            }
             return RunGame(options, application, actions);
         }
         finally
@@ -116,6 +124,7 @@ public static class Program
         // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
         if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         if (options.Photo) PhotoModeRun.StartAtMenu(watch);
+        if (options.Peer is { } peer) PeerMail.Start(peer);
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name

@@ -5,7 +5,7 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// The main menu's progression, one step further in each scene: TutorialCheck starts the welcome tutorial over the
-/// menu; MissionsCheck taps through it and lists the missions; ArenaUpCheck then gains an arena's trophies and lets
+/// menu; MissionsCheck taps through it and opens the missions window; ArenaUpCheck then gains an arena's trophies and lets
 /// the pop-up queue show what the rise queued.
 /// </summary>
 public static class ProgressionCheckScene
@@ -39,7 +39,7 @@ public static class ProgressionCheckScene
             }
         }
         ObjectiveManager.Instance.PushNextObjective();
-        ObjectiveManager.Instance.DrawAllObjectiveOnScrollArea(MissionListArea.Open());
+        Framework.UI.UIManager.SwitchScreen("MissionMenu", 0);
     }
 
     private static int NextArenaTrophies(User user)

@@ -11,7 +11,10 @@ public sealed class GroupMembers(IBackendStore store, TimeProvider clock)
     private const string SelectMember =
         "SELECT 1 FROM group_members WHERE group_id = @group AND profile_id = @profile";
 
-    private const string SelectAny = "SELECT 1 FROM group_members WHERE group_id = @group LIMIT 1";
+    // One read for both questions a journal's rights ask: none for no group, else whether the profile is in it.
+    private const string SelectStanding = """
+        SELECT MAX(CASE WHEN profile_id = @profile THEN 1 ELSE 0 END) FROM group_members WHERE group_id = @group
+        """;
 
     private const string InsertMember = """
         INSERT INTO group_members (group_id, profile_id) VALUES (@group, @profile)
@@ -31,8 +34,11 @@ public sealed class GroupMembers(IBackendStore store, TimeProvider clock)
     public async Task<bool> IsMemberAsync(string group, string profile, CancellationToken cancel) =>
         await store.ScalarAsync(SelectMember, cancel, ("@group", group), ("@profile", profile)) != null;
 
-    public async Task<bool> ExistsAsync(string group, CancellationToken cancel) =>
-        await store.ScalarAsync(SelectAny, cancel, ("@group", group)) != null;
+    /// <summary>Null when no group has that id; otherwise whether the profile is one of its members.</summary>
+    public async Task<bool?> StandingAsync(string group, string profile, CancellationToken cancel) =>
+        await store.ScalarAsync(SelectStanding, cancel, ("@group", group), ("@profile", profile)) is { } found
+            ? Convert.ToInt64(found, System.Globalization.CultureInfo.InvariantCulture) == 1
+            : null;
 
     public Task AddAsync(string group, string profile, CancellationToken cancel) =>
         store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, InsertMember, cancel,

@@ -21,7 +21,7 @@ public sealed partial class BackendHost
     public async Task<Wire.JournalEntryWire> AddSystemJournalEntryAsync(string journalId, string kind, byte[] payload,
         CancellationToken cancel = default)
     {
-        var name = await JournalName.ReadAsync(journalId, Services.Groups, cancel);
+        var name = await JournalName.ReadAsync(journalId, SystemIdentity, Services.Groups, cancel);
         JournalRoutes.CheckPayload(name, payload, Services.Settings);
         return await Services.Journals.AddAsync(name.Id, kind, payload, SystemIdentity, cancel);
     }

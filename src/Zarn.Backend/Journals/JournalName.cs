@@ -23,7 +23,7 @@ public enum JournalForm
 }
 
 /// <summary>A journal id read for its form and the group, profile or message it belongs to.</summary>
-public sealed record JournalName(string Id, JournalForm Form, string Owner)
+public sealed record JournalName(string Id, JournalForm Form, string Owner, bool CallerIsMember = false)
 {
     public const string DevNews = "devnews_news";
     private const string CaptainLogPrefix = "CaptainLog:";
@@ -37,7 +37,8 @@ public sealed record JournalName(string Id, JournalForm Form, string Owner)
     /// The id's form; an id of none is refused with 403, a comment journal whose message id is not an entry id
     /// with 400.
     /// </summary>
-    public static async Task<JournalName> ReadAsync(string? id, GroupMembers groups, CancellationToken cancel)
+    public static async Task<JournalName> ReadAsync(string? id, string caller, GroupMembers groups,
+        CancellationToken cancel)
     {
         if (string.IsNullOrEmpty(id)) throw BackendError.BadRequest("journalId: required");
         if (id == DevNews) return new JournalName(id, JournalForm.DevNews, string.Empty);
@@ -47,9 +48,9 @@ public sealed record JournalName(string Id, JournalForm Form, string Owner)
         }
         int cut = id.IndexOf('_', StringComparison.Ordinal);
         // A group's journals come first: a group id and a profile id never coincide.
-        if (cut > 0 && await groups.ExistsAsync(id[..cut], cancel))
+        if (cut > 0 && await groups.StandingAsync(id[..cut], caller, cancel) is { } member)
         {
-            return new JournalName(id, JournalForm.Group, id[..cut]);
+            return new JournalName(id, JournalForm.Group, id[..cut], member);
         }
         if (id.EndsWith(NewsSuffix, StringComparison.Ordinal) && id.Length > NewsSuffix.Length)
         {
@@ -66,11 +67,11 @@ public sealed record JournalName(string Id, JournalForm Form, string Owner)
 
     public bool IsNewsFeed => Form is JournalForm.News or JournalForm.DevNews;
 
-    /// <summary>Whether the profile may read the journal: group journals their members, a captain's log its
-    /// owner, the public feed anyone logged in.</summary>
-    public async Task<bool> CanReadAsync(string caller, GroupMembers groups, CancellationToken cancel) => Form switch
+    /// <summary>Whether the caller the name was read for may read the journal: group journals their members, a
+    /// captain's log its owner, the public feed anyone logged in.</summary>
+    public bool CanRead(string caller) => Form switch
     {
-        JournalForm.Group => await groups.IsMemberAsync(Owner, caller, cancel),
+        JournalForm.Group => CallerIsMember,
         JournalForm.CaptainLog => caller == Owner,
         _ => true,
     };

@@ -28,7 +28,7 @@ public static class JournalRoutes
         Limits.Id(entry.EntryId, "entryId", settings);
         Limits.Name(entry.Kind, "kind", settings);
         var cancel = context.RequestAborted;
-        var name = await JournalName.ReadAsync(entry.JournalId, services.Groups, cancel);
+        var name = await JournalName.ReadAsync(entry.JournalId, caller.ProfileId, services.Groups, cancel);
         var members = CheckPayload(name, entry.Payload, settings);
         JournalEntryWire stored;
         if (entry.EntryId != null)
@@ -74,7 +74,7 @@ public static class JournalRoutes
     private static async Task<bool> CanWriteAsync(JournalName name, PayloadMembers members, string caller,
         BackendServices services, CancellationToken cancel) => name.Form switch
     {
-        JournalForm.Group => await services.Groups.IsMemberAsync(name.Owner, caller, cancel),
+        JournalForm.Group => name.CallerIsMember,
         JournalForm.CaptainLog => caller == name.Owner,
         JournalForm.Comment => true,
         // Another player's post lands in a feed as a repost only: of a news entry, credited to the caller.
@@ -98,8 +98,8 @@ public static class JournalRoutes
         Limits.Id(query.JournalId, "journalId", services.Settings);
         Limits.Name(query.Kind, "kind", services.Settings);
         var cancel = context.RequestAborted;
-        var name = await JournalName.ReadAsync(query.JournalId, services.Groups, cancel);
-        if (!await name.CanReadAsync(caller.ProfileId, services.Groups, cancel))
+        var name = await JournalName.ReadAsync(query.JournalId, caller.ProfileId, services.Groups, cancel);
+        if (!name.CanRead(caller.ProfileId))
         {
             throw BackendError.Forbidden("journalId: the caller may not read this journal");
         }
@@ -139,8 +139,8 @@ public static class JournalRoutes
     {
         try
         {
-            var name = await JournalName.ReadAsync(journal, services.Groups, cancel);
-            return await name.CanReadAsync(caller, services.Groups, cancel);
+            var name = await JournalName.ReadAsync(journal, caller, services.Groups, cancel);
+            return name.CanRead(caller);
         }
         catch (BackendError)
         {

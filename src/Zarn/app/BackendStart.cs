@@ -27,7 +27,7 @@ internal sealed class BackendStart
             case BackendHostingMode.External:
                 return Decided(BackendHostingRole.Joining, null, "Using " + Authority(settings.Url));
         }
-        if (!BackendStartUp.TryLoopback(settings.Url, out IPAddress address, out int port))
+        if (EmbeddedRequest(settings, dataFolder) is not { } request)
         {
             return Decided(BackendHostingRole.Failed, null,
                 "The embedded backend's Url must be plain http on a loopback address; the online switch is off");
@@ -37,11 +37,18 @@ internal sealed class BackendStart
             return Decided(BackendHostingRole.Failed, null,
                 "This program cannot host the backend; Mode External calls one");
         }
+        return new BackendStart(hosting.HostOrJoinAsync(request, CancellationToken.None), null);
+    }
+
+    /// <summary>What an embedded start asks its hosting for; none for any other mode or a refused address.</summary>
+    public static BackendHostingRequest? EmbeddedRequest(BackendSettings settings, string dataFolder)
+    {
+        if (settings.Mode != BackendHostingMode.Embedded) return null;
+        if (!BackendStartUp.TryLoopback(settings.Url, out IPAddress address, out int port)) return null;
         // The static host runs beside the API only on a loopback address of its own setting's port.
         int staticPort = BackendStartUp.TryLoopback(settings.StaticUrl, out _, out int found) ? found : 0;
-        var request = new BackendHostingRequest(address, port, settings.AppId, settings.Env, settings.Database,
+        return new BackendHostingRequest(address, port, settings.AppId, settings.Env, settings.Database,
             Path.Combine(dataFolder, "backend", "zarn-backend.db"), staticPort);
-        return new BackendStart(hosting.HostOrJoinAsync(request, CancellationToken.None), null);
     }
 
     /// <summary>The outcome once <see cref="IsDone"/>; a faulted task counts as a refusal.</summary>

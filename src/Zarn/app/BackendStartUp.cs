@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Net;
+using System.Text.Json;
 using Framework.Core;
 using Online;
 using Online.Backend;
@@ -52,6 +53,32 @@ public static class BackendStartUp
             SynchronizationDelayInSeconds = configured.SynchronizationDelayInSeconds,
             Database = configured.Database,
         };
+    }
+
+    /// <summary>
+    /// The request the start-up step will hand its hosting, worked out ahead from the configuration file as the
+    /// start-up reads it (its secrets from the environment) and the address named in the configured one's place;
+    /// none when the step will not host or join an embedded backend, or when the file does not read (the start-up
+    /// reports that itself). A host may begin that hosting early with it: nothing else is read or changed.
+    /// </summary>
+    public static BackendHostingRequest? ExpectedRequest(
+        string streamingAssetsPath,
+        string dataFolder,
+        BackendEndpoint? endpoint)
+    {
+        try
+        {
+            string path = Path.Combine(streamingAssetsPath, SystemCore.ConfigFileName);
+            SystemConfiguration config = File.Exists(path)
+                ? SystemConfigurationReader.Parse(File.ReadAllText(path))
+                : new SystemConfiguration();
+            SecretSettings.Apply(config);
+            return BackendStart.EmbeddedRequest(Settings(config.Backend, endpoint ?? ProcessDefault), dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

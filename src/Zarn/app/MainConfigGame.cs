@@ -24,7 +24,8 @@ public static partial class MainConfigGame
             ?? Environment.GetEnvironmentVariable);
 
     /// <summary>Names where that engine's start-up reads the identifiers in place of the process environment.</summary>
-    public static void UseSettings(Vexel.Engine engine, Func<string, string?> settings) => _settings.Set(engine, settings);
+    public static void UseSettings(Vexel.Engine engine, Func<string, string?> settings) =>
+        _settings.Set(engine, settings);
 
     /// <summary>
     /// Copies each identifier the settings hold that has its service's form; a missing one leaves the field as the

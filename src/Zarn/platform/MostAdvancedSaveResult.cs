@@ -11,7 +11,8 @@ public delegate IEnumerator GetMostRecentAdvancedHandler(
     Dictionary<ProfilePlayId, List<SaveData>> playerIDSaves,
     MostAdvancedSaveResult result);
 
-/// <summary>The handler's answer: the chosen saved game (one of the map's own keys) and whether to install it.</summary>
+/// <summary>The handler's answer: the chosen saved game (one of the map's own keys), and whether to install it.
+/// </summary>
 public sealed class MostAdvancedSaveResult
 {
     public ProfilePlayId? mostAdvancedProfileId { get; set; }

@@ -43,6 +43,7 @@ public sealed partial class OnlineSaveCheckProcess
         }
         SaveManager saves = SaveManager.Instance;
         var replaced = new List<(LocalStorage Storage, object[] Old)>();
+        bool logicsTouched = false;
         try
         {
             saves.CanSaveLocally = true;
@@ -58,6 +59,7 @@ public sealed partial class OnlineSaveCheckProcess
                 replaced.Add((storage, storage.GetData().ToArray()));
                 Write(storage, []);
             }
+            logicsTouched = true;
             foreach (SaveData model in models) GameLogicProvider.Instance.SetLogic(model as IGameLogic);
             GameLogicProvider.Reset();
             return null;
@@ -66,6 +68,8 @@ public sealed partial class OnlineSaveCheckProcess
         {
             Log.ExceptionCategory(LogId, e, "The online save could not be installed");
             Restore(replaced);
+            // Logics already swapped would not match the restored files: the registry is built again from them.
+            if (logicsTouched) GameLogicProvider.Reset();
             return e.ToString();
         }
     }

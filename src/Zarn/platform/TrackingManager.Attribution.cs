@@ -8,7 +8,8 @@ namespace Zarn.Platform;
 public static partial class TrackingManager
 {
     public const string SecondAttributionLogId = "SecondAttribution";
-    private const string SaveEndFormat = "SaveAttribution END:\nAdGroup: {0}\nCampaign: {1}\nCreative: {2}\nNetwork: {3}\n\n";
+    private const string SaveEndFormat =
+        "SaveAttribution END:\nAdGroup: {0}\nCampaign: {1}\nCreative: {2}\nNetwork: {3}\n\n";
 
     /// <summary>The attribution service's revenue token, copied from the configuration when attribution starts.
     /// </summary>

@@ -64,6 +64,53 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
         Assert.Equal(("", ""), (OutsideServices.GeolocationUrl, OutsideServices.ProfanityFilterUrl));
     }
 
+    // A host that begins the hosting ahead hands it over only for an equal request: worked out from the same file
+    // and address, it must be the very request the booted start-up makes.
+    [Fact]
+    public void TheRequestWorkedOutAheadIsTheOneTheStartUpMakes()
+    {
+        using var game = new BootedGame(_content.OutputRoot);
+        var hosting = new ScriptedHosting(new BackendHostingOutcome(BackendHostingRole.Hosting, "Hosting", null));
+        var endpoint = BackendEndpoint.Parse("http://127.0.0.1:5999/");
+        BackendStartUp.Override(game.Host.Engine, endpoint);
+        BackendStartUp.UseHosting(game.Host.Engine, hosting);
+
+        var expected = BackendStartUp.ExpectedRequest(_content.OutputRoot, game.DataFolder, endpoint);
+        game.Boot(untilMenu: true);
+
+        Assert.NotNull(expected);
+        Assert.Equal(Assert.Single(hosting.Requests), expected);
+        Assert.Null(BackendStartUp.ExpectedRequest(_content.OutputRoot, game.DataFolder, BackendEndpoint.Offline));
+    }
+
+    // The tests' process names no backend by default, so each row names the configured address itself.
+    [Theory]
+    [InlineData("""{ "Backend": { "Mode": "Embedded", "AppId": "app" } }""", true)]
+    [InlineData("""{ "Backend": { "Mode": "External", "AppId": "app" } }""", false)]
+    [InlineData("""{ "Backend": { "Mode": "Embedded", "AppId": "app" }""", false)]
+    [InlineData(null, false)]
+    public void OnlyAReadableEmbeddedConfigurationIsWorkedOutAhead(string? configuration, bool expected)
+    {
+        string folder = Directory.CreateTempSubdirectory("zarn-expected-backend-").FullName;
+        try
+        {
+            string file = Path.Combine(folder, SystemCore.ConfigFileName);
+            if (configuration != null) File.WriteAllText(file, configuration);
+
+            var address = BackendEndpoint.Parse("http://127.0.0.1:5058");
+            var request = BackendStartUp.ExpectedRequest(folder, "/data", address);
+
+            Assert.Equal(expected, request != null);
+            if (request == null) return;
+            Assert.Equal(("app", 5058, Path.Combine("/data", "backend", "zarn-backend.db")),
+                (request.AppId, request.Port, request.DatabaseFile));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void ANamedAddressKeepsTheConfiguredModeAndApplication()
     {

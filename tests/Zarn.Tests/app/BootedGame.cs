@@ -17,14 +17,15 @@ internal sealed class BootedGame : IDisposable
     /// <param name="dataFolder">A data folder kept after the game, for a second boot; a private one otherwise.</param>
     /// <param name="input">The pointer and keys the game reads; none by default.</param>
     /// <param name="render">The render back end, which gives the screen its size; none by default.</param>
+    /// <param name="clock">The engine's clock; a manual one from 2020-01-01 by default.</param>
     public BootedGame(string contentRoot, string? dataFolder = null, IInputBackend? input = null,
-        IRenderBackend? render = null)
+        IRenderBackend? render = null, IClock? clock = null)
     {
         _ownsData = dataFolder == null;
         _data = dataFolder ?? Path.Combine(Path.GetTempPath(), "zarn-main-" + Guid.NewGuid().ToString("N"));
         Game = new GameHost(new EngineSettings
         {
-            Input = input, Render = render,
+            Input = input, Render = render, Clock = clock,
             Application = new ApplicationSettings { StreamingAssetsPath = contentRoot, PersistentDataPath = _data },
         });
         // The services' identifiers as a configured installation has them, so a boot starts them without errors.

@@ -15,7 +15,9 @@ namespace Zarn.Tests.app;
 public sealed class LoginStartUpTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly ShippedContent _content;
-    private readonly InProcessBackend _backend = InProcessBackend.Start();
+    // The stand-in's clock is a year ahead of the machine's, so a time taken from the device shows.
+    private static readonly DateTimeOffset ServerNow = DateTimeOffset.UtcNow.AddYears(1);
+    private readonly InProcessBackend _backend = InProcessBackend.Start(clock: new FixedClock(ServerNow));
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-login-boot-").FullName;
 
     public LoginStartUpTests(ShippedContent content) => _content = content;
@@ -35,6 +37,9 @@ public sealed class LoginStartUpTests : IClassFixture<ShippedContent>, IDisposab
         WebRequestSettings.For(game.Host.Engine).RunInline = true;
         BackendStartUp.Override(game.Host.Engine, BackendEndpoint.Parse(_backend.Url));
         BackendStartUp.UseHosting(game.Host.Engine, new JoiningHosting());
+        // A start on a device reaches its backend step past its first second of real time; the server clock does
+        // not count a time fetched inside that second.
+        game.Host.Step(1f / 60f, 90);
         game.Boot(untilMenu: true);
         game.Host.StepUntil(() => OnlineCore.LoggedIn && OnlineCore.Instance!.TrackingId != null,
             "the login and the tracking id");
@@ -60,13 +65,20 @@ public sealed class LoginStartUpTests : IClassFixture<ShippedContent>, IDisposab
             Assert.Subset(stored.Select(e => e.Kind).ToHashSet(),
                 new HashSet<string> { "RegisterIdentity", "ActiveIdentity", "GenerateIdentity" });
             Assert.All(stored, e => Assert.Equal((profile, OnlineCore.Instance.TrackingId), (e.ProfileId, e.UserId)));
-            Assert.All(stored, e => Assert.NotNull(e.CreationMs));
+            // Stamped by the expected server time: the fetched time plus the real time the game has run since.
+            long server = ServerNow.ToUnixTimeMilliseconds();
+            Assert.All(stored, e => Assert.InRange(e.CreationMs!.Value, server, server + 600_000));
         }
 
         using BootedGame second = BootAgainstTheStandIn();
 
         Assert.Equal(["[Online] Logged in as " + profile], Logins(second));
         Assert.Equal((1, 2, 1), (CallsTo("auth-register"), CallsTo("auth-login"), CallsTo("uuid")));
+    }
+
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
     }
 
     // The stand-in runs in the test process already: the start-up joins it.

@@ -1,4 +1,5 @@
 using Framework.Save;
+using Vexel;
 using Zarn.Game;
 using Zarn.Tests.app;
 
@@ -25,6 +26,22 @@ internal static class PreparedSaves
     /// <summary>A player who has played three of the five practice battles, with nothing pending.</summary>
     public const string ThreePractices = "three-practices";
 
+    /// <summary>A player past the practices whose second free chest of the day unlocks: the first is collected.
+    /// </summary>
+    public const string FreeChestDay = "free-chest-day";
+
+    /// <summary>A player past the practices who has collected the day's three free chests.</summary>
+    public const string FreeChestsCollected = "free-chests-collected";
+
+    /// <summary>
+    /// A player past the practices with a complete mission (the photo page's) and one under way (two of five
+    /// battles), the mission chest's cost in medals, and the day's kill chest opened.
+    /// </summary>
+    public const string MissionsDay = "missions-day";
+
+    /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
+    public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
+
     /// <summary>The chests of <see cref="Chests"/>, slot by slot.</summary>
     public static readonly string[] SlotChests = ["silver", "gold", "giant"];
 
@@ -44,7 +61,35 @@ internal static class PreparedSaves
         [NamedAda] = static player => player.userName = "Ada",
         [NewPlayer] = static _ => { },
         [ThreePractices] = static player => FinishPractices(player, 3),
+        [FreeChestDay] = static player =>
+        {
+            FinishPractices(player);
+            ChestManager chests = StopFirstFreeChest();
+            chests.IncrementFreeChestCycle();
+        },
+        [FreeChestsCollected] = static player =>
+        {
+            FinishPractices(player);
+            ChestManager chests = StopFirstFreeChest();
+            (chests.freeChestCycleIndex, chests.canCollectDailyFreeChest) = (2, false);
+        },
+        [MissionsDay] = static player =>
+        {
+            FinishPractices(player);
+            ObjectiveManager missions = ObjectiveManager.Instance;
+            missions.allObjectives!.Clear();
+            foreach (string id in DayMissions) missions.PushObjective(id);
+            // The photo page's mission is done once its page opened; two of the five battles are played.
+            missions.allObjectives[0].initValue = 1;
+            player.numberOfOnlineGame = 2;
+            player.missionMedals = missions.GetNextMissionMedalRequired();
+            (player.zarn, player.dailyZarnChestOpen) = (12, 1);
+        },
     };
+
+    // Days whose timers and play day a scripted run reads on the wall clock: written at the present date, so a
+    // run soon after shows the same day.
+    private static readonly HashSet<string> _dated = [FreeChestDay, FreeChestsCollected, MissionsDay];
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;
 
@@ -60,7 +105,8 @@ internal static class PreparedSaves
         }
         string folder = Path.GetFullPath(Path.Combine(parent, name));
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        using (var game = new BootedGame(contentRoot, folder))
+        IClock? clock = _dated.Contains(name) ? new ManualClock(TimeProvider.System.GetUtcNow().UtcDateTime) : null;
+        using (var game = new BootedGame(contentRoot, folder, clock: clock))
         {
             game.Boot(traces: false, untilMenu: true);
             make(User.Instance ?? throw new InvalidOperationException("No player record after start-up"));
@@ -71,6 +117,16 @@ internal static class PreparedSaves
     }
 
     private static void FinishPractices(User player) => FinishPractices(player, PracticeBattles);
+
+    // A new player's first free chest runs its timer; these days start from it idle.
+    private static ChestManager StopFirstFreeChest()
+    {
+        ChestManager chests = ChestManager.Instance ?? throw new InvalidOperationException("No chest manager");
+        ChestModel first = chests.allChests!["FreeChest0"]!;
+        first.timerOpening?.Destroy();
+        first.timerOpening = null;
+        return chests;
+    }
 
     private static void FinishPractices(User player, int practices)
     {

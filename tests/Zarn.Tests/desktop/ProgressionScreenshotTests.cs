@@ -3,12 +3,13 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// The menu's progression under Xvfb, each scene one step further (--scene TutorialCheck, MissionsCheck,
 /// ArenaUpCheck). At 0.947 pixels per layout unit the tutorial dialog (900 × 300) covers x 214–1066, y 218–502;
-/// the mission rows (700 × 140, 150 apart from y 220) are centred on rows 152, 295, 436 and 578 with the menu's
-/// background between them on rows 223, 365 and 507, each card's title 28 above its centre and its progress
-/// 28 below; the arena pop-up (800 × 500) covers x 261–1019, y 123–597. The home page's four chest slots cover
+/// the missions window (640 × 720) covers x 338–942 with its two chest bars on rows 89–203, its free chests' row
+/// on rows 208–348 (its title at x 380–525) and its three mission cards centred on rows 407, 517 and 627, each
+/// card's title about 25 above its centre and its progress 20 below; the arena pop-up (800 × 500) covers
+/// x 261–1019, y 123–597. The home page's four chest slots cover
 /// y 465–672 with the background between them (x 405–449 between the first two), so the background is looked
 /// for at x 427; its arena picture covers x 233–420, y 260–383, so the dialog's left edge is looked at below it,
-/// on row 445, and the mission rows at x 440, clear of it. Each picture is taken well after the scene's start,
+/// on row 445. Each picture is taken well after the scene's start,
 /// past the menu's slides and fades.
 /// </summary>
 public sealed class ProgressionScreenshotTests : IDisposable
@@ -16,6 +17,7 @@ public sealed class ProgressionScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Background = (42, 77, 122);
     private static readonly (int R, int G, int B) Band = (27, 47, 77);
     private static readonly (int R, int G, int B) Panel = (30, 40, 58);
+    private static readonly (int R, int G, int B) Window = (29, 36, 51);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-progress-" + Guid.NewGuid().ToString("N"));
     private ScreenshotPixels _shot = null!;
@@ -41,17 +43,17 @@ public sealed class ProgressionScreenshotTests : IDisposable
     {
         Shoot("MissionsCheck");
 
-        // The dialog closed with the tutorial: its left edge shows the background again.
+        // The dialog closed with the tutorial: its left edge shows the background again, beside the window.
         _shot.AssertNear(250, 445, Background);
-        foreach (int row in new[] { 152, 295, 436, 578 }) _shot.AssertNear(440, row, Panel);
-        foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(427, gap, Background);
-        _shot.AssertNear(427, 660, Background);
-        // The card labels are empty in the layout: light pixels are each mission's title and its progress.
-        Assert.True(Light(152 - 20, 152 + 20) > 100, "daily chest row title");
-        foreach (int card in new[] { 295, 436, 578 })
+        _shot.AssertNear(300, 400, Background);
+        _shot.AssertNear(350, 400, Window);
+        // The two chest bars wait in orange above the list.
+        Assert.True(_shot.Count(361, 89, 919, 203, IsOrange) > 5000, "the chest bars");
+        Assert.True(Light(380, 525, 255, 300) > 100, "daily chest row title");
+        foreach (int card in new[] { 407, 517, 627 })
         {
-            Assert.True(Light(card - 45, card - 12) > 100, $"mission title on row {card}");
-            Assert.True(Light(card + 12, card + 45) > 40, $"mission progress on row {card}");
+            Assert.True(Light(460, 720, card - 35, card - 15) > 100, $"mission title on row {card}");
+            Assert.True(Light(460, 720, card + 10, card + 30) > 40, $"mission progress on row {card}");
         }
     }
 
@@ -60,14 +62,19 @@ public sealed class ProgressionScreenshotTests : IDisposable
     {
         Shoot("ArenaUpCheck");
 
-        // In front of the rows, the pop-up covers the gaps between them.
-        foreach (int gap in new[] { 223, 365, 507 }) _shot.AssertNear(427, gap, Panel);
+        // In front of the missions window, the pop-up covers the background beside it down to its own bottom edge.
+        foreach (int row in new[] { 150, 300, 450 }) _shot.AssertNear(300, row, Panel);
         _shot.AssertNear(250, 445, Background);
-        _shot.AssertNear(427, 660, Background);
+        _shot.AssertNear(300, 660, Background);
         Assert.True(_shot.Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
     }
 
-    private int Light(int y0, int y1) => _shot.Count(420, y0, 860, y1, p => p.R > 200 && p.G > 200 && p.B > 200);
+    private int Light(int y0, int y1) => Light(420, 860, y0, y1);
+
+    private int Light(int x0, int x1, int y0, int y1) =>
+        _shot.Count(x0, y0, x1, y1, p => p.R > 200 && p.G > 200 && p.B > 200);
+
+    private static bool IsOrange((int R, int G, int B) p) => p.R > 220 && p.G is > 120 and < 160 && p.B < 60;
 
     private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 200);
 

@@ -27,9 +27,11 @@ public sealed class InProcessBackend : IAsyncDisposable, IDisposable
     public IReadOnlyList<Zarn.Backend.Functions.StoredEvent> StoredEvents() =>
         Task.Run(() => Host.ReadTrackingEventsAsync()).GetAwaiter().GetResult();
 
-    /// <param name="adjust">Changes the settings.</param>
+    /// <param name="adjust">Changes to the stand-in's settings.</param>
+    /// <param name="clock">The stand-in's clock; the machine's by default.</param>
     /// <param name="seedFolder">A readable seed the new database takes first; none by default.</param>
-    public static InProcessBackend Start(Action<BackendServerSettings>? adjust = null, string? seedFolder = null)
+    public static InProcessBackend Start(Action<BackendServerSettings>? adjust = null, TimeProvider? clock = null,
+        string? seedFolder = null)
     {
         string folder = Directory.CreateTempSubdirectory("zarn-login-backend-").FullName;
         var settings = new BackendServerSettings
@@ -40,7 +42,8 @@ public sealed class InProcessBackend : IAsyncDisposable, IDisposable
         adjust?.Invoke(settings);
         var options = new BackendHostOptions
         {
-            Port = 0, Settings = settings, RecordRequests = true, SeedFolder = seedFolder,
+            Port = 0, Settings = settings, RecordRequests = true, Clock = clock ?? TimeProvider.System,
+            SeedFolder = seedFolder,
         };
         // The tests' thread is the game's main thread: the start runs to its end on the thread pool.
         BackendHost host = Task.Run(() => BackendHost.StartAsync(options)).GetAwaiter().GetResult();

@@ -73,6 +73,9 @@ public sealed class OnlineSaveCheckProcessTests : IDisposable
         return (players.Data.Single().Trophies, decks.Data.Single().Size);
     }
 
+    private static IEnumerable<(string, object?)> Pairs(IReadOnlyDictionary<string, object?> properties) =>
+        properties.Select(p => (p.Key, p.Value));
+
     private IEnumerable<string> Traces => _world.Console.Lines.Select(l => l.Message);
 
     [Fact]
@@ -82,8 +85,8 @@ public sealed class OnlineSaveCheckProcessTests : IDisposable
         RunToEnd(process);
 
         Assert.Equal(["OnlineSave Fetch", "OnlineSave Choice"], _events.Select(e => e.Name));
-        Assert.Equal([("SavesCount", (object?)0), ("ProfilesCount", 0)], _events[0].Properties.Select(p => (p.Key, p.Value)));
-        Assert.Equal([("Choice", (object?)"No save"), ("Account", 0)], _events[1].Properties.Select(p => (p.Key, p.Value)));
+        Assert.Equal([("SavesCount", (object?)0), ("ProfilesCount", 0)], Pairs(_events[0].Properties));
+        Assert.Equal([("Choice", (object?)"No save"), ("Account", 0)], Pairs(_events[1].Properties));
         Assert.Contains(Traces, t => t.Contains("Local save has been selected of 0 save(s)"));
         Assert.Contains(Traces, t => t.Contains("Check most advanced save END"));
         Assert.Equal(1f, process.Progress);
@@ -96,7 +99,7 @@ public sealed class OnlineSaveCheckProcessTests : IDisposable
         _world.Host.StepUntil(() => _events.Any(e => e.Name == "OnlineSave Result"), "the result", 60);
 
         Assert.Equal(["OnlineSave Fetch", "OnlineSave Choice", "OnlineSave Result"], _events.Select(e => e.Name));
-        Assert.Equal([("Success", (object?)true), ("Reason", "")], _events[2].Properties.Select(p => (p.Key, p.Value)));
+        Assert.Equal([("Success", (object?)true), ("Reason", "")], Pairs(_events[2].Properties));
         Assert.Equal(900, _players.Data.Single().Trophies);
         Assert.Equal(40, _decks.Data.Single().Size);
         Assert.True(SaveManager.Instance.CanSaveLocally);
@@ -112,7 +115,8 @@ public sealed class OnlineSaveCheckProcessTests : IDisposable
         Assert.Equal((12, 8), OnDisk());
     }
 
-    public static TheoryData<string> Failures => new() { "a chosen key that is not among the saves", "a deck file in use" };
+    public static TheoryData<string> Failures =>
+        new() { "a chosen key that is not among the saves", "a deck file in use" };
 
     [Theory]
     [MemberData(nameof(Failures))]

@@ -74,7 +74,8 @@ public sealed class TrackingReportsTests : IDisposable
 
         TrackingManager.LogRevenue("pack_1", 2, price, "receipt", "signature", "tx-9", currency);
 
-        AnalyticsCall revenue = Assert.Single(DesktopAnalytics.Instance.Calls, c => c.Kind == AnalyticsCallKind.LogRevenue);
+        AnalyticsCall revenue = Assert.Single(DesktopAnalytics.Instance.Calls,
+            c => c.Kind == AnalyticsCallKind.LogRevenue);
         Assert.Equal(("pack_1", 2), (revenue.Name, revenue.Quantity));
         Assert.Equal(usd, revenue.PriceUsd, 9);
         Assert.Equal([new AttributionEvent("abcdef", price, currency)], DesktopAttribution.Current.Events);

@@ -79,8 +79,10 @@ public sealed partial class ChestManager
     }
 
     public ChestModel GetNextFreeChest() =>
-        Get(FreePrefix + (freeChestCycleIndex % 3))
-            ?? throw new InvalidOperationException("The free chests are missing.");
+        CurrentFreeChest ?? throw new InvalidOperationException("The free chests are missing.");
+
+    /// <summary>The free chest whose turn it is; none only in a damaged save.</summary>
+    public ChestModel? CurrentFreeChest => Get(FreePrefix + (freeChestCycleIndex % 3));
 
     public int GetNumberOfUnlockedFreeChest() =>
         (Get(FreePrefix + 0)?.isUnlock == true ? 1 : 0) + (Get(FreePrefix + 1)?.isUnlock == true ? 1 : 0);

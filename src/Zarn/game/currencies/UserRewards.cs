@@ -49,7 +49,8 @@ internal sealed class UserRewards
     public void AddZarn(int value, float animDelay)
     {
         _user.zarn += value;
-        _user.lifeTimeZarn += value;
+        // Kill points spent on a kill chest were still earned: the lifetime count only grows.
+        if (value > 0) _user.lifeTimeZarn += value;
         Refresh(animDelay, static ui => ui.RefreshZarnBar());
     }
 

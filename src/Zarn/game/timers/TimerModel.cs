@@ -117,6 +117,16 @@ public sealed partial class TimerModel : SaveData
 
     public void StopTimer() => scheduler.KillAll();
 
+    /// <summary>
+    /// Moves the end to that moment, and the start with it so that a restart from the save keeps the end; the
+    /// timer ends at its next check.
+    /// </summary>
+    public void SetEndDate(DateTime end)
+    {
+        endDate = end;
+        startDate = end.AddSeconds(-totalLengthInSeconds);
+    }
+
     /// <summary>The mark shown, with the sound "CashSkip", when the timer ends.</summary>
     public void RegisterTick(ITimerTick tick) => timerTick = tick;
 

@@ -119,6 +119,8 @@ public sealed partial class TrackingService : ServiceComponent<TrackingService>
     /// <summary>The expected server time when the server-time service has one; the device's UTC time otherwise.
     /// </summary>
     internal static DateTime Now() =>
-        (ServerTimeFetcher.Available ? ServerTimeFetcher.Instance!.Clock.CurrentExpectedServerTime : null)
+        (OnlineCore.OnlineEnabled && ServerTimeFetcher.Instance is { } fetcher
+            ? fetcher.Clock.CurrentExpectedServerTime
+            : null)
         ?? WorldClock.Current.GetUtcNow().UtcDateTime;
 }

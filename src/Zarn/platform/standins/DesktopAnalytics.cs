@@ -55,14 +55,14 @@ public sealed class DesktopAnalytics
     {
         IsSessionRunning = true;
         Record(new AnalyticsCall(AnalyticsCallKind.StartSession));
-        Log.TraceCategory(LogId, "Session started");
+        Report("Session started");
     }
 
     public void EndSession()
     {
         IsSessionRunning = false;
         Record(new AnalyticsCall(AnalyticsCallKind.EndSession));
-        Log.TraceCategory(LogId, "Session ended");
+        Report("Session ended");
     }
 
     public void LogEvent(string eventName)
@@ -85,8 +85,17 @@ public sealed class DesktopAnalytics
         Record(new AnalyticsCall(AnalyticsCallKind.SetUserProperties));
     }
 
-    public void LogRevenue(string productId, int quantity, double priceUsd, string? receipt, string? receiptSignature) =>
+    public void LogRevenue(
+        string productId,
+        int quantity,
+        double priceUsd,
+        string? receipt,
+        string? receiptSignature) =>
         Record(new AnalyticsCall(AnalyticsCallKind.LogRevenue, productId) { Quantity = quantity, PriceUsd = priceUsd });
+
+    // The service's own line, as a library on the device writes to the system's log: the game's log is still off
+    // while the start-up opens the session.
+    private static void Report(string line) => Vexel.EngineConsole.Log("[" + LogId + "] : " + line);
 
     private void Record(AnalyticsCall call)
     {

@@ -6,8 +6,8 @@ namespace Zarn.UI;
 
 /// <summary>
 /// What record scripts reach of the screens: finding, switching and closing screens go through the screen
-/// manager, the message box and tutorial highlights through the interface services; links and chest state come
-/// later and refuse until then.
+/// manager, the message box, links and tutorial highlights through the interface services; chest state comes later
+/// and refuses until then.
 /// </summary>
 public sealed class ScriptScreens : IScriptScreens
 {
@@ -21,7 +21,8 @@ public sealed class ScriptScreens : IScriptScreens
     public void OpenPopupOk(string title, string description, Action? onOk) =>
         GameInterface.Instance.OpenPopupOk(title, description, onOk);
 
-    public void OpenURL(string url) => throw NotBuilt("link opening");
+    /// <summary>Through the interface's link handler, which opens only web and mail addresses.</summary>
+    public void OpenURL(string url) => GameInterface.Instance.OpenURL(url);
 
     public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, bool showArrow, float delay) =>
         GameInterface.Instance.DisplayTutorialHighlight(ElementOf(element), scale, showArrow, delay);

@@ -27,6 +27,8 @@ public sealed class EventPropertiesTests
         { "values the serializer writes", new() { ["span"] = TimeSpan.FromSeconds(2.5), ["byte"] = (byte)7,
             ["date"] = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc), ["object"] = new Nested(),
             ["map"] = new Dictionary<string, object?> { ["b"] = 1, ["a"] = null }, ["list"] = new[] { 1, 2 } } },
+        { "time spans of every form", new() { ["zero"] = TimeSpan.Zero, ["negative"] = TimeSpan.FromSeconds(-1.5),
+            ["days"] = new TimeSpan(3, 4, 5, 6, 7), ["tick"] = TimeSpan.FromTicks(1), ["max"] = TimeSpan.MaxValue } },
         { "no properties", new() },
     };
 

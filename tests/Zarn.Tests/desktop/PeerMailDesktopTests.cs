@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// Two game processes on one backend, the first hosting it and the second joining, mail each other with --peer;
+/// and a mail to a game that is not running waits in the hosting game's database for that game's next start.
+/// Each game runs until the test has seen what it waits for, and is then ended.
+/// </summary>
+[Collection(ProcessesCollection.Name)]
+public sealed partial class PeerMailDesktopTests : IDisposable
+{
+    // Far more frames than any wait here takes: the test ends each game itself.
+    private const string Endless = "1000000";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("zarn-peer-mail-").FullName;
+    private readonly string _game = XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
+    private readonly string _backend = $"http://127.0.0.1:{XvfbRun.FreeTcpPort()}/";
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private RunningGame Start(string data, string? peer = null) => new(_game,
+    [
+        "--frames", Endless, "--log", "--data", Path.Combine(_folder, data), "--backend", _backend,
+        .. peer == null ? Array.Empty<string>() : ["--peer", peer],
+    ]);
+
+    private static string Profile(RunningGame game)
+    {
+        game.WaitFor("[Online] Logged in as ");
+        return LoggedIn().Match(game.Output).Groups[1].Value;
+    }
+
+    private static string Received(string from) => "[Online] Mail received: kind mail from " + from;
+
+    private static int Count(string output, string line) => output.Split('\n').Count(l => l.TrimEnd() == line);
+
+    [XvfbFact]
+    public void TwoGamesOnOneBackendMailEachOtherOnceAndAMailWaitsForAGameThatIsNotRunning()
+    {
+        // Both players first register with the backend the first game hosts.
+        string a, b;
+        using (RunningGame host = Start("a"))
+        {
+            host.WaitFor("[Backend] Hosting on ");
+            a = Profile(host);
+            using RunningGame joiner = Start("b");
+            joiner.WaitFor("[Backend] Joining ");
+            b = Profile(joiner);
+        }
+
+        string hosted, joined;
+        using (RunningGame host = Start("a", peer: b))
+        {
+            host.WaitFor("[Backend] Hosting on ");
+            using RunningGame joiner = Start("b", peer: a);
+            joiner.WaitFor("[Backend] Joining ");
+            // The joining game polls 5 s after its start; the hosting one may need its poll 30 s later.
+            joiner.WaitFor(Received(a));
+            host.WaitFor(Received(b));
+            (joined, hosted) = (joiner.Stop(), host.Stop());
+        }
+
+        Assert.Contains("[Online] Mail sent to " + b + ": 200", hosted);
+        Assert.Contains("[Online] Mail sent to " + a + ": 200", joined);
+        Assert.Equal((1, 1), (Count(hosted, Received(b)), Count(joined, Received(a))));
+
+        // The hosting game starts again and mails the other player, whose game is not running; that game's next
+        // start finds the mail, once.
+        using RunningGame again = Start("a", peer: b);
+        again.WaitFor("[Online] Mail sent to " + b + ": 200");
+        using RunningGame next = Start("b");
+        next.WaitFor("[Backend] Joining ");
+        next.WaitFor(Received(a));
+        Assert.Equal(1, Count(next.Stop(), Received(a)));
+    }
+
+    [GeneratedRegex(@"\[Online\] Logged in as (\w+)")]
+    private static partial Regex LoggedIn();
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// The built game running under its own virtual display while a test watches its lines; the test ends it when it
+/// has seen what it waited for. Each wait is bounded and names what it waited for.
+/// </summary>
+internal sealed class RunningGame : IDisposable
+{
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(240);
+
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly string _authority = Directory.CreateTempSubdirectory("zarn-xvfb-").FullName;
+
+    public RunningGame(string programDll, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[]
+                 {
+                     "-a", "-f", Path.Combine(_authority, "Xauthority"), "-s", "-screen 0 1280x720x24", "dotnet",
+                     programDll,
+                 })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        foreach (string arg in XvfbRun.WithOwnRelay(programDll, args.ToList())) start.ArgumentList.Add(arg);
+        _process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start.");
+        _process.OutputDataReceived += (_, e) => Add(e.Data);
+        _process.ErrorDataReceived += (_, e) => Add(e.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string Output
+    {
+        get
+        {
+            lock (_output) return _output.ToString();
+        }
+    }
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Waits until a line holds <paramref name="text"/>; fails, with the output, when the game ends first
+    /// or the bound passes.</summary>
+    public void WaitFor(string text)
+    {
+        bool seen = SpinWait.SpinUntil(() => Output.Contains(text, StringComparison.Ordinal) || _process.HasExited,
+            Bound) && Output.Contains(text, StringComparison.Ordinal);
+        Assert.True(seen, (_process.HasExited ? "the game ended before" : $"not within {Bound.TotalSeconds} s:")
+            + $" \"{text}\"\n{Output}");
+    }
+
+    /// <summary>Ends the game and its display, and waits until they are gone.</summary>
+    public string Stop()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        return Output;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _process.Dispose();
+        try
+        {
+            Directory.Delete(_authority, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A folder left in the temporary tree harms no later run.
+        }
+    }
+
+    private void Add(string? line)
+    {
+        if (line == null) return;
+        lock (_output) _output.AppendLine(line);
+    }
+}
