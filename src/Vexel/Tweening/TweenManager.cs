@@ -9,6 +9,7 @@ public sealed partial class TweenManager
 {
     private readonly Engine _engine;
     private readonly List<Tween> _active = new();
+    private Tween? _tombstone;
     private int _iterating;
 
     internal TweenManager(Engine engine)
@@ -63,14 +64,31 @@ public sealed partial class TweenManager
         return tween;
     }
 
-    // A finished tween running again: listed once, even when the list still holds it from its first run.
+    // A finished tween running again: listed once, and last, as a new tween would be, so that it wins over the
+    // tweens of the same property made before this run. A slot it still holds from its first run (the list is
+    // compacted only after a pass) is taken by a tombstone that never runs, so a pass under way misses nothing.
     internal void Relist(Tween tween)
     {
         _engine.AssertMainThread();
         tween.CreatedFrame = _engine.Timing.frameCount;
-        if (!tween.Listed) _active.Add(tween);
+        int slot = tween.Listed ? _active.LastIndexOf(tween) : -1;
+        if (slot < 0 || slot != _active.Count - 1)
+        {
+            if (slot >= 0) _active[slot] = Tombstone;
+            _active.Add(tween);
+        }
         tween.Listed = true;
         CountIn(tween);
+    }
+
+    // Killed from the start and never tracked: compaction drops it like any finished tween.
+    private Tween Tombstone => _tombstone ??= MakeTombstone();
+
+    private DelayedCall MakeTombstone()
+    {
+        var dead = new DelayedCall(this, 0f, static () => { });
+        dead.PrepareForPool();
+        return dead;
     }
 
     internal void Adopt(Sequence parent, Tween child)

@@ -48,6 +48,19 @@ public sealed class TweenerRerunTests : EngineTestBase
     }
 
     [Fact]
+    public void ATweenRerunDuringAPassIsTheLatestAndWinsOverOneMadeAfterItsFirstRun()
+    {
+        Tweener<float> kept = Kept(1f, 1f);
+        Tweens.To(() => _value, v => _value = v, -5f, 1f).SetEase(Ease.Linear);
+        // From a callback of the tween pass, while the kept tween still holds its first place in the list.
+        Tweens.DelayedCall(0.3f, () => kept.Rerun(10f, 20f, 0.4f));
+
+        Engine.Step(5, 0.1f);
+
+        Assert.Equal(15f, _value, 3);
+    }
+
+    [Fact]
     public void ARecyclableTweenOrOneInASequenceIsRefused()
     {
         Tweener<float> pooled = Tweens.To(() => _value, v => _value = v, 1f, 0.1f).SetRecyclable(true);
