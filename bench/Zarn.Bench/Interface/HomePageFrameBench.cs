@@ -36,9 +36,10 @@ public class HomePageFrameBench
         OpenHomePage();
         Vexel.Engine engine = _game.Host.Engine;
         int pageDraws = PlainWidgetCopies.DrawCount(engine);
-        var root = EngineObject.FindObjectOfType<UIRoot>()!;
-        new PlainWidgetCopies(root.transform).CopyDrawn(root.transform);
+        var plain = new PlainWidgetCopies();
+        plain.CopyDrawn();
         UIManager.CloseAll();
+        plain.HideOriginals();
         _game.Host.Step(Step, SettleFrames);
         int plainDraws = PlainWidgetCopies.DrawCount(engine);
         // Both sides must draw the same frame, or the comparison means nothing.

@@ -38,9 +38,10 @@ public class MenuFrameBench
     {
         OpenMenu();
         int menuDraws = Draws();
-        var root = EngineObject.FindObjectOfType<UIRoot>()!;
-        new PlainWidgetCopies(root.transform).CopyDrawn(root.transform);
+        var plain = new PlainWidgetCopies();
+        plain.CopyDrawn();
         UIManager.CloseAll();
+        plain.HideOriginals();
         Settle();
         int plainDraws = Draws();
         // Both sides must draw the same frame, or the comparison means nothing.

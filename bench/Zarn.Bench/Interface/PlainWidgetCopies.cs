@@ -4,13 +4,14 @@ using Vexel.UI;
 namespace Zarn.Bench.Interface;
 
 /// <summary>
-/// Plain copies of the drawn widgets, each in a copy of its panel, placed where the original draws: the same frame
-/// for the UI package to draw with no element, tween or script behind it.
+/// Plain copies of the drawn widgets, each in a copy of its panel under the same interface root, placed where the
+/// original draws: the same frame for the UI package to draw with no element, tween or script behind it.
 /// </summary>
-internal sealed class PlainWidgetCopies(Transform root)
+internal sealed class PlainWidgetCopies
 {
     private readonly Dictionary<UIPanel, Transform> _panels = new();
-    private readonly Transform _top = new GameObject("Plain widgets").transform;
+    private readonly Dictionary<UIRoot, Transform> _tops = new();
+    private readonly List<GameObject> _originals = new();
 
     /// <summary>The quads and text runs one draw of the engine's interface gives.</summary>
     public static int DrawCount(Vexel.Engine engine)
@@ -21,22 +22,49 @@ internal sealed class PlainWidgetCopies(Transform root)
         return recorder.Commands.Count(c => c is QuadDraw or TextRun);
     }
 
-    public void CopyDrawn(Transform under)
+    /// <summary>Copies every drawn widget of every interface root (a game holds a menu root and a battle HUD root).</summary>
+    public void CopyDrawn()
     {
-        _top.SetParent(root, false);
-        foreach (UIWidget widget in under.GetComponentsInChildren<UIWidget>(includeInactive: false))
+        foreach (UIRoot root in EngineObject.FindObjectsOfType<UIRoot>()) CopyDrawn(root);
+    }
+
+    private void CopyDrawn(UIRoot root)
+    {
+        foreach (UIWidget widget in root.GetComponentsInChildren<UIWidget>(includeInactive: false))
         {
             if (!widget.isActiveAndEnabled || widget.panel is not { } panel) continue;
             var copy = new GameObject(widget.name);
-            Place(copy.transform, widget.transform, PanelOf(panel));
+            Place(copy.transform, widget.transform, PanelOf(panel, root));
             Copy(widget, copy);
+            _originals.Add(widget.gameObject);
         }
     }
 
-    private Transform PanelOf(UIPanel panel)
+    /// <summary>
+    /// Switches off the originals that closing the windows left standing (objects outside any window, such as the
+    /// HUD's), so that each widget draws once and no script of theirs runs on the plain side.
+    /// </summary>
+    public void HideOriginals()
+    {
+        foreach (GameObject original in _originals)
+        {
+            if (original != null && original.activeSelf) original.SetActive(false);
+        }
+    }
+
+    private Transform TopOf(UIRoot root)
+    {
+        if (_tops.TryGetValue(root, out Transform? top)) return top;
+        top = new GameObject("Plain widgets").transform;
+        top.SetParent(root.transform, false);
+        _tops[root] = top;
+        return top;
+    }
+
+    private Transform PanelOf(UIPanel panel, UIRoot root)
     {
         if (_panels.TryGetValue(panel, out Transform? made)) return made;
-        Transform parent = panel.parentPanel is { } outer ? PanelOf(outer) : _top;
+        Transform parent = panel.parentPanel is { } outer ? PanelOf(outer, root) : TopOf(root);
         var copy = new GameObject(panel.name + " (plain)");
         Place(copy.transform, panel.transform, parent);
         UIPanel plain = copy.AddComponent<UIPanel>();
@@ -94,5 +122,7 @@ internal sealed class PlainWidgetCopies(Transform root)
         }
         (copy.pivot, copy.width, copy.height, copy.depth, copy.color) =
             (from.pivot, from.width, from.height, from.depth, from.color);
+        // A progress bar cuts its foreground directly; the cut is part of what the frame draws.
+        (copy.FillRegion, copy.RadialFill) = (from.FillRegion, from.RadialFill);
     }
 }

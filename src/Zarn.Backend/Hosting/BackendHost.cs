@@ -11,7 +11,7 @@ namespace Zarn.Backend.Hosting;
 /// The stand-in server: Kestrel on a loopback address over one store. The tests, the runnable and the game all
 /// start it here. Faults and the request journal hang off this object and no endpoint reaches them.
 /// </summary>
-public sealed class BackendHost : IAsyncDisposable
+public sealed partial class BackendHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly StaticFileHost? _static;
@@ -146,6 +146,10 @@ public sealed class BackendHost : IAsyncDisposable
         CheaterFunction.Map(app, services);
         Outside.GeolocationRoute.Map(app, services);
         Outside.ProfanityRoute.Map(app, services);
+        Journals.JournalRoutes.Map(app, services);
+        Mail.MailRoutes.Map(app, services);
+        MessagesFunction.Map(app, services);
+        PushFunction.Map(app, services);
         return app;
     }
 

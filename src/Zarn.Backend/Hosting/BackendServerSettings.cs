@@ -54,6 +54,21 @@ public sealed class BackendServerSettings
     /// <summary>The words the profanity-filter stand-in masks.</summary>
     public List<string> ProfanityWords { get; set; } = ["darn", "heck", "blast"];
 
+    /// <summary>The entries of one journal query's answer, and the mails of one pop.</summary>
+    public int JournalPageSize { get; set; } = 100;
+
+    /// <summary>The bytes of a group journal's payload, which must be JSON.</summary>
+    public int GroupPayloadBytes { get; set; } = 64 << 10;
+
+    /// <summary>The bytes of one mail's payload.</summary>
+    public int MailPayloadBytes { get; set; } = 64 << 10;
+
+    /// <summary>
+    /// The profile the stand-in itself writes as: the one writer of the developers' news and the sender of the
+    /// mail it issues ("penalty", "LeaderboardRank").
+    /// </summary>
+    public string SystemIdentity { get; set; } = "zarn-system";
+
     /// <summary>How long a stop waits for requests in flight before it drops them.</summary>
     public int StopSeconds { get; set; } = 5;
 }

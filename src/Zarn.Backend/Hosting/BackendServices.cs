@@ -18,6 +18,9 @@ public sealed class BackendServices
         Sessions = new SessionStore(store, clock, TimeSpan.FromDays(settings.SessionDays));
         Authentication = new Authentication(settings, Sessions);
         TrackingEvents = new Functions.TrackingEvents(store, clock);
+        Groups = new Groups.GroupMembers(store, clock);
+        Journals = new Journals.JournalStore(store, clock);
+        Mail = new Mail.MailStore(store, clock);
     }
 
     public BackendServerSettings Settings { get; }
@@ -35,6 +38,12 @@ public sealed class BackendServices
     public Authentication Authentication { get; }
 
     public Functions.TrackingEvents TrackingEvents { get; }
+
+    public Groups.GroupMembers Groups { get; }
+
+    public Journals.JournalStore Journals { get; }
+
+    public Mail.MailStore Mail { get; }
 
     public FaultPlan Faults { get; } = new();
 

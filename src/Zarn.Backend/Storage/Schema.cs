@@ -44,6 +44,62 @@ public static class Schema
             );
             CREATE INDEX tracking_events_profile ON tracking_events (profile_id);
             """),
+        // Journals, mail, the message outbox and push posts; group members as far as their rights need them.
+        new(4, """
+            CREATE TABLE journal_entries (
+                entry_id TEXT PRIMARY KEY,
+                journal_id TEXT NOT NULL,
+                kind TEXT,
+                time_ms BIGINT NOT NULL,
+                payload $BYTES,
+                author_id TEXT NOT NULL,
+                UNIQUE (journal_id, time_ms)
+            );
+            CREATE TABLE journal_heads (
+                journal_id TEXT PRIMARY KEY,
+                last_ms BIGINT NOT NULL
+            );
+            CREATE TABLE mail_entries (
+                entry_id TEXT PRIMARY KEY,
+                mailbox_id TEXT NOT NULL REFERENCES profiles (id),
+                seq BIGINT NOT NULL,
+                kind TEXT NOT NULL,
+                time_ms BIGINT NOT NULL,
+                payload $BYTES,
+                sender_id TEXT NOT NULL,
+                UNIQUE (mailbox_id, seq)
+            );
+            CREATE TABLE mail_heads (
+                mailbox_id TEXT PRIMARY KEY,
+                last_seq BIGINT NOT NULL
+            );
+            CREATE TABLE group_members (
+                group_id TEXT NOT NULL,
+                profile_id TEXT NOT NULL REFERENCES profiles (id),
+                PRIMARY KEY (group_id, profile_id)
+            );
+            CREATE TABLE club_invitations (
+                group_id TEXT NOT NULL,
+                profile_id TEXT NOT NULL REFERENCES profiles (id),
+                inviter_id TEXT NOT NULL,
+                created_ms BIGINT NOT NULL,
+                PRIMARY KEY (group_id, profile_id)
+            );
+            CREATE TABLE message_batches (
+                batch_id TEXT PRIMARY KEY,
+                profile_id TEXT NOT NULL,
+                message_count BIGINT NOT NULL,
+                body $BYTES NOT NULL,
+                received_ms BIGINT NOT NULL
+            );
+            CREATE TABLE push_posts (
+                post_id TEXT PRIMARY KEY,
+                sender_id TEXT NOT NULL,
+                target_id TEXT NOT NULL,
+                text TEXT,
+                received_ms BIGINT NOT NULL
+            );
+            """),
     ];
 
     public static int LatestVersion => Migrations[^1].Version;

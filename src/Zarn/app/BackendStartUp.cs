@@ -64,6 +64,7 @@ public static class BackendStartUp
         OnlineCore.OnlineEnabled = false;
         OnlineCore.Configure(settings);
         OnlineResources.CreateOnlineObject(engine);
+        Zarn.Social.MailManager.Instance.SubscribeToMail();
         OutsideServicesStartUp.Begin(engine, SystemCore.config, settings);
         _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting));
     }

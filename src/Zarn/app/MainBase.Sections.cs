@@ -166,8 +166,7 @@ public abstract partial class MainBase
     private void StartTracking()
     {
         TrackingManager.FillCustomProperties += FillTrackingProperties;
-        TrackingManager.EventLogged += BackendTrackingSink.Queue;
         TrackingManager.StartSession();
-        TrackingManager.StartAttribution(gameObject);
+        TrackingManager.InitAttribution(gameObject);
     }
 }

@@ -16,8 +16,15 @@ public static partial class MainConfigGame
     public const string AttributionRevenueEventKey = "ZARN_ATTRIBUTION_REVENUE_EVENT";
     public const string PushAppIdKey = "ZARN_PUSH_APP_ID";
 
-    /// <summary>Reads the process environment.</summary>
-    public static void Init(SystemConfiguration config) => Init(config, Environment.GetEnvironmentVariable);
+    private static readonly EngineLocal<Func<string, string?>> _settings = new();
+
+    /// <summary>Reads the settings named for the current engine, else the process environment.</summary>
+    public static void Init(SystemConfiguration config) =>
+        Init(config, (Vexel.Engine.Current is { } engine ? _settings.Get(engine) : null)
+            ?? Environment.GetEnvironmentVariable);
+
+    /// <summary>Names where that engine's start-up reads the identifiers in place of the process environment.</summary>
+    public static void UseSettings(Vexel.Engine engine, Func<string, string?> settings) => _settings.Set(engine, settings);
 
     /// <summary>
     /// Copies each identifier the settings hold that has its service's form; a missing one leaves the field as the

@@ -25,6 +25,10 @@ public static class OnlineResources
             template.AddComponent<ServerTimeFetcher>();
             template.AddComponent<Online.Tracking.TrackingService>();
             template.AddComponent<IdentityService>();
+            template.AddComponent<JournalService>();
+            template.AddComponent<MailService>();
+            template.AddComponent<MessageService>();
+            template.AddComponent<PushNotService>();
             return template;
         });
     }

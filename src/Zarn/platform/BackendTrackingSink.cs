@@ -4,13 +4,13 @@ using Online.Tracking;
 namespace Zarn.Platform;
 
 /// <summary>
-/// The analytics facade's copy of every event to the backend: each logged event is queued with the tracking
-/// service of the world's online object, its name as the kind and its property map as JSON text. Without an online
-/// object the copy is dropped. Main thread only.
+/// The analytics facade's copy of every event to the backend: each event is queued with the tracking service of
+/// the world's online object, its name as the kind and its property map as JSON text. Without an online object
+/// the copy is dropped. Main thread only.
 /// </summary>
 public static class BackendTrackingSink
 {
-    /// <summary>A subscriber of <see cref="TrackingManager.EventLogged"/>.</summary>
+    /// <summary>Queues the event; no map gives an event without properties.</summary>
     public static void Queue(string eventName, IReadOnlyDictionary<string, object?>? properties)
     {
         // The component, not the instance: its buffer takes events before its first frame.

@@ -1,36 +1,102 @@
+using Framework.Core;
+using Framework.AssetManagement.Patch;
+using Vexel;
+
 namespace Zarn.Platform;
 
 public static partial class TrackingManager
 {
-    /// <summary>Raised with the properties of every event before it is sent, so the game can add its own.</summary>
-    public static event Action<Dictionary<string, object?>>? FillCustomProperties
+    /// <summary>The desktop build is published on no store of its own.</summary>
+    public const AppStore BuildStore = AppStore.Other;
+
+    /// <summary>
+    /// Raised, in subscription order, with the user properties before each event that reaches the analytics
+    /// service; the fixed properties are set after the handlers, over any of the same name.
+    /// </summary>
+    public static event FillPropertiesDel? FillCustomProperties
     {
-        add => _listeners.Value.Fillers += value;
-        remove => _listeners.Value.Fillers -= value;
+        add
+        {
+            if (value != null) State.Fillers.Add(value);
+        }
+        remove
+        {
+            if (value != null) State.Fillers.Remove(value);
+        }
     }
 
-    /// <summary>Raised with the name and the seconds of every duration event.</summary>
-    public static event Action<string, double>? DurationTracked
+    /// <summary>Whether the analytics service's session runs.</summary>
+    public static bool IsSessionRunning => State.Analytics.IsSessionRunning;
+
+    /// <summary>Removes every handler of <see cref="FillCustomProperties"/>.</summary>
+    public static void Reset() => State.Fillers.Clear();
+
+    public static void StartSession() => StartAnalyticsSession();
+
+    public static void EndSession() => EndAnalyticsSession();
+
+    public static void StartAnalyticsSession()
     {
-        add => _listeners.Value.Durations += value;
-        remove => _listeners.Value.Durations -= value;
+        TrackingState state = State;
+        FollowCore(state);
+        state.Analytics.StartSession();
     }
 
-    /// <summary>Whether an analytics session is running.</summary>
-    public static bool IsSessionRunning => _listeners.Value.IsSessionRunning;
+    public static void EndAnalyticsSession() => State.Analytics.EndSession();
 
-    /// <summary>The object the attribution service was started on, or none before it was.</summary>
-    public static Vexel.GameObject? AttributionRoot => _listeners.Value.AttributionRoot;
+    private static void InitAnalytics(TrackingState state)
+    {
+        DesktopAnalytics analytics = state.Analytics;
+        analytics.TracksSessionEvents = true;
+        analytics.IsLoggingEnabled = false;
+        // The key is a secret of the configuration: it is handed over, never logged.
+        string key = SystemCore.config.analyticsId;
+        if (string.IsNullOrEmpty(key))
+        {
+            Log.ErrorCategory(LogId, "The analytics service cannot start without an app id.");
+            return;
+        }
+        Log.TraceCategory(LogId, "Starting the analytics service");
+        analytics.Init(key);
+    }
 
-    public static void StartSession() => _listeners.Value.IsSessionRunning = true;
+    private static void FillClientProperties(TrackingState state)
+    {
+        Dictionary<string, object?> client = state.ClientProperties;
+        client["cli_version"] = Application.version;
+        client["cli_device"] = SystemInfo.deviceModel;
+        client["os_family"] = AppVersion.IsAndroid ? "Android" : Application.platform.ToString();
+        client["os_version"] = SystemInfo.operatingSystem;
+    }
 
-    public static void EndSession() => _listeners.Value.IsSessionRunning = false;
-
-    /// <summary>Starts the attribution service on <paramref name="root"/>; the desktop has none, so it is only
-    /// recorded.</summary>
-    public static void StartAttribution(Vexel.GameObject root) => _listeners.Value.AttributionRoot = root;
-
-    /// <summary>Sends a duration event of <paramref name="seconds"/> named <paramref name="name"/>.</summary>
-    public static void TrackQrbDuration(string name, double seconds) =>
-        _listeners.Value.Durations?.Invoke(name, seconds);
+    private static void UpdateUserProperties(TrackingState state)
+    {
+        Dictionary<string, object?> properties = state.UserProperties;
+        properties.Clear();
+        try
+        {
+            foreach (FillPropertiesDel filler in state.Fillers) filler(properties);
+        }
+        catch (Exception e)
+        {
+            // A failing handler ends the handlers' turn; the fixed properties and the event still go out.
+            Log.ExceptionCategory(LogId, e, "A user-property handler failed");
+        }
+        properties["BuildNumber"] = AppVersion.VersionBuild;
+        properties["BuildName"] = AppVersion.VersionName;
+        properties["Store"] = (int)BuildStore;
+        if (PatchManager.Instance is { } patch) properties["PatchVersion"] = patch.Version;
+        if (QRUserData.Instance is { } record)
+        {
+            if (!string.IsNullOrEmpty(record.AdvertisingId)) properties["Advertising ID"] = record.AdvertisingId;
+            if (record.Install is { } install)
+            {
+                properties["Network"] = install.Network;
+                properties["Campaign"] = install.Campaign;
+                properties["AdGroup"] = install.AdGroup;
+                properties["Creative"] = install.Creative;
+            }
+        }
+        state.Analytics.SetUserProperties(properties);
+    }
 }

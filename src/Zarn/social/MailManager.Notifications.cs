@@ -1,4 +1,5 @@
 using Framework.Core;
+using Online;
 using Zarn.Game;
 
 namespace Zarn.Social;
@@ -16,5 +17,16 @@ public sealed partial class MailManager
         if (kind == PenaltyNotifications.Kind) return PenaltyNotifications.Receive(kind, issuerId, payload);
         Log.Trace("Notification of kind " + (kind ?? "none") + " not handled by the inbox");
         return false;
+    }
+
+    private bool _subscribedToMail;
+
+    /// <summary>Takes every mail the backend client receives from now on, with the sender the backend vouches for.
+    /// A second call changes nothing.</summary>
+    public void SubscribeToMail()
+    {
+        if (_subscribedToMail) return;
+        _subscribedToMail = true;
+        MailService.OnMailReceived += mail => ReceiveNotification(mail.Kind, mail.SenderId, mail.Payload);
     }
 }

@@ -27,12 +27,24 @@ internal sealed class BootedGame : IDisposable
             Input = input, Render = render,
             Application = new ApplicationSettings { StreamingAssetsPath = contentRoot, PersistentDataPath = _data },
         });
+        // The services' identifiers as a configured installation has them, so a boot starts them without errors.
+        MainConfigGame.UseSettings(Game.Host.Engine, static key => key switch
+        {
+            MainConfigGame.AnalyticsApiKeyKey => AnalyticsKey,
+            MainConfigGame.AttributionAppTokenKey => AttributionAppToken,
+            MainConfigGame.AttributionRevenueEventKey => AttributionRevenueToken,
+            _ => Environment.GetEnvironmentVariable(key),
+        });
         // Only the program's own logics and storages: the test assembly holds some that need storages of their own.
         GameLogicProvider.TypeSource = () => typeof(Main).Assembly.GetTypes()
             .Where(t => typeof(IGameLogic).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false });
         SaveManager.Instance.StorageTypes = () => typeof(Main).Assembly.GetTypes()
             .Where(t => typeof(SaveData).IsAssignableFrom(t));
     }
+
+    public const string AnalyticsKey = "0123456789abcdef0123456789abcdef";
+    public const string AttributionAppToken = "boottoken123";
+    public const string AttributionRevenueToken = "revenu";
 
     public GameHost Game { get; }
 

@@ -39,16 +39,13 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
     [Fact]
     public void EverySectionAndTaskIsTimedInOrderAndSentAsADurationAtTheQueueEnd()
     {
-        var durations = new List<string>();
-        TrackingManager.DurationTracked += (name, _) => durations.Add(name);
-
         Main main = _game.Boot(traces: false, untilMenu: true);
 
         string[] expected = MainBase.SectionNames.Concat(TaskNames.Select(t => MainBase.TaskSectionPrefix + t))
             .ToArray();
         Assert.Equal(18, MainBase.SectionNames.Count);
         Assert.Equal(expected, main.profiler.Results.Select(r => r.Tag));
-        Assert.Equal(expected, durations);
+        Assert.Equal(expected, TrackingManager.PooledEvents.Select(e => e.Kind));
         Assert.False(Log.Enabled);
         Assert.Empty(_game.Complaints);
     }
@@ -100,8 +97,11 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         Assert.Equal((int.MaxValue, false), (main.reporter!.numOfCircleToShow, main.reporter.forceErrorDisplay));
         Assert.Equal(main.transform, main.GetComponentInChildren<CrashReporter>()!.transform.parent);
         Assert.True(PushServiceHelper.IsInitialized && DesktopPushService.Current.IsStarted);
-        Assert.Same(main.gameObject, TrackingManager.AttributionRoot);
+        Assert.Equal(BootedGame.AttributionAppToken, main.GetComponent<AttributionHost>()!.AppToken);
+        Assert.Equal(BootedGame.AttributionRevenueToken, TrackingManager.AttributionRevenueEventID);
+        Assert.True(DesktopAttribution.Current.IsStarted);
         Assert.True(TrackingManager.IsSessionRunning);
+        Assert.True(DesktopAnalytics.Instance is { IsInitialized: true, HasApiKey: true, TracksSessionEvents: true });
         Assert.Equal(1, QRUser.Instance!.LoginAttempts);
         Assert.Equal(["user_friends"], SocialInterfaceFacebook.ReadPermissions);
         Assert.Empty(SocialInterfaceFacebook.PublishPermissions);
@@ -110,6 +110,20 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         Assert.False(PopUpManager.Instance.isLocked);
         Assert.Same(main.gameObject, SystemCore.config.MainObject);
         Assert.Same(GameObject.Find(MainBase.MainCameraName), SystemCore.config.UICamera3D?.gameObject);
+    }
+
+    [Fact]
+    public void EveryEventRefreshesThePushTagsFromTheSocialState()
+    {
+        _game.Boot(untilMenu: true);
+        Zarn.Social.SocialManager social = Zarn.Social.SocialManager.Instance;
+        (social.countryCode, social.currentWorldRank) = ("FR", 321);
+        social.allFriends.AddRange(["a", "b"]);
+
+        TrackingManager.LogEvent("probe");
+
+        Assert.Equal(new Dictionary<string, string> { ["country"] = "FR", ["worldRank"] = "321", ["friends"] = "2" },
+            DesktopPushService.Current.Tags);
     }
 
     [Theory]

@@ -53,8 +53,5 @@ internal static class LayeringExceptions
         ["game <-> platform"] =
             "the player record calls the platform services, and a leaderboard row's owner is a player profile",
         ["game <-> social"] = "the player record and the social managers name each other",
-        ["online <-> platform"] =
-            "the battle journal reports through the analytics facade, whose backend copy queues with the tracking "
-            + "service",
     };
 }

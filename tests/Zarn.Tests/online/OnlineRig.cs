@@ -46,6 +46,14 @@ internal sealed class OnlineRig : IDisposable
     public T Add<T>()
         where T : Behaviour => Online.AddComponent<T>();
 
+    /// <summary>The identity service, after the cloud-function service that its calls go through, as the online
+    /// object carries them.</summary>
+    public IdentityService AddIdentity()
+    {
+        if (Online.GetComponent<CloudFunctionService>() == null) Online.AddComponent<CloudFunctionService>();
+        return Online.AddComponent<IdentityService>();
+    }
+
     /// <summary>Steps frames of <paramref name="step"/> seconds, calling <paramref name="each"/> after each.</summary>
     public void Run(double seconds, float step = 0.5f, Action? each = null)
     {

@@ -21,7 +21,6 @@ public sealed class BackendTrackingSinkTests : IDisposable
         _rig.Core.TrackingId = "tid";
         _rig.Core.AuthToken = "token";
         _tracking = _rig.Add<TrackingService>();
-        TrackingManager.EventLogged += BackendTrackingSink.Queue;
     }
 
     public void Dispose()
@@ -37,7 +36,7 @@ public sealed class BackendTrackingSinkTests : IDisposable
     }
 
     [Fact]
-    public void AnEventLoggedBeforeTheServiceStartsIsQueuedWithItsMapAsJsonAfterTheFillers()
+    public void AnEventLoggedBeforeTheServiceStartsIsQueuedWithItsOwnMapAsJsonAndTheFillersFillTheUserProperties()
     {
         TrackingManager.FillCustomProperties += p => p["level"] = 7;
 
@@ -50,8 +49,9 @@ public sealed class BackendTrackingSinkTests : IDisposable
         Assert.Equal("ChestOpen", ev.GetProperty("kind").GetString());
         Assert.Equal(JsonValueKind.Number, ev.GetProperty("creationTime").ValueKind);
         using var properties = JsonDocument.Parse(ev.GetProperty("properties").GetString()!);
-        Assert.Equal("{\"chest\":\"Gold \\u0022big\\u0022\",\"durability\":1,\"level\":7}",
+        Assert.Equal("{\"chest\":\"Gold \\u0022big\\u0022\",\"durability\":1}",
             properties.RootElement.GetRawText());
+        Assert.Equal(7, DesktopAnalytics.Instance.UserProperties["level"]);
     }
 
     [Fact]

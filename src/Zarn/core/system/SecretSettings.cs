@@ -11,6 +11,7 @@ public static class SecretSettings
     public const string CrashReporterAppSecretKey = "ZARN_CRASH_REPORTER_APP_SECRET";
     public const string NativePluginClassKey = "ZARN_NATIVE_PLUGIN_CLASS";
     public const string PlayGamesFixtureKey = "ZARN_PLAY_GAMES_FIXTURE";
+    public const string AttributionFixtureKey = "ZARN_ATTRIBUTION_FIXTURE";
     public const string GeolocationUrlKey = "ZARN_GEOLOCATION_URL";
     public const string ProfanityFilterUrlKey = "ZARN_PROFANITY_FILTER_URL";
     public const string AttributionSecretKey = "ZARN_ATTRIBUTION_SECRET";
@@ -112,6 +113,8 @@ public static class SecretSettings
         if (!string.IsNullOrEmpty(plugin)) config.NativePluginClass = plugin;
         string? fixture = settings(PlayGamesFixtureKey);
         if (!string.IsNullOrEmpty(fixture)) config.PlayGamesFixture = fixture;
+        string? attribution = settings(AttributionFixtureKey);
+        if (!string.IsNullOrEmpty(attribution)) config.AttributionFixture = attribution;
         config.GeolocationServiceUrl = ServiceAddress(settings, GeolocationUrlKey) ?? config.GeolocationServiceUrl;
         config.ProfanityFilterServiceUrl =
             ServiceAddress(settings, ProfanityFilterUrlKey) ?? config.ProfanityFilterServiceUrl;

@@ -66,6 +66,8 @@ public sealed class SystemConfiguration
 
     /// <summary>Settings, never read from the file: the Play Games stand-in's fixture file (empty: signed out).</summary>
     [JsonIgnore] public string PlayGamesFixture = string.Empty;
+    /// <summary>The attribution stand-in's fixture file: the attribution it reports (empty: none).</summary>
+    [JsonIgnore] public string AttributionFixture = string.Empty;
     /// <summary>The class of the native plug-in that gives the advertising id.</summary>
     [JsonIgnore] public string NativePluginClass = "com.quorbel.corvant.deviceinfo.DeviceInfo";
     /// <summary>The geolocation service's base address; empty: the backend's own stand-in of it.</summary>

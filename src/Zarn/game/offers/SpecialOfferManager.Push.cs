@@ -23,6 +23,9 @@ public sealed partial class SpecialOfferManager
         host.StartCoroutine(WaitForCountryTierToPushNextOffer());
     }
 
+    // One shared instruction: offline the wait lasts as long as the game runs, and a new one a frame adds up.
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
+
     /// <summary>
     /// Waits for the country and the install data, then pushes the eligible offers and one offer of each
     /// category the player lacks, so the player always holds at least one offer afterwards.
@@ -31,8 +34,8 @@ public sealed partial class SpecialOfferManager
     {
         var profiler = new ProfilerHelper("WaitForCountryTierToPushNextOffer");
         profiler.StartProfiling("Start");
-        while (string.IsNullOrEmpty(QRUserData.Instance?.GeolocalizedCountry)) yield return new WaitForEndOfFrame();
-        while (QRUserData.Instance?.Install == null) yield return new WaitForEndOfFrame();
+        while (string.IsNullOrEmpty(QRUserData.Instance?.GeolocalizedCountry)) yield return EndOfFrame;
+        while (QRUserData.Instance?.Install == null) yield return EndOfFrame;
         List<SpecialOfferData> records = AllRecords();
         List<string> conversion = CategoryIds(records, "conversionOffer");
         List<string> midRange = CategoryIds(records, "midRange");

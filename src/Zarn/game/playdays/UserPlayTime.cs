@@ -7,9 +7,14 @@ internal sealed class UserPlayTime
     private const float PlayTimeSaveSeconds = 60f;
 
     private readonly User _user;
+    private readonly Action _count;
     private bool _monitored;
 
-    public UserPlayTime(User user) => _user = user;
+    public UserPlayTime(User user)
+    {
+        _user = user;
+        _count = CountPlayTime;
+    }
 
     public void StartPlayTimeMonitoring()
     {
@@ -23,6 +28,7 @@ internal sealed class UserPlayTime
     {
         _user.tempPlayTime += PlayTimeStepSeconds;
         if (Math.Abs(_user.tempPlayTime - _user.playTime) > PlayTimeSaveSeconds) _user.playTime = _user.tempPlayTime;
-        _user.Scheduler.Invoke(PlayTimeStepSeconds, CountPlayTime);
+        // The chain runs for the whole session: a reused call keeps it from allocating every step.
+        _user.Scheduler.Schedule(PlayTimeStepSeconds, _count);
     }
 }

@@ -98,11 +98,10 @@ public sealed partial class IdentityService : TrackedService<IdentityService>
     public IEnumerator GenerateIdentity(bool applyIdentity, OperationResult<IdentityBundle>? result)
     {
         result ??= new OperationResult<IdentityBundle>();
-        var call = new OperationResult<IdentityBundle>();
-        yield return CallFunction<IdentityBundle, IdentityBundle>(RegisterFunction, null, call,
-            DecodeEnvelope<IdentityBundle>);
+        var call = new OperationResult<ServiceResponse<IdentityBundle>>();
+        yield return RegisterFunction().Call(call);
         result.Code = call.Code;
-        if (call.Successful && call.Data is { } bundle)
+        if (call.Successful && call.Data?.Data is { } bundle)
         {
             result.Data = bundle;
             if (applyIdentity)
@@ -124,14 +123,14 @@ public sealed partial class IdentityService : TrackedService<IdentityService>
     {
         ArgumentNullException.ThrowIfNull(identity);
         result ??= new OperationResult<AuthInfo>();
-        var call = new OperationResult<AuthInfo>();
+        var call = new OperationResult<ServiceResponse<AuthInfo>>();
         call.ApplyRetryOptions(new RetryOptions
         {
             MaxRetries = 2, BaseRetryDelay = 10f, Incrementer = RetryOptions.NoopIncrementer,
         });
-        yield return CallFunction(LoginFunction, identity, call, DecodeEnvelope<AuthInfo>);
+        yield return LoginFunction().Call(identity, call);
         result.Code = call.Code;
-        if (call.Successful && call.Data is { } info)
+        if (call.Successful && call.Data?.Data is { } info)
         {
             result.Data = info;
             if (OnlineCore.Instance is { } core)
@@ -149,12 +148,10 @@ public sealed partial class IdentityService : TrackedService<IdentityService>
         StartCoroutine(GenerateApiToken(identity, result, retryDelay * 2f));
     }
 
-    /// <summary>A step routine: a new unique id from "uuid" into the result, which it finishes.</summary>
-    public IEnumerator GenerateUuid(OperationResult<UuidGenerationResponse>? result)
-    {
-        result ??= new OperationResult<UuidGenerationResponse>();
-        yield return CallFunction<IdentityBundle, UuidGenerationResponse>(UuidFunction, null, result,
-            DecodeJson<UuidGenerationResponse>);
-        result.Finish();
-    }
+    /// <summary>
+    /// A step routine: a new unique id from "uuid" into the result, which the call finishes; a missing cloud
+    /// function service leaves it with code 400, unfinished.
+    /// </summary>
+    public IEnumerator GenerateUuid(OperationResult<UuidGenerationResponse>? result) =>
+        UuidFunction().Call(result ?? new OperationResult<UuidGenerationResponse>());
 }

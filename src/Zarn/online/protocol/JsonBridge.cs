@@ -13,6 +13,9 @@ namespace Online;
 /// </summary>
 internal static class JsonBridge
 {
+    /// <summary>How the JSON form is written: compact, with only the escaping JSON itself needs.</summary>
+    public static JsonWriterOptions WriterOptions => _writerOptions;
+
     private static readonly JsonWriterOptions _writerOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -28,6 +31,14 @@ internal static class JsonBridge
         using var json = new Utf8JsonWriter(output, _writerOptions);
         Write(ref reader, json, options);
         json.Flush();
+    }
+
+    /// <summary>As <see cref="ToJson(ReadOnlyMemory{byte}, IBufferWriter{byte}, MessagePackSerializerOptions)"/>,
+    /// into a writer the caller keeps and flushes.</summary>
+    public static void ToJson(ReadOnlyMemory<byte> msgpack, Utf8JsonWriter json, MessagePackSerializerOptions options)
+    {
+        var reader = new MessagePackReader(msgpack);
+        Write(ref reader, json, options);
     }
 
     private static void Write(ref MessagePackReader reader, Utf8JsonWriter json, MessagePackSerializerOptions options)

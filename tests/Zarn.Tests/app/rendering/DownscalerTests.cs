@@ -27,12 +27,14 @@ public sealed class DownscalerTests : IDisposable
         Downscaler.onSizeOrScaleChanged += () => notices++;
         _host.Step(frames: 20);
         Assert.Equal(1, _host.Backend.RenderTexturesMade);
+        Assert.Equal("1152 x 648 @ 60Hz", scaler.resolutionString);
         scaler.scale = 0.5f;
         _host.Backend.SetSize(1280, 720, false);
         _host.Step(frames: 20);
         Assert.Equal(1, notices);
         Assert.Equal(2, _host.Backend.RenderTexturesMade);
         Assert.Equal(new Resolution(640, 360, 60), scaler.effectiveResolution);
+        Assert.Equal("640 x 360 @ 60Hz", scaler.resolutionString);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Vexel;
 using Zarn.Battle;
 using Zarn.Game;
 using Vexel.Tests.Support;
-using Zarn.Platform;
 
 namespace Zarn.Tests.battle.flow;
 
@@ -17,18 +16,17 @@ namespace Zarn.Tests.battle.flow;
 public sealed class BattleRecordsTests : IDisposable
 {
     private readonly BattleWorld _world = new();
-    private readonly List<(string Kind, string Time, string Payload)> _sent = new();
+    private readonly TrackedEvents _tracked;
 
     public BattleRecordsTests()
     {
-        TestOnline.Core();
-        TrackingManager.EventLogged += OnTracked;
+        _tracked = new TrackedEvents(_world.Engine);
         _world.StartBattle(BattleType.NORMAL).data!.gameDuration = 300;
     }
 
     public void Dispose()
     {
-        TrackingManager.EventLogged -= OnTracked;
+        _tracked.Dispose();
         _world.Dispose();
     }
 
@@ -71,16 +69,20 @@ public sealed class BattleRecordsTests : IDisposable
         foreach (string e in events) Register(e);
 
         Assert.Equal(timeline, Manager.timeLine.Skip(1).Select(Text));
-        string[] journal = Manager.journal!.Entries.Select(e => e.Kind + " " + System.Text.Encoding.UTF8.GetString(e.Payload!)).ToArray();
+        string[] journal = Manager.journal!.BufferedEntries
+            .Select(e => e.Kind + " " + System.Text.Encoding.UTF8.GetString(e.Payload!)).ToArray();
         Assert.Equal(events.Where(IsOnline).Select(ExpectedPayload).Prepend(BatteryPayload), journal);
-        string[] times = Manager.journal.Entries.Select(e => e.Time!.Value.ToString("O", CultureInfo.InvariantCulture))
-            .ToArray();
+        // Times travel in whole milliseconds.
+        string[] times = Manager.journal.BufferedEntries.Select(e => new DateTime(e.Time!.Value.Ticks
+            - e.Time.Value.Ticks % TimeSpan.TicksPerMillisecond, DateTimeKind.Utc)
+            .ToString("O", CultureInfo.InvariantCulture)).ToArray();
 
         Manager.journal.Flush();
 
-        Assert.Equal(journal, _sent.Select(s => s.Kind + " " + s.Payload));
-        Assert.Equal(times, _sent.Select(s => s.Time));
-        Assert.Empty(Manager.journal.Entries);
+        var sent = _tracked.FlushJournaled();
+        Assert.Equal(journal, sent.Select(s => s.Kind + " " + s.Properties));
+        Assert.Equal(times, sent.Select(s => s.Time));
+        Assert.Empty(Manager.journal.BufferedEntries);
     }
 
     [Fact]
@@ -114,51 +116,52 @@ public sealed class BattleRecordsTests : IDisposable
         {
             Manager.RegisterTimelineEvent("death", "player", null, new Vector3(i, 0f, 0f),
                 i.ToString(CultureInfo.InvariantCulture));
-            if (i == 100) early = (Manager.timeLine, Manager.journal!.Entries[1]);
+            if (i == 100) early = (Manager.timeLine, Manager.journal!.BufferedEntries[1]);
         }
 
         Assert.Same(early!.Value.Timeline, Manager.timeLine);
-        Assert.Same(early.Value.Entry, Manager.journal!.Entries[1]);
+        Assert.Same(early.Value.Entry, Manager.journal!.BufferedEntries[1]);
         Assert.Equal(Enumerable.Range(0, events).Select(i => $"death player ({i}.0, 0.0, 0.0) {i}"),
             Manager.timeLine.Skip(1).Select(Text));
-        Assert.Equal(Enumerable.Range(0, events).Select(i => "{\"Category\":\"death\",\"EventName\":\"player\","
-                + $"\"Position\":{{\"x\":{i},\"y\":0,\"z\":0}},\"Value\":null,\"UnitID\":\"{i}\"}}"),
-            Manager.journal.Entries.Skip(1).Select(e => System.Text.Encoding.UTF8.GetString(e.Payload!)));
+        Assert.Equal(Enumerable.Range(0, events).Select(i => "{\"category\":\"death\",\"eventName\":\"player\","
+                + $"\"position\":[{i},0,0],\"value\":null,\"unitID\":\"{i}\"}}"),
+            Manager.journal.BufferedEntries.Skip(1).Select(e => System.Text.Encoding.UTF8.GetString(e.Payload!)));
 
         Manager.StopRecordingTimelineEvent();
         Manager.StartRecordingTimelineEvent();
 
         Assert.Equal(events + 1, early.Value.Timeline.Count);
         Assert.Equal("batteryLevel 1 - -", Text(Assert.Single(Manager.timeLine)));
-        JournalEntry only = Assert.Single(Manager.journal!.Entries);
+        JournalEntry only = Assert.Single(Manager.journal!.BufferedEntries);
         Assert.Equal(BatteryPayload, only.Kind + " " + System.Text.Encoding.UTF8.GetString(only.Payload!));
     }
 
     private const string BatteryPayload = "BattleEvent-batteryLevel "
-        + "{\"Category\":\"batteryLevel\",\"EventName\":\"1\",\"Position\":null,\"Value\":null,\"UnitID\":null}";
+        + "{\"category\":\"batteryLevel\",\"eventName\":\"1\",\"position\":null,\"value\":null,\"unitID\":null}";
 
     private static readonly Dictionary<string, string> Payloads = new()
     {
-        ["death|player||1;2.5;-3|Rifle"] = "{\"Category\":\"death\",\"EventName\":\"player\","
-            + "\"Position\":{\"x\":1,\"y\":2.5,\"z\":-3},\"Value\":null,\"UnitID\":\"Rifle\"}",
-        ["PlayerUnitStatus|spawn||0;0;0|Rifle"] = "{\"Category\":\"PlayerUnitStatus\",\"EventName\":\"spawn\","
-            + "\"Position\":{\"x\":0,\"y\":0,\"z\":0},\"Value\":null,\"UnitID\":\"Rifle\"}",
-        ["score|player|640|1;0;2|"] = "{\"Category\":\"score\",\"EventName\":\"player\","
-            + "\"Position\":{\"x\":1,\"y\":0,\"z\":2},\"Value\":\"640\",\"UnitID\":null}",
-        ["score|player|#2147483647||"] = "{\"Category\":\"score\",\"EventName\":\"player\","
-            + "\"Position\":null,\"Value\":\"2147483647\",\"UnitID\":null}",
-        ["score|opponent|#-12||"] = "{\"Category\":\"score\",\"EventName\":\"opponent\","
-            + "\"Position\":null,\"Value\":\"-12\",\"UnitID\":null}",
-        ["score|player|#0||"] = "{\"Category\":\"score\",\"EventName\":\"player\","
-            + "\"Position\":null,\"Value\":\"0\",\"UnitID\":null}",
-        ["gameView|FP_VIEW|||"] = "{\"Category\":\"gameView\",\"EventName\":\"FP_VIEW\","
-            + "\"Position\":null,\"Value\":null,\"UnitID\":null}",
-        ["batteryLevel|0.5|||"] = "{\"Category\":\"batteryLevel\",\"EventName\":\"0.5\","
-            + "\"Position\":null,\"Value\":null,\"UnitID\":null}",
+        ["death|player||1;2.5;-3|Rifle"] = "{\"category\":\"death\",\"eventName\":\"player\","
+            + "\"position\":[1,2.5,-3],\"value\":null,\"unitID\":\"Rifle\"}",
+        ["PlayerUnitStatus|spawn||0;0;0|Rifle"] = "{\"category\":\"PlayerUnitStatus\",\"eventName\":\"spawn\","
+            + "\"position\":[0,0,0],\"value\":null,\"unitID\":\"Rifle\"}",
+        ["score|player|640|1;0;2|"] = "{\"category\":\"score\",\"eventName\":\"player\","
+            + "\"position\":[1,0,2],\"value\":\"640\",\"unitID\":null}",
+        ["score|player|#2147483647||"] = "{\"category\":\"score\",\"eventName\":\"player\","
+            + "\"position\":null,\"value\":\"2147483647\",\"unitID\":null}",
+        ["score|opponent|#-12||"] = "{\"category\":\"score\",\"eventName\":\"opponent\","
+            + "\"position\":null,\"value\":\"-12\",\"unitID\":null}",
+        ["score|player|#0||"] = "{\"category\":\"score\",\"eventName\":\"player\","
+            + "\"position\":null,\"value\":\"0\",\"unitID\":null}",
+        ["gameView|FP_VIEW|||"] = "{\"category\":\"gameView\",\"eventName\":\"FP_VIEW\","
+            + "\"position\":null,\"value\":null,\"unitID\":null}",
+        ["batteryLevel|0.5|||"] = "{\"category\":\"batteryLevel\",\"eventName\":\"0.5\","
+            + "\"position\":null,\"value\":null,\"unitID\":null}",
+        // Only what JSON itself needs is escaped, as the message's JSON form writes it.
         ["OpponentUnitStatus|d\"ie\\d|é <b>|-0.04;1e6;7|Unit\u00e9\n"] =
-            "{\"Category\":\"OpponentUnitStatus\",\"EventName\":\"d\\u0022ie\\\\d\","
-            + "\"Position\":{\"x\":-0.04,\"y\":1000000,\"z\":7},\"Value\":\"\\u00E9 \\u003Cb\\u003E\","
-            + "\"UnitID\":\"Unit\\u00E9\\n\"}",
+            "{\"category\":\"OpponentUnitStatus\",\"eventName\":\"d\\\"ie\\\\d\","
+            + "\"position\":[-0.04,1000000,7],\"value\":\"é <b>\","
+            + "\"unitID\":\"Unit\u00e9\\n\"}",
     };
 
     private static string ExpectedPayload(string e) => "BattleEvent-" + e.Split('|')[0] + " " + Payloads[e];
@@ -182,12 +185,6 @@ public sealed class BattleRecordsTests : IDisposable
     {
         float[] c = text.Split(';').Select(t => float.Parse(t, CultureInfo.InvariantCulture)).ToArray();
         return new Vector3(c[0], c[1], c[2]);
-    }
-
-    private void OnTracked(string kind, IReadOnlyDictionary<string, object?> properties)
-    {
-        if (kind.StartsWith("BattleEvent-", StringComparison.Ordinal))
-            _sent.Add((kind, (string)properties["time"]!, (string)properties["payload"]!));
     }
 
     private static string Text(BattleTimeLineEvent e) =>

@@ -24,16 +24,21 @@ public sealed class BattleTimelineTests : IDisposable
     private readonly BattleWorld _world = new();
     private readonly List<string> _events = new();
     private readonly BattleModel _battle;
+    private readonly TrackedEvents _tracked;
 
     public BattleTimelineTests()
     {
-        TestOnline.Core();
+        _tracked = new TrackedEvents(_world.Engine);
         Zarn.Platform.TrackingManager.EventLogged += (name, _) => _events.Add(name);
         _battle = _world.StartBattle(BattleType.NORMAL);
         _battle.data!.gameDuration = 300;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _tracked.Dispose();
+        _world.Dispose();
+    }
 
     private GameplayManager Manager => _world.Manager;
 
@@ -49,7 +54,8 @@ public sealed class BattleTimelineTests : IDisposable
 
         Assert.Equal(["0 batteryLevel 1 - ", "1000 death player (1.0, 2.5, -3.0) Rifle"],
             Manager.timeLine.Select(Text));
-        Assert.Equal(["Battle_Started", "Battle_Ended", "BattleEvent-batteryLevel", "BattleEvent-death"], _events);
+        Assert.Equal(["Battle_Started", "Battle_Ended"], _events);
+        Assert.Equal(["BattleEvent-batteryLevel", "BattleEvent-death"], _tracked.FlushJournaled().Select(e => e.Kind));
         Assert.Null(Manager.journal);
     }
 
@@ -61,12 +67,12 @@ public sealed class BattleTimelineTests : IDisposable
         Manager.RegisterTimelineEvent("gameView", "FP_VIEW", null);
 
         Assert.Equal(["640", null], Manager.timeLine.Skip(1).Select(e => e.position));
-        JournalEntry entry = Manager.journal!.Entries[1];
+        JournalEntry entry = Manager.journal!.BufferedEntries[1];
         Assert.Equal("BattleEvent-score", entry.Kind);
         using var payload = JsonDocument.Parse(entry.Payload);
-        Assert.Equal("640", payload.RootElement.GetProperty("Value").GetString());
-        Assert.Equal(2f, payload.RootElement.GetProperty("Position").GetProperty("z").GetSingle());
-        Assert.Equal(JsonValueKind.Null, Payload(2).GetProperty("Position").ValueKind);
+        Assert.Equal("640", payload.RootElement.GetProperty("value").GetString());
+        Assert.Equal(2f, payload.RootElement.GetProperty("position")[2].GetSingle());
+        Assert.Equal(JsonValueKind.Null, Payload(2).GetProperty("position").ValueKind);
     }
 
     [Fact]
@@ -76,7 +82,7 @@ public sealed class BattleTimelineTests : IDisposable
         Manager.RegisterTimelineEvent("underFire", "player", null, Vector3.zero, "RPG");
 
         Assert.Equal("underFire", Manager.timeLine[^1].category);
-        Assert.Equal(["BattleEvent-batteryLevel"], Manager.journal!.Entries.Select(e => e.Kind));
+        Assert.Equal(["BattleEvent-batteryLevel"], Manager.journal!.BufferedEntries.Select(e => e.Kind));
     }
 
     [Fact]
@@ -126,7 +132,7 @@ public sealed class BattleTimelineTests : IDisposable
         Assert.Equal(count, stored.Count);
     }
 
-    private JsonElement Payload(int index) => JsonDocument.Parse(Manager.journal!.Entries[index].Payload).RootElement;
+    private JsonElement Payload(int index) => JsonDocument.Parse(Manager.journal!.BufferedEntries[index].Payload).RootElement;
 
     private Team TeamWithObjective(TEAM_SIDE side, float hitPoints)
     {

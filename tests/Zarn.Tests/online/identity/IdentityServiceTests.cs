@@ -32,8 +32,9 @@ public sealed class IdentityServiceTests : IDisposable
 
     private (TrackingService Tracking, IdentityService Identity) StartBoth()
     {
+        _rig.Add<CloudFunctionService>();
         TrackingService tracking = _rig.Add<TrackingService>();
-        IdentityService identity = _rig.Add<IdentityService>();
+        IdentityService identity = _rig.AddIdentity();
         _rig.Host.Step(0f);
         return (tracking, identity);
     }
@@ -68,7 +69,7 @@ public sealed class IdentityServiceTests : IDisposable
         _backend.Host.Journal.Clear();
         using (var second = new OnlineRig(_backend.Url, folder))
         {
-            second.Add<IdentityService>();
+            second.AddIdentity();
 
             second.Host.Step(0f);
 
@@ -81,7 +82,7 @@ public sealed class IdentityServiceTests : IDisposable
     [Fact]
     public void AFailingLoginCyclesThreeSendsAtATimeOnDoublingGameTimeWaitsThenLogsInOnce()
     {
-        _rig.Add<IdentityService>();
+        _rig.AddIdentity();
         _rig.Host.Step(0f);
         _rig.Run(1);
         string token = _rig.Core.AuthToken!;
@@ -199,7 +200,7 @@ public sealed class IdentityServiceTests : IDisposable
         _backend.Host.Journal.Clear();
         using (var second = new OnlineRig(_backend.Url, folder))
         {
-            second.Add<IdentityService>();
+            second.AddIdentity();
             second.Host.Step(0f);
 
             Assert.Equal((0, identity.ProfileId), (CallsTo("auth-register"), second.Core.ProfileId));

@@ -22,8 +22,10 @@ public sealed class TrackingIdTests : IDisposable
 
     private TrackingService StartBoth()
     {
+        // The online object's order: the cloud functions the tracking id is asked through come first.
+        _rig.Add<CloudFunctionService>();
         TrackingService tracking = _rig.Add<TrackingService>();
-        _rig.Add<IdentityService>();
+        _rig.AddIdentity();
         _rig.Host.Step(0f);
         return tracking;
     }
@@ -50,8 +52,9 @@ public sealed class TrackingIdTests : IDisposable
     {
         using var backend = InProcessBackend.Start(s => s.Env = env);
         using var rig = new OnlineRig(backend.Url, env: env);
+        rig.Add<CloudFunctionService>();
         rig.Add<TrackingService>();
-        rig.Add<IdentityService>();
+        rig.AddIdentity();
 
         rig.Host.Step(0f);
 

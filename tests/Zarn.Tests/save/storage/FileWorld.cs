@@ -30,6 +30,8 @@ internal sealed class FileWorld : IDisposable
 
     public string Folder { get; }
 
+    public EngineHost Host => _host;
+
     public string SaveFolder => Path.Combine(Folder, SaveManager.SaveFolder);
 
     public RecordingConsoleSink Console { get; } = new();

@@ -23,4 +23,11 @@ public sealed class MailEntry
 
     [Key("payload")]
     public byte[]? Payload;
+
+    /// <summary>
+    /// Who sent the mail, as the backend vouches for it on delivery (the system identity for the mail it issues
+    /// itself); nil when sending, and whatever a sender puts here is ignored.
+    /// </summary>
+    [Key("senderId")]
+    public string? SenderId;
 }

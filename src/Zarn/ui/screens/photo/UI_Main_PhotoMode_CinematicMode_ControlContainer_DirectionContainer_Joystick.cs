@@ -47,10 +47,13 @@ public static class UI_Main_PhotoMode_CinematicMode_ControlContainer_DirectionCo
 
     // The knob's call by name of its next frame, made once: the chain runs every frame, and a record and a closure
     // per frame would be garbage. A destroyed knob takes no call, so the chain ends with it.
-    private static Action NextFrame(QRWElement knob)
+    private static Action NextFrame(QRWElement knob) =>
+        knob.Get(NextFrameKey) as Action ?? MakeNextFrame(knob);
+
+    // Apart from the lookup: a capture of the knob there would allocate its closure on every call, found or not.
+    private static Action MakeNextFrame(QRWElement knob)
     {
-        if (knob.Get(NextFrameKey) is Action call) return call;
-        call = () => knob.CallFunction(nameof(UpdateCam), []);
+        Action call = () => knob.CallFunction(nameof(UpdateCam), []);
         knob.Set(NextFrameKey, call);
         return call;
     }

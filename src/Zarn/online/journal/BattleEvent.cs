@@ -1,11 +1,9 @@
-using System.Text.Json.Serialization;
 using MessagePack;
 using Vexel;
 
 namespace Online;
 
-/// <summary>A battle timeline event as the backend journal carries it.</summary>
-[JsonConverter(typeof(BattleEventPayloadConverter))]
+/// <summary>One event of a battle's timeline as the battle journal carries it.</summary>
 [MessagePackObject(SuppressSourceGeneration = true)]
 public sealed class BattleEvent
 {
@@ -15,7 +13,7 @@ public sealed class BattleEvent
     [Key("eventName")]
     public string? EventName { get; set; }
 
-    /// <summary>Where it happened; none for events without a place.</summary>
+    /// <summary>Where it happened in the battle scene; none for events without a place.</summary>
     [Key("position")]
     public Vector3? Position { get; set; }
 
@@ -25,6 +23,9 @@ public sealed class BattleEvent
     [Key("unitID")]
     public string? UnitID { get; set; }
 
-    /// <summary>A number written as the value's text when there is no value, so a score needs no text.</summary>
+    /// <summary>
+    /// A number that stands for <see cref="Value"/>'s text while the value is none, so a score sample needs no
+    /// text of its own; the journal writes its digits in place.
+    /// </summary>
     internal int? Number { get; set; }
 }

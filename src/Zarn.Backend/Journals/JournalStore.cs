@@ -1,0 +1,125 @@
+using System.Data.Common;
+using Zarn.Backend.Storage;
+using Zarn.Backend.Wire;
+
+namespace Zarn.Backend.Journals;
+
+/// <summary>
+/// The journal tables. Times are strictly increasing within a journal: each add moves the journal's head row in
+/// its write transaction to the clock's reading, or one millisecond past the last time when the clock has not
+/// passed it, so readers paging from an exclusive start see every entry once.
+/// </summary>
+public sealed class JournalStore(IBackendStore store, TimeProvider clock)
+{
+    private const string AdvanceHead = """
+        INSERT INTO journal_heads (journal_id, last_ms) VALUES (@journal, @now)
+        ON CONFLICT (journal_id) DO UPDATE SET last_ms = CASE
+            WHEN journal_heads.last_ms >= excluded.last_ms THEN journal_heads.last_ms + 1
+            ELSE excluded.last_ms END
+        RETURNING last_ms
+        """;
+
+    private const string Insert = """
+        INSERT INTO journal_entries (entry_id, journal_id, kind, time_ms, payload, author_id)
+        VALUES (@id, @journal, @kind, @time, @payload, @author)
+        """;
+
+    private const string SelectStored =
+        "SELECT kind, author_id FROM journal_entries WHERE entry_id = @id AND journal_id = @journal AND time_ms = @time";
+
+    private const string UpdatePayload = "UPDATE journal_entries SET payload = @payload WHERE entry_id = @id";
+
+    private const string Window = """
+        SELECT entry_id, kind, time_ms, payload FROM journal_entries
+        WHERE journal_id = @journal AND (@anyKind = 1 OR kind = @kind) AND time_ms > @start AND time_ms <= @end
+        """;
+
+    private const string Ascending = Window + " ORDER BY time_ms ASC LIMIT @limit";
+
+    private const string Descending = Window + " ORDER BY time_ms DESC LIMIT @limit";
+
+    private const string SelectById =
+        "SELECT journal_id, kind, time_ms, payload FROM journal_entries WHERE entry_id = @id";
+
+    /// <summary>Stores a new entry with a fresh id and the journal's next time; answers it as stored.</summary>
+    public Task<JournalEntryWire> AddAsync(string journal, string? kind, byte[]? payload, string author,
+        CancellationToken cancel)
+    {
+        string id = Guid.NewGuid().ToString("D");
+        long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return store.WriteAsync(async (connection, transaction) =>
+        {
+            long time = Convert.ToInt64(await Sql.ScalarAsync(connection, transaction, AdvanceHead, cancel,
+                ("@journal", journal), ("@now", now)), System.Globalization.CultureInfo.InvariantCulture);
+            await Sql.ExecuteAsync(connection, transaction, Insert, cancel, ("@id", id), ("@journal", journal),
+                ("@kind", kind), ("@time", time), ("@payload", payload), ("@author", author));
+            return new JournalEntryWire { EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload };
+        }, cancel);
+    }
+
+    /// <summary>
+    /// Replaces the payload of the stored entry with that id and time in the journal, keeping its kind and time;
+    /// only its author may. None stored is 404, another author 403.
+    /// </summary>
+    public Task<JournalEntryWire> RewriteAsync(string journal, string id, long time, byte[]? payload, string caller,
+        CancellationToken cancel) =>
+        store.WriteAsync(async (connection, transaction) =>
+        {
+            string? kind;
+            string author;
+            await using (var command = Sql.Command(connection, transaction, SelectStored, ("@id", id),
+                             ("@journal", journal), ("@time", time)))
+            await using (var reader = await command.ExecuteReaderAsync(cancel))
+            {
+                if (!await reader.ReadAsync(cancel)) throw BackendError.NotFound("entryId: no such entry at that time");
+                (kind, author) = (Sql.NullableString(reader, 0), reader.GetString(1));
+            }
+            if (author != caller) throw BackendError.Forbidden("entryId: only its author rewrites an entry");
+            await Sql.ExecuteAsync(connection, transaction, UpdatePayload, cancel, ("@payload", payload), ("@id", id));
+            return new JournalEntryWire { EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload };
+        }, cancel);
+
+    /// <summary>At most <paramref name="limit"/> entries of the window (start, end], in the query's order.</summary>
+    public async Task<List<JournalEntryWire>> QueryAsync(JournalQueryWire query, int limit, CancellationToken cancel)
+    {
+        var entries = new List<JournalEntryWire>();
+        await using var connection = await store.OpenAsync(cancel);
+        await using var command = Sql.Command(connection, null, query.Ascending ? Ascending : Descending,
+            ("@journal", query.JournalId), ("@anyKind", query.Kind == null ? 1L : 0L), ("@kind", query.Kind ?? ""),
+            ("@start", query.Start ?? long.MinValue), ("@end", query.End ?? long.MaxValue), ("@limit", (long)limit));
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        while (await reader.ReadAsync(cancel))
+        {
+            entries.Add(new JournalEntryWire
+            {
+                EntryId = reader.GetString(0), JournalId = query.JournalId, Kind = Sql.NullableString(reader, 1),
+                Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3),
+            });
+        }
+        return entries;
+    }
+
+    /// <summary>The stored entries among the ids, in the ids' order; unknown ids are left out.</summary>
+    public async Task<List<JournalEntryWire>> FindAsync(IEnumerable<string> ids, CancellationToken cancel)
+    {
+        var entries = new List<JournalEntryWire>();
+        await using var connection = await store.OpenAsync(cancel);
+        foreach (string id in ids)
+        {
+            if (await FindAsync(connection, id, cancel) is { } entry) entries.Add(entry);
+        }
+        return entries;
+    }
+
+    private static async Task<JournalEntryWire?> FindAsync(DbConnection connection, string id, CancellationToken cancel)
+    {
+        await using var command = Sql.Command(connection, null, SelectById, ("@id", id));
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        if (!await reader.ReadAsync(cancel)) return null;
+        return new JournalEntryWire
+        {
+            EntryId = id, JournalId = reader.GetString(0), Kind = Sql.NullableString(reader, 1),
+            Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3),
+        };
+    }
+}
