@@ -58,6 +58,7 @@ public sealed partial class TweenManager
     {
         _engine.AssertMainThread();
         tween.CreatedFrame = _engine.Timing.frameCount;
+        tween.Slot = _active.Count;
         _active.Add(tween);
         tween.Listed = true;
         CountIn(tween);
@@ -71,15 +72,23 @@ public sealed partial class TweenManager
     {
         _engine.AssertMainThread();
         tween.CreatedFrame = _engine.Timing.frameCount;
-        int slot = tween.Listed ? _active.LastIndexOf(tween) : -1;
+        int slot = tween.Listed ? SlotOf(tween) : -1;
         if (slot < 0 || slot != _active.Count - 1)
         {
             if (slot >= 0) _active[slot] = Tombstone;
+            tween.Slot = _active.Count;
             _active.Add(tween);
         }
         tween.Listed = true;
         CountIn(tween);
     }
+
+    // The slot noted when the tween was listed or the list compacted; a removal outside a pass since then may have
+    // moved it, and the list is searched.
+    private int SlotOf(Tween tween) =>
+        (uint)tween.Slot < (uint)_active.Count && ReferenceEquals(_active[tween.Slot], tween)
+            ? tween.Slot
+            : _active.LastIndexOf(tween);
 
     // Killed from the start and never tracked: compaction drops it like any finished tween.
     private Tween Tombstone => _tombstone ??= MakeTombstone();
@@ -106,12 +115,22 @@ public sealed partial class TweenManager
         if (_iterating == 0 && _active.Remove(tween)) tween.Listed = false;
     }
 
-    private void Compact() => _active.RemoveAll(static t =>
+    // Drops the finished tweens in one sweep, noting each kept one's new slot.
+    private void Compact()
     {
-        if (t.IsActive() && t.Parent is null) return false;
-        t.Listed = false;
-        return true;
-    });
+        int kept = 0;
+        for (int i = 0; i < _active.Count; i++)
+        {
+            Tween tween = _active[i];
+            if (tween.IsActive() && tween.Parent is null)
+            {
+                tween.Slot = kept;
+                _active[kept++] = tween;
+            }
+            else tween.Listed = false;
+        }
+        _active.RemoveRange(kept, _active.Count - kept);
+    }
 
     // By index with removals deferred, as in Update: a kill by id runs every frame in menus and allocates nothing.
     private int ForEachMatch(object targetOrId, Action<Tween> action)

@@ -61,6 +61,22 @@ public sealed class TweenerRerunTests : EngineTestBase
     }
 
     [Fact]
+    public void ARerunStillWinsAfterAnEarlierTweenWasKilledOutsideAPass()
+    {
+        float other = 0f;
+        Tween first = Tweens.To(() => other, v => other = v, 1f, 1f);
+        Tweener<float> kept = Kept(1f, 1f);
+        Tweens.To(() => _value, v => _value = v, -5f, 1f).SetEase(Ease.Linear);
+        Tweens.DelayedCall(0.3f, () => kept.Rerun(10f, 20f, 0.4f));
+        Engine.Step(1, 0.1f);
+        first.Kill(); // between frames: the list closes up, and the kept tween's place moves
+
+        Engine.Step(4, 0.1f);
+
+        Assert.Equal(15f, _value, 3);
+    }
+
+    [Fact]
     public void ARecyclableTweenOrOneInASequenceIsRefused()
     {
         Tweener<float> pooled = Tweens.To(() => _value, v => _value = v, 1f, 0.1f).SetRecyclable(true);
