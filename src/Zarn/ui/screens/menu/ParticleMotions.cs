@@ -123,8 +123,17 @@ internal static class ParticleMotions
         if (element.Get(RecycleKey) is not Action recycle)
         {
             if (element.Parent is not { } spawner) return;
-            recycle = ScriptUtils.CreateAction(spawner,
-                nameof(UI_Widgets_ParticleSpawner_Container1.RecycleParticle), [element]);
+            // A spawner known to run the spawner class itself is called directly; the by-name call would find
+            // the same function through reflection on every recycle.
+            recycle = spawner.Script is QuorScriptNativeProgram { NativeType: { } type }
+                && type == typeof(UI_Widgets_ParticleSpawner_Container1)
+                ? () =>
+                {
+                    // As a by-name call on a destroyed element does nothing.
+                    if (!spawner.IsDestroyed) UI_Widgets_ParticleSpawner_Container1.RecycleParticle(spawner, element);
+                }
+                : ScriptUtils.CreateAction(spawner, nameof(UI_Widgets_ParticleSpawner_Container1.RecycleParticle),
+                    [element]);
             element.Set(RecycleKey, recycle);
         }
         if (ownClock) EnsureInvoker(element).Schedule(lifeTime, recycle);
