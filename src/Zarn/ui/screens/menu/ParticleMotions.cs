@@ -118,6 +118,13 @@ internal static class ParticleMotions
     }
 
     // One action per particle, made on its first life, so a recycle costs no new closure.
+    // A method of its own, so the closure's captures are made only here, not on every call of RecycleAfter.
+    private static Action DirectRecycle(QRWElement spawner, QRWElement particle) => () =>
+    {
+        // As a by-name call on a destroyed element does nothing.
+        if (!spawner.IsDestroyed) UI_Widgets_ParticleSpawner_Container1.RecycleParticle(spawner, particle);
+    };
+
     public static void RecycleAfter(QRWElement element, float lifeTime, bool ownClock)
     {
         if (element.Get(RecycleKey) is not Action recycle)
@@ -127,11 +134,7 @@ internal static class ParticleMotions
             // the same function through reflection on every recycle.
             recycle = spawner.Script is QuorScriptNativeProgram { NativeType: { } type }
                 && type == typeof(UI_Widgets_ParticleSpawner_Container1)
-                ? () =>
-                {
-                    // As a by-name call on a destroyed element does nothing.
-                    if (!spawner.IsDestroyed) UI_Widgets_ParticleSpawner_Container1.RecycleParticle(spawner, element);
-                }
+                ? DirectRecycle(spawner, element)
                 : ScriptUtils.CreateAction(spawner, nameof(UI_Widgets_ParticleSpawner_Container1.RecycleParticle),
                     [element]);
             element.Set(RecycleKey, recycle);
