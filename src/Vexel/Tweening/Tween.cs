@@ -73,6 +73,9 @@ public abstract partial class Tween
     // In the manager's list, which may still hold a finished tween until the frame's compaction.
     internal bool Listed { get; set; }
 
+    /// <summary>Where the manager last put it in its list (checked before use: removals may move it).</summary>
+    internal int Slot { get; set; }
+
     /// <summary>True when the object goes back to the pool once the tween has finished.</summary>
     public bool IsRecyclable { get; private set; }
 

@@ -9,6 +9,7 @@ public sealed partial class TweenManager
 {
     private readonly Engine _engine;
     private readonly List<Tween> _active = new();
+    private Tween? _tombstone;
     private int _iterating;
 
     internal TweenManager(Engine engine)
@@ -57,20 +58,46 @@ public sealed partial class TweenManager
     {
         _engine.AssertMainThread();
         tween.CreatedFrame = _engine.Timing.frameCount;
+        tween.Slot = _active.Count;
         _active.Add(tween);
         tween.Listed = true;
         CountIn(tween);
         return tween;
     }
 
-    // A finished tween running again: listed once, even when the list still holds it from its first run.
+    // A finished tween running again: listed once, and last, as a new tween would be, so that it wins over the
+    // tweens of the same property made before this run. A slot it still holds from its first run (the list is
+    // compacted only after a pass) is taken by a tombstone that never runs, so a pass under way misses nothing.
     internal void Relist(Tween tween)
     {
         _engine.AssertMainThread();
         tween.CreatedFrame = _engine.Timing.frameCount;
-        if (!tween.Listed) _active.Add(tween);
+        int slot = tween.Listed ? SlotOf(tween) : -1;
+        if (slot < 0 || slot != _active.Count - 1)
+        {
+            if (slot >= 0) _active[slot] = Tombstone;
+            tween.Slot = _active.Count;
+            _active.Add(tween);
+        }
         tween.Listed = true;
         CountIn(tween);
+    }
+
+    // The slot noted when the tween was listed or the list compacted; a removal outside a pass since then may have
+    // moved it, and the list is searched.
+    private int SlotOf(Tween tween) =>
+        (uint)tween.Slot < (uint)_active.Count && ReferenceEquals(_active[tween.Slot], tween)
+            ? tween.Slot
+            : _active.LastIndexOf(tween);
+
+    // Killed from the start and never tracked: compaction drops it like any finished tween.
+    private Tween Tombstone => _tombstone ??= MakeTombstone();
+
+    private DelayedCall MakeTombstone()
+    {
+        var dead = new DelayedCall(this, 0f, static () => { });
+        dead.PrepareForPool();
+        return dead;
     }
 
     internal void Adopt(Sequence parent, Tween child)
@@ -88,12 +115,22 @@ public sealed partial class TweenManager
         if (_iterating == 0 && _active.Remove(tween)) tween.Listed = false;
     }
 
-    private void Compact() => _active.RemoveAll(static t =>
+    // Drops the finished tweens in one sweep, noting each kept one's new slot.
+    private void Compact()
     {
-        if (t.IsActive() && t.Parent is null) return false;
-        t.Listed = false;
-        return true;
-    });
+        int kept = 0;
+        for (int i = 0; i < _active.Count; i++)
+        {
+            Tween tween = _active[i];
+            if (tween.IsActive() && tween.Parent is null)
+            {
+                tween.Slot = kept;
+                _active[kept++] = tween;
+            }
+            else tween.Listed = false;
+        }
+        _active.RemoveRange(kept, _active.Count - kept);
+    }
 
     // By index with removals deferred, as in Update: a kill by id runs every frame in menus and allocates nothing.
     private int ForEachMatch(object targetOrId, Action<Tween> action)

@@ -66,6 +66,42 @@ public sealed class Tweener<T> : Tween
         return this;
     }
 
+    /// <summary>
+    /// Runs this tween again from <paramref name="from"/> to <paramref name="to"/> over duration seconds, keeping its
+    /// getter, setter, target, ease, delay and callbacks: a running one is killed first (its OnKill runs), a finished
+    /// one is tracked again, and it first advances on the next frame. No allocation. Only for an owner that keeps the
+    /// tween to itself, made not recyclable and outside any sequence.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is recyclable or inside a sequence.</exception>
+    public Tweener<T> Rerun(T from, T to, float duration)
+    {
+        RunAgain(to, duration);
+        (_from, _hasFrom) = (from, true);
+        return this;
+    }
+
+    /// <summary>
+    /// Runs this tween again as <see cref="Rerun(T, T, float)"/> does, starting from the getter's value when the
+    /// delay ends.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is recyclable or inside a sequence.</exception>
+    public Tweener<T> Rerun(T to, float duration)
+    {
+        RunAgain(to, duration);
+        (_from, _hasFrom) = (default!, false);
+        return this;
+    }
+
+    private void RunAgain(T to, float duration)
+    {
+        Manager.AssertMainThread();
+        if (IsRecyclable) throw new InvalidOperationException("A recyclable tween can't run again once finished.");
+        if (Parent is not null) throw new InvalidOperationException("A tween inside a sequence runs with it.");
+        if (IsActive()) Kill();
+        Relive(duration);
+        (_endValue, _end) = (to, to);
+    }
+
     /// <summary>With relative, the end value is added to the start value when the tween starts. Before it starts
     /// only.</summary>
     public Tweener<T> SetRelative(bool relative = true)

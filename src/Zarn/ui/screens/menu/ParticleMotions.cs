@@ -32,9 +32,10 @@ internal static class ParticleMotions
         Begin(element, color);
         (float w, float h) = SpawnerSize(element);
         PlaceAtRandomPoint(element, w, h, 1f);
-        UIAnimation.TweenY(element, h * distance, lifeTime);
+        if (KeptTweens.Of(element) is { } kept) kept.TweenY(h * distance, lifeTime);
+        else UIAnimation.TweenY(element, h * distance, lifeTime);
         RandomTurn(element, lifeTime);
-        GameInterface.Instance.FadeToColor(element, 0f, 0, 0, 0, lifeTime);
+        FadeToBlack(element, 0f, lifeTime);
         RecycleAfter(element, lifeTime, ownClock);
     }
 
@@ -58,7 +59,7 @@ internal static class ParticleMotions
             UIAnimation.TweenPosition(element, spawner.transform.position, lifeTime);
         }
         RandomTurn(element, lifeTime);
-        GameInterface.Instance.FadeToColor(element, lifeTime * 0.5f, 0, 0, 0, lifeTime);
+        FadeToBlack(element, lifeTime * 0.5f, lifeTime);
         RecycleAfter(element, lifeTime, ownClock);
     }
 
@@ -89,7 +90,8 @@ internal static class ParticleMotions
     public static void Begin(QRWElement element, string? color)
     {
         element.Visible = true;
-        UIUtils.SetColor(element, color);
+        if (KeptTweens.Of(element) is { } kept) kept.SetColor(color);
+        else UIUtils.SetColor(element, color);
     }
 
     public static (float W, float H) SpawnerSize(QRWElement element) =>
@@ -101,17 +103,40 @@ internal static class ParticleMotions
         UIUtils.SetPos(element, x * factor, y * factor);
     }
 
-    public static void RandomTurn(QRWElement element, float lifeTime) =>
-        UIAnimation.Rotate(element, lifeTime, Random.Range(0, 360));
+    public static void RandomTurn(QRWElement element, float lifeTime)
+    {
+        int angle = Random.Range(0, 360);
+        if (KeptTweens.Of(element) is { } kept) kept.Rotate(angle, lifeTime);
+        else UIAnimation.Rotate(element, lifeTime, angle);
+    }
+
+    // GameInterface.FadeToColor to black (0, 0, 0), on the particle's own tween when it has one.
+    private static void FadeToBlack(QRWElement element, float delay, float lifeTime)
+    {
+        if (KeptTweens.Of(element) is { } kept) kept.FadeToColor(delay, Color.black, lifeTime);
+        else GameInterface.Instance.FadeToColor(element, delay, 0, 0, 0, lifeTime);
+    }
 
     // One action per particle, made on its first life, so a recycle costs no new closure.
+    // A method of its own, so the closure's captures are made only here, not on every call of RecycleAfter.
+    private static Action DirectRecycle(QRWElement spawner, QRWElement particle) => () =>
+    {
+        // As a by-name call on a destroyed element does nothing.
+        if (!spawner.IsDestroyed) UI_Widgets_ParticleSpawner_Container1.RecycleParticle(spawner, particle);
+    };
+
     public static void RecycleAfter(QRWElement element, float lifeTime, bool ownClock)
     {
         if (element.Get(RecycleKey) is not Action recycle)
         {
             if (element.Parent is not { } spawner) return;
-            recycle = ScriptUtils.CreateAction(spawner,
-                nameof(UI_Widgets_ParticleSpawner_Container1.RecycleParticle), [element]);
+            // A spawner known to run the spawner class itself is called directly; the by-name call would find
+            // the same function through reflection on every recycle.
+            recycle = spawner.Script is QuorScriptNativeProgram { NativeType: { } type }
+                && type == typeof(UI_Widgets_ParticleSpawner_Container1)
+                ? DirectRecycle(spawner, element)
+                : ScriptUtils.CreateAction(spawner, nameof(UI_Widgets_ParticleSpawner_Container1.RecycleParticle),
+                    [element]);
             element.Set(RecycleKey, recycle);
         }
         if (ownClock) EnsureInvoker(element).Schedule(lifeTime, recycle);

@@ -8,6 +8,12 @@ public static partial class UI_Main_LightWall_Container1
 {
     private const float UnitLevelUpRowSeconds = 0.045f;
 
+    private static readonly float[] SideBlueSteps = [0.1f, 0.5f];
+    private static readonly float[] ChestOpenSteps = [0.2f, 0.1f];
+    private static readonly float[] LeftToRightSteps = [0.5f, 0.4f];
+    private static readonly float[] ByRowSteps = [0.2f];
+    private static readonly float[] ValidateBorderSteps = [0.1f, 0.3f];
+
     // Columns of the level-up's waves and each wave's base, in rows of 0.045 s.
     private static readonly (string[] Columns, float BaseRows, float[] Steps, string Color)[] UnitLevelUpWaves =
     [
@@ -22,21 +28,22 @@ public static partial class UI_Main_LightWall_Container1
     {
         Dictionary<string, List<QRWElement>> grid = Grid(element);
         List<QRWElement> all = All(element);
-        Log.Trace("Flash Sequence:" + sequenceName);
+        if (Log.Enabled) Log.Trace("Flash Sequence:" + sequenceName);
         int columns = numberOfLightHorizontal, rows = numberOfLightVertical;
         switch (sequenceName)
         {
             case "sideBlue":
-                foreach (string side in new[] { "column0", "column" + (columns - 1) })
+                foreach (QRWElement tile in grid[ColumnName(0)]) Play(tile, SideBlueSteps, 0.2f, "79EBFF", "1E5BA6");
+                foreach (QRWElement tile in grid[ColumnName(columns - 1)])
                 {
-                    foreach (QRWElement tile in grid[side]) Play(tile, [0.1f, 0.5f], 0.2f, "79EBFF", "1E5BA6");
+                    Play(tile, SideBlueSteps, 0.2f, "79EBFF", "1E5BA6");
                 }
                 break;
             case "chestOpen":
-                ColumnsUpward(grid, columns, [0.2f, 0.1f]);
+                ColumnsUpward(grid, columns, ChestOpenSteps);
                 break;
             case "leftToRight":
-                ColumnsUpward(grid, columns, [0.5f, 0.4f]);
+                ColumnsUpward(grid, columns, LeftToRightSteps);
                 break;
             case "victory":
                 ByRow(grid, rows, static (row, count) => (count - row) * 0.07f, "FFFF00");
@@ -60,16 +67,17 @@ public static partial class UI_Main_LightWall_Container1
                 break;
             case "waitingBorder":
             {
-                List<QRWElement> ring = GetBorderTile(element);
+                List<QRWElement> ring = Border(element);
                 float lap = ring.Count * 0.05f;
-                for (int i = 0; i < ring.Count; i++)
-                {
-                    Play(ring[i], [0.1f, lap, lap, lap, lap], i * 0.05f, "25A5F1", "1F5AF8");
-                }
+                float[] laps = [0.1f, lap, lap, lap, lap];
+                for (int i = 0; i < ring.Count; i++) Play(ring[i], laps, i * 0.05f, "25A5F1", "1F5AF8");
                 break;
             }
             case "validateBorder":
-                foreach (QRWElement tile in GetBorderTile(element)) Play(tile, [0.1f, 0.3f], 0f, "25A5F1", "1F5AF8");
+                foreach (QRWElement tile in Border(element))
+                {
+                    Play(tile, ValidateBorderSteps, 0f, "25A5F1", "1F5AF8");
+                }
                 break;
         }
         element.Set(GridKey, grid);
@@ -82,7 +90,7 @@ public static partial class UI_Main_LightWall_Container1
         int k = 0;
         for (int c = 0; c < columns; c++)
         {
-            List<QRWElement> tiles = grid["column" + c];
+            List<QRWElement> tiles = grid[ColumnName(c)];
             for (int row = tiles.Count - 1; row >= 0; row--) Play(tiles[row], steps, k++ * 0.025f, "F843FC", "4B61F3");
         }
     }
@@ -92,7 +100,7 @@ public static partial class UI_Main_LightWall_Container1
     {
         for (int row = 0; row < rows; row++)
         {
-            foreach (QRWElement tile in grid["row" + row]) Play(tile, [0.2f], delay(row, rows), color, "FF8800");
+            foreach (QRWElement tile in grid[RowName(row)]) Play(tile, ByRowSteps, delay(row, rows), color, "FF8800");
         }
     }
 }

@@ -25,8 +25,13 @@ public static partial class UI_Main_LightWall_Container1
 
     private const string BackgroundWindow = "MainMenuBG";
     private const string LedWall = "LedWall";
+    private const string BorderKey = "borderTiles";
 
     private static readonly WorldLocal<WallState> _state = new(static () => new WallState());
+
+    // The grid's keys, made once: requests look columns and rows up many times a second.
+    private static readonly string[] ColumnNames = Names("column", Columns);
+    private static readonly string[] RowNames = Names("row", Rows);
 
     /// <summary>Tiles per row, shared by every wall; 0 until a wall is built.</summary>
     public static int numberOfLightHorizontal
@@ -52,10 +57,10 @@ public static partial class UI_Main_LightWall_Container1
         float w = element.Width / Columns, h = element.Height / Rows;
         for (int r = 0; r < Rows; r++)
         {
-            List<QRWElement> row = grid["row" + r.ToString(CultureInfo.InvariantCulture)] = new List<QRWElement>();
+            List<QRWElement> row = grid[RowName(r)] = new List<QRWElement>();
             for (int c = 0; c < Columns; c++)
             {
-                string column = "column" + c.ToString(CultureInfo.InvariantCulture);
+                string column = ColumnName(c);
                 if (!grid.ContainsKey(column)) grid[column] = new List<QRWElement>();
                 if (UIUtils.CreateElement(element, LightWindow, null, r * Columns + c) is not { } tile) continue;
                 all.Add(tile);
@@ -68,19 +73,29 @@ public static partial class UI_Main_LightWall_Container1
         }
         element.Set(GridKey, grid);
         element.Set(AllElementsKey, all);
+        element.Set(BorderKey, null);
     }
 
     /// <summary>The outer tiles, each once, clockwise from the top-left corner.</summary>
     public static List<QRWElement> GetBorderTile(QRWElement element)
     {
         Dictionary<string, List<QRWElement>> grid = Grid(element);
-        List<QRWElement> top = grid["row0"], bottom = grid["row" + (Rows - 1)];
-        List<QRWElement> left = grid["column0"], right = grid["column" + (Columns - 1)];
+        List<QRWElement> top = grid[RowName(0)], bottom = grid[RowName(Rows - 1)];
+        List<QRWElement> left = grid[ColumnName(0)], right = grid[ColumnName(Columns - 1)];
         var ring = new List<QRWElement>(2 * (Columns + Rows) - 4);
         for (int c = 0; c < Columns - 1; c++) ring.Add(top[c]);
         for (int r = 0; r < Rows - 1; r++) ring.Add(right[r]);
         for (int c = Columns - 1; c >= 0; c--) ring.Add(bottom[c]);
         for (int r = Rows - 2; r >= 1; r--) ring.Add(left[r]);
+        return ring;
+    }
+
+    // The ring as the shows play it, listed once per grid: the waiting show runs it every few seconds.
+    private static List<QRWElement> Border(QRWElement element)
+    {
+        if (element.Get(BorderKey) is List<QRWElement> ring) return ring;
+        ring = GetBorderTile(element);
+        element.Set(BorderKey, ring);
         return ring;
     }
 
@@ -141,8 +156,27 @@ public static partial class UI_Main_LightWall_Container1
     private static readonly float[] PulseSteps = [0.5f, 0.5f];
     private static readonly float[] OneFlash = [0f];
 
-    private static void Play(QRWElement tile, float[] steps, float delay, string color, string endColor) =>
+    // A tile known to run the tile class itself is called directly: the by-name call finds the same function, at
+    // the cost of an argument array and a boxed delay for each of a show's dozens of tiles.
+    private static void Play(QRWElement tile, float[] steps, float delay, string color, string endColor)
+    {
+        if (tile.Script is QuorScriptNativeProgram { NativeType: { } type } && type == typeof(UI_Main_Light_Image1))
+        {
+            UI_Main_Light_Image1.PlaySequence(tile, steps, delay, color, endColor);
+            return;
+        }
         tile.CallFunction(nameof(UI_Main_Light_Image1.PlaySequence), [steps, delay, color, endColor]);
+    }
+
+    private static string ColumnName(int column) => NameOf(ColumnNames, "column", column);
+
+    private static string RowName(int row) => NameOf(RowNames, "row", row);
+
+    private static string NameOf(string[] names, string prefix, int index) =>
+        (uint)index < (uint)names.Length ? names[index] : prefix + index.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] Names(string prefix, int count) =>
+        Enumerable.Range(0, count).Select(i => prefix + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     private static float Distance(QRWElement tile, Vector3 position) =>
         Vector3.Distance(tile.UIGameObject!.transform.position, position);

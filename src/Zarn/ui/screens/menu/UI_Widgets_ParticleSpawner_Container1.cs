@@ -28,15 +28,21 @@ public static class UI_Widgets_ParticleSpawner_Container1
     private const string InvokerId = "ParticleSpawner";
     private const string ConfettiColor = "FF0000";
 
-    /// <summary>A behaviour's particle function, its range of lives in seconds and its distance factor.</summary>
-    private sealed record Motion(string Function, float MinLife, float MaxLife, float Distance);
+    /// <summary>
+    /// A behaviour's particle function, its range of lives in seconds and its distance factor, and the sprite
+    /// particle's own function of that name when it takes (life, colour, distance).
+    /// </summary>
+    private sealed record Motion(string Function, float MinLife, float MaxLife, float Distance,
+        Action<QRWElement, float, string?, float>? SpriteFunction = null);
 
     private static readonly Dictionary<string, Motion> Motions = new(StringComparer.Ordinal)
     {
-        ["flyUp"] = new(nameof(UI_Widgets_Particle_Sprite1.FlyUp), 1f, 2.3f, 1f),
-        ["flyUpSlow"] = new(nameof(UI_Widgets_Particle_Sprite1.FlyUp), 4f, 6.3f, 0.5f),
-        ["moveAround"] = new(nameof(UI_Widgets_Particle_Sprite1.MoveAround), 2f, 6.3f, 1.5f),
-        ["aspire"] = new(nameof(UI_Widgets_Particle_Sprite1.Aspire), 1f, 2.3f, 3f),
+        ["flyUp"] = new(nameof(UI_Widgets_Particle_Sprite1.FlyUp), 1f, 2.3f, 1f, UI_Widgets_Particle_Sprite1.FlyUp),
+        ["flyUpSlow"] = new(nameof(UI_Widgets_Particle_Sprite1.FlyUp), 4f, 6.3f, 0.5f,
+            UI_Widgets_Particle_Sprite1.FlyUp),
+        ["moveAround"] = new(nameof(UI_Widgets_Particle_Sprite1.MoveAround), 2f, 6.3f, 1.5f,
+            UI_Widgets_Particle_Sprite1.MoveAround),
+        ["aspire"] = new(nameof(UI_Widgets_Particle_Sprite1.Aspire), 1f, 2.3f, 3f, UI_Widgets_Particle_Sprite1.Aspire),
         ["explodeToward"] = new(nameof(UI_Widgets_Particle_Sprite1.ExplodeToward), 1f, 3.3f, 3f),
         // The distance is drawn per start: far below the screen.
         ["confettis"] = new(nameof(UI_Widgets_Particle_Sprite1.FlyDownConfettis), 1f, 2.3f, 0f),
@@ -121,14 +127,22 @@ public static class UI_Widgets_ParticleSpawner_Container1
 
     private static void Start(QRWElement spawner, QRWElement particle)
     {
-        // The sprite particle has no such function and keeps its layout picture; the older image one shows it.
-        particle.CallFunction(nameof(UI_Widgets_Particle_OLD_Image1.SetImage), [spawner.Get("imageName")]);
+        // The sprite particle has no such function and keeps its layout picture; the older image one shows it. A
+        // particle known to run the sprite particle's own class is called directly: the by-name calls would find
+        // the same functions (and no "SetImage"), at the cost of their argument boxes on every start.
+        bool sprite = particle.Script is QuorScriptNativeProgram { NativeType: { } type }
+            && type == typeof(UI_Widgets_Particle_Sprite1);
+        if (!sprite) particle.CallFunction(nameof(UI_Widgets_Particle_OLD_Image1.SetImage), [spawner.Get("imageName")]);
         if (spawner.Get("behaviour") is not string behaviour || !Motions.TryGetValue(behaviour, out Motion? motion))
         {
             return;
         }
         float life = Random.Range(motion.MinLife, motion.MaxLife);
-        if (behaviour == "confettis")
+        if (sprite && motion.SpriteFunction is { } direct)
+        {
+            direct(particle, life, spawner.Get("color") as string, motion.Distance);
+        }
+        else if (behaviour == "confettis")
         {
             float distance = ScreenHeight() * Random.Range(-1.3f, -1.2f);
             particle.CallFunction(motion.Function, [life, ConfettiColor, distance]);

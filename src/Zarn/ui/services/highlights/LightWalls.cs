@@ -10,6 +10,12 @@ namespace Zarn.UI;
 internal sealed class LightWalls
 {
     private readonly GameInterface _ui;
+    // The walls as they stand when a request starts, in one list every request reuses (the menus send several
+    // requests a second): a wall registering or going during the request changes nothing of it. A request made
+    // from inside another takes a copy of its own.
+    private readonly List<QRWElement?> _snapshot = new();
+    private readonly object?[] _sequenceArgument = new object?[1];
+    private bool _snapshotTaken;
 
     public LightWalls(GameInterface ui) => _ui = ui;
 
@@ -24,10 +30,14 @@ internal sealed class LightWalls
     public void LightSequence(string sequence)
     {
         if (Walls == null) return;
-        foreach (QRWElement? wall in Walls.ToArray())
+        List<QRWElement?> walls = TakeWalls(Walls);
+        // Copied by each call before the wall runs, so one array serves every request.
+        _sequenceArgument[0] = sequence;
+        foreach (QRWElement? wall in walls)
         {
-            if (wall is { IsDestroyed: false, Visible: true }) wall.CallFunction("FlashSequence", [sequence]);
+            if (wall is { IsDestroyed: false, Visible: true }) wall.CallFunction("FlashSequence", _sequenceArgument);
         }
+        GiveBack(walls);
         ClearDeadLightWall();
     }
 
@@ -86,12 +96,29 @@ internal sealed class LightWalls
     private void Broadcast(string function, params object?[] args)
     {
         if (Walls == null) return;
-        foreach (QRWElement? wall in Walls.ToArray())
+        List<QRWElement?> walls = TakeWalls(Walls);
+        foreach (QRWElement? wall in walls)
         {
             if (wall is not { IsDestroyed: false } live || live.UIGameObject is not { } placed) continue;
             if (placed && placed.activeInHierarchy) live.CallFunction(function, args);
         }
+        GiveBack(walls);
         ClearDeadLightWall();
+    }
+
+    private List<QRWElement?> TakeWalls(List<QRWElement?> walls)
+    {
+        if (_snapshotTaken) return new List<QRWElement?>(walls);
+        _snapshot.AddRange(walls);
+        _snapshotTaken = true;
+        return _snapshot;
+    }
+
+    private void GiveBack(List<QRWElement?> walls)
+    {
+        if (!ReferenceEquals(walls, _snapshot)) return;
+        _snapshot.Clear();
+        _snapshotTaken = false;
     }
 
     private static Vector3? WorldPosition(QRWElement? element) =>

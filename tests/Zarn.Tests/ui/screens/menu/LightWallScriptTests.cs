@@ -268,14 +268,18 @@ public sealed class LightWallScriptTests : WindowTestBase
         Assert.Equal(0f, tile.Opacity);
 
         wall.CallFunction("FlashSequence", ["sideBlue"]);
-        var samples = new List<(float Time, float Opacity, float Inner)>();
+        var samples = new List<(float Time, float Opacity, float Inner, float Drawn)>();
         for (int frame = 1; frame <= 240; frame++)
         {
             Host.Step(0.005f);
-            samples.Add((frame * 0.005f, tile.Opacity, inner.Opacity));
+            samples.Add((frame * 0.005f, tile.Opacity, inner.Opacity, tile.Widget!.alpha));
         }
 
         float At(float time) => samples.First(s => s.Time >= time - 1e-4f).Opacity;
+        // What is drawn: the colour fade must not light the tile again once its opacity has gone.
+        float Drawn(float time) => samples.First(s => s.Time >= time - 1e-4f).Drawn;
+        Assert.Equal(0f, Drawn(0.62f));
+        Assert.Equal(0f, Drawn(1.2f));
         Assert.Equal(0f, At(0.29f));
         Assert.True(At(0.4f) > 0.95f, "lit 0.1 s after its first flash");
         Assert.Equal(0f, At(0.62f));
