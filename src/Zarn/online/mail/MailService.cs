@@ -51,11 +51,13 @@ public sealed class MailService : TrackedService<MailService>
         InvokeRepeating(nameof(PopUnread), FirstPollDelaySeconds, PollDelay);
     }
 
+    private static bool HasToken => OnlineCore.Instance is { } core && !string.IsNullOrEmpty(core.AuthToken);
+
     /// <summary>Starts one poll whose answer is dispatched to the subscribers.</summary>
     public void PopUnread()
     {
         // Nothing would be sent: the poll every 30 s of a player not logged in makes no routine and no result.
-        if (OnlineCore.Instance is not { } core || string.IsNullOrEmpty(core.AuthToken)) return;
+        if (!HasToken) return;
         StartCoroutine(DoPopUnread(new OperationResult<MailPack>(Dispatch)));
     }
 
@@ -66,7 +68,7 @@ public sealed class MailService : TrackedService<MailService>
     public IEnumerator DoPopUnread(OperationResult<MailPack>? result = null)
     {
         result ??= new OperationResult<MailPack>();
-        if (OnlineCore.Instance is not { } core || string.IsNullOrEmpty(core.AuthToken)) yield break;
+        if (!HasToken) yield break;
         yield return DoRequest<MailPack, MailPack>(HttpMethods.Get, Service, "/pop", null, result, finish: false);
         if (result.Successful && result.Data?.Mails == null)
         {
