@@ -27,8 +27,9 @@ public sealed class BattleRecordScreenshotTests : IDisposable
 
         Assert.Contains("GameState change to BATTLE", output);
         // The computer's unit is seen from its own eyes, which face the enemy: its own side may be behind it, so
-        // the blue side shows by its points bar in the HUD's band.
-        Assert.True(shot.Count(200, 28, 580, 42, p => Near(p, Blue, 30)) > 380 * 14 / 4, "the blue side's points bar");
+        // the blue side shows by its points bar in the HUD's band. A change of points flashes the bar white and
+        // fades it back to blue over half a second, and which moment of the fight the picture catches varies.
+        Assert.True(shot.Count(200, 28, 580, 42, BlueOrFlashing) > 380 * 14 / 4, "the blue side's points bar");
         Assert.True(Arena(shot, Red) > 100, "the red side's units and markers in the arena");
     }
 
@@ -104,6 +105,11 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         }
         return count;
     }
+
+    // On the line from the side's blue to white, which the bar's flash fades along.
+    private static bool BlueOrFlashing((int R, int G, int B) p) =>
+        p.B > 225 && p.R > Blue.R - 30 && p.R < 235
+        && Math.Abs(p.G - (Blue.G + (p.R - Blue.R) * (255 - Blue.G) / (255 - Blue.R))) < 30;
 
     private static bool Near((int R, int G, int B) p, (int R, int G, int B) c, int within) =>
         Math.Abs(p.R - c.R) < within && Math.Abs(p.G - c.G) < within && Math.Abs(p.B - c.B) < within;
