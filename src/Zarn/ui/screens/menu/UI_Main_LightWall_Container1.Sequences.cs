@@ -13,6 +13,7 @@ public static partial class UI_Main_LightWall_Container1
     private static readonly float[] LeftToRightSteps = [0.5f, 0.4f];
     private static readonly float[] ByRowSteps = [0.2f];
     private static readonly float[] ValidateBorderSteps = [0.1f, 0.3f];
+    private static readonly float[] WaitingBorderLaps = new float[5];
 
     // Columns of the level-up's waves and each wave's base, in rows of 0.045 s.
     private static readonly (string[] Columns, float BaseRows, float[] Steps, string Color)[] UnitLevelUpWaves =
@@ -69,7 +70,10 @@ public static partial class UI_Main_LightWall_Container1
             {
                 List<QRWElement> ring = Border(element);
                 float lap = ring.Count * 0.05f;
-                float[] laps = [0.1f, lap, lap, lap, lap];
+                // The tiles read their steps as they schedule them, so one array serves every request.
+                float[] laps = WaitingBorderLaps;
+                laps[0] = 0.1f;
+                for (int i = 1; i < laps.Length; i++) laps[i] = lap;
                 for (int i = 0; i < ring.Count; i++) Play(ring[i], laps, i * 0.05f, "25A5F1", "1F5AF8");
                 break;
             }
