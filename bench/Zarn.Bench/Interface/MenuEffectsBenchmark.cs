@@ -36,6 +36,8 @@ public class MenuEffectsBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        // As the game runs once started: start-up turns the trace lines off, and the wall writes one per request.
+        Framework.Core.Log.Enabled = false;
         _particles = Build(out List<QRWElement> hosts);
         _particles.MakeCurrent();
         {
