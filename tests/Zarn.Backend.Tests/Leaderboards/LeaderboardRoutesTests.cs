@@ -34,7 +34,10 @@ public sealed class LeaderboardRoutesTests
     private static async Task<string> BoardAsync(TestBackend backend, params (string Entry, long Score)[] entries)
     {
         var (_, token) = await backend.Host.CreateSessionAsync();
-        foreach (var (entry, score) in entries) Assert.Equal(200, (await PostAsync(backend, token, entry, score)).Status);
+        foreach (var (entry, score) in entries)
+        {
+            Assert.Equal(200, (await PostAsync(backend, token, entry, score)).Status);
+        }
         return token;
     }
 
