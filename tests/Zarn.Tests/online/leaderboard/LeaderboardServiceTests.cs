@@ -129,6 +129,25 @@ public sealed class LeaderboardServiceTests : IDisposable
         Assert.Null(Value(ranks, "ranks"));
     }
 
+    [Theory]
+    [InlineData(null, ServiceRig<LeaderboardService>.ProfileId)]
+    [InlineData("club-1", "club-1")]
+    public void ATrophyPostGoesOutForTheBoardAndItsCountryTwinAsLatest(string? group, string pid)
+    {
+        _rig.Answer = r => new ServerAnswer(200, r.Body, "application/x-msgpack");
+        var social = Zarn.Social.SocialManager.Instance;
+        social.countryCode = "FR";
+
+        social.PostScore("Season", 21, group);
+        _rig.Rig.Host.Step(0.1f);
+
+        var posts = _rig.Calls.Where(c => c.Target == WritePath).Select(c => Wire.DynamicMap(c.Body)).ToList();
+        Assert.Equal([("Season", pid), ("Season-FR", pid)],
+            posts.Select(p => ((string)Value(p, "leaderboardName")!, (string)Value(p, "pid")!)));
+        Assert.All(posts, p => Assert.Equal(("LATEST", (object?)null), (Value(p, "mode"), Value(p, "group"))));
+        Assert.Equal(2, social.postedScores.Count);
+    }
+
     public static TheoryData<long[], string[], long[], string> Mappings => new()
     {
         // scores sent, rank keys, their ranks, the mapping as "score:rank" pairs
