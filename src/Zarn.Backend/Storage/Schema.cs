@@ -135,7 +135,7 @@ public static class Schema
             """),
         // Groups with ranked members and the metadata a joining member sends before its rank; profile metadata
         // and last logins; leaderboard entries, each board's update counter ordering equal scores.
-        new(6, """
+        new(7, """
             CREATE TABLE player_groups (
                 id TEXT PRIMARY KEY,
                 name TEXT,
