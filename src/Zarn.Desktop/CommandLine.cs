@@ -83,7 +83,8 @@ public sealed record CommandLine(
                              an embedded backend is hosted on its loopback port, or joined there);
                              "offline" sends nothing
           --peer PID         once logged in, mail the player PID one player mail naming this player, and
-                             log "[Online] Mail sent to PID: CODE"
+                             log "[Online] Mail sent to PID: CODE"; post this player's trophies to the
+                             season board and log PID's profile and season entry ("[Online] Peer PID: ...")
           --seed N           the seed of the game's random source (default: one chosen at start and
                              printed); the same seed gives the same random draws
           --colliders        draw every collider as a wireframe

@@ -125,6 +125,7 @@ public static class Program
         if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         if (options.Photo) PhotoModeRun.StartAtMenu(watch);
         if (options.Peer is { } peer) PeerMail.Start(peer);
+        if (options.Peer is { } boardPeer) PeerBoard.Start(boardPeer);
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name

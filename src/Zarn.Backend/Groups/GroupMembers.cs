@@ -3,8 +3,8 @@ using Zarn.Backend.Storage;
 namespace Zarn.Backend.Groups;
 
 /// <summary>
-/// Who belongs to which group, as the journal and mail rules read it, and the club invitations mail records.
-/// A group is known by its members: one without any is no group.
+/// Who belongs to which group, as the journal, mail and leaderboard rules read it, and the club invitations mail
+/// records. The groups themselves and their ranks are <see cref="GroupStore"/>'s.
 /// </summary>
 public sealed class GroupMembers(IBackendStore store, TimeProvider clock)
 {
@@ -13,11 +13,16 @@ public sealed class GroupMembers(IBackendStore store, TimeProvider clock)
 
     // One read for both questions a journal's rights ask: none for no group, else whether the profile is in it.
     private const string SelectStanding = """
-        SELECT MAX(CASE WHEN profile_id = @profile THEN 1 ELSE 0 END) FROM group_members WHERE group_id = @group
+        SELECT (SELECT COUNT(*) FROM group_members m WHERE m.group_id = g.id AND m.profile_id = @profile)
+        FROM player_groups g WHERE g.id = @group
+        """;
+
+    private const string InsertGroup = """
+        INSERT INTO player_groups (id, created_ms) VALUES (@group, @now) ON CONFLICT (id) DO NOTHING
         """;
 
     private const string InsertMember = """
-        INSERT INTO group_members (group_id, profile_id) VALUES (@group, @profile)
+        INSERT INTO group_members (group_id, profile_id, member_rank, joined_ms) VALUES (@group, @profile, 10, @now)
         ON CONFLICT (group_id, profile_id) DO NOTHING
         """;
 
@@ -40,9 +45,15 @@ public sealed class GroupMembers(IBackendStore store, TimeProvider clock)
             ? Convert.ToInt64(found, System.Globalization.CultureInfo.InvariantCulture) == 1
             : null;
 
+    /// <summary>Makes the profile a member (rank 10) of the group, which is made when it does not exist.</summary>
     public Task AddAsync(string group, string profile, CancellationToken cancel) =>
-        store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, InsertMember, cancel,
-            ("@group", group), ("@profile", profile)), cancel);
+        store.WriteAsync(async (connection, transaction) =>
+        {
+            long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+            await Sql.ExecuteAsync(connection, transaction, InsertGroup, cancel, ("@group", group), ("@now", now));
+            return await Sql.ExecuteAsync(connection, transaction, InsertMember, cancel, ("@group", group),
+                ("@profile", profile), ("@now", now));
+        }, cancel);
 
     /// <summary>Records that <paramref name="inviter"/> invited <paramref name="profile"/> into the group.</summary>
     public Task InviteAsync(System.Data.Common.DbConnection connection, System.Data.Common.DbTransaction transaction,
@@ -53,4 +64,10 @@ public sealed class GroupMembers(IBackendStore store, TimeProvider clock)
     /// <summary>Who invited the profile into the group; none when nobody did.</summary>
     public async Task<string?> InviterAsync(string group, string profile, CancellationToken cancel) =>
         (string?)await store.ScalarAsync(SelectInvitation, cancel, ("@group", group), ("@profile", profile));
+
+    /// <summary>Whether the profile holds an invitation into the group, read inside a write.</summary>
+    internal static async Task<bool> IsInvitedAsync(System.Data.Common.DbConnection connection,
+        System.Data.Common.DbTransaction transaction, string group, string profile, CancellationToken cancel) =>
+        await Sql.ScalarAsync(connection, transaction, SelectInvitation, cancel, ("@group", group),
+            ("@profile", profile)) != null;
 }

@@ -182,6 +182,10 @@ public sealed partial class BackendHost : IAsyncDisposable
         Files.FileRoutes.Map(app, services, "volatile-storage", services.VolatileFiles);
         LiveEvents.LiveEventRoutes.Map(app, services);
         Keyring.KeyringRoutes.Map(app, services);
+        // Groups, profiles and leaderboards.
+        Groups.GroupRoutes.Map(app, services);
+        Profiles.ProfileRoutes.Map(app, services);
+        Leaderboards.LeaderboardRoutes.Map(app, services);
         return app;
     }
 

@@ -72,6 +72,24 @@ public sealed class BackendServerSettings
     /// </summary>
     public string SystemIdentity { get; set; } = "zarn-system";
 
+    /// <summary>The entries of one leaderboard listing, whatever count it asks for.</summary>
+    public int LeaderboardPageSize { get; set; } = 100;
+
+    /// <summary>A group takes a self-join only while it has fewer members than this.</summary>
+    public int GroupMaxMembers { get; set; } = 50;
+
+    /// <summary>The bytes of a group's, a member's or a profile's metadata.</summary>
+    public int MetadataBytes { get; set; } = 64 << 10;
+
+    /// <summary>The groups of one search's answer.</summary>
+    public int GroupSearchResults { get; set; } = 100;
+
+    /// <summary>How long a leader must have stayed away before a member may take the group over.</summary>
+    public int LeaderAbsentHours { get; set; } = 72;
+
+    /// <summary>Developers' switches: a self-join as leader by the player named "DebugClub".</summary>
+    public bool DevMode { get; set; }
+
     /// <summary>How long a stop waits for requests in flight before it drops them.</summary>
     public int StopSeconds { get; set; } = 5;
 }

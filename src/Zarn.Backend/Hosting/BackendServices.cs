@@ -25,6 +25,9 @@ public sealed class BackendServices
         VolatileFiles = new Files.FileStore(store, clock, "volatile", TimeSpan.FromSeconds(settings.VolatileSeconds));
         LiveEvents = new LiveEvents.LiveEventStore(store);
         Keyring = new Keyring.KeyringStore(store, clock);
+        GroupStore = new Groups.GroupStore(store, clock, settings, Files.StoreName);
+        ProfileData = new Profiles.ProfileData(store, clock);
+        Leaderboards = new Leaderboards.LeaderboardStore(store, clock);
     }
 
     public BackendServerSettings Settings { get; }
@@ -58,6 +61,14 @@ public sealed class BackendServices
     public LiveEvents.LiveEventStore LiveEvents { get; }
 
     public Keyring.KeyringStore Keyring { get; }
+
+    /// <summary>The groups, their ranks and the search; <see cref="Groups"/> answers who belongs where.</summary>
+    public Groups.GroupStore GroupStore { get; }
+
+    /// <summary>Profile names, metadata and last logins.</summary>
+    public Profiles.ProfileData ProfileData { get; }
+
+    public Leaderboards.LeaderboardStore Leaderboards { get; }
 
     public FaultPlan Faults { get; } = new();
 

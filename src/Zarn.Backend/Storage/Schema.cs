@@ -133,6 +133,45 @@ public static class Schema
                 loaded_ms BIGINT NOT NULL
             );
             """),
+        // Groups with ranked members and the metadata a joining member sends before its rank; profile metadata
+        // and last logins; leaderboard entries, each board's update counter ordering equal scores.
+        new(7, """
+            CREATE TABLE player_groups (
+                id TEXT PRIMARY KEY,
+                name TEXT,
+                cheater BIGINT NOT NULL DEFAULT 0,
+                metadata $BYTES,
+                created_ms BIGINT NOT NULL
+            );
+            INSERT INTO player_groups (id, created_ms) SELECT DISTINCT group_id, 0 FROM group_members;
+            ALTER TABLE group_members ADD COLUMN member_rank BIGINT NOT NULL DEFAULT 10;
+            ALTER TABLE group_members ADD COLUMN metadata $BYTES;
+            ALTER TABLE group_members ADD COLUMN joined_ms BIGINT NOT NULL DEFAULT 0;
+            CREATE INDEX group_members_profile ON group_members (profile_id);
+            CREATE TABLE group_member_drafts (
+                group_id TEXT NOT NULL,
+                profile_id TEXT NOT NULL REFERENCES profiles (id),
+                metadata $BYTES,
+                PRIMARY KEY (group_id, profile_id)
+            );
+            ALTER TABLE profiles ADD COLUMN metadata $BYTES;
+            ALTER TABLE profiles ADD COLUMN last_login_ms BIGINT;
+            CREATE TABLE leaderboard_entries (
+                board TEXT NOT NULL,
+                entry_id TEXT NOT NULL,
+                score BIGINT NOT NULL,
+                cheater BIGINT NOT NULL DEFAULT 0,
+                metadata $BYTES,
+                updated_ms BIGINT NOT NULL,
+                update_seq BIGINT NOT NULL,
+                PRIMARY KEY (board, entry_id)
+            );
+            CREATE INDEX leaderboard_entries_order ON leaderboard_entries (board, score, update_seq);
+            CREATE TABLE leaderboard_heads (
+                board TEXT PRIMARY KEY,
+                last_seq BIGINT NOT NULL
+            );
+            """),
     ];
 
     public static int LatestVersion => Migrations[^1].Version;

@@ -38,6 +38,10 @@ public static class OnlineResources
             template.AddComponent<Online.Events.EventService>();
             template.AddComponent<KeyringService>();
             template.AddComponent<SaveStorage>();
+            // Groups, profiles and leaderboards; the leaderboards find the tracking service above.
+            template.AddComponent<GroupService>();
+            template.AddComponent<ProfileService>();
+            template.AddComponent<Online.Leaderboard.LeaderboardService>();
             return template;
         });
     }

@@ -64,11 +64,30 @@ public sealed partial class SocialManager
     /// <summary>How many profile uploads were asked for.</summary>
     public int profileUploads { get; private set; }
 
-    /// <summary>Posts a score to the board and to its country variant (the board, "-" and the country code).</summary>
+    /// <summary>
+    /// Posts a score to the board and to its country variant (the board, "-" and the country code), through the
+    /// leaderboard service when it is there; a group id is the entry (club boards hold clubs), none leaves the
+    /// entry to the service.
+    /// </summary>
     public void PostScore(string leaderboard, int score, string? groupId)
     {
+        Post(leaderboard, score, groupId);
+        if (!string.IsNullOrEmpty(countryCode)) Post(leaderboard + "-" + countryCode, score, groupId);
+    }
+
+    private void Post(string leaderboard, int score, string? groupId)
+    {
         postedScores.Add((leaderboard, score, groupId));
-        if (!string.IsNullOrEmpty(countryCode)) postedScores.Add((leaderboard + "-" + countryCode, score, groupId));
+        Online.Leaderboard.LeaderboardService.IfAvailable(() =>
+        {
+            var service = Online.Leaderboard.LeaderboardService.Instance!;
+            var update = new Online.ScoreUpdate
+            {
+                Mode = Online.LeaderboardScoreMode.LATEST, LeaderboardName = leaderboard, UserId = groupId,
+                Score = score,
+            };
+            service.StartCoroutine(service.PostScore(update));
+        });
     }
 
     /// <summary>Uploads the player's profile, at once or later.</summary>

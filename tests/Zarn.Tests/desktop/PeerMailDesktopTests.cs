@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Zarn.Tests.desktop;
 
 /// <summary>
-/// Two game processes on one backend, the first hosting it and the second joining, mail each other with --peer;
-/// and a mail to a game that is not running waits in the hosting game's database for that game's next start.
+/// Two game processes on one backend, the first hosting it and the second joining, mail each other with --peer
+/// and each reads the other's profile and season entry; and a mail to a game that is not running waits in the
+/// hosting game's database for that game's next start.
 /// Each game runs until the test has seen what it waits for, and is then ended.
 /// </summary>
 [Collection(ProcessesCollection.Name)]
@@ -58,8 +59,19 @@ public sealed partial class PeerMailDesktopTests : IDisposable
             // The joining game polls 5 s after its start; the hosting one may need its poll 30 s later.
             joiner.WaitFor(Received(a));
             host.WaitFor(Received(b));
+            joiner.WaitFor("[Online] Peer " + a + ": profile ");
+            host.WaitFor("[Online] Peer " + b + ": profile ");
+            joiner.WaitFor("[Online] Peer " + a + ": trophyPoints-");
+            host.WaitFor("[Online] Peer " + b + ": trophyPoints-");
             (joined, hosted) = (joiner.Stop(), host.Stop());
         }
+
+        // Both new players hold 0 trophies, so the entry each reads of the other is at 0; its rank is 2 once the
+        // reader's own post has landed, 1 when the read came first.
+        Assert.Matches(@"\[Online\] Peer " + a + @": profile \S+", joined);
+        Assert.Matches(@"\[Online\] Peer " + b + @": profile \S+", hosted);
+        Assert.Matches(@"\[Online\] Peer " + a + @": trophyPoints-\S+ score 0, rank [12]\b", joined);
+        Assert.Matches(@"\[Online\] Peer " + b + @": trophyPoints-\S+ score 0, rank [12]\b", hosted);
 
         Assert.Contains("[Online] Mail sent to " + b + ": 200", hosted);
         Assert.Contains("[Online] Mail sent to " + a + ": 200", joined);
