@@ -24,6 +24,9 @@ public sealed class QaDevice
     /// <summary>The battery temperature; -1 when unknown.</summary>
     public Func<float> BatteryTemperature { get; init; } = static () => -1f;
 
+    /// <summary>The battery's charge from 0 to 1; -1 when the device reports none.</summary>
+    public Func<float> BatteryLevel { get; init; } = static () => SystemInfo.batteryLevel;
+
     /// <summary>Starts the battery reader.</summary>
     public Action InitBattery { get; init; } = static () => { };
 
