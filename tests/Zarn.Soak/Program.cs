@@ -36,10 +36,8 @@ if (problems.Count > 0)
 {
     Console.Error.WriteLine(run.Output);
     Console.Error.WriteLine(run.Errors);
-    Console.WriteLine("0 passed, 1 failed");
     return 1;
 }
 Directory.Delete(folder, recursive: true);
 Console.WriteLine($"Soak: {battles} battles played back to the menu, report and store checked");
-Console.WriteLine("1 passed, 0 failed");
 return 0;
