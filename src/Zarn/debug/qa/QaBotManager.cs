@@ -99,8 +99,9 @@ public sealed partial class QaBotManager : Behaviour
         frame.SetValue(Tracking_FrameRate, frameTime == 0f ? 0f : 1f / frameTime);
         frame.SetValue(Tracking_GpuTime, renderTime);
         frame.SetValue(Tracking_GpuPercent, frameTime == 0f ? 0f : 100f / frameTime * renderTime);
-        frame.SetValue(Tracking_RamUsage, QaDevice.Current.MemoryInUse());
-        frame.SetValue(Tracking_BatteryTemperature, QaDevice.Current.BatteryTemperature());
+        QaDevice device = QaDevice.Current;
+        frame.SetValue(Tracking_RamUsage, device.MemoryInUse());
+        frame.SetValue(Tracking_BatteryTemperature, device.BatteryTemperature());
     }
 
     /// <summary>Waits for the main menu, open and shown, then one more second of real time.</summary>

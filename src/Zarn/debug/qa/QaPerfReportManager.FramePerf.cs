@@ -122,7 +122,8 @@ public sealed partial class QaPerfReportManager
         /// writes 0.</summary>
         internal void CopyTo(float[][] columns, int row)
         {
-            for (int key = 0; key < KeyCount; key++) columns[key][row] = GetValue(key);
+            int keys = _keys;
+            for (int key = 0; key < KeyCount; key++) columns[key][row] = (keys & (1 << key)) != 0 ? _values[key] : 0f;
         }
     }
 }

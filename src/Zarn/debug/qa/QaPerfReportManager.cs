@@ -100,7 +100,12 @@ public sealed partial class QaPerfReportManager : Behaviour
     // After the frame's updates, before it draws: the render time a handler reads is the previous frame's.
     protected override void LateUpdate()
     {
-        if (!recordingPerf) return;
+        if (recordingPerf) SampleFrame();
+    }
+
+    /// <summary>Takes one frame into the recording: the handlers fill a record, kept in the columns.</summary>
+    internal void SampleFrame()
+    {
         _frame.Clear();
         onLateUpdate?.Invoke(_frame);
         if (_frames == _columns[0].Length) Grow();

@@ -113,6 +113,41 @@ public sealed class QaBotTests
     }
 
     [Theory]
+    [InlineData("MainMenu", QaBotButton.Shown, true, "[QaBotManager]</color> : Clicking button 'OnlineButton' on window 'MainMenu'")]
+    [InlineData("MainMenu", QaBotButton.Hidden, false, null)]
+    [InlineData("MainMenu", QaBotButton.Missing, false, "Button 'OnlineButton' not found on window 'MainMenu'")]
+    [InlineData("Shop", QaBotButton.Shown, false, null)]
+    public void AButtonIsPressedOnlyWhenItsWindowIsOpenAndItIsShown(
+        string window,
+        QaBotButton button,
+        bool pressed,
+        string? line)
+    {
+        using var rig = new QaBotRig(button: button, supplied: false);
+        rig.Frames(1);
+        int lines = rig.World.Lines.Count();
+
+        Assert.Equal(pressed, QaBotUtils.ClickOnButton(window, "OnlineButton"));
+
+        Assert.Equal(pressed ? 1 : 0, QaBotProbe.Presses);
+        List<string> written = rig.World.Lines.Skip(lines).ToList();
+        if (line is null) Assert.Empty(written);
+        else Assert.Contains(written, l => l.Contains(line, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { "startqabot" }, true)]
+    [InlineData(new[] { "startqabot2", "other" }, false)]
+    [InlineData(new string[0], false)]
+    public void TheLaunchForBotTestingIsTheExtraStartqabot(string[] extras, bool launched)
+    {
+        using var rig = new QaBotRig(supplied: false);
+        Zarn.App.LaunchArgumentHelper.Install(rig.World.Engine, new Zarn.App.CommandLineLaunchIntent(extras, null));
+
+        Assert.Equal(launched, QaBotUtils.AppWasLaunchForBotTesting);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void WithoutAReportManagerTheBotStopsAfterItsSetUp(bool cheats, bool supplied)
