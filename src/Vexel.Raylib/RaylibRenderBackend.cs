@@ -24,8 +24,11 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Dots per inch: 96 times the window's display scale.</summary>
     public float Dpi => 96f * RL.GetWindowScaleDPI().X;
 
+    /// <summary>The renderer the window's graphics context names; "OpenGL (Raylib)" when it cannot be read.</summary>
+    public string DeviceName => GraphicsContextFacts.Renderer ?? "OpenGL (Raylib)";
+
     /// <inheritdoc />
-    public string DeviceName => "OpenGL (Raylib)";
+    public GraphicsDeviceFacts DeviceFacts => GraphicsContextFacts.Facts;
 
     /// <summary>Set when the last requested screenshot was written.</summary>
     public bool LastScreenshotSaved { get; private set; }

@@ -10,7 +10,15 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    public static void Register() => SceneManager.RegisterScene(Name, Build);
+    /// <summary>The boot scene with what the run's switches add: the QA bot for --qa-bot, the device-info line for
+    /// --device-info.</summary>
+    public static void Register(CommandLine options) => SceneManager.RegisterScene(Name, scene =>
+    {
+        Build(scene);
+        // After the entry object, whose start-up opens the menu the bot waits for.
+        if (options.QaBattles is not null) QaBotRun.AddTo(options);
+        if (options.DeviceInfo) DeviceInfoOverlay.AddTo();
+    });
 
     private static void Build(Scene scene)
     {

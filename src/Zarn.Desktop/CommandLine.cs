@@ -130,6 +130,12 @@ public sealed record CommandLine(
           --cheat FIELD=VALUE  set the cheat setting FIELD (true/false, a whole number or a number) once
                                the game world is made, before any battle (may be given several times):
                                --cheat noIntro=true --cheat redPlayersToSpawn=1
+          --qa-bot N           the QA bot plays N battles from the menu's battle button, each against the
+                               computer once the search finds no one, logs one "QaBot" event after each, and
+                               quits with 0 after the N-th
+          --qa-report PATH     with --qa-bot: write each "QaBot" event's properties to PATH as one JSON line
+          --qa-duration S      with --qa-bot: the seconds of game time the bot plays each battle (default 60)
+          --device-info        show the device-info line over the game
         """;
 
     /// <summary>What --help prints of the switches: the cheat switches only in a build with cheats.</summary>
@@ -137,6 +143,18 @@ public sealed record CommandLine(
 
     /// <summary>The line a switch that needs cheats is refused with in a build without them.</summary>
     public const string NeedsCheats = "needs a build with cheats (-p:ZarnCheats=true)";
+
+    /// <summary>The battles the QA bot plays, --qa-bot N; null without the switch.</summary>
+    public int? QaBattles { get; init; }
+
+    /// <summary>Where --qa-report writes the bot's events, one JSON line each; null for none.</summary>
+    public string? QaReportPath { get; init; }
+
+    /// <summary>The bot's seconds of play per battle, --qa-duration S; null for the bot's own.</summary>
+    public float? QaDurationSeconds { get; init; }
+
+    /// <summary>Whether --device-info shows the device-info line.</summary>
+    public bool DeviceInfo { get; init; }
 
     /// <summary>The launch extras given with --extra, in order.</summary>
     public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();
@@ -180,12 +198,23 @@ public sealed record CommandLine(
                 "--extra" => options with { Extras = options.Extras.Append(Value()).ToArray() },
                 "--link" => options with { Link = AbsoluteLink(Value()) },
                 "--cheat" => WithCheat(options, name, Value()),
+                "--qa-bot" => NeedingCheats(name, options with { QaBattles = PositiveNumber(name, Value()) }),
+                "--qa-report" => NeedingCheats(name, options with { QaReportPath = Value() }),
+                "--qa-duration" => NeedingCheats(name, options with { QaDurationSeconds = PositiveSeconds(name, Value()) }),
+                "--device-info" => NeedingCheats(name, options with { DeviceInfo = true }),
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
             };
         }
         if (options is { Battle: not null, Duel: not null })
             throw new ArgumentException("--battle and --duel each start a battle: give one of them.");
+        if (options.QaBattles is null && (options.QaReportPath is not null || options.QaDurationSeconds is not null))
+            throw new ArgumentException("--qa-report and --qa-duration shape the QA bot's run: give --qa-bot N too.");
+        if (options.QaBattles is not null && (options.StartsBattle || options.IsScripted || options.Scene is not null))
+        {
+            throw new ArgumentException(
+                "--qa-bot plays its own battles from the boot scene: give no --battle, --duel, --input or --scene with it.");
+        }
         return options;
     }
 
@@ -208,14 +237,20 @@ public sealed record CommandLine(
             ? options with { Cheats = options.Cheats.Append(Zarn.Debug.CheatSetting.Parse(assignment)).ToArray() }
             : throw new ArgumentException($"{name} {NeedsCheats}.");
 
+    // A switch of builds with cheats, refused whole elsewhere as --cheat is.
+    private static CommandLine NeedingCheats(string name, CommandLine options) =>
+        Main.CheatsAllowed ? options : throw new ArgumentException($"{name} {NeedsCheats}.");
+
     /// <summary>Whether a battle is asked for, from the menu.</summary>
     public bool StartsBattle => Battle != null || Duel != null;
 
-    private static float PositiveSeconds(string text) =>
+    private static float PositiveSeconds(string text) => PositiveSeconds("--end-after", text);
+
+    private static float PositiveSeconds(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
         && seconds > 0f && float.IsFinite(seconds)
             ? seconds
-            : throw new ArgumentException($"--end-after needs a positive number of seconds, not '{text}'.");
+            : throw new ArgumentException($"{name} needs a positive number of seconds, not '{text}'.");
 
     // The relay refuses a longer name, and a duel that can never meet would wait for good.
     private static string RoomName(string text) =>
@@ -232,6 +267,11 @@ public sealed record CommandLine(
     private static int PositiveNumber(string text) => int.TryParse(text, out int frames) && frames > 0
         ? frames
         : throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
+
+    private static int PositiveNumber(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
+            ? value
+            : throw new ArgumentException($"{name} needs a positive whole number, not '{text}'.");
 
     private static Uri AbsoluteLink(string text) => Uri.TryCreate(text, UriKind.Absolute, out Uri? link)
         ? link

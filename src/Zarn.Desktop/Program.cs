@@ -102,6 +102,8 @@ public static class Program
         using var engine = new Engine(Settings(host, options, application, seed, scripted));
         GameWorld.Create(engine, isMainWorld: true);
         foreach (Zarn.Debug.CheatSetting cheat in options.Cheats) cheat.ApplyTo(Zarn.Debug.Options.Cheats);
+        // Only a build with cheats takes the switch: elsewhere the factory still gives no report manager.
+        Zarn.Debug.QaPerfReportManager.IsSupplied = options.QaBattles is not null;
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
         if (options.Backend is { } backend) BackendStartUp.Override(engine, backend);

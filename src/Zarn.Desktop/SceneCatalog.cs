@@ -32,7 +32,7 @@ internal static class SceneCatalog
     /// <exception cref="InvalidOperationException">The registered scenes are not exactly <see cref="Names"/>.</exception>
     public static void RegisterAll(CommandLine options)
     {
-        BootScene.Register();
+        BootScene.Register(options);
         ArenaScene.Register();
         ArenaCheckScene.Register();
         BattleScene.Register();

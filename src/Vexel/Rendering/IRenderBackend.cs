@@ -25,6 +25,10 @@ public interface IRenderBackend : ITextureFactory, IRenderTargets
     /// <summary>A short description of the graphics device.</summary>
     string DeviceName { get; }
 
+    /// <summary>The graphics device's API version, memory, threading and texture limit; main thread, any phase.
+    /// Back ends without a device answer <see cref="GraphicsDeviceFacts.Unknown"/>.</summary>
+    GraphicsDeviceFacts DeviceFacts => GraphicsDeviceFacts.Unknown;
+
     /// <summary>Starts a frame, clearing the whole surface to clearColor. First call of the draw phase.</summary>
     void BeginFrame(Color clearColor);
 

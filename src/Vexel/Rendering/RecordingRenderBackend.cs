@@ -48,6 +48,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     /// <inheritdoc />
     public string DeviceName => "Recording";
 
+    /// <summary>The facts a test gives its device; unknown by default.</summary>
+    public GraphicsDeviceFacts DeviceFacts { get; set; } = GraphicsDeviceFacts.Unknown;
+
     /// <summary>Render textures made so far (freed ones included).</summary>
     public int RenderTexturesMade { get; private set; }
 

@@ -148,6 +148,17 @@ public sealed partial class TweenManager
     /// <summary>The top-level tweens now playing, as a new list.</summary>
     public List<Tween> PlayingTweens() => _active.FindAll(t => t.State == TweenState.Playing && t.Parent is null);
 
+    /// <summary>How many top-level tweens are playing now; allocates nothing.</summary>
+    public int PlayingCount()
+    {
+        int count = 0;
+        foreach (Tween tween in _active)
+        {
+            if (tween.State == TweenState.Playing && tween.Parent is null) count++;
+        }
+        return count;
+    }
+
     /// <summary>The top-level tweens now paused, as a new list.</summary>
     public List<Tween> PausedTweens() => _active.FindAll(t => t.State == TweenState.Paused && t.Parent is null);
 }

@@ -99,6 +99,10 @@ public static class Tweens
 
     /// <inheritdoc cref="TweenManager.PlayingTweens"/>
     public static List<Tween> PlayingTweens() => Manager.PlayingTweens();
+
+    /// <summary>How many top-level tweens of the current engine are playing now; allocates nothing.</summary>
+    public static int TotalPlayingTweens() => Manager.PlayingCount();
+
     /// <inheritdoc cref="TweenManager.PausedTweens"/>
     public static List<Tween> PausedTweens() => Manager.PausedTweens();
 

@@ -26,5 +26,17 @@ public sealed partial class GameWorld
             OfferWallReceiver = static receiver =>
                 Zarn.Platform.AdvertisementManager.OnOfferWallCreditsReceived = new(receiver),
         }.Install(engine);
+        Zarn.Debug.QaDevice.Install(engine, new Zarn.Debug.QaDevice
+        {
+            MemoryInUse = PerformanceHelper.GetCurrentMemUsage,
+            BatteryTemperature = PerformanceHelper.GetBatteryTemperature,
+            InitBattery = AndroidBatteryInfo.Init,
+            CountObjects = PerformanceHelper.GetGameObjectCount,
+            LaunchArgument = LaunchArgumentHelper.GetLaunchArgument,
+            QualityName = static () => Zarn.App.Rendering.QualitySettingsManager.Instance?.currentQualityName ?? "",
+            ScalerResolution = static () => Zarn.App.Rendering.Downscaler.Instance is { } scaler && scaler
+                ? scaler.resolutionString
+                : null,
+        });
     }
 }

@@ -150,25 +150,6 @@ public sealed class DebugToolsTests
         Assert.Equal((false, false), (unit.bypassShooting, unit.currentWeapon!.Shoot));
     }
 
-    [Fact]
-    public void TheTestPlayerSteersTheBattleAndEndsItAfterItsLength()
-    {
-        using var world = new BattleWorld();
-        var bot = new QaBotManager { battleSeconds = 2f };
-        Assert.False(bot.Start());
-        Options.CheatsAllowed = true;
-        Assert.True(bot.Start());
-
-        world.Manager.GameState = GAMESTATES.BATTLE;
-        Assert.True(world.Manager.isInAutoMode);
-        world.Step(7, 0.25f);
-        Assert.Equal(GAMESTATES.BATTLE, world.Manager.GameState);
-        world.Step(1, 0.25f);
-
-        Assert.Equal(GAMESTATES.GAME_OVER, world.Manager.GameState);
-        bot.Stop();
-    }
-
     private static void TeamOf(TEAM_SIDE side, params Unit[] units)
     {
         Team team = new GameObject("Team_" + side).AddComponent<Team>();

@@ -19,13 +19,8 @@ public sealed class CheatsBuildTests : IClassFixture<PreparedSaveFolders>, IDisp
     [XvfbFact]
     public void ABuildWithCheatsFieldsTheRedUnitsItsSwitchAsksFor()
     {
-        // A build of its own beside the tests' one: the suite's programs keep running from theirs meanwhile.
-        string artifacts = Path.Combine(_folder, "build");
-        (int buildCode, string build) = GameProcess.RunWithEnvironment("dotnet",
-            ["build", Project("Zarn.Desktop"), "-nologo", "-v", "q", "-p:ZarnCheats=true", "--artifacts-path",
-                artifacts], new Dictionary<string, string?>(), timeoutMs: 600_000);
-        Assert.True(buildCode == 0, build);
-        string program = Path.Combine(artifacts, "bin", "Zarn.Desktop", "debug", "Zarn.Desktop.dll");
+        // A build of its own beside the tests' one, shared with the other runs of the build with cheats.
+        string program = CheatsBuild.Program;
 
         (int exitCode, string output) = XvfbRun.Run(program, "--battle", "Training", "--cheat",
             "redPlayersToSpawn=1", "--frames", "120", "--data", Path.Combine(_folder, "data"));

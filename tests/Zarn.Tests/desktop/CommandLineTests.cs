@@ -61,6 +61,20 @@ public sealed class CommandLineTests
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
     }
 
+    // The tests' build has no cheats: its switches are refused before any value is read.
+    [Theory]
+    [InlineData("--qa-bot", "3")]
+    [InlineData("--qa-report", "report.jsonl")]
+    [InlineData("--qa-duration", "20")]
+    [InlineData("--device-info", null)]
+    public void TheQaSwitchesNeedABuildWithCheats(string name, string? value)
+    {
+        string[] args = value == null ? [name] : [name, value];
+
+        Assert.Equal($"{name} needs a build with cheats (-p:ZarnCheats=true).",
+            Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
+    }
+
     [Fact]
     public void ABattleAndADuelAtOnceAreRefused() =>
         Assert.Contains("one of them", Assert.Throws<ArgumentException>(

@@ -53,6 +53,8 @@ public sealed partial class PublishTests : IDisposable
         (int cheatCode, string cheat) = GameProcess.Run(program, ["--cheat", "noIntro=true"], null);
         Assert.Equal(2, cheatCode);
         Assert.Equal("--cheat needs a build with cheats (-p:ZarnCheats=true).", cheat.Trim());
+        (int botCode, string bot) = GameProcess.Run(program, ["--qa-bot", "1"], null);
+        Assert.Equal((2, "--qa-bot needs a build with cheats (-p:ZarnCheats=true)."), (botCode, bot.Trim()));
     }
 
     /// <summary>The records of the sources in a folder (every file) or of one source file.</summary>

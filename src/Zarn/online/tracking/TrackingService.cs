@@ -29,6 +29,9 @@ public sealed partial class TrackingService : ServiceComponent<TrackingService>
     /// <summary>The events queued since the last flush, oldest first.</summary>
     public int BufferedCount => _bufferedEvents.Count;
 
+    /// <summary>Batches whose push has started and not yet ended: what a run that quits waits for.</summary>
+    public int PushesInFlight { get; private set; }
+
     protected override void Start()
     {
         AutoFlushDelay = 30f;
@@ -85,7 +88,14 @@ public sealed partial class TrackingService : ServiceComponent<TrackingService>
     {
         ArgumentNullException.ThrowIfNull(events);
         foreach (Event ev in events) ValidateEvent(ev);
-        StartCoroutine(DoPushEvents(events));
+        PushesInFlight++;
+        StartCoroutine(Counted(DoPushEvents(events)));
+    }
+
+    private IEnumerator Counted(IEnumerator push)
+    {
+        yield return push;
+        PushesInFlight--;
     }
 
     /// <summary>A step routine: the batch as JSON to the "events" function, sent once, its answer unread.</summary>
