@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Framework.Save;
@@ -12,13 +13,17 @@ public static class MailJson
 {
     private const string IssuerKey = "issuer";
 
+    // Only quotes, backslashes and control characters are escaped: the payload is JSON for other clients, never
+    // embedded in a page, and a date's offset keeps its "+".
+    private static readonly JsonSerializerOptions Text = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static byte[] Write(MailModel mail)
     {
         JsonNode node = JsonSerializer.SerializeToNode(mail, SavedForm.Options)
             ?? throw new JsonException("A mail writes as an object");
         // The backend stamps who sent a mail; a sender's own claim would only invite forgery.
         node.AsObject().Remove(IssuerKey);
-        return JsonSerializer.SerializeToUtf8Bytes(node);
+        return JsonSerializer.SerializeToUtf8Bytes(node, Text);
     }
 
     /// <summary>A new mail from the payload, its issuer the one the backend stamped on the entry.</summary>

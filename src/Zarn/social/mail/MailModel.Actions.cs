@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Framework.Core;
 using QuorData;
 using QuorWin;
@@ -19,6 +20,7 @@ public sealed partial class MailModel
     private bool _paid;
 
     /// <summary>The main button's text key for the mail's type; null leaves the layout's text.</summary>
+    [JsonIgnore]
     public string? MainActionText => type switch
     {
         MailType.LOOT_DATA => "MainMenu.Collect",

@@ -21,7 +21,11 @@ public sealed partial class MailModel : SaveData
 
     static MailModel() => TimerCallbacks.Register<MailModel>(TimerCallback, static (m, s) => m.TimerExpired(s));
 
-    public string? uniqueID { get => GetProperty<string>(nameof(uniqueID)); set => SetProperty(nameof(uniqueID), value); }
+    public string? uniqueID
+    {
+        get => GetProperty<string>(nameof(uniqueID));
+        set => SetProperty(nameof(uniqueID), value);
+    }
 
     public string? senderName
     {
