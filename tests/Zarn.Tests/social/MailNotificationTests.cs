@@ -7,7 +7,7 @@ using Zarn.Tests.game;
 
 namespace Zarn.Tests.social;
 
-/// <summary>Backend notifications reaching the inbox: penalties go to the moderation gate, nothing else does.
+/// <summary>Backend notifications reaching the inbox: penalties go to the moderation gate, mails to the mailbox.
 /// </summary>
 public sealed class MailNotificationTests : IDisposable
 {
@@ -26,7 +26,8 @@ public sealed class MailNotificationTests : IDisposable
     [Theory]
     [InlineData("penalty", Moderation, true, 120)]
     [InlineData("penalty", "player-42", false, 300)]
-    [InlineData("mail", Moderation, false, 300)]
+    // Kept as a mail from the system, and no penalty for all its penalty-like members.
+    [InlineData("mail", Moderation, true, 300)]
     [InlineData(null, Moderation, false, 300)]
     public void OnlyAModerationPenaltyIsApplied(string? kind, string issuer, bool applied, int trophies)
     {

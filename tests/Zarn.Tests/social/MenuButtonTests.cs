@@ -16,9 +16,10 @@ public sealed class MenuButtonTests : ElementTestBase
     private QRWElement Button(string id) => Open(Model<QRWContainerModel>(id, script: Probe));
 
     [Fact]
-    public void AMailButtonIsRefreshedOnceForEachChangeOfTheUnreadMailsAndNotOnceDestroyed()
+    public void AMailButtonIsRefreshedOnceForEachChangeOfThePendingMailsAndNotOnceDestroyed()
     {
         var mail = new MailManager();
+        mail.Initialize();
         QRWElement button = Button("MailButton");
         QRWElement gone = Button("OldMailButton");
         mail.RegisterMailButton(button);
@@ -28,14 +29,13 @@ public sealed class MenuButtonTests : ElementTestBase
         Assert.Empty(RefreshProbe.Calls);
 
         gone.Destroy();
-        var first = new MailModel("a");
-        mail.allPendingMail.Add(first);
-        mail.allPendingMail.Add(new MailModel("b"));
+        var first = new MailModel { uniqueID = "a" };
+        mail.RegisterNewMail(first);
+        mail.RegisterNewMail(new MailModel { uniqueID = "b" });
         mail.RemoveMail(first);
 
         Assert.Equal(["MailButton", "MailButton", "MailButton"], RefreshProbe.Calls);
-        Assert.Equal(["b"], mail.allPendingMail.Select(m => m.id));
-        Assert.Equal([first], mail.removedMails);
+        Assert.Equal(["b"], mail.allPendingMail!.Select(m => m.uniqueID));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Zarn.Social.Clubs;
 /// rooms are offered; chat messages are kept in order, not sent, until the club chat comes with the clubs
 /// subsystem.
 /// </summary>
-public sealed class ClubModel
+public sealed partial class ClubModel
 {
     private readonly List<ClubDuelPost> _posts = new();
     private readonly List<ClubChatPost> _chat = new();

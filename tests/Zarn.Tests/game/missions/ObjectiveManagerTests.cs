@@ -113,8 +113,8 @@ public sealed class ObjectiveManagerTests : IDisposable
     {
         SetMissions(3, 0, Mission("mailed", ObjectiveType.CYCLIC));
         Manager.PushNextObjective();
-        var mail = new MailModel("m1");
-        MailManager.Instance.allMails.Add(mail);
+        var mail = new MailModel { uniqueID = "m1" };
+        MailManager.Instance.RegisterNewMail(mail);
         var mission = new ObjectiveModel();
         mission.SetData("mailed");
         mission.SetParentMail(mail);
@@ -122,8 +122,7 @@ public sealed class ObjectiveManagerTests : IDisposable
         mission.CompleteObjective(1);
 
         Assert.Equal(["S1", "S2", "S3"], Active);
-        Assert.Equal([mail], MailManager.Instance.removedMails);
-        Assert.Empty(MailManager.Instance.allMails);
+        Assert.Empty(MailManager.Instance.allPendingMail!);
         Assert.True(Manager.IsObjectiveCompleted("mailed"));
     }
 

@@ -37,6 +37,9 @@ public sealed class EndOfSeasonResultTests : IDisposable
         return result;
     }
 
+    private static string[] SeasonMails => MailManager.Instance.allPendingMail!
+        .Where(static m => m.type == MailType.END_OF_SEASON).Select(static m => m.body ?? string.Empty).ToArray();
+
     private string[] QueuedPopUps => PopUpManager.Instance.allPopUp!.Select(p => p.RefId!).ToArray();
 
     [Theory]
@@ -53,7 +56,7 @@ public sealed class EndOfSeasonResultTests : IDisposable
 
         Assert.Equal((57, 9000), (result.lastSeasonRank, result.totalPlayers));
         Assert.Equal(popUps, QueuedPopUps);
-        Assert.Equal([(57, 9000)], MailManager.Instance.seasonMessages);
+        Assert.Equal(["57,9000"], SeasonMails);
         Assert.Equal(club == null ? 0 : 1, ClubManager.Instance.scheduledSeasonShares.Count);
         Assert.Null(_user.pendingSeasonResults);
         Assert.Equal(["2026-02"], _user.previousSeasonResults!.Select(r => r.seasonString));
@@ -68,7 +71,7 @@ public sealed class EndOfSeasonResultTests : IDisposable
         result.FetchRealRank();
         _world.Run(0.2);
 
-        Assert.Empty(MailManager.Instance.seasonMessages);
+        Assert.Empty(SeasonMails);
         Assert.Empty(QueuedPopUps);
         Assert.Same(result, _user.pendingSeasonResults);
         Assert.Contains(_world.Driven.Console.Lines, l => l.Message.Contains("Old Rank failure "));
@@ -100,7 +103,7 @@ public sealed class EndOfSeasonResultTests : IDisposable
         Pending(0).FetchRealRank();
         _world.Run(0.2);
 
-        Assert.Equal(2, MailManager.Instance.seasonMessages.Count);
+        Assert.Equal(2, SeasonMails.Length);
         Assert.Single(_user.previousSeasonResults!);
     }
 

@@ -23,5 +23,5 @@ public static class UI_Main_BattleScreen_CanvasTest_OptionButtonContainer_Profil
         UIManager.SwitchScreen(ProfileScreen, ProfileLayer);
 
     public static void RefreshData(QRWElement? element) =>
-        GameInterface.Instance.DisplayNotifications(element, MailManager.Instance.allPendingMail.Count);
+        GameInterface.Instance.DisplayNotifications(element, MailManager.Instance.allPendingMail?.Count ?? 0);
 }
