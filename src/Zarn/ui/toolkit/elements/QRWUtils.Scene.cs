@@ -1,3 +1,6 @@
+using Vexel;
+using Vexel.UI;
+
 namespace QuorWin;
 
 public static partial class QRWUtils
@@ -21,5 +24,18 @@ public static partial class QRWUtils
         }
         scroller = null;
         return false;
+    }
+
+    /// <summary>
+    /// Moves the element's scene object under another scene object, leaving the element tree as it is, so that
+    /// the element draws and takes touches with its new scene parent (a lifted card above the page). Every
+    /// widget below finds its panel again; with <paramref name="keepWorldPosition"/> the object stays where it
+    /// is on screen, else it keeps its local position.
+    /// </summary>
+    public static void MoveSceneObjectUnder(QRWElement? element, GameObject? parent, bool keepWorldPosition)
+    {
+        if (element?.UIGameObject is not { } moved || !moved || parent is not { } under || !under) return;
+        moved.transform.SetParent(under.transform, keepWorldPosition);
+        foreach (UIWidget widget in moved.GetComponentsInChildren<UIWidget>(true)) widget.ParentHasChanged();
     }
 }
