@@ -1,5 +1,4 @@
 using System.Globalization;
-using Framework.Core;
 using Framework.QuorScript;
 using QuorData;
 using QuorWin;
@@ -19,13 +18,8 @@ public static class UI_Main_MiniDeckPreview_Container1
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
     {
         if (sender == null || data is not CardData card) return;
-        string? id = card.unit?.RefID;
-        if (id == null || UnitDataManager.Instance?.Get(id) == null)
-        {
-            Log.Warning("MiniDeckPreview: no unit for {0}; the card keeps its layout look", id ?? "no id");
-            return;
-        }
-        UIUtils.FindChild(sender, DeckPage.UnitPreview)?.BindData(id);
+        // The preview card itself logs a unit this game does not hold and keeps its layout look.
+        UIUtils.FindChild(sender, DeckPage.UnitPreview)?.BindData(card.unit?.RefID);
         // Through the text lookup, where a number finds no entry and shows as it is.
         UIUtils.SetText(UIUtils.FindChild(sender, Level), (card.level + 1).ToString(CultureInfo.InvariantCulture));
     }
