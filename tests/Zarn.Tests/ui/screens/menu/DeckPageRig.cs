@@ -19,10 +19,16 @@ public abstract class DeckPageRig : IClassFixture<ShippedContent>, IDisposable
     public const float FrameSeconds = 0.02f;
     private readonly BootedGame _game;
 
-    protected DeckPageRig(ShippedContent content)
+    /// <param name="beforeMenu">Runs once the game data is loaded, before the menu is built.</param>
+    protected DeckPageRig(ShippedContent content, Action? beforeMenu = null)
     {
         _game = new BootedGame(content.OutputRoot);
-        _game.Boot(traces: false, untilMenu: true);
+        Zarn.App.Main main = _game.Boot(traces: false, untilMenu: beforeMenu == null);
+        if (beforeMenu != null)
+        {
+            beforeMenu();
+            _game.Host.StepUntil(() => main.HasGameStarted, "the start-up queue to reach its end");
+        }
         ScreenShell.Current = Shell;
         // Past the practices, the tab bar and the pager take the player anywhere.
         Player.numberOfPratice = 5;
