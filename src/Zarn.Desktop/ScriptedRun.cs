@@ -77,13 +77,15 @@ internal sealed class ScriptedRun : Behaviour
     }
 
     // A window, then each id found by recursive search below the one before; screen pixels from the bottom left.
+    // The point is where the element's object is drawn, so an element in a scrolled area or under a scaled one
+    // is touched where the player sees it.
     private static Vector2? Centre(string path)
     {
         string[] ids = path.Split('/');
         QRWElement? element = UIManager.Get(ids[0]);
         foreach (string id in ids.Skip(1)) element = element?.FindChild(id, true);
         if (element is not { IsDestroyed: false }) return null;
-        Rect rect = element.GetScreenRect();
-        return new Vector2(Screen.width / 2f + rect.center.x, Screen.height / 2f + rect.center.y);
+        Vector3 point = element.GetScreenPos();
+        return new Vector2(point.x, point.y);
     }
 }

@@ -25,6 +25,10 @@ public sealed partial class User
 
     IReadOnlyList<string> QuorData.Scripts.IScriptPlayer.GetActiveDeck() => GetActiveDeck();
 
+    /// <summary>Whether the active deck holds the unit: what a search of <see cref="GetActiveDeck"/> answers,
+    /// without the copy.</summary>
+    public bool IsInActiveDeck(string? unitId) => _decks.IsInActiveDeck(unitId);
+
     /// <summary>Replaces the active deck with a copy of <paramref name="units"/>.</summary>
     public void UpdateDeck(IEnumerable<string> units) => _decks.UpdateDeck(units);
 

@@ -41,6 +41,8 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         return output;
     }
 
+    private static readonly (int R, int G, int B) DeckTab = (0xB0, 0xEF, 0xFF);
+
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
     // The selected look on that tab alone.
@@ -64,12 +66,15 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         // The home page's green Battle button is in view on it alone; each other page shows its own content.
         new ScreenshotPixels(Shot("home")).AssertNear(560, 300, (63, 174, 73));
         new ScreenshotPixels(Shot("back")).AssertNear(560, 300, (63, 174, 73));
-        foreach (string page in new[] { "deck", "social", "profile" })
+        // The social and profile pages keep the background look the deck page set, the sponsor wall.
+        foreach (string page in new[] { "social", "profile" })
         {
             var pixels = new ScreenshotPixels(Shot(page));
-            pixels.AssertNear(560, 300, (42, 77, 122));
+            pixels.AssertNear(560, 300, (30, 53, 86));
             Assert.True(pixels.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, page);
         }
+        // The deck page: its first deck tab, raised and light, where the other pages show the background.
+        new ScreenshotPixels(Shot("deck")).AssertNear(560, 300, DeckTab);
         new ScreenshotPixels(Shot("shop")).AssertNear(640, 600, (30, 40, 58));
     }
 
@@ -136,9 +141,7 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         AssertSelected("home", "BattleButton");
         AssertSelected("deck", "DeckButton");
         AssertSelected("back", "BattleButton");
-        var deck = new ScreenshotPixels(Shot("deck"));
-        deck.AssertNear(560, 300, (42, 77, 122));
-        Assert.True(deck.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, "the deck page");
+        new ScreenshotPixels(Shot("deck")).AssertNear(560, 300, DeckTab);
         new ScreenshotPixels(Shot("back")).AssertNear(490, 300, (63, 174, 73));
     }
 

@@ -39,6 +39,15 @@ internal static class PreparedSaves
     /// </summary>
     public const string MissionsDay = "missions-day";
 
+    /// <summary>
+    /// A player past the practices who also owns the medic and the sniper: two owned units outside the first
+    /// deck and five locked ones in the grid; the medic has the cards for its next level.
+    /// </summary>
+    public const string DeckPage = "deck-page";
+
+    /// <summary>The units <see cref="DeckPage"/> owns besides the starting ones.</summary>
+    public static readonly string[] DeckPageExtraUnits = ["Medic", "Sniper"];
+
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
@@ -84,6 +93,13 @@ internal static class PreparedSaves
             player.numberOfOnlineGame = 2;
             player.missionMedals = missions.GetNextMissionMedalRequired();
             (player.zarn, player.dailyZarnChestOpen) = (12, 1);
+        },
+        [DeckPage] = static player =>
+        {
+            FinishPractices(player);
+            foreach (string id in DeckPageExtraUnits) player.allUnits[id].unlocked = true;
+            UnitModel medic = player.allUnits[DeckPageExtraUnits[0]];
+            medic.collected = medic.GetNextXp();
         },
     };
 

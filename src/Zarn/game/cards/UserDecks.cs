@@ -37,6 +37,10 @@ internal sealed class UserDecks
             ? [.. deck]
             : [];
 
+    public bool IsInActiveDeck(string? unitId) =>
+        unitId != null && _user.battleDecks is { } decks && _user.currentDeckID is { } current
+        && decks.TryGetValue(current, out var deck) && deck?.Contains(unitId) == true;
+
     public void UpdateDeck(IEnumerable<string> units)
     {
         var deck = new ObservableList<string>(units);

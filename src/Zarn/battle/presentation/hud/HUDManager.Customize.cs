@@ -65,5 +65,5 @@ public sealed partial class HUDManager
     public ClipAnimation PlayAnimation(GameObject target, string name) => _clips.PlayAnimation(target, name);
 
     /// <summary>Stops the object's clip and shows the named clip's first frame.</summary>
-    public void StopAnimation(GameObject target, string name) => HudClips.StopAnimation(target, name);
+    public void StopAnimation(GameObject target, string name) => _clips.StopAnimation(target, name);
 }

@@ -10,6 +10,9 @@ public sealed partial class HUDManager
     /// <summary>The clip both hit markers play when shown.</summary>
     public const string HitMarkerClip = "HitMarkerConfirmed";
 
+    /// <summary>The clip the deck cards play while a unit waits to go into the deck.</summary>
+    public const string ReadyToAnimateClip = "ReadyToAnimate";
+
     public CanvasImage? reticleSpread, ammoFillImage;
     public CanvasText? ammoText;
 

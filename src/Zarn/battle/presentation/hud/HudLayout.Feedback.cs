@@ -83,5 +83,10 @@ public static partial class HudLayout
             .SetCurve(ClipProperty.ScaleY, AnimationCurve.Linear(0f, 1.6f, 0.12f, 1f)));
         hud.UIAnimations.Add(new AnimationClip(UI_ShooterIndicator.AppearClip)
             .SetCurve(ClipProperty.ScaleY, AnimationCurve.Linear(0f, 1.3f, 0.15f, 1f)));
+        // The deck cards' wobble while a unit waits to go into the deck: a small rock, looped. It leaves the scale
+        // alone, which the card under a dragged unit tweens to 1.2 while the clip plays.
+        hud.UIAnimations.Add(new AnimationClip(HUDManager.ReadyToAnimateClip) { isLooping = true }
+            .SetCurve(ClipProperty.RotationZ, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, 2.5f),
+                new Keyframe(0.45f, -2.5f), new Keyframe(0.6f, 0f))));
     }
 }

@@ -20,15 +20,14 @@ internal sealed class HudClips
 
     public ClipAnimation PlayAnimation(GameObject target, string name)
     {
-        ClipAnimation animation = target.GetComponent<ClipAnimation>() ?? target.AddComponent<ClipAnimation>();
-        animation.AddClip(GetAnimationClip(name), name);
+        ClipAnimation animation = AddWhenMissing(target, name);
         animation.Play(name);
         return animation;
     }
 
-    public static void StopAnimation(GameObject target, string name)
+    public void StopAnimation(GameObject target, string name)
     {
-        ClipAnimation animation = target.GetComponent<ClipAnimation>() ?? target.AddComponent<ClipAnimation>();
+        ClipAnimation animation = AddWhenMissing(target, name);
         animation.Stop();
         if (animation[name] is not { } state) return;
         state.time = 0f;
@@ -36,5 +35,14 @@ internal sealed class HudClips
         state.weight = 1f;
         animation.Sample();
         state.enabled = false;
+    }
+
+    // The clip is added once: a replayed clip keeps its state, and a clip stopped before it ever played still
+    // rewinds the object to its first frame.
+    private ClipAnimation AddWhenMissing(GameObject target, string name)
+    {
+        ClipAnimation animation = target.GetComponent<ClipAnimation>() ?? target.AddComponent<ClipAnimation>();
+        if (animation[name] == null) animation.AddClip(GetAnimationClip(name), name);
+        return animation;
     }
 }
