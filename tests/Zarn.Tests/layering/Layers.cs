@@ -79,6 +79,7 @@ internal static class Layers
         ["Online.Backend"] = "online/backend",
         ["Online.Events"] = "online/events",
         ["Online.Tracking"] = "online/tracking",
+        ["Online.Legacy"] = "online/legacy",
         ["Zarn.Social"] = "social",
         ["Zarn.Social.Clubs"] = "social/clubs",
         ["Framework.SocialManagement"] = "platform",
