@@ -111,5 +111,27 @@ internal sealed class LegacyRig : IDisposable
         Assert.True(done(), "Waited " + frames + " frames for " + what);
     }
 
+    /// <summary>Runs one request through a service of budget 2, answered at once by <paramref name="answer"/>.</summary>
+    public Probe Send(Online.Legacy.WebRequest request, Action<FakeCall> answer)
+    {
+        Transport.AnswerAtOnce = answer;
+        var service = new ProbeService(Host, 2);
+        var probe = new Probe(request, new Quorbel.Async.OperationStatus());
+        request.Tag = "probe";
+        Host!.StartCoroutine(Run(service, probe));
+        StepUntil(() => probe.Done, "the request to end", 4);
+        return probe;
+    }
+
+    /// <summary>A request that ended with a 200 answer of <paramref name="body"/>.</summary>
+    public Online.Legacy.WebRequest Answered(byte[] body) =>
+        Send(Online.Legacy.WebRequest.GetMessage("http://127.0.0.1:9/answer"), call => call.Answer(200, body)).Request;
+
+    private static System.Collections.IEnumerator Run(ProbeService service, Probe probe)
+    {
+        yield return service.RunWebRequest(probe.Request, probe.Status);
+        probe.Done = true;
+    }
+
     public void Dispose() => Game.Dispose();
 }

@@ -42,7 +42,11 @@ public sealed class ServiceConfigService : GenericScheduledService
     }
 
     /// <summary>The latest configuration received; a default one until then.</summary>
-    public ApplicationConfiguration? LastConfig => lastConfig;
+    public ApplicationConfiguration? LastConfig
+    {
+        get => lastConfig;
+        internal set => lastConfig = value;
+    }
 
     public override void Update() => syncTimer.Update();
 

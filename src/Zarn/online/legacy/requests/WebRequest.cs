@@ -117,7 +117,7 @@ public sealed partial class WebRequest
             return;
         }
         int at = IndexOf(name);
-        if (at >= 0) headers[at] = new(name, val);
+        if (at >= 0) headers[at] = new(headers[at].Key, val);
         else headers.Add(new(name, val));
         if (name.ToLowerInvariant() == "content-type") contentType = val;
     }
