@@ -182,6 +182,7 @@ public sealed partial class BackendHost : IAsyncDisposable
         Files.FileRoutes.Map(app, services, "volatile-storage", services.VolatileFiles);
         LiveEvents.LiveEventRoutes.Map(app, services);
         Keyring.KeyringRoutes.Map(app, services);
+        Legacy.LegacyRoutes.Map(app, services);
         return app;
     }
 

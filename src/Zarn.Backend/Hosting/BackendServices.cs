@@ -25,6 +25,8 @@ public sealed class BackendServices
         VolatileFiles = new Files.FileStore(store, clock, "volatile", TimeSpan.FromSeconds(settings.VolatileSeconds));
         LiveEvents = new LiveEvents.LiveEventStore(store);
         Keyring = new Keyring.KeyringStore(store, clock);
+        LegacySessions = new Legacy.LegacySessions(store, clock, TimeSpan.FromDays(settings.SessionDays));
+        LegacyAuthentication = new Legacy.LegacyAuthentication(settings, LegacySessions);
     }
 
     public BackendServerSettings Settings { get; }
@@ -58,6 +60,10 @@ public sealed class BackendServices
     public LiveEvents.LiveEventStore LiveEvents { get; }
 
     public Keyring.KeyringStore Keyring { get; }
+
+    public Legacy.LegacySessions LegacySessions { get; }
+
+    public Legacy.LegacyAuthentication LegacyAuthentication { get; }
 
     public FaultPlan Faults { get; } = new();
 
