@@ -16,7 +16,8 @@ public sealed class LegacyAuthentication(BackendServerSettings settings, LegacyS
         var rule = context.GetEndpoint()?.Metadata.GetMetadata<LegacyRule>();
         if (rule == null) return next(context);
         var headers = context.Request.Headers;
-        if (!string.Equals(Single(headers[LegacyWireNames.AppIdHeader]), settings.LegacyAppId, StringComparison.Ordinal))
+        string? appId = Single(headers[LegacyWireNames.AppIdHeader]);
+        if (!string.Equals(appId, settings.LegacyAppId, StringComparison.Ordinal))
         {
             throw BackendError.Forbidden("X-QR-AppId: not this application");
         }

@@ -16,7 +16,8 @@ public sealed class LegacySessions(IBackendStore store, TimeProvider clock, Time
         INSERT INTO legacy_tokens (token_hash, profile_id, expires_ms) VALUES (@hash, @profile, @expires)
         """;
 
-    private const string Select = "SELECT token_hash, profile_id, expires_ms FROM legacy_tokens WHERE token_hash = @hash";
+    private const string Select =
+        "SELECT token_hash, profile_id, expires_ms FROM legacy_tokens WHERE token_hash = @hash";
 
     /// <summary>A new token for the legacy profile, made first when it is new.</summary>
     public async Task<string> IssueAsync(string profileId, CancellationToken cancel)

@@ -50,7 +50,8 @@ public sealed class LegacyCodingTests : IDisposable
         // The record sits in an envelope, so a skip that went wrong would show in what follows it.
         byte[] envelope = [0x94, 0xC3, 0x00, 0xC0, .. bytes];
 
-        bool read = _rig.Answered(envelope).UnpackResponse(new ServerResponse<ApplicationConfiguration> { data = config });
+        var answer = new ServerResponse<ApplicationConfiguration> { data = config };
+        bool read = _rig.Answered(envelope).UnpackResponse(answer);
 
         Assert.True(read, row);
         Assert.Equal((cloud, poll), (config.CloudSaveDelay, config.NotifPollDelay));
@@ -115,7 +116,8 @@ public sealed class LegacyCodingTests : IDisposable
         Assert.Equal("https://t", config.GetEndpointUrl("timeline"));
         Assert.Equal(14, config.endpoints.Count);
         Assert.Equal(2000, config.cloudSyncDelay);
-        Assert.Equal(bytes[1..20], Written((ref MessagePackWriter w) => LegacyCoding.WriteGuidText(ref w, config.applicationId)));
+        string? id = config.applicationId;
+        Assert.Equal(bytes[1..20], Written((ref MessagePackWriter w) => LegacyCoding.WriteGuidText(ref w, id)));
     }
 
     [Theory]

@@ -111,7 +111,8 @@ internal sealed class LegacyRig : IDisposable
         Assert.True(done(), "Waited " + frames + " frames for " + what);
     }
 
-    /// <summary>Runs one request through a service of budget 2, answered at once by <paramref name="answer"/>.</summary>
+    /// <summary>Runs one request through a service of budget 2, answered at once by <paramref name="answer"/>.
+    /// </summary>
     public Probe Send(Online.Legacy.WebRequest request, Action<FakeCall> answer)
     {
         Transport.AnswerAtOnce = answer;

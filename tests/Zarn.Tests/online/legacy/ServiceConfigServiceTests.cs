@@ -3,7 +3,7 @@ using Quorbel.Logging;
 
 namespace Zarn.Tests.online.legacy;
 
-/// <summary>Where legacy requests go, by environment and configuration, and when the configuration is fetched.</summary>
+/// <summary>Where legacy requests go, by environment and received configuration.</summary>
 public sealed class ServiceConfigServiceTests : IDisposable
 {
     private const string NoAddress = "GetServiceUrl: failed and returning null";

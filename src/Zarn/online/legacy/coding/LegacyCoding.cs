@@ -46,10 +46,14 @@ public static class LegacyCoding
         for (int i = known; i < count; i++) reader.Skip();
     }
 
+    /// <summary>A binary field: nil reads as null.</summary>
+    public static byte[]? ReadBinary(ref MessagePackReader reader) =>
+        reader.TryReadNil() ? null : reader.ReadBytes() is { } bytes ? bytes.ToArray() : null;
+
     /// <summary>A text field: nil reads as null.</summary>
     public static string? ReadString(ref MessagePackReader reader) => reader.ReadString();
 
-    /// <summary>The fields of a GUID kept as text: the standard form, or the old text when the array is short.</summary>
+    /// <summary>A GUID kept as text: its standard form, or the old text when the array is short.</summary>
     public static string? ReadGuidText(ref MessagePackReader reader, string? current)
     {
         if (reader.TryReadNil()) return current;

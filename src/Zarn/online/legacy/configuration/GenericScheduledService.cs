@@ -51,7 +51,7 @@ public abstract class GenericScheduledService : ScheduledService
         return baseUrl + relativePath;
     }
 
-    /// <summary>A step routine: GET with the token; the answer's data is read into <paramref name="response"/>.</summary>
+    /// <summary>A step routine: GET with the token; the answer's data goes into <paramref name="response"/>.</summary>
     public IEnumerator Get<RESP>(string? relativePath, OperationStatus? status, RESP response)
         where RESP : class, IMessagePackable, new()
     {
@@ -61,7 +61,8 @@ public abstract class GenericScheduledService : ScheduledService
         return Run(request, status, response);
     }
 
-    /// <summary>A step routine: POST of <paramref name="request"/> with the token; as <see cref="Get{RESP}"/>.</summary>
+    /// <summary>A step routine: POST of <paramref name="request"/> with the token, as <see cref="Get{RESP}"/>.
+    /// </summary>
     public IEnumerator Post<REQ, RESP>(string? relativePath, REQ request, OperationStatus? status, RESP response)
         where REQ : IMessagePackable
         where RESP : class, IMessagePackable, new()

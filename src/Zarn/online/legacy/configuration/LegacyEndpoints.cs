@@ -79,7 +79,7 @@ public sealed class LegacyEndpoints
     /// <summary>The legacy host of an environment.</summary>
     public string LegacyHost(OnlineEnvironment environment) => _legacyHosts[(int)environment & 3];
 
-    /// <summary>The endpoint table's base: the production endpoint host for prod, the development one otherwise.</summary>
+    /// <summary>The endpoint table's base: the production endpoint host for prod, else the development one.</summary>
     public string EndpointApi(OnlineEnvironment environment) =>
         Scheme + "://" + (environment == OnlineEnvironment.prod ? EndpointHostProd : EndpointHostDev) + "/api";
 

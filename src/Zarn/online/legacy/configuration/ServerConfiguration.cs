@@ -16,7 +16,8 @@ public sealed class ServerConfiguration : IMessagePackable
     [
         ("user", "/user"), ("users", "/user"), ("notifications", "/notifications"), ("events", "/events"),
         ("storage", "/application/{0}/storage"), ("leaderboards", "/leaderboards"), ("text-storage", "/storage/text"),
-        ("byte-storage", "/storage"), ("async-matchmaking", "/matchmaking/async"), ("vandrel-players", "/vandrel/players"),
+        ("byte-storage", "/storage"), ("async-matchmaking", "/matchmaking/async"),
+        ("vandrel-players", "/vandrel/players"),
         ("account", "/account"), ("player-group", "/player-group/v1"), ("timeline", "/timeline/v1"),
     ];
 
@@ -95,7 +96,10 @@ public sealed class ServerConfiguration : IMessagePackable
         int count = reader.ReadArrayHeader();
         if (count > 0) applicationId = LegacyCoding.ReadGuidText(ref reader, applicationId);
         if (count > 1) timeMillis = reader.ReadInt64();
-        if (count > 2) endpoints = reader.TryReadNil() ? new() : PackerUtils.UnpackArray<ServiceDefinition>(ref reader, null);
+        if (count > 2)
+        {
+            endpoints = reader.TryReadNil() ? new() : PackerUtils.UnpackArray<ServiceDefinition>(ref reader, null);
+        }
         if (count > 3) cloudSyncDelay = reader.ReadInt32();
         LegacyCoding.SkipExtra(ref reader, count, 4);
         AddDefaultEndpoints(endpoints);

@@ -3,7 +3,7 @@ using Quorbel.Serialization;
 
 namespace Online.Legacy;
 
-/// <summary>One entry of the endpoint table: a service key and its absolute address. Wire form [service, endpoint].</summary>
+/// <summary>One entry of the endpoint table: a service key and its absolute address; [service, endpoint].</summary>
 public sealed class ServiceDefinition : IMessagePackable
 {
     public string? service;

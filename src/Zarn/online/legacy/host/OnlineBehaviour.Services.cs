@@ -8,6 +8,14 @@ public sealed partial class OnlineBehaviour
     // asynchronous matchmaking, game sessions, rating, player groups, timeline.
     private static readonly ServiceRow[] ServiceRows =
     [
+        new(typeof(EventsService), static h => new EventsService(h.applicationId, h)),
+        new(typeof(PlayerService), static h => new PlayerService(h.applicationId, h)),
+        new(typeof(StorageService), static h => new StorageService(h.applicationId, h)),
+        new(typeof(MatchmakingService), static h => new MatchmakingService(h.applicationId, h)),
+        new(typeof(AsyncMatchmakingService), static h => new AsyncMatchmakingService(h.applicationId, h)),
+        new(typeof(GameSessionService), static h => new GameSessionService(h.applicationId, h)),
+        new(typeof(RatingService), static h => new RatingService(h.applicationId, h)),
+        new(typeof(PlayerGroupService), static h => new PlayerGroupService(h.applicationId, h)),
     ];
 
     // The per-frame order, which is not the making order: configuration (always first), login, events, identity,
@@ -15,6 +23,8 @@ public sealed partial class OnlineBehaviour
     // and byte storage.
     private static readonly FrameRow[] FrameRows =
     [
+        new(typeof(EventsService), CheaterStops: false),
+        new(typeof(PlayerService), CheaterStops: false),
     ];
 
     // The subscriptions, in order: identity loaded, login done, configuration received. A second enabling

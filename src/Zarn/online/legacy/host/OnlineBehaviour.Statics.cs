@@ -16,6 +16,29 @@ public sealed partial class OnlineBehaviour
 
     public static string ApplicationId => Require().applicationId;
 
+    public static MessageRouter Messaging => Require().messageRouter!;
+
+    public static TimeService OnlineTime => Require().time!;
+
+    public static EventsService Events => Require().Get<EventsService>()!;
+
+    public static PlayerService Players => Require().Get<PlayerService>()!;
+
+    public static StorageService Storage => Require().Get<StorageService>()!;
+
+    public static MatchmakingService Matchmaking => Require().Get<MatchmakingService>()!;
+
+    public static AsyncMatchmakingService AsyncMatchmaking => Require().Get<AsyncMatchmakingService>()!;
+
+    public static GameSessionService Session => Require().Get<GameSessionService>()!;
+
+    public static RatingService Rating => Require().Get<RatingService>()!;
+
+    public static PlayerGroupService PlayerGroup => Require().Get<PlayerGroupService>()!;
+
+    /// <summary>The time service's online UTC time: the device's, as nothing synchronises it.</summary>
+    public static DateTime BestGuessUtcTime => OnlineTime.OnlineUtcTime;
+
     // Inside the host, "Online" is its own state property, not the registry.
     public static Logger Logger => global::Online.Legacy.Online.Logger;
 

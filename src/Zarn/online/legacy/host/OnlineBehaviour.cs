@@ -22,12 +22,18 @@ public sealed partial class OnlineBehaviour : Behaviour
     private readonly MicroServiceManager _microServiceManager = new();
     private OnlineScheduler? scheduler;
     private ServiceConfigService? configuration;
+    private TimeService? time;
+    private MessageRouter? messageRouter;
 
     public event OnlineStateChanged? OnlineChanged;
 
     public string Version => version;
 
     internal ServiceConfigService? OwnConfiguration => configuration;
+
+    internal TimeService? OwnTime => time;
+
+    internal MessageRouter? OwnRouter => messageRouter;
 
     /// <summary>
     /// Builds the client. Without <paramref name="idempotent"/> (each enabling) the services already made are
@@ -47,10 +53,12 @@ public sealed partial class OnlineBehaviour : Behaviour
         scheduler = new OnlineScheduler(Logger);
         if (idempotent || configuration == null) configuration = new ServiceConfigService(applicationId, this);
         configuration.RefillTokens();
-        // The time service comes here once it exists; its tokens are not refilled, the configuration's are again.
+        // The time service's tokens are not refilled; the configuration's are, once more.
+        if (idempotent || time == null) time = new TimeService();
         configuration.RefillTokens();
         MakeServices(idempotent);
         WireEvents();
+        messageRouter ??= new MessageRouter();
     }
 
     public void Reset() => Init(true);
@@ -75,6 +83,8 @@ public sealed partial class OnlineBehaviour : Behaviour
         scheduler!.WorkMainQueue();
         if (!Cheater) UpdateEachFrame(cheaterStops: true);
     }
+
+    protected override void OnDisable() => messageRouter?.Deactivate();
 
     protected override void OnDestroy()
     {

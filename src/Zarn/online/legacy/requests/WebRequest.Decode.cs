@@ -38,7 +38,7 @@ public sealed partial class WebRequest
         return message;
     }
 
-    /// <summary>As <see cref="getResponseMessage{T}"/>, but a body that does not match is logged and gives null.</summary>
+    /// <summary>As <see cref="getResponseMessage{T}"/>; a body that does not match is logged and gives null.</summary>
     public T? getResponseObject<T>()
         where T : class, IMessagePackable, new()
     {

@@ -28,7 +28,8 @@ public sealed partial class WebRequest
         Logger.Debug("Sending {0} on {1}", Method, Url);
         long start = OnlineBehaviour.TimeInMillis;
         // Released also when the routine is stopped while it waits.
-        using (var call = OnlineBehaviour.Transport.Begin(new TransportRequest(Method, Url, headers, body, contentType)))
+        var sent = new TransportRequest(Method, Url, headers, body, contentType);
+        using (var call = OnlineBehaviour.Transport.Begin(sent))
         {
             while (!call.IsDone) yield return null;
             response = call.Response;

@@ -49,7 +49,7 @@ public sealed class OnlineScheduler
         lock (mainThreadQueue) mainThreadQueue.Add(action);
     }
 
-    /// <summary>Queues an action for a worker, starting one when the queue calls for it; any thread may call it.</summary>
+    /// <summary>Queues an action for a worker, starting one when the queue needs it; any thread may call it.</summary>
     public void RunAsync(OnlineAction action)
     {
         lock (backgroundQueue)

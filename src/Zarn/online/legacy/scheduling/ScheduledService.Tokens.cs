@@ -2,7 +2,7 @@ namespace Online.Legacy;
 
 public abstract partial class ScheduledService
 {
-    /// <summary>Takes one of this service's tokens and one of the shared ones; false when either budget is full.</summary>
+    /// <summary>Takes one of this service's tokens and one shared; false when either budget is full.</summary>
     public bool ConsumeToken()
     {
         var world = LegacyWorld.Current;
@@ -33,7 +33,7 @@ public abstract partial class ScheduledService
         if (currentConcurrentRequests > 0 && fullCapacityStart < Now - millisecondsQueueTimeout) ReleaseToken();
     }
 
-    /// <summary>Sets this service's count and the shared count back to 0; the host calls it as it initialises.</summary>
+    /// <summary>Sets this service's count and the shared one back to 0; the host calls it as it initialises.</summary>
     public void RefillTokens()
     {
         currentConcurrentRequests = 0;
