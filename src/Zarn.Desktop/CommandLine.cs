@@ -34,7 +34,8 @@ public sealed record CommandLine(
     int? Seed = null,
     BackendEndpoint? Backend = null,
     bool Photo = false,
-    string? Peer = null)
+    string? Peer = null,
+    bool LegacyLog = false)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -53,6 +54,7 @@ public sealed record CommandLine(
                              rewards handed out); with --frames N, a menu not reached by frame N exits
                              with 1
           --log              keep the framework's trace and warning lines, which start-up turns off
+          --legacy-log       write the legacy backend client's lines, debug ones included, as "[Legacy] …"
           --screenshot PATH  save the last frame drawn as a PNG at PATH
           --screenshot PATH@FRAME
                              save frame FRAME as a PNG at PATH (may be given several times); frames count
@@ -178,6 +180,7 @@ public sealed record CommandLine(
                 "--until-ready" => options with { UntilReady = true },
                 "--until-menu" => options with { UntilMenu = true },
                 "--log" => options with { KeepLog = true },
+                "--legacy-log" => options with { LegacyLog = true },
                 "--screenshot" => WithShot(options, Value()),
                 "--input" => options with { InputFile = Value() },
                 "--data" => options with { DataFolder = Value() },

@@ -22,7 +22,7 @@ public sealed class DesktopBackendHosting : IBackendHosting
             Address = request.Address,
             Port = request.Port,
             DefaultDatabaseFile = request.DatabaseFile,
-            Settings = new BackendServerSettings { AppId = request.AppId, Env = request.Env, Database = request.Database },
+            Settings = Settings(request),
             SeedFolder = Directory.Exists(SeedFolder) ? SeedFolder : null,
             StaticPort = request.StaticPort,
         };
@@ -43,6 +43,14 @@ public sealed class DesktopBackendHosting : IBackendHosting
             return new BackendHostingOutcome(BackendHostingRole.Failed, "The backend did not start: " + e.GetType().Name,
                 null);
         }
+    }
+
+    // The game's legacy application id, when it names one, is the only one the stand-in's legacy routes admit.
+    private static BackendServerSettings Settings(BackendHostingRequest request)
+    {
+        var settings = new BackendServerSettings { AppId = request.AppId, Env = request.Env, Database = request.Database };
+        if (request.LegacyAppId.Length > 0) settings.LegacyAppId = request.LegacyAppId;
+        return settings;
     }
 
     /// <summary>Asks the backend of <paramref name="request"/> for its time once, as a joining game would.</summary>

@@ -107,6 +107,7 @@ public static class Program
         LaunchArgumentHelper.Install(engine, new CommandLineLaunchIntent(options.Extras, options.Link));
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
         if (options.Backend is { } backend) BackendStartUp.Override(engine, backend);
+        if (options.LegacyLog) LegacyLogEcho.Attach();
         SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try

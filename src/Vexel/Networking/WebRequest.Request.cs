@@ -74,6 +74,15 @@ public sealed partial class WebRequest
         _isDone && _responseHeaders != null && _responseHeaders.TryGetValue(name, out string? value) ? value : null;
 
     /// <summary>
+    /// Every answer header, names ignoring case, values as sent (repeated ones joined with ", "); empty before an
+    /// answer. The map is the request's own: read it, don't change it.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> GetResponseHeaders() =>
+        _isDone && _responseHeaders != null ? _responseHeaders : EmptyHeaders;
+
+    private static readonly Dictionary<string, string> EmptyHeaders = new();
+
+    /// <summary>
     /// Starts an attempt: an HTTP attempt starts its send here and waits for the network on the thread pool (the
     /// caller never waits for it), a file is read on the thread pool, and either is done before this returns when
     /// the current engine runs its requests inline (<see cref="WebRequestSettings.RunInline"/>). A request that

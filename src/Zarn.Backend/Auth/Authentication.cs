@@ -23,7 +23,7 @@ public sealed class Authentication(BackendServerSettings settings, SessionStore 
     {
         var headers = context.Request.Headers;
         var rule = context.GetEndpoint()?.Metadata.GetMetadata<RouteRule>();
-        if (rule?.Access == RouteAccess.Outside) return ValueTask.CompletedTask;
+        if (rule?.Access is RouteAccess.Outside or RouteAccess.Legacy) return ValueTask.CompletedTask;
         if (!string.Equals(Single(headers[AppIdHeader]), settings.AppId, StringComparison.Ordinal))
         {
             throw BackendError.Forbidden("X-QR-AppId: not this application");

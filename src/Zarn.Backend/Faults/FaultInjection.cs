@@ -24,6 +24,10 @@ internal static class FaultInjection
                     await fault.Gate!.WaitAsync(both.Token);
                 }
                 return true;
+            case FaultKind.Delay:
+                // The status field carries the milliseconds.
+                await Task.Delay(fault.Status, stopping);
+                return true;
             case FaultKind.Drop:
                 context.Abort();
                 return false;

@@ -20,4 +20,7 @@ public enum FaultKind
 
     /// <summary>Answers as usual, under another Content-Type.</summary>
     ContentType,
+
+    /// <summary>Waits the given milliseconds, then answers as usual: a slow network.</summary>
+    Delay,
 }

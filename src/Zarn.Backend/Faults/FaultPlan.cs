@@ -31,6 +31,11 @@ public sealed class FaultPlan
     public void AnswerAs(string path, string contentType, int times = 1) =>
         Add(path, FaultKind.ContentType, 200, times, null, contentType);
 
+    /// <summary>The next <paramref name="times"/> calls of the path answer as usual after
+    /// <paramref name="milliseconds"/>.</summary>
+    public void Delay(string path, int milliseconds, int times = 1) =>
+        Add(path, FaultKind.Delay, milliseconds, times, null);
+
     public void Clear()
     {
         lock (_lock)

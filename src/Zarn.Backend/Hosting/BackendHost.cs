@@ -186,6 +186,7 @@ public sealed partial class BackendHost : IAsyncDisposable
         Groups.GroupRoutes.Map(app, services);
         Profiles.ProfileRoutes.Map(app, services);
         Leaderboards.LeaderboardRoutes.Map(app, services);
+        Legacy.LegacyRoutes.Map(app, services);
         return app;
     }
 

@@ -90,6 +90,30 @@ public sealed class BackendServerSettings
     /// <summary>Developers' switches: a self-join as leader by the player named "DebugClub".</summary>
     public bool DevMode { get; set; }
 
+    /// <summary>The only application id a legacy request may name in "X-QR-AppId" (a GUID).</summary>
+    public string LegacyAppId { get; set; } = "3c1f5a2e-8b47-4d6a-9e0f-7a2b9c4d1e63";
+
+    /// <summary>The services the legacy application configuration lists; none by default.</summary>
+    public List<LegacyServiceSetting> LegacyServices { get; set; } = [];
+
+    /// <summary>The legacy configuration's cloud-save delay in milliseconds.</summary>
+    public int LegacyCloudSaveDelay { get; set; } = 180_000;
+
+    /// <summary>The legacy configuration's notification poll delay in milliseconds.</summary>
+    public int LegacyNotifPollDelay { get; set; } = 60_000;
+
     /// <summary>How long a stop waits for requests in flight before it drops them.</summary>
     public int StopSeconds { get; set; } = 5;
+}
+
+/// <summary>One service of the legacy application configuration: its name, version and base address.</summary>
+public sealed class LegacyServiceSetting
+{
+    public string Name { get; set; } = string.Empty;
+
+    public string Version { get; set; } = string.Empty;
+
+    public string BaseUrl { get; set; } = string.Empty;
+
+    public bool Available { get; set; } = true;
 }

@@ -28,6 +28,8 @@ public sealed class BackendServices
         GroupStore = new Groups.GroupStore(store, clock, settings, Files.StoreName);
         ProfileData = new Profiles.ProfileData(store, clock);
         Leaderboards = new Leaderboards.LeaderboardStore(store, clock);
+        LegacySessions = new Legacy.LegacySessions(store, clock, TimeSpan.FromDays(settings.SessionDays));
+        LegacyAuthentication = new Legacy.LegacyAuthentication(settings, LegacySessions);
     }
 
     public BackendServerSettings Settings { get; }
@@ -69,6 +71,9 @@ public sealed class BackendServices
     public Profiles.ProfileData ProfileData { get; }
 
     public Leaderboards.LeaderboardStore Leaderboards { get; }
+    public Legacy.LegacySessions LegacySessions { get; }
+
+    public Legacy.LegacyAuthentication LegacyAuthentication { get; }
 
     public FaultPlan Faults { get; } = new();
 

@@ -19,6 +19,7 @@ internal static class Pipeline
         app.Use((context, next) => FaultsAsync(context, next, services.Faults, stopping));
         app.UseRouting();
         app.Use((context, next) => AuthenticatedAsync(context, next, services.Authentication));
+        app.Use(services.LegacyAuthentication.CheckAsync);
     }
 
     // Without a planned fault, and for a check done at once, the call goes straight on: no state machine.
@@ -57,7 +58,11 @@ internal static class Pipeline
             var request = context.Request;
             long size = context.Items[Body.SizeItem] as long? ?? request.ContentLength ?? 0;
             journal.Add(new JournalRow(request.Method, request.Path.Value ?? string.Empty,
-                [.. request.Headers.Keys.Order(StringComparer.OrdinalIgnoreCase)], size));
+                [.. request.Headers.Keys.Order(StringComparer.OrdinalIgnoreCase)], size)
+            {
+                Accept = request.Headers.Accept.Count == 1 ? request.Headers.Accept[0] : null,
+                ContentType = request.ContentType,
+            });
         }
     }
 

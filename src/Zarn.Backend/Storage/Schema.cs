@@ -133,6 +133,19 @@ public static class Schema
                 loaded_ms BIGINT NOT NULL
             );
             """),
+        // The legacy service's own profiles and its tokens, as hashes.
+        new(6, """
+            CREATE TABLE legacy_profiles (
+                id TEXT PRIMARY KEY,
+                created_ms BIGINT NOT NULL
+            );
+            CREATE TABLE legacy_tokens (
+                token_hash TEXT PRIMARY KEY,
+                profile_id TEXT NOT NULL REFERENCES legacy_profiles (id),
+                expires_ms BIGINT NOT NULL
+            );
+            CREATE INDEX legacy_tokens_profile ON legacy_tokens (profile_id);
+            """),
         // Groups with ranked members and the metadata a joining member sends before its rank; profile metadata
         // and last logins; leaderboard entries, each board's update counter ordering equal scores.
         new(7, """

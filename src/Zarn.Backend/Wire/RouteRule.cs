@@ -14,6 +14,9 @@ public enum RouteAccess
     /// or a session: it answers nothing of any player and changes nothing.
     /// </summary>
     Outside,
+
+    /// <summary>A legacy route: checked by the legacy rules instead (its own application id and bare tokens).</summary>
+    Legacy,
 }
 
 /// <summary>The kind of body a route takes, which sets its size limit.</summary>

@@ -18,7 +18,11 @@ internal sealed class BackendStart
 
     public bool IsDone => _task == null || _task.IsCompleted;
 
-    public static BackendStart Begin(BackendSettings settings, string dataFolder, IBackendHosting? hosting)
+    public static BackendStart Begin(
+        BackendSettings settings,
+        string dataFolder,
+        IBackendHosting? hosting,
+        string legacyAppId = "")
     {
         switch (settings.Mode)
         {
@@ -27,7 +31,7 @@ internal sealed class BackendStart
             case BackendHostingMode.External:
                 return Decided(BackendHostingRole.Joining, null, "Using " + Authority(settings.Url));
         }
-        if (EmbeddedRequest(settings, dataFolder) is not { } request)
+        if (EmbeddedRequest(settings, dataFolder, legacyAppId) is not { } request)
         {
             return Decided(BackendHostingRole.Failed, null,
                 "The embedded backend's Url must be plain http on a loopback address; the online switch is off");
@@ -41,7 +45,10 @@ internal sealed class BackendStart
     }
 
     /// <summary>What a hosting start asks its hosting for; none offline, external or for a refused address.</summary>
-    public static BackendHostingRequest? EmbeddedRequest(BackendSettings settings, string dataFolder)
+    public static BackendHostingRequest? EmbeddedRequest(
+        BackendSettings settings,
+        string dataFolder,
+        string legacyAppId = "")
     {
         // As the start itself decides: every mode but these two hosts or joins.
         if (settings.Mode is BackendHostingMode.Offline or BackendHostingMode.External) return null;
@@ -49,7 +56,7 @@ internal sealed class BackendStart
         // The static host runs beside the API only on a loopback address of its own setting's port.
         int staticPort = BackendStartUp.TryLoopback(settings.StaticUrl, out _, out int found) ? found : 0;
         return new BackendHostingRequest(address, port, settings.AppId, settings.Env, settings.Database,
-            Path.Combine(dataFolder, "backend", "zarn-backend.db"), staticPort);
+            Path.Combine(dataFolder, "backend", "zarn-backend.db"), staticPort, legacyAppId);
     }
 
     /// <summary>The outcome once <see cref="IsDone"/>; a faulted task counts as a refusal.</summary>

@@ -55,6 +55,10 @@ public static class BackendStartUp
         };
     }
 
+    /// <summary>The settings that engine's start-up uses: the configured ones with its named address in place.</summary>
+    public static BackendSettings EffectiveSettings(Engine engine, BackendSettings configured) =>
+        Settings(configured, _overrides.Get(engine) ?? ProcessDefault);
+
     /// <summary>
     /// The request the start-up step will hand its hosting, worked out ahead from the configuration file as the
     /// start-up reads it (its secrets from the environment) and the address named in the configured one's place;
@@ -73,7 +77,8 @@ public static class BackendStartUp
                 ? SystemConfigurationReader.Parse(File.ReadAllText(path))
                 : new SystemConfiguration();
             SecretSettings.Apply(config);
-            return BackendStart.EmbeddedRequest(Settings(config.Backend, endpoint ?? ProcessDefault), dataFolder);
+            return BackendStart.EmbeddedRequest(Settings(config.Backend, endpoint ?? ProcessDefault), dataFolder,
+                config.Online.ApplicationId);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
         {
@@ -93,7 +98,8 @@ public static class BackendStartUp
         OnlineResources.CreateOnlineObject(engine);
         Zarn.Social.MailManager.Instance.SubscribeToMail();
         OutsideServicesStartUp.Begin(engine, SystemCore.config, settings);
-        _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting));
+        _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting,
+            SystemCore.config.Online.ApplicationId));
     }
 
     /// <summary>The step's second half: a routine that polls the start each frame, then logs and sets the switch.</summary>
@@ -107,6 +113,7 @@ public static class BackendStartUp
         else Log.Trace(LogPrefix + outcome.Line);
         // A refused address keeps the switch off whatever the outcome.
         OnlineCore.OnlineEnabled = outcome.Role is BackendHostingRole.Hosting or BackendHostingRole.Joining;
+        LegacyStartUp.Release(OnlineCore.OnlineEnabled);
         // The stand-in this game hosts stops with it; a game that joined simply gets no answers afterwards.
         if (outcome.Host is { } host) engine.Quitting += () => _ = host.DisposeAsync().AsTask();
         _starts.Set(engine, null);

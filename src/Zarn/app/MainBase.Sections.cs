@@ -109,6 +109,8 @@ public abstract partial class MainBase
         SecretSettings.Apply(SystemCore.config);
         // Before any legacy request could be made: the legacy client talks to production from its first fetch on.
         gameObject.AddComponent<Online.OnlineConfigurator>();
+        LegacyStartUp.CreateHost(SystemCore.config.Online,
+            BackendStartUp.EffectiveSettings(Engine, SystemCore.config.Backend));
     }
 
     private void InitReporter()

@@ -177,8 +177,10 @@ public sealed class BackendStartUpTests : IClassFixture<ShippedContent>
         game.Host.StepUntil(() => main.HasGameStarted, "the start-up queue to reach its end");
         game.Host.Step();
 
-        // The login's calls and the trusted clock's check wait for the start too, and go to the same address.
-        Assert.Equal(["/outside/geo/json/", "/prod-auth-register", "/prod-time", "/prod-uuid"],
+        // The login's calls, the trusted clock's check and the legacy configuration's first fetch wait for the start
+        // too, and go to the same address.
+        string legacy = "/legacy/api/service-config/v1/" + new LegacySettings().ApplicationId;
+        Assert.Equal([legacy, "/outside/geo/json/", "/prod-auth-register", "/prod-time", "/prod-uuid"],
             service.Requests.Select(r => r.Target).Order(StringComparer.Ordinal));
         Assert.Equal("FR", QRUserData.Instance!.geolocalizedCountry);
         Assert.Equal(service.Url("/outside/profanity"), OutsideServices.ProfanityFilterUrl);

@@ -80,6 +80,7 @@ internal static class Layers
         ["Online.Events"] = "online/events",
         ["Online.Tracking"] = "online/tracking",
         ["Online.Leaderboard"] = "online",
+        ["Online.Legacy"] = "online/legacy",
         ["Zarn.Social"] = "social",
         ["Zarn.Social.Clubs"] = "social/clubs",
         ["Framework.SocialManagement"] = "platform",

@@ -2,6 +2,7 @@ using Zarn.Tests.online;
 using Framework.Core;
 using Framework.QuorWin;
 using Online;
+using Online.Legacy;
 using QuorData;
 using QuorWin;
 using Zarn.Game;

@@ -62,6 +62,10 @@ public sealed class NetworkHelper
 
     public bool IsNetworkDeviceOn => _localArea.Status || _carrier.Status;
 
+    /// <summary>Whether the current engine's device reports any network it could reach the internet through.</summary>
+    public static bool IsInternetReachable =>
+        Vexel.Application.internetReachability != NetworkReachability.NotReachable;
+
     public NetworkDeviceStatus IsLocalAreaReachable => _localArea;
 
     public NetworkDeviceStatus IsCarrierReachable => _carrier;

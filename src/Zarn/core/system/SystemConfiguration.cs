@@ -54,6 +54,9 @@ public sealed class SystemConfiguration
     /// <summary>How the game reaches the maker's backend: hosting mode, address, application id, environment.</summary>
     public BackendSettings Backend = new();
 
+    /// <summary>The legacy backend client's application id, switches, hosts and scheme.</summary>
+    public LegacySettings Online = new();
+
     /// <summary>Settings, never read from the file: the content-package storage and the browser page check.</summary>
     [JsonIgnore] public string StorageEndpoint = SecretSettings.DefaultStorageEndpoint;
     [JsonIgnore] public string UnsupportedBrowserPage = string.Empty;

@@ -94,7 +94,7 @@ internal sealed class UserPayments
     {
         _user.totalRewardedVideo += 1;
         TrackingManager.LogEvent("RewardedVideoGiftSent", "type", id, "skipped", skipped, "wasReady", wasReady,
-            "internet", OnlineBehaviour.NetworkAvailable);
+            "internet", NetworkHelper.IsInternetReachable);
     }
 
     // Coins release the lock before the callback; diamonds call back first. The order is kept as it is.

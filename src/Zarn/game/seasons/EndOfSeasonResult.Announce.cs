@@ -2,6 +2,7 @@ using System.Collections;
 using Framework.Core;
 using Framework.QuorScript;
 using Online;
+using Online.Legacy;
 using Zarn.Social;
 using Zarn.Social.Clubs;
 

@@ -10,6 +10,7 @@ namespace Online.Backend;
 /// <param name="Database">The connection string; empty means <paramref name="DatabaseFile"/>.</param>
 /// <param name="DatabaseFile">The SQLite file an empty connection string means.</param>
 /// <param name="StaticPort">The static-file host's port on the same address; 0 starts none.</param>
+/// <param name="LegacyAppId">The application id legacy requests name; empty keeps the stand-in's own.</param>
 public sealed record BackendHostingRequest(
     IPAddress Address,
     int Port,
@@ -17,7 +18,8 @@ public sealed record BackendHostingRequest(
     string Env,
     string Database,
     string DatabaseFile,
-    int StaticPort = 0)
+    int StaticPort = 0,
+    string LegacyAppId = "")
 {
     /// <summary>Names no value: the connection string may hold a password.</summary>
     public override string ToString() => nameof(BackendHostingRequest) + " " + Address + ":" + Port;

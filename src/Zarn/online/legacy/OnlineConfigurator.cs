@@ -1,3 +1,4 @@
+using Online.Legacy;
 using Vexel;
 
 namespace Online;

@@ -2,6 +2,7 @@ using Zarn.Tests.online;
 using Framework.Core;
 using Framework.Save;
 using Online;
+using Online.Legacy;
 using QuorData;
 using Zarn.Game;
 using Zarn.Social;

@@ -1,4 +1,5 @@
 using Online;
+using Online.Legacy;
 using Vexel;
 using Zarn.Tests.app;
 using Zarn.Tests.content_build;

@@ -1,4 +1,4 @@
-namespace Online;
+namespace Online.Legacy;
 
 /// <summary>The legacy backend's environments, as its hosts and settings name them.</summary>
 public enum OnlineEnvironment

@@ -1,6 +1,6 @@
 using Framework.Core;
 
-namespace Online;
+namespace Online.Legacy;
 
 /// <summary>
 /// The legacy leaderboard service in its least form: the requests go to the world's backend, and without one

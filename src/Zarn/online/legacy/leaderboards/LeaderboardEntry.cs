@@ -1,4 +1,4 @@
-namespace Online;
+namespace Online.Legacy;
 
 /// <summary>One row of a leaderboard: whose score it is, the score and its rank (0 until ranked).</summary>
 public sealed class LeaderboardEntry

@@ -1,4 +1,4 @@
-namespace Online;
+namespace Online.Legacy;
 
 /// <summary>
 /// The legacy backend's leaderboard requests. Each answers once, through its callback, on the main thread:

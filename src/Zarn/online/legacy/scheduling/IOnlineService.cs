@@ -1,0 +1,6 @@
+namespace Online.Legacy;
+
+/// <summary>Marks the legacy services.</summary>
+public interface IOnlineService
+{
+}
