@@ -72,7 +72,10 @@ public static partial class UI_Main_ChestInfos_Container1
 
     private static void ShowPrice(QRWElement element, QuorData.CostData price)
     {
-        if (element.FindChild("CostToOpen", true) is { } cost) GameInterface.Instance.DisplayPriceOnElement(price, cost);
+        if (element.FindChild("CostToOpen", true) is { } cost)
+        {
+            GameInterface.Instance.DisplayPriceOnElement(price, cost);
+        }
     }
 
     private static void DrawJokers(QRWElement element, int jokers)

@@ -58,7 +58,10 @@ public static partial class UI_Main_ChestInfos_Container1
             UIAnimation.TweenScale(frame, 0.9f, 1f, 0.6f).SetEase(Ease.OutSine);
             UIAnimation.TweenY(frame, -300f, 6f, 0.5f);
         }
-        if (element.FindChild("Shadow", true) is { } shadow) UIAnimation.TweenY(shadow, shadow.Y - 300f, shadow.Y, 0.5f);
+        if (element.FindChild("Shadow", true) is { } shadow)
+        {
+            UIAnimation.TweenY(shadow, shadow.Y - 300f, shadow.Y, 0.5f);
+        }
         if (window != null) UI_Main_MainMenu_Container1.Pager()?.CallFunction("RegisterPopUp", [window]);
     }
 
@@ -78,7 +81,8 @@ public static partial class UI_Main_ChestInfos_Container1
         element.FindChild("UnlockButton", true)?.BindData(chest);
         element.FindChild("OpenNowButton", true)?.BindData(chest);
         ChestDataManager? records = ChestDataManager.Instance;
-        UIUtils.SetText(element.FindChild("GoldValue", true), (object?)records?.GetGoldForChest(chest.data, chest.arena));
+        UIUtils.SetText(element.FindChild("GoldValue", true),
+            (object?)records?.GetGoldForChest(chest.data, chest.arena));
         UIUtils.SetText(element.FindChild("CardValue", true),
             (object?)records?.GetTotalCardForChest(chest.data, chest.arena));
         UIUtils.SetText(element.FindChild("ArenaLevel", true),
@@ -113,7 +117,10 @@ public static partial class UI_Main_ChestInfos_Container1
         if (element.FindChild(ChestPicture.Holder, true) is not { } holder) return;
         // A re-bind reuses the picture already there and slides in again from the layout's place, not from
         // wherever the last slide left the holder.
-        if (holder.Get(HolderPlaceKey) is not Vector2 place) holder.Set(HolderPlaceKey, place = new(holder.X, holder.Y));
+        if (holder.Get(HolderPlaceKey) is not Vector2 place)
+        {
+            holder.Set(HolderPlaceKey, place = new Vector2(holder.X, holder.Y));
+        }
         if (chest.data.UIReference is { Length: > 0 } picture) UIUtils.CreateElement(holder, picture);
         GameInterface.Instance.FlyHoverAnimation(holder, HoverDistance);
         UIAnimation.TweenX(holder, place.x - 100f, place.x, 1f).SetEase(Ease.OutQuad);

@@ -32,10 +32,9 @@ public static class UI_Widgets_ChestProbability_Container1
         for (int k = 0; k < shown.Count; k++)
         {
             (Rarity rarity, float chance) = shown[k];
-            if (UIUtils.CreateElement(row, UI_Resources_CardProbability_ThirdLoots1.Window, rarity, k) is not { } column)
-            {
-                continue;
-            }
+            QRWElement? column =
+                UIUtils.CreateElement(row, UI_Resources_CardProbability_ThirdLoots1.Window, rarity, k);
+            if (column == null) continue;
             UIUtils.SetX(column, LootColumnLook.ColumnX(k, shown.Count, row.Width));
             column.CallFunction(nameof(UI_Resources_CardProbability_ThirdLoots1.SetValue), [rarity, chance]);
         }
