@@ -32,7 +32,9 @@ public sealed partial class GameWorld
             InstalledPlayer = static () => User.Instance,
             TrustedNow = static () => User.Now(),
             GameFlow = new ProgressionGameFlow(),
-            Screens = new Zarn.UI.ScriptScreens(),
+            Screens = new Zarn.UI.ScriptScreens(static model => model is ChestModel chest
+                ? chest.timerOpening != null
+                : null),
             BattleFlow = new Zarn.Battle.Flow.BattleFlowScripts(),
             Match = new MatchScripts(),
             Social = new Zarn.Social.SocialScripts(),

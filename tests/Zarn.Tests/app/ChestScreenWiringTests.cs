@@ -53,9 +53,13 @@ public sealed class ChestScreenWiringTests : IDisposable
 
     private static QRWContainerModel SlotReady()
     {
-        QRWContainerModel content = Box("Container1", new QRWLabelModel { Id = "ChestName" },
-            new QRWProgressBarModel { Id = "OpeningBar" }, new QRWLabelModel { Id = "TimeLeft" },
-            Box("ReadyTick"), new QRWLabelModel { Id = "Ready" });
+        var bar = new QRWProgressBarModel { Id = "timerBar", Visible = false };
+        bar.Children.Add(new QRWLabelModel
+        {
+            Id = "timerOpening", Script = "@UI_Main_ChestSlotReady_Container1_timerBar_timerOpening",
+        });
+        QRWContainerModel content = Box("Container1", Box("ChestHolder"), new QRWLabelModel { Id = "Arena" },
+            new QRWLabelModel { Id = "Duration" }, bar, new QRWSpriteModel { Id = "Highlight" });
         content.Script = "@UI_Main_ChestSlotReady_Container1";
         return new QRWContainerModel { Id = "ChestSlotReady", Width = 180, Children = [content] };
     }
@@ -188,13 +192,12 @@ public sealed class ChestScreenWiringTests : IDisposable
 
         var line = (QRWContainer)Find("MainMenu", "ChestLine");
         QRWElement Part(int slot, string id) => line.Children[slot].FindChild(id, true)!;
-        Assert.True(Part(0, "OpeningBar").Visible && Part(0, "TimeLeft").Visible);
-        Assert.False(Part(0, "Ready").Visible);
-        Assert.InRange(((QRWProgressBar)Part(0, "OpeningBar")).Value, 0.49f, 0.51f);
-        Assert.Equal(Framework.Helpers.DateFormatterHelper.GetFormatedTimeLeft(TimeSpan.FromMinutes(90)),
-            ((QRWLabel)Part(0, "TimeLeft")).Text);
-        Assert.True(Part(1, "Ready").Visible && Part(1, "ReadyTick").Visible);
-        Assert.False(Part(1, "OpeningBar").Visible || Part(1, "TimeLeft").Visible);
+        Assert.True(Part(0, "timerBar").Visible);
+        Assert.False(Part(0, "Arena").Visible || Part(0, "Duration").Visible);
+        Assert.InRange(((QRWProgressBar)Part(0, "timerBar")).Value, 0.49f, 0.51f);
+        Assert.Equal("01:30:00", ((QRWLabel)Part(0, "timerOpening")).Text);
+        Assert.Equal("MainMenu.OpenNow", ((QRWLabel)Part(1, "Arena")).Text);
+        Assert.False(Part(1, "timerBar").Visible);
     }
 
     [Theory]

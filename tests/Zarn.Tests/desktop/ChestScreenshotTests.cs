@@ -2,16 +2,15 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The chest line and the opening window under Xvfb (--scene ChestLineCheck, ChestReadyCheck, ChestOpenCheck). At
-/// 0.947 pixels per layout unit the line's slots are centred on x 320, 533, 747 and 960, row 568; a slot's bar
-/// (150 × 16) spans x 249–391 on row 650 and its ready tick is centred on row 625. The opening window (1024 wide)
-/// leaves the screen's sides to whatever lies behind it; its loot card (220 × 220) is centred on (640, 322) in
-/// front of the rays (440 × 440, pulsing to 1.08 times).
+/// 0.947 pixels per layout unit the line's slots (170 × 208) are centred on x 320, 533, 747 and 960, row 568; a
+/// slot's chest lid spans rows 488–520 and its body rows 520–596, its bar (142 × 15) spans x 249–391 on row 627
+/// with the time left below it on row 651, and an unlocked chest's open-now text sits on row 620. The opening window
+/// (1024 wide) leaves the screen's sides to whatever lies behind it; its loot card (220 × 220) is centred on
+/// (640, 322) in front of the rays (440 × 440, pulsing to 1.08 times).
 /// </summary>
 public sealed class ChestScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Fill = (232, 194, 42);
-    private static readonly (int R, int G, int B) SlotPanel = (30, 40, 58);
-    private static readonly (int R, int G, int B) Tick = (113, 195, 120);
     private static readonly (int R, int G, int B) Rays = (255, 213, 74);
     private static readonly (int R, int G, int B) Camera = (26, 31, 46);
 
@@ -19,32 +18,36 @@ public sealed class ChestScreenshotTests : IDisposable
     private ScreenshotPixels _shot = null!;
 
     [XvfbFact]
-    public void TheChestLineShowsAnOpeningChestsCountdownAndBarBesideAReadyOne()
+    public void TheChestLineShowsAnUnlockingChestsBarAndTimeLeftBesideAnUnlockedOne()
     {
         // Well after the scene's start, past the light wall's opening show behind the menu.
         _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ChestLineCheck", 150);
 
         // Half of the three hours are gone: the bar's left half is filled, its right half is not.
-        _shot.AssertNear(265, 650, Fill);
-        Assert.True(_shot.Count(340, 645, 390, 655, IsFill) == 0, "the bar's right half is filled");
-        Assert.True(_shot.Count(250, 606, 390, 632, IsLight) > 60, "time left text");
-        _shot.AssertNear(292, 625, SlotPanel);
-        _shot.AssertNear(505, 625, Tick);
-        // The empty slots carry no chest icon.
-        Assert.True(_shot.Count(700, 490, 790, 560, IsIconBlue) == 0, "an empty slot shows a chest");
-        Assert.True(_shot.Count(280, 490, 360, 560, IsIconBlue) > 1000, "the chest icon");
+        _shot.AssertNear(265, 627, Fill);
+        Assert.True(_shot.Count(340, 622, 390, 632, IsFill) == 0, "the bar's right half is filled");
+        Assert.True(_shot.Count(250, 640, 390, 662, IsLight) > 60, "time left text");
+        // Both chests take the green look; the unlocked one says it can be opened now.
+        foreach (int x in new[] { 320, 533 })
+        {
+            Assert.True(_shot.Count(x - 84, 470, x + 84, 670, IsGreen) > 4000, $"the green look at x {x}");
+            Assert.True(_shot.Count(x - 70, 483, x + 70, 521, IsLid) > 2000, $"the chest's lid at x {x}");
+        }
+        Assert.True(_shot.Count(463, 610, 603, 632, IsLightGreen) > 60, "the open-now text");
+        // The empty slots carry no chest.
+        Assert.True(_shot.Count(700, 483, 790, 601, IsLid) == 0, "an empty slot shows a chest");
     }
 
     [XvfbFact]
-    public void OnceGameTimePassesItsEndTheOpeningSlotShowsReady()
+    public void OnceGameTimePassesItsEndTheUnlockingSlotShowsItsChestUnlocked()
     {
         // The slot's timer looks at game time once a second and the scene runs at 30 frames a second, so 60 frames,
         // start-up included, can end before its first look: four seconds leave it room.
         _shot = ScreenshotPixels.Shoot(_folder, "ChestReadyCheck", frames: 120);
 
-        _shot.AssertNear(292, 625, Tick);
-        _shot.AssertNear(505, 625, Tick);
-        Assert.True(_shot.Count(249, 645, 391, 655, IsFill) == 0, "the bar still shows");
+        Assert.True(_shot.Count(249, 620, 391, 634, IsFill) == 0, "the bar still shows");
+        Assert.True(_shot.Count(250, 610, 390, 632, IsLightGreen) > 60, "the open-now text of the first slot");
+        Assert.True(_shot.Count(463, 610, 603, 632, IsLightGreen) > 60, "the open-now text of the second slot");
     }
 
     [XvfbFact]
@@ -70,7 +73,14 @@ public sealed class ChestScreenshotTests : IDisposable
 
     private static bool IsLight((int R, int G, int B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
-    private static bool IsIconBlue((int R, int G, int B) p) => p.R < 70 && p.G > 100 && p.B > 190;
+    private static bool IsGreen((int R, int G, int B) p) => Math.Abs(p.R - 63) <= 8 && Math.Abs(p.G - 174) <= 8
+        && Math.Abs(p.B - 73) <= 8;
+
+    // White text at 0.7 over the green look.
+    private static bool IsLightGreen((int R, int G, int B) p) => p.R > 160 && p.G > 210 && p.B > 160;
+
+    private static bool IsLid((int R, int G, int B) p) => Math.Abs(p.R - 122) <= 8 && Math.Abs(p.G - 74) <= 8
+        && Math.Abs(p.B - 30) <= 8;
 
     private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
 

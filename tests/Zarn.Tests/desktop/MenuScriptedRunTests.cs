@@ -103,17 +103,23 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     [XvfbFact]
     public void TheChestsSaveShowsItsThreeChestsInTheirSlotsOnTheHomePage()
     {
-        Run("menu-chests.input", PreparedSaves.Chests, ("chests", 60));
+        Run("menu-chests.input", PreparedSaves.Chests, ("chests", 150));
 
         var pixels = new ScreenshotPixels(Shot("chests"));
         AssertSelected("chests", "BattleButton");
-        foreach (int x in new[] { 320, 533, 747 })
+        // Silver, Gold and Giant bodies, each under its arena and its unlock time.
+        (int X, (int R, int G, int B) Body)[] slots = [(320, (192, 200, 208)), (533, (255, 194, 0)), (747, (106, 63, 181))];
+        foreach ((int x, (int R, int G, int B) body) in slots)
         {
-            Assert.True(pixels.Count(x - 40, 490, x + 40, 560, IsIconBlue) > 1000, $"no chest in the slot at x {x}");
-            Assert.True(pixels.Count(x - 70, 575, x + 70, 600, IsLight) > 60, $"no chest name in the slot at x {x}");
+            Assert.True(pixels.Count(x - 70, 525, x + 70, 598, p => Near(p, body, 8)) > 5000, $"no chest in the slot at x {x}");
+            Assert.True(pixels.Count(x - 70, 610, x + 70, 632, IsLight) > 60, $"no arena in the slot at x {x}");
+            Assert.True(pixels.Count(x - 70, 640, x + 70, 662, p => p.B > 180 && p.G > 150) > 30, $"no unlock time at x {x}");
         }
-        Assert.True(pixels.Count(920, 490, 1000, 560, IsIconBlue) == 0, "the fourth slot shows a chest");
+        Assert.True(pixels.Count(890, 483, 1030, 601, p => Near(p, (122, 74, 30), 8)) == 0, "the fourth slot shows a chest");
     }
+
+    private static bool Near((int R, int G, int B) p, (int R, int G, int B) c, int within) =>
+        Math.Abs(p.R - c.R) <= within && Math.Abs(p.G - c.G) <= within && Math.Abs(p.B - c.B) <= within;
 
     [XvfbFact]
     public void ANewPlayersTapOnTheDimmedTabBarLeavesTheHomePageAndThePracticeButtonStartsTheFirstPractice()
@@ -167,8 +173,6 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
             Assert.Equal([.. PreparedSaves.SlotChests, null], slots);
         }
     }
-
-    private static bool IsIconBlue((int R, int G, int B) p) => p.R < 70 && p.G > 100 && p.B > 190;
 
     private static bool IsLight((int R, int G, int B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 

@@ -48,6 +48,23 @@ internal static class PreparedSaves
     /// <summary>The units <see cref="DeckPage"/> owns besides the starting ones.</summary>
     public static readonly string[] DeckPageExtraUnits = ["Medic", "Sniper"];
 
+    /// <summary>Past the practices: a Silver chest unlocking with 90 of its 180 minutes left, then a locked Gold and
+    /// Giant chest.</summary>
+    public const string ChestsUnlocking = "chests-unlocking";
+
+    /// <summary>Past the practices: an unlocked Silver chest waiting to be opened, then a locked Gold chest.</summary>
+    public const string ChestsUnlocked = "chests-unlocked";
+
+    /// <summary>Past the practices: a locked Silver and Gold chest, the other two slots empty.</summary>
+    public const string ChestsTwoLocked = "chests-two-locked";
+
+    /// <summary>Past the practices, who has opened a chest before, back from a battle that won a chest.</summary>
+    public const string ChestWon = "chest-won";
+
+    /// <summary>Past the practices: a locked Super Magical chest won at arena 3, where a legendary card can drop.
+    /// </summary>
+    public const string MagicChest = "chest-magic";
+
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
@@ -101,11 +118,36 @@ internal static class PreparedSaves
             UnitModel medic = player.allUnits[DeckPageExtraUnits[0]];
             medic.collected = medic.GetNextXp();
         },
+        [ChestsUnlocking] = static player =>
+        {
+            ChestManager chests = EmptySlots(player);
+            chests.AddSlotChest("silver").StarTimer(User.Now().AddMinutes(-90));
+            chests.AddSlotChest("gold");
+            chests.AddSlotChest("giant");
+        },
+        [ChestsUnlocked] = static player =>
+        {
+            ChestManager chests = EmptySlots(player);
+            chests.AddSlotChest("silver").isUnlock = true;
+            chests.AddSlotChest("gold");
+        },
+        [ChestsTwoLocked] = static player =>
+        {
+            ChestManager chests = EmptySlots(player);
+            chests.AddSlotChest("silver");
+            chests.AddSlotChest("gold");
+        },
+        [ChestWon] = static player =>
+        {
+            EmptySlots(player);
+            (player.pendingChest, player.totalChestOpen) = (true, 1);
+        },
+        [MagicChest] = static player => EmptySlots(player).AddSlotChest("magic").arena = 3,
     };
 
     // Days whose timers and play day a scripted run reads on the wall clock: written at the present date, so a
     // run soon after shows the same day.
-    private static readonly HashSet<string> _dated = [FreeChestDay, FreeChestsCollected, MissionsDay];
+    private static readonly HashSet<string> _dated = [FreeChestDay, FreeChestsCollected, MissionsDay, ChestsUnlocking];
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;
 
@@ -133,6 +175,14 @@ internal static class PreparedSaves
     }
 
     private static void FinishPractices(User player) => FinishPractices(player, PracticeBattles);
+
+    private static ChestManager EmptySlots(User player)
+    {
+        FinishPractices(player);
+        ChestManager chests = ChestManager.Instance ?? throw new InvalidOperationException("No chest manager");
+        for (int slot = 0; slot < ChestManager.SlotCount; slot++) chests.allChests!["Slot" + slot] = null;
+        return chests;
+    }
 
     // A new player's first free chest runs its timer; these days start from it idle.
     private static ChestManager StopFirstFreeChest()

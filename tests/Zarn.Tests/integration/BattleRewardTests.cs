@@ -46,6 +46,9 @@ public sealed class BattleRewardTests : IClassFixture<ShippedContent>, IDisposab
             // battle starts without it.
             game.Host.Step(Frame, 100);
             Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
+            // A player who never opened a chest is led to the new one by its tutorial, which holds the trophies
+            // back until it ends; this player has opened one.
+            User.Instance!.totalChestOpen = 1;
             Assert.True(NetworkManager.Instance.StartBattle("Normal_Offline", null));
             Until(game, () => gameplay.GameState == GAMESTATES.BATTLE, "the battle", 60 * 30);
             game.Host.Step(Frame, 60);

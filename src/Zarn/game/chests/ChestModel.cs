@@ -90,6 +90,11 @@ public sealed partial class ChestModel : SaveData, IChestRules
 
     private readonly List<IChestElement> chestElements = new();
 
+    /// <summary>The home page's slot element drawing this chest, set by that element; screen state, never saved.
+    /// </summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public QuorWin.QRWElement? chestCard { get; set; }
+
     /// <summary>A chest replayed from a feed message: it credits nothing.</summary>
     public bool isReplay { get; set; }
 

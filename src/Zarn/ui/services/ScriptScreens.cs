@@ -6,11 +6,16 @@ namespace Zarn.UI;
 
 /// <summary>
 /// What record scripts reach of the screens: finding, switching and closing screens go through the screen
-/// manager, the message box, links and tutorial highlights through the interface services; chest state comes later
-/// and refuses until then.
+/// manager, the message box, links and tutorial highlights through the interface services; a chest's state through
+/// the question the composition root gives, without which it refuses.
 /// </summary>
 public sealed class ScriptScreens : IScriptScreens
 {
+    private readonly Func<object?, bool?>? _isChestOpening;
+
+    /// <param name="isChestOpening">Whether a bound chest's unlock timer runs; null for anything but a chest.</param>
+    public ScriptScreens(Func<object?, bool?>? isChestOpening = null) => _isChestOpening = isChestOpening;
+
     public IScriptWindowElement? FindOpenWindow(string name) => ScriptWindowElement.Of(UIManager.Get(name));
 
     public IScriptWindowElement? SwitchToScreen(string name, int layer) =>
@@ -30,7 +35,8 @@ public sealed class ScriptScreens : IScriptScreens
     public void DisplayTutorialHighlight(IScriptWindowElement element, float scale, string handDirection) =>
         GameInterface.Instance.DisplayTutorialHighlight(ElementOf(element), scale, handDirection);
 
-    public bool? IsChestOpening(object? model) => throw NotBuilt("chest state");
+    public bool? IsChestOpening(object? model) =>
+        _isChestOpening is { } ask ? ask(model) : throw NotBuilt("chest state");
 
     private static QRWElement? ElementOf(IScriptWindowElement element) => (element as ScriptWindowElement)?.Element;
 

@@ -3,7 +3,8 @@ using Zarn.Game;
 
 namespace Zarn.Screens;
 
-/// <summary>A chest line's slot, bound again to its chest whenever the chest changes.</summary>
+/// <summary>An element showing a chest, bound again to its own data whenever the chest's timer starts or ends.
+/// </summary>
 public sealed class ChestSlotElement : IChestElement
 {
     private readonly QRWElement _slot;

@@ -82,12 +82,12 @@ internal sealed class BattleScreensWorld : IDisposable
         RecordScriptBridge.Runner = (_, _) => variation;
     }
 
-    /// <summary>The practice chest of the main cycle, drawn by the shipped "Chest_Training".</summary>
+    /// <summary>The practice chest of the main cycle, drawn by the shipped "ChestClub".</summary>
     public void UseChests()
     {
         var chests = new ChestDataManager();
         GameDataBroker.Instance.RegisterManager(chests);
-        chests.UpdateData(new List<ChestData> { new() { ID = "TrainingChest", UIReference = "Chest_Training" } });
+        chests.UpdateData(new List<ChestData> { new() { ID = "TrainingChest", UIReference = "ChestClub" } });
         GameDataBroker.Instance.RegisterManager(new ChestCycleDataManager());
     }
 

@@ -46,6 +46,9 @@ public sealed class HomePageRewardTests : IClassFixture<ShippedContent>
         game.Host.Step(Frame, 120);
         GameInterface.Instance.HideTutorialHighlight();
         User player = User.Instance!;
+        // A player who never opened a chest is led to a new one by its tutorial, which holds the queue back until
+        // it ends; this player has opened one.
+        player.totalChestOpen = 1;
         for (int i = 0; i < chestsHeld; i++) ChestManager.Instance!.AddNextChest();
         int coins = player.coins;
         player.trophies = trophies;

@@ -148,8 +148,8 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.Equal("Mission Chest", Text(Find(medals, "ChestName")));
         Assert.Equal("Kill Chest", Text(Find(kills, "ChestName")));
         Assert.All(new[] { medals, kills }, b => Assert.Equal("ARENA 0", Text(Find(b, "ArenaLevel"))));
-        Assert.NotNull(Find(medals, "ChestHolder").FindChild("Chest_Mission", false));
-        Assert.NotNull(Find(kills, "ChestHolder").FindChild("Chest_Crown", false));
+        Assert.NotNull(Find(medals, "ChestHolder").FindChild("ChestMagic", false));
+        Assert.NotNull(Find(kills, "ChestHolder").FindChild("ChestZarn", false));
     }
 
     [Fact]
