@@ -119,6 +119,9 @@ public sealed class LeaderboardRoadTests : IClassFixture<ShippedContent>, IDispo
         Until(() => NetworkManager.Instance.isInLobby, "the lobby", 600);
         _game.Host.Step(Frame, 100);
         Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
+        // A new player's first won chest starts the chest tutorial, which holds the pop-up queue (the trophies
+        // among them) until it is followed; this road is about the board, so the player has opened a chest before.
+        User.Instance!.totalChestOpen = 1;
         Assert.True(NetworkManager.Instance.StartBattle("Normal_Offline", null));
         Until(() => gameplay.GameState == GAMESTATES.BATTLE, "the battle", 60 * 30);
         _game.Host.Step(Frame, 60);
