@@ -28,6 +28,7 @@ public sealed class ClubsEndToEndTests : IDisposable
         _rigs.Add(rig);
         (rig.Core.ProfileId, rig.Core.AuthToken) = (profile, token);
         var player = new Player(rig, rig.Add<GroupService>(), rig.Add<ProfileService>(), profile);
+        rig.Add<Online.Leaderboard.LeaderboardService>();
         rig.Host.Step(0f);
         return player;
     }
@@ -133,6 +134,51 @@ public sealed class ClubsEndToEndTests : IDisposable
         Assert.Equal(["Owls"], seen);
         Assert.Equal(open, found.Data!.Single().GroupId);
     }
+
+    [Fact]
+    public void TheClubManagersSearchFindsOpenClubsWithTheirMembersScoresAndDownloadsThePlayersClub()
+    {
+        Player ada = NewPlayer("ada"), bo = NewPlayer("bo"), cy = NewPlayer("cy");
+        string open = MakeClub(ada, "owls", ClubJson("FR", true, 0));
+        MakeClub(ada, "owls private", ClubJson("FR", false, 0));
+        MakeClub(ada, "owls elite", ClubJson("FR", true, 6000));
+        string abroad = MakeClub(cy, "owls abroad", ClubJson("GB", true, 0));
+        SeasonScore(ada.Id, 321);
+        SeasonScore(cy.Id, 50);
+        var clubs = Zarn.Social.Clubs.ClubManager.Instance;
+
+        Run(bo, _ => clubs.FetchGroup("OWLS", "FR"), 0);
+        var inFrance = clubs.previewClubs.Select(c => c.playerGroup!.GroupId).ToList();
+        Run(bo, _ => clubs.FetchGroup(null, null), 0);
+
+        Assert.Equal([open], inFrance);
+        Assert.Equal(new[] { open, abroad }.Order(), clubs.previewClubs.Select(c => c.playerGroup!.GroupId).Order());
+        // Each preview's score is its members' season scores; without player files there are no member entries.
+        Assert.Equal([(open, 321), (abroad, 50)], clubs.previewClubs.Select(c => (c.playerGroup!.GroupId!,
+            c.groupScore)).OrderBy(p => p.Item2 == 50));
+        Assert.All(clubs.previewClubs, c => Assert.Empty(c.clubMemberModels));
+
+        clubs.playerGroupID = open;
+        Run(ada, _ => clubs.FetchClub(false), 0);
+        Assert.Equal(("owls", open), (clubs.clubModel.name, clubs.clubModel.playerGroup!.GroupId));
+        Run(bo, _ => clubs.FetchClub(false), 0);
+        Assert.Null(clubs.playerGroupID);
+    }
+
+    // Blocks: the engine's thread must stay the test's.
+    private void SeasonScore(string profile, long score)
+    {
+        string board = Zarn.Game.User.GetActiveSeasonTrophyPointsLeaderboardName();
+        Task.Run(() => _backend.Host.Services.Leaderboards.PostAsync(board, profile,
+            Zarn.Backend.Leaderboards.ScoreMode.LATEST, score, false, null, CancellationToken.None)).GetAwaiter()
+            .GetResult();
+    }
+
+    private static string ClubJson(string country, bool open, int trophies) => Encoding.UTF8.GetString(
+        Zarn.Social.Clubs.ClubMetadata.Write(new Zarn.Social.Clubs.ClubModel
+        {
+            name = "owls", countryIsoCode = country, isPublic = open, minTrophies = trophies,
+        }));
 
     [Fact]
     public void TheSearchTestRunsOnceTheIdentityHasLoggedIn()

@@ -8,7 +8,7 @@ namespace Zarn.Social.Clubs;
 /// The player's club membership. Least form: what the data layer and the player record read, the club model
 /// the battle posts to and the club icon a team carries.
 /// </summary>
-public sealed class ClubManager
+public sealed partial class ClubManager
 {
     private static readonly WorldLocal<ClubManager> _instances = new(static () => new ClubManager());
 
@@ -17,7 +17,8 @@ public sealed class ClubManager
     /// <summary>The id of the player's club; none when the player has no club.</summary>
     public string? playerGroupID { get; set; }
 
-    public ClubModel clubModel { get; } = new();
+    /// <summary>The player's club record; an empty record when the player has no club.</summary>
+    public ClubModel clubModel { get; set; } = new();
 
     /// <summary>The player's club icon; none when the player has no club.</summary>
     public ClubIconDefinition? iconDefinition { get; set; }
