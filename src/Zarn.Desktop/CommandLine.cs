@@ -138,6 +138,8 @@ public sealed record CommandLine(
           --qa-report PATH     with --qa-bot: write each "QaBot" event's properties to PATH as one JSON line
           --qa-duration S      with --qa-bot: the seconds of game time the bot plays each battle (default 60)
           --device-info        show the device-info line over the game
+          --remote-port N      listen for remote commands on 127.0.0.1 port N (one client at a time); any
+                               local user of the machine can reach it while the game runs
         """;
 
     /// <summary>What --help prints of the switches: the cheat switches only in a build with cheats.</summary>
@@ -157,6 +159,9 @@ public sealed record CommandLine(
 
     /// <summary>Whether --device-info shows the device-info line.</summary>
     public bool DeviceInfo { get; init; }
+
+    /// <summary>The loopback port --remote-port listens on for remote commands; null for none.</summary>
+    public int? RemotePort { get; init; }
 
     /// <summary>The launch extras given with --extra, in order.</summary>
     public IReadOnlyList<string> Extras { get; init; } = Array.Empty<string>();
@@ -205,6 +210,7 @@ public sealed record CommandLine(
                 "--qa-report" => NeedingCheats(name, options with { QaReportPath = Value() }),
                 "--qa-duration" => NeedingCheats(name, options with { QaDurationSeconds = PositiveSeconds(name, Value()) }),
                 "--device-info" => NeedingCheats(name, options with { DeviceInfo = true }),
+                "--remote-port" => NeedingCheats(name, options with { RemotePort = Port(name, Value()) }),
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
             };
@@ -270,6 +276,11 @@ public sealed record CommandLine(
     private static int PositiveNumber(string text) => int.TryParse(text, out int frames) && frames > 0
         ? frames
         : throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
+
+    private static int Port(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port is > 0 and <= 65535
+            ? port
+            : throw new ArgumentException($"{name} needs a port from 1 to 65535, not '{text}'.");
 
     private static int PositiveNumber(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0

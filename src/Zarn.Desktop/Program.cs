@@ -140,7 +140,22 @@ public static class Program
         {
             host.FixedFrameStep = 1f / 60f;
         }
+        (CorvantRemote.Services.CorvantService, CorvantRemote.LoopbackEndpoint)? remote = null;
+        try
+        {
+            if (options.RemotePort is { } port) remote = CorvantRemote.RemoteCommands.Start(port);
+        }
+        catch (System.Net.Sockets.SocketException error)
+        {
+            Console.Error.WriteLine($"--remote-port {options.RemotePort}: {error.Message}");
+            return 1;
+        }
         host.Run(engine, options.Frames, options.ScreenshotPath);
+        if (remote is var (service, endpoint))
+        {
+            service.Dispose();
+            endpoint.Dispose();
+        }
         if (scriptFailed()) return 1;
         if (options.UntilReady && !watch.IsReady)
         {

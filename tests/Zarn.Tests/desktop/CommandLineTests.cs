@@ -67,6 +67,7 @@ public sealed class CommandLineTests
     [InlineData("--qa-report", "report.jsonl")]
     [InlineData("--qa-duration", "20")]
     [InlineData("--device-info", null)]
+    [InlineData("--remote-port", "5099")]
     public void TheQaSwitchesNeedABuildWithCheats(string name, string? value)
     {
         string[] args = value == null ? [name] : [name, value];

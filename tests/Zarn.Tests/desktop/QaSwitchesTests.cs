@@ -18,6 +18,8 @@ public sealed class QaSwitchesTests : IDisposable
     [InlineData("--qa-bot|2|--battle|Normal", "plays its own battles")]
     [InlineData("--qa-bot|2|--scene|RenderCheck", "plays its own battles")]
     [InlineData("--qa-bot|1|--qa-duration|-5", "--qa-duration needs a positive number of seconds")]
+    [InlineData("--remote-port|0", "--remote-port needs a port from 1 to 65535")]
+    [InlineData("--remote-port|65536", "--remote-port needs a port from 1 to 65535")]
     public void ARunTheBotCannotPlayIsRefusedBeforeItStarts(string switches, string message)
     {
         (int code, string output) = GameProcess.Run("dotnet", [CheatsBuild.Program, .. switches.Split('|')], null);
