@@ -1,6 +1,7 @@
 using Framework.Save;
 using Vexel;
 using Zarn.Game;
+using Zarn.Social;
 using Zarn.Tests.app;
 
 namespace Zarn.Tests.desktop;
@@ -38,6 +39,15 @@ internal static class PreparedSaves
     /// battles), the mission chest's cost in medals, and the day's kill chest opened.
     /// </summary>
     public const string MissionsDay = "missions-day";
+
+    /// <summary>
+    /// A player past the practices with three pending mails: the game's own gift of ten diamonds, a private
+    /// message from another player received through the mail notification, and a mission.
+    /// </summary>
+    public const string Mail = "mail";
+
+    /// <summary>The profile that sent the private message of <see cref="Mail"/>.</summary>
+    public const string MailSender = "p-mira";
 
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
@@ -85,11 +95,25 @@ internal static class PreparedSaves
             player.missionMedals = missions.GetNextMissionMedalRequired();
             (player.zarn, player.dailyZarnChestOpen) = (12, 1);
         },
+        [Mail] = static player =>
+        {
+            FinishPractices(player);
+            MailManager mailbox = MailManager.Instance;
+            mailbox.SendTovinTeamReward(QuorData.CurrencyType.DIAMOND, 10, null, null);
+            var message = new MailModel
+            {
+                uniqueID = Guid.NewGuid().ToString(), senderName = "Mira", body = "Good game! Rematch tonight?",
+                type = MailType.PRIVATE_MESSAGE, senderProfileID = MailSender, originDate = User.NowUniversal(),
+            };
+            if (!mailbox.ReceiveNotification(MailManager.MailKind, MailSender, MailJson.Write(message)))
+                throw new InvalidOperationException("The private message was not kept");
+            mailbox.SendMissionMail(DayMissions[1], 7 * MailManager.OneDaySeconds);
+        },
     };
 
     // Days whose timers and play day a scripted run reads on the wall clock: written at the present date, so a
     // run soon after shows the same day.
-    private static readonly HashSet<string> _dated = [FreeChestDay, FreeChestsCollected, MissionsDay];
+    private static readonly HashSet<string> _dated = [FreeChestDay, FreeChestsCollected, MissionsDay, Mail];
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;
 
