@@ -1,6 +1,7 @@
 using Framework.Save;
 using Vexel;
 using Zarn.Game;
+using Zarn.Social;
 using Zarn.Tests.app;
 
 namespace Zarn.Tests.desktop;
@@ -64,6 +65,15 @@ internal static class PreparedSaves
     /// <summary>Past the practices: a locked Super Magical chest won at arena 3, where a legendary card can drop.
     /// </summary>
     public const string MagicChest = "chest-magic";
+
+    /// <summary>
+    /// A player past the practices with three pending mails: the game's own gift of ten diamonds, a private
+    /// message from another player received through the mail notification, and a mission.
+    /// </summary>
+    public const string Mail = "mail";
+
+    /// <summary>The profile that sent the private message of <see cref="Mail"/>.</summary>
+    public const string MailSender = "p-mira";
 
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
@@ -143,11 +153,26 @@ internal static class PreparedSaves
             (player.pendingChest, player.totalChestOpen) = (true, 1);
         },
         [MagicChest] = static player => EmptySlots(player).AddSlotChest("magic").arena = 3,
+        [Mail] = static player =>
+        {
+            FinishPractices(player);
+            MailManager mailbox = MailManager.Instance;
+            mailbox.SendTovinTeamReward(QuorData.CurrencyType.DIAMOND, 10, null, null);
+            var message = new MailModel
+            {
+                uniqueID = Guid.NewGuid().ToString(), senderName = "Mira", body = "Good game! Rematch tonight?",
+                type = MailType.PRIVATE_MESSAGE, senderProfileID = MailSender, originDate = User.NowUniversal(),
+            };
+            if (!mailbox.ReceiveNotification(MailManager.MailKind, MailSender, MailJson.Write(message)))
+                throw new InvalidOperationException("The private message was not kept");
+            mailbox.SendMissionMail(DayMissions[1], 7 * MailManager.OneDaySeconds);
+        },
     };
 
     // Days whose timers and play day a scripted run reads on the wall clock: written at the present date, so a
     // run soon after shows the same day.
-    private static readonly HashSet<string> _dated = [FreeChestDay, FreeChestsCollected, MissionsDay, ChestsUnlocking];
+    private static readonly HashSet<string> _dated =
+        [FreeChestDay, FreeChestsCollected, MissionsDay, ChestsUnlocking, Mail];
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;
 

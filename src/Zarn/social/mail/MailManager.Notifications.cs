@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Framework.Core;
 using Online;
+using QuorData;
 using Zarn.Game;
 
 namespace Zarn.Social;
@@ -45,6 +46,7 @@ public sealed partial class MailManager
             Log.Warning("Mail refused: {0}", e.Message);
             return false;
         }
+        if (!mail.IsTrusted) DropScripts(mail.loot);
         mail.FromSave = true;
         mail.Initialize();
         mail.objective?.InitStartValue();
@@ -53,6 +55,18 @@ public sealed partial class MailManager
         bool kept = Pending.Count > before;
         if (!kept) mail.StopExpiry();
         return kept;
+    }
+
+    // A player's loot is only ever shown, but a reward runs its script texts as soon as a card builds it: none of a
+    // player's script text is kept.
+    private static void DropScripts(LootData? loot)
+    {
+        if (loot == null) return;
+        (loot.weightScript, loot.IsForPlayerScript) = (null, null);
+        foreach (RewardData reward in loot.rewards ?? [])
+        {
+            (reward.actionScript, reward.initScript, reward.QuantityScript) = (null, null, null);
+        }
     }
 
     /// <summary>

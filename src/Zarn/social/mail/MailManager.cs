@@ -110,17 +110,20 @@ public sealed partial class MailManager : SaveObject, IGameLogic
     /// </summary>
     public bool IsNewMailValid(MailModel mail)
     {
+        // Each value is read from the bag once: the rules run over every pending mail for each mail checked.
+        string? id = mail.uniqueID;
+        MailType type = mail.type;
         foreach (MailModel other in Pending)
         {
-            if (!ReferenceEquals(other, mail) && other.uniqueID == mail.uniqueID) return false;
+            if (!ReferenceEquals(other, mail) && other.uniqueID == id) return false;
         }
-        if (mail.type == MailType.OBJECTIVE && HasOtherObjective(mail, mail.objective?.refID)) return false;
-        if (mail.type != MailType.CLUB_INVITE) return true;
-        if (mail.playerGroupID == ClubManager.Instance.playerGroupID) return false;
+        if (type == MailType.OBJECTIVE && HasOtherObjective(mail, mail.objective?.refID)) return false;
+        if (type != MailType.CLUB_INVITE) return true;
+        string? group = mail.playerGroupID;
+        if (group == ClubManager.Instance.playerGroupID) return false;
         foreach (MailModel other in Pending)
         {
-            if (!ReferenceEquals(other, mail) && other.type == MailType.CLUB_INVITE &&
-                other.playerGroupID == mail.playerGroupID)
+            if (!ReferenceEquals(other, mail) && other.type == MailType.CLUB_INVITE && other.playerGroupID == group)
             {
                 return false;
             }
@@ -132,11 +135,8 @@ public sealed partial class MailManager : SaveObject, IGameLogic
     {
         foreach (MailModel other in Pending)
         {
-            if (!ReferenceEquals(other, mail) && other.type == MailType.OBJECTIVE && other.objective != null &&
-                other.objective.refID == refID)
-            {
-                return true;
-            }
+            if (ReferenceEquals(other, mail) || other.type != MailType.OBJECTIVE) continue;
+            if (other.objective is { } mission && mission.refID == refID) return true;
         }
         return false;
     }
@@ -178,7 +178,8 @@ public sealed partial class MailManager : SaveObject, IGameLogic
             MailModel mail = Pending[i];
             if (mail.type == MailType.OBJECTIVE && mail.objective is { } mission && !seen.Add(mission.refID))
             {
-                Withdraw(mail);
+                Pending.RemoveAt(i);
+                mail.StopExpiry();
                 continue;
             }
             i++;

@@ -60,6 +60,22 @@ public sealed class MailTrustTests : IDisposable
     }
 
     [Theory]
+    [InlineData("p-42", null)]
+    [InlineData(MailWorld.SystemIdentity, "@grant")]
+    public void OnlyTheSystemsRewardsKeepTheirScripts(string issuer, string? kept)
+    {
+        Assert.True(Receive(issuer, "{\"uniqueID\":\"s\",\"loot\":{\"weightScript\":\"@grant\",\"rewards\":" +
+            "[{\"Type\":1,\"Quantity\":5,\"initScript\":\"@grant\",\"actionScript\":\"@grant\"," +
+            "\"QuantityScript\":\"@grant\"}]}}"));
+
+        QuorData.LootData loot = _world.Pending[0].loot!;
+        QuorData.RewardData reward = Assert.Single(loot.rewards!);
+        Assert.All(new[] { loot.weightScript, reward.initScript, reward.actionScript, reward.QuantityScript },
+            script => Assert.Equal(kept, script));
+        Assert.Equal(5, reward.Quantity);
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     // A stamp that reads as the mailbox's own would pass for one of the game's mails.
