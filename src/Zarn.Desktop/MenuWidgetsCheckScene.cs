@@ -10,7 +10,8 @@ namespace Zarn.Desktop;
 /// The menus' shared widgets side by side over the started main menu (--scene MenuWidgetsCheck), from the
 /// "MenuWidgetsCheck" layout this scene alone loads: four unit cards (a rare one ready to upgrade, an epic one, a
 /// legendary one at its top level, a common one), particles rising over a host, the unit roles' help held open,
-/// a badge reading 3 and a text bubble shown again every 2 s.
+/// a badge reading 3, a text bubble shown again every 2 s and the two small deck cards (a tank at level 6, a
+/// rifleman at level 3).
 /// </summary>
 public static class MenuWidgetsCheckScene
 {
@@ -38,7 +39,14 @@ public static class MenuWidgetsCheckScene
         UIUtils.CreateElement(gallery.FindChild("RoleHolder", true), "UnitRoleInfos");
         if (gallery.FindChild("BadgeHolder", true) is QRWContainer badge) ui.DisplayNotifications(badge, 3);
         Bubble(gallery.FindChild("BubbleHost", true));
+        MiniCard(gallery, "MiniDeckHolder", "MiniDeckPreview", "Tank", 5);
+        MiniCard(gallery, "MiniUnitHolder", "MiniUnitPreview", "Rifle", 2);
     }
+
+    // The small read-only cards of a deck shown elsewhere: bound to a card, not to the player's unit.
+    private static void MiniCard(QRWContainer gallery, string holder, string window, string unit, int level) =>
+        UIUtils.CreateElement(gallery.FindChild(holder, true), window,
+            new QuorData.CardData { unit = new QuorData.GameDataReference<QuorData.UnitData>(unit), level = level }, -1);
 
     private static void Card(QRWContainer gallery, string holder, string unit, int level, bool ready)
     {

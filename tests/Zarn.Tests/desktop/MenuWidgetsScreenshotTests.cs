@@ -3,7 +3,8 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// The shared widgets' gallery under Xvfb over the main menu (0.947 pixels per layout unit, centre 640, 360): four
 /// unit cards 160 × 200 along y 190 (centres x 271, 455, 640, 825, their bars on row 271), particles over a blue
-/// host at (-380, -80), the unit roles' help below (titles on row 505), a badge and a text bubble.
+/// host at (-380, -80), the unit roles' help below (titles on row 505), a badge, a text bubble and the two small
+/// deck cards on the right.
 /// </summary>
 public sealed class MenuWidgetsScreenshotTests : IDisposable
 {
@@ -51,6 +52,20 @@ public sealed class MenuWidgetsScreenshotTests : IDisposable
         Assert.True(shot.Count(543, 389, 567, 417, p => p.R > 230 && p.G > 230 && p.B > 230) > 10, "badge number");
         // The bubble's white body above its host.
         Assert.True(shot.Count(700, 410, 950, 435, p => p.R > 230 && p.G > 230 && p.B > 230) > 500, "the bubble");
+    }
+
+    [XvfbFact]
+    public void TheSmallDeckCardsShowTheirUnitAndTheCardsLevelPlusOne()
+    {
+        ScreenshotPixels shot = Gallery();
+
+        // The deck preview at (390, 175): the tank's full card, "6" in white under it.
+        Assert.True(shot.Count(945, 95, 1075, 265, p => p.R < 40 && p.G < 45 && p.B is > 40 and < 65) > 5000,
+            "the tank's card");
+        Assert.True(shot.Count(995, 275, 1025, 300, p => p.R > 230 && p.G > 230 && p.B > 230) > 40, "the level 6");
+        // The unit preview at (390, -80): the rifleman's olive portrait and its level.
+        Assert.True(shot.Count(985, 412, 1017, 444, p => p.G > 120 && p.R > 90 && p.B < 60) > 100, "the portrait");
+        Assert.True(shot.Count(1016, 438, 1032, 456, p => p.R > 120 && p.G > 120 && p.B > 120) > 10, "the level 3");
     }
 
     public void Dispose()

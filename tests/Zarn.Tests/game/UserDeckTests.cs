@@ -1,3 +1,4 @@
+using Framework.Core;
 using QuorData;
 using Zarn.Game;
 
@@ -89,5 +90,19 @@ public sealed class UserDeckTests : IDisposable
 
         Assert.Equal((true, 3), (_user.allUnits["Tank"].unlocked, _user.allUnits["Tank"].collected));
         Assert.Equal(["Tank"], _user.GetCardsUnlocked(Rarity.EPIC).Where(id => id == "Tank"));
+    }
+
+    [Theory]
+    [InlineData("set0", "Rifle")]
+    [InlineData("set0", "Medic")]
+    [InlineData("set1", "Medic")]
+    [InlineData("set9", "Rifle")]
+    [InlineData("set0", null)]
+    public void TheActiveDeckQueryAnswersAsASearchOfItsCopy(string current, string? unit)
+    {
+        _user.battleDecks!["set1"] = new ObservableList<string>(["Medic", "Rifle"]);
+        _user.currentDeckID = current;
+
+        Assert.Equal(unit != null && _user.GetActiveDeck().Contains(unit), _user.IsInActiveDeck(unit));
     }
 }

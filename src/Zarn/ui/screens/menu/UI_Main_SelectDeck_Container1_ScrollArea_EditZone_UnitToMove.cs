@@ -154,6 +154,8 @@ public static class UI_Main_SelectDeck_Container1_ScrollArea_EditZone_UnitToMove
 
     private static void BackToRest(QRWElement element)
     {
+        // A flight that ends in the same frame would carry the card away again.
+        TweenHelper.KillTween(element.UIGameObject);
         if (element.Get(OriginPosVector2Key) is Vector2 layout) UIUtils.SetPos(element, layout);
         if (element.Get(DeckPage.OriginPosKey) is Vector3 local && element.UIGameObject is { } go)
         {

@@ -41,6 +41,33 @@ public sealed class ElementDrawTests : ElementTestBase
         Assert.Equal(["quad 400x300 #33669933"], Backend.Commands.Select(Describe).OfType<string>());
     }
 
+    [Fact]
+    public void AnElementMovedUnderAnotherSceneObjectDrawsAboveItUntilItGoesBackHome()
+    {
+        var card = Model<QRWSpriteModel>("Card", width: 100f, height: 100f);
+        card.Color = "0xFF0000";
+        var cover = Model<QRWSpriteModel>("Cover", width: 200f, height: 200f);
+        cover.Color = "0x0000FF";
+        QRWContainer window = Open(Model<QRWContainerModel>("Popup", width: 1280f, height: 720f, children:
+            [Model<QRWContainerModel>("Home", width: 400f, height: 300f, children: [card]), cover]));
+        QRWElement moved = window.FindChild("Card", true)!, over = window.FindChild("Cover", true)!;
+        Frame();
+        string before = string.Join(",", Backend.Commands.Select(Describe).OfType<string>());
+
+        QRWUtils.MoveSceneObjectUnder(moved, over.UIGameObject, false);
+        moved.Update();
+        Frame();
+        string lifted = string.Join(",", Backend.Commands.Select(Describe).OfType<string>());
+        QRWUtils.MoveSceneObjectUnder(moved, moved.Parent!.UIGameObject, false);
+        Frame();
+        string back = string.Join(",", Backend.Commands.Select(Describe).OfType<string>());
+
+        Assert.Equal("quad 100x100 #FF0000FF,quad 200x200 #0000FFFF", before);
+        Assert.Equal("quad 200x200 #0000FFFF,quad 100x100 #FF0000FF", lifted);
+        Assert.Same(window.FindChild("Home", true), moved.Parent);
+        Assert.Equal(before, back);
+    }
+
     private static string? Describe(object command) => command switch
     {
         QuadDraw quad => $"quad {quad.Destination.width}x{quad.Destination.height} #{Hex(quad.Tint)}",
