@@ -6,4 +6,25 @@ public sealed partial class BackendHost
     /// <summary>A live legacy token for the legacy profile, made first when it is new.</summary>
     public Task<string> CreateLegacySessionAsync(string profileId, CancellationToken cancel = default) =>
         Services.LegacySessions.IssueAsync(profileId, cancel);
+
+    /// <summary>Queues a legacy notification for the profile; nothing in the system sends any.</summary>
+    public void QueueLegacyNotification(string profileId, Legacy.LegacyNotification notification)
+    {
+        CheckPayload(notification.Payload, notification.Message);
+        Services.LegacyFeeds.Queue(profileId, notification);
+    }
+
+    /// <summary>Adds an event to a legacy timeline channel; nothing in the system writes any.</summary>
+    public void AddLegacyTimelineEvent(Legacy.LegacyTimelineEvent timelineEvent)
+    {
+        CheckPayload(timelineEvent.Payload, timelineEvent.Text);
+        Services.LegacyFeeds.Add(timelineEvent);
+    }
+
+    // The core's limits hold for what these hooks put in as for what a client would.
+    private void CheckPayload(byte[]? payload, string? text)
+    {
+        if (payload?.Length > Services.Settings.MailPayloadBytes) throw new ArgumentException("payload: over its limit");
+        if (text?.Length > Services.Settings.MaxTextLength) throw new ArgumentException("text: over its limit");
+    }
 }

@@ -75,6 +75,9 @@ public sealed class BackendServices
 
     public Legacy.LegacyAuthentication LegacyAuthentication { get; }
 
+    /// <summary>The legacy notifications and timelines the test hooks put in.</summary>
+    public Legacy.LegacyFeeds LegacyFeeds { get; } = new();
+
     public FaultPlan Faults { get; } = new();
 
     public RequestJournal Journal { get; } = new();

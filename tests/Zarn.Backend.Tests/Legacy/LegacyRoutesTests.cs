@@ -81,6 +81,49 @@ public sealed class LegacyRoutesTests
         Assert.Equal(401, answer.Status);
     }
 
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task NotificationsAreAnsweredToTheirAddresseeOnceEachOldestFirst(StoreKind kind)
+    {
+        await using var backend = await TestBackend.StartAsync(kind);
+        string profile = Guid.NewGuid().ToString();
+        string token = await backend.Host.CreateLegacySessionAsync(profile);
+        string other = await backend.Host.CreateLegacySessionAsync(Guid.NewGuid().ToString());
+        backend.Host.QueueLegacyNotification(profile, new(1, 2, "o", null, "first", 10));
+        backend.Host.QueueLegacyNotification(profile, new(2, 2, "o", null, "second", 20));
+        const string path = "/legacy/api/notifications/read";
+
+        var none = await backend.SendAsync(Get(path, LegacyAppId));
+        var others = await backend.SendAsync(Get(path, LegacyAppId, other));
+        var first = await backend.SendAsync(Get(path, LegacyAppId, token));
+        var again = await backend.SendAsync(Get(path, LegacyAppId, token));
+
+        Assert.Equal(401, none.Status);
+        Assert.Empty(Notifications(others.Body));
+        Assert.Equal(["first", "second"], Notifications(first.Body).Select(n => n[6]));
+        Assert.Empty(Notifications(again.Body));
+    }
+
+    [Fact]
+    public async Task AHookedPayloadIsHeldToTheCoresLimits()
+    {
+        await using var backend = await TestBackend.StartAsync(StoreKind.Sqlite, s => s.MailPayloadBytes = 4);
+
+        Assert.Throws<ArgumentException>(() => backend.Host.AddLegacyTimelineEvent(new("e", "c", "o", 0, 0, null,
+            new byte[5])));
+        Assert.Throws<ArgumentException>(() => backend.Host.QueueLegacyNotification("p", new(1, 0, null,
+            new byte[5], null, 0)));
+        backend.Host.AddLegacyTimelineEvent(new("e", "c", "o", 0, 0, null, new byte[4]));
+    }
+
+    private static List<object?[]> Notifications(byte[] body)
+    {
+        var envelope = (object?[])MessagePackSerializer.Deserialize<object>(body)!;
+        var pack = (object?[])envelope[3]!;
+        return [.. ((object?[])pack[0]!).Cast<object?[]>()];
+    }
+
     private static HttpRequestMessage Get(string path, string? appId, string? token = null)
     {
         var request = new HttpRequestMessage(HttpMethod.Get, path);

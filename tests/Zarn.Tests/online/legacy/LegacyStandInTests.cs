@@ -106,7 +106,60 @@ public sealed class LegacyStandInTests : IDisposable
         Assert.Contains(_rig.Log.Lines, l => l.Text.Contains("failed with status 503 SERVER_UNAVAILABLE"));
     }
 
+    [Fact]
+    public void ATimelineReadAnswersTheSeededEventsInOrderToMembersOfTheChannelsGroupOnly()
+    {
+        var start = new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc);
+        long ms = new DateTimeOffset(start).ToUnixTimeMilliseconds();
+        foreach (var (id, offset) in new[] { ("b", 2000), ("a", 1000), ("late", 9_000_000), ("c", 3000) })
+        {
+            _backend.Host.AddLegacyTimelineEvent(new Zarn.Backend.Legacy.LegacyTimelineEvent(id, "g1_trophies", "o",
+                ms + offset, 0, "t" + id, null));
+        }
+        string member = Guid.NewGuid().ToString();
+        OnThePool(async () =>
+        {
+            await _backend.Host.CreateSessionAsync(member);
+            await _backend.Host.AddGroupMemberAsync("g1", member);
+        });
+        _rig.Step();
+        var query = new TimelineEventQuery
+        {
+            Channel = "g1_trophies", StartTime = start, EndTime = start.AddHours(1), asc = true,
+        };
+
+        WebRequest.AuthToken = LegacyToken(member);
+        var (status, events) = ReadTimeline(query);
+        WebRequest.AuthToken = LegacyToken(Guid.NewGuid().ToString());
+        var (refused, untouched) = ReadTimeline(query);
+
+        Assert.True(status.Successful);
+        Assert.Equal(["a", "b", "c"], events.Select(e => e.Id));
+        Assert.Equal(start.AddSeconds(1), events[0].Time);
+        Assert.True(refused.ClientFailed);
+        Assert.Equal(["kept"], untouched.Select(e => e.Id));
+        Assert.Contains(_rig.Log.Lines, l => l.Text.Contains("failed with status 403 SERVER_FORBIDDEN"));
+    }
+
+    private (Quorbel.Async.OperationStatus, List<TimelineEvent>) ReadTimeline(TimelineEventQuery query)
+    {
+        var status = new Quorbel.Async.OperationStatus();
+        var events = new List<TimelineEvent> { new("kept", "c", "o", DateTime.UnixEpoch, null, null) };
+        bool done = false;
+        _host.StartCoroutine(Read());
+        _rig.StepUntil(() => done, "the read to end", 4);
+        return (status, events);
+
+        System.Collections.IEnumerator Read()
+        {
+            yield return OnlineBehaviour.Timeline.ReadTimeline(query, status, events);
+            done = true;
+        }
+    }
+
     // The tests' thread is the game's main thread: the stand-in's work runs to its end on the thread pool.
+    private static void OnThePool(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
     private string LegacyToken(string profile) =>
         Task.Run(() => _backend.Host.CreateLegacySessionAsync(profile)).GetAwaiter().GetResult();
 

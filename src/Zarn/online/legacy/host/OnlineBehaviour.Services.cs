@@ -10,12 +10,14 @@ public sealed partial class OnlineBehaviour
     [
         new(typeof(EventsService), static h => new EventsService(h.applicationId, h)),
         new(typeof(PlayerService), static h => new PlayerService(h.applicationId, h)),
+        new(typeof(NotificationService), static h => new NotificationService(h.applicationId, h)),
         new(typeof(StorageService), static h => new StorageService(h.applicationId, h)),
         new(typeof(MatchmakingService), static h => new MatchmakingService(h.applicationId, h)),
         new(typeof(AsyncMatchmakingService), static h => new AsyncMatchmakingService(h.applicationId, h)),
         new(typeof(GameSessionService), static h => new GameSessionService(h.applicationId, h)),
         new(typeof(RatingService), static h => new RatingService(h.applicationId, h)),
         new(typeof(PlayerGroupService), static h => new PlayerGroupService(h.applicationId, h)),
+        new(typeof(TimelineService), static h => new TimelineService(h.applicationId, h)),
     ];
 
     // The per-frame order, which is not the making order: configuration (always first), login, events, identity,
@@ -25,12 +27,14 @@ public sealed partial class OnlineBehaviour
     [
         new(typeof(EventsService), CheaterStops: false),
         new(typeof(PlayerService), CheaterStops: false),
+        new(typeof(NotificationService), CheaterStops: true),
     ];
 
     // The subscriptions, in order: identity loaded, login done, configuration received. A second enabling
     // subscribes each once more, as the client always has.
     private static readonly Action<OnlineBehaviour>[] EventRows =
     [
+        static h => h.configuration!.ConfigurationReceived += h.Get<NotificationService>()!.OnConfigReceived,
     ];
 
     private readonly Dictionary<Type, object> _services = new();

@@ -36,6 +36,10 @@ public sealed partial class OnlineBehaviour
 
     public static PlayerGroupService PlayerGroup => Require().Get<PlayerGroupService>()!;
 
+    public static NotificationService Notifications => Require().Get<NotificationService>()!;
+
+    public static TimelineService Timeline => Require().Get<TimelineService>()!;
+
     /// <summary>The time service's online UTC time: the device's, as nothing synchronises it.</summary>
     public static DateTime BestGuessUtcTime => OnlineTime.OnlineUtcTime;
 
