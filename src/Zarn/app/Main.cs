@@ -68,6 +68,7 @@ public sealed partial class Main : MainBase
         ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
         ModelShell.IsLockedById = static id => Finger.Instance?.IsLockedById(id) == true;
         ModelShell.PlaySound = static (id, delay) => Zarn.App.Sound.SoundManager.Play(id, delay);
+        ModelShell.CloseScreen = static name => Framework.UI.UIManager.CloseScreen(name);
         // The player record's debug option and penalties reach whichever viewer the start-up settles on.
         ModelShell.ForceErrorDisplay = on => { if (reporter != null) reporter.forceErrorDisplay = on; };
         ModelShell.SetLogViewerCircles = circles => { if (reporter != null) reporter.numOfCircleToShow = circles; };

@@ -23,6 +23,8 @@ internal sealed class ChestScreenRig : IDisposable
         Game = new BootedGame(content.OutputRoot, _data);
         Game.Boot(traces: true, untilMenu: true);
         Frames(10);
+        // No time server answers a test: the check fails and game time runs on the engine's clock.
+        UnbiasedTime.Instance.HttpFail();
         Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
         (Player.numberOfPratice, Player.totalChestOpen) = (5, 1);
         for (int slot = 0; slot < ChestManager.SlotCount; slot++) Chests.allChests!["Slot" + slot] = null;
