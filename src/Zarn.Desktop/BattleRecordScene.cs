@@ -86,6 +86,9 @@ internal sealed class BattleRecordScene : Behaviour
     {
         if (UIManager.Get(Zarn.App.Main.MenuScreen) is not QRWElement { Visible: true }) return false;
         if (Zarn.Game.User.Instance is not { } player) return true;
+        // A new player's first won chest starts the chest tutorial, which holds the rest of the queue until the
+        // player follows it: the battle has given out all it can by then.
+        if (Zarn.Game.TutorialManager.Instance.currentTutorial != null && !player.pendingChest) return true;
         if (player is not { pendingTrophies: 0, pendingCoins: 0, pendingZarn: 0, pendingChest: false }) return false;
         // The trophy count walks to the new score: the run ends once it shows it.
         if (UIManager.Get(Zarn.App.Main.MenuScreen)?.FindChild("BarTrophies", true)?.FindChild("Label", true)

@@ -46,7 +46,7 @@ internal readonly record struct RewardRecord(int Trophies, int Coins, int Chests
         new(Math.Max(0, Trophies + shown.Trophies), Coins + shown.Coins, Chests + shown.Chests, true);
 
     /// <summary>Boots the saved data folder headless to the menu and reads its record; with
-    /// <paramref name="trophies"/>, sets them (and their arena) first and saves.</summary>
+    /// <paramref name="trophies"/>, sets them (and their arena, and a chest opened before) first and saves.</summary>
     public static RewardRecord Boot(string contentRoot, string dataFolder, int? trophies = null)
     {
         using var game = new BootedGame(contentRoot, dataFolder);
@@ -56,6 +56,9 @@ internal readonly record struct RewardRecord(int Trophies, int Coins, int Chests
         {
             player.trophies = set;
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(set);
+            // A player with trophies has opened a chest before: a first won chest would start the chest tutorial,
+            // which holds the rest of the battle's rewards until the player follows it.
+            player.totalChestOpen = Math.Max(player.totalChestOpen, 1);
             SaveManager.Instance.SaveAll();
         }
         game.Host.Step(0.05f, 3);
