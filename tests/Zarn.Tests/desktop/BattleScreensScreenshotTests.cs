@@ -27,7 +27,7 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     public void TheIntroSlidesBothTeamCardsInUnderTheBattlesName()
     {
         // The scene ends the run a second into the intro at 1/60 s a frame: the cards are in, the start not yet.
-        Shoot("BattleIntroCheck", 600);
+        Shoot("BattleIntroCheck");
 
         // The player's card (layout x -250) in the own side's colour, the computer's (x 250) in the other's.
         Assert.True(_shot.Count(230, 420, 560, 490, p => Near(p, OwnSide, 12)) > 15_000, "the own side's card");
@@ -47,7 +47,7 @@ public sealed class BattleScreensScreenshotTests : IDisposable
         // The scene ends the run at the results' reward step, 1/60 s a frame: "VICTORY" raised to layout y 280, the
         // winner's card moved to the centre, its points replaced by the trophy change, and below it the pending
         // chest (x -150) and coins (x 150).
-        Shoot("BattleResultsCheck", 900);
+        Shoot("BattleResultsCheck");
 
         Assert.True(_shot.Count(520, 65, 760, 115, p => p.R > 240 && p.G > 240 && p.B > 240) > 800, "VICTORY");
         Assert.True(_shot.Count(430, 400, 850, 500, p => Near(p, OwnSide, 12)) > 20_000, "the winner's card");
@@ -66,7 +66,9 @@ public sealed class BattleScreensScreenshotTests : IDisposable
     private static bool Near((int R, int G, int B) p, (int R, int G, int B) c, int within) =>
         Math.Abs(p.R - c.R) < within && Math.Abs(p.G - c.G) < within && Math.Abs(p.B - c.B) < within;
 
-    private void Shoot(string scene, int frames = 60) => _shot = ScreenshotPixels.Shoot(_folder, scene, frames);
+    // The scenes end the run themselves at their moment, counted from the scene's start; the window's count is only
+    // a cap, well past it, so that a start-up slowed by a loaded machine never cuts the run short.
+    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene, 4000);
 
     public void Dispose()
     {
