@@ -32,7 +32,9 @@ public sealed class AIDebugScreenshotTests : IDisposable
         string screenshot = Path.Combine(_folder, scene + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--frames", 40.ToString(CultureInfo.InvariantCulture), "--screenshot", screenshot,
+            // The scene's 30th frame, counted from its start, so that a start-up slowed by a loaded machine never
+            // takes the picture before the scene; the window's count is only a cap past it.
+            "--frames", 640.ToString(CultureInfo.InvariantCulture), "--screenshot", screenshot + "@30",
             "--data", Path.Combine(_folder, scene + "-data"), "--scene", scene);
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
         return new Pixels(screenshot);
