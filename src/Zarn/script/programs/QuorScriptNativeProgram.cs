@@ -11,7 +11,7 @@ public sealed partial class QuorScriptNativeProgram : QuorScriptBaseProgram
 {
     // Created before the base constructor compiles.
     private readonly Dictionary<string, MethodInfo?> nativeTypeMethodCache = new(StringComparer.Ordinal);
-    private readonly Dictionary<MethodInfo, MethodInvoker> invokerCache = new();
+    private readonly Dictionary<MethodInfo, Delegate> delegateCache = new();
     private Type? nativeType;
 
     public QuorScriptNativeProgram(string? expression) : base(expression)
@@ -73,13 +73,11 @@ public sealed partial class QuorScriptNativeProgram : QuorScriptBaseProgram
         return found;
     }
 
-    // The menus call their native scripts by name many times a second: an invoker takes the caller's array as it
-    // stands, where a delegate's dynamic call copies it and boxes on every call.
-    private MethodInvoker GetCallable(MethodInfo method)
+    private Delegate GetCallable(MethodInfo method)
     {
-        if (invokerCache.TryGetValue(method, out MethodInvoker? callable)) return callable;
-        callable = MethodInvoker.Create(method);
-        invokerCache[method] = callable;
+        if (delegateCache.TryGetValue(method, out Delegate? callable)) return callable;
+        callable = method.CreateDelegate();
+        delegateCache[method] = callable;
         return callable;
     }
 
