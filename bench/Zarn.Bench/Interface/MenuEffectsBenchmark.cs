@@ -36,8 +36,6 @@ public class MenuEffectsBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        // As the game runs once started: start-up turns the trace lines off, and the wall writes one per request.
-        Framework.Core.Log.Enabled = false;
         _particles = Build(out List<QRWElement> hosts);
         _particles.MakeCurrent();
         {
@@ -194,6 +192,9 @@ public class MenuEffectsBenchmark
         engine.MakeCurrent();
         {
             GameWorld.Create(engine);
+            // As the game runs once started: start-up turns each world's trace lines off, and the wall writes one
+            // per request.
+            Framework.Core.Log.Enabled = false;
             QRWTemplates.RegisterDefaults(ResourceStore.For(engine));
             Framework.Core.SystemUpdater.Initialize(null);
             UIRoot root = UIRoot.Create(720);
