@@ -32,7 +32,7 @@ public static partial class UI_GameChat_ChatScreen_ChatScreenContainer
         foreach (string part in (string[])[ChannelArea, PendingDuelBox, DuelButton])
             element.Set(part, element.FindChild(part, true));
         if (ChatManager.Instance is { } manager) manager.RegisterChatWindow(element);
-        else Log.Warning("No chat manager to register the chat screen with");
+        else Log.Trace("No chat manager to register the chat screen with");
         GetChannelTab(element, ChatManager.GlobalChannel);
     }
 

@@ -55,8 +55,8 @@ public sealed class ChatScreenTests(ShippedContent content) : ChatScreenRig(cont
         QRWElement screen = OpenChat();
 
         Assert.Equal(["ChannelTab1"], Tabs(screen));
-        Assert.Contains(Host.Console.Lines, l => l.Kind == LogKind.Warning
-            && l.Message.Contains("No chat manager to register the chat screen with", StringComparison.Ordinal));
+        Assert.Contains(Lines, l => l.EndsWith("No chat manager to register the chat screen with", StringComparison.Ordinal));
+        Assert.Empty(Errors);
     }
 
     [Fact]
