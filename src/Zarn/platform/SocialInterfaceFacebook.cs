@@ -103,7 +103,10 @@ public sealed partial class SocialInterfaceFacebook : SocialInterface
         ConfirmServiceConnection();
         RaiseLoginStatus(false);
         if (!result.Cancelled)
-            Log.ErrorCategory(LogId, "FBLoginCallback error {0}:\n{1}", result.Error, FacebookRedaction.Redact(result.RawResult));
+        {
+            Log.ErrorCategory(LogId, "FBLoginCallback error {0}:\n{1}", result.Error,
+                FacebookRedaction.Redact(result.RawResult));
+        }
     }
 
     /// <summary>Fetches the player's name and picture; the answer confirms the connection, an error included.

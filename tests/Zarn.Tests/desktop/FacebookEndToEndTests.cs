@@ -48,7 +48,8 @@ public sealed class FacebookEndToEndTests : IClassFixture<PreparedSaveFolders>, 
         game.Boot(untilMenu: true);
 
         // The attempt ended, signed in (the account holder's listeners hear of it only with the online switch on).
-        Assert.True(QRUser.Facebook is SocialInterfaceFacebook { IsConnecting: false } facebook && facebook.IsConnected());
+        Assert.True(QRUser.Facebook is SocialInterfaceFacebook { IsConnecting: false } facebook
+            && facebook.IsConnected());
         Assert.Equal("Ann L.", QRUserData.Instance!.GetPlayerName());
         Assert.Equal(shipped.Account.PictureUrl, QRUserData.Instance.PictureUrl);
         WebRequestSettings.For(game.Host.Engine).RunInline = true;

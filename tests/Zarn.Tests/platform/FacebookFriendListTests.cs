@@ -14,7 +14,8 @@ public sealed class FacebookFriendListTests : IDisposable
 {
     private static readonly byte[] Picture = PngWriter.Encode(2, 2, new byte[2 * 2 * 4]);
 
-    private readonly string _persistent = Path.Combine(Path.GetTempPath(), "zarn-friends-" + Guid.NewGuid().ToString("N"));
+    private readonly string _persistent =
+        Path.Combine(Path.GetTempPath(), "zarn-friends-" + Guid.NewGuid().ToString("N"));
     private readonly GameHost _game = new(new EngineSettings { MaximumDeltaTime = 1f });
     private readonly LoopbackHttpServer _server = new(maxRequests: 32);
     private readonly List<List<Friend>> _pages = new();
@@ -45,7 +46,10 @@ public sealed class FacebookFriendListTests : IDisposable
         {
             string path = "/pictures/f" + i + ".png";
             if (withPictures) _server.Add(path, Picture);
-            return new FacebookFixtureFriend { Id = "f" + i, Name = "Friend " + i, PictureUrl = withPictures ? _server.Url(path) : "" };
+            return new FacebookFixtureFriend
+            {
+                Id = "f" + i, Name = "Friend " + i, PictureUrl = withPictures ? _server.Url(path) : "",
+            };
         }).ToList();
 
     private void SignIn(FacebookFixture fixture)
@@ -101,7 +105,8 @@ public sealed class FacebookFriendListTests : IDisposable
         Assert.Equal(2, _pages.Count);
         Assert.Empty(_pages[1]);
         Assert.Equal(calls, Client.Calls.Count);
-        Assert.StartsWith("API GET /me/invitable_friends?", Client.Calls.Single(c => c.StartsWith("API", StringComparison.Ordinal)));
+        Assert.StartsWith("API GET /me/invitable_friends?",
+            Client.Calls.Single(c => c.StartsWith("API", StringComparison.Ordinal)));
     }
 
     [Fact]

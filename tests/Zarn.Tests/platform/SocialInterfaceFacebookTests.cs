@@ -194,7 +194,8 @@ public sealed class SocialInterfaceFacebookTests : IDisposable
 
         Assert.Equal(["post " + granted, "story " + granted], outcomes);
         Assert.Equal(granted, Client.Calls.Contains("API POST /me/zarngame:won arena=3&fb:explicitly_shared=true"));
-        Assert.Equal(granted, Client.Calls.Any(c => c.StartsWith("API POST /me/feed message=hello", StringComparison.Ordinal)));
+        Assert.Equal(granted,
+            Client.Calls.Any(c => c.StartsWith("API POST /me/feed message=hello", StringComparison.Ordinal)));
         Assert.Equal(granted ? 0 : 2, Lines.Count(l => l.Contains("publish_actions wasn't granted")));
     }
 

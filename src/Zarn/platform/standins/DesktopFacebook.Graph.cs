@@ -39,7 +39,8 @@ public sealed partial class DesktopFacebook
         return new FacebookGraphResult(JsonNode.Parse(raw) is JsonObject map ? ToMap(map) : null, raw, null);
     }
 
-    private static FacebookGraphResult Error(string text) => new(null, "{\"error\":{\"message\":\"" + text + "\"}}", text);
+    private static FacebookGraphResult Error(string text) =>
+        new(null, "{\"error\":{\"message\":\"" + text + "\"}}", text);
 
     private JsonObject Profile() => new()
     {

@@ -7,7 +7,10 @@ public sealed record FacebookLoginResult(string? Error, string RawResult, bool C
 /// <summary>
 /// A Graph answer: the result read as nested maps and lists (none on error), the raw answer text and an error text.
 /// </summary>
-public sealed record FacebookGraphResult(Dictionary<string, object?>? ResultDictionary, string RawResult, string? Error);
+public sealed record FacebookGraphResult(
+    Dictionary<string, object?>? ResultDictionary,
+    string RawResult,
+    string? Error);
 
 /// <summary>A dialog's answer: the post or request id when it went through, an error text, whether it was
 /// cancelled.</summary>

@@ -79,7 +79,10 @@ public static class LiveChatMessageCodec
                 return "data that does not fit a " + (LiveChatMessageModel.MessageType)type + " record";
             // Bytes beyond the record would be read by no one: a record is exactly its bytes.
             if (!reader.End) return "bytes after the record";
-            record = new LiveChatMessageModel.MessageData { type = (LiveChatMessageModel.MessageType)type, data = data };
+            record = new LiveChatMessageModel.MessageData
+            {
+                type = (LiveChatMessageModel.MessageType)type, data = data,
+            };
             return null;
         }
         catch (EndOfStreamException)

@@ -101,7 +101,8 @@ public sealed class ChatManagerTests : IDisposable
         { l => l.OnChatStateChange(ChatState.Disconnecting), "OnChatStateChange: Disconnecting" },
         { l => l.OnPrivateMessage("b", LiveChatMessageCodec.Encode(MessageData.Text("psst"))!, "b:a"),
             "OnPrivateMessage (sender: b, message: Message: t=Text text=psst, channelName: b:a)" },
-        { l => l.OnStatusUpdate("b", 2, false, null), "OnStatusUpdate (user: b, status: 2, gotMessage: False, message: null)" },
+        { l => l.OnStatusUpdate("b", 2, false, null),
+            "OnStatusUpdate (user: b, status: 2, gotMessage: False, message: null)" },
         { l => l.OnUnsubscribed(["Global", "Club"]), "OnUnsubscribed (channels: Global, Club)" },
         { l => l.OnSubscribed(["Global"], [false]), "OnSubscribed (channels: Global, results: False)" },
     };
@@ -130,7 +131,8 @@ public sealed class ChatManagerTests : IDisposable
         ChannelModel global = manager.channelMap["Global"];
         Assert.Equal(["b:False", "a:True"], global.messageList.Select(m => m.senderId + ":" + m.isMine));
         Assert.All(global.messageList, m => Assert.Same(global, m.channel));
-        Assert.Contains("OnGetMessages (channelName: Global, senders: b, c, a, messages: Message: t=Text text=hi, null, "
+        Assert.Contains("OnGetMessages (channelName: Global, senders: b, c, a, messages: Message: t=Text text=hi, "
+            + "null, "
             + "Message: t=Text text=hi)", ChatLines);
         Assert.Contains("new Message: senderId=b isMine=False data=Message: t=Text text=hi", ChatLines);
     }

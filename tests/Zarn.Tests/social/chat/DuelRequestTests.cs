@@ -174,7 +174,8 @@ public sealed class DuelRequestTests : IDisposable
         _rig.Settle();
 
         Assert.False(_b.On(() => _b.Manager.channelMap.ContainsKey("p1_news")));
-        Assert.Contains(_b.Match.Lines, l => l.Contains("OnUnsubscribed (channels: p1_news)", StringComparison.Ordinal));
+        Assert.Contains(_b.Match.Lines,
+            l => l.Contains("OnUnsubscribed (channels: p1_news)", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -45,43 +45,28 @@ public sealed class LiveChatMessageCodecTests : IDisposable
         byte[] duel = LiveChatMessageCodec.Encode(MessageData.Duel("b", "Duel_a_1"))!;
         return new TheoryData<string, byte[], string>
         {
-            { "a text over the size limit", Pack((ref MessagePackWriter w) => Record(ref w, 0, new string('x', 4100))), "over 4096 bytes" },
+            { "a text over the size limit", Pack((ref MessagePackWriter w) => Record(ref w, 0, new string('x', 4100))),
+                "over 4096 bytes" },
             { "the framework's general bytes of a text", Utils.SerializeToBytes("a text")!,
                 "data that does not fit a Duel record" },
             { "the framework's general bytes of a number", Utils.SerializeToBytes(3)!, "not a chat record" },
             { "the framework's general bytes of texts", Utils.SerializeToBytes(new List<string> { "b", "r" })!,
                 "unknown message type 11" },
-            { "a duel naming no room", Pack((ref MessagePackWriter w) =>
-            {
-                w.WriteArrayHeader(2);
-                w.Write(1);
-                w.WriteArrayHeader(1);
-                w.Write("b");
-            }), "data that does not fit a Duel record" },
-            { "a text as a list", Pack((ref MessagePackWriter w) =>
-            {
-                w.WriteArrayHeader(2);
-                w.Write(0);
-                w.WriteArrayHeader(0);
-            }), "data that does not fit a Text record" },
+            // [1, ["b"]] and [0, []]
+            { "a duel naming no room", Hex("92 01 91 A1 62"), "data that does not fit a Duel record" },
+            { "a text as a list", Hex("92 00 90"), "data that does not fit a Text record" },
             { "a record cut short", duel[..^3], "truncated" },
-            { "a count of texts beyond the bytes", Pack((ref MessagePackWriter w) => { w.WriteArrayHeader(2); w.Write(1); w.WriteArrayHeader(9); }),
-                "truncated" },
+            // [1, an array of nine texts with none there]
+            { "a count of texts beyond the bytes", Hex("92 01 99"), "truncated" },
             { "bytes after the record", [.. duel, 0xC0], "bytes after the record" },
-            { "a map in place of the record", Pack((ref MessagePackWriter w) => { w.WriteMapHeader(1); w.Write("type"); w.Write(0); }),
-                "not a chat record" },
-            { "a type the game has no name for", Pack((ref MessagePackWriter w) => Record(ref w, 9, "hi")), "unknown message type 9" },
-            { "a type that is no number", Pack((ref MessagePackWriter w) => { w.WriteArrayHeader(2); w.Write("Text"); w.Write("hi"); }),
-                "not a chat record" },
-            { "no data", Pack((ref MessagePackWriter w) => { w.WriteArrayHeader(2); w.Write(0); w.WriteNil(); }), "not a chat record" },
-            { "a list holding a number", Pack((ref MessagePackWriter w) =>
-            {
-                w.WriteArrayHeader(2);
-                w.Write(1);
-                w.WriteArrayHeader(2);
-                w.Write("b");
-                w.Write(7);
-            }), "not a chat record" },
+            // {"type": 0}
+            { "a map in place of the record", Hex("81 A4 74797065 00"), "not a chat record" },
+            { "a type the game has no name for", Hex("92 09 A2 6869"), "unknown message type 9" },
+            // ["Text", "hi"]
+            { "a type that is no number", Hex("92 A4 54657874 A2 6869"), "not a chat record" },
+            { "no data", Hex("92 00 C0"), "not a chat record" },
+            // [1, ["b", 7]]
+            { "a list holding a number", Hex("92 01 92 A1 62 07"), "not a chat record" },
             { "no bytes", [], "empty" },
         };
     }
@@ -92,7 +77,8 @@ public sealed class LiveChatMessageCodecTests : IDisposable
     {
         Assert.True(LiveChatMessageCodec.Decode(bytes) == null, what);
 
-        Assert.Equal(["Chat message dropped: " + reason], Dropped.Select(l => l[l.IndexOf("Chat message", StringComparison.Ordinal)..]));
+        Assert.Equal(["Chat message dropped: " + reason],
+            Dropped.Select(l => l[l.IndexOf("Chat message", StringComparison.Ordinal)..]));
     }
 
     [Fact]
@@ -129,6 +115,8 @@ public sealed class LiveChatMessageCodecTests : IDisposable
         writer.Flush();
         return buffer.WrittenSpan.ToArray();
     }
+
+    private static byte[] Hex(string bytes) => Convert.FromHexString(bytes.Replace(" ", ""));
 
     private static void Record(ref MessagePackWriter writer, int type, string text)
     {

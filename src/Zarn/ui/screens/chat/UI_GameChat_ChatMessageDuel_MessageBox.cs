@@ -28,7 +28,11 @@ public static class UI_GameChat_ChatMessageDuel_MessageBox
     {
         string? target = message.data.DuelTarget;
         if (message.isMine)
-            return string.IsNullOrEmpty(target) ? "Waiting for an opponent..." : "Waiting for " + target + "'s response";
+        {
+            return string.IsNullOrEmpty(target)
+                ? "Waiting for an opponent..."
+                : "Waiting for " + target + "'s response";
+        }
         return string.IsNullOrEmpty(target)
             ? message.senderId + " is looking for battle."
             : message.senderId + " challenge you 1v1 !";

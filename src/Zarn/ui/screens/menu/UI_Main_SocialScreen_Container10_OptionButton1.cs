@@ -11,7 +11,8 @@ public static class UI_Main_SocialScreen_Container10_OptionButton1
     {
         if (element == null) return;
         UI_Main_MainMenu_Container1.Pager()
-            ?.CallFunction(nameof(UI_Main_MainMenu_Container1.SelectCategory), [UI_Main_MainMenu_Container1.ChatPage, 3, 1]);
+            ?.CallFunction(nameof(UI_Main_MainMenu_Container1.SelectCategory),
+                [UI_Main_MainMenu_Container1.ChatPage, 3, 1]);
         element.Parent?.CallFunction("SelectButton", [element]);
     }
 }

@@ -55,7 +55,8 @@ public sealed class ChatScreenTests(ShippedContent content) : ChatScreenRig(cont
         QRWElement screen = OpenChat();
 
         Assert.Equal(["ChannelTab1"], Tabs(screen));
-        Assert.Contains(Lines, l => l.EndsWith("No chat manager to register the chat screen with", StringComparison.Ordinal));
+        Assert.Contains(Lines,
+            l => l.EndsWith("No chat manager to register the chat screen with", StringComparison.Ordinal));
         Assert.Empty(Errors);
     }
 
@@ -165,7 +166,8 @@ public sealed class ConnectedChatScreenTests(ShippedContent content) : ChatScree
         Assert.Equal((MessageType.Duel, "b"), (sent.type, sent.DuelTarget));
         List<QRWElement> bubbles = Bubbles(View(screen));
         Assert.Equal(["b:", "c challenge you 1v1 !", "Waiting for b's response"], bubbles.Select(TextOf));
-        QRWElement others = bubbles[1].FindChild("MessageContainer", true)!, own = bubbles[2].FindChild("MessageContainer", true)!;
+        QRWElement others = bubbles[1].FindChild("MessageContainer", true)!;
+        QRWElement own = bubbles[2].FindChild("MessageContainer", true)!;
         Assert.Equal(("c", "Duel_c_1"), (others.Get("RequestUserId"), others.Get("RoomId")));
         Assert.False(own.Has("RequestUserId"));
     }
