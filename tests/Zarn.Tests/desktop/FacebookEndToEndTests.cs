@@ -44,10 +44,14 @@ public sealed class FacebookEndToEndTests : IClassFixture<PreparedSaveFolders>, 
                 Id = f.Id, Name = f.Name, PictureUrl = f.PictureUrl.Replace(ShippedStaticUrl, served),
             }).ToList(),
         };
+        // The account holder's listeners hear of an attempt only with the online switch on, which needs a backend.
+        QRUser.InstallOnlineSwitch(game.Host.Engine, static () => true);
+        var confirmed = new List<object?>();
+        QRUser.OnSocialLoginDone += confirmed.Add;
 
         game.Boot(untilMenu: true);
 
-        // The attempt ended, signed in (the account holder's listeners hear of it only with the online switch on).
+        Assert.Single(confirmed, c => c is SocialInterfaceFacebook);
         Assert.True(QRUser.Facebook is SocialInterfaceFacebook { IsConnecting: false } facebook
             && facebook.IsConnected());
         Assert.Equal("Ann L.", QRUserData.Instance!.GetPlayerName());
