@@ -18,6 +18,5 @@ public static class AbilityTypes
         AbilityAssets.RegisterType(nameof(GrapplingHookAbility), () => new GrapplingHookAbility());
         AbilityAssets.RegisterType(nameof(ZoomAbility), () => new ZoomAbility());
         AbilityAssets.RegisterType(nameof(SpawnBotAbility), () => new SpawnBotAbility());
-        AbilityAssets.RegisterType(nameof(Debug.DebugSpawnAbility), () => new Debug.DebugSpawnAbility());
     }
 }
