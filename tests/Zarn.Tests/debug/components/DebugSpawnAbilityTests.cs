@@ -3,7 +3,6 @@ using Vexel;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
 using Zarn.Battle.Content;
-using Zarn.Debug;
 using Zarn.Tests.battle.combat.abilities;
 
 namespace Zarn.Tests.debug.components;

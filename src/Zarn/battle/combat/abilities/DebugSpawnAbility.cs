@@ -1,16 +1,14 @@
 using Online.Relay;
 using Vexel;
 using Vexel.Tweening;
-using Zarn.Battle;
-using Zarn.Battle.Combat;
 using Zarn.Game;
 
-namespace Zarn.Debug;
+namespace Zarn.Battle.Combat;
 
 /// <summary>
 /// A unit ability for trying out objects an ability drops into the arena: once its use time has passed, a
 /// networked copy of <see cref="spawnTemplate"/> appears in front of the unit's head, or where the head points.
-/// The unit class that carries it sets its values.
+/// A development aid: no shipped class carries it; a class that does sets its values.
 /// </summary>
 public sealed class DebugSpawnAbility : Ability
 {
