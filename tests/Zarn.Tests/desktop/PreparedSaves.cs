@@ -196,6 +196,9 @@ internal static class PreparedSaves
         using (var game = new BootedGame(contentRoot, folder, clock: clock))
         {
             game.Boot(traces: false, untilMenu: true);
+            // The home page takes its first focus in the next frame and hands out whatever is pending then: a
+            // state made before it would be spent before it was saved.
+            game.Host.Step();
             make(User.Instance ?? throw new InvalidOperationException("No player record after start-up"));
             SaveManager.Instance.SaveAll();
             game.Host.Step();
