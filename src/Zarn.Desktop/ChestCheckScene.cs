@@ -7,7 +7,7 @@ namespace Zarn.Desktop;
 /// The main menu's chest line, one step further in each scene, at 30 frames a second: ChestLineCheck holds a
 /// "silver" chest in the first slot with 90 of its 180 minutes left and an opened one in the second;
 /// ChestReadyCheck then moves game time two hours on, so the first slot's timer ends on its next check; ChestOpenCheck
-/// opens the second chest and reveals its first loot.
+/// opens the second chest, whose first loot shows once the chest has burst open.
 /// </summary>
 public static class ChestCheckScene
 {
@@ -21,11 +21,7 @@ public static class ChestCheckScene
             FillSlots();
             user.debugHourOffset = 2;
         }));
-        Vexel.SceneManager.RegisterScene("ChestOpenCheck", _ => Build(static _ =>
-        {
-            FillSlots().Ready.OpenChest(false);
-            Framework.UI.UIManager.Get("OpenChest")?.FindChild("NextButton", true)?.OnClick();
-        }));
+        Vexel.SceneManager.RegisterScene("ChestOpenCheck", _ => Build(static _ => FillSlots().Ready.OpenChest(false)));
     }
 
     private static void Build(Action<User> afterMenu)
