@@ -172,6 +172,7 @@ public sealed class ChestScreenWiringTests : IDisposable
         Assert.False(Visible(sequence, nameof(ChestOpeningSequence.Chest)));
         Assert.True(Visible(sequence, nameof(ChestOpeningSequence.RevealNextLoot)));
         Assert.True(Visible(sequence, nameof(ChestOpeningSequence.UseJoker)));
+        Assert.False(Visible(sequence, nameof(ChestOpeningSequence.End)));
         Assert.True(Visible(typeof(ChestSlots), nameof(ChestSlots.Get)));
     }
 }

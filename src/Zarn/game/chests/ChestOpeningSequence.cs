@@ -85,7 +85,8 @@ public sealed class ChestOpeningSequence
     public bool RevealNextLoot() => RevealNext() != null;
 
     /// <summary>Ends the opening once nothing is left to reveal; false while loots remain or when already over.
-    /// </summary>
+    /// The opening screens end it; scripts only reveal.</summary>
+    [Framework.QuorScript.ScriptHidden]
     public bool End()
     {
         if (IsOver || IsClosed || Remaining > 0) return false;

@@ -104,10 +104,11 @@ public static partial class UI_Main_OpenChest_OLD_Container1
     /// <summary>The window goes: a player who has not raced yet is shown the main menu's race button.</summary>
     public static void OnDestroy(QRWElement? element, QRWContainer? window = null)
     {
-        foreach (string name in new[] { ChestSceneObjects.Chest, ChestSceneObjects.SuperCard })
+        foreach (GameObject placed in State.Placed)
         {
-            if (GameObject.Find(name) is { } placed) EngineObject.Destroy(placed);
+            if (placed) EngineObject.Destroy(placed);
         }
+        State.Placed.Clear();
         UI_Main_OpenChest_Container1.Sequence(element)?.Close();
         if (UIManager.Get(UI_Main_MainMenu_Container1.MenuWindow) is not { } menu) return;
         if (TutorialManager.Instance.TutorialIsFinished(RaceTutorial)) return;

@@ -40,10 +40,11 @@ public static partial class UI_Main_OpenChest_OLD_Container1
     {
         State.FastMode = false;
         State.Shown = null;
+        State.Placed.Clear();
         if (element?.FindChild("ChestOrigin", true) is { } origin)
         {
-            Place(ChestSceneObjects.Chest, origin);
-            Place(ChestSceneObjects.SuperCard, origin);
+            State.Placed.Add(Place(ChestSceneObjects.Chest, origin));
+            State.Placed.Add(Place(ChestSceneObjects.SuperCard, origin));
         }
     }
 
@@ -110,11 +111,13 @@ public static partial class UI_Main_OpenChest_OLD_Container1
         return sequence?.RevealNext();
     }
 
-    private static void Place(string name, QRWElement origin)
+    // Triggers find the objects by name, as the first active one: the menu behind, which holds an element of the
+    // chest's name, is hidden while this screen shows.
+    private static GameObject Place(string name, QRWElement origin)
     {
-        if (GameObject.Find(name) != null) return;
         GameObject placed = UIUtils.AddPrefabToContainer(ChestSceneObjects.Folder + name, origin, false, false, 0);
         placed.name = name;
+        return placed;
     }
 
     private static void Show(QRWElement? element, bool shown)
@@ -128,5 +131,6 @@ public static partial class UI_Main_OpenChest_OLD_Container1
         public int NumberOfGift;
         public ChestModel? Chest;
         public Queue<LootData>? Shown;
+        public List<GameObject> Placed = [];
     }
 }
