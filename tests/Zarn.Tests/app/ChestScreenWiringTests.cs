@@ -25,7 +25,8 @@ public sealed class ChestScreenWiringTests : IDisposable
         ChestManager.IsOpenChestWindowShown = false;
         _world.PlayerChests.Initialize();
         var windows = QRWWindowManager.Instantiate();
-        windows.RegisterWindow([Menu(), Box("MainMenuBG", Box("WhiteHolder")), Opening(), Opening("OpenChest_OLD"), Box("ChestInfos"),
+        windows.RegisterWindow([Menu(), Box("MainMenuBG", Box("WhiteHolder")), Opening(), Opening("OpenChest_OLD"),
+            Box("ChestInfos"),
             Template("ChestSlot"), SlotReady()], "t");
         ChestScreenWiring.Install();
         UIManager.OpenScreen("MainMenuBG", -2);

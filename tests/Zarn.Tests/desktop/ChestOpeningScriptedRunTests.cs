@@ -27,7 +27,10 @@ public sealed class ChestOpeningScriptedRunTests : IClassFixture<PreparedSaveFol
     {
         string Shot(int frame) => Path.Combine(_folder, frame.ToString(CultureInfo.InvariantCulture) + ".png");
         var args = new List<string>(switches);
-        foreach (int frame in frames) args.AddRange(["--screenshot", Shot(frame) + "@" + frame.ToString(CultureInfo.InvariantCulture)]);
+        foreach (int frame in frames)
+        {
+            args.AddRange(["--screenshot", Shot(frame) + "@" + frame.ToString(CultureInfo.InvariantCulture)]);
+        }
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), [.. args]);
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");

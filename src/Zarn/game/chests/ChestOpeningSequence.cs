@@ -122,7 +122,8 @@ public sealed class ChestOpeningSequence
     private void Credit(LootData loot)
     {
         if (User.Instance is not { } player) return;
-        if (loot.rewards is [{ Type: CurrencyType.CARD, RefID: { } id }] && player.allUnits.TryGetValue(id, out var unit))
+        if (loot.rewards is [{ Type: CurrencyType.CARD, RefID: { } id }]
+            && player.allUnits.TryGetValue(id, out var unit))
         {
             _unlockedBeforeShown = unit.unlocked;
         }

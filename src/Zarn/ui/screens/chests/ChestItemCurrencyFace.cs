@@ -19,7 +19,10 @@ internal static class ChestItemCurrencyFace
         if (element == null || data is not RewardData reward) return;
         var model = new RewardDataModel(reward);
         GameInterface ui = GameInterface.Instance;
-        if (element.FindChild("ValueHolder", true) is { } holder) ui.DisplayRewardOnContainer(model.Data, holder, window);
+        if (element.FindChild("ValueHolder", true) is { } holder)
+        {
+            ui.DisplayRewardOnContainer(model.Data, holder, window);
+        }
         ui.FadeIn(element.FindChild("BarContainer", true), 0.5f, 0.3f, 0f);
         ui.FadeIn(element.FindChild("Gradient", true), 0.5f, 0.3f, 0f);
     }
@@ -29,7 +32,8 @@ internal static class ChestItemCurrencyFace
         if (element?.DataContext is not RewardData reward) return;
         ScriptUtils.CallDelayed(FlightAfterSeconds, () =>
         {
-            if (!element.IsDestroyed) GameInterface.Instance.PopResourcesOnElement(reward.Type, reward.Quantity, element, false);
+            if (element.IsDestroyed) return;
+            GameInterface.Instance.PopResourcesOnElement(reward.Type, reward.Quantity, element, false);
         });
         UI_Main_ChestItemCommon_ChestItemCommon.OpeningScreen()?.CallFunction("LootWasCollected", []);
     }

@@ -23,7 +23,8 @@ public static class UI_Main_CardFromChestGlow_Glare1
     public static void Destroy(QRWElement? element)
     {
         QRWElement? glow = element;
-        while (glow?.Parent is { } parent && parent.Id?.StartsWith("CardFromChestGlow", StringComparison.Ordinal) == true)
+        while (glow?.Parent is { } parent
+            && parent.Id?.StartsWith("CardFromChestGlow", StringComparison.Ordinal) == true)
         {
             glow = parent;
         }

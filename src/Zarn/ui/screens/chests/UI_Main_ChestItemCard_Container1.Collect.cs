@@ -40,7 +40,8 @@ public static partial class UI_Main_ChestItemCard_Container1
         GameInterface ui = GameInterface.Instance;
         string? color = (element.FindChild("AIType", true) as QRWLabel)?.TextColor;
         ui.AddParticles(element.FindChild("ValueContainer", true), color, "flyUp", null, null, null);
-        ui.FollowPathToward(element.FindChild("CardSprite", true), FlightSeconds, 1, 0.3f, clones - 1);
+        // The count of walkers includes the sprite itself.
+        ui.FollowPathToward(element.FindChild("CardSprite", true), FlightSeconds, 1, 0.3f, clones);
         ui.SqueezeElement(bar, BarAfterSeconds, SqueezeSeconds, steps, 2f);
         ui.TweenLabelValue(element.FindChild("xpLabel", true), before, after, steps * LabelStepSeconds, 0f,
             BarAfterSeconds, false, 0f, string.Empty, "/" + needed.ToString(CultureInfo.InvariantCulture));

@@ -52,7 +52,8 @@ public static partial class UI_Main_ChestItemCard_Container1
         QRWElement? type = element.FindChild("AIType", true);
         string? typeColor = (type as QRWLabel)?.TextColor;
         UIUtils.SetColor(element.FindChild("CardSprite", true), typeColor);
-        UIUtils.SetText(element.FindChild("Value", true), (object)("x" + reward.Quantity.ToString(CultureInfo.InvariantCulture)));
+        UIUtils.SetText(element.FindChild("Value", true),
+            (object)("x" + reward.Quantity.ToString(CultureInfo.InvariantCulture)));
         MoveBarIntoContainer(element);
         UnitData? record = reward.RefID == null ? null : UnitDataManager.Instance?.Get(reward.RefID);
         UIUtils.SetText(element.FindChild("CardName", true), record?.name);
@@ -102,7 +103,10 @@ public static partial class UI_Main_ChestItemCard_Container1
         if (counts == null || counts.Needed <= 0) return;
         UIUtils.SetText(element.FindChild("xpLabel", true),
             (object)string.Format(CultureInfo.InvariantCulture, "{0}/{1}", counts.Collected, counts.Needed));
-        if (element.FindChild("XPBar", true) is { } bar) UIUtils.SetProgress(bar, counts.Collected / (float)counts.Needed);
+        if (element.FindChild("XPBar", true) is { } bar)
+        {
+            UIUtils.SetProgress(bar, counts.Collected / (float)counts.Needed);
+        }
     }
 
     // The bar is drawn inside the face's bar container from now on; the element tree keeps it in the card.

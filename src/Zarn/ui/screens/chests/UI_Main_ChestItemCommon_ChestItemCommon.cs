@@ -47,7 +47,8 @@ public static partial class UI_Main_ChestItemCommon_ChestItemCommon
     public static QRWElement? card => State.Face;
 
     /// <summary>When, from its binding, the card tells the screen it may be collected: after its flip.</summary>
-    public static float ReadyAfterSeconds => State.AnimationDuration + MathF.Max(LeastReadySeconds, State.DelayBeforeReveal);
+    public static float ReadyAfterSeconds =>
+        State.AnimationDuration + MathF.Max(LeastReadySeconds, State.DelayBeforeReveal);
 
     public static void OnInit(QRWElement? element, QRWContainer? window = null) => State.IsReplayMode = false;
 

@@ -64,7 +64,10 @@ public static partial class UI_Main_OpenChest_Container1
         state.CardLeftContainer = element.FindChild("CardLeftContainer", true);
         state.CardLeft = element.FindChild("CardLeft", true);
         state.LootHolder = element.FindChild("LootContainer", true);
-        if (ChestPicture.Show(element, state.Chest) is { } picture) GameInterface.Instance.FlyHoverAnimation(picture, 2f);
+        if (ChestPicture.Show(element, state.Chest) is { } picture)
+        {
+            GameInterface.Instance.FlyHoverAnimation(picture, 2f);
+        }
         AnimateIntro(element, 0);
         state.IsReadyToOpen = false;
         if (state.Chest?.isReplay == true) UIUtils.CreateElement(element, ReplayOverlay);

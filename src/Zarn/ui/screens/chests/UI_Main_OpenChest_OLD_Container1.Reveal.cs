@@ -81,7 +81,10 @@ public static partial class UI_Main_OpenChest_OLD_Container1
         }
         else if (!left && element.Tag == ReadyTag)
         {
-            if (element.FindChild(TutorialHand, true) != null) UIUtils.ClearContainer(element.FindChild("Tutorial", true));
+            if (element.FindChild(TutorialHand, true) != null)
+            {
+                UIUtils.ClearContainer(element.FindChild("Tutorial", true));
+            }
             SequenceIsOver(element);
         }
     }

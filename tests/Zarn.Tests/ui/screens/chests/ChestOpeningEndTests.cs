@@ -106,7 +106,8 @@ public sealed class ChestOpeningEndTests : IClassFixture<ShippedContent>, IDispo
 
         ChestModel replay = ChestScreenRig.Chests.OpenChestReplay("silver",
             "[{\"rewards\":[{\"Type\":\"CARD\",\"Quantity\":3,\"RefID\":\"Rifle\"}]}," +
-            "{\"rewards\":[{\"Type\":\"COINS\",\"Quantity\":40}]},{\"rewards\":[{\"Type\":\"DIAMOND\",\"Quantity\":5}]}," +
+            "{\"rewards\":[{\"Type\":\"COINS\",\"Quantity\":40}]}," +
+            "{\"rewards\":[{\"Type\":\"DIAMOND\",\"Quantity\":5}]}," +
             "{\"rewards\":[{\"Type\":\"CARD\",\"Quantity\":2,\"RefID\":\"IceMan\"}]}]")!;
         _rig.At(0f);
         Assert.NotNull(Screen!.FindChild("OpenChestReplayOverlay", true));

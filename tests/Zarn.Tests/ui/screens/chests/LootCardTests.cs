@@ -27,7 +27,8 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
 
     private static QRWElement InFace(string id) => Face.FindChild(id, true) ?? throw new KeyNotFoundException(id);
 
-    private float? CueDelay(string cue) => _rig.Chests.Shell.Cues.Where(c => c.StartsWith(cue + "@", StringComparison.Ordinal))
+    private float? CueDelay(string cue) => _rig.Chests.Shell.Cues
+        .Where(c => c.StartsWith(cue + "@", StringComparison.Ordinal))
         .Select(c => (float?)float.Parse(c[(cue.Length + 1)..], CultureInfo.InvariantCulture)).LastOrDefault();
 
     /// <summary>The player's card of that unit, set to that level and count.</summary>
@@ -101,7 +102,7 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal((clones, steps), UI_Main_ChestItemCard_Container1.Flight(quantity));
 
     [Fact]
-    public void ACardOfTwelveFillsTheBarIn0Point24SecondsAndCountsTheLabelIn0Point12()
+    public void ACardOfTwelveFliesThreeCardsFillsTheBarIn0Point24SecondsAndCountsTheLabelIn0Point12()
     {
         UnitModel rifle = Unit("Rifle", 6, 0);
         int needed = rifle.GetNextXp();
@@ -112,11 +113,17 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
         string final = "12/" + needed.ToString(CultureInfo.InvariantCulture);
         Assert.Equal("0/" + needed.ToString(CultureInfo.InvariantCulture), ChestScreenRig.Text(InFace("xpLabel")));
 
-        // Frame by frame from before the collect: when the label and the bar start moving and when they arrive.
+        // Frame by frame from before the collect: how many cards fly, and when the label and the bar start moving
+        // and when they arrive.
+        Vexel.Transform holder = InFace("CardSprite").UIGameObject!.transform.parent!;
+        int flying = 0;
         float? labelFrom = null, labelAt = null, barFrom = null, barAt = null;
         while (_rig.Now < Reveal + 4.5f && barAt == null)
         {
             _rig.Frames(1);
+            int sprites = Enumerable.Range(0, holder.childCount)
+                .Count(i => holder.GetChild(i).gameObject.name.StartsWith("CardSprite", StringComparison.Ordinal));
+            flying = Math.Max(flying, sprites);
             string? text = ChestScreenRig.Text(InFace("xpLabel"));
             if (labelFrom == null && !text!.StartsWith("0/", StringComparison.Ordinal)) labelFrom = _rig.Now;
             if (labelAt == null && text == final) labelAt = _rig.Now;
@@ -124,6 +131,7 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
             if (barAt == null && bar.Value >= (12f / needed) - 0.0001f) barAt = _rig.Now;
         }
 
+        Assert.Equal(3, flying);
         // The collect comes 1.8 s after the reveal and both start 1.2 s after it, within a few frames.
         Assert.InRange(barFrom!.Value, Reveal + 2.95f, Reveal + 3.15f);
         Assert.InRange(labelAt!.Value - labelFrom!.Value, 0.08f, 0.14f);
@@ -157,7 +165,8 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
         Unit("Medic", level, collected);
         if (replay)
         {
-            ChestScreenRig.Chests.OpenChestReplay("silver", "[{\"rewards\":[{\"Type\":\"CARD\",\"Quantity\":3,\"RefID\":\"Medic\"}]}]");
+            ChestScreenRig.Chests.OpenChestReplay("silver",
+                "[{\"rewards\":[{\"Type\":\"CARD\",\"Quantity\":3,\"RefID\":\"Medic\"}]}]");
             _rig.At(0f);
         }
         else _rig.Open(Chest(Card("Medic", 3)));
@@ -206,7 +215,8 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
 
         QRWElement glow = Screen!.FindChild("LootContainer", true)!.FindChild("OuterGlow", true)!;
         Assert.Equal("01A4B6", ChestScreenRig.Drawn(glow));
-        Assert.DoesNotContain(_rig.Chests.Cues.Skip(cues), c => c.StartsWith("UI_CollectCard", StringComparison.Ordinal));
+        Assert.DoesNotContain(_rig.Chests.Cues.Skip(cues),
+            c => c.StartsWith("UI_CollectCard", StringComparison.Ordinal));
         Assert.Null(UI_Main_ChestItemCommon_ChestItemCommon.card);
         Assert.Empty(((QRWContainer)Screen.FindChild("CardContainer", true)!).Children);
     }
