@@ -3,11 +3,11 @@ using QuorData;
 namespace Zarn.Game;
 
 /// <summary>
-/// What the opening window does with its chest: reveals the loots from the front one by one, crediting each
-/// unless the chest is a replay; offers a joker while the chest has one left and the next loot is a card; ends the
-/// opening once nothing is left, keeping what was revealed for the debriefing, which may share the chest to the
-/// club chat; and on close gives the menu back and takes up the next pending opening. While it is open no other
-/// chest starts opening. Scripts drive a sequence the host made; they cannot start one.
+/// What the opening window does with its chest: reveals the loots from the front one by one, crediting each at
+/// once unless the chest is a replay; lets a joker the chest has left swap the unit card on show, taking back what
+/// its reveal gave; ends the opening once nothing is left, keeping what was revealed for the debriefing, which may
+/// share the chest to the club chat; and on close gives the menu back and takes up the next pending opening. While
+/// it is open no other chest starts opening. Scripts drive a sequence the host made; they cannot start one.
 /// Main thread only.
 /// </summary>
 [Framework.QuorScript.ScriptVisible]

@@ -147,6 +147,7 @@ public sealed class ChestOpeningEndTests : IClassFixture<ShippedContent>, IDispo
         QRWContainer share = UIManager.Get("ShareChestReplay")!;
         Assert.Equal(502, UIManager.GetScreenLayer(share));
         Assert.Same(chest, share.DataContext);
+        Assert.NotNull(share.FindChild("ChestHolder", true)!.FindChild(chest.data.UIReference!, true));
         QRWElement confirm = share.FindChild("ConfirmButton", true)!;
         var loots = Assert.IsType<ObservableList<LootData>>(confirm.DataContext);
         Assert.Equal([10, 11, 12, 13], loots.Select(l => l.rewards![0].Quantity));
