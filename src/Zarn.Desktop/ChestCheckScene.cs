@@ -7,11 +7,16 @@ namespace Zarn.Desktop;
 /// The main menu's chest line, one step further in each scene, at 30 frames a second: ChestLineCheck holds a
 /// "silver" chest in the first slot with 90 of its 180 minutes left and an opened one in the second;
 /// ChestReadyCheck then moves game time two hours on, so the first slot's timer ends on its next check; ChestOpenCheck
-/// opens the second chest and reveals its first loot.
+/// opens the second chest, whose first loot shows once the chest has burst open; ChestReplayCheck replays a chest
+/// another player shared, a unit card and coins.
 /// </summary>
 public static class ChestCheckScene
 {
     public const string Chest = "silver";
+
+    /// <summary>The loots of the shared chest ChestReplayCheck replays.</summary>
+    public const string SharedLoots = "[{\"rewards\":[{\"Type\":\"CARD\",\"Quantity\":3,\"RefID\":\"IceMan\"}]}," +
+        "{\"rewards\":[{\"Type\":\"COINS\",\"Quantity\":40}]}]";
 
     public static void Register()
     {
@@ -21,10 +26,11 @@ public static class ChestCheckScene
             FillSlots();
             user.debugHourOffset = 2;
         }));
-        Vexel.SceneManager.RegisterScene("ChestOpenCheck", _ => Build(static _ =>
+        Vexel.SceneManager.RegisterScene("ChestOpenCheck", _ => Build(static _ => FillSlots().Ready.OpenChest(false)));
+        Vexel.SceneManager.RegisterScene("ChestReplayCheck", _ => Build(static _ =>
         {
-            FillSlots().Ready.OpenChest(false);
-            Framework.UI.UIManager.Get("OpenChest")?.FindChild("NextButton", true)?.OnClick();
+            FillSlots();
+            ChestManager.Instance!.OpenChestReplay(Chest, SharedLoots);
         }));
     }
 

@@ -26,6 +26,7 @@ internal static class SceneCatalog
         .. PhotoModeEditorCheckScenes.Names,
         MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name, SplashCheckScene.Name,
         .. BattleHistoryCheckScene.Names, ArtComponentsCheckScene.Name,
+        "ChestReplayCheck",
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>

@@ -18,7 +18,7 @@ public static class ChestScreenWiring
     /// <summary>Installs the answers in the current world.</summary>
     public static void Install()
     {
-        ChestScreens.ShowOpening = ShowOpening;
+        ChestScreens.ShowOpening = static chest => ShowOpening(chest);
         ChestScreens.IsInfosShowing = static chest =>
             ReferenceEquals(UIManager.Get(ChestInfosWindow)?.DataContext, chest);
         ChestScreens.HideMenu = static hide => Pager()?.CallFunction("HideAll", [hide]);
@@ -29,10 +29,13 @@ public static class ChestScreenWiring
     // The menu's functions live on its first element, the pager.
     private static QRWElement? Pager() => UIManager.Get(MainMenu) is { ChildrenCount: > 0 } menu ? menu[0] : null;
 
-    // The sequence is made here, never by a script: only an opening the chest model started can credit.
-    private static void ShowOpening(ChestModel chest)
+    /// <summary>Opens that opening window (the chest opening screen unless told) on the default layer over the
+    /// chest, with a new opening sequence. The sequence is made here, never by a script: only an opening the chest
+    /// model or the host started can credit.</summary>
+    public static void ShowOpening(ChestModel chest, string windowName = OpenChestWindow)
     {
-        if (UIManager.SwitchScreen(OpenChestWindow, DefaultLayer) is not { } window) return;
+        ArgumentNullException.ThrowIfNull(chest);
+        if (UIManager.SwitchScreen(windowName, DefaultLayer) is not { } window) return;
         var sequence = new ChestOpeningSequence(chest);
         window.Set(UI_Main_OpenChest_Container1.SequenceKey, sequence);
         // Whatever the window's scripts do, its end gives the menu back and takes up the next opening.

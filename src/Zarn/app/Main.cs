@@ -88,5 +88,6 @@ public sealed partial class Main : MainBase
         Zarn.Debug.DefaultResources.Register(engine);
         Zarn.UI.TokenTemplates.Register(ResourceStore.For(engine));
         Zarn.Screens.KillCoinTemplate.Register(ResourceStore.For(engine));
+        Zarn.Screens.ChestSceneObjects.Register(ResourceStore.For(engine));
     }
 }

@@ -25,8 +25,9 @@ public sealed class ChestScreenWiringTests : IDisposable
         ChestManager.IsOpenChestWindowShown = false;
         _world.PlayerChests.Initialize();
         var windows = QRWWindowManager.Instantiate();
-        windows.RegisterWindow([Menu(), Box("MainMenuBG", Box("WhiteHolder")), Opening(), Box("ChestInfos"),
-            Template("ChestSlot"), SlotReady(), Template("LootContent")], "t");
+        windows.RegisterWindow([Menu(), Box("MainMenuBG", Box("WhiteHolder")), Opening(), Opening("OpenChest_OLD"),
+            Box("ChestInfos"),
+            Template("ChestSlot"), SlotReady()], "t");
         ChestScreenWiring.Install();
         UIManager.OpenScreen("MainMenuBG", -2);
         UIManager.OpenScreen("MainMenu", 0);
@@ -73,18 +74,8 @@ public sealed class ChestScreenWiringTests : IDisposable
         return Box("MainMenu", pager);
     }
 
-    private static QRWContainerModel Opening()
-    {
-        QRWContainerModel content = Box("Container1", Box("ChestIcon"), Box("TapToOpen"), Box("Rays"),
-            Box("LootHolder"), new QRWLabelModel { Id = "RemainingCount" }, Box("Debriefing", Box("DebriefLoots")),
-            Button("NextButton"), Button("JokerButton"), Button("CloseButton"), Button("ShareButton"));
-        content.Script = "@UI_Main_OpenChest_Container1";
-        return Box("OpenChest", content);
-    }
-
-    private static QRWButtonModel Button(string id) => new() { Id = id, Script = "@UI_Main_OpenChest_Container1_Button" };
-
-    private static void Click(string id) => Find("OpenChest", id).OnClick();
+    // The windows the host opens, without scripts: what the wiring itself does is seen alone.
+    private static QRWContainerModel Opening(string id = "OpenChest") => Box(id, Box("Container1"));
 
     private ChestModel Chest(int jokers)
     {
@@ -100,83 +91,27 @@ public sealed class ChestScreenWiringTests : IDisposable
 
     private bool Shown(string window, string id) => Find(window, id).Visible;
 
-    [Fact]
-    public void AnOpeningHidesTheMenuChromeShowsTheClosedChestThenRevealsTheLootsOneByOneOverTheRays()
-    {
-        ChestModel chest = Chest(jokers: 0);
-
-        chest.OpenChest(true);
-        Assert.Same(chest, UIManager.Get("OpenChest")!.DataContext);
-        Assert.False(Shown("MainMenuBG", "WhiteHolder") || Shown("MainMenu", "Holder")
-            || Shown("MainMenu", "TopLayer"));
-        Assert.True(Shown("OpenChest", "ChestIcon") && Shown("OpenChest", "TapToOpen"));
-        Assert.False(Shown("OpenChest", "Rays") || Shown("OpenChest", "LootHolder"));
-        Assert.Equal("2", ((QRWLabel)Find("OpenChest", "RemainingCount")).Text);
-        Click("NextButton");
-        Assert.False(Shown("OpenChest", "ChestIcon"));
-        Assert.True(Shown("OpenChest", "Rays") && Shown("OpenChest", "LootHolder"));
-        Click("NextButton");
-
-        Assert.Equal(40, _world.Player.coins);
-        Assert.Equal("0", ((QRWLabel)Find("OpenChest", "RemainingCount")).Text);
-        // One loot at a time: the second replaced the first.
-        var holder = (QRWContainer)Find("OpenChest", "LootHolder");
-        Assert.Single(holder.Children);
-        Assert.Equal(CurrencyType.COINS, ((LootData)holder.Children[0].DataContext!).rewards![0].Type);
-    }
-
-    [Fact]
-    public void AfterTheLastLootTheDebriefingListsEveryLootAndTheNextStepGivesTheMenuBack()
-    {
-        ChestModel chest = Chest(jokers: 0);
-        chest.OpenChest(true);
-
-        for (int i = 0; i < 3; i++) Click("NextButton");
-
-        Assert.NotNull(UIManager.Get("OpenChest"));
-        Assert.True(Shown("OpenChest", "Debriefing"));
-        Assert.False(Shown("OpenChest", "Rays") || Shown("OpenChest", "NextButton")
-            || Shown("OpenChest", "LootHolder"));
-        var row = (QRWContainer)Find("OpenChest", "DebriefLoots");
-        Assert.Equal([CurrencyType.CARD, CurrencyType.COINS],
-            row.Children.Select(c => ((LootData)c.DataContext!).rewards![0].Type));
-        Assert.Null(_world.PlayerChests.Get("Slot0"));
-        Assert.False(chest.openingSequenceStarted);
-        // No club chat takes shared chests in this world.
-        Assert.False(Shown("OpenChest", "ShareButton"));
-        Click("CloseButton");
-
-        Assert.Null(UIManager.Get("OpenChest"));
-        Assert.True(Shown("MainMenuBG", "WhiteHolder") && Shown("MainMenu", "Holder") && Shown("MainMenu", "TopLayer"));
-        Assert.True(_world.PlayerChests.NoChestIsCurrentlyOpening());
-    }
-
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void TheDebriefingSharesTheOwnChestOnceInTheFormAReplayReadsBack(bool replay, bool shared)
+    [InlineData(null)]
+    [InlineData("OpenChest_OLD")]
+    public void AnOpeningWindowHoldsTheHostsSequenceAndItsEndGivesTheMenuBack(string? window)
     {
-        var posts = new List<(string Id, string Loots)>();
-        ChestScreens.ShareChest = (id, loots) => posts.Add((id, loots));
-        ChestModel chest = replay
-            ? _world.PlayerChests.OpenChestReplay("silver",
-                "[{\"rewards\":[{\"Type\":\"CARD\",\"Quantity\":3,\"RefID\":\"u1\"}]}," +
-                "{\"rewards\":[{\"Type\":\"COINS\",\"Quantity\":40}]}]")!
-            : Chest(jokers: 0);
-        if (!replay) chest.OpenChest(true);
-        for (int i = 0; i < 3; i++) Click("NextButton");
-        Assert.Equal(shared, Shown("OpenChest", "ShareButton"));
+        ChestModel chest = Chest(jokers: 0);
+        if (window == null) chest.OpenChest(true);
+        else ChestScreenWiring.ShowOpening(chest, window);
+        string name = window ?? "OpenChest";
 
-        Click("ShareButton");
-        Click("ShareButton");
+        var sequence = Assert.IsType<ChestOpeningSequence>(
+            UIManager.Get(name)!.Get(Zarn.Screens.UI_Main_OpenChest_Container1.SequenceKey));
+        Assert.Same(chest, sequence.Chest);
+        Assert.Same(chest, UIManager.Get(name)!.DataContext);
+        Assert.False(_world.PlayerChests.NoChestIsCurrentlyOpening());
+        Assert.Equal(window == null, !Shown("MainMenu", "Holder"));
+        UIManager.CloseScreen(name);
 
-        Assert.Equal(shared ? 1 : 0, posts.Count);
-        Assert.False(Shown("OpenChest", "ShareButton"));
-        if (!shared) return;
-        Assert.Equal("silver", posts[0].Id);
-        List<LootData> back = ChestManager.ParseReplayLoots(posts[0].Loots)!;
-        Assert.Equal([(CurrencyType.CARD, 3, "u1"), (CurrencyType.COINS, 40, (string?)null)],
-            back.Select(l => (l.rewards![0].Type, l.rewards[0].Quantity, l.rewards[0].RefID)));
+        Assert.True(sequence.IsClosed);
+        Assert.True(Shown("MainMenu", "Holder"));
+        Assert.True(_world.PlayerChests.NoChestIsCurrentlyOpening());
     }
 
     [Fact]
@@ -198,33 +133,6 @@ public sealed class ChestScreenWiringTests : IDisposable
         Assert.Equal("01:30:00", ((QRWLabel)Part(0, "timerOpening")).Text);
         Assert.Equal("MainMenu.OpenNow", ((QRWLabel)Part(1, "Arena")).Text);
         Assert.False(Part(1, "timerBar").Visible);
-    }
-
-    [Theory]
-    [InlineData(1, true)]
-    [InlineData(0, false)]
-    public void TheJokerShowsOnlyWhileOneIsLeftForACard(int jokers, bool shown)
-    {
-        Chest(jokers).OpenChest(true);
-        Assert.Equal(shown, Shown("OpenChest", "JokerButton"));
-
-        Click("JokerButton");
-
-        Assert.False(Shown("OpenChest", "JokerButton"));
-    }
-
-    [Fact]
-    public void ClosingEarlyStillGivesTheMenuBackAndCreditsNothingMore()
-    {
-        Chest(jokers: 0).OpenChest(true);
-        Click("NextButton");
-
-        Click("CloseButton");
-
-        Assert.Null(UIManager.Get("OpenChest"));
-        Assert.Equal(0, _world.Player.coins);
-        Assert.True(Shown("MainMenu", "Holder"));
-        Assert.True(_world.PlayerChests.NoChestIsCurrentlyOpening());
     }
 
     [Fact]
@@ -265,6 +173,7 @@ public sealed class ChestScreenWiringTests : IDisposable
         Assert.False(Visible(sequence, nameof(ChestOpeningSequence.Chest)));
         Assert.True(Visible(sequence, nameof(ChestOpeningSequence.RevealNextLoot)));
         Assert.True(Visible(sequence, nameof(ChestOpeningSequence.UseJoker)));
+        Assert.False(Visible(sequence, nameof(ChestOpeningSequence.End)));
         Assert.True(Visible(typeof(ChestSlots), nameof(ChestSlots.Get)));
     }
 }

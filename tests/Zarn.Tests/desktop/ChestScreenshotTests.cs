@@ -5,13 +5,12 @@ namespace Zarn.Tests.desktop;
 /// 0.947 pixels per layout unit the line's slots (170 × 208) are centred on x 320, 533, 747 and 960, row 568; a
 /// slot's chest lid spans rows 488–520 and its body rows 520–596, its bar (142 × 15) spans x 249–391 on row 627
 /// with the time left below it on row 651, and an unlocked chest's open-now text sits on row 620. The opening window
-/// (1024 wide) leaves the screen's sides to whatever lies behind it; its loot card (220 × 220) is centred on
-/// (640, 322) in front of the rays (440 × 440, pulsing to 1.08 times).
+/// (1024 wide) leaves the screen's sides to whatever lies behind it; once its first loot has flipped, the loot card
+/// (360 × 480) stands on x 470–810, rows 95–548, its unit's card in the middle.
 /// </summary>
 public sealed class ChestScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Fill = (232, 194, 42);
-    private static readonly (int R, int G, int B) Rays = (255, 213, 74);
     private static readonly (int R, int G, int B) Camera = (26, 31, 46);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-chests-" + Guid.NewGuid().ToString("N"));
@@ -53,21 +52,21 @@ public sealed class ChestScreenshotTests : IDisposable
     [XvfbFact]
     public void TheOpeningWindowRevealsTheFirstLootOverTheRaysWithTheMenuHidden()
     {
-        Shoot("ChestOpenCheck");
+        // Frame 300 comes well after the chest burst open and its first card flipped.
+        Shoot("ChestOpenCheck", 300);
 
-        // The rays pulse, so their edge moves from frame to frame: they are counted, not edged. Even at their
-        // smallest they show more than 90,000 pixels around the card in front of them.
-        Assert.True(_shot.Count(300, 100, 980, 560, IsRays) > 60_000, "the rays behind the loot");
-        _shot.AssertNear(460, 322, Rays);
-        Assert.True(_shot.Count(550, 232, 730, 410, IsRays) == 0, "the loot's card is in front of the rays");
-        Assert.True(_shot.Count(590, 350, 690, 385, IsLight) > 60, "the loot's quantity");
+        Assert.True(_shot.Count(480, 110, 800, 540, IsCardPanel) > 50_000, "the loot card's panel");
+        Assert.True(_shot.Count(575, 225, 705, 395, p => p.R < 60 && p.G < 60 && p.B < 80) > 5_000,
+            "the unit's card on the loot card");
+        // The rays glow around the card, brighter than the window's dark background.
+        Assert.True(_shot.Count(380, 100, 470, 560, p => p.R > 90 && p.G > 80) > 3_000, "the rays beside the card");
         // The menu's backdrop is hidden: beside the window the camera's clear colour shows, not the menu's blue.
         _shot.AssertNear(60, 360, Camera);
         _shot.AssertNear(1220, 600, Camera);
     }
 
-    private static bool IsRays((int R, int G, int B) p) =>
-        Math.Abs(p.R - Rays.R) <= 6 && Math.Abs(p.G - Rays.G) <= 6 && Math.Abs(p.B - Rays.B) <= 6;
+    private static bool IsCardPanel((int R, int G, int B) p) =>
+        p.R > 150 && Math.Abs(p.R - p.G) <= 4 && Math.Abs(p.G - p.B) <= 4;
 
     private static bool IsFill((int R, int G, int B) p) => p.R > 200 && p.G > 160 && p.B < 80;
 
@@ -83,6 +82,8 @@ public sealed class ChestScreenshotTests : IDisposable
         && Math.Abs(p.B - 30) <= 8;
 
     private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+
+    private void Shoot(string scene, int frame) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, frame);
 
     public void Dispose()
     {

@@ -70,6 +70,21 @@ internal static class PreparedSaves
     public const string MagicChest = "chest-magic";
 
     /// <summary>
+    /// Past the practices, who has opened a chest before: an unlocked silver chest in the first slot holding
+    /// <see cref="SevenLoots"/> in that order, the second a legendary card.
+    /// </summary>
+    public const string ChestSeven = "chest-seven";
+
+    /// <summary>The loots of <see cref="ChestSeven"/>: (type, quantity, unit).</summary>
+    public static readonly (QuorData.CurrencyType Type, int Quantity, string? Unit)[] SevenLoots =
+    [
+        (QuorData.CurrencyType.CARD, 4, "IceMan"), (QuorData.CurrencyType.CARD, 1, "Hacker"),
+        (QuorData.CurrencyType.COINS, 50, null), (QuorData.CurrencyType.DIAMOND, 5, null),
+        (QuorData.CurrencyType.CARD, 3, "Rifle"), (QuorData.CurrencyType.COINS, 30, null),
+        (QuorData.CurrencyType.CARD, 2, "RPG"),
+    ];
+
+    /// <summary>
     /// A player past the practices with three pending mails: the game's own gift of ten diamonds, a private
     /// message from another player received through the mail notification, and a mission.
     /// </summary>
@@ -157,6 +172,15 @@ internal static class PreparedSaves
             (player.pendingChest, player.totalChestOpen) = (true, 1);
         },
         [MagicChest] = static player => EmptySlots(player).AddSlotChest("magic").arena = 3,
+        [ChestSeven] = static player =>
+        {
+            ChestModel chest = EmptySlots(player).AddSlotChest("silver");
+            (chest.isUnlock, chest.arena, player.totalChestOpen) = (true, 3, 1);
+            chest.allLoots = [.. SevenLoots.Select(static l => new QuorData.LootData
+            {
+                rewards = [new QuorData.RewardData(l.Type, l.Quantity) { RefID = l.Unit }],
+            })];
+        },
         [Mail] = static player =>
         {
             FinishPractices(player);

@@ -3,11 +3,11 @@ using QuorData;
 namespace Zarn.Game;
 
 /// <summary>
-/// What the opening window does with its chest: reveals the loots from the front one by one, crediting each
-/// unless the chest is a replay; offers a joker while the chest has one left and the next loot is a card; ends the
-/// opening once nothing is left, keeping what was revealed for the debriefing, which may share the chest to the
-/// club chat; and on close gives the menu back and takes up the next pending opening. While it is open no other
-/// chest starts opening. Scripts drive a sequence the host made; they cannot start one.
+/// What the opening window does with its chest: reveals the loots from the front one by one, crediting each at
+/// once unless the chest is a replay; lets a joker the chest has left swap the unit card on show, taking back what
+/// its reveal gave; ends the opening once nothing is left, keeping what was revealed for the debriefing, which may
+/// share the chest to the club chat; and on close gives the menu back and takes up the next pending opening. While
+/// it is open no other chest starts opening. Scripts drive a sequence the host made; they cannot start one.
 /// Main thread only.
 /// </summary>
 [Framework.QuorScript.ScriptVisible]
@@ -20,6 +20,7 @@ public sealed class ChestOpeningSequence
     }
 
     private readonly List<LootData> _revealed = new();
+    private bool _unlockedBeforeShown;
 
     public ChestModel Chest { get; }
 
@@ -48,9 +49,10 @@ public sealed class ChestOpeningSequence
     /// <summary>Loots still to reveal.</summary>
     public int Remaining => Chest.allLoots?.Count ?? 0;
 
+    /// <summary>The loot on show is a unit card of the player's own chest and a joker is left to swap it.</summary>
     public bool CanUseJoker =>
-        !IsOver && Chest.usedJokers < Chest.data.jokers
-        && Chest.allLoots is { Count: > 0 } loots && loots[0].rewards is [{ Type: CurrencyType.CARD }, ..];
+        !IsOver && !IsClosed && !Chest.isReplay && Chest.usedJokers < Chest.data.jokers
+        && Current?.rewards is [{ Type: CurrencyType.CARD }];
 
     /// <summary>Reveals and collects the next loot; none (and the opening ends) when nothing is left.</summary>
     public LootData? RevealNext()
@@ -82,10 +84,27 @@ public sealed class ChestOpeningSequence
     /// <summary>The screen's step: reveals and collects the next loot; false once nothing is left.</summary>
     public bool RevealNextLoot() => RevealNext() != null;
 
-    /// <summary>Swaps the next card for another unit; false when no joker may be used now.</summary>
+    /// <summary>Ends the opening once nothing is left to reveal; false while loots remain or when already over.
+    /// The opening screens end it; scripts only reveal.</summary>
+    [Framework.QuorScript.ScriptHidden]
+    public bool End()
+    {
+        if (IsOver || IsClosed || Remaining > 0) return false;
+        return RevealNext() == null && IsOver;
+    }
+
+    /// <summary>
+    /// Swaps the card on show for another unit of its rarity: its cards are taken back and the loot returns to the
+    /// front of the chest, changed, for the next reveal to credit. False when no joker may be used now.
+    /// </summary>
     public bool UseJoker()
     {
         if (!CanUseJoker) return false;
+        LootData shown = Current!;
+        Uncredit(shown);
+        _revealed.RemoveAt(_revealed.Count - 1);
+        Chest.allLoots!.Insert(0, shown);
+        Current = null;
         Chest.UseJoker();
         return true;
     }
@@ -100,12 +119,28 @@ public sealed class ChestOpeningSequence
         ChestManager.Instance?.CheckForPendingChestToOpen();
     }
 
-    private static void Credit(LootData loot)
+    private void Credit(LootData loot)
     {
         if (User.Instance is not { } player) return;
+        if (loot.rewards is [{ Type: CurrencyType.CARD, RefID: { } id }]
+            && player.allUnits.TryGetValue(id, out var unit))
+        {
+            _unlockedBeforeShown = unit.unlocked;
+        }
+
         foreach (RewardData reward in loot.rewards ?? new List<RewardData>())
         {
             player.AddCurrency(reward.Type, reward.Quantity, 0f, false, reward.RefID);
         }
+    }
+
+    // Only a single unit card can be swapped: exactly what its reveal added goes back, the unit's lock included.
+    private void Uncredit(LootData loot)
+    {
+        if (User.Instance is not { } player || loot.rewards is not [{ RefID: { } id } reward]) return;
+        if (!player.allUnits.TryGetValue(id, out var unit)) return;
+        unit.collected -= reward.Quantity;
+        unit.unlocked = _unlockedBeforeShown;
+        unit.RefreshAllElements();
     }
 }

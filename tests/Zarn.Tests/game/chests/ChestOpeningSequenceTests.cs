@@ -52,18 +52,44 @@ public sealed class ChestOpeningSequenceTests : IDisposable
         Assert.Equal(opened, _world.Player.totalChestOpen);
     }
 
-    [Fact]
-    public void AJokerIsOfferedWhileOneIsLeftAndTheNextLootIsACard()
+    [Theory]
+    [InlineData(false, 1, true)]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 1, false)]
+    public void AJokerSwapsTheRevealedCardOfTheOwnChestTakingItsCardsBackForTheNextReveal(bool replay, int jokers,
+        bool swapped)
     {
-        var sequence = new ChestOpeningSequence(Chest(false, 1));
-
-        Assert.True(sequence.UseJoker());
-        Assert.Equal("u2", sequence.Chest.allLoots![0].rewards![0].RefID);
+        UnitModel first = _world.Player.allUnits["u1"];
+        (first.unlocked, first.collected) = (false, 0);
+        var sequence = new ChestOpeningSequence(Chest(replay, jokers));
         Assert.False(sequence.UseJoker());
 
-        var another = new ChestOpeningSequence(Chest(false, 2));
-        another.RevealNext();
-        Assert.False(another.CanUseJoker);
+        sequence.RevealNext();
+
+        Assert.Equal(swapped, sequence.CanUseJoker);
+        Assert.Equal(swapped, sequence.UseJoker());
+        if (!swapped) return;
+        Assert.Equal((false, 0), (first.unlocked, first.collected));
+        Assert.Empty(sequence.Revealed);
+        Assert.Equal(2, sequence.Remaining);
+        Assert.False(sequence.UseJoker());
+        Assert.Equal("u2", sequence.RevealNext()!.rewards![0].RefID);
+        Assert.Equal((true, 3), (_world.Player.allUnits["u2"].unlocked, _world.Player.allUnits["u2"].collected));
+        Assert.False(sequence.CanUseJoker);
+    }
+
+    [Fact]
+    public void TheEndComesOnceNothingIsLeftAndIsReportedOnce()
+    {
+        var sequence = new ChestOpeningSequence(Chest(false, 0));
+        sequence.RevealNext();
+        Assert.False(sequence.End());
+        sequence.RevealNext();
+
+        Assert.True(sequence.End());
+        Assert.False(sequence.End());
+        Assert.Null(sequence.RevealNext());
+        Assert.Equal(1, _world.Player.totalChestOpen);
     }
 
     [Fact]

@@ -1,141 +1,146 @@
 using System.Globalization;
+using Framework.Core;
 using Framework.QuorScript;
 using Framework.UI;
+using QuorData;
 using QuorWin;
-using Vexel;
-using Vexel.Tweening;
 using Zarn.Game;
+using Zarn.UI;
 
 namespace Zarn.Screens;
 
 /// <summary>
-/// The chest opening window's content, in three phases. The intro shows the closed chest popping in; each step
-/// then reveals the next loot alone in "LootHolder" over the pulsing "Rays" and counts the rest, with the joker
-/// button while a joker may be used; once the loots are over the debriefing lists every loot revealed, with the
-/// share button while the chest may be shared, and the next step closes the window. The opening sequence is the
-/// host's, kept on the window; without one the functions do nothing.
+/// The chest opening screen: the chest drops in, shakes and bursts open, then every loot rises as a loot card, one
+/// at a time, each tap collecting the card on show and revealing the next; a joker may swap a unit card; once the
+/// chest is empty a debriefing lists every loot, with a share button for more than three. It drives the opening
+/// sequence the host made and keeps on the window: the sequence reveals and credits, this screen only shows and
+/// orders. One opening screen exists at a time; its state is reset at every binding.
 /// </summary>
 [QuorScriptClass]
-public static class UI_Main_OpenChest_Container1
+public static partial class UI_Main_OpenChest_Container1
 {
     /// <summary>Where the host keeps the window's opening sequence.</summary>
     public const string SequenceKey = "openingSequence";
-    public const string LootTemplate = "LootContent";
-    private const float PopSeconds = 0.35f;
-    private const float RayPulseSeconds = 0.8f;
-    private const float RayPulseScale = 1.08f;
-    private const float DebriefStep = 240f;
+    public const string Window = "OpenChest";
+    public const string OpenCue = "UI_ChestOpen";
+    public const string ReplayOverlay = "OpenChestReplayOverlay";
+    public const string LootCardWindow = "ChestItemCommon";
+    public const string ClosingTag = "Closing";
+
+    private static readonly WorldLocal<OpeningState> _state = new(static () => new OpeningState());
+
+    private static OpeningState State => _state.Value;
+
+    /// <summary>The bound chest.</summary>
+    public static ChestModel? chest => State.Chest;
+
+    /// <summary>The loot card on show, none once collected.</summary>
+    public static QRWElement? card => State.Card;
+
+    /// <summary>The card on show has finished revealing: a tap may collect it.</summary>
+    public static bool isReadyToOpen => State.IsReadyToOpen;
+
+    public static bool debriefingDisplayed => State.DebriefingDisplayed;
+
+    /// <summary>The loots collected so far, in collection order.</summary>
+    public static IReadOnlyList<LootData> lootsEarned => State.LootsEarned;
+
+    public static void OnInit(QRWElement? element, QRWContainer? window = null)
+    {
+        State.Sound?.Stop();
+        State.Sound = ScreenShell.Play(OpenCue);
+    }
 
     public static void OnDataBind(QRWElement? element, QRWContainer? window, object? data)
     {
-        if (Sequence(element) is not { } sequence) return;
-        UIUtils.SetText(element!.FindChild("ChestName", true), sequence.ChestName);
-        if (sequence.IsIntro && element.FindChild("ChestIcon", true) is { UIGameObject: { } icon })
+        if (element == null) return;
+        OpeningState state = State;
+        state.Reset();
+        Pager()?.CallFunction("CustomizeBG", ["FFFFFF", 0f, "FFFFFF", 0.8f, "SponsorWall"]);
+        PinTopLight(element);
+        state.Chest = data as ChestModel;
+        state.ChestHolder = element.FindChild(ChestPicture.Holder, true);
+        state.Highlight = element.FindChild("Highlight", true);
+        state.CardLeftContainer = element.FindChild("CardLeftContainer", true);
+        state.CardLeft = element.FindChild("CardLeft", true);
+        state.LootHolder = element.FindChild("LootContainer", true);
+        if (ChestPicture.Show(element, state.Chest) is { } picture)
         {
-            icon.transform.localScale = new Vector3(0.2f, 0.2f, 1f);
-            icon.transform.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack).SetTarget(icon);
+            GameInterface.Instance.FlyHoverAnimation(picture, 2f);
         }
-
-        Redraw(element);
+        AnimateIntro(element, 0);
+        state.IsReadyToOpen = false;
+        if (state.Chest?.isReplay == true) UIUtils.CreateElement(element, ReplayOverlay);
     }
 
-    /// <summary>Reveals the next loot; after the last one the debriefing shows, and the step after it closes.
-    /// </summary>
-    public static void RevealNextLoot(QRWElement? element)
+    /// <summary>A new observable list of the earned loots, in collection order.</summary>
+    public static ObservableList<LootData> GetLoot(QRWElement? element)
     {
-        if (Sequence(element) is not { } sequence) return;
-        if (sequence.IsOver)
-        {
-            Close(element);
-            return;
-        }
-
-        if (sequence.RevealNextLoot() && element!.FindChild("LootHolder", true) is QRWContainer holder)
-        {
-            UIUtils.CreateElement(LootTemplate, holder, true, false)?.BindData(sequence.Current);
-        }
-        else if (sequence.IsOver)
-        {
-            Debrief(element!, sequence);
-        }
-
-        Redraw(element);
-    }
-
-    public static void UseJoker(QRWElement? element)
-    {
-        if (Sequence(element)?.UseJoker() == true) Redraw(element);
-    }
-
-    public static void Share(QRWElement? element)
-    {
-        if (Sequence(element)?.Share() == true) Redraw(element);
+        Log.Trace("GetLoot");
+        var loots = new ObservableList<LootData>();
+        foreach (LootData loot in State.LootsEarned) loots.Add(loot);
+        return loots;
     }
 
     public static void Close(QRWElement? element) => UIManager.CloseScreen(element?.RootWindow);
 
-    /// <summary>The window goes: the menu shows again and the next pending opening is taken up.</summary>
-    public static void OnDestroy(QRWElement? element, QRWContainer? window = null) => Sequence(element)?.Close();
+    /// <summary>The window goes: the menu's look comes back and the next cut-off opening is taken up (by the
+    /// sequence's close, which the host also runs whatever the scripts do).</summary>
+    public static void OnDestroy(QRWElement? element, QRWContainer? window = null)
+    {
+        StopSound();
+        QRWElement? pager = Pager();
+        pager?.CallFunction("HideAll", [false]);
+        pager?.CallFunction("RevertToPreviousBG", []);
+        Sequence(element)?.Close();
+    }
 
-    private static ChestOpeningSequence? Sequence(QRWElement? element) =>
+    internal static ChestOpeningSequence? Sequence(QRWElement? element) =>
         element?.RootWindow?.Get(SequenceKey) as ChestOpeningSequence;
 
-    // One card per revealed loot in a centred row, narrowed and scaled down when many do not fit.
-    private static void Debrief(QRWElement element, ChestOpeningSequence sequence)
+    internal static QRWElement? Pager() => UI_Main_MainMenu_Container1.Pager();
+
+    private static void StopSound()
     {
-        if (element.FindChild("DebriefLoots", true) is not QRWContainer row) return;
-        UIUtils.ClearContainer(row);
-        int count = sequence.Revealed.Count;
-        float step = count == 0 ? DebriefStep : Math.Min(DebriefStep, row.Width / count);
-        float scale = step / DebriefStep;
-        for (int i = 0; i < count; i++)
-        {
-            if (UIUtils.CreateElement(row, LootTemplate, sequence.Revealed[i], i) is not { } card) continue;
-            card.X = (i - ((count - 1) / 2f)) * step;
-            card.Update();
-            if (card.UIGameObject is { } shown) shown.transform.localScale = new Vector3(scale, scale, 1f);
-        }
+        State.Sound?.Stop();
+        State.Sound = null;
     }
 
-    private static void Redraw(QRWElement? element)
+    // The top light hangs from the top of its parent whatever the screen's height.
+    private static void PinTopLight(QRWElement element)
     {
-        if (Sequence(element) is not { } sequence) return;
-        bool intro = sequence.IsIntro, over = sequence.IsOver, revealing = !intro && !over;
-        Show(element!, "ChestIcon", intro);
-        Show(element!, "TapToOpen", intro);
-        Show(element!, "LootHolder", revealing);
-        Show(element!, "RemainingCount", !over);
-        Show(element!, "Debriefing", over);
-        Show(element!, "NextButton", !over);
-        Show(element!, "JokerButton", sequence.CanUseJoker);
-        Show(element!, "ShareButton", sequence.CanShare);
-        ShowRays(element!, revealing);
-        if (element!.FindChild("RemainingCount", true) is QRWLabel left)
-        {
-            left.Text = sequence.Remaining.ToString(CultureInfo.InvariantCulture);
-            left.Update();
-        }
+        if (element.FindChild("TopLight", true) is not { Parent: { } parent } light) return;
+        UIUtils.SetY(light, (parent.Height * 0.5f) - light.TopMargin - (light.Height * 0.5f));
     }
 
-    // The rays pulse for as long as they show; hiding them stops the pulse.
-    private static void ShowRays(QRWElement element, bool shown)
+    private static void Show(QRWElement? element, bool shown)
     {
-        if (element.FindChild("Rays", true) is not { UIGameObject: { } rays } ray) return;
-        ray.Visible = shown;
-        if (!shown)
-        {
-            Tweens.Kill(rays);
-            return;
-        }
-
-        if (Tweens.IsTweening(rays)) return;
-        rays.transform.localScale = Vector3.one;
-        rays.transform.TweenScale(RayPulseScale, RayPulseSeconds)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(rays);
+        if (element != null) element.Visible = shown;
     }
 
-    private static void Show(QRWElement element, string id, bool shown)
+    private static void SetCount(QRWElement? label, int count) =>
+        UIUtils.SetTextSimple(label, count.ToString(CultureInfo.InvariantCulture));
+
+    private sealed class OpeningState
     {
-        if (element.FindChild(id, true) is { } child) child.Visible = shown;
+        public ChestModel? Chest;
+        public QRWElement? ChestHolder;
+        public QRWElement? Highlight;
+        public QRWElement? CardLeftContainer;
+        public QRWElement? CardLeft;
+        public QRWElement? LootHolder;
+        public QRWElement? Card;
+        public IShellSound? Sound;
+        public bool DebriefingDisplayed;
+        public bool IsReadyToOpen;
+        public List<LootData> LootsEarned = [];
+
+        public void Reset()
+        {
+            Card = null;
+            DebriefingDisplayed = false;
+            IsReadyToOpen = false;
+            LootsEarned = [];
+        }
     }
 }

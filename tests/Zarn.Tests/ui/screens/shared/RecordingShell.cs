@@ -17,10 +17,13 @@ internal sealed class RecordingShell : IScreenShell
 
     public string? StartUpTaskName { get; set; }
 
+    /// <summary>The cues whose playing sound was stopped, in order.</summary>
+    public List<string> Stopped { get; } = [];
+
     public IShellSound? Play(string cue, float delaySeconds)
     {
         Cues.Add(cue + "@" + delaySeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return new Sound();
+        return new Sound(() => Stopped.Add(cue));
     }
 
     public void SetEffectsVolume(float volume) { }
@@ -42,8 +45,8 @@ internal sealed class RecordingShell : IScreenShell
         return true;
     }
 
-    private sealed class Sound : IShellSound
+    private sealed class Sound(Action stopped) : IShellSound
     {
-        public void Stop() { }
+        public void Stop() => stopped();
     }
 }

@@ -1,0 +1,11 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>A loot card's second glare, turning the other way.</summary>
+[QuorScriptClass]
+public static class UI_Main_ChestItemCommon_ChestItemCommon_GlareCard1
+{
+    public static void OnInit(QRWElement? element, QRWContainer? window = null) => ChestGlares.Turn(element, -360f);
+}
