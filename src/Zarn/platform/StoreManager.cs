@@ -1,0 +1,54 @@
+using Framework.Core;
+using QuorData;
+
+namespace Zarn.Platform;
+
+/// <summary>
+/// Least form of the platform's store, the one way a price in real money is paid: one per world, answering each
+/// purchase at once. It answers as a store that is not available, so nothing sold for real money is ever given,
+/// unless a test world or a world with cheats has set it to approve. An approval is not a verified purchase: it
+/// never feeds the spending history, which only a store's checked receipt may do. Main thread only.
+/// </summary>
+public sealed class StoreManager
+{
+    public const string NoStoreLine = "No store is available: the purchase of {0} is refused";
+
+    private static readonly WorldLocal<StoreManager> _instances = new(static () => new StoreManager());
+
+    private StoreManager()
+    {
+    }
+
+    /// <summary>The current world's store.</summary>
+    public static StoreManager Instance => _instances.Value;
+
+    /// <summary>Whether purchases are approved; false until <see cref="SetApproval"/> says otherwise.</summary>
+    public bool ApprovesPurchases { get; private set; }
+
+    /// <summary>
+    /// Has the store approve (or refuse) the purchases from now on. Only a world whose debug cheats may act (a
+    /// build with cheats, or a test world that allows them) may turn approval on; no setting reaches this.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Approval asked for in a world without cheats.</exception>
+    public void SetApproval(bool approve)
+    {
+        if (approve && !Zarn.Debug.Options.CheatsAllowed)
+        {
+            throw new InvalidOperationException("Only a world with cheats may approve store purchases");
+        }
+        ApprovesPurchases = approve;
+    }
+
+    /// <summary>
+    /// Buys the price's product; <paramref name="onComplete"/> hears the answer before this returns. True when the
+    /// purchase was approved.
+    /// </summary>
+    public bool Purchase(CostData cost, Action<bool> onComplete)
+    {
+        // Read again at each purchase: a world that lost its cheats since approving never approves.
+        bool approved = ApprovesPurchases && Zarn.Debug.Options.CheatsAllowed;
+        if (!approved) Log.Warning(string.Format(NoStoreLine, cost.bundleID ?? cost.trackingEventID ?? "a pack"));
+        onComplete(approved);
+        return approved;
+    }
+}
