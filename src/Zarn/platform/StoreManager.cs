@@ -1,3 +1,4 @@
+using System.Globalization;
 using Framework.Core;
 using QuorData;
 
@@ -38,6 +39,13 @@ public sealed class StoreManager
         }
         ApprovesPurchases = approve;
     }
+
+    /// <summary>
+    /// The price as the store shows it. A store gives its own localized text; this one knows no store's prices and
+    /// reads the value as US cents ("$4.99" for 499).
+    /// </summary>
+    public string GetPriceText(CostData cost) =>
+        string.Format(CultureInfo.InvariantCulture, "${0:0.00}", cost.value / 100m);
 
     /// <summary>
     /// Buys the price's product; <paramref name="onComplete"/> hears the answer before this returns. True when the
