@@ -23,6 +23,12 @@ public sealed class StoreManager
     /// <summary>The current world's store.</summary>
     public static StoreManager Instance => _instances.Value;
 
+    /// <summary>
+    /// Whether this world may have purchases approved: the composition root wires the world's debug-cheats flag
+    /// here. None until wired, so a world built without it never approves.
+    /// </summary>
+    public Func<bool> MayApprove { get; set; } = static () => false;
+
     /// <summary>Whether purchases are approved; false until <see cref="SetApproval"/> says otherwise.</summary>
     public bool ApprovesPurchases { get; private set; }
 
@@ -33,7 +39,7 @@ public sealed class StoreManager
     /// <exception cref="InvalidOperationException">Approval asked for in a world without cheats.</exception>
     public void SetApproval(bool approve)
     {
-        if (approve && !Zarn.Debug.Options.CheatsAllowed)
+        if (approve && !MayApprove())
         {
             throw new InvalidOperationException("Only a world with cheats may approve store purchases");
         }
@@ -54,7 +60,7 @@ public sealed class StoreManager
     public bool Purchase(CostData cost, Action<bool> onComplete)
     {
         // Read again at each purchase: a world that lost its cheats since approving never approves.
-        bool approved = ApprovesPurchases && Zarn.Debug.Options.CheatsAllowed;
+        bool approved = ApprovesPurchases && MayApprove();
         if (!approved) Log.Warning(string.Format(NoStoreLine, cost.bundleID ?? cost.trackingEventID ?? "a pack"));
         onComplete(approved);
         return approved;

@@ -26,6 +26,8 @@ public sealed class StoreManagerTests : IDisposable
         ModelShell.IsTouchLocked = () => _held.Count > 0;
         ModelShell.LockControl = _held.Add;
         ModelShell.UnlockControl = id => _held.Remove(id);
+        // As the composition root wires it.
+        StoreManager.Instance.MayApprove = static () => Options.CheatsAllowed;
     }
 
     public void Dispose()
