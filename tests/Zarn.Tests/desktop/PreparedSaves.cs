@@ -87,9 +87,14 @@ internal static class PreparedSaves
 
     /// <summary>
     /// A player past the practices who owns a rare and an epic unit besides the starting ones, with today's deals
-    /// (a rare and an epic card among them) and the day's gift not yet collected.
+    /// (a rare and an epic card among them) and the day's gift not yet collected; <see cref="ShopDayCoins"/> coins
+    /// are 1,234 short of the first diamond pack, and <see cref="ShopDayDiamonds"/> diamonds 40 short of the first
+    /// coin pack.
     /// </summary>
     public const string ShopDay = "shop-day";
+
+    /// <summary>The coins and diamonds of <see cref="ShopDay"/>.</summary>
+    public const int ShopDayCoins = 366, ShopDayDiamonds = 10;
 
     /// <summary>The chests of <see cref="Chests"/>, slot by slot.</summary>
     public static readonly string[] SlotChests = ["silver", "gold", "giant"];
@@ -168,6 +173,8 @@ internal static class PreparedSaves
         [Rich] = static player =>
         {
             FinishPractices(player);
+            // Past the first chest, so its tutorial holds no card of the shop.
+            player.totalChestOpen = 1;
             (player.coins, player.diamonds) = (RichCoins, RichDiamonds);
         },
         [ShopDay] = static player =>
@@ -178,6 +185,8 @@ internal static class PreparedSaves
                 player.allUnits.Values.First(u => !u.unlocked && u.data?.rarityType == rarity).unlocked = true;
             }
             Kruv.SpecialOfferManager.Instance.InitDailyDeals();
+            player.totalChestOpen = 1;
+            (player.coins, player.diamonds) = (ShopDayCoins, ShopDayDiamonds);
         },
         [MagicChest] = static player => EmptySlots(player).AddSlotChest("magic").arena = 3,
         [Mail] = static player =>

@@ -19,9 +19,9 @@ internal sealed class ShopRig : IDisposable
     public const float FrameSeconds = 1f / 60f;
     private readonly string _data = Path.Combine(Path.GetTempPath(), "zarn-shop-" + Guid.NewGuid().ToString("N"));
 
-    public ShopRig(ShippedContent content)
+    public ShopRig(ShippedContent content, Vexel.IInputBackend? input = null)
     {
-        Game = new BootedGame(content.OutputRoot, _data);
+        Game = new BootedGame(content.OutputRoot, _data, input);
         Game.Boot(traces: true, untilMenu: true);
         Frames(10);
         // No time server answers a test: the check fails and game time runs on the engine's clock.
