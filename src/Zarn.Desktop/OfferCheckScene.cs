@@ -7,7 +7,7 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// Offers and deals over the main menu: OfferCheck shows the first pushed special offer's window with its
-/// countdown; ShopCheck opens the shop's daily deals and collects the free gift.
+/// countdown; ShopCheck opens the shop's window, collects the free gift and scrolls to the daily deals.
 /// </summary>
 public static class OfferCheckScene
 {
@@ -33,5 +33,12 @@ public static class OfferCheckScene
         SpecialOfferManager.Instance.InitDailyDeals();
         DailyDealModel? gift = SpecialOfferManager.Instance.allDailyDeals?.FirstOrDefault();
         if (gift?.card is QuorWin.QRWElement card) card.OnClick();
+        // The deals sit below the packs: the window's shop scrolls them into view.
+        QuorWin.QRWElement? shop =
+            UIManager.Get(SpecialOfferManager.ShopWindow)?.FindChild(SpecialOfferManager.ShopScreen, true);
+        if (shop?.FindChild("ScrollArea", true) is QuorWin.QRWScrollArea area)
+        {
+            area.CenterOnElement(shop.FindChild("DailyDeals", true));
+        }
     }
 }

@@ -68,6 +68,8 @@ public sealed partial class Main : MainBase
         ModelShell.UnlockControl = static id => Finger.Instance?.UnlockControl(id);
         ModelShell.IsLockedById = static id => Finger.Instance?.IsLockedById(id) == true;
         ModelShell.PlaySound = static (id, delay) => Zarn.App.Sound.SoundManager.Play(id, delay);
+        // Only a world whose debug cheats may act can have the store stand-in approve a purchase.
+        Zarn.Platform.StoreManager.Instance.MayApprove = static () => Zarn.Debug.Options.CheatsAllowed;
         ModelShell.CloseScreen = static name => Framework.UI.UIManager.CloseScreen(name);
         // The player record's debug option and penalties reach whichever viewer the start-up settles on.
         ModelShell.ForceErrorDisplay = on => { if (reporter != null) reporter.forceErrorDisplay = on; };

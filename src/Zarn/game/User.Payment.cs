@@ -14,7 +14,8 @@ public sealed partial class User
 
     /// <summary>
     /// Takes the price under the input lock "payPrice"; true when it was paid now. Refused silently (false, no
-    /// callback) while any input lock is held; a null or 0 price is free and takes no lock.
+    /// callback) while any input lock is held; a null or 0 price is free and takes no lock, except in real money,
+    /// which only the store takes (it answers before this returns).
     /// </summary>
     public bool PayPrice(
         CostData? cost,

@@ -46,14 +46,16 @@ public sealed class MainMenuScreenshotTests : IDisposable
         Shoot("PaymentCheck");
 
         AssertNear(Pixel(280, 560), 110, 42, 42);
-        AssertNear(Pixel(100, 600), 42, 77, 122);
+        // Round the panel the menu is veiled: darker than its own 42, 77, 122.
+        (int R, int G, int B) veiled = Pixel(100, 600);
+        Assert.True(veiled.R < 25 && veiled.G < 40 && veiled.B < 60, $"the veil: {veiled}");
         // The title, empty in the layout, says how many coins are missing.
         Assert.True(Count(400, 170, 880, 220, p => p.R > 200 && p.G > 200 && p.B > 200) > 300, "title text");
-        // The coin checkout: the missing coins on its amber box and their price in diamonds beside a gem.
+        // The coin checkout: a coin on its amber box and the missing coins' price in diamonds beside a gem.
         AssertNear(Pixel(700, 300), 168, 111, 0);
-        Assert.True(Count(740, 285, 860, 335, p => p.R > 200 && p.G > 200 && p.B > 200) > 60, "coins amount");
-        AssertNear(Pixel(861, 407), 42, 209, 124);
-        Assert.True(Count(760, 385, 800, 425, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, "diamond price");
+        Assert.True(Count(770, 290, 830, 350, p => p.R > 220 && p.G > 150 && p.B < 80) > 1500, "the coin");
+        Assert.True(Count(750, 432, 805, 462, p => p.R > 200 && p.G > 200 && p.B > 200) > 40, "diamond price");
+        Assert.True(Count(840, 432, 890, 470, p => p.G > 180 && p.R < 90) > 100, "the gem");
         // No diamond pack is offered for coins: the gem checkout stays hidden.
         AssertNear(Pixel(450, 360), 110, 42, 42);
     }

@@ -75,7 +75,8 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         }
         // The deck page: its first deck tab, raised and light, where the other pages show the background.
         new ScreenshotPixels(Shot("deck")).AssertNear(560, 300, DeckTab);
-        new ScreenshotPixels(Shot("shop")).AssertNear(640, 600, (30, 40, 58));
+        // The shop's top: the first diamond card on its purple look.
+        new ScreenshotPixels(Shot("shop")).AssertNear(300, 650, (142, 79, 209));
     }
 
     [XvfbFact]

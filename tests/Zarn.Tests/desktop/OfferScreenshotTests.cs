@@ -31,13 +31,18 @@ public sealed class OfferScreenshotTests : IDisposable
     {
         Shoot("ShopCheck");
 
-        Assert.True(Light(160, 245, 340, 282) > 150, "COLLECTED on the gift");
-        foreach (int x in new[] { 510, 770, 1030 })
+        // The gift: "COLLECTED" in yellow and its green tick.
+        Assert.True(_shot.Count(285, 420, 440, 450, p => p.R > 220 && p.G > 190 && p.B < 60) > 300, "COLLECTED");
+        Assert.True(_shot.Count(330, 310, 392, 372, Tick) > 1500, "the gift's tick");
+        foreach (int x in new[] { 547, 733, 919 })
         {
-            Assert.True(Light(x - 90, 245, x + 90, 282) == 0, $"a paid deal at {x} is marked collected");
-            Assert.True(Light(x - 90, 340, x + 90, 375) > 100, $"the price of the deal at {x}");
+            Assert.True(_shot.Count(x - 80, 440, x + 80, 485, Tick) == 0, $"a paid deal at {x} is marked collected");
+            Assert.True(Light(x - 60, 455, x + 20, 480) > 60, $"the price of the deal at {x}");
         }
     }
+
+    private static bool Tick((int R, int G, int B) p) =>
+        Math.Abs(p.R - 63) < 15 && Math.Abs(p.G - 174) < 15 && Math.Abs(p.B - 73) < 15;
 
     private int Light(int x0, int y0, int x1, int y1) =>
         _shot.Count(x0, y0, x1, y1, p => p.R > 200 && p.G > 200 && p.B > 200);

@@ -1,4 +1,5 @@
 using Framework.Save;
+using QuorData;
 using Vexel;
 using Zarn.Game;
 using Zarn.Social;
@@ -96,6 +97,23 @@ internal static class PreparedSaves
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
+    /// <summary>A player past the practices with coins and diamonds enough for every pack of the shop.</summary>
+    public const string Rich = "rich";
+
+    /// <summary>The coins and diamonds of <see cref="Rich"/>.</summary>
+    public const int RichCoins = 100000, RichDiamonds = 50000;
+
+    /// <summary>
+    /// A player past the practices who owns a rare and an epic unit besides the starting ones, with today's deals
+    /// (a rare and an epic card among them) and the day's gift not yet collected; <see cref="ShopDayCoins"/> coins
+    /// are 1,234 short of the first diamond pack, and <see cref="ShopDayDiamonds"/> diamonds 40 short of the first
+    /// coin pack.
+    /// </summary>
+    public const string ShopDay = "shop-day";
+
+    /// <summary>The coins and diamonds of <see cref="ShopDay"/>.</summary>
+    public const int ShopDayCoins = 366, ShopDayDiamonds = 10;
+
     /// <summary>The chests of <see cref="Chests"/>, slot by slot.</summary>
     public static readonly string[] SlotChests = ["silver", "gold", "giant"];
 
@@ -171,6 +189,24 @@ internal static class PreparedSaves
             EmptySlots(player);
             (player.pendingChest, player.totalChestOpen) = (true, 1);
         },
+        [Rich] = static player =>
+        {
+            FinishPractices(player);
+            // Past the first chest, so its tutorial holds no card of the shop.
+            player.totalChestOpen = 1;
+            (player.coins, player.diamonds) = (RichCoins, RichDiamonds);
+        },
+        [ShopDay] = static player =>
+        {
+            FinishPractices(player);
+            foreach (Rarity rarity in (Rarity[])[Rarity.RARE, Rarity.EPIC])
+            {
+                player.allUnits.Values.First(u => !u.unlocked && u.data?.rarityType == rarity).unlocked = true;
+            }
+            Kruv.SpecialOfferManager.Instance.InitDailyDeals();
+            player.totalChestOpen = 1;
+            (player.coins, player.diamonds) = (ShopDayCoins, ShopDayDiamonds);
+        },
         [MagicChest] = static player => EmptySlots(player).AddSlotChest("magic").arena = 3,
         [ChestSeven] = static player =>
         {
@@ -200,7 +236,7 @@ internal static class PreparedSaves
     // Days whose timers and play day a scripted run reads on the wall clock: written at the present date, so a
     // run soon after shows the same day.
     private static readonly HashSet<string> _dated =
-        [FreeChestDay, FreeChestsCollected, MissionsDay, ChestsUnlocking, Mail];
+        [FreeChestDay, FreeChestsCollected, MissionsDay, ChestsUnlocking, Mail, ShopDay];
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;
 

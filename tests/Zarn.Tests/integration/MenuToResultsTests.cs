@@ -50,6 +50,9 @@ public sealed class MenuToResultsTests : IClassFixture<ShippedContent>
         game.Host.Step(Frame, 100);
         Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
         player.numberOfPratice = 5;
+        // Whether the battle wins a chest turns on the shared random draws; a player who has opened one before
+        // gets no first-chest tutorial, whose chest info would hold the rewards' pop-ups.
+        player.totalChestOpen = 1;
         UIManager.Get("MainMenu")!.FindChild(0)!.CallFunction("OnRefocus", []);
         QRWElement button = UIManager.Get("MainMenu")!.FindChild("OnlineButton", true)!;
         // The home page slides into view as the menu opens: the finger goes where the button rests.

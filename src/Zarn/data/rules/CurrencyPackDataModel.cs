@@ -11,6 +11,9 @@ public sealed class CurrencyPackDataModel
 {
     private const string NotEnoughResourcesScreen = "NotEnoughResources";
 
+    // After the bought rewards have arrived, the pop-up that asked for them is closed once more.
+    private const float ClosingSeconds = 2f;
+
     /// <summary>Refreshes a scripted price, so this model sees it up to date.</summary>
     public CurrencyPackDataModel(CurrencyPackData data)
     {
@@ -81,7 +84,10 @@ public sealed class CurrencyPackDataModel
         if (!transactionSucceed)
         {
             RuleServices.TrackEvent("CurrencyPackTransactionFailed",
-                new Dictionary<string, object?> { ["eventID"] = Data.cost?.trackingEventID });
+                new Dictionary<string, object?>
+                {
+                    ["bundleID"] = Data.cost?.bundleID, ["eventID"] = Data.cost?.trackingEventID,
+                });
             ModelShell.CloseScreen(NotEnoughResourcesScreen);
             callback?.Invoke(false);
             return;
@@ -96,6 +102,8 @@ public sealed class CurrencyPackDataModel
             showSeconds = loot.CollectTime;
         }
         new Invoker("CurrencyPackDataModel - ForceRefreshCurrencyPack").Invoke(showSeconds, ForceRefreshMenu);
+        new Invoker("CurrencyPackDataModel - CloseNotEnoughResources").Invoke(showSeconds + ClosingSeconds,
+            static () => ModelShell.CloseScreen(NotEnoughResourcesScreen));
         parentOffer?.WasPurchased();
         ModelShell.CloseScreen(NotEnoughResourcesScreen);
         callback?.Invoke(true);

@@ -40,6 +40,8 @@ internal sealed class UserPayments
         string? objectId)
     {
         if (ModelShell.IsTouchLocked()) return false;
+        // Real money is the store's alone, whatever the value: a price of 0 there is not a gift.
+        if (cost?.currency == CurrencyType.REAL_MONEY) return BuyFromStore(cost, callBack);
         if (cost == null || cost.value == 0)
         {
             callBack?.Invoke(true);
@@ -64,6 +66,16 @@ internal sealed class UserPayments
                 "eventID", cost.trackingEventID);
         }
         return true;
+    }
+
+    private static bool BuyFromStore(CostData cost, User.TransactionComplete? callBack)
+    {
+        ModelShell.LockControl(User.PayPriceLock);
+        return StoreManager.Instance.Purchase(cost, approved =>
+        {
+            ModelShell.UnlockControl(User.PayPriceLock);
+            callBack?.Invoke(approved);
+        });
     }
 
     public void PayByWatchingVideo(
