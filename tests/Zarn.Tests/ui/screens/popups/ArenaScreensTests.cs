@@ -34,14 +34,9 @@ public sealed class ArenaScreensTests : IClassFixture<ShippedContent>, IDisposab
         return Root(UI_Main_AllArena_Container1.Window)!;
     }
 
-    // The list loads its rows a screenful at a time as it scrolls: every group is loaded first, as a scroll
-    // through the whole list does.
-    private static List<QRWElement> Items(QRWElement list)
-    {
-        var area = (QRWScrollArea)Find(list, "ScrollArea1");
-        foreach (ScrollElementGroup group in area.Groups.Where(static g => !g.IsFullyLoaded)) area.LoadGroup(group);
-        return area.Content.Children.Where(static c => !c.IsDestroyed && c.DataContext != null).ToList();
-    }
+    private static List<QRWElement> Items(QRWElement list) =>
+        ((QRWScrollArea)Find(list, "ScrollArea1")).Content.Children
+            .Where(static c => !c.IsDestroyed && c.DataContext != null).ToList();
 
     private static List<QRWElement> Cards(QRWElement list) =>
         Items(list).Where(static c => c.DataContext is ArenaData).ToList();
@@ -67,6 +62,11 @@ public sealed class ArenaScreensTests : IClassFixture<ShippedContent>, IDisposab
         Assert.Equal(count - 1, Bars(list).Count);
         Assert.Equal("500", Text(Find(list, "Score")));
         Assert.IsType<ArenaData>(Items(list)[^1].DataContext);
+        // One row under the other from the top, each named by its place in the list.
+        Assert.Equal(Enumerable.Range(0, 2 * count - 1).Select(static i => (i % 2 == 0 ? "ArenaCard" : "ArenaProgressBar") + i),
+            Items(list).Select(static r => r.Id));
+        Assert.True(Items(list).Zip(Items(list).Skip(1)).All(static p =>
+            p.First.UIGameObject!.transform.position.y > p.Second.UIGameObject!.transform.position.y), "rows run down");
         // The first card has no number, threshold or rewards button; the second a number and the button only.
         QRWElement first = Cards(list)[0], second = Cards(list)[1];
         Assert.Equal(("", false, false, false), (Text(Find(first, "ArenaLevel")), Find(first, "MinValue").Visible,
