@@ -50,6 +50,8 @@ public static class UI_Main_UnitLevelUpBar_Container1
             is { } at)
         {
             (sender.X, sender.Y) = (at.x, at.y);
+            // The drawn object follows the element's place only when the element is updated.
+            sender.Update();
         }
         sender.Opacity = 0f;
         UIAnimation.TweenAlpha(sender, 0f, 1f, 0.2f).SetDelay(index * 0.1f);

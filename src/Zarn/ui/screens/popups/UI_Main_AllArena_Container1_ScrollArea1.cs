@@ -3,7 +3,6 @@ using Framework.QuorWin;
 using Framework.UI;
 using QuorData;
 using QuorWin;
-using Vexel;
 
 namespace Zarn.Screens;
 
@@ -15,6 +14,7 @@ public static class UI_Main_AllArena_Container1_ScrollArea1
     public const string CardWindow = "ArenaCard";
     public const string BarWindow = "ArenaProgressBar";
     public const float RowGap = 10f;
+    public const string RowsHolder = "ArenaRows";
 
     public static void OnInit(QRWElement? sender, QRWContainer? window)
     {
@@ -30,11 +30,25 @@ public static class UI_Main_AllArena_Container1_ScrollArea1
     {
         if (ArenaDataManager.Instance is not { } arenas) return;
         List<object> items = arenas.GetAllArenaItems();
+        // The rows go into one holder: each direct child of a scroll area gets a drag collider the size of the
+        // whole area, which would cover the buttons of the rows below it.
+        QRWElement holder = area.FindChild(RowsHolder, false) ?? area;
+        var rows = new List<QRWElement>();
         for (int i = 0; i < items.Count; i++)
         {
-            UIUtils.CreateElement(area, items[i] is ArenaData ? CardWindow : BarWindow, items[i], i);
+            string window = items[i] is ArenaData ? CardWindow : BarWindow;
+            if (UIUtils.CreateElement(holder, window, items[i], i) is { } row) rows.Add(row);
         }
-        area.ReorganizeOld(QRWAnchorPoint.Top, new Vector2(0f, RowGap), false, true);
+        float height = rows.Sum(static r => r.Height) + RowGap * Math.Max(0, rows.Count - 1);
+        if (holder != area) UIUtils.SetHeight(holder, height);
+        float top = height / 2f;
+        foreach (QRWElement row in rows)
+        {
+            (row.Anchor, row.X, row.Y) = (AnchorBitfield.None, 0f, top - row.Height / 2f);
+            top -= row.Height + RowGap;
+        }
+        // The area centres its holder on its content, sizes the content round it and shows it from the top.
+        area.ContentAnchorPoint = QRWAnchorPoint.Top;
         area.ScrollToTop();
     }
 }

@@ -35,7 +35,7 @@ public sealed class ArenaScreensTests : IClassFixture<ShippedContent>, IDisposab
     }
 
     private static List<QRWElement> Items(QRWElement list) =>
-        ((QRWScrollArea)Find(list, "ScrollArea1")).Content.Children
+        ((QRWContainer)Find(list, "ArenaRows")).Children
             .Where(static c => !c.IsDestroyed && c.DataContext != null).ToList();
 
     private static List<QRWElement> Cards(QRWElement list) =>
