@@ -147,17 +147,24 @@ public sealed class UnitLevelUpTests : IClassFixture<ShippedContent>, IDisposabl
     [Fact]
     public void AfterClosingTheMenuIsBackAndAQueuedPopUpShows()
     {
+        // Far below the next player level: the upgrades' experience raises none.
+        (Player.xp, Player.level) = (0, 3);
         Upgrade();
         UntilOpen();
         Assert.False(Find(Menu, "Holder").Visible);
-        Player.AddXP(Player.GetRequiredXpForNextLevel() + 1);
-        _rig.Frames(3);
-        Assert.Null(UIManager.Get(User.LevelUpWindow));
-
         UIManager.CloseScreen(UI_Main_UnitLevelUp_Container1.Window);
         _rig.Frames(3);
         Assert.True(Find(Menu, "Holder").Visible);
         Assert.Equal(1f, Find(UIManager.Get("MainMenuBG")!, "LedWall").Opacity, 2);
+
+        // A new player level waits while the celebration is up, and shows once it closes.
+        Upgrade(level: 3, collected: 30);
+        UntilOpen();
+        Assert.True(Player.AddXP(Player.GetRequiredXpForNextLevel() - Player.xp + 1));
+        _rig.Frames(3);
+        Assert.Null(UIManager.Get(User.LevelUpWindow));
+        UIManager.CloseScreen(UI_Main_UnitLevelUp_Container1.Window);
+        _rig.Frames(3);
         Assert.NotNull(UIManager.Get(User.LevelUpWindow));
     }
 
