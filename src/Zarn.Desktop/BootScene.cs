@@ -32,6 +32,9 @@ public static class BootScene
 
         // After the camera, so the entry's start-up finds it.
         new GameObject("Main").AddComponent<Main>();
+        // The live chat's manager, which nothing else makes: the chat screen registers with it and shows its empty
+        // global channel.
+        new GameObject("ChatManager").AddComponent<Zarn.Social.ChatManager>();
     }
 
     /// <summary>The render scaler over the main camera, the quality levels (one per engine level), the shader detail

@@ -25,7 +25,7 @@ internal static class SceneCatalog
         EffectsCheckScene.Name, WeaponCheckScene.Name, BloomCheckScene.Name, PhotoModeCheckScene.Name,
         .. PhotoModeEditorCheckScenes.Names,
         MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name, SplashCheckScene.Name,
-        .. BattleHistoryCheckScene.Names,
+        .. BattleHistoryCheckScene.Names, ArtComponentsCheckScene.Name,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -65,6 +65,7 @@ internal static class SceneCatalog
         PhotoModeCheckScene.Register();
         PhotoModeEditorCheckScenes.Register();
         SplashCheckScene.Register();
+        ArtComponentsCheckScene.Register();
         // The names are checked before the window opens, from the list above: it must say what is registered.
         var registered = SceneManager.registeredSceneNames;
         if (registered.Count != Names.Count || !Names.All(registered.Contains))

@@ -25,6 +25,7 @@ public class MenuEffectsBenchmark
     private const float FrameSeconds = 1f / 60f;
     private const int TenSeconds = 600;
     private const int WallFrames = 420;
+    private const int WarmRuns = 20;
 
     private Vexel.Engine _particles = null!;
     private Vexel.Engine _plainParticles = null!;
@@ -55,8 +56,26 @@ public class MenuEffectsBenchmark
         _plainParticles.Step(TenSeconds, FrameSeconds);
         _wall = BuildWall();
         _plainWall = BuildWall();
-        WallRequests();
-        PlainWallRequests();
+        // The tween pools reach the size of the requests' overlap only over the first few runs; "once warm" is
+        // after them.
+        for (int i = 0; i < WarmRuns; i++)
+        {
+            WallRequests();
+            PlainWallRequests();
+        }
+        AssertNoAllocation("the wall's requests", WallRequests, 100);
+        AssertNoAllocation("the spawners' ten seconds", () => _particles.Step(TenSeconds, FrameSeconds), 5);
+    }
+
+    // The allocation column counts every thread of the process, the runtime's own included (a few bytes now and
+    // then); the effects' goal is about the thread that runs them, so that is checked here, exactly.
+    private static void AssertNoAllocation(string what, Action run, int runs)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < runs; i++) run();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (bytes != 0) throw new InvalidOperationException($"{what} allocated {bytes} B over {runs} warm runs");
+        Console.WriteLine($"// {what}: 0 B over {runs} warm runs on the thread that runs them");
     }
 
     [GlobalCleanup]

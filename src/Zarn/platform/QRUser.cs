@@ -26,7 +26,7 @@ public sealed partial class QRUser : StrictSingleton<QRUser>
     private QRUser()
     {
         GameCenter = CreateSocialInterface<SocialInterfaceGameCenter>(GAMECENTER);
-        Facebook = CreateSocialInterface<FacebookConnectionLeastForm>(FACEBOOK);
+        Facebook = CreateSocialInterface<SocialInterfaceFacebook>(FACEBOOK);
         GooglePlay = CreateSocialInterface<SocialInterfaceGooglePlay>(GOOGLE);
         CheckOnlineInfo();
     }

@@ -23,8 +23,8 @@ public sealed class AccountStartUpTests : IClassFixture<ShippedContent>
         game.Host.Step();
 
         Assert.True(QRUser.Instance.IsInitialLoggingDone && !QRUser.Instance.IsLogging);
-        Assert.Equal(["user_friends"], SocialInterfaceFacebook.ReadPermissions);
-        Assert.Empty(SocialInterfaceFacebook.PublishPermissions);
+        Assert.Equal(["user_friends"], SocialInterfaceFacebook.ReadPermissions!);
+        Assert.Empty(SocialInterfaceFacebook.PublishPermissions!);
         game.Host.StepUntil(() => main.HasGameStarted, "the start-up queue to reach its end");
         Assert.Single(game.Host.Console.Lines, l => l.Message.EndsWith("Social Initialization END", StringComparison.Ordinal));
     }

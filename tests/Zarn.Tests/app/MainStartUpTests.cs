@@ -103,9 +103,9 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         Assert.True(TrackingManager.IsSessionRunning);
         Assert.True(DesktopAnalytics.Instance is { IsInitialized: true, HasApiKey: true, TracksSessionEvents: true });
         Assert.Equal(1, QRUser.Instance!.LoginAttempts);
-        Assert.Equal(["user_friends"], SocialInterfaceFacebook.ReadPermissions);
-        Assert.Empty(SocialInterfaceFacebook.PublishPermissions);
-        SocialInterfaceFacebook.SetLoginStatus(true);
+        Assert.Equal(["user_friends"], SocialInterfaceFacebook.ReadPermissions!);
+        Assert.Empty(SocialInterfaceFacebook.PublishPermissions!);
+        SocialInterfaceFacebook.RaiseLoginStatus(true);
         Assert.True(User.Instance!.isFacebookConnected);
         Assert.False(PopUpManager.Instance.isLocked);
         Assert.Same(main.gameObject, SystemCore.config.MainObject);

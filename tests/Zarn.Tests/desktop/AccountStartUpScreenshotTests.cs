@@ -52,6 +52,19 @@ public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFo
         AssertLabelShows(shot, "Ada");
     }
 
+    [XvfbFact]
+    public void APlayerWhoSignedInWithFacebookBeforeIsLabelledWithTheShortFacebookNameAndStaysOnTheMachine()
+    {
+        using var watch = new OffMachineWatch();
+
+        (string output, ScreenshotPixels shot) = RunToMenu(_saves.CopyOf(PreparedSaves.FacebookSignedIn, _folder),
+            watch.Environment);
+
+        Assert.Empty(watch.Requests);
+        Assert.Contains("[FB] : Login result: True", output);
+        AssertLabelShows(shot, "Ann L.");
+    }
+
     private (string Output, ScreenshotPixels Shot) RunToMenu(string data,
         IReadOnlyDictionary<string, string>? environment = null)
     {

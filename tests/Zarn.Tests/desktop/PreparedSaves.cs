@@ -21,6 +21,9 @@ internal static class PreparedSaves
     /// <summary>A new player whose account record holds the chosen name "Ada".</summary>
     public const string NamedAda = "named-ada";
 
+    /// <summary>A new player who signed in with Facebook before, so the start-up signs in again.</summary>
+    public const string FacebookSignedIn = "facebook-signed-in";
+
     /// <summary>A new player, as the first start-up leaves the record: no practice played.</summary>
     public const string NewPlayer = "new-player";
 
@@ -99,6 +102,7 @@ internal static class PreparedSaves
         },
         // The player record's name writes the account record's chosen name, which every name label shows.
         [NamedAda] = static player => player.userName = "Ada",
+        [FacebookSignedIn] = static _ => Zarn.Platform.QRUserData.Instance!.FacebookAutoLogin = true,
         [NewPlayer] = static _ => { },
         [ThreePractices] = static player => FinishPractices(player, 3),
         [FreeChestDay] = static player =>
@@ -202,6 +206,9 @@ internal static class PreparedSaves
         using (var game = new BootedGame(contentRoot, folder, clock: clock))
         {
             game.Boot(traces: false, untilMenu: true);
+            // The home page takes its first focus in the next frame and hands out whatever is pending then: a
+            // state made before it would be spent before it was saved.
+            game.Host.Step();
             make(User.Instance ?? throw new InvalidOperationException("No player record after start-up"));
             SaveManager.Instance.SaveAll();
             game.Host.Step();

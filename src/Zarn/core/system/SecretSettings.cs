@@ -11,6 +11,8 @@ public static class SecretSettings
     public const string CrashReporterAppSecretKey = "ZARN_CRASH_REPORTER_APP_SECRET";
     public const string NativePluginClassKey = "ZARN_NATIVE_PLUGIN_CLASS";
     public const string PlayGamesFixtureKey = "ZARN_PLAY_GAMES_FIXTURE";
+    public const string FacebookFixtureKey = "ZARN_FACEBOOK_FIXTURE";
+    public const string FacebookStoryNamespaceKey = "ZARN_FACEBOOK_STORY_NAMESPACE";
     public const string AttributionFixtureKey = "ZARN_ATTRIBUTION_FIXTURE";
     public const string GeolocationUrlKey = "ZARN_GEOLOCATION_URL";
     public const string ProfanityFilterUrlKey = "ZARN_PROFANITY_FILTER_URL";
@@ -113,6 +115,10 @@ public static class SecretSettings
         if (!string.IsNullOrEmpty(plugin)) config.NativePluginClass = plugin;
         string? fixture = settings(PlayGamesFixtureKey);
         if (!string.IsNullOrEmpty(fixture)) config.PlayGamesFixture = fixture;
+        string? facebook = settings(FacebookFixtureKey);
+        if (!string.IsNullOrEmpty(facebook)) config.FacebookFixture = facebook;
+        string? story = settings(FacebookStoryNamespaceKey);
+        if (!string.IsNullOrEmpty(story)) config.FacebookStoryNamespace = story;
         string? attribution = settings(AttributionFixtureKey);
         if (!string.IsNullOrEmpty(attribution)) config.AttributionFixture = attribution;
         config.GeolocationServiceUrl = ServiceAddress(settings, GeolocationUrlKey) ?? config.GeolocationServiceUrl;

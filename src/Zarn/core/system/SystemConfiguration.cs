@@ -69,6 +69,11 @@ public sealed class SystemConfiguration
 
     /// <summary>Settings, never read from the file: the Play Games stand-in's fixture file (empty: signed out).</summary>
     [JsonIgnore] public string PlayGamesFixture = string.Empty;
+    /// <summary>The Facebook stand-in's fixture file: the one beside the program, if any (none: an account nobody is
+    /// signed in to).</summary>
+    [JsonIgnore] public string FacebookFixture = Path.Combine(AppContext.BaseDirectory, "fixtures", "facebook.json");
+    /// <summary>The application's Facebook story namespace, which names story posts.</summary>
+    [JsonIgnore] public string FacebookStoryNamespace = "zarngame";
     /// <summary>The attribution stand-in's fixture file: the attribution it reports (empty: none).</summary>
     [JsonIgnore] public string AttributionFixture = string.Empty;
     /// <summary>The class of the native plug-in that gives the advertising id.</summary>

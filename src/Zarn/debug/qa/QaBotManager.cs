@@ -121,9 +121,20 @@ public sealed partial class QaBotManager : Behaviour
     public IEnumerator PlayOneGameAuto(float battleTimeMax)
     {
         Log.TraceCategory(LogId, "Starting the game");
-        while (!QaBotUtils.ClickOnButton(MenuWindow, BattleButton)) yield return null;
-        yield return new WaitForSecondsRealtime(1f);
-        while (GameplayManager.Instance is not { GameState: GAMESTATES.BATTLE }) yield return null;
+        // A press takes when a search starts, which hides the button. After a battle the button shows before the
+        // relay is back in its lobby, and a press then starts nothing: one press and a wait would wait for ever, so
+        // the bot presses again each second while the button is still there.
+        while (GameplayManager.Instance is not { GameState: GAMESTATES.BATTLE })
+        {
+            if (IsMenuShown() && QaBotUtils.ClickOnButton(MenuWindow, BattleButton))
+            {
+                yield return new WaitForSecondsRealtime(1f);
+            }
+            else
+            {
+                yield return null;
+            }
+        }
         Log.TraceCategory(LogId, "Playing game");
         float remaining = battleTimeMax;
         while (remaining > 0f)

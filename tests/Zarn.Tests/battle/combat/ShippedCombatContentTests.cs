@@ -65,7 +65,9 @@ public sealed class ShippedCombatContentTests
         host.Engine.MakeCurrent();
         var abilities = AbilityAssets.Parse(Read(AbilityAssets.FileName));
         var built = typeof(Ability).Assembly.GetTypes()
-            .Where(t => t.IsSubclassOf(typeof(Ability)) && !t.IsAbstract).Select(t => t.Name);
+            .Where(t => t.IsSubclassOf(typeof(Ability)) && !t.IsAbstract)
+            // A development aid for trying out dropped objects, carried by no shipped class.
+            .Where(t => t != typeof(DebugSpawnAbility)).Select(t => t.Name);
         Assert.Equal(built.Order(), abilities.Select(a => a.type).Order());
         var classes = abilities.ToDictionary(a => a.unitClass, a => new UnitClass(a.unitClass));
         AbilityTypes.RegisterAll();

@@ -13,19 +13,23 @@ namespace Zarn.Tests.debug.qa;
 /// The QA bot in a battle world with cheats allowed and a report manager asked for: the "MainMenu" window holds a
 /// page with the battle button "OnlineButton" (or none, or a hidden one), whose press is noted. The rig plays the
 /// game's part: the press hides the menu and starts the battle after <see cref="SearchFrames"/> frames, and the
-/// end of the battle shows the menu again. Frames are 1/20 s.
+/// end of the battle shows the menu again. Frames are 1/20 s. With <c>refusedPresses</c>, that many presses after
+/// each showing of the menu start nothing, as the game's button does while its relay is not back in its lobby.
 /// </summary>
 internal sealed class QaBotRig : IDisposable
 {
     public const float FrameSeconds = 0.05f;
     public const int SearchFrames = 30;
 
+    private readonly int _refusedPresses;
     private int _searchLeft = -1;
 
     /// <param name="battleSeconds">The bot's play time per battle.</param>
     /// <param name="supplied">Whether a report manager is asked for.</param>
-    public QaBotRig(float battleSeconds = 2f, QaBotButton button = QaBotButton.Shown, bool supplied = true, QaDevice? device = null)
+    public QaBotRig(float battleSeconds = 2f, QaBotButton button = QaBotButton.Shown, bool supplied = true, QaDevice? device = null,
+        int refusedPresses = 0)
     {
+        _refusedPresses = refusedPresses;
         Options.CheatsAllowed = true;
         QaPerfReportManager.IsSupplied = supplied;
         if (device != null) QaDevice.Install(World.Engine, device);
@@ -62,6 +66,9 @@ internal sealed class QaBotRig : IDisposable
     /// <summary>The events the bot reported, in order, each a copy of its properties.</summary>
     public List<Dictionary<string, object?>> Events { get; } = new();
 
+    /// <summary>For each search started, the presses it took.</summary>
+    public List<int> PressesPerSearch { get; } = new();
+
     public QRWContainer Menu => UIManager.Get("MainMenu")!;
 
     public IEnumerable<string> Errors => World.Errors;
@@ -71,8 +78,9 @@ internal sealed class QaBotRig : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (QaBotProbe.Presses > 0 && _searchLeft < 0 && Menu.Visible)
+            if (QaBotProbe.Presses > _refusedPresses && _searchLeft < 0 && Menu.Visible)
             {
+                PressesPerSearch.Add(QaBotProbe.Presses);
                 Menu.Visible = false;
                 _searchLeft = SearchFrames;
             }

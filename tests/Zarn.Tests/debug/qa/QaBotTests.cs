@@ -93,6 +93,20 @@ public sealed class QaBotTests
         Assert.Equal(GAMESTATES.BATTLE, rig.World.Manager.GameState);
     }
 
+    [Fact]
+    public void APressThatStartsNoSearchIsRepeatedEachSecondUntilOneDoes()
+    {
+        // After each battle the button is back before the relay's lobby: two presses start nothing.
+        using var rig = new QaBotRig(refusedPresses: 2);
+
+        rig.FramesUntil(() => rig.Events.Count == 2, "the second battle's event");
+
+        Assert.Equal([3, 3], rig.PressesPerSearch);
+        // A second of real time between presses, then the search and the battle's 2 s.
+        Assert.InRange((float)rig.Events[1]["GameDuration"]!, 2f + 2f + QaBotRig.SearchFrames * QaBotRig.FrameSeconds, 6f);
+        Assert.Empty(rig.Errors);
+    }
+
     [Theory]
     [InlineData(QaBotButton.Missing, 5)]
     [InlineData(QaBotButton.Hidden, 0)]

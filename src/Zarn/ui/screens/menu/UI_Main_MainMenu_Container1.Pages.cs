@@ -14,6 +14,7 @@ public static partial class UI_Main_MainMenu_Container1
     public const string ShopPage = "ShopScreen";
     public const string SocialPage = "SocialScreen";
     public const string ProfilePage = "PlayerInfos";
+    public const string ChatPage = "ChatScreen";
     public const string TabBarWindow = "TopLayer";
     public const string RowKey = "row";
     public const string ColumnKey = "column";
@@ -34,6 +35,9 @@ public static partial class UI_Main_MainMenu_Container1
         if (element == null) return;
         PagerState state = _state.Current = new PagerState();
         foreach ((string page, int row) in Pages) PreloadMenu(element, page, row, 0);
+        // The club page's option button asks for the live chat screen as a page: beside the club page, last, so a
+        // drag's tie between the two goes to the club page.
+        PreloadMenu(element, ChatPage, 3, 1);
         state.topLayer = UIUtils.CreateElement(UIUtils.FindChild(element, TabBarHolder), TabBarWindow);
         ScriptUtils.CallNextFrame(() => element.CallFunction(nameof(NextFrame), []));
     }

@@ -1,7 +1,7 @@
 using Zarn.Social;
 using Zarn.Tests.battle.flow;
 
-namespace Zarn.Tests.social;
+namespace Zarn.Tests.social.chat;
 
 /// <summary>Accepting a duel request on a whole peer in the relay's lobby.</summary>
 public sealed class ChannelModelTests : IDisposable
