@@ -6,7 +6,8 @@ namespace Zarn.Tests.desktop;
 /// the missions window (640 × 720) covers x 338–942 with its two chest bars on rows 89–203, its free chests' row
 /// on rows 208–348 (its title at x 380–525) and its three mission cards centred on rows 407, 517 and 627, each
 /// card's title about 25 above its centre and its progress 20 below; the arena promotion shades the whole layout,
-/// its arena's picture on x 203–369, y 326–455 and its continue button around (640, 635). The home page's four
+/// its arena's picture about x 200–370, y 330–440, its name on rows 440–475 and its continue button around
+/// (640, 635). The home page's four
 /// chest slots cover
 /// y 465–672 with the background between them (x 405–449 between the first two), so the background is looked
 /// for at x 427; its arena picture covers x 233–420, y 260–383, so the dialog's left edge is looked at below it,
@@ -67,7 +68,7 @@ public sealed class ProgressionScreenshotTests : IDisposable
         // The promotion's shade covers the missions window; over it the new arena's picture, name and units.
         _shot.AssertNear(300, 660, (13, 23, 39));
         Assert.True(Light(460, 820, 90, 140) > 3000, "title text");
-        Assert.True(Light(228, 345, 465, 488) > 200, "arena name");
+        Assert.True(Light(228, 345, 440, 475) > 200, "arena name");
         Assert.False(IsShade(_shot.Pixel(250, 380)), "the arena's picture");
         // Of the arena's two new units the second is rare: its portrait's frame is orange.
         _shot.AssertNear(988, 420, (255, 136, 0));
