@@ -56,20 +56,40 @@ public sealed partial class UnitModel
         return new RewardData(CurrencyType.XP, TableEntry(levels, index, "xpGainUpgradingCard"));
     }
 
-    /// <summary>Pays the upgrade; the level-up window follows a successful payment.</summary>
+    /// <summary>The card as it stood before the last paid upgrade, which the level-up window shows; none before
+    /// the first. Screen state, never saved.</summary>
+    [JsonIgnore]
+    public LevelUpSnapshot? levelUpSnapshot
+    {
+        get => _screen?.LevelUpSnapshot;
+        private set => Screen.LevelUpSnapshot = value;
+    }
+
+    /// <summary>
+    /// Pays the upgrade. The upgrade itself (reward, cards, level) is applied as soon as the coins are taken, in
+    /// the same frame, so that closing the celebration or the game before it ends loses nothing; the level-up
+    /// window follows the payment's callback, which may come later, after the coins' flight.
+    /// </summary>
     public bool TryToPayUpgrade(IInterfaceElement? button)
     {
         upgradeButton = button;
         CostData cost = GetCostToUpgrade();
-        return User.Instance!.PayPrice(cost, OnPayUpgradeEnded, button, cost.trackingEventID);
+        var payment = new UpgradePayment(this, button);
+        bool paid = User.Instance!.PayPrice(cost, payment.OnPaid, button, cost.trackingEventID);
+        if (paid) payment.Apply();
+        return paid;
     }
+
+    /// <summary>Keeps the card as it stands now for the level-up window.</summary>
+    internal void KeepLevelUpSnapshot() => levelUpSnapshot =
+        new LevelUpSnapshot(level, collected, GetNextXp(), GetHitPoints(), GetLevelUpReward().Quantity);
 
     public void OnPayUpgradeEnded(bool success)
     {
         if (success) DisplayLevelUp();
     }
 
-    /// <summary>Shows the level-up window bound to this card; the window raises the level when left.</summary>
+    /// <summary>Shows the level-up window bound to this card; the upgrade was applied at the payment.</summary>
     public void DisplayLevelUp() => UIManager.SwitchScreen(LevelUpWindow, LevelUpLayer)?.BindData(this);
 
     /// <summary>Spends the next level's cards and raises the level, below the maximum; always refreshes.</summary>

@@ -41,5 +41,6 @@ public sealed partial class UnitModel
         public Vector3 OldCardScreenPosition;
         public List<IInterfaceElement>? Elements;
         public IInterfaceElement? UpgradeButton;
+        public LevelUpSnapshot? LevelUpSnapshot;
     }
 }

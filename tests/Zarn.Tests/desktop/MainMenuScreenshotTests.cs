@@ -4,7 +4,8 @@ namespace Zarn.Tests.desktop;
 /// The start-up's screens under Xvfb (--scene MainMenuCheck): the main menu over its background, drawn by the
 /// window toolkit from the shipped layouts; then the pop-ups the player record raises over it. On 1280 × 720 the
 /// layout (760 high) shows 0.947 pixels per unit: the title band (640 × 140 at y 250) covers x 337–943, y 57–189,
-/// and a pop-up (800 × 500) x 261–1019, y 123–597, its labels at y 40 and −50 on rows 322 and 407.
+/// and a pop-up (800 × 500) x 261–1019, y 123–597, its labels at y 40 and −50 on rows 322 and 407. The level-up's
+/// three bars sit on rows 265, 369 and 473, their values about x 840–910.
 /// </summary>
 public sealed class MainMenuScreenshotTests : IDisposable
 {
@@ -27,17 +28,26 @@ public sealed class MainMenuScreenshotTests : IDisposable
     }
 
     [XvfbFact]
-    public void ALevelUpFromExperienceShowsTheNewLevelOverTheMenu()
+    public void ALevelUpFromExperienceShowsItsThreeBarsOverTheMenu()
     {
-        Shoot("LevelUpCheck");
+        // Past the level-up's light show and its white flash: the continue button shows from 4.5 s.
+        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "LevelUpCheck", 420);
 
-        // The level-up pop-up ("4B2A6E") stands in front of the menu, whose band still shows above it.
-        AssertNear(Pixel(280, 560), 75, 42, 110);
-        AssertNear(Pixel(350, 70), 27, 47, 77);
-        AssertNear(Pixel(100, 600), 42, 77, 122);
-        // The level label is empty in the layout: light pixels there are the level the player reached.
-        Assert.True(Count(540, 300, 740, 345, p => p.R > 200 && p.G > 200) > 20, "level text");
-        Assert.True(Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
+        // Each gain's bar ("1B2F4D") beside its picture, the counted value in light text on it; the bars' endless
+        // highlight sweeps across them, so most of a bar, not one pixel, shows its colour.
+        foreach ((int row, (int R, int G, int B) picture) in new[]
+                 { (265, (232, 85, 58)), (369, (47, 123, 216)), (473, (250, 214, 5)) })
+        {
+            Assert.True(Count(640, row - 38, 1019, row + 38, static p => Math.Abs(p.R - 27) + Math.Abs(p.G - 47)
+                + Math.Abs(p.B - 77) < 30) > 15000, $"bar on row {row}");
+            AssertNear(Pixel(346, row), picture.R, picture.G, picture.B);
+            Assert.True(Count(840, row - 20, 910, row + 20, p => p.R > 200 && p.G > 200 && p.B > 200) > 150,
+                $"value on row {row}");
+        }
+        // The shade over the menu, the title and the continue button.
+        AssertNear(Pixel(300, 660), 13, 23, 39);
+        Assert.True(Count(500, 90, 780, 140, p => p.R > 200 && p.G > 200) > 2000, "title text");
+        AssertNear(Pixel(540, 640), 63, 174, 73);
     }
 
     [XvfbFact]

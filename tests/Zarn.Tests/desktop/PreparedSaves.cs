@@ -94,6 +94,10 @@ internal static class PreparedSaves
     /// <summary>The profile that sent the private message of <see cref="Mail"/>.</summary>
     public const string MailSender = "p-mira";
 
+    /// <summary>A player past the practices, who has opened a chest before, at 250 trophies: arena 1 reached and
+    /// two fifths of the way to arena 2.</summary>
+    public const string ArenaProgress = "arena-progress";
+
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
@@ -164,6 +168,12 @@ internal static class PreparedSaves
             foreach (string id in DeckPageExtraUnits) player.allUnits[id].unlocked = true;
             UnitModel medic = player.allUnits[DeckPageExtraUnits[0]];
             medic.collected = medic.GetNextXp();
+        },
+        [ArenaProgress] = static player =>
+        {
+            FinishPractices(player);
+            (player.trophies, player.totalChestOpen) = (250, 1);
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [ChestsUnlocking] = static player =>
         {

@@ -5,8 +5,10 @@ namespace Zarn.Tests.desktop;
 /// ArenaUpCheck). At 0.947 pixels per layout unit the tutorial dialog (900 × 300) covers x 214–1066, y 218–502;
 /// the missions window (640 × 720) covers x 338–942 with its two chest bars on rows 89–203, its free chests' row
 /// on rows 208–348 (its title at x 380–525) and its three mission cards centred on rows 407, 517 and 627, each
-/// card's title about 25 above its centre and its progress 20 below; the arena pop-up (800 × 500) covers
-/// x 261–1019, y 123–597. The home page's four chest slots cover
+/// card's title about 25 above its centre and its progress 20 below; the arena promotion shades the whole layout,
+/// its arena's picture about x 200–370, y 330–440, its name on rows 440–475 and its continue button around
+/// (640, 635). The home page's four
+/// chest slots cover
 /// y 465–672 with the background between them (x 405–449 between the first two), so the background is looked
 /// for at x 427; its arena picture covers x 233–420, y 260–383, so the dialog's left edge is looked at below it,
 /// on row 445. Each picture is taken well after the scene's start,
@@ -58,16 +60,22 @@ public sealed class ProgressionScreenshotTests : IDisposable
     }
 
     [XvfbFact]
-    public void AnArenaRiseShowsItsPopUpFromTheQueueOverTheMissions()
+    public void AnArenaRiseShowsItsPromotionFromTheQueueOverTheMissions()
     {
-        Shoot("ArenaUpCheck");
+        // Past the promotion's light show: the continue button shows from 4.0 s.
+        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ArenaUpCheck", 420);
 
-        // In front of the missions window, the pop-up covers the background beside it down to its own bottom edge.
-        foreach (int row in new[] { 150, 300, 450 }) _shot.AssertNear(300, row, Panel);
-        _shot.AssertNear(250, 445, Background);
-        _shot.AssertNear(300, 660, Background);
-        Assert.True(_shot.Count(440, 185, 840, 230, p => p.R > 200 && p.G > 200) > 100, "title text");
+        // The promotion's shade covers the missions window; over it the new arena's picture, name and units.
+        _shot.AssertNear(300, 660, (13, 23, 39));
+        Assert.True(Light(460, 820, 90, 140) > 3000, "title text");
+        Assert.True(Light(228, 345, 440, 475) > 200, "arena name");
+        Assert.False(IsShade(_shot.Pixel(250, 380)), "the arena's picture");
+        // Of the arena's two new units the second is rare: its portrait's frame is orange.
+        _shot.AssertNear(988, 420, (255, 136, 0));
+        _shot.AssertNear(540, 640, (63, 174, 73));
     }
+
+    private static bool IsShade((int R, int G, int B) p) => p.R < 40 && p.G < 50 && p.B < 70;
 
     private int Light(int y0, int y1) => Light(420, 860, y0, y1);
 

@@ -48,6 +48,8 @@ public static class UI_Main_InfoBar_Container1
             is { } at)
         {
             (element.X, element.Y) = (at.x, at.y);
+            // The drawn object follows the element's place only when the element is updated.
+            element.Update();
         }
         else
         {
