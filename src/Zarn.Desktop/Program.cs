@@ -132,7 +132,7 @@ public static class Program
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
-                or HudFeedbackCheckScene.Name or AdsCheckScene.Name
+                or HudFeedbackCheckScene.Name or AdsCheckScene.Name or MenuDecorationsCheckScene.TutorialFocus
                 || BattleScreensCheckScene.Names.Contains(options.Scene)
                 || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo
                 || BattleHistoryCheckScene.Names.Contains(options.Scene)))
