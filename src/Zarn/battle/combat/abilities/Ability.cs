@@ -47,6 +47,14 @@ public abstract partial class Ability
     /// <summary>The cooldown a use waits: none with the debug option on.</summary>
     private float EffectiveCoolDown => Options.Cheats.noCooldownForAbilities ? 0f : coolDown;
 
+    // What a unit without a weapon is measured against.
+    private static readonly WeaponData NoWeapon = new();
+
+    /// <summary>Whether the unit's AI engages a target it has held for its weapon's whole acquisition time.</summary>
+    protected static bool EngagesAnAcquiredTarget(Unit u) =>
+        u.controller is IAbilityAIView { mode: QuorData.AI_MODE.ENGAGE_TARGET }
+        && u.currentAcquisitionTime >= (u.currentWeapon?.data ?? NoWeapon).acquisitionTime;
+
     /// <summary>The AI's test, which may use the ability or set the controller's request.</summary>
     public abstract void CheckIfAIShouldUse();
 

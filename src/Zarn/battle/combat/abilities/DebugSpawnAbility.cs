@@ -15,7 +15,6 @@ public sealed class DebugSpawnAbility : Ability
     // A ray straight down from the reach point looks a little below the head's height above the unit's feet.
     public const float GroundProbeMargin = 0.2f;
     private const float DegreesToRadians = 0.017453292f;
-    private static readonly WeaponData DefaultWeapon = new();
 
     /// <summary>The relay template to spawn, by name.</summary>
     public string spawnTemplate = string.Empty;
@@ -50,9 +49,7 @@ public sealed class DebugSpawnAbility : Ability
 
     public override void CheckIfAIShouldUse()
     {
-        if (!CanUse() || unit is not { } u) return;
-        if (u.controller is not IAbilityAIView { mode: QuorData.AI_MODE.ENGAGE_TARGET }) return;
-        if (u.currentAcquisitionTime >= (u.currentWeapon?.data ?? DefaultWeapon).acquisitionTime) Use();
+        if (CanUse() && unit is { } u && EngagesAnAcquiredTarget(u)) Use();
     }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
@@ -74,10 +71,10 @@ public sealed class DebugSpawnAbility : Ability
     private void Spawn()
     {
         if (unit is not { } u || !u || !u.alive) return;
+        if (RelayClient.Instance is not { } relay) return;
         Transform head = u.head ? u.head! : u.transform;
         Vector3 at = SpawnPosition(head);
         Vector3 angles = Vector3.Scale(head.eulerAngles, rotationScaling) + rotationOffset;
-        if (RelayClient.Instance is not { } relay) return;
         previous = relay.Instantiate(spawnTemplate, at, Quaternion.Euler(angles), 0, [u.viewID]);
     }
 

@@ -7,7 +7,6 @@ namespace Zarn.Battle.Combat;
 /// </summary>
 public sealed class ThrowExplosive : Ability
 {
-    private static readonly WeaponData DefaultWeapon = new();
 
     public ProjectileThrow projectileThrow = new();
 
@@ -35,9 +34,7 @@ public sealed class ThrowExplosive : Ability
     /// <summary>Engaging a target it has finished acquiring: thrown at once.</summary>
     public override void CheckIfAIShouldUse()
     {
-        if (!CanUse() || unit is not { } u) return;
-        if (u.controller is not IAbilityAIView { mode: QuorData.AI_MODE.ENGAGE_TARGET }) return;
-        if (u.currentAcquisitionTime >= (u.currentWeapon?.data ?? DefaultWeapon).acquisitionTime) Use();
+        if (CanUse() && unit is { } u && EngagesAnAcquiredTarget(u)) Use();
     }
 
     public override List<InfoBarDescription> GetMenuDescription(UnitModel? model) => list;
