@@ -53,7 +53,8 @@ internal static class XvfbRun
         {
             start.ArgumentList.Add(arg);
         }
-        foreach (string arg in WithOwnBackend(programDll, WithOwnRelay(programDll, args).ToList()))
+        foreach (string arg in WithFixedSeed(programDll,
+                     WithOwnBackend(programDll, WithOwnRelay(programDll, args).ToList()).ToList()))
         {
             start.ArgumentList.Add(arg);
         }
@@ -100,6 +101,20 @@ internal static class XvfbRun
         if (!programDll.EndsWith("Zarn.Desktop.dll", StringComparison.Ordinal) || args.Contains("--backend"))
             return args;
         return args.Concat(["--backend", "http://127.0.0.1:" + FreeTcpPort() + "/"]);
+    }
+
+    /// <summary>The seed the game's draws start from in a run that names none.</summary>
+    public const string DefaultSeed = "1";
+
+    /// <summary>
+    /// The game's switches, with a fixed seed unless they name one: a run's particles, pauses and other draws then
+    /// come out the same every time, so a picture can't catch a lucky or unlucky spread of them.
+    /// </summary>
+    public static IEnumerable<string> WithFixedSeed(string programDll, IReadOnlyList<string> args)
+    {
+        if (!programDll.EndsWith("Zarn.Desktop.dll", StringComparison.Ordinal) || args.Contains("--seed"))
+            return args;
+        return args.Concat(["--seed", DefaultSeed]);
     }
 
     /// <summary>A loopback TCP port free at the time of asking.</summary>
