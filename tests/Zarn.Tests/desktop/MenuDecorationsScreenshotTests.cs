@@ -21,10 +21,12 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
         foreach (ScreenshotPixels shot in shots)
         {
             // The veil darkens the menu round the button (its background 42, 77, 122 without it) to a third or
-            // less, leaves the button lit in its hole, and fades out before the screen's corners.
+            // less, leaves the button lit in its hole (green, or white and the ring's gold as they pass over it),
+            // and fades out before the screen's corners.
             int dark = shot.Count(850, 250, 920, 400, p => p.R < 40 && p.G < 50 && p.B < 70);
             Assert.True(dark > 70 * 150 * 9 / 10, $"only {dark} darkened pixels");
-            Assert.True(shot.Count(475, 280, 530, 365, p => p.G > 150 && p.G >= p.R && p.G >= p.B) > 3000, "button");
+            int lit = shot.Count(475, 280, 530, 365, p => p.G > 150);
+            Assert.True(lit > 3000, $"the button: {lit} lit pixels");
             foreach ((int x, int y) in new[] { (20, 650), (1250, 650), (1250, 20) })
             {
                 shot.AssertNear(x, y, (42, 77, 122));
