@@ -97,6 +97,7 @@ public static class BackendStartUp
         OnlineCore.Configure(settings);
         OnlineResources.CreateOnlineObject(engine);
         Zarn.Social.MailManager.Instance.SubscribeToMail();
+        Zarn.Social.SocialManager.SubscribeToLogin();
         OutsideServicesStartUp.Begin(engine, SystemCore.config, settings);
         _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting,
             SystemCore.config.Online.ApplicationId));
