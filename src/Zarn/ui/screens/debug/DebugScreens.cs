@@ -53,7 +53,12 @@ public static class DebugScreens
         UIManager.SwitchScreen(window, layer);
     }
 
-    /// <summary>The first element of the window, where a window's script sits.</summary>
-    public static QRWElement? Root(QRWElement? element) =>
-        element?.RootWindow is QRWContainer window && window.Children.Count > 0 ? window.Children[0] : null;
+    /// <summary>The first element of the element's window, where the window's script sits.</summary>
+    public static QRWElement? Root(QRWElement? element) => FirstChild(element?.RootWindow);
+
+    /// <summary>The first element of the open window of that name; null when it is not open.</summary>
+    public static QRWElement? Root(string window) => FirstChild(UIManager.Get(window));
+
+    private static QRWElement? FirstChild(QRWContainer? window) =>
+        window is { IsDestroyed: false, Children.Count: > 0 } ? window.Children[0] : null;
 }

@@ -1,0 +1,96 @@
+using System.Globalization;
+using Framework.QuorWin;
+using QuorData;
+using QuorWin;
+using Zarn.Debug;
+using Zarn.UI;
+
+namespace Zarn.Screens;
+
+// The generator's two lists: the draft's units, each marked against the units before it, and the arena table.
+public static partial class UI_Main_UnitGenerator_Container1
+{
+    public const string List = "ScrollArea";
+    public const string Rows = "Rows";
+    public const string UnitRow = "UnitGenerated";
+    public const string ArenaRow = "ArenaGenerated";
+    public const string Duplicate = "FF0000";
+
+    /// <summary>How many of AI mode, rarity and type a unit must share with an earlier one to be painted red.</summary>
+    public const int ValuesToMatch = 3;
+
+    public static void DisplayUnits(QRWElement? sender)
+    {
+        if (!DebugScreens.Allowed || sender == null || Clear(sender) is not { } rows) return;
+        UnitGenerator generator = Generator;
+        List<UnitData> draft = generator.units;
+        for (int i = 0; i < draft.Count; i++)
+        {
+            UnitData unit = draft[i];
+            if (generator.UseFilter && unit.rarityType != generator.filterRarity) continue;
+            if (RowOf(UIUtils.AppendNewElement(rows, UnitRow, i, QRWAnchorPoint.Bottom, unit)) is not { } row) continue;
+            if (!generator.CardIsNew(unit, i, ValuesToMatch)) UIUtils.SetColor(row, Duplicate);
+            SetNumber(row, "CounterLabel", generator.GetNumberOfUnitsStrongAgainst(unit.type, UnitGenerator.AllArenas));
+            SetNumber(row, "CounterPerArenaLabel", generator.GetNumberOfUnitsStrongAgainst(unit.type, unit.arenaLevel));
+            MarkFirsts(row, draft, i);
+            if (sender.CallFunction(nameof(GetMatchingUnit), [unit]) is UnitData match)
+                row.CallFunction(nameof(UI_Main_UnitGenerated_Container1.SetMatch), [match]);
+        }
+        Show(sender);
+    }
+
+    public static void DisplayArena(QRWElement? sender)
+    {
+        if (!DebugScreens.Allowed || sender == null || Clear(sender) is not { } rows) return;
+        List<ArenaGenerationData> table = Generator.arenas;
+        for (int i = 0; i < table.Count; i++)
+        {
+            if (RowOf(UIUtils.AppendNewElement(rows, ArenaRow, i, QRWAnchorPoint.Bottom, table[i])) is { } row)
+                SetNumber(row, "ArenaNumber", i + 1);
+        }
+        Show(sender);
+    }
+
+    // A "new" badge on each value no earlier unit of the draft has.
+    private static void MarkFirsts(QRWElement row, List<UnitData> draft, int index)
+    {
+        IEnumerable<UnitData> before = draft.Take(index);
+        UnitData unit = draft[index];
+        if (!before.Any(u => u.type == unit.type)) MarkAsNew(row, "Type");
+        if (!before.Any(u => u.rarityType == unit.rarityType)) MarkAsNew(row, "RarityContainer");
+        if (!before.Any(u => u.preferedAIMode == unit.preferedAIMode)) MarkAsNew(row, "AIType");
+        if (!before.Any(u => u.strongAgainst == unit.strongAgainst)) MarkAsNew(row, "Strong");
+    }
+
+    private static void MarkAsNew(QRWElement row, string child) =>
+        GameInterface.Instance.MarkAsNew(row.FindChild(child, true) as QRWContainer);
+
+    private static void SetNumber(QRWElement row, string label, int value) =>
+        UIUtils.SetText(row.FindChild(label, true), value.ToString(CultureInfo.InvariantCulture));
+
+    // The rows go into one holder: a scroll area gives each direct child a drag collider the size of the whole area,
+    // which would cover the taps of the rows below it.
+    private static QRWElement? Clear(QRWElement sender)
+    {
+        if (sender.FindChild(List, true) is not QRWScrollArea area) return null;
+        QRWElement rows = area.FindChild(Rows, false) ?? area;
+        UIUtils.ClearContainer(rows);
+        return rows;
+    }
+
+    private static void Show(QRWElement sender)
+    {
+        if (sender.FindChild(List, true) is not QRWScrollArea area) return;
+        if (area.FindChild(Rows, false) is { } rows)
+        {
+            ((QRWContainer)rows).GetLocalChildrenBounding(out Vexel.Rect bounds);
+            UIUtils.SetHeight(rows, bounds.height);
+        }
+        area.ContentAnchorPoint = QRWAnchorPoint.Top;
+        area.UpdateScrollContent();
+        area.ScrollToTop();
+    }
+
+    // The placed copy of a row window is its first element, which carries the row's script.
+    private static QRWElement? RowOf(QRWElement? placed) => placed;
+}
