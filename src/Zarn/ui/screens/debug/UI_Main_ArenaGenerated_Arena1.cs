@@ -33,8 +33,9 @@ public static class UI_Main_ArenaGenerated_Arena1
         UIUtils.SetText(element.FindChild("NbUnits", true), arena.numberOfUnits.ToString(CultureInfo.InvariantCulture));
     }
 
+    // In hundredths to two places: a share held as a float would show its rounding error (0.6 as 60.000004).
     private static void Set(QRWElement row, string label, float share) =>
-        UIUtils.SetText(row.FindChild(label, true), (share * 100f).ToString(CultureInfo.InvariantCulture));
+        UIUtils.SetText(row.FindChild(label, true), Math.Round(share * 100d, 2).ToString(CultureInfo.InvariantCulture));
 
     private static float Share<TKey>(Dictionary<TKey, float>? shares, TKey key)
         where TKey : notnull => shares != null && shares.TryGetValue(key, out float share) ? share : 0f;

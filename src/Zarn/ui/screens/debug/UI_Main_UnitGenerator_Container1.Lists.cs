@@ -15,6 +15,7 @@ public static partial class UI_Main_UnitGenerator_Container1
     public const string UnitRow = "UnitGenerated";
     public const string ArenaRow = "ArenaGenerated";
     public const string Duplicate = "FF0000";
+    public const float RowGap = 6f;
 
     /// <summary>How many of AI mode, rarity and type a unit must share with an earlier one to be painted red.</summary>
     public const int ValuesToMatch = 3;
@@ -28,7 +29,7 @@ public static partial class UI_Main_UnitGenerator_Container1
         {
             UnitData unit = draft[i];
             if (generator.UseFilter && unit.rarityType != generator.filterRarity) continue;
-            if (RowOf(UIUtils.AppendNewElement(rows, UnitRow, i, QRWAnchorPoint.Bottom, unit)) is not { } row) continue;
+            if (UIUtils.CreateElement(rows, UnitRow, unit, i) is not { } row) continue;
             if (!generator.CardIsNew(unit, i, ValuesToMatch)) UIUtils.SetColor(row, Duplicate);
             SetNumber(row, "CounterLabel", generator.GetNumberOfUnitsStrongAgainst(unit.type, UnitGenerator.AllArenas));
             SetNumber(row, "CounterPerArenaLabel", generator.GetNumberOfUnitsStrongAgainst(unit.type, unit.arenaLevel));
@@ -45,8 +46,7 @@ public static partial class UI_Main_UnitGenerator_Container1
         List<ArenaGenerationData> table = Generator.arenas;
         for (int i = 0; i < table.Count; i++)
         {
-            if (RowOf(UIUtils.AppendNewElement(rows, ArenaRow, i, QRWAnchorPoint.Bottom, table[i])) is { } row)
-                SetNumber(row, "ArenaNumber", i + 1);
+            if (UIUtils.CreateElement(rows, ArenaRow, table[i], i) is { } row) SetNumber(row, "ArenaNumber", i + 1);
         }
         Show(sender);
     }
@@ -78,19 +78,24 @@ public static partial class UI_Main_UnitGenerator_Container1
         return rows;
     }
 
+    // Each row goes below the one before, by the rows' own heights: a "new" badge reaches past its row's bounds, so
+    // stacking by bounds would leave gaps.
     private static void Show(QRWElement sender)
     {
         if (sender.FindChild(List, true) is not QRWScrollArea area) return;
-        if (area.FindChild(Rows, false) is { } rows)
+        if (area.FindChild(Rows, false) is QRWContainer rows)
         {
-            ((QRWContainer)rows).GetLocalChildrenBounding(out Vexel.Rect bounds);
-            UIUtils.SetHeight(rows, bounds.height);
+            List<QRWElement> placed = rows.Children.Where(static r => !r.IsDestroyed).ToList();
+            float height = placed.Sum(static r => r.Height + RowGap);
+            UIUtils.SetHeight(rows, Math.Max(height, 1f));
+            float top = height / 2f;
+            foreach (QRWElement row in placed)
+            {
+                (row.Anchor, row.X, row.Y) = (AnchorBitfield.None, 0f, top - row.Height / 2f);
+                top -= row.Height + RowGap;
+            }
         }
         area.ContentAnchorPoint = QRWAnchorPoint.Top;
-        area.UpdateScrollContent();
         area.ScrollToTop();
     }
-
-    // The placed copy of a row window is its first element, which carries the row's script.
-    private static QRWElement? RowOf(QRWElement? placed) => placed;
 }

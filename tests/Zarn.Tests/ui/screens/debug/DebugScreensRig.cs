@@ -50,6 +50,7 @@ internal sealed class DebugScreensRig : IDisposable
     public static QRWElement Find(QRWElement under, string path)
     {
         QRWElement at = under;
+        if (path == ".") return at;
         foreach (string id in path.Split('/')) at = at.FindChild(id, true) ?? throw new KeyNotFoundException(path);
         return at;
     }
