@@ -17,7 +17,7 @@ public static class UI_Debug_DebugClub_Root1_Title_DEBUG_CLAN6
         Refresh(element);
     }
 
-    public static void Refresh(QRWElement? element, QRWContainer? window = null)
+    public static void Refresh(QRWElement? element)
     {
         if (!DebugScreens.Allowed) return;
         if (element == null) return;

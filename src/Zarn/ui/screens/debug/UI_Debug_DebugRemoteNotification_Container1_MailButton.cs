@@ -19,7 +19,7 @@ public static class UI_Debug_DebugRemoteNotification_Container1_MailButton
         RefreshData(element);
     }
 
-    public static void RefreshData(QRWElement? element, QRWContainer? window = null)
+    public static void RefreshData(QRWElement? element)
     {
         if (!DebugScreens.Allowed) return;
         GameInterface.Instance.DisplayNotifications(element, MailManager.Instance.allPendingMail?.Count ?? 0);
