@@ -110,12 +110,16 @@ public sealed partial class GlobalInspectorGUI
                     break;
                 case IList list:
                     Type item = TypeArgument(t, 0);
-                    for (int i = 0; i < list.Count; i++) entries.Add(new FieldInfoCustom(i.ToString(), item, list[i], false));
+                    for (int i = 0; i < list.Count; i++)
+                        entries.Add(new FieldInfoCustom(i.ToString(), item, list[i], false));
                     break;
                 case IDictionary map:
                     Type valueType = TypeArgument(t, 1);
                     foreach (DictionaryEntry pair in map)
-                        entries.Add(new FieldInfoCustom(pair.Key.ToString() ?? string.Empty, valueType, pair.Value, false));
+                    {
+                        string key = pair.Key.ToString() ?? string.Empty;
+                        entries.Add(new FieldInfoCustom(key, valueType, pair.Value, false));
+                    }
                     break;
                 default:
                     foreach (MemberInfo member in ReflectionHelper.GetMembers(t, MemberLookup,

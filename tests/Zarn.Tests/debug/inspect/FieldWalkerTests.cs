@@ -46,7 +46,10 @@ public sealed class FieldWalkerTests
     public static TheoryData<object, string> Shapes => new()
     {
         { new[] { 1, 2, 3, 4, 5 }, "Int32[5]" },
-        { new Dictionary<string, int> { ["a"] = 1, ["b"] = 2, ["c"] = 3 }, "IDictionary<System.String, System.Int32>[3]" },
+        {
+            new Dictionary<string, int> { ["a"] = 1, ["b"] = 2, ["c"] = 3 },
+            "IDictionary<System.String, System.Int32>[3]"
+        },
         { new List<Named> { new(), new() }, "IList<Zarn.Tests.debug.inspect.FieldWalkerTests+Named>[2]" },
         { new object(), "System.Object" },
     };
