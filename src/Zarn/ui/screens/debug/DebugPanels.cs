@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Framework.AssetManagement;
+using Framework.Core;
 using Framework.QuorWin;
 using Framework.UI;
 using QuorWin;
@@ -13,11 +15,15 @@ namespace Zarn.Screens;
 public static class DebugPanels
 {
     public const string Layout = "UI/DebugCorvant";
-    public const string GameLayout = "UI/Debug";
+    public const string Menu = "DebugMenu";
     public const string Hub = "AppDebug";
     public const int HubLayer = 101;
     public const int Layer = (int)UILayer.Debug;
     public const int ShownIdCharacters = 4;
+
+    // The game's menu model and its layout, kept while the framework's replaces it.
+    private static readonly WorldLocal<StrongBox<(QRWContainerModel Model, string Origin)?>> _gameMenu =
+        new(static () => new StrongBox<(QRWContainerModel, string)?>());
 
     public static readonly Color Red = new(1f, 0f, 0f, 1f);
     public static readonly Color Green = new(0f, 1f, 0f, 1f);
@@ -38,18 +44,30 @@ public static class DebugPanels
     }
 
     /// <summary>
-    /// The game debug menu's door to the hub: the framework's debug layout is registered (its "DebugMenu" replacing
-    /// the game's until the hub closes), then the hub is switched to over the menu, which stays stacked beneath.
+    /// The game debug menu's door to the hub: the framework's debug layout is registered, its "DebugMenu" replacing
+    /// the game's until the hub closes, then the hub is switched to over the menu, which stays stacked beneath.
     /// </summary>
     public static QRWContainer? OpenHub()
     {
-        if (!Allowed) return null;
+        if (!Allowed || QRWWindowManager.Instance is not { } windows) return null;
+        if (windows.GetModel(Menu) is { LayoutName: { } origin } menu &&
+            !origin.StartsWith(Layout, StringComparison.Ordinal))
+        {
+            _gameMenu.Value.Value = (menu, origin);
+        }
         RegisterLayout(Layout);
         return UIManager.SwitchScreen(Hub, HubLayer);
     }
 
-    /// <summary>Registers the game's debug layout again, so the game's own "DebugMenu" is the one that opens.</summary>
-    public static void RegisterGameLayout() => RegisterLayout(GameLayout);
+    /// <summary>
+    /// Registers the game's "DebugMenu" again, from the layout it came from before the hub replaced it, so each
+    /// menu shows its own.
+    /// </summary>
+    public static void RegisterGameLayout()
+    {
+        if (_gameMenu.Value.Value is not ({ } menu, { } origin) || QRWWindowManager.Instance is not { } windows) return;
+        windows.RegisterWindow([menu], origin);
+    }
 
     // A layout already loaded is registered again from its kept models, as a cached asset is not processed twice;
     // a layout that is not shipped is left alone.
