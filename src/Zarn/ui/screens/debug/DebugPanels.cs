@@ -69,6 +69,13 @@ public static class DebugPanels
         windows.RegisterWindow([menu], origin);
     }
 
+    /// <summary>Registers the framework's debug layout, with the font tester's window, when cheats are allowed.
+    /// </summary>
+    public static void RegisterFrameworkLayout()
+    {
+        if (Allowed) RegisterLayout(Layout);
+    }
+
     // A layout already loaded is registered again from its kept models, as a cached asset is not processed twice;
     // a layout that is not shipped is left alone.
     private static void RegisterLayout(string layout)
