@@ -58,7 +58,8 @@ public sealed partial class LocalizationFontTester
         gui.controlsEnabled = true;
         gui.EndHorizontal();
         (ImmediateOption entryWidth, ImmediateOption entryHeight) = GetLayoutOption(0.5f, 0.06f);
-        scroll = gui.BeginScrollView(scroll, default, default);
+        (ImmediateOption viewWidth, ImmediateOption viewHeight) = GetLayoutOption(0.96f, 0.7f);
+        scroll = gui.BeginScrollView(scroll, viewWidth, viewHeight);
         List<MenuItem> items = currentMenus;
         for (int i = 0; i < items.Count; i++)
         {
