@@ -12,6 +12,7 @@ internal sealed class ImmediateControl
     private FontFace? _font;
     private int _fontSize;
     private Vector2 _natural;
+    private Vector3 _target, _applied = new(float.NaN, 0f, 0f);
 
     public ImmediateControl(Transform parent, int index)
     {
@@ -54,25 +55,38 @@ internal sealed class ImmediateControl
         return _natural;
     }
 
-    /// <summary>Places the control with its top-left corner at (x, y), sized w by h, all in layout units.</summary>
+    /// <summary>
+    /// Places the control with its top-left corner at (x, y), sized w by h, all in layout units; the move itself
+    /// waits for <see cref="Apply"/>, as a row's flexible space may still shift it.
+    /// </summary>
     public void Place(float x, float y, float w, float h, Color background, Color text, bool hit)
     {
         Rect = new Rect(x, y - h, w, h);
-        Root.transform.localPosition = new Vector3(x + w / 2f, y - h / 2f, 0f);
+        _target = new Vector3(x + w / 2f, y - h / 2f, 0f);
         int width = (int)MathF.Round(w), height = (int)MathF.Round(h);
         Background.width = width;
         Background.height = height;
         Background.color = background;
         Label.color = text;
         if (Collider.enabled != hit) Collider.enabled = hit;
-        if (hit) Collider.size = new Vector3(width, height, 0f);
+        var size = new Vector3(width, height, 0f);
+        if (hit && Collider.size != size) Collider.size = size;
     }
 
     /// <summary>Moves the control right by dx layout units.</summary>
     public void Shift(float dx)
     {
         Rect = new Rect(Rect.x + dx, Rect.y, Rect.width, Rect.height);
-        Root.transform.localPosition += new Vector3(dx, 0f, 0f);
+        _target.x += dx;
+    }
+
+    // An unmoved transform leaves the interface nothing to walk again, so a steady frame redraws as it stands.
+    /// <summary>Moves the control where it was placed, when that differs from where it stands.</summary>
+    public void Apply()
+    {
+        if (_target == _applied) return;
+        _applied = _target;
+        Root.transform.localPosition = _target;
     }
 
     public void SetShown(bool shown)

@@ -111,6 +111,7 @@ public sealed partial class ImmediateGui
 
     private void EndPass()
     {
+        for (int i = 0; i < _used; i++) _pool[i].Apply();
         for (int i = _used; i < _pool.Count; i++)
         {
             _pool[i].SetShown(false);
@@ -154,6 +155,7 @@ public sealed partial class ImmediateGui
             control.SetShown(inside);
             return inside;
         }
+        control.SetShown(true);
         return true;
     }
 

@@ -31,7 +31,7 @@ public sealed partial class ImmediateGui : Behaviour
     public FontFace? font { get; set; }
 
     /// <summary>The size of the controls' text in layout units.</summary>
-    public int fontSize { get; set; } = 20;
+    public int fontSize { get; set; } = 18;
 
     /// <summary>The fill of an enabled button.</summary>
     public Color buttonColor { get; set; } = new(0.18f, 0.42f, 0.59f, 1f);
@@ -50,6 +50,8 @@ public sealed partial class ImmediateGui : Behaviour
     {
         UIRoot root = UIRoot.Create(layoutHeight);
         root.gameObject.name = "Immediate Root";
+        // The root's camera draws over the game's interface, whose camera is lower.
+        if (root.GetComponentInChildren<Camera>() is { } camera) camera.depth = depth;
         var holder = new GameObject("Immediate");
         holder.transform.SetParent(root.transform, false);
         UIPanel panel = holder.AddComponent<UIPanel>();
@@ -131,9 +133,8 @@ public sealed partial class ImmediateGui : Behaviour
     private ImmediateControl Next()
     {
         if (_used == _pool.Count) _pool.Add(new ImmediateControl(transform, _pool.Count));
-        ImmediateControl control = _pool[_used++];
-        control.SetShown(true);
-        return control;
+        // Shown or hidden once its place is known: toggling an object twice a frame would cost its widgets a rebuild.
+        return _pool[_used++];
     }
 
     // Screen pixels to layout units: the options are in pixels, the widgets in the root's units.

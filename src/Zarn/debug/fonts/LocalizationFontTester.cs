@@ -19,6 +19,12 @@ public sealed partial class LocalizationFontTester : MonoSingleton<LocalizationF
     public const string Label = "TestingLabel";
     public const Language NoLanguage = (Language)(-1);
 
+    /// <summary>
+    /// The controls' panel depth: above every window, whose panels the window manager numbers in steps of 1000 from
+    /// 0, so the debug layer's depth of 1000 would put the controls beneath the test window.
+    /// </summary>
+    public const int ControlsDepth = int.MaxValue / 2;
+
     public bool visible;
     public QRWContainer? currentScreen;
     public Language currentLang = NoLanguage;
@@ -126,7 +132,7 @@ public sealed partial class LocalizationFontTester : MonoSingleton<LocalizationF
     public ImmediateGui Gui()
     {
         if (_gui) return _gui!;
-        _gui = ImmediateGui.Create();
+        _gui = ImmediateGui.Create(ControlsDepth);
         DontDestroyOnLoad(_gui.transform.root.gameObject);
         _gui.Add(this);
         return _gui;
