@@ -38,6 +38,10 @@ public sealed partial class BackendHost
     public Task<IReadOnlyList<(string Sender, string Target, string? Text)>> ReadPushPostsAsync(
         CancellationToken cancel = default) => PushFunction.ReadAllAsync(Services.Store, cancel);
 
+    /// <summary>The pushes recorded for one profile, oldest first: text, sender and time.</summary>
+    public Task<IReadOnlyList<PushRecord>> ReadPushesAsync(string profileId, CancellationToken cancel = default) =>
+        PushFunction.ReadForAsync(Services.Store, profileId, cancel);
+
     /// <summary>Every outbox batch recorded: sender, count and body as sent.</summary>
     public Task<IReadOnlyList<(string ProfileId, long Count, byte[] Body)>> ReadMessageBatchesAsync(
         CancellationToken cancel = default) => MessagesFunction.ReadAllAsync(Services.Store, cancel);

@@ -7,9 +7,9 @@ namespace Zarn.Backend.Journals;
 /// that is not a JSON object has none of them.
 /// </summary>
 public sealed record PayloadMembers(bool IsJson, string? ProfileId, string? RtId, string? OpPostId, long? Type,
-    string? PlayerGroupId)
+    string? PlayerGroupId, string? SenderProfileId)
 {
-    public static readonly PayloadMembers None = new(false, null, null, null, null, null);
+    public static readonly PayloadMembers None = new(false, null, null, null, null, null, null);
 
     public static PayloadMembers Read(byte[]? payload, int maxDepth)
     {
@@ -21,7 +21,7 @@ public sealed record PayloadMembers(bool IsJson, string? ProfileId, string? RtId
             if (root.ValueKind != JsonValueKind.Object) return None with { IsJson = true };
             return new PayloadMembers(true, Text(root, "profileID"), Text(root, "rtID"), Text(root, "opPostID"),
                 root.TryGetProperty("type", out var type) && type.TryGetInt64(out long number) ? number : null,
-                Text(root, "playerGroupID"));
+                Text(root, "playerGroupID"), Text(root, "senderProfileID"));
         }
         catch (JsonException)
         {
