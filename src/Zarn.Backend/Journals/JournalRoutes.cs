@@ -49,7 +49,8 @@ public static class JournalRoutes
     /// writer only ("profileID"), but for a repost, and the journal's rule must let the caller write (403).
     /// </summary>
     internal static async Task<JournalEntryWire> AddNewAsync(BackendServices services, JournalName name,
-        PayloadMembers members, string? kind, byte[]? payload, string caller, CancellationToken cancel)
+        PayloadMembers members, string? kind, byte[]? payload, string caller, CancellationToken cancel,
+        long? atMs = null)
     {
         // A repost keeps its author's "profileID": the caller is the one its "rtID" names instead.
         bool repost = name.Form == JournalForm.News && members.RtId == caller && members.ProfileId == name.Owner;
@@ -61,7 +62,7 @@ public static class JournalRoutes
         {
             throw BackendError.Forbidden("journalId: the caller may not write this journal");
         }
-        return await services.Journals.AddAsync(name.Id, kind, payload, caller, cancel);
+        return await services.Journals.AddAsync(name.Id, kind, payload, caller, cancel, atMs);
     }
 
     /// <summary>A group journal's payload is bounded JSON; any post id a payload names has the entry-id form.</summary>

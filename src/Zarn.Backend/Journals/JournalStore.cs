@@ -42,12 +42,15 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
     private const string SelectById =
         "SELECT journal_id, kind, time_ms, payload, author_id FROM journal_entries WHERE entry_id = @id";
 
-    /// <summary>Stores a new entry with a fresh id and the journal's next time; answers it as stored.</summary>
+    /// <summary>
+    /// Stores a new entry with a fresh id and the journal's next time from the clock, or from
+    /// <paramref name="atMs"/> (the seed's times); answers it as stored.
+    /// </summary>
     public Task<JournalEntryWire> AddAsync(string journal, string? kind, byte[]? payload, string author,
-        CancellationToken cancel)
+        CancellationToken cancel, long? atMs = null)
     {
         string id = Guid.NewGuid().ToString("D");
-        long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        long now = atMs ?? clock.GetUtcNow().ToUnixTimeMilliseconds();
         return store.WriteAsync(async (connection, transaction) =>
         {
             long time = Convert.ToInt64(await Sql.ScalarAsync(connection, transaction, AdvanceHead, cancel,

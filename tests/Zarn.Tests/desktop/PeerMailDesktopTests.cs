@@ -87,6 +87,6 @@ public sealed partial class PeerMailDesktopTests : IDisposable
         Assert.Equal(1, Count(next.Stop(), Received(a)));
     }
 
-    [GeneratedRegex(@"\[Online\] Logged in as (\w+)")]
+    [GeneratedRegex(@"\[Online\] Logged in as ([0-9a-f-]+)")]
     private static partial Regex LoggedIn();
 }
