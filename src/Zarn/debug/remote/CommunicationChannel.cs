@@ -27,6 +27,7 @@ public sealed class CommunicationChannel : IDisposable
     private TcpClient? _client;
     private NetworkStream? _netStream;
     private BinaryReader? _reader;
+    private ReadBuffer? _readBuffer;
     private BinaryWriter? _writer;
     private Thread? _readThread;
     private readonly byte[] _whiteSpace = Encoding.UTF8.GetBytes(" ");
@@ -61,7 +62,10 @@ public sealed class CommunicationChannel : IDisposable
     {
         ObjectDisposedException.ThrowIf(_isDisposed, this);
         _netStream = _client!.GetStream();
-        _reader = new BinaryReader(_netStream, Encoding.UTF8, leaveOpen: true);
+        // Read through a buffer of its own: a message's length prefixes and its name would otherwise each cost a
+        // read of the socket.
+        _readBuffer = new ReadBuffer(_netStream);
+        _reader = new BinaryReader(_readBuffer, Encoding.UTF8, leaveOpen: true);
         _writer = new BinaryWriter(_netStream, Encoding.UTF8, leaveOpen: true);
         if (_readThread is { IsAlive: true } previous)
         {
@@ -135,9 +139,9 @@ public sealed class CommunicationChannel : IDisposable
     {
         try
         {
-            while (_isOpen && _netStream is { } stream && _reader is { } reader)
+            while (_isOpen && _netStream is { } stream && _reader is { } reader && _readBuffer is { } buffer)
             {
-                if (stream.DataAvailable) ReadMessage(reader);
+                if (buffer.HasBufferedBytes || stream.DataAvailable) ReadMessage(reader);
                 else if (PeerClosed(stream))
                 {
                     OnConnectionLost();
@@ -223,9 +227,61 @@ public sealed class CommunicationChannel : IDisposable
         }
         finally
         {
-            (_client, _netStream, _reader, _writer, _readThread) = (null, null, null, null, null);
+            (_client, _netStream, _reader, _writer, _readThread, _readBuffer) = (null, null, null, null, null, null);
             _isDisposed = true;
             _isOpen = false;
         }
+    }
+    // A read-only stream over the socket's that takes what the socket holds, up to 64 KiB, at each refill, and says
+    // whether unread bytes wait in it (the socket's own count no longer tells).
+    private sealed class ReadBuffer(NetworkStream source) : Stream
+    {
+        private readonly byte[] _bytes = new byte[64 * 1024];
+        private int _start;
+        private int _end;
+
+        public bool HasBufferedBytes => _start < _end;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            if (buffer.Length == 0) return 0;
+            if (_start == _end)
+            {
+                // A read as large as the buffer goes straight to the caller.
+                if (buffer.Length >= _bytes.Length) return source.Read(buffer);
+                if (!Fill()) return 0;
+            }
+            int n = Math.Min(buffer.Length, _end - _start);
+            _bytes.AsSpan(_start, n).CopyTo(buffer);
+            _start += n;
+            return n;
+        }
+
+        public override int ReadByte() => _start < _end || Fill() ? _bytes[_start++] : -1;
+
+        private bool Fill()
+        {
+            _start = 0;
+            _end = source.Read(_bytes, 0, _bytes.Length);
+            return _end > 0;
+        }
+
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

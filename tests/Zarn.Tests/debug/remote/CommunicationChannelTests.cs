@@ -69,6 +69,24 @@ public sealed class CommunicationChannelTests : IDisposable
         Assert.True(_pair.Channel.IsOpen);
     }
 
+    [Fact]
+    public void TheLargestPayloadAndAMessageArrivingAByteAtATimeAreRaisedWhole()
+    {
+        _pair.Channel.Connect();
+        byte[] large = new byte[CommunicationChannel.MaxPayloadBytes];
+        new System.Random(3).NextBytes(large);
+
+        _pair.WriteAtPeer([3, .. "Big"u8, .. BitConverter.GetBytes(large.Length), .. large]);
+        foreach (byte b in (byte[])[1, (byte)'s', 2, 0, 0, 0, 7, 8]) _pair.WriteAtPeer(b);
+
+        CommandEventArgs big = _pair.NextReceived(), slow = _pair.NextReceived();
+        Assert.Equal("Big", big.Command);
+        Assert.Equal(large, big.Payload!);
+        Assert.Equal("s", slow.Command);
+        Assert.Equal([7, 8], slow.Payload!);
+        Assert.True(_pair.Channel.IsOpen);
+    }
+
     [Theory]
     [InlineData(new byte[] { 1, (byte)'x', 0xFF, 0xFF, 0xFF, 0xFF })]
     // 2 GiB, which a signed length reads as negative, and a length just past 1 MiB.
