@@ -112,19 +112,20 @@ public sealed partial class ClubModel
     /// </summary>
     public void SelectMostAppropriateUserToBecomeLeader()
     {
+        if (ChooseNewLeader() is { } id) SetAsLeaderAutoPromotion(id);
+    }
+
+    /// <summary>The member the automatic choice hands the club to; the player himself when nobody fits.</summary>
+    internal string? ChooseNewLeader()
+    {
         List<ClubMemberModel> candidates = clubMemberModels.Values
             .Where(m => m.playerGroupMember?.Rank == CoLeaderRank && AbsenceHours(m) < inactiveTreshold).ToList();
         if (candidates.Count == 0) candidates = GetAllVeryActiveUsers();
         if (candidates.Count == 0) candidates = GetAllActiveUsers();
-        if (candidates.Count == 0)
-        {
-            if (ClubManager.OwnProfileId() is { } me) SetAsLeaderAutoPromotion(me);
-            return;
-        }
+        if (candidates.Count == 0) return ClubManager.OwnProfileId();
         // OrderByDescending is stable: equal scores keep the candidates' order.
         ClubMemberModel chosen = candidates.OrderByDescending(static m => m.score).First();
-        string? id = chosen.profile?.profileID ?? chosen.playerGroupMember?.ProfileId;
-        if (id != null) SetAsLeaderAutoPromotion(id);
+        return chosen.profile?.profileID ?? chosen.playerGroupMember?.ProfileId;
     }
 
     /// <summary>Members seen within the active threshold with at least the very-active daily battles.</summary>
