@@ -247,4 +247,76 @@ public sealed class ClubMembershipTests : IDisposable
         Assert.DoesNotContain(Run(member, g => g.GetGroups([other], after), after).Data!.Single().Members!,
             m => m.ProfileId == member.Id);
     }
+
+    /// <summary>
+    /// The outsider's record in his own world, with coins; each input lock his world takes or releases is noted
+    /// with whether he had a club at that moment.
+    /// </summary>
+    private Zarn.Game.User Creator(int coins, List<string> locks)
+    {
+        Player me = _players["outsider"];
+        me.Rig.Host.Engine.MakeCurrent();
+        var player = new Zarn.Game.User();
+        Framework.Save.GameLogicProvider.Instance.Install(player);
+        (player.coins, player.randomName) = (coins, me.Name);
+        QuorData.ModelShell.LockControl = id => locks.Add("lock " + id + " " + ClubManager.Instance.HasClub);
+        QuorData.ModelShell.UnlockControl = id => locks.Add("unlock " + id + " " + ClubManager.Instance.HasClub);
+        ClubManager.Instance.InitClubInCreation();
+        ClubManager.Instance.clubInCreation!.name = "  Night Owls of the Northern Marshes  ";
+        ClubManager.Instance.clubInCreation.description = new string('d', 200);
+        return player;
+    }
+
+    [Theory]
+    [InlineData(1_499, false)]
+    [InlineData(1_500, true)]
+    public void ACreationPaysItsPriceAndMakesTheCreatorLeaderOfTheNewClub(int coins, bool creates)
+    {
+        Player me = _players["outsider"];
+        var locks = new List<string>();
+        Zarn.Game.User player = Creator(coins, locks);
+        ClubManager clubs = ClubManager.Instance;
+
+        bool paid = clubs.TryToCreateNewClub(null);
+        Settle(me);
+
+        Assert.Equal(creates, paid);
+        // The input is locked from before the creation's requests until the club is the player's.
+        Assert.Equal(creates ? ["lock ClubCreation False", "unlock ClubCreation True"] : [],
+            locks.Where(l => l.Contains(ClubManager.CreationLock, StringComparison.Ordinal)));
+        Assert.False(clubs.IsCreatingClub);
+        Assert.Equal(creates ? 0 : 1_499, player.coins);
+        if (!creates)
+        {
+            Assert.Null(clubs.playerGroupID);
+            return;
+        }
+        var batch = new BatchOperationResult<Group>();
+        Group group = Run(me, g => g.GetGroups([clubs.playerGroupID!], batch), batch).Data!.Single();
+        ClubModel read = ClubMetadata.Read(group.Metadata)!;
+        Assert.Equal((me.Id, ClubModel.LeaderRank), (group.Members!.Single().ProfileId, group.Members![0].Rank));
+        Assert.Equal(("Night Owls of the Northe", "Night Owls of the Northe"), (group.Name, read.name));
+        Assert.Equal(ClubModel.MaxDescriptionLength, read.description!.Length);
+        Assert.Equal(["outsider joined the Club"], clubs.clubModel!.chatPosts.Select(p => p.message!));
+        Assert.Equal("Night Owls of the Northe", clubs.iconDefinition!.clubName);
+    }
+
+    [Fact]
+    public void AFailedCreationAfterThePaymentGivesTheCoinsBack()
+    {
+        Player me = _players["outsider"];
+        var locks = new List<string>();
+        Zarn.Game.User player = Creator(2_000, locks);
+        _backend.Host.Faults.Answer("/api/group/create", 500);
+
+        Assert.True(ClubManager.Instance.TryToCreateNewClub(null));
+        Settle(me);
+
+        Assert.Equal(2_000, player.coins);
+        Assert.Null(ClubManager.Instance.playerGroupID);
+        Assert.Equal(["lock ClubCreation False", "unlock ClubCreation False"],
+            locks.Where(l => l.Contains(ClubManager.CreationLock, StringComparison.Ordinal)));
+        Assert.Contains(me.Rig.Lines(Vexel.LogKind.Log), l => l.StartsWith("Group creation failed 500",
+            StringComparison.Ordinal));
+    }
 }
