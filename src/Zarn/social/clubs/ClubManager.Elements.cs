@@ -43,10 +43,7 @@ public sealed partial class ClubManager
         element.CallFunction(RefreshDataFunction, []);
     }
 
-    /// <summary>
-    /// Adds the element (once) to the slots that show the player's club emblem and redraws them. Least form until
-    /// the emblem drawing lands: a slot shows while the player has an emblem and hides otherwise.
-    /// </summary>
+    /// <summary>Adds the element (once) to the slots that show the player's club emblem and redraws them.</summary>
     public void RegisterClubIconSlot(QRWElement? element)
     {
         if (element == null) return;
@@ -54,11 +51,18 @@ public sealed partial class ClubManager
         RefreshClubIconSlots();
     }
 
-    /// <summary>Redraws every live emblem slot.</summary>
+    /// <summary>
+    /// Binds every live emblem slot to the player's club record; a destroyed slot leaves the list. Least form of
+    /// the empty emblem until the club screens land: without a loaded club the slot hides.
+    /// </summary>
     public void RefreshClubIconSlots()
     {
         allClubIconSlots.RemoveAll(static slot => slot.IsDestroyed);
-        foreach (QRWElement slot in allClubIconSlots) slot.Visible = iconDefinition != null;
+        foreach (QRWElement slot in allClubIconSlots)
+        {
+            slot.Visible = clubModel != null;
+            slot.BindData(clubModel);
+        }
     }
 
     /// <summary>

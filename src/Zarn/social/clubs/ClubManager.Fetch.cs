@@ -28,7 +28,7 @@ public sealed partial class ClubManager
 
     /// <summary>The clubs of the latest search, largest first.</summary>
     [JsonIgnore]
-    public List<ClubModel> previewClubs { get; private set; } = new();
+    public List<ClubModel> previewClubs { get; internal set; } = new();
 
     /// <summary>The member profiles of the latest search's clubs.</summary>
     [JsonIgnore]
@@ -151,16 +151,7 @@ public sealed partial class ClubManager
     /// <summary>A step routine: the previewed clubs' member profiles, from the cache where it holds them.</summary>
     public IEnumerator BatchDownloadProfile()
     {
-        var ids = new List<string>();
-        foreach (ClubModel club in previewClubs)
-        {
-            foreach (GroupMember member in club.playerGroup!.Members!)
-            {
-                if (member.ProfileId == null) continue;
-                ids.Add(member.ProfileId);
-                playerIDToClubModel[member.ProfileId] = club;
-            }
-        }
+        List<string> ids = MapPreviewMembers();
         Log.Trace("Member Profile Found " + ids.Count);
         previewProfiles = new List<ProfileModel>();
         var cached = new List<ProfileModel>();
@@ -185,7 +176,24 @@ public sealed partial class ClubManager
         yield return BatchPreviewScore();
     }
 
-    private void AddPreviewMember(ProfileModel profile)
+    /// <summary>The previewed clubs' member ids, in order, each mapped to its club.</summary>
+    internal List<string> MapPreviewMembers()
+    {
+        var ids = new List<string>();
+        foreach (ClubModel club in previewClubs)
+        {
+            foreach (GroupMember member in club.playerGroup!.Members!)
+            {
+                if (member.ProfileId == null) continue;
+                ids.Add(member.ProfileId);
+                playerIDToClubModel[member.ProfileId] = club;
+            }
+        }
+        return ids;
+    }
+
+    /// <summary>The profile's entry in its previewed club's member table, made or bound to its group member.</summary>
+    internal void AddPreviewMember(ProfileModel profile)
     {
         if (profile.profileID is not { } id || GetPreviewClubForPlayerID(id) is not { } club)
         {

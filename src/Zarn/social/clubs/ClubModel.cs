@@ -104,8 +104,29 @@ public sealed partial class ClubModel
             Log.Error("Club update without a group");
             return;
         }
+        TrimTexts();
         playerGroup.Metadata = ClubMetadata.Write(this);
         SystemUpdaterComponent.Instance?.StartCoroutine(ClubManager.Instance.UpdateGroup(playerGroup));
+    }
+
+    /// <summary>The longest club name and description, as the creation screens' edit texts allow them.</summary>
+    public const int MaxNameLength = 24;
+    public const int MaxDescriptionLength = 140;
+
+    /// <summary>
+    /// The name and description trimmed and cut to what their edit texts allow: typed text reaches every member's
+    /// screen through the metadata, so the screen's own limit is held here again.
+    /// </summary>
+    public void TrimTexts()
+    {
+        name = Capped(name, MaxNameLength);
+        description = Capped(description, MaxDescriptionLength);
+    }
+
+    private static string? Capped(string? text, int length)
+    {
+        string? trimmed = text?.Trim();
+        return trimmed != null && trimmed.Length > length ? trimmed[..length].TrimEnd() : trimmed;
     }
 
     /// <summary>Shows this club's details in the club screen.</summary>
