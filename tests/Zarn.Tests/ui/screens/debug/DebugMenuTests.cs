@@ -145,6 +145,36 @@ public sealed class DebugMenuTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal(before, Player.debugOptions);
     }
 
+    // The battle's own start script raises the no-score switch once it is under way (the battle scripts' tests).
+    [Fact]
+    public void TheBatteryTestStartsTheBatteryBattleAndPostsNoScore()
+    {
+        int posted = Zarn.Social.SocialManager.Instance.postedScores.Count;
+
+        _rig.Tap(Menu(), "Button4");
+        _rig.Game.Host.StepUntil(() => Player.activeBattle != null, "the battery test to start", 600);
+        _rig.Steps(120);
+
+        Assert.Equal("BatteryTest", Player.activeBattle!.data!.ID);
+        Assert.Equal("@Data_BattleData_BatteryTest_onBattleStartScript", Player.activeBattle.data.onBattleStartScript);
+        Assert.Equal(posted, Zarn.Social.SocialManager.Instance.postedScores.Count);
+    }
+
+    [Fact]
+    public void TheSaveWipeRestartsTheGameWithAFirstRunPlayer()
+    {
+        User before = Player;
+        (before.numberOfPratice, before.numberOfOnlineGame) = (5, 9);
+        before.AddCoins(12_345, 0f, true);
+
+        _rig.Tap(Menu(), "BG/Button18");
+        _rig.Game.Host.StepUntil(() => User.Instance is { } now && !ReferenceEquals(now, before), "a new player", 600);
+
+        User after = Player;
+        Assert.Equal((0, 0), (after.numberOfPratice, after.numberOfOnlineGame));
+        Assert.NotEqual(before.coins, after.coins);
+    }
+
     public static TheoryData<string, string, int> Doors => new()
     {
         { "Button2", "DebugLanguage", DebugScreens.Layer },

@@ -207,6 +207,10 @@ public sealed class OptionMenuTests : IClassFixture<ShippedContent>, IDisposable
 
         Assert.False(UIManager.IsOpened(Zarn.Screens.DebugScreens.Menu));
         Assert.True(UIManager.IsOpened(Window));
+        // Nor is the debug layout registered, so no later switch to its windows can open them either.
+        Zarn.Screens.DebugScreens.RegisterLayout();
+        Assert.Null(QRWWindowManager.Instance!.GetModel(Zarn.Screens.DebugScreens.Menu));
+        Assert.Null(UIManager.SwitchScreen(Zarn.Screens.DebugScreens.Menu, Zarn.Screens.DebugScreens.Layer));
     }
 
     [Fact]
