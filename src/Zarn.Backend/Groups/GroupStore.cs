@@ -69,7 +69,8 @@ public sealed class GroupStore(IBackendStore store, TimeProvider clock, BackendS
 
     private sealed record Member(string ProfileId, int Rank, byte[]? Metadata, long LastSeenMs);
 
-    /// <summary>A new group whose one member, at rank 0, is the creator; a fresh id unless the seed names one.</summary>
+    /// <summary>A new group whose one member, at rank 0, is the creator; a fresh id unless the seed names one.
+    /// </summary>
     public Task<GroupWire> CreateAsync(string creator, CancellationToken cancel, string? seededId = null) =>
         store.WriteAsync(async (connection, transaction) =>
         {

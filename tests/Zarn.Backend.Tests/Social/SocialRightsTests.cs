@@ -99,6 +99,7 @@ public sealed class SocialRightsTests
         ["comments", Writer.Other, Write.Comment, 200],
         ["comments", Writer.Owner, Write.Comment, 200],
         ["comments", Writer.Other, Write.CommentNamingAnother, 403],
+        ["comments of no entry id", Writer.Other, Write.Comment, 400],
         ["devnews", Writer.System, Write.DevNews, 200],
         ["devnews", Writer.Owner, Write.DevNews, 403],
         ["devnews", Writer.Other, Write.Repost, 403],
@@ -120,7 +121,8 @@ public sealed class SocialRightsTests
         {
             "news" => owner + "_news",
             "devnews" => "devnews_news",
-            _ => post + "_comment",
+            "comments" => post + "_comment",
+            _ => "post-1_comment",
         };
         string self = writer switch { Writer.Owner => owner, Writer.Other => other, _ => backend.Host.SystemIdentity };
         string payload = write switch
@@ -135,13 +137,14 @@ public sealed class SocialRightsTests
             Write.CommentNamingAnother => Comment(writer == Writer.Owner ? other : owner, post, "theirs"),
             _ => """{"message":"patch notes","type":23}""",
         };
-        var before = await ReadAsync(backend, otherToken, journal);
+        var before = status == 400 ? [] : await ReadAsync(backend, otherToken, journal);
 
         int answer = writer == Writer.System
             ? await AddAsSystemAsync(backend, journal, payload)
             : (await AddAsync(backend, writer == Writer.Owner ? ownerToken : otherToken, journal, payload)).Status;
 
         Assert.Equal(status, answer);
+        if (status == 400) return;
         var after = await ReadAsync(backend, otherToken, journal);
         Assert.Equal(before.Count + (status == 200 ? 1 : 0), after.Count);
         if (status == 200) Assert.Equal(self, after[^1]["author"]);

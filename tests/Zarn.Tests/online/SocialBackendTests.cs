@@ -59,6 +59,17 @@ public sealed class SocialBackendTests : IAsyncLifetime
         Assert.Equal(("m", "mail", writer), (readMail.EntryId, readMail.Kind, readMail.Issuer));
     }
 
+    [Fact]
+    public void TheShippedConfigurationHostsTheStandInAsTheSystemIdentityTheGameTrusts()
+    {
+        string content = Path.Combine(Zarn.Tests.content_build.ShippedContent.FindRepositoryRoot(), "content");
+        var config = SystemConfigurationReader.Parse(File.ReadAllText(Path.Combine(content, SystemCore.ConfigFileName)));
+
+        var request = Zarn.App.BackendStart.EmbeddedRequest(config.Backend, _folder);
+
+        Assert.Equal(BackendServerSettings.DefaultSystemIdentity, request!.SystemIdentity);
+    }
+
     private OnlineRig Player(out string profileId)
     {
         (string profile, string token) = _host.CreateSessionAsync().GetAwaiter().GetResult();
@@ -83,7 +94,8 @@ public sealed class SocialBackendTests : IAsyncLifetime
     {
         byte[] penalty = Encoding.UTF8.GetBytes("{\"value\":120,\"type\":0}");
         byte[] letter = Encoding.UTF8.GetBytes(
-            "{\"uniqueID\":\"a8d4c2e6-1b3f-4a5d-9c7e-2f0b8d6a4c11\",\"senderName\":\"Mira\",\"body\":\"hi\",\"type\":8}");
+            "{\"uniqueID\":\"a8d4c2e6-1b3f-4a5d-9c7e-2f0b8d6a4c11\",\"senderName\":\"Mira\","
+            + "\"body\":\"hi\",\"type\":8}");
         var received = new List<MailEntry>();
         int refused;
         int sent;
