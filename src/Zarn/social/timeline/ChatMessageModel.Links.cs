@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.UI;
 using QuorWin;
@@ -19,6 +20,7 @@ public sealed partial class ChatMessageModel
     private string? _typedMessage;
 
     /// <summary>The text as its author typed it, whether or not links were marked in it.</summary>
+    [JsonIgnore]
     public string? TypedMessage => _typedMessage ?? message;
 
     /// <summary>
