@@ -24,7 +24,10 @@ public sealed partial class TimelinePayloadTests : IDisposable
     [MemberData(nameof(Goldens))]
     public void AMessageWritesItsMembersInOrderLeavingOutTheDefaults(ChatMessageModel message, string golden)
     {
-        Assert.Equal(golden.Replace('\'', '"'), Text(message));
+        string json = golden.Replace('\'', '"');
+
+        Assert.Equal(json, Text(message));
+        Assert.Equal(json, Text(Read(json)!));
     }
 
     public static TheoryData<ChatMessageModel, string> Goldens => new()
@@ -63,8 +66,8 @@ public sealed partial class TimelinePayloadTests : IDisposable
         },
         // Texts keep their characters ("+" and accents unescaped); only characters beyond 16 bits are escaped.
         {
-            new ChatMessageModel { message = "été + <\\> 💬", lg = null },
-            "{'message':'été + <\\\\> \\uD83D\\uDCAC'}"
+            new ChatMessageModel { message = "été + <\\> 💬", lg = "EN" },
+            "{'message':'été + <\\\\> \\uD83D\\uDCAC','lg':'EN'}"
         },
     };
 
