@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using Framework.Core;
 using Online;
+using Quorbel.Cache;
 using Zarn.Game;
 using Zarn.Social.Clubs;
 
@@ -14,11 +15,9 @@ public sealed partial class SocialManager
     public const int ProfileCacheExpirationSeconds = 300;
     public const string ProfileBlobSuffix = "/profile";
 
-    private static readonly WorldLocal<CustomCache<string, ProfileModel>> _profileCache =
-        new(static () => new CustomCache<string, ProfileModel>(ProfileCacheCapacity, ProfileCacheExpirationSeconds));
-
-    /// <summary>The shared profile cache of the world, by profile id.</summary>
-    public static CustomCache<string, ProfileModel> ProfileCache => _profileCache.Value;
+    /// <summary>The expiring profile cache of the world, by profile id: the cache registry's.</summary>
+    public static ICache<string, ProfileModel> ProfileCache =>
+        CustomCacheManager.Cache<string, ProfileModel>(ProfileCacheCapacity, ProfileCacheExpirationSeconds);
 
     /// <summary>
     /// Fetches the profiles of the ids in one batch, adds each one read to <paramref name="profiles"/> and caches
@@ -42,7 +41,7 @@ public sealed partial class SocialManager
         {
             if (ReadProfile(blob) is not { } profile) continue;
             profiles.Add(profile);
-            if (profile.profileID != cachedProfileID) ProfileCache.Set(profile.profileID!, profile);
+            if (profile.profileID != cachedProfileID) ProfileCache.Put(profile.profileID!, profile);
         }
     }
 

@@ -1,6 +1,7 @@
-namespace Zarn.Social.Clubs;
+namespace Zarn.Social;
 
-/// <summary>The kinds of club chat message, by their wire numbers.</summary>
+/// <summary>The kinds of timeline message (club chat, news, comments, developer news), by their wire numbers; two
+/// values only ever override how a chat line is drawn and three are local rows that are never written.</summary>
 public enum ChatMessageType
 {
     USER_TALKING = 0,
