@@ -2,6 +2,7 @@ using System.Text;
 using Framework.Core;
 using Online;
 using Zarn.Social.Clubs;
+using Zarn.Social;
 using Zarn.Tests.online;
 
 namespace Zarn.Tests.social.clubs;

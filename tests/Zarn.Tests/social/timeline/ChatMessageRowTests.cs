@@ -2,6 +2,7 @@ using QuorData;
 using Vexel;
 using Zarn.Social;
 using Zarn.Social.Clubs;
+using DonationModel = Zarn.Social.DonationModel;
 using static Zarn.Social.ChatFilter;
 using static Zarn.Social.ChatMessageType;
 

@@ -49,7 +49,7 @@ public sealed class MessageAuthorTests : ServicesTestBase
         int gifts,
         int stars)
     {
-        ClubManager.Instance.clubModel.clubMemberModels["mate"] = new ClubMemberModel
+        (ClubManager.Instance.clubModel ??= new ClubModel()).clubMemberModels["mate"] = new ClubMemberModel
         {
             profile = new ProfileModel { profileID = "mate", nbOfDayInsideClub = days, clubDonation = gifts },
         };

@@ -2,6 +2,7 @@ using System.Text;
 using Online;
 using Zarn.Social;
 using Zarn.Social.Clubs;
+using DonationModel = Zarn.Social.DonationModel;
 using Zarn.Tests.online;
 
 namespace Zarn.Tests.social.timeline;

@@ -3,6 +3,7 @@ using QuorData;
 using Vexel;
 using Zarn.Social;
 using Zarn.Social.Clubs;
+using DonationModel = Zarn.Social.DonationModel;
 
 namespace Zarn.Tests.social.timeline;
 
