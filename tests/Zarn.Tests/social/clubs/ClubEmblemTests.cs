@@ -98,4 +98,22 @@ public sealed class ClubEmblemTests : ServicesTestBase
         Assert.Equal([a], clubs.allClubIconSlots);
         Assert.Same(clubs.clubModel, a.DataContext);
     }
+
+    [Fact]
+    public void TheEditScreenOffersLogos1To67AndSecondShapes2To8()
+    {
+        Register(PieceWindows.Piece(ClubManager.LogoChoiceWindow, 30f, 30f),
+            PieceWindows.Piece(ClubManager.Bg2ChoiceWindow, 30f, 30f));
+        var logos = (QRWScrollArea)Window(Model<QRWScrollAreaModel>("Logos", width: 600f, height: 300f)).FindChild(0);
+        var shapes = (QRWScrollArea)Window(Model<QRWScrollAreaModel>("Shapes", width: 600f, height: 60f)).FindChild(0);
+
+        ClubManager.Instance.DrawAllLogoIcon(logos);
+        ClubManager.Instance.DrawAllBg2Icon(shapes);
+        ClubManager.Instance.DrawAllBg2Icon(shapes);
+
+        Assert.Equal(Enumerable.Range(1, 67), ((IEnumerable<int>)logos.DataContext!));
+        // Drawn twice, the shapes are there once: the area is cleared first.
+        Assert.Equal(Enumerable.Range(2, 7), shapes.Children.Select(static c => c.DataContext).OfType<int>());
+        Assert.Equal("Bg2Icon2", shapes.Children[0].Id);
+    }
 }
