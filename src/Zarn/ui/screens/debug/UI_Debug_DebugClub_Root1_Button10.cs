@@ -17,11 +17,11 @@ public static class UI_Debug_DebugClub_Root1_Button10
     public static void OnClick(QRWElement? element, QRWContainer? window = null)
     {
         if (!DebugScreens.Allowed) return;
-        if (User.Instance is not { } player) return;
+        if (User.Instance is not { } player || ClubManager.Instance.clubModel is not { } club) return;
         var cards = new ObservableList<CardData>();
         foreach (CardData card in player.GetActiveDeckCardData()) cards.Add(card);
         DebugScreenSettings names = DebugScreenSettings.Current;
-        ClubManager.Instance.clubModel.PostDuelResult(names.DuelWinnerName, names.DuelLoserName, WinnerPoints, 0, cards,
+        club.PostDuelResult(names.DuelWinnerName, names.DuelLoserName, WinnerPoints, 0, cards,
             cards);
     }
 }
