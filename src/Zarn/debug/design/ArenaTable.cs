@@ -16,7 +16,8 @@ public static class ArenaTable
     private static readonly UnitType[] Types =
         [UnitType.INFANTRY, UnitType.LIGHT, UnitType.HEAVY, UnitType.MECHANIZED, UnitType.DIGITAL];
 
-    private static readonly AI_MODE[] Modes = [AI_MODE.ATTACK, AI_MODE.DEFENSE, AI_MODE.CAMP, AI_MODE.CENTER, AI_MODE.WILD];
+    private static readonly AI_MODE[] Modes =
+        [AI_MODE.ATTACK, AI_MODE.DEFENSE, AI_MODE.CAMP, AI_MODE.CENTER, AI_MODE.WILD];
 
     /// <summary>
     /// The table for a total: <c>total / 8 + 1</c> arenas and never fewer than four; then, since that count does not

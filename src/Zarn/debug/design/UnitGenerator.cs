@@ -17,7 +17,8 @@ public sealed partial class UnitGenerator
     private static readonly WorldLocal<UnitGenerator> _current = new(static () => new UnitGenerator());
 
     private static readonly Rarity[] Rarities = [Rarity.COMMON, Rarity.RARE, Rarity.EPIC, Rarity.LEGENDARY];
-    private static readonly AI_MODE[] Modes = [AI_MODE.ATTACK, AI_MODE.DEFENSE, AI_MODE.CAMP, AI_MODE.CENTER, AI_MODE.WILD];
+    private static readonly AI_MODE[] Modes =
+        [AI_MODE.ATTACK, AI_MODE.DEFENSE, AI_MODE.CAMP, AI_MODE.CENTER, AI_MODE.WILD];
 
     private static readonly UnitType[] Types =
         [UnitType.INFANTRY, UnitType.LIGHT, UnitType.HEAVY, UnitType.MECHANIZED, UnitType.DIGITAL];

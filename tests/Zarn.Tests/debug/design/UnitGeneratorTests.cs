@@ -9,7 +9,8 @@ namespace Zarn.Tests.debug.design;
 public sealed class UnitGeneratorTests : IDisposable
 {
     private readonly ModelWorld _world = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-generator-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder =
+        Path.Combine(Path.GetTempPath(), "zarn-generator-" + Guid.NewGuid().ToString("N"));
 
     public UnitGeneratorTests() => Generator.WorkingFolder = _folder;
 

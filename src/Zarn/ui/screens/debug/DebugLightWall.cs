@@ -18,7 +18,9 @@ public static class DebugLightWall
     public const string Color1 = "B36211";
     public const string Color2 = "492807";
 
-    /// <summary>Calls the wall's script function; the wall's element or, for a placed copy, its first element.</summary>
+    /// <summary>
+    /// Calls the wall's script function; the wall's element or, for a placed copy, its first element.
+    /// </summary>
     public static void Call(string function, params object?[] args)
     {
         if (UIManager.Get(Background)?.FindChild(Wall, true) is not { } wall) return;

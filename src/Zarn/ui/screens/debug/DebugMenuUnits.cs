@@ -12,7 +12,9 @@ public static class DebugMenuUnits
     /// <summary>What the training count becomes, so the training sequence counts as done.</summary>
     public const int PracticesDone = 10;
 
-    /// <summary>Each owned unit unlocked at a random level below its maximum and a random card count below its next.</summary>
+    /// <summary>
+    /// Each owned unit unlocked at a random level below its maximum and a random card count below its next.
+    /// </summary>
     public static void Randomize() => Visit(static unit =>
     {
         unit.unlocked = true;

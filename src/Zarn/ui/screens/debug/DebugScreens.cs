@@ -39,7 +39,9 @@ public static class DebugScreens
         if (element?.RootWindow?.Id is { } id) UIManager.CloseScreen(id);
     }
 
-    /// <summary>Closes the element's window, then opens the other one on its layer (closing that layer first).</summary>
+    /// <summary>
+    /// Closes the element's window, then opens the other one on its layer (closing that layer first).
+    /// </summary>
     public static void CloseAndOpen(QRWElement? element, string window, int layer = Layer)
     {
         Close(element);

@@ -8,7 +8,9 @@ using Zarn.Social.Clubs;
 
 namespace Zarn.Screens;
 
-/// <summary>Posts a friendly-duel result between the two test players in the club chat, both with the active deck.</summary>
+/// <summary>
+/// Posts a friendly-duel result between the two test players in the club chat, both with the active deck.
+/// </summary>
 [QuorScriptClass]
 public static class UI_Debug_DebugClub_Root1_Button10
 {

@@ -20,7 +20,8 @@ public static class UI_Debug_DebugClub_Root1_Title_DEBUG_CLAN5
     {
         if (!DebugScreens.Allowed) return;
         if (element == null) return;
-        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, DebugClubLabels.DeviceNow().ToString("O", CultureInfo.InvariantCulture)));
+        string now = DebugClubLabels.DeviceNow().ToString("O", CultureInfo.InvariantCulture);
+        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, now));
         DebugClubLabels.RefreshLater(element);
     }
 }

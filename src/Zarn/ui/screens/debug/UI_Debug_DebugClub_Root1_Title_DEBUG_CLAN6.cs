@@ -21,7 +21,8 @@ public static class UI_Debug_DebugClub_Root1_Title_DEBUG_CLAN6
     {
         if (!DebugScreens.Allowed) return;
         if (element == null) return;
-        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, (User.NowServer() ?? default).ToString("O", CultureInfo.InvariantCulture)));
+        string now = (User.NowServer() ?? default).ToString("O", CultureInfo.InvariantCulture);
+        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, now));
         DebugClubLabels.RefreshLater(element);
     }
 }

@@ -3,7 +3,9 @@ using QuorWin;
 
 namespace Zarn.Screens;
 
-/// <summary>The design tools' production pop-up, which leads to the unit generator and to the chest cheat window.</summary>
+/// <summary>
+/// The design tools' production pop-up, which leads to the unit generator and to the chest cheat window.
+/// </summary>
 [QuorScriptClass]
 public static class UI_Main_Production_Container1
 {

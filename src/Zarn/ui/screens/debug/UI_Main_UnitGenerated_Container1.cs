@@ -28,7 +28,8 @@ public static class UI_Main_UnitGenerated_Container1
         UIUtils.SetText(element.FindChild("StrongLabel", true), unit.strongAgainst.ToString());
         UIUtils.SetColor(element.FindChild("RarityContainer", true), RarityColor(unit.rarityType));
         if (unit.arenaLevel % 2 == 1) UIUtils.SetColor(element, OddArena);
-        if (unit.strongAgainst == UnitType.NONE && element.FindChild("Strong", true) is { } strong) strong.Visible = false;
+        if (unit.strongAgainst == UnitType.NONE && element.FindChild("Strong", true) is { } strong)
+            strong.Visible = false;
     }
 
     public static void SetMatch(QRWElement? sender, UnitData? match)

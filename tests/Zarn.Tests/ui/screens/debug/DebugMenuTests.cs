@@ -72,7 +72,8 @@ public sealed class DebugMenuTests : IClassFixture<ShippedContent>, IDisposable
         GameplayManager battle = GameplayManager.Instance!;
         battle.availableClasses = [.. battle.availableClasses, new UnitClass("NotOwned")];
         foreach (UnitModel unit in Player.allUnits.Values) (unit.unlocked, unit.level) = (false, 1);
-        var owned = battle.availableClasses.Where(c => Player.allUnits.ContainsKey(c.name)).Select(c => c.name).ToList();
+        var owned = battle.availableClasses.Where(c => Player.allUnits.ContainsKey(c.name)).Select(c => c.name)
+            .ToList();
         Assert.NotEmpty(owned);
 
         _rig.Tap(Menu(), button);

@@ -39,7 +39,8 @@ internal sealed class DebugScreensRig : IDisposable
     /// <summary>Opens the window on its layer and lets it settle.</summary>
     public QRWContainer Open(string window, int layer = DebugScreens.Layer)
     {
-        QRWContainer screen = UIManager.OpenScreen(window, layer) ?? throw new InvalidOperationException("no " + window);
+        QRWContainer screen = UIManager.OpenScreen(window, layer)
+            ?? throw new InvalidOperationException("no " + window);
         Steps(30);
         return screen;
     }

@@ -8,7 +8,9 @@ using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.ui.screens.debug;
 
-/// <summary>The club, mail and presentation test screens over a booted menu, in a world whose debug tools may act.</summary>
+/// <summary>
+/// The club, mail and presentation test screens over a booted menu, in a world whose debug tools may act.
+/// </summary>
 public sealed class TestScreensTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly DebugScreensRig _rig;
@@ -17,7 +19,8 @@ public sealed class TestScreensTests : IClassFixture<ShippedContent>, IDisposabl
 
     public void Dispose() => _rig.Dispose();
 
-    private static string? Text(QRWElement under, string path) => DebugScreensRig.TextOf(DebugScreensRig.Find(under, path));
+    private static string? Text(QRWElement under, string path) =>
+        DebugScreensRig.TextOf(DebugScreensRig.Find(under, path));
 
     [Fact]
     public void TheClubTestShowsTheZeroServerTimeBeforeTheFirstSyncAndNoGroupForAPlayerWithoutOne()
@@ -47,7 +50,26 @@ public sealed class TestScreensTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.StartsWith("ServerTime ", Text(club, "DEBUG_CLAN6"));
         UIManager.CloseScreen("DebugClub");
         _rig.Steps(150);
-        Assert.DoesNotContain(_rig.Game.Host.Console.Lines, l => l.Message.Contains("Refresh", StringComparison.Ordinal));
+        Assert.DoesNotContain(_rig.Game.Host.Console.Lines,
+            l => l.Message.Contains("Refresh", StringComparison.Ordinal));
+    }
+
+    // The card request's wait ends on the first; the next challenge's on the other two, which are the same.
+    [Theory]
+    [InlineData("Button7", true, false)]
+    [InlineData("Button8", false, true)]
+    [InlineData("Button9", false, true)]
+    public void TheClubWaitButtonsEndTheirOwnWaitOnly(string button, bool donationEnds, bool challengeEnds)
+    {
+        ClubManager clubs = ClubManager.Instance;
+        clubs.StartTimerDonation();
+        clubs.timerRestrictStartNewChallenge = new TimerModel(string.Empty);
+        QRWContainer club = _rig.Open("DebugClub");
+
+        _rig.Tap(club, button);
+
+        Assert.Equal((donationEnds, challengeEnds),
+            (clubs.CanAskDonation(), clubs.timerRestrictStartNewChallenge == null));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class UnitGeneratorScreenTests : IClassFixture<ShippedContent>, ID
     private static List<QRWElement> Rows(QRWElement screen) =>
         ((QRWContainer)DebugScreensRig.Find(screen, "Rows")).Children.Where(r => !r.IsDestroyed).ToList();
 
-    private static string? Text(QRWElement under, string path) => DebugScreensRig.TextOf(DebugScreensRig.Find(under, path));
+    private static string? Text(QRWElement under, string path) =>
+        DebugScreensRig.TextOf(DebugScreensRig.Find(under, path));
 
     // The element keeps the colour it was given as "0x" and six hexadecimal digits.
     private static string ColorOf(QRWElement element) => (element.Color ?? string.Empty).Replace("0x", "");
@@ -67,7 +68,8 @@ public sealed class UnitGeneratorScreenTests : IClassFixture<ShippedContent>, ID
     {
         QRWContainer screen = _rig.Open(Window);
         Draft.Clear();
-        Draft.AddRange([Unit("1", AI_MODE.CAMP), Unit("2", AI_MODE.CAMP), Unit("3", AI_MODE.CAMP), Unit("4", AI_MODE.WILD)]);
+        Draft.AddRange(
+            [Unit("1", AI_MODE.CAMP), Unit("2", AI_MODE.CAMP), Unit("3", AI_MODE.CAMP), Unit("4", AI_MODE.WILD)]);
 
         UI_Main_UnitGenerator_Container1.DisplayUnits(DebugScreens.Root(screen));
         _rig.Steps(2);
@@ -87,7 +89,8 @@ public sealed class UnitGeneratorScreenTests : IClassFixture<ShippedContent>, ID
 
         _rig.Tap(screen, button);
 
-        var expected = Draft.Select((u, i) => (u, i)).Where(p => p.u.rarityType == rarity).Select(p => "UnitGenerated" + p.i);
+        var expected = Draft.Select((u, i) => (u, i)).Where(p => p.u.rarityType == rarity)
+            .Select(p => "UnitGenerated" + p.i);
         Assert.Equal(expected, Rows(screen).Select(r => r.Id));
         Assert.Equal(counts, UI_Main_UnitGenerator_Container1.RarityLabels.Select(l => Text(screen, l)));
         _rig.Tap(screen, "Container7");
@@ -108,7 +111,8 @@ public sealed class UnitGeneratorScreenTests : IClassFixture<ShippedContent>, ID
             "ArenaNumber", "CommonUnits", "RareUnits", "EpicUnits", "LegendaryUnits", "AttackPercentage", "Infantry",
             "Mecha", "NbUnits",
         }.Select(l => Text(rows[0], l)));
-        Assert.Equal(["6", "6", "20"], new[] { "ArenaNumber", "NbUnits", "WildPercentage" }.Select(l => Text(rows[5], l)));
+        Assert.Equal(["6", "6", "20"],
+            new[] { "ArenaNumber", "NbUnits", "WildPercentage" }.Select(l => Text(rows[5], l)));
         _rig.Tap(screen, "Container4");
         Assert.Equal(40, Rows(screen).Count);
     }
