@@ -26,17 +26,22 @@ public sealed class ChestScriptedRunTests : IClassFixture<PreparedSaveFolders>, 
 
     private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "desktop", "scripts", name);
 
-    private ScreenshotPixels Run(string script, string save, int frame)
+    private ScreenshotPixels Run(string script, string save, int frame) => Run(script, save, [frame])[0];
+
+    private ScreenshotPixels[] Run(string script, string save, int[] frames)
     {
-        string shot = Path.Combine(_folder, save + ".png");
+        string Shot(int frame) => Path.Combine(_folder, save + "-" + frame.ToString(CultureInfo.InvariantCulture) + ".png");
+        List<string> args = ["--input", Script(script), "--data", _saves.CopyOf(save, _folder)];
+        foreach (int frame in frames)
+        {
+            args.AddRange(["--screenshot", Shot(frame) + "@" + frame.ToString(CultureInfo.InvariantCulture)]);
+        }
         (int exitCode, string output) = XvfbRun.Run(
-            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--input", Script(script), "--data", _saves.CopyOf(save, _folder),
-            "--screenshot", shot + "@" + frame.ToString(CultureInfo.InvariantCulture));
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), [.. args]);
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
         Assert.DoesNotContain(output.Split('\n'), l => l.Contains("Error", StringComparison.Ordinal)
             || l.Contains("Exception", StringComparison.Ordinal));
-        return new ScreenshotPixels(shot);
+        return [.. frames.Select(f => new ScreenshotPixels(Shot(f)))];
     }
 
     private static Func<(int R, int G, int B), bool> Near((int R, int G, int B) c, int within = 10) =>
@@ -128,6 +133,23 @@ public sealed class ChestScriptedRunTests : IClassFixture<PreparedSaveFolders>, 
         // The legendary picture pulses between its pink and yellow: a full red with green and blue sharing the rest.
         Assert.True(shot.Count(955, 156, 1015, 236, p => p.R > 235 && p.G + p.B is >= 215 and <= 275) > 3000,
             "the legendary column");
+    }
+
+    [XvfbFact]
+    public void AChestWonInBattleFliesIntoTheFirstSlotWhichFadesInWithItsChestOnlyOnceItHasLanded()
+    {
+        ScreenshotPixels[] shots = Run("menu-chests.input", PreparedSaves.ChestWon, [45, 75, 330]);
+        (ScreenshotPixels popped, ScreenshotPixels flying, ScreenshotPixels landed) = (shots[0], shots[1], shots[2]);
+
+        // Popped up over the middle of the hidden page, then on its way down to the left; the slot it flies to
+        // shows nothing of itself or its chest until it fades in as the chest lands.
+        Assert.True(popped.Count(569, 290, 711, 340, Near(Lid, 8)) > 3000, "the chest popped up mid-screen");
+        Assert.True(flying.Count(330, 300, 620, 450, Near(Lid, 8)) > 2000, "the chest on its way");
+        Assert.True(flying.Count(569, 290, 711, 330, Near(Lid, 8)) < 500, "the chest still where it popped up");
+        Assert.Equal(0, Chest(flying, 0));
+        Assert.Equal(0, flying.Count(250, 540, 390, 590, IsLight));
+        Assert.True(Chest(landed, 0) > 3000, "the chest in the first slot");
+        Assert.Equal(0, landed.Count(569, 290, 711, 340, Near(Lid, 8)));
     }
 
     public void Dispose()

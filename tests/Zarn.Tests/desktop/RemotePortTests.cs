@@ -9,7 +9,7 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// A build with cheats and --remote-port on a free loopback port: a client's press of the menu's battle button
-/// starts the search, and an unknown command is only logged.
+/// starts the search, an unknown command is only logged, and a toggle hides the battle's HUD.
 /// </summary>
 public sealed class RemotePortTests : IDisposable
 {
@@ -39,7 +39,43 @@ public sealed class RemotePortTests : IDisposable
         Assert.Contains("[Network]: StartBattle", log);
     }
 
-    private sealed record Client(CommunicationChannel Channel, BlockingCollection<CommandEventArgs> Answers);
+    [XvfbFact]
+    public void AClientsToggleHidesTheBattleHudWhileTheBattleGoesOn()
+    {
+        int port = XvfbRun.FreeTcpPort();
+        string shot = Path.Combine(_folder, "battle.png");
+        string log = Play(port, ["--battle", "Normal", "--auto", "--log", "--frames", "1200", "--screenshot", shot],
+            client =>
+            {
+                client.AwaitLine("GameState change to BATTLE");
+                Assert.Equal("true", SendUntilTrue(client, "ToggleUI", []));
+            });
+
+        Assert.DoesNotContain("GameState change to GAME_OVER", log);
+        var pixels = new ScreenshotPixels(shot);
+        // The arena still drawn through the battle's camera, and nothing of the HUD over it: no points bars and
+        // no clock across its top.
+        Assert.True(pixels.Count(0, 100, 1280, 720, p => Near(p, (89, 107, 82))) > 2_000, "the arena's ground");
+        Assert.Equal(0, pixels.Count(200, 28, 1080, 42, p => Near(p, (41, 27, 27))));
+        Assert.Equal(0, pixels.Count(590, 12, 690, 52, p => p is { R: > 240, G: > 240, B: > 240 }));
+    }
+
+    private static bool Near((int R, int G, int B) p, (int R, int G, int B) c) =>
+        Math.Abs(p.R - c.R) < 30 && Math.Abs(p.G - c.G) < 30 && Math.Abs(p.B - c.B) < 30;
+
+    private sealed record Client(CommunicationChannel Channel, BlockingCollection<CommandEventArgs> Answers,
+        BlockingCollection<string> Lines)
+    {
+        // The game's output up to the first line holding the text.
+        public void AwaitLine(string text)
+        {
+            while (Lines.TryTake(out string? line, Guard))
+            {
+                if (line.Contains(text, StringComparison.Ordinal)) return;
+            }
+            throw new TimeoutException($"the game never printed \"{text}\"");
+        }
+    }
 
     // The build with cheats on its own relay and backend, listening on the port; the client's part runs while it
     // plays, and the run's log is returned once it ends.
@@ -54,11 +90,16 @@ public sealed class RemotePortTests : IDisposable
         string[] args = ["-a", "-f", Path.Combine(_folder, "Xauthority"), "-s", "-screen 0 1280x720x24", "dotnet",
             CheatsBuild.Program, "--remote-port", port.ToString(System.Globalization.CultureInfo.InvariantCulture),
             .. switches, "--data", Path.Combine(_folder, "data")];
-        foreach (string arg in XvfbRun.WithOwnBackend("Zarn.Desktop.dll", XvfbRun.WithOwnRelay("Zarn.Desktop.dll",
-            args).ToList())) start.ArgumentList.Add(arg);
+        foreach (string arg in XvfbRun.WithFixedSeed("Zarn.Desktop.dll", XvfbRun.WithOwnBackend("Zarn.Desktop.dll",
+            XvfbRun.WithOwnRelay("Zarn.Desktop.dll", args).ToList()).ToList())) start.ArgumentList.Add(arg);
         var output = new StringBuilder();
+        var lines = new BlockingCollection<string>();
         using Process game = Process.Start(start)!;
-        game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        game.OutputDataReceived += (_, e) =>
+        {
+            lock (output) output.AppendLine(e.Data);
+            if (e.Data is not null) lines.Add(e.Data);
+        };
         game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
@@ -68,7 +109,7 @@ public sealed class RemotePortTests : IDisposable
             var answers = new BlockingCollection<CommandEventArgs>();
             channel.CommandReceived += (_, e) => answers.Add(e);
             channel.Connect();
-            drive(new Client(channel, answers));
+            drive(new Client(channel, answers, lines));
         }
         finally
         {

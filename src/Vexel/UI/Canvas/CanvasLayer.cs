@@ -22,7 +22,8 @@ public sealed class CanvasLayer : Behaviour
         set => Panel.depth = value;
     }
 
-    /// <summary>Whether the canvas shows (its object is active); false hides everything below it.</summary>
+    /// <summary>Whether the canvas shows (its object is active); false hides everything below it. Switching the
+    /// component off hides the canvas and the canvases nested in it too.</summary>
     public bool isOn
     {
         get => gameObject.activeSelf;
@@ -54,6 +55,31 @@ public sealed class CanvasLayer : Behaviour
 
     /// <inheritdoc />
     protected override void Awake() => _ = Panel;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => ShowNested();
+
+    /// <inheritdoc />
+    protected override void OnDisable() => ShowNested();
+
+    // A canvas switched off (its component, not its object) hides the canvases nested in it as well: it draws as a
+    // whole. Each nested panel draws only while every canvas above it is switched on.
+    private void ShowNested()
+    {
+        foreach (CanvasLayer layer in GetComponentsInChildren<CanvasLayer>(includeInactive: true))
+        {
+            layer.Panel.enabled = layer.AllOn();
+        }
+    }
+
+    private bool AllOn()
+    {
+        for (Transform? t = transform; t is not null; t = t.parent)
+        {
+            if (t.GetComponent<CanvasLayer>() is { enabled: false }) return false;
+        }
+        return true;
+    }
 
     /// <inheritdoc />
     protected override void LateUpdate() => rect.ApplyIfParentResized();

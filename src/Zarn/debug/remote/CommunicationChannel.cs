@@ -8,7 +8,7 @@ namespace CorvantRemote;
 /// <summary>
 /// Named commands with byte payloads over one connected TCP client, both ways. A message is the name's UTF-8 byte
 /// count as a 7-bit variable-length integer, the name, a signed 32-bit little-endian payload length and the payload.
-/// A background thread reads, polling every 50 ms, and raises <see cref="CommandReceived"/> on itself; sends from
+/// A background thread reads, polling at least every 50 ms and waking as bytes arrive, and raises <see cref="CommandReceived"/> on itself; sends from
 /// several threads never interleave. The loss of the connection is raised once.
 /// </summary>
 public sealed class CommunicationChannel : IDisposable
@@ -31,7 +31,7 @@ public sealed class CommunicationChannel : IDisposable
     private Thread? _readThread;
     private readonly byte[] _whiteSpace = Encoding.UTF8.GetBytes(" ");
     private readonly List<byte> _tempPayload = new();
-    // Cuts the reader's poll short when the channel closes.
+    // Tells the reader to stop at its next poll.
     private readonly ManualResetEventSlim _closing = new(false);
     private int _lossRaised;
 
@@ -143,7 +143,8 @@ public sealed class CommunicationChannel : IDisposable
                     OnConnectionLost();
                     break;
                 }
-                else if (_closing.Wait(PollMilliseconds)) break;
+                else if (_closing.IsSet) break;
+                else AwaitData(stream);
             }
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException or NullReferenceException
@@ -153,6 +154,12 @@ public sealed class CommunicationChannel : IDisposable
             OnConnectionLost();
         }
     }
+
+    // Polls again after 50 ms at the latest, and at once when bytes (or the peer's close) arrive: a reader that
+    // slept the whole poll would leave every burst waiting up to 50 ms, and a steady stream of sends paying it
+    // again whenever the reader drained the socket before the sender refilled it.
+    private static void AwaitData(NetworkStream stream) =>
+        stream.Socket.Poll(PollMilliseconds * 1000, SelectMode.SelectRead);
 
     // A socket that reads as ready with nothing to read has been closed by its peer: otherwise a reader that only
     // polls for data would never see the connection go.

@@ -102,13 +102,15 @@ public sealed class LoopbackEndpoint : LocalEndpoint
             channel.CommandReceived += (_, e) => OnMainThread(() => OnCommandReceived(this, e));
             channel.ConnectionLost += (_, _) => OnMainThread(() => Disconnect(channel, peer));
             _channel = channel;
-            channel.Connect();
+            // Announced before the reader starts, so the main thread hears of the connection before any of its
+            // commands.
             OnMainThread(() =>
             {
                 IsConnected = true;
                 Log.TraceCategory(LogId, "Connection from {0}", peer);
                 OnConnect(new EndpointEventArgs(peer));
             });
+            channel.Connect();
         }
     }
 

@@ -85,6 +85,32 @@ public sealed class CanvasTests : UITestBase
     }
 
     [Fact]
+    public void ACanvasSwitchedOffHidesTheCanvasesNestedInItAndAnImageKeepsItsOwnAlphaUnderAFadedOne()
+    {
+        CanvasImage backing = Image("Backing", new Vector2(200f, 40f), new Color(0f, 0f, 1f, 0.5f));
+        CanvasLayer nested = CanvasLayer.Create("Nested", _canvas.transform, 11);
+        CanvasRect holder = Rect("Holder", nested.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+            Vector2.zero, new Vector2(20f, 20f), new Vector2(0.5f, 0.5f));
+        holder.gameObject.AddComponent<CanvasImage>().color = Color.red;
+        CanvasRect over = Rect("Over", backing.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+            Vector2.zero, new Vector2(10f, 10f), new Vector2(0.5f, 0.5f));
+        over.gameObject.AddComponent<CanvasImage>().color = Color.green;
+        Frame();
+        Assert.Equal(3, Quads.Count());
+        Assert.Equal(1f, Quads.Single(q => q.Tint.g == 1f).Tint.a);
+
+        _canvas.enabled = false;
+        Frame();
+        Assert.Empty(Quads);
+
+        _canvas.enabled = true;
+        nested.enabled = false;
+        Frame();
+        Assert.DoesNotContain(Quads, q => q.Tint == Color.red);
+        Assert.Equal(2, Quads.Count());
+    }
+
+    [Fact]
     public void ColourTagsBecomeColourRunsAndNeverShowAsText()
     {
         CanvasRect r = Rect("Line", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),

@@ -42,17 +42,23 @@ public static class UI_Main_NewChestReceived_Container1
     private static void Fly(QRWElement holder, GameObject holderObject, QRWElement slot, ChestModel chest)
     {
         GameInterface ui = GameInterface.Instance;
-        // The path ends where the slot shows its chest; its first bend stays where the layout put it.
-        if (holder.FindChild("Destination2", false)?.UIGameObject is { } end
-            && slot.FindChild(ChestPicture.Holder, true)?.UIGameObject is { } landing)
-        {
-            end.transform.position = landing.transform.position;
-        }
         if (chest.data.UIReference is { Length: > 0 } picture && UIUtils.CreateElement(holder, picture) is { } shown)
         {
             ui.MakeElementPunchPop(shown, 0f, 0f, 0f);
         }
-        ui.FollowPathToward(holder, FlightSeconds, 1, FlightDelaySeconds, 1, false);
+        // The path is laid when the flight starts: the page shown under the notice is still sliding its chest row
+        // into place as the notice opens, so the slot's place is only known then.
+        ScriptUtils.CallDelayed(FlightDelaySeconds, () =>
+        {
+            if (holder.IsDestroyed || slot.IsDestroyed) return;
+            // The path ends where the slot shows its chest; its first bend stays where the layout put it.
+            if (holder.FindChild("Destination2", false)?.UIGameObject is { } end
+                && slot.FindChild(ChestPicture.Holder, true)?.UIGameObject is { } landing)
+            {
+                end.transform.position = landing.transform.position;
+            }
+            ui.FollowPathToward(holder, FlightSeconds, 1, 0f, 1, false);
+        });
         ui.ScaleTo(holder, holderObject.transform.localScale.x + Growth, GrowthSeconds, GrowthDelaySeconds);
         ui.FadeIn(slot, SlotFadeDelaySeconds, SlotFadeSeconds, 0f);
         ScriptUtils.CallDelayed(BlinkDelaySeconds,

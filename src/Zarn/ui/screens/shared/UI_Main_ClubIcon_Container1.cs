@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.QuorScript;
 using QuorWin;
 using Zarn.Social.Clubs;
@@ -27,12 +26,9 @@ public static class UI_Main_ClubIcon_Container1
             first?.Update();
             return;
         }
-        if (first != null) (first.Opacity, first.Color) = (1f, Hex(icon.backgroundColor0));
-        if (second != null) (second.Visible, second.Color) = (true, Hex(icon.backgroundColor1));
+        if (first != null) (first.Opacity, first.Color) = (1f, icon.bg1Color ?? string.Empty);
+        if (second != null) (second.Visible, second.Color) = (true, icon.bg2Color ?? string.Empty);
         first?.Update();
         second?.Update();
     }
-
-    // RGBA with red in the high byte; the tint takes the colour, the alpha stays the element's.
-    private static string Hex(uint rgba) => (rgba >> 8).ToString("X6", CultureInfo.InvariantCulture);
 }

@@ -38,13 +38,15 @@ public sealed class NewChestNoticeTests : IClassFixture<ShippedContent>, IDispos
         ChestModel chest = AddNextChest();
         QRWElement holder = Find(Notice()!, "ChestHolder");
         QRWElement slot = chest.chestCard!;
-        Vector3 start = World(holder);
-        Vector3 landing = World(Find(slot, "ChestHolder"));
-        float way = Vector3.Distance(start, landing);
 
         Assert.Equal(["UI_ChestCardAppear"], _rig.Cues.Where(c => c != "UI_GenPopSmall"));
         Assert.NotNull(holder.FindChild(chest.data.UIReference!, false));
-        _rig.Seconds(0.9f);
+        // The page under the notice slides into place first, the notice with it.
+        _rig.Seconds(0.7f);
+        Vector3 start = World(holder);
+        Vector3 landing = World(Find(slot, "ChestHolder"));
+        float way = Vector3.Distance(start, landing);
+        _rig.Seconds(0.2f);
         Assert.True(Vector3.Distance(start, World(holder)) < way / 100f, "the chest left before 1 s");
         float scale = holder.UIGameObject!.transform.localScale.x;
         _rig.Seconds(0.2f);
@@ -57,6 +59,24 @@ public sealed class NewChestNoticeTests : IClassFixture<ShippedContent>, IDispos
         _rig.Seconds(0.42f);
         Assert.True(Vector3.Distance(landing, World(holder)) < way / 50f, "the flight ends off the slot's holder");
         Assert.Equal(1f, slot.Opacity, 3);
+    }
+
+    [Fact]
+    public void TheFlightEndsWhereTheSlotIsWhenItStartsNotWhereItWasAsTheNoticeOpened()
+    {
+        ChestModel chest = AddNextChest();
+        QRWElement holder = Find(Notice()!, "ChestHolder");
+        Transform slot = chest.chestCard!.UIGameObject!.transform;
+        Vector3 first = World(Find(chest.chestCard, "ChestHolder"));
+
+        _rig.Seconds(0.7f);
+        // A quarter of the way towards the notice, after the row came to rest.
+        slot.position += (World(holder) - first) * 0.25f;
+        Vector3 landing = World(Find(chest.chestCard, "ChestHolder"));
+        _rig.Seconds(1.32f);
+
+        Assert.True(Vector3.Distance(landing, World(holder)) < Vector3.Distance(first, landing) / 10f,
+            "the flight ends where the slot was as the notice opened");
     }
 
     [Fact]

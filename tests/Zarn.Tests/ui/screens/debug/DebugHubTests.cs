@@ -98,6 +98,8 @@ public sealed class DebugHubTests : IClassFixture<ShippedContent>, IDisposable
     {
         DebugPanelRig rig = Rig();
         QRWWindowManager windows = QRWWindowManager.Instance!;
+        // The hub opens from the game's debug menu, whose layout the options screen's debug row registered.
+        DebugScreens.RegisterLayout();
         string? gameOrigin = windows.GetModel(DebugPanels.Menu)!.LayoutName;
         QRWContainer hub = rig.OpenHub();
 

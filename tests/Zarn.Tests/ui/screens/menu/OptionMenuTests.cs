@@ -205,7 +205,7 @@ public sealed class OptionMenuTests : IClassFixture<ShippedContent>, IDisposable
 
         Click(Find(row, "infoButton3"));
 
-        Assert.False(UIManager.IsOpened(Zarn.Debug.DebugMenu.Window));
+        Assert.False(UIManager.IsOpened(Zarn.Screens.DebugScreens.Menu));
         Assert.True(UIManager.IsOpened(Window));
     }
 
@@ -219,7 +219,7 @@ public sealed class OptionMenuTests : IClassFixture<ShippedContent>, IDisposable
         Click(Find(row, "infoButton3"));
 
         Assert.False(UIManager.IsOpened(Window));
-        Assert.Equal(Zarn.Debug.DebugMenu.Window, UIManager.GetTopScreenName(Zarn.Debug.DebugMenu.Layer));
+        Assert.Equal(Zarn.Screens.DebugScreens.Menu, UIManager.GetTopScreenName(Zarn.Screens.DebugScreens.Layer));
     }
 
     // The draft names the player for support and carries none of the account's secrets.

@@ -1,0 +1,27 @@
+using Framework.QuorScript;
+using QuorWin;
+using System.Globalization;
+using Zarn.Game;
+
+namespace Zarn.Screens;
+
+/// <summary>The club test's server-clock line, refreshed every second; the zero date before the first sync.</summary>
+[QuorScriptClass]
+public static class UI_Debug_DebugClub_Root1_Title_DEBUG_CLAN6
+{
+    public const string Text = "ServerTime {0}";
+
+    public static void OnInit(QRWElement? element, QRWContainer? window = null)
+    {
+        if (!DebugScreens.Allowed) return;
+        Refresh(element);
+    }
+
+    public static void Refresh(QRWElement? element)
+    {
+        if (!DebugScreens.Allowed) return;
+        if (element == null) return;
+        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, (User.NowServer() ?? default).ToString("O", CultureInfo.InvariantCulture)));
+        DebugClubLabels.RefreshLater(element);
+    }
+}
