@@ -88,13 +88,14 @@ public static class DebugPanels
     }
 
     /// <summary>
-    /// Only the last characters of an identifier, the rest starred: enough to tell two test devices apart on a
+    /// Only the last characters of an identifier, behind four stars: enough to tell two test devices apart on a
     /// screen that anyone holding the device can read or photograph.
     /// </summary>
     public static string MaskIdentifier(string? id)
     {
         if (string.IsNullOrEmpty(id)) return id ?? string.Empty;
         if (id.Length <= ShownIdCharacters) return new string('*', id.Length);
-        return new string('*', id.Length - ShownIdCharacters) + id[^ShownIdCharacters..];
+        // A fixed run of stars: the row stays one line, and the length tells nothing either.
+        return new string('*', ShownIdCharacters) + id[^ShownIdCharacters..];
     }
 }

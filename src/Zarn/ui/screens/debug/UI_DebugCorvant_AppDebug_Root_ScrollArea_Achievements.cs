@@ -8,5 +8,5 @@ namespace Zarn.Screens;
 public static class UI_DebugCorvant_AppDebug_Root_ScrollArea_Achievements
 {
     public static void OnClick(QRWElement? element, QRWContainer? window = null) =>
-            DebugPanels.Open("Debug-Achievements");
+        DebugPanels.Open("Debug-Achievements");
 }

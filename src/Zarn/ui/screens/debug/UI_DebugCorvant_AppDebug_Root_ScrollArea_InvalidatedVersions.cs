@@ -14,5 +14,5 @@ public static class UI_DebugCorvant_AppDebug_Root_ScrollArea_InvalidatedVersions
     }
 
     public static void OnClick(QRWElement? element, QRWContainer? window = null) =>
-            DebugPanels.Open("DeprecatedVersionsDebug");
+        DebugPanels.Open("DeprecatedVersionsDebug");
 }

@@ -8,5 +8,5 @@ namespace Zarn.Screens;
 public static class UI_DebugCorvant_AppDebug_Root_ScrollArea_UnbiasedTime
 {
     public static void OnClick(QRWElement? element, QRWContainer? window = null) =>
-            DebugPanels.Open("UnbiasedTimeDebug");
+        DebugPanels.Open("UnbiasedTimeDebug");
 }

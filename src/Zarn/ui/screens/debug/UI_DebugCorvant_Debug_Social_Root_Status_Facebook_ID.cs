@@ -8,5 +8,5 @@ namespace Zarn.Screens;
 public static class UI_DebugCorvant_Debug_Social_Root_Status_Facebook_ID
 {
     public static void OnActivated(QRWElement? element, QRWContainer? window = null) =>
-            SocialStatus.ShowId(element, "Facebook");
+        SocialStatus.ShowId(element, "Facebook");
 }

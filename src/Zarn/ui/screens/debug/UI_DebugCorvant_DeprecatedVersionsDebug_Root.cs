@@ -57,5 +57,5 @@ public static class UI_DebugCorvant_DeprecatedVersionsDebug_Root
             CultureInfo.InvariantCulture, out n);
 
     private static string? FieldText(QRWElement element, string id) =>
-            (element.FindChild(id, true) as QRWEditText)?.Text;
+        (element.FindChild(id, true) as QRWEditText)?.Text;
 }

@@ -12,7 +12,7 @@ public static class UI_Debug_DebugMenu_Root1_Button3
 
     public static void OnClick(QRWElement? element, QRWContainer? window = null)
     {
-        if (!DebugScreens.Allowed) return;
-        UIManager.SwitchScreen(Target, DebugScreens.Layer);
+        // The hub's layout is registered first: until then "AppDebug" is no window and the tap would open nothing.
+        if (DebugScreens.Allowed) DebugPanels.OpenHub();
     }
 }

@@ -34,7 +34,7 @@ public sealed class DebugHubTests : IClassFixture<ShippedContent>, IDisposable
         int at = Array.IndexOf(labels.Split('\n'), UI_DebugCorvant_AppDebug_Root.DeviceIdRow);
         string id = SystemInfo.deviceUniqueIdentifier;
         Assert.True(id.Length > 4, "the test needs an identifier longer than what is shown");
-        Assert.Equal(new string('*', id.Length - 4) + id[^4..], shown[at]);
+        Assert.Equal("****" + id[^4..], shown[at]);
         Assert.DoesNotContain(id, string.Join("\n", shown));
         Assert.Equal(rows.Where((_, i) => i != at), shown.Where((_, i) => i != at));
     }
@@ -44,7 +44,8 @@ public sealed class DebugHubTests : IClassFixture<ShippedContent>, IDisposable
     [InlineData("", "")]
     [InlineData("abc", "***")]
     [InlineData("abcd", "****")]
-    [InlineData("0123456789", "******6789")]
+    [InlineData("0123456789", "****6789")]
+    [InlineData("abcde", "****bcde")]
     public void AnIdentifierKeepsOnlyItsLastFourCharacters(string? id, string shown) =>
         Assert.Equal(shown, DebugPanels.MaskIdentifier(id));
 

@@ -200,13 +200,15 @@ public sealed class DebugMenuTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal(layer != 0, UIManager.IsOpened("MainMenu"));
     }
 
-    // Only the game's debug layout is registered: the framework's hub is not there to switch to.
+    // The door registers the framework's layout itself, so the hub opens with only the game's layout loaded, and
+    // the game's menu stays stacked beneath it.
     [Fact]
-    public void TheHubDoorWithoutTheFrameworksLayoutLeavesTheMenuAsItIs()
+    public void TheHubDoorRegistersTheFrameworksLayoutAndOpensTheHubOverTheMenu()
     {
         _rig.Tap(Menu(), "Button3");
 
-        Assert.Equal(DebugScreens.Menu, UIManager.GetTopScreenName(DebugScreens.Layer));
+        Assert.Equal(DebugPanels.Hub, UIManager.GetTopScreenName(DebugScreens.Layer));
+        Assert.True(UIManager.IsOpened(DebugScreens.Menu));
     }
 
     [Fact]
