@@ -6,7 +6,8 @@ using QuorWin;
 using Vexel;
 using Zarn.Game;
 using Zarn.Social;
-using Zarn.Social.Clubs;
+using ClubManager = Zarn.Social.Clubs.ClubManager;
+using ClubMemberModel = Zarn.Social.Clubs.ClubMemberModel;
 using Zarn.Tests.ui.services;
 
 namespace Zarn.Tests.social.timeline;
