@@ -8,6 +8,7 @@ using Zarn.Game;
 using Zarn.Social;
 using ClubManager = Zarn.Social.Clubs.ClubManager;
 using ClubMemberModel = Zarn.Social.Clubs.ClubMemberModel;
+using ClubModel = Zarn.Social.Clubs.ClubModel;
 using Zarn.Tests.ui.services;
 
 namespace Zarn.Tests.social.timeline;
@@ -50,10 +51,12 @@ public sealed class MessageAuthorTests : ServicesTestBase
         int gifts,
         int stars)
     {
-        ClubManager.Instance.clubModel.clubMemberModels["mate"] = new ClubMemberModel
+        var club = new ClubModel();
+        club.clubMemberModels["mate"] = new ClubMemberModel
         {
             profile = new ProfileModel { profileID = "mate", nbOfDayInsideClub = days, clubDonation = gifts },
         };
+        ClubManager.Instance.clubModel = club;
 
         Assert.Equal(stars, new ChatMessageModel { profileID = author }.GetNumberOfStars());
     }
