@@ -4,11 +4,12 @@ using QuorData;
 namespace Zarn.Social;
 
 /// <summary>
-/// The state of a club member's card request, carried by its request message: when it was made, the unit asked
-/// for, how many cards came in and whether the requester collected them.
+/// The state of a club member's card request, carried by its request message: when the requester last collected,
+/// the unit asked for, how many cards came in and how many of them the requester was rewarded for.
 /// </summary>
 public sealed class DonationModel
 {
+    /// <summary>When the requester last collected, game time; the zero date until then.</summary>
     public DateTime initialDate { get; set; }
 
     /// <summary>The requested unit's id, which is also the id of the request's donation record.</summary>
@@ -16,7 +17,8 @@ public sealed class DonationModel
 
     public int currentProgress { get; set; }
 
-    public bool collected { get; set; }
+    /// <summary>Gifts the requester has been rewarded for.</summary>
+    public int collected { get; set; }
 
     /// <summary>Gifts by the profile id of who gave them.</summary>
     [JsonIgnore]

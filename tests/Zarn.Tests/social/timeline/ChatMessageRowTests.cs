@@ -1,8 +1,7 @@
 using QuorData;
 using Vexel;
 using Zarn.Social;
-using Zarn.Social.Clubs;
-using DonationModel = Zarn.Social.DonationModel;
+using PrivateRoomInvitationModel = Zarn.Social.Clubs.PrivateRoomInvitationModel;
 using static Zarn.Social.ChatFilter;
 using static Zarn.Social.ChatMessageType;
 

@@ -6,7 +6,9 @@ using QuorWin;
 using Vexel;
 using Zarn.Game;
 using Zarn.Social;
-using Zarn.Social.Clubs;
+using ClubManager = Zarn.Social.Clubs.ClubManager;
+using ClubMemberModel = Zarn.Social.Clubs.ClubMemberModel;
+using ClubModel = Zarn.Social.Clubs.ClubModel;
 using Zarn.Tests.ui.services;
 
 namespace Zarn.Tests.social.timeline;
@@ -49,10 +51,12 @@ public sealed class MessageAuthorTests : ServicesTestBase
         int gifts,
         int stars)
     {
-        (ClubManager.Instance.clubModel ??= new ClubModel()).clubMemberModels["mate"] = new ClubMemberModel
+        var club = new ClubModel();
+        club.clubMemberModels["mate"] = new ClubMemberModel
         {
             profile = new ProfileModel { profileID = "mate", nbOfDayInsideClub = days, clubDonation = gifts },
         };
+        ClubManager.Instance.clubModel = club;
 
         Assert.Equal(stars, new ChatMessageModel { profileID = author }.GetNumberOfStars());
     }

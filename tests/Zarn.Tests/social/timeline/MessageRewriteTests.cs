@@ -1,8 +1,7 @@
 using System.Text;
 using Online;
 using Zarn.Social;
-using Zarn.Social.Clubs;
-using DonationModel = Zarn.Social.DonationModel;
+using ClubManager = Zarn.Social.Clubs.ClubManager;
 using Zarn.Tests.online;
 
 namespace Zarn.Tests.social.timeline;

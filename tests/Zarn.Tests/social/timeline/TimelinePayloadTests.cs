@@ -2,8 +2,7 @@ using System.Text;
 using QuorData;
 using Vexel;
 using Zarn.Social;
-using Zarn.Social.Clubs;
-using DonationModel = Zarn.Social.DonationModel;
+using PrivateRoomInvitationModel = Zarn.Social.Clubs.PrivateRoomInvitationModel;
 
 namespace Zarn.Tests.social.timeline;
 
