@@ -138,6 +138,8 @@ public sealed record CommandLine(
           --qa-report PATH     with --qa-bot: write each "QaBot" event's properties to PATH as one JSON line
           --qa-duration S      with --qa-bot: the seconds of game time the bot plays each battle (default 60)
           --device-info        show the device-info line over the game
+          --font-tester LANG   once the main menu is up, open the localization font tester on the texts of
+                               LANG (ENGLISH, FRENCH, GERMAN, ...)
           --remote-port N      listen for remote commands on 127.0.0.1 port N (one client at a time); any
                                local user of the machine can reach it while the game runs
         """;
@@ -156,6 +158,9 @@ public sealed record CommandLine(
 
     /// <summary>The bot's seconds of play per battle, --qa-duration S; null for the bot's own.</summary>
     public float? QaDurationSeconds { get; init; }
+
+    /// <summary>The language --font-tester opens the font tester on; null without the switch.</summary>
+    public Framework.Localization.Language? FontTester { get; init; }
 
     /// <summary>Whether --device-info shows the device-info line.</summary>
     public bool DeviceInfo { get; init; }
@@ -210,6 +215,7 @@ public sealed record CommandLine(
                 "--qa-report" => NeedingCheats(name, options with { QaReportPath = Value() }),
                 "--qa-duration" => NeedingCheats(name, options with { QaDurationSeconds = PositiveSeconds(name, Value()) }),
                 "--device-info" => NeedingCheats(name, options with { DeviceInfo = true }),
+                "--font-tester" => NeedingCheats(name, options with { FontTester = TesterLanguage(Value()) }),
                 "--remote-port" => NeedingCheats(name, options with { RemotePort = Port(name, Value()) }),
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown switch '{name}'. Use --help for the list."),
@@ -245,6 +251,13 @@ public sealed record CommandLine(
         Main.CheatsAllowed
             ? options with { Cheats = options.Cheats.Append(Zarn.Debug.CheatSetting.Parse(assignment)).ToArray() }
             : throw new ArgumentException($"{name} {NeedsCheats}.");
+
+    private static Framework.Localization.Language TesterLanguage(string text) =>
+        Enum.TryParse(text, ignoreCase: false, out Framework.Localization.Language lang) && Enum.IsDefined(lang)
+            && !char.IsDigit(text[0])
+            ? lang
+            : throw new ArgumentException($"--font-tester needs a language name ({string.Join(", ",
+                Enum.GetNames<Framework.Localization.Language>())}), not '{text}'.");
 
     // A switch of builds with cheats, refused whole elsewhere as --cheat is.
     private static CommandLine NeedingCheats(string name, CommandLine options) =>

@@ -45,11 +45,13 @@ public sealed class DesktopBackendHosting : IBackendHosting
         }
     }
 
-    // The game's legacy application id, when it names one, is the only one the stand-in's legacy routes admit.
+    // The game's legacy application id, when it names one, is the only one the stand-in's legacy routes admit;
+    // its system identity is the one the stand-in writes as, so that the game trusts what it issues.
     private static BackendServerSettings Settings(BackendHostingRequest request)
     {
         var settings = new BackendServerSettings { AppId = request.AppId, Env = request.Env, Database = request.Database };
         if (request.LegacyAppId.Length > 0) settings.LegacyAppId = request.LegacyAppId;
+        if (request.SystemIdentity.Length > 0) settings.SystemIdentity = request.SystemIdentity;
         return settings;
     }
 

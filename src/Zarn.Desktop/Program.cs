@@ -127,6 +127,7 @@ public static class Program
         // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
         if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
         if (options.Photo) PhotoModeRun.StartAtMenu(watch);
+        if (options.FontTester is { } testerLanguage) FontTesterRun.StartAtMenu(watch, testerLanguage);
         if (options.Peer is { } peer) PeerMail.Start(peer);
         if (options.Peer is { } boardPeer) PeerBoard.Start(boardPeer);
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
@@ -135,6 +136,7 @@ public static class Program
                 or HudFeedbackCheckScene.Name or AdsCheckScene.Name or MenuDecorationsCheckScene.TutorialFocus
                 || BattleScreensCheckScene.Names.Contains(options.Scene)
                 || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo
+                || options.FontTester is not null
                 || BattleHistoryCheckScene.Names.Contains(options.Scene)))
             || options.InputFile != null)
         {

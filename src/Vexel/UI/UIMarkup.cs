@@ -11,12 +11,18 @@ public readonly record struct UITextSpan(string Text, Color? Color, TextStyle St
 
 /// <summary>
 /// Splits label mark-up into spans: "[rrggbb]" starts a colour (six hex digits) kept until the matching "[-]"
-/// (colours nest), "[b]"/"[/b]" bold, "[i]"/"[/i]" italic, "[u]"/"[/u]" underline. Anything else in brackets is
-/// ordinary text.
+/// (colours nest), "[b]"/"[/b]" bold, "[i]"/"[/i]" italic, "[u]"/"[/u]" underline. "[[" is one "[" that never
+/// starts a tag (see <see cref="Escape"/>). Anything else in brackets is ordinary text.
 /// </summary>
 public static class UIMarkup
 {
     [ThreadStatic] private static List<Color>? s_colours;
+
+    /// <summary>
+    /// The text with every "[" doubled, so that it draws exactly as given inside mark-up: no part of it can open
+    /// a tag, and mark-up written around it still applies. Null gives the empty text.
+    /// </summary>
+    public static string Escape(string? text) => string.IsNullOrEmpty(text) ? string.Empty : text.Replace("[", "[[");
 
     /// <summary>The spans of text, in order; tags that open and close nothing are still removed.</summary>
     public static List<UITextSpan> Parse(string text, out bool hasTags)
@@ -39,6 +45,15 @@ public static class UIMarkup
         int runStart = 0;
         for (int i = 0; i < text.Length; i++)
         {
+            if (IsEscape(text, i))
+            {
+                // The first "[" ends the run and the second is dropped; an escape is not a tag, so a text whose
+                // only brackets are escapes keeps the label's own tint.
+                state.Flush(text, runStart, i + 1, colours);
+                runStart = i + 2;
+                i++;
+                continue;
+            }
             int length = text[i] == '[' ? TagLength(text, i) : 0;
             if (length == 0) continue;
             hasTags = true;
@@ -51,13 +66,15 @@ public static class UIMarkup
         if (spans.Count > state.Count) spans.RemoveRange(state.Count, spans.Count - state.Count);
     }
 
-    /// <summary>The text with every tag removed.</summary>
+    /// <summary>The text with every tag removed and every escape resolved: the characters a label draws.</summary>
     public static string Strip(string text)
     {
-        List<UITextSpan> spans = Parse(text, out bool hasTags);
-        if (!hasTags) return text;
+        List<UITextSpan> spans = Parse(text, out _);
+        if (spans.Count == 1 && ReferenceEquals(spans[0].Text, text)) return text;
         return string.Concat(spans.Select(s => s.Text));
     }
+
+    private static bool IsEscape(string text, int at) => text[at] == '[' && at + 1 < text.Length && text[at + 1] == '[';
 
     private static int TagLength(string text, int at)
     {

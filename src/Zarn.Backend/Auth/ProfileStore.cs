@@ -13,6 +13,12 @@ public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
         VALUES (@id, @hash, @username, 0, @now)
         """;
 
+    private const string InsertIfMissing = """
+        INSERT INTO profiles (id, account_token_hash, username, cheater, created_ms)
+        VALUES (@id, NULL, @username, 0, @now)
+        ON CONFLICT (id) DO NOTHING
+        """;
+
     private const string Flag = "UPDATE profiles SET cheater = 1 WHERE id = @id";
 
     private const string Select = "SELECT id, username, cheater, created_ms FROM profiles WHERE id = @id";
@@ -24,6 +30,12 @@ public sealed class ProfileStore(IBackendStore store, TimeProvider clock)
         store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, Insert, cancel,
             ("@id", id), ("@hash", accountTokenHash), ("@username", username),
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())), cancel);
+
+    /// <summary>Adds a profile without an account token, which therefore never logs in, unless it exists.</summary>
+    public Task EnsureAsync(string id, string? username, CancellationToken cancel) =>
+        store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, InsertIfMissing,
+            cancel, ("@id", id), ("@username", username), ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())),
+            cancel);
 
     /// <summary>Marks the profile as a cheater; a profile that does not exist is left as it is.</summary>
     public Task FlagCheaterAsync(string id, CancellationToken cancel) =>

@@ -7,7 +7,7 @@ namespace Zarn.Backend.Auth;
 /// API tokens: each maps to one profile until it expires. Only the token's hash is stored, so a copy of the
 /// database logs nobody in.
 /// </summary>
-public sealed class SessionStore(IBackendStore store, TimeProvider clock, TimeSpan lifetime)
+public sealed class SessionStore(IBackendStore store, TimeProvider clock, TimeSpan lifetime, string? sessionless = null)
 {
     /// <summary>How many live sessions are remembered between requests before the memory starts over.</summary>
     public const int MaxRemembered = 8192;
@@ -26,6 +26,8 @@ public sealed class SessionStore(IBackendStore store, TimeProvider clock, TimeSp
     /// <summary>A new token for the profile and its expiry in milliseconds since 1970.</summary>
     public async Task<(string Token, long ExpiresMs)> IssueAsync(string profileId, CancellationToken cancel)
     {
+        // A session of the system identity could write the developers' news and send penalties.
+        if (profileId == sessionless) throw new InvalidOperationException("the system identity has no session");
         string token = Tokens.NewToken();
         long expires = (clock.GetUtcNow() + lifetime).ToUnixTimeMilliseconds();
         await store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction, Insert, cancel,

@@ -26,7 +26,8 @@ public static class AuthFunctions
 
     private static async Task RegisterAsync(HttpContext context, BackendServices services)
     {
-        string profile = Guid.NewGuid().ToString("N");
+        // The lower-case 8-4-4-4-12 form: the client's friend codes and blob names take the id in that form.
+        string profile = Guid.NewGuid().ToString("D");
         string accountToken = Tokens.NewToken();
         await services.Profiles.CreateAsync(profile, Tokens.Hash(accountToken), null, context.RequestAborted);
         await services.Wire.WriteEnvelopeAsync(context,

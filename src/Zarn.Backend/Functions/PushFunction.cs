@@ -14,12 +14,16 @@ namespace Zarn.Backend.Functions;
 public static class PushFunction
 {
     private const string Insert = """
-        INSERT INTO push_posts (post_id, sender_id, target_id, text, received_ms)
-        VALUES (@post, @sender, @target, @text, @now)
+        INSERT INTO push_posts (post_id, sender_id, target_id, text, received_ms, seq)
+        VALUES (@post, @sender, @target, @text, @now, (SELECT COALESCE(MAX(seq), 0) + 1 FROM push_posts))
         """;
 
     private const string SelectAll =
-        "SELECT sender_id, target_id, text FROM push_posts ORDER BY received_ms, post_id";
+        "SELECT sender_id, target_id, text FROM push_posts ORDER BY seq";
+
+    private const string SelectFor = """
+        SELECT text, sender_id, received_ms FROM push_posts WHERE target_id = @target ORDER BY seq
+        """;
 
     public static void Map(IEndpointRouteBuilder routes, BackendServices services) =>
         routes.MapPost(services.FunctionPath("pushnot"), context => PushAsync(context, services))
@@ -84,4 +88,23 @@ public static class PushFunction
         }
         return rows;
     }
+
+    /// <summary>The pushes recorded for one profile, oldest first: text, sender and time in milliseconds.</summary>
+    public static async Task<IReadOnlyList<PushRecord>> ReadForAsync(IBackendStore store, string target,
+        CancellationToken cancel)
+    {
+        var rows = new List<PushRecord>();
+        await using var connection = await store.OpenAsync(cancel);
+        await using var command = Sql.Command(connection, null, SelectFor, ("@target", target));
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        while (await reader.ReadAsync(cancel))
+        {
+            rows.Add(new PushRecord(Sql.NullableString(reader, 0), reader.GetString(1), reader.GetInt64(2)));
+        }
+        return rows;
+    }
+
 }
+
+/// <summary>One recorded push: its text, who sent it, and when the stand-in took it, in milliseconds.</summary>
+public sealed record PushRecord(string? Text, string Sender, long TimeMs);

@@ -69,11 +69,12 @@ public sealed class GroupStore(IBackendStore store, TimeProvider clock, BackendS
 
     private sealed record Member(string ProfileId, int Rank, byte[]? Metadata, long LastSeenMs);
 
-    /// <summary>A new group whose one member, at rank 0, is the creator.</summary>
-    public Task<GroupWire> CreateAsync(string creator, CancellationToken cancel) =>
+    /// <summary>A new group whose one member, at rank 0, is the creator; a fresh id unless the seed names one.
+    /// </summary>
+    public Task<GroupWire> CreateAsync(string creator, CancellationToken cancel, string? seededId = null) =>
         store.WriteAsync(async (connection, transaction) =>
         {
-            string id = Guid.NewGuid().ToString("N");
+            string id = seededId ?? Guid.NewGuid().ToString("N");
             long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
             await Sql.ExecuteAsync(connection, transaction, InsertGroup, cancel, ("@group", id), ("@now", now));
             await Sql.ExecuteAsync(connection, transaction, InsertMember, cancel, ("@group", id),

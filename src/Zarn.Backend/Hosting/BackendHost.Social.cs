@@ -17,13 +17,16 @@ public sealed partial class BackendHost
     public Task SendSystemMailAsync(string mailbox, string kind, byte[] payload, CancellationToken cancel = default) =>
         MailRoutes.SendAsync(Services, mailbox, kind, payload, SystemIdentity, cancel);
 
-    /// <summary>Adds an entry as the stand-in itself, the one writer of the developers' news.</summary>
+    /// <summary>
+    /// Adds an entry as the stand-in itself, the one writer of the developers' news, under the rules of every
+    /// writer; a refusal is a <see cref="Wire.BackendError"/>.
+    /// </summary>
     public async Task<Wire.JournalEntryWire> AddSystemJournalEntryAsync(string journalId, string kind, byte[] payload,
         CancellationToken cancel = default)
     {
         var name = await JournalName.ReadAsync(journalId, SystemIdentity, Services.Groups, cancel);
-        JournalRoutes.CheckPayload(name, payload, Services.Settings);
-        return await Services.Journals.AddAsync(name.Id, kind, payload, SystemIdentity, cancel);
+        var members = JournalRoutes.CheckPayload(name, payload, Services.Settings);
+        return await JournalRoutes.AddNewAsync(Services, name, members, kind, payload, SystemIdentity, cancel);
     }
 
     /// <summary>Makes the profile a member of the group, as the group service's join does.</summary>
@@ -37,6 +40,10 @@ public sealed partial class BackendHost
     /// <summary>Every push post recorded: sender, target and text.</summary>
     public Task<IReadOnlyList<(string Sender, string Target, string? Text)>> ReadPushPostsAsync(
         CancellationToken cancel = default) => PushFunction.ReadAllAsync(Services.Store, cancel);
+
+    /// <summary>The pushes recorded for one profile, oldest first: text, sender and time.</summary>
+    public Task<IReadOnlyList<PushRecord>> ReadPushesAsync(string profileId, CancellationToken cancel = default) =>
+        PushFunction.ReadForAsync(Services.Store, profileId, cancel);
 
     /// <summary>Every outbox batch recorded: sender, count and body as sent.</summary>
     public Task<IReadOnlyList<(string ProfileId, long Count, byte[] Body)>> ReadMessageBatchesAsync(

@@ -13,6 +13,9 @@ namespace Zarn.Backend.Hosting;
 /// </summary>
 public sealed partial class BackendHost : IAsyncDisposable
 {
+    /// <summary>The name the system identity's profile carries.</summary>
+    public const string SystemName = "Zarn";
+
     private readonly WebApplication _app;
     private readonly StaticFileHost? _static;
     private readonly Lock _stopLock = new();
@@ -57,6 +60,7 @@ public sealed partial class BackendHost : IAsyncDisposable
         {
             await MigrateAsync(store, cancel);
             var services = new BackendServices(options.Settings, store, options.Clock);
+            await services.Profiles.EnsureAsync(options.Settings.SystemIdentity, SystemName, cancel);
             if (options.SeedFolder != null) await Seed.SeedLoader.LoadAsync(services, options.SeedFolder, cancel);
             var app = Build(options, services);
             int port = await BindAsync(app, options, cancel);
@@ -84,7 +88,7 @@ public sealed partial class BackendHost : IAsyncDisposable
         string? username = null,
         CancellationToken cancel = default)
     {
-        string id = profileId ?? Guid.NewGuid().ToString("N");
+        string id = profileId ?? Guid.NewGuid().ToString("D");
         await Services.Profiles.CreateAsync(id, null, username, cancel);
         var (token, _) = await Services.Sessions.IssueAsync(id, cancel);
         return (id, token);

@@ -68,9 +68,13 @@ public sealed class BackendServerSettings
 
     /// <summary>
     /// The profile the stand-in itself writes as: the one writer of the developers' news and the sender of the
-    /// mail it issues ("penalty", "LeaderboardRank").
+    /// mail it issues ("penalty", "LeaderboardRank"). Registered at the first start, and never given a session.
+    /// The game ships the same id in its configuration, the issuer it trusts.
     /// </summary>
-    public string SystemIdentity { get; set; } = "zarn-system";
+    public string SystemIdentity { get; set; } = DefaultSystemIdentity;
+
+    /// <summary>The system identity the game's configuration ships.</summary>
+    public const string DefaultSystemIdentity = "5d0c3a8e-7f21-4b9a-8c63-2e9f1b47d0a5";
 
     /// <summary>The entries of one leaderboard listing, whatever count it asks for.</summary>
     public int LeaderboardPageSize { get; set; } = 100;

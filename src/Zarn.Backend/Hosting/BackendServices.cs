@@ -15,7 +15,8 @@ public sealed class BackendServices
         Clock = clock;
         Wire = new BackendWire(settings);
         Profiles = new ProfileStore(store, clock);
-        Sessions = new SessionStore(store, clock, TimeSpan.FromDays(settings.SessionDays));
+        Sessions = new SessionStore(store, clock, TimeSpan.FromDays(settings.SessionDays),
+            settings.SystemIdentity);
         Authentication = new Authentication(settings, Sessions);
         TrackingEvents = new Functions.TrackingEvents(store, clock);
         Groups = new Groups.GroupMembers(store, clock);
@@ -28,6 +29,7 @@ public sealed class BackendServices
         GroupStore = new Groups.GroupStore(store, clock, settings, Files.StoreName);
         ProfileData = new Profiles.ProfileData(store, clock);
         Leaderboards = new Leaderboards.LeaderboardStore(store, clock);
+        Counters = new Leaderboards.CounterStore(store, clock);
         LegacySessions = new Legacy.LegacySessions(store, clock, TimeSpan.FromDays(settings.SessionDays));
         LegacyAuthentication = new Legacy.LegacyAuthentication(settings, LegacySessions);
     }
@@ -71,6 +73,10 @@ public sealed class BackendServices
     public Profiles.ProfileData ProfileData { get; }
 
     public Leaderboards.LeaderboardStore Leaderboards { get; }
+
+    /// <summary>The items of the counter boards and who counted them.</summary>
+    public Leaderboards.CounterStore Counters { get; }
+
     public Legacy.LegacySessions LegacySessions { get; }
 
     public Legacy.LegacyAuthentication LegacyAuthentication { get; }

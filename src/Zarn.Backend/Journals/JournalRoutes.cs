@@ -39,17 +39,30 @@ public static class JournalRoutes
         }
         else
         {
-            if (members.ProfileId != null && members.ProfileId != caller.ProfileId)
-            {
-                throw BackendError.Forbidden("payload: profileID is not the caller");
-            }
-            if (!await CanWriteAsync(name, members, caller.ProfileId, services, cancel))
-            {
-                throw BackendError.Forbidden("journalId: the caller may not write this journal");
-            }
-            stored = await services.Journals.AddAsync(name.Id, entry.Kind, entry.Payload, caller.ProfileId, cancel);
+            stored = await AddNewAsync(services, name, members, entry.Kind, entry.Payload, caller.ProfileId, cancel);
         }
         await services.Wire.WriteEnvelopeAsync(context, stored);
+    }
+
+    /// <summary>
+    /// Stores a new entry by <paramref name="caller"/> after the checks of authorship: a payload may name its
+    /// writer only ("profileID"), but for a repost, and the journal's rule must let the caller write (403).
+    /// </summary>
+    internal static async Task<JournalEntryWire> AddNewAsync(BackendServices services, JournalName name,
+        PayloadMembers members, string? kind, byte[]? payload, string caller, CancellationToken cancel,
+        long? atMs = null)
+    {
+        // A repost keeps its author's "profileID": the caller is the one its "rtID" names instead.
+        bool repost = name.Form == JournalForm.News && members.RtId == caller && members.ProfileId == name.Owner;
+        if (members.ProfileId != null && members.ProfileId != caller && !repost)
+        {
+            throw BackendError.Forbidden("payload: profileID is not the caller");
+        }
+        if (!await CanWriteAsync(name, members, caller, services, cancel))
+        {
+            throw BackendError.Forbidden("journalId: the caller may not write this journal");
+        }
+        return await services.Journals.AddAsync(name.Id, kind, payload, caller, cancel, atMs);
     }
 
     /// <summary>A group journal's payload is bounded JSON; any post id a payload names has the entry-id form.</summary>
@@ -81,6 +94,7 @@ public static class JournalRoutes
         JournalForm.News => caller == name.Owner
             || (members.RtId == caller && members.OpPostId != null
                 && await IsNewsEntryAsync(members.OpPostId, services, cancel)),
+        JournalForm.DevNews => caller == services.Settings.SystemIdentity,
         _ => false,
     };
 

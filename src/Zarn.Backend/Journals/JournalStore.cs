@@ -31,7 +31,7 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
     private const string UpdatePayload = "UPDATE journal_entries SET payload = @payload WHERE entry_id = @id";
 
     private const string Window = """
-        SELECT entry_id, kind, time_ms, payload FROM journal_entries
+        SELECT entry_id, kind, time_ms, payload, author_id FROM journal_entries
         WHERE journal_id = @journal AND (@anyKind = 1 OR kind = @kind) AND time_ms > @start AND time_ms <= @end
         """;
 
@@ -40,14 +40,17 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
     private const string Descending = Window + " ORDER BY time_ms DESC LIMIT @limit";
 
     private const string SelectById =
-        "SELECT journal_id, kind, time_ms, payload FROM journal_entries WHERE entry_id = @id";
+        "SELECT journal_id, kind, time_ms, payload, author_id FROM journal_entries WHERE entry_id = @id";
 
-    /// <summary>Stores a new entry with a fresh id and the journal's next time; answers it as stored.</summary>
+    /// <summary>
+    /// Stores a new entry with a fresh id and the journal's next time from the clock, or from
+    /// <paramref name="atMs"/> (the seed's times); answers it as stored.
+    /// </summary>
     public Task<JournalEntryWire> AddAsync(string journal, string? kind, byte[]? payload, string author,
-        CancellationToken cancel)
+        CancellationToken cancel, long? atMs = null)
     {
         string id = Guid.NewGuid().ToString("D");
-        long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        long now = atMs ?? clock.GetUtcNow().ToUnixTimeMilliseconds();
         return store.WriteAsync(async (connection, transaction) =>
         {
             long time = Convert.ToInt64(await Sql.ScalarAsync(connection, transaction, AdvanceHead, cancel,
@@ -56,7 +59,7 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
                 ("@kind", kind), ("@time", time), ("@payload", payload), ("@author", author));
             return new JournalEntryWire
             {
-                EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload,
+                EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload, Author = author,
             };
         }, cancel);
     }
@@ -82,7 +85,7 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
             await Sql.ExecuteAsync(connection, transaction, UpdatePayload, cancel, ("@payload", payload), ("@id", id));
             return new JournalEntryWire
             {
-                EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload,
+                EntryId = id, JournalId = journal, Kind = kind, Time = time, Payload = payload, Author = author,
             };
         }, cancel);
 
@@ -100,7 +103,7 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
             entries.Add(new JournalEntryWire
             {
                 EntryId = reader.GetString(0), JournalId = query.JournalId, Kind = Sql.NullableString(reader, 1),
-                Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3),
+                Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3), Author = reader.GetString(4),
             });
         }
         return entries;
@@ -126,7 +129,7 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
         return new JournalEntryWire
         {
             EntryId = id, JournalId = reader.GetString(0), Kind = Sql.NullableString(reader, 1),
-            Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3),
+            Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3), Author = reader.GetString(4),
         };
     }
 }

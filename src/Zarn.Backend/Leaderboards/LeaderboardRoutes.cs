@@ -7,7 +7,8 @@ namespace Zarn.Backend.Leaderboards;
 /// <summary>
 /// "/api/leaderboard" ("/query", "/players", "/ranks", "/group") and the function "leaderboard-write", which
 /// answers the stored post whole. A post's entry is the caller's own profile, a group the caller belongs to
-/// (club boards), or an id that names neither a profile nor a group (the items of counter boards).
+/// (club boards), or an id that names neither a profile nor a group. A "/group" post naming a group is a counter
+/// post: it adds its score to the entry of that item, under <see cref="CounterBoards"/>' rule.
 /// </summary>
 public static class LeaderboardRoutes
 {
@@ -71,16 +72,38 @@ public static class LeaderboardRoutes
         if (!Enum.IsDefined(update.Mode)) throw BackendError.BadRequest("mode: LATEST, HIGHEST or LOWEST");
         var cancel = context.RequestAborted;
         await CheckEntryAsync(entry, caller.ProfileId, services, cancel);
-        if (update.Group != null && !await services.Groups.IsMemberAsync(update.Group, caller.ProfileId, cancel))
+        update.UserId = entry;
+        update.LeaderboardName = board;
+        if (!whole && update.Group is { } item)
+        {
+            update.Score = await CountAsync(board, item, caller.ProfileId, update, services, cancel);
+        }
+        else
+        {
+            if (update.Group != null && !await services.Groups.IsMemberAsync(update.Group, caller.ProfileId, cancel))
+            {
+                throw BackendError.Forbidden("group: the caller is not a member");
+            }
+            CounterBoards.CheckAbsolute(board, entry, caller.ProfileId, update.Score);
+            update.Score = await services.Leaderboards.PostAsync(board, entry, update.Mode, update.Score,
+                update.Cheater, update.Metadata, cancel);
+        }
+        if (whole) await services.Wire.WriteWholeAsync(context, update);
+        else await services.Wire.WriteEnvelopeAsync(context, update);
+    }
+
+    // A group post counts for its item, the "group": the answer's score is the item's total.
+    private static async Task<long> CountAsync(string board, string item, string caller, ScoreUpdateWire update,
+        BackendServices services, CancellationToken cancel)
+    {
+        CounterBoards.CheckIncrement(board, update.Score);
+        // An item that is a group is a club's own counter: its members' only.
+        if (await services.Groups.StandingAsync(item, caller, cancel) == false)
         {
             throw BackendError.Forbidden("group: the caller is not a member");
         }
-        update.UserId = entry;
-        update.LeaderboardName = board;
-        update.Score = await services.Leaderboards.PostAsync(board, entry, update.Mode, update.Score,
-            update.Cheater, update.Metadata, cancel);
-        if (whole) await services.Wire.WriteWholeAsync(context, update);
-        else await services.Wire.WriteEnvelopeAsync(context, update);
+        return await services.Counters.CountAsync(board, item, caller, update.Score, CounterBoards.IsCapped(board),
+            update.Metadata, cancel);
     }
 
     /// <summary>Refuses an entry that is another player's profile, or a group the caller is not a member of.</summary>

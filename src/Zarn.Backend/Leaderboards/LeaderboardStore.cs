@@ -12,7 +12,7 @@ namespace Zarn.Backend.Leaderboards;
 /// </summary>
 public sealed class LeaderboardStore(IBackendStore store, TimeProvider clock)
 {
-    private const string NextSeq = """
+    internal const string NextSeq = """
         INSERT INTO leaderboard_heads (board, last_seq) VALUES (@board, 1)
         ON CONFLICT (board) DO UPDATE SET last_seq = leaderboard_heads.last_seq + 1
         RETURNING last_seq

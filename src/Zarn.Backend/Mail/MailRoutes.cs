@@ -9,7 +9,8 @@ namespace Zarn.Backend.Mail;
 /// "/api/mail": "/pop" hands out the caller's own mail, "/add" puts a player mail into an existing player's
 /// mailbox. The system kinds ("penalty", "LeaderboardRank") come only from the stand-in itself, through
 /// <see cref="SendAsync"/>. A player mail whose JSON payload has "type" 2 and a "playerGroupID" of a group the
-/// sender belongs to also records a club invitation for the mailbox's owner.
+/// sender belongs to also records a club invitation for the mailbox's owner. Every mail is stamped with its sender,
+/// handed out as "issuer", and a payload may not name another sender in its "senderProfileID".
 /// </summary>
 public static class MailRoutes
 {
@@ -63,7 +64,13 @@ public static class MailRoutes
         {
             throw BackendError.NotFound("mailboxId: no such profile");
         }
-        string? group = await InvitedGroupAsync(services, kind, payload, sender, cancel);
+        var members = PayloadMembers.Read(payload, settings.MaxDepth);
+        // The stamped issuer is the reply address; a payload naming someone else would have the mail look theirs.
+        if (members.SenderProfileId != null && members.SenderProfileId != sender)
+        {
+            throw BackendError.Forbidden("payload: senderProfileID is not the caller");
+        }
+        string? group = await InvitedGroupAsync(services, kind, members, sender, cancel);
         await services.Mail.AddAsync(mailbox, kind, payload, sender, group == null
             ? null
             : (connection, transaction) => services.Groups.InviteAsync(connection, transaction, group, mailbox,
@@ -71,11 +78,10 @@ public static class MailRoutes
     }
 
     // Only a member may invite into a group; anyone else's invitation is delivered as mail and nothing more.
-    private static async Task<string?> InvitedGroupAsync(BackendServices services, string kind, byte[] payload,
-        string sender, CancellationToken cancel)
+    private static async Task<string?> InvitedGroupAsync(BackendServices services, string kind,
+        PayloadMembers members, string sender, CancellationToken cancel)
     {
         if (kind != PlayerKind) return null;
-        var members = PayloadMembers.Read(payload, services.Settings.MaxDepth);
         if (members.Type != InvitationType || string.IsNullOrEmpty(members.PlayerGroupId)) return null;
         if (members.PlayerGroupId.Length > services.Settings.MaxIdLength) return null;
         bool member = await services.Groups.IsMemberAsync(members.PlayerGroupId, sender, cancel);

@@ -57,7 +57,7 @@ public sealed class MailStore(IBackendStore store, TimeProvider clock)
                 popped.Add((reader.GetInt64(5), new MailEntryWire
                 {
                     EntryId = reader.GetString(0), MailboxId = mailbox, Kind = reader.GetString(1),
-                    Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3), SenderId = reader.GetString(4),
+                    Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3), Issuer = reader.GetString(4),
                 }));
             }
             // The order a statement returns deleted rows in is not fixed.

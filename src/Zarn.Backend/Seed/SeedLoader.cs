@@ -10,7 +10,8 @@ namespace Zarn.Backend.Seed;
 
 /// <summary>
 /// Loads a readable seed folder into the database once, through the stand-in's own services: "files/" holds
-/// shared files by their names ("stats/{category}", content-package versions), "events.json" the live events.
+/// shared files by their names ("stats/{category}", content-package versions), "events.json" the live events,
+/// "social/seed.json" a small community (<see cref="SocialSeedLoader"/>).
 /// A database that has taken the seed is marked, so a restart, or a game joined later, does not load it again.
 /// </summary>
 public static class SeedLoader
@@ -24,21 +25,47 @@ public static class SeedLoader
     /// <summary>The seed's folder the static-file host serves.</summary>
     public const string StaticFolder = "static";
 
+    /// <summary>The seed's community of players, posts and boards.</summary>
+    public const string SocialFile = "social/seed.json";
+
     private const string Marker = "content";
+    private const string SocialMarker = "social";
     private const string SelectMarker = "SELECT loaded_ms FROM seeds WHERE name = @name";
     private const string InsertMarker = "INSERT INTO seeds (name, loaded_ms) VALUES (@name, @now)";
     private static readonly FileExtensionContentTypeProvider Types = new();
 
-    /// <summary>Loads the folder unless the database has taken a seed already; false when it had.</summary>
+    /// <summary>
+    /// Loads each part of the folder the database has not taken yet (the shared files and events, the social
+    /// seed); false when it had taken them all.
+    /// </summary>
     public static async Task<bool> LoadAsync(BackendServices services, string folder, CancellationToken cancel)
     {
-        if (await services.Store.ScalarAsync(SelectMarker, cancel, ("@name", Marker)) != null) return false;
-        await LoadFilesAsync(services, Path.Combine(folder, FilesFolder), cancel);
-        await LoadEventsAsync(services, Path.Combine(folder, EventsFile), cancel);
+        bool loaded = false;
+        if (!await IsMarkedAsync(services, Marker, cancel))
+        {
+            await LoadFilesAsync(services, Path.Combine(folder, FilesFolder), cancel);
+            await LoadEventsAsync(services, Path.Combine(folder, EventsFile), cancel);
+            await MarkAsync(services, Marker, cancel);
+            loaded = true;
+        }
+        string social = Path.Combine(folder, SocialFile);
+        if (File.Exists(social) && !await IsMarkedAsync(services, SocialMarker, cancel))
+        {
+            await SocialSeedLoader.LoadAsync(services, social, cancel);
+            await MarkAsync(services, SocialMarker, cancel);
+            loaded = true;
+        }
+        return loaded;
+    }
+
+    private static async Task<bool> IsMarkedAsync(BackendServices services, string marker, CancellationToken cancel) =>
+        await services.Store.ScalarAsync(SelectMarker, cancel, ("@name", marker)) != null;
+
+    private static Task MarkAsync(BackendServices services, string marker, CancellationToken cancel)
+    {
         long now = services.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        await services.Store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction,
-            InsertMarker, cancel, ("@name", Marker), ("@now", now)), cancel);
-        return true;
+        return services.Store.WriteAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction,
+            InsertMarker, cancel, ("@name", marker), ("@now", now)), cancel);
     }
 
     private static async Task LoadFilesAsync(BackendServices services, string folder, CancellationToken cancel)

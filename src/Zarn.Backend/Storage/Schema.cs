@@ -185,6 +185,18 @@ public static class Schema
                 last_seq BIGINT NOT NULL
             );
             """),
+        // Who counted which item on the capped counter boards; the order pushes came in, within a millisecond too.
+        new(8, """
+            CREATE TABLE counter_votes (
+                board TEXT NOT NULL,
+                entry_id TEXT NOT NULL,
+                voter_id TEXT NOT NULL,
+                voted_ms BIGINT NOT NULL,
+                PRIMARY KEY (board, entry_id, voter_id)
+            );
+            ALTER TABLE push_posts ADD COLUMN seq BIGINT NOT NULL DEFAULT 0;
+            CREATE INDEX push_posts_target ON push_posts (target_id, seq);
+            """),
     ];
 
     public static int LatestVersion => Migrations[^1].Version;

@@ -2,7 +2,11 @@ using MessagePack;
 
 namespace Zarn.Backend.Wire;
 
-/// <summary>A journal entry as clients send and read it; times are milliseconds since 1970 UTC.</summary>
+/// <summary>
+/// A journal entry as clients send and read it; times are milliseconds since 1970 UTC. "author" is the stand-in's
+/// own on every answer: the profile whose session wrote the entry, or the system identity; what a writer puts
+/// there is ignored.
+/// </summary>
 [MessagePackObject]
 public sealed class JournalEntryWire
 {
@@ -20,4 +24,7 @@ public sealed class JournalEntryWire
 
     [Key("payload")]
     public byte[]? Payload { get; set; }
+
+    [Key("author")]
+    public string? Author { get; set; }
 }

@@ -3,7 +3,7 @@ using MessagePack;
 namespace Zarn.Backend.Wire;
 
 /// <summary>
-/// A mail as clients send and receive it. "senderId" is the stand-in's own on delivery: the profile whose session
+/// A mail as clients send and receive it. "issuer" is the stand-in's own on delivery: the profile whose session
 /// sent it, or the system identity; what a sender puts there is ignored.
 /// </summary>
 [MessagePackObject]
@@ -24,6 +24,6 @@ public sealed class MailEntryWire
     [Key("payload")]
     public byte[]? Payload { get; set; }
 
-    [Key("senderId")]
-    public string? SenderId { get; set; }
+    [Key("issuer")]
+    public string? Issuer { get; set; }
 }

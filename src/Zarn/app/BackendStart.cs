@@ -56,7 +56,7 @@ internal sealed class BackendStart
         // The static host runs beside the API only on a loopback address of its own setting's port.
         int staticPort = BackendStartUp.TryLoopback(settings.StaticUrl, out _, out int found) ? found : 0;
         return new BackendHostingRequest(address, port, settings.AppId, settings.Env, settings.Database,
-            Path.Combine(dataFolder, "backend", "zarn-backend.db"), staticPort, legacyAppId);
+            Path.Combine(dataFolder, "backend", "zarn-backend.db"), staticPort, legacyAppId, settings.SystemIdentity);
     }
 
     /// <summary>The outcome once <see cref="IsDone"/>; a faulted task counts as a refusal.</summary>

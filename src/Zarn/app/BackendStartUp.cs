@@ -5,6 +5,7 @@ using Framework.Core;
 using Online;
 using Online.Backend;
 using Vexel;
+using Zarn.Game;
 
 namespace Zarn.App;
 
@@ -52,6 +53,7 @@ public static class BackendStartUp
             AutoSynchronize = configured.AutoSynchronize,
             SynchronizationDelayInSeconds = configured.SynchronizationDelayInSeconds,
             Database = configured.Database,
+            SystemIdentity = configured.SystemIdentity,
         };
     }
 
@@ -95,8 +97,10 @@ public static class BackendStartUp
         var settings = Settings(configured, _overrides.Get(engine) ?? ProcessDefault);
         OnlineCore.OnlineEnabled = false;
         OnlineCore.Configure(settings);
+        PenaltyNotifications.TrustConfigured(settings.SystemIdentity);
         OnlineResources.CreateOnlineObject(engine);
         Zarn.Social.MailManager.Instance.SubscribeToMail();
+        Zarn.Social.SocialManager.SubscribeToLogin();
         OutsideServicesStartUp.Begin(engine, SystemCore.config, settings);
         _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting,
             SystemCore.config.Online.ApplicationId));

@@ -90,7 +90,7 @@ public sealed partial class BattleModel
     {
         OpponentModel winner = localPlayerOpponentModel ?? new OpponentModel();
         OpponentModel loser = opponent ?? new OpponentModel();
-        ClubManager.Instance.clubModel.PostDuelResult(winner.userName ?? string.Empty,
+        ClubManager.Instance.clubModel?.PostDuelResult(winner.userName ?? string.Empty,
             loser.userName ?? string.Empty, winner.finalScore, loser.finalScore, winner.Cards, loser.Cards);
     }
 

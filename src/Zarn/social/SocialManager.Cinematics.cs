@@ -7,8 +7,9 @@ namespace Zarn.Social;
 // Cinematics shared on the timelines, the screen video and the friend code. Least form: posts are recorded here.
 public sealed partial class SocialManager
 {
-    /// <summary>The shared cinematics' timeline messages, oldest first.</summary>
-    public List<TimelineMessage> sharedCinematics { get; } = new();
+    /// <summary>The shared cinematics' timeline messages, oldest first, with where each went: the club's timeline
+    /// or the news feed, and whether it also became the club's welcome message.</summary>
+    public List<(ChatMessageModel Post, bool OnClub, bool ClubWelcome)> sharedCinematics { get; } = new();
 
     /// <summary>
     /// The 22-character friend code of a profile id: the GUID's 16 bytes in URL-safe base64 without its padding.
@@ -54,14 +55,15 @@ public sealed partial class SocialManager
         bool isOnClub,
         bool isClubWelcome)
     {
-        var variables = new Dictionary<string, string>
+        var post = new ChatMessageModel
         {
-            ["path"] = cinematicPath,
-            ["thumb"] = thumbPath,
-            ["title"] = title,
-            ["duration"] = duration.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            type = ChatMessageType.SHARE_CINEMATIC, message = message,
+            variables = new Dictionary<string, object?>
+            {
+                ["path"] = cinematicPath, ["thumb"] = thumbPath, ["title"] = title, ["duration"] = (double)duration,
+            },
         };
-        sharedCinematics.Add(new TimelineMessage(message, variables, isOnClub, isClubWelcome));
+        sharedCinematics.Add((post, isOnClub, isClubWelcome));
     }
 
     /// <summary>The desktop has no screen video: says so.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using QuorData;
-using Zarn.Social.Clubs;
 
 namespace Zarn.Social;
 
@@ -44,10 +43,14 @@ public sealed partial class SocialManager
     /// <summary>Posts a chest opening to the news feed: the text, with the chest's id, its arena and its loot.</summary>
     public void ShareChestReplay(string message, string? chestID, IReadOnlyList<LootData>? lootsEarned, int arena)
     {
-        var post = new ChatMessageModel { type = ChatMessageType.NEWS_FEED_CHEST_REPLAY, message = message };
-        post.variables["id"] = chestID;
-        post.variables["arena"] = arena;
-        post.variables["loots"] = lootsEarned?.ToList() ?? new List<LootData>();
+        var post = new ChatMessageModel
+        {
+            type = ChatMessageType.NEWS_FEED_CHEST_REPLAY, message = message,
+            variables = new Dictionary<string, object?>
+            {
+                ["id"] = chestID, ["arena"] = arena, ["loots"] = lootsEarned?.ToList() ?? new List<LootData>(),
+            },
+        };
         newsFeed.Add(post);
     }
 }

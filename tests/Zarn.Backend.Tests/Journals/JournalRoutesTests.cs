@@ -190,7 +190,7 @@ public sealed class JournalRoutesTests
         string post = (string)(await AddAsync(backend, otherToken, other + "_news", "{}", "news")).Data!["entryId"]!;
         string comment = (string)(await AddAsync(backend, otherToken, post + "_comment", "{}", "comment"))
             .Data!["entryId"]!;
-        string Repost(string rt, string op) => $$"""{"rtID":"{{rt}}","opPostID":"{{op}}"}""";
+        string Repost(string rt, string op) => $$$"""{"variables":{"rtID":"{{{rt}}}","opPostID":"{{{op}}}"}}""";
 
         var right = await AddAsync(backend, otherToken, owner + "_news", Repost(other, post), "news");
         var wrongReposter = await AddAsync(backend, otherToken, owner + "_news", Repost(owner, post), "news");

@@ -129,23 +129,25 @@ public sealed class LeaderboardRoutesTests
 
     public static IEnumerable<object?[]> EntryIds =>
     [
-        // whose entry id, the group sent, the status
-        ["own", null, 200],
-        ["none", null, 200],
-        ["item", null, 200],
-        ["other player", null, 403],
-        ["own club", null, 200],
-        ["other club", null, 403],
-        ["own", "own club", 200],
-        ["own", "other club", 403],
-        ["own", "no such group", 403],
+        // whose entry id, the group sent, the status of "/group" (a counter post when it names a group), the
+        // function's status
+        ["own", null, 200, 200],
+        ["none", null, 200, 200],
+        ["item", null, 200, 200],
+        ["other player", null, 403, 403],
+        ["own club", null, 200, 200],
+        ["other club", null, 403, 403],
+        ["own", "own club", 200, 200],
+        ["own", "other club", 403, 403],
+        // To "/group" it names an item, as a liked message's id does.
+        ["own", "no such group", 200, 403],
     ];
 
     [Theory]
     [OnSqlite(nameof(EntryIds))]
     [OnPostgres(nameof(EntryIds))]
     public async Task APostIsForTheCallerAClubOfHisOrAnItemAndAGroupOfHis(StoreKind kind, string entry,
-        string? group, int status)
+        string? group, int status, int functionStatus)
     {
         await using var backend = await TestBackend.StartAsync(kind);
         var (pid, token) = await backend.Host.CreateSessionAsync();
@@ -163,10 +165,10 @@ public sealed class LeaderboardRoutesTests
             TestBackend.Map(("mode", "LATEST"), ("leaderboardName", "Other"), ("pid", Id(entry)), ("score", 7L),
                 ("cheater", false), ("metadata", null), ("group", Id(group)), ("appId", backend.AppId))));
 
-        Assert.Equal((status, status), (got, function.Status));
+        Assert.Equal((status, functionStatus), (got, function.Status));
         var listed = await QueryAsync(backend, token);
         Assert.Equal(status == 200 ? 1 : 0, listed.Count);
-        if (status == 200) Assert.Equal(Id(entry) ?? pid, listed[0].Id);
+        if (status == 200) Assert.Equal(Id(group) ?? Id(entry) ?? pid, listed[0].Id);
     }
 
     [Theory]

@@ -45,7 +45,7 @@ public sealed class MailRoutesTests
         Assert.All(together, pop => Assert.True(pop.Count is 0 or 2));
         Assert.Empty(after);
         Assert.All(first, m => Assert.Equal((reader, sender, "mail"),
-            ((string)m["mailboxId"]!, (string)m["senderId"]!, (string)m["kind"]!)));
+            ((string)m["mailboxId"]!, (string)m["issuer"]!, (string)m["kind"]!)));
         Assert.Equal(TestBackend.Start.ToUnixTimeMilliseconds(), Api.Long(first[0]["time"]));
     }
 
@@ -73,7 +73,7 @@ public sealed class MailRoutesTests
 
         Assert.Equal([403, 403, 403, 404, 400, 413, 200], statuses);
         Assert.Equal([("mail", reader), ("penalty", backend.Host.SystemIdentity)],
-            popped.Select(m => ((string)m["kind"]!, (string)m["senderId"]!)));
+            popped.Select(m => ((string)m["kind"]!, (string)m["issuer"]!)));
     }
 
     [Theory]

@@ -24,6 +24,21 @@ public sealed class ShippedWindowRulesTests
         Assert.Empty(WindowsInTwoLayouts(layouts));
     }
 
+    // The game's and the framework's debug layouts register only when their screens open, and both have a window
+    // "DebugMenu" by design: whichever registered last provides it. No other id may be in two layouts.
+    [Fact]
+    public void TheDebugLayoutsLoadAfterStartUpAndShareTheirMenuOnly()
+    {
+        string[] debug = ["UI/Debug", "UI/DebugCorvant"];
+        Assert.True(File.Exists(SourcePath(debug[0])));
+        Assert.Empty(debug.Intersect(Main.LayoutFiles));
+        string[] shipped = debug.Where(file => File.Exists(SourcePath(file))).ToArray();
+
+        var layouts = Main.LayoutFiles.Concat(shipped).Select(file => (file, WindowIds(Source(file)))).ToList();
+
+        Assert.Equal(shipped.Length == 2 ? ["DebugMenu: UI/Debug, UI/DebugCorvant"] : [], WindowsInTwoLayouts(layouts));
+    }
+
     public static TheoryData<string[], string[], string[]> Overlaps() => new()
     {
         { ["MainMenu", "Glare"], ["ShopScreen"], [] },
@@ -51,8 +66,10 @@ public sealed class ShippedWindowRulesTests
         Assert.True(unknown.Count == 0, "Scripts naming no script class:\n" + string.Join("\n", unknown));
     }
 
-    internal static JsonNode Source(string layoutFile) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(UiSources, Path.GetFileName(layoutFile) + ".json")))!;
+    internal static JsonNode Source(string layoutFile) => JsonNode.Parse(File.ReadAllText(SourcePath(layoutFile)))!;
+
+    private static string SourcePath(string layoutFile) =>
+        Path.Combine(UiSources, Path.GetFileName(layoutFile) + ".json");
 
     internal static string[] WindowIds(JsonNode layout) =>
         layout["windows"]!.AsArray().Select(w => (string)w!["Id"]!).ToArray();

@@ -54,6 +54,8 @@ public sealed class CommandLineTests
     [InlineData("--data", null, "--data needs a value")]
     [InlineData("--duel", "a room name far longer than the relay takes, a room name far longer than the relay takes, "
                           + "a room name far longer than the relay takes, end", "at most 128 bytes")]
+    [InlineData("--font-tester", "KLINGON", "needs a language name")]
+    [InlineData("--font-tester", "1", "needs a language name")]
     public void ABadValueIsAnErrorNamingIt(string name, string? value, string message)
     {
         string[] args = value == null ? [name] : [name, value];
@@ -67,6 +69,7 @@ public sealed class CommandLineTests
     [InlineData("--qa-report", "report.jsonl")]
     [InlineData("--qa-duration", "20")]
     [InlineData("--device-info", null)]
+    [InlineData("--font-tester", "FRENCH")]
     [InlineData("--remote-port", "5099")]
     public void TheQaSwitchesNeedABuildWithCheats(string name, string? value)
     {

@@ -26,6 +26,6 @@ public sealed partial class LoginDesktopTests : IDisposable
         Assert.DoesNotContain("[Online] Registering new identity", second);
     }
 
-    [GeneratedRegex(@"\[Online\] Logged in as (\w+)")]
+    [GeneratedRegex(@"\[Online\] Logged in as ([0-9a-f-]+)")]
     private static partial Regex LoggedIn();
 }

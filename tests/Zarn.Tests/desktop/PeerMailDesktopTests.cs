@@ -66,12 +66,12 @@ public sealed partial class PeerMailDesktopTests : IDisposable
             (joined, hosted) = (joiner.Stop(), host.Stop());
         }
 
-        // Both new players hold 0 trophies, so the entry each reads of the other is at 0; its rank is 2 once the
-        // reader's own post has landed, 1 when the read came first.
+        // Both new players hold 0 trophies, so the entry each reads of the other is at 0, the lowest of the board:
+        // below the seeded community's eight players, and below the reader once its own post has landed.
         Assert.Matches(@"\[Online\] Peer " + a + @": profile \S+", joined);
         Assert.Matches(@"\[Online\] Peer " + b + @": profile \S+", hosted);
-        Assert.Matches(@"\[Online\] Peer " + a + @": trophyPoints-\S+ score 0, rank [12]\b", joined);
-        Assert.Matches(@"\[Online\] Peer " + b + @": trophyPoints-\S+ score 0, rank [12]\b", hosted);
+        Assert.Matches(@"\[Online\] Peer " + a + @": trophyPoints-\S+ score 0, rank (9|10)\b", joined);
+        Assert.Matches(@"\[Online\] Peer " + b + @": trophyPoints-\S+ score 0, rank (9|10)\b", hosted);
 
         Assert.Contains("[Online] Mail sent to " + b + ": 200", hosted);
         Assert.Contains("[Online] Mail sent to " + a + ": 200", joined);
@@ -87,6 +87,6 @@ public sealed partial class PeerMailDesktopTests : IDisposable
         Assert.Equal(1, Count(next.Stop(), Received(a)));
     }
 
-    [GeneratedRegex(@"\[Online\] Logged in as (\w+)")]
+    [GeneratedRegex(@"\[Online\] Logged in as ([0-9a-f-]+)")]
     private static partial Regex LoggedIn();
 }

@@ -17,7 +17,9 @@ public sealed class PhotoModeScreenshotTests : IClassFixture<PreparedSaveFolders
     [XvfbFact]
     public void PhotoModeFilmsThePlacedCharacterOnTheArenaUnderItsControlsAndCapturesBoth()
     {
-        ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "PhotoModeCheck");
+        // The scene ends itself 20 frames after the game has started; the frame count only bounds a start-up that
+        // never ends, which the backend's first seeding makes longer on a fresh data folder.
+        ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "PhotoModeCheck", 900);
 
         // The record button ("D93A2B") and the direction stick (white) of the window.
         shot.AssertNear(640, 577, (217, 58, 43));

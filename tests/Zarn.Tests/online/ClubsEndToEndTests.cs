@@ -160,7 +160,7 @@ public sealed class ClubsEndToEndTests : IDisposable
 
         clubs.playerGroupID = open;
         Run(ada, _ => clubs.FetchClub(false), 0);
-        Assert.Equal(("owls", open), (clubs.clubModel.name, clubs.clubModel.playerGroup!.GroupId));
+        Assert.Equal(("owls", open), (clubs.clubModel!.name, clubs.clubModel.playerGroup!.GroupId));
         Run(bo, _ => clubs.FetchClub(false), 0);
         Assert.Null(clubs.playerGroupID);
     }

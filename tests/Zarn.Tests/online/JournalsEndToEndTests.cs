@@ -104,7 +104,7 @@ public sealed class JournalsEndToEndTests : IAsyncLifetime
 
         Assert.True(sent.Successful, "the send failed with " + sent.Code);
         MailEntry mail = Assert.Single(received);
-        Assert.Equal(("mail", from, to), (mail.Kind, mail.SenderId, mail.MailboxId));
+        Assert.Equal(("mail", from, to), (mail.Kind, mail.Issuer, mail.MailboxId));
         Assert.Contains("[Online] Mail received: kind mail from " + from, reader.Lines(Vexel.LogKind.Log));
     }
 

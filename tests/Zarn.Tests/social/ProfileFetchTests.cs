@@ -50,7 +50,7 @@ public sealed class ProfileFetchTests : IDisposable
     }
 
     private static string? Cached(string id) =>
-        SocialManager.ProfileCache.TryGet(id, out ProfileModel profile) ? profile.userName : null;
+        SocialManager.ProfileCache.TryGet(id, out ProfileModel? profile) ? profile?.userName : null;
 
     [Fact]
     public void FetchedProfilesAreReadAndCachedUnderTheirStoredNameButTheOwnIsNotCached()
@@ -87,27 +87,13 @@ public sealed class ProfileFetchTests : IDisposable
     }
 
     [Fact]
-    public void AFullCacheMakesRoomWithTheEntryStoredFirst()
-    {
-        var cache = new CustomCache<string, int>(2, 300);
-        cache.Set("a", 1);
-        cache.Set("b", 2);
-        cache.Set("a", 3);
-
-        cache.Set("c", 4);
-
-        Assert.Equal((true, false, true),
-            (cache.TryGet("a", out _), cache.TryGet("b", out _), cache.TryGet("c", out _)));
-    }
-
-    [Fact]
     public void TheTopThreeFetchOnlyTheProfilesNotCachedAlready()
     {
         var boards = new Boards { Top = ["liar", "ace", "me"] };
         LeaderboardService.Backend = boards;
         TestOnline.Core("me");
         var held = new ProfileModel { profileID = "ace", userName = "Held" };
-        SocialManager.ProfileCache.Set("ace", held);
+        SocialManager.ProfileCache.Put("ace", held);
 
         SystemUpdaterComponent.Instance!.StartCoroutine(new EndOfSeasonResult { seasonString = "s1" }.GetTop3Players());
         _world.Run(0.2);

@@ -39,21 +39,4 @@ public sealed class SocialCinematicTests : IDisposable
         Assert.Equal(loaded, cinematic is not null);
         Assert.Null(SocialManager.Instance.LoadFileCinematic(Path.Combine(_folder, "missing.txt")));
     }
-
-    [Fact]
-    public void AMessageIsCachedOnceUnderItsJournalAndNotWhileCachingIsOff()
-    {
-        var cache = new CustomCacheManager();
-        var date = new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc);
-
-        cache.CacheMessage(new JournalEntry("club7", "m1", "hello"u8.ToArray(), date));
-        cache.CacheMessage(new JournalEntry("club7", "m1", "again"u8.ToArray(), date));
-        cache.isCachingEnabled = false;
-        cache.CacheMessage(new JournalEntry("club7", "m2", "off"u8.ToArray(), date));
-
-        TimeLineEventCache cached = Assert.Single(cache.GetMessages("club7"));
-        Assert.Equal(("m1", "hello", date), (cached.ID, cached.payloadAsString, cached.date));
-        Assert.Same(cached, cache.Find("club7", "m1"));
-        Assert.Null(cache.Find("club7", "m2"));
-    }
 }

@@ -84,12 +84,13 @@ public sealed class VideoLinkTests : IDisposable
 
         Assert.Equal((ChatMessageType.SHARE_VIDEO_URL, "Look", "https://youtu.be/dQw4w9WgXcQ"),
             (post.type, post.message, post.sharedURL));
-        ChatMessageModel comment = Assert.Single(post.comments);
+        ChatMessageModel comment = Assert.Single(post.allCommentsMessage);
         Assert.Equal((ChatMessageType.SHARE_VIDEO_URL, "Mine too", "https://youtu.be/aaaaaaaaaaa"),
             (comment.type, comment.message, comment.sharedURL));
         Assert.Equal(["https://youtu.be/dQw4w9WgXcQ", "https://youtu.be/aaaaaaaaaaa"], _social.sharedVideoURLs);
         ChatMessageModel chest = _social.newsFeed[1];
         Assert.Equal((ChatMessageType.NEWS_FEED_CHEST_REPLAY, "Lucky", null), (chest.type, chest.message, chest.sharedURL));
+        Assert.NotNull(chest.variables);
         Assert.Equal("GoldChest", chest.variables["id"]);
         Assert.Equal(3, chest.variables["arena"]);
         Assert.Same(loot, Assert.Single((List<LootData>)chest.variables["loots"]!));

@@ -7,8 +7,9 @@ namespace Zarn.ContentBuilder.Layout;
 internal sealed class LayoutCatalogue
 {
     // The coins' price widget is specified in the widgets layout and again, with its icon script, among the menu
-    // services; the shell loads the services later, so theirs is the one shown.
-    private static readonly HashSet<string> TwiceByDesign = new(StringComparer.Ordinal) { "PriceCoins" };
+    // services; the shell loads the services later, so theirs is the one shown. The game's debug layout and the
+    // framework's each have a "DebugMenu": neither loads at start, and the one registered last is shown.
+    private static readonly HashSet<string> TwiceByDesign = new(StringComparer.Ordinal) { "PriceCoins", "DebugMenu" };
 
     private readonly Dictionary<string, (string File, int Line)> _windows = new(StringComparer.Ordinal);
     private readonly List<(string File, int Line, string WindowId)> _references = new();

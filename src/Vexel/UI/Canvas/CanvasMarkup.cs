@@ -14,10 +14,6 @@ public static class CanvasMarkup
     private const string OpenTag = "<color=#";
     private const string CloseTag = "</color>";
 
-    // Canvas texts never turn underline on, so this tag changes nothing; after a "[" it keeps the bracket from
-    // opening a tag with the characters that follow.
-    private const string Literal = "[/u]";
-
     [ThreadStatic] private static StringBuilder? s_builder;
 
     /// <summary>
@@ -33,7 +29,8 @@ public static class CanvasMarkup
         {
             if (text[i] == '[')
             {
-                result.Append('[').Append(Literal);
+                // The label's escape: one "[" drawn, never the start of a tag with the characters that follow.
+                result.Append("[[");
                 continue;
             }
             if (TryColour(text, i, out int length))

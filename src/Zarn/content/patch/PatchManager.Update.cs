@@ -17,6 +17,11 @@ public sealed partial class PatchManager
     /// <summary>The package of the operation being processed, or "".</summary>
     public string CurrentlyDownloaded => _currentOperation?.Package?.Name ?? string.Empty;
 
+    /// <summary>The versions the operation being processed goes between ("3 -> 4"), or "".</summary>
+    public string CurrentStatus => _currentOperation is { } operation
+        ? string.Format(CultureInfo.InvariantCulture, "{0} -> {1}", operation.CurrentVersion, operation.NewVersion)
+        : string.Empty;
+
     /// <summary>Opens an update: the versions are asked for, then each package is decided and run in turn.</summary>
     public void BeginUpdate()
     {

@@ -48,5 +48,11 @@ public sealed class BackendSettings
     /// </summary>
     public string Database = string.Empty;
 
+    /// <summary>
+    /// The backend's own profile: the one writer of the developers' news and the issuer of penalties and gifts. A
+    /// hosted stand-in writes as it, and the game trusts it (the setting ZARN_MODERATION_IDENTITY wins).
+    /// </summary>
+    public string SystemIdentity = string.Empty;
+
     public override string ToString() => nameof(BackendSettings) + " " + Mode;
 }

@@ -30,6 +30,8 @@ public sealed class SystemConfiguration
 
     public string UITemplateDirectory = string.Empty;
     public string UIDefaultFont = string.Empty;
+    /// <summary>The font paths the localization font tester tries, in order.</summary>
+    public List<string> LocalizationTestFonts = new();
     public List<string> CompilerExcludedNamespaces = new();
     public List<string> CompilerExcludedAssemblies = new();
     public List<QrdBinding> QrdBindings = new();

@@ -53,21 +53,25 @@ public sealed class SystemCore : StrictSingleton<SystemCore>
 
     public bool IsGameVersionDeprecated => false;
 
-    public bool IsUpdatingDeprecationInfo => false;
-
-    public bool IsVersionDeprecated(string platform, string version) => false;
-
-    public void UpdateDeprecationInfo(Action<bool>? onCheckFinished)
+    /// <summary>The version-deprecation service of this world; the shipped one knows none and never answers.</summary>
+    public static IVersionDeprecation Deprecation
     {
+        get => World.Deprecation;
+        set => World.Deprecation = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    public bool IsUpdatingDeprecationInfo => Deprecation.IsUpdating;
+
+    public bool IsVersionDeprecated(string platform, string version) => Deprecation.IsDeprecated(platform, version);
+
+    public void UpdateDeprecationInfo(Action<bool>? onCheckFinished) => Deprecation.Update(onCheckFinished);
 
     public void IsVersionDeprecated(string platform, string version, Action<bool>? onCheckFinished)
     {
     }
 
-    public void DeprecateVersion(string platform, string version, bool deprecate, Action<bool>? onCheckFinished)
-    {
-    }
+    public void DeprecateVersion(string platform, string version, bool deprecate, Action<bool>? onCheckFinished) =>
+        Deprecation.Deprecate(platform, version, deprecate, onCheckFinished);
 
     /// <summary>Reads the update delay from the tree now and after every configuration update.</summary>
     internal void FollowUpdateDelay()
@@ -91,5 +95,6 @@ public sealed class SystemCore : StrictSingleton<SystemCore>
         public SystemConfiguration Config { get; set; } = new();
         public Dictionary<string, object?>? OnlineConfig { get; set; }
         public SystemUpdaterComponent? Updater { get; set; }
+        public IVersionDeprecation Deprecation { get; set; } = new NoVersionDeprecation();
     }
 }

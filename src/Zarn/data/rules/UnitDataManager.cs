@@ -76,12 +76,13 @@ public sealed partial class UnitDataManager : GameDataManager<UnitData>
         _ => 0,
     };
 
-    /// <summary>Writes the units as indented JSON, replacing the file.</summary>
+    /// <summary>Writes the units as indented JSON, creating the file's folder or replacing the file.</summary>
     public void SaveOnDisk(List<UnitData> list) => SaveOnDisk(list, UnitsExportPath);
 
     internal static void SaveOnDisk(List<UnitData> list, string path)
     {
         var options = new JsonSerializerOptions(Utils.jsonSettings) { WriteIndented = true };
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
         using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
         JsonSerializer.Serialize(file, list, options);
     }

@@ -87,6 +87,9 @@ public sealed partial class UnbiasedTime : Behaviour, ITrustedClock
     /// <summary>The trusted local time.</summary>
     public DateTime Now() => ComputeNow(false);
 
+    /// <summary>The device clock's local time, uncorrected: what the offsets are measured against.</summary>
+    public DateTimeOffset DeviceLocalNow => _device.GetLocalNow();
+
     /// <summary>
     /// The corrected local time; between computations (a check running, the session paused) the last one,
     /// unless forced.

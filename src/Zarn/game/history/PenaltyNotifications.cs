@@ -17,6 +17,16 @@ public static class PenaltyNotifications
     private static readonly WorldLocal<Holder> _identity = new(static () =>
         new Holder { Value = Environment.GetEnvironmentVariable(SystemIdentityKey) ?? string.Empty });
 
+    /// <summary>
+    /// Takes the configured system identity as the moderation identity, unless the setting names another; the
+    /// hosting and the joining games read one configuration, so both trust the same issuer.
+    /// </summary>
+    public static void TrustConfigured(string? configured)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(SystemIdentityKey))) return;
+        SystemIdentity = configured ?? string.Empty;
+    }
+
     /// <summary>The backend's moderation identity; empty accepts no penalty at all.</summary>
     public static string SystemIdentity
     {

@@ -11,6 +11,7 @@ namespace Online.Backend;
 /// <param name="DatabaseFile">The SQLite file an empty connection string means.</param>
 /// <param name="StaticPort">The static-file host's port on the same address; 0 starts none.</param>
 /// <param name="LegacyAppId">The application id legacy requests name; empty keeps the stand-in's own.</param>
+/// <param name="SystemIdentity">The profile the stand-in writes and mails as; empty keeps the stand-in's own.</param>
 public sealed record BackendHostingRequest(
     IPAddress Address,
     int Port,
@@ -19,7 +20,8 @@ public sealed record BackendHostingRequest(
     string Database,
     string DatabaseFile,
     int StaticPort = 0,
-    string LegacyAppId = "")
+    string LegacyAppId = "",
+    string SystemIdentity = "")
 {
     /// <summary>Names no value: the connection string may hold a password.</summary>
     public override string ToString() => nameof(BackendHostingRequest) + " " + Address + ":" + Port;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text;
-using System.Text.Json;
 using Framework.Core;
 using Online.Tracking;
 
@@ -119,8 +118,9 @@ public sealed class MailService : TrackedService<MailService>
         {
             try
             {
+                // The issuer the backend stamped, never a sender the payload claims.
                 Log.Trace(string.Format(System.Globalization.CultureInfo.InvariantCulture, ReceivedFormat, mail.Kind)
-                    + (Sender(mail.Payload) is { } sender ? " from " + sender : string.Empty));
+                    + (mail.Issuer is { Length: > 0 } issuer ? " from " + issuer : string.Empty));
                 if (mail.Kind == LeaderboardRankKind) QueueEvent(RankEvent(mail));
                 else handlers?.Invoke(mail);
             }
@@ -137,23 +137,6 @@ public sealed class MailService : TrackedService<MailService>
         Kind = LeaderboardRankKind,
         Properties = mail.Payload == null ? "{}" : Encoding.UTF8.GetString(mail.Payload),
     };
-
-    // The sender a JSON payload names, for the log line only; it proves nothing about who sent the mail.
-    private static string? Sender(byte[]? payload)
-    {
-        if (payload == null || payload.Length == 0 || payload[0] != (byte)'{') return null;
-        try
-        {
-            var reader = new Utf8JsonReader(payload);
-            using JsonDocument document = JsonDocument.ParseValue(ref reader);
-            return document.RootElement.TryGetProperty("profileID", out JsonElement id)
-                && id.ValueKind == JsonValueKind.String ? id.GetString() : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 
     private sealed class Settings
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json.Serialization;
 using Framework.Core;
 using Online;
 using Vexel;
@@ -14,24 +15,27 @@ public sealed partial class ClubManager
     private readonly ClubDownloadRetry _retry = new();
 
     /// <summary>A download of the player's club has begun and not yet succeeded.</summary>
+    [JsonIgnore]
     public bool startedToDownloadClub { get; private set; }
 
     /// <summary>The wait before the next retry of a failed club download, in seconds.</summary>
+    [JsonIgnore]
     public float timeToRetryDownloadClub => _retry.timeToRetryDownloadClub;
 
     /// <summary>The club's group changed on the backend; the next chat refresh downloads it again.</summary>
+    [JsonIgnore]
     public bool playerGroupNeedUpdate { get; set; }
 
-    /// <summary>When the player joined the club, in game time; the zero date until known.</summary>
-    public DateTime dateOfJoiningClub { get; set; }
-
     /// <summary>The clubs of the latest search, largest first.</summary>
-    public List<ClubModel> previewClubs { get; private set; } = new();
+    [JsonIgnore]
+    public List<ClubModel> previewClubs { get; internal set; } = new();
 
     /// <summary>The member profiles of the latest search's clubs.</summary>
+    [JsonIgnore]
     public List<ProfileModel> previewProfiles { get; private set; } = new();
 
     /// <summary>Each previewed member's club; never cleared, so an id keeps the club of the latest search.</summary>
+    [JsonIgnore]
     public Dictionary<string, ClubModel> playerIDToClubModel { get; } = new();
 
     private static Behaviour? Host => SystemUpdaterComponent.Instance;
@@ -79,7 +83,11 @@ public sealed partial class ClubManager
             foreach (Group group in result.Data) TakeGroup(group, refresh);
             RefreshClubIconSlots();
         }
-        if (!refresh && playerGroupID != null) clubModel.NeedToCheckIfLeaderIsActive = true;
+        if (clubModel is { } loaded)
+        {
+            if (User.Instance?.isCheater == true) loaded.LeaveClub();
+            if (!refresh) loaded.NeedToCheckIfLeaderIsActive = true;
+        }
     }
 
     private IEnumerator RetryDownload(float seconds)
@@ -92,19 +100,28 @@ public sealed partial class ClubManager
     {
         if (refresh)
         {
-            clubModel.playerGroup = group;
+            // A refresh takes the new members and metadata bytes; the record's settings stay as they were.
+            if (clubModel != null) clubModel.playerGroup = group;
             return;
         }
         if (ClubMetadata.Read(group.Metadata) is not { } club) return;
         club.playerGroup = group;
-        if (!DoesGroupContainsUser(group, OnlineCore.Instance?.ProfileId))
+        if (DoesGroupContainsUser(group, OnlineCore.IfAvailable(static () => OnlineCore.Instance!.ProfileId)))
+        {
+            if (group.GroupId == playerGroupID)
+            {
+                clubModel = club;
+                AssignClubIconDefinition(club);
+            }
+        }
+        else
         {
             Log.Trace("Player was not in member");
             playerGroupID = null;
-            clubModel = new ClubModel();
-            return;
+            clubModel = null;
         }
-        if (group.GroupId == playerGroupID) clubModel = club;
+        RefreshClubWindow();
+        RefreshMainMenuButton();
     }
 
     /// <summary>
@@ -134,16 +151,7 @@ public sealed partial class ClubManager
     /// <summary>A step routine: the previewed clubs' member profiles, from the cache where it holds them.</summary>
     public IEnumerator BatchDownloadProfile()
     {
-        var ids = new List<string>();
-        foreach (ClubModel club in previewClubs)
-        {
-            foreach (GroupMember member in club.playerGroup!.Members!)
-            {
-                if (member.ProfileId == null) continue;
-                ids.Add(member.ProfileId);
-                playerIDToClubModel[member.ProfileId] = club;
-            }
-        }
+        List<string> ids = MapPreviewMembers();
         Log.Trace("Member Profile Found " + ids.Count);
         previewProfiles = new List<ProfileModel>();
         var cached = new List<ProfileModel>();
@@ -168,7 +176,24 @@ public sealed partial class ClubManager
         yield return BatchPreviewScore();
     }
 
-    private void AddPreviewMember(ProfileModel profile)
+    /// <summary>The previewed clubs' member ids, in order, each mapped to its club.</summary>
+    internal List<string> MapPreviewMembers()
+    {
+        var ids = new List<string>();
+        foreach (ClubModel club in previewClubs)
+        {
+            foreach (GroupMember member in club.playerGroup!.Members!)
+            {
+                if (member.ProfileId == null) continue;
+                ids.Add(member.ProfileId);
+                playerIDToClubModel[member.ProfileId] = club;
+            }
+        }
+        return ids;
+    }
+
+    /// <summary>The profile's entry in its previewed club's member table, made or bound to its group member.</summary>
+    internal void AddPreviewMember(ProfileModel profile)
     {
         if (profile.profileID is not { } id || GetPreviewClubForPlayerID(id) is not { } club)
         {
@@ -209,8 +234,7 @@ public sealed partial class ClubManager
                 member.score = (int)score.Score;
             }
         }
-        // Least form of the club score until the club score and rank land: the members' scores summed.
-        foreach (ClubModel club in previewClubs) club.groupScore = (int)club.individualScore.Sum();
+        foreach (ClubModel club in previewClubs) club.groupScore = club.ComputeClubScore();
     }
 
     public ClubModel? GetPreviewClubForPlayerID(string id) => playerIDToClubModel.GetValueOrDefault(id);
@@ -223,7 +247,7 @@ public sealed partial class ClubManager
     public void ReportClub(ClubModel club, string reason)
     {
         ArgumentNullException.ThrowIfNull(club);
-        allReportedClub ??= new List<string>();
+        allReportedClub ??= new ObservableList<string>();
         string? id = club.playerGroup?.GroupId;
         if (id == null || allReportedClub.Contains(id)) return;
         allReportedClub.Add(id);

@@ -1,35 +1,125 @@
+using System.Text.Json.Serialization;
 using Framework.Core;
+using Framework.Save;
 using Framework.UI;
 using QuorWin;
+using Zarn.Game;
 
 namespace Zarn.Social.Clubs;
 
 /// <summary>
-/// The player's club membership. Least form: what the data layer and the player record read, the club model
-/// the battle posts to and the club icon a team carries.
+/// The single owner of the player's club state on the device: the club's id and live record, the saved timers
+/// that pace club actions, the saved club activities, the reported clubs, the emblem, and the elements that show
+/// club state. A saved game logic of the storage "ClubManager"; nothing here talks to the backend before
+/// <see cref="StartClubLogic"/> runs after a backend login. Main thread only.
 /// </summary>
-public sealed partial class ClubManager
+[Storage("ClubManager", "ClubManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.8f,
+    Contract = typeof(ClubManagerJson))]
+public sealed partial class ClubManager : SaveObject, IGameLogic
 {
-    private static readonly WorldLocal<ClubManager> _instances = new(static () => new ClubManager());
+    private static readonly WorldLocal<ClubManager> _instances = new(static () =>
+        GameLogicProvider.Instance.GetLogic<ClubManager>() ?? Detached());
 
-    public static ClubManager Instance => _instances.Value;
+    /// <summary>The current world's manager: the provider's once it initialised one.</summary>
+    public static ClubManager Instance
+    {
+        get => _instances.Value;
+        set => _instances.Current = value;
+    }
 
-    /// <summary>The id of the player's club; none when the player has no club.</summary>
-    public string? playerGroupID { get; set; }
+    // A world that never ran the game-logic start-up still has a manager, bound to no storage.
+    private static ClubManager Detached()
+    {
+        var manager = new ClubManager();
+        manager.Initialize();
+        return manager;
+    }
 
-    /// <summary>The player's club record; an empty record when the player has no club.</summary>
-    public ClubModel clubModel { get; set; } = new();
+    /// <summary>The id of the player's club; null or empty when the player has no club.</summary>
+    public string? playerGroupID
+    {
+        get => GetProperty<string>(nameof(playerGroupID));
+        set => SetProperty(nameof(playerGroupID), value);
+    }
 
-    /// <summary>The player's club icon; none when the player has no club.</summary>
-    public ClubIconDefinition? iconDefinition { get; set; }
+    /// <summary>When the player joined the club, in game time; the zero date until known.</summary>
+    public DateTime dateOfJoiningClub
+    {
+        get => GetProperty<DateTime>(nameof(dateOfJoiningClub));
+        set => SetProperty(nameof(dateOfJoiningClub), value);
+    }
+
+    /// <summary>The play days counted while the player was in a club.</summary>
+    public int numberOfDifferentPlayDayInsideClub
+    {
+        get => GetProperty<int>(nameof(numberOfDifferentPlayDayInsideClub));
+        set => SetProperty(nameof(numberOfDifferentPlayDayInsideClub), value);
+    }
+
+    /// <summary>The player's donation score.</summary>
+    public int clubDonation
+    {
+        get => GetProperty<int>(nameof(clubDonation));
+        set => SetProperty(nameof(clubDonation), value);
+    }
+
+    /// <summary>The player's club emblem and club name; kept when the player leaves.</summary>
+    public ClubIconDefinition? iconDefinition
+    {
+        get => GetProperty<ClubIconDefinition>(nameof(iconDefinition));
+        set => SetProperty(nameof(iconDefinition), value);
+    }
+
+    /// <summary>The club boosters by booster record id.</summary>
+    public ObservableDictionary<string, ClubBoosterModel>? allClubBoosters
+    {
+        get => GetProperty<ObservableDictionary<string, ClubBoosterModel>>(nameof(allClubBoosters));
+        set => SetProperty(nameof(allClubBoosters), value);
+    }
+
+    /// <summary>The ids of the clubs the player reported; emptied on each new play day.</summary>
+    public ObservableList<string>? allReportedClub
+    {
+        get => GetProperty<ObservableList<string>>(nameof(allReportedClub));
+        set => SetProperty(nameof(allReportedClub), value);
+    }
+
+    /// <summary>The club challenges; every club record's challenge list is this same list.</summary>
+    public ObservableList<ClubChallengeModel>? allClubChallengeModel
+    {
+        get => GetProperty<ObservableList<ClubChallengeModel>>(nameof(allClubChallengeModel));
+        set => SetProperty(nameof(allClubChallengeModel), value);
+    }
+
+    /// <summary>The card requests by chat message id.</summary>
+    public ObservableDictionary<string, DonationModel>? allDonationModel
+    {
+        get => GetProperty<ObservableDictionary<string, DonationModel>>(nameof(allDonationModel));
+        set => SetProperty(nameof(allDonationModel), value);
+    }
+
+    /// <summary>The player's club record; null until the club download finds it, and after the player leaves.</summary>
+    [JsonIgnore]
+    public ClubModel? clubModel { get; set; }
+
+    /// <summary>The record being created, or the player's record while it is edited.</summary>
+    [JsonIgnore]
+    public ClubModel? clubInCreation { get; set; }
+
+    /// <summary>This device's gifts per card request; never saved.</summary>
+    [JsonIgnore]
+    public Dictionary<string, int>? donationContribution { get; private set; }
 
     /// <summary>The members' individual scores of the player's club.</summary>
+    [JsonIgnore]
     public List<int> allIndividualScores { get; } = new();
 
     /// <summary>The members of the player's club.</summary>
+    [JsonIgnore]
     public List<ClubMember> members { get; } = new();
 
     /// <summary>The season results waiting to be posted in the club, oldest first: rank and ranked players.</summary>
+    [JsonIgnore]
     public List<(int Rank, int TotalPlayers)> scheduledSeasonShares { get; } = new();
 
     /// <summary>Schedules the club post of a season's result.</summary>
@@ -39,39 +129,21 @@ public sealed partial class ClubManager
     /// <summary>The club's score: the sum of its members' individual scores.</summary>
     public int GetClubScore() => allIndividualScores.Sum();
 
-    /// <summary>The play days counted while the player was in a club.</summary>
-    public int numberOfDifferentPlayDayInsideClub { get; set; }
+    /// <summary>The player has a club id.</summary>
+    [JsonIgnore]
+    public bool HasClub => !string.IsNullOrEmpty(playerGroupID);
 
-    /// <summary>The ids of the clubs the player reported; none until the first report.</summary>
-    public List<string>? allReportedClub { get; set; }
-
-    private readonly List<QRWElement> _iconSlots = new();
-
-    /// <summary>
-    /// Adds the element (once) to the slots that show the player's club icon and redraws them. Least form until
-    /// the clubs' screens land: a slot shows while the player has a club icon and hides otherwise.
-    /// </summary>
-    public void RegisterClubIconSlot(QRWElement? element)
+    public override void Initialize()
     {
-        if (element == null) return;
-        if (!_iconSlots.Contains(element)) _iconSlots.Add(element);
-        RefreshClubIconSlots();
+        base.Initialize();
+        allClubBoosters ??= new ObservableDictionary<string, ClubBoosterModel>();
+        allClubChallengeModel ??= new ObservableList<ClubChallengeModel>();
+        allDonationModel ??= new ObservableDictionary<string, DonationModel>();
+        donationContribution ??= new Dictionary<string, int>();
+        Instance = this;
     }
 
-    /// <summary>Redraws every live club icon slot.</summary>
-    public void RefreshClubIconSlots()
+    public void OnDataUpdated()
     {
-        _iconSlots.RemoveAll(static slot => slot.IsDestroyed);
-        foreach (QRWElement slot in _iconSlots) slot.Visible = iconDefinition != null;
     }
-
-    /// <summary>
-    /// A friendly-duel button shows (true) or goes (false): the main menu's side bar is inert while it shows.
-    /// Least form until the clubs' screens land, which show the duel button itself.
-    /// </summary>
-    public void ActivateDuelButton(bool active) =>
-        UIManager.Get(MainMenuWindow)?.FindChild(SideBar, true)?.CallFunction("Disable", [active]);
-
-    private const string MainMenuWindow = "MainMenu";
-    private const string SideBar = "SiderBar";
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using QuorData.Scripts;
 using Zarn.Battle.Flow;
 
@@ -10,6 +11,7 @@ public sealed class PrivateRoomInvitationModel
 {
     public const string FriendlyDuelBattle = "Friendly_Duel";
 
+    [JsonConstructor]
     public PrivateRoomInvitationModel(string roomName, int region)
     {
         this.roomName = roomName;
@@ -18,10 +20,15 @@ public sealed class PrivateRoomInvitationModel
 
     public string battleRefID { get; } = FriendlyDuelBattle;
 
+    [JsonPropertyName("roomID")]
     public string roomName { get; }
 
     /// <summary>The creator's relay region.</summary>
     public int region { get; }
+
+    /// <summary>A later message closed the offer; never written.</summary>
+    [JsonIgnore]
+    public bool isClosed { get; set; }
 
     /// <summary>
     /// The accepting player joins: in the creator's region it starts the battle at once, elsewhere it moves to

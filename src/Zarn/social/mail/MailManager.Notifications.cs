@@ -98,6 +98,6 @@ public sealed partial class MailManager
     {
         if (_subscribedToMail.Value.Value) return;
         _subscribedToMail.Value.Value = true;
-        MailService.OnMailReceived += entry => Instance.ReceiveNotification(entry.Kind, entry.SenderId, entry.Payload);
+        MailService.OnMailReceived += entry => Instance.ReceiveNotification(entry.Kind, entry.Issuer, entry.Payload);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class MailModel
     private void ShowText(QRWElement? element, string? text)
     {
         if (IsTrusted) UIUtils.SetText(element, text);
-        else ForeignText.Show(element, text);
+        else UIUtils.SetForeignText(element, text);
     }
 
     public void PerformMainAction(QRWElement? sender)

@@ -31,8 +31,7 @@ public sealed class MatchProtocolTests : IDisposable
 
     private static readonly ClubIconDefinition Icon = new()
     {
-        animalIndex = 3, backgroundIndex0 = 1, backgroundIndex1 = 4, backgroundColor0 = 0xff0000ff,
-        backgroundColor1 = 0x00ff00ff, clubName = "Owls",
+        animalIndex = 3, bg1Index = 1, bg2Index = 4, bg1Color = "FF0000", bg2Color = "00FF00", clubName = "Owls",
     };
 
     public static TheoryData<string, Func<TeamCreationData>, bool> Teams => new()

@@ -88,6 +88,7 @@ public sealed class BattleModelResultTests : IDisposable
     [Fact]
     public void AFriendlyVictoryPostsTheDuelInTheClub()
     {
+        ClubManager.Instance.clubModel = new ClubModel();
         BattleModel battle = _world.Start(BattleType.FRIENDLY);
         (battle.localPlayerOpponentModel!.userName, battle.localPlayerOpponentModel.finalScore) = ("Me", 700);
         battle.opponent = new OpponentModel { userName = "Them", finalScore = 300 };
@@ -95,7 +96,7 @@ public sealed class BattleModelResultTests : IDisposable
 
         battle.ChangeBattleResult(GameResult.VICTORY);
 
-        ClubDuelPost post = Assert.Single(ClubManager.Instance.clubModel.posts);
+        ClubDuelPost post = Assert.Single(ClubManager.Instance.clubModel!.posts);
         Assert.Equal(("Me", "Them", 700, 300), (post.winnerName, post.loserName, post.winnerPoints, post.loserPoints));
         Assert.Equal("Rifle", Assert.Single(post.winnerCards).unit!.RefID);
         Assert.Empty(post.loserCards);

@@ -39,8 +39,8 @@ public sealed class JournalServiceTests : IDisposable
         RecordedRequest call = Assert.Single(_rig.Calls);
         Assert.Equal(("POST", "/api/journal/add"), (call.Method, call.Target));
         var sent = ServiceRig<JournalService>.Map(call.Body);
-        Assert.Equal(["entryId", "journalId", "kind", "time", "payload"], sent.Keys.Cast<string>());
-        Assert.Equal([null, "g1_chat", "chat", null, null], sent.Values);
+        Assert.Equal(["entryId", "journalId", "kind", "time", "payload", "author"], sent.Keys.Cast<string>());
+        Assert.Equal([null, "g1_chat", "chat", null, null, null], sent.Values);
         Assert.True(result.Successful);
         Assert.Equal(("e1", Noon), (result.Data!.EntryId, result.Data.Time));
         Assert.Equal([("JournalAddEntry", """{"journalId":"g1_chat"}""")], _rig.Tracked());

@@ -140,15 +140,17 @@ public sealed class MailServiceTests : IDisposable
     }
 
     [Fact]
-    public void EachMailLogsItsKindAndTheSenderItsPayloadNamesButNeverItsText()
+    public void EachMailLogsItsKindAndTheIssuerTheBackendStampedButNeverItsText()
     {
-        Start(answer: Once(Mail("mail", """{"profileID":"pid-friend","text":"secret words"}"""),
-            Mail("penalty", "not json secret")));
+        var stamped = Mail("mail", """{"profileID":"pid-claimed","text":"secret words"}""");
+        stamped["issuer"] = "pid-friend";
+        Start(answer: Once(stamped, Mail("penalty", "not json secret")));
 
         _rig.Rig.Run(6);
 
         var lines = _rig.Rig.Host.Console.Lines.Select(l => l.Message).ToList();
         Assert.Contains("[Online] Mail received: kind mail from pid-friend", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("pid-claimed", StringComparison.Ordinal));
         Assert.Contains("[Online] Mail received: kind penalty", lines);
         Assert.DoesNotContain(lines, l => l.Contains("secret", StringComparison.Ordinal));
     }

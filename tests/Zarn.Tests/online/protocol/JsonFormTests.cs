@@ -14,7 +14,7 @@ public sealed class JsonFormTests
 
         string json = Helper.SerializeJson(entry);
 
-        Assert.Equal("{\"entryId\":null,\"journalId\":\"club\",\"kind\":\"chat\",\"time\":2000,\"payload\":\"/wAQ\"}", json);
+        Assert.Equal("{\"entryId\":null,\"journalId\":\"club\",\"kind\":\"chat\",\"time\":2000,\"payload\":\"/wAQ\",\"author\":null}", json);
         var read = Helper.DeserializeJson<JournalEntry>(json)!;
         Assert.Equal(("club", "chat", DateTimeFormatter.Epoch.AddSeconds(2)), (read.JournalId, read.Kind, read.Time));
         Assert.Equal([0xFF, 0x00, 0x10], read.Payload);

@@ -246,10 +246,10 @@ public sealed class MessageCodecTests
             or nameof(LeaderboardScoreRanks) or nameof(PushPost) or nameof(Translation) or "EventsPush"
             or nameof(SaveRequest) => 3,
         nameof(GroupMember) or nameof(KeyringEntry) or nameof(LeaderboardQuery) or nameof(JournalSegment) => 4,
-        nameof(Group) or nameof(Profile) or nameof(JournalEntry) or nameof(JournalQuery)
+        nameof(Group) or nameof(Profile) or nameof(JournalQuery)
             or nameof(LeaderboardScore) or nameof(BattleEvent) => 5,
-        // The five a mail is sent with, and the sender the backend vouches for on delivery.
-        nameof(MailEntry) => 6,
+        // The five an entry or a mail is sent with, and the writer the backend vouches for on delivery.
+        nameof(JournalEntry) or nameof(MailEntry) => 6,
         "Event" => type.Namespace == "Online.Events" ? 6 : 3,
         nameof(ScoreUpdate) => 8,
         _ => throw new InvalidOperationException(type.FullName + " has no stated key count"),

@@ -25,7 +25,8 @@ public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
     [Fact]
     public void APrivateDuelStartsTheCreatorsBattleAndTheAcceptorJoinsItInTheCreatorsRegion()
     {
-        var offer = ClubManager.Instance.clubModel.CreatePrivateRoom("p1", creatorRegion: 2);
+        var club = new ClubModel();
+        var offer = club.CreatePrivateRoom("p1", creatorRegion: 2);
 
         Assert.Equal(("Friendly_Duel", offer.roomName), Network.startedBattles.Single());
         offer.JoinDuel(localRegion: 2);
@@ -38,14 +39,14 @@ public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Contains(_game.Host.Console.Lines, l => l.Message.Contains("region 2 is not a configured region"));
         // The expired invitation cancels the search, which stops its time-out.
         Assert.Null(Network.runningTimeOut);
-        Assert.NotEqual(offer.roomName, ClubManager.Instance.clubModel.CreatePrivateRoom("p1", 2).roomName);
+        Assert.NotEqual(offer.roomName, club.CreatePrivateRoom("p1", 2).roomName);
     }
 
     [Fact]
     public void ADuelResultIsPostedWithBothDecks()
     {
         var winner = new ObservableList<CardData> { new CardData() };
-        var model = ClubManager.Instance.clubModel;
+        var model = new ClubModel();
 
         model.PostDuelResult("ann", "bob", 10, 4, winner, new ObservableList<CardData>());
         winner.Clear();
@@ -64,7 +65,7 @@ public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
         Assert.NotEmpty(deck);
         player.allUnits[deck[0]].level = 3;
         player.allUnits[deck[0]].expertiseLevel = 2;
-        var model = ClubManager.Instance.clubModel;
+        var model = new ClubModel();
 
         model.ShareDeck();
         player.allUnits[deck[0]].level = 4;

@@ -74,12 +74,14 @@ public sealed class MailViewTests : ServicesTestBase
         new MailModel { senderName = hostile, issuer = "p-42" }.ShowSenderName(sender);
         new MailModel { title = "[00FF00]GIFT[-]", issuer = MailModel.LocalIssuer }.ShowTitle(title);
 
-        Assert.Equal(hostile, sender.ShownText);
         Assert.NotEmpty(sender.labelsComponent);
         Assert.All(sender.labelsComponent, static widget =>
         {
-            Assert.Equal(hostile, widget.text);
-            Assert.False(widget.supportEncoding);
+            // What the widget draws: every character as typed, in no colour of the text's own.
+            List<Vexel.UI.UITextSpan> spans = Vexel.UI.UIMarkup.Parse(widget.text, out bool tagged);
+            Assert.Equal(hostile, string.Concat(spans.Select(static s => s.Text)));
+            Assert.False(tagged);
+            Assert.All(spans, static s => Assert.Null(s.Color));
         });
         Assert.All(title.labelsComponent, static widget => Assert.True(widget.supportEncoding));
     }

@@ -23,4 +23,11 @@ public sealed class JournalEntry
     /// <summary>UTF-8 JSON text in this game.</summary>
     [Key("payload")]
     public byte[]? Payload;
+
+    /// <summary>
+    /// Who wrote the entry, as the backend vouches for it (the system identity for what it writes itself); nil on
+    /// a new entry and from a backend that does not say, and whatever a writer puts here is ignored.
+    /// </summary>
+    [Key("author")]
+    public string? Author;
 }

@@ -28,6 +28,6 @@ public sealed class MailEntry
     /// Who sent the mail, as the backend vouches for it on delivery (the system identity for the mail it issues
     /// itself); nil when sending, and whatever a sender puts here is ignored.
     /// </summary>
-    [Key("senderId")]
-    public string? SenderId;
+    [Key("issuer")]
+    public string? Issuer;
 }

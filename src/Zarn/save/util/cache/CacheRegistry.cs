@@ -5,11 +5,15 @@ public sealed class CacheRegistry
 {
     private readonly Dictionary<(Type, Type), object> _caches;
     private readonly TimeProvider _clock;
+    private readonly bool _liveAtExpiration;
 
-    public CacheRegistry(int initialCapacity, TimeProvider clock)
+    /// <param name="liveAtExpiration">Whether a value still answers at the very moment it expires; false makes
+    /// it gone from that moment on.</param>
+    public CacheRegistry(int initialCapacity, TimeProvider clock, bool liveAtExpiration = true)
     {
         _caches = new Dictionary<(Type, Type), object>(initialCapacity);
         _clock = clock;
+        _liveAtExpiration = liveAtExpiration;
     }
 
     public ICache<TKey, TValue> Get<TKey, TValue>(int initialCapacity, int maxCapacity, int expiration)
@@ -17,7 +21,8 @@ public sealed class CacheRegistry
     {
         var pair = (typeof(TKey), typeof(TValue));
         if (_caches.TryGetValue(pair, out var cache)) return (ICache<TKey, TValue>)cache;
-        var made = new SimpleCache<TKey, TValue>(initialCapacity, maxCapacity, expiration, _clock, _caches.Count);
+        var made = new SimpleCache<TKey, TValue>(initialCapacity, maxCapacity, expiration, _clock, _caches.Count,
+            _liveAtExpiration);
         _caches[pair] = made;
         return made;
     }

@@ -15,12 +15,21 @@ public sealed class SimpleCache<TKey, TValue> : ICache<TKey, TValue>
     private readonly int _maxCapacity;
     private readonly int _defaultExpiration;
     private readonly TimeProvider _clock;
+    private readonly bool _liveAtExpiration;
 
     /// <param name="expiration">Seconds of life given to each stored value.</param>
     /// <param name="clock">Where now (UTC) comes from.</param>
     /// <param name="seed">Seeds the clean-up probe, so runs repeat.</param>
-    public SimpleCache(int initialCapacity, int maxCapacity, int expiration, TimeProvider clock, int seed)
+    /// <param name="liveAtExpiration">Whether a value still answers at the very moment it expires.</param>
+    public SimpleCache(
+        int initialCapacity,
+        int maxCapacity,
+        int expiration,
+        TimeProvider clock,
+        int seed,
+        bool liveAtExpiration = true)
     {
+        _liveAtExpiration = liveAtExpiration;
         _values = new Dictionary<TKey, Entry>(initialCapacity);
         _keys = new List<TKey>(initialCapacity);
         _maxCapacity = maxCapacity;
@@ -53,7 +62,7 @@ public sealed class SimpleCache<TKey, TValue> : ICache<TKey, TValue>
             entry.Value.Set(value, _defaultExpiration);
             return;
         }
-        _values.Add(key, new Entry(new TransientValue<TValue>(value, _defaultExpiration, _clock), _keys.Count));
+        _values.Add(key, new Entry(new TransientValue<TValue>(value, _defaultExpiration, _clock, _liveAtExpiration), _keys.Count));
         _keys.Add(key);
         if (_values.Count > _maxCapacity) PurgeExpired();
         else ProbeOne();

@@ -4,10 +4,13 @@ namespace Quorbel.Cache;
 public sealed class TransientValue<T>
 {
     private readonly TimeProvider _clock;
+    private readonly bool _liveAtExpiration;
 
-    public TransientValue(T value, int expirationSeconds, TimeProvider clock)
+    /// <param name="liveAtExpiration">Whether the value still holds at the very moment it expires.</param>
+    public TransientValue(T value, int expirationSeconds, TimeProvider clock, bool liveAtExpiration = true)
     {
         _clock = clock;
+        _liveAtExpiration = liveAtExpiration;
         Set(value, expirationSeconds);
     }
 
@@ -15,8 +18,11 @@ public sealed class TransientValue<T>
 
     public DateTime ExpirationTime { get; private set; }
 
-    /// <summary>Only once the expiration time is strictly in the past: at that very moment it still holds.</summary>
-    public bool HasExpired => ExpirationTime < _clock.GetUtcNow().UtcDateTime;
+    /// <summary>Once the expiration time is in the past; at that very moment too unless the value was made to
+    /// live at its expiration (the default).</summary>
+    public bool HasExpired => _liveAtExpiration
+        ? ExpirationTime < _clock.GetUtcNow().UtcDateTime
+        : ExpirationTime <= _clock.GetUtcNow().UtcDateTime;
 
     public void Set(T value, int expirationSeconds)
     {

@@ -20,7 +20,7 @@ public static class UI_GameChat_ChannelTab_ChannelTab
         if (element == null || data is not ChannelModel channel) return;
         element.Set(Channel, channel);
         // Channel names come from the chat service.
-        ForeignText.Show(element.FindChild(NameLabel, true), channel.channelName);
+        UIUtils.SetForeignText(element.FindChild(NameLabel, true), channel.channelName);
     }
 
     public static void Show(QRWElement? element) => UIUtils.SetColor(element, ShownColor);

@@ -18,7 +18,7 @@ public static class UI_GameChat_ChatMessageDuel_MessageBox
     {
         if (element == null || data is not LiveChatMessageModel message) return;
         // Ids are other players' chat ids, shown as they come.
-        ForeignText.Show(element.FindChild(SenderName, true), TextOf(message));
+        UIUtils.SetForeignText(element.FindChild(SenderName, true), TextOf(message));
         UIUtils.SetX(element, 0f);
         if (!message.isMine) element.FindChild(MessageContainer, true)?.BindData(message);
     }

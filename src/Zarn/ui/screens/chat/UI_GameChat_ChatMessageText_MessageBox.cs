@@ -27,8 +27,8 @@ public static class UI_GameChat_ChatMessageText_MessageBox
         if (!own) UIUtils.SetColor(sender, "70C4FF");
         if (text != null) UIUtils.SetTextColor(text, own ? "2E6A9C" : "FFFFFF");
         // The sender's id and the text are another player's, shown as typed.
-        ForeignText.Show(sender, (own ? OwnSender : message.senderId) + ":");
-        ForeignText.Show(text, message.data.AsText);
+        UIUtils.SetForeignText(sender, (own ? OwnSender : message.senderId) + ":");
+        UIUtils.SetForeignText(text, message.data.AsText);
         UIUtils.SetX(element, own ? SideX : -SideX);
         if (text is QRWLabel label)
         {

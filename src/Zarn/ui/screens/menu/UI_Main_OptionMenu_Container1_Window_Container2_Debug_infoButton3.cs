@@ -4,7 +4,9 @@ using QuorWin;
 
 namespace Zarn.Screens;
 
-/// <summary>The debug row's button: the options give way to the debug screen.</summary>
+/// <summary>
+/// The debug row's button: the game's debug layout registered, then the options give way to its menu.
+/// </summary>
 [QuorScriptClass]
 public static class UI_Main_OptionMenu_Container1_Window_Container2_Debug_infoButton3
 {
@@ -12,7 +14,8 @@ public static class UI_Main_OptionMenu_Container1_Window_Container2_Debug_infoBu
     {
         // The row is hidden without cheats; a tap that reaches the button anyway opens nothing.
         if (!Zarn.Debug.Options.CheatsAllowed) return;
+        DebugScreens.RegisterLayout();
         UIManager.CloseScreen(element?.RootWindow?.Id ?? UI_Main_OptionMenu_Container1.Window);
-        UIManager.SwitchScreen(Zarn.Debug.DebugMenu.Window, Zarn.Debug.DebugMenu.Layer);
+        UIManager.SwitchScreen(DebugScreens.Menu, DebugScreens.Layer);
     }
 }

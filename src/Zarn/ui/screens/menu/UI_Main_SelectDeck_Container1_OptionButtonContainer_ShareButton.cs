@@ -18,7 +18,7 @@ public static class UI_Main_SelectDeck_Container1_OptionButtonContainer_ShareBut
         ClubManager clubs = ClubManager.Instance;
         bool inClub = clubs.playerGroupID != null;
         // The club model sends the active deck it reads from the player record, never one given here.
-        if (inClub) clubs.clubModel.ShareDeck();
+        if (inClub) clubs.clubModel?.ShareDeck();
         GameInterface.Instance.DisplayQuickTextOnElement(element, inClub ? SharedText : NoClubText, TextOffsetX, 0f);
     }
 }

@@ -211,23 +211,25 @@ public sealed class PhotoModeRigTests : IDisposable
         rig.ShareOnWithClub("msg", "My film");
         _world.Step(3);
 
-        TimelineMessage post = Assert.Single(SocialManager.Instance.sharedCinematics);
-        Assert.Equal(("msg", true, false), (post.Message, post.OnClub, post.ClubWelcome));
-        Assert.Equal("1.5", post.Variables["duration"]);
-        Assert.Equal("My film", post.Variables["title"]);
-        Assert.StartsWith("p1/cinematic/", post.Variables["path"]);
-        Assert.StartsWith("p1/thumb/", post.Variables["thumb"]);
-        Assert.EndsWith(".png", post.Variables["thumb"]);
-        Assert.Equal(("p1", "image/png"), (files.Stored(post.Variables["thumb"])?.Owner,
-            files.Stored(post.Variables["thumb"])?.ContentType));
+        (ChatMessageModel post, bool onClub, bool clubWelcome) = Assert.Single(SocialManager.Instance.sharedCinematics);
+        Assert.Equal((ChatMessageType.SHARE_CINEMATIC, "msg", true, false),
+            (post.type, post.message, onClub, clubWelcome));
+        Dictionary<string, object?> variables = post.variables!;
+        Assert.Equal(1.5, variables["duration"]);
+        Assert.Equal("My film", variables["title"]);
+        string thumbPath = (string)variables["thumb"]!, cinematicPath = (string)variables["path"]!;
+        Assert.StartsWith("p1/cinematic/", cinematicPath);
+        Assert.StartsWith("p1/thumb/", thumbPath);
+        Assert.EndsWith(".png", thumbPath);
+        Assert.Equal(("p1", "image/png"), (files.Stored(thumbPath)?.Owner, files.Stored(thumbPath)?.ContentType));
         Assert.Null(UIManager.Get(GameInterface.TransactionInProgressWindow));
 
         // Another identity reads both files through its own client.
         files.LogIn("p2");
         var thumb = new OperationResult<Blob>();
         var story = new OperationResult<Blob>();
-        rig.StartCoroutine(files.Storage.GetBlob(post.Variables["thumb"], thumb));
-        rig.StartCoroutine(files.Storage.GetBlob(post.Variables["path"], story));
+        rig.StartCoroutine(files.Storage.GetBlob(thumbPath, thumb));
+        rig.StartCoroutine(files.Storage.GetBlob(cinematicPath, story));
         _world.Step(2);
         Assert.Equal((200L, "image/png"), (thumb.Code, thumb.Data?.ContentType));
         Assert.Equal([1, 2, 3], thumb.Data!.Content);

@@ -97,7 +97,9 @@ public sealed class ConnectedChatScreenTests(ShippedContent content) : ChatScree
         Assert.True(view.Visible);
         List<QRWElement> bubbles = Bubbles(view);
         Assert.Equal(["b:", "c is looking for battle.", "You:"], bubbles.Select(TextOf));
-        Assert.Equal("hi <b>[ff0000]", ((QRWLabel)bubbles[0].FindChild("Message", true)!).Text);
+        // Drawn as typed: the bracket is escaped, so it opens no colour.
+        Assert.Equal("hi <b>[ff0000]",
+            Vexel.UI.UIMarkup.Strip(((QRWLabel)bubbles[0].FindChild("Message", true)!).Text!));
         // The area centres its content, so the sides show against each other: the player's own to the right.
         Assert.True(bubbles[2].X > bubbles[0].X);
         Assert.True(bubbles[0].Y > bubbles[1].Y && bubbles[1].Y > bubbles[2].Y);

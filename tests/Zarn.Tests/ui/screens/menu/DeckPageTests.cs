@@ -139,12 +139,14 @@ public sealed class DeckPageTests(ShippedContent content) : DeckPageRig(content)
     public void SharingPostsTheActiveDeckOnlyInAClubAndSaysSo(bool inClub, string said)
     {
         ClubManager.Instance.playerGroupID = inClub ? "club-7" : null;
+        var club = new ClubModel();
+        ClubManager.Instance.clubModel = club;
         OpenPage();
         QRWElement share = Part("ShareButton");
 
         UIUtils.SimulateClick(share);
 
-        IReadOnlyList<ClubChatPost> posts = ClubManager.Instance.clubModel.chatPosts;
+        IReadOnlyList<ClubChatPost> posts = club.chatPosts;
         Assert.Equal(inClub ? 1 : 0, posts.Count);
         if (inClub) Assert.Equal(Player.GetActiveDeck(), posts[0].deck.Select(static c => c.unit!.RefID));
         QRWElement text = share.FindChild("QuickText", true)!;

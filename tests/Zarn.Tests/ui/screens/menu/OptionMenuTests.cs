@@ -205,8 +205,12 @@ public sealed class OptionMenuTests : IClassFixture<ShippedContent>, IDisposable
 
         Click(Find(row, "infoButton3"));
 
-        Assert.False(UIManager.IsOpened(Zarn.Debug.DebugMenu.Window));
+        Assert.False(UIManager.IsOpened(Zarn.Screens.DebugScreens.Menu));
         Assert.True(UIManager.IsOpened(Window));
+        // Nor is the debug layout registered, so no later switch to its windows can open them either.
+        Zarn.Screens.DebugScreens.RegisterLayout();
+        Assert.Null(QRWWindowManager.Instance!.GetModel(Zarn.Screens.DebugScreens.Menu));
+        Assert.Null(UIManager.SwitchScreen(Zarn.Screens.DebugScreens.Menu, Zarn.Screens.DebugScreens.Layer));
     }
 
     [Fact]
@@ -219,7 +223,7 @@ public sealed class OptionMenuTests : IClassFixture<ShippedContent>, IDisposable
         Click(Find(row, "infoButton3"));
 
         Assert.False(UIManager.IsOpened(Window));
-        Assert.Equal(Zarn.Debug.DebugMenu.Window, UIManager.GetTopScreenName(Zarn.Debug.DebugMenu.Layer));
+        Assert.Equal(Zarn.Screens.DebugScreens.Menu, UIManager.GetTopScreenName(Zarn.Screens.DebugScreens.Layer));
     }
 
     // The draft names the player for support and carries none of the account's secrets.

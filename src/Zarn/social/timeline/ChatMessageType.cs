@@ -1,0 +1,40 @@
+namespace Zarn.Social;
+
+/// <summary>The kinds of timeline message (club chat, news, comments, developer news), by their wire numbers; two
+/// values only ever override how a chat line is drawn and three are local rows that are never written.</summary>
+public enum ChatMessageType
+{
+    USER_TALKING = 0,
+    CLUB_INFORMATION = 1,
+    REQUEST_DONATION = 2,
+    SEND_DONATION = 3,
+    USER_LEAVING = 4,
+    USER_JOINING = 5,
+    PRIVATE_ROOM_INVITE = 6,
+    PRIVATE_ROOM_CLOSE = 7,
+    SEND_BOOSTER_DONATION = 8,
+    NEW_LEAGUE_REACHED = 9,
+    NEW_CAR_UNLOCKED = 10,
+    LIKE_MESSAGE = 11,
+    SHARE_REPLAY = 12,
+    CLUB_BONUS = 13,
+    END_OF_SEASON = 14,
+    START_CHALLENGE = 15,
+    TROPHY_CONTRIBUTION = 16,
+    SHARE_DECK = 17,
+    NEWS_FEED_MESSAGE = 18,
+    SHARE_VIDEO_URL = 19,
+    NEWS_FEED_COMMENT = 20,
+    NEWS_FEED_REVIEW = 21,
+    NEWS_FEED_CHEST_REPLAY = 22,
+    DEV_NEWS_MESSAGE = 23,
+    DEV_NEWS_REMOVE = 24,
+    DEV_NEWS_VIDEO = 25,
+    SHARE_CINEMATIC = 26,
+    UI_START_CONVERSATION_BLOCK = 27,
+    UI_MESSAGE_BAR = 28,
+    UI_USER_TALKING_SIMPLE = 29,
+    NO_OVERRIDE = 30,
+    LOADING_MESSAGE = 31,
+    DUEL_RESULT = 32,
+}

@@ -1,0 +1,15 @@
+using Framework.QuorScript;
+using QuorWin;
+using Zarn.Platform;
+
+namespace Zarn.Screens;
+
+/// <summary>Asks the advertising manager for an interstitial.</summary>
+[QuorScriptClass]
+public static class UI_DebugCorvant_AdsDebug_Root1_AdType2_AdShowButton
+{
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        if (DebugPanels.Allowed) AdvertisementManager.Instance?.ShowInterstitial(null, null, 0f);
+    }
+}

@@ -1,0 +1,15 @@
+using Framework.QuorScript;
+using QuorWin;
+using Zarn.Debug;
+
+namespace Zarn.Screens;
+
+/// <summary>The hub's door to the object inspector.</summary>
+[QuorScriptClass]
+public static class UI_DebugCorvant_AppDebug_Root_ScrollArea_Inspector
+{
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        if (DebugPanels.Allowed) GlobalInspectorGUI.Show();
+    }
+}

@@ -1,0 +1,27 @@
+using Framework.QuorScript;
+using QuorWin;
+using System.Globalization;
+
+namespace Zarn.Screens;
+
+/// <summary>The club test's device-clock line, in universal time, refreshed every second.</summary>
+[QuorScriptClass]
+public static class UI_Debug_DebugClub_Root1_Title_DEBUG_CLAN5
+{
+    public const string Text = "DateTime UTC {0}";
+
+    public static void OnInit(QRWElement? element, QRWContainer? window = null)
+    {
+        if (!DebugScreens.Allowed) return;
+        Refresh(element);
+    }
+
+    public static void Refresh(QRWElement? element)
+    {
+        if (!DebugScreens.Allowed) return;
+        if (element == null) return;
+        string now = DebugClubLabels.DeviceNow().ToString("O", CultureInfo.InvariantCulture);
+        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, now));
+        DebugClubLabels.RefreshLater(element);
+    }
+}

@@ -1,0 +1,16 @@
+using Framework.Localization;
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>Makes Italian the text language.</summary>
+[QuorScriptClass]
+public static class UI_Debug_DebugLanguage_Root1_Button4
+{
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        if (!DebugScreens.Allowed) return;
+        LocalizationManager.Instance.SetLanguage(Language.ITALIAN);
+    }
+}

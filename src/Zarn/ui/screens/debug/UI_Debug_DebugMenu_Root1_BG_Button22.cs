@@ -1,0 +1,16 @@
+using Framework.QuorScript;
+using QuorWin;
+using Zarn.Game;
+
+namespace Zarn.Screens;
+
+/// <summary>The debug menu's experience gift: half of what the next level needs, rounded down.</summary>
+[QuorScriptClass]
+public static class UI_Debug_DebugMenu_Root1_BG_Button22
+{
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        if (!DebugScreens.Allowed) return;
+        if (User.Instance is { } player) player.AddXP(player.GetRequiredXpForNextLevel() / 2);
+    }
+}
