@@ -29,6 +29,9 @@ public sealed class CommunicationChannel : IDisposable
     private BinaryReader? _reader;
     private ReadBuffer? _readBuffer;
     private BinaryWriter? _writer;
+    // A message is framed here and goes to the socket in one write: three small writes would cost three sends, and
+    // the small ones wait on each other's acknowledgement.
+    private readonly MemoryStream _frame = new();
     private Thread? _readThread;
     private readonly byte[] _whiteSpace = Encoding.UTF8.GetBytes(" ");
     private readonly List<byte> _tempPayload = new();
@@ -66,7 +69,7 @@ public sealed class CommunicationChannel : IDisposable
         // read of the socket.
         _readBuffer = new ReadBuffer(_netStream);
         _reader = new BinaryReader(_readBuffer, Encoding.UTF8, leaveOpen: true);
-        _writer = new BinaryWriter(_netStream, Encoding.UTF8, leaveOpen: true);
+        _writer = new BinaryWriter(_frame, Encoding.UTF8, leaveOpen: true);
         if (_readThread is { IsAlive: true } previous)
         {
             _closing.Set();
@@ -98,19 +101,26 @@ public sealed class CommunicationChannel : IDisposable
     /// <summary>Sends one message; false when the channel is not open or the send failed.</summary>
     public bool Send(string command, IReadOnlyList<byte>? payload)
     {
-        if (!_isOpen || _writer is not { } writer) return false;
+        if (!_isOpen || _writer is not { } writer || _netStream is not { } stream) return false;
         try
         {
             lock (writer)
             {
+                _frame.SetLength(0);
                 writer.Write(command);
                 int length = payload?.Count ?? 0;
                 writer.Write(length);
-                // In one write, not byte by byte: the bytes on the wire are the same.
                 if (payload is List<byte> list) writer.Write(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list));
                 else if (payload is byte[] array) writer.Write(array);
                 else if (payload != null) writer.Write(payload.ToArray());
                 writer.Flush();
+                stream.Write(_frame.GetBuffer(), 0, (int)_frame.Length);
+                // A large payload's buffer is not kept for the channel's life.
+                if (_frame.Capacity > 64 * 1024)
+                {
+                    _frame.SetLength(0);
+                    _frame.Capacity = 64 * 1024;
+                }
             }
             return true;
         }
