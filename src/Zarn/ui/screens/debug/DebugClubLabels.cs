@@ -15,6 +15,15 @@ public static class DebugClubLabels
         if (!label.IsDestroyed) label.CallFunction(Refresh, []);
     });
 
+    /// <summary>Writes a clock line, the time in round-trip form in the line's format, and its refresh a second
+    /// later.</summary>
+    public static void ShowClock(QRWElement label, string format, DateTime now)
+    {
+        string text = now.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        UIUtils.SetText(label, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, text));
+        RefreshLater(label);
+    }
+
     /// <summary>The device clock's now, in universal time.</summary>
     public static DateTime DeviceNow() => Vexel.Time.utcNow;
 }

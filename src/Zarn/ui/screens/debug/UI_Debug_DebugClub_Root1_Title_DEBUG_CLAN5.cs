@@ -1,6 +1,5 @@
 using Framework.QuorScript;
 using QuorWin;
-using System.Globalization;
 
 namespace Zarn.Screens;
 
@@ -20,8 +19,6 @@ public static class UI_Debug_DebugClub_Root1_Title_DEBUG_CLAN5
     {
         if (!DebugScreens.Allowed) return;
         if (element == null) return;
-        string now = DebugClubLabels.DeviceNow().ToString("O", CultureInfo.InvariantCulture);
-        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, now));
-        DebugClubLabels.RefreshLater(element);
+        DebugClubLabels.ShowClock(element, Text, DebugClubLabels.DeviceNow());
     }
 }

@@ -1,6 +1,5 @@
 using Framework.QuorScript;
 using QuorWin;
-using System.Globalization;
 using Zarn.Game;
 
 namespace Zarn.Screens;
@@ -21,8 +20,6 @@ public static class UI_Debug_DebugClub_Root1_Title_DEBUG_CLAN6
     {
         if (!DebugScreens.Allowed) return;
         if (element == null) return;
-        string now = (User.NowServer() ?? default).ToString("O", CultureInfo.InvariantCulture);
-        UIUtils.SetText(element, string.Format(CultureInfo.InvariantCulture, Text, now));
-        DebugClubLabels.RefreshLater(element);
+        DebugClubLabels.ShowClock(element, Text, User.NowServer() ?? default);
     }
 }
