@@ -10,17 +10,24 @@ namespace Zarn.Social;
 /// </summary>
 internal sealed class LeaderBoardAnswers
 {
+    /// <summary>A board as asked for (country suffix included), the category it was asked in, and the type.
+    /// </summary>
+    public readonly record struct Key(
+        string Board,
+        LeaderBoardInterface.LeaderBoardCategory Category,
+        LeaderBoardInterface.LeaderBoardType Type);
+
     private const int FallbackDelaySeconds = 120;
 
-    private readonly Dictionary<(string Board, LeaderBoardInterface.LeaderBoardType Type), Entry> _entries = new();
+    private readonly Dictionary<Key, Entry> _entries = new();
 
     /// <summary>
     /// Hands the kept answer to <paramref name="receive"/> at once, or queues it behind the fetch under way
     /// (true); false when neither holds, so the caller fetches and reports through <see cref="Received"/>.
     /// </summary>
-    public bool TryServe(string board, LeaderBoardInterface.LeaderBoardType type, Action<object> receive)
+    public bool TryServe(Key key, Action<object> receive)
     {
-        if (!_entries.TryGetValue((board, type), out Entry? entry)) return false;
+        if (!_entries.TryGetValue(key, out Entry? entry)) return false;
         if (entry.Waiting != null)
         {
             entry.Waiting.Add(receive);
@@ -28,7 +35,7 @@ internal sealed class LeaderBoardAnswers
         }
         if ((User.Now() - entry.ReceivedAt).TotalSeconds >= DelaySeconds())
         {
-            _entries.Remove((board, type));
+            _entries.Remove(key);
             return false;
         }
         receive(entry.Rows!);
@@ -36,19 +43,19 @@ internal sealed class LeaderBoardAnswers
     }
 
     /// <summary>Marks a fetch of the board as under way: later asks wait for its answer.</summary>
-    public void Started(string board, LeaderBoardInterface.LeaderBoardType type) =>
-        _entries[(board, type)] = new Entry { Waiting = new List<Action<object>>() };
+    public void Started(Key key) =>
+        _entries[key] = new Entry { Waiting = new List<Action<object>>() };
 
     /// <summary>Keeps the answer and hands it to every ask that waited for it.</summary>
-    public void Received(string board, LeaderBoardInterface.LeaderBoardType type, object rows)
+    public void Received(Key key, object rows)
     {
-        List<Action<object>>? waiting = _entries.TryGetValue((board, type), out Entry? entry) ? entry.Waiting : null;
-        _entries[(board, type)] = new Entry { Rows = rows, ReceivedAt = User.Now() };
+        List<Action<object>>? waiting = _entries.TryGetValue(key, out Entry? entry) ? entry.Waiting : null;
+        _entries[key] = new Entry { Rows = rows, ReceivedAt = User.Now() };
         foreach (Action<object> receive in waiting ?? []) receive(rows);
     }
 
     /// <summary>The fetch failed: nothing is kept and the asks that waited get nothing, as the fetcher did.</summary>
-    public void Failed(string board, LeaderBoardInterface.LeaderBoardType type) => _entries.Remove((board, type));
+    public void Failed(Key key) => _entries.Remove(key);
 
     private static int DelaySeconds() => LeaderBoardDataManager.Instance?.expirationDelay ?? FallbackDelaySeconds;
 

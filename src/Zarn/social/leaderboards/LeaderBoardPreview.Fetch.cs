@@ -23,7 +23,7 @@ public sealed partial class LeaderBoardPreview
         switch (View.currentType)
         {
             case LeaderBoardType.PLAYERS:
-                Fetch<LeaderBoardScoreModel>(QueriedName(leaderBoardID, category), LeaderBoardType.PLAYERS,
+                Fetch<LeaderBoardScoreModel>(new(QueriedName(leaderBoardID, category), category, LeaderBoardType.PLAYERS),
                     done => GetTopScores(leaderBoardID, 0, done, category),
                     rows => TopScoreAreReceived(Copy<LeaderBoardScoreModel>(rows)));
                 break;
@@ -31,7 +31,8 @@ public sealed partial class LeaderBoardPreview
                 FetchTopScoreClub();
                 break;
             case LeaderBoardType.INFLUENCERS:
-                Fetch<LeaderBoardScoreModel>(QueriedName(leaderBoardID, category), LeaderBoardType.INFLUENCERS,
+                Fetch<LeaderBoardScoreModel>(new(QueriedName(leaderBoardID, category), category,
+                        LeaderBoardType.INFLUENCERS),
                     done => Influencers(leaderBoardID, done, category),
                     rows => TopScoreAreReceived(Copy<LeaderBoardScoreModel>(rows)));
                 break;
@@ -43,7 +44,7 @@ public sealed partial class LeaderBoardPreview
     {
         LeaderBoardCategory category = View.currentCategory;
         string board = leaderBoardID + ClubBoardSuffix;
-        Fetch<ClubModel>(QueriedName(board, ClubCategory(category)), LeaderBoardType.CLUB,
+        Fetch<ClubModel>(new(QueriedName(board, ClubCategory(category)), ClubCategory(category), LeaderBoardType.CLUB),
             done => GetTopScoresClub(board, 0, done, category),
             clubs => TopClubScoreAreReceived(Copy<ClubModel>(clubs)));
     }
@@ -167,24 +168,23 @@ public sealed partial class LeaderBoardPreview
     private static List<T> Copy<T>(object rows) => new((List<T>)rows);
 
     private static void Fetch<T>(
-        string board,
-        LeaderBoardType type,
+        LeaderBoardAnswers.Key key,
         Func<Action<List<T>>, IEnumerator> fetch,
         Action<object> show)
     {
         LeaderBoardAnswers answers = View.Answers;
-        if (answers.TryServe(board, type, show)) return;
+        if (answers.TryServe(key, show)) return;
         if (Host is not { } host) return;
-        answers.Started(board, type);
+        answers.Started(key);
         bool delivered = false;
         host.StartCoroutine(Run(fetch(rows =>
         {
             delivered = true;
-            answers.Received(board, type, rows);
+            answers.Received(key, rows);
             show(rows);
         }), () =>
         {
-            if (!delivered) answers.Failed(board, type);
+            if (!delivered) answers.Failed(key);
         }));
     }
 

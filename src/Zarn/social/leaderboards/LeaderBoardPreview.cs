@@ -128,9 +128,12 @@ public sealed partial class LeaderBoardPreview
 
     private bool ZoneIsGone => scoreZone == null || scoreZone.IsDestroyed;
 
+    // An empty list is bound as well: the rows of the last list still to be loaded would come back otherwise.
     private void EmptyZone()
     {
-        if (!ZoneIsGone) scoreZone!.DestroyChildren();
+        if (ZoneIsGone) return;
+        scoreZone!.DestroyChildren();
+        scoreZone.BindData(new List<object?>(), typeof(object), firstInterface ?? ClubRowWindow);
     }
 
     private void SetLoading(bool shown)
