@@ -23,7 +23,8 @@ public sealed partial class LeaderBoardPreview
         switch (View.currentType)
         {
             case LeaderBoardType.PLAYERS:
-                Fetch<LeaderBoardScoreModel>(new(QueriedName(leaderBoardID, category), category, LeaderBoardType.PLAYERS),
+                Fetch<LeaderBoardScoreModel>(
+                    new(QueriedName(leaderBoardID, category), category, LeaderBoardType.PLAYERS),
                     done => GetTopScores(leaderBoardID, 0, done, category),
                     rows => TopScoreAreReceived(Copy<LeaderBoardScoreModel>(rows)));
                 break;

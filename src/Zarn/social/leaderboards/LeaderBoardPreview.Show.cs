@@ -31,7 +31,10 @@ public sealed partial class LeaderBoardPreview
         SetLoading(false);
         zone.DestroyChildren();
         Log.Trace("Score Count :" + allScore.Count + " on " + leaderBoardID);
-        if (!string.IsNullOrEmpty(firstInterface)) zone.BindData(allScore, typeof(LeaderBoardScoreModel), firstInterface);
+        if (!string.IsNullOrEmpty(firstInterface))
+        {
+            zone.BindData(allScore, typeof(LeaderBoardScoreModel), firstInterface);
+        }
         zone.Update();
         zone.ScrollToTop();
     }
