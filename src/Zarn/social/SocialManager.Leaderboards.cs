@@ -23,7 +23,7 @@ public sealed partial class SocialManager
 
     /// <summary>The number shown as active players: the rank a score of 0 takes on the season board; 0 until then.
     /// </summary>
-    public int numberOfActivePlayers { get; private set; }
+    public int numberOfActivePlayers { get; internal set; }
 
     /// <summary>The labels showing the number of active players; made on the first registration.</summary>
     public List<QRWElement?>? allTotalPlayersLabel { get; private set; }
