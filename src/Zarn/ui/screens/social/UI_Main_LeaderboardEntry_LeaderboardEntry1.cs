@@ -68,7 +68,10 @@ public static class UI_Main_LeaderboardEntry_LeaderboardEntry1
     /// <summary>Scrolls the list of the window's preview to this row.</summary>
     public static void Center(QRWElement? element)
     {
-        if (UI_Main_Leaderboards_Container1.Preview(element)?.scoreZone is { } zone) zone.ScrollTo(element, CenterSeconds);
+        if (UI_Main_Leaderboards_Container1.Preview(element)?.scoreZone is { } zone)
+        {
+            zone.ScrollTo(element, CenterSeconds);
+        }
     }
 
     internal static string Number(int value) => string.Format(CultureInfo.InvariantCulture, NumberFormat, value);
