@@ -50,7 +50,8 @@ public sealed partial class SocialManager
         rankedStoriesMessages = NewsFeedMerge.SortByDate(rankedStoriesMessages);
         newsFeedOrdered = NewsFeedMerge.Rows(rankedStoriesMessages, profileId, ActionBarItem);
         var info = new ScrollElementInfo(FeedRowWindow, null) { BetweenSpace = new Vector2(0f, FeedRowSpacing) };
-        area.BindData(newsFeedOrdered, info);
+        // A row without a window takes no space: it is left out of what the area binds.
+        area.BindData(newsFeedOrdered.Where(static item => FeedRowWindow(item) != null).ToList(), info);
         area.Update();
     }
 

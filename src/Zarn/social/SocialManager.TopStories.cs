@@ -145,9 +145,8 @@ public sealed partial class SocialManager
         allTopStoriesMessages.AddRange(ascending);
         ascending.Reverse();
         topStoriesOrdered = ascending;
-        var info = new ScrollElementInfo(static item => (item as ChatMessageModel)?.GetUIReference(ChatFilter.NEWS_FEED),
-            null) { BetweenSpace = new Vector2(0f, FeedRowSpacing) };
-        area.BindData(topStoriesOrdered, info);
+        var info = new ScrollElementInfo(FeedRowWindow, null) { BetweenSpace = new Vector2(0f, FeedRowSpacing) };
+        area.BindData(topStoriesOrdered.Where(static m => FeedRowWindow(m) != null).ToList(), info);
         area.Update();
     }
 }

@@ -20,8 +20,10 @@ namespace Zarn.Tests.social.feed;
 internal sealed class FeedWorld : IDisposable
 {
     private readonly EngineHost _host = new(maximumDeltaSeconds: 1000f);
+    private bool _disposed;
 
-    public FeedWorld(InProcessBackend backend, ManualTime clock, string? profileId = null)
+    /// <param name="session">The player of an earlier run, for a restart; a new player otherwise.</param>
+    public FeedWorld(InProcessBackend backend, ManualTime clock, (string ProfileId, string Token)? session = null)
     {
         Backend = backend;
         Clock = clock;
@@ -36,10 +38,10 @@ internal sealed class FeedWorld : IDisposable
         WebRequestSettings.For(_host.Engine).RunInline = true;
         Assert.True(OnlineCore.Configure(new BackendSettings { Url = backend.Url }));
         OnlineCore.OnlineEnabled = true;
-        (ProfileId, string token) = Task.Run(() => backend.Host.CreateSessionAsync(profileId, "Player"))
-            .GetAwaiter().GetResult();
+        (ProfileId, Token) = session
+            ?? Task.Run(() => backend.Host.CreateSessionAsync(username: "Player")).GetAwaiter().GetResult();
         OnlineCore core = TestOnline.Core(ProfileId);
-        core.AuthToken = token;
+        core.AuthToken = Token;
         TestOnline.Add<JournalService>();
         TestOnline.Add<LeaderboardService>();
         _host.Step(0f);
@@ -56,6 +58,8 @@ internal sealed class FeedWorld : IDisposable
     public ManualTime Clock { get; }
 
     public string ProfileId { get; }
+
+    public string Token { get; }
 
     public SocialManager Social { get; }
 
@@ -88,6 +92,8 @@ internal sealed class FeedWorld : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         UnbiasedTime.SetInstance(null);
         _host.Dispose();
     }
