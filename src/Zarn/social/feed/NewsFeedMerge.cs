@@ -22,7 +22,8 @@ public static class NewsFeedMerge
         foreach (ChatMessageModel message in messages)
         {
             if (message.profileID is { } author && isBlocked(author)) message.isHidden = true;
-            if (message.type != ChatMessageType.DEV_NEWS_REMOVE || message.donateToMessageID is not { } target) continue;
+            if (message.type != ChatMessageType.DEV_NEWS_REMOVE) continue;
+            if (message.donateToMessageID is not { } target) continue;
             byId ??= FirstById(messages);
             if (byId.TryGetValue(target, out ChatMessageModel? withdrawn)) withdrawn.isHidden = true;
         }

@@ -56,7 +56,10 @@ public sealed class NewsFeedZoneTests : ElementTestBase
             ? container.Children.SelectMany(c => new[] { c }.Concat(Descendants(c)))
             : [];
 
-    private static ChatMessageModel Post(string author, int hour, ChatMessageType type = ChatMessageType.NEWS_FEED_MESSAGE) =>
+    private static ChatMessageModel Post(
+        string author,
+        int hour,
+        ChatMessageType type = ChatMessageType.NEWS_FEED_MESSAGE) =>
         new() { id = Guid.NewGuid().ToString("D"), profileID = author, type = type, originDate = Day.AddHours(hour) };
 
     [Fact]
@@ -79,9 +82,10 @@ public sealed class NewsFeedZoneTests : ElementTestBase
     [Fact]
     public void TheFeedDrawsNewsAndTopStoriesOncePerIdNewestFirstAndNoRowForHiddenPosts()
     {
-        ChatMessageModel old = Post("a", 1), blocked = Post("b", 2), review = Post("a", 3, ChatMessageType.NEWS_FEED_REVIEW);
-        ChatMessageModel story = Post("c", 4);
-        var storyCopy = new ChatMessageModel { id = old.id, profileID = "a", type = old.type, originDate = Day, likes = 5 };
+        ChatMessageModel old = Post("a", 1), blocked = Post("b", 2), story = Post("c", 4);
+        ChatMessageModel review = Post("a", 3, ChatMessageType.NEWS_FEED_REVIEW);
+        // The same post as a top story: the news copy is the one drawn.
+        var storyCopy = new ChatMessageModel { id = old.id, profileID = "a", type = old.type, originDate = Day };
         foreach (ChatMessageModel m in new[] { review, old, blocked }) _social.allNewsFeedMessages.Add(m);
         _social.allTopStoriesMessages.AddRange([story, storyCopy]);
         _social.blockedUsers["b"] = new Zarn.Game.ProfileModel { profileID = "b" };
