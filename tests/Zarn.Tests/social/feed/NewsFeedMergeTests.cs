@@ -195,7 +195,6 @@ public sealed class NewsFeedMergeTests : IDisposable
         // What the cache's file carries to the next run: its channels.
         var saved = _world.Cache.allTimeLineEventCaches!.ToDictionary(p => p.Key, p => p.Value.ToList());
         _world.Dispose();
-        int queriesBefore = _backend.Calls.Count(c => c == "/api/journal/query");
 
         using var restarted = new FeedWorld(_backend, _clock, (_world.ProfileId, _world.Token));
         restarted.Social.allFriends.Add(_friend);
@@ -211,6 +210,6 @@ public sealed class NewsFeedMergeTests : IDisposable
         restarted.Social.ProcessCachedFriendsNewsMessage();
 
         Assert.Equal([post, own], restarted.Social.allNewsFeedMessages.Select(m => m.id));
-        Assert.Equal(queriesBefore, _backend.Calls.Count(c => c == "/api/journal/query"));
+        Assert.DoesNotContain(restarted.Lines, l => l.StartsWith("Query:", StringComparison.Ordinal));
     }
 }

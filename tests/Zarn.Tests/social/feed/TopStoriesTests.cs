@@ -47,7 +47,12 @@ public sealed class TopStoriesTests : IDisposable
     private string PostAt(int hours, string text) =>
         FeedWorld.Post(_backend, _friend, FeedWorld.Text(_friend, text), Start.AddHours(hours));
 
-    private int Calls(string path) => _backend.Calls.Count(c => c == path);
+    // The stand-in records a call once its answer has gone: wait for the calls expected before counting them all.
+    private int Calls(string path, int expected)
+    {
+        SpinWait.SpinUntil(() => _backend.Calls.Count(c => c == path) >= expected, TimeSpan.FromSeconds(20));
+        return _backend.Calls.Count(c => c == path);
+    }
 
     [Theory]
     // The day the likes were given, in days from today; the boards asked; whether the stories are found.
@@ -63,10 +68,10 @@ public sealed class TopStoriesTests : IDisposable
 
         _world.Run(_world.Social.IRefreshTopStoriesData());
 
-        Assert.Equal(boards, Calls("/api/leaderboard/query"));
+        Assert.Equal(boards, Calls("/api/leaderboard/query", boards));
         Assert.Equal(found ? [(b, 5), (a, 2)] : [],
             _world.Social.allTopStoriesMessages.Select(m => (m.id!, m.likes)));
-        Assert.Equal(found ? 1 : 0, Calls("/api/journal/entries"));
+        Assert.Equal(found ? 1 : 0, Calls("/api/journal/entries", found ? 1 : 0));
     }
 
     [Fact]
@@ -82,7 +87,7 @@ public sealed class TopStoriesTests : IDisposable
 
         _world.Run(_world.Social.IRefreshTopStoriesData());
 
-        Assert.Equal(1, Calls("/api/journal/entries"));
+        Assert.Equal(1, Calls("/api/journal/entries", 1));
         Assert.Contains("TopStories Fail0", _world.Lines);
         // Cached stories keep the count of the refresh that fetched them.
         Assert.Equal(first, _world.Social.allTopStoriesMessages);
