@@ -65,4 +65,21 @@ public sealed partial class SocialManager
             ["category"] = category, ["subCategory"] = subCategory, ["uniqueID"] = uniqueID,
         });
     }
+
+    /// <summary>
+    /// Dispatches one entry popped from the player's backend mailbox: a "mail" goes to the mailbox with the sender
+    /// the backend stamped, a "penalty" to the penalty gate (which accepts only the moderation identity); any
+    /// other kind is ignored.
+    /// </summary>
+    public void HandleIncomingNotification(MailEntry notification)
+    {
+        ArgumentNullException.ThrowIfNull(notification);
+        Log.Trace("Handle Notification type:" + notification.Kind);
+        string? kind = notification.Kind;
+        if (kind is not (MailManager.MailKind or PenaltyNotifications.Kind)) return;
+        bool handled = MailManager.Instance.ReceiveNotification(kind, notification.Issuer, notification.Payload);
+        if (handled && kind == MailManager.MailKind) Zarn.Platform.TrackingManager.LogEvent(ReceiveMailEvent);
+    }
+
+    public const string ReceiveMailEvent = "MAIL_ReceiveMail";
 }

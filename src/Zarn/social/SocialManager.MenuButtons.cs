@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Framework.UI;
 using QuorWin;
 
@@ -13,6 +14,7 @@ public sealed partial class SocialManager
     private readonly List<QRWElement> _friendLabels = new();
 
     /// <summary>The player's number of followers.</summary>
+    [JsonIgnore]
     public int followers { get; set; }
 
     /// <summary>Keeps the element as the friend menu button, refreshed whenever the social data changes.</summary>
