@@ -31,7 +31,7 @@ public class NewsFeedMergeBench
     {
         _engine = new Vexel.Engine();
         _social = new SocialManager(new Vexel.RandomSource(1));
-        _social.blockedUsers["friend-7"] = new ProfileModel { profileID = "friend-7" };
+        (_social.blockedUsers ??= new())["friend-7"] = new ProfileModel { profileID = "friend-7" };
         for (int f = 0; f < Friends; f++)
         {
             for (int i = 0; i < CachedPerFriend; i++)
@@ -66,7 +66,7 @@ public class NewsFeedMergeBench
     public List<object> Ours()
     {
         Reset();
-        _social.allNewsFeedMessages = new TimelineMessageList();
+        _social.allNewsFeedMessages = new List<ChatMessageModel>();
         foreach (ChatMessageModel message in _cached) _social.ProcessNewsFeedMessage(message);
         _social.ProcessAllNewsFeedMessages();
         foreach (ChatMessageModel message in _refresh) _social.ProcessNewsFeedMessage(message);
@@ -117,7 +117,7 @@ public class NewsFeedMergeBench
         list = list.OrderBy(static m => m.originDate).ToList();
         foreach (ChatMessageModel message in list)
         {
-            if (message.profileID is { } author && _social.blockedUsers.ContainsKey(author)) message.isHidden = true;
+            if (message.profileID is { } author && _social.blockedUsers!.ContainsKey(author)) message.isHidden = true;
             if (message.type != ChatMessageType.DEV_NEWS_REMOVE) continue;
             ChatMessageModel? target = list.FirstOrDefault(m => m.id == message.donateToMessageID);
             if (target != null) target.isHidden = true;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using System.Text.Json.Serialization;
 using Framework.Core;
 using Online;
 using Vexel;
@@ -35,12 +36,15 @@ public sealed partial class SocialManager
 
     private static readonly TimeSpan Asking = TimeSpan.FromSeconds(1);
 
+    private readonly NewsFeedIndex _newsIds = new();
     private bool _isRefreshingFeed;
 
     /// <summary>New messages arrived since the feed was last drawn.</summary>
+    [JsonIgnore]
     public bool needToRefreshChat { get; set; }
 
     /// <summary>Whether a whole refresh holds the feed guard; each news page that arrives releases it.</summary>
+    [JsonIgnore]
     public bool IsRefreshingNewsFeed => _isRefreshingFeed;
 
     // The application's entry object hosts the timeline routines; tests and the desktop both give the updater.
@@ -151,31 +155,32 @@ public sealed partial class SocialManager
             if (!FeedEntryTrust.IsEntryId(original)) return false;
             message.id = original;
         }
-        if (!allNewsFeedMessages.TryAdd(message)) return false;
+        if (!_newsIds.TryAdd(allNewsFeedMessages, message)) return false;
         if (message.type == ChatMessageType.USER_TALKING) message.ScanMessageForURL();
         return true;
     }
 
     /// <summary>The listed news message of that id, or none.</summary>
     public ChatMessageModel? GetChatMessageById(string? id) =>
-        id == null || !allNewsFeedMessages.ContainsId(id) ? null : allNewsFeedMessages.First(m => m.id == id);
+        id == null || !_newsIds.Contains(allNewsFeedMessages, id) ? null : allNewsFeedMessages.First(m => m.id == id);
 
     /// <summary>Sorts the news by date, oldest first, then hides what is blocked or withdrawn.</summary>
     public void ProcessAllNewsFeedMessages()
     {
-        allNewsFeedMessages.SortByDate();
+        NewsFeedIndex.SortByDate(allNewsFeedMessages);
         ScanAllMessage();
     }
 
     /// <summary>Hides the posts of blocked players and the developer news withdrawn by a listed withdrawal.</summary>
-    public void ScanAllMessage() => NewsFeedMerge.Scan(allNewsFeedMessages, blockedUsers.ContainsKey);
+    public void ScanAllMessage() =>
+        NewsFeedMerge.Scan(allNewsFeedMessages, id => blockedUsers?.ContainsKey(id) == true);
 
     /// <summary>Up to when the journal has been read; the zero date when never.</summary>
     public DateTime GetLastRefreshDateForTimeline(string journalId) =>
-        allTimelineLastRefreshDate.TryGetValue(journalId, out DateTime date) ? date : default;
+        allTimelineLastRefreshDate?.TryGetValue(journalId, out DateTime date) == true ? date : default;
 
     public void SetLastRefreshDateForTimeline(string journalId, DateTime date) =>
-        allTimelineLastRefreshDate[journalId] = date;
+        (allTimelineLastRefreshDate ??= new ObservableDictionary<string, DateTime>())[journalId] = date;
 
     /// <summary>How many listed news messages the profile wrote.</summary>
     public int GetNumberOfNewsForUserID(string? profileId) =>
@@ -222,5 +227,6 @@ public sealed partial class SocialManager
     }
 
     // The followed players' profile ids, in the order they were followed.
-    private IEnumerable<string> FollowedProfileIds() => allFriends.Where(static id => !string.IsNullOrEmpty(id));
+    private IEnumerable<string> FollowedProfileIds() =>
+        allFriends.Select(static f => f.profileID).Where(static id => !string.IsNullOrEmpty(id))!;
 }

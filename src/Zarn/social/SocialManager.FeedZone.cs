@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using QuorWin;
 using Vexel;
 
@@ -18,9 +19,11 @@ public sealed partial class SocialManager
     public const float FeedRowSpacing = 15f;
 
     /// <summary>The registered news-feed area; none until a feed screen registers one.</summary>
+    [JsonIgnore]
     public QRWScrollArea? newsFeedArea { get; private set; }
 
     /// <summary>The list bound to <see cref="newsFeedArea"/>: messages, and the input bar's text item.</summary>
+    [JsonIgnore]
     public List<object> newsFeedOrdered { get; private set; } = new();
 
     /// <summary>Keeps the own feed's area, draws it and starts a whole refresh.</summary>

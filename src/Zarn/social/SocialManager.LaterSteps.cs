@@ -5,7 +5,6 @@ namespace Zarn.Social;
 // Steps of the after-login sequence that their own areas build; each leaves this file for its area's file.
 public sealed partial class SocialManager
 {
-    public void ProcessCachedFriendsNewsMessage() { }
     public IEnumerator RefreshFollowers() { yield break; }
     public IEnumerator FetchFriendScore() { yield break; }
     public void DownloadInfluencers() { }

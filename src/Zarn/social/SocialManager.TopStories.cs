@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Framework.Core;
 using Online;
 using Online.Leaderboard;
@@ -21,9 +22,11 @@ public sealed partial class SocialManager
     public const int OldestTopStoriesDay = -2;
 
     /// <summary>The registered top-stories area; none until the screen registers one.</summary>
+    [JsonIgnore]
     public QRWScrollArea? topStoriesArea { get; private set; }
 
     /// <summary>The list bound to <see cref="topStoriesArea"/>, most liked first.</summary>
+    [JsonIgnore]
     public List<ChatMessageModel> topStoriesOrdered { get; private set; } = new();
 
     /// <summary>The daily like board of the universal day <paramref name="offset"/> days from today.</summary>
@@ -94,13 +97,16 @@ public sealed partial class SocialManager
         var toFetch = new List<string>();
         foreach (string id in order)
         {
-            if (cachedTopStories.TryGetValue(id, out ChatMessageModel? cached)) allTopStoriesMessages.Add(cached);
+            if (cachedTopStories?.TryGetValue(id, out ChatMessageModel? cached) == true && cached != null)
+            {
+                allTopStoriesMessages.Add(cached);
+            }
             else toFetch.Add(id);
             Log.Trace("TopStories ID:" + id);
         }
-        foreach (string gone in cachedTopStories.Keys.Where(id => !likes.ContainsKey(id)).ToList())
+        foreach (string gone in cachedTopStories?.Keys.Where(id => !likes.ContainsKey(id)).ToList() ?? [])
         {
-            cachedTopStories.Remove(gone);
+            cachedTopStories!.Remove(gone);
         }
         Log.Trace("Fetching Top Stories " + toFetch.Count);
         return toFetch;
@@ -114,7 +120,7 @@ public sealed partial class SocialManager
         message.likes = likes.GetValueOrDefault(id);
         allTopStoriesMessages.Add(message);
         CustomCacheManager.Instance.CacheMessage(entry);
-        cachedTopStories[id] = message;
+        (cachedTopStories ??= new ObservableDictionary<string, ChatMessageModel>())[id] = message;
     }
 
     /// <summary>Keeps the top-stories area, draws what is known and starts a refresh.</summary>

@@ -24,7 +24,7 @@ public sealed class NewsFeedMergeTests : IDisposable
     {
         _backend = InProcessBackend.Start(clock: _clock);
         _world = new FeedWorld(_backend, _clock);
-        _world.Social.allFriends.Add(_friend);
+        _world.Social.allFriends.Add(new FriendModel(_friend, null, FriendModel.OwnNetwork));
     }
 
     public void Dispose()
@@ -176,8 +176,8 @@ public sealed class NewsFeedMergeTests : IDisposable
     {
         Cache(_friend, FeedWorld.Text(_friend, "still here"), Guid.NewGuid().ToString("D"), Start.AddHours(-1));
         Cache(_other, FeedWorld.Text(_other, "shown"), Guid.NewGuid().ToString("D"), Start.AddHours(-1));
-        Social.allFriends.Add(_other);
-        Social.blockedUsers[_friend] = new ProfileModel { profileID = _friend };
+        Social.allFriends.Add(new FriendModel(_other, null, FriendModel.OwnNetwork));
+        (Social.blockedUsers ??= new())[_friend] = new ProfileModel { profileID = _friend };
 
         Social.ProcessCachedFriendsNewsMessage();
 
@@ -197,7 +197,7 @@ public sealed class NewsFeedMergeTests : IDisposable
         _world.Dispose();
 
         using var restarted = new FeedWorld(_backend, _clock, (_world.ProfileId, _world.Token));
-        restarted.Social.allFriends.Add(_friend);
+        restarted.Social.allFriends.Add(new FriendModel(_friend, null, FriendModel.OwnNetwork));
         foreach (var (channel, entries) in saved)
         {
             var copy = new ObservableList<TimeLineEventCache>();

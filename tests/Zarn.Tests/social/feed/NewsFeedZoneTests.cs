@@ -18,10 +18,11 @@ public sealed class NewsFeedZoneTests : ElementTestBase
         "NewsFeedSharedVideo",
     ];
 
-    private readonly SocialManager _social = new(new Vexel.RandomSource(1));
+    private readonly SocialManager _social;
 
     public NewsFeedZoneTests()
     {
+        _social = new SocialManager(new Vexel.RandomSource(1));
         SocialManager.Instance = _social;
         QRWWindowManager.Instantiate().RegisterWindow(
             RowWindows.Select(name => Model<QRWContainerModel>(name,
@@ -88,7 +89,7 @@ public sealed class NewsFeedZoneTests : ElementTestBase
         var storyCopy = new ChatMessageModel { id = old.id, profileID = "a", type = old.type, originDate = Day };
         foreach (ChatMessageModel m in new[] { review, old, blocked }) _social.allNewsFeedMessages.Add(m);
         _social.allTopStoriesMessages.AddRange([story, storyCopy]);
-        _social.blockedUsers["b"] = new Zarn.Game.ProfileModel { profileID = "b" };
+        (_social.blockedUsers ??= new())["b"] = new Zarn.Game.ProfileModel { profileID = "b" };
         _social.ProcessAllNewsFeedMessages();
 
         QRWScrollArea own = Area();

@@ -92,7 +92,7 @@ public sealed class TopStoriesTests : IDisposable
         // Cached stories keep the count of the refresh that fetched them.
         Assert.Equal(first, _world.Social.allTopStoriesMessages);
         Assert.Equal([(b, 4), (a, 1)], _world.Social.allTopStoriesMessages.Select(m => (m.id!, m.likes)));
-        Assert.DoesNotContain(c, _world.Social.cachedTopStories.Keys);
+        Assert.DoesNotContain(c, _world.Social.cachedTopStories!.Keys);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class TopStoriesTests : IDisposable
 
         _world.Run(_world.Social.IRefreshTopStoriesData());
 
-        Assert.Equal([b], _world.Social.cachedTopStories.Keys);
+        Assert.Equal([b], _world.Social.cachedTopStories!.Keys);
         Assert.Equal([b], _world.Social.allTopStoriesMessages.Select(m => m.id));
     }
 }
