@@ -6,7 +6,6 @@ namespace Zarn.Social;
 // leaves this file for its area's file.
 public sealed partial class SocialManager
 {
-    public void ProcessCachedFriendsNewsMessage() { }
     public IEnumerator RefreshFollowers() { yield break; }
     public IEnumerator FetchFriendScore() { yield break; }
     public void DownloadInfluencers() { }
