@@ -113,12 +113,15 @@ public sealed partial class ClubModel
 
     /// <summary>The messages of that type in list order (oldest first after a sort), grouped by the id they name.
     /// </summary>
-    private Dictionary<string, List<ChatMessageModel>> GroupByTarget(ChatMessageType type)
+    private Dictionary<string, List<ChatMessageModel>> GroupByTarget(
+        ChatMessageType type,
+        Func<ChatMessageModel, bool>? keep = null)
     {
         var groups = new Dictionary<string, List<ChatMessageModel>>(StringComparer.Ordinal);
         foreach (ChatMessageModel message in allChatMessages)
         {
             if (message.type != type || message.donateToMessageID is not { } target) continue;
+            if (keep != null && !keep(message)) continue;
             if (!groups.TryGetValue(target, out var list))
             {
                 list = new List<ChatMessageModel>();

@@ -57,8 +57,10 @@ public sealed partial class ClubModel
     /// </summary>
     public void ComputeDonation()
     {
-        Dictionary<string, List<ChatMessageModel>> gifts = GroupByTarget(ChatMessageType.SEND_DONATION);
         DateTime now = GameNowUniversal();
+        // A gift past its 480 minutes no longer counts, even for a request younger than the gift.
+        Dictionary<string, List<ChatMessageModel>> gifts = GroupByTarget(ChatMessageType.SEND_DONATION,
+            gift => (now - gift.originDate).TotalMinutes <= DonationLifetimeMinutes);
         var doomed = new HashSet<ChatMessageModel>();
         for (int i = allChatMessages.Count - 1; i >= 0; i--)
         {
@@ -91,10 +93,15 @@ public sealed partial class ClubModel
     /// <summary>The gifts counted for the request of that message id, registering their givers on it.</summary>
     public int CountAllDonationFor(string id, ChatMessageModel? originMessage)
     {
+        DateTime now = GameNowUniversal();
         var gifts = new List<ChatMessageModel>();
         foreach (ChatMessageModel message in allChatMessages)
         {
-            if (message.type == ChatMessageType.SEND_DONATION && message.donateToMessageID == id) gifts.Add(message);
+            if (message.type == ChatMessageType.SEND_DONATION && message.donateToMessageID == id
+                && (now - message.originDate).TotalMinutes <= DonationLifetimeMinutes)
+            {
+                gifts.Add(message);
+            }
         }
         return CountGifts(gifts, originMessage);
     }

@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Data;
 using Framework.Save;
 using Online;
 using QuorData;
@@ -61,12 +62,29 @@ internal sealed class ChatWorld : IDisposable
             new() { ID = "King", rarityType = Rarity.LEGENDARY },
         });
 
+        Modifiers.UpdateData(new List<GameModificatorData>
+        {
+            new() { ID = "xpBoost", effectCategory = "increaseXP", modificationValue = 2,
+                duration = new TimeLength { unit = TimeUnit.HOURS, length = 1 } },
+        });
+        Boosters.UpdateData(new List<ClubBoosterData>
+        {
+            Booster("B1", available: true), Booster("B2", available: false),
+        });
+        Challenges.UpdateData(new List<ClubChallengeData>
+        {
+            new() { ID = "rush", type = ClubChallengeType.TROPHY_RUSH, name = "Rush",
+                duration = new TimeLength { unit = TimeUnit.SECONDS, length = 3600 },
+                reward = new RewardData(CurrencyType.COINS, 100) },
+        });
+
         Assert.True(OnlineCore.Configure(new BackendSettings { Url = journal.Url, Env = "prod" }));
         var online = new GameObject("Online");
         Core = online.AddComponent<OnlineCore>();
         (Core.ProfileId, Core.AuthToken) = (Me, "token");
         online.AddComponent<Online.Tracking.TrackingService>();
         online.AddComponent<JournalService>();
+        online.AddComponent<GroupService>();
 
         SaveManager.Release();
         SaveManager saves = SaveManager.Instance;
@@ -180,6 +198,17 @@ internal sealed class ChatWorld : IDisposable
         UnbiasedTime.SetInstance(null);
         _host.Dispose();
     }
+
+    /// <summary>A booster of a target of 50 contributions at 10 coins each, running the 1-hour modifier.</summary>
+    private static ClubBoosterData Booster(string id, bool available) => new()
+    {
+        ID = id, name = id, isAvailable = available,
+        modificator = new GameDataReference<GameModificatorData>("xpBoost"),
+        donationData = new DonationData
+        {
+            costToDonate = new CostData { currency = CurrencyType.COINS, value = 10 }, maxDonation = 50,
+        },
+    };
 
     private static LocalStorage Add(LocalStorage storage)
     {

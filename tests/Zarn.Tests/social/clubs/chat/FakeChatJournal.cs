@@ -38,6 +38,9 @@ internal sealed class FakeChatJournal : IDisposable
 
     public List<Query> Queries { get; } = new();
 
+    /// <summary>The paths of every call that reached the server, in order.</summary>
+    public List<string> Calls => _server.Requests.Select(static r => r.Target).ToList();
+
     /// <summary>The stored entries, oldest first.</summary>
     public IReadOnlyList<Entry> Entries
     {
@@ -54,12 +57,23 @@ internal sealed class FakeChatJournal : IDisposable
 
     private static readonly DateTime DateTimeFormatterEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>Stores an entry as another member's device would have posted it, at that time.</summary>
-    public string Seed(string journal, string payloadJson, DateTime time)
+    /// <summary>Forgets every entry and query.</summary>
+    public void Clear()
     {
         lock (_gate)
         {
-            string id = "e" + (_entries.Count + 1);
+            _entries.Clear();
+            Queries.Clear();
+            _lastMs = 0;
+        }
+    }
+
+    /// <summary>Stores an entry as another member's device would have posted it, at that time.</summary>
+    public string Seed(string journal, string payloadJson, DateTime time, string? id = null)
+    {
+        lock (_gate)
+        {
+            id ??= "e" + (_entries.Count + 1);
             long ms = ToMs(time);
             _lastMs = Math.Max(_lastMs, ms);
             _entries.Add(new Entry(id, journal, "chat", ms, Encoding.UTF8.GetBytes(payloadJson)));
