@@ -1,5 +1,5 @@
 using Framework.Core;
-using Online.Match;
+using Zarn.Battle.Flow;
 using QuorData;
 using Zarn.Game;
 
@@ -20,7 +20,7 @@ public sealed partial class ClubModel
     /// </summary>
     public PrivateRoomInvitationModel CreatePrivateRoom()
     {
-        NetworkManager network = NetworkManager.Instance;
+        IBattleMatch network = BattleMatch.Current;
         var room = new PrivateRoomInvitationModel
         {
             region = network.CurrentRegionNumber(),

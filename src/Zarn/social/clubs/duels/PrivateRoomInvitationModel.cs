@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Online.Match;
+using Zarn.Battle.Flow;
 using QuorData.Scripts;
 using QuorWin;
 using Zarn.Game;
@@ -73,7 +73,7 @@ public sealed class PrivateRoomInvitationModel
         if (message?.profileID != null && message.profileID == ClubManager.OwnProfileId())
         {
             manager.ActivateDuelButton(true);
-            NetworkManager.Instance.CancelMatchMaking(MatchMakingCancelReason.MANUAL_CANCEL);
+            BattleMatch.Current.CancelMatchMaking(MatchMakingCancelReason.MANUAL_CANCEL);
         }
         manager.clubModel?.RefreshChatZone();
     }
@@ -89,7 +89,7 @@ public sealed class PrivateRoomInvitationModel
     {
         if (message != null) ClubManager.Instance.clubModel?.ClosePrivateRoom(message);
         if (roomID == null || battleRefID == null) return;
-        NetworkManager network = NetworkManager.Instance;
+        IBattleMatch network = BattleMatch.Current;
         if (network.CurrentRegionNumber() == region) network.StartBattle(battleRefID, roomID);
         else network.ChangeRegionAndJoinCustomRoom(region, battleRefID, roomID);
     }
