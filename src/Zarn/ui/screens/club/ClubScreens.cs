@@ -35,12 +35,8 @@ public static class ClubScreens
     public const string WaitingForData = "waitingForData";
     public const string Admin = "admin";
 
-    /// <summary>The hub's root element, the first of the page "SocialScreen" in the open main menu.</summary>
-    public static QRWElement? Hub()
-    {
-        QRWElement? page = UIManager.Get(MainMenuWindow)?.FindChild(HubId, true);
-        return page?.FindChild(0) ?? page;
-    }
+    /// <summary>The hub: the element "SocialScreen", the club page, in the open main menu.</summary>
+    public static QRWElement? Hub() => UIManager.Get(MainMenuWindow)?.FindChild(HubId, true);
 
     /// <summary>The hub shows the category, with the club or none.</summary>
     public static void Show(string category, ClubModel? club) =>

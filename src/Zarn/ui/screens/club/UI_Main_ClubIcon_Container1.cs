@@ -42,14 +42,22 @@ public static class UI_Main_ClubIcon_Container1
         if (back1 != null) back1.Opacity = emblem == null ? EmptyOpacity : 1f;
         if (emblem is not { } e)
         {
-            UIUtils.SetColor(back1, EmptyColor);
+            Tint(back1, EmptyColor);
             return;
         }
         UIUtils.SetSprite(logo, Atlas, LogoPrefix + e.Animal);
         UIUtils.SetSprite(back1, Atlas, ShapePrefix + e.Bg1);
         UIUtils.SetSprite(back2, Atlas, ShapePrefix + e.Bg2);
-        UIUtils.SetColor(back1, e.Bg1Color);
-        UIUtils.SetColor(back2, e.Bg2Color);
+        Tint(back1, e.Bg1Color);
+        Tint(back2, e.Bg2Color);
+    }
+
+    // The colour as the layout gives one, kept as written, and drawn by the element's next update.
+    private static void Tint(QRWElement? part, string? color)
+    {
+        if (part == null) return;
+        part.Color = color ?? string.Empty;
+        part.Update();
     }
 
     private static Emblem FromClub(ClubModel club, QRWElement icon)
