@@ -27,8 +27,13 @@ internal sealed class ClubRig : IDisposable
         Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
         (Player.numberOfPratice, Player.totalChestOpen) = (5, 1);
         Zarn.Screens.ScreenShell.Current = Shell;
+        // No login runs without a backend: the player's backend id is given, as a login would.
+        OnlineCore.Instance!.ProfileId = OwnId;
+        OnlineCore.OnlineEnabled = true;
         Frames(1);
     }
+
+    public const string OwnId = "me";
 
     public BootedGame Game { get; }
 
@@ -48,8 +53,10 @@ internal sealed class ClubRig : IDisposable
     public static QRWElement TopBar => Hub.FindChild("TopBar", true)!;
 
     /// <summary>The window ids in "Holder" (or another container), in order.</summary>
-    public static List<string?> Shown(QRWElement container) =>
-        Enumerable.Range(0, container.ChildrenCount).Select(i => container[i]!.Id).ToList();
+    public static List<string?> Shown(QRWElement container) => Children(container).Select(c => c.Id).ToList();
+
+    public static List<QRWElement> Children(QRWElement container) =>
+        Enumerable.Range(0, container.ChildrenCount).Select(i => container[i]!).ToList();
 
     public IEnumerable<string> Lines => Game.Host.Console.Lines.Select(l => l.Message);
 
@@ -78,6 +85,17 @@ internal sealed class ClubRig : IDisposable
         _ => null,
     };
 
+    /// <summary>What the label draws, its mark-up applied, and whether any of it is coloured or styled.</summary>
+    public static (string Text, bool Styled) DrawnText(QRWElement element)
+    {
+        Vexel.UI.UILabel widget = ((QRWLabel)element).labelsComponent[0];
+        List<Vexel.UI.UITextSpan> spans = widget.supportEncoding
+            ? Vexel.UI.UIMarkup.Parse(widget.text, out _)
+            : [new Vexel.UI.UITextSpan(widget.text, null, Vexel.TextStyle.None, false)];
+        return (string.Concat(spans.Select(static s => s.Text)),
+            spans.Any(static s => s.Color != null || s.Style != Vexel.TextStyle.None || s.Underline));
+    }
+
     /// <summary>The colour the element's widget draws, as six hexadecimal digits.</summary>
     public static string Drawn(QRWElement element)
     {
@@ -95,7 +113,7 @@ internal sealed class ClubRig : IDisposable
     /// <summary>A loaded club of the player's, with the given members (the player first, as leader).</summary>
     public static ClubModel GiveClub(string name, params (string Id, int Rank)[] others)
     {
-        string me = ClubManager.OwnProfileId() ?? "me";
+        string me = OwnId;
         var members = new List<GroupMember> { new() { ProfileId = me, Rank = ClubModel.LeaderRank } };
         members.AddRange(others.Select(o => new GroupMember { ProfileId = o.Id, Rank = o.Rank }));
         var club = new ClubModel
