@@ -28,12 +28,10 @@ public static class ClubFormField
         if (opened && edit.Input is { isSelected: true } input) input.isSelected = false;
     }
 
-    /// <summary>The keyboard's confirmed text becomes the field's, then the field is confirmed.</summary>
-    public static void Typed(QRWElement? sender, string? text, string validated)
+    /// <summary>The keyboard's confirmed text becomes the field's.</summary>
+    public static void Typed(QRWElement? sender, string? text)
     {
-        if (sender is not QRWEditText edit) return;
-        edit.Text = text ?? string.Empty;
-        sender.CallFunction(validated, []);
+        if (sender is QRWEditText edit) edit.Text = text ?? string.Empty;
     }
 
     /// <summary>The field's text goes into the draft and the next container pulses.</summary>

@@ -17,8 +17,12 @@ public static class UI_Main_ClubCreate_ClubCreate1_Container1_DescriptionContain
 
     public static void OnEditTextValidated(QRWElement? sender, QRWContainer? window = null) => Confirm(sender);
 
-    public static void OnKeyboardDone(QRWElement? sender, string? text) =>
-        ClubFormField.Typed(sender, text, nameof(OnEditTextValidated));
+    /// <summary>The keyboard's confirmed text: the field is confirmed with it.</summary>
+    public static void OnKeyboardDone(QRWElement? sender, string? text)
+    {
+        ClubFormField.Typed(sender, text);
+        Confirm(sender);
+    }
 
     private static void Confirm(QRWElement? sender) =>
         ClubFormField.Confirmed(sender, static (club, text) => club.description = text, ClubForm.IconPulseTarget);

@@ -55,6 +55,10 @@ internal sealed class ClubRig : IDisposable
     /// <summary>The window ids in "Holder" (or another container), in order.</summary>
     public static List<string?> Shown(QRWElement container) => Children(container).Select(c => c.Id).ToList();
 
+    /// <summary>Every element under the container, depth first.</summary>
+    public static IEnumerable<QRWElement> Descendants(QRWElement container) =>
+        Children(container).SelectMany(static c => new[] { c }.Concat(Descendants(c)));
+
     public static List<QRWElement> Children(QRWElement container) =>
         Enumerable.Range(0, container.ChildrenCount).Select(i => container[i]!).ToList();
 
