@@ -6,9 +6,6 @@ namespace Zarn.Social;
 // leaves this file for its area's file.
 public sealed partial class SocialManager
 {
-    public IEnumerator RefreshFollowers() { yield break; }
     public IEnumerator FetchFriendScore() { yield break; }
     public void DownloadInfluencers() { }
-    public void ProcessAllNewsFeedMessages() { }
-    public void RefreshNewsFeedZone(QuorWin.QRWElement? sender) { }
 }

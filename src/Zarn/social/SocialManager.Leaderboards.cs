@@ -14,7 +14,6 @@ namespace Zarn.Social;
 // The read side of the leaderboards: the follower count, the world rank, the number of active players.
 public sealed partial class SocialManager
 {
-    public const string FollowersBoard = "followers";
     public const float FollowersRefreshSeconds = 600f;
     public const string ActivePlayersKey = "MainMenu.ActivePlayers";
     public const string ActivePlayersFormat = "{0:###,###,##0}";
