@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json.Serialization;
 using System.Globalization;
 using Framework.Core;
 using Framework.Localization;
@@ -22,9 +23,11 @@ public sealed partial class SocialManager
 
     /// <summary>The number shown as active players: the rank a score of 0 takes on the season board; 0 until then.
     /// </summary>
+    [JsonIgnore]
     public int numberOfActivePlayers { get; internal set; }
 
     /// <summary>The labels showing the number of active players; made on the first registration.</summary>
+    [JsonIgnore]
     public List<QRWElement?>? allTotalPlayersLabel { get; private set; }
 
     private static Behaviour? Updater => SystemUpdaterComponent.Instance;
