@@ -35,7 +35,8 @@ public sealed partial class SocialManager : SaveObject, IGameLogic
         allNewsFeedMessages = new List<ChatMessageModel>();
         allTopStoriesMessages = new List<ChatMessageModel>();
         rankedStoriesMessages = new List<ChatMessageModel>();
-        dateOfAskingRefresh = User.NowUniversal();
+        // The saved form's readers may make a manager where no engine runs, so no game clock either.
+        dateOfAskingRefresh = Engine.Current == null ? default : User.NowUniversal();
         cachedCinematic = new Dictionary<string, Cinematic>();
     }
 
