@@ -22,12 +22,14 @@ namespace Zarn.Tests.integration;
 /// player's public profile is in player storage, and a battle won against the computer puts the new trophies on
 /// the season board and its country variant with the player's metadata.
 /// </summary>
+[Collection(ProcessesCollection.Name)]
 public sealed class SocialRoadTests : IClassFixture<ShippedContent>, IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly InProcessBackend _backend = InProcessBackend.Start();
     private readonly ScriptedInputBackend _input = new();
     private readonly BootedGame _game;
+    private readonly string _probeFolder = Directory.CreateTempSubdirectory("zarn-social-road-probe-").FullName;
 
     public SocialRoadTests(ShippedContent content)
     {
@@ -42,6 +44,7 @@ public sealed class SocialRoadTests : IClassFixture<ShippedContent>, IDisposable
     {
         _game.Dispose();
         _backend.Dispose();
+        Directory.Delete(_probeFolder, recursive: true);
     }
 
     private void Until(Func<bool> condition, string what, int frames) =>
@@ -101,6 +104,32 @@ public sealed class SocialRoadTests : IClassFixture<ShippedContent>, IDisposable
             JsonNode metadata = JsonNode.Parse(Encoding.UTF8.GetString(entry.Metadata!))!;
             Assert.Equal((player.userName, country), ((string?)metadata["u"], (string?)metadata["c"]));
         }
+    }
+
+    [Fact]
+    public void AnotherPlayersProcessReadsTheProfileByItsIdAndSeesTheNewScoreAfterTheNextBattle()
+    {
+        _game.Boot(untilMenu: true);
+        Until(() => OnlineCore.LoggedIn, "the login", 600);
+        string me = OnlineCore.Instance!.ProfileId!;
+        Until(() => _backend.Calls.Any(c => c.Contains("/raw/", StringComparison.Ordinal)), "the profile upload", 600);
+        string board = User.GetActiveSeasonTrophyPointsLeaderboardName();
+        string name = User.Instance!.userName!;
+
+        Assert.Contains($"read-profile {me} {name} 0", Probe(me, board));
+        WinABattle();
+
+        Assert.Contains($"read-profile {me} {name} {User.Instance.trophies}", Probe(me, board));
+    }
+
+    private string Probe(string profile, string board)
+    {
+        string probe = Zarn.Tests.desktop.XvfbRun.BuiltProgram(Path.Combine("tests", "Zarn.ClubProbe"), "Zarn.ClubProbe");
+        var (exit, output) = Zarn.Tests.desktop.GameProcess.Run("dotnet",
+            [probe, "--backend", _backend.Url, "--data", _probeFolder, "--step", $"read-profile {profile} {board}"],
+            null);
+        Assert.True(exit == 0, output);
+        return output;
     }
 
     // As the results screen's button leaves it: the relay's end with the player's side ahead on points.
