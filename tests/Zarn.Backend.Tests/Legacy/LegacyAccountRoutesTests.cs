@@ -181,7 +181,7 @@ public sealed class LegacyAccountRoutesTests
     }
 
     [Fact]
-    public async Task APingTakesTheCallersOwnNameOnlyAndKeepsItsTime()
+    public async Task APingTakesTheCallersOwnNameOnlyAndAQueryAnswersItsTime()
     {
         await using var backend = await StartAsync();
         string token = await LogInAsync(backend, Id);
@@ -195,6 +195,13 @@ public sealed class LegacyAccountRoutesTests
         Assert.Equal((403, 200), (other.Status, ping.Status));
         Assert.Equal(TestBackend.Start.ToUnixTimeMilliseconds(), backend.Host.Services.LegacyStorage.LastPing(own));
         Assert.Null(backend.Host.Services.LegacyStorage.LastPing(LegacyAppId + ":" + Other));
+
+        var query = await backend.SendAsync(Legacy(HttpMethod.Post, "/presence/query",
+            MessagePackSerializer.Serialize(new object?[] { new[] { LegacyAppId + ":" + Other, own } })));
+        Assert.Equal(200, query.Status);
+        var pack = (object?[])((object?[])MessagePackSerializer.Deserialize<object>(query.Body)!)[3]!;
+        var entry = (object?[])Assert.Single((object?[])pack[1]!)!;
+        Assert.Equal((own, TestBackend.Start.ToUnixTimeMilliseconds()), ((string)entry[0]!, Convert.ToInt64(entry[1])));
     }
 
     [Fact]
