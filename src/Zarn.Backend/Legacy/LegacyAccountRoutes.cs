@@ -49,7 +49,7 @@ public static partial class LegacyAccountRoutes
             || !await services.LegacySessions.IsKnownAsync(id, context.RequestAborted)
             || !Same(credential.Auth, Credential(id, settings.LegacyLoginSalt)))
         {
-            // One answer for every refusal: which part was wrong is not told.
+            // One answer for every refusal: which check failed is not told.
             throw BackendError.Unauthorized("login: refused");
         }
         var (token, expires) = await services.LegacySessions.IssueAsync(id, context.RequestAborted);
