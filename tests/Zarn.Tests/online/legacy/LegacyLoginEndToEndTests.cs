@@ -85,6 +85,34 @@ public sealed class LegacyLoginEndToEndTests : IDisposable
     }
 
     [Fact]
+    public void AfterTheLoginAPresenceQueryAnswersThePingOfTheOwnNameAndLeavesOutOthers()
+    {
+        OnThePool(() => _backend.Host.SeedLegacyProfileAsync(Id));
+        IdentityFiles.Write(_files.EnvironmentFile, new LoginInfo { profileId = Id, token = OldToken, expirationTime = 0 });
+        StartGame();
+        StepAndDrain(8);
+        string own = new LegacySettings().ApplicationId + ":" + Id;
+        var query = new PresenceQuery { names = [own, own.Replace("0b4e", "ffff", StringComparison.Ordinal)] };
+        var answer = new PresenceEntryPack();
+        var status = new Quorbel.Async.OperationStatus();
+        bool done = false;
+
+        OnlineBehaviour.Instance!.StartCoroutine(Query());
+        _rig!.StepUntil(() => done, "the presence query", 8);
+
+        Assert.True(status.Successful);
+        var entry = Assert.Single(answer.entries!);
+        Assert.Equal(own, entry.name);
+        Assert.True(entry.lastPing > DateTime.UnixEpoch);
+
+        System.Collections.IEnumerator Query()
+        {
+            yield return global::Online.Legacy.Online.Service<PresenceService>().query(query, status, answer);
+            done = true;
+        }
+    }
+
+    [Fact]
     public void AFreshDataFolderNeverAsksForALogin()
     {
         StartGame();
