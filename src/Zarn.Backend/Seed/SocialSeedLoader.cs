@@ -154,6 +154,24 @@ internal sealed class SocialSeedLoader
             var player = _players[key];
             await _services.GroupStore.SetMemberMetadataAsync(club.id, player.id, Profile(player, club), _cancel);
         }
+        await PostClubBoardsAsync(club);
+    }
+
+    // The club's season score on the club board and its country's variant: its members' trophies together.
+    private async Task PostClubBoardsAsync(SeedClub club)
+    {
+        long score = club.members.Prepend(club.leader).Sum(key => (long)_players[key].trophies);
+        if (score == 0) return;
+        string board = "trophyPoints-" + _now.UtcDateTime.ToString("yyyy-MM", CultureInfo.InvariantCulture) + "Clan";
+        var boards = new List<string> { board };
+        if (club.metadata["countryIsoCode"]?.GetValue<string>() is { Length: > 0 } country)
+        {
+            boards.Add(board + "-" + country.ToLowerInvariant());
+        }
+        foreach (string name in boards)
+        {
+            await _services.Leaderboards.PostAsync(name, club.id, ScoreMode.LATEST, score, false, null, _cancel);
+        }
     }
 
     private async Task AddPostAsync(SeedPost post, bool devNews)

@@ -11,6 +11,7 @@ namespace Zarn.Social;
 public sealed partial class LeaderBoardPreview
 {
     private const int NoRank = int.MaxValue;
+    private const float RowSpacing = 6f;
 
     /// <summary>
     /// Binds the player rows, ordered with their missing ranks filled, to the score zone with the row template;
@@ -33,7 +34,7 @@ public sealed partial class LeaderBoardPreview
         Log.Trace("Score Count :" + allScore.Count + " on " + leaderBoardID);
         if (!string.IsNullOrEmpty(firstInterface))
         {
-            zone.BindData(allScore, typeof(LeaderBoardScoreModel), firstInterface);
+            zone.BindData(allScore, Rows(typeof(LeaderBoardScoreModel), firstInterface));
         }
         zone.Update();
         zone.ScrollToTop();
@@ -48,9 +49,17 @@ public sealed partial class LeaderBoardPreview
         ResortAllReceivedClubScore(allScore);
         SetLoading(false);
         zone.DestroyChildren();
-        zone.BindData(allScore, typeof(ClubModel), ClubRowWindow);
+        zone.BindData(allScore, Rows(typeof(ClubModel), ClubRowWindow));
         zone.Update();
         zone.ScrollToTop();
+    }
+
+    // One template for the rows, a few units apart.
+    private static ScrollElementInfo Rows(Type row, string template)
+    {
+        var info = new ScrollElementInfo { BetweenSpace = new Vexel.Vector2(0f, RowSpacing) };
+        info.AddTemplate(row, template);
+        return info;
     }
 
     /// <summary>Score highest first; equal scores by rank, lowest first.</summary>

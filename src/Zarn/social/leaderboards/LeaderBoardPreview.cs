@@ -133,7 +133,7 @@ public sealed partial class LeaderBoardPreview
     {
         if (ZoneIsGone) return;
         scoreZone!.DestroyChildren();
-        scoreZone.BindData(new List<object?>(), typeof(object), firstInterface ?? ClubRowWindow);
+        scoreZone.BindData(new List<object?>(), Rows(typeof(object), firstInterface ?? ClubRowWindow));
     }
 
     private void SetLoading(bool shown)
