@@ -178,7 +178,7 @@ public sealed partial class ChatMessageModel
     /// <summary>Records the link as shared by the player and comments this post with the link and the text.</summary>
     public void ShareVideoUrl(string link, string message)
     {
-        SocialManager.Instance.sharedVideoURLs.Add(link);
+        Zarn.Game.User.Instance?.RegisterNewSharedLink(link);
         allCommentsMessage.Add(new ChatMessageModel
         {
             type = ChatMessageType.SHARE_VIDEO_URL, message = message, sharedURL = link,
