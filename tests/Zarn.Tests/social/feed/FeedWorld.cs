@@ -45,6 +45,8 @@ internal sealed class FeedWorld : IDisposable
         core.AuthToken = Token;
         TestOnline.Add<JournalService>();
         TestOnline.Add<LeaderboardService>();
+        TestOnline.Add<CloudFunctionService>();
+        TestOnline.Add<PushNotService>();
         _host.Step(0f);
 
         Player = new User();
