@@ -87,8 +87,8 @@ public sealed partial class SocialManager
     public void ShareVideoUrl(string link, string message)
     {
         User.Instance?.RegisterNewSharedLink(link);
-        PostOnNewsFeed(new ChatMessageModel { type = ChatMessageType.SHARE_VIDEO_URL, message = message, sharedURL = link },
-            false);
+        var post = new ChatMessageModel { type = ChatMessageType.SHARE_VIDEO_URL, message = message, sharedURL = link };
+        PostOnNewsFeed(post, false);
     }
 
     /// <summary>Posts a chest opening: the text, with the chest's id, its arena and the loot earned.</summary>

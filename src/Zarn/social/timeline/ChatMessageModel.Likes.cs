@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.Localization;
 using Online;
@@ -88,8 +89,10 @@ public sealed partial class ChatMessageModel
     }
 
     /// <summary>Whether the like count may be read now: none is being read and 300 s passed since the last.</summary>
+    [JsonIgnore]
     public bool IsLikeCountDue => !isRefreshingLikes && Due(lastLikeRefresh);
 
+    [JsonIgnore]
     public bool IsRepostCountDue => !isRefreshingReposts && Due(lastRepostFresh);
 
     /// <summary>Reads the like count from its board when due.</summary>
