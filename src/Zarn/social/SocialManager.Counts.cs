@@ -7,6 +7,9 @@ namespace Zarn.Social;
 // The like and repost counts of the feed's posts, read together: one names list per board for every post due.
 public sealed partial class SocialManager
 {
+    /// <summary>The most post ids one count request names.</summary>
+    public const int CountBatch = 100;
+
     /// <summary>
     /// Starts the count reads of every listed post whose like or repost count is due, one request per board;
     /// each post keeps its own 300 s and its guard.
@@ -30,8 +33,15 @@ public sealed partial class SocialManager
                 reposts.Add(post);
             }
         }
-        if (likes.Count > 0) RoutineHost?.StartCoroutine(ICountPosts(ChatMessageModel.LikeBoard, likes));
-        if (reposts.Count > 0) RoutineHost?.StartCoroutine(ICountPosts(ChatMessageModel.RepostBoard, reposts));
+        // The backend takes a bounded names list: a long feed is asked in several.
+        foreach (ChatMessageModel[] batch in likes.Chunk(CountBatch))
+        {
+            RoutineHost?.StartCoroutine(ICountPosts(ChatMessageModel.LikeBoard, batch.ToList()));
+        }
+        foreach (ChatMessageModel[] batch in reposts.Chunk(CountBatch))
+        {
+            RoutineHost?.StartCoroutine(ICountPosts(ChatMessageModel.RepostBoard, batch.ToList()));
+        }
     }
 
     /// <summary>A step routine: the counts of the posts on the board in one request; a post without a row keeps its

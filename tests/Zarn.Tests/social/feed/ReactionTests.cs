@@ -112,6 +112,22 @@ public sealed class ReactionTests : IDisposable
         Assert.Equal(4, _backend.Calls.Count(c => c == "/api/leaderboard/players"));
     }
 
+    [Fact]
+    public void AFeedLongerThanOneNamesListTheBackendTakesGetsEveryCount()
+    {
+        List<ChatMessageModel> posts = Enumerable.Range(0, 600)
+            .Select(_ => new ChatMessageModel { id = Guid.NewGuid().ToString("D"), profileID = _author })
+            .ToList();
+        Count(ChatMessageModel.LikeBoard, posts[^1].id!, 2);
+
+        _world.Social.RefreshPostCounts(posts);
+        _world.Settle();
+
+        Assert.Equal(2, posts[^1].likes);
+        Assert.DoesNotContain(_world.Lines, l => l.StartsWith("ICountLike FAILURE", StringComparison.Ordinal));
+        Assert.All(posts, p => Assert.False(p.isRefreshingLikes || p.isRefreshingReposts));
+    }
+
     [Theory]
     // Whose post, who reposted it last, reposted by the player before: may the player repost it.
     [InlineData("author", null, false, true)]
