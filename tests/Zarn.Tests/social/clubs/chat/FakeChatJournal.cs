@@ -93,7 +93,7 @@ internal sealed class FakeChatJournal : IDisposable
             {
                 "/api/journal/add" => Add(body),
                 "/api/journal/query" => Read(body),
-                _ => ServiceRig<Online.JournalService>.Ok(null),
+                _ => new ServerAnswer(404, []),
             };
         }
     }
