@@ -55,7 +55,8 @@ public static partial class UI_Main_UnitPreview_UnitBorder
         else BindId(sender, bar, id);
         ContentPicture.Show(UIUtils.FindChild(sender, "Icon"), unit.portraitURI);
         UIUtils.SetImage(UIUtils.FindChild(sender, "IconAdditive"), FlashLayer);
-        UIUtils.SetText(UIUtils.FindChild(sender, "AIType"), (object)unit.preferedAIMode.ToString());
+        UIUtils.SetText(UIUtils.FindChild(sender, "AIType"),
+            (object)(Enum.GetName(unit.preferedAIMode) ?? unit.preferedAIMode.ToString()));
         UIUtils.SetText(UIUtils.FindChild(sender, UnitName), (object)(unit.name ?? string.Empty));
         bar?.Update();
     }
