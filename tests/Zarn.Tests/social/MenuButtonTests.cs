@@ -42,7 +42,8 @@ public sealed class MenuButtonTests : ElementTestBase
     public void TheFriendButtonIsRefreshedWhenAskedAndTheFriendLabelsShowHowManyAreFollowed()
     {
         var social = new SocialManager(new Vexel.RandomSource(1));
-        foreach (string id in (string[])["f1", "f2"]) social.allFriends.Add(new FriendModel(id, null, FriendModel.OwnNetwork));
+        social.allFriends.Add(new FriendModel("f1", null, FriendModel.OwnNetwork));
+        social.allFriends.Add(new FriendModel("f2", null, FriendModel.OwnNetwork));
         var label = (QRWLabel)Open(Model<QRWLabelModel>("FriendLabel"));
         social.RegisterFriendMenuButton(Button("FriendButton"));
         social.RegisterFriendLabel(label);

@@ -3,7 +3,9 @@ using Zarn.Social;
 
 namespace Zarn.Tests.social;
 
-/// <summary>Come-back reminders to friends on a driven clock: how many, how often, and what each push carries.</summary>
+/// <summary>
+/// Come-back reminders to friends on a driven clock: how many, how often, and what each push carries.
+/// </summary>
 public sealed class ReminderTests : IDisposable
 {
     private static readonly DateTimeOffset Start = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
