@@ -7,7 +7,8 @@ namespace Zarn.ClubProbe;
 
 /// <summary>
 /// The social steps, written as the game's social features send them, through the backend services directly:
-/// "follow CODE", "post TEXT", "comment POSTID TEXT", "like POSTID", "mail PID TEXT", "read-feed", "read-mail", "read-profile PID BOARD".
+/// "follow CODE", "post TEXT", "comment POSTID TEXT", "like POSTID", "mail PID TEXT", "read-feed", "read-mail",
+/// "read-profile PID BOARD".
 /// </summary>
 public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
 {

@@ -124,7 +124,8 @@ public sealed class SocialRoadTests : IClassFixture<ShippedContent>, IDisposable
 
     private string Probe(string profile, string board)
     {
-        string probe = Zarn.Tests.desktop.XvfbRun.BuiltProgram(Path.Combine("tests", "Zarn.ClubProbe"), "Zarn.ClubProbe");
+        string probe =
+            Zarn.Tests.desktop.XvfbRun.BuiltProgram(Path.Combine("tests", "Zarn.ClubProbe"), "Zarn.ClubProbe");
         var (exit, output) = Zarn.Tests.desktop.GameProcess.Run("dotnet",
             [probe, "--backend", _backend.Url, "--data", _probeFolder, "--step", $"read-profile {profile} {board}"],
             null);

@@ -5,14 +5,17 @@ using Zarn.Tests.social.mail;
 
 namespace Zarn.Tests.social;
 
-/// <summary>The dispatch of entries popped from the backend mailbox, by kind and by the sender the backend stamped.</summary>
+/// <summary>
+/// The dispatch of entries popped from the backend mailbox, by kind and by the sender the backend stamped.
+/// </summary>
 public sealed class IncomingMailTests : IDisposable
 {
     private const string Player = "ffeeddcc-bbaa-9988-7766-554433221100";
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-incoming-" + Guid.NewGuid().ToString("N"));
     private readonly MailWorld _world;
 
-    public IncomingMailTests() => _world = new MailWorld(_folder, new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+    public IncomingMailTests() =>
+        _world = new MailWorld(_folder, new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
 
     public void Dispose()
     {
