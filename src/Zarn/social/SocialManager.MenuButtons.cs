@@ -24,7 +24,7 @@ public sealed partial class SocialManager
     public void RefreshFriendMenuButton()
     {
         _friendMenuButton?.CallFunction(RefreshData, []);
-        RefreshFriendLabels();
+        RefreshFriendLabel();
     }
 
     /// <summary>Keeps the label (once) and shows the friend count on it.</summary>
@@ -32,10 +32,11 @@ public sealed partial class SocialManager
     {
         if (element == null) return;
         if (!_friendLabels.Contains(element)) _friendLabels.Add(element);
-        RefreshFriendLabels();
+        RefreshFriendLabel();
     }
 
-    private void RefreshFriendLabels()
+    /// <summary>Redraws the registered friend labels.</summary>
+    public void RefreshFriendLabel()
     {
         _friendLabels.RemoveAll(static label => label.IsDestroyed);
         foreach (QRWElement label in _friendLabels) UIUtils.SetText(label, (object)allFriends.Count);

@@ -35,7 +35,9 @@ public sealed partial class SocialManager : SaveObject, IGameLogic
         allNewsFeedMessages = new List<ChatMessageModel>();
         allTopStoriesMessages = new List<ChatMessageModel>();
         rankedStoriesMessages = new List<ChatMessageModel>();
-        dateOfAskingRefresh = User.NowUniversal();
+        // The game clock lives in an engine; a manager made outside one (a saved form read on its own) has no time
+        // of asking until its first refresh sets one.
+        dateOfAskingRefresh = Vexel.Engine.Current != null ? User.NowUniversal() : default;
         cachedCinematic = new Dictionary<string, Cinematic>();
     }
 
