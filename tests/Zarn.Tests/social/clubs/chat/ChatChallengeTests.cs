@@ -145,7 +145,10 @@ public sealed class ChatChallengeTests : IDisposable
         ChatMessageModel posted = _journal.Messages.Single();
         Assert.Equal((ChatMessageType.START_CHALLENGE, "rush,80,G"), (posted.type, posted.message));
         Assert.Equal(3600 + 86400.0, _world.Clubs.timerRestrictStartNewChallenge!.totalLengthInSeconds);
-        Assert.Equal("Club_START_CHALLENGE", _world.Events[^1].Name);
+        Assert.Contains(_world.Events, static e => e.Name == "Club_START_CHALLENGE"
+            && (string?)e.Properties["challengeID"] == "rush" && Equals(e.Properties["value"], 80));
+        // Every other member is told: the leader and ann.
+        Assert.Equal(2, _world.Events.Count(static e => e.Name == "NotificationSent"));
     }
 
     [Fact]
