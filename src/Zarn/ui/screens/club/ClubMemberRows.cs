@@ -33,7 +33,8 @@ public static class ClubMemberRows
         if (label == null) return;
         ClubModel? club = member.clubModel;
         string? id = member.playerGroupMember?.ProfileId ?? member.profile?.profileID;
-        string? key = club?.IsGroupLeader(id) == true ? LeaderKey : club?.IsGroupCoLeader(id) == true ? CoLeaderKey : null;
+        string? key = club?.IsGroupLeader(id) == true ? LeaderKey
+            : club?.IsGroupCoLeader(id) == true ? CoLeaderKey : null;
         label.Visible = key != null;
         if (key != null) UIUtils.SetTextSimple(label, ClubRows.Text(key));
     }

@@ -25,7 +25,8 @@ public static class UI_Main_ClubAdmin_ClubJoin1_ScrollArea2_PlayerActivity1_Cont
         if (sender == null) return;
         ClubManager clubs = ClubManager.Instance;
         ClubModel? club = clubs.clubModel;
-        bool dimmed = club == null || UI_Main_ClubAdmin_ClubJoin1.OwnRole() != ClubModel.LeaderRank || club.activeChallengeModel != null
+        bool dimmed = club == null || UI_Main_ClubAdmin_ClubJoin1.OwnRole() != ClubModel.LeaderRank
+            || club.activeChallengeModel != null
             || clubs.timerRestrictStartNewChallenge != null;
         if (dimmed) sender.Opacity = UI_Main_ClubAdmin_ClubJoin1.Dimmed;
         else if (sender.FindChild(NewLabel, true) is { } fresh)
@@ -47,7 +48,8 @@ public static class UI_Main_ClubAdmin_ClubJoin1_ScrollArea2_PlayerActivity1_Cont
         if (sender == null) return;
         // The role is the one the member table holds for the backend id; the legacy login's id is another id,
         // absent on a fresh install, and would never find the leader.
-        if (sender.Opacity == 1f && ClubManager.Instance.clubModel != null && UI_Main_ClubAdmin_ClubJoin1.OwnRole() == ClubModel.LeaderRank)
+        if (sender.Opacity == 1f && ClubManager.Instance.clubModel != null
+            && UI_Main_ClubAdmin_ClubJoin1.OwnRole() == ClubModel.LeaderRank)
         {
             UIManager.SwitchScreen(GoalWindow, 0);
         }

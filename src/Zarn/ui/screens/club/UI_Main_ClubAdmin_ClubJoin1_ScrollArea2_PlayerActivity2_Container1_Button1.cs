@@ -13,7 +13,9 @@ public static class UI_Main_ClubAdmin_ClubJoin1_ScrollArea2_PlayerActivity2_Cont
 
     public static void OnInit(QRWElement? sender, QRWContainer? window = null)
     {
-        if (sender != null && (ClubManager.Instance.clubModel == null || UI_Main_ClubAdmin_ClubJoin1.OwnRole() != ClubModel.LeaderRank))
+        if (sender != null
+            && (ClubManager.Instance.clubModel == null
+                || UI_Main_ClubAdmin_ClubJoin1.OwnRole() != ClubModel.LeaderRank))
         {
             sender.Opacity = UI_Main_ClubAdmin_ClubJoin1.Dimmed;
         }

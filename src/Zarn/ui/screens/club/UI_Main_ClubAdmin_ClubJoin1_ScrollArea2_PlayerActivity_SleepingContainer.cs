@@ -15,6 +15,7 @@ public static class UI_Main_ClubAdmin_ClubJoin1_ScrollArea2_PlayerActivity_Sleep
     public static void OnClick(QRWElement? sender, QRWContainer? window = null)
     {
         if (ClubActivityGroups.Club is not { } club) return;
-        ClubActivityGroups.List(sender, "MainMenu.SleepingPlayers", "MainMenu.SleepingPlayersDescription", club.activeTreshold, club.inactiveTreshold);
+        ClubActivityGroups.List(sender, "MainMenu.SleepingPlayers", "MainMenu.SleepingPlayersDescription",
+            club.activeTreshold, club.inactiveTreshold);
     }
 }

@@ -29,5 +29,6 @@ public static class UI_Main_ClubJoin_ClubJoin1_Container1_CountryButton
     }
 
     public static void UpdateState(QRWElement? sender) =>
-        ClubZoneButtons.Light(sender, UI_Main_ClubJoin_ClubJoin1.Zone(sender) == UI_Main_ClubJoin_ClubJoin1.PlayerCountry());
+        ClubZoneButtons.Light(sender,
+            UI_Main_ClubJoin_ClubJoin1.Zone(sender) == UI_Main_ClubJoin_ClubJoin1.PlayerCountry());
 }

@@ -33,7 +33,8 @@ public static class UI_Main_ClubMemberCard_LeaderboardEntry1
             UIUtils.SetColor(indicator, ClubRows.PlaceColor(member.rank));
         }
         bool own = profile.profileID != null && profile.profileID == ClubScreens.OwnId();
-        UIUtils.SetColor(UIUtils.FindChild(sender, ClubMemberRows.Background), own ? ClubRows.OwnRow : ClubRows.OtherRow);
+        UIUtils.SetColor(UIUtils.FindChild(sender, ClubMemberRows.Background),
+            own ? ClubRows.OwnRow : ClubRows.OtherRow);
         member.RegisterMemberCard(sender);
     }
 

@@ -21,7 +21,7 @@ public sealed class ClubMembersTests : IClassFixture<ShippedContent>, IDisposabl
 
     public void Dispose() => _rig.Dispose();
 
-    /// <summary>The player's club: himself with that rank, a co-leader, a member seen today and one gone 4 days.</summary>
+    /// <summary>The player's club: himself with that rank, a co-leader, a member seen lately, one gone.</summary>
     private void Club(int myRank)
     {
         _club = ClubRig.GiveClub("Owls", ("co", ClubModel.CoLeaderRank), ("busy", ClubModel.MemberRank),
@@ -36,7 +36,8 @@ public sealed class ClubMembersTests : IClassFixture<ShippedContent>, IDisposabl
         _rig.Frames(1);
     }
 
-    private void Add(string id, int score, DateTime seen, int donations) => _club.clubMemberModels[id] = new ClubMemberModel
+    private void Add(string id, int score, DateTime seen, int donations) =>
+        _club.clubMemberModels[id] = new ClubMemberModel
     {
         profile = new ProfileModel
         {
