@@ -25,6 +25,7 @@ public sealed partial class ShippedContentTests
             new[] { "Normal", "Normal_Offline", "Training", "Friendly_Duel", "GhostBattle", "BatteryTest" }
         },
         { typeof(GeneralGameData), new[] { "Main" } },
+        { typeof(LeaderBoardDefinitionData), new[] { "followers", "trophyPoints-2026-12", "trophyPoints-2027-01" } },
         { typeof(ChestData), new[] { "TrainingChest", "silver" } },
         { typeof(ChestCycleData), new[] { "Main", "MissionChest" } },
         {

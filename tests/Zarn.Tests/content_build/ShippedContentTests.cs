@@ -49,7 +49,7 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
             int count = files.Count == 0 ? 0 : ((System.Collections.ICollection)manager.GetData()!).Count;
             Assert.Contains(_console.Lines, line => line.Message.EndsWith(manager.Name + ": " + count + " records"));
         }
-        Assert.Equal(23, Directory.GetFiles(Path.Combine(_content.OutputRoot, "Data"), "*.protqrd").Length);
+        Assert.Equal(24, Directory.GetFiles(Path.Combine(_content.OutputRoot, "Data"), "*.protqrd").Length);
     }
 
     [Theory]

@@ -4,9 +4,9 @@ namespace QuorData;
 
 /// <summary>
 /// The leaderboard definitions, a short-lived cache of the player's own scores, and the rewards a leaderboard
-/// gives for a rank or a score. Its definitions come from its data update; it declares no data file.
+/// gives for a rank or a score.
 /// </summary>
-[GameDataManager(Name = "LeaderBoardDataManager")]
+[GameDataManager(Name = "LeaderBoardDataManager", File = "Data/LeaderBoardData.qrd")]
 public sealed partial class LeaderBoardDataManager : GameDataManager<LeaderBoardDefinitionData>
 {
     /// <summary>How long a cached score stays usable, in seconds.</summary>

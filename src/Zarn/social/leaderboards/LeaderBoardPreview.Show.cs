@@ -1,0 +1,129 @@
+using Framework.Core;
+using Framework.SocialManagement;
+using QuorWin;
+using Zarn.Game;
+using Zarn.Social.Clubs;
+using static Zarn.Social.LeaderBoardInterface;
+
+namespace Zarn.Social;
+
+// Showing a received list: order, rank filling and binding to the score zone.
+public sealed partial class LeaderBoardPreview
+{
+    private const int NoRank = int.MaxValue;
+
+    /// <summary>
+    /// Binds the player rows, ordered with their missing ranks filled, to the score zone with the row template;
+    /// ignored once the zone is gone, or when the zone's values say the answer is for another category.
+    /// </summary>
+    public void TopScoreAreReceived(List<LeaderBoardScoreModel> allScore)
+    {
+        ArgumentNullException.ThrowIfNull(allScore);
+        if (ZoneIsGone) return;
+        QRWScrollArea zone = scoreZone!;
+        // Kept as it stands: the zone's "category" holds a type number and nothing sets "leaderboardID".
+        if (zone.Get(CategoryValue) is { } category && !Equals(category, (int)currentCategory)
+            && Equals(zone.Get(LeaderboardIdValue), leaderBoardID))
+        {
+            return;
+        }
+        ResortAllReceivedScore(allScore);
+        SetLoading(false);
+        zone.DestroyChildren();
+        Log.Trace("Score Count :" + allScore.Count + " on " + leaderBoardID);
+        if (!string.IsNullOrEmpty(firstInterface))
+        {
+            zone.BindData(allScore, typeof(LeaderBoardScoreModel), firstInterface);
+        }
+        zone.Update();
+        zone.ScrollToTop();
+    }
+
+    /// <summary>Binds the clubs, best first, with the club row template.</summary>
+    public void TopClubScoreAreReceived(List<ClubModel> allScore)
+    {
+        ArgumentNullException.ThrowIfNull(allScore);
+        if (ZoneIsGone) return;
+        QRWScrollArea zone = scoreZone!;
+        ResortAllReceivedClubScore(allScore);
+        SetLoading(false);
+        zone.DestroyChildren();
+        zone.BindData(allScore, typeof(ClubModel), ClubRowWindow);
+        zone.Update();
+        zone.ScrollToTop();
+    }
+
+    /// <summary>Score highest first; equal scores by rank, lowest first.</summary>
+    public static void SortByScoreAndRank(List<LeaderBoardScoreModel> scores) =>
+        scores.Sort(static (a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Rank.CompareTo(b.Rank));
+
+    public static void SortByClubScoreAndRank(List<ClubModel> scores) =>
+        scores.Sort(static (a, b) => a.displayedScore != b.displayedScore
+            ? b.displayedScore.CompareTo(a.displayedScore)
+            : a.displayedRank.CompareTo(b.displayedRank));
+
+    public static List<ClubModel> ResortAllReceivedClubScore(List<ClubModel> allScore)
+    {
+        SortByClubScoreAndRank(allScore);
+        return allScore;
+    }
+
+    /// <summary>
+    /// Orders the rows and gives a rank to those that came without one; returns the same list. Without the
+    /// player's row a counter from the lowest rank seen numbers them; with it, the gaps are filled from the known
+    /// ranks on either side.
+    /// </summary>
+    public List<LeaderBoardScoreModel> ResortAllReceivedScore(List<LeaderBoardScoreModel> allScore)
+    {
+        ArgumentNullException.ThrowIfNull(allScore);
+        SortByScoreAndRank(allScore);
+        string? own = PlayerId();
+        int lowest = NoRank;
+        bool hasPlayer = false;
+        foreach (LeaderBoardScoreModel row in allScore)
+        {
+            if (row.Rank > 0) lowest = Math.Min(lowest, row.Rank);
+            hasPlayer |= own != null && row.Owner?.profileID == own;
+        }
+        if (!hasPlayer && View.currentCategory == LeaderBoardCategory.AROUND_USER)
+        {
+            allScore.Insert(allScore.Count / 2, new LeaderBoardScoreModel
+            {
+                Score = User.Instance?.trophies ?? 0, Rank = SocialManager.Instance.currentWorldRank,
+                Owner = SocialManager.Instance.GeneratePlayerProfile(),
+            });
+            SortByScoreAndRank(allScore);
+        }
+        if (!hasPlayer) NumberFrom(allScore, lowest);
+        else FillAroundKnownRanks(allScore);
+        return allScore;
+    }
+
+    // Kept as it stands: the counter grows before its first use, so 7, 0, 9 becomes 7, 9, 9. Only given ranks
+    // count as seen; with none the counter starts at 0 rather than wrapping past the largest rank.
+    private static void NumberFrom(List<LeaderBoardScoreModel> rows, int lowest)
+    {
+        int counter = lowest == NoRank ? 0 : lowest;
+        foreach (LeaderBoardScoreModel row in rows)
+        {
+            counter++;
+            if (row.Rank == 0) row.Rank = counter;
+        }
+    }
+
+    private static void FillAroundKnownRanks(List<LeaderBoardScoreModel> rows)
+    {
+        int last = 0;
+        foreach (LeaderBoardScoreModel row in rows)
+        {
+            if (row.Rank > 0) last = row.Rank;
+            else if (last > 0) row.Rank = last = last + 1;
+        }
+        last = 0;
+        for (int i = rows.Count - 1; i >= 0; i--)
+        {
+            if (rows[i].Rank > 0) last = rows[i].Rank;
+            else if (last > 0) rows[i].Rank = last = last - 1;
+        }
+    }
+}
