@@ -136,6 +136,14 @@ internal static class PreparedSaves
     public const int RichCoins = 100000, RichDiamonds = 50000;
 
     /// <summary>
+    /// A player past the practices who can found a club: <see cref="FounderCoins"/> coins, enough for its price,
+    /// and <see cref="FounderTrophies"/> trophies, so its requirement can be raised a step.
+    /// </summary>
+    public const string ClubFounder = "club-founder";
+
+    public const int FounderCoins = 2_000, FounderTrophies = 3_200;
+
+    /// <summary>
     /// A player past the practices who owns a rare and an epic unit besides the starting ones, with today's deals
     /// (a rare and an epic card among them) and the day's gift not yet collected; <see cref="ShopDayCoins"/> coins
     /// are 1,234 short of the first diamond pack, and <see cref="ShopDayDiamonds"/> diamonds 40 short of the first
@@ -212,6 +220,12 @@ internal static class PreparedSaves
         {
             FinishPractices(player);
             (player.trophies, player.totalChestOpen) = (250, 1);
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
+        },
+        [ClubFounder] = static player =>
+        {
+            FinishPractices(player);
+            (player.trophies, player.totalChestOpen, player.coins) = (FounderTrophies, 1, FounderCoins);
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [ChestsUnlocking] = static player =>
