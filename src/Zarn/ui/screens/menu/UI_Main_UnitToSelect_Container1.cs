@@ -63,7 +63,7 @@ public static class UI_Main_UnitToSelect_Container1
     public static void SetLocked(QRWElement? element, bool isLocked)
     {
         if (element == null) return;
-        if (element.Get(IsLockedKey) is not bool held || held != isLocked) element.Set(IsLockedKey, isLocked);
+        element.SetIfChanged(IsLockedKey, isLocked);
         UIUtils.SetGrayscale(element.FindChild("Icon", true), isLocked);
         QRWElement? name = element.FindChild("UnitName", true);
         if (name != null) name.Visible = isLocked;
