@@ -17,7 +17,8 @@ public static class UI_Main_NewsFeedPostMessage_ChestAreFull1_Reward_ClickableSt
         {
             var (background, text, gradient, name) = PostThemes.All[i];
             if (UIUtils.AppendNewElement(area, SelectorWindow, i, QRWAnchorPoint.Right) is not { } selector) continue;
-            selector.CallFunction(nameof(UI_Main_MessageColorSelector_Container1.SetColor), [background, text, gradient]);
+            selector.CallFunction(nameof(UI_Main_MessageColorSelector_Container1.SetColor),
+                [background, text, gradient]);
             UIUtils.SetText(FeedCards.Find(selector, UI_Main_MessageColorSelector_Container1.Label), (object)name);
         }
         area.ScrollToLeft();
