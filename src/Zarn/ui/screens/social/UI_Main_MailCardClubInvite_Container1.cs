@@ -14,7 +14,10 @@ public static class UI_Main_MailCardClubInvite_Container1
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
     {
         if (sender == null || data is not ClubModel club) return;
-        if (sender.FindChild(ClubIconContainer, true) is { } icon) ClubManager.Instance.DrawClubIconOnElement(club, icon);
+        if (sender.FindChild(ClubIconContainer, true) is { } icon)
+        {
+            ClubManager.Instance.DrawClubIconOnElement(club, icon);
+        }
         UIUtils.SetForeignText(sender.FindChild(ClubName, true), club.name);
     }
 }

@@ -12,6 +12,9 @@ public static class UI_Main_MailCardObjective_Container1
 
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
     {
-        if (data is ObjectiveModel mission) UIUtils.SetText(sender?.FindChild(Progress, true), mission.GetProgressString());
+        if (data is ObjectiveModel mission)
+        {
+            UIUtils.SetText(sender?.FindChild(Progress, true), mission.GetProgressString());
+        }
     }
 }

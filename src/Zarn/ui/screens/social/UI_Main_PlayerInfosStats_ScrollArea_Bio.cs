@@ -6,7 +6,8 @@ using Zarn.UI;
 
 namespace Zarn.Screens;
 
-/// <summary>The own bio: typed through the keyboard; an empty text clears it. Each change uploads the profile.</summary>
+/// <summary>The own bio: typed through the keyboard; an empty text clears it. Each change uploads the profile.
+/// </summary>
 [QuorScriptClass]
 public static class UI_Main_PlayerInfosStats_ScrollArea_Bio
 {

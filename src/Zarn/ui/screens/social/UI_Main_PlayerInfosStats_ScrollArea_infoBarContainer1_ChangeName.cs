@@ -1,11 +1,13 @@
 using Framework.QuorScript;
 using QuorWin;
 using Zarn.Game;
+using Zarn.Social;
 using Zarn.UI;
 
 namespace Zarn.Screens;
 
-/// <summary>The own name: typed through the keyboard; an empty name changes nothing.</summary>
+/// <summary>The own name: typed through the keyboard and uploaded with the profile; an empty name changes nothing.
+/// </summary>
 [QuorScriptClass]
 public static class UI_Main_PlayerInfosStats_ScrollArea_infoBarContainer1_ChangeName
 {
@@ -19,9 +21,11 @@ public static class UI_Main_PlayerInfosStats_ScrollArea_infoBarContainer1_Change
         if (!string.IsNullOrEmpty(str) && User.Instance is { } player)
         {
             player.userName = str;
-            UIUtils.SetForeignText(element?.RootWindow?.FindChild(PlayerName, true), str);
+            UIUtils.SetForeignText(UI_Main_PlayerInfos_Container8.Root(element)?.FindChild(PlayerName, true), str);
             GameInterface.Instance.RefreshPlayerName();
             player.numberOfNameChange++;
+            // Other players read the name from the public profile: it goes out with the change.
+            SocialManager.Instance.NeedToRefreshPlayerProfileOnline(false);
         }
         // A tutorial that asked for a name is told the keyboard was validated, a name given or not.
         if (TutorialManager.Instance.currentTutorial is { } tutorial && element != null)

@@ -15,7 +15,10 @@ public static class UI_Main_PlayerInfosStats_ScrollArea_infoBarContainer1_Contai
     public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
         if (element == null || ClubManager.Instance.clubModel is not { } club) return;
-        if (element.FindChild(ClubIconContainer, true) is { } icon) ClubManager.Instance.DrawClubIconOnElement(club, icon);
+        if (element.FindChild(ClubIconContainer, true) is { } icon)
+        {
+            ClubManager.Instance.DrawClubIconOnElement(club, icon);
+        }
         if (element.FindChild(NoClub, true) is { } none) none.Visible = false;
         UIUtils.SetForeignText(element.FindChild(ClubName, true), club.name);
     }

@@ -16,5 +16,6 @@ public static class UI_Main_PlayerInfosStats_ScrollArea_infoBarContainer1_Contai
         GameInterface.Instance.RegisterAvatarIcon(element?.FindChild(ProfilePicture, true));
 
     public static void OnClick(QRWElement? element, QRWContainer? window = null) =>
-        UIManager.SwitchScreen(AvatarMenu, UI_Main_PlayerInfosStats_ScrollArea_infoBarContainer1_Container2.PickerLayer);
+        UIManager.SwitchScreen(AvatarMenu,
+            UI_Main_PlayerInfosStats_ScrollArea_infoBarContainer1_Container2.PickerLayer);
 }

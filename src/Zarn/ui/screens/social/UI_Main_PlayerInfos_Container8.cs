@@ -1,6 +1,8 @@
 using Framework.Core;
 using Framework.QuorScript;
+using Framework.UI;
 using QuorWin;
+using Vexel.Tweening;
 
 namespace Zarn.Screens;
 
@@ -21,6 +23,9 @@ public static class UI_Main_PlayerInfos_Container8
     public const string StatsPage = "PlayerInfosStats";
     public const string MailBoxPage = "PlayerInfosMailBox";
 
+    /// <summary>The scripted element's own id, which the pager's copy takes the window's name in place of.</summary>
+    public const string ScriptedElement = "Container8";
+
     private static readonly WorldLocal<State> _state = new(static () => new State());
 
     /// <summary>The tab shown: "Profile", "MailBox", or none before the first selection.</summary>
@@ -35,12 +40,21 @@ public static class UI_Main_PlayerInfos_Container8
         State state = _state.Current = new State();
         state.selectButton.Add(element.FindChild(ProfileButton, true));
         state.selectButton.Add(element.FindChild(MailButton, true));
-        DesignPopUp.Intro(element);
+        if (element.FindChild(DesignPopUp.Panel, true) is { UIGameObject: not null } frame)
+        {
+            UIAnimation.TweenScale(frame, DesignPopUp.FromScale, 1f, DesignPopUp.ScaleSeconds).SetEase(Ease.OutSine);
+            UIAnimation.TweenY(frame, DesignPopUp.FromY, DesignPopUp.ToY, DesignPopUp.SlideSeconds);
+        }
+        // Only the page opened as a screen of its own is the menu's pop-up: inside the pager its root is the menu.
+        if (element.RootWindow is { Id: Window } screen)
+        {
+            MenuPager.Call(nameof(UI_Main_MainMenu_Container1.RegisterPopUp), screen);
+        }
         element.CallFunction(nameof(SelectCategory), [Profile]);
     }
 
     /// <summary>The menu brought the page into view: the social look, and always the Profile tab afresh.</summary>
-    public static void OnRefocus(QRWElement? element, QRWContainer? window = null)
+    public static void OnRefocus(QRWElement? element)
     {
         if (element == null) return;
         MenuPager.ShowSponsorWall();
@@ -86,8 +100,19 @@ public static class UI_Main_PlayerInfos_Container8
         SocialScreenConventions.TintTab(button, isSelected);
     }
 
-    /// <summary>The page's first child, where the tab buttons send their selection.</summary>
-    public static QRWElement? Root(QRWElement? element) => element?.RootWindow?.FindChild(0);
+    /// <summary>
+    /// The page's scripted element, where the tab buttons send their selection: the pager's copy of the page, or the
+    /// first child of the page opened as a screen of its own.
+    /// </summary>
+    public static QRWElement? Root(QRWElement? element)
+    {
+        for (QRWElement? at = element; at != null; at = at.Parent)
+        {
+            if (at.Id != Window) continue;
+            return at.FindChild(ScriptedElement, false) ?? at;
+        }
+        return null;
+    }
 
     private sealed class State
     {
