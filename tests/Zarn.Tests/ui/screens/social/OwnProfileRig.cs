@@ -32,6 +32,7 @@ internal sealed class OwnProfileRig : IDisposable
         ScreenShell.Current = Shell;
         OnlineCore.Instance!.ProfileId = OwnId;
         Zarn.Platform.TrackingManager.EventLogged += (name, _) => Events.Add(name);
+        Zarn.UI.GameInterface.Instance.UrlOpener = new RecordingOpener(Opened);
         Frames(1);
     }
 
@@ -40,6 +41,9 @@ internal sealed class OwnProfileRig : IDisposable
     public RecordingShell Shell { get; } = new();
 
     public List<string> Events { get; } = new();
+
+    /// <summary>The addresses handed to the system to open.</summary>
+    public List<string> Opened { get; } = new();
 
     public static User Player => User.Instance!;
 
@@ -106,4 +110,9 @@ internal sealed class OwnProfileRig : IDisposable
         Enumerable.Range(0, container.ChildrenCount).Select(i => container[i]!).Where(c => !c.IsDestroyed).ToList();
 
     public void Dispose() => Game.Dispose();
+
+    private sealed class RecordingOpener(List<string> opened) : Zarn.UI.IUrlOpener
+    {
+        public void Open(Uri address) => opened.Add(address.ToString());
+    }
 }
