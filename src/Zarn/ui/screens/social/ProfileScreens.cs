@@ -66,7 +66,10 @@ internal static class ProfileScreens
     public static QRWElement? CreateIndexed(QRWElement? container, string window, object? data, int index)
     {
         string id = window + index.ToString(CultureInfo.InvariantCulture);
-        if (container?.FindChild(id, false) is not { } element) return UIUtils.CreateElement(container, window, data, index);
+        if (container?.FindChild(id, false) is not { } element)
+        {
+            return UIUtils.CreateElement(container, window, data, index);
+        }
         element.BindData(data);
         return element;
     }

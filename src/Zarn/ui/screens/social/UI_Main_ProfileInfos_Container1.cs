@@ -75,7 +75,8 @@ public static class UI_Main_ProfileInfos_Container1
         if (UIUtils.CreateElement(bar, holder, false, false) is not { } shown) return;
         // Every button of the bar reads the bar's profile: the bar and each of its parts are bound to it.
         BindTree(shown, profile);
-        bool followed = SocialManager.GetFriendByProfileID(SocialManager.Instance.allFriends, profile.profileID) != null;
+        bool followed =
+            SocialManager.GetFriendByProfileID(SocialManager.Instance.allFriends, profile.profileID) != null;
         shown.FindChild(AddFriendButton, true)?.CallFunction(SetFollowCall, [!followed]);
     }
 
