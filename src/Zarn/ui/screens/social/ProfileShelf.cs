@@ -9,13 +9,12 @@ namespace Zarn.Screens;
 /// </summary>
 internal static class ProfileShelf
 {
-    public const string InfoContainer = "infoContainer";
     public const int MaxShown = 4;
     public const int SlotsPerWidth = 3;
 
-    public static void Fill(QRWElement element, IList items, string window)
+    public static void Fill(QRWElement element, string zone, IList items, string window)
     {
-        QRWElement? container = element.FindChild(InfoContainer, true);
+        QRWElement? container = element.FindChild(zone, true);
         float width = container?.Width ?? 0f;
         for (int i = 1; i <= Math.Min(items.Count, MaxShown); i++)
         {

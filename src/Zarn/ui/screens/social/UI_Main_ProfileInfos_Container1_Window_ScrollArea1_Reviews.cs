@@ -10,12 +10,13 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_ProfileInfos_Container1_Window_ScrollArea1_Reviews
 {
+    public const string Zone = "ReviewZone";
     public const string ReviewWindow = "ProfileReview";
 
     public static void OnDataBind(QRWElement? element, QRWContainer? window, object? data)
     {
         if (element == null || data is not ProfileModel { allReviews: { } reviews }) return;
         Log.Trace("reviews count " + reviews.Count.ToString(CultureInfo.InvariantCulture));
-        ProfileShelf.Fill(element, reviews, ReviewWindow);
+        ProfileShelf.Fill(element, Zone, reviews, ReviewWindow);
     }
 }
