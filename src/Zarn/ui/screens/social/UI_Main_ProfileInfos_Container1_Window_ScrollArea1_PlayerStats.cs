@@ -26,7 +26,7 @@ public static class UI_Main_ProfileInfos_Container1_Window_ScrollArea1_PlayerSta
             if (UIUtils.CreateElement(UI_Main_PlayerInfoBar_Container1.Window, container, false, false)
                 is not { } bar) continue;
             bar.Id += index.ToString(CultureInfo.InvariantCulture);
-            Scripted(bar).CallFunction(UI_Main_PlayerInfoBar_Container1.SetDataCall, [label, value, BarColor, index]);
+            bar.CallFunction(UI_Main_PlayerInfoBar_Container1.SetDataCall, [label, value, BarColor, index]);
         }
     }
 
@@ -45,8 +45,4 @@ public static class UI_Main_ProfileInfos_Container1_Window_ScrollArea1_PlayerSta
     private static int AllCards() => User.Instance is { } user
         ? user.GetAllUnits(true, ArenaFilter).Count + user.GetAllUnits(false, ArenaFilter).Count
         : 0;
-
-    // The bar's script sits on the window's first element.
-    private static QRWElement Scripted(QRWElement bar) =>
-        bar is QRWContainer { ChildrenCount: > 0 } c && c.FindChild(0) is { } first ? first : bar;
 }
