@@ -36,11 +36,14 @@ public static class UI_Main_FlagMenu_Root1_Reward_ScrollArea
         GameInterface.Instance.FillFlags(area, flags);
     }
 
-    /// <summary>The nine first, then every other name in the atlas's order.</summary>
+    /// <summary>The nine first, then every other country code of the atlas in the atlas's order.</summary>
     public static List<string> Order(IEnumerable<string> atlasNames)
     {
-        var flags = atlasNames.Where(static n => !First.Contains(n)).ToList();
+        // The atlas also holds the content's upper-case codes: a player's flag is a lower-case one.
+        var flags = atlasNames.Where(static n => IsCountryCode(n) && !First.Contains(n)).ToList();
         flags.InsertRange(0, First);
         return flags;
     }
+
+    private static bool IsCountryCode(string name) => name.Length == 2 && name.All(char.IsAsciiLetterLower);
 }
