@@ -1,6 +1,8 @@
 using Framework.QuorWin;
 using QuorWin;
+using Zarn.Platform;
 using Zarn.Screens;
+using Zarn.Social;
 using Zarn.Tests.ui.toolkit.elements;
 
 namespace Zarn.Tests.ui.screens.debug;
@@ -30,5 +32,32 @@ public sealed class SocialStatusTests : ElementTestBase
         UI_DebugCorvant_Debug_Social_Root_Status_GooglePlay_LoginButton.OnClick(state);
         UI_DebugCorvant_Debug_Achievements_BG1_GameCenterButton.OnClick(state);
         UI_DebugCorvant_Debug_Achievements_BG1_GooglePlayButton.OnClick(state);
+    }
+
+    // The test button feeds the sample campaign to the push-payload handler, which reports it once; a build
+    // without cheats reports nothing.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheTestButtonReportsTheSamplePayloadOnlyWithCheats(bool cheats, int reported)
+    {
+        Zarn.Debug.Options.CheatsAllowed = cheats;
+        var opened = new List<IReadOnlyDictionary<string, object?>>();
+        void Logged(string name, IReadOnlyDictionary<string, object?> properties)
+        {
+            if (name == SocialManager.OpenedNotificationEvent) opened.Add(properties);
+        }
+        TrackingManager.EventLogged += Logged;
+        try
+        {
+            UI_DebugCorvant_Debug_Social_Root_Button1.OnClick(null);
+        }
+        finally
+        {
+            TrackingManager.EventLogged -= Logged;
+        }
+
+        Assert.Equal(reported, opened.Count);
+        if (reported > 0) Assert.Equal("spring", opened[0]["campaign"]);
     }
 }
