@@ -10,16 +10,16 @@ public static class WidgetTweens
 {
     /// <summary>Tweens the widget's colour (alpha included) to endValue.</summary>
     public static Tweener<Color> TweenColor(this UIWidget widget, Color endValue, float duration)
-        => Tweens(widget).To(() => widget.color, c => widget.color = c, endValue, duration).SetTarget(widget);
+        => Tweens(widget).To(widget.ColorGetter, widget.ColorSetter, endValue, duration).SetTarget(widget);
 
     /// <summary>Tweens the widget's alpha (0 to 1) to endValue.</summary>
     public static Tweener<float> TweenAlpha(this UIWidget widget, float endValue, float duration)
-        => Tweens(widget).To(() => widget.alpha, a => widget.alpha = a, endValue, duration).SetTarget(widget);
+        => Tweens(widget).To(widget.AlphaGetter, widget.AlphaSetter, endValue, duration).SetTarget(widget);
 
     /// <summary>Tweens the widget's colour blending with other blendable tweens on it (see
     /// <see cref="TweenManager.BlendableColor"/>).</summary>
     public static BlendableColorTween TweenBlendableColor(this UIWidget widget, Color endValue, float duration)
-        => Tweens(widget).BlendableColor(() => widget.color, c => widget.color = c, endValue, duration)
+        => Tweens(widget).BlendableColor(widget.ColorGetter, widget.ColorSetter, endValue, duration)
             .SetTarget(widget);
 
     /// <summary>
@@ -36,7 +36,7 @@ public static class WidgetTweens
 
     /// <summary>Tweens the canvas image's fill amount to endValue; the image clamps what it shows to 0–1.</summary>
     public static Tweener<float> TweenFillAmount(this CanvasImage image, float endValue, float duration)
-        => Tweens(image).To(() => image.fillAmount, f => image.fillAmount = f, endValue, duration).SetTarget(image);
+        => Tweens(image).To(image.FillGetter, image.FillSetter, endValue, duration).SetTarget(image);
 
     private static TweenManager Tweens(Component component) => component.Engine.Tweens;
 }

@@ -12,6 +12,9 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     [SerializeField] private CanvasFillMethod _fillMethod;
     [SerializeField] private int _fillOrigin;
     [SerializeField] private float _fillAmount = 1f;
+    // Kept from the first fill tween on, as the widget's own tween accessors are.
+    private Func<float>? _fillGetter;
+    private Action<float>? _fillSetter;
 
     private CanvasImage()
     {
@@ -30,6 +33,10 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
         get => _uv;
         set => Set(ref _uv, value);
     }
+
+    internal Func<float> FillGetter => _fillGetter ??= () => fillAmount;
+
+    internal Action<float> FillSetter => _fillSetter ??= f => fillAmount = f;
 
     /// <summary>How <see cref="fillAmount"/> cuts the picture.</summary>
     public CanvasFillMethod fillMethod

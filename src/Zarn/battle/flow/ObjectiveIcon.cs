@@ -34,7 +34,7 @@ public sealed class ObjectiveIcon : Behaviour
     /// </summary>
     public Action<ObjectiveItem>? orderTeamToRush;
 
-    private Tween? _flash;
+    private Tweener<Color>? _flash;
 
     protected override void Awake()
     {
@@ -67,9 +67,15 @@ public sealed class ObjectiveIcon : Behaviour
         ObjectiveItem item = boundItem!;
         if (bar) bar!.fillAmount = item.maxHP > 0f ? item.HP / item.maxHP : 0f;
         if (!circle) return;
-        _flash?.Kill();
         circle!.color = Color.white;
-        _flash = circle.TweenColor(SideColour(IsEnemy(item)), FlashSeconds).SetRecyclable(false);
+        // The icon's own flash, run again on each hit: a hit allocates nothing.
+        Color side = SideColour(IsEnemy(item));
+        if (_flash is { } flash && ReferenceEquals(flash.target, circle)) flash.Rerun(Color.white, side, FlashSeconds);
+        else
+        {
+            _flash?.Kill();
+            _flash = circle.TweenColor(side, FlashSeconds).SetRecyclable(false);
+        }
     }
 
     public void Reset() => UpdateHP();

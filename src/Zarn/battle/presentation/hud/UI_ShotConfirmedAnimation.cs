@@ -19,23 +19,30 @@ public sealed class UI_ShotConfirmedAnimation : Behaviour
     private Tween? _fade, _move;
     private float _startY, _rise;
     private Action? _recycle;
+    // Kept: a number shown on every hit makes no closures.
+    private Func<Tween>? _newFade, _newMove;
+    private Action<float>? _fadeStep, _riseStep;
 
     /// <summary>Shows txt and starts the rise, the fade and the return to the pool.</summary>
     public void Init(string txt)
     {
         if (!text) text = GetComponent<CanvasText>();
         if (text) text!.text = txt;
-        CanvasText? label = text;
         // The rise is relative to where the widget starts this time, in its parent's local units.
         _startY = transform.localPosition.y;
         _rise = RiseShareOfScreen * ScreenHeightInLocalUnits();
         // The fade's start shows through its delay: a widget back from its pool must not stay faded out.
-        SetAlpha(label, 1f);
-        HudTweens.Replay(ref _fade,
-            () => Tweens.Float(1f, 0f, 0.5f, a => SetAlpha(label, a)).SetDelay(0.5f).SetTarget(this));
-        HudTweens.Replay(ref _move, () => Tweens.Float(0f, 1f, LifeSeconds, Rise).SetTarget(this));
+        Fade(1f);
+        HudTweens.Replay(ref _fade, _newFade ??= NewFade);
+        HudTweens.Replay(ref _move, _newMove ??= NewMove);
         Tweens.DelayedCall(LifeSeconds, _recycle ??= Recycle);
     }
+
+    private Tween NewFade() => Tweens.Float(1f, 0f, 0.5f, _fadeStep ??= Fade).SetDelay(0.5f).SetTarget(this);
+
+    private Tween NewMove() => Tweens.Float(0f, 1f, LifeSeconds, _riseStep ??= Rise).SetTarget(this);
+
+    private void Fade(float alpha) => SetAlpha(text, alpha);
 
     private void Rise(float share)
     {
