@@ -17,7 +17,7 @@ namespace Zarn.Bench.Social;
 /// <summary>
 /// The leaderboard window from its opening to its first 50 rows bound and drawn, against the backend stand-in
 /// over loopback, frames stepped until the rows are there; beside the same query of the top 50 made directly
-/// through the leaderboard service (the baseline). Targets: a first opening at most 2× the query, a window opened
+/// through the leaderboard service (the baseline); requests run off the frame, as in the game. Targets: a first opening at most 2× the query, a window opened
 /// again within the answers' delay under 0.2×.
 /// </summary>
 [MedianColumn]
@@ -35,6 +35,8 @@ public class LeaderboardWindowBench
     {
         _content = new ShippedContent();
         _world = new BoardWorld();
+        // Requests go out on their own, as in the game: frames step on while an answer is on its way.
+        Vexel.WebRequestSettings.For(Vexel.Engine.Current!).RunInline = false;
         _world.World.RegisterWindows();
         _persistent = Path.Combine(Path.GetTempPath(), "zarn-boards-bench-" + Guid.NewGuid().ToString("N"));
         AssetManager.Configure(_content.OutputRoot, _persistent);
