@@ -15,6 +15,7 @@ internal static class Program
 {
     private const int DefaultPort = 5058;
     private const string DatabaseVariable = "ZARN_BACKEND_DATABASE";
+    private const string LegacySaltVariable = "ZARN_LEGACY_LOGIN_SALT";
     private static readonly List<PosixSignalRegistration> _signals = [];
 
     private static async Task<int> Main(string[] args)
@@ -27,6 +28,8 @@ internal static class Program
                 { Length: > 0 } fromEnvironment => fromEnvironment,
                 _ => settings.Database,
             };
+            // A secret, so never in the settings file: the same setting the game reads.
+            settings.LegacyLoginSalt = Environment.GetEnvironmentVariable(LegacySaltVariable) ?? string.Empty;
             var options = new BackendHostOptions
             {
                 Address = IPAddress.Loopback,

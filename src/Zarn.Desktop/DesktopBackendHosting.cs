@@ -45,13 +45,20 @@ public sealed class DesktopBackendHosting : IBackendHosting
         }
     }
 
+    /// <summary>The setting naming the file of known legacy profiles the hosted stand-in loads.</summary>
+    public const string LegacyProfilesFileKey = "ZARN_LEGACY_PROFILES_FILE";
+
     // The game's legacy application id, when it names one, is the only one the stand-in's legacy routes admit;
-    // its system identity is the one the stand-in writes as, so that the game trusts what it issues.
+    // its system identity is the one the stand-in writes as, so that the game trusts what it issues. The legacy
+    // salt is the game's own setting, which the stand-in checks credentials with.
     private static BackendServerSettings Settings(BackendHostingRequest request)
     {
         var settings = new BackendServerSettings { AppId = request.AppId, Env = request.Env, Database = request.Database };
         if (request.LegacyAppId.Length > 0) settings.LegacyAppId = request.LegacyAppId;
         if (request.SystemIdentity.Length > 0) settings.SystemIdentity = request.SystemIdentity;
+        settings.LegacyLoginSalt = Environment.GetEnvironmentVariable(Framework.Core.SecretSettings.LegacyLoginSaltKey)
+            ?? string.Empty;
+        settings.LegacyProfilesFile = Environment.GetEnvironmentVariable(LegacyProfilesFileKey) ?? string.Empty;
         return settings;
     }
 

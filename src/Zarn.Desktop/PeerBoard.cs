@@ -46,7 +46,7 @@ public sealed class PeerBoard : Behaviour
         yield return profiles.Login();
         if (user.userName is { Length: > 0 } name) yield return profiles.SetUsername(name);
         string season = User.GetActiveSeasonTrophyPointsLeaderboardName();
-        SocialManager.Instance.PostScore(season, user.trophies, null);
+        SocialManager.Instance.PostScore(user.trophies, season, null, false);
         Profile? profile = null;
         LeaderboardScore? entry = null;
         for (int i = 0; i < Tries && (profile?.Username == null || entry == null); i++)

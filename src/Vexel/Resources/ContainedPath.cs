@@ -35,13 +35,18 @@ public static class ContainedPath
     {
         if (string.IsNullOrEmpty(relative) || relative.Contains('\0') || IsRooted(relative)) return false;
         int depth = 0;
-        foreach (string segment in relative.Split('/', '\\'))
+        // Segment by segment over the text itself: pictures are checked at every bind of a card.
+        ReadOnlySpan<char> rest = relative;
+        while (true)
         {
-            if (segment == "..") depth--;
-            else if (segment.Length > 0 && segment != ".") depth++;
+            int end = rest.IndexOfAny('/', '\\');
+            ReadOnlySpan<char> segment = end < 0 ? rest : rest[..end];
+            if (segment is "..") depth--;
+            else if (segment.Length > 0 && segment is not ".") depth++;
             if (depth < 0) return false;
+            if (end < 0) return true;
+            rest = rest[(end + 1)..];
         }
-        return true;
     }
 
     private static bool IsRooted(string path) =>

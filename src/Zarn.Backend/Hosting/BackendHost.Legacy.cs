@@ -3,9 +3,19 @@ namespace Zarn.Backend.Hosting;
 // The legacy service's hooks for tests; no endpoint reaches these.
 public sealed partial class BackendHost
 {
-    /// <summary>A live legacy token for the legacy profile, made first when it is new.</summary>
-    public Task<string> CreateLegacySessionAsync(string profileId, CancellationToken cancel = default) =>
-        Services.LegacySessions.IssueAsync(profileId, cancel);
+    /// <summary>Makes the legacy profile known, as the seed file does: the only way one comes to be.</summary>
+    public Task SeedLegacyProfileAsync(string profileId, CancellationToken cancel = default) =>
+        Services.LegacySessions.SeedProfileAsync(profileId, cancel);
+
+    /// <summary>A live legacy token for the legacy profile, made known first when it is new.</summary>
+    public async Task<string> CreateLegacySessionAsync(string profileId, CancellationToken cancel = default)
+    {
+        await Services.LegacySessions.SeedProfileAsync(profileId, cancel);
+        return (await Services.LegacySessions.IssueAsync(profileId, cancel)).Token;
+    }
+
+    /// <summary>The legacy entities stored for the owner, by name.</summary>
+    public IReadOnlyDictionary<string, byte[]> LegacyEntitiesOf(string owner) => Services.LegacyStorage.EntitiesOf(owner);
 
     /// <summary>Queues a legacy notification for the profile; nothing in the system sends any.</summary>
     public void QueueLegacyNotification(string profileId, Legacy.LegacyNotification notification)

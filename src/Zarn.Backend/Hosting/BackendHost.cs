@@ -62,6 +62,7 @@ public sealed partial class BackendHost : IAsyncDisposable
             var services = new BackendServices(options.Settings, store, options.Clock);
             await services.Profiles.EnsureAsync(options.Settings.SystemIdentity, SystemName, cancel);
             if (options.SeedFolder != null) await Seed.SeedLoader.LoadAsync(services, options.SeedFolder, cancel);
+            await Legacy.LegacyProfileSeed.LoadAsync(services, cancel);
             var app = Build(options, services);
             int port = await BindAsync(app, options, cancel);
             string? staticRoot = options.StaticRoot ?? StaticSeed(options.SeedFolder);

@@ -106,6 +106,22 @@ public sealed class BackendServerSettings
     /// <summary>The legacy configuration's notification poll delay in milliseconds.</summary>
     public int LegacyNotifPollDelay { get; set; } = 60_000;
 
+    /// <summary>
+    /// The legacy login salt, the same as the game's setting; empty refuses every automatic login. A secret: set
+    /// from the environment, never written in a settings file that is shipped.
+    /// </summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public string LegacyLoginSalt { get; set; } = string.Empty;
+
+    /// <summary>A text file of known legacy profile ids, one a line, loaded at start; empty for none.</summary>
+    public string LegacyProfilesFile { get; set; } = string.Empty;
+
+    /// <summary>How long a legacy token lives after its automatic login.</summary>
+    public int LegacyTokenHours { get; set; } = 24;
+
+    /// <summary>The bytes of one uploaded legacy entity.</summary>
+    public int LegacyEntityBytes { get; set; } = 1 << 20;
+
     /// <summary>How long a stop waits for requests in flight before it drops them.</summary>
     public int StopSeconds { get; set; } = 5;
 }

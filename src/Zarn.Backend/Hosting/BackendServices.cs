@@ -30,7 +30,7 @@ public sealed class BackendServices
         ProfileData = new Profiles.ProfileData(store, clock);
         Leaderboards = new Leaderboards.LeaderboardStore(store, clock);
         Counters = new Leaderboards.CounterStore(store, clock);
-        LegacySessions = new Legacy.LegacySessions(store, clock, TimeSpan.FromDays(settings.SessionDays));
+        LegacySessions = new Legacy.LegacySessions(store, clock, TimeSpan.FromHours(settings.LegacyTokenHours));
         LegacyAuthentication = new Legacy.LegacyAuthentication(settings, LegacySessions);
     }
 
@@ -83,6 +83,9 @@ public sealed class BackendServices
 
     /// <summary>The legacy notifications and timelines the test hooks put in.</summary>
     public Legacy.LegacyFeeds LegacyFeeds { get; } = new();
+
+    /// <summary>The legacy uploads and index entries, per owner, and the presence pings.</summary>
+    public Legacy.LegacyStorage LegacyStorage { get; } = new();
 
     public FaultPlan Faults { get; } = new();
 

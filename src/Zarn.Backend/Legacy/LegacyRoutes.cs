@@ -19,6 +19,7 @@ public static class LegacyRoutes
             .WithMetadata(new RouteRule(RouteAccess.Legacy, RouteBody.None), new LegacyRule(NeedsCaller: true));
         legacy.MapPost("/timeline/v1/query", context => TimelineAsync(context, services))
             .WithMetadata(new RouteRule(RouteAccess.Legacy, RouteBody.Message), new LegacyRule(NeedsCaller: true));
+        LegacyAccountRoutes.Map(legacy, services);
     }
 
     // Each queued notification once, oldest first; the poll is the client's own every minute or so.

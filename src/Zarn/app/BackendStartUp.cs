@@ -99,8 +99,8 @@ public static class BackendStartUp
         OnlineCore.Configure(settings);
         PenaltyNotifications.TrustConfigured(settings.SystemIdentity);
         OnlineResources.CreateOnlineObject(engine);
-        Zarn.Social.MailManager.Instance.SubscribeToMail();
-        Zarn.Social.SocialManager.SubscribeToLogin();
+        // The social manager subscribes to mail and logins at its start-up, before this step.
+        _ = Zarn.Social.SocialManager.Instance;
         OutsideServicesStartUp.Begin(engine, SystemCore.config, settings);
         _starts.Set(engine, BackendStart.Begin(settings, dataFolder, _hostings.Get(engine) ?? Hosting,
             SystemCore.config.Online.ApplicationId));

@@ -31,6 +31,7 @@ public static class LegacyStartUp
                 ? EngineTransport.Instance
                 : new TransportGate(EngineTransport.Instance, holding: !offline);
         }
+        OnlineBehaviour.Secrets = Secrets(settings);
         var holder = new GameObject(HostObjectName);
         holder.SetActive(false);
         var host = holder.AddComponent<OnlineBehaviour>();
@@ -62,6 +63,10 @@ public static class LegacyStartUp
                 Or(settings.LegacyHostUat, standIn), Or(settings.LegacyHostProd, standIn),
             ], out refusal);
     }
+
+    /// <summary>The three legacy values the settings hold, for the host.</summary>
+    public static LegacySecrets Secrets(LegacySettings settings) =>
+        new(settings.LoginSalt, settings.RegistrationPassword, settings.IdentityPassPhrase);
 
     private static string Or(string value, string fallback) => value.Length > 0 ? value : fallback;
 }

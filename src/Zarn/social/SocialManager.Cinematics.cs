@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Framework.Core;
 using Zarn.Battle.Presentation.Photo;
 using Zarn.UI;
@@ -9,6 +10,7 @@ public sealed partial class SocialManager
 {
     /// <summary>The shared cinematics' timeline messages, oldest first, with where each went: the club's timeline
     /// or the news feed, and whether it also became the club's welcome message.</summary>
+    [JsonIgnore]
     public List<(ChatMessageModel Post, bool OnClub, bool ClubWelcome)> sharedCinematics { get; } = new();
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json.Serialization;
 using System.Globalization;
 using Framework.Core;
 using Framework.Localization;
@@ -14,7 +15,6 @@ namespace Zarn.Social;
 // The read side of the leaderboards: the follower count, the world rank, the number of active players.
 public sealed partial class SocialManager
 {
-    public const string FollowersBoard = "followers";
     public const float FollowersRefreshSeconds = 600f;
     public const string ActivePlayersKey = "MainMenu.ActivePlayers";
     public const string ActivePlayersFormat = "{0:###,###,##0}";
@@ -23,9 +23,11 @@ public sealed partial class SocialManager
 
     /// <summary>The number shown as active players: the rank a score of 0 takes on the season board; 0 until then.
     /// </summary>
+    [JsonIgnore]
     public int numberOfActivePlayers { get; internal set; }
 
     /// <summary>The labels showing the number of active players; made on the first registration.</summary>
+    [JsonIgnore]
     public List<QRWElement?>? allTotalPlayersLabel { get; private set; }
 
     private static Behaviour? Updater => SystemUpdaterComponent.Instance;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Framework.UI;
 using QuorWin;
 
@@ -13,6 +14,7 @@ public sealed partial class SocialManager
     private readonly List<QRWElement> _friendLabels = new();
 
     /// <summary>The player's number of followers.</summary>
+    [JsonIgnore]
     public int followers { get; set; }
 
     /// <summary>Keeps the element as the friend menu button, refreshed whenever the social data changes.</summary>
@@ -22,7 +24,7 @@ public sealed partial class SocialManager
     public void RefreshFriendMenuButton()
     {
         _friendMenuButton?.CallFunction(RefreshData, []);
-        RefreshFriendLabels();
+        RefreshFriendLabel();
     }
 
     /// <summary>Keeps the label (once) and shows the friend count on it.</summary>
@@ -30,10 +32,11 @@ public sealed partial class SocialManager
     {
         if (element == null) return;
         if (!_friendLabels.Contains(element)) _friendLabels.Add(element);
-        RefreshFriendLabels();
+        RefreshFriendLabel();
     }
 
-    private void RefreshFriendLabels()
+    /// <summary>Redraws the registered friend labels.</summary>
+    public void RefreshFriendLabel()
     {
         _friendLabels.RemoveAll(static label => label.IsDestroyed);
         foreach (QRWElement label in _friendLabels) UIUtils.SetText(label, (object)allFriends.Count);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using QuorData;
 
 namespace Zarn.Social;
@@ -9,6 +10,7 @@ public sealed partial class SocialManager
     private VideoLinkSettings? _videoLinks;
 
     /// <summary>The video link patterns and cover addresses; from the environment unless replaced.</summary>
+    [JsonIgnore]
     public VideoLinkSettings VideoLinks
     {
         get => _videoLinks ??= VideoLinkSettings.FromSettings(Environment.GetEnvironmentVariable);
@@ -16,9 +18,11 @@ public sealed partial class SocialManager
     }
 
     /// <summary>The news feed's posts the player made, oldest first.</summary>
+    [JsonIgnore]
     public List<ChatMessageModel> newsFeed { get; } = new();
 
     /// <summary>The video links the player shared, oldest first.</summary>
+    [JsonIgnore]
     public List<string> sharedVideoURLs { get; } = new();
 
     /// <summary>Whether the text is the address of a video of the video site, as the settings' patterns say.</summary>

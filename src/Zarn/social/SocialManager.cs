@@ -1,116 +1,102 @@
+using System.Text.Json.Serialization;
 using Framework.Core;
+using Framework.Save;
 using Vexel;
+using Zarn.Battle.Presentation.Photo;
 using Zarn.Game;
 
 namespace Zarn.Social;
 
 /// <summary>
-/// The player's friends, the names of computer opponents and the leaderboard posts. Least form: what the data
-/// layer and the player record use; posts and profile uploads are recorded in order, not sent.
+/// The social hub: the followed players and imported friends, blocked players, the opponents met, gift and
+/// invitation lists, the timeline bookkeeping, the post counters and the in-memory cache of other players'
+/// profiles. A saved game logic of the storage "SocialManager"; after each backend login it publishes the player's
+/// profile and scores and starts the social routines. Main thread only.
 /// </summary>
-public sealed partial class SocialManager
+/// <remarks>Every public member that is not one of the saved properties carries [JsonIgnore]: the saved form
+/// writes every public member, and the file must hold only the saved keys.</remarks>
+[Storage("SocialManager", "SocialManager.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.8f,
+    Contract = typeof(SocialManagerJson))]
+public sealed partial class SocialManager : SaveObject, IGameLogic
 {
-    private const string FallbackName = "Player";
+    /// <summary>The log category of the social traces.</summary>
+    public static readonly string logId = "SocialManager";
 
-    // Draws out of 100 at or below which an opponent takes a nickname rather than a made-up name.
-    private const int NicknameDraws = 4;
+    private static readonly WorldLocal<SocialManager> _instances = new(static () =>
+        GameLogicProvider.Instance.GetLogic<SocialManager>() ?? Detached());
 
-    private static readonly WorldLocal<SocialManager> _instances =
-        new(static () => new SocialManager(new RandomSource(0)));
+    private RandomSource? _random;
 
-    private readonly RandomSource _random;
+    public SocialManager()
+    {
+        maxGiftAsked = 20;
+        maxGiftSent = 20;
+        allCachedProfile = new Dictionary<string, ProfileModel>();
+        allNewsFeedMessages = new List<ChatMessageModel>();
+        allTopStoriesMessages = new List<ChatMessageModel>();
+        rankedStoriesMessages = new List<ChatMessageModel>();
+        // The game clock lives in an engine; a manager made outside one (a saved form read on its own) has no time
+        // of asking until its first refresh sets one.
+        dateOfAskingRefresh = Vexel.Engine.Current != null ? User.NowUniversal() : default;
+        cachedCinematic = new Dictionary<string, Cinematic>();
+    }
 
-    public SocialManager(RandomSource random) => _random = random;
+    /// <param name="random">The source of the manager's draws; the world's seeded source when not given.</param>
+    public SocialManager(RandomSource random)
+        : this() => _random = random;
 
-    /// <summary>The process's manager; the host replaces it with one seeded from the engine.</summary>
+    /// <summary>The current world's manager: the provider's once it initialised one.</summary>
     public static SocialManager Instance
     {
         get => _instances.Value;
         set => _instances.Current = value;
     }
 
-    /// <summary>Refreshes the player's push-notification tags: country, world rank and number of friends.</summary>
-    public void UpdatePushNotifInfo()
-    {
-        Zarn.Platform.PushNotifHelper.SetTags(new Dictionary<string, object?>
-        {
-            ["country"] = countryCode ?? string.Empty,
-            ["worldRank"] = currentWorldRank,
-            ["friends"] = allFriends.Count,
-        });
-    }
+    /// <summary>Gifts the player may ask for today.</summary>
+    [JsonIgnore]
+    public int maxGiftAsked;
 
-    /// <summary>The player's friend list (friend IDs).</summary>
-    public List<string> allFriends { get; } = new();
+    /// <summary>Gifts the player may send today.</summary>
+    [JsonIgnore]
+    public int maxGiftSent;
 
-    /// <summary>The player's profile id; none until the login is done.</summary>
-    public string? cachedProfileID { get; set; }
+    /// <summary>Other players' profiles by profile id, for the run; never the player's own.</summary>
+    [JsonIgnore]
+    public Dictionary<string, ProfileModel> allCachedProfile;
+
+    [JsonIgnore]
+    public List<ChatMessageModel> allNewsFeedMessages;
+
+    [JsonIgnore]
+    public List<ChatMessageModel> allTopStoriesMessages;
+
+    [JsonIgnore]
+    public List<ChatMessageModel> rankedStoriesMessages;
+
+    /// <summary>Top stories by message id.</summary>
+    [JsonIgnore]
+    public ObservableDictionary<string, ChatMessageModel>? cachedTopStories;
+
+    /// <summary>When the news was last asked for, in universal game time.</summary>
+    [JsonIgnore]
+    public DateTime dateOfAskingRefresh;
+
+    /// <summary>Downloaded cinematics by path.</summary>
+    [JsonIgnore]
+    public Dictionary<string, Cinematic> cachedCinematic;
 
     /// <summary>The player's last known world rank.</summary>
+    [JsonIgnore]
     public int currentWorldRank { get; set; }
 
-    public int numberOfPost { get; set; }
+    // The world's seeded source, taken at the first draw: the provider makes the manager before any draw.
+    private RandomSource Random => _random ??= Engine.Current?.Random ?? new RandomSource(0);
 
-    public int numberOfReview { get; set; }
-
-    public int numberOfVideo { get; set; }
-
-    /// <summary>The player's country code, for the country variant of every post; none leaves it out.</summary>
-    public string? countryCode { get; set; }
-
-    /// <summary>The scores posted, oldest first: board, score and group id (none for the player's boards).</summary>
-    public List<(string Leaderboard, int Score, string? GroupId)> postedScores { get; } = new();
-
-    /// <summary>How many profile uploads were asked for.</summary>
-    public int profileUploads { get; private set; }
-
-    /// <summary>
-    /// Posts a score to the board and to its country variant (the board, "-" and the country code), through the
-    /// leaderboard service when it is there; a group id is the entry (club boards hold clubs), none leaves the
-    /// entry to the service.
-    /// </summary>
-    public void PostScore(string leaderboard, int score, string? groupId)
+    // A world that never ran the game-logic start-up still has a manager, bound to no storage.
+    private static SocialManager Detached()
     {
-        Post(leaderboard, score, groupId);
-        if (!string.IsNullOrEmpty(countryCode)) Post(leaderboard + "-" + countryCode, score, groupId);
-    }
-
-    private void Post(string leaderboard, int score, string? groupId)
-    {
-        postedScores.Add((leaderboard, score, groupId));
-        Online.Leaderboard.LeaderboardService.IfAvailable(() =>
-        {
-            var service = Online.Leaderboard.LeaderboardService.Instance!;
-            var update = new Online.ScoreUpdate
-            {
-                Mode = Online.LeaderboardScoreMode.LATEST, LeaderboardName = leaderboard, UserId = groupId,
-                Score = score,
-            };
-            service.StartCoroutine(service.PostScore(update));
-        });
-    }
-
-    /// <summary>Uploads the player's profile, at once or later.</summary>
-    public void UploadProfile(bool immediate, bool scheduleLater) => profileUploads++;
-
-    /// <summary>The friend of that profile id in the list, or none.</summary>
-    public static string? GetFriendByProfileID(IEnumerable<string> list, string? profileID) =>
-        list.FirstOrDefault(friend => friend == profileID);
-
-    /// <summary>The twenty nicknames a computer opponent is given one time in twenty.</summary>
-    public List<string> playerNames { get; } =
-    [
-        "Maverick", "Nightjar", "Copperhead", "Blitz", "Ironside", "Foxtrot", "Hailstorm", "Rook", "Sparrow", "Tundra",
-        "Vortex", "Wildcard", "Bramble", "Cinder", "Gunner", "Lynx", "Onyx", "Quill", "Razor", "Yeti",
-    ];
-
-    /// <summary>
-    /// A made-up player name for a computer opponent: 95 draws in 100 the player record's name generator, the
-    /// others a nickname of <see cref="playerNames"/>; a nickname too without a player record.
-    /// </summary>
-    public string GetRandomPlayerName()
-    {
-        if (_random.Range(0, 100) > NicknameDraws && User.Instance is { } player) return player.GenerateRandomName();
-        return playerNames.Count == 0 ? FallbackName : playerNames[_random.Range(0, playerNames.Count)];
+        var manager = new SocialManager();
+        manager.Initialize();
+        return manager;
     }
 }

@@ -117,13 +117,16 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
     {
         _game.Boot(untilMenu: true);
         Zarn.Social.SocialManager social = Zarn.Social.SocialManager.Instance;
-        (social.countryCode, social.currentWorldRank) = ("FR", 321);
-        social.allFriends.AddRange(["a", "b"]);
+        Zarn.Game.User player = Zarn.Game.User.Instance!;
+        (player.level, player.trophies, player.numberOfConsecutivePlayDay) = (6, 321, 4);
 
         TrackingManager.LogEvent("probe");
 
-        Assert.Equal(new Dictionary<string, string> { ["country"] = "FR", ["worldRank"] = "321", ["friends"] = "2" },
-            DesktopPushService.Current.Tags);
+        // No login in this run: the tags carry no profile id.
+        IReadOnlyDictionary<string, string> tags = DesktopPushService.Current.Tags;
+        Assert.Equal(["buildName", "buildNumber", "dollarSpent", "level", "trophyPoints", "playTime",
+            "consecutivePlayDay", "differentPlayDay"], tags.Keys);
+        Assert.Equal(("6", "321", "4"), (tags["level"], tags["trophyPoints"], tags["consecutivePlayDay"]));
     }
 
     [Theory]

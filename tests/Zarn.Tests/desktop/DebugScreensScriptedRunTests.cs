@@ -78,6 +78,28 @@ public sealed class DebugScreensScriptedRunTests : IClassFixture<PreparedSaveFol
         Assert.True(mail.Count(166, 100, 1114, 700, Near(Blue)) > 120_000, "the mail test page's buttons");
     }
 
+    // On 1280 × 720 each hub panel covers x 166–1114; the hub's nine doors stand at x 848–1076, rows 105–640.
+    [XvfbFact]
+    public void WithCheatsTheDebugMenusDoorOpensTheHubAndItsPackageAndClockPanelsInTurn()
+    {
+        (int exitCode, string output) = Run(CheatsBuild.Program, "debug-hub.input",
+            ("hub", 230), ("packages", 310), ("clock", 450));
+
+        Assert.True(exitCode == 0, output);
+        var hub = new ScreenshotPixels(Shot("hub"));
+        Assert.True(hub.Count(848, 105, 1076, 640, Near(Blue)) > 80_000, "the hub's nine doors");
+        Assert.True(hub.Count(185, 365, 820, 690, IsWhite) > 2_000, "the application and device rows");
+        var packages = new ScreenshotPixels(Shot("packages"));
+        Assert.True(packages.Count(773, 79, 981, 130, Near(Red)) > 7_000, "the erase-patch button");
+        Assert.True(packages.Count(773, 638, 981, 689, Near(Blue)) > 7_000, "the detect button");
+        Assert.True(packages.Count(848, 160, 1076, 600, Near(Blue)) < 500, "the hub's doors, closed under the panel");
+        var clock = new ScreenshotPixels(Shot("clock"));
+        Assert.True(clock.Count(488, 590, 792, 641, static p => p is { R: < 30, G: > 230, B: < 30 }) > 10_000,
+            "the online time check");
+        Assert.True(clock.Count(600, 345, 910, 580, IsWhite) > 3_000, "the clock's readings");
+        Assert.True(clock.Count(773, 79, 981, 130, Near(Red)) < 500, "the package panel, closed");
+    }
+
     // The same input: the hidden row's tap reaches nothing, so the run stops at the first line into the menu.
     [XvfbFact]
     public void WithoutCheatsTheSameRunShowsNoDebugRowAndItsTapOpensNothing()

@@ -97,7 +97,8 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         AssertSelected("shop", "ShopButton");
         AssertSelected("profile", "ProfileButton");
         var profile = new ScreenshotPixels(Shot("profile"));
-        profile.AssertNear(560, 300, (42, 77, 122));
+        // The profile page sets no background of its own: it keeps the club page's, the last page the drag crossed.
+        profile.AssertNear(560, 300, (30, 53, 86));
         Assert.True(profile.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, "title");
     }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zarn.Game;
+using Zarn.Tests.app;
 
 namespace Zarn.Tests.desktop;
 
@@ -21,12 +23,15 @@ public sealed class UnitAndArenaScriptedRunTests : IClassFixture<PreparedSaveFol
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    private Dictionary<string, ScreenshotPixels> Run(string input, string save, params (string Name, int Frame)[] shots)
+    private Dictionary<string, ScreenshotPixels> Run(string input, string save, params (string Name, int Frame)[] shots) =>
+        RunIn(_saves.CopyOf(save, _folder), input, shots);
+
+    private Dictionary<string, ScreenshotPixels> RunIn(string data, string input, params (string Name, int Frame)[] shots)
     {
         var args = new List<string>
         {
             "--input", Path.Combine(AppContext.BaseDirectory, "desktop", "scripts", input),
-            "--data", _saves.CopyOf(save, _folder),
+            "--data", data,
         };
         foreach ((string name, int frame) in shots)
         {
@@ -76,6 +81,44 @@ public sealed class UnitAndArenaScriptedRunTests : IClassFixture<PreparedSaveFol
     }
 
     [XvfbFact]
+    public void AnUpgradeTappedInTheUnitInfoOfTheSelectedCardPaysAndShowsTheLevelUp()
+    {
+        string data = _saves.CopyOf(PreparedSaves.DeckPage, _folder);
+        Dictionary<string, ScreenshotPixels> shots = RunIn(data, "unit-upgrade.input", ("infos", 230), ("levelup", 560));
+
+        // The info window is the medic's (the first tutorial runs on it rather than opening a blank copy over it):
+        // its name and level in the title, its rows, the paid upgrade button in green.
+        ScreenshotPixels infos = shots["infos"];
+        Assert.True(infos.Count(390, 50, 610, 85, IsLight) > 400, "the title");
+        Assert.True(infos.Count(680, 160, 1040, 200, IsLight) > 100, "the first row's text");
+        Assert.True(infos.Count(360, 600, 560, 660, IsUpgradeGreen) > 8000, "the upgrade button");
+
+        ScreenshotPixels levelUp = shots["levelup"];
+        Assert.True(levelUp.Count(565, 95, 715, 130, IsLevelYellow) > 600, "LEVEL 2 under the name");
+        Assert.True(levelUp.Count(500, 600, 780, 665, IsUpgradeGreen) > 8000, "the continue button");
+
+        (int Coins, int Level) before = Medic(_saves.CopyOf(PreparedSaves.DeckPage,
+            Directory.CreateDirectory(Path.Combine(_folder, "before")).FullName), out int cost);
+        (int Coins, int Level) after = Medic(data, out _);
+        Assert.True(cost > 0);
+        Assert.Equal((before.Coins - cost, before.Level + 1), after);
+    }
+
+    // The coins and the medic's level a boot of the folder reads, with the price of its next level.
+    private static (int Coins, int Level) Medic(string data, out int cost)
+    {
+        using var game = new BootedGame(DesktopContent(), data);
+        game.Boot(traces: false);
+        UnitModel medic = User.Instance!.allUnits[PreparedSaves.DeckPageExtraUnits[0]];
+        cost = medic.GetCostToUpgrade().value;
+        return (User.Instance.coins, medic.level);
+    }
+
+    private static bool IsUpgradeGreen((int R, int G, int B) p) => p.R < 90 && p.G > 150 && p.B < 100;
+
+    private static bool IsLevelYellow((int R, int G, int B) p) => p.R > 190 && p.G > 160 && p.B < 40;
+
+    [XvfbFact]
     public void TheArenaListShowsAPartFilledBarWithItsGlareAndTheRewardsOpenOverAFrozenStill()
     {
         Dictionary<string, ScreenshotPixels> shots = Run("arena-list.input", PreparedSaves.ArenaProgress,
@@ -99,4 +142,7 @@ public sealed class UnitAndArenaScriptedRunTests : IClassFixture<PreparedSaveFol
             Assert.True(rewards.Count(x - 40, y - 12, x + 50, y + 12, IsLight) > 40, $"the chest card at ({x}, {y})");
         }
     }
+
+    private static string DesktopContent() => Path.Combine(
+        Path.GetDirectoryName(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"))!, "content");
 }

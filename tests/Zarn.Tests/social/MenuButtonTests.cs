@@ -42,14 +42,14 @@ public sealed class MenuButtonTests : ElementTestBase
     public void TheFriendButtonIsRefreshedWhenAskedAndTheFriendLabelsShowTheFriendCount()
     {
         var social = new SocialManager(new Vexel.RandomSource(1));
-        social.allFriends.AddRange(["f1", "f2"]);
+        foreach (string id in (string[])["f1", "f2"]) social.allFriends.Add(new FriendModel(id, null, FriendModel.OwnNetwork));
         var label = (QRWLabel)Open(Model<QRWLabelModel>("FriendLabel"));
         social.RegisterFriendMenuButton(Button("FriendButton"));
         social.RegisterFriendLabel(label);
         Assert.Equal("2", label.Text);
         Assert.Empty(RefreshProbe.Calls);
 
-        social.allFriends.Add("f3");
+        social.allFriends.Add(new FriendModel("f3", null, FriendModel.OwnNetwork));
         social.RefreshFriendMenuButton();
 
         Assert.Equal(["FriendButton"], RefreshProbe.Calls);

@@ -22,10 +22,10 @@ public sealed class SocialManagerNameTests : IDisposable
 
         List<string> names = Enumerable.Range(0, Draws).Select(_ => social.GetRandomPlayerName()).ToList();
 
-        Assert.Equal(20, social.playerNames.Distinct().Count());
-        int nicknames = names.Count(social.playerNames.Contains);
+        Assert.Equal(20, social.names.Distinct().Count());
+        int nicknames = names.Count(social.names.Contains);
         Assert.InRange(nicknames, Draws / 40, Draws / 10);
-        Assert.All(names.Where(n => !social.playerNames.Contains(n)),
+        Assert.All(names.Where(n => !social.names.Contains(n)),
             n => Assert.Contains(player.firstName, first => n.StartsWith(first, StringComparison.Ordinal)));
     }
 
@@ -35,6 +35,6 @@ public sealed class SocialManagerNameTests : IDisposable
         var social = new SocialManager(new RandomSource(11));
 
         Assert.All(Enumerable.Range(0, 50).Select(_ => social.GetRandomPlayerName()),
-            n => Assert.Contains(n, social.playerNames));
+            n => Assert.Contains(n, social.names));
     }
 }

@@ -40,4 +40,7 @@ public interface IBattleMatch
     void ChangeRegionAndJoinCustomRoom(int region, string battleRefID, string roomID);
 
     void CancelMatchMaking(MatchMakingCancelReason reason);
+
+    /// <summary>The number of the relay region the client is in; -1 while it is in none.</summary>
+    int CurrentRegionNumber();
 }

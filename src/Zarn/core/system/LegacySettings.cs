@@ -32,6 +32,15 @@ public sealed class LegacySettings
     public string LegacyHostUat = string.Empty;
     public string LegacyHostProd = string.Empty;
 
+    /// <summary>The login salt: a setting only (<see cref="SecretSettings"/>), never in the file.</summary>
+    [System.Text.Json.Serialization.JsonIgnore] public string? LoginSalt;
+
+    /// <summary>The registration password: a setting only.</summary>
+    [System.Text.Json.Serialization.JsonIgnore] public string? RegistrationPassword;
+
+    /// <summary>The identity file's pass phrase: a setting only.</summary>
+    [System.Text.Json.Serialization.JsonIgnore] public string? IdentityPassPhrase;
+
     /// <summary>True when every host is left to the backend's address.</summary>
     public bool FollowsBackend =>
         EndpointHostProd.Length + EndpointHostDev.Length + LegacyHostNone.Length + LegacyHostDev.Length

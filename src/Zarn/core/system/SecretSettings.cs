@@ -26,6 +26,14 @@ public static class SecretSettings
     public const string ProfilePictureHostKey = "ZARN_PROFILE_PICTURE_HOST";
     public const string MediaBaseUrlKey = "ZARN_MEDIA_BASE_URL";
     public const string BackendDatabaseKey = "ZARN_BACKEND_DATABASE";
+    public const string LegacyLoginSaltKey = "ZARN_LEGACY_LOGIN_SALT";
+    public const string LegacyRegistrationPasswordKey = "ZARN_LEGACY_REGISTRATION_PASSWORD";
+    public const string LegacyIdentityPassPhraseKey = "ZARN_LEGACY_IDENTITY_PASSPHRASE";
+
+    /// <summary>The lengths the legacy service's three values were made with.</summary>
+    public const int LegacyLoginSaltLength = 11;
+    public const int LegacyRegistrationPasswordLength = 11;
+    public const int LegacyIdentityPassPhraseLength = 20;
 
     /// <summary>The default content-package storage: loopback, where the desktop serves the storage folder.</summary>
     public const string DefaultStorageEndpoint = "http://127.0.0.1:8600/";
@@ -65,6 +73,7 @@ public static class SecretSettings
 
         ApplyStorage(config, settings);
         ApplyPlatform(config, settings);
+        ApplyLegacy(config.Online, settings);
 
         // A connection string may hold a password, so it is a setting and never the file's to carry.
         string? database = settings(BackendDatabaseKey);
@@ -136,6 +145,32 @@ public static class SecretSettings
             throw new FormatException(key + " needs an absolute http(s) address.");
         }
         return value.TrimEnd('/');
+    }
+
+    // Each must match what the legacy service and the files already written were made with: ASCII letters and
+    // digits of a fixed length. A missing one leaves its feature idle.
+    private static void ApplyLegacy(LegacySettings online, Func<string, string?> settings)
+    {
+        online.LoginSalt = LegacyValue(settings, LegacyLoginSaltKey, LegacyLoginSaltLength) ?? online.LoginSalt;
+        online.RegistrationPassword =
+            LegacyValue(settings, LegacyRegistrationPasswordKey, LegacyRegistrationPasswordLength)
+            ?? online.RegistrationPassword;
+        online.IdentityPassPhrase =
+            LegacyValue(settings, LegacyIdentityPassPhraseKey, LegacyIdentityPassPhraseLength)
+            ?? online.IdentityPassPhrase;
+    }
+
+    /// <exception cref="FormatException">Not that many ASCII letters and digits; the message never quotes it.
+    /// </exception>
+    private static string? LegacyValue(Func<string, string?> settings, string key, int length)
+    {
+        string? value = settings(key);
+        if (string.IsNullOrEmpty(value)) return null;
+        if (value.Length != length || !value.All(char.IsAsciiLetterOrDigit))
+        {
+            throw new FormatException(key + " needs " + length + " ASCII letters and digits.");
+        }
+        return value;
     }
 
     private static void ApplyAttribution(SystemConfiguration config, string text)

@@ -17,6 +17,7 @@ public sealed partial class ProfileModel
     public int dollarSpent { get; set; }
     public int totalChestOpen { get; set; }
     public string? countryCode { get; set; }
+    public string? profilePicture { get; set; }
     public float dailyBattle { get; set; }
     public float playTime { get; set; }
     public int highestTrophyPoints { get; set; }
@@ -26,14 +27,16 @@ public sealed partial class ProfileModel
     public int legendaryTrophy { get; set; }
     public int followers { get; set; }
     public int trophy { get; set; }
+    public int VIP { get; set; }
     public int clubDonation { get; set; }
     public int totalVictories { get; set; }
     public int cardFound { get; set; }
     public string? playerGroupID { get; set; }
     public ProfileClubIcon? iconDefinition { get; set; }
     public List<string>? allSharedVideo { get; set; }
-    public List<Dictionary<string, string>>? allReviews { get; set; }
+    public List<ProfileReview>? allReviews { get; set; }
     public string? version { get; set; }
+    public int cheatingIndex { get; set; }
     public List<ProfileDeckCard>? lastDeck { get; set; }
     public DateTime lasConnectionTime { get; set; }
     public DateTime joinClubDate { get; set; }

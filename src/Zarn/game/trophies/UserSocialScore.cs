@@ -47,7 +47,7 @@ internal sealed class UserSocialScore
             int value = _user.GetSocialValueSecretScore();
             if (value > PostedSocialValueAbove)
             {
-                SocialManager.Instance.PostScore(User.GetSocialLeaderboardName(), value, null);
+                SocialManager.Instance.PostScore(value, User.GetSocialLeaderboardName(), null, false);
             }
             yield return new WaitForSecondsRealtime(User.SocialScorePeriodSeconds);
         }

@@ -32,7 +32,7 @@ internal sealed class UserTrophies
         if (_user.arenaLevel > oldArena) PopUpManager.Instance.RegisterNewPopByData(User.ArenaUpPopUp);
         if (_user.arenaLevel != oldArena) GameInterface.Instance.RefreshArenaContainer();
         string board = User.GetActiveSeasonTrophyPointsLeaderboardName();
-        SocialManager.Instance.PostScore(board, _user.trophies, null);
+        SocialManager.Instance.PostScore(_user.trophies, board, null, false);
         PostClubTrophies(board);
     }
 
@@ -57,7 +57,7 @@ internal sealed class UserTrophies
     public void ChangeFlag(string code)
     {
         _user.customFlag = code;
-        SocialManager.Instance.UploadProfile(true, false);
+        SocialManager.Instance.NeedToRefreshPlayerProfileOnline(false);
         GameInterface.Instance.RefreshFlagsIcon();
     }
 
@@ -65,7 +65,7 @@ internal sealed class UserTrophies
     {
         _user.avatarID = code;
         GameInterface.Instance.RefreshAvatarIcon();
-        SocialManager.Instance.UploadProfile(true, false);
+        SocialManager.Instance.NeedToRefreshPlayerProfileOnline(false);
     }
 
     // A club with no individual scores yet posts nothing, so a new club's board is not given a 0.
@@ -73,7 +73,7 @@ internal sealed class UserTrophies
     {
         ClubManager club = ClubManager.Instance;
         if (club.playerGroupID == null || club.allIndividualScores.Count == 0) return;
-        SocialManager.Instance.PostScore(board + "Clan", club.GetClubScore(), club.playerGroupID);
+        SocialManager.Instance.PostScore(club.GetClubScore(), board + "Clan", club.playerGroupID, false);
         string? me = SocialManager.Instance.cachedProfileID;
         if (me == null || club.members.FirstOrDefault(m => m.profileID == me) is not { } member) return;
         int trophies = _user.trophies;

@@ -64,10 +64,10 @@ public sealed partial class TutorialModel : ITutorialModel
     public void OnWindowChanged(IScriptWindowElement changed) => Run(data?.onWindowChangedScript, this, changed);
 
     /// <summary>The toolkit's click handling: every tapped button while the tutorial runs.</summary>
-    public void OnButtonClicked(object button) => RunFunction("OnButtonClicked", button);
+    public void OnButtonClicked(object button) => RunFunction("OnButtonClicked", ScreenElement.Of(button)!);
 
     /// <summary>A text input was submitted while the tutorial runs.</summary>
-    public void KeyboardValidated(object sender) => RunFunction("OnTextInputValidated", sender);
+    public void KeyboardValidated(object sender) => RunFunction("OnTextInputValidated", ScreenElement.Of(sender)!);
 
     /// <summary>Runs the current dialog's button script with the button; false when there is none to run.</summary>
     public bool RunButtonScript(object button)

@@ -10,6 +10,13 @@ public sealed partial class NetworkManager
     public const int MaxRoomNameLength = 64;
 
     /// <summary>
+    /// The number of the region the relay client is in, its place in the configured region list; -1 while it is
+    /// in none (offline, or before a region is chosen).
+    /// </summary>
+    public int CurrentRegionNumber() =>
+        relay is { Region: { } code } r ? r.Regions.ToList().IndexOf(code) : -1;
+
+    /// <summary>
     /// Moves to the region of that number and starts the duel there once the lobby is joined again. Offers come
     /// from other players, so only a friendly duel, a configured region and a plain room name are taken.
     /// </summary>

@@ -7,8 +7,8 @@ namespace Zarn.Social.Clubs;
 // The interface elements that show club state and are refreshed when it changes; screen state, never saved.
 public sealed partial class ClubManager
 {
-    private const string MainMenuWindow = "MainMenu";
-    private const string SideBar = "SiderBar";
+    public const string MainMenuWindow = "MainMenu";
+    public const string SideBar = "SiderBar";
     private const string RefreshDataFunction = "RefreshData";
 
     /// <summary>The elements that show the player's club emblem.</summary>
@@ -64,11 +64,4 @@ public sealed partial class ClubManager
             slot.BindData(clubModel);
         }
     }
-
-    /// <summary>
-    /// A friendly-duel button shows (true) or goes (false): the main menu's side bar is inert while it shows.
-    /// Least form until the clubs' screens land, which show the duel button itself.
-    /// </summary>
-    public void ActivateDuelButton(bool active) =>
-        UIManager.Get(MainMenuWindow)?.FindChild(SideBar, true)?.CallFunction("Disable", [active]);
 }

@@ -112,6 +112,7 @@ public sealed partial class ClubManager
             {
                 clubModel = club;
                 AssignClubIconDefinition(club);
+                TakeClubChat(club);
             }
         }
         else
@@ -256,5 +257,19 @@ public sealed partial class ClubManager
             ["playerGroupID"] = id, ["groupName"] = club.name, ["groupDescription"] = club.description,
             ["reason"] = reason,
         });
+    }
+
+    // The cache holds one club's chat: another club's is dropped, then the club's cached chat is read back.
+    private static void TakeClubChat(ClubModel club)
+    {
+        var cache = CustomCacheManager.Instance;
+        if (cache.assignPlayerGroupID != club.GroupId)
+        {
+            cache.ClearCache(cache.assignPlayerGroupID);
+            cache.ClearAllClubCache();
+            cache.assignPlayerGroupID = club.GroupId;
+        }
+        club.InitAllClubBoosterModel();
+        club.ProcessCachedMessage();
     }
 }

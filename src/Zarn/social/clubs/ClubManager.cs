@@ -118,13 +118,21 @@ public sealed partial class ClubManager : SaveObject, IGameLogic
     [JsonIgnore]
     public List<ClubMember> members { get; } = new();
 
-    /// <summary>The season results waiting to be posted in the club, oldest first: rank and ranked players.</summary>
-    [JsonIgnore]
-    public List<(int Rank, int TotalPlayers)> scheduledSeasonShares { get; } = new();
+    /// <summary>Seconds between two tries to post a season's result before the club record exists.</summary>
+    public const float SeasonShareRetrySeconds = 5f;
 
-    /// <summary>Schedules the club post of a season's result.</summary>
-    public void scheduleShareResultOfSeason(int rank, int totalPlayers) =>
-        scheduledSeasonShares.Add((rank, totalPlayers));
+    /// <summary>Posts a season's result in the player's club now, or at the first try every 5 s that finds the
+    /// club record.</summary>
+    public void scheduleShareResultOfSeason(int finalRank, int totalPlayers)
+    {
+        if (clubModel is { } club)
+        {
+            club.PostEndOfSeason(finalRank, totalPlayers);
+            return;
+        }
+        Framework.QuorScript.ScriptUtils.CallDelayed(SeasonShareRetrySeconds,
+            () => scheduleShareResultOfSeason(finalRank, totalPlayers));
+    }
 
     /// <summary>The club's score: the sum of its members' individual scores.</summary>
     public int GetClubScore() => allIndividualScores.Sum();

@@ -97,7 +97,7 @@ public sealed partial class ClubModel
         Log.Trace("Joined Club");
         clubs.RefreshClubWindow();
         clubs.StartDownloadClub();
-        SocialManager.Instance.PostScore(ClubManager.ClubBoard(), User.Instance?.trophies ?? 0, group);
+        SocialManager.Instance.PostScore(User.Instance?.trophies ?? 0, ClubManager.ClubBoard(), group, false);
         TrackingManager.LogEvent(JoinEvent);
         clubs.timerRestrictStartNewChallenge?.StopTimer();
         clubs.timerRestrictStartNewChallenge = null;
@@ -121,7 +121,7 @@ public sealed partial class ClubModel
         SendClubMessage(User.Instance?.userName + LeftText, ChatMessageType.USER_LEAVING);
         TrackingManager.LogEvent(LeaveEvent);
         Log.Trace("Leave Club");
-        SocialManager.Instance.PostScore(ClubManager.ClubBoard(), left?.ComputeClubScore() ?? 0, group);
+        SocialManager.Instance.PostScore(left?.ComputeClubScore() ?? 0, ClubManager.ClubBoard(), group, false);
     }
 
     /// <summary>The club's score. Least form until the club score lands: its members' season scores summed.</summary>

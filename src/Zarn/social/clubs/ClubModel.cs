@@ -4,15 +4,14 @@ using Online;
 using QuorData;
 using QuorWin;
 using Vexel;
-using Zarn.Battle.Flow;
 using Zarn.Game;
 
 namespace Zarn.Social.Clubs;
 
 /// <summary>
 /// One club: its backend group, the twelve settings of its metadata document (<see cref="ClubMetadata"/>) and
-/// what the device keeps beside them. Duel-result posts are kept in order and private duel rooms offered; chat
-/// messages are kept in order, not sent, until the club chat comes.
+/// what the device keeps beside them. Its chat and the club activities rebuilt from it live in the partial files
+/// of the chat, donation, booster, challenge and duel folders.
 /// </summary>
 public sealed partial class ClubModel
 {
@@ -140,46 +139,4 @@ public sealed partial class ClubModel
     public const string ClubWindow = "ClubWindow";
     public const string DisplayCategoryFunction = "DisplayCategory";
     public const string DetailsCategory = "details";
-
-    private readonly List<ClubDuelPost> _posts = new();
-    private readonly List<ClubChatPost> _chat = new();
-    private int _madeRooms;
-
-    /// <summary>The chat messages posted, oldest first.</summary>
-    public IReadOnlyList<ClubChatPost> chatPosts => _chat;
-
-    /// <summary>The duel results posted, oldest first.</summary>
-    public IReadOnlyList<ClubDuelPost> posts => _posts;
-
-    public void PostDuelResult(
-        string winnerName,
-        string loserName,
-        int winnerPoints,
-        int loserPoints,
-        ObservableList<CardData> winnerCards,
-        ObservableList<CardData> loserCards)
-    {
-        _posts.Add(new ClubDuelPost(winnerName, loserName, winnerPoints, loserPoints,
-            winnerCards.ToArray(), loserCards.ToArray()));
-    }
-
-    /// <summary>
-    /// Offers a friendly duel in a new room named after the creator, then starts the creator's battle in it.
-    /// </summary>
-    public PrivateRoomInvitationModel CreatePrivateRoom(string creatorId, int creatorRegion)
-    {
-        var offer = new PrivateRoomInvitationModel($"Duel_{creatorId}_{++_madeRooms}", creatorRegion);
-        BattleMatch.Current.StartBattle(offer.battleRefID, offer.roomName);
-        return offer;
-    }
-
-    /// <summary>Posts the player's active deck to the club chat: each card's unit, level and expertise level.</summary>
-    public void ShareDeck() =>
-        _chat.Add(new ClubChatPost(ChatMessageType.SHARE_DECK, User.Instance?.GetActiveDeckCardData() ?? []));
-
-    /// <summary>
-    /// Posts a message of that type to the club chat. Least form until the club chat lands: the post is kept in
-    /// order on the record.
-    /// </summary>
-    public void SendClubMessage(string message, ChatMessageType type) => _chat.Add(new ClubChatPost(type, [], message));
 }

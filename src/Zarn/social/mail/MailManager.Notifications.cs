@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Framework.Core;
 using Online;
@@ -87,17 +86,5 @@ public sealed partial class MailManager
         if (fromIssuer < MaxPendingPerIssuer) return true;
         Log.Warning("Mail from {0} refused: {1} of its mails are pending", mail.issuer, fromIssuer);
         return false;
-    }
-
-    // Per world, not per mailbox: a mailbox restored after the subscription must not add a second delivery.
-    private static readonly WorldLocal<StrongBox<bool>> _subscribedToMail = new(static () => new StrongBox<bool>());
-
-    /// <summary>Hands every mail the backend client receives from now on to the world's mailbox, with the sender
-    /// the backend vouches for. A second call changes nothing.</summary>
-    public void SubscribeToMail()
-    {
-        if (_subscribedToMail.Value.Value) return;
-        _subscribedToMail.Value.Value = true;
-        MailService.OnMailReceived += entry => Instance.ReceiveNotification(entry.Kind, entry.Issuer, entry.Payload);
     }
 }

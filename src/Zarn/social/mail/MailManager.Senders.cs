@@ -93,7 +93,7 @@ public sealed partial class MailManager
         if (Pending.All(other => other.uniqueID != mail.uniqueID)) RegisterNewMail(mail);
         TrackingManager.LogEvent("Club_Send_ClubChallengeReward", new Dictionary<string, object?>
         {
-            ["challengeID"] = challenge.challengeID ?? challenge.data?.ID,
+            ["challengeID"] = challenge.refID ?? challenge.data?.ID,
         });
     }
 

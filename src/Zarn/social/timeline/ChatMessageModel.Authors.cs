@@ -54,10 +54,10 @@ public sealed partial class ChatMessageModel
             Log.Trace("UpdateOnTimeline: no club entry to rewrite");
             return;
         }
+        // A rewrite names no kind: the journal keeps the entry's own, with its first time.
         var entry = new JournalEntry
         {
-            EntryId = id, JournalId = group + "_" + ClubChatKind, Kind = ClubChatKind, Time = originDate,
-            Payload = TypedPayload(),
+            EntryId = id, JournalId = group + "_" + ClubChatKind, Time = originDate, Payload = TypedPayload(),
         };
         journals.StartCoroutine(journals.AddEntry(entry));
     }

@@ -78,7 +78,7 @@ public static class TimelinePayload
         if (message.donationModel is { } donation)
         {
             donation.chatMessageModel = message;
-            donation.SetData();
+            donation.SetData(donation.refID);
         }
         return message;
     }

@@ -16,21 +16,21 @@ public sealed partial class GameInterface
 
     private static readonly WorldLocal<ElementIdentities> _identities = new(static () => new ElementIdentities());
 
-    public string GetMakeElementPopAnimId(QRWElement element) => MakeElementPopIdPrefix + GetIdentityHash(element);
+    public string GetMakeElementPopAnimId(QRWElement element) => _identities.Value.IdOf(element, MakeElementPopIdPrefix);
 
-    public string GetScaleToAttractAnimId(QRWElement element) => ScaleToAttractIdPrefix + GetIdentityHash(element);
+    public string GetScaleToAttractAnimId(QRWElement element) => _identities.Value.IdOf(element, ScaleToAttractIdPrefix);
 
     /// <summary>"Squeeze" and the digits with no hyphen between them.</summary>
-    public string GetSqueezeElementAnimationID(QRWElement sender) => SqueezeIdPrefix + GetIdentityHash(sender);
+    public string GetSqueezeElementAnimationID(QRWElement sender) => _identities.Value.IdOf(sender, SqueezeIdPrefix);
 
-    public string GetFlyHoverAnimId(QRWElement element) => FlyHoverIdPrefix + GetIdentityHash(element);
+    public string GetFlyHoverAnimId(QRWElement element) => _identities.Value.IdOf(element, FlyHoverIdPrefix);
 
-    public string GetArrowMovingUpAnimID(QRWElement element) => ArrowMovingUpIdPrefix + GetIdentityHash(element);
+    public string GetArrowMovingUpAnimID(QRWElement element) => _identities.Value.IdOf(element, ArrowMovingUpIdPrefix);
 
     /// <summary>The id the colour pulse and the rainbow share, so an element runs at most one of them.</summary>
-    public string GetPulseToColorAnimId(QRWElement element) => PulseToColorIdPrefix + GetIdentityHash(element);
+    public string GetPulseToColorAnimId(QRWElement element) => _identities.Value.IdOf(element, PulseToColorIdPrefix);
 
-    public string GetHighlightAnimId(QRWElement element) => HighlightIdPrefix + GetIdentityHash(element);
+    public string GetHighlightAnimId(QRWElement element) => _identities.Value.IdOf(element, HighlightIdPrefix);
 
     /// <summary>
     /// The element's identity number: handed out in creation-of-first-use order, positive, never given to another

@@ -22,7 +22,7 @@ public sealed class PlainManagerTests : IDisposable
     [InlineData(typeof(SoundDataManager), "SoundDataManager", "Data/Sounds.qrd")]
     [InlineData(typeof(SpecialOfferDataManager), "SpecialOfferDataManager", "Data/SpecialOfferData.qrd")]
     [InlineData(typeof(TutorialDataManager), "TutorialDataManager", "Data/TutorialData.qrd")]
-    [InlineData(typeof(LeaderBoardDataManager), "LeaderBoardDataManager", null)]
+    [InlineData(typeof(LeaderBoardDataManager), "LeaderBoardDataManager", "Data/LeaderBoardData.qrd")]
     public void ManagersDeclareTheirNameAndFile(Type type, string name, string? file)
     {
         var manager = (IGameDataManager)Activator.CreateInstance(type)!;

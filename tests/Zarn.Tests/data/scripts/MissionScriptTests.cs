@@ -48,7 +48,7 @@ public sealed class MissionScriptTests : IDisposable
     [InlineData("totalBattleHardCyclic", 15)]
     public void InitialValueIsTheCounterWhenTheMissionStarts(string mission, int expected)
     {
-        SocialManager.Instance.allFriends.AddRange(["f1", "f2"]);
+        AddFriends("f1", "f2");
         (_world.Player.lifeTimeDonation, _world.Player.numberOfDuel, _world.Player.numberOfUnitLevelUp) = (11, 12, 13);
         (_world.Player.totalChestOpen, _world.Player.numberOfOnlineGame) = (14, 15);
 
@@ -58,7 +58,7 @@ public sealed class MissionScriptTests : IDisposable
     [Fact]
     public void FriendAndClubMissionsReadTheSocialAndClubManagers()
     {
-        SocialManager.Instance.allFriends.AddRange(["f1", "f2"]);
+        AddFriends("f1", "f2");
         var model = new FakeObjective { initValue = 1 };
 
         Assert.Equal("1/5", Run("addNewFriendsCyclic", "GetProgressStringScript", model));
@@ -143,5 +143,10 @@ public sealed class MissionScriptTests : IDisposable
     {
         Assert.Equal(target, Run("openChest", "GetNextTargetValueScript", step));
         Assert.Equal(target, Run("openChestCyclic", "GetNextTargetValueScript", step));
+    }
+
+    private static void AddFriends(params string[] ids)
+    {
+        foreach (string id in ids) SocialManager.Instance.allFriends.Add(new FriendModel(id, null, FriendModel.OwnNetwork));
     }
 }

@@ -31,8 +31,7 @@ public sealed class ScriptWorld : IDisposable
         RecordScriptServices.BattleFlow = BattleFlow;
         RecordScriptServices.Random = new RandomSource(seed);
         SocialManager.Instance = new SocialManager(new RandomSource(seed));
-        SocialManager.Instance.playerNames.Clear();
-        SocialManager.Instance.playerNames.Add("Ada");
+        SocialManager.Instance.names = ["Ada"];
         RecordScriptBridge.Runner = RunThroughBridgeClass;
     }
 

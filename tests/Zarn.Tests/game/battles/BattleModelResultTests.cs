@@ -88,18 +88,25 @@ public sealed class BattleModelResultTests : IDisposable
     [Fact]
     public void AFriendlyVictoryPostsTheDuelInTheClub()
     {
-        ClubManager.Instance.clubModel = new ClubModel();
+        Framework.Core.SystemUpdater.Initialize(null);
+        using var chat = new Zarn.Tests.social.clubs.chat.ChatPostRecorder();
+        _world.Host.Step(0f);
+        ClubManager.Instance.clubModel = new ClubModel("club-7");
         BattleModel battle = _world.Start(BattleType.FRIENDLY);
         (battle.localPlayerOpponentModel!.userName, battle.localPlayerOpponentModel.finalScore) = ("Me", 700);
         battle.opponent = new OpponentModel { userName = "Them", finalScore = 300 };
         battle.localPlayerOpponentModel.RegisterCard(new UnitModel("Rifle") { level = 2 });
 
         battle.ChangeBattleResult(GameResult.VICTORY);
+        _world.Host.Step(0.1f);
 
-        ClubDuelPost post = Assert.Single(ClubManager.Instance.clubModel!.posts);
-        Assert.Equal(("Me", "Them", 700, 300), (post.winnerName, post.loserName, post.winnerPoints, post.loserPoints));
-        Assert.Equal("Rifle", Assert.Single(post.winnerCards).unit!.RefID);
-        Assert.Empty(post.loserCards);
+        Zarn.Social.ChatMessageModel post = Assert.Single(chat.Posts);
+        Dictionary<string, object?> v = post.variables!;
+        Assert.Equal((Zarn.Social.ChatMessageType.DUEL_RESULT, "Me", "Them", 700L, 300L),
+            (post.type, v["winnerName"], v["loserName"], v["winnerPoints"], v["loserPoints"]));
+        Assert.Single((List<object?>)v["winnerCards"]!);
+        Assert.Contains("\"Rifle\"", System.Text.Encoding.UTF8.GetString(chat.Journal.Entries[0].Payload));
+        Assert.Empty((List<object?>)v["loserCards"]!);
     }
 
     [Theory]

@@ -43,6 +43,8 @@ internal sealed class BattleRecordWorld : IDisposable
 
     public User Player { get; }
 
+    public EngineHost Host => _world.Host;
+
     public BattleDataManager Battles => _world.Battles;
 
     public List<string> Scripts { get; } = new();

@@ -19,7 +19,6 @@ public sealed class PenaltyModelTests : IDisposable
         GameLogicProvider.Instance.Install(_user);
         _world.Arenas.UpdateData(new[] { 0, 150, 400 }
             .Select((t, i) => new ArenaData { ID = "arena" + i, trophies = t }).ToList());
-        SocialManager.Instance.countryCode = "FR";
         ModelShell.SetLogViewerCircles = circles => _circles = circles;
         PenaltyNotifications.SystemIdentity = Moderation;
     }

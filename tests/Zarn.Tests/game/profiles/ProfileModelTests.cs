@@ -21,17 +21,17 @@ public sealed class ProfileModelTests(HostedStandIn standIn) : IClassFixture<Hos
     private static ProfileModel Full() => new()
     {
         profileID = "p-42", avatarID = "Rifle", bio = "Hello there", videoChannel = "https://video.example/c/42",
-        userName = "Kestrel", level = 7, dollarSpent = 12, totalChestOpen = 31, countryCode = "fr",
+        userName = "Kestrel", level = 7, dollarSpent = 12, totalChestOpen = 31, countryCode = "fr", profilePicture = "me.png",
         dailyBattle = 2.5f, playTime = 3600.25f, highestTrophyPoints = 1480, highestRank = 120,
         dailyRankVariation = -3, lastSeasonRank = 57, legendaryTrophy = 4, followers = 9, clubDonation = 150,
-        totalVictories = 88, cardFound = 14, playerGroupID = "club7",
+        VIP = 1, totalVictories = 88, cardFound = 14, playerGroupID = "club7", cheatingIndex = 2,
         iconDefinition = new ProfileClubIcon
         {
             animalIndex = 3, bg1Index = 1, bg2Index = 2, bg1Color = "#FF0000FF", bg2Color = "#00FF00FF",
             clubName = "Night Owls",
         },
         allSharedVideo = ["https://video.example/v/1"],
-        allReviews = [new Dictionary<string, string> { ["unit"] = "Rifle", ["stars"] = "5" }],
+        allReviews = [new ProfileReview { id = "Rifle", mes = "Steady", s = 5, d = new DateTime(2026, 2, 28, 9, 0, 0, DateTimeKind.Utc) }],
         version = "1.4.0",
         lastDeck =
         [
@@ -98,7 +98,7 @@ public sealed class ProfileModelTests(HostedStandIn standIn) : IClassFixture<Hos
     {
         ClubManager.Instance.playerGroupID = "club7";
         TestOnline.Core("me");
-        if (friend) SocialManager.Instance.allFriends.Add(profileId);
+        if (friend) SocialManager.Instance.allFriends.Add(new FriendModel(profileId, null, FriendModel.OwnNetwork));
         var profile = new ProfileModel { playerGroupID = club, version = version, profileID = profileId };
 
         Assert.Equal(expected, profile.CanSendDirectMessage());

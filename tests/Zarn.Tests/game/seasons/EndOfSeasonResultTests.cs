@@ -50,6 +50,10 @@ public sealed class EndOfSeasonResultTests : IDisposable
     public void TheRankIsFetchedThenMailedPostedAndFiled(int legendary, string? club, string[] popUps)
     {
         ClubManager.Instance.playerGroupID = club;
+        SystemUpdater.Initialize(null);
+        using var chat = new Zarn.Tests.social.clubs.chat.ChatPostRecorder();
+        _world.Run(0.1);
+        if (club != null) ClubManager.Instance.clubModel = new ClubModel(club);
         EndOfSeasonResult result = Pending(legendary);
 
         result.FetchRealRank();
@@ -58,7 +62,7 @@ public sealed class EndOfSeasonResultTests : IDisposable
         Assert.Equal((57, 9000), (result.lastSeasonRank, result.totalPlayers));
         Assert.Equal(popUps, QueuedPopUps);
         Assert.Equal(["57,9000"], SeasonMails);
-        Assert.Equal(club == null ? 0 : 1, ClubManager.Instance.scheduledSeasonShares.Count);
+        Assert.Equal(club == null ? [] : ["57,9000"], chat.Posts.Select(static p => p.message));
         Assert.Null(_user.pendingSeasonResults);
         Assert.Equal(["2026-02"], _user.previousSeasonResults!.Select(r => r.seasonString));
     }

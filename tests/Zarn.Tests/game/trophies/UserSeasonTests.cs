@@ -39,7 +39,7 @@ public sealed class UserSeasonTests : IDisposable
         });
         GameInterface.Instance.TrophiesAnimated += (from, change) => _animations.Add((from, change));
         GameInterface.Instance.ResourceRefreshed += name => _refreshed.Add(name);
-        SocialManager.Instance.countryCode = "FR";
+        _user.customFlag = "FR";
     }
 
     public void Dispose() => _world.Dispose();
@@ -66,7 +66,7 @@ public sealed class UserSeasonTests : IDisposable
         Assert.Equal([(animFrom, change)], _animations);
         Assert.Equal(arenaMoved, _refreshed.Contains("arena"));
         Assert.Equal(change > 0 && arenaMoved ? ["ArenaUp"] : [], Pending);
-        Assert.Equal([("trophyPoints-2024-12", after, null), ("trophyPoints-2024-12-FR", after, (string?)null)],
+        Assert.Equal([("trophyPoints-2024-12", after, null), ("trophyPoints-2024-12-fr", after, (string?)null)],
             SocialManager.Instance.postedScores);
     }
 
@@ -84,7 +84,6 @@ public sealed class UserSeasonTests : IDisposable
     public void AClubPostsItsScoreOnlyOnceItHasIndividualScores()
     {
         SetGameTime(new DateTime(2024, 12, 15, 10, 0, 0));
-        SocialManager.Instance.countryCode = null;
         SocialManager.Instance.cachedProfileID = "me";
         ClubManager club = ClubManager.Instance;
         club.playerGroupID = "club1";
@@ -92,11 +91,13 @@ public sealed class UserSeasonTests : IDisposable
         club.members.Add(member);
 
         _user.AddTrophies(10, 0f);
-        Assert.Equal(["trophyPoints-2024-12"], SocialManager.Instance.postedScores.Select(p => p.Leaderboard));
+        Assert.Equal(["trophyPoints-2024-12", "trophyPoints-2024-12-fr"],
+            SocialManager.Instance.postedScores.Select(p => p.Leaderboard));
 
         club.allIndividualScores.AddRange([100, 250]);
         _user.AddTrophies(10, 0f);
-        Assert.Equal(("trophyPoints-2024-12Clan", 350, "club1"), SocialManager.Instance.postedScores[^1]);
+        Assert.Equal([("trophyPoints-2024-12Clan", 350, "club1"), ("trophyPoints-2024-12Clan-fr", 350, "club1")],
+            SocialManager.Instance.postedScores[^2..]);
         Assert.Equal((20, 20), (member.score, member.profileTrophies));
     }
 
@@ -190,9 +191,8 @@ public sealed class UserSeasonTests : IDisposable
     public void TheWorkedSocialValueIsPostedByOneChainEveryFiveMinutes()
     {
         SocialManager social = SocialManager.Instance;
-        social.countryCode = null;
         (social.numberOfPost, social.numberOfReview, social.numberOfVideo) = (2, 1, 0);
-        social.allFriends.AddRange(Enumerable.Range(0, 10).Select(i => "f" + i));
+        foreach (int i in Enumerable.Range(0, 10)) social.allFriends.Add(new FriendModel("f" + i, null, FriendModel.OwnNetwork));
         (_user.dollarSpent, _user.trophies) = (3000f, 6000);
         (_user.numberOfDifferentPlayDay, _user.numberOfConsecutivePlayDay) = (100, 10);
         Assert.Equal(20000 + 380 + 10000 + 5500, _user.GetSocialValueSecretScore());
@@ -200,11 +200,13 @@ public sealed class UserSeasonTests : IDisposable
         _user.UpdateSocialScore();
         _user.UpdateSocialScore();
         _world.Run(299);
-        Assert.Single(social.postedScores);
+        // Each post goes to the board and its country variant.
+        Assert.Equal(2, social.postedScores.Count);
         _world.Run(2);
 
-        Assert.Equal(2, social.postedScores.Count);
+        Assert.Equal(4, social.postedScores.Count);
         string board = User.GetSocialLeaderboardName();
-        Assert.All(social.postedScores, p => Assert.Equal((board, 35880), (p.Leaderboard, p.Score)));
+        Assert.Equal([board, board + "-fr", board, board + "-fr"], social.postedScores.Select(p => p.Leaderboard));
+        Assert.All(social.postedScores, p => Assert.Equal(35880, p.Score));
     }
 }

@@ -136,13 +136,13 @@ public sealed class LeaderboardServiceTests : IDisposable
     {
         _rig.Answer = r => new ServerAnswer(200, r.Body, "application/x-msgpack");
         var social = Zarn.Social.SocialManager.Instance;
-        social.countryCode = "FR";
+        Framework.Save.GameLogicProvider.Instance.Install(new Zarn.Game.User { customFlag = "FR" });
 
-        social.PostScore("Season", 21, group);
+        social.PostScore(21, "Season", group, false);
         _rig.Rig.Host.Step(0.1f);
 
         var posts = _rig.Calls.Where(c => c.Target == WritePath).Select(c => Wire.DynamicMap(c.Body)).ToList();
-        Assert.Equal([("Season", pid), ("Season-FR", pid)],
+        Assert.Equal([("Season", pid), ("Season-fr", pid)],
             posts.Select(p => ((string)Value(p, "leaderboardName")!, (string)Value(p, "pid")!)));
         Assert.All(posts, p => Assert.Equal(("LATEST", (object?)null), (Value(p, "mode"), Value(p, "group"))));
         Assert.Equal(2, social.postedScores.Count);

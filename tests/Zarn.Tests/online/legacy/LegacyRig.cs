@@ -5,18 +5,29 @@ using Vexel;
 
 namespace Zarn.Tests.online.legacy;
 
-/// <summary>The legacy client's lines, formatted, as an appender a test attaches sees them.</summary>
+/// <summary>
+/// The legacy client's lines, formatted, as an appender a test attaches sees them; the identity file's worker
+/// threads write here too.
+/// </summary>
 internal sealed class RecordingAppender() : LogAppender(Logger.LEVEL_ALL)
 {
     private readonly List<(int Level, string Text)> _lines = new();
 
-    public IReadOnlyList<(int Level, string Text)> Lines => _lines;
+    public IReadOnlyList<(int Level, string Text)> Lines
+    {
+        get
+        {
+            lock (_lines) return [.. _lines];
+        }
+    }
 
-    public IEnumerable<string> At(int level) => _lines.Where(l => l.Level == level).Select(l => l.Text);
+    public IEnumerable<string> At(int level) => Lines.Where(l => l.Level == level).Select(l => l.Text);
 
-    protected internal override void InternalWriteLog(LogEvent logEvent) =>
-        _lines.Add((logEvent.Level,
-            string.Format(CultureInfo.InvariantCulture, logEvent.Message, logEvent.Args ?? [])));
+    protected internal override void InternalWriteLog(LogEvent logEvent)
+    {
+        string text = string.Format(CultureInfo.InvariantCulture, logEvent.Message, logEvent.Args ?? []);
+        lock (_lines) _lines.Add((logEvent.Level, text));
+    }
 }
 
 /// <summary>A request the fake transport holds until the test answers it.</summary>
@@ -77,10 +88,17 @@ internal sealed class LegacyRig : IDisposable
     public const string AppId = "8f2b6c1e-4a3d-4e5f-9a7b-1c2d3e4f5a6b";
     public const float Frame = 0.25f;
 
-    public LegacyRig(OnlineEnvironment environment = OnlineEnvironment.prod, bool withHost = true)
+    /// <param name="dataFolder">The persistent data folder; the machine's default when none is given.</param>
+    /// <param name="secrets">The legacy secrets; none by default, so that no identity file is read or written.</param>
+    public LegacyRig(OnlineEnvironment environment = OnlineEnvironment.prod, bool withHost = true,
+        string? dataFolder = null, LegacySecrets? secrets = null)
     {
-        Game = new GameHost();
+        Game = new GameHost(dataFolder == null ? null : new EngineSettings
+        {
+            Application = new ApplicationSettings { PersistentDataPath = dataFolder },
+        });
         OnlineBehaviour.Transport = Transport;
+        if (secrets != null) OnlineBehaviour.Secrets = secrets;
         OnlineBehaviour.Environment = environment;
         global::Online.Legacy.Online.Logger.Level = Logger.LEVEL_ALL;
         global::Online.Legacy.Online.Logger.AddAppender(Log);

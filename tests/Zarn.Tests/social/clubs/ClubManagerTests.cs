@@ -33,7 +33,7 @@ public sealed class ClubManagerTests : IDisposable
     }
 
     private static ClubChallengeModel Challenge(string id, DateTime start) =>
-        new() { uniqueChallengeID = id, challengeID = "win50", startDate = start };
+        new() { uniqueChallengeID = id, refID = "win50", startDate = start };
 
     [Theory]
     [InlineData(false, "club-1", false)]

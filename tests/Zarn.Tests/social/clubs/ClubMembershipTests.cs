@@ -44,6 +44,7 @@ public sealed class ClubMembershipTests : IDisposable
         (rig.Core.ProfileId, rig.Core.AuthToken) = (profile, token);
         var player = new Player(rig, rig.Add<GroupService>(), profile, name);
         rig.Add<MailService>();
+        rig.Add<JournalService>();
         rig.Host.Engine.MakeCurrent();
         SystemUpdater.Initialize(null);
         rig.Host.Step(0f);
@@ -63,6 +64,15 @@ public sealed class ClubMembershipTests : IDisposable
         Vexel.Coroutine running = player.Groups.StartCoroutine(operation(player.Groups));
         player.Rig.Host.StepUntil(() => running.IsFinished, "the operation's end", 200, 0.01f);
         return result;
+    }
+
+    /// <summary>The club's chat as the stand-in holds it, read by that member: the texts, oldest first.</summary>
+    private static List<ChatMessageModel> Chat(Player reader, string club)
+    {
+        var page = new OperationResult<JournalSegment>();
+        var query = new JournalQuery { JournalId = club + "_chat", Kind = "chat", Ascending = true };
+        Run(reader, _ => reader.Rig.Online.GetComponent<JournalService>()!.QueryJournal(query, page), page);
+        return page.Data?.Entries?.Select(static e => TimelinePayload.Read(e)!).ToList() ?? [];
     }
 
     private static MailService Mailbox(Player player) => player.Rig.Online.GetComponent<MailService>()!;
@@ -179,9 +189,10 @@ public sealed class ClubMembershipTests : IDisposable
 
         Assert.False(Ranks().ContainsKey(_players["member"].Id));
         Assert.False(Ranks().ContainsKey(_players["target"].Id));
+        List<ChatMessageModel> posts = Chat(leader, _club);
         Assert.Equal(["member was kick from the Club", "target was kick from the Club"],
-            club.chatPosts.Select(p => p.message));
-        Assert.All(club.chatPosts, p => Assert.Equal(ChatMessageType.USER_LEAVING, p.type));
+            posts.Select(p => p.message));
+        Assert.All(posts, p => Assert.Equal(ChatMessageType.USER_LEAVING, p.type));
         // Only the downloaded member gets the kick mail.
         var mail = new OperationResult<MailPack>();
         var targetMail = Run(_players["target"], _ => Mailbox(_players["target"]).DoPopUnread(mail), mail);
@@ -226,7 +237,7 @@ public sealed class ClubMembershipTests : IDisposable
         Group now = Run(me, g => g.GetGroups([id], after), after).Data!.Single();
         Assert.Equal(joins, now.Members!.Any(m => m.ProfileId == me.Id && m.Rank == ClubModel.MemberRank));
         Assert.Equal(joins ? id : null, ClubManager.Instance.playerGroupID);
-        Assert.Equal(joins ? ["outsider joined the Club"] : [], club.chatPosts.Select(p => p.message!));
+        Assert.Equal(joins ? ["outsider joined the Club"] : [], joins ? Chat(me, id).Select(p => p.message!) : []);
     }
 
     [Fact]
@@ -298,7 +309,7 @@ public sealed class ClubMembershipTests : IDisposable
         Assert.Equal((me.Id, ClubModel.LeaderRank), (group.Members!.Single().ProfileId, group.Members![0].Rank));
         Assert.Equal(("Night Owls of the Northe", "Night Owls of the Northe"), (group.Name, read.name));
         Assert.Equal(ClubModel.MaxDescriptionLength, read.description!.Length);
-        Assert.Equal(["outsider joined the Club"], clubs.clubModel!.chatPosts.Select(p => p.message!));
+        Assert.Equal(["outsider joined the Club"], Chat(me, clubs.playerGroupID!).Select(p => p.message!));
         Assert.Equal("Night Owls of the Northe", clubs.iconDefinition!.clubName);
     }
 

@@ -1,7 +1,6 @@
 using Framework.Core;
 using Online.Match;
-using QuorData;
-using Zarn.Battle.Flow;
+using Zarn.Social;
 using Zarn.Social.Clubs;
 using Zarn.Tests.app;
 using Zarn.Tests.content_build;
@@ -23,59 +22,51 @@ public sealed class ClubModelTests : IClassFixture<ShippedContent>, IDisposable
     private static NetworkManager Network => NetworkManager.Instance;
 
     [Fact]
-    public void APrivateDuelStartsTheCreatorsBattleAndTheAcceptorJoinsItInTheCreatorsRegion()
+    public void ARoomOpensInTheRelaysRegionAndAJoinInAnotherRegionMovesThereFirst()
     {
-        var club = new ClubModel();
-        var offer = club.CreatePrivateRoom("p1", creatorRegion: 2);
+        using var chat = new Zarn.Tests.social.clubs.chat.ChatPostRecorder();
+        _game.Host.Step(0f);
+        ClubManager.Instance.playerGroupID = "G";
+        var club = new ClubModel("G");
+        ClubManager.Instance.clubModel = club;
 
-        Assert.Equal(("Friendly_Duel", offer.roomName), Network.startedBattles.Single());
-        offer.JoinDuel(localRegion: 2);
-        offer.JoinDuel(localRegion: 0);
-        Network.StartTimeOut(30f);
-        offer.TimerExpired();
+        PrivateRoomInvitationModel room = club.CreatePrivateRoom();
+        _game.Host.Step(0.1f);
 
-        Assert.Equal(2, Network.startedBattles.Count(b => b == ("Friendly_Duel", offer.roomName)));
-        // Without a relay the move to the creator's region is refused; it starts nothing.
+        Assert.Equal(("Friendly_Duel", room.roomID), Network.startedBattles.Single());
+        Assert.StartsWith("G_me_", room.roomID);
+        // Offline, the relay client is in no region: the room says so, and a join from a region moves there.
+        Assert.Equal(-1, room.region);
+        ChatMessageModel invitation = chat.Posts.Single();
+        Assert.Equal((ChatMessageType.PRIVATE_ROOM_INVITE, room.roomID, "Friendly_Duel"),
+            (invitation.type, invitation.privateRoomModel!.roomID, invitation.privateRoomModel.battleRefID));
+        var offer = new PrivateRoomInvitationModel { roomID = "G_other_1_2_3_4", region = 2, message = invitation };
+
+        offer.JoinDuel();
+        _game.Host.Step(0.1f);
+
+        Assert.Single(Network.startedBattles);
         Assert.Contains(_game.Host.Console.Lines, l => l.Message.Contains("region 2 is not a configured region"));
-        // The expired invitation cancels the search, which stops its time-out.
+        // The join withdrew the invitation for everybody.
+        Assert.Equal((ChatMessageType.PRIVATE_ROOM_CLOSE, invitation.id), (chat.Posts[^1].type,
+            chat.Posts[^1].donateToMessageID));
+    }
+
+    [Fact]
+    public void TheCreatorsOwnRoomRunningOutCancelsHisSearch()
+    {
+        using var chat = new Zarn.Tests.social.clubs.chat.ChatPostRecorder();
+        _game.Host.Step(0f);
+        ClubManager.Instance.playerGroupID = "G";
+        var club = new ClubModel("G");
+        ClubManager.Instance.clubModel = club;
+        PrivateRoomInvitationModel room = club.CreatePrivateRoom();
+        room.message!.profileID = "me";
+        Network.StartTimeOut(30f);
+
+        _game.Host.Step(1f, 46);
+
+        Assert.True(room is { isClosed: true, hasExpired: true, timerInvitation: null });
         Assert.Null(Network.runningTimeOut);
-        Assert.NotEqual(offer.roomName, club.CreatePrivateRoom("p1", 2).roomName);
-    }
-
-    [Fact]
-    public void ADuelResultIsPostedWithBothDecks()
-    {
-        var winner = new ObservableList<CardData> { new CardData() };
-        var model = new ClubModel();
-
-        model.PostDuelResult("ann", "bob", 10, 4, winner, new ObservableList<CardData>());
-        winner.Clear();
-
-        var post = model.posts.Single();
-        Assert.Equal(("ann", "bob", 10, 4, 1, 0),
-            (post.winnerName, post.loserName, post.winnerPoints, post.loserPoints, post.winnerCards.Count,
-                post.loserCards.Count));
-    }
-
-    [Fact]
-    public void ASharedDeckCarriesTheActiveDecksCardsAsTheyStoodWhenShared()
-    {
-        var player = Zarn.Game.User.Instance!;
-        List<string> deck = player.GetActiveDeck();
-        Assert.NotEmpty(deck);
-        player.allUnits[deck[0]].level = 3;
-        player.allUnits[deck[0]].expertiseLevel = 2;
-        var model = new ClubModel();
-
-        model.ShareDeck();
-        player.allUnits[deck[0]].level = 4;
-
-        ClubChatPost post = model.chatPosts.Single();
-        Assert.Equal(17, (int)post.type);
-        Assert.Equal(deck, post.deck.Select(card => card.unit!.RefID));
-        Assert.Equal((3, 2), (post.deck[0].level, post.deck[0].zarnLevel));
-        Assert.All(post.deck.Skip(1), card => Assert.Equal(
-            (player.allUnits[card.unit!.RefID!].level, player.allUnits[card.unit!.RefID!].expertiseLevel),
-            (card.level, card.zarnLevel)));
     }
 }

@@ -30,7 +30,7 @@ public sealed class AutomaticMailTests : IDisposable
 
     private static readonly ClubChallengeModel Challenge = new()
     {
-        uniqueChallengeID = "challenge-run-3", challengeID = "win50",
+        uniqueChallengeID = "challenge-run-3", refID = "win50",
         data = new ClubChallengeData
         {
             ID = "win50", name = "Win 50", reward = new RewardData(CurrencyType.COINS, 300),

@@ -1,6 +1,7 @@
 using QuorData;
 using Vexel;
 using Zarn.Social;
+using DonationModel = Zarn.Social.Clubs.DonationModel;
 using PrivateRoomInvitationModel = Zarn.Social.Clubs.PrivateRoomInvitationModel;
 using static Zarn.Social.ChatFilter;
 using static Zarn.Social.ChatMessageType;
@@ -118,7 +119,7 @@ public sealed class ChatMessageRowTests : IDisposable
             case Shape.DonationFull: message.donationModel = Request(5, 5); break;
             case Shape.DonationFullOwn: (message.profileID, message.donationModel) = (Me, Request(5, 5)); break;
             case Shape.DonationUnknown: message.donationModel = new DonationModel { currentProgress = 0 }; break;
-            case Shape.RoomClosed: message.privateRoomModel = new PrivateRoomInvitationModel("r", 1) { isClosed = true }; break;
+            case Shape.RoomClosed: message.privateRoomModel = new PrivateRoomInvitationModel { roomID = "r", region = 1, isClosed = true }; break;
         }
         return message;
     }

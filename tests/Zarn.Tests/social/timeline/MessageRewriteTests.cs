@@ -2,6 +2,7 @@ using System.Text;
 using Online;
 using Zarn.Social;
 using ClubManager = Zarn.Social.Clubs.ClubManager;
+using DonationModel = Zarn.Social.Clubs.DonationModel;
 using Zarn.Tests.online;
 
 namespace Zarn.Tests.social.timeline;
@@ -47,7 +48,8 @@ public sealed class MessageRewriteTests : IDisposable
     {
         Assert.Equal("/api/journal/add", call.Target);
         var sent = ServiceRig<JournalService>.Map(call.Body);
-        Assert.Equal(("e7", "g1_chat", "chat"), (sent["entryId"], sent["journalId"], sent["kind"]));
+        // A rewrite names no kind: the journal keeps the entry's own.
+        Assert.Equal(("e7", "g1_chat", null), (sent["entryId"], sent["journalId"], sent.GetValueOrDefault("kind")));
         Assert.Equal(new DateTimeOffset(Noon).ToUnixTimeMilliseconds(), Convert.ToInt64(sent["time"]));
         Assert.Equal("{\"message\":\"see https://a.example/X [b]\",\"donationModel\":{\"refID\":\"Rifle\"," +
             "\"currentProgress\":3},\"type\":2}", Encoding.UTF8.GetString((byte[])sent["payload"]!));

@@ -2,6 +2,7 @@ using System.Text;
 using QuorData;
 using Vexel;
 using Zarn.Social;
+using DonationModel = Zarn.Social.Clubs.DonationModel;
 using PrivateRoomInvitationModel = Zarn.Social.Clubs.PrivateRoomInvitationModel;
 
 namespace Zarn.Tests.social.timeline;
@@ -53,7 +54,7 @@ public sealed partial class TimelinePayloadTests : IDisposable
                 sharedURL = "https://youtu.be/x", translatedText = "My deck", itmDonated = 3, lg = "FR",
                 donateToMessageID = "m2",
                 donationModel = new DonationModel { refID = "Rifle", currentProgress = 2, initialDate = EntryTime },
-                privateRoomModel = new PrivateRoomInvitationModel("room9", 2) { isClosed = true },
+                privateRoomModel = new PrivateRoomInvitationModel { roomID = "room9", region = 2, isClosed = true },
                 deck = [new CardData { unit = new GameDataReference<UnitData>("Rifle"), level = 4, zarnLevel = 1 }],
                 variables = new Dictionary<string, object?> { ["stars"] = 4 },
                 type = ChatMessageType.SHARE_DECK, id = "e9", likes = 5, isHidden = true, clickableURL = "https://a.b",
@@ -61,7 +62,7 @@ public sealed partial class TimelinePayloadTests : IDisposable
             "{'userName':'Ann','profileID':'p1','message':'Mon deck','pictureURL':'UI/Portraits/Rifle'," +
             "'sharedURL':'https://youtu.be/x','translatedText':'My deck','itmDonated':3,'lg':'FR'," +
             "'donateToMessageID':'m2','donationModel':{'initialDate':'2026-05-01T12:00:00Z','refID':'Rifle'," +
-            "'currentProgress':2},'privateRoomModel':{'battleRefID':'Friendly_Duel','roomID':'room9','region':2}," +
+            "'currentProgress':2},'privateRoomModel':{'roomID':'room9','battleRefID':'Friendly_Duel','region':2}," +
             "'deck':[{'unit':{'RefID':'Rifle'},'level':4,'zarnLevel':1}],'variables':{'stars':4},'type':17}"
         },
         // Texts keep their characters ("+" and accents unescaped); only characters beyond 16 bits are escaped.

@@ -4,7 +4,7 @@ namespace Online.Legacy;
 
 /// <summary>
 /// What the legacy client keeps class-wide, once per engine world: the host, its clock and switches, the shared
-/// request budget and traffic counters, the login token, the transport and the addresses. Main thread only.
+/// request budget and traffic counters, the login token and secrets, the transport and the addresses. Main thread only.
 /// </summary>
 internal sealed class LegacyWorld
 {
@@ -33,6 +33,7 @@ internal sealed class LegacyWorld
     public ulong TotalBytesUploadedSoFar;
     public long LatestResponseTime;
     public string? AuthToken;
+    public LegacySecrets Secrets = LegacySecrets.None;
     public Online? Online;
     public ILegacyTransport Transport = EngineTransport.Instance;
     public LegacyEndpoints Endpoints = LegacyEndpoints.Default;

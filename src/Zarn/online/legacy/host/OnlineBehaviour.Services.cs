@@ -9,9 +9,13 @@ public sealed partial class OnlineBehaviour
     private static readonly ServiceRow[] ServiceRows =
     [
         new(typeof(EventsService), static h => new EventsService(h.applicationId, h)),
+        new(typeof(LoginService), static h => new LoginService(h.applicationId, h, h.waitSocialLogins)),
+        new(typeof(OnlineSaveService),
+            static h => new OnlineSaveService(h.applicationId, h, Secrets.IdentityPassPhrase)),
         new(typeof(PlayerService), static h => new PlayerService(h.applicationId, h)),
         new(typeof(NotificationService), static h => new NotificationService(h.applicationId, h)),
         new(typeof(StorageService), static h => new StorageService(h.applicationId, h)),
+        new(typeof(ByteStorageService), static h => new ByteStorageService(h.applicationId, h)),
         new(typeof(MatchmakingService), static h => new MatchmakingService(h.applicationId, h)),
         new(typeof(AsyncMatchmakingService), static h => new AsyncMatchmakingService(h.applicationId, h)),
         new(typeof(GameSessionService), static h => new GameSessionService(h.applicationId, h)),
@@ -25,15 +29,25 @@ public sealed partial class OnlineBehaviour
     // and byte storage.
     private static readonly FrameRow[] FrameRows =
     [
+        new(typeof(LoginService), CheaterStops: false),
         new(typeof(EventsService), CheaterStops: false),
+        new(typeof(OnlineSaveService), CheaterStops: false),
         new(typeof(PlayerService), CheaterStops: false),
         new(typeof(NotificationService), CheaterStops: true),
+        new(typeof(ByteStorageService), CheaterStops: true),
     ];
 
     // The subscriptions, in order: identity loaded, login done, configuration received. A second enabling
     // subscribes each once more, as the client always has.
     private static readonly Action<OnlineBehaviour>[] EventRows =
     [
+        static h => h.Get<OnlineSaveService>()!.SaveLoaded += h.Get<LoginService>()!.OnSaveLoaded,
+        static h => h.Get<OnlineSaveService>()!.SaveLoaded += h.Get<PlayerService>()!.OnIdentitySaveLoaded,
+        static h => h.Get<LoginService>()!.LoginDone += h.Get<OnlineSaveService>()!.SaveLoginInfo,
+        static h => h.Get<LoginService>()!.LoginDone += h.Get<PlayerService>()!.OnLoginDone,
+        static h => h.Get<LoginService>()!.LoginDone += h.Get<StorageService>()!.OnLoginDone,
+        static h => h.Get<LoginService>()!.LoginDone += h.Get<ByteStorageService>()!.OnLoginDone,
+        static h => h.configuration!.ConfigurationReceived += h.Get<ByteStorageService>()!.OnConfigReceived,
         static h => h.configuration!.ConfigurationReceived += h.Get<NotificationService>()!.OnConfigReceived,
     ];
 
@@ -48,7 +62,12 @@ public sealed partial class OnlineBehaviour
     {
         foreach (var row in ServiceRows)
         {
-            if (idempotent || !_services.ContainsKey(row.Type)) _services[row.Type] = row.Make(this);
+            if (idempotent || !_services.ContainsKey(row.Type))
+            {
+                // A reset starts the identity afresh: the old service's files go before the new one reads any.
+                if (_services.GetValueOrDefault(row.Type) is OnlineSaveService old) old.EraseDiskSaves();
+                _services[row.Type] = row.Make(this);
+            }
             if (_services[row.Type] is ScheduledService scheduled) scheduled.RefillTokens();
         }
     }

@@ -22,6 +22,12 @@ public sealed partial class OnlineBehaviour
 
     public static EventsService Events => Require().Get<EventsService>()!;
 
+    public static LoginService Login => Require().Get<LoginService>()!;
+
+    public static OnlineSaveService Saves => Require().Get<OnlineSaveService>()!;
+
+    public static ByteStorageService ByteStorage => Require().Get<ByteStorageService>()!;
+
     public static PlayerService Players => Require().Get<PlayerService>()!;
 
     public static StorageService Storage => Require().Get<StorageService>()!;
@@ -121,11 +127,16 @@ public sealed partial class OnlineBehaviour
         set => LegacyWorld.Current.Transport = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>
-    /// Whether the login service holds a login with a token. The client makes no login service yet, so there is
-    /// no login, with a host or without one.
+    /// <summary>Whether the login service holds a login with a token; false without a host.</summary>
+    public static bool IsLoggedIn() => Instance?.Get<LoginService>()?.LoggedIn ?? false;
+
+    /// <summary>The login salt, registration password and identity pass phrase; set before the host is enabled.
     /// </summary>
-    public static bool IsLoggedIn() => false;
+    public static LegacySecrets Secrets
+    {
+        get => LegacyWorld.Current.Secrets;
+        set => LegacyWorld.Current.Secrets = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The host's own registry's instance of <typeparamref name="T"/>.</summary>
     public static T Service<T>()

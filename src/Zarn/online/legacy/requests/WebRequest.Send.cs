@@ -15,7 +15,7 @@ public sealed partial class WebRequest
         if (runner == null)
         {
             Status = RequestStatus.CLIENT_FAILURE;
-            Logger.Error("No runner for request {0}", Tag);
+            Logger.Error("No runner for request {0}", LegacyLog.Mask(Tag));
             yield break;
         }
         if (string.IsNullOrEmpty(Url) || !Url.StartsWith("http", StringComparison.Ordinal))
@@ -25,7 +25,8 @@ public sealed partial class WebRequest
             yield break;
         }
         Status = RequestStatus.SENDING;
-        Logger.Debug("Sending {0} on {1}", Method, Url);
+        // Addresses and tags may hold a profile id, which is a credential here: shown cut.
+        Logger.Debug("Sending {0} on {1}", Method, LegacyLog.Mask(Url));
         long start = OnlineBehaviour.TimeInMillis;
         // Released also when the routine is stopped while it waits.
         var sent = new TransportRequest(Method, Url, headers, body, contentType);
@@ -38,13 +39,14 @@ public sealed partial class WebRequest
         Status = Classify(response.status);
         if (Status == RequestStatus.FINISHED)
         {
-            Logger.Debug("Request {0} finished with status {1} {2} in {3}ms", Tag, response.status, Status, elapsed);
+            Logger.Debug("Request {0} finished with status {1} {2} in {3}ms", LegacyLog.Mask(Tag), response.status,
+                Status, elapsed);
         }
         else
         {
             string? why = string.IsNullOrEmpty(response.error) ? getResponseString() : response.error;
-            Logger.Warning("Request {0} failed with status {1} {2} in {3}ms: {4}", Tag, response.status, Status,
-                elapsed, why);
+            Logger.Warning("Request {0} failed with status {1} {2} in {3}ms: {4}", LegacyLog.Mask(Tag),
+                response.status, Status, elapsed, LegacyLog.Mask(why));
         }
     }
 

@@ -13,4 +13,14 @@ public sealed class PlayerService : ScheduledService
     }
 
     public override string Name => "Players";
+
+    public void OnLoginDone(LoginInfo info)
+    {
+        if (!string.IsNullOrEmpty(info.profileId)) profileId = info.profileId;
+    }
+
+    public void OnIdentitySaveLoaded(OnlineSaveBundle bundle)
+    {
+        if (!string.IsNullOrEmpty(bundle.lastLoginInfo?.profileId)) profileId = bundle.lastLoginInfo.profileId;
+    }
 }

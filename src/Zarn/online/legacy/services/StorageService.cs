@@ -13,4 +13,9 @@ public sealed class StorageService : ScheduledService
     }
 
     public override string Name => "storage";
+
+    public void OnLoginDone(LoginInfo info)
+    {
+        if (!string.IsNullOrEmpty(info.profileId)) profileId = info.profileId;
+    }
 }

@@ -119,6 +119,8 @@ public static partial class UI_Main_ChestItemCard_Container1
         }
         bar.transform.SetParent(container.transform, false);
         bar.transform.localPosition = Vector3.zero;
+        // The element keeps the scale too: the bar's squeezes scale from the element's values and come back to them.
+        (xpBar.XScale, xpBar.YScale) = (BarScale, BarScale);
         bar.transform.localScale = new Vector3(BarScale, BarScale, 1f);
         UIUtils.SetWidth(xpBar, BarWidth);
     }

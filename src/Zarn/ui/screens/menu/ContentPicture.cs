@@ -16,11 +16,14 @@ internal static class ContentPicture
         if (!ContainedPath.IsSafeRelative(id)) return false;
         // A colon is a drive letter or a scheme ("file:", "http:").
         if (id!.Contains(':')) return false;
-        foreach (string segment in id.Split('/', '\\'))
+        ReadOnlySpan<char> rest = id;
+        while (true)
         {
-            if (segment == "..") return false;
+            int end = rest.IndexOfAny('/', '\\');
+            if ((end < 0 ? rest : rest[..end]) is "..") return false;
+            if (end < 0) return true;
+            rest = rest[(end + 1)..];
         }
-        return true;
     }
 
     /// <summary>

@@ -132,17 +132,40 @@ public static class UI_Main_SelectDeck_Container1_ScrollArea_AllUnitsContainer
             card.BindData(model);
         }
         else if ((card = UIUtils.CreateElement(container, CardWindow, model, i)) == null) return;
-        card.Set(StartYKey, isLocked ? offset + LockedStartYShift : OwnedStartY);
-        Vector2 position = card.CallFunction(nameof(UI_Main_UnitToSelect_Container1.SetPositionFromRowAndColumn),
-            [column, rowY, offset, CardSlideSeconds]) is Vector2 placed ? placed : default;
+        Keep(card, StartYKey, isLocked ? offset + LockedStartYShift : OwnedStartY);
+        Vector2 position = Place(card, column, rowY, offset);
         if (i >= cards.Count) cards.Add(card);
-        card.Set(RowYKey, rowY);
-        card.Set(ColumnKey, column);
+        Keep(card, RowYKey, rowY);
+        Keep(card, ColumnKey, column);
         if (isLocked) return;
         s.lastUnlockedCardRowY = rowY;
         s.lastUnlockedCardColumn = column;
         s.lastUnlockedCardIndex = i;
         s.lastUnlockedCardY = position.y - 0.5f * card.Height - ToFindBarGap;
+    }
+
+    // The grid's own cards run their script directly; a card of another script answers by name.
+    private static Vector2 Place(QRWElement card, int column, int rowY, float offset)
+    {
+        if (card.Script is QuorScriptNativeProgram { NativeType: { } type }
+            && type == typeof(UI_Main_UnitToSelect_Container1))
+        {
+            return UI_Main_UnitToSelect_Container1.SetPositionFromRowAndColumn(card, column, rowY, offset,
+                CardSlideSeconds);
+        }
+        return card.CallFunction(nameof(UI_Main_UnitToSelect_Container1.SetPositionFromRowAndColumn),
+            [column, rowY, offset, CardSlideSeconds]) is Vector2 placed ? placed : default;
+    }
+
+    // A rebuild stores what each card already holds: only a changed value is boxed again.
+    private static void Keep(QRWElement card, string key, int value)
+    {
+        if (card.Get(key) is not int held || held != value) card.Set(key, value);
+    }
+
+    private static void Keep(QRWElement card, string key, float value)
+    {
+        if (card.Get(key) is not float held || held != value) card.Set(key, value);
     }
 
     /// <summary>

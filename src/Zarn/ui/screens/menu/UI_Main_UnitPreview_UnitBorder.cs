@@ -87,8 +87,21 @@ public static partial class UI_Main_UnitPreview_UnitBorder
         sender.Set(UnitKey, model.refID);
         CustomizeCard(sender);
         QRWElement? count = UIUtils.FindChild(sender, "xpLabel");
-        UIUtils.SetText(count, (object)string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.collected, needed));
+        SetCount(count, model.collected, needed);
         ShowBarState(sender, bar, count, model.IsReadyToUpgrade(), model.level >= max);
+    }
+
+    // "collected/needed", made as a new text only when the label shows other numbers: a rebuild binds every card.
+    private static void SetCount(QRWElement? label, int collected, int needed)
+    {
+        Span<char> shown = stackalloc char[24];
+        if (label is QRWLabel { Text: { } text }
+            && shown.TryWrite(CultureInfo.InvariantCulture, $"{collected}/{needed}", out int length)
+            && text.AsSpan().SequenceEqual(shown[..length]))
+        {
+            return;
+        }
+        UIUtils.SetText(label, (object)string.Format(CultureInfo.InvariantCulture, "{0}/{1}", collected, needed));
     }
 
     private static void ShowBarState(QRWElement sender, QRWElement? bar, QRWElement? count, bool ready, bool atMax)
@@ -111,7 +124,7 @@ public static partial class UI_Main_UnitPreview_UnitBorder
             if (arrow != null) arrow.Visible = false;
             ui.StopArrowMovingUpAnimation(nudged);
             ui.RemoveHighlight(bar);
-            sender.Set(RepeatFlashKey, 0);
+            if (sender.Get(RepeatFlashKey) is not 0) sender.Set(RepeatFlashKey, 0);
         }
         if (atMax) Fill(bar, "FF0000");
     }

@@ -125,8 +125,13 @@ public static class UI_Main_UnitToSelect_Container1
             // The layout place is the new one at once; only the drawn object travels there.
             UIUtils.SetPos(element, x, y);
             Transform t = element.UIGameObject!.transform;
-            t.localPosition = new Vector3(unit.cardX, unit.cardY, t.localPosition.z);
-            UIAnimation.TweenLocalPosition(element, new Vector2(x, y), SlideSeconds);
+            var target = new Vector3(x, y, 0f);
+            // A card drawn at the place it keeps has nowhere to slide: a refocus rebuild moves most cards nowhere.
+            if (unit.cardX != x || unit.cardY != y || t.localPosition != target)
+            {
+                t.localPosition = new Vector3(unit.cardX, unit.cardY, t.localPosition.z);
+                UIAnimation.TweenLocalPosition(element, target, SlideSeconds);
+            }
         }
         if (unit != null) (unit.cardX, unit.cardY) = (x, y);
         return new Vector2(x, y);

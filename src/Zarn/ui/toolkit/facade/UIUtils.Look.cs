@@ -149,8 +149,20 @@ public static partial class UIUtils
 
     public static void SetProgress(GameObject target, float ratio)
     {
-        foreach (UIProgressBar bar in target.GetComponentsInChildren<UIProgressBar>(false)) bar.value = ratio;
+        // One list for every call: cards set their bars at every rebuild of a page.
+        List<UIProgressBar> bars = t_bars ??= new List<UIProgressBar>();
+        target.GetComponentsInChildren(false, bars);
+        try
+        {
+            foreach (UIProgressBar bar in bars) bar.value = ratio;
+        }
+        finally
+        {
+            bars.Clear();
+        }
     }
+
+    [ThreadStatic] private static List<UIProgressBar>? t_bars;
 
     public static void SetProgress(GameObject target, float current, float max) =>
         SetProgress(target, max == 0f ? 0f : current / max);

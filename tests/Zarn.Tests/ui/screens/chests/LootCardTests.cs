@@ -1,3 +1,4 @@
+using Framework.UI;
 using System.Globalization;
 using Framework.Localization;
 using QuorData;
@@ -116,11 +117,18 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
         // Frame by frame from before the collect: how many cards fly, and when the label and the bar start moving
         // and when they arrive.
         Vexel.Transform holder = InFace("CardSprite").UIGameObject!.transform.parent!;
-        int flying = 0;
+        int flying = 0, squeezes = 0;
+        Vexel.Transform barPlace = bar.UIGameObject!.transform;
+        float barWidth = barPlace.localScale.x, width = barWidth, change = 0f;
         float? labelFrom = null, labelAt = null, barFrom = null, barAt = null;
-        while (_rig.Now < Reveal + 4.5f && barAt == null)
+        while (_rig.Now < Reveal + 4.5f)
         {
             _rig.Frames(1);
+            // A squeeze narrows the bar and gives its width back: count the times it turns from narrowing to widening.
+            float step = barPlace.localScale.x - width;
+            if (step > 0f && change < 0f) squeezes++;
+            if (step != 0f) change = step;
+            width = barPlace.localScale.x;
             int sprites = Enumerable.Range(0, holder.childCount)
                 .Count(i => holder.GetChild(i).gameObject.name.StartsWith("CardSprite", StringComparison.Ordinal));
             flying = Math.Max(flying, sprites);
@@ -132,6 +140,8 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
         }
 
         Assert.Equal(3, flying);
+        Assert.Equal(2, squeezes);
+        Assert.Equal(barWidth, barPlace.localScale.x, 3);
         // The collect comes 1.8 s after the reveal and both start 1.2 s after it, within a few frames.
         Assert.InRange(barFrom!.Value, Reveal + 2.95f, Reveal + 3.15f);
         Assert.InRange(labelAt!.Value - labelFrom!.Value, 0.08f, 0.14f);
@@ -163,6 +173,8 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
     public void AUnitNeverOwnedShowsTheNewMarkExceptInAReplay(bool replay, int level, int collected, bool marked)
     {
         Unit("Medic", level, collected);
+        // A light wall over everything, as the menu's is over its pages: the new mark lights its row in green.
+        QRWElement wall = UIManager.OpenScreen("LightWall", 1000)![0]!;
         if (replay)
         {
             ChestScreenRig.Chests.OpenChestReplay("silver",
@@ -175,6 +187,9 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
 
         Assert.Equal(marked, InFace("NewCard").Visible);
         Assert.Equal(marked, _rig.Chests.Cues.Contains("UI_NewCard"));
+        var tiles = (List<QRWElement>)wall.Get("allElements")!;
+        int green = tiles.Count(static t => string.Equals(t.Color, "0x80FF00", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(marked ? UI_Main_LightWall_Container1.Columns : 0, green);
     }
 
     [Fact]

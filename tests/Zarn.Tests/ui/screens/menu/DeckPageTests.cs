@@ -139,16 +139,21 @@ public sealed class DeckPageTests(ShippedContent content) : DeckPageRig(content)
     public void SharingPostsTheActiveDeckOnlyInAClubAndSaysSo(bool inClub, string said)
     {
         ClubManager.Instance.playerGroupID = inClub ? "club-7" : null;
-        var club = new ClubModel();
+        using var chat = new Zarn.Tests.social.clubs.chat.ChatPostRecorder();
+        Frames(1);
+        // The booted game found no backend of its own and switched online off: the recorder stands in for one.
+        Online.OnlineCore.OnlineEnabled = true;
+        var club = new ClubModel("club-7");
         ClubManager.Instance.clubModel = club;
         OpenPage();
         QRWElement share = Part("ShareButton");
 
         UIUtils.SimulateClick(share);
+        Frames(2);
 
-        IReadOnlyList<ClubChatPost> posts = club.chatPosts;
+        List<Zarn.Social.ChatMessageModel> posts = chat.Posts;
         Assert.Equal(inClub ? 1 : 0, posts.Count);
-        if (inClub) Assert.Equal(Player.GetActiveDeck(), posts[0].deck.Select(static c => c.unit!.RefID));
+        if (inClub) Assert.Equal(Player.GetActiveDeck(), posts[0].deck!.Select(static c => c.unit!.RefID));
         QRWElement text = share.FindChild("QuickText", true)!;
         Assert.Equal(-150f, text.X);
         Assert.Equal(said, ((QRWLabel)text.FindChild("Label", true)!).Text);

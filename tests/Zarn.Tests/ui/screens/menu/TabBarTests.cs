@@ -131,11 +131,11 @@ public sealed class TabBarTests : MenuRig
     }
 
     [Fact]
-    public void TheDuelButtonDimsTheBarAndItsEndBringsItBack()
+    public void HidingTheDuelButtonDimsTheBarAndShowingItBringsItBack()
     {
-        Zarn.Social.Clubs.ClubManager.Instance.ActivateDuelButton(true);
-        Assert.Equal(0.2f, Bar.Opacity);
         Zarn.Social.Clubs.ClubManager.Instance.ActivateDuelButton(false);
+        Assert.Equal(0.2f, Bar.Opacity);
+        Zarn.Social.Clubs.ClubManager.Instance.ActivateDuelButton(true);
         Assert.Equal(1f, Bar.Opacity);
     }
 

@@ -363,4 +363,30 @@ public sealed class UnitInfosTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal(enough ? 0 : cost - 1, Player.coins);
         Assert.Equal(!enough, UIManager.Get("NotEnoughResources") != null);
     }
+    [Fact]
+    public void TheFirstUpgradeTutorialRunsOnTheShownWindowWhichKeepsItsUnitAndStillUpgrades()
+    {
+        TutorialManager.Instance.InvalidateTutorial(UI_Main_UnitInfos_Container1.FirstUpgradeTutorial);
+        UnitModel card = Card("Rifle", level: 0, collected: 5);
+        Player.coins = card.GetCostToUpgrade().value;
+        Player.useResourcesAnimation = false;
+        var button = new QRWContainer { Id = "infoButton" };
+        button.BindData(card);
+
+        DeckCardButtons.OpenInfos(button);
+        _rig.Frames(3);
+
+        Assert.Equal(UI_Main_UnitInfos_Container1.FirstUpgradeTutorial,
+            TutorialManager.Instance.currentTutorial?.data?.ID);
+        // One window, the one shown, bound to the card: the tutorial opened no second one over it.
+        QRWContainer shown = UIManager.GetTopScreen(DeckCardButtons.InfoLayer)!;
+        Assert.Same(UIManager.Get(UI_Main_UnitInfos_Container1.Window), shown);
+        Assert.Same(card, shown[0]!.Get(UI_Main_UnitInfos_Container1.UnitModelKey));
+        Assert.Contains("LEVEL 1", Text(Part("Title")));
+        Part("UpgradeButton").OnClick();
+        TutorialManager.Instance.currentTutorial!.OnButtonClicked(Part("UpgradeButton"));
+        _rig.Frames(3);
+        Assert.Equal(1, card.level);
+        Assert.True(TutorialManager.Instance.TutorialIsFinished(UI_Main_UnitInfos_Container1.FirstUpgradeTutorial));
+    }
 }

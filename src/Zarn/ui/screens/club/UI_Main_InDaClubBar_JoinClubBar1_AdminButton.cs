@@ -1,0 +1,16 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>The in-club bar's "AdminButton": the hub's "Admin" category, lit while the hub shows it.</summary>
+[QuorScriptClass]
+public static class UI_Main_InDaClubBar_JoinClubBar1_AdminButton
+{
+    public static void OnInit(QRWElement? sender, QRWContainer? window = null) => UpdateState(sender);
+
+    public static void OnClick(QRWElement? sender, QRWContainer? window = null) =>
+        ClubBarButtons.Click(sender, ClubScreens.Admin, null);
+
+    public static void UpdateState(QRWElement? sender) => ClubBarButtons.Light(sender, ClubScreens.Admin);
+}
