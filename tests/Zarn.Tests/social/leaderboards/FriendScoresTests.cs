@@ -64,10 +64,8 @@ public sealed class FriendScoresTests : IDisposable
     public void ThreePlayingFriendsDrawFourCardsAndSixInvitationsAndOneNotPlayingIsLeftOut()
     {
         _world.Player.level = 1;
-        foreach (FriendModel friend in new[] { Friend("a", 9), Friend("b", 5), Friend("c", 7), Friend("idle", 20, false) })
-        {
-            Social.allFriends.Add(friend);
-        }
+        FriendModel[] friends = [Friend("a", 9), Friend("b", 5), Friend("c", 7), Friend("idle", 20, false)];
+        foreach (FriendModel friend in friends) Social.allFriends.Add(friend);
 
         Social.DrawAllFriendsScore(_area);
         _world.Run(0.1);
