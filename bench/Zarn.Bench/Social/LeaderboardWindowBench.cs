@@ -24,7 +24,10 @@ namespace Zarn.Bench.Social;
 public class LeaderboardWindowBench
 {
     private const int Rows = 50;
-    private const int MaxFrames = 600;
+    // Frames of a millisecond of game time: an answer comes back within a few frames of wall time, and the answers
+    // kept for the window stay within their delay across many openings.
+    private const int MaxFrames = 200_000;
+    private const float FrameSeconds = 0.001f;
 
     private ShippedContent _content = null!;
     private BoardWorld _world = null!;
@@ -70,7 +73,7 @@ public class LeaderboardWindowBench
         var result = new OperationResult<LeaderboardScorePack>();
         var query = new LeaderboardQuery { Name = User.GetActiveSeasonTrophyPointsLeaderboardName(), Count = Rows };
         Coroutine running = LeaderboardService.Instance!.StartCoroutine(Run(query, result));
-        for (int frame = 0; frame < MaxFrames && !running.IsFinished; frame++) _world.Run(0.1);
+        for (int frame = 0; frame < MaxFrames && !running.IsFinished; frame++) Step();
         return result.Data?.Scores?.Count ?? 0;
     }
 
@@ -92,15 +95,17 @@ public class LeaderboardWindowBench
         int shown = 0;
         for (int frame = 0; frame < MaxFrames && shown < Rows; frame++)
         {
-            _world.Run(0.1);
+            Step();
             shown = (zone.DataContext as IList)?.Count ?? 0;
         }
         // One more frame draws the rows the list was given.
-        _world.Run(0.1);
+        Step();
         UIManager.CloseScreen(window);
-        _world.Run(0.1);
+        Step();
         return shown;
     }
+
+    private void Step() => _world.World.Driven.Frame(FrameSeconds);
 
     private static IEnumerator Run(LeaderboardQuery query, OperationResult<LeaderboardScorePack> result)
     {
