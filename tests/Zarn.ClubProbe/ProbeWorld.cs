@@ -39,6 +39,7 @@ public sealed class ProbeWorld : IDisposable
         Boards = Add<LeaderboardService>();
         Mail = Add<MailService>();
         Push = Add<PushNotService>();
+        Blobs = Add<BlobStorage>();
         // Mail the service's own polls bring is kept for the next "read-mail", so none is lost between steps.
         MailService.OnMailReceived += Received.Add;
     }
@@ -54,6 +55,8 @@ public sealed class ProbeWorld : IDisposable
     public MailService Mail { get; }
 
     public PushNotService Push { get; }
+
+    public BlobStorage Blobs { get; }
 
     /// <summary>Mail delivered and not yet read by a step, oldest first.</summary>
     public List<MailEntry> Received { get; } = [];

@@ -7,7 +7,8 @@ namespace Zarn.ClubProbe;
 
 /// <summary>
 /// The social steps, written as the game's social features send them, through the backend services directly:
-/// "follow CODE", "post TEXT", "comment POSTID TEXT", "like POSTID", "mail PID TEXT", "read-feed", "read-mail".
+/// "follow CODE", "post TEXT", "comment POSTID TEXT", "like POSTID", "mail PID TEXT", "read-feed", "read-mail",
+/// "read-profile PID BOARD".
 /// </summary>
 public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
 {
@@ -27,6 +28,7 @@ public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
         "mail" => Mail(rest),
         "read-feed" => ReadFeed(),
         "read-mail" => ReadMail(),
+        "read-profile" => ReadProfile(rest),
         _ => null,
     };
 
@@ -117,6 +119,21 @@ public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
         world.Received.Clear();
         var lines = mails.Select(m => $"{m.Issuer} {m.Kind} {Read(m.Payload).Text}").ToArray();
         return StepResult.Ok(lines.Length == 0 ? ["empty"] : lines);
+    }
+
+    // Another player's public profile as a card shows it: the stored record's name, the score from the board.
+    private StepResult ReadProfile(string rest)
+    {
+        var (id, board) = Split(rest);
+        var read = new BatchOperationResult<Blob>();
+        world.Run(world.Blobs, world.Blobs.GetBatch([id + "/profile"], read));
+        if (!read.Successful || read.Data is not [{ } blob]) return StepResult.Failed(id + " no profile " + read.Code);
+        using var profile = JsonDocument.Parse(blob.Content);
+        string userName = profile.RootElement.TryGetProperty("userName", out var n) ? n.GetString() ?? "" : "";
+        var scores = new OperationResult<LeaderboardScorePack>();
+        world.Run(world.Boards, world.Boards.GetPlayers(board, [id], scores));
+        long score = scores.Data?.Scores?.FirstOrDefault(s => s.UserId == id)?.Score ?? 0;
+        return StepResult.Ok($"{id} {userName} {score.ToString(CultureInfo.InvariantCulture)}");
     }
 
     private OperationResult<JournalEntry> Add(string journal, string kind, byte[] payload)

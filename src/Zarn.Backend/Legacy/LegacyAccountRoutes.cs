@@ -29,6 +29,8 @@ public static partial class LegacyAccountRoutes
             .WithMetadata(new RouteRule(RouteAccess.Legacy, RouteBody.Message), new LegacyRule(NeedsCaller: true));
         legacy.MapPost("/presence/ping", context => PingAsync(context, services))
             .WithMetadata(new RouteRule(RouteAccess.Legacy, RouteBody.Message), new LegacyRule(NeedsCaller: true));
+        legacy.MapPost("/presence/query", context => PresenceQueryAsync(context, services))
+            .WithMetadata(new RouteRule(RouteAccess.Legacy, RouteBody.Message), new LegacyRule(NeedsCaller: false));
     }
 
     /// <summary>The lower-case hex MD5 of the id followed by the salt, as ASCII.</summary>
@@ -47,7 +49,7 @@ public static partial class LegacyAccountRoutes
             || !await services.LegacySessions.IsKnownAsync(id, context.RequestAborted)
             || !Same(credential.Auth, Credential(id, settings.LegacyLoginSalt)))
         {
-            // One answer for every refusal: which part was wrong is not told.
+            // One answer for every refusal: which check failed is not told.
             throw BackendError.Unauthorized("login: refused");
         }
         var (token, expires) = await services.LegacySessions.IssueAsync(id, context.RequestAborted);
@@ -119,6 +121,25 @@ public static partial class LegacyAccountRoutes
         await services.Wire.WriteWholeAsync(context, new LegacyMicroServiceResponse<LegacyPresencePackWire>
         {
             Data = new LegacyPresencePackWire { Entries = [new LegacyPresenceEntryWire { Name = own, LastPing = now }] },
+        });
+    }
+
+    // The last ping of each listed name that has pinged, in the asked order; a name never pinged is left out.
+    private static async Task PresenceQueryAsync(HttpContext context, BackendServices services)
+    {
+        var settings = services.Settings;
+        var query = await Body.ReadMessageAsync<LegacyPresenceQueryWire>(context, RouteBody.Message, services.Wire);
+        var names = query.Names ?? [];
+        if (names.Count > settings.MaxListCount) throw BackendError.BadRequest("names: too many");
+        var entries = new List<LegacyPresenceEntryWire>();
+        foreach (string? name in names)
+        {
+            if (name == null || name.Length > settings.MaxNameLength) throw BackendError.BadRequest("names: bad name");
+            if (services.LegacyStorage.LastPing(name) is { } ms) entries.Add(new() { Name = name, LastPing = ms });
+        }
+        await services.Wire.WriteWholeAsync(context, new LegacyMicroServiceResponse<LegacyPresencePackWire>
+        {
+            Data = new LegacyPresencePackWire { Entries = entries },
         });
     }
 

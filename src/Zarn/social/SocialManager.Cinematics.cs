@@ -1,11 +1,12 @@
 using System.Text.Json.Serialization;
 using Framework.Core;
 using Zarn.Battle.Presentation.Photo;
+using Zarn.Social.Clubs;
 using Zarn.UI;
 
 namespace Zarn.Social;
 
-// Cinematics shared on the timelines, the screen video and the friend code. Least form: posts are recorded here.
+// Cinematics shared on the timelines, the screen video and the friend code.
 public sealed partial class SocialManager
 {
     /// <summary>The shared cinematics' timeline messages, oldest first, with where each went: the club's timeline
@@ -46,8 +47,11 @@ public sealed partial class SocialManager
         }
     }
 
-    /// <summary>Publishes a shared cinematic as a timeline message with its "path", "thumb", "title" and
-    /// "duration" (seconds): on the club's timeline or the news feed; a club welcome also becomes the club's.</summary>
+    /// <summary>
+    /// Publishes a shared cinematic as a message with its "path", "thumb", "title" and "duration" (seconds): on the
+    /// club's chat, uncounted, or on the news feed as a new post; a club welcome also becomes the club's welcome
+    /// message. Each is recorded in <see cref="sharedCinematics"/>.
+    /// </summary>
     public void ShareCinematic(
         string message,
         string title,
@@ -59,13 +63,28 @@ public sealed partial class SocialManager
     {
         var post = new ChatMessageModel
         {
-            type = ChatMessageType.SHARE_CINEMATIC, message = message,
+            type = ChatMessageType.SHARE_CINEMATIC, message = message, profileID = OwnProfileId(),
             variables = new Dictionary<string, object?>
             {
                 ["path"] = cinematicPath, ["thumb"] = thumbPath, ["title"] = title, ["duration"] = (double)duration,
             },
         };
         sharedCinematics.Add((post, isOnClub, isClubWelcome));
+        ClubManager clubs = ClubManager.Instance;
+        if (isOnClub && !string.IsNullOrEmpty(clubs.playerGroupID))
+        {
+            Stamp(post);
+            Launch(PostTimelineEventCoroutine(ChatMessageModel.ClubChatKind, TimelinePayload.Write(post),
+                clubs.playerGroupID + "_" + ChatMessageModel.ClubChatKind, null));
+        }
+        else if (!isOnClub)
+        {
+            PostOnNewsFeed(post, false);
+        }
+        if (!isClubWelcome || clubs.clubModel is not { } club) return;
+        Stamp(post);
+        club.welcomeMessage = post;
+        club.UpdateClub();
     }
 
     /// <summary>The desktop has no screen video: says so.</summary>

@@ -78,6 +78,7 @@ public sealed partial class SocialManager
         yield return IRefreshTopStoriesData();
         _isRefreshingFeed = false;
         ProcessAllNewsFeedMessages();
+        RefreshPostCounts(allNewsFeedMessages);
         CustomCacheManager.Instance.lastNewsRefreshDate = dateOfAskingRefresh - Asking;
         if (!needToRefreshChat) yield break;
         RefreshNewsFeedZone(null);

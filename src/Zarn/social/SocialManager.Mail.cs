@@ -61,7 +61,8 @@ public sealed partial class SocialManager
         Launch(SendNotification(id, null, push ?? string.Empty, null, null, null, null));
     }
 
-    /// <summary>A step routine: posts an entry of that kind to the player's backend mailbox and traces how it went.</summary>
+    /// <summary>A step routine: posts an entry of that kind to the player's backend mailbox and traces how it
+    /// went.</summary>
     public IEnumerator SendOnlineMail(string profileID, string type, string? message, byte[]? payload)
     {
         var result = new OperationResult<DummyObject>();
@@ -69,7 +70,8 @@ public sealed partial class SocialManager
         {
             yield return service.SendPlayerMail(profileID, type, payload, result);
         }
-        Log.TraceCategory(logId, result.Successful ? "Notification correctly sent" : "Notification FAILURE " + result.Code);
+        Log.TraceCategory(logId,
+            result.Successful ? "Notification correctly sent" : "Notification FAILURE " + result.Code);
     }
 
     /// <summary>

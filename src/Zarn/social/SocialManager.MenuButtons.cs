@@ -9,6 +9,7 @@ namespace Zarn.Social;
 public sealed partial class SocialManager
 {
     private const string RefreshData = "RefreshData";
+    private const string FollowingFormat = "following {0}";
 
     private QRWElement? _friendMenuButton;
     private readonly List<QRWElement> _friendLabels = new();
@@ -39,6 +40,8 @@ public sealed partial class SocialManager
     public void RefreshFriendLabel()
     {
         _friendLabels.RemoveAll(static label => label.IsDestroyed);
-        foreach (QRWElement label in _friendLabels) UIUtils.SetText(label, (object)allFriends.Count);
+        string text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, FollowingFormat, allFriends.Count);
+        foreach (QRWElement label in _friendLabels) UIUtils.SetText(label, text);
     }
 }

@@ -28,7 +28,8 @@ public sealed partial class SocialManager
     public static ICache<string, ProfileModel> ProfileCache =>
         CustomCacheManager.Cache<string, ProfileModel>(ProfileCacheCapacity, ProfileCacheExpirationSeconds);
 
-    /// <summary>Builds, encodes and uploads the player's profile as "&lt;profile id&gt;/profile"; not awaited.</summary>
+    /// <summary>Builds, encodes and uploads the player's profile as "&lt;profile id&gt;/profile"; not
+    /// awaited.</summary>
     public void UploadPlayerData()
     {
         ProfileModel profile = GeneratePlayerProfile();
@@ -147,12 +148,17 @@ public sealed partial class SocialManager
         var result = new BatchOperationResult<Blob>();
         var profiles = new List<ProfileModel>();
         yield return FetchPlayerProfiles(ids, result, profiles);
-        if (!result.Successful) yield break;
+        if (result.Successful) AttachFriendProfiles(profiles);
+    }
+
+    /// <summary>Gives each fetched record to its friend; a friend's known season score becomes its trophies.</summary>
+    internal void AttachFriendProfiles(List<ProfileModel> profiles)
+    {
         // One pass to index the friends: matching each record by a scan of the list would be quadratic.
         Dictionary<string, FriendModel> byProfile = FriendsByProfileId();
         foreach (ProfileModel profile in profiles)
         {
-            if (profile.profileID == null || !byProfile.TryGetValue(profile.profileID, out FriendModel? friend)) continue;
+            if (profile.profileID is not { } id || !byProfile.TryGetValue(id, out FriendModel? friend)) continue;
             friend.profileModel = profile;
             if (friend.score != 0) profile.trophy = friend.score;
         }

@@ -35,9 +35,8 @@ public sealed partial class SocialManager : SaveObject, IGameLogic
         allNewsFeedMessages = new List<ChatMessageModel>();
         allTopStoriesMessages = new List<ChatMessageModel>();
         rankedStoriesMessages = new List<ChatMessageModel>();
-        // The game clock lives in an engine; a manager made outside one (a saved form read on its own) has no time
-        // of asking until its first refresh sets one.
-        dateOfAskingRefresh = Vexel.Engine.Current != null ? User.NowUniversal() : default;
+        // The saved form's readers may make a manager where no engine runs, so no game clock either.
+        dateOfAskingRefresh = Engine.Current == null ? default : User.NowUniversal();
         cachedCinematic = new Dictionary<string, Cinematic>();
     }
 

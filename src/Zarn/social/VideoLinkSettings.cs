@@ -26,7 +26,7 @@ public sealed record VideoLinkSettings(IReadOnlyList<Regex> Patterns, string Thu
     /// <summary>The cover picture's address from the video id ({0}) and the cover's name ({1}).</summary>
     public const string DefaultThumbnailFormat = "https://img.youtube.com/vi/{0}/{1}.jpg";
 
-    public const string DefaultCoverName = "hqdefault";
+    public const string DefaultCoverName = "mqdefault";
 
     // Patterns come from settings: a pathological one gives up rather than holding the frame.
     private static readonly TimeSpan MatchTimeout = TimeSpan.FromMilliseconds(50);

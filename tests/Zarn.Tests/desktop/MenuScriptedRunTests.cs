@@ -66,13 +66,14 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         // The home page's green Battle button is in view on it alone; each other page shows its own content.
         new ScreenshotPixels(Shot("home")).AssertNear(560, 300, (63, 174, 73));
         new ScreenshotPixels(Shot("back")).AssertNear(560, 300, (63, 174, 73));
-        // The social and profile pages keep the background look the deck page set, the sponsor wall.
-        foreach (string page in new[] { "social", "profile" })
-        {
-            var pixels = new ScreenshotPixels(Shot(page));
-            pixels.AssertNear(560, 300, (30, 53, 86));
-            Assert.True(pixels.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, page);
-        }
+        // The club page of a player without a club: its join bar, "Join" chosen (white) and "Create" not.
+        var club = new ScreenshotPixels(Shot("social"));
+        club.AssertNear(720, 225, (255, 255, 255));
+        club.AssertNear(400, 225, (154, 168, 186));
+        // The profile page keeps the background look the deck and club pages set, the sponsor wall.
+        var profile = new ScreenshotPixels(Shot("profile"));
+        profile.AssertNear(560, 300, (30, 53, 86));
+        Assert.True(profile.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, "profile");
         // The deck page: its first deck tab, raised and light, where the other pages show the background.
         new ScreenshotPixels(Shot("deck")).AssertNear(560, 300, DeckTab);
         // The shop's top: the first diamond card on its purple look.

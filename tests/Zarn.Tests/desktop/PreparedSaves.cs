@@ -22,6 +22,34 @@ internal static class PreparedSaves
     /// <summary>A new player whose account record holds the chosen name "Ada".</summary>
     public const string NamedAda = "named-ada";
 
+    /// <summary>
+    /// A player past the practices whose device kept a legacy login in its identity file (written under
+    /// <see cref="LegacyPassPhrase"/>, its token expired), with the file of known legacy profiles beside it
+    /// (<see cref="LegacyProfilesFile"/>) for the stand-in: run with the three legacy settings of
+    /// <see cref="LegacyEnvironment"/>, the start-up logs in.
+    /// </summary>
+    public const string LegacyIdentity = "legacy-identity";
+
+    /// <summary>The legacy profile the identity file of <see cref="LegacyIdentity"/> keeps.</summary>
+    public const string LegacyProfileId = "6a1d3e5f-7b2c-4d8e-9f0a-1b2c3d4e5f60";
+
+    /// <summary>The test values of the legacy settings the folder was written for; no installation's.</summary>
+    public const string LegacyPassPhrase = "PreparedFolderPass20";
+
+    public const string LegacySalt = "PreparedS11";
+
+    /// <summary>The file of known legacy profiles in the folder, for the stand-in's seed setting.</summary>
+    public const string LegacyProfilesFile = "legacy-profiles.txt";
+
+    /// <summary>The settings a run of <see cref="LegacyIdentity"/> needs, for the folder at <paramref name="data"/>.
+    /// </summary>
+    public static Dictionary<string, string> LegacyEnvironment(string data) => new()
+    {
+        [Framework.Core.SecretSettings.LegacyLoginSaltKey] = LegacySalt,
+        [Framework.Core.SecretSettings.LegacyIdentityPassPhraseKey] = LegacyPassPhrase,
+        ["ZARN_LEGACY_PROFILES_FILE"] = Path.Combine(data, LegacyProfilesFile),
+    };
+
     /// <summary>A new player who signed in with Facebook before, so the start-up signs in again.</summary>
     public const string FacebookSignedIn = "facebook-signed-in";
 
@@ -115,6 +143,14 @@ internal static class PreparedSaves
     public const int RichCoins = 100000, RichDiamonds = 50000;
 
     /// <summary>
+    /// A player past the practices who can found a club: <see cref="FounderCoins"/> coins, enough for its price,
+    /// and <see cref="FounderTrophies"/> trophies, so its requirement can be raised a step.
+    /// </summary>
+    public const string ClubFounder = "club-founder";
+
+    public const int FounderCoins = 2_000, FounderTrophies = 3_200;
+
+    /// <summary>
     /// A player past the practices who owns a rare and an epic unit besides the starting ones, with today's deals
     /// (a rare and an epic card among them) and the day's gift not yet collected; <see cref="ShopDayCoins"/> coins
     /// are 1,234 short of the first diamond pack, and <see cref="ShopDayDiamonds"/> diamonds 40 short of the first
@@ -143,6 +179,17 @@ internal static class PreparedSaves
         // The player record's name writes the account record's chosen name, which every name label shows.
         [NamedAda] = static player => player.userName = "Ada",
         [FacebookSignedIn] = static _ => Zarn.Platform.QRUserData.Instance!.FacebookAutoLogin = true,
+        [LegacyIdentity] = static player =>
+        {
+            FinishPractices(player);
+            string data = Application.persistentDataPath;
+            string file = Path.Combine(data, "online", "prod", Online.Legacy.OnlineSaveService.IDENTITY_FILE);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var login = new Online.Legacy.LoginInfo { profileId = LegacyProfileId, token = "expired", expirationTime = 0 };
+            Online.Legacy.OnlineSaveService.SaveFile(file, new Online.Legacy.OnlineSaveBundle { lastLoginInfo = login },
+                LegacyPassPhrase);
+            File.WriteAllLines(Path.Combine(data, LegacyProfilesFile), [LegacyProfileId]);
+        },
         [NewPlayer] = static _ => { },
         [ThreePractices] = static player => FinishPractices(player, 3),
         [FreeChestDay] = static player =>
@@ -186,6 +233,12 @@ internal static class PreparedSaves
         {
             FinishPractices(player);
             (player.trophies, player.customFlag) = (SocialTrophies, "fr");
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
+        },
+        [ClubFounder] = static player =>
+        {
+            FinishPractices(player);
+            (player.trophies, player.totalChestOpen, player.coins) = (FounderTrophies, 1, FounderCoins);
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [ChestsUnlocking] = static player =>

@@ -68,7 +68,8 @@ public sealed class EncounterTests : IDisposable
         EncounterModel drawn = _social.GetRandomEncounter()!;
         Assert.False(drawn.isUsed);
 
-        foreach (EncounterModel encounter in _social.allEncounter!) encounter.isUsed = encounter != _social.allEncounter[1];
+        EncounterModel free = _social.allEncounter![1];
+        foreach (EncounterModel encounter in _social.allEncounter) encounter.isUsed = encounter != free;
         Assert.All(Enumerable.Range(0, 20), _ => Assert.Same(_social.allEncounter[1], _social.GetRandomEncounter()));
 
         _social.allEncounter[1].isUsed = true;

@@ -39,21 +39,22 @@ public sealed class MenuButtonTests : ElementTestBase
     }
 
     [Fact]
-    public void TheFriendButtonIsRefreshedWhenAskedAndTheFriendLabelsShowTheFriendCount()
+    public void TheFriendButtonIsRefreshedWhenAskedAndTheFriendLabelsShowHowManyAreFollowed()
     {
         var social = new SocialManager(new Vexel.RandomSource(1));
-        foreach (string id in (string[])["f1", "f2"]) social.allFriends.Add(new FriendModel(id, null, FriendModel.OwnNetwork));
+        social.allFriends.Add(new FriendModel("f1", null, FriendModel.OwnNetwork));
+        social.allFriends.Add(new FriendModel("f2", null, FriendModel.OwnNetwork));
         var label = (QRWLabel)Open(Model<QRWLabelModel>("FriendLabel"));
         social.RegisterFriendMenuButton(Button("FriendButton"));
         social.RegisterFriendLabel(label);
-        Assert.Equal("2", label.Text);
+        Assert.Equal("following 2", label.Text);
         Assert.Empty(RefreshProbe.Calls);
 
         social.allFriends.Add(new FriendModel("f3", null, FriendModel.OwnNetwork));
         social.RefreshFriendMenuButton();
 
         Assert.Equal(["FriendButton"], RefreshProbe.Calls);
-        Assert.Equal("3", label.Text);
+        Assert.Equal("following 3", label.Text);
     }
 }
 

@@ -38,7 +38,8 @@ public sealed class PlayerProfileTests : IDisposable
     public void APlayerAtLevelZeroOutsideAClubWithoutFollowersOrReviewsWritesOnlyWhatHeHas()
     {
         Assert.Equal("{\"profileID\":\"" + Pid + "\",\"avatarID\":\"Rifle\",\"userName\":\"Kestrel\"," +
-            "\"countryCode\":\"fr\",\"version\":\"" + Framework.Core.AppVersion.VersionName + "\",\"lastDeck\":[],\"lasConnectionTime\":\"2026-03-01T12:00:00Z\"}",
+            "\"countryCode\":\"fr\",\"version\":\"" + Framework.Core.AppVersion.VersionName + "\",\"lastDeck\":[]," +
+            "\"lasConnectionTime\":\"2026-03-01T12:00:00Z\"}",
             Json());
     }
 

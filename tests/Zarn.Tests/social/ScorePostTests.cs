@@ -57,7 +57,8 @@ public sealed class ScorePostTests : IDisposable
             posts.Select(p => ((string)Value(p, "leaderboardName")!, (string)Value(p, "pid")!)));
         Assert.All(posts, p => Assert.Equal((long)value, Convert.ToInt64(Value(p, "score"))));
         Assert.All(posts, p => Assert.Equal(false, Value(p, "cheater") ?? false));
-        Assert.All(posts, p => Assert.Equal("{\"u\":\"Kestrel\",\"c\":\"es\",\"a\":\"Rifle\"}", Text(Value(p, "metadata"))));
+        Assert.All(posts, p =>
+            Assert.Equal("{\"u\":\"Kestrel\",\"c\":\"es\",\"a\":\"Rifle\"}", Text(Value(p, "metadata"))));
     }
 
     [Theory]
@@ -102,7 +103,8 @@ public sealed class ScorePostTests : IDisposable
         ClubManager clubs = ClubManager.Instance;
         clubs.iconDefinition = new ClubIconDefinition
         {
-            animalIndex = animal, bg1Index = 1, bg2Index = 2, bg1Color = "FF0000", bg2Color = "00FF00", clubName = "Owls",
+            animalIndex = animal, bg1Index = 1, bg2Index = 2, bg1Color = "FF0000", bg2Color = "00FF00",
+            clubName = "Owls",
         };
         clubs.playerGroupID = inClub ? "club-1" : null;
 

@@ -1,11 +1,9 @@
-using QuorData;
 using Vexel;
 using Zarn.Social;
-using Zarn.Social.Clubs;
 
 namespace Zarn.Tests.social;
 
-/// <summary>Which texts are video links, the covers of a linked video, and the posts that share links and chests.</summary>
+/// <summary>Which texts are video links, and the covers of a linked video.</summary>
 public sealed class VideoLinkTests : IDisposable
 {
     private readonly EngineHost _host = new();
@@ -42,7 +40,7 @@ public sealed class VideoLinkTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "https://img.youtube.com/vi/dQw4w9WgXcQ/hqdefault.jpg")]
+    [InlineData(0, "https://img.youtube.com/vi/dQw4w9WgXcQ/mqdefault.jpg")]
     [InlineData(1, "https://img.youtube.com/vi/dQw4w9WgXcQ/1.jpg")]
     [InlineData(2, "https://img.youtube.com/vi/dQw4w9WgXcQ/2.jpg")]
     [InlineData(3, "https://img.youtube.com/vi/dQw4w9WgXcQ/3.jpg")]
@@ -70,29 +68,5 @@ public sealed class VideoLinkTests : IDisposable
             new[] { 0, 2 }.Select(c => _social.GetThumbnailURL("https://videos.example/7", c)));
         Assert.ThrowsAny<ArgumentException>(() =>
             VideoLinkSettings.FromSettings(key => key == VideoLinkSettings.PatternsKey ? "(" : null));
-    }
-
-    [Fact]
-    public void SharingPostsToTheNewsFeedAndCommentsUnderAPost()
-    {
-        _social.ShareVideoUrl("https://youtu.be/dQw4w9WgXcQ", "Look");
-        ChatMessageModel post = Assert.Single(_social.newsFeed);
-        var loot = new LootData { weight = 1f };
-
-        post.ShareVideoUrl("https://youtu.be/aaaaaaaaaaa", "Mine too");
-        _social.ShareChestReplay("Lucky", "GoldChest", [loot], 3);
-
-        Assert.Equal((ChatMessageType.SHARE_VIDEO_URL, "Look", "https://youtu.be/dQw4w9WgXcQ"),
-            (post.type, post.message, post.sharedURL));
-        ChatMessageModel comment = Assert.Single(post.allCommentsMessage);
-        Assert.Equal((ChatMessageType.SHARE_VIDEO_URL, "Mine too", "https://youtu.be/aaaaaaaaaaa"),
-            (comment.type, comment.message, comment.sharedURL));
-        Assert.Equal(["https://youtu.be/dQw4w9WgXcQ", "https://youtu.be/aaaaaaaaaaa"], _social.sharedVideoURLs);
-        ChatMessageModel chest = _social.newsFeed[1];
-        Assert.Equal((ChatMessageType.NEWS_FEED_CHEST_REPLAY, "Lucky", null), (chest.type, chest.message, chest.sharedURL));
-        Assert.NotNull(chest.variables);
-        Assert.Equal("GoldChest", chest.variables["id"]);
-        Assert.Equal(3, chest.variables["arena"]);
-        Assert.Same(loot, Assert.Single((List<LootData>)chest.variables["loots"]!));
     }
 }

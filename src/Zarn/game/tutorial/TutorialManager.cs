@@ -1,3 +1,4 @@
+using Zarn.UI;
 using Framework.UI;
 using System.Text.Json.Serialization;
 using Framework.Core;
@@ -72,7 +73,7 @@ public sealed class TutorialManager : SaveObject, IGameLogic
     public void NotifyWindowChanged(IScriptWindowElement window) => WindowChanged?.Invoke(window);
 
     /// <summary>The main menu's window change, as a window opened by name.</summary>
-    public void NotifyWindowChanged(QRWContainer window) => NotifyWindowChanged(new ScreenElement(window));
+    public void NotifyWindowChanged(QRWContainer window) => NotifyWindowChanged(new ScriptWindowElement(window));
 
     public bool TutorialIsFinished(string? id) => id != null && Finished.Contains(id);
 

@@ -64,10 +64,10 @@ public sealed partial class TutorialModel : ITutorialModel
     public void OnWindowChanged(IScriptWindowElement changed) => Run(data?.onWindowChangedScript, this, changed);
 
     /// <summary>The toolkit's click handling: every tapped button while the tutorial runs.</summary>
-    public void OnButtonClicked(object button) => RunFunction("OnButtonClicked", ScreenElement.Of(button)!);
+    public void OnButtonClicked(object button) => RunFunction("OnButtonClicked", ViewOf(button));
 
     /// <summary>A text input was submitted while the tutorial runs.</summary>
-    public void KeyboardValidated(object sender) => RunFunction("OnTextInputValidated", ScreenElement.Of(sender)!);
+    public void KeyboardValidated(object sender) => RunFunction("OnTextInputValidated", ViewOf(sender));
 
     /// <summary>Runs the current dialog's button script with the button; false when there is none to run.</summary>
     public bool RunButtonScript(object button)
@@ -137,7 +137,7 @@ public sealed partial class TutorialModel : ITutorialModel
             Log.Warning("Tutorial {0} opens no window for {1} ({2})", data.ID, name, data.openingBehavior);
             return;
         }
-        window = new ScreenElement(screen);
+        window = new ScriptWindowElement(screen);
         screen.BindData(this);
     }
 
@@ -147,6 +147,9 @@ public sealed partial class TutorialModel : ITutorialModel
         _manager.WindowChanged -= OnWindowChanged;
         _subscribed = false;
     }
+
+    // Tutorial scripts take the element view, never the toolkit's element.
+    private static object ViewOf(object element) => element is QRWElement e ? new ScriptWindowElement(e) : element;
 
     private void RunFunction(string function, object argument) =>
         RecordScriptBridge.RunFunction(data?.onWindowChangedScript, function, this, argument);

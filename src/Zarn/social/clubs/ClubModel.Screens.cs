@@ -33,7 +33,10 @@ public sealed partial class ClubModel
     private List<ClubMemberModel> Classed(Func<ClubMemberModel, bool> test)
     {
         List<ClubMemberModel> kept = clubMemberModels.Values.Where(test).ToList();
-        foreach (ClubMemberModel member in kept) member.displayCustomValue = ClubMemberModel.CustomValueDisplay.TOTAL_SCORE;
+        foreach (ClubMemberModel member in kept)
+        {
+            member.displayCustomValue = ClubMemberModel.CustomValueDisplay.TOTAL_SCORE;
+        }
         // OrderByDescending is stable: equal times keep the table's order.
         return kept.OrderByDescending(static m => m.profile?.lasConnectionTime ?? default).ToList();
     }
@@ -54,7 +57,8 @@ public sealed partial class ClubModel
     /// call-back term waits for the general message.
     /// </summary>
     public int GetNumberOfAdminNotif() =>
-        (ClubManager.Instance.timerRestrictStartNewChallenge == null ? 1 : 0) + (GetAllInactiveUsers().Count > 0 ? 1 : 0);
+        (ClubManager.Instance.timerRestrictStartNewChallenge == null ? 1 : 0)
+        + (GetAllInactiveUsers().Count > 0 ? 1 : 0);
 
     /// <summary>Tags the label with the club's id, keeps it and writes the score into the labels.</summary>
     public void RegisterClubScoreLabel(QRWElement element)
@@ -84,7 +88,7 @@ public sealed partial class ClubModel
         RefreshRankLabel();
     }
 
-    /// <summary>The club's world rank after the game's "Rank" text; before any rank is known the label keeps its text.</summary>
+    /// <summary>The world rank after the game's "Rank" text; until a rank is known the label keeps its text.</summary>
     public void RefreshRankLabel()
     {
         if (rankLabel == null || rankLabel.IsDestroyed || lastRank <= 0) return;
@@ -92,7 +96,7 @@ public sealed partial class ClubModel
         UIUtils.SetTextSimple(rankLabel, "[FFBB00]" + rank + "[-] " + lastRank.ToString(CultureInfo.CurrentCulture));
     }
 
-    /// <summary>Keeps the area as the club's member list and draws it, downloading the members first if needed.</summary>
+    /// <summary>Keeps the area as the club's member list and draws it, downloading the members if needed.</summary>
     public void RegisterClubMemberZone(QRWScrollArea area)
     {
         memberArea = area;
@@ -122,7 +126,13 @@ public sealed partial class ClubModel
             {
                 (entry.profile, entry.playerGroupMember) = (profile, member);
             }
-            else clubMemberModels[id] = new ClubMemberModel { profile = profile, playerGroupMember = member, clubModel = this };
+            else
+            {
+                clubMemberModels[id] = new ClubMemberModel
+                {
+                    profile = profile, playerGroupMember = member, clubModel = this,
+                };
+            }
         }
         foreach (string gone in clubMemberModels.Keys.Except(ids).ToList()) clubMemberModels.Remove(gone);
         RefreshMemberArea();

@@ -11,7 +11,8 @@ public sealed partial class FriendModel
     /// <summary>Fetches the friend's profile in the background.</summary>
     public void DownloadProfile() => SystemUpdaterComponent.Instance?.StartCoroutine(IDownloadProfile());
 
-    /// <summary>A step routine: the friend's profile, when the backend has one, becomes <see cref="profileModel"/>.</summary>
+    /// <summary>A step routine: the friend's profile, when the backend has one, becomes
+    /// <see cref="profileModel"/>.</summary>
     public IEnumerator IDownloadProfile()
     {
         var result = new BatchOperationResult<Blob>();

@@ -174,14 +174,4 @@ public sealed partial class ChatMessageModel
     /// <summary>Whether the message is the player's own: its author is the player's profile.</summary>
     [JsonIgnore]
     public bool IsOwn => profileID != null && profileID == SocialManager.Instance.cachedProfileID;
-
-    /// <summary>Records the link as shared by the player and comments this post with the link and the text.</summary>
-    public void ShareVideoUrl(string link, string message)
-    {
-        SocialManager.Instance.sharedVideoURLs.Add(link);
-        allCommentsMessage.Add(new ChatMessageModel
-        {
-            type = ChatMessageType.SHARE_VIDEO_URL, message = message, sharedURL = link,
-        });
-    }
 }

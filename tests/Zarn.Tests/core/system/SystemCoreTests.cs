@@ -296,4 +296,38 @@ public sealed partial class SystemCoreTests : IDisposable
             () => SecretSettings.Apply(config, key => settings.GetValueOrDefault(key)));
         Assert.DoesNotContain("filter.invalid", error.Message);
     }
+
+    [Fact]
+    public void TheLegacySecretsComeFromSettingsAreNeverWrittenAndMissingOnesStayUnset()
+    {
+        var config = new SystemConfiguration();
+        var settings = new Dictionary<string, string>
+        {
+            [SecretSettings.LegacyLoginSaltKey] = "Salt0000011",
+            [SecretSettings.LegacyIdentityPassPhraseKey] = "PassPhrase0000000020",
+        };
+        SecretSettings.Apply(config, key => settings.GetValueOrDefault(key));
+
+        Assert.Equal(("Salt0000011", null, "PassPhrase0000000020"),
+            (config.Online.LoginSalt, config.Online.RegistrationPassword, config.Online.IdentityPassPhrase));
+        string written = System.Text.Json.JsonSerializer.Serialize(config.Online,
+            new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        Assert.DoesNotContain("Salt0000011", written);
+        Assert.DoesNotContain("PassPhrase0000000020", written);
+        Assert.DoesNotContain("Salt", config.Online.ToString());
+    }
+
+    [Theory]
+    [InlineData("Salt000001")]
+    [InlineData("Salt0000012X")]
+    [InlineData("Salt-000011")]
+    [InlineData("Sält0000011")]
+    public void ALegacySaltOfAnotherLengthOrAlphabetIsRefusedUnquoted(string salt)
+    {
+        var error = Assert.Throws<FormatException>(() => SecretSettings.Apply(new SystemConfiguration(),
+            key => key == SecretSettings.LegacyLoginSaltKey ? salt : null));
+
+        Assert.DoesNotContain(salt, error.Message);
+        Assert.Contains(SecretSettings.LegacyLoginSaltKey, error.Message);
+    }
 }

@@ -186,6 +186,21 @@ public sealed class IdentityFileTests : IDisposable
     }
 
     [Fact]
+    public void AResetErasesTheOnlineFolderAndStartsAFreshIdentity()
+    {
+        IdentityFiles.Write(_files.EnvironmentFile, IdentityFiles.Login(Id, "t", FarAhead));
+        IdentityFiles.Write(_files.LegacyFile, IdentityFiles.Login(Id, "t", FarAhead));
+        Start();
+        var before = Saves;
+
+        Rig.Host!.Reset();
+
+        Assert.False(Directory.Exists(Path.Combine(_files.Folder, "online")));
+        Assert.NotSame(before, Saves);
+        Assert.Equal(0, Saves.Step);
+    }
+
+    [Fact]
     public void TheFileIsGzipAndTwoSavesOfOneLoginDifferYetReadBackAlike()
     {
         var login = IdentityFiles.Login(Id, "tok", new DateTime(2027, 1, 2, 3, 4, 5, DateTimeKind.Utc));

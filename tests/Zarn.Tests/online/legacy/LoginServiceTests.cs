@@ -220,6 +220,19 @@ public sealed partial class LoginServiceTests : IDisposable
     }
 
     [Fact]
+    public void WithoutASaltNothingIsSent()
+    {
+        OnlineBehaviour.Secrets = IdentityFiles.Secrets with { LoginSalt = null };
+
+        _login.OnSaveLoaded(Saved(Id));
+        Frame(4 * 40);
+
+        Assert.Empty(LoginCalls);
+        Assert.False(_login.LoggedIn);
+        Assert.Contains("login salt setting missing; can't login", _rig.Errors);
+    }
+
+    [Fact]
     public void AnExpirationOfZeroIsTheEpochAndCountsAsExpiring()
     {
         var login = new LoginInfo { profileId = Id, token = "t", expirationTime = 0 };

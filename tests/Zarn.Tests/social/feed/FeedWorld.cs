@@ -1,5 +1,6 @@
 using System.Text;
 using Framework.Core;
+using Framework.Save;
 using Online;
 using Online.Leaderboard;
 using Vexel;
@@ -44,8 +45,14 @@ internal sealed class FeedWorld : IDisposable
         core.AuthToken = Token;
         TestOnline.Add<JournalService>();
         TestOnline.Add<LeaderboardService>();
+        TestOnline.Add<CloudFunctionService>();
+        TestOnline.Add<PushNotService>();
         _host.Step(0f);
 
+        Player = new User();
+        GameLogicProvider.Instance.Install(Player);
+        Player.Initialize();
+        Player.userName = "Rowan";
         PenaltyNotifications.SystemIdentity = backend.Host.SystemIdentity;
         Social = new SocialManager(new RandomSource(1)) { cachedProfileID = ProfileId };
         SocialManager.Instance = Social;
@@ -62,6 +69,8 @@ internal sealed class FeedWorld : IDisposable
     public string Token { get; }
 
     public SocialManager Social { get; }
+
+    public User Player { get; }
 
     public CustomCacheManager Cache { get; }
 

@@ -79,7 +79,10 @@ public sealed class ServerConfiguration : IMessagePackable
     public void GenerateClockSnapshot()
     {
         if (ConfigurationTime is not { } serverTime) return;
-        clockSnapshot = new OnlineClockSnapshot((long)(Vexel.Time.realtimeSinceStartup * 1000.0), serverTime);
+        clockSnapshot = new OnlineClockSnapshot
+        {
+            serverUtcTime = serverTime.ToUniversalTime(), LocalUptime = (long)(Vexel.Time.realtimeSinceStartup * 1000.0),
+        };
     }
 
     public void PackToMessage(ref MessagePackWriter writer, MessagePackSerializerOptions options)

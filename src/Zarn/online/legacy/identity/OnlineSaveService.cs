@@ -87,10 +87,13 @@ public sealed partial class OnlineSaveService : ScheduledService
         nextSave = Math.Min(Now + NewProfileSaveDelay, nextSave);
     }
 
-    /// <summary>Deletes the "online" folder with every environment's files, the legacy file and the backups.</summary>
+    /// <summary>
+    /// Deletes the "online" folder with every environment's files, the legacy file and the backups; without a
+    /// pass phrase the service touches no file, so it erases none either.
+    /// </summary>
     public void EraseDiskSaves()
     {
-        if (Directory.Exists(onlineDir)) Directory.Delete(onlineDir, recursive: true);
+        if (cryptoKey != null && Directory.Exists(onlineDir)) Directory.Delete(onlineDir, recursive: true);
     }
 
     public string GetLegacyFolderPath() => onlineDir;

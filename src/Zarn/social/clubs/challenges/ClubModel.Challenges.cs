@@ -81,10 +81,21 @@ public sealed partial class ClubModel
         PostTimelineEvent(ChatKind, JsonSerializer.SerializeToUtf8Bytes(post, PlainSettings));
     }
 
-    // The plain settings: every member written, nulls and defaults included.
+    // The plain settings: every payload member written, nulls and defaults included, whatever the members' own
+    // leave-out rule says; the device's own members stay out.
     private static readonly JsonSerializerOptions PlainSettings = new(TimelinePayload.Options)
     {
         DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.Never,
+        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
+        {
+            Modifiers =
+            {
+                static info =>
+                {
+                    foreach (var property in info.Properties) property.ShouldSerialize = null;
+                },
+            },
+        },
     };
 
     /// <summary>Registers the start posts still younger than their duration, then picks the active challenge.</summary>

@@ -26,9 +26,6 @@ public sealed partial class ClubModel
     // handle, because a routine's first step runs inside its start call.
     private bool _pageQueryRunning;
 
-    /// <summary>Whether a page query of this record's walk is running.</summary>
-    public bool IsPageQueryRunning => _pageQueryRunning;
-
     /// <summary>Starts a walk from the cache date (or the given date) unless a page query runs.</summary>
     public void RefreshChatData(DateTime? originDate = null, DateTime? endDate = null)
     {

@@ -62,7 +62,7 @@ public static class ClubForm
         return v >= 1 ? Math.Max(0, v - TrophyStep) : v;
     }
 
-    /// <summary>The requirement one step higher, while it stays below the player's own trophies and the ceiling.</summary>
+    /// <summary>The requirement one step higher, staying below the player's trophies and the ceiling.</summary>
     public static int Raised(int? current, int trophies)
     {
         if (current is not { } v) return trophies > TrophyStep ? TrophyStep : 0;

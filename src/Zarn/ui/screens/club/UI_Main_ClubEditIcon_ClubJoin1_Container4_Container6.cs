@@ -4,7 +4,7 @@ using Zarn.Social.Clubs;
 
 namespace Zarn.Screens;
 
-/// <summary>The second shape's colour: a tap steps to the palette's next colour and redraws the shape choices.</summary>
+/// <summary>The second shape's colour: a tap steps to the palette's next one and redraws the shape choices.</summary>
 [QuorScriptClass]
 public static class UI_Main_ClubEditIcon_ClubJoin1_Container4_Container6
 {

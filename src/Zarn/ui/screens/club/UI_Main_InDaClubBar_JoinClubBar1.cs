@@ -37,7 +37,7 @@ public static class UI_Main_InDaClubBar_JoinClubBar1
         RefreshData(sender);
     }
 
-    /// <summary>The admin button for the club's leader and co-leaders only, with their pending actions' count.</summary>
+    /// <summary>The admin button for the club's leader and co-leaders only, with their actions' count.</summary>
     public static void RefreshData(QRWElement? sender)
     {
         if (sender == null || UIUtils.FindChild(sender, ClubBarButtons.AdminButton) is not { } admin) return;

@@ -132,11 +132,11 @@ public static class UI_Main_SelectDeck_Container1_ScrollArea_AllUnitsContainer
             card.BindData(model);
         }
         else if ((card = UIUtils.CreateElement(container, CardWindow, model, i)) == null) return;
-        Keep(card, StartYKey, isLocked ? offset + LockedStartYShift : OwnedStartY);
+        card.SetIfChanged(StartYKey, isLocked ? offset + LockedStartYShift : OwnedStartY);
         Vector2 position = Place(card, column, rowY, offset);
         if (i >= cards.Count) cards.Add(card);
-        Keep(card, RowYKey, rowY);
-        Keep(card, ColumnKey, column);
+        card.SetIfChanged(RowYKey, rowY);
+        card.SetIfChanged(ColumnKey, column);
         if (isLocked) return;
         s.lastUnlockedCardRowY = rowY;
         s.lastUnlockedCardColumn = column;
@@ -155,17 +155,6 @@ public static class UI_Main_SelectDeck_Container1_ScrollArea_AllUnitsContainer
         }
         return card.CallFunction(nameof(UI_Main_UnitToSelect_Container1.SetPositionFromRowAndColumn),
             [column, rowY, offset, CardSlideSeconds]) is Vector2 placed ? placed : default;
-    }
-
-    // A rebuild stores what each card already holds: only a changed value is boxed again.
-    private static void Keep(QRWElement card, string key, int value)
-    {
-        if (card.Get(key) is not int held || held != value) card.Set(key, value);
-    }
-
-    private static void Keep(QRWElement card, string key, float value)
-    {
-        if (card.Get(key) is not float held || held != value) card.Set(key, value);
     }
 
     /// <summary>

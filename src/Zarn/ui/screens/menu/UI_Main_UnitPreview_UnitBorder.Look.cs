@@ -29,8 +29,11 @@ public static partial class UI_Main_UnitPreview_UnitBorder
         GameInterface ui = GameInterface.Instance;
         QRWElement? glow = UIUtils.FindChild(sender, "OuterGlow");
         QRWElement? level = UIUtils.FindChild(sender, "Level");
-        ui.StopPulseToColor(glow);
-        if (glow != null)
+        // A legendary card's rainbow keeps running through a rebind to a legendary unit rather than restarting.
+        bool rainbowRuns = unit.rarityType == Rarity.LEGENDARY && glow != null
+            && Vexel.Tweening.Tweens.IsTweening(ui.GetPulseToColorAnimId(glow));
+        if (!rainbowRuns) ui.StopPulseToColor(glow);
+        if (glow != null && !rainbowRuns)
         {
             // The colour first: setting it makes the glow opaque again.
             UIUtils.SetColor(glow, look.Glow);
@@ -40,7 +43,7 @@ public static partial class UI_Main_UnitPreview_UnitBorder
         if (level != null) UIUtils.SetTextColor(level, look.Level);
         if (UIUtils.FindChild(sender, "AIType") is { } mode) UIUtils.SetTextColor(mode, look.Mode);
         if (unit.rarityType == Rarity.EPIC) ui.RemoveParticles(sender);
-        if (unit.rarityType == Rarity.LEGENDARY) ui.RainbowColor(glow, RainbowSeconds, 0f);
+        if (unit.rarityType == Rarity.LEGENDARY && !rainbowRuns) ui.RainbowColor(glow, RainbowSeconds, 0f);
         bool ready = sender.Get(UnitModelKey) is UnitModel model && model.IsReadyToUpgrade();
         UIUtils.SetStrokeColor(level, ready ? "007422" : "1F2534");
         if (ready && level != null) UIUtils.SetTextColor(level, "E6FF00");

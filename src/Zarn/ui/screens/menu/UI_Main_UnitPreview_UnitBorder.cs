@@ -55,7 +55,8 @@ public static partial class UI_Main_UnitPreview_UnitBorder
         else BindId(sender, bar, id);
         ContentPicture.Show(UIUtils.FindChild(sender, "Icon"), unit.portraitURI);
         UIUtils.SetImage(UIUtils.FindChild(sender, "IconAdditive"), FlashLayer);
-        UIUtils.SetText(UIUtils.FindChild(sender, "AIType"), (object)unit.preferedAIMode.ToString());
+        UIUtils.SetText(UIUtils.FindChild(sender, "AIType"),
+            (object)(Enum.GetName(unit.preferedAIMode) ?? unit.preferedAIMode.ToString()));
         UIUtils.SetText(UIUtils.FindChild(sender, UnitName), (object)(unit.name ?? string.Empty));
         bar?.Update();
     }
@@ -94,14 +95,11 @@ public static partial class UI_Main_UnitPreview_UnitBorder
     // "collected/needed", made as a new text only when the label shows other numbers: a rebuild binds every card.
     private static void SetCount(QRWElement? label, int collected, int needed)
     {
+        // Two ints and a slash always fit.
         Span<char> shown = stackalloc char[24];
-        if (label is QRWLabel { Text: { } text }
-            && shown.TryWrite(CultureInfo.InvariantCulture, $"{collected}/{needed}", out int length)
-            && text.AsSpan().SequenceEqual(shown[..length]))
-        {
-            return;
-        }
-        UIUtils.SetText(label, (object)string.Format(CultureInfo.InvariantCulture, "{0}/{1}", collected, needed));
+        shown.TryWrite(CultureInfo.InvariantCulture, $"{collected}/{needed}", out int length);
+        if (label is QRWLabel { Text: { } text } && text.AsSpan().SequenceEqual(shown[..length])) return;
+        UIUtils.SetText(label, (object)new string(shown[..length]));
     }
 
     private static void ShowBarState(QRWElement sender, QRWElement? bar, QRWElement? count, bool ready, bool atMax)
@@ -124,7 +122,7 @@ public static partial class UI_Main_UnitPreview_UnitBorder
             if (arrow != null) arrow.Visible = false;
             ui.StopArrowMovingUpAnimation(nudged);
             ui.RemoveHighlight(bar);
-            if (sender.Get(RepeatFlashKey) is not 0) sender.Set(RepeatFlashKey, 0);
+            sender.SetIfChanged(RepeatFlashKey, 0);
         }
         if (atMax) Fill(bar, "FF0000");
     }

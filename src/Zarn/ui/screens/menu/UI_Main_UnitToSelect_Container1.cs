@@ -63,7 +63,7 @@ public static class UI_Main_UnitToSelect_Container1
     public static void SetLocked(QRWElement? element, bool isLocked)
     {
         if (element == null) return;
-        element.Set(IsLockedKey, isLocked);
+        element.SetIfChanged(IsLockedKey, isLocked);
         UIUtils.SetGrayscale(element.FindChild("Icon", true), isLocked);
         QRWElement? name = element.FindChild("UnitName", true);
         if (name != null) name.Visible = isLocked;
@@ -86,8 +86,17 @@ public static class UI_Main_UnitToSelect_Container1
         if (name == null) return;
         int unitArena = (element.DataContext as UnitModel)?.data?.arenaLevel ?? 0;
         bool ahead = (User.Instance?.arenaLevel ?? 0) < unitArena;
-        UIUtils.SetText(name, (object)(ahead ? LockedText + unitArena.ToString(CultureInfo.InvariantCulture) : ""));
+        UIUtils.SetText(name, (object)(ahead ? LockedName(unitArena) : ""));
         UIUtils.SetY(name, LockedNameY);
+    }
+
+    // The locked names by arena, made once: every rebuild names the arena of each locked card.
+    private static readonly string?[] LockedNames = new string?[32];
+
+    private static string LockedName(int arena)
+    {
+        if ((uint)arena >= (uint)LockedNames.Length) return LockedText + arena.ToString(CultureInfo.InvariantCulture);
+        return LockedNames[arena] ??= LockedText + arena.ToString(CultureInfo.InvariantCulture);
     }
 
     // An element's opacity reaches only its own widget: the bar's count label fades with the bar.

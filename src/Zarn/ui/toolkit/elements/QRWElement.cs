@@ -234,6 +234,13 @@ public partial class QRWElement : IPoolable
 
     public void Set(string propertyName, object? data) => (_properties ??= new())[propertyName] = data;
 
+    /// <summary>Stores the value unless the property already holds an equal one, so a screen rebinding every
+    /// element boxes only what changed.</summary>
+    public void SetIfChanged<T>(string propertyName, T value) where T : struct, IEquatable<T>
+    {
+        if (Get(propertyName) is not T held || !held.Equals(value)) Set(propertyName, value);
+    }
+
     public void Remove(string propertyName) => (_properties ??= new()).Remove(propertyName);
 
     /// <summary>Returning to a pool: out of its parent's child list and detached from it, hidden, laid out.

@@ -38,6 +38,7 @@ internal sealed class ChatWorld : IDisposable
         });
         WebRequestSettings.For(_host.Engine).RunInline = true;
         GameWorld.Create(_host.Engine);
+        QuorWin.QRWTemplates.RegisterDefaults(ResourceStore.For(_host.Engine));
         Clock = new ManualClock(new DateTimeOffset(startUtc, TimeSpan.Zero));
         UnbiasedTime.SetInstance(null);
         UnbiasedTime trusted = UnbiasedTime.Instantiate(null, Clock, null);

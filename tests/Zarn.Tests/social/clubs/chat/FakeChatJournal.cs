@@ -77,7 +77,9 @@ internal sealed class FakeChatJournal : IDisposable
             long ms = ToMs(time);
             _lastMs = Math.Max(_lastMs, ms);
             _entries.Add(new Entry(id, journal, "chat", ms, Encoding.UTF8.GetBytes(payloadJson)));
-            _entries.Sort(static (a, b) => a.TimeMs.CompareTo(b.TimeMs));
+            List<Entry> ordered = _entries.OrderBy(static e => e.TimeMs).ToList();
+            _entries.Clear();
+            _entries.AddRange(ordered);
             return id;
         }
     }
@@ -93,7 +95,7 @@ internal sealed class FakeChatJournal : IDisposable
             {
                 "/api/journal/add" => Add(body),
                 "/api/journal/query" => Read(body),
-                _ => ServiceRig<Online.JournalService>.Ok(null),
+                _ => new ServerAnswer(404, []),
             };
         }
     }

@@ -5,7 +5,7 @@ using Zarn.Tests.content_build;
 
 namespace Zarn.Tests.ui.screens.club;
 
-/// <summary>The club creation form on the club page: its fields, policy, requirement steps, price and edit mode.</summary>
+/// <summary>The club creation form on the club page: fields, policy, requirement steps, price and edit mode.</summary>
 public sealed class ClubCreateTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly ClubRig _rig;

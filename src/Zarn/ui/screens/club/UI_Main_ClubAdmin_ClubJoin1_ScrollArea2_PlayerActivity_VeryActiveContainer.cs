@@ -1,0 +1,20 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>The admin screen's group of the veryactive members.</summary>
+[QuorScriptClass]
+public static class UI_Main_ClubAdmin_ClubJoin1_ScrollArea2_PlayerActivity_VeryActiveContainer
+{
+    public static void OnInit(QRWElement? sender, QRWContainer? window = null) { }
+
+    public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data) =>
+        ClubActivityGroups.Count(sender, data, "VeryActiveCount");
+
+    public static void OnClick(QRWElement? sender, QRWContainer? window = null)
+    {
+        if (ClubActivityGroups.Club is not { } club) return;
+        ClubActivityGroups.List(sender, "MainMenu.VeryActivePlayers", null, club.dailyBattleToBeVeryActive);
+    }
+}
