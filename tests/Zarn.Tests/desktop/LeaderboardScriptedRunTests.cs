@@ -5,7 +5,7 @@ namespace Zarn.Tests.desktop;
 /// France at 3000 trophies, over the seeded community of the backend the game hosts. On 1280 × 720 the type tabs
 /// stand on rows 70–118 (players from x 200, clubs from 500, influencers from 805), the world and country buttons
 /// on rows 150–200 (x 180–370 and 388–618, the flag on x 395–435), and the rows from row 240, 74 apart, their
-/// names up to x 480 and their levels from x 700.
+/// names up to x 480 and their levels from x 700; a club's card is narrower, x 176–858.
 /// </summary>
 public sealed class LeaderboardScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
@@ -13,7 +13,6 @@ public sealed class LeaderboardScriptedRunTests : IClassFixture<PreparedSaveFold
     private static readonly (int R, int G, int B) SelectedCategory = (0x52, 0xA9, 0xFF);
     private static readonly (int R, int G, int B) France = (0x2B, 0x4F, 0xA8);
     private static readonly (int R, int G, int B) OtherRow = (0x4D, 0x71, 0x94);
-    private static readonly (int R, int G, int B) ClubRow = (0x3D, 0x5F, 0x80);
     private static readonly (int R, int G, int B) FanIcon = (0xE8, 0x4A, 0x8A);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-boards-run-").FullName;
@@ -69,7 +68,9 @@ public sealed class LeaderboardScriptedRunTests : IClassFixture<PreparedSaveFold
         Assert.True(country.Count(195, 244, 1080, 300, Near(OtherRow)) > 20000, "the country's first row");
 
         Assert.True(Tab(clubs, 500) > 1500 && Tab(clubs, 200) == 0, "the clubs tab selected");
-        Assert.True(clubs.Count(195, 244, 1080, 300, Near(ClubRow)) > 20000, "the seeded club's row");
+        // A club card ends at x 860, short of where a player's row goes on: no player row is left behind.
+        Assert.True(clubs.Count(195, 244, 850, 300, Near(OtherRow)) > 20000, "the seeded club's row");
+        Assert.True(clubs.Count(880, 244, 1080, 720, Near(OtherRow)) == 0, "no player's row among the clubs");
 
         Assert.True(Tab(influencers, 805) > 1500, "the influencers tab selected");
         Assert.True(influencers.Count(860, 230, 970, 720, Near(FanIcon, 20)) > 2000, "the fan icons");
