@@ -6,6 +6,5 @@ namespace Zarn.Social;
 // leaves this file for its area's file.
 public sealed partial class SocialManager
 {
-    public IEnumerator FetchFriendScore() { yield break; }
     public void DownloadInfluencers() { }
 }
