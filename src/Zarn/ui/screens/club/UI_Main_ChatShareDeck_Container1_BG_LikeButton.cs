@@ -18,14 +18,13 @@ public static class UI_Main_ChatShareDeck_Container1_BG_LikeButton
         if (row != null) ClubChatRows.SetVisible(row, UI_Main_ChatShareDeck_Container1.TotalLike, true);
     }
 
-    /// <summary>The row element: the nearest ancestor bound to the same message.</summary>
+    /// <summary>The row: the nearest ancestor bound to the button's message.</summary>
     public static QRWElement? Row(QRWElement button)
     {
-        QRWElement? at = button.Parent;
-        while (at != null && !(at.Id == "Container1" && ReferenceEquals(at.DataContext, button.DataContext)))
+        for (QRWElement? at = button.Parent; at != null; at = at.Parent)
         {
-            at = at.Parent;
+            if (ReferenceEquals(at.DataContext, button.DataContext)) return at;
         }
-        return at;
+        return null;
     }
 }

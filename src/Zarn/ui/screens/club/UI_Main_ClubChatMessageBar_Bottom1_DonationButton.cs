@@ -10,8 +10,10 @@ namespace Zarn.Screens;
 public static class UI_Main_ClubChatMessageBar_Bottom1_DonationButton
 {
     public const string TimerLabel = "TimerLabel";
+    public const string Caption = "Caption";
+    public const string CaptionText = "Request";
+    public const string AllowedSprite = "GreenButton";
     public const string RequestEvery8HKey = "MainMenu.1RequestEvery8H";
-    public const string Caption = "Request";
 
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
     {
@@ -21,12 +23,12 @@ public static class UI_Main_ClubChatMessageBar_Bottom1_DonationButton
         if (clubs.CanAskDonation())
         {
             // A recycled bar may have been greyed before.
-            UIUtils.SetTextSimple(sender, Caption);
-            UIUtils.SetSprite(sender, ClubZoneButtons.Atlas, "whiteSquare");
+            UIUtils.SetTextSimple(sender.FindChild(Caption, true), CaptionText);
+            UIUtils.SetSprite(sender, ClubZoneButtons.Atlas, AllowedSprite);
             if (timer != null) timer.Visible = false;
             return;
         }
-        UIUtils.SetTextSimple(sender, string.Empty);
+        UIUtils.SetTextSimple(sender.FindChild(Caption, true), string.Empty);
         UIUtils.SetSprite(sender, ClubZoneButtons.Atlas, ClubChatRows.GreyButtonSprite);
         if (timer == null || clubs.timerAskDonation is not { } wait) return;
         timer.Visible = true;

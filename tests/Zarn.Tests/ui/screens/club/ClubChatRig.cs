@@ -107,9 +107,9 @@ internal sealed class ClubChatRig : IDisposable
     public static List<(string Message, string? Window)> Rows() => Zone.Content.Items
         .Select(static i => (i.Data is ChatMessageModel m ? m.id ?? m.type.ToString() : "?", i.Window)).ToList();
 
-    /// <summary>Scrolls the area until the message's row has an element, and gives the row.</summary>
+    /// <summary>Scrolls the area until the message's row (by id, or by type without one) has an element.</summary>
     public QRWElement Row(string id) =>
-        RowOf(Zone.Content.Items.First(i => (i.Data as ChatMessageModel)?.id == id).Data!);
+        RowOf(Zone.Content.Items.First(i => i.Data is ChatMessageModel m && (m.id ?? m.type.ToString()) == id).Data!);
 
     /// <summary>Scrolls the area until the row of that datum has an element, and gives the row.</summary>
     public QRWElement RowOf(object data)
