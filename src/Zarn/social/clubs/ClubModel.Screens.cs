@@ -53,11 +53,12 @@ public sealed partial class ClubModel
     public int GetNumberOfNewMembers() => clubMemberModels.Values.Count(static m => m.profile?.IsNewInClub() == true);
 
     /// <summary>
-    /// The admin badge: one when a club challenge may be started, one when some member is inactive. The
-    /// call-back term waits for the general message.
+    /// The admin badge: one for each action waiting for the leaders: a club challenge may be started, the
+    /// call-back may be used, some member is inactive.
     /// </summary>
     public int GetNumberOfAdminNotif() =>
         (ClubManager.Instance.timerRestrictStartNewChallenge == null ? 1 : 0)
+        + (CanUseCallBack() ? 1 : 0)
         + (GetAllInactiveUsers().Count > 0 ? 1 : 0);
 
     /// <summary>Tags the label with the club's id, keeps it and writes the score into the labels.</summary>
