@@ -20,9 +20,9 @@ internal sealed class ClubChatRig : IDisposable
     public const string Me = ClubRig.OwnId;
     public const string Group = "G";
 
-    public ClubChatRig(ShippedContent content)
+    public ClubChatRig(ShippedContent content, Vexel.IInputBackend? input = null)
     {
-        Rig = new ClubRig(content);
+        Rig = new ClubRig(content, input);
         Rig.OpenClubPage();
         // The login keeps the player's backend id for the social records, as it keeps it for the clubs.
         SocialManager.Instance.cachedProfileID = Me;
