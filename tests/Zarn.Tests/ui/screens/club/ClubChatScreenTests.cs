@@ -94,6 +94,17 @@ public sealed class ClubChatScreenTests : IClassFixture<ShippedContent>, IDispos
         Assert.Equal("", ClubRig.Text(ClubRig.Find(_chat.Row("k5"), "LeaderLabel")));
     }
 
+    [Fact]
+    public void TheOnlineLabelCountsThePlayerAmongAllTheClubsMemberRecords()
+    {
+        // Twelve member records, none seen in the last ten minutes.
+        for (int i = 0; i < 7; i++) _chat.AddMember("m" + i, ClubModel.MemberRank);
+
+        QRWElement chat = _chat.ShowChat();
+
+        Assert.Equal("1/12 Online", ClubRig.Text(ClubRig.Find(chat, "OnlineMember")));
+    }
+
     private QRWElement HeaderRow()
     {
         ChatMessageModel header = _chat.Club.visibleMessages
