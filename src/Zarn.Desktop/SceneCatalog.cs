@@ -27,6 +27,7 @@ internal static class SceneCatalog
         MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name, SplashCheckScene.Name,
         .. BattleHistoryCheckScene.Names, ArtComponentsCheckScene.Name,
         "ChestReplayCheck",
+        ClubChatCheckScene.Name,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -67,6 +68,7 @@ internal static class SceneCatalog
         PhotoModeEditorCheckScenes.Register();
         SplashCheckScene.Register();
         ArtComponentsCheckScene.Register();
+        ClubChatCheckScene.Register();
         // The names are checked before the window opens, from the list above: it must say what is registered.
         var registered = SceneManager.registeredSceneNames;
         if (registered.Count != Names.Count || !Names.All(registered.Contains))

@@ -13,12 +13,14 @@ namespace Zarn.Bench.Social;
 /// <summary>
 /// The club's member list drawn twice, as one fetch chain draws it after the member download and again after the
 /// score download: 50 members and a welcome row ordered by score and ranked each time, beside the toolkit's
-/// scroll area clearing and binding the same 51 rows, already ordered, twice with no club logic.
+/// recycled scroll area clearing and binding the same 51 rows, already ordered, twice with no club logic; each
+/// followed by the frame that takes the cleared rows away.
 /// </summary>
 [MemoryDiagnoser]
 public class ClubMemberListBench
 {
     private const int Members = 50;
+    private const float Frame = 1f / 60f;
     private Vexel.Engine _engine = null!;
     private QRWScrollArea _area = null!;
     private ClubModel _club = null!;
@@ -40,10 +42,12 @@ public class ClubMemberListBench
         var model = new QRWScrollAreaModel
         {
             Id = "MemberZone", Width = 740f, Height = 340f, ScrollMovement = QRWScrollMovement.Vertical,
+            UseOptimisation = true, ContentAnchorPoint = QRWAnchorPoint.TopLeft,
         };
         _area = (QRWScrollArea)QRWFactory.Create(model);
         _area.RootWindow = _area;
         _area.UIGameObject!.transform.SetParent(root.transform, false);
+        _area.Content.DisplayDelay = 0f;
 
         _club = new ClubModel("club") { welcomeMessage = new ChatMessageModel { message = "Welcome" } };
         var random = new System.Random(5);
@@ -77,6 +81,8 @@ public class ClubMemberListBench
     {
         _club.RefreshMemberArea();
         _club.RefreshMemberArea();
+        // The frame that follows a redraw, in which the rows it cleared go.
+        _engine.Step(Frame);
         return Bound();
     }
 
@@ -90,6 +96,7 @@ public class ClubMemberListBench
             _area.Update();
             _area.ScrollToTop();
         }
+        _engine.Step(Frame);
         return Bound();
     }
 

@@ -39,9 +39,13 @@ public sealed partial class User
     /// </summary>
     public void CopyDeck(IEnumerable<CardData> cards) => _decks.CopyDeck(cards);
 
-    /// <summary>The given cards' units whose card this player has locked, in card order.</summary>
-    public List<string> GetMissingCardForDeck(IEnumerable<CardData> cards) =>
-        cards.Select(static card => card.unit!.RefID!).Where(id => !allUnits[id].unlocked).ToList();
+    /// <summary>
+    /// The given cards' units whose card this player has locked, in card order. The cards come from outside: a
+    /// unit this game does not know counts as missing, and a card naming no unit is left out.
+    /// </summary>
+    public List<string> GetMissingCardForDeck(IEnumerable<CardData> cards) => cards
+        .Select(static card => card.unit?.RefID).OfType<string>()
+        .Where(id => allUnits?.TryGetValue(id, out UnitModel? unit) != true || !unit!.unlocked).ToList();
 
     /// <summary>The active deck as battle cards at the player's levels, in deck order.</summary>
     public List<CardData> GetActiveDeckCardData() => _decks.GetActiveDeckCardData();

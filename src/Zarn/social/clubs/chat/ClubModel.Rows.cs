@@ -24,7 +24,9 @@ public sealed partial class ClubModel
     {
         if (chatArea is { IsDestroyed: false } area)
         {
-            UIUtils.ClearContainer(area);
+            // A recycling area takes the new list in place and keeps its pooled rows; clearing it would destroy
+            // them, and rows still waiting for their destruction would count in the next layout.
+            if (!area.UseOptimisation) UIUtils.ClearContainer(area);
             if (allChatMessages.Count > 0 && area.Parent?.FindChild(LoadingSpriteElement, false) is { } loading)
             {
                 loading.Visible = false;

@@ -12,7 +12,9 @@ internal static class ChatFixture
 {
     public sealed record Entry(string Id, int SecondsAgo, string? Forged, string Payload);
 
-    private static readonly Lazy<(string[] Members, List<Entry> Entries)> _read = new(Read);
+    private static readonly Lazy<(string[] Members, List<Entry> Entries)> _read = new(() => Read("chat.json"));
+    private static readonly Lazy<(string[] Members, List<Entry> Entries)> _screen =
+        new(() => Read("chat-screen.json"));
 
     /// <summary>The members of "G" beside the player.</summary>
     public static string[] Members => _read.Value.Members;
@@ -23,6 +25,9 @@ internal static class ChatFixture
 
     public static IEnumerable<Entry> Forged => Entries.Where(static e => e.Forged != null);
 
+    /// <summary>The rows the chat screen shows that the journal above lacks (every entry genuine).</summary>
+    public static IReadOnlyList<Entry> ScreenEntries => _screen.Value.Entries;
+
     /// <summary>Stores the entries in the fake journal at their times before <paramref name="now"/>.</summary>
     public static void Seed(FakeChatJournal journal, DateTime now, IEnumerable<Entry> entries)
     {
@@ -32,11 +37,11 @@ internal static class ChatFixture
         }
     }
 
-    private static (string[], List<Entry>) Read()
+    private static (string[], List<Entry>) Read(string file)
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "social", "clubs", "fixtures", "chat.json");
+        string path = Path.Combine(AppContext.BaseDirectory, "social", "clubs", "fixtures", file);
         JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
-        string[] members = root["members"]!.AsArray().Select(static m => m!.GetValue<string>()).ToArray();
+        string[] members = root["members"]?.AsArray().Select(static m => m!.GetValue<string>()).ToArray() ?? [];
         var entries = root["entries"]!.AsArray().Select(static e => new Entry(
             e!["id"]!.GetValue<string>(),
             e["secondsAgo"]!.GetValue<int>(),

@@ -18,9 +18,9 @@ internal sealed class ClubRig : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public ClubRig(ShippedContent content)
+    public ClubRig(ShippedContent content, Vexel.IInputBackend? input = null)
     {
-        Game = new BootedGame(content.OutputRoot);
+        Game = new BootedGame(content.OutputRoot, null, input);
         Game.Boot(traces: true, untilMenu: true);
         Frames(10);
         UnbiasedTime.Instance.HttpFail();

@@ -1,0 +1,126 @@
+using Framework.UI;
+using QuorWin;
+using Zarn.Game;
+using Zarn.Social;
+using Zarn.Social.Clubs;
+using Zarn.Tests.content_build;
+
+namespace Zarn.Tests.ui.screens.club;
+
+/// <summary>The club chat screen on the chat fixture: the row of each message, runs, filters and the rows' parts.
+/// </summary>
+public sealed class ClubChatScreenTests : IClassFixture<ShippedContent>, IDisposable
+{
+    private readonly ClubChatRig _chat;
+
+    public ClubChatScreenTests(ShippedContent content)
+    {
+        _chat = new ClubChatRig(content);
+        _chat.ReadFixture();
+    }
+
+    public void Dispose() => _chat.Dispose();
+
+    // The fixture's rows under each filter, in order; "H" is the run header and "bar" the message bar. Forged
+    // entries, gifts, likes, boosters, challenge posts and closed rooms have no row.
+    public static TheoryData<ChatFilter, string> RowsByFilter() => new()
+    {
+        {
+            ChatFilter.ALL,
+            "t1:ChatMessage r1:ChatClubRequestDonation r2:ChatClubRequestDonation H:ClubChatStartConversationBlock "
+            + "k1:ChatMessageSimple k2:ChatMessage k3:ChatMessageYouSimple k4:ChatMessageYou k5:ChatMessage "
+            + "k6:ChatMessage i1:ChatClubInformation i2:ChatClubInformationLeave u1:ChatClubDuelResult "
+            + "s1:ChatShareDeck v1:ChatMessageShareCinematic v2:ChatMessageShareCinematic "
+            + "n1:ChatClubNewLeagueReached e1:ChatEndOfSeason y1:ChatClubReplay c9:ChatClubBonus "
+            + "r3:ChatClubRequestDonation d3:ChatClubPrivateRoom bar:ClubChatMessageBar"
+        },
+        {
+            ChatFilter.MESSAGE,
+            "t1:ChatMessage H:ClubChatStartConversationBlock k1:ChatMessageSimple k2:ChatMessage "
+            + "k3:ChatMessageYouSimple k4:ChatMessageYou k5:ChatMessage k6:ChatMessage bar:ClubChatMessageBar"
+        },
+        {
+            ChatFilter.DONATION,
+            "r1:ChatClubRequestDonation r2:ChatClubRequestDonation H:ClubChatStartConversationBlock "
+            + "c9:ChatClubBonus r3:ChatClubRequestDonation bar:ClubChatMessageBar"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(RowsByFilter))]
+    public void EachMessageGetsItsRowWindowUnderEachFilter(ChatFilter filter, string rows)
+    {
+        QRWElement chat = _chat.ShowChat();
+        ClubRig.Find(chat, FilterButton(filter)).OnClick();
+        _chat.Rig.Frames(1);
+
+        Assert.Equal(rows.Replace(" ", "\n"), Describe().Replace(" ", "\n"));
+        foreach ((string button, ChatFilter own) in Zarn.Screens.ClubChatFilters.Buttons)
+        {
+            Assert.Equal(own == filter ? "52A9FF" : "A1A1A1", ClubRig.Drawn(ClubRig.Find(chat, button)));
+        }
+    }
+
+    [Fact]
+    public void AHiddenMessageGetsNoRowAndOpeningTheChatShowsEveryRowAgain()
+    {
+        _chat.Club.LimitNumberOfDisplayedMessage(ChatMessageType.USER_TALKING, 2);
+        _chat.Club.ChangeChatFilter(ChatFilter.DONATION);
+
+        _chat.ShowChat();
+
+        Assert.Equal(ChatFilter.ALL, _chat.Club.currentChatFilter);
+        string rows = Describe();
+        // Only the two newest talk lines stay.
+        Assert.Equal(["k5", "k6"], ClubChatRig.Rows().Where(static r => r.Window?.StartsWith("ChatMessage") == true
+            && r.Window != "ChatMessageShareCinematic").Select(static r => r.Message));
+    }
+
+    [Fact]
+    public void ARunShowsItsAuthorOnceAboveItAndNameAndPictureOnItsLastLine()
+    {
+        _chat.ShowChat();
+
+        QRWElement first = _chat.Row("k1");
+        Assert.Equal("bob-name", ClubRig.Text(ClubRig.Find(HeaderRow(), "Message")));
+        Assert.Equal("first", ClubRig.Text(ClubRig.Find(first, "Message")));
+        QRWElement last = _chat.Row("k2");
+        Assert.Equal(("second", "bob-name", true, true, false),
+            (ClubRig.Text(ClubRig.Find(last, "Message")), ClubRig.Text(ClubRig.Find(last, "UserName")),
+                ClubRig.Find(last, "ProfilePicture").Visible, ClubRig.Find(last, "UserName").Visible,
+                ClubRig.Find(last, "TimeAgo").Visible));
+        // The co-leader's badge; a member's line has none.
+        Assert.Equal("Co-Leader", ClubRig.Text(ClubRig.Find(last, "LeaderLabel")));
+        Assert.Equal("", ClubRig.Text(ClubRig.Find(_chat.Row("k5"), "LeaderLabel")));
+    }
+
+    [Fact]
+    public void TheOnlineLabelCountsThePlayerAmongAllTheClubsMemberRecords()
+    {
+        // Twelve member records, none seen in the last ten minutes.
+        for (int i = 0; i < 7; i++) _chat.AddMember("m" + i, ClubModel.MemberRank);
+
+        QRWElement chat = _chat.ShowChat();
+
+        Assert.Equal("1/12 Online", ClubRig.Text(ClubRig.Find(chat, "OnlineMember")));
+    }
+
+    private QRWElement HeaderRow()
+    {
+        ChatMessageModel header = _chat.Club.visibleMessages
+            .First(static m => m.type == ChatMessageType.UI_START_CONVERSATION_BLOCK);
+        return _chat.RowOf(header);
+    }
+
+    private static string FilterButton(ChatFilter filter) =>
+        Zarn.Screens.ClubChatFilters.Buttons.First(b => b.Filter == filter).Button;
+
+    // Rows whose message has no window under the filter draw nothing and are left out.
+    private static string Describe() => string.Join(" ", ClubChatRig.Rows().Where(static r => r.Window != null)
+        .Select(static r => r.Message switch
+    {
+        nameof(ChatMessageType.UI_START_CONVERSATION_BLOCK) => "H",
+        nameof(ChatMessageType.UI_MESSAGE_BAR) => "bar",
+        _ => r.Message,
+    } + ":" + r.Window));
+}
