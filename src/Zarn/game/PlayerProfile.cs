@@ -25,8 +25,9 @@ public sealed class PlayerProfile : IPlayerProfile
 
     public IReadOnlyList<object> GetAvailableUnits() =>
         User.Instance?.allUnits is { } units
-            ? units.OrderBy(static pair => pair.Key, StringComparer.Ordinal)
-                .Where(static pair => pair.Value.data is { available: true })
+            // Filtered first: ordering the saved map itself would copy it, which it does not support.
+            ? units.Where(static pair => pair.Value.data is { available: true })
+                .OrderBy(static pair => pair.Key, StringComparer.Ordinal)
                 .Select(static pair => (object)pair.Value).ToList()
             : [];
 

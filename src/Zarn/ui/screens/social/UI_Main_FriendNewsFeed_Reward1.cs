@@ -26,11 +26,15 @@ public static class UI_Main_FriendNewsFeed_Reward1
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
     {
         QRWElement? zone = FeedCards.Find(sender, ScoreZone);
-        if (data is string author) SocialManager.Instance.RegisterNewsFeedZoneForUserID(zone, author);
+        if (data is string author) SocialManager.Instance.RegisterNewsFeedZoneForUserID(zone, AuthorOf(author));
         else if (data == null) SocialManager.Instance.RegisterNewsFeedZone(zone);
     }
 
     public static void UpdateState(QRWElement? sender) => Refresh(zoneButton);
+
+    // The developers' news names its author by the identity the backend writes it as: "devnews" stands for it.
+    private static string AuthorOf(string author) =>
+        author == SocialManager.DevNewsProfile ? FeedEntryTrust.SystemIdentity : author;
 
     internal static void Refresh(List<QRWElement> elements)
     {
