@@ -10,6 +10,9 @@ public static partial class UI_Main_MainMenu_Container1
 
     private static PagerState State => _state.Value;
 
+    /// <summary>The page in view: during a page's refocus, still the page the focus leaves.</summary>
+    internal static QRWContainer? OpenedPage => State.openedMenu;
+
     private sealed class PagerState
     {
         /// <summary>The page the last <c>SelectCategory</c> focused.</summary>

@@ -21,8 +21,12 @@ public static class UI_Main_PlayerInfosMailBox_Holder
         MailManager.Instance.RegisterMailMenu(element);
     }
 
-    public static void RefreshData(QRWElement? element) =>
+    public static void RefreshData(QRWElement? element)
+    {
         MailManager.Instance.DrawAllMail(element?.FindChild(MailZone, true));
+        // The cards' own panels are numbered with the open windows' only when the depths are refreshed.
+        QRWWindowManager.Instance?.RefreshDepth();
+    }
 
     public static void OnDataBind(QRWElement? element, QRWContainer? window, object? data) { }
 }

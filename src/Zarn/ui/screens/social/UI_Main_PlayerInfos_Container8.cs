@@ -53,11 +53,19 @@ public static class UI_Main_PlayerInfos_Container8
         element.CallFunction(nameof(SelectCategory), [Profile]);
     }
 
-    /// <summary>The menu brought the page into view: the social look, and always the Profile tab afresh.</summary>
+    /// <summary>
+    /// The menu brought the page into view: the social look, and always the Profile tab afresh. A refocus of the
+    /// page already in view (the pager does one at the end of every drag on it, a scroll of the mail list included)
+    /// keeps the tab shown.
+    /// </summary>
     public static void OnRefocus(QRWElement? element)
     {
         if (element == null) return;
         MenuPager.ShowSponsorWall();
+        if (ReferenceEquals(UI_Main_MainMenu_Container1.OpenedPage, element) && _state.Value.currentCategory != null)
+        {
+            return;
+        }
         SelectCategory(element, Profile);
     }
 
@@ -80,6 +88,9 @@ public static class UI_Main_PlayerInfos_Container8
             QRWElement? holder = element.FindChild(Holder, true);
             UIUtils.ClearContainer(holder);
             UIUtils.CreateElement(shown.Page, holder, false, false);
+            // The page's scroll area brings a clipping panel of its own, numbered only with the open windows'
+            // panels: until then it would sit under the menu and take no tap.
+            QRWWindowManager.Instance?.RefreshDepth();
             selected = element.FindChild(shown.Button, true);
         }
         element.CallFunction(nameof(UpdateSelectButton), [selected]);

@@ -65,11 +65,18 @@ internal sealed class OwnProfileRig : IDisposable
 
     public void Seconds(float seconds) => Frames((int)Math.Round(seconds / FrameSeconds));
 
-    /// <summary>Brings the profile page into view, as the side bar's profile button does.</summary>
+    /// <summary>Brings the profile page into view from the home page, as the side bar's buttons do.</summary>
     public void OpenProfile()
     {
+        Focus(UI_Main_MainMenu_Container1.HomePage);
+        Focus(UI_Main_PlayerInfos_Container8.Window);
+    }
+
+    /// <summary>Focuses the menu's page of that name, as its side bar button does.</summary>
+    public void Focus(string page)
+    {
         UI_Main_MainMenu_Container1.Pager()!.CallFunction(nameof(UI_Main_MainMenu_Container1.SelectCategory),
-            [UI_Main_PlayerInfos_Container8.Window, 0, 0]);
+            [page, 0, 0]);
         Seconds(1f);
     }
 

@@ -40,6 +40,11 @@ public sealed class ProfilePageTests : IClassFixture<ShippedContent>, IDisposabl
 
         _rig.Tap(OwnProfileRig.Find(OwnProfileRig.Page, "MailButton"));
         Assert.Equal(("PlayerInfosMailBox", ("9AA8BA", "FFFFFF")), (Shown, Tints));
+        // A drag on the page ends in a refocus of the page in view (a scroll of the mails does): the tab stays.
+        UI_Main_MainMenu_Container1.Pager()!.CallFunction(nameof(UI_Main_MainMenu_Container1.OnDragEnd),
+            [Vexel.Vector2.zero, null]);
+        _rig.Seconds(1f);
+        Assert.Equal(("PlayerInfosMailBox", ("9AA8BA", "FFFFFF")), (Shown, Tints));
 
         _rig.OpenProfile();
         Assert.Equal(("PlayerInfosStats", ("FFFFFF", "9AA8BA")), (Shown, Tints));
