@@ -8,7 +8,7 @@ namespace Zarn.ClubProbe;
 /// <summary>
 /// The social steps, written as the game's social features send them, through the backend services directly:
 /// "follow CODE", "post TEXT", "comment POSTID TEXT", "like POSTID", "mail PID TEXT", "read-feed", "read-mail",
-/// "read-profile PID BOARD".
+/// "read-profile PID BOARD", "profile COUNTRY".
 /// </summary>
 public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
 {
@@ -29,6 +29,7 @@ public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
         "read-feed" => ReadFeed(),
         "read-mail" => ReadMail(),
         "read-profile" => ReadProfile(rest),
+        "profile" => StoreProfile(rest.Trim()),
         _ => null,
     };
 
@@ -134,6 +135,25 @@ public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
         world.Run(world.Boards, world.Boards.GetPlayers(board, [id], scores));
         long score = scores.Data?.Scores?.FirstOrDefault(s => s.UserId == id)?.Score ?? 0;
         return StepResult.Ok($"{id} {userName} {score.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    // The probe's public profile as the game uploads its own: named, of that country, seen now.
+    private StepResult StoreProfile(string country)
+    {
+        byte[] content = Json(writer =>
+        {
+            writer.WriteString("profileID", world.ProfileId);
+            writer.WriteString("userName", name);
+            writer.WriteNumber("level", 3);
+            if (country.Length > 0) writer.WriteString("countryCode", country.ToLowerInvariant());
+            writer.WriteString("lasConnectionTime", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        });
+        var stored = new OperationResult<Blob>();
+        world.Run(world.Blobs, world.Blobs.PutPlayerBlob(new Blob
+        {
+            Name = world.ProfileId + "/profile", ContentType = "application/json", Content = content,
+        }, stored));
+        return stored.Successful ? StepResult.Ok(world.ProfileId) : StepResult.Failed("profile " + stored.Code);
     }
 
     private OperationResult<JournalEntry> Add(string journal, string kind, byte[] payload)

@@ -82,6 +82,31 @@ public sealed class AtlasBuildTests : IDisposable
         Assert.InRange(Alpha(49), 0, 4);
     }
 
+    [Fact]
+    public void ACaptionIsDrawnCentredInItsColourOverTheFill()
+    {
+        // "L" at scale 2 in a 24 × 28 tile: an 10 × 14 glyph from (7, 7); its stem is the first two columns.
+        File.WriteAllText(Path.Combine(_root, "src", "UI", "Codes.atlas.json"), """
+            { "sprites": [ { "name": "l", "width": 24, "height": 28, "shape": "rect", "color": "ff0000",
+                "caption": "l", "captionColor": "ffffff" } ] }
+            """);
+        string output = Path.Combine(_root, "out");
+
+        Assert.True(ContentBuild.Build(_root, output).Succeeded);
+        (int width, _, _, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Codes.png"));
+        string line = File.ReadAllLines(Path.Combine(output, "UI", "Codes.atlas")).Single(l => l.StartsWith("sprite "));
+        (int left, int top) = (int.Parse(line.Split(' ')[2]), int.Parse(line.Split(' ')[3]));
+        byte[] Pixel(int x, int y) => pixels.AsSpan(((top + y) * width + left + x) * 4, 4).ToArray();
+        byte[] white = [255, 255, 255, 255], red = [255, 0, 0, 255];
+
+        Assert.Equal(white, Pixel(7, 7));
+        Assert.Equal(white, Pixel(8, 20));
+        Assert.Equal(white, Pixel(16, 20));
+        Assert.Equal(red, Pixel(9, 7));
+        Assert.Equal(red, Pixel(6, 20));
+        Assert.Equal(red, Pixel(16, 18));
+    }
+
     [Theory]
     [InlineData("""{ "name": "A", "width": 0, "height": 4, "shape": "rect", "color": "ffffff" }""", "1–1024")]
     [InlineData("""{ "name": "A", "width": 8, "height": 4, "shape": "rect", "color": "ffffff", "fade": 3 }""",
@@ -89,6 +114,8 @@ public sealed class AtlasBuildTests : IDisposable
     [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "star", "color": "ffffff" }""", "rect or circle")]
     [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "rect", "color": "fff" }""", "rrggbb")]
     [InlineData("""{ "name": "A B", "width": 4, "height": 4, "shape": "rect", "color": "ffffff" }""", "without spaces")]
+    [InlineData("""{ "name": "A", "width": 4, "height": 4, "shape": "rect", "color": "ffffff", "caption": "a-b" }""",
+        "letters and digits")]
     public void BadSpritesStopTheBuild(string sprite, string message)
         => BadAtlasSourcesStopTheBuild("""{ "sprites": [ """ + sprite + " ] }", message);
 

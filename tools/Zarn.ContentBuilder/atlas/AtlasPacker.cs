@@ -67,6 +67,12 @@ public static class AtlasPacker
                 if (inside < sprite.Fade) pixels[at + 3] = (byte)MathF.Round(colour[3] * inside / sprite.Fade);
             }
         }
+        if (sprite.Caption is not { } caption) return;
+        byte[] ink = AtlasSource.ParseColour(sprite.CaptionColor) ?? [0, 0, 0, 255];
+        foreach ((int x, int y) in AtlasCaption.Pixels(caption, sprite.Width, sprite.Height))
+        {
+            ink.CopyTo(pixels, ((top + y) * stride + left + x) * 4);
+        }
     }
 
     private static float Circle(float dx, float dy, float rx, float ry)

@@ -7,7 +7,8 @@ namespace Zarn.ContentBuilder.Atlas;
 /// <summary>
 /// One piece of placeholder art: a flat rectangle or disc with an optional border, and optionally the left, top,
 /// right and bottom borders (pixels) a sliced sprite keeps unstretched, and a fade: the width (pixels) over which
-/// the opacity rises from nothing at the outer edge, for soft glows and vignettes.
+/// the opacity rises from nothing at the outer edge, for soft glows and vignettes, and optionally a caption drawn
+/// on it in the caption colour (letters and digits, see <see cref="AtlasCaption"/>).
 /// </summary>
 public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("name")] string Name,
@@ -18,7 +19,9 @@ public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("border")] string? Border = null,
     [property: JsonPropertyName("borderWidth")] int BorderWidth = 0,
     [property: JsonPropertyName("slice")] IReadOnlyList<int>? Slice = null,
-    [property: JsonPropertyName("fade")] int Fade = 0);
+    [property: JsonPropertyName("fade")] int Fade = 0,
+    [property: JsonPropertyName("caption")] string? Caption = null,
+    [property: JsonPropertyName("captionColor")] string? CaptionColor = null);
 
 /// <summary>
 /// The readable source of an atlas ("&lt;Name&gt;.atlas.json" under content/src): <c>{ "sprites": [ ... ] }</c>,
@@ -96,6 +99,14 @@ public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOn
         if (sprite.Fade < 0 || sprite.Fade > Math.Min(sprite.Width, sprite.Height) / 2)
         {
             errors.Add(new BuildError(file, 0, what + ": fade must be 0 to half the smaller side"));
+        }
+        if (sprite.Caption is { } caption && !AtlasCaption.CanDraw(caption))
+        {
+            errors.Add(new BuildError(file, 0, what + ": a caption holds letters and digits only"));
+        }
+        if (sprite.CaptionColor is not null && ParseColour(sprite.CaptionColor) is null)
+        {
+            errors.Add(new BuildError(file, 0, what + ": captionColor must be rrggbb or rrggbbaa"));
         }
         if (sprite.Slice is { } slice && !SliceFits(slice, sprite.Width, sprite.Height))
         {
