@@ -153,8 +153,8 @@ public sealed class ClubsEndToEndTests : IDisposable
 
         Assert.Equal([open], inFrance);
         Assert.Equal(new[] { open, abroad }.Order(), clubs.previewClubs.Select(c => c.playerGroup!.GroupId).Order());
-        // Each preview's score is the club score of its members' season scores (half of each of the best ten);
-        // without player files there are no member entries.
+        // Each preview's score weighs its members' season scores, the best ten at a half each; without player
+        // files there are no member entries.
         Assert.Equal([(open, 160), (abroad, 25)], clubs.previewClubs.Select(c => (c.playerGroup!.GroupId!,
             c.groupScore)).OrderBy(p => p.Item2 == 25));
         Assert.All(clubs.previewClubs, c => Assert.Empty(c.clubMemberModels));
