@@ -66,6 +66,31 @@ public sealed class ObjectiveIconTests : IDisposable
         Assert.Equal(new Color(1f, 0f, 0f, 1f), _icon.circle.color);
     }
 
+    // The icon runs its one flash again: after it ended, and while it still runs.
+    [Fact]
+    public void EveryLaterHitFlashesTheCircleAgain()
+    {
+        ObjectiveItem item = _peers.A.Level.redSide!.objectives[0];
+        (item.playViewIcon, _icon.boundItem) = (_icon, item);
+        var red = new Color(1f, 0f, 0f, 1f);
+        _peers.A.On(() => item.GetHit(50f, null, string.Empty));
+        _peers.Step(30);
+
+        _peers.A.On(() => item.GetHit(50f, null, string.Empty));
+        Assert.Equal(Color.white, _icon.circle!.color);
+        _peers.Step(5);
+        Color midway = _icon.circle.color;
+        Assert.True(midway.g is > 0f and < 1f, $"The flash runs again: {midway}");
+        _peers.A.On(() => item.GetHit(50f, null, string.Empty));
+        Assert.Equal(Color.white, _icon.circle.color);
+        _peers.Step(2);
+        Assert.True(_icon.circle.color.g > midway.g, $"The flash starts over: {_icon.circle.color}");
+        _peers.Step(30);
+
+        Assert.Equal(red, _icon.circle.color);
+        Assert.Equal(0.7f, _icon.bar!.fillAmount, 3);
+    }
+
     [Fact]
     public void ASecondRushWithinFifteenSecondsIsIgnored()
     {
