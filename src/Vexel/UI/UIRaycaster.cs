@@ -3,8 +3,9 @@ namespace Vexel.UI;
 /// <summary>
 /// Finds the topmost collider under a screen point among those below interface roots: the one drawn last, by
 /// its panel's draw order (depth, then enable order), then its widget's (depth, then enable order; a collider
-/// without a widget of its own ranks as its lowest widget below it), then the collider that joined the world
-/// last. Only box colliders in the physics world (enabled, on active objects) count; the test is exact against
+/// without a widget of its own ranks as its lowest widget below it), then the collider deeper in the hierarchy
+/// (a button inside a scroll area's content box, both ranking as the button's widget, is the button), then the
+/// collider that joined the world last. Only box colliders in the physics world (enabled, on active objects) count; the test is exact against
 /// each box in its object's local space, so flat boxes of zero depth are hit too.
 /// </summary>
 internal sealed class UIRaycaster
@@ -16,7 +17,7 @@ internal sealed class UIRaycaster
     private (long Colliders, int Hierarchy, int Components) _candidatesFor = (-1, -1, -1);
 
     private readonly record struct Rank(bool HasPanel, int PanelDepth, int PanelOrder, int WidgetDepth,
-        int WidgetOrder, int ColliderOrder) : IComparable<Rank>
+        int WidgetOrder, int Nesting, int ColliderOrder) : IComparable<Rank>
     {
         public int CompareTo(Rank other)
         {
@@ -25,6 +26,7 @@ internal sealed class UIRaycaster
             if (c == 0) c = PanelOrder.CompareTo(other.PanelOrder);
             if (c == 0) c = WidgetDepth.CompareTo(other.WidgetDepth);
             if (c == 0) c = WidgetOrder.CompareTo(other.WidgetOrder);
+            if (c == 0) c = Nesting.CompareTo(other.Nesting);
             return c == 0 ? ColliderOrder.CompareTo(other.ColliderOrder) : c;
         }
     }
@@ -111,7 +113,15 @@ internal sealed class UIRaycaster
         UIWidget? widget = collider.GetComponent<UIWidget>();
         if (widget is null || !widget.isActiveAndEnabled) widget = LowestBelow(collider.gameObject);
         return new Rank(panel is not null, panel?.depth ?? 0, panel?.EnableOrder ?? 0,
-            widget?.depth ?? int.MinValue, widget?.EnableOrder ?? int.MinValue, worldOrder);
+            widget?.depth ?? int.MinValue, widget?.EnableOrder ?? int.MinValue, Nesting(collider.transform),
+            worldOrder);
+    }
+
+    private static int Nesting(Transform transform)
+    {
+        int ancestors = 0;
+        for (Transform? t = transform.parent; t is not null; t = t.parent) ancestors++;
+        return ancestors;
     }
 
     private UIWidget? LowestBelow(GameObject gameObject)

@@ -35,6 +35,25 @@ public sealed class UIPointerTests : UITestBase
         Assert.Empty(Only("Low", "OnPress"));
     }
 
+    // A scroll area's content box has no widget of its own and ranks as the lowest widget below it, which may be
+    // a button's: on that tie the button, inside the box, is on top, though the box joined the world later.
+    [Fact]
+    public void AButtonInsideABoxRankedAsItsOwnWidgetTakesTheClick()
+    {
+        var content = new GameObject("Content");
+        content.transform.SetParent(Panel.transform, false);
+        Target("Button", content.transform, 3);
+        BoxCollider box = content.AddComponent<BoxCollider>();
+        box.size = new Vector3(400f, 400f, 0f);
+        content.AddComponent<PointerLog>().Log = _log;
+        Script.Press(At(10f, 0f)).Release();
+
+        PlayScript();
+
+        Assert.Equal(new[] { "Button.OnClick" }, Only("Button", "OnClick"));
+        Assert.Empty(Only("Content", "OnPress"));
+    }
+
     public static TheoryData<string> WaysToTakeAColliderAway => new()
     {
         "disabled", "inactive", "removed", "moved out of the interface",

@@ -148,10 +148,12 @@ public partial class QRWScrollArea
     {
         GameObject go = element.UIGameObject!;
         float w = element.Width, h = element.Height;
-        if (Widget)
+        // The element's own widget, not the area's: a child given the area's size would cover its neighbours and
+        // take their touches.
+        if (element.Widget is { } widget && widget)
         {
-            if (Widget!.width != 0) w = Widget.width;
-            if (Widget.height != 0) h = Widget.height;
+            if (widget.width != 0) w = widget.width;
+            if (widget.height != 0) h = widget.height;
         }
         BindForwarder(go);
         BoxCollider box = go.GetComponent<BoxCollider>() ?? go.AddComponent<BoxCollider>();
