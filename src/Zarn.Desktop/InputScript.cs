@@ -2,23 +2,28 @@ using System.Globalization;
 
 namespace Zarn.Desktop;
 
-/// <summary>One line of an input script: at a frame, a tap, a hold or a drag on elements named by path.</summary>
+/// <summary>One line of an input script: at a frame, a tap, a hold or a drag on elements named by path, or a line
+/// of typed text.</summary>
 /// <param name="Frame">The frame it plays in, counted from the main menu's opening frame (or a scene's first).</param>
-/// <param name="Verb">"tap", "hold" or "drag".</param>
+/// <param name="Verb">"tap", "hold", "drag" or "type".</param>
 /// <param name="Paths">A window name, then element ids separated by "/"; two for a drag.</param>
 /// <param name="Frames">How many frames a hold rests or a drag moves; 0 for a tap.</param>
 /// <param name="Line">The line's number in its file, from 1.</param>
-public sealed record InputAction(int Frame, string Verb, IReadOnlyList<string> Paths, int Frames, int Line);
+/// <param name="Text">What a "type" line types; empty for the others.</param>
+public sealed record InputAction(int Frame, string Verb, IReadOnlyList<string> Paths, int Frames, int Line,
+    string Text = "");
 
 /// <summary>
 /// The input scripts of scripted runs (--input FILE): one action a line, "FRAME tap PATH", "FRAME hold PATH
-/// FRAMES" or "FRAME drag PATH PATH FRAMES"; "#" starts a comment and blank lines are skipped.
+/// FRAMES", "FRAME drag PATH PATH FRAMES" or "FRAME type TEXT" (the rest of the line, then Enter, into the open
+/// text entry); "#" starts a comment and blank lines are skipped.
 /// </summary>
 public static class InputScript
 {
     public const string Tap = "tap";
     public const string Hold = "hold";
     public const string Drag = "drag";
+    public const string Type = "type";
 
     /// <summary>The actions in frame order (lines of one frame in file order).</summary>
     /// <exception cref="ArgumentException">A line with a bad frame stamp, verb, path count or frame count.</exception>
@@ -53,12 +58,20 @@ public static class InputScript
         string[] words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         int frame = Count(words[0], line, "frame stamp", allowZero: true);
         string verb = words.Length > 1 ? words[1] : "";
+        if (verb == Type)
+        {
+            if (words.Length < 3) throw Refused(line, "'type' takes the text to type after it");
+            // The text as written, its inner spaces kept.
+            string typed = text[(text.IndexOf(Type, words[0].Length, StringComparison.Ordinal) + Type.Length)..]
+                .Trim();
+            return new InputAction(frame, verb, [], 0, line, typed);
+        }
         (int paths, bool counted) = verb switch
         {
             Tap => (1, false),
             Hold => (1, true),
             Drag => (2, true),
-            _ => throw Refused(line, $"unknown action '{verb}' (tap, hold or drag)"),
+            _ => throw Refused(line, $"unknown action '{verb}' (tap, hold, drag or type)"),
         };
         int expected = 2 + paths + (counted ? 1 : 0);
         if (words.Length != expected) throw Refused(line, $"'{verb}' takes {expected - 2} values after it");

@@ -14,6 +14,14 @@ public static class MainMenuCheckScene
 {
     public const string Name = "MainMenuCheck";
 
+    /// <summary>The scenes over the menu whose pictures are of a moment after it opened.</summary>
+    public static IReadOnlySet<string> MomentScenes { get; } = new HashSet<string>(StringComparer.Ordinal)
+    {
+        Name, "LevelUpCheck", "PaymentCheck", "TutorialCheck", "MissionsCheck", "ArenaUpCheck", "ChestLineCheck",
+        "ChestReadyCheck", "ChestOpenCheck", "ChestReplayCheck", "OfferCheck", "ShopCheck",
+        MenuDecorationsCheckScene.CardDecorations, MenuWidgetsCheckScene.Name,
+    };
+
     public static void Register()
     {
         Vexel.SceneManager.RegisterScene(Name, _ => Build(null));

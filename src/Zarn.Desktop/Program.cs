@@ -134,6 +134,7 @@ public static class Program
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
                 or HudFeedbackCheckScene.Name or AdsCheckScene.Name or MenuDecorationsCheckScene.TutorialFocus
+                || MainMenuCheckScene.MomentScenes.Contains(options.Scene ?? "")
                 || BattleScreensCheckScene.Names.Contains(options.Scene)
                 || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo
                 || options.FontTester is not null
@@ -197,7 +198,8 @@ public static class Program
         return watch;
     }
 
-    // Frames count from the main menu's opening frame, or with a scene from its first frame.
+    // Frames count from the main menu's opening frame, or with a scene from its first frame (a moment over the
+    // menu from the menu's).
     private static Func<bool> StartScript(RaylibHost host, StartUpWatch watch, CommandLine options,
         IReadOnlyList<InputAction> actions, ScriptedInputBackend input)
     {
@@ -208,7 +210,10 @@ public static class Program
             EngineObject.DontDestroyOnLoad(holder);
             run = holder.AddComponent<ScriptedRun>();
             (run.Input, run.Actions, run.Shots) = (input, actions, options.Shots);
-            (run.Save, run.QuitsWhenDone) = (path => host.Render.SaveScreenshot(path), options.Frames == 0);
+            // A check scene's pictures are all it has to do: once the last is taken the run is over.
+            bool picturesOnly = actions.Count == 0 && options.Scene is not (null or BootScene.Name);
+            (run.Save, run.QuitsWhenDone) =
+                (path => host.Render.SaveScreenshot(path), options.Frames == 0 || picturesOnly);
         }
         if (options.Scene is null or BootScene.Name)
         {
@@ -218,7 +223,17 @@ public static class Program
                 run!.Advance();
             };
         }
-        else Begin();
+        else
+        {
+            Begin();
+            // A moment over the menu counts from the menu's opening, as the boot scene does: how long its data
+            // takes to load must not move the moment a picture or a line is for.
+            if (MainMenuCheckScene.MomentScenes.Contains(options.Scene ?? ""))
+            {
+                MainBase? menu = null;
+                run!.HasBegun = () => (menu ??= EngineObject.FindObjectOfType<MainBase>()) is { HasGameStarted: true };
+            }
+        }
         return () => run is { Failed: true };
     }
 

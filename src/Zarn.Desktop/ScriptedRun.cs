@@ -30,12 +30,16 @@ internal sealed class ScriptedRun : Behaviour
     /// <summary>True once a line named a path that was not found.</summary>
     public bool Failed { get; private set; }
 
+    /// <summary>Whether the count of frames has begun: frames before it are not counted, so a moment after a
+    /// start whose length varies (a menu that opens when its data is loaded) stays the same moment.</summary>
+    public Func<bool> HasBegun { get; set; } = static () => true;
+
     protected override void Update() => Advance();
 
     /// <summary>Plays the next frame's lines and shots.</summary>
     public void Advance()
     {
-        if (Failed) return;
+        if (Failed || (_frame < 0 && !HasBegun())) return;
         _frame++;
         for (; _nextAction < Actions.Count && Actions[_nextAction].Frame <= _frame; _nextAction++)
         {
@@ -65,6 +69,10 @@ internal sealed class ScriptedRun : Behaviour
         {
             case InputScript.Tap:
                 Input.Press(at[0]).Release();
+                break;
+            case InputScript.Type:
+                // A line of text then Enter, as typed into the text entry that is open.
+                Input.Type(action.Text + "\n");
                 break;
             case InputScript.Hold:
                 Input.Press(at[0]).Wait(action.Frames).Release();

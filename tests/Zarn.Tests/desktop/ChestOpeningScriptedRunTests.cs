@@ -105,7 +105,7 @@ public sealed class ChestOpeningScriptedRunTests : IClassFixture<PreparedSaveFol
         List<ScreenshotPixels> shots = Run(
             ["--scene", "ChestReplayCheck", "--input", Script("chest-replay.input"), "--data",
                 Path.Combine(_folder, "replay")],
-            300, 700);
+            260, 660);
 
         foreach (ScreenshotPixels shot in shots)
         {

@@ -20,7 +20,7 @@ public sealed class ChestScreenshotTests : IDisposable
     public void TheChestLineShowsAnUnlockingChestsBarAndTimeLeftBesideAnUnlockedOne()
     {
         // Well after the scene's start, past the light wall's opening show behind the menu.
-        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ChestLineCheck", 150);
+        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ChestLineCheck", 260);
 
         // Half of the three hours are gone: the bar's left half is filled, its right half is not.
         _shot.AssertNear(265, 627, Fill);
@@ -42,7 +42,7 @@ public sealed class ChestScreenshotTests : IDisposable
     {
         // The slot's timer looks at game time once a second and the scene runs at 30 frames a second, so 60 frames,
         // start-up included, can end before its first look: four seconds leave it room.
-        _shot = ScreenshotPixels.Shoot(_folder, "ChestReadyCheck", frames: 120);
+        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ChestReadyCheck", 200);
 
         Assert.True(_shot.Count(249, 620, 391, 634, IsFill) == 0, "the bar still shows");
         Assert.True(_shot.Count(250, 610, 390, 632, IsLightGreen) > 60, "the open-now text of the first slot");
@@ -52,8 +52,8 @@ public sealed class ChestScreenshotTests : IDisposable
     [XvfbFact]
     public void TheOpeningWindowRevealsTheFirstLootOverTheRaysWithTheMenuHidden()
     {
-        // Frame 300 comes well after the chest burst open and its first card flipped.
-        Shoot("ChestOpenCheck", 300);
+        // Ten seconds after the menu opened: well after the chest burst open and its first card flipped.
+        Shoot("ChestOpenCheck", 600);
 
         Assert.True(_shot.Count(480, 110, 800, 540, IsCardPanel) > 50_000, "the loot card's panel");
         Assert.True(_shot.Count(575, 225, 705, 395, p => p.R < 60 && p.G < 60 && p.B < 80) > 5_000,
@@ -81,7 +81,7 @@ public sealed class ChestScreenshotTests : IDisposable
     private static bool IsLid((int R, int G, int B) p) => Math.Abs(p.R - 122) <= 8 && Math.Abs(p.G - 74) <= 8
         && Math.Abs(p.B - 30) <= 8;
 
-    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 80);
 
     private void Shoot(string scene, int frame) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, frame);
 

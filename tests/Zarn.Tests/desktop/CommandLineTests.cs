@@ -115,6 +115,7 @@ public sealed class CommandLineTests
             "",
             "10 tap MainMenu/SiderBar/ShopButton   # a tap",
             "10 hold MainMenu/SiderBar/ProfileButton/Container3 12",
+            "70 type  Hello  my tap friends  # typed",
         ]);
 
         Assert.Equal(
@@ -122,6 +123,7 @@ public sealed class CommandLineTests
             new InputAction(10, "tap", ["MainMenu/SiderBar/ShopButton"], 0, 4),
             new InputAction(10, "hold", ["MainMenu/SiderBar/ProfileButton/Container3"], 12, 5),
             new InputAction(60, "drag", ["MainMenu/SiderBar/ShopButton", "MainMenu/SiderBar/ProfileButton"], 30, 2),
+            new InputAction(70, "type", [], 0, 6, "Hello  my tap friends"),
         ], actions, InputActionComparer.Instance);
     }
 
@@ -135,6 +137,7 @@ public sealed class CommandLineTests
     [InlineData("5 hold MainMenu 0", "line 1: bad frame count '0'")]
     [InlineData("5 drag MainMenu/A MainMenu/B x", "line 1: bad frame count 'x'")]
     [InlineData("5 drag MainMenu/A 3", "line 1: 'drag' takes 3 values")]
+    [InlineData("5 type", "line 1: 'type' takes the text")]
     public void ABadLineIsRefusedNamingItsNumber(string line, string message) =>
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => InputScript.Parse([line])).Message);
 
@@ -144,7 +147,7 @@ public sealed class CommandLineTests
         public static readonly InputActionComparer Instance = new();
 
         public bool Equals(InputAction? a, InputAction? b) => a is not null && b is not null
-            && (a.Frame, a.Verb, a.Frames, a.Line) == (b.Frame, b.Verb, b.Frames, b.Line)
+            && (a.Frame, a.Verb, a.Frames, a.Line, a.Text) == (b.Frame, b.Verb, b.Frames, b.Line, b.Text)
             && a.Paths.SequenceEqual(b.Paths);
 
         public int GetHashCode(InputAction action) => action.Frame;

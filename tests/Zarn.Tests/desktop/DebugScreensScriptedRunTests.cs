@@ -83,7 +83,7 @@ public sealed class DebugScreensScriptedRunTests : IClassFixture<PreparedSaveFol
     public void WithCheatsTheDebugMenusDoorOpensTheHubAndItsPackageAndClockPanelsInTurn()
     {
         (int exitCode, string output) = Run(CheatsBuild.Program, "debug-hub.input",
-            ("hub", 230), ("packages", 310), ("clock", 450));
+            ("hub", 200), ("packages", 310), ("clock", 450));
 
         Assert.True(exitCode == 0, output);
         var hub = new ScreenshotPixels(Shot("hub"));

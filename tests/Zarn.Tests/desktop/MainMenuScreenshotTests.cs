@@ -31,7 +31,7 @@ public sealed class MainMenuScreenshotTests : IDisposable
     public void ALevelUpFromExperienceShowsItsThreeBarsOverTheMenu()
     {
         // Past the level-up's light show and its white flash: the continue button shows from 4.5 s.
-        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "LevelUpCheck", 420);
+        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "LevelUpCheck", 380);
 
         // Each gain's bar ("1B2F4D") beside its picture, the counted value in light text on it; the bars' endless
         // highlight sweeps across them, so most of a bar, not one pixel, shows its colour.
@@ -71,7 +71,7 @@ public sealed class MainMenuScreenshotTests : IDisposable
     }
 
     // Well after the scene's start: past the light wall's opening show and the home page's slides.
-    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 200);
+    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 160);
 
     private (int R, int G, int B) Pixel(int x, int y) => _shot.Pixel(x, y);
 

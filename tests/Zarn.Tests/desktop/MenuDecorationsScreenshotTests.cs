@@ -42,7 +42,7 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
     [XvfbFact]
     public void ACardShowsItsPriceABadgeReadingThreeAndANewMark()
     {
-        ScreenshotPixels shot = ScreenshotPixels.Shoot(_folder, "CardDecorationsCheck");
+        ScreenshotPixels shot = ScreenshotPixels.ShootSceneFrame(_folder, "CardDecorationsCheck", 20);
 
         shot.AssertNear(600, 250, (47, 123, 216));
         // The badge's centre on the card's top right corner, its number white on red.

@@ -11,7 +11,7 @@ public sealed class MenuWidgetsScreenshotTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-widgets-" + Guid.NewGuid().ToString("N"));
 
     // Well after the menu opened and the gallery's layout loaded, however long a loaded machine takes.
-    private ScreenshotPixels Gallery() => ScreenshotPixels.ShootSceneFrame(_folder, "MenuWidgetsCheck", 420);
+    private ScreenshotPixels Gallery() => ScreenshotPixels.ShootSceneFrame(_folder, "MenuWidgetsCheck", 380);
 
     private static bool Orange((int R, int G, int B) p) =>
         p.R > 180 && p.G > 0.3f * p.R && p.G < 0.7f * p.R && p.B < 90;

@@ -47,7 +47,7 @@ public sealed class OfferScreenshotTests : IDisposable
     private int Light(int x0, int y0, int x1, int y1) =>
         _shot.Count(x0, y0, x1, y1, p => p.R > 200 && p.G > 200 && p.B > 200);
 
-    private void Shoot(string scene) => _shot = ScreenshotPixels.Shoot(_folder, scene);
+    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 20);
 
     public void Dispose()
     {

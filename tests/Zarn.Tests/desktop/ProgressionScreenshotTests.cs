@@ -63,7 +63,7 @@ public sealed class ProgressionScreenshotTests : IDisposable
     public void AnArenaRiseShowsItsPromotionFromTheQueueOverTheMissions()
     {
         // Past the promotion's light show: the continue button shows from 4.0 s.
-        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ArenaUpCheck", 420);
+        _shot = ScreenshotPixels.ShootSceneFrame(_folder, "ArenaUpCheck", 380);
 
         // The promotion's shade covers the missions window; over it the new arena's picture, name and units.
         _shot.AssertNear(300, 660, (13, 23, 39));
@@ -84,7 +84,7 @@ public sealed class ProgressionScreenshotTests : IDisposable
 
     private static bool IsOrange((int R, int G, int B) p) => p.R > 220 && p.G is > 120 and < 160 && p.B < 60;
 
-    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 200);
+    private void Shoot(string scene) => _shot = ScreenshotPixels.ShootSceneFrame(_folder, scene, 160);
 
     public void Dispose()
     {

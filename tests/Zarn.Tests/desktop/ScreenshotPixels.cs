@@ -17,8 +17,9 @@ internal sealed class ScreenshotPixels
         Run(folder, scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
             Path.Combine(folder, scene + ".png"));
 
-    /// <summary>As <see cref="Shoot"/>, but frame counts from the scene's first frame, not the window's: for a
-    /// picture of a moment after the scene started, which a loaded machine's longer start-up must not move.</summary>
+    /// <summary>As <see cref="Shoot"/>, but frame counts from the scene's first frame (a moment over the main menu:
+    /// from the menu's opening), not the window's: for a picture of a moment after the scene started, which a loaded
+    /// machine's longer start-up must not move.</summary>
     public static ScreenshotPixels ShootSceneFrame(string folder, string scene, int frame) =>
         Run(folder, scene, "--frames", (frame + 600).ToString(CultureInfo.InvariantCulture), "--screenshot",
             Path.Combine(folder, scene + ".png") + "@" + frame.ToString(CultureInfo.InvariantCulture));
