@@ -19,9 +19,6 @@ public sealed partial class SocialManager
     public const int FriendScoreTopRanking = 5;
     public const float FriendScoreScrollSeconds = 1.5f;
 
-    /// <summary>The area the friends' lists are drawn in, once registered.</summary>
-    public QRWScrollArea? friendScrollArea { get; private set; }
-
     public void RegisterFriendsScrollArea(QRWScrollArea? area) => friendScrollArea = area;
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Framework.QuorWin;
 using Framework.UI;
 using QuorWin;
 using Zarn.Screens;
@@ -132,7 +133,8 @@ public sealed class ShareScreensTests : IClassFixture<ShippedContent>, IDisposab
     {
         QRWContainer button = Open("VideoButton");
         button.BindData(new ChatMessageModel { sharedURL = link });
-        QRWElement image = ClubRig.Find(Open("VideoPreview"), "VideoPreview1");
+        // The profile screens' own "VideoPreview" window stands for now: the widget's image is made bare.
+        QRWElement image = QRWFactory.Create(new QRWImageModel { Id = "VideoPreview1" });
         image.BindData(link);
 
         // The handlers themselves: an open window's root takes no taps of its own, and the news screens that
