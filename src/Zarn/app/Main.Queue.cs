@@ -20,6 +20,7 @@ public sealed partial class Main
         [
             "UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests",
             "UI/MenuServices", "UI/Offers", "UI/Club",
+            "UI/NewsFeed", "UI/PlayerInfos", "UI/Profiles",
             "UI/ClubChat",
         ];
 
