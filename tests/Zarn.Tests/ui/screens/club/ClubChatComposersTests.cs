@@ -8,6 +8,7 @@ namespace Zarn.Tests.ui.screens.club;
 
 /// <summary>The message bar's card request through the choice screen, the general-message pop-up and a long chat.
 /// </summary>
+[Collection(ClubChatCollection.Name)]
 public sealed class ClubChatComposersTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly ClubChatRig _chat;

@@ -8,6 +8,7 @@ using Zarn.UI;
 namespace Zarn.Tests.ui.screens.club;
 
 /// <summary>What the chat's rows show and what their taps do, on the chat fixture.</summary>
+[Collection(ClubChatCollection.Name)]
 public sealed class ClubChatRowsTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly ClubChatRig _chat;

@@ -9,6 +9,7 @@ namespace Zarn.Tests.ui.screens.club;
 
 /// <summary>The club chat screen on the chat fixture: the row of each message, runs, filters and the rows' parts.
 /// </summary>
+[Collection(ClubChatCollection.Name)]
 public sealed class ClubChatScreenTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly ClubChatRig _chat;

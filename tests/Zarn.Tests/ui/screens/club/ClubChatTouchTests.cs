@@ -6,6 +6,7 @@ using Zarn.Tests.content_build;
 namespace Zarn.Tests.ui.screens.club;
 
 /// <summary>The chat's rows reached through the touch input, where the player sees them.</summary>
+[Collection(ClubChatCollection.Name)]
 public sealed class ClubChatTouchTests : IClassFixture<ShippedContent>, IDisposable
 {
     private readonly ScriptedInputBackend _input = new();
