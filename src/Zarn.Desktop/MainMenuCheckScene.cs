@@ -20,6 +20,7 @@ public static class MainMenuCheckScene
         Name, "LevelUpCheck", "PaymentCheck", "TutorialCheck", "MissionsCheck", "ArenaUpCheck", "ChestLineCheck",
         "ChestReadyCheck", "ChestOpenCheck", "ChestReplayCheck", "OfferCheck", "ShopCheck",
         MenuDecorationsCheckScene.CardDecorations, MenuWidgetsCheckScene.Name,
+        NewsFeedCheckScene.Feed, NewsFeedCheckScene.TopStories, NewsFeedCheckScene.Comments, NewsFeedCheckScene.Review,
     };
 
     public static void Register()

@@ -27,6 +27,7 @@ internal static class SceneCatalog
         MatchCheckScene.Name, InterfaceServicesCheckScene.Name, ServiceFlightsCheckScene.Name, SplashCheckScene.Name,
         .. BattleHistoryCheckScene.Names, ArtComponentsCheckScene.Name,
         "ChestReplayCheck",
+        .. NewsFeedCheckScene.Names,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -53,6 +54,7 @@ internal static class SceneCatalog
         AdsCheckScene.Register();
         BattleScreensCheckScene.Register();
         BattleHistoryCheckScene.Register(options.Frames > 0);
+        NewsFeedCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();
