@@ -21,6 +21,7 @@ public static class MainMenuCheckScene
         "ChestReadyCheck", "ChestOpenCheck", "ChestReplayCheck", "OfferCheck", "ShopCheck",
         MenuDecorationsCheckScene.CardDecorations, MenuWidgetsCheckScene.Name,
         ClubChatCheckScene.Name,
+        NewsFeedCheckScene.Feed, NewsFeedCheckScene.TopStories, NewsFeedCheckScene.Comments, NewsFeedCheckScene.Review,
     };
 
     public static void Register()

@@ -28,6 +28,7 @@ internal static class SceneCatalog
         .. BattleHistoryCheckScene.Names, ArtComponentsCheckScene.Name,
         "ChestReplayCheck",
         ClubChatCheckScene.Name,
+        .. NewsFeedCheckScene.Names,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -54,6 +55,7 @@ internal static class SceneCatalog
         AdsCheckScene.Register();
         BattleScreensCheckScene.Register();
         BattleHistoryCheckScene.Register(options.Frames > 0);
+        NewsFeedCheckScene.Register();
         HudCheckScene.Register();
         HudMarkersCheckScene.Register();
         HudFeedbackCheckScene.Register();

@@ -174,6 +174,23 @@ internal static class PreparedSaves
     /// <summary>The coins and diamonds of <see cref="ShopDay"/>.</summary>
     public const int ShopDayCoins = 366, ShopDayDiamonds = 10;
 
+    /// <summary>
+    /// A player past the practices, who has opened a chest before, following four players of the backend's seeded
+    /// community (<see cref="SocialFollows"/>): their feed holds text posts in their colours, a shared video, a
+    /// chest opening, a cinematic and a review, with the developers' news.
+    /// </summary>
+    public const string Social = "social";
+
+    /// <summary>A second player past the practices, "Pia", following nobody yet; a run follows the first player.</summary>
+    public const string SocialPeer = "social-peer";
+
+    /// <summary>The seeded players <see cref="Social"/> follows: Mira, Tomas, Ava and Lucia.</summary>
+    public static readonly string[] SocialFollows =
+    [
+        "1ea39752-4723-41f7-95f0-35316ed5d125", "f9669ccb-ed8d-44ac-bc65-145b3e5d76ce",
+        "2c4fcf40-eeda-4093-967d-825e501d46d7", "c2b71315-2eeb-49e9-85f4-fdb019d2800a",
+    ];
+
     /// <summary>The chests of <see cref="Chests"/>, slot by slot.</summary>
     public static readonly string[] SlotChests = ["silver", "gold", "giant"];
 
@@ -306,6 +323,12 @@ internal static class PreparedSaves
                 rewards = [new QuorData.RewardData(l.Type, l.Quantity) { RefID = l.Unit }],
             })];
         },
+        [Social] = static player => Follow(player, SocialFollows),
+        [SocialPeer] = static player =>
+        {
+            Follow(player, []);
+            player.userName = "Pia";
+        },
         [ProfileHistory] = static player =>
         {
             FinishPractices(player);
@@ -389,6 +412,36 @@ internal static class PreparedSaves
     }
 
     private static void FinishPractices(User player) => FinishPractices(player, PracticeBattles);
+
+    /// <summary>
+    /// Writes the folder <paramref name="name"/> as <see cref="Write(string, string, string)"/> does, its player
+    /// following the given profiles too (a player known only once a run logged in).
+    /// </summary>
+    public static string WriteFollowing(string contentRoot, string parent, string name, params string[] profiles)
+    {
+        string folder = Write(contentRoot, parent, name);
+        using var game = new BootedGame(contentRoot, folder);
+        game.Boot(traces: false, untilMenu: true);
+        game.Host.Step();
+        Follow(null, profiles);
+        SaveManager.Instance.SaveAll();
+        game.Host.Step();
+        return folder;
+    }
+
+    private static void Follow(User? player, IEnumerable<string> profiles)
+    {
+        if (player != null)
+        {
+            FinishPractices(player);
+            player.totalChestOpen = 1;
+        }
+        Zarn.Social.SocialManager social = Zarn.Social.SocialManager.Instance;
+        foreach (string id in profiles)
+        {
+            social.allFriends.Add(new Zarn.Social.FriendModel(id, null, Zarn.Social.FriendModel.OwnNetwork));
+        }
+    }
 
     private static ChestManager EmptySlots(User player)
     {

@@ -27,8 +27,12 @@ public static class UI_Main_NewsFeedPostMessage_ChestAreFull1
         if (FeedCards.Find(sender?.RootWindow, Message) is not QRWEditText field || textColor == null) return;
         (field.CaretColor, field.Color, field.EditionColor, field.TextColor) =
             (textColor, textColor, textColor, textColor);
+        // The label draws the typed text in its own text colour at each redraw.
+        field.Label.TextColor = textColor;
         field.Update();
-        UIUtils.SetColor(field, textColor);
+        // The toolkit's edit text draws a backing under its text: it takes the box's colour, so the text colour
+        // does not paint over the theme; the text colour is set after, as it also colours the typing.
+        UIUtils.SetColor(field, bgColor);
         UIUtils.SetTextColor(field, textColor);
         field.Set(ColorKey, textColor);
     }

@@ -13,9 +13,17 @@ public static class UI_Main_ReviewUnit_ChestAreFull1_Reward_Review
     public static void OnClick(QRWElement? sender, QRWContainer? window = null) =>
         SocialScreenConventions.OpenKeyboard(sender);
 
+    // A tap on the field selects it before any click reaches it: the selection opens the keyboard too (an entry
+    // already open refuses the second).
+    public static void OnEditTextSelected(QRWElement? sender, QRWContainer? window = null) =>
+        SocialScreenConventions.OpenKeyboard(sender);
+
     public static void OnSubmit(QRWElement? sender, string? text)
     {
-        if (sender is QRWEditText field) field.Text = text ?? string.Empty;
+        if (sender is not QRWEditText field) return;
+        field.Text = text ?? string.Empty;
+        // Redrawn now: the typed text shows at once in the field's own colours.
+        field.Update();
     }
 
     public static void OnCancel(QRWElement? sender) { }

@@ -128,4 +128,24 @@ public sealed class FeedPageTests : IClassFixture<ShippedContent>, IDisposable
         QRWContainer card = _rig.Open("NewsFeedFriendMessage", own, 5);
         Assert.False(FeedScreenRig.Find(card, "RightPart/ShareButton").Visible);
     }
+
+    [Fact]
+    public void InTheFanBaseMenuTheCommentsButtonShowsThePostsCommentsAndTheBackButtonTheFeedAgain()
+    {
+        QRWContainer menu = _rig.Open("FanBaseMenu", null);
+        _rig.Seconds(1f);
+        QRWElement feed = FeedScreenRig.Find(menu, "FriendNewsFeed");
+        QRWElement card = FeedScreenRig.Rows(feed).First(r => r.DataContext is ChatMessageModel { message: Colours });
+
+        _rig.Tap(FeedScreenRig.Find(card, "RightPart/CommentsButton"));
+        _rig.Seconds(1f);
+        QRWElement comments = FeedScreenRig.Find(menu, "NewsFeedComments");
+        Assert.Same(Seeded(Colours), comments.DataContext);
+        Assert.Equal([Colours, "NewsFeedActionBar"], Shown(comments).Take(2));
+
+        _rig.Tap(FeedScreenRig.Find(comments, "SendButton1"));
+        _rig.Seconds(1f);
+        Assert.Null(menu.FindChild("NewsFeedComments", true));
+        Assert.Equal("NewsFeedActionBar", Shown(FeedScreenRig.Find(menu, "FriendNewsFeed"))[0]);
+    }
 }
