@@ -19,7 +19,8 @@ public sealed partial class Main
     public static IReadOnlyList<string> LayoutFiles { get; } =
         [
             "UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests",
-            "UI/MenuServices", "UI/Offers", "UI/Club", "UI/PlayerInfos",
+            "UI/MenuServices", "UI/Offers", "UI/Club",
+            "UI/NewsFeed", "UI/PlayerInfos", "UI/Profiles",
         ];
 
     // The save pass-phrase complement is left to the settings the file and the environment gave: none is built in.

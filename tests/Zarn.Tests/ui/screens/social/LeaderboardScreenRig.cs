@@ -27,7 +27,7 @@ public abstract class LeaderboardScreenRig : IClassFixture<ShippedContent>, IDis
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         World.World.Windows.ProjectLayoutSize = new Vector2(1024f, 760f);
         bool loaded = false;
-        UIManager.LoadQRWs(["UI/Main"], () => loaded = true);
+        UIManager.LoadQRWs(["UI/Main", "UI/Profiles"], () => loaded = true);
         for (int frame = 0; frame < 100 && !loaded; frame++) World.Run(0.1);
         Assert.True(loaded, "the main layout did not load within 100 frames");
     }
