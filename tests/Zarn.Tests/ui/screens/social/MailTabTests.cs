@@ -106,7 +106,7 @@ public sealed class MailTabTests : IClassFixture<ShippedContent>, IDisposable
 
         Assert.Contains(mail, OwnProfileRig.Mailbox.allPendingMail!);
         Assert.Same(composer, Composer);
-        Assert.Equal("Enter a text first!",
+        Assert.Equal("Enter a text first",
             OwnProfileRig.Text(OwnProfileRig.Find(OwnProfileRig.Find(composer, "ConfirmButton"), "Label")));
         Assert.DoesNotContain(UI_Main_PrivateMessage_ChestAreFull1_Reward_ConfirmButton.SentEvent, _rig.Events);
         Assert.DoesNotContain(_rig.Lines, l => l.Contains("SendMailTo", StringComparison.Ordinal));
