@@ -126,6 +126,13 @@ internal static class PreparedSaves
     /// two fifths of the way to arena 2.</summary>
     public const string ArenaProgress = "arena-progress";
 
+    /// <summary>A player of France past the practices at <see cref="SocialTrophies"/> trophies, between the social
+    /// seed's players on the season board.</summary>
+    public const string Social = "social";
+
+    /// <summary>The trophies of <see cref="Social"/>.</summary>
+    public const int SocialTrophies = 3000;
+
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
@@ -220,6 +227,12 @@ internal static class PreparedSaves
         {
             FinishPractices(player);
             (player.trophies, player.totalChestOpen) = (250, 1);
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
+        },
+        [Social] = static player =>
+        {
+            FinishPractices(player);
+            (player.trophies, player.customFlag) = (SocialTrophies, "fr");
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [ClubFounder] = static player =>
