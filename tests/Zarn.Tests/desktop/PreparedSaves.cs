@@ -136,6 +136,10 @@ internal static class PreparedSaves
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
+    /// <summary>A player of Germany past the practices at 2400 trophies: the second player of two games on one
+    /// backend, beside <see cref="Social"/>.</summary>
+    public const string SocialPeer = "social-peer";
+
     /// <summary>A player past the practices with coins and diamonds enough for every pack of the shop.</summary>
     public const string Rich = "rich";
 
@@ -264,6 +268,12 @@ internal static class PreparedSaves
         {
             EmptySlots(player);
             (player.pendingChest, player.totalChestOpen) = (true, 1);
+        },
+        [SocialPeer] = static player =>
+        {
+            FinishPractices(player);
+            (player.trophies, player.customFlag) = (2400, "de");
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [Rich] = static player =>
         {
