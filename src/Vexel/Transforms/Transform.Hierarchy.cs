@@ -103,9 +103,15 @@ public sealed partial class Transform : IEnumerable<Transform>
     /// <summary>A direct child by name, or a descendant by a "a/b" path of names; inactive ones included.</summary>
     public Transform? Find(string path)
     {
+        // Walked segment by segment over the text itself: looks made every frame must not allocate.
         Transform? current = this;
-        foreach (string segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        ReadOnlySpan<char> rest = path;
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> segment = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (segment.IsEmpty) continue;
             current = current.FindChild(segment);
             if (current is null) return null;
         }
@@ -166,11 +172,11 @@ public sealed partial class Transform : IEnumerable<Transform>
         gameObject.SpreadActivity();
     }
 
-    private Transform? FindChild(string childName)
+    private Transform? FindChild(ReadOnlySpan<char> childName)
     {
         foreach (Transform child in Children)
         {
-            if (child.gameObject.name == childName) return child;
+            if (childName.SequenceEqual(child.gameObject.name)) return child;
         }
         return null;
     }

@@ -142,8 +142,15 @@ public sealed partial class TweenManager
 
     /// <summary>True when a top-level tween with this target or id is active (playing only, when asked).</summary>
     public bool IsTweening(object targetOrId, bool alsoCheckIfIsPlaying = false)
-        => _active.Exists(t => t.IsActive() && t.Parent is null && t.Matches(targetOrId)
-            && (!alsoCheckIfIsPlaying || t.IsPlaying));
+    {
+        // A loop rather than a predicate: asked per element on every rebuild, it must not allocate.
+        foreach (Tween t in _active)
+        {
+            if (t.IsActive() && t.Parent is null && t.Matches(targetOrId) && (!alsoCheckIfIsPlaying || t.IsPlaying))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The top-level tweens now playing, as a new list.</summary>
     public List<Tween> PlayingTweens() => _active.FindAll(t => t.State == TweenState.Playing && t.Parent is null);

@@ -20,7 +20,7 @@ public sealed partial class Main
         [
             "UI/Main", "UI/GameChat", "UI/Widgets", "UI/Resources", "UI/ProgressionPopUps", "UI/Chests",
             "UI/MenuServices", "UI/Offers", "UI/Club",
-            "UI/Profiles",
+            "UI/NewsFeed", "UI/PlayerInfos", "UI/Profiles",
         ];
 
     // The save pass-phrase complement is left to the settings the file and the environment gave: none is built in.

@@ -18,7 +18,8 @@ public sealed partial class User
 
     /// <summary>
     /// The cards with that unlocked flag in collection order, sorted by "arena", "rarity", "level" (highest
-    /// first), "ia" or "potentialIndex" into a new list; any other mode returns the reused list itself.
+    /// first), "ia" or "potentialIndex" (equal keys in collection order); any other mode leaves them unsorted. The
+    /// list is the record's own, reused by the next query: read it before asking again.
     /// </summary>
     public List<UnitModel> GetAllUnits(bool unlocked, string? filterMode) =>
         _cards.GetAllUnits(unlocked, filterMode);

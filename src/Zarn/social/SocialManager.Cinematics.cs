@@ -47,10 +47,13 @@ public sealed partial class SocialManager
         }
     }
 
+    public const string PublishedCinematicText = " has published a new cinematic";
+
     /// <summary>
     /// Publishes a shared cinematic as a message with its "path", "thumb", "title" and "duration" (seconds): on the
     /// club's chat, uncounted, or on the news feed as a new post; a club welcome also becomes the club's welcome
-    /// message. Each is recorded in <see cref="sharedCinematics"/>.
+    /// message. A club post also pushes a call to the members away two hours or more. Each is recorded in
+    /// <see cref="sharedCinematics"/>.
     /// </summary>
     public void ShareCinematic(
         string message,
@@ -76,6 +79,8 @@ public sealed partial class SocialManager
             Stamp(post);
             Launch(PostTimelineEventCoroutine(ChatMessageModel.ClubChatKind, TimelinePayload.Write(post),
                 clubs.playerGroupID + "_" + ChatMessageModel.ClubChatKind, null));
+            clubs.clubModel?.SendGeneralClubMessage(Zarn.Game.User.Instance?.userName + PublishedCinematicText, false,
+                ClubModel.DuelCallAbsenceSeconds);
         }
         else if (!isOnClub)
         {

@@ -95,17 +95,18 @@ public sealed partial class SocialManager
     }
 
     // A stored record is another player's writing: it is taken as the profile its name says, whatever id it
-    // claims, so it cannot stand in another player's cache entry; an unreadable one is skipped.
+    // claims, so it cannot stand in another player's cache entry; one too large, too deep or unreadable is
+    // skipped.
     internal static ProfileModel? ReadProfile(Blob blob)
     {
         if (!blob.Name.EndsWith(ProfileBlobSuffix, StringComparison.Ordinal)) return null;
         try
         {
-            ProfileModel profile = ProfileJson.Read(blob.Content);
+            ProfileModel profile = ProfileJson.ReadPeer(blob.Content);
             profile.profileID = blob.Name[..^ProfileBlobSuffix.Length];
             return profile;
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or NotSupportedException)
         {
             Log.Trace("Profile " + blob.Name + " unreadable: " + error.Message);
             return null;

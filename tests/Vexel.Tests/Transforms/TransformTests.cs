@@ -181,6 +181,8 @@ public sealed class TransformTests : EngineTestBase
         Assert.Same(b, root.Find("B"));
         Assert.Null(root.Find("C"));
         Assert.Null(root.Find("B/X"));
+        Assert.Same(c, root.Find("/B//C/"));
+        Assert.Same(root, root.Find(""));
         Assert.Same(root, c.root);
         Assert.Equal(1, b.GetSiblingIndex());
         b.SetAsFirstSibling();

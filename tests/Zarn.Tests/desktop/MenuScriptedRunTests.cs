@@ -70,10 +70,11 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         var club = new ScreenshotPixels(Shot("social"));
         club.AssertNear(720, 225, (255, 255, 255));
         club.AssertNear(400, 225, (154, 168, 186));
-        // The profile page keeps the background look the deck and club pages set, the sponsor wall.
+        // The profile page keeps the background look the deck and club pages set, the sponsor wall, and shows its
+        // "PROFILE" tab selected (white).
         var profile = new ScreenshotPixels(Shot("profile"));
-        profile.AssertNear(560, 300, (30, 53, 86));
-        Assert.True(profile.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, "profile");
+        profile.AssertNear(1045, 450, (30, 53, 86));
+        Assert.True(profile.Count(360, 212, 630, 258, p => p.R > 230 && p.G > 230 && p.B > 230) > 5000, "profile");
         // The deck page: its first deck tab, raised and light, where the other pages show the background.
         new ScreenshotPixels(Shot("deck")).AssertNear(560, 300, DeckTab);
         // The shop's top: the first diamond card on its purple look.
@@ -99,8 +100,9 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         AssertSelected("profile", "ProfileButton");
         var profile = new ScreenshotPixels(Shot("profile"));
         // The profile page sets no background of its own: it keeps the club page's, the last page the drag crossed.
-        profile.AssertNear(560, 300, (30, 53, 86));
-        Assert.True(profile.Count(440, 360, 840, 440, p => p.R > 230 && p.G > 230 && p.B > 230) > 200, "title");
+        profile.AssertNear(1045, 450, (30, 53, 86));
+        Assert.True(profile.Count(360, 212, 630, 258, p => p.R > 230 && p.G > 230 && p.B > 230) > 5000,
+            "the profile tab is not shown selected");
     }
 
     [XvfbFact]

@@ -1,6 +1,8 @@
 using Framework.Save;
 using QuorData;
+using QuorData.Scripts;
 using Vexel;
+using Zarn.Battle;
 using Zarn.Game;
 using Zarn.Social;
 using Zarn.Tests.app;
@@ -126,6 +128,17 @@ internal static class PreparedSaves
     /// two fifths of the way to arena 2.</summary>
     public const string ArenaProgress = "arena-progress";
 
+    /// <summary>
+    /// A player past the practices with figures on the profile page (<see cref="HistoryVictories"/> victories, a
+    /// best of <see cref="HistoryHighestTrophies"/> trophies, six chests opened) and three battles in the history,
+    /// oldest first: a ranked win against "Kestrel", a ranked defeat against "Rook", a practice draw.
+    /// </summary>
+    public const string ProfileHistory = "profile-history";
+
+    public const int HistoryVictories = 12;
+
+    public const int HistoryHighestTrophies = 420;
+
     /// <summary>A player of France past the practices at <see cref="SocialTrophies"/> trophies, between the social
     /// seed's players on the season board.</summary>
     public const string Social = "social";
@@ -133,7 +146,7 @@ internal static class PreparedSaves
     /// <summary>The trophies of <see cref="Social"/>.</summary>
     public const int SocialTrophies = 3000;
 
-    /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
+        /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
     /// <summary>A player of Germany past the practices at 2400 trophies: the second player of two games on one
@@ -303,6 +316,16 @@ internal static class PreparedSaves
                 rewards = [new QuorData.RewardData(l.Type, l.Quantity) { RefID = l.Unit }],
             })];
         },
+        [ProfileHistory] = static player =>
+        {
+            FinishPractices(player);
+            (player.totalVictories, player.highestTrophiesPoint, player.totalChestOpen) =
+                (HistoryVictories, HistoryHighestTrophies, 6);
+            BattleHistoryManager history = BattleHistoryManager.Instance!;
+            history.RegisterBattleHistory(HistoryBattle(GameResult.VICTORY, "Normal", "Kestrel", 28));
+            history.RegisterBattleHistory(HistoryBattle(GameResult.DEFEAT, "Normal", "Rook", -14));
+            history.RegisterBattleHistory(HistoryBattle(GameResult.DRAW, "Training", "Trainer", 0));
+        },
         [Mail] = static player =>
         {
             FinishPractices(player);
@@ -350,6 +373,29 @@ internal static class PreparedSaves
             game.Host.Step();
         }
         return folder;
+    }
+
+    // A finished battle as the history files it: both sides' names and decks, the result and the trophy change.
+    private static BattleModel HistoryBattle(GameResult result, string battle, string opponent, int gain)
+    {
+        static Framework.Core.ObservableList<CardData> Deck(params string[] ids) =>
+            new(ids.Select(id => new CardData { unit = new GameDataReference<UnitData>(id), level = 2 }));
+        var model = new BattleModel
+        {
+            refID = battle, battleResult = result,
+            localPlayerOpponentModel = new OpponentModel
+            {
+                userName = "You", userLevel = 3, trophiesGain = gain, side = TEAM_SIDE.BLUE,
+                cards = Deck("Rifle", "IceMan", "Medic", "Sniper", "Tank"),
+            },
+            opponent = new OpponentModel
+            {
+                userName = opponent, userLevel = 4, side = TEAM_SIDE.RED,
+                cards = Deck("RPG", "Jetpack", "Hacker", "Scout", "Engineer"),
+            },
+        };
+        model.Bind();
+        return model;
     }
 
     private static void FinishPractices(User player) => FinishPractices(player, PracticeBattles);

@@ -8,8 +8,10 @@ internal sealed class UserCards
 {
     private readonly User _user;
 
-    // Reused by every unit query: the unsorted result is this list and changes at the next call.
+    // Reused by every unit query: a result is one of these lists and changes at the next call.
     private List<UnitModel>? _quickUnitList;
+    private List<UnitModel>? _sortedUnitList;
+    private SortKey[] _sortKeys = [];
 
     public UserCards(User user) => _user = user;
 
@@ -33,16 +35,38 @@ internal sealed class UserCards
         {
             if (card.unlocked == unlocked) _quickUnitList.Add(card);
         }
-        // OrderBy is stable: equal keys keep the collection's order.
         return filterMode switch
         {
-            "arena" => _quickUnitList.OrderBy(static card => card.data.arenaLevel).ToList(),
-            "rarity" => _quickUnitList.OrderBy(static card => card.data.rarityType).ToList(),
-            "level" => _quickUnitList.OrderByDescending(static card => card.level).ToList(),
-            "ia" => _quickUnitList.OrderBy(static card => (int)card.data.preferedAIMode).ToList(),
-            "potentialIndex" => _quickUnitList.OrderBy(static card => card.data.potentialIndex).ToList(),
+            "arena" => Sorted(static card => card.data.arenaLevel),
+            "rarity" => Sorted(static card => (long)card.data.rarityType),
+            "level" => Sorted(static card => -(long)card.level),
+            "ia" => Sorted(static card => (long)card.data.preferedAIMode),
+            "potentialIndex" => Sorted(static card => card.data.potentialIndex),
             _ => _quickUnitList,
         };
+    }
+
+    // A stable sort (equal keys keep the collection's order) into the reused list: the deck grid asks on every
+    // rebuild, and its allocations must not grow with the collection.
+    private List<UnitModel> Sorted(Func<UnitModel, long> key)
+    {
+        List<UnitModel> source = _quickUnitList!;
+        if (_sortKeys.Length < source.Count) _sortKeys = new SortKey[Math.Max(source.Count, _sortKeys.Length * 2)];
+        for (int i = 0; i < source.Count; i++) _sortKeys[i] = new SortKey(key(source[i]), i);
+        Array.Sort(_sortKeys, 0, source.Count, SortKeyOrder.Instance);
+        List<UnitModel> sorted = _sortedUnitList ??= new List<UnitModel>(source.Count);
+        sorted.Clear();
+        for (int i = 0; i < source.Count; i++) sorted.Add(source[_sortKeys[i].Index]);
+        return sorted;
+    }
+
+    private readonly record struct SortKey(long Key, int Index);
+
+    private sealed class SortKeyOrder : IComparer<SortKey>
+    {
+        public static readonly SortKeyOrder Instance = new();
+
+        public int Compare(SortKey a, SortKey b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Index.CompareTo(b.Index);
     }
 
     public UnitModel? GetUnitByID(string? id) =>

@@ -68,16 +68,17 @@ internal sealed class UserTrophies
         SocialManager.Instance.NeedToRefreshPlayerProfileOnline(false);
     }
 
-    // A club with no individual scores yet posts nothing, so a new club's board is not given a 0.
+    // The club score of the last score download, which does not count this change yet, goes to the club board
+    // under the club's id; a club without member scores yet posts nothing, so a new club's board is not given a 0.
+    // The player's own member entry then takes his new trophies.
     private void PostClubTrophies(string board)
     {
-        ClubManager club = ClubManager.Instance;
-        if (club.playerGroupID == null || club.allIndividualScores.Count == 0) return;
-        SocialManager.Instance.PostScore(club.GetClubScore(), board + "Clan", club.playerGroupID, false);
-        string? me = SocialManager.Instance.cachedProfileID;
-        if (me == null || club.members.FirstOrDefault(m => m.profileID == me) is not { } member) return;
+        if (ClubManager.Instance.clubModel is not { GroupId: { Length: > 0 } group } club) return;
+        if (club.individualScore.Count == 0) return;
+        SocialManager.Instance.PostScore(club.ComputeClubScore(), board + "Clan", group, false);
+        if (ClubManager.OwnProfileId() is not { } me || !club.clubMemberModels.TryGetValue(me, out var member)) return;
         int trophies = _user.trophies;
         member.score = trophies;
-        member.profileTrophies = trophies;
+        if (member.profile != null) member.profile.trophy = trophies;
     }
 }

@@ -101,13 +101,16 @@ public sealed partial class ClubManager
         if (refresh)
         {
             // A refresh takes the new members and metadata bytes; the record's settings stay as they were.
-            if (clubModel != null) clubModel.playerGroup = group;
+            if (clubModel == null) return;
+            clubModel.playerGroup = group;
+            clubModel.StartDownloadingProfile(false);
             return;
         }
         if (ClubMetadata.Read(group.Metadata) is not { } club) return;
         club.playerGroup = group;
         if (DoesGroupContainsUser(group, OnlineCore.IfAvailable(static () => OnlineCore.Instance!.ProfileId)))
         {
+            club.StartDownloadingProfile(false);
             if (group.GroupId == playerGroupID)
             {
                 clubModel = club;

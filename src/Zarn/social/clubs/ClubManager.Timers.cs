@@ -140,6 +140,10 @@ public sealed partial class ClubManager
         return club;
     }
 
+    /// <summary>The half-hour wait after a general message posted with its limitation.</summary>
+    public void StartTimerMessage() => timerMessage = Started(User.Now(), MessageTimerSeconds,
+        OnTimerMessageExpiredCallback);
+
     public void StartTimerCallBack() => timerCallBack = Started(User.Now(), CallBackTimerSeconds,
         OnTimerCallBackExpiredCallback);
 

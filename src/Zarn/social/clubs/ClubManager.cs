@@ -110,13 +110,6 @@ public sealed partial class ClubManager : SaveObject, IGameLogic
     [JsonIgnore]
     public Dictionary<string, int>? donationContribution { get; private set; }
 
-    /// <summary>The members' individual scores of the player's club.</summary>
-    [JsonIgnore]
-    public List<int> allIndividualScores { get; } = new();
-
-    /// <summary>The members of the player's club.</summary>
-    [JsonIgnore]
-    public List<ClubMember> members { get; } = new();
 
     /// <summary>Seconds between two tries to post a season's result before the club record exists.</summary>
     public const float SeasonShareRetrySeconds = 5f;
@@ -134,8 +127,6 @@ public sealed partial class ClubManager : SaveObject, IGameLogic
             () => scheduleShareResultOfSeason(finalRank, totalPlayers));
     }
 
-    /// <summary>The club's score: the sum of its members' individual scores.</summary>
-    public int GetClubScore() => allIndividualScores.Sum();
 
     /// <summary>The player has a club id.</summary>
     [JsonIgnore]

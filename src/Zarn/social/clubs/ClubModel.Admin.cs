@@ -128,14 +128,6 @@ public sealed partial class ClubModel
         return chosen.profile?.profileID ?? chosen.playerGroupMember?.ProfileId;
     }
 
-    /// <summary>Members seen within the active threshold with at least the very-active daily battles.</summary>
-    public List<ClubMemberModel> GetAllVeryActiveUsers() => clubMemberModels.Values
-        .Where(m => AbsenceHours(m) < activeTreshold && (m.profile?.dailyBattle ?? 0) >= dailyBattleToBeVeryActive).ToList();
-
-    /// <summary>Members seen within the active threshold with fewer daily battles.</summary>
-    public List<ClubMemberModel> GetAllActiveUsers() => clubMemberModels.Values
-        .Where(m => AbsenceHours(m) < activeTreshold && (m.profile?.dailyBattle ?? 0) < dailyBattleToBeVeryActive).ToList();
-
     /// <summary>
     /// The hand-over while the leader check stands: the previous leader becomes co-leader and the member leader,
     /// and the member is told. The requests go without the role checks of the admin steps, since a member may

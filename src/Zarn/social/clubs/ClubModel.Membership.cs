@@ -124,9 +124,6 @@ public sealed partial class ClubModel
         SocialManager.Instance.PostScore(left?.ComputeClubScore() ?? 0, ClubManager.ClubBoard(), group, false);
     }
 
-    /// <summary>The club's score. Least form until the club score lands: its members' season scores summed.</summary>
-    public int ComputeClubScore() => (int)individualScore.Sum();
-
     // The rank request on this club's group; without a group, an id or the service it stays unfinished (failed).
     private IEnumerator SetRank(string? profileID, int? rank, OperationResult<DummyObject> result)
     {

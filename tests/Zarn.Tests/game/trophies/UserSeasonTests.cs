@@ -81,24 +81,26 @@ public sealed class UserSeasonTests : IDisposable
     }
 
     [Fact]
-    public void AClubPostsItsScoreOnlyOnceItHasIndividualScores()
+    public void AClubPostsTheScoreOfItsLastDownloadOnceItHasOneAndThePlayersEntryTakesHisTrophies()
     {
         SetGameTime(new DateTime(2024, 12, 15, 10, 0, 0));
-        SocialManager.Instance.cachedProfileID = "me";
-        ClubManager club = ClubManager.Instance;
-        club.playerGroupID = "club1";
-        var member = new ClubMember { profileID = "me" };
-        club.members.Add(member);
+        Zarn.Tests.online.TestOnline.Core("me");
+        ClubManager clubs = ClubManager.Instance;
+        var club = new ClubModel("club1");
+        var mine = new ClubMemberModel { profile = new ProfileModel { profileID = "me" }, score = 100 };
+        club.clubMemberModels["me"] = mine;
+        (clubs.playerGroupID, clubs.clubModel) = ("club1", club);
 
         _user.AddTrophies(10, 0f);
         Assert.Equal(["trophyPoints-2024-12", "trophyPoints-2024-12-fr"],
             SocialManager.Instance.postedScores.Select(p => p.Leaderboard));
 
-        club.allIndividualScores.AddRange([100, 250]);
+        club.individualScore.AddRange([100, 250]);
         _user.AddTrophies(10, 0f);
-        Assert.Equal([("trophyPoints-2024-12Clan", 350, "club1"), ("trophyPoints-2024-12Clan-fr", 350, "club1")],
+        // Half of each of the best ten, over the scores downloaded before this change.
+        Assert.Equal([("trophyPoints-2024-12Clan", 175, "club1"), ("trophyPoints-2024-12Clan-fr", 175, "club1")],
             SocialManager.Instance.postedScores[^2..]);
-        Assert.Equal((20, 20), (member.score, member.profileTrophies));
+        Assert.Equal((20, 20), (mine.score, mine.profile.trophy));
     }
 
     [Theory]

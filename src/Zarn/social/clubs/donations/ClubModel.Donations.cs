@@ -15,7 +15,7 @@ public sealed partial class ClubModel
     public void AskDonation(DonationModel donation)
     {
         SendClubMessage(string.Empty, ChatMessageType.REQUEST_DONATION, donation);
-        // TODO(#117): the general message to members absent 43,200 s, once general messages are sent.
+        SendGeneralClubMessage(User.Instance?.userName + NeedsDonationText, false, DonationCallAbsenceSeconds);
         ClubManager.Instance.StartTimerDonation();
     }
 

@@ -13,6 +13,7 @@ public sealed partial class ClubModel
     public const string LoserNameVariable = "loserName";
     public const string WinnerPointsVariable = "winnerPoints";
     public const string LoserPointsVariable = "loserPoints";
+    public const string WantsDuelText = " wants to do a friendly duel";
 
     /// <summary>
     /// Opens a room in the relay client's region, posts its invitation, hides the player's duel button and waits
@@ -28,7 +29,7 @@ public sealed partial class ClubModel
         };
         room.InitTimer(GameNowUniversal());
         SendClubMessage(string.Empty, ChatMessageType.PRIVATE_ROOM_INVITE, invitationModel: room);
-        // TODO(#117): the general message to members absent 7,200 s, once general messages are sent.
+        SendGeneralClubMessage(User.Instance?.userName + WantsDuelText, false, DuelCallAbsenceSeconds);
         ClubManager.Instance.ActivateDuelButton(false);
         network.StartBattle(PrivateRoomInvitationModel.FriendlyDuelBattle, room.roomID);
         return room;

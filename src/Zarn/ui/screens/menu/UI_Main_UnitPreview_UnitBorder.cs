@@ -25,6 +25,9 @@ public static partial class UI_Main_UnitPreview_UnitBorder
     public const string InvokerKey = "Invoker";
     public const string UnitKey = "Unit";
     public const string UnitModelKey = "UnitModel";
+
+    /// <summary>Set on the preview by a holder that writes the unit's name label itself.</summary>
+    public const string NameShownByHolderKey = "nameShownByHolder";
     public const string FlashLayer = "UI/whiteSquare.png";
 
     private const string InvokerId = "UnitBorder";
@@ -57,7 +60,12 @@ public static partial class UI_Main_UnitPreview_UnitBorder
         UIUtils.SetImage(UIUtils.FindChild(sender, "IconAdditive"), FlashLayer);
         UIUtils.SetText(UIUtils.FindChild(sender, "AIType"),
             (object)(Enum.GetName(unit.preferedAIMode) ?? unit.preferedAIMode.ToString()));
-        UIUtils.SetText(UIUtils.FindChild(sender, UnitName), (object)(unit.name ?? string.Empty));
+        // A card holding the preview may name the unit its own way (a locked card names its arena): writing the
+        // name first would have the label change twice on every rebuild.
+        if (sender.Get(NameShownByHolderKey) is not true)
+        {
+            UIUtils.SetText(UIUtils.FindChild(sender, UnitName), (object)(unit.name ?? string.Empty));
+        }
         bar?.Update();
     }
 

@@ -52,7 +52,10 @@ public static class UI_Main_UnitToSelect_Container1
     {
         if (element == null) return;
         UnitModel? unit = data as UnitModel;
-        element.FindChild(DeckPage.UnitPreview, true)?.BindData(unit);
+        QRWElement? preview = element.FindChild(DeckPage.UnitPreview, true);
+        // A locked card names the unit's arena, not the unit.
+        preview?.SetIfChanged(UI_Main_UnitPreview_UnitBorder.NameShownByHolderKey, unit is { unlocked: false });
+        preview?.BindData(unit);
         if (unit == null) return;
         unit.RegisterElement(element);
         SetLocked(element, !unit.unlocked);
@@ -86,7 +89,8 @@ public static class UI_Main_UnitToSelect_Container1
         if (name == null) return;
         int unitArena = (element.DataContext as UnitModel)?.data?.arenaLevel ?? 0;
         bool ahead = (User.Instance?.arenaLevel ?? 0) < unitArena;
-        UIUtils.SetText(name, (object)(ahead ? LockedName(unitArena) : ""));
+        // Final texts: written again only when they differ, though the label stores them colour-marked.
+        UIUtils.SetTextImpl(name, true, ahead ? LockedName(unitArena) : "", null);
         UIUtils.SetY(name, LockedNameY);
     }
 

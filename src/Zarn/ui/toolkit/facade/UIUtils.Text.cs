@@ -32,7 +32,8 @@ public static partial class UIUtils
         text = Format(text, args);
         switch (element)
         {
-            case QRWLabel label when label.Text != text:
+            // A final text the colour rule rewrote is still the same text given again.
+            case QRWLabel label when label.Text != text && !(isAlreadyLocalized && label.ShowsFinalText(text)):
                 label.SetText(text, isAlreadyLocalized);
                 label.Update();
                 break;

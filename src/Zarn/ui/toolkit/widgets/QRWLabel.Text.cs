@@ -8,6 +8,9 @@ public partial class QRWLabel
     private string? _textColor;
     private bool _isLocalized;
     private bool _textContainBBCode;
+    // The final text last given to SetText, as given: the colour rule may have changed the stored one, so this is
+    // what tells a repeated write apart. Null once anything else wrote the text.
+    private string? _givenFinal;
 
     /// <summary>The text or text key; setting it marks it as still to be looked up and applies the colour rule.</summary>
     public string? Text
@@ -16,6 +19,7 @@ public partial class QRWLabel
         set
         {
             _isLocalized = false;
+            _givenFinal = null;
             _textContainBBCode = QRWUtils.ConvertBBCode(value, _textColor, out _text);
         }
     }
@@ -27,6 +31,7 @@ public partial class QRWLabel
         set
         {
             _textColor = value;
+            _givenFinal = null;
             _textContainBBCode = QRWUtils.ConvertBBCode(_text, value, out _text);
         }
     }
@@ -40,21 +45,25 @@ public partial class QRWLabel
     /// <summary>Assigns a text that is final, looking it up first unless <paramref name="isLocalized"/>.</summary>
     public void SetText(string? text, bool isLocalized)
     {
+        string? given = isLocalized ? text ?? string.Empty : null;
         if (!isLocalized) text = Localize(text);
         Text = text;
-        _isLocalized = true;
+        (_isLocalized, _givenFinal) = (true, given);
     }
+
+    /// <summary>Whether the label shows this final text, given last to <see cref="SetText"/> as final.</summary>
+    public bool ShowsFinalText(string? text) => _givenFinal is not null && _givenFinal == (text ?? string.Empty);
 
     /// <summary>Shows a text exactly as given: no look-up and no colour mark-up rule (what a player typed).</summary>
     public void SetLiteralText(string? text)
     {
-        (_text, _isLocalized, _textContainBBCode) = (text, true, false);
+        (_text, _isLocalized, _textContainBBCode, _givenFinal) = (text, true, false, null);
     }
 
     /// <summary>Writes the text straight to every widget, with no look-up and no mark-up rule.</summary>
     public void AssignText(string? text)
     {
-        _text = text;
+        (_text, _givenFinal) = (text, null);
         foreach (Vexel.UI.UILabel widget in labelsComponent) widget.text = text ?? string.Empty;
     }
 

@@ -38,6 +38,9 @@ internal sealed class FakeChatJournal : IDisposable
 
     public List<Query> Queries { get; } = new();
 
+    /// <summary>Every call that reached the server, in order.</summary>
+    public IReadOnlyList<RecordedRequest> Requests => _server.Requests.ToList();
+
     /// <summary>The paths of every call that reached the server, in order.</summary>
     public List<string> Calls => _server.Requests.Select(static r => r.Target).ToList();
 

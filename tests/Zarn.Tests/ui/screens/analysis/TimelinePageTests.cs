@@ -28,7 +28,7 @@ public sealed class TimelinePageTests : IClassFixture<ShippedContent>, IDisposab
 
     private static List<(string Title, string Value)> Rows(QRWElement page) =>
         Marks(page.FindChild("infoContainer", true)!, "PlayerInfoBar")
-            .Select(row => (Text(row, "Title"), Text(row, "Value"))).ToList();
+            .Select(row => (Text(row, "title"), Text(row, "value"))).ToList();
 
     private static BattleModel Views(params BattleTimeLineEvent[] extra) => Record(
     [

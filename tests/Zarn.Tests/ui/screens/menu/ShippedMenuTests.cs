@@ -22,8 +22,8 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         Windows.ProjectLayoutSize = new Vector2(1024f, 760f);
         bool loaded = false;
-        UIManager.LoadQRWs(["UI/Main", "UI/Widgets", "UI/Resources", "UI/Chests", "UI/MenuServices", "UI/Offers"],
-            () => loaded = true);
+        // Every layout the game loads with the menu: a page may live in any of them.
+        UIManager.LoadQRWs([.. Zarn.App.Main.LayoutFiles], () => loaded = true);
         for (int frame = 0; frame < 100 && !loaded; frame++) Frame();
         Assert.True(loaded, "the main layout files did not load within 100 frames");
         Framework.Core.SystemUpdater.Initialize(null);

@@ -219,8 +219,8 @@ public sealed class ProfileInfosTests(ShippedContent content) : ProfileScreenRig
         List<QRWElement> bars = ClubRig.Children(stats);
         Assert.Equal(6, bars.Count);
         Assert.Equal(["Victories", "Cards Found", "Highest Trophies", "Time Played ", "Chest Opened", "Donations"],
-            bars.Select(b => Text(b, "Title")));
-        Assert.Equal("5/" + Player.allUnits.Count, Text(bars[1], "Value"));
+            bars.Select(b => Text(b, "title")));
+        Assert.Equal("5/" + Player.allUnits.Count, Text(bars[1], "value"));
         Assert.Equal(("PlayerInfoBar0", "PlayerInfoBar5"), (bars[0].Id, bars[5].Id));
     }
 

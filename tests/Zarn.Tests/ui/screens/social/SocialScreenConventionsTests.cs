@@ -9,7 +9,8 @@ using Zarn.Tests.ui.services;
 
 namespace Zarn.Tests.ui.screens.social;
 
-/// <summary>The social screens' shared rules: the remembered layout text, the red refusal, tab tints, the keyboard.</summary>
+/// <summary>The social screens' shared rules: the remembered layout text, the red refusal, tab tints and the
+/// keyboard.</summary>
 public sealed class SocialScreenConventionsTests : ServicesTestBase
 {
     private readonly RecordingShell _shell = new();

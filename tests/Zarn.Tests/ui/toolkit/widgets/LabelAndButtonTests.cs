@@ -41,6 +41,31 @@ public sealed class LabelAndButtonTests : ElementTestBase
         Assert.Equal("now", label.labelsComponent[0].text);
     }
 
+    // A repeated write of the same final text is skipped though the label holds it colour-marked; a key, or any
+    // other write, is never taken for it.
+    [Fact]
+    public void AFinalTextTheColourRuleRewroteIsKnownAgainUntilTheTextChangesOtherwise()
+    {
+        var model = Model<QRWLabelModel>("L");
+        model.TextColor = "FF0000";
+        var label = (QRWLabel)QRWFactory.Create(model);
+
+        label.SetText("[00FF00]go[-]", true);
+        Assert.Equal("[FF0000][00FF00]go[-][-]", label.Text);
+        Assert.True(label.ShowsFinalText("[00FF00]go[-]"));
+        Assert.False(label.ShowsFinalText("go"));
+
+        label.SetText("[00FF00]go[-]", false);
+        Assert.False(label.ShowsFinalText("[00FF00]go[-]"));
+        label.SetText("x", true);
+        label.TextColor = "0000FF";
+        Assert.False(label.ShowsFinalText("x"));
+        label.SetText("", true);
+        Assert.True(label.ShowsFinalText(null));
+        label.AssignText("y");
+        Assert.False(label.ShowsFinalText(""));
+    }
+
     [Theory]
     [InlineData(25, 0.5f, 12)]
     [InlineData(30, 0.33f, 9)]

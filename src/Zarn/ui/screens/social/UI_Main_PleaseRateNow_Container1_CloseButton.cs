@@ -4,9 +4,9 @@ using QuorWin;
 
 namespace Zarn.Screens;
 
-/// <summary>Closes the private message.</summary>
+/// <summary>Closes the thanks for the rating.</summary>
 [QuorScriptClass]
-public static class UI_Main_PrivateMessage_Container1_CloseButton
+public static class UI_Main_PleaseRateNow_Container1_CloseButton
 {
     public static void OnClick(QRWElement? sender, QRWContainer? window = null) =>
         UIManager.CloseScreen(sender?.RootWindow);

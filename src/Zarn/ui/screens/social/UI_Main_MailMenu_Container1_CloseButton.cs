@@ -1,0 +1,13 @@
+using Framework.QuorScript;
+using Framework.UI;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>Closes the mailbox window.</summary>
+[QuorScriptClass]
+public static class UI_Main_MailMenu_Container1_CloseButton
+{
+    public static void OnClick(QRWElement? sender, QRWContainer? window = null) =>
+        UIManager.CloseScreen(sender?.RootWindow);
+}

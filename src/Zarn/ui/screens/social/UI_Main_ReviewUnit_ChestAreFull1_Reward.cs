@@ -1,0 +1,11 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>The review window's panel, which pops in.</summary>
+[QuorScriptClass]
+public static class UI_Main_ReviewUnit_ChestAreFull1_Reward
+{
+    public static void OnInit(QRWElement? sender, QRWContainer? window = null) => FeedPopUps.PopIn(sender);
+}

@@ -1,0 +1,13 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>The star for 4 of five.</summary>
+[QuorScriptClass]
+public static class UI_Main_ReviewUnit_ChestAreFull1_Reward_ClickableStars_Container6
+{
+    public const int Stars = 4;
+
+    public static void OnClick(QRWElement? sender, QRWContainer? window = null) => ReviewStars.Choose(sender, Stars);
+}
