@@ -153,9 +153,10 @@ public sealed class ClubsEndToEndTests : IDisposable
 
         Assert.Equal([open], inFrance);
         Assert.Equal(new[] { open, abroad }.Order(), clubs.previewClubs.Select(c => c.playerGroup!.GroupId).Order());
-        // Each preview's score is its members' season scores; without player files there are no member entries.
-        Assert.Equal([(open, 321), (abroad, 50)], clubs.previewClubs.Select(c => (c.playerGroup!.GroupId!,
-            c.groupScore)).OrderBy(p => p.Item2 == 50));
+        // Each preview's score weighs its members' season scores, the best ten at a half each; without player
+        // files there are no member entries.
+        Assert.Equal([(open, 160), (abroad, 25)], clubs.previewClubs.Select(c => (c.playerGroup!.GroupId!,
+            c.groupScore)).OrderBy(p => p.Item2 == 25));
         Assert.All(clubs.previewClubs, c => Assert.Empty(c.clubMemberModels));
 
         clubs.playerGroupID = open;

@@ -59,22 +59,24 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         Assert.NotNull(Chrome(holder).FindChild(part, true));
     }
 
-    // The ids the pager, the tab bar and the screens over the menu look up, each under the element it is found in.
+    // The ids the pager, the tab bar and the screens over the menu look up, each under the element it is found in
+    // ("A/B": B below A, where a page holds an element of the same id).
     [Theory]
     [InlineData("MainMenuBG", "WhiteHolder,BG,LedWall,LightWall,Flash")]
     [InlineData("MainMenu", "Holder,TopLayerHolder,TopLayer,SiderBar,ShopButton,OnlineButton,ResourcesBar")]
     [InlineData("Holder", "BattleScreen,SelectDeck,ShopScreen,SocialScreen,PlayerInfos")]
     [InlineData("SiderBar", "ProfileButton,SocialButton,BattleButton,DeckButton,ShopButton,Selector")]
-    [InlineData("SocialButton", "ButtonIcon,ButtonName,MyClubIcon")]
-    [InlineData("ShopButton", "ButtonIcon,ButtonName")]
-    [InlineData("ProfileButton", "Label1,Container3")]
+    [InlineData("SiderBar/SocialButton", "ButtonIcon,ButtonName,MyClubIcon")]
+    [InlineData("SiderBar/ShopButton", "ButtonIcon,ButtonName")]
+    [InlineData("SiderBar/ProfileButton", "Label1,Container3")]
     public void TheShippedMenuHoldsEveryElementItsScriptsLookUp(string under, string ids)
     {
         QRWElement root = under switch
         {
             "MainMenuBG" => _background,
             "MainMenu" => _menu,
-            _ => _menu.FindChild(under, true) ?? throw new KeyNotFoundException(under),
+            _ => under.Split('/').Aggregate((QRWElement)_menu,
+                (at, id) => at.FindChild(id, true) ?? throw new KeyNotFoundException(under)),
         };
 
         Assert.All(ids.Split(','), id => Assert.True(root.FindChild(id, true) != null, under + " lacks " + id));
