@@ -139,8 +139,12 @@ internal static class PreparedSaves
 
     public const int HistoryHighestTrophies = 420;
 
-    /// <summary>A player of France past the practices at <see cref="SocialTrophies"/> trophies, between the social
-    /// seed's players on the season board.</summary>
+    /// <summary>
+    /// A player of France past the practices at <see cref="SocialTrophies"/> trophies, between the social seed's
+    /// players on the season board, who has opened a chest before and follows four players of the backend's seeded
+    /// community (<see cref="SocialFollows"/>): their feed holds text posts in their colours, a shared video, a
+    /// chest opening, a cinematic and a review, with the developers' news.
+    /// </summary>
     public const string Social = "social";
 
     /// <summary>The trophies of <see cref="Social"/>.</summary>
@@ -148,6 +152,10 @@ internal static class PreparedSaves
 
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
+
+    /// <summary>A second player, "Pia", of Germany past the practices at 2400 trophies, following nobody yet: the
+    /// second of two games on one backend, beside <see cref="Social"/>; a run follows the first player.</summary>
+    public const string SocialPeer = "social-peer";
 
     /// <summary>A player past the practices with coins and diamonds enough for every pack of the shop.</summary>
     public const string Rich = "rich";
@@ -174,15 +182,6 @@ internal static class PreparedSaves
     /// <summary>The coins and diamonds of <see cref="ShopDay"/>.</summary>
     public const int ShopDayCoins = 366, ShopDayDiamonds = 10;
 
-    /// <summary>
-    /// A player past the practices, who has opened a chest before, following four players of the backend's seeded
-    /// community (<see cref="SocialFollows"/>): their feed holds text posts in their colours, a shared video, a
-    /// chest opening, a cinematic and a review, with the developers' news.
-    /// </summary>
-    public const string Social = "social";
-
-    /// <summary>A second player past the practices, "Pia", following nobody yet; a run follows the first player.</summary>
-    public const string SocialPeer = "social-peer";
 
     /// <summary>The seeded players <see cref="Social"/> follows: Mira, Tomas, Ava and Lucia.</summary>
     public static readonly string[] SocialFollows =
@@ -261,7 +260,7 @@ internal static class PreparedSaves
         },
         [Social] = static player =>
         {
-            FinishPractices(player);
+            Follow(player, SocialFollows);
             (player.trophies, player.customFlag) = (SocialTrophies, "fr");
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
@@ -295,6 +294,12 @@ internal static class PreparedSaves
             EmptySlots(player);
             (player.pendingChest, player.totalChestOpen) = (true, 1);
         },
+        [SocialPeer] = static player =>
+        {
+            Follow(player, []);
+            (player.trophies, player.customFlag, player.userName) = (2400, "de", "Pia");
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
+        },
         [Rich] = static player =>
         {
             FinishPractices(player);
@@ -322,12 +327,6 @@ internal static class PreparedSaves
             {
                 rewards = [new QuorData.RewardData(l.Type, l.Quantity) { RefID = l.Unit }],
             })];
-        },
-        [Social] = static player => Follow(player, SocialFollows),
-        [SocialPeer] = static player =>
-        {
-            Follow(player, []);
-            player.userName = "Pia";
         },
         [ProfileHistory] = static player =>
         {

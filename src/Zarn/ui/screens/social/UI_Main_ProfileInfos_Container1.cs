@@ -38,8 +38,6 @@ public static class UI_Main_ProfileInfos_Container1
         MenuPager.RevertToPreviousBG();
     }
 
-    public static void OnClick(QRWElement? element, QRWContainer? window = null) { }
-
     public static void OnDataBind(QRWElement? element, QRWContainer? window, object? data)
     {
         if (element == null || data is not ProfileModel profile) return;
