@@ -78,7 +78,7 @@ public sealed class OtherProfileScriptedRunTests : IClassFixture<PreparedSaveFol
     [XvfbFact]
     public void ASeededPlayersProfileFromTheCountryBoardShowsDeckBioAndFollowThenUnfollow()
     {
-        Run("profile-follow.input", PreparedSaves.Social, ("profile", 520), ("followed", 620));
+        Run("profile-follow.input", PreparedSaves.SocialStranger, ("profile", 520), ("followed", 620));
         var (profile, followed) = (new ScreenshotPixels(Shot("profile")), new ScreenshotPixels(Shot("followed")));
 
         Assert.True(profile.Count(295, 125, 495, 175, Near(FollowGreen)) > 6000, "the follow button");

@@ -147,6 +147,9 @@ internal static class PreparedSaves
     /// </summary>
     public const string Social = "social";
 
+    /// <summary>As <see cref="Social"/>, but following nobody: a seeded player's profile offers Follow.</summary>
+    public const string SocialStranger = "social-stranger";
+
     /// <summary>The trophies of <see cref="Social"/>.</summary>
     public const int SocialTrophies = 3000;
 
@@ -293,6 +296,12 @@ internal static class PreparedSaves
         {
             EmptySlots(player);
             (player.pendingChest, player.totalChestOpen) = (true, 1);
+        },
+        [SocialStranger] = static player =>
+        {
+            Follow(player, []);
+            (player.trophies, player.customFlag) = (SocialTrophies, "fr");
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [SocialPeer] = static player =>
         {
