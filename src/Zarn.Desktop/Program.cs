@@ -134,7 +134,10 @@ public static class Program
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
                 or HudFeedbackCheckScene.Name or AdsCheckScene.Name or MenuDecorationsCheckScene.TutorialFocus
-                || MainMenuCheckScene.MomentScenes.Contains(options.Scene ?? "")
+                // The feed's pictures show a backend's answers: their frames keep the real pace, so an answer
+                // that takes longer on a loaded machine still comes within the frames counted.
+                || (MainMenuCheckScene.MomentScenes.Contains(options.Scene ?? "")
+                    && !NewsFeedCheckScene.Names.Contains(options.Scene ?? ""))
                 || BattleScreensCheckScene.Names.Contains(options.Scene)
                 || PhotoModeEditorCheckScenes.Names.Contains(options.Scene) || options.Photo
                 || options.FontTester is not null
