@@ -30,7 +30,7 @@ public sealed partial class LeaderBoardPreview
         }
         ResortAllReceivedScore(allScore);
         SetLoading(false);
-        zone.DestroyChildren();
+        ClearRows(zone);
         Log.Trace("Score Count :" + allScore.Count + " on " + leaderBoardID);
         if (!string.IsNullOrEmpty(firstInterface))
         {
@@ -48,10 +48,17 @@ public sealed partial class LeaderBoardPreview
         QRWScrollArea zone = scoreZone!;
         ResortAllReceivedClubScore(allScore);
         SetLoading(false);
-        zone.DestroyChildren();
+        ClearRows(zone);
         zone.BindData(allScore, Rows(typeof(ClubModel), ClubRowWindow));
         zone.Update();
         zone.ScrollToTop();
+    }
+
+    // A recycling zone takes the new list in place: rows destroyed just before it binds again would still be
+    // counted in its content's bounds, and its scroll position would jump past every row.
+    private static void ClearRows(QRWScrollArea zone)
+    {
+        if (!zone.UseOptimisation) zone.DestroyChildren();
     }
 
     // One template for the rows, a few units apart.
