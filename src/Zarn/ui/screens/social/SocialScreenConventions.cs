@@ -69,6 +69,15 @@ public static class SocialScreenConventions
 
     public static void TintTab(QRWElement? tab, bool shown) => UIUtils.SetColor(tab, TabColor(shown));
 
+    /// <summary>An edit field's <c>OnSubmit</c>: the field holds the typed text, redrawn at once in its own colours.
+    /// </summary>
+    public static void ShowTypedText(QRWElement? sender, string? text)
+    {
+        if (sender is not QRWEditText field) return;
+        field.Text = text ?? string.Empty;
+        field.Update();
+    }
+
     /// <summary>
     /// A text element's <c>OnClick</c>: opens the on-screen keyboard whose confirmed text goes to the element's own
     /// <c>OnSubmit(text)</c> and whose cancel goes to its <c>OnCancel</c>. False when another entry is open.

@@ -18,13 +18,8 @@ public static class UI_Main_ReviewUnit_ChestAreFull1_Reward_Review
     public static void OnEditTextSelected(QRWElement? sender, QRWContainer? window = null) =>
         SocialScreenConventions.OpenKeyboard(sender);
 
-    public static void OnSubmit(QRWElement? sender, string? text)
-    {
-        if (sender is not QRWEditText field) return;
-        field.Text = text ?? string.Empty;
-        // Redrawn now: the typed text shows at once in the field's own colours.
-        field.Update();
-    }
+    public static void OnSubmit(QRWElement? sender, string? text) =>
+        SocialScreenConventions.ShowTypedText(sender, text);
 
     public static void OnCancel(QRWElement? sender) { }
 }
