@@ -35,7 +35,8 @@ public sealed record CommandLine(
     BackendEndpoint? Backend = null,
     bool Photo = false,
     string? Peer = null,
-    bool LegacyLog = false)
+    bool LegacyLog = false,
+    bool ClubSteps = false)
 {
     /// <summary>What --help prints.</summary>
     public const string Usage =
@@ -60,8 +61,10 @@ public sealed record CommandLine(
                              save frame FRAME as a PNG at PATH (may be given several times); frames count
                              from the main menu's opening frame (with --scene, from the scene's first)
           --input FILE       play the input script FILE: one action a line, "FRAME tap PATH",
-                             "FRAME hold PATH FRAMES" or "FRAME drag PATH PATH FRAMES" ("#" starts a
-                             comment); PATH is a window, then element ids, separated by "/"
+                             "FRAME hold PATH FRAMES", "FRAME drag PATH PATH FRAMES", "FRAME type TEXT"
+                             (typed into the open text entry) or "FRAME wait TEXT" (the count of frames
+                             halts until a log line holding TEXT is written) ("#" starts a comment);
+                             PATH is a window, then element ids, separated by "/"
                              (MainMenu/SiderBar/ShopButton), touched at the centre of the element. The
                              game steps a 60th of a second each frame, and quits once every line has
                              played and every shot is taken; a path not found exits with 1
@@ -87,6 +90,10 @@ public sealed record CommandLine(
           --peer PID         once logged in, mail the player PID one player mail naming this player, and
                              log "[Online] Mail sent to PID: CODE"; post this player's trophies to the
                              season board and log PID's profile and season entry ("[Online] Peer PID: ...")
+          --club-steps       once logged in, run club steps read one a line from the standard input, each
+                             ending in a "[Club] VERB ..." line: "create NAME", "download",
+                             "message TEXT", "callback", "kick PID", "search TEXT COUNTRY" ("-"
+                             for either left empty)
           --seed N           the seed of the game's random source (default: one chosen at start and
                              printed); the same seed gives the same random draws
           --colliders        draw every collider as a wireframe
@@ -204,6 +211,7 @@ public sealed record CommandLine(
                 "--relay" => options with { Relay = RelayEndpoint.Parse(Value()) },
                 "--backend" => options with { Backend = BackendEndpoint.Parse(Value()) },
                 "--peer" => options with { Peer = Value() },
+                "--club-steps" => options with { ClubSteps = true },
                 "--seed" => options with { Seed = WholeNumber(name, Value()) },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },

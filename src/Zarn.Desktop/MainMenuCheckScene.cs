@@ -22,6 +22,7 @@ public static class MainMenuCheckScene
         MenuDecorationsCheckScene.CardDecorations, MenuWidgetsCheckScene.Name,
         ClubChatCheckScene.Name,
         NewsFeedCheckScene.Feed, NewsFeedCheckScene.TopStories, NewsFeedCheckScene.Comments, NewsFeedCheckScene.Review,
+        OfferCheckScene.ShopWait,
     };
 
     public static void Register()

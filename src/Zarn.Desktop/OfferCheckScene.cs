@@ -1,23 +1,36 @@
+using Framework.QuorScript;
 using Framework.UI;
 using Kruv;
 using Vexel;
 using Zarn.Game;
+using Zarn.UI;
 
 namespace Zarn.Desktop;
 
 /// <summary>
 /// Offers and deals over the main menu: OfferCheck shows the first pushed special offer's window with its
-/// countdown; ShopCheck opens the shop's window, collects the free gift and scrolls to the daily deals.
+/// countdown; ShopCheck opens the shop's window, collects the free gift and scrolls to the daily deals;
+/// ShopWaitCheck puts the interface's wait over the menu 1.5 s after it opened, as an outside operation does.
 /// </summary>
 public static class OfferCheckScene
 {
     public const string Offer = "conversionOffer_starter";
+    public const string ShopWait = "ShopWaitCheck";
+
+    /// <summary>Game time from the menu's opening to the wait over it in ShopWaitCheck, in seconds.</summary>
+    public const float ShopWaitAfterSeconds = 1.5f;
 
     public static void Register()
     {
         Vexel.SceneManager.RegisterScene("OfferCheck", _ => MainMenuCheckScene.Build(static _ => ShowOffer()));
         Vexel.SceneManager.RegisterScene("ShopCheck", _ => MainMenuCheckScene.Build(static _ => CollectGift()));
+        Vexel.SceneManager.RegisterScene(ShopWait, _ => MainMenuCheckScene.Build(static _ => WaitOverShop()));
     }
+
+    // Opened some time after the menu, so a script has turned to the shop first: the wait then stands over the
+    // page the player was on, as it does while an outside operation runs.
+    private static void WaitOverShop() =>
+        ScriptUtils.CallDelayed(ShopWaitAfterSeconds, static () => GameInterface.Instance.DisplayWait(true));
 
     private static void ShowOffer()
     {

@@ -62,11 +62,15 @@ public static class Program
             Console.Error.WriteLine(problem);
             return 1;
         }
-        EngineConsole.DefaultSink = new TraceLineFilter(new TerminalConsoleSink(), options.KeepLog);
-        return Run(options, application, actions);
+        var shown = new TraceLineFilter(new TerminalConsoleSink(), options.KeepLog);
+        // A scripted run's waits read the log; other runs keep none of it.
+        ConsoleLines? lines = options.InputFile != null ? new ConsoleLines(shown) : null;
+        EngineConsole.DefaultSink = lines ?? (ISpanConsoleSink)shown;
+        return Run(options, application, actions, lines);
     }
 
-    private static int Run(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
+    private static int Run(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions,
+        ConsoleLines? lines)
     {
         var backends = new DesktopBackendHosting();
         var hosting = new EarlyBackendHosting(backends, DesktopBackendHosting.WarmAsync);
@@ -80,7 +84,7 @@ public static class Program
                 string dataFolder = application.ResolvePersistentDataPath();
                 _ = hosting.Begin(() => BackendStartUp.ExpectedRequest(ContentRoot, dataFolder, options.Backend));
             }
-            return RunGame(options, application, actions);
+            return RunGame(options, application, actions, lines);
         }
         finally
         {
@@ -89,7 +93,8 @@ public static class Program
         }
     }
 
-    private static int RunGame(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions)
+    private static int RunGame(CommandLine options, ApplicationSettings application, IReadOnlyList<InputAction> actions,
+        ConsoleLines? lines)
     {
         _ = StartUpWarmUp.Begin(ContentRoot);
         // Chosen once and printed, never read from the clock inside the game. The window's frames still follow the
@@ -121,7 +126,7 @@ public static class Program
         }
         StartUpWatch watch = WatchStartUp(host, options);
         Func<bool> scriptFailed = options.IsScripted
-            ? StartScript(host, watch, options, actions, scripted ?? new ScriptedInputBackend())
+            ? StartScript(host, watch, options, actions, scripted ?? new ScriptedInputBackend(), lines)
             : static () => false;
         BattleRecordScene? battle = options.StartsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
         // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
@@ -130,6 +135,7 @@ public static class Program
         if (options.FontTester is { } testerLanguage) FontTesterRun.StartAtMenu(watch, testerLanguage);
         if (options.Peer is { } peer) PeerMail.Start(peer);
         if (options.Peer is { } boardPeer) PeerBoard.Start(boardPeer);
+        if (options.ClubSteps) ClubConsole.Open();
         // These scenes show a moment of game time: a counted run steps 1/60 s a frame, so a loaded machine's uneven
         // frames can't move the moment their pictures catch.
         if ((options.Frames > 0 && (options.Scene is HudCheckScene.Name or HudMarkersCheckScene.Name
@@ -204,7 +210,7 @@ public static class Program
     // Frames count from the main menu's opening frame, or with a scene from its first frame (a moment over the
     // menu from the menu's).
     private static Func<bool> StartScript(RaylibHost host, StartUpWatch watch, CommandLine options,
-        IReadOnlyList<InputAction> actions, ScriptedInputBackend input)
+        IReadOnlyList<InputAction> actions, ScriptedInputBackend input, ConsoleLines? lines)
     {
         ScriptedRun? run = null;
         void Begin()
@@ -212,7 +218,15 @@ public static class Program
             var holder = new GameObject(nameof(ScriptedRun));
             EngineObject.DontDestroyOnLoad(holder);
             run = holder.AddComponent<ScriptedRun>();
-            (run.Input, run.Actions, run.Shots) = (input, actions, options.Shots);
+            // Each log wait is met by a line logged after the one that met the wait before it.
+            int met = 0;
+            bool Logged(string text)
+            {
+                if (lines?.After(met, text) is not { } after) return false;
+                met = after;
+                return true;
+            }
+            (run.Input, run.Actions, run.Shots, run.HasLogged) = (input, actions, options.Shots, Logged);
             // A check scene's pictures are all it has to do: once the last is taken the run is over.
             bool picturesOnly = actions.Count == 0 && options.Scene is not (null or BootScene.Name);
             (run.Save, run.QuitsWhenDone) =
@@ -237,7 +251,11 @@ public static class Program
                 run!.HasBegun = () => (menu ??= EngineObject.FindObjectOfType<MainBase>()) is { HasGameStarted: true };
             }
         }
-        return () => run is { Failed: true };
+        return () =>
+        {
+            if (run?.Waiting is { } wait) Console.Error.WriteLine($"--input line {wait.Line}: the run ended waiting.");
+            return run is { Failed: true } or { Waiting: not null };
+        };
     }
 
     private static EngineSettings Settings(RaylibHost host, CommandLine options, ApplicationSettings application,

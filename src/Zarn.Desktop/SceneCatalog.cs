@@ -29,6 +29,8 @@ internal static class SceneCatalog
         "ChestReplayCheck",
         ClubChatCheckScene.Name,
         .. NewsFeedCheckScene.Names,
+        OfferCheckScene.ShopWait,
+        ShareCheckScenes.PhotoShareName, ShareCheckScenes.ShareVideoName,
     ];
 
     /// <summary>Registers every scene's builder into the current engine, with the switches that shape some.</summary>
@@ -68,6 +70,7 @@ internal static class SceneCatalog
         WeaponCheckScene.Register();
         PhotoModeCheckScene.Register();
         PhotoModeEditorCheckScenes.Register();
+        ShareCheckScenes.Register();
         SplashCheckScene.Register();
         ArtComponentsCheckScene.Register();
         ClubChatCheckScene.Register();

@@ -7,13 +7,33 @@ namespace Zarn.Desktop;
 /// <summary>
 /// Plays an input script on the window's scripted input and takes the stamped screenshots, counting frames from
 /// its first one: each line's paths are looked up when its frame comes, and a touch lands on the centre of the
-/// element's screen rectangle. A path not found ends the run as failed.
+/// element's screen rectangle. A path not there yet holds the script the same way, until the element appears (a
+/// screen that waits on a server's answer opens later on a loaded machine, in frames as in time); one still missing
+/// after <see cref="HoldFrames"/> frames and <see cref="HoldTime"/> ends the run as failed. A wait stops the count
+/// of frames until what it waits for is there, so what follows it keeps its frames from then on: a backend's answer
+/// or another process's step takes as long as it takes. Each wait met, each shot on disk and the end of the script
+/// is written as a line.
 /// </summary>
 internal sealed class ScriptedRun : Behaviour
 {
+    /// <summary>The frames a missing element is waited for, at the least.</summary>
+    public const int HoldFrames = 600;
+
+    /// <summary>The time a missing element is waited for, at the least.</summary>
+    public static readonly TimeSpan HoldTime = TimeSpan.FromSeconds(15);
+
+    /// <summary>The line written, with the shot's path, once a stamped shot is on disk.</summary>
+    public const string TakenLine = "Scripted run: shot written ";
+
+    private readonly List<string> _taken = [];
     private int _frame = -1;
     private int _nextAction;
     private int _nextShot;
+    private int _heldFrames;
+    private System.Diagnostics.Stopwatch? _held;
+    private InputAction? _waiting;
+    private bool _toldDone;
+    private int _doneIn = -1;
 
     public ScriptedInputBackend Input { get; set; } = new();
 
@@ -30,41 +50,116 @@ internal sealed class ScriptedRun : Behaviour
     /// <summary>True once a line named a path that was not found.</summary>
     public bool Failed { get; private set; }
 
+    /// <summary>The wait the script stands at; none while it runs.</summary>
+    public InputAction? Waiting => _waiting;
+
     /// <summary>Whether the count of frames has begun: frames before it are not counted, so a moment after a
     /// start whose length varies (a menu that opens when its data is loaded) stays the same moment.</summary>
     public Func<bool> HasBegun { get; set; } = static () => true;
+
+    /// <summary>Whether a log line holding the text was written after the one that met the last log wait; a true
+    /// answer marks that line as met.</summary>
+    public Func<string, bool> HasLogged { get; set; } = static _ => false;
 
     protected override void Update() => Advance();
 
     /// <summary>Plays the next frame's lines and shots.</summary>
     public void Advance()
     {
+        // A shot is written as its frame ends: by the next one, it is on disk for whoever waits on this line.
+        foreach (string path in _taken) Console.WriteLine(TakenLine + path);
+        _taken.Clear();
         if (Failed || (_frame < 0 && !HasBegun())) return;
-        _frame++;
+        if (_waiting is { } wait)
+        {
+            if (!Holds(wait)) return;
+            _waiting = null;
+        }
+        else
+        {
+            _frame++;
+        }
         for (; _nextAction < Actions.Count && Actions[_nextAction].Frame <= _frame; _nextAction++)
         {
-            if (Play(Actions[_nextAction])) continue;
+            InputAction action = Actions[_nextAction];
+            if (action.Verb is InputScript.Wait or InputScript.WaitLog or InputScript.WaitFile)
+            {
+                if (Holds(action)) continue;
+                _waiting = action;
+                _nextAction++;
+                return;
+            }
+            if (MissingPath(action) is not { } missing)
+            {
+                Play(action);
+                (_held, _heldFrames) = (null, 0);
+                continue;
+            }
+            _held ??= System.Diagnostics.Stopwatch.StartNew();
+            if (++_heldFrames <= HoldFrames || _held.Elapsed < HoldTime)
+            {
+                // The frame is played again once the element is there, the lines before it already played.
+                _frame--;
+                return;
+            }
+            Console.Error.WriteLine($"--input line {action.Line}: no element at '{missing}' in frame {_frame}.");
             Failed = true;
             Application.Quit();
             return;
         }
-        for (; _nextShot < Shots.Count && Shots[_nextShot].Frame <= _frame; _nextShot++) Save(Shots[_nextShot].Path);
+        for (; _nextShot < Shots.Count && Shots[_nextShot].Frame <= _frame; _nextShot++)
+        {
+            Save(Shots[_nextShot].Path);
+            _taken.Add(Shots[_nextShot].Path);
+        }
         bool done = _nextAction == Actions.Count && _nextShot == Shots.Count && Input.PendingFrames == 0;
         if (done && QuitsWhenDone) Application.Quit();
+        // Told a frame later, once the last shot is written.
+        if (!done || _toldDone) return;
+        if (_doneIn < 0) _doneIn = _frame;
+        else if (_frame > _doneIn)
+        {
+            _toldDone = true;
+            Console.WriteLine($"--input done in frame {_doneIn}");
+        }
     }
 
-    private bool Play(InputAction action)
+    // Whether what the wait waits for is there; said once, as the wait ends.
+    private bool Holds(InputAction wait)
     {
-        var at = new List<Vector2>();
-        foreach (string path in action.Paths)
+        bool holds = wait.Verb switch
         {
-            if (Centre(path) is not { } centre)
-            {
-                Console.Error.WriteLine($"--input line {action.Line}: no element at '{path}' in frame {_frame}.");
-                return false;
-            }
-            at.Add(centre);
+            InputScript.WaitFile => File.Exists(wait.Paths[0]),
+            InputScript.WaitLog => HasLogged(wait.Text),
+            _ => Shows(wait.Paths[0], wait.Text),
+        };
+        if (holds) Console.WriteLine($"--input line {wait.Line}: waited until frame {_frame}");
+        return holds;
+    }
+
+    // The element of the path, and with a text a label in it (or the element itself) showing that text.
+    private static bool Shows(string path, string text)
+    {
+        if (Find(path) is not { } element) return false;
+        return text.Length == 0 || Labels(element).Any(l => l.ShownText.Contains(text, StringComparison.Ordinal));
+    }
+
+    private static IEnumerable<QRWLabel> Labels(QRWElement element)
+    {
+        if (element is QRWLabel label) yield return label;
+        if (element is not QRWContainer container) yield break;
+        foreach (QRWElement child in container.Children)
+        {
+            foreach (QRWLabel inner in Labels(child)) yield return inner;
         }
+    }
+
+    private static string? MissingPath(InputAction action) =>
+        action.Paths.FirstOrDefault(static path => Centre(path) == null);
+
+    private void Play(InputAction action)
+    {
+        var at = action.Paths.Select(static path => Centre(path)!.Value).ToList();
         switch (action.Verb)
         {
             case InputScript.Tap:
@@ -81,7 +176,6 @@ internal sealed class ScriptedRun : Behaviour
                 Input.Drag(at[0], at[1], action.Frames);
                 break;
         }
-        return true;
     }
 
     // A window, then each id found by recursive search below the one before; screen pixels from the bottom left.
@@ -89,11 +183,16 @@ internal sealed class ScriptedRun : Behaviour
     // is touched where the player sees it.
     private static Vector2? Centre(string path)
     {
+        if (Find(path) is not { } element) return null;
+        Vector3 point = element.GetScreenPos();
+        return new Vector2(point.x, point.y);
+    }
+
+    private static QRWElement? Find(string path)
+    {
         string[] ids = path.Split('/');
         QRWElement? element = UIManager.Get(ids[0]);
         foreach (string id in ids.Skip(1)) element = element?.FindChild(id, true);
-        if (element is not { IsDestroyed: false }) return null;
-        Vector3 point = element.GetScreenPos();
-        return new Vector2(point.x, point.y);
+        return element is { IsDestroyed: false } ? element : null;
     }
 }

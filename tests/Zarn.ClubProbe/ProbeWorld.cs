@@ -24,6 +24,8 @@ public sealed class ProbeWorld : IDisposable
         _host = new EngineHost(new EngineSettings
         {
             MaximumDeltaTime = 1f,
+            // The date the seasons' boards and the members' absences are read from: the game's, the machine's.
+            Clock = new SystemClock(),
             Application = new ApplicationSettings { PersistentDataPath = dataFolder },
         });
         WebRequestSettings.For(_host.Engine).RunInline = true;
@@ -40,6 +42,9 @@ public sealed class ProbeWorld : IDisposable
         Mail = Add<MailService>();
         Push = Add<PushNotService>();
         Blobs = Add<BlobStorage>();
+        Groups = Add<GroupService>();
+        // The club model's traces are among what its steps report.
+        Framework.Core.Log.Enabled = true;
         // Mail the service's own polls bring is kept for the next "read-mail", so none is lost between steps.
         MailService.OnMailReceived += Received.Add;
     }
@@ -58,6 +63,11 @@ public sealed class ProbeWorld : IDisposable
 
     public BlobStorage Blobs { get; }
 
+    public GroupService Groups { get; }
+
+    /// <summary>The messages the world's console has written, oldest first.</summary>
+    public IReadOnlyList<string> Lines => _host.Console.Lines.Select(static l => l.Message).ToList();
+
     /// <summary>Mail delivered and not yet read by a step, oldest first.</summary>
     public List<MailEntry> Received { get; } = [];
 
@@ -75,6 +85,13 @@ public sealed class ProbeWorld : IDisposable
         Coroutine running = on.StartCoroutine(routine);
         for (int frame = 0; frame < MaxFrames && !running.IsFinished; frame++) _host.Step();
         return running.IsFinished;
+    }
+
+    /// <summary>Steps frames until the condition holds; false when it did not within <see cref="MaxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition)
+    {
+        for (int frame = 0; frame < MaxFrames && !condition(); frame++) _host.Step();
+        return condition();
     }
 
     /// <summary>Steps frames so that fire-and-forget calls started by a step go out.</summary>

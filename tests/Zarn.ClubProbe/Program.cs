@@ -11,13 +11,6 @@ for (int i = 0; i + 1 < args.Length; i++)
 {
     if (args[i] == "--step") steps.Add(args[++i]);
 }
-if (steps.Count == 0)
-{
-    for (string? line = Console.ReadLine(); line != null; line = Console.ReadLine())
-    {
-        if (line.Trim().Length > 0) steps.Add(line.Trim());
-    }
-}
 
 using var world = new ProbeWorld(backend, data);
 if (!world.LogIn())
@@ -27,17 +20,30 @@ if (!world.LogIn())
 }
 Console.WriteLine("login " + world.ProfileId);
 var social = new SocialSteps(world);
+var clubs = new ClubSteps(world);
 bool allGood = true;
-foreach (string step in steps)
+// Standard input is read a line at a time, each step run before the next line is asked for and closed by an
+// "end VERB" line: a caller may wait for a step's lines before it writes the next one.
+bool interactive = steps.Count == 0;
+foreach (string step in steps.Count > 0 ? steps : StandardInput())
 {
     int cut = step.IndexOf(' ', StringComparison.Ordinal);
     string verb = cut < 0 ? step : step[..cut];
     string rest = cut < 0 ? string.Empty : step[(cut + 1)..];
-    StepResult result = social.Run(verb, rest) ?? new StepResult(false, ["unknown step"]);
+    StepResult result = social.Run(verb, rest) ?? clubs.Run(verb, rest) ?? new StepResult(false, ["unknown step"]);
     allGood &= result.Succeeded;
     foreach (string line in result.Lines) Console.WriteLine(verb + " " + (result.Succeeded ? "" : "failed ") + line);
+    if (interactive) Console.WriteLine("end " + verb);
 }
 return allGood ? 0 : 2;
+
+static IEnumerable<string> StandardInput()
+{
+    for (string? line = Console.ReadLine(); line != null; line = Console.ReadLine())
+    {
+        if (line.Trim().Length > 0) yield return line.Trim();
+    }
+}
 
 string? Arg(string name)
 {

@@ -8,7 +8,7 @@ namespace Zarn.ClubProbe;
 /// <summary>
 /// The social steps, written as the game's social features send them, through the backend services directly:
 /// "follow CODE", "post TEXT", "comment POSTID TEXT", "like POSTID", "mail PID TEXT", "read-feed", "read-mail",
-/// "read-profile PID BOARD", "profile COUNTRY".
+/// "read-profile PID BOARD", "profile COUNTRY", "board-score BOARD VALUE".
 /// </summary>
 public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
 {
@@ -30,6 +30,7 @@ public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
         "read-mail" => ReadMail(),
         "read-profile" => ReadProfile(rest),
         "profile" => StoreProfile(rest.Trim()),
+        "board-score" => PostScore(rest),
         _ => null,
     };
 
@@ -154,6 +155,24 @@ public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
             Name = world.ProfileId + "/profile", ContentType = "application/json", Content = content,
         }, stored));
         return stored.Successful ? StepResult.Ok(world.ProfileId) : StepResult.Failed("profile " + stored.Code);
+    }
+
+    // A score as the game posts its trophies: the probe's entry, with the metadata a board's row shows (the name
+    // only, so a profile page showing the probe's level has read the stored profile).
+    private StepResult PostScore(string rest)
+    {
+        var (board, text) = Split(rest);
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long value))
+        {
+            return StepResult.Failed("not a score: " + text);
+        }
+        var posted = new OperationResult<ScoreUpdate>();
+        world.Run(world.Boards, world.Boards.PostScore(new ScoreUpdate
+        {
+            Mode = LeaderboardScoreMode.LATEST, LeaderboardName = board, Score = value, UserId = world.ProfileId,
+            Metadata = Json(writer => writer.WriteString("u", name)),
+        }, posted));
+        return posted.Successful ? StepResult.Ok(board + " " + text) : StepResult.Failed(board + " " + posted.Code);
     }
 
     private OperationResult<JournalEntry> Add(string journal, string kind, byte[] payload)

@@ -6,7 +6,9 @@ namespace Vexel.UI;
 /// without a widget of its own ranks as its lowest widget below it), then the collider deeper in the hierarchy
 /// (a button inside a scroll area's content box, both ranking as the button's widget, is the button), then the
 /// collider that joined the world last. Only box colliders in the physics world (enabled, on active objects) count; the test is exact against
-/// each box in its object's local space, so flat boxes of zero depth are hit too.
+/// each box in its object's local space, so flat boxes of zero depth are hit too. A point a clipping panel above
+/// the collider cuts away is not drawn there, so it hits nothing there either (a scroll area's rows scrolled out
+/// of view take no touch meant for what is drawn in their place).
 /// </summary>
 internal sealed class UIRaycaster
 {
@@ -42,6 +44,7 @@ internal sealed class UIRaycaster
         {
             (Vector3 origin, Vector3 direction) = PointerRay(root, screen, screenWidth, screenHeight);
             if (RayBox(collider, origin, direction) is not { } distance) continue;
+            if (ClippedAway(collider.transform, origin + direction * distance)) continue;
             Rank rank = RankOf(collider, order);
             if (best.hasHit && rank.CompareTo(bestRank) <= 0) continue;
             (best, bestRank) = (new UIHit(collider, origin + direction * distance, distance), rank);
@@ -105,6 +108,24 @@ internal sealed class UIRaycaster
         near = MathF.Max(near, a);
         far = MathF.Min(far, b);
         return near <= far + 1e-5f;
+    }
+
+    // Whether a clipping panel at or above the transform leaves the world point outside its clip region.
+    private static bool ClippedAway(Transform from, Vector3 point)
+    {
+        for (Transform? t = from; t != null; t = t.parent)
+        {
+            if (t.GetComponent<UIPanel>() is not { clipping: not UIClipping.None } panel) continue;
+            Rect region = panel.finalClipRegion;
+            if (region.width <= 0f || region.height <= 0f) continue;
+            Vector3 local = t.InverseTransformPoint(point);
+            if (MathF.Abs(local.x - region.x) > region.width * 0.5f + 1e-3f
+                || MathF.Abs(local.y - region.y) > region.height * 0.5f + 1e-3f)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private Rank RankOf(BoxCollider collider, int worldOrder)

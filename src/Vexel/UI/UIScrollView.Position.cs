@@ -3,8 +3,8 @@ namespace Vexel.UI;
 public sealed partial class UIScrollView
 {
     /// <summary>
-    /// The content's extent in the panel's local units: every widget the panel draws, by its rectangle's
-    /// corners. Zero-sized at the origin when the panel draws nothing.
+    /// The content's extent in the panel's local units: every widget the panel draws below the view's own object,
+    /// by its rectangle's corners. Zero-sized at the origin when the panel draws nothing there.
     /// </summary>
     public Bounds bounds
     {
@@ -16,6 +16,9 @@ public sealed partial class UIScrollView
             if (own is null) return result;
             foreach (UIWidget widget in own.widgets)
             {
+                // A widget on the view's own object (a backing) moves with the view: it is no content, and
+                // counting it would make content shorter than the view as tall as the view.
+                if (widget.gameObject == gameObject) continue;
                 Rect r = widget.localRect;
                 for (int i = 0; i < 4; i++)
                 {

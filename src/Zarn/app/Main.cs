@@ -81,6 +81,7 @@ public sealed partial class Main : MainBase
         Zarn.UI.GameInterface.Instance.PlayerResources = new Zarn.Game.PlayerResources();
         Zarn.UI.GameInterface.Instance.PlayerProfile = new Zarn.Game.PlayerProfile();
         Zarn.UI.GameInterface.Instance.PhotoModeStage = new Zarn.Battle.Presentation.Photo.PhotoModeStage();
+        Zarn.Social.SocialManager.ScreenVideo = new RecorderScreenVideo();
         Zarn.UI.GameInterface.Instance.ProfileId = static () =>
             Online.OnlineCore.IfAvailable(static () => Online.OnlineCore.Instance!.ProfileId) ?? string.Empty;
         Zarn.UI.GameInterface.Instance.ShortFriendCode = static () =>

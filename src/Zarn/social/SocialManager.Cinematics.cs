@@ -92,13 +92,39 @@ public sealed partial class SocialManager
         club.UpdateClub();
     }
 
-    /// <summary>The desktop has no screen video: says so.</summary>
-    public void StartVideoRecording() => Log.Warning("Video recording is not available on the desktop");
+    private static readonly WorldLocal<IScreenVideo> _screenVideo = new();
 
-    /// <summary>The desktop has no screen video: says so and, with sharing asked, closes the wait overlay.</summary>
+    /// <summary>The screen video of the current world; none until the application installs one.</summary>
+    [Framework.QuorScript.ScriptHidden]
+    public static IScreenVideo? ScreenVideo
+    {
+        get => _screenVideo.Current;
+        set => _screenVideo.Current = value;
+    }
+
+    /// <summary>Starts recording the screen; without a screen video it only says so.</summary>
+    public void StartVideoRecording()
+    {
+        if (ScreenVideo is { } video) video.Start();
+        else Log.Warning("Video recording is not available on the desktop");
+    }
+
+    /// <summary>
+    /// Stops recording; with sharing asked, a finished recording goes to the device's sharing, and the wait
+    /// overlay closes either way. A recorder that made no video (the desktop's) is reported.
+    /// </summary>
     public void StopVideoRecording(bool displaySharing)
     {
-        Log.Warning("Video recording is not available on the desktop");
+        IScreenVideo? video = ScreenVideo;
+        video?.Stop();
+        if (video is not { HasVideo: true })
+        {
+            Log.Warning("Video recording is not available on the desktop: no video was made");
+        }
+        else if (displaySharing)
+        {
+            video.Share();
+        }
         if (displaySharing) GameInterface.Instance.DisplayWait(false);
     }
 }

@@ -20,7 +20,9 @@ public sealed partial class SocialManager
     public void RegisterFriendList(QRWElement? area)
     {
         if (area is not QRWScrollArea scroll) return;
-        UIUtils.ClearContainer(scroll);
+        // A recycling area takes the new list in place: cards destroyed just before it binds again would still
+        // count in its content's bounds and scroll it past every card.
+        if (!scroll.UseOptimisation) UIUtils.ClearContainer(scroll);
         friendScrollArea = scroll;
         // OrderByDescending is stable: friends with equal scores keep their order in the list.
         List<object> friends = allFriends.OrderByDescending(static f => f.score).Cast<object>().ToList();

@@ -75,8 +75,8 @@ public sealed partial class SocialManager
     }
 
     /// <summary>
-    /// A step routine: pushes the text to that player and then logs "NotificationSent" with the caller's category,
-    /// subcategory and unique id. Nothing goes to the player's own profile unless cheats are allowed.
+    /// A step routine: starts a push of the text to that player, traced once it has gone or failed, and then logs
+    /// "NotificationSent" with the caller's category, subcategory and unique id. Nothing goes to the player's own profile unless cheats are allowed.
     /// </summary>
     public IEnumerator SendNotification(
         string profileID,
@@ -88,14 +88,22 @@ public sealed partial class SocialManager
         string? uniqueID)
     {
         if (profileID == OwnProfileId() && !Zarn.Debug.Options.CheatsAllowed) yield break;
-        PushNotService.Instance?.PushMessage(profileID, message);
-        Log.TraceCategory(logId, "Notification correctly sent");
+        if (PushNotService.Instance is { } push) push.StartCoroutine(PushAndTrace(push, profileID, message));
+        else Log.TraceCategory(logId, "Notification FAILURE: no push service");
         yield return null;
         Zarn.Platform.TrackingManager.LogEvent(NotificationSentEvent, new Dictionary<string, object?>
         {
             ["origin"] = "client_push", ["category"] = category, ["subcategory"] = subCategory,
             ["uniqueID"] = uniqueID, ["destinationProfileID"] = profileID,
         });
+    }
+
+    // The push runs beside the caller, which goes on at once; its trace says how it went once it has.
+    private IEnumerator PushAndTrace(PushNotService push, string profileID, string message)
+    {
+        var sent = new OperationResult<DummyObject>();
+        yield return push.RunPushNotification(profileID, message, sent);
+        Log.TraceCategory(logId, sent.Successful ? "Notification correctly sent" : "Notification FAILURE " + sent.Code);
     }
 
     /// <summary>Pushes a penalty's message to the player, from "admin"; the penalty itself is not delivered.</summary>

@@ -4,8 +4,8 @@ using QuorWin;
 
 namespace Zarn.Social;
 
-// The menu elements that follow the social data. Least form: the friend button is refreshed when asked, the friend
-// label shows the friend count; the follower count is kept as set.
+// The menu elements that follow the social data: the friend button, refreshed when it registers and when asked,
+// and the friend labels, which show the friend count.
 public sealed partial class SocialManager
 {
     private const string RefreshData = "RefreshData";
@@ -18,13 +18,21 @@ public sealed partial class SocialManager
     [JsonIgnore]
     public int followers { get; set; }
 
-    /// <summary>Keeps the element as the friend menu button, refreshed whenever the social data changes.</summary>
-    public void RegisterFriendMenuButton(QRWElement? element) => _friendMenuButton = element;
+    /// <summary>
+    /// Keeps the element as the friend menu button, refreshed now and whenever the social data changes: the
+    /// follower count read at login may come before the home page's button exists.
+    /// </summary>
+    public void RegisterFriendMenuButton(QRWElement? element)
+    {
+        _friendMenuButton = element;
+        RefreshFriendMenuButton();
+    }
 
-    /// <summary>Calls "RefreshData" on the registered friend menu button, and redraws the friend labels.</summary>
+    /// <summary>Calls "RefreshData" on the registered friend menu button while it lives, and redraws the friend
+    /// labels.</summary>
     public void RefreshFriendMenuButton()
     {
-        _friendMenuButton?.CallFunction(RefreshData, []);
+        if (_friendMenuButton is { IsDestroyed: false } button) button.CallFunction(RefreshData, []);
         RefreshFriendLabel();
     }
 

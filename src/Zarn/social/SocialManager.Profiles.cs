@@ -75,6 +75,12 @@ public sealed partial class SocialManager
             names.Add(id + ProfileBlobSuffix);
             Log.TraceCategory(logId, "Fetch Player profile " + id + ProfileBlobSuffix);
         }
+        // No ids asks nothing of the storage, which would leave the result unfinished and read as a failure.
+        if (names.Count == 0)
+        {
+            result.Finish(200, []);
+            yield break;
+        }
         if (StorageMapper.GetStorage(StorageDurability.Medium) is not { } storage)
         {
             result.Code = 503;

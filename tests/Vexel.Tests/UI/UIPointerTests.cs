@@ -54,6 +54,24 @@ public sealed class UIPointerTests : UITestBase
         Assert.Empty(Only("Content", "OnPress"));
     }
 
+    // A row scrolled out of a clipping panel's view is not drawn there, so what is drawn there takes the touch.
+    [Fact]
+    public void APointAClippingPanelCutsAwayHitsWhatIsDrawnThereInstead()
+    {
+        Target("Under", Panel.transform, 0, 0f, 150f);
+        UIPanel scroll = AddPanel("Scroll", Root.transform, 1);
+        (scroll.clipping, scroll.baseClipRegion) = (UIClipping.SoftClip, new Rect(0f, 0f, 200f, 200f));
+        Target("RowOut", scroll.transform, 0, 0f, 150f);
+        Target("RowIn", scroll.transform, 0, 0f, 0f);
+        Script.Press(At(0f, 150f)).Release().Press(At(0f, 0f)).Release();
+
+        PlayScript();
+
+        Assert.Equal(new[] { "Under.OnClick" }, Only("Under", "OnClick"));
+        Assert.Empty(Only("RowOut", "OnPress"));
+        Assert.Equal(new[] { "RowIn.OnClick" }, Only("RowIn", "OnClick"));
+    }
+
     public static TheoryData<string> WaysToTakeAColliderAway => new()
     {
         "disabled", "inactive", "removed", "moved out of the interface",

@@ -116,6 +116,7 @@ public sealed class CommandLineTests
             "10 tap MainMenu/SiderBar/ShopButton   # a tap",
             "10 hold MainMenu/SiderBar/ProfileButton/Container3 12",
             "70 type  Hello  my tap friends  # typed",
+            "65 wait-log [Online] Mail received: kind mail",
         ]);
 
         Assert.Equal(
@@ -123,6 +124,7 @@ public sealed class CommandLineTests
             new InputAction(10, "tap", ["MainMenu/SiderBar/ShopButton"], 0, 4),
             new InputAction(10, "hold", ["MainMenu/SiderBar/ProfileButton/Container3"], 12, 5),
             new InputAction(60, "drag", ["MainMenu/SiderBar/ShopButton", "MainMenu/SiderBar/ProfileButton"], 30, 2),
+            new InputAction(65, "wait-log", [], 0, 7, "[Online] Mail received: kind mail"),
             new InputAction(70, "type", [], 0, 6, "Hello  my tap friends"),
         ], actions, InputActionComparer.Instance);
     }
@@ -138,6 +140,7 @@ public sealed class CommandLineTests
     [InlineData("5 drag MainMenu/A MainMenu/B x", "line 1: bad frame count 'x'")]
     [InlineData("5 drag MainMenu/A 3", "line 1: 'drag' takes 3 values")]
     [InlineData("5 type", "line 1: 'type' takes the text")]
+    [InlineData("5 wait-log  ", "line 1: 'wait-log' takes what it waits for")]
     public void ABadLineIsRefusedNamingItsNumber(string line, string message) =>
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => InputScript.Parse([line])).Message);
 

@@ -72,7 +72,9 @@ public sealed class OtherProfileScriptedRunTests : IClassFixture<PreparedSaveFol
         Assert.True(feed.Count(TabCentres[3] - 100, 36, TabCentres[3] + 100, 78, Near(Grey, 6)) > 4000, "grey tabs");
         // The friend-code field, white, only on the friends page.
         Assert.True(friends.Count(500, 250, 1025, 300, Near(White, 6)) > 15000, "the friend-code field");
-        Assert.True(top.Count(500, 250, 1025, 300, Near(White, 6)) < 1000, "no friend-code field on top stories");
+        // Its caption, dark on the white field; the top stories' first card is white there too, without it.
+        Assert.True(friends.Count(600, 262, 930, 288, Near(Caption, 40)) > 500, "the friend-code caption");
+        Assert.True(top.Count(600, 262, 930, 288, Near(Caption, 40)) < 50, "no friend-code field on top stories");
     }
 
     [XvfbFact]

@@ -46,6 +46,20 @@ public sealed class ProfileScriptedRunTests : IClassFixture<PreparedSaveFolders>
     private static Func<(int R, int G, int B), bool> Near((int R, int G, int B) colour, int within = 14) => p =>
         Math.Abs(p.R - colour.R) < within && Math.Abs(p.G - colour.G) < within && Math.Abs(p.B - colour.B) < within;
 
+    // How many pixels of the region differ between two shots.
+    private static int Changed(ScreenshotPixels before, ScreenshotPixels after, int x0, int y0, int x1, int y1)
+    {
+        int changed = 0;
+        for (int x = x0; x < x1; x++)
+        {
+            for (int y = y0; y < y1; y++)
+            {
+                if (before.Pixel(x, y) != after.Pixel(x, y)) changed++;
+            }
+        }
+        return changed;
+    }
+
     [XvfbFact]
     public void TheProfileTabShowsTheStatisticsAndThreeBattleTilesAndTakesABioTypedThroughTheKeyboard()
     {
@@ -63,43 +77,54 @@ public sealed class ProfileScriptedRunTests : IClassFixture<PreparedSaveFolders>
 
         // The bio band shows the typed text in place of the layout's invitation.
         var bio = new ScreenshotPixels(Shot("bio"));
-        int changed = 0;
-        for (int x = 330; x < 1005; x++)
-        {
-            for (int y = 395; y < 418; y++)
-            {
-                if (profile.Pixel(x, y) != bio.Pixel(x, y)) changed++;
-            }
-        }
+        int changed = Changed(profile, bio, 330, 395, 1005, 418);
         Assert.True(changed > 300, $"the bio band did not change ({changed} pixels)");
         Assert.True(bio.Count(330, 395, 1005, 418, p => p.R > 150 && p.B > 180) > 200, "no bio text");
     }
 
     [XvfbFact]
-    public void TheMailTabShowsTheGiftTheMessageAndTheMissionAndTheComposerRefusesAnEmptyReply()
+    public void TheMailTabShowsItsCardsInAScrolledListAndTheComposerRefusesAnEmptyReplyThenSendsATypedOne()
     {
-        Run("mail-reply.input", PreparedSaves.Mail, ("mail", 160), ("composer", 240), ("refused", 290),
-            ("back", 370));
+        Run("mail-reply.input", PreparedSaves.Mail, ("mail", 160), ("scrolled", 240), ("composer", 320),
+            ("refused", 370), ("back", 440), ("typed", 560), ("sent", 650));
 
         var mail = new ScreenshotPixels(Shot("mail"));
         Assert.True(mail.Count(700, 212, 975, 258, White) > 5000, "the Mailbox tab is not shown selected");
-        // The gift's "Collect", the message's bubble with its Reply button, the mission card below.
-        Assert.True(mail.Count(890, 350, 1005, 388, Near((0x3F, 0xAE, 0x49), 20)) > 2500, "the gift's button");
-        Assert.True(mail.Count(650, 435, 868, 502, White) > 8000, "the private message");
-        Assert.True(mail.Count(652, 516, 752, 545, Near((0x2F, 0x7B, 0xD8), 20)) > 1500, "the Reply button");
-        Assert.True(mail.Count(890, 636, 1005, 678, Near((0x3F, 0xAE, 0x49), 20)) > 2500, "the mission's button");
+        // From the top: the gift's "Collect", the message's bubble with its Reply button.
+        Assert.True(mail.Count(882, 440, 996, 478, Near((0x3F, 0xAE, 0x49), 20)) > 2500, "the gift's button");
+        Assert.True(mail.Count(642, 527, 856, 590, White) > 8000, "the private message");
+        Assert.True(mail.Count(644, 608, 740, 633, Near((0x2F, 0x7B, 0xD8), 20)) > 1500, "the Reply button");
+
+        // Dragged up, the list shows the mission below the message, and the gift's top is clipped away.
+        var scrolled = new ScreenshotPixels(Shot("scrolled"));
+        Assert.True(scrolled.Count(882, 638, 996, 676, Near((0x3F, 0xAE, 0x49), 20)) > 2500, "the mission's button");
+        Assert.True(scrolled.Count(642, 438, 856, 501, White) > 8000, "the private message, scrolled");
+        Assert.Equal(0, scrolled.Count(315, 280, 460, 340, static p => p.R > 200 && p.G > 160 && p.B < 90));
 
         // The composer over the page, dimmed behind it: its panel, its prompt and its Send button.
         var composer = new ScreenshotPixels(Shot("composer"));
         Assert.True(composer.Count(400, 285, 880, 405, Near((0x2A, 0x2A, 0x2E), 20)) > 20000, "the message box");
         Assert.True(composer.Count(652, 455, 855, 502, Near((0x3F, 0xAE, 0x49), 20)) > 5000, "the Send button");
-        Assert.True(composer.Pixel(640, 640).B < mail.Pixel(640, 640).B, "the page behind is not dimmed");
+        Assert.True(composer.Pixel(640, 660).B < scrolled.Pixel(640, 660).B, "the page behind is not dimmed");
 
         // Sent without a text: the hint, and the message is still in the mailbox once the composer is closed.
         var refused = new ScreenshotPixels(Shot("refused"));
         Assert.True(refused.Count(535, 400, 975, 447, p => p.R > 225 && p.G > 225) > 10000, "no hint");
         var back = new ScreenshotPixels(Shot("back"));
-        Assert.True(back.Count(650, 435, 868, 502, White) > 8000, "the private message was lost");
+        Assert.True(back.Count(642, 438, 856, 501, White) > 8000, "the private message was lost");
         Assert.True(back.Count(700, 212, 975, 258, White) > 5000, "not back on the mailbox");
+
+        // Typed through the keyboard stand-in, the text stands in the box in place of the prompt.
+        var typed = new ScreenshotPixels(Shot("typed"));
+        int changed = Changed(composer, typed, 400, 325, 880, 362);
+        Assert.True(changed > 300, $"the typed text is not shown ({changed} pixels)");
+
+        // Sent: the composer is gone and the list is drawn afresh from the top, the gift then the mission, the
+        // answered message no longer among them.
+        var sent = new ScreenshotPixels(Shot("sent"));
+        Assert.True(sent.Count(700, 212, 975, 258, White) > 5000, "not back on the mailbox after sending");
+        Assert.True(sent.Count(882, 440, 996, 478, Near((0x3F, 0xAE, 0x49), 20)) > 2500, "the gift after sending");
+        Assert.True(sent.Count(882, 584, 996, 622, Near((0x3F, 0xAE, 0x49), 20)) > 2500, "the mission after sending");
+        Assert.True(sent.Count(642, 420, 856, 660, White) < 500, "the answered message is still shown");
     }
 }

@@ -15,10 +15,12 @@ internal sealed class RunningGame : IDisposable
     private readonly StringBuilder _output = new();
     private readonly string _authority = Directory.CreateTempSubdirectory("zarn-xvfb-").FullName;
 
-    public RunningGame(string programDll, IEnumerable<string> args)
+    /// <param name="withInput">Whether the test writes the game's standard input, through <see cref="Send"/>.</param>
+    public RunningGame(string programDll, IEnumerable<string> args, bool withInput = false)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
+            RedirectStandardInput = withInput,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -49,14 +51,29 @@ internal sealed class RunningGame : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    /// <summary>Waits until a line holds <paramref name="text"/>; fails, with the output, when the game ends first
-    /// or the bound passes.</summary>
-    public void WaitFor(string text)
+    /// <summary>Waits until a line holds <paramref name="text"/>, in the output from the index
+    /// <paramref name="from"/> on; fails, with the output, when the game ends first or the bound passes.</summary>
+    public void WaitFor(string text, int from = 0)
     {
-        bool seen = SpinWait.SpinUntil(() => Output.Contains(text, StringComparison.Ordinal) || _process.HasExited,
-            Bound) && Output.Contains(text, StringComparison.Ordinal);
+        bool Holds() => Output.IndexOf(text, from, StringComparison.Ordinal) >= 0;
+        bool seen = SpinWait.SpinUntil(() => Holds() || _process.HasExited, Bound) && Holds();
         Assert.True(seen, (_process.HasExited ? "the game ended before" : $"not within {Bound.TotalSeconds} s:")
             + $" \"{text}\"\n{Output}");
+    }
+
+    /// <summary>Writes a line to the game's standard input; the game must have been started with input.</summary>
+    public void Send(string line)
+    {
+        _process.StandardInput.WriteLine(line);
+        _process.StandardInput.Flush();
+    }
+
+    /// <summary>Waits until the game ends by itself (a script that quits when done); fails, with the output, when
+    /// the bound passes first.</summary>
+    public void WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Bound), $"the game did not end within {Bound.TotalSeconds} s\n{Output}");
+        _process.WaitForExit();
     }
 
     /// <summary>Ends the game and its display, and waits until they are gone.</summary>

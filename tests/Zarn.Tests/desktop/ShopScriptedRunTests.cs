@@ -29,9 +29,14 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
-    private string Run(string script, string save, bool log, params (string Name, int Frame)[] shots)
+    private string Run(string script, string save, bool log, params (string Name, int Frame)[] shots) =>
+        RunScene(null, script, save, log, shots);
+
+    private string RunScene(string? scene, string script, string save, bool log,
+        params (string Name, int Frame)[] shots)
     {
         var args = new List<string> { "--input", Script(script), "--data", _saves.CopyOf(save, _folder) };
+        if (scene is not null) args.AddRange(["--scene", scene]);
         if (log) args.Add("--log");
         foreach ((string name, int frame) in shots)
         {
@@ -132,5 +137,21 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         // The diamond bar and the pack's card look the same as before the tap; no pop-up covers the page.
         Assert.Equal(before.Count(1070, 300, 1215, 340, IsLight), after.Count(1070, 300, 1215, 340, IsLight));
         Assert.True(after.Count(840, 610, 1000, 715, Near(Purple)) > 4000, "the pack's card, uncovered");
+    }
+
+    [XvfbFact]
+    public void TheInterfacesWaitCoversTheShopAndSwallowsATapOnAPack()
+    {
+        // The scene opens the wait 1.5 s (frame 90) after the menu; the script taps a pack at frame 120.
+        RunScene("ShopWaitCheck", "shop-wait.input", PreparedSaves.ShopDay, false, ("shop", 80), ("wait", 200));
+        var shop = new ScreenshotPixels(Shot("shop"));
+        var wait = new ScreenshotPixels(Shot("wait"));
+
+        Assert.True(shop.Count(282, 610, 442, 715, Near(Purple)) > 4000, "the diamond pack before the wait");
+        Assert.True(wait.Count(400, 262, 880, 305, IsLight) > 1500, "the wait's title");
+        Assert.True(wait.Count(540, 425, 740, 462, IsLight) > 150, "its Please Wait... under the spinner");
+        Assert.True(wait.Count(282, 610, 442, 690, Near(Purple)) < 200, "the pack under the veil");
+        // A tap that reached the pack would have opened the missing coins offer in the wait's place.
+        Assert.True(wait.Count(665, 250, 935, 480, Near(CoinsCheckout)) < 500, "no coins checkout");
     }
 }

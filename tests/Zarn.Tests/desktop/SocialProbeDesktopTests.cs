@@ -70,7 +70,9 @@ public sealed partial class SocialProbeDesktopTests : IDisposable
         Assert.Single(Regex.Matches(hosted, Regex.Escape("[Online] Mail received: kind mail from " + probe)));
     }
 
-    private static string Line(string output, string pattern)
+    /// <summary>The first group of the first line matching the pattern; fails, with the output, when none does.
+    /// </summary>
+    internal static string Line(string output, string pattern)
     {
         Match match = Regex.Match(output, pattern, RegexOptions.Multiline);
         Assert.True(match.Success, "no line like " + pattern + " in:\n" + output);

@@ -54,6 +54,24 @@ public sealed class MailTransportTests : IDisposable
         Assert.Empty(_sent);
     }
 
+    [Theory]
+    [InlineData(200, "Notification correctly sent")]
+    [InlineData(403, "Notification FAILURE 403")]
+    public void APushIsTracedAsSentOnlyWhenTheServerTookIt(int status, string trace)
+    {
+        _rig.Answer = r => r.Target.Contains("pushnot", StringComparison.Ordinal)
+            ? new ServerAnswer(status, MessagePack.MessagePackSerializer.Serialize(
+                new Dictionary<string, object?> { ["status"] = status == 200 ? 0 : 1 }), "application/x-msgpack")
+            : ServiceRig<MailService>.Ok(null);
+
+        _rig.Service.StartCoroutine(Social.SendNotification(Friend, null, "hi", null, null, null, null));
+        _rig.Rig.Run(3, 0.1f);
+
+        string traced = Assert.Single(_rig.Rig.Host.Console.Lines.Select(l => l.Message),
+            m => m.Contains("Notification ", StringComparison.Ordinal));
+        Assert.EndsWith(" : " + trace, traced, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void APrivateMessagePushesTheSendersNameWithTheBodyWhileTheMailKeepsTheBody()
     {

@@ -39,21 +39,25 @@ public sealed class MenuButtonTests : ElementTestBase
     }
 
     [Fact]
-    public void TheFriendButtonIsRefreshedWhenAskedAndTheFriendLabelsShowHowManyAreFollowed()
+    public void TheFriendButtonIsRefreshedWhenItRegistersAndWhenAskedAndTheFriendLabelsShowHowManyAreFollowed()
     {
         var social = new SocialManager(new Vexel.RandomSource(1));
         social.allFriends.Add(new FriendModel("f1", null, FriendModel.OwnNetwork));
         social.allFriends.Add(new FriendModel("f2", null, FriendModel.OwnNetwork));
         var label = (QRWLabel)Open(Model<QRWLabelModel>("FriendLabel"));
-        social.RegisterFriendMenuButton(Button("FriendButton"));
+        // A follower count read before the home page opened shows as soon as its button registers.
+        QRWElement button = Button("FriendButton");
+        social.RegisterFriendMenuButton(button);
         social.RegisterFriendLabel(label);
         Assert.Equal("following 2", label.Text);
-        Assert.Empty(RefreshProbe.Calls);
+        Assert.Equal(["FriendButton"], RefreshProbe.Calls);
 
         social.allFriends.Add(new FriendModel("f3", null, FriendModel.OwnNetwork));
         social.RefreshFriendMenuButton();
+        button.Destroy();
+        social.RefreshFriendMenuButton();
 
-        Assert.Equal(["FriendButton"], RefreshProbe.Calls);
+        Assert.Equal(["FriendButton", "FriendButton"], RefreshProbe.Calls);
         Assert.Equal("following 3", label.Text);
     }
 }

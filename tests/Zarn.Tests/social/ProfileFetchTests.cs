@@ -64,6 +64,15 @@ public sealed class ProfileFetchTests : IDisposable
     }
 
     [Fact]
+    public void NoIdsAsksNothingAndSucceedsEmpty()
+    {
+        (BatchOperationResult<Blob> result, List<ProfileModel> profiles) = Fetch();
+
+        Assert.True(result.Successful);
+        Assert.Equal((0, 0), (result.Data!.Count, profiles.Count));
+    }
+
+    [Fact]
     public void WithoutAStorageServiceTheFetchFailsAndReadsNothing()
     {
         TestOnline.Remove<BlobStorage>();

@@ -9,6 +9,9 @@ public interface ITimerLabel
     /// <summary>False once the on-screen object is gone.</summary>
     bool IsAlive { get; }
 
+    /// <summary>Whether the label is on a shown screen now; a hidden one is written once it shows again.</summary>
+    bool IsShown => true;
+
     /// <summary>The last span shown (the element variable "TimeLeft").</summary>
     TimeSpan? TimeLeft { get; set; }
 

@@ -14,7 +14,7 @@ public sealed partial class TimerModel
     private int lastSeconds = -1;
     private bool firstRefreshDone;
     // The refresh loops reschedule themselves many times a second: one delegate each, made once.
-    private Action? _refreshAllLabel;
+    private Action? _refreshShownLabels;
     private Action? _checkIfCompleted;
 
     public void RegisterProgressBar(ITimerBar bar) => RegisterProgressBar(bar, false);
@@ -49,7 +49,7 @@ public sealed partial class TimerModel
     public void RefreshAllBar()
     {
         for (int i = allProgressBar.Count - 1; i >= 0; i--) RefreshBar(allProgressBar[i]);
-        for (int i = allLabel.Count - 1; i >= 0; i--) RefreshLabel(allLabel[i]);
+        RefreshShownLabelsOnce();
     }
 
     public void RefreshAllLabel()
@@ -60,7 +60,23 @@ public sealed partial class TimerModel
 
     public void RefreshLabelsTimer()
     {
-        if (allLabel.Count > 0) scheduler.Schedule(LabelRefreshSeconds, _refreshAllLabel ??= RefreshAllLabel);
+        if (allLabel.Count > 0) scheduler.Schedule(LabelRefreshSeconds, _refreshShownLabels ??= RefreshShownLabels);
+    }
+
+    private void RefreshShownLabels()
+    {
+        RefreshShownLabelsOnce();
+        RefreshLabelsTimer();
+    }
+
+    // The passes of the loops leave out a label under another screen (the home page's countdowns beneath a page),
+    // which they would write each second for nobody: the first pass once the label shows writes it.
+    private void RefreshShownLabelsOnce()
+    {
+        for (int i = allLabel.Count - 1; i >= 0; i--)
+        {
+            if (!allLabel[i].IsAlive || allLabel[i].IsShown) RefreshLabel(allLabel[i]);
+        }
     }
 
     public void RefreshBar(ITimerBar bar)

@@ -6,8 +6,9 @@ namespace Online.Match;
 
 public sealed partial class NetworkManager
 {
-    /// <summary>The longest room name a duel offer or request may carry.</summary>
-    public const int MaxRoomNameLength = 64;
+    /// <summary>The longest room name a duel offer or request may carry: the relay's own bound, which a club
+    /// room's name (club id, profile id and the time) fits.</summary>
+    public const int MaxRoomNameLength = Zarn.Relay.Protocol.WireLimits.MaxNameBytes;
 
     /// <summary>
     /// The number of the region the relay client is in, its place in the configured region list; -1 while it is

@@ -30,6 +30,7 @@ public sealed partial class LeaderBoardPreview
         }
         ResortAllReceivedScore(allScore);
         SetLoading(false);
+        if (Shows(zone, allScore)) return;
         ClearRows(zone);
         Log.Trace("Score Count :" + allScore.Count + " on " + leaderBoardID);
         if (!string.IsNullOrEmpty(firstInterface))
@@ -48,11 +49,18 @@ public sealed partial class LeaderBoardPreview
         QRWScrollArea zone = scoreZone!;
         ResortAllReceivedClubScore(allScore);
         SetLoading(false);
+        if (Shows(zone, allScore)) return;
         ClearRows(zone);
         zone.BindData(allScore, Rows(typeof(ClubModel), ClubRowWindow));
         zone.Update();
         zone.ScrollToTop();
     }
+
+    // The window asks again a few frames after it opens, and every preview waiting on one fetch gets its answer:
+    // the same rows in the same order are already on screen, and binding them again would only rebuild them.
+    private static bool Shows<T>(QRWScrollArea zone, List<T> rows) where T : class =>
+        zone.DataContext is IList<T> shown && shown.Count == rows.Count
+        && shown.Zip(rows).All(static pair => ReferenceEquals(pair.First, pair.Second));
 
     // A recycling zone takes the new list in place: rows destroyed just before it binds again would still be
     // counted in its content's bounds, and its scroll position would jump past every row.

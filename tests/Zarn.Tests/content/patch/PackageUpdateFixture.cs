@@ -3,7 +3,6 @@ using Framework.AssetManagement.Patch;
 using Online;
 using Vexel;
 using Vexel.Tests.Support;
-using Zarn.ContentBuilder.Pack;
 
 namespace Zarn.Tests.content.patch;
 
@@ -62,14 +61,8 @@ public sealed class PackageUpdateFixture : IDisposable
     public string Publish(int version, IReadOnlyDictionary<string, byte[]> files, string package = Package,
         string channel = PatchManifest.ReleaseChannel, bool withVersionFile = true)
     {
-        string source = Path.Combine(Patch.Folders.Root, "source-" + Guid.NewGuid().ToString("N"));
-        foreach (var (path, bytes) in files)
-        {
-            string full = Path.Combine(source, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllBytes(full, bytes);
-        }
-        string manifest = PackageWriter.Pack(source, PackageFolder(package), version, Patch.SigningKey, channel);
+        string manifest = SignedPackageBucket.Publish(Patch.Folders.Root, PackageFolder(package), version, files,
+            Patch.SigningKey, channel);
         if (withVersionFile) PublishVersion(version.ToString(System.Globalization.CultureInfo.InvariantCulture), package);
         return manifest;
     }

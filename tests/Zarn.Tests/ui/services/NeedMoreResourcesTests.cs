@@ -37,6 +37,7 @@ public sealed class NeedMoreResourcesTests : ServicesTestBase
     [InlineData(10, 1)]
     [InlineData(20, 1)]
     [InlineData(25, 2)]
+    [InlineData(40, 2)]
     [InlineData(50, 3)]
     [InlineData(99, 4)]
     [InlineData(100, 4)]

@@ -14,6 +14,8 @@ public sealed class TimerLabelElement : ITimerLabel
 
     public bool IsAlive => !_label.IsDestroyed;
 
+    public bool IsShown => _label.UIGameObject?.activeInHierarchy == true;
+
     public TimeSpan? TimeLeft
     {
         get => _label.Get(nameof(TimeLeft)) as TimeSpan?;

@@ -96,11 +96,8 @@ public static partial class UI_Main_OpenChest_Container1
     public static void Share(QRWElement? element)
     {
         if (element == null || State.Chest is not { } bound) return;
-        ChestOpeningSequence? sequence = Sequence(element);
         if (UIManager.SwitchScreen(ShareWindow, ShareLayer) is { } share)
         {
-            // The pop-up's confirm posts through the same sequence: only an opening the host made shares.
-            if (sequence != null) share.Set(SequenceKey, sequence);
             share.BindData(bound);
             if (share.ChildrenCount > 0) share[0]!.CallFunction("SetLoot", [GetLoot(element)]);
         }

@@ -103,6 +103,9 @@ public static class UI_Main_SocialScreen_Container10
         QRWElement? shown = row.BindsClub
             ? UIUtils.CreateElement(holder, row.Window, model, -1)
             : UIUtils.CreateElement(holder, row.Window);
+        // A sub-screen's scroll area brings a clipping panel of its own, numbered only with the open windows'
+        // panels: until then it sits under the menu, and nothing in it (the chat's bar and rows) takes a tap.
+        QRWWindowManager.Instance?.RefreshDepth();
         if (row.Category == ClubScreens.LeaderboardDetails && shown?.FindChild(JoinButton, true) is { } join)
         {
             join.Visible = false;

@@ -11,6 +11,7 @@ public static class ShareScreens
 {
     public const string RecordMenu = "RecordMenu";
     public const string ShareVideo = "ShareVideo";
+    public const string ConfirmButton = "ConfirmButton";
     public const int FrozenLayer = -1;
     public const string Atlas = "UI/Atlases/MainMenu";
     public const string ActiveButton = "YellowButton";

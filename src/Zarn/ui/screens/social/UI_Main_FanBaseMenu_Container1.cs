@@ -87,6 +87,11 @@ public static class UI_Main_FanBaseMenu_Container1
     {
         QRWElement? holder = element.FindChild(Holder, true);
         UIUtils.ClearContainer(holder);
-        return window == null ? null : UIUtils.CreateElement(window, holder, false, false);
+        if (window == null) return null;
+        QRWElement? page = UIUtils.CreateElement(window, holder, false, false);
+        // Panels are numbered when a window opens: a page made later, with a scroll area's panel of its own,
+        // would draw its rows under the menu until the next window opened.
+        QRWWindowManager.Instance?.RefreshDepth();
+        return page;
     }
 }

@@ -56,6 +56,16 @@ public partial class QRWEditText : QRWContainer
         dispatcher.Deselect += (_, _) => OnDeselect();
     }
 
+    /// <summary>
+    /// A field is focused by the tap that goes down on it, which only a touch box of its own can take: it gets one
+    /// whether or not its script hears clicks.
+    /// </summary>
+    public override void ListenEventDispatcher()
+    {
+        if (UIGameObject != null) AddBoxCollider();
+        base.ListenEventDispatcher();
+    }
+
     public event Action<QRWEditText>? OnSelected;
     public event Action<QRWEditText>? OnDeselected;
     public event Action<QRWEditText>? OnSubmit;

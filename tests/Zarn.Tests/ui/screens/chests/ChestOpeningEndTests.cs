@@ -154,12 +154,13 @@ public sealed class ChestOpeningEndTests : IClassFixture<ShippedContent>, IDispo
         Assert.True(ChestScreenRig.Menu.FindChild("Holder", true)!.Visible);
         Assert.True(ChestScreenRig.Chests.NoChestIsCurrentlyOpening());
 
+        int posts = Zarn.Social.SocialManager.Instance.numberOfPost;
         confirm.OnClick();
 
+        // The pop-up posts the opening to the news feed, not to the club chat.
         Assert.Null(UIManager.Get("ShareChestReplay"));
-        (string id, string json) = Assert.Single(_rig.Shared);
-        Assert.Equal("silver", id);
-        Assert.Equal([10, 11, 12, 13], ChestManager.ParseReplayLoots(json)!.Select(l => l.rewards![0].Quantity));
+        Assert.Equal(posts + 1, Zarn.Social.SocialManager.Instance.numberOfPost);
+        Assert.Empty(_rig.Shared);
     }
 
     [Fact]

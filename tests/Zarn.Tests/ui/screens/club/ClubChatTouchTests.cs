@@ -17,6 +17,8 @@ public sealed class ClubChatTouchTests : IClassFixture<ShippedContent>, IDisposa
         _chat = new ClubChatRig(content, _input);
         _chat.ReadFixture();
         _chat.ShowChat();
+        // The area glides to its newest rows: a touch lands where the rows stand once it has.
+        _chat.Rig.Seconds(1f);
     }
 
     public void Dispose() => _chat.Dispose();
@@ -34,5 +36,17 @@ public sealed class ClubChatTouchTests : IClassFixture<ShippedContent>, IDisposa
         Touch(ClubRig.Find(_chat.Row(nameof(ChatMessageType.UI_MESSAGE_BAR)), "DonationButton"));
 
         Assert.Equal(["ClubSelectDonation"], ClubRig.Shown(ClubRig.Holder));
+    }
+
+    // The choice's cards stand in a scroll area of their own, whose panel must stand over the menu's.
+    [Fact]
+    public void ACardTouchedInTheChoiceAsksForItAndTheChatComesBackWithTheRequestSpent()
+    {
+        Touch(ClubRig.Find(_chat.Row(nameof(ChatMessageType.UI_MESSAGE_BAR)), "DonationButton"));
+
+        Touch(ClubRig.Find(ClubRig.Holder, "CardHolder"));
+
+        Assert.Equal(["ClubChat"], ClubRig.Shown(ClubRig.Holder));
+        Assert.False(ClubRig.Clubs.CanAskDonation());
     }
 }

@@ -20,7 +20,7 @@ namespace Zarn.Tests.ui.screens.photo;
 
 /// <summary>
 /// Photo mode over a headless arena with the shipped windows: the battle world, the window manager on a
-/// 1024 × 760 layout with the shipped "UI/Main" and "UI/MenuServices", the battle's effects manager, the interface
+/// 1024 × 760 layout with the shipped "UI/Main", "UI/MenuServices" and "UI/Share", the battle's effects manager, the interface
 /// services with the battle's photo-mode stage, a recording shell, and one unit "Rifle" with a portrait and a
 /// model. Frames are 1/32 s, so chains of delays fall due on exact frames.
 /// </summary>
@@ -46,7 +46,7 @@ internal sealed class PhotoScreensWorld : IDisposable
         WebRequestSettings.For(Battle.Engine).RunInline = true;
         AssetManager.Instantiate(AssetManager.CreateDefaultProcessors());
         bool loaded = false;
-        UIManager.LoadQRWs(["UI/Main", "UI/MenuServices"], () => loaded = true);
+        UIManager.LoadQRWs(["UI/Main", "UI/MenuServices", "UI/Share"], () => loaded = true);
         for (int frame = 0; frame < 100 && !loaded; frame++) Step();
         Assert.True(loaded, "the layout files did not load within 100 frames");
         Effects = BattleEffects.Build();

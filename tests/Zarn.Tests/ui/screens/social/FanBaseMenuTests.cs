@@ -105,7 +105,8 @@ public sealed class FanBaseMenuTests(ShippedContent content) : ProfileScreenRig(
     public void TheFlagPickerListsTheAtlasFlagsAndATapChangesTheFlagWithOneUpload()
     {
         QRWContainer picker = UIManager.SwitchScreen("FlagMenu", 101)!;
-        Rig.Frames(5);
+        // The list fills three frames after the picker opens; the recycling area then shows its flags one by one.
+        Rig.Frames(120);
         QRWElement area = Part(picker, "ScrollArea");
         var flags = ((System.Collections.IEnumerable)area.DataContext!).Cast<string>().ToList();
         Assert.Equal(["us", "ca", "gb", "fr", "br", "de", "ru", "cn", "jp"], flags.Take(9));

@@ -17,7 +17,8 @@ public sealed class FriendsListTests(ShippedContent content) : ProfileScreenRig(
         QRWContainer menu = UIManager.SwitchScreen("FanBaseMenu", 0)!;
         Rig.Frames(2);
         Rig.Tap(Part(menu, "FriendButton"));
-        Rig.Frames(1);
+        // The recycling list shows its first cards one after another.
+        Rig.Frames(60);
         return Part(menu, "FriendsList");
     }
 

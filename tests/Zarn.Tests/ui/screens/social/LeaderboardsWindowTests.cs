@@ -41,6 +41,9 @@ public sealed class LeaderboardsWindowTests : LeaderboardScreenRig
     private int SeasonFetches => World.World.Driven.Console.Lines.Count(l =>
         l.Message.EndsWith("Fetching top scores:" + Season, StringComparison.Ordinal));
 
+    private int Binds => World.World.Driven.Console.Lines.Count(l =>
+        l.Message.StartsWith("Score Count :", StringComparison.Ordinal));
+
     private static string Tint(QRWContainer window, string id) => LeaderboardEntryTests.Hex(Part(window, id));
 
     [Fact]
@@ -48,12 +51,27 @@ public sealed class LeaderboardsWindowTests : LeaderboardScreenRig
     {
         QRWContainer window = Open();
 
-        Assert.Equal(1, SeasonFetches);
+        // The deferred second ask is served the same answer, and its rows are already on screen.
+        Assert.Equal((1, 1), (SeasonFetches, Binds));
         Assert.Equal(["ace", BoardWorld.Me],
             Rows(window).Cast<LeaderBoardScoreModel>().Select(r => r.profileID));
         Assert.IsType<LeaderBoardPreview>(window.DataContext);
         Assert.Equal(("FFFFFF", "9AA8BA", "9AA8BA"), (Tint(window, "PlayerTypeButton"),
             Tint(window, "ClubTypeButton"), Tint(window, "InfluencerTypeButton")));
+    }
+
+    [Fact]
+    public void AWindowOpenedAgainWithinTheDelayAsksNothingAndBindsItsRowsOnce()
+    {
+        UIManager.CloseScreen(Open());
+        World.Run(0.2);
+        int queries = World.Queries;
+
+        QRWContainer window = Open();
+
+        // Only the active players' count is asked again: each registration of its label asks.
+        Assert.Equal((1, 2, 1), (SeasonFetches, Binds, World.Queries - queries));
+        Assert.Equal(["ace", BoardWorld.Me], Rows(window).Cast<LeaderBoardScoreModel>().Select(r => r.profileID));
     }
 
     [Fact]

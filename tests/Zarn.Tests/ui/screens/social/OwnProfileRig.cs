@@ -20,10 +20,10 @@ internal sealed class OwnProfileRig : IDisposable
     public const float FrameSeconds = 1f / 60f;
     public const string OwnId = "0f8fad5b-d9cb-469f-a165-70867728950e";
 
-    public OwnProfileRig(ShippedContent content)
+    public OwnProfileRig(ShippedContent content, Vexel.IInputBackend? input = null)
     {
         Assert.True(content.Result.Succeeded, string.Join("\n", content.Result.Errors));
-        Game = new BootedGame(content.OutputRoot);
+        Game = new BootedGame(content.OutputRoot, input: input);
         Game.Boot(traces: true, untilMenu: true);
         Frames(10);
         UnbiasedTime.Instance.HttpFail();

@@ -89,6 +89,19 @@ public sealed class EditTextTests : ElementTestBase
     }
 
     [Fact]
+    public void ATapOnTheFieldFocusesItAndTellsTheScriptThoughTheScriptHearsNoClicks()
+    {
+        QRWEditText input = Make();
+        Frame();
+
+        Input.Press(At(0f, 0f)).Release();
+        PlayInput();
+
+        Assert.True(input.Input!.isSelected);
+        Assert.Equal(["OnEditTextSelected:Name"], WidgetLog.Calls);
+    }
+
+    [Fact]
     public void ASecondErrorReplacesTheFirstAndClearTextEmptiesTheFieldBackToItsPlaceholder()
     {
         QRWEditText input = Make();

@@ -52,6 +52,7 @@ public partial class QRWScrollArea
 
     public override void DestroyChild(QRWElement child)
     {
+        LeaveView(child);
         _scrollContent.DestroyChild(child);
         _shouldPreventGap = true;
     }
@@ -59,7 +60,15 @@ public partial class QRWScrollArea
     public override void DestroyChildren()
     {
         DropListSpan();
+        foreach (QRWElement child in _scrollContent.Children) LeaveView(child);
         _scrollContent.DestroyChildren();
+    }
+
+    // An object is destroyed only as the frame ends: until then its widgets would count in the view's bounds, and
+    // rows added in the same frame (a list drawn afresh) would be scrolled out of sight. Hidden, they leave at once.
+    private static void LeaveView(QRWElement child)
+    {
+        if (child.UIGameObject is { } go && go) go.SetActive(false);
     }
 
     public override int IndexOf(QRWElement child) => _scrollContent == null ? -1 : _scrollContent.IndexOf(child);

@@ -1,0 +1,34 @@
+using Vexel;
+
+namespace Zarn.Desktop;
+
+/// <summary>
+/// Every line the game logs, traces too, kept in order before the sink after it filters them: a scripted run's
+/// waits look for theirs here. Lines come from any thread.
+/// </summary>
+internal sealed class ConsoleLines(ISpanConsoleSink inner) : ISpanConsoleSink
+{
+    private readonly List<string> _lines = [];
+
+    public void Write(LogKind kind, string message)
+    {
+        lock (_lines) _lines.Add(message);
+        inner.Write(kind, message);
+    }
+
+    public void Write(LogKind kind, ReadOnlySpan<char> message) => Write(kind, message.ToString());
+
+    /// <summary>The position just past the first line from <paramref name="from"/> on that holds the text; none
+    /// when no such line has come yet.</summary>
+    public int? After(int from, string text)
+    {
+        lock (_lines)
+        {
+            for (int i = from; i < _lines.Count; i++)
+            {
+                if (_lines[i].Contains(text, StringComparison.Ordinal)) return i + 1;
+            }
+        }
+        return null;
+    }
+}

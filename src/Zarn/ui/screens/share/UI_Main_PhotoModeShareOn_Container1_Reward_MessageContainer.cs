@@ -1,0 +1,13 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+/// <summary>The message's box: a tap on it types into its field through the keyboard, the desktop's stand-in for the
+/// device's own.</summary>
+[QuorScriptClass]
+public static class UI_Main_PhotoModeShareOn_Container1_Reward_MessageContainer
+{
+    public static void OnClick(QRWElement? sender, QRWContainer? window = null) =>
+        SocialScreenConventions.OpenKeyboard(sender?.FindChild(UI_Main_PhotoModeShareOn_Container1.Description, false));
+}
