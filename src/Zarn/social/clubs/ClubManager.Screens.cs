@@ -26,7 +26,7 @@ public sealed partial class ClubManager
         yield return FetchGroup(customName, country);
         // A failed search keeps the previous list object.
         if (ReferenceEquals(before, previewClubs) || area.IsDestroyed) yield break;
-        UIUtils.ClearContainer(area);
+        if (!area.UseOptimisation) UIUtils.ClearContainer(area);
         var info = new ScrollElementInfo();
         info.AddTemplate(typeof(ClubModel), ClubCardWindow);
         area.BindData(previewClubs.ToList(), info);

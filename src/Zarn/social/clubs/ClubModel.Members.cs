@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Framework.Core;
 using Framework.QuorScript;
 using Framework.QuorWin;
@@ -26,6 +27,10 @@ public sealed partial class ClubModel
 
     public const float EmptyListRedrawSeconds = 0.5f;
     private const string LoadingSprite = "LoadingSprite";
+    private const string MemberLabel = "MemberLabel";
+
+    /// <summary>The member count shown beside a member list, out of the club's room.</summary>
+    public const string MemberCountFormat = "{0}/50";
 
     /// <summary>The club a mail names: the same as the group's id.</summary>
     public string? playerGroupID
@@ -193,7 +198,9 @@ public sealed partial class ClubModel
     public void RefreshMemberArea()
     {
         if (memberArea is not { IsDestroyed: false } area) return;
-        UIUtils.ClearContainer(area);
+        // A recycling area takes the new list in place: rows destroyed just before it binds again would still
+        // count in its content's bounds and scroll it past every row.
+        if (!area.UseOptimisation) UIUtils.ClearContainer(area);
         List<object> rows = MemberRows();
         if (rows.Count == 0)
         {
@@ -207,6 +214,13 @@ public sealed partial class ClubModel
         area.BindData(rows, info);
         area.Update();
         area.ScrollToTop();
+        // The count beside the list follows the table it draws: a refresh after a join or a leave redraws only
+        // the list, which would otherwise sit under the count the screen was opened with.
+        if (area.Parent?.FindChild(MemberLabel, false) is { } count)
+        {
+            UIUtils.SetTextSimple(count, string.Format(CultureInfo.CurrentCulture, MemberCountFormat,
+                GroupMembers.Count()));
+        }
     }
 
     /// <summary>The member list's rows: the welcome message when there is one, then the ranked members.</summary>

@@ -19,7 +19,7 @@ public static class ClubScreens
     public const string PopSound = "UI_GenPopSmall";
     public const string NumberFormat = "{0:###,###,##0}";
     public const string ScoreFormat = "{0:###,####,##0}";
-    public const string MembersFormat = "{0}/50";
+    public const string MembersFormat = ClubModel.MemberCountFormat;
 
     public const string Join = "join";
     public const string Create = "create";

@@ -50,9 +50,13 @@ public sealed class ClubMembersTests : IClassFixture<ShippedContent>, IDisposabl
     private QRWElement Show(string category)
     {
         ClubRig.Hub.CallFunction("DisplayCategory", [category, _club]);
-        _rig.Frames(2);
+        // A recycling list shows its first rows one after another.
+        _rig.Frames(60);
         return ClubRig.Holder[0]!;
     }
+
+    private static ClubMemberModel? Member(QRWElement row) =>
+        ClubRig.Descendants(row).Prepend(row).Select(e => e.DataContext).OfType<ClubMemberModel>().FirstOrDefault();
 
     private static QRWElement Row(QRWElement list, string id) => ClubRig.Descendants(list)
         .First(e => e.DataContext is ClubMemberModel m && m.profile?.profileID == id);
@@ -84,6 +88,32 @@ public sealed class ClubMembersTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.Equal(("[b]co", false), ClubRig.DrawnText(ClubRig.Find(Row(list, "co"), "PlayerName")));
         Assert.Equal(("5", "3 donations"), (ClubRig.Text(ClubRig.Find(Row(list, "co"), "PlayerLevel")),
             ClubRig.Text(ClubRig.Find(Row(list, "co"), "DonationLabel"))));
+    }
+
+    [Fact]
+    public void AMemberWhoJoinsWhileTheListIsShownAppearsBesideEveryRowAndInTheCount()
+    {
+        Club(ClubModel.LeaderRank);
+        QRWElement list = Show("members");
+
+        // A download after a join redraws the list twice, for the profiles and then for the scores.
+        _club.playerGroup!.Members!.Add(new GroupMember { ProfileId = "new", Rank = ClubModel.MemberRank });
+        Add("new", 600, User.NowUniversal(), 0);
+        _club.RefreshMemberArea();
+        _rig.Frames(1);
+        _club.RefreshMemberArea();
+        _rig.Frames(60);
+
+        // The rows in view, top to bottom: each datum once, each row below the one before.
+        QRWContainer content = ((QRWScrollArea)ClubRig.Find(list, "MemberZone")).Content;
+        List<(float Y, string? Id)> rows = Enumerable.Range(0, content.ChildrenCount).Select(content.FindChild)
+            .Where(e => !e.IsDestroyed && e.Visible && Member(e) != null)
+            .Select(e => (e.UIGameObject!.transform.localPosition.y, Member(e)!.profile?.profileID))
+            .OrderByDescending(r => r.Item1).ToList();
+        Assert.Equal(["co", ClubRig.OwnId, "new", "gone"], rows.Take(4).Select(r => r.Id));
+        Assert.Equal(rows.Count, rows.Select(r => r.Y).Distinct().Count());
+        Assert.Equal(rows.Count, rows.Select(r => r.Id).Distinct().Count());
+        Assert.Equal("5/50", ClubRig.Text(ClubRig.Find(list, "MemberLabel")));
     }
 
     [Fact]
