@@ -161,8 +161,10 @@ public sealed class ShareWindowsTests : IClassFixture<ShippedContent>, IDisposab
         _rig.Until(() => !_rig.Rig.isPlaying, "the play's end");
         _rig.Frames(2);
         Assert.Equal((1, 1), (recorder.Starts, recorder.Stops));
-        // The recorder made no file: that is said, and the wait overlay goes.
-        Assert.Contains(_rig.Lines, l => l.Contains("no video was made", StringComparison.Ordinal));
+        // The recorder makes no file: the wait for it ends at its time limit, which is said, and the overlay goes.
+        _rig.Until(() => _rig.Lines.Any(l => l.Contains(SocialManager.PreviewTimeoutText, StringComparison.Ordinal)),
+            "the preview's time-out", 900);
+        _rig.Frames(1);
         Assert.Null(UIManager.Get(GameInterface.TransactionInProgressWindow));
     }
 
