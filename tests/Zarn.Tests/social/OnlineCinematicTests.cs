@@ -24,7 +24,8 @@ public sealed class OnlineCinematicTests : IDisposable
         _world.Dispose();
     }
 
-    private int Downloads => _files.Backend.Calls.Count(static c => c.Contains("/cinematic/", StringComparison.Ordinal));
+    private int Downloads =>
+        _files.Backend.Calls.Count(static c => c.Contains("/cinematic/", StringComparison.Ordinal));
 
     private bool IsWaitShown => UIManager.Get(GameInterface.TransactionInProgressWindow) != null;
 

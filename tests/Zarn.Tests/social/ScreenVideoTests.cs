@@ -83,7 +83,8 @@ public sealed class ScreenVideoTests : IDisposable
         Seconds(1f);
 
         Assert.Equal((1, false), (TimeOuts, IsWaitShown));
-        string line = _game.Console.Lines.Single(static l => l.Message.Contains(SocialManager.PreviewTimeoutText)).Message;
+        string line = _game.Console.Lines
+            .Single(static l => l.Message.Contains(SocialManager.PreviewTimeoutText)).Message;
         Assert.Contains("[" + SocialManager.logId + "]", line);
     }
 
