@@ -8,9 +8,12 @@ public interface IScreenVideo
 
     void Stop();
 
+    /// <summary>A recording runs.</summary>
+    bool IsRecording { get; }
+
     /// <summary>A finished recording is there to share.</summary>
     bool HasVideo { get; }
 
-    /// <summary>Opens the device's sharing of the last recording.</summary>
+    /// <summary>Plays the last recording full screen for the player to share.</summary>
     void Share();
 }

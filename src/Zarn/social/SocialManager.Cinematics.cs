@@ -6,7 +6,7 @@ using Zarn.UI;
 
 namespace Zarn.Social;
 
-// Cinematics shared on the timelines, the screen video and the friend code.
+// Cinematics shared on the timelines, and the friend code.
 public sealed partial class SocialManager
 {
     /// <summary>The shared cinematics' timeline messages, oldest first, with where each went: the club's timeline
@@ -90,41 +90,5 @@ public sealed partial class SocialManager
         Stamp(post);
         club.welcomeMessage = post;
         club.UpdateClub();
-    }
-
-    private static readonly WorldLocal<IScreenVideo> _screenVideo = new();
-
-    /// <summary>The screen video of the current world; none until the application installs one.</summary>
-    [Framework.QuorScript.ScriptHidden]
-    public static IScreenVideo? ScreenVideo
-    {
-        get => _screenVideo.Current;
-        set => _screenVideo.Current = value;
-    }
-
-    /// <summary>Starts recording the screen; without a screen video it only says so.</summary>
-    public void StartVideoRecording()
-    {
-        if (ScreenVideo is { } video) video.Start();
-        else Log.Warning("Video recording is not available on the desktop");
-    }
-
-    /// <summary>
-    /// Stops recording; with sharing asked, a finished recording goes to the device's sharing, and the wait
-    /// overlay closes either way. A recorder that made no video (the desktop's) is reported.
-    /// </summary>
-    public void StopVideoRecording(bool displaySharing)
-    {
-        IScreenVideo? video = ScreenVideo;
-        video?.Stop();
-        if (video is not { HasVideo: true })
-        {
-            Log.Warning("Video recording is not available on the desktop: no video was made");
-        }
-        else if (displaySharing)
-        {
-            video.Share();
-        }
-        if (displaySharing) GameInterface.Instance.DisplayWait(false);
     }
 }

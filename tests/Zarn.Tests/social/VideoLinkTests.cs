@@ -69,4 +69,38 @@ public sealed class VideoLinkTests : IDisposable
         Assert.ThrowsAny<ArgumentException>(() =>
             VideoLinkSettings.FromSettings(key => key == VideoLinkSettings.PatternsKey ? "(" : null));
     }
+
+    [Fact]
+    public void AnotherSitesFourSettingsGiveItsLinksAndCovers()
+    {
+        var settings = new Dictionary<string, string?>
+        {
+            [VideoSite.WatchPageKey] = "clips.example/view?c=",
+            [VideoSite.ShortLinkHostKey] = "cl.example",
+            [VideoSite.LinkBeginningsKey] = "https://clips.example/embed/ https://cl.example/",
+            [VideoSite.ThumbnailBaseKey] = "https://stills.example/vi/",
+        };
+        _social.VideoLinks = VideoLinkSettings.FromSettings(key => settings.GetValueOrDefault(key));
+
+        string[] links =
+        [
+            "https://www.clips.example/view?c=dQw4w9WgXcQ", "https://clips.example/view?x=1&c=dQw4w9WgXcQ",
+            "https://cl.example/dQw4w9WgXcQ", "https://clips.example/embed/dQw4w9WgXcQ?t=3",
+        ];
+        Assert.All(links, l => Assert.Equal("https://stills.example/vi/dQw4w9WgXcQ/mqdefault.jpg",
+            _social.GetThumbnailURL(l, 0)));
+        Assert.Equal("https://stills.example/vi/dQw4w9WgXcQ/2.jpg", _social.GetThumbnailURL(links[2], 2));
+        Assert.False(_social.IsVideoLinkValid("https://www.youtube.com/watch?v=dQw4w9WgXcQ"));
+        Assert.False(_social.IsVideoLinkValid("https://clips.example.evil.example/view?c=dQw4w9WgXcQ"));
+    }
+
+    [Theory]
+    // A setting that is not of its form, so no link or cover could be trusted to it.
+    [InlineData(VideoSite.ThumbnailBaseKey, "http://img.example/vi/")]
+    [InlineData(VideoSite.ThumbnailBaseKey, "img.example/vi/")]
+    [InlineData(VideoSite.WatchPageKey, "clips.example/view")]
+    [InlineData(VideoSite.WatchPageKey, "/view?c=")]
+    [InlineData(VideoSite.LinkBeginningsKey, "javascript:clips/")]
+    public void ASiteSettingOutOfItsFormIsRefused(string key, string value) =>
+        Assert.ThrowsAny<ArgumentException>(() => VideoLinkSettings.FromSettings(k => k == key ? value : null));
 }

@@ -4,6 +4,8 @@ namespace Zarn.App;
 /// installed for the engine.</summary>
 public sealed class RecorderScreenVideo : Zarn.Social.IScreenVideo
 {
+    public bool IsRecording => VideoRecordingHelper.isRecording;
+
     public bool HasVideo => VideoRecordingHelper.IsPreviewAvailable();
 
     public void Start() => VideoRecordingHelper.StartRecording();

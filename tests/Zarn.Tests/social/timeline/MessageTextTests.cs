@@ -152,12 +152,15 @@ public sealed class MessageTextTests : ServicesTestBase
             && l.Message.Contains("Link not opened", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void SharedByKeepsOnlyTheGamesColourAroundAHostileName()
+    [Theory]
+    // Others who reposted, and what follows the name.
+    [InlineData(2, " and 2 others")]
+    [InlineData(0, "")]
+    public void SharedByKeepsOnlyTheGamesColourAroundAHostileNameAndCountsOthersOnly(int others, string tail)
     {
         var post = new ChatMessageModel
         {
-            variables = new Dictionary<string, object?> { ["rtUser"] = "[00FF00]Admin[-] [b]" }, repost = 2,
+            variables = new Dictionary<string, object?> { ["rtUser"] = "[00FF00]Admin[-] [b]" }, repost = others,
         };
         QRWLabel label = Label();
         label.BindData(post);
@@ -166,9 +169,9 @@ public sealed class MessageTextTests : ServicesTestBase
         post.RefreshSharedByLabel();
 
         List<UITextSpan> spans = Runs(label);
-        Assert.Equal("shared by [00FF00]Admin[-] [b] and 2 others", string.Concat(spans.Select(static s => s.Text)));
+        Assert.Equal("shared by [00FF00]Admin[-] [b]" + tail, string.Concat(spans.Select(static s => s.Text)));
         var blue = new Color(0x62 / 255f, 0xCB / 255f, 1f, 1f);
-        Assert.Equal([null, blue, null], spans.Select(static s => s.Color));
+        Assert.Equal(others > 0 ? [null, blue, null] : [null, blue], spans.Select(static s => s.Color));
         Assert.All(spans, static s => Assert.Equal(TextStyle.None, s.Style));
         Assert.Equal("[00FF00]Admin[-] [b]", spans[1].Text);
     }

@@ -151,7 +151,6 @@ public sealed class ShareWindowsTests : IClassFixture<ShippedContent>, IDisposab
         VideoRecordingHelper.Install(_rig.Feed.Game.Host.Engine, recorder);
         _rig.OpenPhotoMode(ShareWindowsRig.OneTake());
         QRWContainer window = _rig.OpenShare();
-        GameInterface.Instance.DisplayWait(true);
 
         Find(window, "Container5").OnClick();
 
@@ -161,8 +160,11 @@ public sealed class ShareWindowsTests : IClassFixture<ShippedContent>, IDisposab
         _rig.Until(() => !_rig.Rig.isPlaying, "the play's end");
         _rig.Frames(2);
         Assert.Equal((1, 1), (recorder.Starts, recorder.Stops));
-        // The recorder made no file: that is said, and the wait overlay goes.
-        Assert.Contains(_rig.Lines, l => l.Contains("no video was made", StringComparison.Ordinal));
+        // The recorder makes no file: the overlay shows while it is awaited, until the time limit, which is said.
+        Assert.NotNull(UIManager.Get(GameInterface.TransactionInProgressWindow));
+        _rig.Until(() => _rig.Lines.Any(l => l.Contains(SocialManager.PreviewTimeoutText, StringComparison.Ordinal)),
+            "the preview's time-out", 900);
+        _rig.Frames(1);
         Assert.Null(UIManager.Get(GameInterface.TransactionInProgressWindow));
     }
 
