@@ -7,8 +7,9 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// The club chat under Xvfb on a backend the test hosts: the game, from a founder's save, founds a club through
 /// --club-steps; the test writes the chat fixture's entries (every row type, by four other members) into the club's
-/// journal; the input script opens the club page from the menu and goes through the chat once, each shot taken
-/// when what it shows has been read from the backend. On 1280 × 720 the chat's filters stand on row 313, its list
+/// journal; the input script opens the club page from the menu and goes through the chat once (filters, scrolling,
+/// a typed message, a duel room, a card request, the general message's pop-up), each shot taken when what it shows
+/// has been read from the backend. On 1280 × 720 the chat's filters stand on row 313, its list
 /// on rows 400–712 over x 320–975, and the message bar, while in view, on rows 640–710.
 /// </summary>
 [Collection(ProcessesCollection.Name)]
@@ -23,6 +24,10 @@ public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSav
     private static readonly (int R, int G, int B) SeasonBrown = (0x7F, 0x4A, 0x3D);
     private static readonly (int R, int G, int B) Bubble = (0xF8, 0xFB, 0xFF);
     private static readonly (int R, int G, int B) LikePink = (0xE0, 0x5A, 0x8A);
+    private static readonly (int R, int G, int B) ReplayBlue = (0x2D, 0x6B, 0x96);
+    private static readonly (int R, int G, int B) BackRed = (0xB0, 0x3A, 0x2E);
+    private static readonly (int R, int G, int B) Greyed = (0x8A, 0x8F, 0x99);
+    private static readonly (int R, int G, int B) Dimmed = (0x0C, 0x15, 0x22);
     private static readonly (int R, int G, int B) OwnBubble = (0x24, 0x82, 0xEA);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-club-chat-run-").FullName;
@@ -41,7 +46,7 @@ public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSav
     private string Flag(string name) => Path.Combine(_folder, name + ".flag");
 
     [XvfbFact]
-    public async Task TheChatOfASeededClubShowsItsRowsUnderEachFilterScrollsAndTakesATypedMessageAndARoom()
+    public async Task ASeededChatGoesThroughItsFiltersAndScrollingATypedMessageARoomACardRequestAndTheGeneralMessage()
     {
         await using BackendHost host = await BackendHost.StartAsync(new BackendHostOptions
         {
@@ -65,13 +70,21 @@ public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSav
             441 wait MainMenu/ChatZone {Typed}
             520 wait-file {Flag("room")}
             521 wait MainMenu/ChatZone/JoinButton
+            600 tap MainMenu/ChatZone/DonationButton
+            601 wait MainMenu/ClubSelectDonation/CardHolder
+            660 tap MainMenu/ClubSelectDonation/CardHolder
+            661 wait MainMenu/ChatZone 0/
+            740 tap MainMenu/AdminButton
+            741 wait MainMenu/ClubAdmin/GeneralMessageButton
+            800 tap MainMenu/ClubAdmin/GeneralMessageButton
+            801 wait ClubGeneralMessage
             """;
         string input = Path.Combine(_folder, "chat.input");
         File.WriteAllText(input, script);
         var shots = new (string Name, int Frame)[]
         {
             ("all", 75), ("scrolled", 150), ("older", 225), ("message", 295), ("donation", 365), ("typed", 510),
-            ("room", 590),
+            ("room", 590), ("choice", 655), ("asked", 730), ("general", 860),
         };
         var args = new List<string>
         {
@@ -126,6 +139,11 @@ public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSav
         Assert.Equal(0, older.Count(330, 336, 980, 398, p => Near(LikePink)(p) || Near(Bubble, 4)(p)));
         Assert.Equal(0, scrolled.Count(330, 336, 980, 398,
             p => Near(LeagueViolet)(p) || Near(SeasonBrown)(p) || Near(Bubble, 4)(p)));
+        // Nor below its bottom edge, at row 712.
+        foreach (ScreenshotPixels shot in (ScreenshotPixels[])[scrolled, older])
+        {
+            Assert.Equal(0, shot.Count(330, 714, 980, 720, p => Near(ReplayBlue)(p) || Near(Bubble, 4)(p)));
+        }
 
         // Talk only: bubbles, and none of the notices' or requests' green; requests only: no bubble.
         var message = new ScreenshotPixels(Shot("message"));
@@ -146,6 +164,20 @@ public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSav
         var room = new ScreenshotPixels(Shot("room"));
         Assert.True(room.Count(800, 560, 970, 632, Near(BarGreen)) > 3000, "the room's join button");
         Assert.True(room.Count(470, 590, 620, 620, Near(DuelOrange)) > 100, "the room's title");
+
+        // The card choice in place of the chat, with its red back button; then the chat again with the player's
+        // new request read back and the bar's request button greyed by the 8 h wait.
+        var choice = new ScreenshotPixels(Shot("choice"));
+        Assert.True(choice.Count(885, 305, 1000, 338, Near(BackRed)) > 2000, "the choice's back button");
+        Assert.Equal(0, choice.Count(565, 648, 750, 700, Near(DuelOrange)));
+        var asked = new ScreenshotPixels(Shot("asked"));
+        Assert.True(asked.Count(342, 650, 520, 700, Near(Greyed)) > 4000, "the greyed request button");
+        Assert.Equal(0, asked.Count(342, 650, 520, 700, Near(BarGreen)));
+
+        // The general message's pop-up over the admin screen, frozen and dimmed behind it.
+        var general = new ScreenshotPixels(Shot("general"));
+        Assert.True(general.Count(670, 438, 836, 490, Near(BarGreen)) > 4000, "the pop-up's send button");
+        Assert.True(general.Count(1030, 560, 1120, 640, Near(Dimmed, 8)) > 6000, "the dimmed screen behind");
     }
 
     // The filter button centred at x is the one selected, on a band of its rows above its caption.
