@@ -21,6 +21,7 @@ if (!world.LogIn())
 Console.WriteLine("login " + world.ProfileId);
 var social = new SocialSteps(world);
 var clubs = new ClubSteps(world);
+var chat = new ChatSteps(world);
 bool allGood = true;
 // Standard input is read a line at a time, each step run before the next line is asked for and closed by an
 // "end VERB" line: a caller may wait for a step's lines before it writes the next one.
@@ -30,7 +31,8 @@ foreach (string step in steps.Count > 0 ? steps : StandardInput())
     int cut = step.IndexOf(' ', StringComparison.Ordinal);
     string verb = cut < 0 ? step : step[..cut];
     string rest = cut < 0 ? string.Empty : step[(cut + 1)..];
-    StepResult result = social.Run(verb, rest) ?? clubs.Run(verb, rest) ?? new StepResult(false, ["unknown step"]);
+    StepResult result = social.Run(verb, rest) ?? clubs.Run(verb, rest) ?? chat.Run(verb, rest)
+        ?? new StepResult(false, ["unknown step"]);
     allGood &= result.Succeeded;
     foreach (string line in result.Lines) Console.WriteLine(verb + " " + (result.Succeeded ? "" : "failed ") + line);
     if (interactive) Console.WriteLine("end " + verb);
