@@ -9,8 +9,8 @@ namespace Zarn.Tests.social.clubs;
 
 /// <summary>
 /// Membership through the club record against the stand-in hosted in this process: a club of a leader, two
-/// co-leaders and two members, and an outsider, each player a game world of its own. The record checks the player's own role before
-/// it sends anything; the group service holds the same rights for a client that does not.
+/// co-leaders and two members, and an outsider, each player a game world of its own. The record checks the
+/// player's own role before it sends anything; the group service holds the same rights for a client that does not.
 /// </summary>
 public sealed class ClubMembershipTests : IDisposable
 {
@@ -81,6 +81,18 @@ public sealed class ClubMembershipTests : IDisposable
         Run(reader, _ => reader.Rig.Online.GetComponent<JournalService>()!.QueryJournal(query, page), page);
         return page.Data?.Entries?.Select(static e => TimelinePayload.Read(e)!).ToList() ?? [];
     }
+
+    /// <summary>The analytics events the player's world logs from now on.</summary>
+    private static List<string> Events(Player player)
+    {
+        player.Rig.Host.Engine.MakeCurrent();
+        var events = new List<string>();
+        Zarn.Platform.TrackingManager.EventLogged += (name, _) => events.Add(name);
+        return events;
+    }
+
+    private static IEnumerable<string> ClubEvents(List<string> events) =>
+        events.Where(static e => e.StartsWith("Club_", StringComparison.Ordinal));
 
     private static MailService Mailbox(Player player) => player.Rig.Online.GetComponent<MailService>()!;
 
@@ -255,6 +267,7 @@ public sealed class ClubMembershipTests : IDisposable
         ClubModel club = ClubMetadata.Read(group.Metadata)!;
         club.playerGroup = group;
         bool joins = why == "open";
+        List<string> events = Events(me);
 
         club.JoinClub(null);
         Settle(me);
@@ -264,6 +277,26 @@ public sealed class ClubMembershipTests : IDisposable
         Assert.Equal(joins, now.Members!.Any(m => m.ProfileId == me.Id && m.Rank == ClubModel.MemberRank));
         Assert.Equal(joins ? id : null, ClubManager.Instance.playerGroupID);
         Assert.Equal(joins ? ["outsider joined the Club"] : [], joins ? Chat(me, id).Select(p => p.message!) : []);
+        Assert.Equal(joins ? [ClubModel.JoinEvent] : [], ClubEvents(events));
+    }
+
+    [Fact]
+    public void ALeaveTakesThePlayerOutPostsTheTextAndLogsTheEvent()
+    {
+        Player member = _players["member"];
+        ClubModel club = Download(member);
+        List<string> events = Events(member);
+
+        club.LeaveClub();
+        Settle(member);
+
+        Assert.False(Ranks().ContainsKey(member.Id));
+        Assert.Null(ClubManager.Instance.playerGroupID);
+        Assert.Equal([ClubModel.LeaveEvent], ClubEvents(events));
+        // The player is no member any more: the leader reads what he posted on his way out.
+        ChatMessageModel post = Chat(_players["leader"], _club).Last();
+        Assert.Equal((ChatMessageType.USER_LEAVING, member.Id), (post.type, post.profileID));
+        Assert.EndsWith(ClubModel.LeftText, post.message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -314,6 +347,7 @@ public sealed class ClubMembershipTests : IDisposable
         var locks = new List<string>();
         Zarn.Game.User player = Creator(coins, locks);
         ClubManager clubs = ClubManager.Instance;
+        List<string> events = Events(me);
 
         bool paid = clubs.TryToCreateNewClub(null);
         Settle(me);
@@ -324,6 +358,7 @@ public sealed class ClubMembershipTests : IDisposable
             locks.Where(l => l.Contains(ClubManager.CreationLock, StringComparison.Ordinal)));
         Assert.False(clubs.IsCreatingClub);
         Assert.Equal(creates ? 0 : 1_499, player.coins);
+        Assert.Equal(creates ? [ClubManager.CreateEvent] : [], ClubEvents(events));
         if (!creates)
         {
             Assert.Null(clubs.playerGroupID);
