@@ -111,13 +111,18 @@ public sealed partial class ClubModel
     {
         string? group = playerGroup?.GroupId;
         // The club's journal takes posts from its members only, so the leave is announced while the player still
-        // is one; posted after the leave, the text would be refused and no member would ever read it.
+        // is one; posted after the leave, the text would be refused and no member would ever read it. No chat
+        // read follows this post: the chat being left is not to be cached again.
         ChatMessageModel farewell = NewOwnMessage(ChatMessageType.USER_LEAVING);
         farewell.message = User.Instance?.userName + LeftText;
-        yield return Post(new JournalEntry
+        if (JournalService.Instance is { } journals)
         {
-            JournalId = ChatJournalId, Kind = ChatKind, Payload = TimelinePayload.Write(farewell),
-        });
+            var entry = new JournalEntry
+            {
+                JournalId = ChatJournalId, Kind = ChatKind, Payload = TimelinePayload.Write(farewell),
+            };
+            yield return journals.AddEntry(entry, new OperationResult<JournalEntry>());
+        }
         var result = new OperationResult<DummyObject>();
         yield return SetRank(ClubManager.OwnProfileId(), null, result);
         if (!result.Successful)
