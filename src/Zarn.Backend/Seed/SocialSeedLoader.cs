@@ -157,10 +157,22 @@ internal sealed class SocialSeedLoader
         await PostClubBoardsAsync(club);
     }
 
-    // The club's season score on the club board and its country's variant: its members' trophies together.
+    // The weight of each block of ten members, best first, in the club score the game posts; members beyond the
+    // fiftieth count nothing. The game client holds the same rule: the seed posts what a member's client would.
+    private static readonly double[] ClubScoreBlockWeights = [0.5, 0.25, 0.12, 0.1, 0.03];
+
+    // The club's season score on the club board and its country's variant: its members' trophies, weighted as the
+    // game weighs them, truncated.
     private async Task PostClubBoardsAsync(SeedClub club)
     {
-        long score = club.members.Prepend(club.leader).Sum(key => (long)_players[key].trophies);
+        List<long> trophies = club.members.Prepend(club.leader).Select(key => _players[key].trophies)
+            .OrderDescending().ToList();
+        double weighted = 0;
+        for (int i = 0; i < Math.Min(trophies.Count, ClubScoreBlockWeights.Length * 10); i++)
+        {
+            weighted += trophies[i] * ClubScoreBlockWeights[i / 10];
+        }
+        long score = (long)weighted;
         if (score == 0) return;
         string board = "trophyPoints-" + _now.UtcDateTime.ToString("yyyy-MM", CultureInfo.InvariantCulture) + "Clan";
         var boards = new List<string> { board };

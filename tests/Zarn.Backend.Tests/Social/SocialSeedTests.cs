@@ -131,11 +131,12 @@ public sealed class SocialSeedTests
             Row(leader).GetProperty("l").GetInt32()));
         Assert.Equal("Night Owls", Row(leader).GetProperty("ico").GetProperty("clubName").GetString());
         Assert.Equal(7, social.Count);
-        // The club's season score is its three members' trophies, on the club board and its country's variant.
+        // The club's season score weighs its three members' trophies as the game does (the best ten at a half
+        // each), on the club board and its country's variant.
         foreach (string clubs in new[] { "trophyPoints-2026-03Clan", "trophyPoints-2026-03Clan-fr" })
         {
             var row = Assert.Single(await TopAsync(clubs));
-            Assert.Equal((Club, 4210L + 3470L + 2210L), ((string)row["pid"]!, Api.Long(row["score"])));
+            Assert.Equal((Club, (4210L + 3470L + 2210L) / 2), ((string)row["pid"]!, Api.Long(row["score"])));
         }
         Assert.Equal([Ava, Mira], followers.Where(r => Api.Long(r["score"]) > 100).Select(r => (string)r["pid"]!));
         Assert.False(Row(season[^1]).TryGetProperty("c", out _));

@@ -134,6 +134,14 @@ public sealed partial class ClubManager
     /// </summary>
     public IEnumerator FetchGroup(string? customName, string? country)
     {
+        List<ClubModel> before = previewClubs;
+        yield return SearchGroups(customName, country);
+        if (!ReferenceEquals(before, previewClubs)) yield return BatchDownloadProfile();
+    }
+
+    /// <summary>A step routine: the search alone; a success replaces <see cref="previewClubs"/>.</summary>
+    private IEnumerator SearchGroups(string? customName, string? country)
+    {
         var result = new BatchOperationResult<Group>();
         var query = ClubSearch.MakeQuery(customName, country, User.Instance?.trophies ?? 0);
         if (GroupService.Instance is { } groups) yield return groups.QueryGroups(query, result);
@@ -149,7 +157,6 @@ public sealed partial class ClubManager
                 group.GroupId, ClubMetadata.Text(group.Metadata)));
         }
         previewClubs = ClubSearch.Previews(result.Data, IsClubReported);
-        yield return BatchDownloadProfile();
     }
 
     /// <summary>A step routine: the previewed clubs' member profiles, from the cache where it holds them.</summary>
@@ -215,7 +222,10 @@ public sealed partial class ClubManager
         }
     }
 
-    /// <summary>A step routine: the previewed members' season scores and each previewed club's score.</summary>
+    /// <summary>
+    /// A step routine: the previewed members' season scores and each previewed club's score; the previewed clubs'
+    /// score labels show the outcome in every case, a failure's zero included.
+    /// </summary>
     public IEnumerator BatchPreviewScore()
     {
         var ids = new List<string>();
@@ -224,10 +234,17 @@ public sealed partial class ClubManager
             club.groupScore = 0;
             ids.AddRange(club.playerGroup!.Members!.Select(m => m.ProfileId).OfType<string>());
         }
-        if (ids.Count == 0 || LeaderboardService.Instance is not { } board) yield break;
-        var result = new OperationResult<LeaderboardScorePack>();
-        yield return board.GetPlayers(User.GetActiveSeasonTrophyPointsLeaderboardName(), ids, result);
-        if (!result.Successful || result.Data?.Scores is not { } scores) yield break;
+        if (ids.Count > 0 && LeaderboardService.Instance is { } board)
+        {
+            var result = new OperationResult<LeaderboardScorePack>();
+            yield return board.GetPlayers(User.GetActiveSeasonTrophyPointsLeaderboardName(), ids, result);
+            if (result.Successful && result.Data?.Scores is { } scores) TakePreviewScores(scores);
+        }
+        foreach (ClubModel club in previewClubs) club.RefreshScoreLabels();
+    }
+
+    private void TakePreviewScores(List<LeaderboardScore> scores)
+    {
         foreach (ClubModel club in previewClubs) club.individualScore = new List<double>();
         foreach (LeaderboardScore score in scores)
         {

@@ -12,7 +12,8 @@ public sealed partial class ClubManager
 
     /// <summary>
     /// Begins a search (a name beginning with customName, of the country or of any) whose clubs fill the area as
-    /// cards; the screen's "LoadingSprite" hides once they are in. A failed search leaves the list as it was.
+    /// cards; the screen's "LoadingSprite" hides once they are in, and the members' profiles and scores follow
+    /// into the cards while the area lives. A failed search leaves the list as it was.
     /// </summary>
     public void FillAllAvailableClub(QRWElement? areaElt, string? customName, string? country)
     {
@@ -23,8 +24,8 @@ public sealed partial class ClubManager
     private IEnumerator FillList(QRWScrollArea area, string? customName, string? country)
     {
         List<ClubModel> before = previewClubs;
-        yield return FetchGroup(customName, country);
-        // A failed search keeps the previous list object.
+        yield return SearchGroups(customName, country);
+        // A failed search keeps the previous list object; a closed screen asks for no profiles or scores.
         if (ReferenceEquals(before, previewClubs) || area.IsDestroyed) yield break;
         if (!area.UseOptimisation) UIUtils.ClearContainer(area);
         var info = new ScrollElementInfo();
@@ -33,5 +34,6 @@ public sealed partial class ClubManager
         area.Update();
         area.ScrollToTop();
         if (area.RootWindow?.FindChild(LoadingSprite, true) is { } loading) loading.Visible = false;
+        yield return BatchDownloadProfile();
     }
 }

@@ -115,8 +115,8 @@ public sealed partial class ClubManager
 
     /// <summary>
     /// The player has left or lost his club: the record is taken out of the manager with the player out of its
-    /// member table, and the club's activity state goes with it. The emblem, the join date, the card-request,
-    /// message and call-back timers, the challenges, the card requests and the reports stay.
+    /// member table, and the club's activity state and cached chat go with it. The emblem, the join date, the
+    /// card-request, message and call-back timers, the challenges, the card requests and the reports stay.
     /// </summary>
     /// <returns>The record that was the player's club; none when no record was loaded.</returns>
     public ClubModel? RemoveFromClub()
@@ -126,7 +126,10 @@ public sealed partial class ClubManager
         {
             club.clubMemberModels.Remove(me);
         }
-        // TODO(#124): clear the club's cached chat and its last refresh date once the chat cache keeps them.
+        // The cached chat belongs to the club left: a later club must not replay it.
+        var cache = CustomCacheManager.Instance;
+        cache.ClearCache(cache.assignPlayerGroupID);
+        cache.lastChatRefreshDate = default;
         playerGroupID = null;
         clubModel = null;
         clubDonation = 0;

@@ -15,12 +15,25 @@ public sealed partial class ClubModel
     public const string PromotedLeaderNotice = "MainMenu.NotifYouWerePromotedLeaderOfYourClub";
     public const string PromotedLeaderNoticeId = "NotifYouWerePromotedLeaderOfYourClub";
 
-    /// <summary>The leader or a co-leader removes the member from the club; anyone else is refused here.</summary>
+    /// <summary>
+    /// The leader removes anyone, a co-leader a plain member, from the club; anyone else is refused here, as the
+    /// group service would refuse him.
+    /// </summary>
     public void KickFromClub(ClubMemberModel clubMember)
     {
         ArgumentNullException.ThrowIfNull(clubMember);
-        if (!CallerMay("kick", IsAdmin(ClubManager.OwnProfileId()))) return;
+        if (!CallerMay("kick", MayKick(ClubManager.OwnProfileId(), clubMember))) return;
         Begin(KickStep(clubMember));
+    }
+
+    private bool MayKick(string? me, ClubMemberModel clubMember)
+    {
+        if (IsGroupLeader(me)) return true;
+        if (!IsGroupCoLeader(me)) return false;
+        string? id = clubMember.profile?.profileID ?? clubMember.playerGroupMember?.ProfileId;
+        // The group's list is the rank the service checks; a member card read earlier may be older.
+        int? rank = GetPlayerGroupMember(id)?.Rank ?? clubMember.playerGroupMember?.Rank;
+        return rank is null or MemberRank;
     }
 
     private IEnumerator KickStep(ClubMemberModel clubMember)

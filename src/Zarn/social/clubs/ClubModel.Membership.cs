@@ -110,6 +110,19 @@ public sealed partial class ClubModel
     private IEnumerator LeaveStep()
     {
         string? group = playerGroup?.GroupId;
+        // The club's journal takes posts from its members only, so the leave is announced while the player still
+        // is one; posted after the leave, the text would be refused and no member would ever read it. No chat
+        // read follows this post: the chat being left is not to be cached again.
+        ChatMessageModel farewell = NewOwnMessage(ChatMessageType.USER_LEAVING);
+        farewell.message = User.Instance?.userName + LeftText;
+        if (JournalService.Instance is { } journals)
+        {
+            var entry = new JournalEntry
+            {
+                JournalId = ChatJournalId, Kind = ChatKind, Payload = TimelinePayload.Write(farewell),
+            };
+            yield return journals.AddEntry(entry, new OperationResult<JournalEntry>());
+        }
         var result = new OperationResult<DummyObject>();
         yield return SetRank(ClubManager.OwnProfileId(), null, result);
         if (!result.Successful)
@@ -118,7 +131,6 @@ public sealed partial class ClubModel
             yield break;
         }
         ClubModel? left = ClubManager.Instance.RemoveFromClub();
-        SendClubMessage(User.Instance?.userName + LeftText, ChatMessageType.USER_LEAVING);
         TrackingManager.LogEvent(LeaveEvent);
         Log.Trace("Leave Club");
         SocialManager.Instance.PostScore(left?.ComputeClubScore() ?? 0, ClubManager.ClubBoard(), group, false);

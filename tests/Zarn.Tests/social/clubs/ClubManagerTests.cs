@@ -98,8 +98,16 @@ public sealed class ClubManagerTests : IDisposable
         Clubs.StartTimerDonation();
         Clubs.StartTimerRestrictNewChallenge(User.Now(), 3600);
         Clubs.allReportedClub = ["club-9"];
+        var cache = Zarn.Social.CustomCacheManager.Instance;
+        cache.assignPlayerGroupID = "club-1";
+        cache.CacheMessage(new Online.JournalEntry { JournalId = "club-1_chat", EntryId = "e1" });
+        cache.CacheMessage(new Online.JournalEntry { JournalId = "p1_news", EntryId = "e2" });
+        cache.lastChatRefreshDate = User.NowUniversal();
 
         ClubModel? left = Clubs.RemoveFromClub();
+        // The left club's chat is no longer replayed from the cache, and its next read starts from the beginning.
+        Assert.Equal(["p1_news"], cache.allTimeLineEventCaches!.Keys);
+        Assert.Equal(default, cache.lastChatRefreshDate);
         Restart(TimeSpan.Zero);
 
         Assert.Same(club, left);

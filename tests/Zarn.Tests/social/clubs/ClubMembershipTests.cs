@@ -8,9 +8,9 @@ using Zarn.Tests.online;
 namespace Zarn.Tests.social.clubs;
 
 /// <summary>
-/// Membership through the club record against the stand-in hosted in this process: a club of a leader, a
-/// co-leader and two members, each player a game world of its own. The record checks the player's own role before
-/// it sends anything; the group service holds the same rights for a client that does not.
+/// Membership through the club record against the stand-in hosted in this process: a club of a leader, two
+/// co-leaders and two members, and an outsider, each player a game world of its own. The record checks the
+/// player's own role before it sends anything; the group service holds the same rights for a client that does not.
 /// </summary>
 public sealed class ClubMembershipTests : IDisposable
 {
@@ -21,10 +21,17 @@ public sealed class ClubMembershipTests : IDisposable
 
     public ClubMembershipTests()
     {
-        foreach (string who in new[] { "leader", "coleader", "member", "target", "outsider" }) _players[who] = New(who);
+        foreach (string who in new[] { "leader", "coleader", "coleader2", "member", "target", "outsider" })
+        {
+            _players[who] = New(who);
+        }
         _club = Make(_players["leader"], "owls", new ClubModel { name = "owls", minTrophies = 0 });
-        foreach (string who in new[] { "coleader", "member", "target" }) AddMember(_club, _players[who].Id);
+        foreach (string who in new[] { "coleader", "coleader2", "member", "target" })
+        {
+            AddMember(_club, _players[who].Id);
+        }
         Rank(_players["leader"], _players["coleader"].Id, ClubModel.CoLeaderRank);
+        Rank(_players["leader"], _players["coleader2"].Id, ClubModel.CoLeaderRank);
     }
 
     public void Dispose()
@@ -75,6 +82,18 @@ public sealed class ClubMembershipTests : IDisposable
         return page.Data?.Entries?.Select(static e => TimelinePayload.Read(e)!).ToList() ?? [];
     }
 
+    /// <summary>The analytics events the player's world logs from now on.</summary>
+    private static List<string> Events(Player player)
+    {
+        player.Rig.Host.Engine.MakeCurrent();
+        var events = new List<string>();
+        Zarn.Platform.TrackingManager.EventLogged += (name, _) => events.Add(name);
+        return events;
+    }
+
+    private static IEnumerable<string> ClubEvents(List<string> events) =>
+        events.Where(static e => e.StartsWith("Club_", StringComparison.Ordinal));
+
     private static MailService Mailbox(Player player) => player.Rig.Online.GetComponent<MailService>()!;
 
     /// <summary>Steps the player's world long enough for any request it sent to be answered.</summary>
@@ -124,13 +143,31 @@ public sealed class ClubMembershipTests : IDisposable
         { "leader", "kick member", true, 200 },
         { "coleader", "kick member", true, 200 },
         { "member", "kick member", false, 403 },
+        { "outsider", "kick member", false, 403 },
+        { "leader", "kick co-leader", true, 200 },
+        { "coleader", "kick co-leader", false, 403 },
+        { "member", "kick co-leader", false, 403 },
+        { "outsider", "kick co-leader", false, 403 },
         { "leader", "promote to co-leader", true, 200 },
         { "coleader", "promote to co-leader", true, 200 },
         { "member", "promote to co-leader", false, 403 },
+        { "outsider", "promote to co-leader", false, 403 },
         { "leader", "promote to leader", true, 200 },
         { "coleader", "promote to leader", false, 403 },
         { "member", "promote to leader", false, 403 },
+        { "outsider", "promote to leader", false, 403 },
     };
+
+    /// <summary>The club's record as the player's world reads it: his own club, or a club he only looks at.</summary>
+    private ClubModel Record(Player player)
+    {
+        if (player != _players["outsider"]) return Download(player);
+        var batch = new BatchOperationResult<Group>();
+        Group group = Run(player, g => g.GetGroups([_club], batch), batch).Data!.Single();
+        ClubModel club = ClubMetadata.Read(group.Metadata)!;
+        club.playerGroup = group;
+        return club;
+    }
 
     [Theory]
     [MemberData(nameof(Actions))]
@@ -141,16 +178,17 @@ public sealed class ClubMembershipTests : IDisposable
         int served)
     {
         Player me = _players[actor];
-        string target = _players["target"].Id;
-        ClubModel club = Download(me);
+        string target = _players[action == "kick co-leader" ? "coleader2" : "target"].Id;
+        int before = Ranks()[target];
+        ClubModel club = Record(me);
         int? wanted = action switch
         {
-            "kick member" => null,
+            "kick member" or "kick co-leader" => null,
             "promote to co-leader" => ClubModel.CoLeaderRank,
             _ => ClubModel.LeaderRank,
         };
 
-        if (action == "kick member")
+        if (wanted == null)
         {
             club.KickFromClub(new ClubMemberModel { playerGroupMember = club.GetPlayerGroupMember(target) });
         }
@@ -164,7 +202,7 @@ public sealed class ClubMembershipTests : IDisposable
         if (sent) return;
         // The same change sent past the record's check: the group service refuses it as well.
         Assert.Equal(served, Rank(me, target, wanted));
-        Assert.Equal(ClubModel.MemberRank, Ranks()[target]);
+        Assert.Equal(before, Ranks()[target]);
     }
 
     [Fact]
@@ -229,6 +267,7 @@ public sealed class ClubMembershipTests : IDisposable
         ClubModel club = ClubMetadata.Read(group.Metadata)!;
         club.playerGroup = group;
         bool joins = why == "open";
+        List<string> events = Events(me);
 
         club.JoinClub(null);
         Settle(me);
@@ -238,6 +277,26 @@ public sealed class ClubMembershipTests : IDisposable
         Assert.Equal(joins, now.Members!.Any(m => m.ProfileId == me.Id && m.Rank == ClubModel.MemberRank));
         Assert.Equal(joins ? id : null, ClubManager.Instance.playerGroupID);
         Assert.Equal(joins ? ["outsider joined the Club"] : [], joins ? Chat(me, id).Select(p => p.message!) : []);
+        Assert.Equal(joins ? [ClubModel.JoinEvent] : [], ClubEvents(events));
+    }
+
+    [Fact]
+    public void ALeaveTakesThePlayerOutPostsTheTextAndLogsTheEvent()
+    {
+        Player member = _players["member"];
+        ClubModel club = Download(member);
+        List<string> events = Events(member);
+
+        club.LeaveClub();
+        Settle(member);
+
+        Assert.False(Ranks().ContainsKey(member.Id));
+        Assert.Null(ClubManager.Instance.playerGroupID);
+        Assert.Equal([ClubModel.LeaveEvent], ClubEvents(events));
+        // The player is no member any more: the leader reads what he posted on his way out.
+        ChatMessageModel post = Chat(_players["leader"], _club).Last();
+        Assert.Equal((ChatMessageType.USER_LEAVING, member.Id), (post.type, post.profileID));
+        Assert.EndsWith(ClubModel.LeftText, post.message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -288,6 +347,7 @@ public sealed class ClubMembershipTests : IDisposable
         var locks = new List<string>();
         Zarn.Game.User player = Creator(coins, locks);
         ClubManager clubs = ClubManager.Instance;
+        List<string> events = Events(me);
 
         bool paid = clubs.TryToCreateNewClub(null);
         Settle(me);
@@ -298,6 +358,7 @@ public sealed class ClubMembershipTests : IDisposable
             locks.Where(l => l.Contains(ClubManager.CreationLock, StringComparison.Ordinal)));
         Assert.False(clubs.IsCreatingClub);
         Assert.Equal(creates ? 0 : 1_499, player.coins);
+        Assert.Equal(creates ? [ClubManager.CreateEvent] : [], ClubEvents(events));
         if (!creates)
         {
             Assert.Null(clubs.playerGroupID);

@@ -37,9 +37,10 @@ public static class UI_Main_WelcomeCard_Container1_CinematicButton
 
     private static void LoadThumb(QRWElement sender, ChatMessageModel? message)
     {
-        if (sender is QRWImage image && message?.variables?.TryGetValue("thumb", out object? thumb) == true)
+        // The welcome message is the leader's writing: only his own stored still is fetched.
+        if (sender is QRWImage image && ClubStoragePaths.Variable(message, "thumb") is { } thumb)
         {
-            image.LoadFromStorage(thumb as string);
+            image.LoadFromStorage(thumb);
         }
     }
 }

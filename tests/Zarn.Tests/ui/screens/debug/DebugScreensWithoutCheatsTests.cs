@@ -38,6 +38,10 @@ public sealed class DebugScreensWithoutCheatsTests : IClassFixture<ShippedConten
     {
         User player = DebugScreensRig.Player;
         QRWContainer screen = _rig.Open(window, layer);
+        // State a tap would visibly change: cached refresh dates to clear or move, a club to post a counter for.
+        CustomCacheManager.Instance.lastChatRefreshDate = new DateTime(2031, 1, 1);
+        CustomCacheManager.Instance.lastNewsRefreshDate = new DateTime(2031, 1, 2);
+        Zarn.Social.Clubs.ClubManager.Instance.playerGroupID = "g1";
         string before = Snapshot();
 
         foreach (QRWElement element in Tree(screen).ToList())
@@ -72,6 +76,9 @@ public sealed class DebugScreensWithoutCheatsTests : IClassFixture<ShippedConten
             chests.chestCycleIndex, chests.allChests?.Count, LocalizationManager.Instance.CurrentLanguage,
             ObjectiveManager.Instance.allObjectives?.Count, PopUpManager.Instance.allPopUp?.Count,
             MailManager.Instance.allPendingMail?.Count, UnitGenerator.Current.units.Count, Options.Cheats.noScore,
-            UIManager.GetTopScreenName(0), UIManager.GetTopScreenName(-2), UIManager.IsOpened("MainMenu"));
+            UIManager.GetTopScreenName(0), UIManager.GetTopScreenName(-2), UIManager.IsOpened("MainMenu"),
+            CustomCacheManager.Instance.lastChatRefreshDate.Ticks, CustomCacheManager.Instance.lastNewsRefreshDate.Ticks,
+            SocialManager.Instance.allFriends.Count, SocialManager.Instance.allNewsFeedMessages.Count,
+            SocialManager.Instance.postedScores.Count);
     }
 }

@@ -54,6 +54,56 @@ public sealed class TestScreensTests : IClassFixture<ShippedContent>, IDisposabl
             l => l.Message.Contains("Refresh", StringComparison.Ordinal));
     }
 
+    public static TheoryData<bool, int, string, string> ClubLines => new()
+    {
+        // a club record, its chat messages, the refresh line, the last-message line
+        { false, 0, "no club chat refresh", "no club message" },
+        { true, 0, "refresh in UTC {0}", "no club message" },
+        { true, 2, "refresh in UTC {0}", "last message in UTC {1}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClubLines))]
+    public void TheClubTestShowsTheChatRefreshAndTheLastMessageOnlyForAClubRecordThatHasThem(
+        bool record,
+        int messages,
+        string refreshLine,
+        string messageLine)
+    {
+        var refreshed = new DateTime(2031, 2, 3, 10, 0, 0, DateTimeKind.Utc);
+        var last = new DateTime(2031, 2, 3, 11, 30, 0, DateTimeKind.Utc);
+        CustomCacheManager.Instance.lastChatRefreshDate = refreshed;
+        var club = new ClubModel();
+        for (int i = 0; i < messages; i++)
+        {
+            club.allChatMessages.Add(new ChatMessageModel { originDate = last.AddHours(i + 1 - messages) });
+        }
+        ClubManager.Instance.clubModel = record ? club : null;
+
+        QRWContainer screen = _rig.Open("DebugClub");
+
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        Assert.Equal(string.Format(culture, refreshLine, refreshed), Text(screen, "DEBUG_CLAN1"));
+        Assert.Equal(string.Format(culture, messageLine, refreshed, last), Text(screen, "DEBUG_CLAN3"));
+    }
+
+    [Fact]
+    public void TheClubTestMovesTheChatRefreshBackAndClearsEveryCache()
+    {
+        CustomCacheManager cache = CustomCacheManager.Instance;
+        cache.CacheMessage(new Online.JournalEntry { JournalId = "g1_chat", EntryId = "e1" });
+        cache.lastNewsRefreshDate = new DateTime(2031, 1, 1);
+        QRWContainer screen = _rig.Open("DebugClub");
+
+        _rig.Tap(screen, "Button5");
+        Assert.Equal(new DateTime(2017, 8, 31, 16, 56, 18), cache.lastChatRefreshDate);
+        Assert.Equal(DateTimeKind.Unspecified, cache.lastChatRefreshDate.Kind);
+
+        _rig.Tap(screen, "Button2");
+        Assert.Equal((default(DateTime), default(DateTime)), (cache.lastChatRefreshDate, cache.lastNewsRefreshDate));
+        Assert.Empty(cache.allTimeLineEventCaches!);
+    }
+
     // The card request's wait ends on the first; the next challenge's on the other two, which are the same.
     [Theory]
     [InlineData("Button7", true, false)]

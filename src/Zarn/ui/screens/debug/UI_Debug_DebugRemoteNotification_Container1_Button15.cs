@@ -1,0 +1,16 @@
+using Framework.QuorScript;
+using QuorWin;
+using Zarn.Game;
+
+namespace Zarn.Screens;
+
+/// <summary>Pushes the player's legacy id the end of the cheater ban.</summary>
+[QuorScriptClass]
+public static class UI_Debug_DebugRemoteNotification_Container1_Button15
+{
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        if (!DebugScreens.Allowed) return;
+        DebugTestMail.Penalty(DebugTestMail.LegacyProfileId(), PenaltyType.SET_CHEATER, 0, "You were rehabilited.");
+    }
+}

@@ -1,0 +1,17 @@
+using Framework.QuorScript;
+using QuorWin;
+using Zarn.Social;
+
+namespace Zarn.Screens;
+
+/// <summary>Mails the player's legacy id the six-new-races mission, valid an hour.</summary>
+[QuorScriptClass]
+public static class UI_Debug_DebugRemoteNotification_Container1_Button5
+{
+    public static void OnClick(QRWElement? element, QRWContainer? window = null)
+    {
+        if (!DebugScreens.Allowed) return;
+        DebugTestMail.Send(DebugTestMail.LegacyProfileId(), "BONUS", MailType.OBJECTIVE, DebugTestMail.MissionTitle,
+            "Here's a mission!", "6NewRaces", DebugTestMail.Picture(), 3600);
+    }
+}
