@@ -61,6 +61,24 @@ public sealed class InvitationListTests(ShippedContent content) : ProfileScreenR
         Assert.Equal([ann, cid], Social.GetAllFriendsToInvite());
     }
 
+    [Fact]
+    public void ThePlayingFriendsAreDrawnOnTheirCardsTheMostTrophiesFirstEqualCountsInListOrder()
+    {
+        NetworkFriend("t1", "Low", playing: true).trophyPoints = 10;
+        NetworkFriend("t2", "First", playing: true).trophyPoints = 1_500;
+        NetworkFriend("t3", "Idle").trophyPoints = 9_000;
+        NetworkFriend("t4", "Second", playing: true).trophyPoints = 1_500;
+        QRWElement zone = OpenZone();
+
+        Social.DrawAllPlayingFriendOnElement(zone);
+        Rig.Frames(60);
+
+        List<FriendModel> drawn = ClubRig.Descendants(zone).Where(e => e.Id == "FriendModelCard")
+            .Select(e => e.DataContext).OfType<FriendModel>().ToList();
+        Assert.Equal(["First", "Second", "Low"], drawn.Select(f => f.name));
+        Assert.Equal(["First", "Second", "Low"], drawn.Select(f => Text(f.assignCard!, "PlayerName")));
+    }
+
     [Theory]
     [InlineData(2, 3, true, "2/3 ", 2f / 3f)]
     [InlineData(2, 3, false, "", 2f / 5f)]
