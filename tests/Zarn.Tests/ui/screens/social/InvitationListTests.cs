@@ -99,4 +99,22 @@ public sealed class InvitationListTests(ShippedContent content) : ProfileScreenR
         if (withLabel) Assert.Equal(counted + "friends invited to Zarn", label.Text);
         Assert.Equal(share, bar.Value, 4);
     }
+
+    [Theory]
+    [InlineData(2, 4, 0.5f)]
+    [InlineData(0, 0, 0f)]
+    public void ARefreshMovesTheBarToTheShareAndCountsTheLabelUpToTheInvitedOnes(int invited, int of, float share)
+    {
+        var label = (QRWLabel)QRWFactory.Create(new QRWLabelModel { Id = "InviteLabel", Width = 300, Height = 40 });
+        var bar = (QRWProgressBar)QRWFactory.Create(new QRWProgressBarModel { Id = "InviteBar", Width = 300 });
+        Social.RegisterInviteLabel(label);
+        Social.RegisterFriendsToInviteBar(bar);
+
+        Social.RefreshInviteBar(invited, of);
+        // Half a second's delay, then a second's count and fill.
+        Rig.Frames(120);
+
+        Assert.Equal(share, bar.Value, 4);
+        Assert.Equal(invited + "/" + of + " FRIENDS [FF8800]INVITED TO TOVIN[-]", label.Text);
+    }
 }
