@@ -47,15 +47,37 @@ public sealed class SocialSteps(ProbeWorld world, string name = "Probe")
         return new Guid(bytes[..16]).ToString("D");
     }
 
+    // As the game follows from a profile: a player followed already is left as he is; otherwise one more follower
+    // is counted, and the one-time push goes only to a player whose stored profile shows at most 9 followers and
+    // no connection in the last 14,400 s. The probe draws no chance: it pushes whenever the game might.
     private StepResult Follow(string code)
     {
         if (FromFriendCode(code) is not { } id) return StepResult.Failed("not a friend code: " + code);
+        if (_followed.Contains(id)) return StepResult.Ok(id + " followed already");
         var posted = Count("followers", id);
         if (!posted.Successful) return StepResult.Failed(id + " " + posted.Code);
         _followed.Add(id);
-        world.Push.PushMessage(id, name + " started to follow you");
+        bool push = StoredProfile(id) is { } profile && profile.followers <= 9
+            && (DateTime.UtcNow - profile.lasConnectionTime.ToUniversalTime()).TotalSeconds > 14400;
+        if (push) world.Push.PushMessage(id, name + " started to follow you");
         world.Settle();
-        return StepResult.Ok(id + " followers " + posted.Data!.Score.ToString(CultureInfo.InvariantCulture));
+        return StepResult.Ok(id + " followers " + posted.Data!.Score.ToString(CultureInfo.InvariantCulture)
+            + (push ? " pushed" : string.Empty));
+    }
+
+    private Zarn.Game.ProfileModel? StoredProfile(string id)
+    {
+        var read = new BatchOperationResult<Blob>();
+        world.Run(world.Blobs, world.Blobs.GetBatch([id + "/profile"], read));
+        if (!read.Successful || read.Data is not [{ Content: { } content }]) return null;
+        try
+        {
+            return Zarn.Game.ProfileJson.ReadPeer(content);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private StepResult Post(string text)

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Framework.UI;
 using QuorWin;
 using Zarn.Game;
 
@@ -8,6 +9,8 @@ namespace Zarn.Social;
 public sealed partial class SocialManager
 {
     public const string FriendCardWindow = "FriendCard";
+    public const string FriendModelCardWindow = "FriendModelCard";
+    public const string FriendListScreen = "FriendList";
 
     /// <summary>The scroll area the friend list was last drawn in; none until a friends page opens.</summary>
     [JsonIgnore]
@@ -32,6 +35,25 @@ public sealed partial class SocialManager
         scroll.Update();
         scroll.ScrollToTop();
     }
+
+    /// <summary>
+    /// Binds the friends who play to the scroll area on "FriendModelCard" cards, the most trophies first (equal
+    /// counts keep the list's order), scrolled to the top. An element that is no scroll area is left as it was.
+    /// </summary>
+    public void DrawAllPlayingFriendOnElement(QRWElement? sender)
+    {
+        if (sender is not QRWScrollArea area) return;
+        List<object> friends = allFriends.Where(static f => f.isPlaying)
+            .OrderByDescending(static f => f.trophyPoints).Cast<object>().ToList();
+        var info = new ScrollElementInfo();
+        info.AddTemplate(typeof(FriendModel), FriendModelCardWindow);
+        area.BindData(friends, info);
+        area.Update();
+        area.ScrollToTop();
+    }
+
+    /// <summary>Shows the friend list screen on the page layer.</summary>
+    public void DisplayFriendMenu() => UIManager.SwitchScreen(FriendListScreen, 0);
 
     /// <summary>A profile of the in-memory profile cache drawn at random; none while the cache is empty.</summary>
     public ProfileModel? GetSuggestedProfileToFollow()

@@ -58,4 +58,31 @@ public sealed class ReminderTests : IDisposable
         Assert.Equal((1, 4), (first.numberOfTimeNotified, second.numberOfTimeNotified));
         Assert.Equal(Start.UtcDateTime, first.lastNotificationToComeBack.ToUniversalTime());
     }
+
+    [Theory]
+    [InlineData("zarn:f1", 25.0, true, 0, true)]
+    [InlineData("zarn:f1", 23.0, true, 0, false)]
+    [InlineData("zarn:f1", null, true, 0, true)]
+    [InlineData("zarn:f1", 25.0, true, 6, false)]
+    [InlineData("zarn:f1", 25.0, false, 0, false)]
+    [InlineData("f1", 25.0, true, 0, false)]
+    [InlineData("zarn:f2", 25.0, true, 0, false)]
+    public void APresenceEntryRemindsAFriendWithAProfileAwayADayOrMore(string name, double? pingHoursAgo,
+        bool withProfile, int reminded, bool away)
+    {
+        var friend = new FriendModel("f1", null, FriendModel.OwnNetwork) { numberOfTimeNotified = reminded };
+        // Without a ping in the answer, the profile's own last connection, two days back, decides.
+        if (withProfile) friend.profileModel = new ProfileModel { lasConnectionTime = Start.UtcDateTime.AddDays(-2) };
+        _world.Social.allFriends.Add(friend);
+        DateTime? ping = pingHoursAgo is { } hours ? Start.UtcDateTime.AddHours(-hours) : null;
+
+        var entry = new Online.Legacy.PresenceEntry { name = name, lastPing = ping };
+        List<FriendModel> found = _world.Social.FriendsAway([entry]);
+
+        Assert.Equal(away ? [friend] : [], found);
+        if (withProfile && ping is { } seen && name == "zarn:f1")
+        {
+            Assert.Equal(seen, friend.profileModel!.lasConnectionTime);
+        }
+    }
 }
