@@ -77,7 +77,9 @@ public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders
             160 wait MainMenu/MemberZone Pia
             200 tap MainMenu/InDaClubBar/AdminButton
             210 wait MainMenu/ClubAdmin
-            """, ("form", 119), ("founded", 135), ("members", 190), ("admin", 240));
+            250 tap MainMenu/InDaClubBar/BoosterButton
+            260 wait MainMenu/BoosterZone
+            """, ("form", 119), ("founded", 135), ("members", 190), ("admin", 240), ("boosters", 290));
         founder.WaitFor("[Backend] Hosting on ");
         founder.WaitFor("--input line 8: waited until frame 130");
         Assert.Matches(@$"\S+ {ClubName} members 1", Find(backend));
@@ -113,6 +115,7 @@ public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders
         System.IO.File.WriteAllText(listed, "");
         member.WaitFor("--input done in frame");
         member.WaitFor("Scripted run: shot written " + Shot("left"));
+        founder.WaitFor("Scripted run: shot written " + Shot("boosters"));
         Assert.Matches(@$"\S+ {ClubName} members 1", Find(backend));
         Assert.DoesNotContain("Exception", founder.Stop() + member.Stop(), StringComparison.Ordinal);
 
@@ -133,7 +136,7 @@ public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders
         Assert.True(left.Count(356, 212, 640, 270, Near(0x98A6B9, 30)) > 8000, "the join bar's Create tab again");
 
         // The founder's in-club bar, then its member list with both rows stacked (the leader's own row first,
-        // then the new member's), and the admin screen counting two active members.
+        // then the new member's), the admin screen counting two active members, and the boosters' category.
         var founded = new ScreenshotPixels(Shot("founded"));
         Assert.True(founded.Count(430, 250, 485, 272, Near(0xFFC300, 60)) > 100, "the club's score");
         var members = new ScreenshotPixels(Shot("members"));
@@ -141,5 +144,7 @@ public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders
         Assert.True(members.Count(330, 436, 990, 500, Near(0x4D7194)) > 20000, "the new member's row below it");
         var admin = new ScreenshotPixels(Shot("admin"));
         Assert.True(admin.Count(560, 358, 606, 395, Near(0xFFFFFF, 40)) > 60, "two active members");
+        var boosters = new ScreenshotPixels(Shot("boosters"));
+        Assert.True(boosters.Count(600, 312, 735, 348, Near(0xFFFFFF, 40)) > 300, "the boosters' title");
     }
 }
