@@ -20,8 +20,9 @@ public sealed class SaveFileBytesTests : IDisposable
         { "none", 0, 0, "1D7B9B35E5EC0D949128CD0FF6740C508C4109529EEFCDCE50F6AB36924765AC" },
         // Printable text with quotes and backslashes, long enough to span many cipher and transcoding chunks.
         { "ascii", 3, 6000, "616EAF8B153F2BEF38870CE4293A3C73587F418AD099C238C0A27A75EAF5C618" },
-        // Text outside ASCII goes through the general escaping.
-        { "wide", 2, 300, "A08E3903697BB901A87DC651980F6EB0A6420E7899699D328F0D4843D8F30723" },
+        // Text outside ASCII, characters of two code units among it, escaped by the list's writer; short and long.
+        { "wide", 2, 300, "3C802DF035A5CB6827191B824B70641D77ABD2D488E26E70479A5E248CF6E302" },
+        { "wide", 3, 4000, "78F21F71DBC3B25FA112504E8550501915F5D82AA56D3CED9824054F74B690E5" },
     };
 
     [Theory]
@@ -35,7 +36,7 @@ public sealed class SaveFileBytesTests : IDisposable
             player.Trophies = 1000 + p;
             player.Name = kind == "wide" ? "Élo \"q\" ☃ 🎮" : "a \"b\" \\ c" + p;
             var list = new ObservableList<string>();
-            for (int t = 0; t < tags; t++) list.Add(kind == "wide" ? "tag é " + t : "tag \"" + t + "\\" + (t % 7));
+            for (int t = 0; t < tags; t++) list.Add(kind == "wide" ? "tag é🎮" + t : "tag \"" + t + "\\" + (t % 7));
             player.Tags = list;
         }
 
