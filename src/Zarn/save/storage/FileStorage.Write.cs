@@ -168,22 +168,45 @@ public sealed partial class FileStorage<T>
         Files.Replace(temporary, _fullpath);
     }
 
-    // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark. A UTF-8 text
-    // never has more code units than bytes.
+    // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark. Transcoded and
+    // encrypted a piece at a time, so the text never sits in memory whole a second time at twice its size.
     private int Encrypt(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
     {
-        char[] chars = ArrayPool<char>.Shared.Rent(envelopeUtf8.Length);
+        byte[] piece = ArrayPool<byte>.Shared.Rent(EncryptPieceBytes);
         try
         {
-            var status = Utf8.ToUtf16(envelopeUtf8, chars, out _, out int count, replaceInvalidSequences: false);
-            if (status != OperationStatus.Done) throw new InvalidDataException("The envelope is no whole UTF-8 text.");
-            return cryptographyMain!.Encrypt(MemoryMarshal.AsBytes(chars.AsSpan(0, count)), destination);
+            using var transform = cryptographyMain!.BeginEncrypt(destination);
+            int written = RijndaelCryptography.HeaderLength;
+            int pending = 0;
+            while (true)
+            {
+                var status = Utf8.ToUtf16(envelopeUtf8, MemoryMarshal.Cast<byte, char>(piece.AsSpan(pending,
+                    EncryptPieceBytes - pending)), out int read, out int chars, replaceInvalidSequences: false);
+                envelopeUtf8 = envelopeUtf8[read..];
+                int filled = pending + chars * sizeof(char);
+                // CBC takes whole blocks; the few bytes after the last one wait for the next piece.
+                int whole = filled - filled % BlockBytes;
+                if (whole > 0) written += transform.TransformBlock(piece, 0, whole, destination, written);
+                pending = filled - whole;
+                piece.AsSpan(whole, pending).CopyTo(piece);
+                if (status == OperationStatus.Done) break;
+                if (status != OperationStatus.DestinationTooSmall)
+                    throw new InvalidDataException("The envelope is no whole UTF-8 text.");
+            }
+            byte[] last = transform.TransformFinalBlock(piece, 0, pending);
+            last.CopyTo(destination, written);
+            return written + last.Length;
         }
         finally
         {
-            ArrayPool<char>.Shared.Return(chars);
+            ArrayPool<byte>.Shared.Return(piece);
         }
     }
+
+    private const int BlockBytes = 16;
+
+    // A whole number of blocks that stays in the processor's caches.
+    private const int EncryptPieceBytes = 64 * 1024;
 
     private static int WithBom(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
     {

@@ -107,6 +107,24 @@ public sealed class RijndaelCryptography : IDisposable
         return 1 + BlockBytes + written;
     }
 
+    /// <summary>
+    /// Starts an encryption given in pieces: writes the length byte and a fresh vector into the first
+    /// <see cref="HeaderLength"/> bytes of <paramref name="header"/> and gives the CBC transform that goes on from
+    /// that vector, which the caller disposes. Its whole blocks and final block, put after the header, are the
+    /// bytes <see cref="Encrypt(ReadOnlySpan{byte}, Span{byte})"/> gives for the same plain text and vector.
+    /// </summary>
+    public ICryptoTransform BeginEncrypt(Span<byte> header)
+    {
+        EnsureKey();
+        header[0] = BlockBytes;
+        Span<byte> vector = header.Slice(1, BlockBytes);
+        RandomNumberGenerator.Fill(vector);
+        return _symmetricKey.CreateEncryptor(_key!, vector.ToArray());
+    }
+
+    /// <summary>The length byte and the vector in front of the cipher text.</summary>
+    public const int HeaderLength = 1 + BlockBytes;
+
     public static int EncryptedLength(int plainLength) => 1 + BlockBytes + BlockBytes * (plainLength / BlockBytes + 1);
 
     /// <exception cref="CryptographicException">A vector length other than 16, a wrong key or a bad length.</exception>

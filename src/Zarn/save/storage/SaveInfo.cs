@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -83,44 +84,62 @@ public sealed class SaveInfo
         CreationTime = Clock.GetLocalNow();
         SaveCounter = counter;
         buffer.ResetWrittenCount();
+        if (contentUtf8.IndexOfAnyExceptInRange((byte)0x20, (byte)0x7E) >= 0)
+        {
+            WriteThroughWriter(contentUtf8, buffer);
+            return;
+        }
+        buffer.Write("{\"Content\":\""u8);
+        WriteQuotedAscii(contentUtf8, buffer);
+        buffer.Write(",\"ContentVersion\":\""u8);
+        // The digest is upper-case hexadecimal and dashes: ASCII that needs no escaping.
+        int digestLength = Encoding.ASCII.GetBytes(ContentVersion, buffer.GetSpan(ContentVersion.Length));
+        buffer.Advance(digestLength);
+        buffer.Write("\",\"CreationTime\":"u8);
+        // The writer's own date form (round-trip, trailing zeros of the fraction cut, the offset kept), as a value.
+        using (var time = new Utf8JsonWriter(buffer, WriterOptions)) time.WriteStringValue(CreationTime);
+        if (counter != 0)
+        {
+            buffer.Write(",\"SaveCounter\":"u8);
+            Utf8Formatter.TryFormat(counter, buffer.GetSpan(20), out int written);
+            buffer.Advance(written);
+        }
+        buffer.Write("}"u8);
+    }
+
+    private void WriteThroughWriter(ReadOnlySpan<byte> contentUtf8, ArrayBufferWriter<byte> buffer)
+    {
         using var writer = new Utf8JsonWriter(buffer, WriterOptions);
         writer.WriteStartObject();
-        WriteContent(writer, contentUtf8);
+        writer.WriteString(nameof(Content), contentUtf8);
         writer.WriteString(nameof(ContentVersion), ContentVersion);
         writer.WriteString(nameof(CreationTime), CreationTime);
-        if (counter != 0) writer.WriteNumber(nameof(SaveCounter), counter);
+        if (SaveCounter != 0) writer.WriteNumber(nameof(SaveCounter), SaveCounter);
         writer.WriteEndObject();
     }
 
     // The storages' own lists are printable ASCII (their writer escapes everything else), which the envelope's
-    // escaping changes only at quotes and backslashes: done here in one pass, byte for byte what the writer gives,
-    // instead of through the encoder a character at a time. Any other text goes through the writer.
-    private static void WriteContent(Utf8JsonWriter writer, ReadOnlySpan<byte> content)
+    // escaping changes only at quotes and backslashes: copied here run by run between them, byte for byte what the
+    // writer gives, instead of through the encoder a character at a time.
+    private static void WriteQuotedAscii(ReadOnlySpan<byte> content, ArrayBufferWriter<byte> buffer)
     {
-        if (content.IndexOfAnyExceptInRange((byte)0x20, (byte)0x7E) >= 0)
-        {
-            writer.WriteString(nameof(Content), content);
-            return;
-        }
         int escapes = content.Count((byte)'"') + content.Count((byte)'\\');
-        byte[] quoted = ArrayPool<byte>.Shared.Rent(content.Length + escapes + 2);
-        try
+        Span<byte> destination = buffer.GetSpan(content.Length + escapes + 1);
+        int length = 0;
+        while (true)
         {
-            int length = 0;
-            quoted[length++] = (byte)'"';
-            foreach (byte b in content)
-            {
-                if (b is (byte)'"' or (byte)'\\') quoted[length++] = (byte)'\\';
-                quoted[length++] = b;
-            }
-            quoted[length++] = (byte)'"';
-            writer.WritePropertyName(nameof(Content));
-            writer.WriteRawValue(quoted.AsSpan(0, length), skipInputValidation: true);
+            int next = content.IndexOfAny((byte)'"', (byte)'\\');
+            if (next < 0) break;
+            content[..next].CopyTo(destination[length..]);
+            length += next;
+            destination[length++] = (byte)'\\';
+            destination[length++] = content[next];
+            content = content[(next + 1)..];
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(quoted);
-        }
+        content.CopyTo(destination[length..]);
+        length += content.Length;
+        destination[length++] = (byte)'"';
+        buffer.Advance(length);
     }
 
     /// <summary>Sets the text read from a file, keeping the digest the file gave.</summary>
