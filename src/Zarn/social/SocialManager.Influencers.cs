@@ -66,7 +66,7 @@ public sealed partial class SocialManager
     }
 
     // The candidate a board row describes, to be downloaded in full when shown; none for unreadable metadata.
-    private ProfileModel? InfluencerProfile(LeaderboardScore row)
+    internal static ProfileModel? InfluencerProfile(LeaderboardScore row)
     {
         ScoreMetaData? meta;
         try
