@@ -19,10 +19,9 @@ namespace Zarn.Bench.Social;
 
 /// <summary>
 /// The influencer download of a player of France who follows nobody, against the backend stand-in over SQLite:
-/// the social board (15 players of Japan) and its French variant (10 players), each player with a stored
-/// profile, read; 20
-/// players followed, then the friends' profiles and scores fetched, the frame loop stepping until every routine
-/// has ended. The social manager's download, which refreshes the friends' profiles once after the follows, beside
+/// the social board (15 players of Japan) and its French variant (10 players) read, 20 players followed, then
+/// their stored profiles and season scores fetched, the frame loop stepping until every followed player has both.
+/// The social manager's download, which refreshes the friends' profiles and scores once after the follows, beside
 /// the same download following each player with <see cref="SocialManager.AddFriendByProfile"/>, which refreshes
 /// them after each follow (the baseline). Both follow the same 20 players. Target: at most 0.5 of the baseline's
 /// time.
@@ -63,11 +62,14 @@ public class InfluencerDownloadBench
         TestOnline.Core(profile).AuthToken = token;
         TestOnline.Add<LeaderboardService>();
         TestOnline.Add<BlobStorage>();
+        // The services start with the first frame: before it the storage answers as absent.
+        _host.Step(0f);
         _player = new User();
         GameLogicProvider.Instance.Install(_player);
         _player.Initialize();
         _player.customFlag = "fr";
         string board = User.GetSocialLeaderboardName();
+        string season = User.GetActiveSeasonTrophyPointsLeaderboardName();
         for (int i = 0; i < French + Others; i++)
         {
             string id = Guid.NewGuid().ToString("D");
@@ -76,6 +78,8 @@ public class InfluencerDownloadBench
             // Each player on one board only, so that no draw falls on a player already followed.
             string name = i < French ? board + "-" + country : board;
             await _backend.Services.Leaderboards.PostAsync(name, id, ScoreMode.LATEST, 1000 + i, false, meta, default);
+            await _backend.Services.Leaderboards.PostAsync(season, id, ScoreMode.LATEST, 2000 + i, false, meta,
+                default);
             byte[] stored = ProfileJson.Write(new ProfileModel { profileID = id, userName = "P" + i, level = 5 });
             await _backend.PutSharedFileAsync(id + SocialManager.ProfileBlobSuffix, "application/json", stored);
         }
@@ -101,16 +105,20 @@ public class InfluencerDownloadBench
         _host.Engine.MakeCurrent();
         var social = new SocialManager(new RandomSource(1)) { cachedProfileID = OnlineCore.Instance!.ProfileId };
         SocialManager.Instance = social;
-        int idle = _host.Engine.RunningRoutineCount;
         SystemUpdaterComponent.Instance!.StartCoroutine(routine(social));
-        // The download ends before the profile and score fetches it started: wait for those too.
-        for (int frames = 0; _host.Engine.RunningRoutineCount > idle; frames++)
+        // Done once every followed player has his stored profile and his season score: the last refresh has
+        // answered. Frames cost nothing beside the requests, so the bound is in time.
+        var bound = System.Diagnostics.Stopwatch.StartNew();
+        while (Refreshed(social) < Follows)
         {
-            if (frames > 100_000) throw new InvalidOperationException("The download never ended");
+            if (bound.Elapsed > TimeSpan.FromMinutes(1)) throw new InvalidOperationException("Never refreshed");
             _host.Engine.Step(1, 1f / 60f);
         }
-        return social.allFriends.Count(static f => f.profileModel is { needToDownloadProfile: false });
+        return Refreshed(social);
     }
+
+    private static int Refreshed(SocialManager social) =>
+        social.allFriends.Count(static f => f.score != 0 && f.profileModel is { needToDownloadProfile: false });
 
     // The download as first written: the same boards and draws, and a refresh of the friends' profiles inside
     // each follow.
