@@ -67,13 +67,21 @@ public sealed partial class SocialManager
     public FriendModel AddFriendByProfile(ProfileModel model, bool isAutoFriend)
     {
         ArgumentNullException.ThrowIfNull(model);
+        int before = allFriends.Count;
+        FriendModel friend = FollowProfile(model, isAutoFriend);
+        if (allFriends.Count != before) RefreshFriendProfile();
+        return friend;
+    }
+
+    // A follow without the refresh of the friends' profiles, which a caller following many does once at the end.
+    private FriendModel FollowProfile(ProfileModel model, bool isAutoFriend)
+    {
         if (GetFriendByProfileID(allFriends, model.profileID) is { } known) return known;
         string id = model.profileID ?? string.Empty;
         FriendModel friend = AddFriend(id, null, FriendModel.OwnNetwork);
         friend.isAutoFriend = isAutoFriend;
         friend.profileModel = model;
         PostScoreIncremental(1, id, FollowersBoard, null, false, model.GetScoreMetaData());
-        RefreshFriendProfile();
         if (Random.Range(0, 100) > FollowPushDraws) return friend;
         if (model.followers > FollowPushMaxFollowers || !CanSendFollowNotif(id)) return friend;
         if ((User.NowUniversal() - model.lasConnectionTime).TotalSeconds <= FollowPushAwaySeconds) return friend;

@@ -143,11 +143,14 @@ internal static class PreparedSaves
     /// A player of France past the practices at <see cref="SocialTrophies"/> trophies, between the social seed's
     /// players on the season board, who has opened a chest before and follows four players of the backend's seeded
     /// community (<see cref="SocialFollows"/>): their feed holds text posts in their colours, a shared video, a
-    /// chest opening, a cinematic and a review, with the developers' news.
+    /// chest opening, a cinematic and a review, with the developers' news. Two more followed players
+    /// (<see cref="OlderFollows"/>), whose posts come after all of those, make six: a login follows popular
+    /// players for anyone following five or fewer, which would change the feed and the friends page mid-run.
     /// </summary>
     public const string Social = "social";
 
-    /// <summary>As <see cref="Social"/>, but following nobody: a seeded player's profile offers Follow.</summary>
+    /// <summary>As <see cref="Social"/>, but following six seeded players other than Mira, the one seeded player of
+    /// France: her profile from the country board offers Follow, and no login follows her on its own.</summary>
     public const string SocialStranger = "social-stranger";
 
     /// <summary>The trophies of <see cref="Social"/>.</summary>
@@ -156,8 +159,10 @@ internal static class PreparedSaves
     /// <summary>The missions of <see cref="MissionsDay"/>, complete first.</summary>
     public static readonly string[] DayMissions = ["followInstagram", "totalBattle"];
 
-    /// <summary>A second player, "Pia", of Germany past the practices at 2400 trophies, following nobody yet: the
-    /// second of two games on one backend, beside <see cref="Social"/>; a run follows the first player.</summary>
+    /// <summary>A second player, "Pia", of Germany past the practices at 2400 trophies, following the six seeded
+    /// players <see cref="Social"/> follows (so that no login follows others for her) and not yet the first player:
+    /// the second of two games on one backend, beside <see cref="Social"/>; a run follows the first player.
+    /// </summary>
     public const string SocialPeer = "social-peer";
 
     /// <summary>A player past the practices with coins and diamonds enough for every pack of the shop.</summary>
@@ -192,6 +197,14 @@ internal static class PreparedSaves
         "1ea39752-4723-41f7-95f0-35316ed5d125", "f9669ccb-ed8d-44ac-bc65-145b3e5d76ce",
         "2c4fcf40-eeda-4093-967d-825e501d46d7", "c2b71315-2eeb-49e9-85f4-fdb019d2800a",
     ];
+
+    /// <summary>Bruna and Nomad, whose posts are older than every post of <see cref="SocialFollows"/> but Ava's
+    /// video.</summary>
+    public static readonly string[] OlderFollows =
+        ["34227402-3bd4-45d2-98d3-a929e617cb70", "8cde885d-19c6-49a5-80b1-fb9969adae60"];
+
+    /// <summary>Kenji, the sixth player <see cref="SocialStranger"/> follows in Mira's place.</summary>
+    public const string StrangerSixth = "5984b34e-46a3-400e-a409-23fa72a72131";
 
     /// <summary>The chests of <see cref="Chests"/>, slot by slot.</summary>
     public static readonly string[] SlotChests = ["silver", "gold", "giant"];
@@ -263,7 +276,7 @@ internal static class PreparedSaves
         },
         [Social] = static player =>
         {
-            Follow(player, SocialFollows);
+            Follow(player, [.. SocialFollows, .. OlderFollows]);
             (player.trophies, player.customFlag) = (SocialTrophies, "fr");
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
@@ -299,13 +312,13 @@ internal static class PreparedSaves
         },
         [SocialStranger] = static player =>
         {
-            Follow(player, []);
+            Follow(player, [.. SocialFollows.Skip(1), .. OlderFollows, StrangerSixth]);
             (player.trophies, player.customFlag) = (SocialTrophies, "fr");
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [SocialPeer] = static player =>
         {
-            Follow(player, []);
+            Follow(player, [.. SocialFollows, .. OlderFollows]);
             (player.trophies, player.customFlag, player.userName) = (2400, "de", "Pia");
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },

@@ -102,11 +102,13 @@ public sealed partial class ProfilesTwoProcessTests : IClassFixture<PreparedSave
                    130 tap FanBaseMenu/FriendButton
                    200 tap FanBaseMenu/FriendCodeButton1
                    220 type {code}
-                   230 wait FanBaseMenu/FriendZone Pia
-                   """, false, ("friends", 240)))
+                   230 wait-log Posting Group Score Success followers
+                   240 drag FanBaseMenu/FriendZone FanBaseMenu/FriendCodeButton1 20
+                   270 wait FanBaseMenu/FriendZone Pia
+                   """, false, ("friends", 300)))
         {
-            first.WaitFor("--input line 5: waited until frame 230");
-            first.WaitFor("Posting Group Score Success followers");
+            // The list shows five cards at a time and makes only those: the peer's, last, once dragged to the end.
+            first.WaitFor("--input line 7: waited until frame 270");
             first.WaitFor("--input done in frame");
 
             using RunningGame second = Start(peer, backend,
@@ -117,8 +119,9 @@ public sealed partial class ProfilesTwoProcessTests : IClassFixture<PreparedSave
             second.WaitFor("--input done in frame");
         }
 
-        // The peer's card, fifth and last (no score saved yet), with the flag of Germany; the peer's home social
-        // button, top right, with the follower count written in white under its own count of followed players.
+        // The peer's card, seventh and last (no score saved yet), with the flag of Germany, at the foot of the five
+        // the page shows once the list is dragged to its end; the peer's home social button, top right, with the
+        // follower count written in white under its own count of followed players.
         var friends = new ScreenshotPixels(Shot("friends"));
         var home = new ScreenshotPixels(Shot("peer-home"));
         Assert.True(friends.Count(282, 625, 316, 641, Near((0xCC, 0xA5, 0x00))) > 300, "the peer's card");

@@ -116,6 +116,22 @@ public sealed class SocialManagerStartUpTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, 1)]
+    [InlineData(6, 0)]
+    public void ARestoredPlayerFollowingFiveOrFewerLooksForInfluencersAfterTheLogin(int friends, int downloads)
+    {
+        SocialManager first = Boot().Social;
+        for (int i = 0; i < friends; i++) first.allFriends.Add(new FriendModel("f" + i, null, FriendModel.OwnNetwork));
+        _world!.Save();
+
+        Boot((Pid, "token"));
+        Assert.Empty(Traces(SocialManager.InfluencerStartLog));
+        _world!.Step();
+
+        Assert.Equal(downloads, Traces(SocialManager.InfluencerStartLog).Count());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void WithoutABackendCoreOrItsTokenTheStartUpWaitsForALogin(bool coreWithoutToken)

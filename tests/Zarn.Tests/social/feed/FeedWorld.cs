@@ -87,6 +87,13 @@ internal sealed class FeedWorld : IDisposable
         Settle();
     }
 
+    /// <summary>Steps frames of 10 ms until the condition holds, at most 200.</summary>
+    public void StepUntil(Func<bool> done, string what)
+    {
+        _host.Engine.MakeCurrent();
+        _host.StepUntil(done, what, 200, 0.01f);
+    }
+
     /// <summary>Steps frames until no news page is still being read (each page starts the next on its own).</summary>
     public void Settle() => _host.Step(0.01f, 5);
 

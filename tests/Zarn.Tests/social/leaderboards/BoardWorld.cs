@@ -41,8 +41,20 @@ internal sealed class BoardWorld : IDisposable
 
     public ProgressionWorld World => _world;
 
-    /// <summary>How many board queries reached the stand-in.</summary>
-    public int Queries => Files.Backend.Calls.Count(c => c.EndsWith("/leaderboard/query", StringComparison.Ordinal));
+    /// <summary>
+    /// How many board queries reached the stand-in, less the two of the login's own reads once they are done: "me"
+    /// follows nobody, so the login reads the social board and its country variant for players to follow.
+    /// </summary>
+    public int Queries
+    {
+        get
+        {
+            int all = Files.Backend.Calls.Count(c => c.EndsWith("/leaderboard/query", StringComparison.Ordinal));
+            bool loginRead = _world.Driven.Console.Lines.Any(static l =>
+                l.Message.StartsWith(SocialManager.InfluencersDoneLog, StringComparison.Ordinal));
+            return loginRead ? all - 2 : all;
+        }
+    }
 
     /// <summary>Puts an entry on a board with its score metadata as JSON text (none without).</summary>
     public void Post(string board, string entry, long score, string? metadata = null) =>

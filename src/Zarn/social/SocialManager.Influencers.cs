@@ -1,0 +1,99 @@
+using System.Collections;
+using System.Text.Json;
+using Framework.Core;
+using Online;
+using Online.Leaderboard;
+using Zarn.Game;
+
+namespace Zarn.Social;
+
+// Popular players followed for a player who follows almost nobody, so that the first feed is not empty.
+public sealed partial class SocialManager
+{
+    public const string InfluencerStartLog = "StartDownload Influencer";
+    public const string InfluencersDoneLog = "Auto Add Influencers complete ->";
+
+    /// <summary>Rows read from the social board and from its country variant.</summary>
+    public const int InfluencerRows = 100;
+
+    /// <summary>Players followed at most from the country's candidates, then as many from the world's.</summary>
+    public const int InfluencersPerList = 10;
+
+    /// <summary>Starts the download and the automatic follows.</summary>
+    public void DownloadInfluencers()
+    {
+        Log.Trace(InfluencerStartLog);
+        Launch(IDownloadInfluencers());
+    }
+
+    /// <summary>
+    /// A step routine: 100 rows of the social board and 100 of its country variant become cached profiles; up to
+    /// 10 players of the player's country and then up to 10 others are drawn and followed as automatic friends.
+    /// A row whose metadata cannot be read ends it before any follow.
+    /// </summary>
+    public IEnumerator IDownloadInfluencers()
+    {
+        string board = User.GetSocialLeaderboardName();
+        string country = User.Instance?.GetCountryIsoCode() ?? string.Empty;
+        var rows = new List<LeaderboardScore>();
+        yield return QueryInfluencers(board, rows);
+        yield return QueryInfluencers(board + "-" + country, rows);
+
+        var local = new List<ProfileModel>();
+        var world = new List<ProfileModel>();
+        string? own = OwnProfileId();
+        foreach (LeaderboardScore row in rows)
+        {
+            if (InfluencerProfile(row) is not { } profile) yield break;
+            CacheProfile(profile);
+            if (row.UserId == own) continue;
+            (profile.countryCode == country ? local : world).Add(profile);
+        }
+        int followed = allFriends.Count;
+        FollowDrawn(local);
+        FollowDrawn(world);
+        // One refresh of the friends' profiles for all the follows, where each follow alone would ask for one.
+        if (allFriends.Count != followed) RefreshFriendProfile();
+        Log.Trace(InfluencersDoneLog + allFriends.Count + "friends");
+    }
+
+    private static IEnumerator QueryInfluencers(string board, List<LeaderboardScore> rows)
+    {
+        if (LeaderboardService.Instance is not { } boards) yield break;
+        var result = new OperationResult<LeaderboardScorePack>();
+        yield return boards.Query(new LeaderboardQuery { Name = board, Count = InfluencerRows }, result);
+        if (result.Successful && result.Data?.Scores is { } scores) rows.AddRange(scores);
+    }
+
+    // The candidate a board row describes, to be downloaded in full when shown; none for unreadable metadata.
+    internal static ProfileModel? InfluencerProfile(LeaderboardScore row)
+    {
+        ScoreMetaData? meta;
+        try
+        {
+            meta = JsonSerializer.Deserialize<ScoreMetaData>(row.Metadata ?? [], ProfileJson.Options);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning("Influencer " + row.UserId + " unreadable: " + error.Message);
+            return null;
+        }
+        if (meta == null || string.IsNullOrEmpty(row.UserId)) return null;
+        return new ProfileModel
+        {
+            profileID = row.UserId, needToDownloadProfile = true, userName = meta.u, countryCode = meta.c,
+            level = meta.l, avatarID = meta.a, iconDefinition = meta.ico, trophy = (int)row.Score,
+        };
+    }
+
+    // A player on both boards may be drawn twice; following him again changes nothing.
+    private void FollowDrawn(List<ProfileModel> candidates)
+    {
+        for (int i = 0; i < InfluencersPerList && candidates.Count > 0; i++)
+        {
+            int drawn = Random.Range(0, candidates.Count);
+            FollowProfile(candidates[drawn], isAutoFriend: true);
+            candidates.RemoveAt(drawn);
+        }
+    }
+}
