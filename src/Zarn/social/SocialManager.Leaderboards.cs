@@ -115,7 +115,7 @@ public sealed partial class SocialManager
 
     /// <summary>
     /// Asks for the number of active players. An ask while one is under way waits for its answer, and an answer
-    /// younger than the leaderboards' expiry delay is shown again: opening the leaderboard window registers its
+    /// younger than the leaderboards' expiry delay is shown again (a failure is not kept): opening the leaderboard window registers its
     /// label twice, and each opening used to send two more queries for one number.
     /// </summary>
     public void RefreshActivePlayersNumbers()
@@ -143,10 +143,11 @@ public sealed partial class SocialManager
         var result = new OperationResult<LeaderboardScorePack>();
         yield return Query(query, result);
         if (!result.Successful) yield break;
+        // An answer without an entry is an answer too: kept, it spares the next registrations their query.
+        _activePlayersAnsweredAt = User.Now();
         foreach (LeaderboardScore entry in result.Data?.Scores ?? [])
         {
             numberOfActivePlayers = (int)entry.Rank;
-            _activePlayersAnsweredAt = User.Now();
             RefreshActivePlayersLabel();
         }
     }

@@ -118,13 +118,13 @@ public sealed class BoardReadsTests : IDisposable
     }
 
     // The leaderboard window registers its label twice on every opening: an ask under way or an answer within the
-    // leaderboards' expiry delay (120 s) serves a later registration, and a board with no entry is asked again.
+    // leaderboards' expiry delay (120 s) serves a later registration; an answer without an entry counts as one.
     [Theory]
     [InlineData(0, true, 1, "1 playing")]
     [InlineData(60, true, 1, "1 playing")]
     [InlineData(130, true, 2, "2 playing")]
-    // Here an ask is answered before the next registration, so without an entry each of the four asks.
-    [InlineData(60, false, 4, "layout")]
+    [InlineData(60, false, 1, "layout")]
+    [InlineData(130, false, 2, "layout")]
     public void ARegistrationAsksOnlyWithoutAnAskUnderWayOrAFreshAnswer(int later, bool onBoard, int queries,
         string shown)
     {
