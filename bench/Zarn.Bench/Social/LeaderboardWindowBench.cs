@@ -53,6 +53,9 @@ public class LeaderboardWindowBench
         {
             _world.Post(season, "p" + i, 1000 + i, "{\"u\":\"Player " + i + "\",\"l\":" + i % 20 + ",\"c\":\"fr\"}");
         }
+        // The first request of a cold process (connection, server start-up, code compiled on first use) can
+        // outlast the frame bound on a busy machine: a few tries warm it before the paths are checked.
+        for (int i = 0; i < 10 && DirectQuery() != Rows; i++) { }
         if (DirectQuery() != Rows || OpenWindow() != Rows || ReopenWithinTheDelay() != Rows)
         {
             throw new InvalidOperationException("a path did not bring 50 rows");

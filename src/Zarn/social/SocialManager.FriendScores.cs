@@ -85,7 +85,7 @@ public sealed partial class SocialManager
             if (entry.score == 0) entry.score = 1;
             QRWElement? card = UIUtils.AppendNewElementWithOffset(area, FriendScoreCard, i, QRWAnchorPoint.Bottom,
                 entry, FriendScoreCardOffset);
-            if (entry.fbID == ownFacebook) (ownCard, ownRanking) = (card, entry.ranking);
+            if (IsOwnEntry(entry, ownFacebook)) (ownCard, ownRanking) = (card, entry.ranking);
         }
         for (int i = entries.Count; i < FriendScoreRows; i++)
         {
@@ -100,4 +100,9 @@ public sealed partial class SocialManager
             area.ScrollTo(ownCard, FriendScoreScrollSeconds);
         }
     }
+
+    // Without a Facebook id every friend's missing id would equal the player's, and the last friend would pass
+    // for the player: then only the player's own entry, the one that is no friend, is the player's card.
+    private bool IsOwnEntry(FriendModel entry, string? ownFacebook) =>
+        string.IsNullOrEmpty(ownFacebook) ? !allFriends.Contains(entry) : entry.fbID == ownFacebook;
 }

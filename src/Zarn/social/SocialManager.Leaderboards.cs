@@ -19,7 +19,11 @@ public sealed partial class SocialManager
     public const string ActivePlayersKey = "MainMenu.ActivePlayers";
     public const string ActivePlayersFormat = "{0:###,###,##0}";
 
+    private const int FallbackKeptSeconds = 120;
+
     private bool _followerLoopRunning;
+    private Coroutine? _activePlayersAsk;
+    private DateTime? _activePlayersAnsweredAt;
 
     /// <summary>The number shown as active players: the rank a score of 0 takes on the season board; 0 until then.
     /// </summary>
@@ -109,7 +113,24 @@ public sealed partial class SocialManager
         }
     }
 
-    public void RefreshActivePlayersNumbers() => Updater?.StartCoroutine(GetActivePlayersNumber());
+    /// <summary>
+    /// Asks for the number of active players. An ask while one is under way waits for its answer, and an answer
+    /// younger than the leaderboards' expiry delay is shown again (a failure is not kept): opening the leaderboard window registers its
+    /// label twice, and each opening used to send two more queries for one number.
+    /// </summary>
+    public void RefreshActivePlayersNumbers()
+    {
+        if (_activePlayersAsk is { IsFinished: false }) return;
+        if (_activePlayersAnsweredAt is { } at && (User.Now() - at).TotalSeconds < ActivePlayersKeptSeconds())
+        {
+            RefreshActivePlayersLabel();
+            return;
+        }
+        _activePlayersAsk = Updater?.StartCoroutine(GetActivePlayersNumber());
+    }
+
+    private static int ActivePlayersKeptSeconds() =>
+        QuorData.LeaderBoardDataManager.Instance?.expirationDelay ?? FallbackKeptSeconds;
 
     /// <summary>A step routine: the rank of the first entry at or below score 0 is the number of active players.
     /// A failure or an empty answer changes nothing.</summary>
@@ -122,6 +143,8 @@ public sealed partial class SocialManager
         var result = new OperationResult<LeaderboardScorePack>();
         yield return Query(query, result);
         if (!result.Successful) yield break;
+        // An answer without an entry is an answer too: kept, it spares the next registrations their query.
+        _activePlayersAnsweredAt = User.Now();
         foreach (LeaderboardScore entry in result.Data?.Scores ?? [])
         {
             numberOfActivePlayers = (int)entry.Rank;

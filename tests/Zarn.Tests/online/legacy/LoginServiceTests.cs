@@ -175,6 +175,25 @@ public sealed partial class LoginServiceTests : IDisposable
         Assert.Equal(DomainCredentials.HashPassword("a"), new DomainCredentials("profile", "a").auth);
     }
 
+    // Without a kept profile id the service looks again every half second while the social logins may come, and
+    // once their wait of ten minutes from boot is over it turns to registering; no login is sent either way.
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(610, true)]
+    public void WithNothingToLogInWithTheServiceLooksEveryHalfSecondThenRegisters(int seconds, bool registers)
+    {
+        _login.OnSaveLoaded(Saved(null));
+        Frame((int)(seconds / LegacyRig.Frame));
+
+        if (!registers)
+        {
+            Assert.Equal(OnlineBehaviour.TimeInMillis + 500 - (long)(LegacyRig.Frame * 1000), _login.NextTry);
+        }
+        Assert.Empty(LoginCalls);
+        Assert.Equal(registers, _rig.Log.Lines.Any(l =>
+            l.Text == "Register new user because we dont have anything to login with"));
+    }
+
     [Fact]
     public void AForbiddenLoginWithAKnownIdLogsThreeLinesAndARegistrationThatSendsNothing()
     {

@@ -117,16 +117,32 @@ public sealed class BoardReadsTests : IDisposable
         Assert.Equal(shown, label.Text);
     }
 
-    [Fact]
-    public void RegisteringALabelTwiceKeepsItOnceButAsksTwice()
+    // The leaderboard window registers its label twice on every opening: an ask under way or an answer within the
+    // leaderboards' expiry delay (120 s) serves a later registration; an answer without an entry counts as one.
+    [Theory]
+    [InlineData(0, true, 1, "1 playing")]
+    [InlineData(60, true, 1, "1 playing")]
+    [InlineData(130, true, 2, "2 playing")]
+    [InlineData(60, false, 1, "layout")]
+    [InlineData(130, false, 2, "layout")]
+    public void ARegistrationAsksOnlyWithoutAnAskUnderWayOrAFreshAnswer(int later, bool onBoard, int queries,
+        string shown)
     {
-        QRWLabel label = Label("layout");
+        LocalizationManager texts = LocalizationManager.Instance;
+        texts.GetAllEntryForLang(texts.CurrentLanguage)![SocialManager.ActivePlayersKey] = "{0} playing";
+        if (onBoard) _world.Post(Season, "a", 0);
+        QRWLabel label = Label("layout"), opened = Label("layout");
+        Social.RegisterActivePlayersLabel(label);
+        Social.RegisterActivePlayersLabel(label);
+        if (later > 0) _world.Run(later);
+        if (onBoard) _world.Post(Season, "b", 0);
 
-        Social.RegisterActivePlayersLabel(label);
-        Social.RegisterActivePlayersLabel(label);
+        Social.RegisterActivePlayersLabel(opened);
+        Social.RegisterActivePlayersLabel(opened);
         _world.Run(0.5);
 
-        Assert.Single(Social.allTotalPlayersLabel!);
-        Assert.Equal(2, _world.Queries);
+        Assert.Equal(2, Social.allTotalPlayersLabel!.Count);
+        Assert.Equal(queries, _world.Queries);
+        Assert.Equal(shown, opened.Text);
     }
 }

@@ -76,4 +76,35 @@ public sealed class FriendScoresTests : IDisposable
         Assert.All(rows.Skip(4), r => Assert.Null(r.DataContext));
         Assert.True(rows[0].Y > rows[1].Y && rows[8].Y > rows[9].Y, "each row below the last");
     }
+
+    // Twelve entries with the player's level placing it at the given ranking; the area holds about four rows.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    public void TheAreaRestsAtTheTopForTheFirstFiveElseEndsOnThePlayersCard(int ranking, bool atTop)
+    {
+        _world.Player.level = 100 - ranking * 2 + 1;
+        for (int i = 1; i <= 11; i++) Social.allFriends.Add(Friend("f" + i, 100 - i * 2));
+
+        Social.DrawAllFriendsScore(_area);
+        float startY = _area.Panel!.clipOffset.y;
+        _world.Run(2.0);
+
+        List<QRWElement> rows = _area.Children.ToList();
+        QRWElement own = rows[ranking - 1];
+        Assert.Equal(ranking, ((FriendModel)own.DataContext!).ranking);
+        Assert.Null(((FriendModel)own.DataContext!).profileModel);
+        float endY = _area.Panel.clipOffset.y;
+        // Where the area's own moves put the view, for comparison.
+        _area.ScrollToTop();
+        float top = _area.Panel.clipOffset.y;
+        _area.ScrollToBottom();
+        float bottom = _area.Panel.clipOffset.y;
+        _area.ScrollTo(own, 0f);
+        float onCard = _area.Panel.clipOffset.y;
+        Assert.True(top != bottom && (atTop || top != onCard), "the list must be longer than the view");
+        Assert.Equal(atTop ? (top, top) : (bottom, onCard), (startY, endY));
+    }
 }

@@ -69,8 +69,20 @@ public sealed partial class LoginService : ScheduledService
     {
         if (!ShouldRefreshLogin()) return;
         nextTry = Now + UpdateDelay;
-        runner?.StartCoroutine(AutoLogin());
+        if (runner == null) return;
+        // While there is nothing to log in with and the social logins may still come, an attempt sends nothing and
+        // only sets the next look: that is done here, so the wait makes no routine every half second.
+        if (HasNothingToSendYet())
+        {
+            nextTry = Now + AttemptDelay;
+            return;
+        }
+        runner.StartCoroutine(AutoLogin());
     }
+
+    private bool HasNothingToSendYet() =>
+        localIdentity.ProfileId == null && !socialLoginsDone && GetMillisSinceBoot() <= LOGIN_SOCIALS_TIMEOUT
+        && UserUrl != null;
 
     public bool ShouldRefreshLogin()
     {

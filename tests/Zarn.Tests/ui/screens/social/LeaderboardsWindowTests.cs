@@ -69,8 +69,8 @@ public sealed class LeaderboardsWindowTests : LeaderboardScreenRig
 
         QRWContainer window = Open();
 
-        // Only the active players' count is asked again: each registration of its label asks.
-        Assert.Equal((1, 2, 1), (SeasonFetches, Binds, World.Queries - queries));
+        // Nothing goes to the backend again: the rows and the active players' count are both kept.
+        Assert.Equal((1, 2, 0), (SeasonFetches, Binds, World.Queries - queries));
         Assert.Equal(["ace", BoardWorld.Me], Rows(window).Cast<LeaderBoardScoreModel>().Select(r => r.profileID));
     }
 
