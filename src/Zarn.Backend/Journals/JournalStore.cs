@@ -50,9 +50,11 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
         CancellationToken cancel, long? atMs = null)
     {
         string id = Guid.NewGuid().ToString("D");
-        long now = atMs ?? clock.GetUtcNow().ToUnixTimeMilliseconds();
         return store.WriteAsync(async (connection, transaction) =>
         {
+            // The clock is read once the write may go ahead, not before it queued: an entry stamped earlier than
+            // it became readable would fall behind a reader's window that had already passed its time.
+            long now = atMs ?? clock.GetUtcNow().ToUnixTimeMilliseconds();
             long time = Convert.ToInt64(await Sql.ScalarAsync(connection, transaction, AdvanceHead, cancel,
                 ("@journal", journal), ("@now", now)), System.Globalization.CultureInfo.InvariantCulture);
             await Sql.ExecuteAsync(connection, transaction, Insert, cancel, ("@id", id), ("@journal", journal),

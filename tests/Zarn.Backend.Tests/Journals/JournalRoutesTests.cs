@@ -29,6 +29,31 @@ public sealed class JournalRoutesTests
     private static List<long> Times(Dictionary<object, object?>? data) =>
         Api.Maps(data, "entries").Select(e => Api.Long(e["time"])).ToList();
 
+    // SQLite's store queues its writers one behind another, which is where an entry waits.
+    [Theory]
+    [OnSqlite]
+    public async Task AnEntryThatWaitedForAnotherWriteIsStampedWhenItIsWrittenNotWhenItWasSent(StoreKind kind)
+    {
+        await using var backend = await TestBackend.StartAsync(kind);
+        var release = new TaskCompletionSource();
+        var holding = new TaskCompletionSource();
+        Task held = backend.Host.Services.Store.WriteAsync<int>(async (_, _) =>
+        {
+            holding.SetResult();
+            await release.Task;
+            return 0;
+        }, default);
+        await holding.Task;
+
+        var added = backend.Host.Services.Journals.AddAsync("g_chat", "chat", null, "someone", default);
+        backend.Clock.Advance(TimeSpan.FromSeconds(5));
+        release.SetResult();
+        await held;
+
+        // A reader that asked after the clock moved, from a second before it, finds the entry.
+        Assert.True((await added).Time >= StartMs + 5_000);
+    }
+
     [Theory]
     [OnSqlite]
     [OnPostgres]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Zarn.Tests.desktop;
 
@@ -10,9 +11,11 @@ namespace Zarn.Tests.desktop;
 /// On 1280 × 720 the club page's rows start 351 pixels down, 80 apart.
 /// </summary>
 [Collection(ProcessesCollection.Name)]
-public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders>, IDisposable
+public sealed partial class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private const string ClubName = "Lantern Keepers";
+    private const string Broadcast = "See you at the club duel";
+    private const string Reply = "Count me in";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-club-pages-").FullName;
     private readonly string _game = XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
@@ -75,11 +78,19 @@ public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders
             140 wait-file {joined}
             150 tap MainMenu/InDaClubBar/MemberButton
             160 wait MainMenu/MemberZone Pia
-            200 tap MainMenu/InDaClubBar/AdminButton
-            210 wait MainMenu/ClubAdmin
-            250 tap MainMenu/InDaClubBar/BoosterButton
-            260 wait MainMenu/BoosterZone
-            """, ("form", 119), ("founded", 135), ("members", 190), ("admin", 240), ("boosters", 290));
+            200 tap MainMenu/InDaClubBar/BoosterButton
+            210 wait MainMenu/BoosterZone
+            240 tap MainMenu/InDaClubBar/AdminButton
+            250 wait MainMenu/ClubAdmin
+            290 tap MainMenu/ActiveContainer
+            300 wait ClubMiniList/SendMessageButton
+            330 tap ClubMiniList/SendMessageButton
+            350 tap PrivateMessage/EditText
+            360 type {Broadcast}
+            380 tap PrivateMessage/ConfirmButton
+            390 wait-log SendMailTo :
+            """, ("form", 119), ("founded", 135), ("members", 190), ("boosters", 230), ("admin", 280),
+            ("mini-list", 320), ("composer", 375));
         founder.WaitFor("[Backend] Hosting on ");
         founder.WaitFor("--input line 8: waited until frame 130");
         Assert.Matches(@$"\S+ {ClubName} members 1", Find(backend));
@@ -98,24 +109,40 @@ public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders
             140 tap MainMenu/JoinButton
             150 wait-log Joined Club
             160 wait MainMenu/InDaClubBar
-            170 wait-file {listed}
-            180 tap MainMenu/InDaClubBar/MemberButton
-            190 tap MainMenu/LeaveButton
-            200 wait ConfirmLeaveClub/Container2
-            220 tap ConfirmLeaveClub/Container2
-            230 wait MainMenu/JoinClubBar
-            """, ("join-bar", 65), ("search", 115), ("details", 135), ("in-club", 165), ("confirm", 215),
-            ("left", 260));
+            170 wait-log [Online] Mail received: kind mail from
+            180 tap MainMenu/SiderBar/ProfileButton
+            200 tap MainMenu/MailButton
+            290 tap MainMenu/ReplyButton
+            310 tap PrivateMessage/EditText
+            320 type {Reply}
+            340 tap PrivateMessage/ConfirmButton
+            350 wait-log SendMailTo :
+            360 wait-file {listed}
+            370 tap MainMenu/SiderBar/SocialButton
+            400 tap MainMenu/InDaClubBar/MemberButton
+            410 tap MainMenu/LeaveButton
+            420 wait ConfirmLeaveClub/Container2
+            440 tap ConfirmLeaveClub/Container2
+            450 wait MainMenu/JoinClubBar
+            """, ("join-bar", 65), ("search", 115), ("details", 135), ("in-club", 165), ("peer-mail", 280),
+            ("confirm", 435), ("left", 480));
         member.WaitFor("[Backend] Joining ");
+        string founderId = LoggedIn().Match(founder.Output).Groups[1].Value;
+        member.WaitFor("[Online] Logged in as ");
+        string memberId = LoggedIn().Match(member.Output).Groups[1].Value;
         member.WaitFor("--input line 12: waited until frame 160");
         Assert.Matches(@$"\S+ {ClubName} members 2", Find(backend));
         System.IO.File.WriteAllText(joined, "");
 
+        // The founder's message to every member reaches the member, whose reply reaches the founder.
         founder.WaitFor("--input done in frame");
+        Assert.Contains("SendMailTo : " + memberId, founder.Output, StringComparison.Ordinal);
+        member.WaitFor("SendMailTo : " + founderId);
+        founder.WaitFor("Mail received: kind mail from " + memberId);
         System.IO.File.WriteAllText(listed, "");
         member.WaitFor("--input done in frame");
         member.WaitFor("Scripted run: shot written " + Shot("left"));
-        founder.WaitFor("Scripted run: shot written " + Shot("boosters"));
+        founder.WaitFor("Scripted run: shot written " + Shot("composer"));
         Assert.Matches(@$"\S+ {ClubName} members 1", Find(backend));
         Assert.DoesNotContain("Exception", founder.Stop() + member.Stop(), StringComparison.Ordinal);
 
@@ -147,4 +174,7 @@ public sealed class ClubPagesTwoProcessTests : IClassFixture<PreparedSaveFolders
         var boosters = new ScreenshotPixels(Shot("boosters"));
         Assert.True(boosters.Count(600, 312, 735, 348, Near(0xFFFFFF, 40)) > 300, "the boosters' title");
     }
+
+    [GeneratedRegex(@"\[Online\] Logged in as ([0-9a-f-]+)")]
+    private static partial Regex LoggedIn();
 }
