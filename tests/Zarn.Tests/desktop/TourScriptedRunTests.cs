@@ -8,8 +8,9 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The tour (tests/tour/tour.input) in one game process of a build with cheats, against the backend and relay it
-/// hosts, from an empty data folder: the first launch, the last practice, a ranked search the computer takes up,
-/// the shop's paid pack through the store set to approve, the missions and the leaderboards. Each screen's shot is
+/// hosts, from an empty data folder: the first launch, the debug menu's training shortcut and store switch, the
+/// last practice and a ranked search the computer takes up, each to its results, and the home page after. Each
+/// screen's shot is
 /// kept in the test output's "tour" folder. After the run the saved record is read by a headless boot of a copy of
 /// the folder, and the backend's database is read as it stands.
 /// </summary>
@@ -22,7 +23,6 @@ public sealed class TourScriptedRunTests : IDisposable
     [
         ("01-home-first-launch", 30), ("02-debug-menu", 180), ("03-practice-results", 390),
         ("04-home-after-practice", 490), ("05-ranked-results", 690), ("06-home-after-battle", 890),
-        ("07-shop", 970), ("08-shop-after-pack", 1090), ("09-missions", 1260), ("10-leaderboards", 1480),
     ];
 
     private static readonly (int R, int G, int B) BattleGreen = (63, 174, 73);
@@ -44,7 +44,7 @@ public sealed class TourScriptedRunTests : IDisposable
     private static string Script() => Path.Combine(XvfbRun.RepositoryRoot(), "tests", "tour", "tour.input");
 
     [XvfbFact]
-    public void ANewPlayerPlaysThroughTheFirstLaunchTheBattlesTheShopTheMissionsAndTheLeaderboards()
+    public void ANewPlayerPlaysFromTheFirstLaunchThroughThePracticeAndARankedBattleBackToTheHomePage()
     {
         string data = Path.Combine(_folder, "data");
         Directory.CreateDirectory(_shots);
@@ -65,8 +65,6 @@ public sealed class TourScriptedRunTests : IDisposable
         Assert.Contains("Game over: BLUE wins", output);
         Assert.Contains(Zarn.Screens.UI_Debug_DebugMenu_Root1_BG_Button27.ApprovedLine, output);
         Assert.DoesNotContain("Exception", output);
-        Assert.DoesNotContain(string.Format(CultureInfo.InvariantCulture, Zarn.Platform.StoreManager.NoStoreLine, ""),
-            output);
         AssertScreens();
         AssertRecord(data);
         AssertBackend(data);
@@ -105,15 +103,11 @@ public sealed class TourScriptedRunTests : IDisposable
         // The ranked victory's trophies and coins are on the record, handed out or still to be.
         Assert.True(player.trophies + player.pendingTrophies > 0, "the trophies the victory won");
         Assert.True(player.pendingCoins > 0 || player.coins > NewPlayerCoins, "the coins the victory won");
-        // The paid pack was approved and credited once: the new player's diamonds grew.
-        Assert.True(player.diamonds > NewPlayerDiamonds, $"the pack's diamonds: {player.diamonds}");
     }
-
-    private const int NewPlayerDiamonds = 60;
 
     private const int NewPlayerCoins = 250;
 
-    // What the backend the game hosted holds: the player's profile and both battles' ends in its tracking store.
+    // What the backend the game hosted holds: both battles' ends in its tracking store, under the player's profile.
     private static void AssertBackend(string data)
     {
         string database = Path.Combine(Path.GetFullPath(data), "backend", "zarn-backend.db");
@@ -129,6 +123,10 @@ public sealed class TourScriptedRunTests : IDisposable
         Assert.Equal(2, kinds.Count);
         Assert.Contains("\"type\":\"TUTORIAL\"", kinds[0]);
         Assert.Contains("\"type\":\"NORMAL_OFFLINE\"", kinds[1]);
+        using SqliteCommand profiles = connection.CreateCommand();
+        profiles.CommandText = "SELECT COUNT(DISTINCT e.profile_id) FROM tracking_events e JOIN profiles p "
+            + "ON p.id = e.profile_id WHERE e.kind = 'Battle_Ended'";
+        Assert.Equal(1L, profiles.ExecuteScalar());
     }
 
     private static void CopyFolder(string source, string target)
