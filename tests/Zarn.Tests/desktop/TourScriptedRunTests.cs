@@ -9,7 +9,8 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// The tour (tests/tour/tour.input) in one game process of a build with cheats, against the backend and relay it
 /// hosts, from an empty data folder: the first launch, the debug menu's training shortcut and store switch, the
-/// last practice and a ranked search the computer takes up, each to its results, and the home page after. Each
+/// last practice and the chest it won landing in its slot, and a ranked search the computer takes up, each battle
+/// to its results, and the home page after. Each
 /// screen's shot is
 /// kept in the test output's "tour" folder. After the run the saved record is read by a headless boot of a copy of
 /// the folder, and the backend's database is read as it stands.
@@ -22,7 +23,8 @@ public sealed class TourScriptedRunTests : IDisposable
     private static readonly (string Name, int Frame)[] Screens =
     [
         ("01-home-first-launch", 30), ("02-debug-menu", 180), ("03-practice-results", 390),
-        ("04-home-after-practice", 490), ("05-ranked-results", 690), ("06-home-after-battle", 890),
+        ("04-new-chest", 490), ("05-chest-landed", 880), ("07-ranked-results", 1090),
+        ("08-home-after-battle", 1290),
     ];
 
     private static readonly (int R, int G, int B) BattleGreen = (63, 174, 73);
@@ -77,9 +79,9 @@ public sealed class TourScriptedRunTests : IDisposable
         var first = new ScreenshotPixels(Shot("01-home-first-launch"));
         Assert.True(first.Count(475, 280, 530, 365, p => p.G > p.R + 50 && p.G > p.B + 50) > 3000, "the practice");
         // Back from the ranked battle, the trained home page shows its green Battle button.
-        new ScreenshotPixels(Shot("06-home-after-battle")).AssertNear(560, 300, BattleGreen);
+        new ScreenshotPixels(Shot("08-home-after-battle")).AssertNear(560, 300, BattleGreen);
         // The results: the Continue button at the bottom right of both battles' screens.
-        foreach (string results in (string[])["03-practice-results", "05-ranked-results"])
+        foreach (string results in (string[])["03-practice-results", "07-ranked-results"])
         {
             var shot = new ScreenshotPixels(Shot(results));
             Assert.True(shot.Count(900, 645, 1100, 700, p => p.R == BattleGreen.R && p.G == BattleGreen.G
@@ -100,6 +102,8 @@ public sealed class TourScriptedRunTests : IDisposable
         Assert.Equal(BattleModel.TrainingBattles, player.numberOfPratice);
         Assert.Equal(1, player.numberOfOnlineGame);
         Assert.Equal(1, player.totalVictories);
+        // The practice's chest is in its slot.
+        Assert.True(ChestManager.Instance!.GetNumberOfChest() >= 1, "the practice's chest");
         // The ranked victory's trophies and coins are on the record, handed out or still to be.
         Assert.True(player.trophies + player.pendingTrophies > 0, "the trophies the victory won");
         Assert.True(player.pendingCoins > 0 || player.coins > NewPlayerCoins, "the coins the victory won");
