@@ -17,14 +17,22 @@ internal static class XvfbRun
 
     /// <summary>As <see cref="Run(string, string[])"/>, with these variables added to the program's environment.</summary>
     public static (int ExitCode, string Output) Run(string programDll, Action<string>? onLine,
-        IReadOnlyDictionary<string, string> environment, string[] args)
+        IReadOnlyDictionary<string, string> environment, string[] args) =>
+        Run(programDll, onLine, environment, TimeSpan.FromMilliseconds(TimeoutMs), args);
+
+    /// <summary>
+    /// As <see cref="Run(string, string[])"/>, bounded by <paramref name="timeout"/> in place of the usual bound: a
+    /// run through whole battles lasts longer than any other.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(string programDll, Action<string>? onLine,
+        IReadOnlyDictionary<string, string> environment, TimeSpan timeout, string[] args)
     {
         // xvfb-run's own temporary folder for the authority file is removed while its server still runs, which
         // now and then fails and turns the program's exit code into 5: the run keeps its file in a folder of ours.
         string authority = Directory.CreateTempSubdirectory("zarn-xvfb-").FullName;
         try
         {
-            return Run(Path.Combine(authority, "Xauthority"), programDll, args, onLine, environment);
+            return Run(Path.Combine(authority, "Xauthority"), programDll, args, onLine, environment, timeout);
         }
         finally
         {
@@ -40,7 +48,7 @@ internal static class XvfbRun
     }
 
     private static (int ExitCode, string Output) Run(string authorityFile, string programDll, string[] args,
-        Action<string>? onLine, IReadOnlyDictionary<string, string> environment)
+        Action<string>? onLine, IReadOnlyDictionary<string, string> environment, TimeSpan timeout)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
@@ -72,10 +80,10 @@ internal static class XvfbRun
         };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeoutMs))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not end within {TimeoutMs} ms.");
+            throw new TimeoutException($"The program did not end within {timeout.TotalMilliseconds} ms.");
         }
         process.WaitForExit();
         lock (output) return (process.ExitCode, output.ToString());

@@ -50,6 +50,20 @@ public sealed class DebugMenuTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal(0, Player.numberOfOnlineGame);
     }
 
+    [Fact]
+    public void TheStoreSwitchHasTheStoreApproveTheNextRealMoneyPurchase()
+    {
+        var price = new CostData { currency = CurrencyType.REAL_MONEY, value = 499, bundleID = "pack" };
+        Assert.False(Zarn.Platform.StoreManager.Instance.Purchase(price, static _ => { }));
+
+        _rig.Tap(Menu(), "BG/Button27");
+
+        bool? heard = null;
+        Assert.True(Zarn.Platform.StoreManager.Instance.Purchase(price, ok => heard = ok));
+        Assert.True(heard);
+        Assert.Equal(DebugScreens.Menu, UIManager.GetTopScreenName(DebugScreens.Layer));
+    }
+
     // Whole-number halves: an odd need gives its lower half.
     [Theory]
     [InlineData(7, 3)]

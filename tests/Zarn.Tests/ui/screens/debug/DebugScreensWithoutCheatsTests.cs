@@ -76,6 +76,7 @@ public sealed class DebugScreensWithoutCheatsTests : IClassFixture<ShippedConten
             chests.chestCycleIndex, chests.allChests?.Count, LocalizationManager.Instance.CurrentLanguage,
             ObjectiveManager.Instance.allObjectives?.Count, PopUpManager.Instance.allPopUp?.Count,
             MailManager.Instance.allPendingMail?.Count, UnitGenerator.Current.units.Count, Options.Cheats.noScore,
+            Zarn.Platform.StoreManager.Instance.ApprovesPurchases,
             UIManager.GetTopScreenName(0), UIManager.GetTopScreenName(-2), UIManager.IsOpened("MainMenu"),
             CustomCacheManager.Instance.lastChatRefreshDate.Ticks, CustomCacheManager.Instance.lastNewsRefreshDate.Ticks,
             SocialManager.Instance.allFriends.Count, SocialManager.Instance.allNewsFeedMessages.Count,

@@ -1,4 +1,5 @@
 using Framework.QuorScript;
+using Framework.UI;
 using Online.Match;
 using QuorData;
 using QuorWin;
@@ -87,6 +88,23 @@ public sealed class HomePageTests : IDisposable
 
         Assert.Equal("Tutorial1", LastStarted);
         Assert.Null(GameInterface.Instance.elementSelectedByTutorial);
+    }
+
+    // The button has no press behaviour to end the focus: a focus left on it, hidden once training is over, would
+    // swallow every later tap and hold the battle rewards' pop-ups for good.
+    [Fact]
+    public void APracticeStartedFromTheHandEndsItsFocusSoTheBattlesRewardsCanShow()
+    {
+        Refocus();
+        _rig.Seconds(2f);
+        Assert.Equal(E("PraticeButton"), GameInterface.Instance.elementSelectedByTutorial);
+
+        E("PraticeButton").OnClick();
+        _rig.Seconds(1f);
+
+        Assert.Equal("Tutorial1", LastStarted);
+        Assert.Null(GameInterface.Instance.elementSelectedByTutorial);
+        Assert.False(UIManager.IsOpened("TutorialHighlightCircle"));
     }
 
     [Fact]
