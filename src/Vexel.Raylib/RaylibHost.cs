@@ -112,11 +112,19 @@ public sealed class RaylibHost : IDisposable
         engine.Shutdown();
     }
 
+    /// <summary>
+    /// Whether fixed-step frames are still paced at the application's rate, so that game time, which then moves by
+    /// the frames, never runs ahead of the clock: a run that shares a backend with other processes reads the
+    /// backend's stamps against its own dates.
+    /// </summary>
+    public bool PacesFixedSteps { get; set; }
+
     // The window waits out the rest of each frame's time at the rate set last; 0 waits for nothing.
     private int Pace(Engine engine, int appliedRate)
     {
         int rate = Math.Max(0, engine.Application.targetFrameRate);
-        if ((FixedFrameStep is not null || SkipsPacing?.Invoke() == true) && !RL.IsWindowMinimized()) rate = 0;
+        bool unpaced = FixedFrameStep is not null ? !PacesFixedSteps : SkipsPacing?.Invoke() == true;
+        if (unpaced && !RL.IsWindowMinimized()) rate = 0;
         if (rate != appliedRate) RL.SetTargetFPS(rate);
         return rate;
     }

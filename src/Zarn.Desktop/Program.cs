@@ -151,6 +151,9 @@ public static class Program
             || options.InputFile != null)
         {
             host.FixedFrameStep = 1f / 60f;
+            // A scripted run on a backend other processes use keeps at most the real pace: a chat or feed poll
+            // asks from its own date, and a date ahead of the backend's clock would skip what others just wrote.
+            host.PacesFixedSteps = options.InputFile != null && options.Backend is not { IsOffline: true };
         }
         (CorvantRemote.Services.CorvantService, CorvantRemote.LoopbackEndpoint)? remote = null;
         try

@@ -5,8 +5,9 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// Two games under Xvfb on one backend, each through its own club page: the first founds a club through the form
-/// and hosts the backend; the second, on its own data folder, finds the club by name, opens its details, joins,
-/// and later leaves through the confirmation. The club probe reads what the backend then lists. Every step waits
+/// and hosts the backend; the second, on its own data folder, finds the club by name, opens its details and joins;
+/// the first messages its active members through the composer, the second answers from its mailbox, and later
+/// leaves through the confirmation. The club probe reads what the backend then lists. Every step waits
 /// on an element, a log line or the test's word that the other game is done; no step stands on a count of frames.
 /// On 1280 × 720 the club page's rows start 351 pixels down, 80 apart.
 /// </summary>
@@ -76,6 +77,7 @@ public sealed partial class ClubPagesTwoProcessTests : IClassFixture<PreparedSav
             120 tap MainMenu/CreateButton
             130 wait MainMenu/InDaClubBar/ClubName {ClubName}
             140 wait-file {joined}
+            145 wait MainMenu/ChatZone Pia joined the Club
             150 tap MainMenu/InDaClubBar/MemberButton
             160 wait MainMenu/MemberZone Pia
             200 tap MainMenu/InDaClubBar/BoosterButton
@@ -111,21 +113,22 @@ public sealed partial class ClubPagesTwoProcessTests : IClassFixture<PreparedSav
             160 wait MainMenu/InDaClubBar
             170 wait-log [Online] Mail received: kind mail from
             180 tap MainMenu/SiderBar/ProfileButton
-            200 tap MainMenu/MailButton
-            290 tap MainMenu/ReplyButton
-            310 tap PrivateMessage/EditText
-            320 type {Reply}
-            340 tap PrivateMessage/ConfirmButton
-            350 wait-log SendMailTo :
-            360 wait-file {listed}
-            370 tap MainMenu/SiderBar/SocialButton
-            400 tap MainMenu/InDaClubBar/MemberButton
-            410 tap MainMenu/LeaveButton
-            420 wait ConfirmLeaveClub/Container2
-            440 tap ConfirmLeaveClub/Container2
-            450 wait MainMenu/JoinClubBar
-            """, ("join-bar", 65), ("search", 115), ("details", 135), ("in-club", 165), ("peer-mail", 280),
-            ("confirm", 435), ("left", 480));
+            220 tap MainMenu/MailButton
+            300 wait MainMenu/ReplyButton
+            310 tap MainMenu/ReplyButton
+            330 tap PrivateMessage/EditText
+            340 type {Reply}
+            360 tap PrivateMessage/ConfirmButton
+            370 wait-log SendMailTo :
+            380 wait-file {listed}
+            390 tap MainMenu/SiderBar/SocialButton
+            420 tap MainMenu/InDaClubBar/MemberButton
+            430 tap MainMenu/LeaveButton
+            440 wait ConfirmLeaveClub/Container2
+            460 tap ConfirmLeaveClub/Container2
+            470 wait MainMenu/JoinClubBar
+            """, ("join-bar", 65), ("search", 115), ("details", 135), ("in-club", 165), ("peer-mail", 305),
+            ("confirm", 455), ("left", 500));
         member.WaitFor("[Backend] Joining ");
         string founderId = LoggedIn().Match(founder.Output).Groups[1].Value;
         member.WaitFor("[Online] Logged in as ");
@@ -156,6 +159,10 @@ public sealed partial class ClubPagesTwoProcessTests : IClassFixture<PreparedSav
         Assert.True(details.Count(790, 318, 925, 365, Near(0x3EAE49, 30)) > 3000, "the details' Join button");
         var inClub = new ScreenshotPixels(Shot("in-club"));
         Assert.True(inClub.Count(660, 212, 745, 270, Near(0x98A6B9, 30)) > 2000, "the in-club bar's Members");
+        // The founder's message in the member's mailbox, under the founder's name in yellow, with its Reply.
+        var mail = new ScreenshotPixels(Shot("peer-mail"));
+        Assert.True(mail.Count(318, 356, 425, 374, Near(0xFAD605, 40)) > 150, "the sender's name");
+        Assert.True(mail.Count(642, 444, 742, 472, Near(0x2F7BD8, 30)) > 1500, "the Reply button");
         var confirm = new ScreenshotPixels(Shot("confirm"));
         Assert.True(confirm.Count(445, 400, 608, 453, Near(0xB03A2E)) > 6000, "the confirmation's Leave button");
         Assert.True(confirm.Count(672, 400, 835, 453, Near(0x2D6B96)) > 6000, "its Cancel button");
@@ -171,6 +178,8 @@ public sealed partial class ClubPagesTwoProcessTests : IClassFixture<PreparedSav
         Assert.True(members.Count(330, 436, 990, 500, Near(0x4D7194)) > 20000, "the new member's row below it");
         var admin = new ScreenshotPixels(Shot("admin"));
         Assert.True(admin.Count(560, 358, 606, 395, Near(0xFFFFFF, 40)) > 60, "two active members");
+        var miniList = new ScreenshotPixels(Shot("mini-list"));
+        Assert.True(miniList.Count(530, 574, 750, 618, Near(0x3EAE49, 30)) > 5000, "the active list's Message all");
         var boosters = new ScreenshotPixels(Shot("boosters"));
         Assert.True(boosters.Count(600, 312, 735, 348, Near(0xFFFFFF, 40)) > 300, "the boosters' title");
     }
