@@ -53,4 +53,8 @@ public sealed partial class ProfileModel
     /// <summary>The translation of <see cref="bio"/>, once fetched.</summary>
     [JsonIgnore]
     public string? translatedBio { get; set; }
+
+    /// <summary>The owner's club, once a friends' club download has attached it.</summary>
+    [JsonIgnore]
+    public Zarn.Social.Clubs.ClubModel? clubModel { get; set; }
 }
