@@ -93,6 +93,10 @@ public sealed class TestScreensOnlineTests : IClassFixture<ShippedContent>, IDis
     private List<Zarn.Backend.Leaderboards.LeaderboardScoreWire> Board(string board, string entry) => Task.Run(() =>
         _rig.Backend.Host.Services.Leaderboards.FindAsync(board, [entry], default)).GetAwaiter().GetResult();
 
+    // Blocks: the engine's thread must stay the test's.
+    private List<Zarn.Backend.Wire.MailEntryWire> Held(string mailbox) => Task.Run(() =>
+        _rig.Backend.Host.Services.Mail.PopAsync(mailbox, 10, CancellationToken.None)).GetAwaiter().GetResult();
+
     /// <summary>Asks the stand-in for the player's mail until the pending list holds that many more.</summary>
     private void Receive(int before, int more)
     {
@@ -130,6 +134,36 @@ public sealed class TestScreensOnlineTests : IClassFixture<ShippedContent>, IDis
 
         Assert.Equal(coins, User.Instance.coins);
         Assert.DoesNotContain(gift, MailManager.Instance.allPendingMail!);
+    }
+
+    // A device whose identity file keeps a legacy profile: the big gift goes to that id, which is not the player's
+    // on this backend, so it never reaches the own mailbox and pays nothing.
+    [Fact]
+    public void TheTenThousandCoinGiftGoesToTheLegacyIdAndCreditsNothing()
+    {
+        const string legacy = "0b4e7c1a-2d3f-4a5b-8c6d-7e8f9a0b1c2d";
+        Online.Legacy.OnlineBehaviour.Instance!.Get<Online.Legacy.LoginService>()!.OnSaveLoaded(
+            new Online.Legacy.OnlineSaveBundle { lastLoginInfo = new Online.Legacy.LoginInfo { profileId = legacy } });
+        QRWContainer page = Open("DebugRemoteNotification", 0);
+        Assert.Equal(legacy, DebugTestMail.LegacyProfileId());
+        int before = MailManager.Instance.allPendingMail!.Count;
+        int coins = User.Instance!.coins;
+        // A private message to the current id shows the mail does arrive in this world.
+        Tap(page, "Button11");
+
+        Tap(page, "Button4");
+        Receive(before, 1);
+        _rig.Seconds(2f);
+        MailService.Instance!.PopUnread();
+        _rig.Seconds(1f);
+
+        Assert.Equal(before + 1, MailManager.Instance.allPendingMail!.Count);
+        Assert.DoesNotContain(MailManager.Instance.allPendingMail, m => m.type == MailType.LOOT_DATA);
+        Assert.Equal(coins, User.Instance.coins);
+        // The legacy id has no profile here: the stand-in refuses the mail and holds nothing for it.
+        Assert.Contains(_rig.Lines, l => l.Contains("SendMailTo : " + legacy, StringComparison.Ordinal));
+        Assert.Contains(_rig.Lines, l => l.Contains("Notification FAILURE 404", StringComparison.Ordinal));
+        Assert.Empty(Held(legacy));
     }
 
     // This world's legacy client never logged in: the buttons that write to the legacy id have nobody to write to.
