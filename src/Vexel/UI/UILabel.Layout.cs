@@ -5,7 +5,8 @@ public sealed partial class UILabel
     // Refilled by every layout, so a text change of the same shape makes no garbage.
     private readonly List<UITextLine> _lines = new();
     private readonly List<UITextSpan> _spans = new();
-    private bool _hasTags;
+    // A colour tag anywhere turns the whole label's tint white; style tags alone keep it.
+    private bool _hasColourTags;
     private int _sizePx;
     private LayoutKey _laidOut;
 
@@ -19,7 +20,11 @@ public sealed partial class UILabel
     private void Layout(float ppu)
     {
         if (_laidOut == CurrentKey(ppu)) return;
-        if (_supportEncoding) UIMarkup.Parse(_text, _spans, out _hasTags);
+        if (_supportEncoding)
+        {
+            UIMarkup.Parse(_text, _spans, out bool hasTags);
+            _hasColourTags = hasTags && HasColouredSpan();
+        }
         else PlainSpan();
         FontFace face = activeFont;
         float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
@@ -52,9 +57,18 @@ public sealed partial class UILabel
         _laidOut = CurrentKey(ppu);
     }
 
+    private bool HasColouredSpan()
+    {
+        for (int i = 0; i < _spans.Count; i++)
+        {
+            if (_spans[i].Color != null) return true;
+        }
+        return false;
+    }
+
     private void PlainSpan()
     {
-        _hasTags = false;
+        _hasColourTags = false;
         _spans.Clear();
         if (_text.Length > 0) _spans.Add(new UITextSpan(_text, null, TextStyle.None, false));
     }
@@ -89,7 +103,7 @@ public sealed partial class UILabel
         if (_lines.Count == 0) return;
         if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
         FontId font = frame.System.FontFor(activeFont, _sizePx);
-        Color tint = _hasTags ? new Color(1f, 1f, 1f, color.a) : color;
+        Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;
         float ppu = frame.PixelsPerUnit;
         float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu);
         float top = pivot switch

@@ -67,6 +67,20 @@ public sealed class UILabelTests : UITestBase
         Assert.Equal(("plain [x] [12345]", Color.blue), (run.Text, run.Top));
     }
 
+    // A link's underline or a bold word alone must not drop the label's own colour (grey text on a white bubble
+    // went white).
+    [Fact]
+    public void StyleTagsAloneKeepTheWidgetTint()
+    {
+        UILabel label = Label("see [u]https://a.b[/u] [b]now[/b]");
+        label.color = Color.blue;
+        label.width = 400;
+        Frame();
+
+        Assert.All(Runs, r => Assert.Equal(Color.blue, r.Top));
+        Assert.Equal("see https://a.b now", string.Concat(Runs.Select(r => r.Text)));
+    }
+
     [Fact]
     public void FaceTagsSetStylesAndUnderlineDrawsALine()
     {
