@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Framework.Localization;
 using QuorWin;
+using Vexel.UI;
 
 namespace Zarn.Social.Clubs;
 
@@ -47,7 +48,7 @@ public sealed partial class ClubManager
             if (clubModel?.clubMemberModels.TryGetValue(id, out ClubMemberModel? member) == true
                 && member.profile is { } profile)
             {
-                text.Append(profile.userName).Append(" [FF8800][i]x")
+                text.Append(UIMarkup.Escape(profile.userName)).Append(" [FF8800][i]x")
                     .Append(totals[id].ToString(CultureInfo.InvariantCulture)).Append("[-][/i]");
             }
             // A member without a profile still leaves its separator.

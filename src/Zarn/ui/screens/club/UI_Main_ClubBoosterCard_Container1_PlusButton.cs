@@ -1,0 +1,11 @@
+using Framework.QuorScript;
+using QuorWin;
+
+namespace Zarn.Screens;
+
+[QuorScriptClass]
+public static class UI_Main_ClubBoosterCard_Container1_PlusButton
+{
+    public static void OnClick(QRWElement? sender, QRWContainer? window = null) =>
+        UI_Main_ClubBoosterCard_Container1.BoosterOf(sender)?.TryToIncreaseDonationNumber(sender);
+}
