@@ -4,6 +4,7 @@ using Zarn.Soak;
 // The soak test: the game built with cheats plays N battles with the QA bot, and its report and store are checked.
 int battles = 3;
 float seconds = 60f;
+double? memoryWithin = null;
 for (int i = 0; i < args.Length; i++)
 {
     bool known = args[i] switch
@@ -12,12 +13,17 @@ for (int i = 0; i < args.Length; i++)
             CultureInfo.InvariantCulture, out battles) && battles > 0 => true,
         "--duration" when i + 1 < args.Length && float.TryParse(args[++i], NumberStyles.Float,
             CultureInfo.InvariantCulture, out seconds) && seconds > 0f && float.IsFinite(seconds) => true,
+        "--memory-within" when i + 1 < args.Length && double.TryParse(args[++i], NumberStyles.Float,
+            CultureInfo.InvariantCulture, out double percent) && percent >= 0 && double.IsFinite(percent)
+            => (memoryWithin = percent) != null,
         _ => false,
     };
     if (!known)
     {
-        Console.Error.WriteLine("Usage: dotnet run --project tests/Zarn.Soak -- [--battles N] [--duration S]\n"
-            + "  plays N battles (default 3) of S seconds of game time (default 60) with the QA bot");
+        Console.Error.WriteLine("Usage: dotnet run --project tests/Zarn.Soak -- [--battles N] [--duration S]"
+            + " [--memory-within P]\n"
+            + "  plays N battles (default 3) of S seconds of game time (default 60) with the QA bot; with P, the\n"
+            + "  memory in use after the last battle may lie at most P % above its value after the first");
         return 2;
     }
 }
@@ -30,7 +36,19 @@ TimeSpan bound = TimeSpan.FromSeconds(battles * (seconds + 90f) + 120f);
 Console.WriteLine($"Soak: {battles} battles of {seconds} s in {folder}");
 SoakGame.Run run = SoakGame.Play(program, battles, seconds, folder, bound);
 List<string> problems = SoakReport.Problems(run, battles);
-foreach (string line in File.Exists(run.ReportPath) ? File.ReadAllLines(run.ReportPath) : []) Console.WriteLine(line);
+string[] report = File.Exists(run.ReportPath) ? File.ReadAllLines(run.ReportPath) : [];
+foreach (string line in report) Console.WriteLine(line);
+if (SoakReport.MemoryGrowth(report) is { } memory)
+{
+    Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+        "Soak: memory in use {0:0.0} MB after battle 1, {1:0.0} MB after battle {2} ({3:+0.0;-0.0} %)",
+        memory.First, memory.Last, report.Length, memory.Percent));
+    if (memory.Percent > memoryWithin)
+    {
+        problems.Add(string.Format(CultureInfo.InvariantCulture, "memory grew {0:0.0} %, more than {1} %",
+            memory.Percent, memoryWithin));
+    }
+}
 foreach (string problem in problems) Console.Error.WriteLine("Soak: " + problem);
 if (problems.Count > 0)
 {

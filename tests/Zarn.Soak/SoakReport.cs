@@ -69,6 +69,24 @@ public static class SoakReport
         }
     }
 
+    /// <summary>
+    /// How far the memory in use after the last battle (the report's "RamUsage", megabytes) lies above its value
+    /// after the first, in percent; none with fewer than two readable battles or no memory after the first.
+    /// </summary>
+    public static (double First, double Last, double Percent)? MemoryGrowth(IReadOnlyList<string> lines)
+    {
+        var memory = new List<double>();
+        foreach (string line in lines)
+        {
+            if (Parse(line)?.FirstOrDefault(p => p.Key == "RamUsage").Value is { ValueKind: JsonValueKind.Number } ram)
+            {
+                memory.Add(ram.GetDouble());
+            }
+        }
+        if (memory.Count < 2 || memory[0] <= 0) return null;
+        return (memory[0], memory[^1], (memory[^1] - memory[0]) / memory[0] * 100.0);
+    }
+
     private static List<(string Key, JsonElement Value)>? Parse(string line)
     {
         try

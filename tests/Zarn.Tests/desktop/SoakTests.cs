@@ -48,6 +48,21 @@ public sealed class SoakTests : IDisposable
         else Assert.Equal([problem], problems);
     }
 
+    [Theory]
+    [InlineData(new[] { 100.0, 130.0, 108.0 }, 8.0)]
+    [InlineData(new[] { 100.0, 90.0 }, -10.0)]
+    public void MemoryGrowthIsTheLastBattleAgainstTheFirst(double[] memory, double percent)
+    {
+        string[] lines = memory.Select((m, i) => Line(i + 1, 7).Replace("\"RamUsage\":1",
+            "\"RamUsage\":" + m.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToArray();
+
+        var growth = SoakReport.MemoryGrowth(lines);
+
+        Assert.Equal((memory[0], memory[^1]), (growth!.Value.First, growth.Value.Last));
+        Assert.Equal(percent, growth.Value.Percent, 6);
+        Assert.Null(SoakReport.MemoryGrowth(lines[..1]));
+    }
+
     private static string Line(int gameNum, int session, int frames = 60) =>
         "{" + string.Join(",", SoakReport.Keys.Select(key => $"\"{key}\":" + key switch
         {
