@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Jitter2;
 using Vexel;
+using Vexel.Tweening;
 using Zarn.Battle;
 using Zarn.Tests.content_build;
 using Zarn.Tests.integration;
@@ -36,6 +37,9 @@ public class BattleScalingBench
     public void Setup()
     {
         (_content, _rig) = BenchBattle.ShippedRig(Seed);
+        // As the game's start sets them up before any tween: finished tweens are recycled.
+        _rig.Engine.Tweens.Init(recycleAllByDefault: true, useSafeMode: true, TweenLogBehaviour.ErrorsOnly);
+        _rig.Engine.Tweens.SetTweensCapacity(100, 30);
         int perSide = Units / 2;
         var cheats = Zarn.Debug.Options.Cheats;
         cheats.unlimitedTime = true;

@@ -92,11 +92,12 @@ public sealed class ParticleEmissionTests : EngineTestBase
 
     [Theory]
     [InlineData(20f, 1f)]
-    [InlineData(8f, 1f)]
-    [InlineData(6f, 0.5f)]
+    [InlineData(16f, 1f)]
+    [InlineData(10f, 0.5f)]
+    [InlineData(8f, 1f / 3f)]
     [InlineData(4f, 0f)]
     [InlineData(0f, 0f)]
-    public void AParticleFadesOutFromTwiceItsSizeAwayToItsSize(float distance, float shown)
+    public void AParticleFadesOutFromFourTimesItsSizeAwayToItsSize(float distance, float shown)
     {
         // An explosion puff 4 m across, seen from distance metres.
         var particle = new Particle(new Vector3(0f, 0f, distance), Vector3.zero, new Vector3(4f, 3f, 4f), Color.white,

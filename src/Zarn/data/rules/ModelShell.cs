@@ -88,8 +88,29 @@ public static class ModelShell
     /// <summary>Back to the defaults.</summary>
     public static void Reset() => _worlds.Current = null;
 
-    private static void LogSound(string soundId, float delaySeconds) =>
-        Log.TraceCategory("Sound", "Play {0} after {1}s", soundId, delaySeconds);
+    // Every hit plays a sound: the line is written in place, as the formatted one read, so a battle without a sound
+    // manager makes no text of its own for it.
+    private static void LogSound(string soundId, float delaySeconds)
+    {
+        const string Play = "Play ", After = " after ";
+        Span<char> line = stackalloc char[256];
+        if (Play.Length + soundId.Length + After.Length + 1 > line.Length - 32)
+        {
+            Log.TraceCategory("Sound", "Play {0} after {1}s", soundId, delaySeconds);
+            return;
+        }
+        int at = 0;
+        Play.CopyTo(line);
+        at += Play.Length;
+        soundId.CopyTo(line[at..]);
+        at += soundId.Length;
+        After.CopyTo(line[at..]);
+        at += After.Length;
+        delaySeconds.TryFormat(line[at..], out int written, default, null);
+        at += written;
+        line[at++] = 's';
+        Log.TraceCategory("Sound", line[..at]);
+    }
 
     private static void LogCloseScreen(string name) => Log.TraceCategory("Screens", "Close {0}", name);
 
