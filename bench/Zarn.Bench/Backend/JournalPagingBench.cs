@@ -50,7 +50,8 @@ public class JournalPagingBench
         byte[] payload = System.Text.Encoding.UTF8.GetBytes("""{"text":"a line of club chat","kind":0}""");
         for (int i = 0; i < Entries; i++)
         {
-            _host.AddSystemJournalEntryAsync(Journal, "chat", payload).GetAwaiter().GetResult();
+            // Written by the member: a club's chat takes its members' entries only.
+            _host.Services.Journals.AddAsync(Journal, "chat", payload, profile, default).GetAwaiter().GetResult();
         }
         _engine = new EngineHost();
         WebRequestSettings.For(_engine.Engine).RunInline = true;

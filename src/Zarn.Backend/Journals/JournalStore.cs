@@ -92,23 +92,15 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
         }, cancel);
 
     /// <summary>At most <paramref name="limit"/> entries of the window (start, end], in the query's order.</summary>
-    public async Task<List<JournalEntryWire>> QueryAsync(JournalQueryWire query, int limit, CancellationToken cancel)
+    public Task<List<JournalEntryWire>> QueryAsync(JournalQueryWire query, int limit, CancellationToken cancel)
     {
-        var entries = new List<JournalEntryWire>();
-        await using var connection = await store.OpenAsync(cancel);
-        await using var command = Sql.Command(connection, null, query.Ascending ? Ascending : Descending,
-            ("@journal", query.JournalId), ("@anyKind", query.Kind == null ? 1L : 0L), ("@kind", query.Kind ?? ""),
-            ("@start", query.Start ?? long.MinValue), ("@end", query.End ?? long.MaxValue), ("@limit", (long)limit));
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        while (await reader.ReadAsync(cancel))
+        string? journal = query.JournalId;
+        return store.RowsAsync(query.Ascending ? Ascending : Descending, reader => new JournalEntryWire
         {
-            entries.Add(new JournalEntryWire
-            {
-                EntryId = reader.GetString(0), JournalId = query.JournalId, Kind = Sql.NullableString(reader, 1),
-                Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3), Author = reader.GetString(4),
-            });
-        }
-        return entries;
+            EntryId = reader.GetString(0), JournalId = journal, Kind = Sql.NullableString(reader, 1),
+            Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3), Author = reader.GetString(4),
+        }, cancel, ("@journal", journal), ("@anyKind", query.Kind == null ? 1L : 0L), ("@kind", query.Kind ?? ""),
+            ("@start", query.Start ?? long.MinValue), ("@end", query.End ?? long.MaxValue), ("@limit", (long)limit));
     }
 
     /// <summary>The stored entries among the ids, in the ids' order; unknown ids are left out.</summary>

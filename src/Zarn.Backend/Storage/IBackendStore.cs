@@ -32,6 +32,22 @@ public interface IBackendStore : IAsyncDisposable
     }
 
     /// <summary>
+    /// One read outside a transaction: every row of <paramref name="text"/>, a constant, each made by
+    /// <paramref name="row"/> while the reader stands on it. A store may keep the command prepared, as for
+    /// <see cref="ScalarAsync"/>.
+    /// </summary>
+    async Task<List<TRow>> RowsAsync<TRow>(string text, Func<DbDataReader, TRow> row, CancellationToken cancel,
+        params (string Name, object? Value)[] parameters)
+    {
+        var rows = new List<TRow>();
+        await using var connection = await OpenAsync(cancel);
+        await using var command = Sql.Command(connection, null, text, parameters);
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        while (await reader.ReadAsync(cancel)) rows.Add(row(reader));
+        return rows;
+    }
+
+    /// <summary>
     /// Runs <paramref name="work"/> in one write transaction and commits it. On PostgreSQL a serialization failure
     /// runs the work again from the start, a bounded number of times, so the work must only touch the database.
     /// </summary>

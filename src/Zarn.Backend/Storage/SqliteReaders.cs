@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Zarn.Backend.Storage;
 
 /// <summary>
-/// Open connections kept for the single reads of <see cref="IBackendStore.ScalarAsync"/>, each with its commands
+/// Open connections kept for the single reads of <see cref="IBackendStore.ScalarAsync"/> and
+/// <see cref="IBackendStore.RowsAsync"/>, each with its commands
 /// prepared once per text: the provider compiles a command's text again for every new command, which costs a
 /// hot read more than the read itself. A reader serves one call at a time; at most <see cref="MaxKept"/> wait
 /// between calls, more are closed once used.
@@ -17,14 +19,31 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
     private int _kept;
     private volatile bool _disposed;
 
-    public object? Scalar(string text, (string Name, object? Value)[] parameters)
+    public object? Scalar(string text, (string Name, object? Value)[] parameters) =>
+        Run(text, parameters, static command =>
+        {
+            object? value = command.ExecuteScalar();
+            return value is DBNull ? null : value;
+        });
+
+    /// <summary>The rows of the text, each made by <paramref name="row"/> while the reader stands on it.</summary>
+    public List<TRow> Rows<TRow>(string text, (string Name, object? Value)[] parameters, Func<DbDataReader, TRow> row) =>
+        Run(text, parameters, command =>
+        {
+            var rows = new List<TRow>();
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) rows.Add(row(reader));
+            return rows;
+        });
+
+    private T Run<T>(string text, (string Name, object? Value)[] parameters, Func<SqliteCommand, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Reader reader = _idle.TryTake(out Reader? idle) ? idle : new Reader(connectionString);
         bool fine = false;
         try
         {
-            object? value = reader.Scalar(text, parameters);
+            T value = reader.Run(text, parameters, work);
             fine = true;
             return value;
         }
@@ -69,7 +88,7 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
 
         public bool Kept { get; set; }
 
-        public object? Scalar(string text, (string Name, object? Value)[] parameters)
+        public T Run<T>(string text, (string Name, object? Value)[] parameters, Func<SqliteCommand, T> work)
         {
             if (!_commands.TryGetValue(text, out SqliteCommand? command))
             {
@@ -88,8 +107,7 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
                 SqliteParameter parameter = command.Parameters[parameters[i].Name];
                 parameter.Value = parameters[i].Value ?? DBNull.Value;
             }
-            object? value = command.ExecuteScalar();
-            return value is DBNull ? null : value;
+            return work(command);
         }
 
         public void Dispose()

@@ -30,6 +30,9 @@ public sealed class EventPropertiesTests
         { "time spans of every form", new() { ["zero"] = TimeSpan.Zero, ["negative"] = TimeSpan.FromSeconds(-1.5),
             ["days"] = new TimeSpan(3, 4, 5, 6, 7), ["tick"] = TimeSpan.FromTicks(1), ["max"] = TimeSpan.MaxValue } },
         { "no properties", new() },
+        { "plain texts, integers and a long text", new() { ["file-name"] = "p1/obj/deck_2.bak", ["count"] = -7,
+            ["big"] = long.MinValue, ["at"] = "a@b:c,d#(e)=[f]", ["long"] = new string('x', 300),
+            ["e"] = StorageDurability.Medium, ["cached"] = false, ["none"] = null } },
     };
 
     [Theory]
@@ -37,6 +40,21 @@ public sealed class EventPropertiesTests
     public void ThePropertiesAreWhatTheSharedSettingsWrite(string why, Dictionary<string, object?> map)
     {
         Assert.True(JsonSerializer.Serialize(map, Utils.jsonSettings) == EventProperties.Write(map), why);
+    }
+
+    // Texts of plain characters are written without the writer: each printable character, as a key and as a
+    // value, beside the plain ones, must still come out as the settings escape it.
+    [Fact]
+    public void EveryPrintableCharacterIsEscapedAsTheSettingsDo()
+    {
+        var wrong = new List<char>();
+        for (char c = ' '; c <= '~'; c++)
+        {
+            var map = new Dictionary<string, object?> { ["k" + c] = "v" + c + "w", ["n"] = 1 };
+            if (JsonSerializer.Serialize(map, Utils.jsonSettings) != EventProperties.Write(map)) wrong.Add(c);
+        }
+
+        Assert.Empty(wrong);
     }
 
     [Fact]
