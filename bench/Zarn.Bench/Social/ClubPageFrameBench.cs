@@ -84,6 +84,10 @@ public class ClubPageFrameBench
         _rig.OpenClubPage();
         ClubRig.Hub.CallFunction("DisplayTopBar", []);
         ClubRig.Hub.CallFunction("DisplayCategory", ["members", club]);
+        // No backend answers the bench's game: with the online switch on, the tracking id is asked for again every
+        // 30 s and each failed try allocates, on both sides alike, which is no part of either frame. Off, as the
+        // feed bench's game has it, the try waits for the switch and allocates nothing.
+        global::Online.OnlineCore.OnlineEnabled = false;
         _rig.Game.Host.Step(Step, SettleFrames);
         if (ClubRig.TopBar.FindChild("MemberButton", true) is not { Visible: true })
         {

@@ -12,6 +12,8 @@ public sealed partial class Transform
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
+    private long _chainStamp;
+    private long _chainStampAt = -1;
 
     private Vector3 WorldPosition()
     {
@@ -46,13 +48,15 @@ public sealed partial class Transform
         return _worldScale;
     }
 
-    private long NewestStampUpChain()
+    /// <summary>The newest change stamp of this transform and its parents: unchanged, the world pose holds.</summary>
+    internal long NewestStampUpChain()
     {
-        long newest = ChangeStamp;
-        for (Transform? t = _parent; t is not null; t = t._parent)
-        {
-            if (t.ChangeStamp > newest) newest = t.ChangeStamp;
-        }
+        // Kept while no transform in the engine changed: siblings share their parents' answer, so a pass over
+        // every widget reads each level once rather than once per widget below it.
+        long now = Engine.LastTransformStamp;
+        if (_chainStampAt == now) return _chainStamp;
+        long newest = _parent is null ? ChangeStamp : Math.Max(ChangeStamp, _parent.NewestStampUpChain());
+        (_chainStamp, _chainStampAt) = (newest, now);
         return newest;
     }
 }

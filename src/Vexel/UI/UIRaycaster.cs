@@ -17,6 +17,17 @@ internal sealed class UIRaycaster
     // only when colliders join or leave or the hierarchy or components change: most colliders are the scene's.
     private readonly List<(BoxCollider Collider, UIRoot Root, int Order)> _candidates = new();
     private (long Colliders, int Hierarchy, int Components) _candidatesFor = (-1, -1, -1);
+    // Each candidate's last box test, one to one with the candidates: a pointer at rest over a page at rest casts
+    // the same ray at the same boxes every frame, and the test turns the ray through every level up the chain.
+    private BoxTest[] _tests = [];
+
+    // The newest transform stamp up the collider's chain, with the box and the ray, fixes the test's answer.
+    private struct BoxTest
+    {
+        public long Stamp;
+        public Vector3 Center, Size, Origin, Direction;
+        public float? Distance;
+    }
 
     private readonly record struct Rank(bool HasPanel, int PanelDepth, int PanelOrder, int WidgetDepth,
         int WidgetOrder, int Nesting, int ColliderOrder) : IComparable<Rank>
@@ -40,10 +51,17 @@ internal sealed class UIRaycaster
         FindCandidates(world);
         UIHit best = default;
         Rank bestRank = default;
-        foreach ((BoxCollider collider, UIRoot root, int order) in _candidates)
+        UIRoot? rayRoot = null;
+        Vector3 origin = default, direction = default;
+        for (int i = 0; i < _candidates.Count; i++)
         {
-            (Vector3 origin, Vector3 direction) = PointerRay(root, screen, screenWidth, screenHeight);
-            if (RayBox(collider, origin, direction) is not { } distance) continue;
+            (BoxCollider collider, UIRoot root, int order) = _candidates[i];
+            if (root != rayRoot)
+            {
+                rayRoot = root;
+                (origin, direction) = PointerRay(root, screen, screenWidth, screenHeight);
+            }
+            if (TestBox(ref _tests[i], collider, origin, direction) is not { } distance) continue;
             if (ClippedAway(collider.transform, origin + direction * distance)) continue;
             Rank rank = RankOf(collider, order);
             if (best.hasHit && rank.CompareTo(bestRank) <= 0) continue;
@@ -65,6 +83,28 @@ internal sealed class UIRaycaster
             if (colliders[i] is not BoxCollider collider || !collider.IsInWorld) continue;
             if (collider.GetComponentInParent<UIRoot>() is { } root) _candidates.Add((collider, root, i));
         }
+        if (_tests.Length < _candidates.Count) _tests = new BoxTest[_candidates.Capacity];
+        // A stamp of -1 is never a transform's, so every candidate is tested afresh.
+        for (int i = 0; i < _candidates.Count; i++) _tests[i].Stamp = -1;
+    }
+
+    private static float? TestBox(ref BoxTest last, BoxCollider collider, Vector3 origin, Vector3 direction)
+    {
+        long stamp = collider.transform.NewestStampUpChain();
+        Vector3 center = collider.center, size = collider.size;
+        // Exact comparisons: the vectors' == allows a small distance, and an answer kept must be the one a fresh
+        // test would give.
+        if (last.Stamp == stamp && last.Center.Equals(center) && last.Size.Equals(size) && last.Origin.Equals(origin)
+            && last.Direction.Equals(direction))
+        {
+            return last.Distance;
+        }
+        float? distance = RayBox(collider, origin, direction);
+        last = new BoxTest
+        {
+            Stamp = stamp, Center = center, Size = size, Origin = origin, Direction = direction, Distance = distance,
+        };
+        return distance;
     }
 
     /// <summary>The interface camera's ray through a screen point: along the root's +z, from far in front.</summary>

@@ -52,8 +52,7 @@ public partial class UIWidget
     /// check.</summary>
     internal bool CheckMoved()
     {
-        long stamp = 0;
-        for (Transform? t = transform; t is not null; t = t.parent) stamp = Math.Max(stamp, t.ChangeStamp);
+        long stamp = transform.NewestStampUpChain();
         if (stamp == _placementStamp) return false;
         _placementStamp = stamp;
         IsChanged = true;

@@ -200,4 +200,41 @@ public sealed class UIPointerTests : UITestBase
         Assert.False(Engine.Interface.lastHit.hasHit);
         Assert.Equal("Box.OnHover(False)", _log[^1]);
     }
+
+    // The pointer rests while what lies under it changes: the hit follows the change in the very next frame.
+    [Theory]
+    [InlineData("box moved")]
+    [InlineData("parent moved")]
+    [InlineData("parent scaled")]
+    [InlineData("collider resized")]
+    [InlineData("collider centre moved")]
+    public void AHitUnderAPointerAtRestFollowsWhatMoves(string change)
+    {
+        var holder = new GameObject("Holder");
+        holder.transform.SetParent(Panel.transform, false);
+        UISprite box = Target("Box", holder.transform, 0, 20f, 0f);
+        BoxCollider collider = box.GetComponent<BoxCollider>()!;
+        Script.MoveTo(At(-25f, 0f));
+        Frame();
+        Frame();
+        Assert.Same(box.gameObject, Engine.Interface.lastHit.gameObject);
+
+        switch (change)
+        {
+            case "box moved": box.transform.localPosition += new Vector3(300f, 0f, 0f); break;
+            case "parent moved": holder.transform.localPosition = new Vector3(0f, 300f, 0f); break;
+            case "parent scaled": holder.transform.localScale = new Vector3(0.1f, 0.1f, 1f); break;
+            case "collider resized": collider.size = new Vector3(10f, 10f, 0f); break;
+            default: collider.center = new Vector3(0f, -200f, 0f); break;
+        }
+        Frame();
+
+        Assert.False(Engine.Interface.lastHit.hasHit, change);
+        box.transform.localPosition = new Vector3(20f, 0f, 0f);
+        holder.transform.localPosition = Vector3.zero;
+        holder.transform.localScale = Vector3.one;
+        (collider.size, collider.center) = (new Vector3(100f, 100f, 0f), Vector3.zero);
+        Frame();
+        Assert.Same(box.gameObject, Engine.Interface.lastHit.gameObject);
+    }
 }

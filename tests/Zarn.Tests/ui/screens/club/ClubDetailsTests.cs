@@ -98,6 +98,24 @@ public sealed class ClubDetailsTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.False(ClubRig.Find(ClubRig.TopBar, "InDaClubBar").Visible);
     }
 
+    // Reached from the clubs' leaderboard: the details bar takes the top bar's place, and a club the rules would let
+    // the player join offers no join there.
+    [Fact]
+    public void ALeaderboardsClubDetailsPutTheDetailBarOnTopAndOfferNoJoin()
+    {
+        ClubModel club = Found("g4", 10);
+        ClubRig.Hub.CallFunction("DisplayCategory", ["join", null]);
+
+        ClubRig.Hub.CallFunction("DisplayCategory", ["leaderboardDetails", club]);
+        _rig.Frames(1);
+
+        Assert.Equal(["DetailClubBar"], ClubRig.Shown(ClubRig.TopBar));
+        QRWElement details = Assert.Single(ClubRig.Children(ClubRig.Holder));
+        Assert.Equal("ClubDetails", details.Id);
+        Assert.Same(club, details.DataContext);
+        Assert.False(ClubRig.Find(details, "JoinButton").Visible);
+    }
+
     [Fact]
     public void FiftyTwoMembersReadFiftyOnTheCardAndFiftyTwoOnTheDetails()
     {
