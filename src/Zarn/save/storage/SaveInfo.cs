@@ -119,27 +119,28 @@ public sealed class SaveInfo
     }
 
     // The storages' own lists are printable ASCII (their writer escapes everything else), which the envelope's
-    // escaping changes only at quotes and backslashes: copied here run by run between them, byte for byte what the
-    // writer gives, instead of through the encoder a character at a time.
+    // escaping changes only at quotes and backslashes: copied here byte for byte what the writer gives, instead of
+    // through the encoder a character at a time. A saved list has a quote every few bytes, where a search for the
+    // next one costs more than the plain loop.
     private static void WriteQuotedAscii(ReadOnlySpan<byte> content, ArrayBufferWriter<byte> buffer)
     {
         int escapes = content.Count((byte)'"') + content.Count((byte)'\\');
-        Span<byte> destination = buffer.GetSpan(content.Length + escapes + 1);
-        int length = 0;
-        while (true)
+        Span<byte> destination = buffer.GetSpan(content.Length + escapes + 1)[..(content.Length + escapes + 1)];
+        if (escapes == 0)
         {
-            int next = content.IndexOfAny((byte)'"', (byte)'\\');
-            if (next < 0) break;
-            content[..next].CopyTo(destination[length..]);
-            length += next;
-            destination[length++] = (byte)'\\';
-            destination[length++] = content[next];
-            content = content[(next + 1)..];
+            content.CopyTo(destination);
         }
-        content.CopyTo(destination[length..]);
-        length += content.Length;
-        destination[length++] = (byte)'"';
-        buffer.Advance(length);
+        else
+        {
+            int length = 0;
+            foreach (byte b in content)
+            {
+                if (b == (byte)'"' || b == (byte)'\\') destination[length++] = (byte)'\\';
+                destination[length++] = b;
+            }
+        }
+        destination[^1] = (byte)'"';
+        buffer.Advance(destination.Length);
     }
 
     /// <summary>Sets the text read from a file, keeping the digest the file gave.</summary>
