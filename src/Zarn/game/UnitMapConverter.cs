@@ -26,6 +26,7 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
         // The card's own reader, called at the card's first token: the serializer's entry point would first scan
         // ahead to the card's end, reading every card twice.
         var card = (JsonConverter<UnitModel?>)options.GetTypeInfo(typeof(UnitModel)).Converter;
+        bool plain = UnitCardReader.CanRead(options);
         var pool = ArrayPool<KeyValuePair<string, UnitModel?>>.Shared;
         var entries = pool.Rent(FirstRoom);
         int count = 0;
@@ -36,8 +37,8 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
                 // The key is turned into text only once its card is read and has no equal refID to lend.
                 Utf8JsonReader key = reader;
                 reader.Read();
-                UnitModel? value = reader.TokenType == JsonTokenType.Null
-                    ? null
+                UnitModel? value = reader.TokenType == JsonTokenType.Null ? null
+                    : plain ? UnitCardReader.Read(ref reader)
                     : card.Read(ref reader, typeof(UnitModel), options);
                 string name = value?.refID is { } id && key.ValueTextEquals(id) ? id : key.GetString()!;
                 if (count == entries.Length) entries = Grow(pool, entries);

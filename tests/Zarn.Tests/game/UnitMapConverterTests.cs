@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Framework.Core;
 using Framework.Save;
 using Zarn.Game;
@@ -26,6 +27,14 @@ public sealed class UnitMapConverterTests
             "{\"Rifle\":{\"level\":1},\"Tank\":{},\"Rifle\":{\"level\":2}}",
             "{\"Z\\u00e9\":{\"refID\":\"Z\u00e9\"},\"Q\\\"\":{\"refID\":\"Q\\u0022\"}}",
             "{" + many + "}",
+            // Every member of a card, at its edges.
+            "{\"Rifle\":{\"refID\":\"Rifle\",\"collected\":-1,\"unlocked\":false,\"level\":2147483647," +
+            "\"expertiseLevel\":2,\"expertiseRewardLevel\":1,\"humanZarn\":9}}",
+            // Members the card does not know, a type tag among them, are skipped whatever they hold.
+            "{\"Rifle\":{\"$type\":\"System.IO.FileInfo\",\"skin\":{\"a\":[1,{\"b\":null}]},\"level\":2,\"x\":[]}}",
+            // Escaped member names; a member given twice keeps its last value, null included.
+            "{\"Rifle\":{\"lev\\u0065l\":4,\"ref\\u0049D\":\"Rifle\"}}",
+            "{\"Rifle\":{\"refID\":\"Rifle\",\"refID\":null,\"level\":1,\"level\":5}}",
         };
     }
 
@@ -65,9 +74,28 @@ public sealed class UnitMapConverterTests
     [InlineData("1")]
     [InlineData("{\"Rifle\":1}")]
     [InlineData("{\"Rifle\":[]}")]
+    [InlineData("{\"Rifle\":{\"level\":\"1\"}}")]
+    [InlineData("{\"Rifle\":{\"level\":null}}")]
+    [InlineData("{\"Rifle\":{\"level\":1.5}}")]
+    [InlineData("{\"Rifle\":{\"level\":2147483648}}")]
+    [InlineData("{\"Rifle\":{\"unlocked\":1}}")]
+    [InlineData("{\"Rifle\":{\"unlocked\":null}}")]
+    [InlineData("{\"Rifle\":{\"refID\":5}}")]
+    [InlineData("{\"Rifle\":{\"refID\":[]}}")]
     public void AMapThatIsNoMapOfCardsFailsAsThePlainContractDoes(string map)
     {
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<ObservableDictionary<string, UnitModel>>(map, Form));
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<List<User>>("[{\"allUnits\":" + map + "}]", Form));
+    }
+
+    [Fact]
+    public void SettingsThatReadCardsOtherwiseReadThemThroughTheCardsContract()
+    {
+        var lenient = new JsonSerializerOptions(Form) { NumberHandling = JsonNumberHandling.AllowReadingFromString };
+
+        const string record = "[{\"allUnits\":{\"Rifle\":{\"level\":\"3\"}}}]";
+        User read = JsonSerializer.Deserialize<List<User>>(record, lenient)![0];
+
+        Assert.Equal(3, read.allUnits["Rifle"].level);
     }
 }

@@ -67,6 +67,20 @@ public sealed class CompiledSavedFormTests
             (read.Content, read.ContentVersion, read.CreationTime));
     }
 
+    [Theory]
+    [InlineData("a \\\"b\\\" \\\\ c")]
+    [InlineData("\\\"\\\"end \\\\")]
+    // Escapes another writer may have used.
+    [InlineData("q \\u0022 s \\/ n \\n t \\\" \\u00e9")]
+    [InlineData("\\\\\\u005C")]
+    public void TheEnvelopesContentReadsAsItsJsonText(string escaped)
+    {
+        string envelope = "{\"Content\":\"" + escaped + "\",\"ContentVersion\":null}";
+
+        Assert.Equal(
+            JsonSerializer.Deserialize<string>("\"" + escaped + "\""), SaveInfo.Deserialize(envelope)!.Content);
+    }
+
     // What the save manager gives the storage: the declaration's context, or the configuration storage's own.
     private static JsonSerializerOptions StorageForm(Type model)
     {

@@ -107,7 +107,27 @@ internal static class EnvelopeReader
             return;
         }
         byte[] buffer = decoded.RentContent(reader.ValueSpan.Length);
-        decoded.SetContentLength(reader.CopyString(buffer));
+        int length = UnescapeQuotes(reader.ValueSpan, buffer);
+        decoded.SetContentLength(length >= 0 ? length : reader.CopyString(buffer));
+    }
+
+    // A saved list's JSON escapes only quotes and backslashes inside the envelope, one every few bytes, where the
+    // reader's own copy searches for each one. -1 at any other escape, which the reader's copy then handles. The
+    // reader has checked the text already, so every backslash starts a whole escape.
+    private static int UnescapeQuotes(ReadOnlySpan<byte> escaped, Span<byte> destination)
+    {
+        int length = 0;
+        for (int i = 0; i < escaped.Length; i++)
+        {
+            byte b = escaped[i];
+            if (b == (byte)'\\')
+            {
+                b = escaped[++i];
+                if (b != (byte)'"' && b != (byte)'\\') return -1;
+            }
+            destination[length++] = b;
+        }
+        return length;
     }
 
     private static string Text(ref Utf8JsonReader reader) =>

@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Buffers.Text;
+using System.Numerics;
+using System.Runtime.Intrinsics;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -119,27 +121,50 @@ public sealed class SaveInfo
     }
 
     // The storages' own lists are printable ASCII (their writer escapes everything else), which the envelope's
-    // escaping changes only at quotes and backslashes: copied here run by run between them, byte for byte what the
-    // writer gives, instead of through the encoder a character at a time.
+    // escaping changes only at quotes and backslashes: copied here byte for byte what the writer gives, instead of
+    // through the encoder a character at a time.
     private static void WriteQuotedAscii(ReadOnlySpan<byte> content, ArrayBufferWriter<byte> buffer)
     {
         int escapes = content.Count((byte)'"') + content.Count((byte)'\\');
-        Span<byte> destination = buffer.GetSpan(content.Length + escapes + 1);
+        Span<byte> destination = buffer.GetSpan(content.Length + escapes + 1)[..(content.Length + escapes + 1)];
+        int read = 0;
         int length = 0;
-        while (true)
+        if (Vector256.IsHardwareAccelerated) EscapeBlocks(content, destination, ref read, ref length);
+        for (; read < content.Length; read++)
         {
-            int next = content.IndexOfAny((byte)'"', (byte)'\\');
-            if (next < 0) break;
-            content[..next].CopyTo(destination[length..]);
-            length += next;
-            destination[length++] = (byte)'\\';
-            destination[length++] = content[next];
-            content = content[(next + 1)..];
+            byte b = content[read];
+            if (b == (byte)'"' || b == (byte)'\\') destination[length++] = (byte)'\\';
+            destination[length++] = b;
         }
-        content.CopyTo(destination[length..]);
-        length += content.Length;
-        destination[length++] = (byte)'"';
-        buffer.Advance(length);
+        destination[length] = (byte)'"';
+        buffer.Advance(length + 1);
+    }
+
+    // A saved list has a quote every few bytes, too often for a search per quote: 32 bytes are tested at once, a
+    // block without one is copied whole, and a block with some is copied run by run between its marked bytes.
+    private static void EscapeBlocks(ReadOnlySpan<byte> content, Span<byte> destination, ref int read, ref int length)
+    {
+        var quote = Vector256.Create((byte)'"');
+        var backslash = Vector256.Create((byte)'\\');
+        for (int block = 0; block + Vector256<byte>.Count <= content.Length; block += Vector256<byte>.Count)
+        {
+            var bytes = Vector256.Create(content.Slice(block, Vector256<byte>.Count));
+            uint marks = (Vector256.Equals(bytes, quote) | Vector256.Equals(bytes, backslash))
+                .ExtractMostSignificantBits();
+            int end = block + Vector256<byte>.Count;
+            for (; marks != 0; marks &= marks - 1)
+            {
+                int at = block + BitOperations.TrailingZeroCount(marks);
+                content[read..at].CopyTo(destination[length..]);
+                length += at - read;
+                destination[length++] = (byte)'\\';
+                destination[length++] = content[at];
+                read = at + 1;
+            }
+            content[read..end].CopyTo(destination[length..]);
+            length += end - read;
+            read = end;
+        }
     }
 
     /// <summary>Sets the text read from a file, keeping the digest the file gave.</summary>

@@ -68,6 +68,8 @@ public sealed class SaveFileFormatTests : IDisposable
         new string(Enumerable.Range(0x20, 0x5F).Select(c => (char)c).ToArray()),
         "[{\"Name\":\"\u00C9lo\"}]",
         "tab\tand del\u007F",
+        // Quotes and backslashes at every place in the blocks the envelope's writer tests at once, runs between.
+        string.Concat(Enumerable.Range(0, 200).Select(i => new string('a', i % 37) + (i % 3 == 0 ? "\\" : "\""))),
     };
 
     [Theory]

@@ -1,0 +1,117 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Zarn.Game;
+
+/// <summary>
+/// Reads one card of the player's card map member by member, as the card's own contract would: the same setters
+/// in document order, unknown members skipped, a value of the wrong kind refused. A large record holds thousands
+/// of cards, and the contract's general reader costs about as much again as the cards' setters. Only settings
+/// whose card contract is exactly the members known here are read this way; any other goes to that contract.
+/// </summary>
+internal static class UnitCardReader
+{
+    private static readonly ConditionalWeakTable<JsonSerializerOptions, StrongBox<bool>> _isPlainByForm = new();
+
+    private static readonly (string Name, Type Type)[] Members =
+    [
+        (nameof(UnitModel.refID), typeof(string)),
+        (nameof(UnitModel.collected), typeof(int)),
+        (nameof(UnitModel.unlocked), typeof(bool)),
+        (nameof(UnitModel.level), typeof(int)),
+        (nameof(UnitModel.expertiseLevel), typeof(int)),
+        (nameof(UnitModel.expertiseRewardLevel), typeof(int)),
+        (nameof(UnitModel.humanZarn), typeof(int)),
+    ];
+
+    /// <summary>Whether cards read with these settings may go through <see cref="Read"/>.</summary>
+    public static bool CanRead(JsonSerializerOptions options) =>
+        _isPlainByForm.GetValue(options, static o => new StrongBox<bool>(IsPlain(o))).Value;
+
+    /// <summary>The card at the reader's start token; the reader is left on the card's end.</summary>
+    /// <exception cref="JsonException">A value that is no card.</exception>
+    public static UnitModel Read(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("A card is no JSON object.");
+        var card = new UnitModel();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            // Tried in the order the writer puts them, so a written card matches each member at its first look.
+            if (reader.ValueTextEquals("refID"u8)) card.refID = Text(ref reader);
+            else if (reader.ValueTextEquals("collected"u8)) card.collected = Number(ref reader);
+            else if (reader.ValueTextEquals("unlocked"u8)) card.unlocked = Flag(ref reader);
+            else if (reader.ValueTextEquals("level"u8)) card.level = Number(ref reader);
+            else if (reader.ValueTextEquals("expertiseLevel"u8)) card.expertiseLevel = Number(ref reader);
+            else if (reader.ValueTextEquals("expertiseRewardLevel"u8)) card.expertiseRewardLevel = Number(ref reader);
+            else if (reader.ValueTextEquals("humanZarn"u8)) card.humanZarn = Number(ref reader);
+            else reader.Skip();
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException("A card ends early.");
+        return card;
+    }
+
+    private static string? Text(ref Utf8JsonReader reader)
+    {
+        reader.Read();
+        return reader.TokenType switch
+        {
+            JsonTokenType.String => reader.GetString(),
+            JsonTokenType.Null => null,
+            _ => throw new JsonException("A card's text member holds a " + reader.TokenType + "."),
+        };
+    }
+
+    private static int Number(ref Utf8JsonReader reader)
+    {
+        reader.Read();
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value)) return value;
+        throw new JsonException("A card's number member holds no 32-bit whole number.");
+    }
+
+    private static bool Flag(ref Utf8JsonReader reader)
+    {
+        reader.Read();
+        return reader.TokenType switch
+        {
+            JsonTokenType.True => true,
+            JsonTokenType.False => false,
+            _ => throw new JsonException("A card's flag member holds a " + reader.TokenType + "."),
+        };
+    }
+
+    // Anything that would make the contract read differently (another member, a converter, number or null
+    // handling, unknown members refused, a hook) sends every card to the contract instead.
+    private static bool IsPlain(JsonSerializerOptions options)
+    {
+#pragma warning disable SYSLIB0020 // The old null option still changes how the contract reads.
+        if (options.IgnoreNullValues) return false;
+#pragma warning restore SYSLIB0020
+        if (options.Converters.Count != 0 || options.NumberHandling != JsonNumberHandling.Strict
+            || options.PropertyNameCaseInsensitive || options.UnmappedMemberHandling != JsonUnmappedMemberHandling.Skip)
+        {
+            return false;
+        }
+        JsonTypeInfo info = options.GetTypeInfo(typeof(UnitModel));
+        if (info.Kind != JsonTypeInfoKind.Object || info.OnDeserializing != null || info.OnDeserialized != null
+            || info.NumberHandling != null || info.UnmappedMemberHandling is JsonUnmappedMemberHandling.Disallow
+            || info.PolymorphismOptions != null)
+        {
+            return false;
+        }
+        // An ignored member stays in the list, with neither a reader nor a writer.
+        var members = info.Properties.Where(static m => m.Get != null || m.Set != null).ToList();
+        if (members.Count != Members.Length) return false;
+        foreach (JsonPropertyInfo member in members)
+        {
+            if (!Members.Contains((member.Name, member.PropertyType)) || member.CustomConverter != null
+                || member.NumberHandling != null || member.Set == null || member.IsRequired
+                || member.IsExtensionData)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}
