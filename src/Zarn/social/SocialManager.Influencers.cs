@@ -64,7 +64,8 @@ public sealed partial class SocialManager
     private IEnumerator RefreshFriendProfileAndScore() => Together(FetchFriendProfile(), FetchFriendScore());
 
     // Both routines run from now on, each from the updater; the step ends once both have. Without an updater
-    // they run one after the other.
+    // they run one after the other. Waiting on a routine that already ended would cost a frame: answers that
+    // came at once (requests run inline) go on within the same frame, as nested steps do.
     private static IEnumerator Together(IEnumerator first, IEnumerator second)
     {
         if (SystemUpdaterComponent.Instance is not { } host)
@@ -75,8 +76,8 @@ public sealed partial class SocialManager
         }
         Vexel.Coroutine running = host.StartCoroutine(first);
         Vexel.Coroutine other = host.StartCoroutine(second);
-        yield return running;
-        yield return other;
+        if (!running.IsFinished) yield return running;
+        if (!other.IsFinished) yield return other;
     }
 
     private static IEnumerator QueryInfluencers(string board, List<LeaderboardScore> rows)

@@ -38,6 +38,9 @@ public static class UI_Main_Leaderboards_Container1
         GameInterface.Instance.HideAll(true);
         MenuPager.ShowSponsorWall();
         LeaderBoardInterface.Instance.currentType = LeaderBoardType.PLAYERS;
+        // The season's rows are asked for before the zones are built, so the request is under way meanwhile: the
+        // previews made below wait for its answer (or take the one kept) rather than asking again.
+        new LeaderBoardPreview(User.GetActiveSeasonTrophyPointsLeaderboardName()).FetchTopScore();
         DisplayCategory(element, RankingPlayers);
         ScriptUtils.CallDelayedFrames(ScoreDelayFrames, () =>
         {
