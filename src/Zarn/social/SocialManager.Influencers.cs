@@ -36,8 +36,10 @@ public sealed partial class SocialManager
         string board = User.GetSocialLeaderboardName();
         string country = User.Instance?.GetCountryIsoCode() ?? string.Empty;
         var rows = new List<LeaderboardScore>();
-        yield return QueryInfluencers(board, rows);
-        yield return QueryInfluencers(board + "-" + country, rows);
+        var countryRows = new List<LeaderboardScore>();
+        // The two reads go out together; their rows are taken in the same order as one read after the other.
+        yield return Together(QueryInfluencers(board, rows), QueryInfluencers(board + "-" + country, countryRows));
+        rows.AddRange(countryRows);
 
         var local = new List<ProfileModel>();
         var world = new List<ProfileModel>();
@@ -53,8 +55,29 @@ public sealed partial class SocialManager
         FollowDrawn(local);
         FollowDrawn(world);
         // One refresh of the friends' profiles for all the follows, where each follow alone would ask for one.
-        if (allFriends.Count != followed) RefreshFriendProfile();
+        if (allFriends.Count != followed) Launch(RefreshFriendProfileAndScore());
         Log.Trace(InfluencersDoneLog + allFriends.Count + "friends");
+    }
+
+    // The refresh of the friends' profiles with their scores asked beside it rather than after it: a score that
+    // lands first is carried onto the profile when it arrives, so both orders end the same.
+    private IEnumerator RefreshFriendProfileAndScore() => Together(FetchFriendProfile(), FetchFriendScore());
+
+    // Both routines run from now on, each from the updater; the step ends once both have. Without an updater
+    // they run one after the other. Waiting on a routine that already ended would cost a frame: answers that
+    // came at once (requests run inline) go on within the same frame, as nested steps do.
+    private static IEnumerator Together(IEnumerator first, IEnumerator second)
+    {
+        if (SystemUpdaterComponent.Instance is not { } host)
+        {
+            yield return first;
+            yield return second;
+            yield break;
+        }
+        Vexel.Coroutine running = host.StartCoroutine(first);
+        Vexel.Coroutine other = host.StartCoroutine(second);
+        if (!running.IsFinished) yield return running;
+        if (!other.IsFinished) yield return other;
     }
 
     private static IEnumerator QueryInfluencers(string board, List<LeaderboardScore> rows)

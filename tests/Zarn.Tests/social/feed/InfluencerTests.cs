@@ -49,6 +49,18 @@ public sealed class InfluencerTests : IDisposable
         return id;
     }
 
+    // The player's season score and his stored public profile.
+    private void Store(string id, string season, long score, string name)
+    {
+        byte[] stored = ProfileJson.Write(new ProfileModel { profileID = id, userName = name, level = 7 });
+        Task.Run(async () =>
+        {
+            await _backend.Host.Services.Leaderboards.PostAsync(season, id, ScoreMode.LATEST, score, false, null,
+                default);
+            await _backend.Host.PutSharedFileAsync(id + SocialManager.ProfileBlobSuffix, "application/json", stored);
+        }).GetAwaiter().GetResult();
+    }
+
     private List<string> Candidates(string country, int count, int firstScore) =>
         Enumerable.Range(0, count).Select(i => Candidate(country, firstScore + i)).ToList();
 
@@ -84,6 +96,26 @@ public sealed class InfluencerTests : IDisposable
         Assert.Equal(friends.Count, FollowerCounts(friends).Length);
         Assert.Contains(SocialManager.InfluencersDoneLog + friends.Count + "friends", _world.Lines);
         Assert.False(Social.allCachedProfile.ContainsKey(_world.ProfileId));
+    }
+
+    [Fact]
+    public void TheFollowedPlayersEndWithTheirStoredProfileCarryingTheirSeasonScore()
+    {
+        // The profiles and the season scores are asked for side by side: the stored profile ends with the season
+        // score as its trophies (the stored record has none).
+        TestOnline.Add<Online.BlobStorage>();
+        List<string> others = Candidates("jp", 3, 1000);
+        string season = User.GetActiveSeasonTrophyPointsLeaderboardName();
+        for (int i = 0; i < others.Count; i++) Store(others[i], season, 2000 + i, "Stored" + i);
+
+        _world.Run(Social.IDownloadInfluencers());
+        _world.StepUntil(() => Social.allFriends.All(f => f.score != 0 && f.profileModel is
+            { needToDownloadProfile: false }), "the followed players' profiles and scores");
+
+        Assert.Equal(
+            others.Select((id, i) => (id, "Stored" + i, 2000 + i, 2000 + i)).OrderBy(r => r.id),
+            Social.allFriends.Select(f => (f.profileID!, f.profileModel!.userName!, f.score, f.profileModel.trophy))
+                .OrderBy(r => r.Item1));
     }
 
     [Fact]

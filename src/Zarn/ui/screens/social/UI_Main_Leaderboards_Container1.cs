@@ -35,9 +35,12 @@ public static class UI_Main_Leaderboards_Container1
     public static void OnInit(QRWElement? element, QRWContainer? window = null)
     {
         if (element == null) return;
+        LeaderBoardInterface.Instance.currentType = LeaderBoardType.PLAYERS;
+        // The season's rows are asked for before anything else is drawn, so the request is under way meanwhile:
+        // the previews made below wait for its answer (or take the one kept) rather than asking again.
+        new LeaderBoardPreview(User.GetActiveSeasonTrophyPointsLeaderboardName()).FetchTopScore();
         GameInterface.Instance.HideAll(true);
         MenuPager.ShowSponsorWall();
-        LeaderBoardInterface.Instance.currentType = LeaderBoardType.PLAYERS;
         DisplayCategory(element, RankingPlayers);
         ScriptUtils.CallDelayedFrames(ScoreDelayFrames, () =>
         {
