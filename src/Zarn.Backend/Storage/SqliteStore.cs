@@ -85,14 +85,6 @@ public sealed class SqliteStore : IBackendStore
     private async Task<T> WriteOnceAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
     {
         await using var connection = (SqliteConnection)await OpenAsync(cancel);
-        // In write-ahead-log mode a commit at NORMAL reaches the log without waiting for the disk: a crash of the
-        // process loses nothing committed, a power cut at most the last commits, and the file stays whole. At the
-        // default (FULL) every small write waited for its own flush to the disk.
-        await using (var pragma = connection.CreateCommand())
-        {
-            pragma.CommandText = "PRAGMA synchronous = NORMAL";
-            await pragma.ExecuteNonQueryAsync(cancel);
-        }
         // deferred: false begins IMMEDIATE: the write lock is taken up front, so a read-then-write never finds
         // its snapshot stale at the first write.
         await using var transaction = connection.BeginTransaction(IsolationLevel.Serializable, deferred: false);
