@@ -341,11 +341,27 @@ public sealed class NamesPack : IMessagePackable
 /// <summary>Shared pieces of the leaderboard records' coding.</summary>
 internal static class LeaderboardCoding
 {
-    /// <summary>A value of free type as the package packs plain objects; nil for none.</summary>
+    /// <summary>
+    /// A value of free type as the package packs plain objects, nil for none; a whole number in its shortest form,
+    /// whatever its type, as the service writes its own.
+    /// </summary>
     public static void WriteAny(ref MessagePackWriter writer, object? value, MessagePackSerializerOptions options)
     {
-        if (value == null) writer.WriteNil();
-        else MessagePack.Formatters.PrimitiveObjectFormatter.Instance.Serialize(ref writer, value, options);
+        switch (value)
+        {
+            case null:
+                writer.WriteNil();
+                break;
+            case sbyte or short or int or long:
+                writer.Write(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case byte or ushort or uint or ulong:
+                writer.Write(Convert.ToUInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            default:
+                MessagePack.Formatters.PrimitiveObjectFormatter.Instance.Serialize(ref writer, value, options);
+                break;
+        }
     }
 
     /// <summary>A list of records, emptied (or made) first; nil leaves it empty.</summary>
