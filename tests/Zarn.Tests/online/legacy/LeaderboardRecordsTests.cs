@@ -44,12 +44,13 @@ public sealed class LeaderboardRecordsTests
     public void EachRecordIsWrittenAsItsGoldenBytesAndReadsBackToThem(string row, IMessagePackable record,
         byte[] bytes)
     {
-        Assert.Equal(row + " " + Convert.ToHexString(bytes), row + " " + Convert.ToHexString(LegacyCoding.Pack(record)));
+        string expected = row + " " + Convert.ToHexString(bytes);
+        Assert.Equal(expected, row + " " + Convert.ToHexString(LegacyCoding.Pack(record)));
 
         var read = (IMessagePackable)Activator.CreateInstance(record.GetType())!;
         LegacyCoding.Unpack(bytes, read);
 
-        Assert.Equal(row + " " + Convert.ToHexString(bytes), row + " " + Convert.ToHexString(LegacyCoding.Pack(read)));
+        Assert.Equal(expected, row + " " + Convert.ToHexString(LegacyCoding.Pack(read)));
     }
 
     [Fact]
@@ -76,7 +77,8 @@ public sealed class LeaderboardRecordsTests
         byte[] eleven =
         [
             0x9B, 0xA1, (byte)'i', 0xA1, (byte)'b', 0xA1, (byte)'u', 0x0A, 0x0C, 0x02, 0xC0, 0xC2,
-            0x82, 0xA1, (byte)'k', 0xC0, 0xA1, (byte)'g', 0xA2, (byte)'g', (byte)'1', 0xA3, .. "one"u8, 0x92, 0x01, 0x02,
+            0x82, 0xA1, (byte)'k', 0xC0, 0xA1, (byte)'g', 0xA2, (byte)'g', (byte)'1',
+            0xA3, .. "one"u8, 0x92, 0x01, 0x02,
         ];
         var pack = new LeaderboardScorePack();
         LegacyCoding.Unpack((byte[])[0x92, 0xC0, 0x92, .. eleven, .. eleven], pack);
