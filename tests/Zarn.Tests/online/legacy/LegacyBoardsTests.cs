@@ -68,6 +68,26 @@ public sealed class LegacyBoardsTests : IDisposable
     }
 
     [Fact]
+    public void TheSeededClubBoardCountsItsActiveClubsByTheLegacyRule()
+    {
+        var loaded = new DateTimeOffset(2031, 2, 3, 4, 5, 6, TimeSpan.Zero);
+        string seed = Path.Combine(Zarn.Tests.content_build.ShippedContent.FindRepositoryRoot(), "content", "backend");
+        using var seeded = InProcessBackend.Start(clock: new StillClock(loaded), seedFolder: seed);
+        OnlineBehaviour.Endpoints =
+            LegacyStartUp.Endpoints(new LegacySettings(), new BackendSettings { Url = seeded.Url }, out _)!;
+        string board = "trophyPoints-2031-02Clan";
+        var clubs = new List<LeaderboardEntry>();
+        Assert.True(Run(s => Boards.FetchTop(board, 10, s, clubs)).Successful);
+        var zero = new List<LeaderboardEntry> { new() { Score = 0 } };
+
+        Assert.True(Run(s => Boards.FetchRanks(board, zero, s)).Successful);
+
+        Assert.NotEmpty(clubs);
+        Assert.All(clubs, c => Assert.True(c.Score > 0));
+        Assert.Equal(clubs.Count + 1, zero[0].Rank);
+    }
+
+    [Fact]
     public void TheTopListsTheBestWithTheirHiddenScoreAndAppendsAndRenumbersAnExistingList()
     {
         foreach (var (id, score) in new[] { ("a", 10L), ("b", 40L), ("c", 30L), ("d", 20L) }) Post(Board, id, score);
@@ -238,4 +258,9 @@ public sealed class LegacyBoardsTests : IDisposable
             null, CancellationToken.None));
 
     private static void OnThePool(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private sealed class StillClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
 }
