@@ -5,9 +5,16 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// The club search under Xvfb, over the seeded community of the backend the game hosts, from a player of Germany
 /// at 2400 trophies in no club: the seeded club of France is found in the world, not in the player's country.
+/// On 1280 × 720 the zone buttons stand on rows 305–350 (the country's from x 318, its flag on x 327–365; the
+/// world's from x 470), and the first card on rows 375–458, its flag on x 922–965.
 /// </summary>
 public sealed class ClubSearchScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
+    private static readonly (int R, int G, int B) Chosen = (0x2F, 0x7B, 0xD8);
+    private static readonly (int R, int G, int B) Other = (0x8A, 0x8F, 0x99);
+    private static readonly (int R, int G, int B) Card = (0x2B, 0x45, 0x66);
+    private static readonly (int R, int G, int B) France = (0x2B, 0x4F, 0xA8);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-club-search-").FullName;
     private readonly PreparedSaveFolders _saves;
 
@@ -18,6 +25,9 @@ public sealed class ClubSearchScriptedRunTests : IClassFixture<PreparedSaveFolde
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
+
+    private static Func<(int R, int G, int B), bool> Near((int R, int G, int B) colour, int within = 12) => p =>
+        Math.Abs(p.R - colour.R) < within && Math.Abs(p.G - colour.G) < within && Math.Abs(p.B - colour.B) < within;
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
@@ -45,7 +55,15 @@ public sealed class ClubSearchScriptedRunTests : IClassFixture<PreparedSaveFolde
 
         var country = new ScreenshotPixels(Shot("country"));
         var world = new ScreenshotPixels(Shot("world"));
-        Assert.NotNull(country);
-        Assert.NotNull(world);
+        // The chosen zone's button blue, the other grey; the country's button carries the player's flag.
+        Assert.True(country.Count(330, 312, 450, 345, Near(Chosen)) > 1000, "the country chosen first");
+        Assert.True(country.Count(475, 312, 600, 345, Near(Other)) > 1000, "the world not chosen first");
+        Assert.True(country.Count(328, 316, 364, 338, p => p.R > 220 && p.G > 170 && p.B < 60) > 200, "the flag");
+        Assert.True(world.Count(475, 312, 600, 345, Near(Chosen)) > 1000, "the world chosen");
+        Assert.True(world.Count(330, 312, 450, 345, Near(Other)) > 1000, "the country no longer chosen");
+        // No club of Germany; the world lists the club of France on its card, with its flag.
+        Assert.Equal(0, country.Count(420, 380, 900, 450, Near(Card)));
+        Assert.True(world.Count(420, 380, 900, 450, Near(Card)) > 5000, "the seeded club's card");
+        Assert.True(world.Count(924, 408, 962, 430, Near(France)) > 150, "the card's flag");
     }
 }
