@@ -66,4 +66,42 @@ public sealed class ClubSearchScriptedRunTests : IClassFixture<PreparedSaveFolde
         Assert.True(world.Count(420, 380, 900, 450, Near(Card)) > 5000, "the seeded club's card");
         Assert.True(world.Count(924, 408, 962, 430, Near(France)) > 150, "the card's flag");
     }
+
+    [XvfbFact]
+    public void TheSeededClubsDetailsListItsLeaderCoLeaderAndMember()
+    {
+        string input = Path.Combine(_folder, "details.input");
+        File.WriteAllText(input, """
+            30 tap MainMenu/SiderBar/SocialButton
+            60 wait MainMenu/JoinClubBar
+            70 tap MainMenu/JoinClubBar/JoinClub
+            80 wait MainMenu/WorldButton
+            90 tap MainMenu/WorldButton
+            100 wait MainMenu/ClubZone Night Owls
+            110 tap MainMenu/ClubZone/ClubName
+            120 wait MainMenu/MemberZone Co-leader
+            130 wait MainMenu/MemberZone Leader
+            140 wait MainMenu/MemberZone Jonas
+            """);
+        var args = new List<string>
+        {
+            "--log", "--input", input, "--data", _saves.CopyOf(PreparedSaves.SocialPeer, _folder),
+            "--screenshot", Shot("details") + "@200",
+        };
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), [.. args]);
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain(output.Split('\n'), l => l.Contains("Exception", StringComparison.Ordinal));
+        var details = new ScreenshotPixels(Shot("details"));
+        // Each row's place bar (x 320–330) in its place's colour, the rows in another player's colour, and a role
+        // in yellow under the leader's and the co-leader's names only.
+        Assert.True(details.Count(320, 480, 330, 530, Near((0xFF, 0xC3, 0x00))) > 200, "the first place's bar");
+        Assert.True(details.Count(320, 555, 330, 605, Near((0xAC, 0xC5, 0xCC))) > 200, "the second place's bar");
+        Assert.True(details.Count(320, 630, 330, 680, Near((0xCA, 0x88, 0x34))) > 200, "the third place's bar");
+        Assert.True(details.Count(440, 475, 660, 690, Near((0x4D, 0x71, 0x94))) > 20000, "the member rows");
+        Func<(int R, int G, int B), bool> yellow = p => p.R > 200 && p.G > 170 && p.B < 80;
+        Assert.True(details.Count(520, 515, 610, 535, yellow) > 60, "the leader's role");
+        Assert.Equal(0, details.Count(520, 591, 610, 611, yellow));
+        Assert.True(details.Count(520, 667, 610, 687, yellow) > 60, "the co-leader's role");
+    }
 }
