@@ -23,7 +23,8 @@ public sealed class LegacyBoardsTests : IDisposable
     {
         WebRequestSettings.For(_rig.Game.Engine).RunInline = true;
         var settings = new LegacySettings();
-        OnlineBehaviour.Endpoints = LegacyStartUp.Endpoints(settings, new BackendSettings { Url = _backend.Url }, out _)!;
+        var backend = new BackendSettings { Url = _backend.Url };
+        OnlineBehaviour.Endpoints = LegacyStartUp.Endpoints(settings, backend, out _)!;
         OnlineBehaviour.Transport = EngineTransport.Instance;
         var holder = new GameObject("OnlineBehaviour");
         holder.SetActive(false);
