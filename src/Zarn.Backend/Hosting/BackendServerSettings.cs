@@ -122,6 +122,9 @@ public sealed class BackendServerSettings
     /// <summary>The bytes of one uploaded legacy entity.</summary>
     public int LegacyEntityBytes { get; set; } = 1 << 20;
 
+    /// <summary>The most scores one legacy board query answers.</summary>
+    public int LegacyMaxQueryCount { get; set; } = 100;
+
     /// <summary>How long a stop waits for requests in flight before it drops them.</summary>
     public int StopSeconds { get; set; } = 5;
 }

@@ -84,6 +84,9 @@ public sealed class BackendServices
     /// <summary>The legacy notifications and timelines the test hooks put in.</summary>
     public Legacy.LegacyFeeds LegacyFeeds { get; } = new();
 
+    /// <summary>The legacy reads of the leaderboards, over the current API's tables.</summary>
+    public Legacy.LegacyBoards LegacyBoards => new(Store);
+
     /// <summary>The legacy uploads and index entries, per owner, and the presence pings.</summary>
     public Legacy.LegacyStorage LegacyStorage { get; } = new();
 

@@ -20,6 +20,7 @@ public static class LegacyRoutes
         legacy.MapPost("/timeline/v1/query", context => TimelineAsync(context, services))
             .WithMetadata(new RouteRule(RouteAccess.Legacy, RouteBody.Message), new LegacyRule(NeedsCaller: true));
         LegacyAccountRoutes.Map(legacy, services);
+        LegacyLeaderboardRoutes.Map(legacy, services);
     }
 
     // Each queued notification once, oldest first; the poll is the client's own every minute or so.

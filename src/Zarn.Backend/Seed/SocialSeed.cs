@@ -12,8 +12,9 @@ internal sealed record SeedPlayer(string key, string id, string name, string? co
     string lastSeen, long trophies, long socialValue, long followers, JsonObject profile);
 
 /// <param name="metadata">The club metadata document, whose emblem members its players' profiles carry.</param>
+/// <param name="coLeaders">Members the leader has made co-leaders; none when absent.</param>
 internal sealed record SeedClub(string id, string name, string leader, List<string> members, string joined,
-    JsonObject metadata);
+    JsonObject metadata, List<string>? coLeaders = null);
 
 /// <param name="cinematic">A photo-mode file under the seed's folder, uploaded as the author's with its
 /// thumbnail.</param>

@@ -141,6 +141,9 @@ internal sealed class SocialSeedLoader
         }
     }
 
+    // The rank a co-leader holds, as the game's club rights name it.
+    private const int CoLeaderRank = 1;
+
     private async Task AddClubAsync(SeedClub club)
     {
         string leader = _players[club.leader].id;
@@ -149,6 +152,10 @@ internal sealed class SocialSeedLoader
         byte[] metadata = Encoding.UTF8.GetBytes(club.metadata.ToJsonString());
         await _services.GroupStore.SetNameOrMetadataAsync(club.id, leader, null, metadata, false, _cancel);
         foreach (string key in club.members) await _services.Groups.AddAsync(club.id, _players[key].id, _cancel);
+        foreach (string key in club.coLeaders ?? [])
+        {
+            await _services.GroupStore.SetRankAsync(club.id, leader, _players[key].id, CoLeaderRank, _cancel);
+        }
         foreach (string key in club.members.Prepend(club.leader))
         {
             var player = _players[key];

@@ -1,4 +1,5 @@
 using Zarn.Tests.online;
+using Zarn.Tests.online.legacy;
 using Framework.Core;
 using Framework.QuorWin;
 using Online;
@@ -98,8 +99,8 @@ public sealed class ProfileFetchTests : IDisposable
     [Fact]
     public void TheTopThreeFetchOnlyTheProfilesNotCachedAlready()
     {
-        var boards = new Boards { Top = ["liar", "ace", "me"] };
-        LeaderboardService.Backend = boards;
+        var boards = new LegacyBoardsFake();
+        boards.Tops["trophyPoints-s1"] = ["liar", "ace", "me"];
         TestOnline.Core("me");
         var held = new ProfileModel { profileID = "ace", userName = "Held" };
         SocialManager.ProfileCache.Put("ace", held);
@@ -107,7 +108,7 @@ public sealed class ProfileFetchTests : IDisposable
         SystemUpdaterComponent.Instance!.StartCoroutine(new EndOfSeasonResult { seasonString = "s1" }.GetTop3Players());
         _world.Run(0.2);
 
-        Assert.Equal("trophyPoints-s1", boards.Asked);
+        Assert.Equal(["trophyPoints-s1"], boards.Asked);
         Assert.Equal(("Fake", "Held"), (Cached("liar"), Cached("ace")));
     }
 
@@ -145,22 +146,5 @@ public sealed class ProfileFetchTests : IDisposable
         new ProfileModel { avatarID = avatar }.RegisterAvatar(image);
 
         Assert.Equal(uri, image.Uri);
-    }
-
-    private sealed class Boards : ILeaderboardBackend
-    {
-        public List<string> Top { get; init; } = [];
-
-        public string? Asked { get; private set; }
-
-        public void FetchRanks(
-            string leaderboard, List<LeaderboardEntry> entries, Action<bool, string, List<LeaderboardEntry>> done) =>
-            done(false, "", entries);
-
-        public void FetchTop(string leaderboard, int count, Action<bool, string, List<LeaderboardEntry>> done)
-        {
-            Asked = leaderboard;
-            done(true, "", Top.Take(count).Select(id => new LeaderboardEntry { profileId = id }).ToList());
-        }
     }
 }

@@ -3,6 +3,7 @@ using Framework.Core;
 using Framework.QuorScript;
 using Online;
 using Online.Legacy;
+using Quorbel.Async;
 using Zarn.Social;
 using Zarn.Social.Clubs;
 
@@ -48,21 +49,27 @@ public sealed partial class EndOfSeasonResult
         }
         var entries = new List<LeaderboardEntry>
         {
-            new() { profileId = profileId, score = lastSeasonTrophies },
-            new() { score = 0 },
+            new() { ProfileId = profileId, Score = lastSeasonTrophies },
+            new() { Score = 0 },
         };
         Log.Trace("FetchOldRank started ->" + LeaderboardName);
-        (bool ok, string status, List<LeaderboardEntry> ranked)? answer = null;
-        LeaderboardService.FetchRanks(LeaderboardName, entries, (ok, status, list) => answer = (ok, status, list));
-        while (answer == null) yield return null;
-        (bool success, string text, List<LeaderboardEntry> result) = answer.Value;
-        if (!success || result.Count < 2 || result[0].rank <= 0)
+        var status = new OperationStatus();
+        if (OnlineBehaviour.Instance != null)
         {
-            Log.Trace("Old Rank failure " + text);
+            yield return OnlineBehaviour.Leaderboards.FetchRanks(LeaderboardName, entries, status);
+        }
+        else
+        {
+            status.ClientFailed = true;
+            status.Message = "offline";
+        }
+        if (!status.Successful || entries[0].Rank <= 0)
+        {
+            Log.Trace("Old Rank failure " + (status.Successful ? string.Empty : status.Message ?? "failed"));
             yield break;
         }
-        lastSeasonRank = result[0].rank;
-        totalPlayers = result[1].rank;
+        lastSeasonRank = (int)Math.Min(entries[0].Rank, int.MaxValue);
+        totalPlayers = (int)Math.Min(entries[1].Rank, int.MaxValue);
         Log.Trace(string.Format("Fetching old rank resulted in rank {0}", lastSeasonRank));
         Announce();
     }
@@ -77,11 +84,12 @@ public sealed partial class EndOfSeasonResult
             yield break;
         }
         Log.Trace("Trying to fetch Top Scores");
-        (bool ok, List<LeaderboardEntry> top)? answer = null;
-        LeaderboardService.FetchTop(LeaderboardName, 3, (ok, _, list) => answer = (ok, list));
-        while (answer == null) yield return null;
-        if (!answer.Value.ok) yield break;
-        List<string> ids = answer.Value.top.Select(static e => e.profileId).OfType<string>().ToList();
+        var top = new List<LeaderboardEntry>();
+        var status = new OperationStatus();
+        if (OnlineBehaviour.Instance == null) yield break;
+        yield return OnlineBehaviour.Leaderboards.FetchTop(LeaderboardName, 3, status, top);
+        if (!status.Successful) yield break;
+        List<string> ids = top.Select(static e => e.ProfileId).OfType<string>().ToList();
         Log.Trace("fetching " + ids.Count);
         TopPlayerIds = ids.ToList();
         // Profiles still in the cache need no fetch.

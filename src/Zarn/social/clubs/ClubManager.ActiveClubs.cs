@@ -37,12 +37,12 @@ public sealed partial class ClubManager
     /// </summary>
     public IEnumerator GetActiveClubNumber()
     {
-        var entries = new List<LeaderboardEntry> { new() { score = 0, rank = 0 } };
-        (bool Ok, List<LeaderboardEntry> Ranked)? answer = null;
-        LeaderboardService.FetchRanks(ClubBoard(), entries, (ok, _, ranked) => answer = (ok, ranked));
-        while (answer == null) yield return null;
-        if (!answer.Value.Ok || answer.Value.Ranked.Count == 0) yield break;
-        numberOfActiveClubs = answer.Value.Ranked[0].rank;
+        if (OnlineBehaviour.Instance == null) yield break;
+        var entries = new List<LeaderboardEntry> { new() { Score = 0, Rank = 0 } };
+        var status = new Quorbel.Async.OperationStatus();
+        yield return OnlineBehaviour.Leaderboards.FetchRanks(ClubBoard(), entries, status);
+        if (!status.Successful) yield break;
+        numberOfActiveClubs = (int)Math.Min(entries[0].Rank, int.MaxValue);
         RefreshActiveClubLabel();
     }
 

@@ -8,6 +8,8 @@ using Quorbel.Async;
 using QuorWin;
 using Zarn.Game;
 using LeaderboardService = Online.Leaderboard.LeaderboardService;
+using LeaderboardScore = Online.LeaderboardScore;
+using LeaderboardScorePack = Online.LeaderboardScorePack;
 
 namespace Zarn.Social.Clubs;
 

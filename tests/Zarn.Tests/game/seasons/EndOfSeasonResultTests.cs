@@ -1,4 +1,5 @@
 using Zarn.Tests.online;
+using Zarn.Tests.online.legacy;
 using Framework.Core;
 using Framework.Save;
 using Online;
@@ -14,13 +15,13 @@ public sealed class EndOfSeasonResultTests : IDisposable
 {
     private readonly ProgressionWorld _world = new();
     private readonly User _user = new();
-    private readonly Boards _boards = new();
+    private readonly LegacyBoardsFake _boards;
 
     public EndOfSeasonResultTests()
     {
         GameLogicProvider.Instance.Install(_user);
         _world.PopUps.UpdateData(new List<PopUpData> { new() { ID = "seasonOver", popUpScript = "@season" } });
-        LeaderboardService.Backend = _boards;
+        _boards = new LegacyBoardsFake();
         TestOnline.Core("me");
         _boards.Ranks["trophyPoints-2026-02"] = new() { [1200] = 57, [0] = 9000 };
     }
@@ -123,27 +124,5 @@ public sealed class EndOfSeasonResultTests : IDisposable
         _world.Run(0.2);
 
         Assert.Equal(["ace", "bee", "cid"], result.TopPlayerIds);
-    }
-
-    private sealed class Boards : ILeaderboardBackend
-    {
-        public Dictionary<string, Dictionary<int, int>> Ranks { get; } = new();
-        public Dictionary<string, List<string>> Tops { get; } = new();
-        public int RankRequests { get; private set; }
-
-        public void FetchRanks(
-            string leaderboard, List<LeaderboardEntry> entries, Action<bool, string, List<LeaderboardEntry>> done)
-        {
-            RankRequests++;
-            bool known = Ranks.TryGetValue(leaderboard, out Dictionary<int, int>? ranks);
-            foreach (LeaderboardEntry entry in entries) entry.rank = known ? ranks!.GetValueOrDefault(entry.score) : 0;
-            done(known, known ? "ok" : "no board", entries);
-        }
-
-        public void FetchTop(string leaderboard, int count, Action<bool, string, List<LeaderboardEntry>> done)
-        {
-            bool known = Tops.TryGetValue(leaderboard, out List<string>? ids);
-            done(known, "", (ids ?? []).Take(count).Select(id => new LeaderboardEntry { profileId = id }).ToList());
-        }
     }
 }

@@ -2,6 +2,7 @@ using Framework.Core;
 using Online.Legacy;
 using QuorWin;
 using Zarn.Social.Clubs;
+using Zarn.Tests.online.legacy;
 using Zarn.Tests.ui.services;
 
 namespace Zarn.Tests.social.clubs;
@@ -10,12 +11,12 @@ namespace Zarn.Tests.social.clubs;
 public sealed class ActiveClubLabelTests : ServicesTestBase
 {
     private readonly QRWLabel _label;
-    private readonly Boards _boards = new();
+    private readonly LegacyBoardsFake _boards;
 
     public ActiveClubLabelTests()
     {
         SystemUpdater.Initialize(null);
-        LeaderboardService.Backend = _boards;
+        _boards = new LegacyBoardsFake();
         _label = (QRWLabel)Window(LabelModel("TotalActiveNumber", "")).FindChild("TotalActiveNumber", false)!;
     }
 
@@ -24,15 +25,15 @@ public sealed class ActiveClubLabelTests : ServicesTestBase
     [Fact]
     public void TheFirstCountIsWrittenAtOnceAndALaterOneCountsFromIt()
     {
-        _boards.Rank = 12_345;
+        _boards.EveryRank = 12_345;
         Clubs.RegisterActiveClubLabel(_label);
         Frame(2);
 
         Assert.Equal("12,345 clubs active", _label.Text);
-        Assert.EndsWith("Clan", _boards.Asked);
-        Assert.Equal([0], _boards.Scores);
+        Assert.EndsWith("Clan", Assert.Single(_boards.Asked));
+        Assert.Equal([0L], _boards.RankedScores);
 
-        _boards.Rank = 12_445;
+        _boards.EveryRank = 12_445;
         Clubs.RegisterActiveClubLabel(_label);
         Frame(2);
         string? counting = _label.Text;
@@ -46,12 +47,12 @@ public sealed class ActiveClubLabelTests : ServicesTestBase
     [Fact]
     public void ACountOf0LeavesTheLabelEmptyAndAFailureChangesNothing()
     {
-        _boards.Rank = 0;
+        _boards.EveryRank = 0;
         Clubs.RegisterActiveClubLabel(_label);
         Frame(2);
         Assert.Equal(string.Empty, _label.Text);
 
-        _boards.Rank = 40;
+        _boards.EveryRank = 40;
         Clubs.RegisterActiveClubLabel(_label);
         Frame(2);
         _boards.Fails = true;
@@ -61,29 +62,5 @@ public sealed class ActiveClubLabelTests : ServicesTestBase
         // The zero was never remembered, so 40 was written at once, and the failed count kept it.
         Assert.Equal("40 clubs active", _label.Text);
         Assert.Equal(40, Clubs.numberOfActiveClubs);
-    }
-
-    private sealed class Boards : ILeaderboardBackend
-    {
-        public int Rank { get; set; }
-
-        public bool Fails { get; set; }
-
-        public string? Asked { get; private set; }
-
-        public List<int> Scores { get; } = new();
-
-        public void FetchRanks(
-            string leaderboard, List<LeaderboardEntry> entries, Action<bool, string, List<LeaderboardEntry>> done)
-        {
-            Asked = leaderboard;
-            Scores.Clear();
-            Scores.AddRange(entries.Select(static e => e.score));
-            foreach (LeaderboardEntry entry in entries) entry.rank = Rank;
-            done(!Fails, Fails ? "down" : "ok", entries);
-        }
-
-        public void FetchTop(string leaderboard, int count, Action<bool, string, List<LeaderboardEntry>> done) =>
-            done(false, "unused", []);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class OnlineBehaviour
         new(typeof(LoginService), static h => new LoginService(h.applicationId, h, h.waitSocialLogins)),
         new(typeof(OnlineSaveService),
             static h => new OnlineSaveService(h.applicationId, h, Secrets.IdentityPassPhrase)),
+        new(typeof(LeaderboardService), static h => new LeaderboardService(h.applicationId, h)),
         new(typeof(PlayerService), static h => new PlayerService(h.applicationId, h)),
         new(typeof(NotificationService), static h => new NotificationService(h.applicationId, h)),
         new(typeof(StorageService), static h => new StorageService(h.applicationId, h)),
@@ -32,6 +33,7 @@ public sealed partial class OnlineBehaviour
         new(typeof(LoginService), CheaterStops: false),
         new(typeof(EventsService), CheaterStops: false),
         new(typeof(OnlineSaveService), CheaterStops: false),
+        new(typeof(LeaderboardService), CheaterStops: false),
         new(typeof(PlayerService), CheaterStops: false),
         new(typeof(NotificationService), CheaterStops: true),
         new(typeof(ByteStorageService), CheaterStops: true),
@@ -42,8 +44,10 @@ public sealed partial class OnlineBehaviour
     private static readonly Action<OnlineBehaviour>[] EventRows =
     [
         static h => h.Get<OnlineSaveService>()!.SaveLoaded += h.Get<LoginService>()!.OnSaveLoaded,
+        static h => h.Get<OnlineSaveService>()!.SaveLoaded += h.Get<LeaderboardService>()!.OnIdentitySaveLoaded,
         static h => h.Get<OnlineSaveService>()!.SaveLoaded += h.Get<PlayerService>()!.OnIdentitySaveLoaded,
         static h => h.Get<LoginService>()!.LoginDone += h.Get<OnlineSaveService>()!.SaveLoginInfo,
+        static h => h.Get<LoginService>()!.LoginDone += h.Get<LeaderboardService>()!.OnLoginDone,
         static h => h.Get<LoginService>()!.LoginDone += h.Get<PlayerService>()!.OnLoginDone,
         static h => h.Get<LoginService>()!.LoginDone += h.Get<StorageService>()!.OnLoginDone,
         static h => h.Get<LoginService>()!.LoginDone += h.Get<ByteStorageService>()!.OnLoginDone,

@@ -28,6 +28,8 @@ public sealed partial class OnlineBehaviour
 
     public static ByteStorageService ByteStorage => Require().Get<ByteStorageService>()!;
 
+    public static LeaderboardService Leaderboards => Require().Get<LeaderboardService>()!;
+
     public static PlayerService Players => Require().Get<PlayerService>()!;
 
     public static StorageService Storage => Require().Get<StorageService>()!;
