@@ -383,6 +383,9 @@ internal static class PreparedSaves
 
     public static IReadOnlyCollection<string> Names => _makers.Keys;
 
+    /// <summary>Whether the folder <paramref name="name"/> holds the date it was written on.</summary>
+    public static bool IsDated(string name) => _dated.Contains(name);
+
     /// <summary>
     /// Writes the folder <paramref name="name"/> under <paramref name="parent"/> from the compiled content at
     /// <paramref name="contentRoot"/>, replacing one already there; returns its path.

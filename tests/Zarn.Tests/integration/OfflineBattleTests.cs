@@ -41,7 +41,10 @@ public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
     [MemberData(nameof(PlayerDecks))]
     public void BothSidesFightDieRespawnAndTheBattleEndsOnPointsTheSameWayForTheSameSeed(string[] deck)
     {
-        Outcome first = Fight(Seed, deck);
+        // The seed's two battles are fought at once, each its own world, so neither can lean on the other's state.
+        var outcomes = new Outcome[2];
+        Parallel.For(0, outcomes.Length, i => outcomes[i] = Fight(Seed, deck));
+        (Outcome first, Outcome second) = (outcomes[0], outcomes[1]);
 
         Assert.True(first.Frames < MaxFrames, "no game over within ten minutes");
         Assert.Empty(first.Errors);
@@ -55,7 +58,6 @@ public sealed class OfflineBattleTests : IClassFixture<ShippedContent>
         Assert.True(first.Points[first.Winner] > 0);
         Assert.Contains($"Game over: {first.Winner} wins", first.Verdict);
 
-        Outcome second = Fight(Seed, deck);
         Assert.Equal((first.Frames, first.Winner), (second.Frames, second.Winner));
         Assert.Equal(first.Units, second.Units);
     }
