@@ -19,10 +19,15 @@ namespace Zarn.Desktop;
 /// started as the practice and training buttons start theirs), --duel ROOM (a friendly duel in that room, once in
 /// the lobby), --auto (the player's unit under the computer, as the QA bot does, seen through the battle's own
 /// camera), --end-after S (the HUD's pause button after S seconds of battle) and --leave-results (the results' button).
+/// With no battle asked for, the last three act on every battle the menus start, one after the other.
 /// </summary>
 internal sealed class BattleRecordScene : Behaviour
 {
     public const string FriendlyDuelId = "Friendly_Duel";
+
+    /// <summary>Logged each time a followed battle is over and the menu is back with its rewards handed out: an
+    /// input script's wait-log goes on from there.</summary>
+    public const string BackAtMenuLine = "Scripted run: back at the menu after the battle";
 
     private readonly Dictionary<Unit, float> _lastHP = new();
     private readonly Dictionary<TEAM_SIDE, float> _damageSeen = new() { [TEAM_SIDE.BLUE] = 0f, [TEAM_SIDE.RED] = 0f };
@@ -66,7 +71,11 @@ internal sealed class BattleRecordScene : Behaviour
                 // The results leave by themselves; the button only cuts them short, once they said what they gave.
                 if (_options.LeaveResults && _resultsShown && !_left) _left = PressLeave();
                 break;
-            case GAMESTATES.LEVEL_IS_LOADED when _overSeen && !IsBackAtMenu && RewardsHandedOut():
+            case GAMESTATES.LEVEL_IS_LOADED when _overSeen && RewardsHandedOut():
+                _overSeen = false;
+                EngineConsole.Log(BackAtMenuLine);
+                if (!_options.StartsBattle) NextBattle();
+                if (IsBackAtMenu) break;
                 IsBackAtMenu = true;
                 BackAtMenu?.Invoke();
                 break;
@@ -102,8 +111,18 @@ internal sealed class BattleRecordScene : Behaviour
             != true;
     }
 
+    // Followed battles come one after another: each is followed afresh.
+    private void NextBattle()
+    {
+        (_autoSet, _paused, _left, _reported, _resultsShown, _battleSeconds) = (false, false, false, false, false, 0f);
+        _lastHP.Clear();
+        _damageSeen[TEAM_SIDE.BLUE] = _damageSeen[TEAM_SIDE.RED] = 0f;
+    }
+
     private bool TryStart()
     {
+        // Without a battle of its own, the run follows those the menus start.
+        if (!_options.StartsBattle) return true;
         var network = NetworkManager.Instance;
         if (_options.Duel is { } room)
             return network.isInLobby && Started(network.StartBattle(FriendlyDuelId, room), FriendlyDuelId);

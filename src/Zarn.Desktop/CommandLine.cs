@@ -80,6 +80,7 @@ public sealed record CommandLine(
           --auto             put the player's unit under the computer, as the QA bot does
           --end-after S      press the HUD's pause button after S seconds of battle (ends a friendly duel)
           --leave-results    press the results screen's button, back to the main menu
+                             (these three, without --battle or --duel: in each battle the menus start)
           --photo            once the main menu is up, open photo mode over the arena with a new
                              cinematic and the first unit's character; its close button returns to
                              the menu
@@ -273,6 +274,12 @@ public sealed record CommandLine(
 
     /// <summary>Whether a battle is asked for, from the menu.</summary>
     public bool StartsBattle => Battle != null || Duel != null;
+
+    /// <summary>
+    /// Whether the run's battle switches act: on the battle asked for, or with none asked for, on each battle the
+    /// input script or the player starts through the menus (a friendly duel joined from the club chat).
+    /// </summary>
+    public bool FollowsBattle => StartsBattle || Auto || EndAfterSeconds != null || LeaveResults;
 
     private static float PositiveSeconds(string text) => PositiveSeconds("--end-after", text);
 

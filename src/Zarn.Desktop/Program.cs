@@ -128,9 +128,10 @@ public static class Program
         Func<bool> scriptFailed = options.IsScripted
             ? StartScript(host, watch, options, actions, scripted ?? new ScriptedInputBackend(), lines)
             : static () => false;
-        BattleRecordScene? battle = options.StartsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
+        BattleRecordScene? battle = options.FollowsBattle ? BattleRecordScene.StartAtMenu(host, watch, options) : null;
         // A scripted battle's run ends on the menu it comes back to, once the battle's rewards are handed out.
-        if (battle is not null && options.UntilMenu) battle.BackAtMenu += () => watch.Finish?.Invoke();
+        if (battle is not null && options is { UntilMenu: true, StartsBattle: true })
+            battle.BackAtMenu += () => watch.Finish?.Invoke();
         if (options.Photo) PhotoModeRun.StartAtMenu(watch);
         if (options.FontTester is { } testerLanguage) FontTesterRun.StartAtMenu(watch, testerLanguage);
         if (options.Peer is { } peer) PeerMail.Start(peer);
@@ -177,9 +178,9 @@ public static class Program
             Console.Error.WriteLine($"Start-up did not finish within {options.Frames} frames.");
             return 1;
         }
-        if (options.UntilMenu && !(battle?.IsBackAtMenu ?? watch.IsAtMenu))
+        if (options.UntilMenu && !(options.StartsBattle ? battle!.IsBackAtMenu : watch.IsAtMenu))
         {
-            Console.Error.WriteLine(battle is null
+            Console.Error.WriteLine(!options.StartsBattle
                 ? $"The main menu did not open within {options.Frames} frames."
                 : $"The battle did not end back on the main menu within {options.Frames} frames.");
             return 1;

@@ -188,11 +188,26 @@ internal sealed class ScriptedRun : Behaviour
         return new Vector2(point.x, point.y);
     }
 
+    // A shown match is preferred to the first one: a list keeps the rows it took out of view, hidden, under the
+    // same ids as those the player sees, and a touch at a hidden row's place lands on whatever is drawn there.
     private static QRWElement? Find(string path)
     {
         string[] ids = path.Split('/');
         QRWElement? element = UIManager.Get(ids[0]);
-        foreach (string id in ids.Skip(1)) element = element?.FindChild(id, true);
+        foreach (string id in ids.Skip(1))
+        {
+            element = element == null ? null : Shown(element, id) ?? element.FindChild(id, true);
+        }
         return element is { IsDestroyed: false } ? element : null;
+    }
+
+    // As the recursive look-up goes (direct children first, then each child's subtree), through shown ones only.
+    private static QRWElement? Shown(QRWElement under, string id)
+    {
+        if (under is not QRWContainer container) return null;
+        List<QRWElement> shown = container.Children.Where(static c => c is { IsDestroyed: false, UIGameObject: { } go }
+            && go && go.activeInHierarchy).ToList();
+        return shown.Find(c => string.Equals(c.Id, id, StringComparison.Ordinal))
+            ?? shown.Select(c => Shown(c, id)).FirstOrDefault(static found => found != null);
     }
 }

@@ -83,6 +83,9 @@ public sealed class ChatSteps
         return StepResult.Ok(lines.Length == 0 ? ["none"] : lines);
     }
 
+    private static string? Variable(ChatMessageModel m, string name) =>
+        m.variables?.TryGetValue(name, out object? value) == true ? value?.ToString() : null;
+
     // One message: its type and author, then what the type carries.
     private static string Line(ChatMessageModel m)
     {
@@ -93,6 +96,9 @@ public sealed class ChatSteps
                 "{0} {1} progress {2} collected {3}", head, m.donationModel?.refID, m.donationModel?.currentProgress,
                 m.donationModel?.collected),
             ChatMessageType.SEND_DONATION => head + " to " + m.donateToMessageID,
+            ChatMessageType.PRIVATE_ROOM_CLOSE => head + " closes " + m.donateToMessageID,
+            ChatMessageType.DUEL_RESULT => string.Format(CultureInfo.InvariantCulture, "{0} winner {1} loser {2}",
+                head, Variable(m, ClubModel.WinnerNameVariable), Variable(m, ClubModel.LoserNameVariable)),
             ChatMessageType.PRIVATE_ROOM_INVITE => string.Format(CultureInfo.InvariantCulture, "{0} room {1} {2}",
                 head, m.privateRoomModel?.roomID, m.privateRoomModel?.isClosed == true ? "closed" : "open"),
             _ => head + " " + m.message,

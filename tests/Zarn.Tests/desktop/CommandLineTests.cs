@@ -18,6 +18,10 @@ public sealed class CommandLineTests
         Assert.Equal(new RelayEndpoint("127.0.0.1", 6001), options.Relay);
         Assert.True(options.StartsBattle);
         Assert.False(CommandLine.Parse(["--auto"]).StartsBattle);
+        // Without a battle of their own, the battle switches follow those the menus start.
+        Assert.True(CommandLine.Parse(["--auto"]).FollowsBattle);
+        Assert.True(CommandLine.Parse(["--end-after", "5"]).FollowsBattle);
+        Assert.False(CommandLine.Parse(["--frames", "5"]).FollowsBattle);
         Assert.Equal(0.5f, CommandLine.Parse(["--battle", "Normal", "--end-after", "0.5"]).EndAfterSeconds);
         Assert.Equal(-42, CommandLine.Parse(["--seed", "-42"]).Seed);
         Assert.Null(CommandLine.Parse(["--auto"]).Seed);

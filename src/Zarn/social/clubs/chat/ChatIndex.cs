@@ -8,10 +8,24 @@ internal sealed class ChatIndex
 {
     private readonly Dictionary<string, ChatMessageModel> _byId = new(StringComparer.Ordinal);
 
+    // Ids whose message was withdrawn for good (a closed room): walks overlap, and a re-read entry would come back
+    // while the entry that withdrew it, already held, is never processed again.
+    private readonly HashSet<string> _withdrawn = new(StringComparer.Ordinal);
+
     public ChatMessageModel? Find(string? id) => id != null && _byId.TryGetValue(id, out var found) ? found : null;
 
     /// <summary>False, and nothing changes, when a message of that id is held already.</summary>
-    public bool TryAdd(ChatMessageModel message) => message.id == null || _byId.TryAdd(message.id, message);
+    public bool TryAdd(ChatMessageModel message) =>
+        message.id == null || (!_withdrawn.Contains(message.id) && _byId.TryAdd(message.id, message));
+
+    public bool IsWithdrawn(string? id) => id != null && _withdrawn.Contains(id);
+
+    /// <summary>Removes the message, and refuses its id from then on.</summary>
+    public void Withdraw(ChatMessageModel message)
+    {
+        Remove(message);
+        if (message.id != null) _withdrawn.Add(message.id);
+    }
 
     public void Remove(ChatMessageModel message)
     {
@@ -21,5 +35,9 @@ internal sealed class ChatIndex
         }
     }
 
-    public void Clear() => _byId.Clear();
+    public void Clear()
+    {
+        _byId.Clear();
+        _withdrawn.Clear();
+    }
 }

@@ -105,7 +105,7 @@ public sealed partial class ClubModel
     /// <summary>Takes the message out of the list and its entry out of the device cache.</summary>
     public void RemoveMessage(ChatMessageModel model)
     {
-        if (allChatMessages.Remove(model)) _chatIndex.Remove(model);
+        if (allChatMessages.Remove(model)) _chatIndex.Withdraw(model);
         if (model.id != null) CustomCacheManager.Instance.ClearTimeLineEventFromCache(ChatJournalId, model.id);
     }
 

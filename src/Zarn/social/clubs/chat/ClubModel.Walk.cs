@@ -77,6 +77,9 @@ public sealed partial class ClubModel
     private void TakeEntry(JournalEntry entry, CustomCacheManager cache)
     {
         if (TimelinePayload.Read(entry) is not { } message) return;
+        // A withdrawn entry read again is not cached again: the cache is read back in the order it was written,
+        // and the entry that withdrew it would then come first.
+        if (_chatIndex.IsWithdrawn(message.id)) return;
         needToRefreshChat = true;
         LinkRoom(message);
         ProcessChatMessage(message);

@@ -86,6 +86,25 @@ public sealed class ChatWalkTests : IDisposable
     }
 
     [Fact]
+    public void AClosedRoomStaysGoneWhenAnOverlappingWalkReadsItsInvitationAgain()
+    {
+        _journal.Seed(ChatWorld.ChatJournal,
+            """{"profileID":"bob","type":6,"privateRoomModel":{"roomID":"G_bob_1_2_3_4","region":0}}""",
+            Start.AddMilliseconds(-900), "room");
+        _journal.Seed(ChatWorld.ChatJournal, """{"profileID":"ann","type":7,"donateToMessageID":"room"}""",
+            Start.AddMilliseconds(-500), "close");
+        Walk();
+        Talk("next", "bob", Start.AddSeconds(2));
+
+        Walk();
+
+        Assert.True(_journal.Queries[^2].Start < Start.AddMilliseconds(-900));
+        Assert.Null(_club.GetChatMessageById("room"));
+        Assert.DoesNotContain(_club.allChatMessages, static m => m.id == "room");
+        Assert.DoesNotContain(_world.Cache.allTimeLineEventCaches![ChatWorld.ChatJournal], static e => e.ID == "room");
+    }
+
+    [Fact]
     public void AJoinNoticeMakesTheCompletedWalkDownloadTheClubOnce()
     {
         _journal.Seed(ChatWorld.ChatJournal, """{"profileID":"bob","message":"bob joined the Club","type":5}""",
