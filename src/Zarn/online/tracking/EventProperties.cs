@@ -10,8 +10,7 @@ namespace Online.Tracking;
 /// A property map as the JSON text of a tracking event, in the map's order, exactly as the shared settings
 /// (<see cref="Utils.jsonSettings"/>) write it. Texts, numbers, booleans, enumerations (as their numbers) and time
 /// spans are written straight through one reused writer; any other value goes through the serializer with those
-/// settings. A map of plain texts, integers, flags and enumerations is written straight as characters, which
-/// spares the text's trip through UTF-8; it gives the writer's very text.
+/// settings.
 /// Main thread only (one writer per thread).
 /// </summary>
 public static class EventProperties
@@ -19,16 +18,10 @@ public static class EventProperties
     // One holder per thread: a single thread-static read per event finds both the buffer and its writer.
     [ThreadStatic] private static Scratch? _scratch;
 
-    // Characters that no encoder escapes: a text of these alone is written as it stands. Any other character,
-    // which the encoder may escape, sends the whole map through the writer.
-    private static readonly SearchValues<char> Plain =
-        SearchValues.Create("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 -_./:,@#=()[]");
-
     public static string Write(IEnumerable<KeyValuePair<string, object?>> properties)
     {
         ArgumentNullException.ThrowIfNull(properties);
         Scratch scratch = _scratch ??= new Scratch();
-        if (properties is Dictionary<string, object?> plain && TryWritePlain(plain, scratch) is { } text) return text;
         ArrayBufferWriter<byte> buffer = scratch.Buffer;
         Utf8JsonWriter writer = scratch.Writer;
         buffer.ResetWrittenCount();
@@ -46,90 +39,6 @@ public static class EventProperties
         writer.WriteEndObject();
         writer.Flush();
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
-
-    // The map as the writer gives it, when every key and value is plain; null otherwise.
-    private static string? TryWritePlain(Dictionary<string, object?> map, Scratch scratch)
-    {
-        scratch.Length = 0;
-        scratch.Append('{');
-        bool first = true;
-        foreach (KeyValuePair<string, object?> property in map)
-        {
-            if (!first) scratch.Append(',');
-            first = false;
-            if (!TryAppendText(scratch, property.Key)) return null;
-            scratch.Append(':');
-            if (!TryAppendValue(scratch, property.Value)) return null;
-        }
-        scratch.Append('}');
-        return new string(scratch.Chars, 0, scratch.Length);
-    }
-
-    private static bool TryAppendText(Scratch scratch, string text)
-    {
-        if (text.AsSpan().ContainsAnyExcept(Plain)) return false;
-        scratch.Append('"');
-        scratch.Append(text);
-        scratch.Append('"');
-        return true;
-    }
-
-    private static bool TryAppendValue(Scratch scratch, object? value)
-    {
-        switch (value)
-        {
-            case null:
-                scratch.Append("null");
-                return true;
-            case string text:
-                return TryAppendText(scratch, text);
-            case bool flag:
-                scratch.Append(flag ? "true" : "false");
-                return true;
-            case int number:
-                scratch.AppendNumber(number);
-                return true;
-            case long number:
-                scratch.AppendNumber(number);
-                return true;
-            case Enum member:
-                return TryAppendEnum(scratch, member);
-            default:
-                return false;
-        }
-    }
-
-    // The writer's numbers of an enumeration; an unsigned 64-bit one above the signed range goes through it.
-    private static bool TryAppendEnum(Scratch scratch, Enum member)
-    {
-        object boxed = member;
-        switch (Type.GetTypeCode(member.GetType()))
-        {
-            case TypeCode.Int32:
-                scratch.AppendNumber((int)boxed);
-                return true;
-            case TypeCode.UInt32:
-                scratch.AppendNumber((uint)boxed);
-                return true;
-            case TypeCode.Int64:
-                scratch.AppendNumber((long)boxed);
-                return true;
-            case TypeCode.Int16:
-                scratch.AppendNumber((short)boxed);
-                return true;
-            case TypeCode.UInt16:
-                scratch.AppendNumber((ushort)boxed);
-                return true;
-            case TypeCode.Byte:
-                scratch.AppendNumber((byte)boxed);
-                return true;
-            case TypeCode.SByte:
-                scratch.AppendNumber((sbyte)boxed);
-                return true;
-            default:
-                return false;
-        }
     }
 
     private static void WriteProperty(Utf8JsonWriter writer, KeyValuePair<string, object?> property)
@@ -234,32 +143,5 @@ public static class EventProperties
         public ArrayBufferWriter<byte> Buffer { get; } = new(256);
 
         public Utf8JsonWriter Writer { get; }
-
-        public char[] Chars = new char[128];
-
-        public int Length;
-
-        public void Append(char c)
-        {
-            if (Length == Chars.Length) Grow(1);
-            Chars[Length++] = c;
-        }
-
-        public void Append(string text)
-        {
-            if (Chars.Length - Length < text.Length) Grow(text.Length);
-            text.CopyTo(0, Chars, Length, text.Length);
-            Length += text.Length;
-        }
-
-        // Twenty characters hold any 64-bit integer with its sign.
-        public void AppendNumber(long number)
-        {
-            if (Chars.Length - Length < 20) Grow(20);
-            number.TryFormat(Chars.AsSpan(Length), out int written, default, CultureInfo.InvariantCulture);
-            Length += written;
-        }
-
-        private void Grow(int more) => Array.Resize(ref Chars, Math.Max(Chars.Length * 2, Length + more));
     }
 }
