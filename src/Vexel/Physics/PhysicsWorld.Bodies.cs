@@ -70,8 +70,10 @@ internal sealed partial class PhysicsWorld
     // Kept for the world: the colliders under a rigid body being re-hung.
     private readonly List<Collider> _rehung = new();
 
-    /// <summary>True for a component going for good: destroyed, or it or its object marked for destruction (an
-    /// object's destruction marks its components only once they are gone).</summary>
+    /// <summary>True for a component going for good: destroyed, or it or its object marked for destruction, or its
+    /// object dying with an ancestor (only the destroyed object itself is marked; its subtree is only dying, and a
+    /// body kept for such a child's return would stay in the world with the whole object behind it).</summary>
     internal static bool IsLeaving(Component component)
-        => component.IsDestroyPending || component.IsDestroyed || component.gameObject.IsDestroyPending;
+        => component.IsDestroyPending || component.IsDestroyed || component.gameObject.IsDestroyPending
+            || component.gameObject.IsDying;
 }

@@ -84,4 +84,39 @@ public sealed class BodyKeepTests : EngineTestBase
 
         Assert.Equal(bodies, BodiesInWorld);
     }
+
+    public enum Held { Mover, StaticBox, Ball }
+
+    // A battle's units are children of their side's object: destroyed with it, each body they held must go too,
+    // or the world keeps the bodies and, through them, the whole units, battle after battle.
+    [Theory]
+    [InlineData(Held.Mover, false)]
+    [InlineData(Held.Mover, true)]
+    [InlineData(Held.StaticBox, false)]
+    [InlineData(Held.StaticBox, true)]
+    [InlineData(Held.Ball, false)]
+    [InlineData(Held.Ball, true)]
+    public void BodiesUnderADestroyedParentLeaveTheWorldWhetherAwayOrNot(Held held, bool away)
+    {
+        PhysicsBuild.Ground();
+        Engine.Step(Step);
+        int bodies = BodiesInWorld;
+        var side = new GameObject("Side");
+        GameObject unit = held switch
+        {
+            Held.Mover => new GameObject("Unit", typeof(CharacterController)),
+            Held.StaticBox => PhysicsBuild.Box("Unit", new Vector3(3f, 1f, 0f), Vector3.one).gameObject,
+            _ => PhysicsBuild.Ball("Unit", new Vector3(0f, 2f, 0f)).gameObject,
+        };
+        unit.transform.SetParent(side.transform);
+        Engine.Step(Step);
+        Assert.True(BodiesInWorld > bodies);
+        if (away) unit.SetActive(false);
+        Engine.Step(Step);
+
+        EngineObject.Destroy(side);
+        Engine.Step(Step);
+
+        Assert.Equal(bodies, BodiesInWorld);
+    }
 }

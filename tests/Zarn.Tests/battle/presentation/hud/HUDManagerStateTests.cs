@@ -1,3 +1,4 @@
+using System.Reflection;
 using QuorData;
 using Vexel;
 using Vexel.UI;
@@ -81,6 +82,29 @@ public sealed class HUDManagerStateTests : IDisposable
         Assert.Equal(SlowMotion.TimeScale, Time.timeScale);
         Assert.Null(Hud.localUIUpdateRoutine);
     }
+
+    // The HUD outlives the battles it shows: once the next battle has started it must no longer listen to the last
+    // one's teams, nor keep them (and through them their units, projectiles and effects).
+    [Fact]
+    public void TheHudFollowsOnlyTheTeamsOfTheBattleThatStartedLast()
+    {
+        _world.Battle.StartBattle(BattleType.NORMAL);
+        Team oldBlue = _world.AddTeam(TEAM_SIDE.BLUE, 1000f), oldRed = _world.AddTeam(TEAM_SIDE.RED, 700f);
+        _world.Manager.GameState = GAMESTATES.START;
+        _world.Manager.GameState = GAMESTATES.BATTLE;
+        _world.Manager.GameState = GAMESTATES.GAME_OVER;
+        _world.Manager.teams.Clear();
+
+        Team blue = _world.AddTeam(TEAM_SIDE.BLUE, 600f), red = _world.AddTeam(TEAM_SIDE.RED, 300f);
+        _world.Manager.GameState = GAMESTATES.START;
+
+        Assert.Equal((0, 0), (ListenersOf(oldBlue), ListenersOf(oldRed)));
+        Assert.Equal((1, 1), (ListenersOf(blue), ListenersOf(red)));
+    }
+
+    private static int ListenersOf(Team team)
+        => (typeof(Team).GetField(nameof(Team.pointsChanged), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(team) as Delegate)?.GetInvocationList().Length ?? 0;
 
     [Fact]
     public void GameOverWithoutAControlledUnitSkipsTheAbilityReset()

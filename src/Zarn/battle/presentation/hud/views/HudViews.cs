@@ -57,7 +57,7 @@ internal sealed class HudViews
         else if (view == GAMEVIEW.DEATH_CAM) EnterDeathCam();
     }
 
-    /// <summary>The teams' bars stop listening: the HUD is going.</summary>
+    /// <summary>The teams' bars stop listening: the HUD is going, or a new battle starts.</summary>
     public void Unfollow()
     {
         foreach (Team team in _followed)
@@ -77,6 +77,8 @@ internal sealed class HudViews
         if (_hud.timerText) _hud.timerText!.color = _hud.timerTextOriginColor;
         Team? localTeam = _hud.gameplayManager?.GetTeamBySide(local);
         Team? otherTeam = _hud.gameplayManager?.GetTeamBySide(local.Opposite());
+        // The HUD outlives its battles: an earlier battle's teams go, or it would keep them and all they hold.
+        Unfollow();
         Follow(localTeam);
         Follow(otherTeam);
         if (_hud.bluePlayerName) _hud.bluePlayerName!.text = localTeam ? localTeam!.userName : string.Empty;
