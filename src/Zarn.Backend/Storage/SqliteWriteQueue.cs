@@ -38,7 +38,7 @@ internal sealed class SqliteWriteQueue(Func<CancellationToken, Task<DbConnection
         try
         {
             // The writer before may already have committed this one with its own group.
-            while (!write.Task.IsCompleted) await CommitGroupAsync();
+            if (!write.Task.IsCompleted) await CommitGroupAsync();
         }
         finally
         {
@@ -130,7 +130,7 @@ internal sealed class SqliteWriteQueue(Func<CancellationToken, Task<DbConnection
         public void Committed()
         {
             if (_failure == null) _outcome.TrySetResult(_result!);
-            else if (_failure is OperationCanceledException canceled) _outcome.TrySetCanceled(canceled.CancellationToken);
+            else if (_failure is OperationCanceledException stop) _outcome.TrySetCanceled(stop.CancellationToken);
             else _outcome.TrySetException(_failure);
         }
 
