@@ -50,8 +50,10 @@ public sealed class FileStore(IBackendStore store, TimeProvider clock, string st
     /// <summary>The live file of that name; none when it is missing or expired.</summary>
     public async Task<StoredFile?> FindAsync(string name, CancellationToken cancel)
     {
-        await using var connection = await store.OpenAsync(cancel);
-        return await FindAsync(connection, name, clock.GetUtcNow().ToUnixTimeMilliseconds(), cancel);
+        // The single read takes the store's kept command: a file read is on every picture's and blob's way.
+        var found = await store.RowsAsync(Select, Row, cancel, ("@store", storeName), ("@name", name),
+            ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        return found.Count == 0 ? null : found[0];
     }
 
     /// <summary>The live files of the names, in the order given, each name once; missing ones are left out.</summary>
@@ -74,8 +76,9 @@ public sealed class FileStore(IBackendStore store, TimeProvider clock, string st
         await using var command = Sql.Command(connection, null, Select, ("@store", storeName), ("@name", name),
             ("@now", now));
         await using var reader = await command.ExecuteReaderAsync(cancel);
-        if (!await reader.ReadAsync(cancel)) return null;
-        return new StoredFile(reader.GetString(0), Sql.NullableString(reader, 1), reader.GetString(2),
-            (byte[])reader.GetValue(3), reader.GetInt64(4));
+        return await reader.ReadAsync(cancel) ? Row(reader) : null;
     }
+
+    private static StoredFile Row(DbDataReader reader) => new(reader.GetString(0), Sql.NullableString(reader, 1),
+        reader.GetString(2), (byte[])reader.GetValue(3), reader.GetInt64(4));
 }

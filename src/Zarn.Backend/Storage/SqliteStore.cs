@@ -1,18 +1,17 @@
-using System.Data;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Zarn.Backend.Storage;
 
 /// <summary>
-/// The embedded default: one file in write-ahead-log mode, the writes of this process taken one at a time, each in a
-/// BEGIN IMMEDIATE transaction.
+/// The embedded default: one file in write-ahead-log mode, the writes of this process taken one at a time, those
+/// that arrive together committed in one BEGIN IMMEDIATE transaction (<see cref="SqliteWriteQueue"/>).
 /// </summary>
 public sealed class SqliteStore : IBackendStore
 {
     private readonly string _connectionString;
     private readonly SqliteReaders _readers;
-    private readonly SemaphoreSlim _writer = new(1, 1);
+    private readonly SqliteWriteQueue _writes;
 
     public SqliteStore(SqliteConnectionStringBuilder builder)
     {
@@ -26,6 +25,7 @@ public sealed class SqliteStore : IBackendStore
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _connectionString = builder.ToString();
         _readers = new SqliteReaders(_connectionString);
+        _writes = new SqliteWriteQueue(OpenAsync);
     }
 
     /// <summary>The database file's full path.</summary>
@@ -67,31 +67,10 @@ public sealed class SqliteStore : IBackendStore
         return Task.FromResult(_readers.Rows(text, parameters, row));
     }
 
-    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
-    {
-        // Writers queue here rather than in the provider: a writer that meets the file's lock there sleeps before
-        // it tries again, so a handful of writes at once took a large multiple of their own time.
-        await _writer.WaitAsync(cancel);
-        try
-        {
-            return await WriteOnceAsync(work, cancel);
-        }
-        finally
-        {
-            _writer.Release();
-        }
-    }
-
-    private async Task<T> WriteOnceAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
-    {
-        await using var connection = (SqliteConnection)await OpenAsync(cancel);
-        // deferred: false begins IMMEDIATE: the write lock is taken up front, so a read-then-write never finds
-        // its snapshot stale at the first write.
-        await using var transaction = connection.BeginTransaction(IsolationLevel.Serializable, deferred: false);
-        T result = await work(connection, transaction);
-        await transaction.CommitAsync(cancel);
-        return result;
-    }
+    // Writers queue in the process rather than in the provider: a writer that meets the file's lock there sleeps
+    // before it tries again, so a handful of writes at once took a large multiple of their own time.
+    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel) =>
+        _writes.WriteAsync(work, cancel);
 
     /// <summary>Write-ahead logging is a property of the file, set once when the schema is brought up.</summary>
     internal async Task UseWriteAheadLogAsync(CancellationToken cancel)
