@@ -8,9 +8,10 @@ namespace Zarn.ClubProbe;
 /// The club chat steps, on the game's own club model of the club the probe is in: "say TEXT" (a talk message),
 /// "donate" (a gift to another member's newest card request the probe has not given to; nothing is paid), "duel"
 /// (a friendly-duel invitation posted as the duel button posts it; the probe opens no relay room) and "read-chat"
-/// (one walk of the chat, then a line per message the recompute pass kept). Each posting step waits until a walk
-/// has read its post back. The probe loads no game records, so a request's progress reads 1 once any gift counts;
-/// its "collected" count is the one the walk read first, since a walk takes no rewrite of an entry it holds.
+/// (one walk of the chat, then a line per message the recompute pass kept: a shared deck with its counts of cards and
+/// of likes). Each posting step waits until a walk has read its post back. The probe loads no game records, so a
+/// request's progress reads 1 once any gift counts; its "collected" count is the one the walk read first, since a
+/// walk takes no rewrite of an entry it holds.
 /// </summary>
 public sealed class ChatSteps
 {
@@ -96,6 +97,8 @@ public sealed class ChatSteps
                 "{0} {1} progress {2} collected {3}", head, m.donationModel?.refID, m.donationModel?.currentProgress,
                 m.donationModel?.collected),
             ChatMessageType.SEND_DONATION => head + " to " + m.donateToMessageID,
+            ChatMessageType.SHARE_DECK => string.Format(CultureInfo.InvariantCulture, "{0} cards {1} likes {2}", head,
+                m.deck?.Count ?? 0, m.allLikes.Count),
             ChatMessageType.PRIVATE_ROOM_CLOSE => head + " closes " + m.donateToMessageID,
             ChatMessageType.DUEL_RESULT => string.Format(CultureInfo.InvariantCulture, "{0} winner {1} loser {2}",
                 head, Variable(m, ClubModel.WinnerNameVariable), Variable(m, ClubModel.LoserNameVariable)),

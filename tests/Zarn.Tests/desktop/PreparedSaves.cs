@@ -180,6 +180,15 @@ internal static class PreparedSaves
     public const int FounderCoins = 2_000, FounderTrophies = 3_200;
 
     /// <summary>
+    /// As <see cref="ClubFounder"/>, also holding <see cref="GiverSpareCards"/> more cards of every common and rare
+    /// unit it owns: the units a player starts with, so it can give to a card request of any other player who has
+    /// no more than those.
+    /// </summary>
+    public const string ClubGiver = "club-giver";
+
+    public const int GiverSpareCards = 1;
+
+    /// <summary>
     /// A player past the practices who owns a rare and an epic unit besides the starting ones, with today's deals
     /// (a rare and an epic card among them) and the day's gift not yet collected; <see cref="ShopDayCoins"/> coins
     /// are 1,234 short of the first diamond pack, and <see cref="ShopDayDiamonds"/> diamonds 40 short of the first
@@ -285,6 +294,17 @@ internal static class PreparedSaves
             FinishPractices(player);
             (player.trophies, player.totalChestOpen, player.coins) = (FounderTrophies, 1, FounderCoins);
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
+        },
+        [ClubGiver] = static player =>
+        {
+            FinishPractices(player);
+            (player.trophies, player.totalChestOpen, player.coins) = (FounderTrophies, 1, FounderCoins);
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
+            foreach (UnitModel unit in player.allUnits.Values.Where(static u => u.unlocked
+                         && u.data?.rarityType is Rarity.COMMON or Rarity.RARE))
+            {
+                unit.collected += GiverSpareCards;
+            }
         },
         [ChestsUnlocking] = static player =>
         {

@@ -159,6 +159,26 @@ public sealed class DeckPageTests(ShippedContent content) : DeckPageRig(content)
         Assert.Equal(said, ((QRWLabel)text.FindChild("Label", true)!).Text);
     }
 
+    // The page's scroll area spans the page on a clip panel of its own, above the page's: buttons without a panel
+    // of their own over it took no touch.
+    [Theory]
+    [InlineData("PhotoButton")]
+    [InlineData("ShareButton")]
+    [InlineData("TrainingButton")]
+    public void ATouchOnAnOptionButtonReachesTheButtonNotTheScrollAreaUnderIt(string id)
+    {
+        // The home page takes its first focus a frame after start-up.
+        Frames(2);
+        OpenPage();
+        Seconds(1f);
+        QRWElement button = Part(id);
+        Vexel.Vector3 centre = button.GetScreenPos();
+
+        Vexel.UI.UIHit hit = Vexel.Engine.Require().Interface.Raycast(new Vexel.Vector2(centre.x, centre.y));
+
+        Assert.Same(button.UIGameObject, hit.collider?.gameObject);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
