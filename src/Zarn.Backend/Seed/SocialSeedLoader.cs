@@ -135,7 +135,7 @@ internal sealed class SocialSeedLoader
         string season = _now.UtcDateTime.ToString("yyyy-MM", CultureInfo.InvariantCulture);
         byte[] metadata = ScoreMetadata(player, club);
         var boards = new List<(string Board, long Score)>();
-        foreach (var (board, score) in new[] { ("trophyPoints-" + season, player.trophies),
+        foreach (var (board, score) in new[] { (SeasonBoards.Trophies(_now), player.trophies),
                      ("socialvalue_1" + season, player.socialValue) })
         {
             if (score == 0) continue;
@@ -190,7 +190,7 @@ internal sealed class SocialSeedLoader
         }
         long score = (long)weighted;
         if (score == 0) return;
-        string board = "trophyPoints-" + _now.UtcDateTime.ToString("yyyy-MM", CultureInfo.InvariantCulture) + "Clan";
+        string board = SeasonBoards.Trophies(_now) + "Clan";
         var boards = new List<string> { board };
         if (club.metadata["countryIsoCode"]?.GetValue<string>() is { Length: > 0 } country)
         {
