@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using System.Text.Json;
 using Zarn.Backend.Hosting;
 using Zarn.Backend.Storage;
@@ -58,6 +59,9 @@ public sealed class GroupStore(IBackendStore store, TimeProvider clock, BackendS
     private const string SelectUsername = "SELECT username FROM profiles WHERE id = @profile";
 
     private const string SelectProfileFile = "SELECT content FROM files WHERE store = @store AND name = @name";
+
+    private const string SelectBoardScore =
+        "SELECT score FROM leaderboard_entries WHERE board = @board AND entry_id = @entry";
 
     // Narrowed by a lower-case name prefix when the search has one; every filter is still evaluated in code.
     private const string SelectCandidates = """
@@ -195,10 +199,20 @@ public sealed class GroupStore(IBackendStore store, TimeProvider clock, BackendS
                 || !(open.ValueKind == JsonValueKind.False
                     || (open.ValueKind == JsonValueKind.String && open.GetString() == "false")),
             MinTrophies = Number(Property(club, "minTrophies")),
-            CallerTrophies = Number(Property(own, "trophy")),
+            // The game's own profile carries no trophy count: its season score on the trophy board does.
+            CallerTrophies = Math.Max(Number(Property(own, "trophy")),
+                await SeasonTrophiesAsync(connection, transaction, caller, cancel)),
             Invited = await GroupMembers.IsInvitedAsync(connection, transaction, group, caller, cancel),
             DebugLeaderJoin = settings.DevMode && username == "DebugClub",
         };
+    }
+
+    private async Task<long> SeasonTrophiesAsync(DbConnection connection, DbTransaction transaction, string caller,
+        CancellationToken cancel)
+    {
+        object? score = await Sql.ScalarAsync(connection, transaction, SelectBoardScore, cancel,
+            ("@board", Leaderboards.SeasonBoards.Trophies(clock.GetUtcNow())), ("@entry", caller));
+        return score is null or DBNull ? 0 : (long)Math.Floor(Convert.ToDouble(score, CultureInfo.InvariantCulture));
     }
 
     private static JsonElement? Property(JsonDocument? document, string key) =>

@@ -2,10 +2,11 @@ using System.Text.Json.Nodes;
 
 namespace Zarn.Backend.Seed;
 
-// The readable form of "social/seed.json": players by a short key, a club, their posts with comments and counts,
-// the developers' news. Times are offsets back from the clock at load ("-2h").
+// The readable form of "social/seed.json": players by a short key, clubs, their posts with comments and counts,
+// the developers' news. Club players are only members: they have profiles but stand on no player board, so the
+// boards and feeds stay the few players they were. Times are offsets back from the clock at load ("-2h").
 internal sealed record SocialSeed(List<SeedPlayer> players, List<SeedClub>? clubs, List<SeedPost>? news,
-    List<SeedComment>? comments, List<SeedPost>? devNews);
+    List<SeedComment>? comments, List<SeedPost>? devNews, List<SeedPlayer>? clubPlayers = null);
 
 /// <param name="profile">The public profile record; the loader adds the id, name, club and last connection.</param>
 internal sealed record SeedPlayer(string key, string id, string name, string? country, string picture,

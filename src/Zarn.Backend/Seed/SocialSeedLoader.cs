@@ -10,8 +10,9 @@ namespace Zarn.Backend.Seed;
 
 /// <summary>
 /// Loads the social seed through the stand-in's own services, as its players would have written it: profiles and
-/// their files, a club, boards with score metadata, news with comments and counts, and the developers' news. The
-/// journals' rules apply to every post, so the seed cannot hold what no player could write.
+/// their files, clubs with their members and ranks, boards with score metadata, news with comments and counts, and
+/// the developers' news. The journals' rules apply to every post, so the seed cannot hold what no player could
+/// write.
 /// </summary>
 internal sealed class SocialSeedLoader
 {
@@ -58,19 +59,27 @@ internal sealed class SocialSeedLoader
 
     private async Task LoadAsync(SocialSeed seed)
     {
-        foreach (var player in seed.players) _players.Add(player.key, player);
+        var clubPlayers = seed.clubPlayers ?? [];
+        foreach (var player in seed.players.Concat(clubPlayers))
+        {
+            if (!_players.TryAdd(player.key, player)) throw new JsonException("seed: two players are " + player.key);
+        }
         var clubOf = new Dictionary<string, SeedClub>(StringComparer.Ordinal);
         foreach (var club in seed.clubs ?? [])
         {
-            foreach (string member in club.members.Append(club.leader)) clubOf[member] = club;
+            foreach (string member in club.members.Append(club.leader))
+            {
+                // One club a player, as the group service allows.
+                if (!clubOf.TryAdd(member, club)) throw new JsonException("seed: " + member + " is in two clubs");
+            }
         }
-        foreach (var player in seed.players)
+        foreach (var player in seed.players.Concat(clubPlayers))
         {
             await _services.Profiles.EnsureAsync(player.id, player.name, _cancel);
             byte[] profile = Profile(player, clubOf.GetValueOrDefault(player.key));
             await _services.Files.PutAsync(player.id + "/profile", player.id, ProfileType, profile, _cancel);
-            await PostBoardsAsync(player, clubOf.GetValueOrDefault(player.key));
         }
+        foreach (var player in seed.players) await PostBoardsAsync(player, clubOf.GetValueOrDefault(player.key));
         foreach (var club in seed.clubs ?? []) await AddClubAsync(club);
         foreach (var post in (seed.news ?? []).OrderBy(p => Time(p.ago))) await AddPostAsync(post, false);
         foreach (var post in (seed.devNews ?? []).OrderBy(p => Time(p.ago))) await AddPostAsync(post, true);
@@ -126,7 +135,7 @@ internal sealed class SocialSeedLoader
         string season = _now.UtcDateTime.ToString("yyyy-MM", CultureInfo.InvariantCulture);
         byte[] metadata = ScoreMetadata(player, club);
         var boards = new List<(string Board, long Score)>();
-        foreach (var (board, score) in new[] { ("trophyPoints-" + season, player.trophies),
+        foreach (var (board, score) in new[] { (SeasonBoards.Trophies(_now), player.trophies),
                      ("socialvalue_1" + season, player.socialValue) })
         {
             if (score == 0) continue;
@@ -181,7 +190,7 @@ internal sealed class SocialSeedLoader
         }
         long score = (long)weighted;
         if (score == 0) return;
-        string board = "trophyPoints-" + _now.UtcDateTime.ToString("yyyy-MM", CultureInfo.InvariantCulture) + "Clan";
+        string board = SeasonBoards.Trophies(_now) + "Clan";
         var boards = new List<string> { board };
         if (club.metadata["countryIsoCode"]?.GetValue<string>() is { Length: > 0 } country)
         {

@@ -155,6 +155,33 @@ public sealed class GroupRightsTests
         Assert.Equal(expected, members.TryGetValue(outsider.Id, out long kept) ? kept : null);
     }
 
+    public static IEnumerable<object?[]> SeasonJoins =>
+    [
+        // the months back of the board the outsider's score is on, the score, the status
+        [0, 300, 200],
+        [0, 299, 403],
+        [1, 5000, 403],
+    ];
+
+    [Theory]
+    [OnSqlite(nameof(SeasonJoins))]
+    [OnPostgres(nameof(SeasonJoins))]
+    public async Task AJoinCountsTheTrophiesTheGamePostedOnTheSeasonBoard(StoreKind kind, int monthsBack, int score,
+        int status)
+    {
+        // The game's profile file has no trophy count: only its score this season reaches the floor.
+        await using var backend = await TestBackend.StartAsync(kind);
+        var club = await MakeAsync(backend, """{"isPublic":true,"minTrophies":300}""");
+        var outsider = club["outsider"];
+        string board = Zarn.Backend.Leaderboards.SeasonBoards.Trophies(TestBackend.Start.AddMonths(-monthsBack));
+        await backend.Host.Services.Files.PutAsync(outsider.Id + "/profile", outsider.Id, "application/json",
+            Api.Utf8($$"""{"profileID":"{{outsider.Id}}"}"""), CancellationToken.None);
+        await backend.Host.Services.Leaderboards.PostAsync(board, outsider.Id,
+            Zarn.Backend.Leaderboards.ScoreMode.LATEST, score, false, null, CancellationToken.None);
+
+        Assert.Equal(status, await Clubs.RankAsync(backend, outsider.Token, club.Id, outsider.Id, 10));
+    }
+
     public static IEnumerable<object?[]> DevSettings => [[false], [true]];
 
     [Theory]

@@ -131,12 +131,15 @@ public sealed class SocialSeedTests
             Row(leader).GetProperty("l").GetInt32()));
         Assert.Equal("Night Owls", Row(leader).GetProperty("ico").GetProperty("clubName").GetString());
         Assert.Equal(7, social.Count);
-        // The club's season score weighs its three members' trophies as the game does (the best ten at a half
-        // each), on the club board and its country's variant.
-        foreach (string clubs in new[] { "trophyPoints-2026-03Clan", "trophyPoints-2026-03Clan-fr" })
+        // Each club's season score weighs its members' trophies as the game does (the best ten at a half each),
+        // on the club board and its country's variant: Night Owls' three members, and the five other clubs.
+        var clubBoard = await TopAsync("trophyPoints-2026-03Clan");
+        var frenchClubs = await TopAsync("trophyPoints-2026-03Clan-fr");
+        Assert.Equal((6, 3), (clubBoard.Count, frenchClubs.Count));
+        foreach (var rows in new[] { clubBoard, frenchClubs })
         {
-            var row = Assert.Single(await TopAsync(clubs));
-            Assert.Equal((Club, (4210L + 3470L + 2210L) / 2), ((string)row["pid"]!, Api.Long(row["score"])));
+            var row = Assert.Single(rows, r => (string)r["pid"]! == Club);
+            Assert.Equal((4210L + 3470L + 2210L) / 2, Api.Long(row["score"]));
         }
         Assert.Equal([Ava, Mira], followers.Where(r => Api.Long(r["score"]) > 100).Select(r => (string)r["pid"]!));
         Assert.False(Row(season[^1]).TryGetProperty("c", out _));
@@ -159,5 +162,27 @@ public sealed class SocialSeedTests
             JsonDocument.Parse(m.Metadata!).RootElement.GetProperty("profileID").GetString()));
         var json = JsonDocument.Parse(Encoding.UTF8.GetString(profile!.Content)).RootElement;
         Assert.Equal(Club, json.GetProperty("playerGroupID").GetString());
+    }
+
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task TheFullSeededClubIsAtTheGroupLimitAndRefusesAJoinWhileANearlyEmptyOneTakesIt(StoreKind kind)
+    {
+        const string Full = "8b46cf1143d55564a269d308864ddda3", Empty = "3281cd9677d95e78bba23b032bed2e19";
+        await using var backend = await StartAsync(kind);
+        var (me, _) = await backend.Host.CreateSessionAsync();
+        var store = backend.Host.Services.GroupStore;
+
+        var full = Assert.Single(await store.FindAsync([Full], default));
+        var refused = await Assert.ThrowsAsync<Zarn.Backend.Wire.BackendError>(
+            () => store.SetRankAsync(Full, me, me, 10, default));
+        await store.SetRankAsync(Empty, me, me, 10, default);
+
+        Assert.Equal(50, full.Members!.Count);
+        Assert.Contains("full at 50 members", refused.Message, StringComparison.Ordinal);
+        // Its leader and three co-leaders hold their ranks; every other member the one a join gives.
+        Assert.Equal([0, 1, 1, 1], full.Members.Select(m => m.Rank).Where(r => r < 2).Order());
+        Assert.Equal(2, Assert.Single(await store.FindAsync([Empty], default)).Members!.Count);
     }
 }

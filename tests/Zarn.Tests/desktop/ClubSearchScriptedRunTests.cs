@@ -3,10 +3,12 @@ using Zarn.Tests.app;
 namespace Zarn.Tests.desktop;
 
 /// <summary>
-/// The club search under Xvfb, over the seeded community of the backend the game hosts, from a player of Germany
-/// at 2400 trophies in no club: the seeded club of France is found in the world, not in the player's country.
+/// The club search under Xvfb, over the seeded community of the backend the game hosts. From a player of Germany
+/// at 2400 trophies in no club, Night Owls of France is found in the world, not in the player's country; from a
+/// player of France at 3000 the country's search finds its two public clubs open to him, largest first; a name
+/// search finds the one club whose name starts with the text.
 /// On 1280 × 720 the zone buttons stand on rows 305–350 (the country's from x 318, its flag on x 327–365; the
-/// world's from x 470), and the first card on rows 375–458, its flag on x 922–965.
+/// world's from x 470), and the cards 85 rows apart from rows 375–458, their flags on x 922–965.
 /// </summary>
 public sealed class ClubSearchScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
@@ -103,5 +105,69 @@ public sealed class ClubSearchScriptedRunTests : IClassFixture<PreparedSaveFolde
         Assert.True(details.Count(520, 515, 610, 535, yellow) > 60, "the leader's role");
         Assert.Equal(0, details.Count(520, 591, 610, 611, yellow));
         Assert.True(details.Count(520, 667, 610, 687, yellow) > 60, "the co-leader's role");
+    }
+
+    [XvfbFact]
+    public void TheCountrySearchFindsTheSeededClubsOfThePlayersCountryUnderItsFlag()
+    {
+        string input = Path.Combine(_folder, "country.input");
+        File.WriteAllText(input, """
+            30 tap MainMenu/SiderBar/SocialButton
+            60 wait MainMenu/JoinClubBar
+            70 tap MainMenu/JoinClubBar/JoinClub
+            80 wait MainMenu/ClubZone Les Rapides
+            90 wait MainMenu/ClubZone Night Owls
+            """);
+        var args = new List<string>
+        {
+            "--log", "--input", input, "--data", _saves.CopyOf(PreparedSaves.Social, _folder),
+            "--screenshot", Shot("french") + "@110",
+        };
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), [.. args]);
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain(output.Split('\n'), l => l.Contains("Exception", StringComparison.Ordinal));
+
+        var french = new ScreenshotPixels(Shot("french"));
+        // The country's button chosen, carrying the player's flag of France; the world's not chosen.
+        Assert.True(french.Count(330, 312, 450, 345, Near(Chosen)) > 1000, "the country chosen");
+        Assert.True(french.Count(475, 312, 600, 345, Near(Other)) > 1000, "the world not chosen");
+        Assert.True(french.Count(328, 316, 364, 338, Near(France)) > 200, "the player's flag on the button");
+        // Two cards, each under the flag of France; the private club of France makes no third.
+        Assert.True(french.Count(420, 380, 900, 450, Near(Card)) > 5000, "the first card");
+        Assert.True(french.Count(420, 465, 900, 535, Near(Card)) > 5000, "the second card");
+        Assert.Equal(0, french.Count(420, 550, 900, 620, Near(Card)));
+        Assert.True(french.Count(924, 408, 962, 430, Near(France)) > 150, "the first card's flag");
+        Assert.True(french.Count(924, 493, 962, 515, Near(France)) > 150, "the second card's flag");
+    }
+
+    [XvfbFact]
+    public void ANameSearchFindsTheOneSeededClubOfThatName()
+    {
+        string input = Path.Combine(_folder, "name.input");
+        File.WriteAllText(input, """
+            30 tap MainMenu/SiderBar/SocialButton
+            60 wait MainMenu/JoinClubBar
+            70 tap MainMenu/JoinClubBar/JoinClub
+            80 tap MainMenu/SearchField
+            90 type moor
+            100 tap MainMenu/World2
+            110 wait MainMenu/ClubZone Moor Ramblers
+            """);
+        var args = new List<string>
+        {
+            "--log", "--input", input, "--data", _saves.CopyOf(PreparedSaves.SocialPeer, _folder),
+            "--screenshot", Shot("name") + "@130",
+        };
+        (int exitCode, string output) = XvfbRun.Run(
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), [.. args]);
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain(output.Split('\n'), l => l.Contains("Exception", StringComparison.Ordinal));
+
+        // The one club of Great Britain whose name starts so, on one card under a flag that is not France's.
+        var name = new ScreenshotPixels(Shot("name"));
+        Assert.True(name.Count(420, 380, 900, 450, Near(Card)) > 5000, "the found club's card");
+        Assert.Equal(0, name.Count(420, 465, 900, 535, Near(Card)));
+        Assert.Equal(0, name.Count(924, 408, 962, 430, Near(France)));
     }
 }

@@ -36,7 +36,8 @@ public sealed class SocialSeedReadTests : IAsyncLifetime
     private static List<(string Id, string Name, string? Country)> Players()
     {
         using var seed = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(Seed, "social", "seed.json")));
-        return seed.RootElement.GetProperty("players").EnumerateArray()
+        var players = seed.RootElement.GetProperty("players").EnumerateArray();
+        return players.Concat(seed.RootElement.GetProperty("clubPlayers").EnumerateArray())
             .Select(p => (p.GetProperty("id").GetString()!, p.GetProperty("name").GetString()!,
                 p.GetProperty("country").GetString()))
             .ToList();
@@ -54,7 +55,8 @@ public sealed class SocialSeedReadTests : IAsyncLifetime
             read.Add(ProfileJson.Read(file!.Content));
         }
 
-        Assert.Equal(8, read.Count);
+        // The eight players of the boards and feeds, and the seventy who are only club members.
+        Assert.Equal(78, read.Count);
         Assert.Equal(players.Select(p => (p.Id, p.Name, p.Country?.ToLowerInvariant())),
             read.Select(p => (p.profileID!, p.userName!, p.countryCode)));
         Assert.All(read, p => Assert.False(string.IsNullOrEmpty(p.avatarID)));
@@ -62,6 +64,9 @@ public sealed class SocialSeedReadTests : IAsyncLifetime
         ProfileModel leader = Assert.Single(read, p => p.bio?.StartsWith("Club leader") == true);
         Assert.Equal("Night Owls", leader.iconDefinition!.clubName);
         Assert.Equal(3, read.Count(p => p.playerGroupID == leader.playerGroupID));
+        // Night Owls' three and every club player name their club and carry its emblem.
+        Assert.Equal(73, read.Count(p => p.playerGroupID != null));
+        Assert.All(read.Where(p => p.playerGroupID != null), p => Assert.NotNull(p.iconDefinition?.clubName));
         // Mira was last seen 20 minutes before the load.
         Assert.Equal(Loaded.UtcDateTime.AddMinutes(-20), leader.lasConnectionTime.ToUniversalTime());
     }

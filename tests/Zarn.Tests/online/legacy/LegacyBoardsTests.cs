@@ -71,21 +71,27 @@ public sealed class LegacyBoardsTests : IDisposable
     [Fact]
     public void TheSeededClubBoardCountsItsActiveClubsByTheLegacyRule()
     {
-        var loaded = new DateTimeOffset(2031, 2, 3, 4, 5, 6, TimeSpan.Zero);
+        // Seeded at the game's own time, so that the season board the club manager names is the seed's.
+        var loaded = new DateTimeOffset(DateTime.SpecifyKind(Zarn.Game.User.NowUniversal(), DateTimeKind.Utc));
         string seed = Path.Combine(Zarn.Tests.content_build.ShippedContent.FindRepositoryRoot(), "content", "backend");
         using var seeded = InProcessBackend.Start(clock: new StillClock(loaded), seedFolder: seed);
         OnlineBehaviour.Endpoints =
             LegacyStartUp.Endpoints(new LegacySettings(), new BackendSettings { Url = seeded.Url }, out _)!;
-        string board = "trophyPoints-2031-02Clan";
+        string board = Zarn.Social.Clubs.ClubManager.ClubBoard();
         var clubs = new List<LeaderboardEntry>();
         Assert.True(Run(s => Boards.FetchTop(board, 10, s, clubs)).Successful);
         var zero = new List<LeaderboardEntry> { new() { Score = 0 } };
 
         Assert.True(Run(s => Boards.FetchRanks(board, zero, s)).Successful);
+        var manager = Zarn.Social.Clubs.ClubManager.Instance;
+        Run(_ => manager.GetActiveClubNumber());
 
-        Assert.NotEmpty(clubs);
+        // Every seeded club scored, each once; the rank a 0 takes below them all is the count the label shows.
+        Assert.Equal(6, clubs.Count);
         Assert.All(clubs, c => Assert.True(c.Score > 0));
+        Assert.Equal(clubs.Count, clubs.Select(c => c.ProfileId).Distinct().Count());
         Assert.Equal(clubs.Count + 1, zero[0].Rank);
+        Assert.Equal(zero[0].Rank, manager.numberOfActiveClubs);
     }
 
     [Fact]
