@@ -7,10 +7,11 @@ namespace Framework.Save;
 
 /// <summary>
 /// Encrypts an envelope's text as the file holds it (its UTF-16 code units, little-endian, no byte-order mark)
-/// from its UTF-8 bytes given in parts, a cache-sized piece at a time, so the text never sits in memory whole a
-/// second time at twice its size. Gives the bytes <see cref="RijndaelCryptography.Encrypt(ReadOnlySpan{byte},
-/// Span{byte})"/> gives for the whole text. One thread at a time; a part may be added on another thread than the
-/// last one only after that one's <see cref="Add"/> has returned to it.
+/// from its UTF-8 bytes given in parts, a cache-sized piece at a time, straight into the file's stream: neither the
+/// wide text nor the cipher text is ever held whole. The stream receives exactly the bytes
+/// <see cref="RijndaelCryptography.Encrypt(ReadOnlySpan{byte}, Span{byte})"/> gives for the whole text. One thread
+/// at a time; a part may be added on another thread than the last one only after that one's <see cref="Add"/>
+/// has returned.
 /// </summary>
 internal sealed class EnvelopeCipher : IDisposable
 {
@@ -20,20 +21,20 @@ internal sealed class EnvelopeCipher : IDisposable
     private const int PieceBytes = 64 * 1024;
 
     private readonly ICryptoTransform _transform;
-    private readonly byte[] _destination;
+    private readonly Stream _output;
     private readonly byte[] _piece;
-    private int _written;
+    private readonly byte[] _cipher;
     private int _pending;
 
     /// <param name="cryptography">The storage's cipher, which gives the fresh vector.</param>
-    /// <param name="destination">Room for <see cref="RijndaelCryptography.EncryptedLength"/> of the text's UTF-16
-    /// length.</param>
-    public EnvelopeCipher(RijndaelCryptography cryptography, byte[] destination)
+    /// <param name="output">Where the length byte, the vector and the cipher text go, in order.</param>
+    public EnvelopeCipher(RijndaelCryptography cryptography, Stream output)
     {
-        _destination = destination;
-        _transform = cryptography.BeginEncrypt(destination);
-        _written = RijndaelCryptography.HeaderLength;
+        _output = output;
         _piece = ArrayPool<byte>.Shared.Rent(PieceBytes);
+        _cipher = ArrayPool<byte>.Shared.Rent(PieceBytes + BlockBytes);
+        _transform = cryptography.BeginEncrypt(_cipher);
+        output.Write(_cipher, 0, RijndaelCryptography.HeaderLength);
     }
 
     /// <summary>Encrypts the next part, which is whole UTF-8 (no character split across parts).</summary>
@@ -48,7 +49,7 @@ internal sealed class EnvelopeCipher : IDisposable
             int filled = _pending + chars * sizeof(char);
             // CBC takes whole blocks; the few bytes after the last one wait for the next piece or part.
             int whole = filled - filled % BlockBytes;
-            if (whole > 0) _written += _transform.TransformBlock(_piece, 0, whole, _destination, _written);
+            if (whole > 0) _output.Write(_cipher, 0, _transform.TransformBlock(_piece, 0, whole, _cipher, 0));
             _pending = filled - whole;
             _piece.AsSpan(whole, _pending).CopyTo(_piece);
             if (status == OperationStatus.Done) return;
@@ -57,17 +58,13 @@ internal sealed class EnvelopeCipher : IDisposable
         }
     }
 
-    /// <summary>Pads and encrypts what is left; gives the length of the file's bytes in the destination.</summary>
-    public int Finish()
-    {
-        byte[] last = _transform.TransformFinalBlock(_piece, 0, _pending);
-        last.CopyTo(_destination, _written);
-        return _written + last.Length;
-    }
+    /// <summary>Pads and encrypts what is left.</summary>
+    public void Finish() => _output.Write(_transform.TransformFinalBlock(_piece, 0, _pending));
 
     public void Dispose()
     {
         _transform.Dispose();
         ArrayPool<byte>.Shared.Return(_piece);
+        ArrayPool<byte>.Shared.Return(_cipher);
     }
 }

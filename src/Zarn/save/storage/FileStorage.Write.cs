@@ -1,8 +1,6 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
-using System.Text.Unicode;
 using Framework.Core;
 
 namespace Framework.Save;
@@ -132,7 +130,7 @@ public sealed partial class FileStorage<T>
             }
             _saveInfo.Fill(content.Span, counter, _envelopeBuffer);
             KeepUpdateText();
-            WriteMain(_envelopeBuffer.WrittenSpan, rotates);
+            WriteMain(rotates);
         }
         catch (Exception e)
         {
@@ -160,44 +158,35 @@ public sealed partial class FileStorage<T>
     /// </summary>
     private void WriteOverlapped(SaveInfo info, ReadOnlyMemory<byte> content, long counter, bool rotates)
     {
-        int plainRoom = (SaveInfo.HeadLength(content.Span) + SaveInfo.TailRoom) * sizeof(char);
-        byte[] rented = ArrayPool<byte>.Shared.Rent(RijndaelCryptography.EncryptedLength(plainRoom));
-        try
+        string temporary = TemporaryPath(_fullpath);
+        Files.WriteAndFlush(temporary, file =>
         {
-            int length;
-            using (var cipher = new EnvelopeCipher(cryptographyMain!, rented))
+            using var cipher = new EnvelopeCipher(cryptographyMain!, file);
+            _envelopeBuffer.ResetWrittenCount();
+            string? digest = null;
+            try
             {
-                _envelopeBuffer.ResetWrittenCount();
-                string? digest = null;
-                try
-                {
-                    Parallel.Invoke(
-                        () => digest = HashHelper.ComputeMD5Hash(content.Span),
-                        () =>
-                        {
-                            SaveInfo.WriteHead(content.Span, _envelopeBuffer);
-                            cipher.Add(_envelopeBuffer.WrittenSpan);
-                        });
-                }
-                catch (AggregateException e) when (e.InnerExceptions.Count == 1)
-                {
-                    // Reported and judged (a full disk, say) as the one-core road would.
-                    System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
-                }
-                int head = _envelopeBuffer.WrittenCount;
-                info.FillTail(digest!, counter, _envelopeBuffer);
-                cipher.Add(_envelopeBuffer.WrittenSpan[head..]);
-                length = cipher.Finish();
+                Parallel.Invoke(
+                    () => digest = HashHelper.ComputeMD5Hash(content.Span),
+                    () =>
+                    {
+                        SaveInfo.WriteHead(content.Span, _envelopeBuffer);
+                        cipher.Add(_envelopeBuffer.WrittenSpan);
+                    });
             }
-            KeepUpdateText();
-            Files.WriteAndFlush(TemporaryPath(_fullpath), rented.AsSpan(0, length));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(rented);
-        }
+            catch (AggregateException e) when (e.InnerExceptions.Count == 1)
+            {
+                // Reported and judged (a full disk, say) as the one-core road's would be.
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+            }
+            int head = _envelopeBuffer.WrittenCount;
+            info.FillTail(digest!, counter, _envelopeBuffer);
+            cipher.Add(_envelopeBuffer.WrittenSpan[head..]);
+            cipher.Finish();
+        });
+        KeepUpdateText();
         if (rotates) RotateMainIntoRing();
-        Files.Replace(TemporaryPath(_fullpath), _fullpath);
+        Files.Replace(temporary, _fullpath);
     }
 
     private bool HasUpdateListeners => Parent?.Dispatcher.ListenerCount(SaveOperationType.StorageUpdated) > 0;
@@ -207,32 +196,34 @@ public sealed partial class FileStorage<T>
     /// backup by a rename, and the new one takes its place by another: a crash at any point leaves the previous
     /// state as the main file or as the newest backup, which the next load falls back to.
     /// </summary>
-    private void WriteMain(ReadOnlySpan<byte> envelopeUtf8, bool rotates)
+    private void WriteMain(bool rotates)
     {
         string temporary = TemporaryPath(_fullpath);
-        var pool = ArrayPool<byte>.Shared;
-        byte[] rented = pool.Rent(Protect
-            ? RijndaelCryptography.EncryptedLength(envelopeUtf8.Length * sizeof(char))
-            : Utf8Bom.Length + envelopeUtf8.Length);
-        try
-        {
-            int length = Protect ? Encrypt(envelopeUtf8, rented) : WithBom(envelopeUtf8, rented);
-            Files.WriteAndFlush(temporary, rented.AsSpan(0, length));
-        }
-        finally
-        {
-            pool.Return(rented);
-        }
+        if (Protect) WriteEncrypted(temporary);
+        else WritePlain(temporary, _envelopeBuffer.WrittenSpan);
         if (rotates) RotateMainIntoRing();
         Files.Replace(temporary, _fullpath);
     }
 
-    // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark.
-    private int Encrypt(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
+    // The envelope's text, from the envelope buffer.
+    private void WriteEncrypted(string temporary) => Files.WriteAndFlush(temporary, file =>
     {
-        using var cipher = new EnvelopeCipher(cryptographyMain!, destination);
-        cipher.Add(envelopeUtf8);
-        return cipher.Finish();
+        using var cipher = new EnvelopeCipher(cryptographyMain!, file);
+        cipher.Add(_envelopeBuffer.WrittenSpan);
+        cipher.Finish();
+    });
+
+    private void WritePlain(string temporary, ReadOnlySpan<byte> envelopeUtf8)
+    {
+        byte[] rented = ArrayPool<byte>.Shared.Rent(Utf8Bom.Length + envelopeUtf8.Length);
+        try
+        {
+            Files.WriteAndFlush(temporary, rented.AsSpan(0, WithBom(envelopeUtf8, rented)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
     }
 
     private static int WithBom(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
