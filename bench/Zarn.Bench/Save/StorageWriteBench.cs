@@ -95,6 +95,12 @@ public class StorageWriteBench
             stream.Write(bytes);
         }
 
+        public void WriteAndFlush(string path, Action<Stream> fill)
+        {
+            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096);
+            fill(stream);
+        }
+
         public void Replace(string source, string destination) => _real.Replace(source, destination);
 
         public void Copy(string source, string destination, bool overwrite) =>

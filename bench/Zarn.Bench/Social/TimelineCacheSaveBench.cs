@@ -158,6 +158,12 @@ public class TimelineCacheSaveBench
             stream.Write(bytes);
         }
 
+        public void WriteAndFlush(string path, Action<Stream> fill)
+        {
+            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096);
+            fill(stream);
+        }
+
         public void Replace(string source, string destination) => real.Replace(source, destination);
 
         public void Copy(string source, string destination, bool overwrite) => real.Copy(source, destination, overwrite);

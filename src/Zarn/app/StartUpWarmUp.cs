@@ -6,6 +6,8 @@ using Zarn.Battle.Combat;
 using Zarn.Battle.Content;
 using Framework.Save;
 using QuorData.Serialization;
+using Framework.QuorScript;
+using Zarn.Game;
 
 namespace Zarn.App;
 
@@ -25,6 +27,8 @@ public static class StartUpWarmUp
         Task.Run(() => Quietly(() => PrepareBattleContent(streamingAssetsPath))),
         Task.Run(() => Quietly(BuildDataRegistry)),
         Task.Run(() => Quietly(LoadCiphers)),
+        Task.Run(() => Quietly(IndexScriptClasses)),
+        Task.Run(() => Quietly(BuildProfileContract)),
         Task.Run(() =>
         {
             // In the order the start-up needs them: the configuration first, the saves two tasks later.
@@ -62,6 +66,19 @@ public static class StartUpWarmUp
         MD5.HashData([], digest);
         _ = Rfc2898DeriveBytes.Pbkdf2("-"u8, "-"u8, 1, HashAlgorithmName.SHA1, 16);
     }
+
+    /// <summary>
+    /// The type metadata the script runtime's first lookup of a precompiled class walks: every type of the loaded
+    /// modules, with its attributes. The index made here is dropped; each world builds its own.
+    /// </summary>
+    internal static void IndexScriptClasses() => _ = NativeScriptClasses.Index(
+        AppDomain.CurrentDomain.GetAssemblies(), ScriptCompilerSettings.IsAssemblyExcluded);
+
+    /// <summary>
+    /// The public profile's contract, in the settings instance its upload writes with: the upload just after the
+    /// login would otherwise build it by reflection on the main thread, before the menu opens.
+    /// </summary>
+    internal static void BuildProfileContract() => _ = ProfileJson.Options.GetTypeInfo(typeof(ProfileModel));
 
     /// <summary>Reads the configuration file, if there is one, as the start-up will, and drops the result.</summary>
     /// <exception cref="System.Text.Json.JsonException">The file is not a configuration.</exception>

@@ -1,8 +1,6 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
-using System.Text.Unicode;
 using Framework.Core;
 
 namespace Framework.Save;
@@ -24,7 +22,7 @@ public sealed partial class FileStorage<T>
     /// <summary>Serialises the list and writes it now, then ends the cycle.</summary>
     public override void SaveSync()
     {
-        if (PrepareDataForWrite()) WriteData(_contentBuffer.WrittenSpan);
+        if (PrepareDataForWrite()) WriteData(_contentBuffer.WrittenMemory);
         // Nothing reached the disk: the next firing tries again.
         else SetAsDirty();
         EndSave();
@@ -88,7 +86,7 @@ public sealed partial class FileStorage<T>
         }
     }
 
-    private void WriteData(ReadOnlySpan<byte> content)
+    private void WriteData(ReadOnlyMemory<byte> content)
     {
         lock (LockFile)
         {
@@ -104,7 +102,7 @@ public sealed partial class FileStorage<T>
         }
     }
 
-    private void WriteDataLocked(ReadOnlySpan<byte> content)
+    private void WriteDataLocked(ReadOnlyMemory<byte> content)
     {
         if (_saveInfo == null)
         {
@@ -123,12 +121,16 @@ public sealed partial class FileStorage<T>
             int ringAfter = rotates ? (currentBackupIndex + 1) % BackupCount : currentBackupIndex;
             long counter = NextCounter((ringAfter + 1) % BackupCount);
             _saveInfo.Reset();
-            _saveInfo.Fill(content, counter, _envelopeBuffer);
             // Kept apart from the envelope, which replacing the models from elsewhere swaps for another.
             _highestCounter = Math.Max(_highestCounter, counter);
-            // The update notice's text is made only for a storage that listens for it.
-            if (HasUpdateListeners) _lastSerializedData = Encoding.UTF8.GetString(_envelopeBuffer.WrittenSpan);
-            WriteMain(_envelopeBuffer.WrittenSpan, rotates);
+            if (Protect && content.Length >= OverlapBytes && SaveInfo.IsPrintableAscii(content.Span))
+            {
+                WriteOverlapped(_saveInfo, content, counter, rotates);
+                return;
+            }
+            _saveInfo.Fill(content.Span, counter, _envelopeBuffer);
+            KeepUpdateText();
+            WriteMain(rotates);
         }
         catch (Exception e)
         {
@@ -141,6 +143,52 @@ public sealed partial class FileStorage<T>
         }
     }
 
+    // The update notice's text is made only for a storage that listens for it.
+    private void KeepUpdateText()
+    {
+        if (HasUpdateListeners) _lastSerializedData = Encoding.UTF8.GetString(_envelopeBuffer.WrittenSpan);
+    }
+
+    // Below this a second core costs more to reach than the digest takes.
+    private const int OverlapBytes = 64 * 1024;
+
+    /// <summary>
+    /// The same file as <see cref="WriteMain"/> writes: the content's digest is computed on a second core while
+    /// the envelope is written and encrypted up to the digest's place, which comes after the content.
+    /// </summary>
+    private void WriteOverlapped(SaveInfo info, ReadOnlyMemory<byte> content, long counter, bool rotates)
+    {
+        string temporary = TemporaryPath(_fullpath);
+        Files.WriteAndFlush(temporary, file =>
+        {
+            using var cipher = new EnvelopeCipher(cryptographyMain!, file);
+            _envelopeBuffer.ResetWrittenCount();
+            string? digest = null;
+            try
+            {
+                Parallel.Invoke(
+                    () => digest = HashHelper.ComputeMD5Hash(content.Span),
+                    () =>
+                    {
+                        SaveInfo.WriteHead(content.Span, _envelopeBuffer);
+                        cipher.Add(_envelopeBuffer.WrittenSpan);
+                    });
+            }
+            catch (AggregateException e) when (e.InnerExceptions.Count == 1)
+            {
+                // Reported and judged (a full disk, say) as the one-core road's would be.
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+            }
+            int head = _envelopeBuffer.WrittenCount;
+            info.FillTail(digest!, counter, _envelopeBuffer);
+            cipher.Add(_envelopeBuffer.WrittenSpan[head..]);
+            cipher.Finish();
+        });
+        KeepUpdateText();
+        if (rotates) RotateMainIntoRing();
+        Files.Replace(temporary, _fullpath);
+    }
+
     private bool HasUpdateListeners => Parent?.Dispatcher.ListenerCount(SaveOperationType.StorageUpdated) > 0;
 
     /// <summary>
@@ -148,65 +196,35 @@ public sealed partial class FileStorage<T>
     /// backup by a rename, and the new one takes its place by another: a crash at any point leaves the previous
     /// state as the main file or as the newest backup, which the next load falls back to.
     /// </summary>
-    private void WriteMain(ReadOnlySpan<byte> envelopeUtf8, bool rotates)
+    private void WriteMain(bool rotates)
     {
         string temporary = TemporaryPath(_fullpath);
-        var pool = ArrayPool<byte>.Shared;
-        byte[] rented = pool.Rent(Protect
-            ? RijndaelCryptography.EncryptedLength(envelopeUtf8.Length * sizeof(char))
-            : Utf8Bom.Length + envelopeUtf8.Length);
-        try
-        {
-            int length = Protect ? Encrypt(envelopeUtf8, rented) : WithBom(envelopeUtf8, rented);
-            Files.WriteAndFlush(temporary, rented.AsSpan(0, length));
-        }
-        finally
-        {
-            pool.Return(rented);
-        }
+        if (Protect) WriteEncrypted(temporary);
+        else WritePlain(temporary, _envelopeBuffer.WrittenSpan);
         if (rotates) RotateMainIntoRing();
         Files.Replace(temporary, _fullpath);
     }
 
-    // The envelope's UTF-16 code units as they sit in memory: little-endian, no byte-order mark. Transcoded and
-    // encrypted a piece at a time, so the text never sits in memory whole a second time at twice its size.
-    private int Encrypt(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
+    // The envelope's text, from the envelope buffer.
+    private void WriteEncrypted(string temporary) => Files.WriteAndFlush(temporary, file =>
     {
-        byte[] piece = ArrayPool<byte>.Shared.Rent(EncryptPieceBytes);
+        using var cipher = new EnvelopeCipher(cryptographyMain!, file);
+        cipher.Add(_envelopeBuffer.WrittenSpan);
+        cipher.Finish();
+    });
+
+    private void WritePlain(string temporary, ReadOnlySpan<byte> envelopeUtf8)
+    {
+        byte[] rented = ArrayPool<byte>.Shared.Rent(Utf8Bom.Length + envelopeUtf8.Length);
         try
         {
-            using var transform = cryptographyMain!.BeginEncrypt(destination);
-            int written = RijndaelCryptography.HeaderLength;
-            int pending = 0;
-            while (true)
-            {
-                var status = Utf8.ToUtf16(envelopeUtf8, MemoryMarshal.Cast<byte, char>(piece.AsSpan(pending,
-                    EncryptPieceBytes - pending)), out int read, out int chars, replaceInvalidSequences: false);
-                envelopeUtf8 = envelopeUtf8[read..];
-                int filled = pending + chars * sizeof(char);
-                // CBC takes whole blocks; the few bytes after the last one wait for the next piece.
-                int whole = filled - filled % BlockBytes;
-                if (whole > 0) written += transform.TransformBlock(piece, 0, whole, destination, written);
-                pending = filled - whole;
-                piece.AsSpan(whole, pending).CopyTo(piece);
-                if (status == OperationStatus.Done) break;
-                if (status != OperationStatus.DestinationTooSmall)
-                    throw new InvalidDataException("The envelope is no whole UTF-8 text.");
-            }
-            byte[] last = transform.TransformFinalBlock(piece, 0, pending);
-            last.CopyTo(destination, written);
-            return written + last.Length;
+            Files.WriteAndFlush(temporary, rented.AsSpan(0, WithBom(envelopeUtf8, rented)));
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(piece);
+            ArrayPool<byte>.Shared.Return(rented);
         }
     }
-
-    private const int BlockBytes = 16;
-
-    // A whole number of blocks that stays in the processor's caches.
-    private const int EncryptPieceBytes = 64 * 1024;
 
     private static int WithBom(ReadOnlySpan<byte> envelopeUtf8, byte[] destination)
     {

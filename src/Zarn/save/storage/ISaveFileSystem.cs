@@ -26,6 +26,18 @@ public interface ISaveFileSystem
     /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk, then returns.</summary>
     void WriteAndFlush(string path, ReadOnlySpan<byte> bytes);
 
+    /// <summary>
+    /// The same for bytes made as they are written: <paramref name="fill"/> writes them into the stream it is given,
+    /// which this owns; they are on the disk when this returns. By default they are gathered in memory and given to
+    /// <see cref="WriteAndFlush(string, ReadOnlySpan{byte})"/>.
+    /// </summary>
+    void WriteAndFlush(string path, Action<Stream> fill)
+    {
+        using var memory = new MemoryStream();
+        fill(memory);
+        WriteAndFlush(path, memory.GetBuffer().AsSpan(0, (int)memory.Length));
+    }
+
     /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one step.</summary>
     void Replace(string source, string destination);
 

@@ -51,6 +51,14 @@ public sealed class SaveFileSystem : ISaveFileSystem
         stream.Flush(flushToDisk: true);
     }
 
+    public void WriteAndFlush(string path, Action<Stream> fill)
+    {
+        // The small buffer gathers a small file's few writes into one; large pieces pass straight through.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 4096);
+        fill(stream);
+        stream.Flush(flushToDisk: true);
+    }
+
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
     public void Copy(string source, string destination, bool overwrite) => File.Copy(source, destination, overwrite);

@@ -81,21 +81,47 @@ public sealed class SaveInfo
     /// </summary>
     internal void Fill(ReadOnlySpan<byte> contentUtf8, long counter, ArrayBufferWriter<byte> buffer)
     {
-        _content = null;
-        ContentVersion = HashHelper.ComputeMD5Hash(contentUtf8);
-        CreationTime = Clock.GetLocalNow();
-        SaveCounter = counter;
+        string digest = HashHelper.ComputeMD5Hash(contentUtf8);
         buffer.ResetWrittenCount();
-        if (contentUtf8.IndexOfAnyExceptInRange((byte)0x20, (byte)0x7E) >= 0)
+        if (!IsPrintableAscii(contentUtf8))
         {
+            SetFilled(digest, counter);
             WriteThroughWriter(contentUtf8, buffer);
             return;
         }
-        buffer.Write("{\"Content\":\""u8);
+        WriteHead(contentUtf8, buffer);
+        FillTail(digest, counter, buffer);
+    }
+
+    /// <summary>Whether the content takes the envelope's byte-for-byte road (<see cref="WriteHead"/>).</summary>
+    internal static bool IsPrintableAscii(ReadOnlySpan<byte> contentUtf8) =>
+        contentUtf8.IndexOfAnyExceptInRange((byte)0x20, (byte)0x7E) < 0;
+
+    /// <summary>The length of <see cref="WriteHead"/>'s text for that content.</summary>
+    internal static int HeadLength(ReadOnlySpan<byte> contentUtf8) =>
+        ContentStart.Length + contentUtf8.Length + contentUtf8.Count((byte)'"') + contentUtf8.Count((byte)'\\') + 1;
+
+    /// <summary>Room enough for what <see cref="FillTail"/> writes.</summary>
+    internal const int TailRoom = 256;
+
+    /// <summary>
+    /// Appends the envelope's text up to the end of its content, which must be printable ASCII: everything before
+    /// the digest, so it can be written while the digest is still being computed.
+    /// </summary>
+    internal static void WriteHead(ReadOnlySpan<byte> contentUtf8, ArrayBufferWriter<byte> buffer)
+    {
+        buffer.Write(ContentStart);
         WriteQuotedAscii(contentUtf8, buffer);
+    }
+
+    /// <summary>Fills the envelope with the content's digest and appends the rest of its text after the head.
+    /// </summary>
+    internal void FillTail(string digest, long counter, ArrayBufferWriter<byte> buffer)
+    {
+        SetFilled(digest, counter);
         buffer.Write(",\"ContentVersion\":\""u8);
         // The digest is upper-case hexadecimal and dashes: ASCII that needs no escaping.
-        int digestLength = Encoding.ASCII.GetBytes(ContentVersion, buffer.GetSpan(ContentVersion.Length));
+        int digestLength = Encoding.ASCII.GetBytes(digest, buffer.GetSpan(digest.Length));
         buffer.Advance(digestLength);
         buffer.Write("\",\"CreationTime\":"u8);
         // The writer's own date form (round-trip, trailing zeros of the fraction cut, the offset kept), as a value.
@@ -107,6 +133,16 @@ public sealed class SaveInfo
             buffer.Advance(written);
         }
         buffer.Write("}"u8);
+    }
+
+    private static ReadOnlySpan<byte> ContentStart => "{\"Content\":\""u8;
+
+    private void SetFilled(string digest, long counter)
+    {
+        _content = null;
+        ContentVersion = digest;
+        CreationTime = Clock.GetLocalNow();
+        SaveCounter = counter;
     }
 
     private void WriteThroughWriter(ReadOnlySpan<byte> contentUtf8, ArrayBufferWriter<byte> buffer)

@@ -53,6 +53,21 @@ internal sealed class FaultyFiles : ISaveFileSystem
         if (Kill == KillPoint.AfterTheTemporary) throw Failure();
     }
 
+    // A write no kill point touches takes the real streamed road, so the files the tests pin come from it.
+    public void WriteAndFlush(string path, Action<Stream> fill)
+    {
+        if (Kill is KillPoint.None or KillPoint.RotatingIntoTheRing or KillPoint.AtTheReplace)
+        {
+            _real.WriteAndFlush(path, fill);
+            _lastWrite = _lastWrite.AddSeconds(1);
+            File.SetLastWriteTime(path, _lastWrite);
+            return;
+        }
+        using var memory = new MemoryStream();
+        fill(memory);
+        WriteAndFlush(path, memory.GetBuffer().AsSpan(0, (int)memory.Length));
+    }
+
     public void Replace(string source, string destination)
     {
         if (IsBusy(source) || IsBusy(destination)) throw new IOException("The file is in use");
