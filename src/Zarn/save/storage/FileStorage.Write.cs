@@ -16,6 +16,7 @@ public sealed partial class FileStorage<T>
     // Reused by every save of this storage: the two texts of a large list are the save's biggest allocations.
     private readonly ArrayBufferWriter<byte> _contentBuffer = new();
     private readonly ArrayBufferWriter<byte> _envelopeBuffer = new();
+    private Utf8JsonWriter? _contentWriter;
     private bool _hasUnreadableFiles;
     private bool _isQuarantined;
 
@@ -31,10 +32,12 @@ public sealed partial class FileStorage<T>
     /// <summary>The same as <see cref="SaveSync"/>: files are never written in the background.</summary>
     public override void SaveAsync() => SaveSync();
 
+    // The periodic save runs at rest: its steps take the monitors directly rather than through a closure.
     public override void EndSave()
     {
-        Locked(LockFile, "EndSave", () =>
+        lock (LockFile)
         {
+            EnterLock(LockFile, "EndSave");
             try
             {
                 EnqueueChangesOnPrevious(SaveOperationType.StorageUpdated, _lastSerializedData);
@@ -44,40 +47,51 @@ public sealed partial class FileStorage<T>
             {
                 ReportException("EndSave Exception", e);
             }
-            _lastSerializedData = null;
-        });
+            finally
+            {
+                _lastSerializedData = null;
+                ExitLock(LockFile);
+            }
+        }
         base.EndSave();
     }
 
     /// <summary>The data list's JSON as UTF-8 in the content buffer; false, with a report, when it fails.</summary>
     private bool PrepareDataForWrite()
     {
-        bool done = false;
-        Locked(LockData, "PrepareDataForWrite", () =>
+        lock (LockData)
         {
+            EnterLock(LockData, "PrepareDataForWrite");
             try
             {
                 // Written first without looking for reference loops, which takes half the time and gives the same
                 // text for any list without one; a loop runs into the writer's depth limit, and the form itself,
                 // which skips it, writes the list again.
                 if (!TrySerialize(SavedForm.WithoutLoopChecks(Form))) TrySerialize(Form, throwOnError: true);
-                done = true;
+                return true;
             }
             catch (Exception e)
             {
                 ReportException("PrepareDataForWrite Exception", e);
+                return false;
             }
-        });
-        return done;
+            finally
+            {
+                ExitLock(LockData);
+            }
+        }
     }
 
     private bool TrySerialize(JsonSerializerOptions form, bool throwOnError = false)
     {
         _contentBuffer.ResetWrittenCount();
-        using var writer = new Utf8JsonWriter(_contentBuffer, ContentWriterOptions);
+        // One writer for every save, reset to the emptied buffer: a failed try may have left it mid-document.
+        Utf8JsonWriter writer = _contentWriter ??= new Utf8JsonWriter(_contentBuffer, ContentWriterOptions);
+        writer.Reset(_contentBuffer);
         try
         {
             JsonSerializer.Serialize(writer, _datas, form);
+            writer.Flush();
             return true;
         }
         catch (JsonException) when (!throwOnError)

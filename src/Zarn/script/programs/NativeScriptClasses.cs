@@ -14,6 +14,9 @@ public sealed class NativeScriptClasses
     private Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
     private Dictionary<string, Type> _bySimpleName = new(StringComparer.OrdinalIgnoreCase);
     private int _assemblyCount = -1;
+    // Every element of a window has a program of its own: the public methods of a class are looked up once per
+    // world, not once per element opened.
+    private readonly Dictionary<(Type Type, string Name), MethodInfo?> _methods = new();
 
     /// <summary>The marked class of that full or simple name, or null.</summary>
     public Type? Find(string name)
@@ -26,6 +29,21 @@ public sealed class NativeScriptClasses
             Rebuild(assemblies);
             return Lookup(name);
         }
+    }
+
+    /// <summary>The class's public method of that name, looked up once per name (a miss included).</summary>
+    /// <exception cref="AmbiguousMatchException">Several public methods share the name; nothing is kept.</exception>
+    public MethodInfo? FindMethod(Type type, string name)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentNullException.ThrowIfNull(name);
+        lock (_gate)
+        {
+            if (_methods.TryGetValue((type, name), out MethodInfo? known)) return known;
+        }
+        MethodInfo? found = type.GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance);
+        lock (_gate) _methods[(type, name)] = found;
+        return found;
     }
 
     private Type? Lookup(string name) =>

@@ -12,7 +12,7 @@ public sealed partial class QuorScriptNativeProgram
         try
         {
             MethodInfo? method = FindMethod(methodName);
-            if (method != null) result = GetCallable(method).DynamicInvoke(parameters);
+            if (method != null) result = Invoke(method, parameters);
             return true;
         }
         catch (Exception e)

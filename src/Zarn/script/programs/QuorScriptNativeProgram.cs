@@ -10,9 +10,9 @@ namespace Framework.QuorScript;
 public sealed partial class QuorScriptNativeProgram : QuorScriptBaseProgram
 {
     // Created before the base constructor compiles.
-    private readonly Dictionary<string, MethodInfo?> nativeTypeMethodCache = new(StringComparer.Ordinal);
     private readonly Dictionary<MethodInfo, Delegate> delegateCache = new();
     private Type? nativeType;
+    private NativeScriptClasses? _classes;
 
     public QuorScriptNativeProgram(string? expression) : base(expression)
     {
@@ -45,7 +45,8 @@ public sealed partial class QuorScriptNativeProgram : QuorScriptBaseProgram
     {
         string text = _stringToCompile ?? string.Empty;
         string name = text.StartsWith('@') ? text[1..] : text;
-        nativeType = ScriptUtils.Runtime.NativeClasses.Find(name);
+        _classes = ScriptUtils.Runtime.NativeClasses;
+        nativeType = _classes.Find(name);
         if (nativeType == null) Log.Error("Could not find native class " + name);
     }
 
@@ -63,15 +64,13 @@ public sealed partial class QuorScriptNativeProgram : QuorScriptBaseProgram
 
     /// <summary>The public method of that name, looked up once per name (a miss included).</summary>
     /// <exception cref="AmbiguousMatchException">Several public methods share the name.</exception>
-    private MethodInfo? FindMethod(string methodName)
-    {
-        if (nativeType == null) return null;
-        if (nativeTypeMethodCache.TryGetValue(methodName, out MethodInfo? cached)) return cached;
-        MethodInfo? found = nativeType.GetMethod(methodName,
-            BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance);
-        nativeTypeMethodCache[methodName] = found;
-        return found;
-    }
+    private MethodInfo? FindMethod(string methodName) =>
+        nativeType == null ? null : _classes!.FindMethod(nativeType, methodName);
+
+    // A static method is invoked directly: a delegate's dynamic call looks its method up again on every call, and
+    // wraps a thrown exception the same way. An instance method keeps its open delegate, the instance first.
+    private object? Invoke(MethodInfo method, object?[]? parameters) =>
+        method.IsStatic ? method.Invoke(null, parameters) : GetCallable(method).DynamicInvoke(parameters);
 
     private Delegate GetCallable(MethodInfo method)
     {

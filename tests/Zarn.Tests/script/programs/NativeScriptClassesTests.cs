@@ -41,4 +41,23 @@ public sealed class NativeScriptClassesTests
         Assert.NotEmpty(byFullName);
         Assert.Equal(marked.Order(), byFullName.Keys.Order());
     }
+
+    // The lookup is shared by every element's program: a miss is kept as a miss, while an ambiguous name must fail
+    // on each call rather than be remembered as missing.
+    [Fact]
+    public void MethodLookupsAreKeptExceptAmbiguousOnes()
+    {
+        var classes = new NativeScriptClasses();
+        Type type = typeof(BridgeFixtureClass);
+        var greet = classes.FindMethod(type, nameof(BridgeFixtureClass.Greet));
+        Assert.NotNull(greet);
+        Assert.Same(greet, classes.FindMethod(type, nameof(BridgeFixtureClass.Greet)));
+        Assert.Null(classes.FindMethod(type, "NoSuchMethod"));
+        Assert.Null(classes.FindMethod(type, "greet"));
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.Throws<System.Reflection.AmbiguousMatchException>(
+                () => classes.FindMethod(type, nameof(BridgeFixtureClass.Twice)));
+        }
+    }
 }
