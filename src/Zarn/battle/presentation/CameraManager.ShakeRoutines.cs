@@ -50,32 +50,6 @@ public sealed partial class CameraManager
         screenShakeZRoutine = null;
     }
 
-    private IEnumerator ShakeXY(Shake shake, Transform node)
-    {
-        ShakeSigns signs = NewSigns();
-        SetEuler(node, 0f, 0f, node.localEulerAngles.z);
-        for (int k = 0; k < shake.Vibrations; k++)
-        {
-            float s = shake.At(k);
-            float x = signs.X * s * shake.Axis.x, y = signs.Y * s * shake.Axis.y;
-            Vector3 old = node.localEulerAngles;
-            float c = 0f;
-            for (; c < shake.Half; c += Time.deltaTime)
-            {
-                Tilt(node, old.x, x, old.y, y, c / shake.Half);
-                yield return null;
-            }
-            for (; shake.Half < c && c < shake.Period; c += Time.deltaTime)
-            {
-                Tilt(node, x, 0f, y, 0f, (c - shake.Half) / shake.Half);
-                yield return null;
-            }
-            SetEuler(node, 0f, 0f, node.localEulerAngles.z);
-            signs.Step();
-        }
-        SetEuler(node, 0f, 0f, node.localEulerAngles.z);
-    }
-
     private static void Tilt(Transform node, float fromX, float toX, float fromY, float toY, float t) =>
         SetEuler(node, Mathf.LerpAngle(fromX, toX, t), Mathf.LerpAngle(fromY, toY, t), node.localEulerAngles.z);
 

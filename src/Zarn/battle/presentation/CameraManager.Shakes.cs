@@ -82,7 +82,7 @@ public sealed partial class CameraManager
         Transform? node, Vector2 axisMultiplicator)
     {
         if (vibrations < 1 || !node) return;
-        StartCoroutine(ShakeXY(new Shake(vibrations, amplitude, duration, curve, Axis(axisMultiplicator)), node!));
+        StartShakeXY(new Shake(vibrations, amplitude, duration, curve, Axis(axisMultiplicator)), node!);
     }
 
     private static Vector2 Axis(Vector2 axis) => axis == Vector2.zero ? Vector2.one : axis;

@@ -150,6 +150,46 @@ public sealed class CameraManagerTests : IDisposable
     }
 
     [Fact]
+    public void XYShakesRunSideBySideAndAShakeAfterThemAllocatesNothing()
+    {
+        Transform node = _rig.screenShake!;
+        Func<float> tilt = () => MathF.Abs(Mathf.DeltaAngle(0f, node.localEulerAngles.x));
+        // Two rounds make every run the second round needs; a third start in a round that runs them must not take
+        // a run still going.
+        for (int round = 0; round < 2; round++) ShakeTwice(node, tilt);
+
+        long allocated = -1;
+        for (int attempt = 0; attempt < 3 && allocated != 0; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ShakeTwice(node, tilt);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    // A long shake, then a short one while it runs: the long one goes on tilting after the short one ends, and both
+    // leave the node level.
+    private void ShakeTwice(Transform node, Func<float> tilt)
+    {
+        _rig.ScreenShakeXYRotation(4, 2f, 2f, null, node, Vector2.one);
+        _host.Step(Frame, 3);
+        _rig.ScreenShakeXYRotation(1, 2f, 0.25f, null, node, Vector2.one);
+        _host.Step(Frame, 8);
+        float later = 0f;
+        for (int i = 0; i < 12; i++)
+        {
+            _host.Step(Frame);
+            later = MathF.Max(later, tilt());
+        }
+        _host.Step(Frame, 16);
+        // Plain checks: the precision overload of Assert.Equal allocates, and these run while allocations count.
+        Assert.True(later > 0.5f, "the long shake stopped with the short one");
+        Assert.True(tilt() < 1e-3f, "the node was left tilted");
+    }
+
+    [Fact]
     public void ANaNRollIsLoggedAndSkipped()
     {
         _rig.ScreenShakeZRotation(2, float.NaN, 0.5f);

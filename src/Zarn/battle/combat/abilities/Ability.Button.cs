@@ -8,6 +8,15 @@ public abstract partial class Ability
 {
     public const float IconFadeSeconds = 0.1f;
 
+    // The cooldown's refill and count and the icon's fades, made at the first use the button shows and run again
+    // at each later one: a unit the player holds makes no tweens per use. They write to the button they last
+    // started on.
+    private Tweener<float>? _coolDownFill;
+    private Tweener<float>? _coolDownCount;
+    private Tweener<float>? _iconFade;
+    private IAbilityButton? _shownOn;
+    private float _countLeft;
+
     /// <summary>The use animation's yellow.</summary>
     public static readonly Color UseColor = new(1f, 0.92156863f, 0.015686275f, 1f);
 
@@ -43,14 +52,19 @@ public abstract partial class Ability
         float left = Seconds(endOfCoolDown - Now);
         button.abilityBarFill = coolDown > 0f ? 1f - left / coolDown : 1f;
         button.abilityBarColor = Color.red;
-        button.currentClassTweens.Add(FadeIcon(button, 0f).SetRecyclable(false));
-        var count = Tweens.Float(0f, left, left, x => button.abilityTimer = CountdownText(left, x))
-            .SetEase(Ease.Linear).SetTarget(button.abilityTimerTarget).SetRecyclable(false);
-        button.currentClassTweens.Add(count);
+        Keep(button, FadeIcon(button, 0f));
+        _countLeft = left;
+        Tweener<float> count = _coolDownCount is { } keptCount
+            ? keptCount.Rerun(0f, left, left)
+            : _coolDownCount = Tweens.Float(0f, left, left, x => _shownOn!.abilityTimer = CountdownText(_countLeft, x))
+                .SetEase(Ease.Linear).SetRecyclable(false);
+        Keep(button, count.SetTarget(button.abilityTimerTarget));
         WaitForButtonReadyToUse(left);
-        var fill = Tweens.To(() => button.abilityBarFill, v => button.abilityBarFill = v, 1f, left)
-            .SetEase(Ease.Linear).SetTarget(button.abilityBarTarget).SetRecyclable(false);
-        button.currentClassTweens.Add(fill);
+        Tweener<float> fill = _coolDownFill is { } keptFill
+            ? keptFill.Rerun(1f, left)
+            : _coolDownFill = Tweens.To(() => _shownOn!.abilityBarFill, v => _shownOn!.abilityBarFill = v, 1f, left)
+                .SetEase(Ease.Linear).SetRecyclable(false);
+        Keep(button, fill.SetTarget(button.abilityBarTarget));
     }
 
     /// <summary>The whole seconds left, rounded up: 4.5 s left counts 5, 4, 3, 2, 1; none at 0, nor once the count
@@ -87,7 +101,7 @@ public abstract partial class Ability
         var white = Color.white;
         white.a = button.abilityIconColor.a;
         button.abilityIconColor = white;
-        button.currentClassTweens.Add(FadeIcon(button, 1f).SetRecyclable(false));
+        Keep(button, FadeIcon(button, 1f));
         button.abilityBarScale = Vector3.one;
     }
 
@@ -111,17 +125,35 @@ public abstract partial class Ability
         else ButtonIsReadyToUse();
     }
 
-    private static Tween FadeIcon(IAbilityButton button, float alpha) => Tweens.To(
-            () => button.abilityIconColor.a,
-            a =>
-            {
-                var c = button.abilityIconColor;
-                c.a = a;
-                button.abilityIconColor = c;
-            },
-            alpha,
-            IconFadeSeconds)
-        .SetUpdate(true);
+    // The icon's fade, kept as the cooldown's tweens are: a fade started while one runs replaces it.
+    private Tween FadeIcon(IAbilityButton button, float alpha)
+    {
+        _shownOn = button;
+        if (_iconFade is { } kept) return kept.Rerun(alpha, IconFadeSeconds);
+        return _iconFade = Tweens.To(
+                () => _shownOn!.abilityIconColor.a,
+                a =>
+                {
+                    var c = _shownOn!.abilityIconColor;
+                    c.a = a;
+                    _shownOn.abilityIconColor = c;
+                },
+                alpha,
+                IconFadeSeconds)
+            .SetUpdate(true).SetRecyclable(false);
+    }
+
+    // Listed once: the HUD kills what the list holds when the player takes another unit, and a tween run again
+    // for a later use is still the same tween.
+    private static void Keep(IAbilityButton button, Tween tween)
+    {
+        if (!button.currentClassTweens.Contains(tween)) button.currentClassTweens.Add(tween);
+    }
+
+    /// <summary>A copy runs tweens of its own: those of the ability it was copied from write through that one.
+    /// </summary>
+    private void ForgetButtonTweens() =>
+        (_coolDownFill, _coolDownCount, _iconFade, _shownOn) = (null, null, null, null);
 
     private static float Seconds(TimeSpan span) => (float)span.TotalSeconds;
 }

@@ -71,6 +71,7 @@ public abstract partial class Ability
         copy.usingSequence = null;
         copy.instantiatedUI = null;
         copy.waitForButtonReadyTouse = null;
+        copy.ForgetButtonTweens();
         copy.ReadyUseCalls();
         copy.OnCopied();
         return copy;

@@ -88,6 +88,30 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
+    public void AShownCoolDownStartedAgainRunsItsOwnTweensAgainAndCountsOnFromTheDates()
+    {
+        TakeControl(_unit);
+        _peer.On(() => _ability.Use());
+        Seconds(2.1f);
+        Assert.Equal("8", _button.abilityTimer);
+        int listed = _button.currentClassTweens.Count;
+
+        Action again = () => _ability.StartCoolDownAnimation();
+        Seconds(2.5f);
+        _peer.On(again);
+        // 4.6 s after the use, 5.4 s of the cooldown are left: the count and the bar go on from there.
+        Seconds(0.1f);
+        Assert.Equal(("6", Color.red), (_button.abilityTimer, _button.abilityBarColor));
+        Assert.Equal(1f - 5.3f / 8f, _button.abilityBarFill, 2);
+        Assert.Equal(0, Allocations.Least(() => Seconds(0.5f), () => _peer.On(again)));
+        Assert.Equal(listed, _button.currentClassTweens.Count);
+        Seconds(6f);
+        Assert.True(_peer.On(() => _ability.CanUse()));
+        Assert.Equal((Color.white, 1f, string.Empty, 1f), (_button.abilityBarColor, _button.abilityBarFill,
+            _button.abilityTimer, _button.abilityIconColor.a));
+    }
+
+    [Fact]
     public void NoDurationAndNoCoolDownShowNoAnimationAndAreReadyOnceTheClockMoves()
     {
         var unit = Spawn(0f, 0f);
