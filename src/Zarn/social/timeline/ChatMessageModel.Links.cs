@@ -33,6 +33,12 @@ public sealed partial class ChatMessageModel
     {
         if (_typedMessage != null || string.IsNullOrEmpty(message)) return;
         string typed = message;
+        // Most lines hold no link and nothing to escape: their mark-up is the text itself.
+        if (!typed.Contains('[') && !typed.Contains("http", StringComparison.OrdinalIgnoreCase))
+        {
+            _typedMessage = typed;
+            return;
+        }
         string[] words = typed.Split(' ');
         Builder.Clear();
         for (int i = 0; i < words.Length; i++)

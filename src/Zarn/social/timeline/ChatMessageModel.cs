@@ -116,7 +116,15 @@ public sealed partial class ChatMessageModel
 
     /// <summary>The comments read for this post.</summary>
     [JsonIgnore]
-    public List<ChatMessageModel> allCommentsMessage { get; set; } = new();
+    public List<ChatMessageModel> allCommentsMessage
+    {
+        get => _comments ??= new List<ChatMessageModel>();
+        set => _comments = value;
+    }
+
+    // Made at first use: a club chat holds thousands of messages that never have comments or a link to mark.
+    private List<ChatMessageModel>? _comments;
+    private StringBuilder? _builder;
 
     [JsonIgnore]
     public bool isFirstOfSeries { get; set; }
@@ -169,7 +177,7 @@ public sealed partial class ChatMessageModel
     public List<ChatMessageModel>? commentsBinding { get; set; }
 
     [JsonIgnore]
-    internal StringBuilder Builder { get; } = new(32);
+    internal StringBuilder Builder => _builder ??= new StringBuilder(32);
 
     /// <summary>Whether the message is the player's own: its author is the player's profile.</summary>
     [JsonIgnore]

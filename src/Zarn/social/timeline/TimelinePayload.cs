@@ -87,6 +87,9 @@ public static class TimelinePayload
     {
         if (payload.IsEmpty) return "no payload";
         if (payload.Length > MaxBytes) return payload.Length + " bytes, more than " + MaxBytes;
+        // A member name can start with "$" only where the payload holds that byte or its escape. Without either
+        // the reading itself is the only pass: it keeps the same depth limit.
+        if (payload.IndexOf((byte)'$') < 0 && payload.IndexOf("\\u0024"u8) < 0) return null;
         try
         {
             var reader = new Utf8JsonReader(payload, new JsonReaderOptions { MaxDepth = MaxDepth });

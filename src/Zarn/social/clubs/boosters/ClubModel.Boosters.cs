@@ -49,13 +49,14 @@ public sealed partial class ClubModel
     {
         if (allClubBoosters is { } boosters)
         {
-            Dictionary<string, List<ChatMessageModel>> gifts = GroupByTarget(ChatMessageType.SEND_BOOSTER_DONATION);
+            TakeMemberTable();
+            TargetGroups gifts = GroupByTarget(ChatMessageType.SEND_BOOSTER_DONATION, _boosterGroups);
             var doomed = new HashSet<ChatMessageModel>();
             foreach (string key in boosters.Keys.Order(StringComparer.Ordinal).ToList())
             {
                 ClubBoosterModel booster = boosters[key];
                 booster.contributors.Clear();
-                booster.currentDonation = CountBoosterGifts(booster, gifts.GetValueOrDefault(key), doomed);
+                booster.currentDonation = CountBoosterGifts(booster, gifts.Get(key), doomed);
                 booster.RefreshCard();
             }
             RemoveMessages(doomed);
@@ -63,13 +64,16 @@ public sealed partial class ClubModel
         ClubManager.Instance.RefreshBoosterButton();
     }
 
+    private readonly TargetGroups _boosterGroups = new();
+
     /// <summary>The contributions counted for the booster of that record id since the player's last activation.
     /// </summary>
     public int CountAllBoosterDonationFor(string id)
     {
         if (GetBooster(id) is not { } booster) return 0;
+        TakeMemberTable();
         var doomed = new HashSet<ChatMessageModel>();
-        int sum = CountBoosterGifts(booster, GroupByTarget(ChatMessageType.SEND_BOOSTER_DONATION).GetValueOrDefault(id),
+        int sum = CountBoosterGifts(booster, GroupByTarget(ChatMessageType.SEND_BOOSTER_DONATION, new()).Get(id),
             doomed);
         RemoveMessages(doomed);
         return sum;
@@ -85,7 +89,7 @@ public sealed partial class ClubModel
         for (int i = gifts.Count - 1; i >= 0; i--)
         {
             ChatMessageModel gift = gifts[i];
-            if (gift.originDate <= booster.lastActivation || !IsUserMember(gift.profileID))
+            if (gift.originDate <= booster.lastActivation || !CountsAsMember(gift.profileID))
             {
                 doomed.Add(gift);
                 continue;

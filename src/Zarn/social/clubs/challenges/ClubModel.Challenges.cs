@@ -167,7 +167,8 @@ public sealed partial class ClubModel
     public void ComputeChallengeContribution()
     {
         if (allChallengeModel == null) return;
-        Dictionary<string, List<ChatMessageModel>> points = GroupByTarget(ChatMessageType.TROPHY_CONTRIBUTION);
+        TakeMemberTable();
+        TargetGroups points = GroupByTarget(ChatMessageType.TROPHY_CONTRIBUTION, _pointGroups);
         var doomed = new HashSet<ChatMessageModel>();
         foreach (ClubChallengeModel challenge in allChallengeModel.ToList())
         {
@@ -179,26 +180,28 @@ public sealed partial class ClubModel
         activeChallengeModel?.RefreshCard();
     }
 
+    private readonly TargetGroups _pointGroups = new();
+
     public int CountAllTrophyContribution(string id)
     {
+        TakeMemberTable();
         var doomed = new HashSet<ChatMessageModel>();
-        int sum = CountPoints(id, GroupByTarget(ChatMessageType.TROPHY_CONTRIBUTION), doomed);
+        int sum = CountPoints(id, GroupByTarget(ChatMessageType.TROPHY_CONTRIBUTION, new()), doomed);
         RemoveMessages(doomed);
         return sum;
     }
 
     // Newest first; a contributor who left no longer counts and his post leaves the chat. A declared number of
     // points counts only above 0 and up to what the target still needs.
-    private int CountPoints(string? id, Dictionary<string, List<ChatMessageModel>> points,
-        HashSet<ChatMessageModel> doomed)
+    private int CountPoints(string? id, TargetGroups points, HashSet<ChatMessageModel> doomed)
     {
-        if (id == null || !points.TryGetValue(id, out var posts)) return 0;
+        if (points.Get(id) is not { } posts) return 0;
         if (GetChallengeBy(id, GroupId) is not { } challenge) return 0;
         int sum = 0;
         for (int i = posts.Count - 1; i >= 0; i--)
         {
             ChatMessageModel post = posts[i];
-            if (!IsUserMember(post.profileID))
+            if (!CountsAsMember(post.profileID))
             {
                 doomed.Add(post);
                 continue;

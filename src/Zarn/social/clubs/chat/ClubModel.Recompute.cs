@@ -85,7 +85,8 @@ public sealed partial class ClubModel
     public void ProcessAllChatMessages()
     {
         if (GroupId == null || ClubManager.Instance.playerGroupID != GroupId) return;
-        allChatMessages.Sort(ByTime);
+        // Every poll runs the pass again on a list that is already in order, or nearly: only new entries move.
+        if (!IsInTimeOrder(allChatMessages)) allChatMessages.Sort(ByTime);
         ComputeDonation();
         ComputeBoosterDonation();
         ComputeLike();
@@ -99,11 +100,12 @@ public sealed partial class ClubModel
     /// </summary>
     public void ComputeLike()
     {
+        TakeMemberTable();
         foreach (ChatMessageModel message in allChatMessages)
         {
             message.allLikes.Clear();
             if (message.type != ChatMessageType.LIKE_MESSAGE || message.profileID is not { } author) continue;
-            if (!IsUserMember(author)) continue;
+            if (!CountsAsMember(author)) continue;
             if (GetChatMessageById(message.donateToMessageID) is { } liked && !liked.allLikes.Contains(author))
             {
                 liked.allLikes.Add(author);
@@ -111,26 +113,48 @@ public sealed partial class ClubModel
         }
     }
 
-    /// <summary>The messages of that type in list order (oldest first after a sort), grouped by the id they name.
-    /// </summary>
-    private Dictionary<string, List<ChatMessageModel>> GroupByTarget(
-        ChatMessageType type,
-        Func<ChatMessageModel, bool>? keep = null)
+    /// <summary>The messages of that type in list order (oldest first after a sort), grouped by the id they name;
+    /// with <paramref name="notBefore"/>, only those dated from then on.</summary>
+    private TargetGroups GroupByTarget(ChatMessageType type, TargetGroups into, DateTime? notBefore = null)
     {
-        var groups = new Dictionary<string, List<ChatMessageModel>>(StringComparer.Ordinal);
+        into.Clear();
         foreach (ChatMessageModel message in allChatMessages)
         {
             if (message.type != type || message.donateToMessageID is not { } target) continue;
-            if (keep != null && !keep(message)) continue;
-            if (!groups.TryGetValue(target, out var list))
-            {
-                list = new List<ChatMessageModel>();
-                groups[target] = list;
-            }
-            list.Add(message);
+            if (message.originDate < notBefore) continue;
+            into.Add(target, message);
         }
-        return groups;
+        return into;
     }
+
+    private static bool IsInTimeOrder(List<ChatMessageModel> messages)
+    {
+        for (int i = 1; i < messages.Count; i++)
+        {
+            if (ByTime(messages[i - 1], messages[i]) > 0) return false;
+        }
+        return true;
+    }
+
+    // The member table as a set, taken at the start of each counting step: the step asks it once per entry.
+    private readonly HashSet<string> _members = new(StringComparer.Ordinal);
+    private bool _memberWithoutId;
+
+    private void TakeMemberTable()
+    {
+        _members.Clear();
+        _memberWithoutId = false;
+        foreach (Online.GroupMember member in GroupMembers)
+        {
+            if (member.ProfileId is { } id) _members.Add(id);
+            else _memberWithoutId = true;
+        }
+        foreach (string id in clubMemberModels.Keys) _members.Add(id);
+    }
+
+    /// <summary>What <see cref="IsUserMember"/> answers, from the table taken by <see cref="TakeMemberTable"/>.
+    /// </summary>
+    private bool CountsAsMember(string? id) => id == null ? _memberWithoutId : _members.Contains(id);
 
     /// <summary>
     /// An amount a member declared for himself, as far as it counts: nothing at 0 or less, and at most what is

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections;
+using System.Text;
 using Framework.Core;
 using Online;
 using QuorWin;
@@ -124,23 +126,31 @@ public sealed partial class ClubModel
         Log.Trace("Cached TimeLineEvent " + cached.Count);
         int limit = cached.Count > CacheLargeAbove ? CacheLargeLimitHours : CacheSmallLimitHours;
         DateTime now = GameNowUniversal();
+        string keyStart = ChatJournalId + "_";
         for (int i = cached.Count - 1; i >= 0; i--)
         {
             TimeLineEventCache entry = cached[i];
             if ((now - entry.date).TotalHours > limit) cached.RemoveAt(i);
-            else cache.chatMessageCacheIndex[ChatJournalId + "_" + entry.ID] = entry;
+            else cache.chatMessageCacheIndex[keyStart + entry.ID] = entry;
         }
+        // One buffer for every payload's bytes; the copy of the list because a room close takes its room's entry
+        // out of the cache.
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(4096);
         foreach (TimeLineEventCache entry in cached.ToList())
         {
-            if (TimelinePayload.Read(System.Text.Encoding.UTF8.GetBytes(entry.payloadAsString ?? string.Empty),
-                    entry.ID, entry.date) is not { } message)
+            string text = entry.payloadAsString ?? string.Empty;
+            if (Encoding.UTF8.GetMaxByteCount(text.Length) > buffer.Length)
             {
-                continue;
+                ArrayPool<byte>.Shared.Return(buffer);
+                buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
             }
+            int length = Encoding.UTF8.GetBytes(text, buffer);
+            if (TimelinePayload.Read(buffer.AsSpan(0, length), entry.ID, entry.date) is not { } message) continue;
             if (message.donationModel is { } request) Log.Trace("model.donationModel was not null ->" + request.refID);
             LinkRoom(message);
             ProcessChatMessage(message);
         }
+        ArrayPool<byte>.Shared.Return(buffer);
         Log.Trace("Cached Message " + allChatMessages.Count);
         ProcessAllChatMessages();
     }

@@ -58,9 +58,10 @@ public sealed partial class ClubModel
     public void ComputeDonation()
     {
         DateTime now = GameNowUniversal();
+        TakeMemberTable();
         // A gift past its 480 minutes no longer counts, even for a request younger than the gift.
-        Dictionary<string, List<ChatMessageModel>> gifts = GroupByTarget(ChatMessageType.SEND_DONATION,
-            gift => (now - gift.originDate).TotalMinutes <= DonationLifetimeMinutes);
+        TargetGroups gifts = GroupByTarget(ChatMessageType.SEND_DONATION, _giftGroups, OldestLiveDate(now));
+        string? me = ClubManager.OwnProfileId();
         var doomed = new HashSet<ChatMessageModel>();
         for (int i = allChatMessages.Count - 1; i >= 0; i--)
         {
@@ -72,17 +73,22 @@ public sealed partial class ClubModel
                 continue;
             }
             if (message.donationModel is not { } request) continue;
-            if (expired || !IsUserMember(message.profileID))
+            if (expired || !CountsAsMember(message.profileID))
             {
                 Drop(message, doomed);
                 continue;
             }
             request.contributors.Clear();
-            request.currentProgress = CountGifts(gifts.GetValueOrDefault(message.id ?? string.Empty), message);
-            PayRequester(message, request);
+            request.currentProgress = CountGifts(gifts.Get(message.id), message);
+            if (me != null && message.profileID == me) PayRequester(message, request);
         }
         RemoveMessages(doomed);
     }
+
+    private readonly TargetGroups _giftGroups = new();
+
+    // The first date still within the 480 minutes: a gift is live while its age is at most that.
+    private static DateTime OldestLiveDate(DateTime now) => now - TimeSpan.FromMinutes(DonationLifetimeMinutes);
 
     private static void Drop(ChatMessageModel message, HashSet<ChatMessageModel> doomed)
     {
@@ -93,12 +99,13 @@ public sealed partial class ClubModel
     /// <summary>The gifts counted for the request of that message id, registering their givers on it.</summary>
     public int CountAllDonationFor(string id, ChatMessageModel? originMessage)
     {
-        DateTime now = GameNowUniversal();
+        TakeMemberTable();
+        DateTime oldest = OldestLiveDate(GameNowUniversal());
         var gifts = new List<ChatMessageModel>();
         foreach (ChatMessageModel message in allChatMessages)
         {
             if (message.type == ChatMessageType.SEND_DONATION && message.donateToMessageID == id
-                && (now - message.originDate).TotalMinutes <= DonationLifetimeMinutes)
+                && message.originDate >= oldest)
             {
                 gifts.Add(message);
             }
@@ -115,7 +122,10 @@ public sealed partial class ClubModel
         int count = 0;
         foreach (ChatMessageModel gift in gifts)
         {
-            if (gift.profileID is not { } giver || giver == originMessage?.profileID || !IsUserMember(giver)) continue;
+            if (gift.profileID is not { } giver || giver == originMessage?.profileID || !CountsAsMember(giver))
+            {
+                continue;
+            }
             if (request?.data is not { } record) return 1;
             if (count >= record.maxDonation) break;
             count++;
@@ -124,11 +134,10 @@ public sealed partial class ClubModel
         return count;
     }
 
-    // (L - M) x (Q / D) in single precision, cut toward zero: a record whose reward does not divide by its
+    // The requester's device only. (L - M) x (Q / D) in single precision, cut toward zero: a record whose reward does not divide by its
     // maximum pays the rounding down per collection.
     private void PayRequester(ChatMessageModel message, DonationModel request)
     {
-        if (message.profileID == null || message.profileID != ClubManager.OwnProfileId()) return;
         if (request.data is not { reward: { } reward, maxDonation: > 0 } record) return;
         ClubManager manager = ClubManager.Instance;
         int due = request.currentProgress - manager.GetCollectionForMessage(message);
