@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+using Zarn.Backend.Hosting;
+
+namespace Zarn.Tests.desktop;
+
+/// <summary>
+/// The admin screen under Xvfb, from a cheats build on a seeded backend the test hosts in its developers' mode: the
+/// player named "DebugClub" finds the seeded club of France by name and joins it as its leader, which brings the
+/// Admin button to the in-club bar; the screen groups the nine members and the player by their last connection.
+/// </summary>
+[Collection(ProcessesCollection.Name)]
+public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("zarn-club-admin-").FullName;
+    private readonly PreparedSaveFolders _saves;
+
+    public ClubAdminScriptedRunTests(PreparedSaveFolders saves) => _saves = saves;
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private string Shot(string name) => Path.Combine(_folder, name + ".png");
+
+    // TODO(#119): the name search answers with the club ("Group fetch success 1", its label in the zone), yet on a
+    // backend the test hosts no card is drawn in the zone and the tap opens no details, with or without cheats.
+    [XvfbFact(Skip = "#119: the seeded club's card is not drawn on a test-hosted backend; the join never starts")]
+    public async Task ALeaderJoinedThroughTheDebugPathSeesTheSeededClubInItsFourActivityGroups()
+    {
+        await using BackendHost host = await BackendHost.StartAsync(new BackendHostOptions
+        {
+            Port = 0,
+            SeedFolder = Path.Combine(XvfbRun.RepositoryRoot(), "content", "backend"),
+            Settings = new BackendServerSettings
+            {
+                Database = "Data Source=" + Path.Combine(_folder, "backend.db"), DevMode = true,
+            },
+        });
+        string named = Path.Combine(_folder, "named.flag");
+        // Every count is waited for on its label before the shot; the frames after the last wait only let the
+        // screen settle, which the run's fixed steps make the same on any machine.
+        string input = Path.Combine(_folder, "admin.input");
+        File.WriteAllText(input, $"""
+            0 wait-file {named}
+            1 tap MainMenu/SiderBar/SocialButton
+            30 wait MainMenu/JoinClubBar
+            40 wait-log Group fetch success 2
+            50 tap MainMenu/SearchField
+            60 type Les Rapides
+            70 tap MainMenu/World2
+            75 wait-log Group fetch success 1
+            80 wait MainMenu/ClubZone Les Rapides
+            90 tap MainMenu/ClubZone/ClubName
+            100 wait MainMenu/JoinButton
+            110 tap MainMenu/JoinButton
+            120 wait-log Joined Club
+            130 wait MainMenu/InDaClubBar/AdminButton
+            140 tap MainMenu/InDaClubBar/AdminButton
+            150 wait MainMenu/ClubAdmin
+            160 wait MainMenu/VeryActiveCount 1
+            161 wait MainMenu/ActiveCount 3
+            162 wait MainMenu/SleepingCount 2
+            163 wait MainMenu/InactiveCount 4
+            """);
+        var args = new List<string>
+        {
+            "--log", "--backend", host.Url.ToString(), "--input", input,
+            "--data", _saves.CopyOf(PreparedSaves.DebugClubLeader, _folder), "--screenshot", Shot("admin") + "@200",
+        };
+        using var game = new RunningGame(CheatsBuild.Program, args);
+        game.WaitFor("[Online] Logged in as ");
+        string me = LoggedIn().Match(game.Output).Groups[1].Value;
+        // The backend knows an account by the name it was given there; the game's own name reaches it on no path.
+        await host.Services.ProfileData.SetUsernameAsync(me, Zarn.Social.Clubs.ClubModel.DebugClubName,
+            CancellationToken.None);
+        File.WriteAllText(named, "");
+        game.WaitFor("Scripted run: shot written " + Shot("admin"));
+        string output = game.Output;
+        Assert.Contains("--input done in frame", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Join Club Fail", output, StringComparison.Ordinal);
+    }
+
+    [GeneratedRegex(@"\[Online\] Logged in as ([0-9a-f-]+)")]
+    private static partial Regex LoggedIn();
+}
