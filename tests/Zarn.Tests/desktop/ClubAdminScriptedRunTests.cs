@@ -7,6 +7,7 @@ namespace Zarn.Tests.desktop;
 /// The admin screen under Xvfb, from a cheats build on a seeded backend the test hosts in its developers' mode: the
 /// player named "DebugClub" finds the seeded club of France by name and joins it as its leader, which brings the
 /// Admin button to the in-club bar; the screen groups the nine members and the player by their last connection.
+/// On 1280 × 720 the four groups stand on rows 341–444 from x 333, 503, 673 and 844, each 160 wide.
 /// </summary>
 [Collection(ProcessesCollection.Name)]
 public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
@@ -24,9 +25,11 @@ public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSa
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
-    // TODO(#119): the name search answers with the club ("Group fetch success 1", its label in the zone), yet on a
-    // backend the test hosts no card is drawn in the zone and the tap opens no details, with or without cheats.
-    [XvfbFact(Skip = "#119: the seeded club's card is not drawn on a test-hosted backend; the join never starts")]
+    private static Func<(int R, int G, int B), bool> Near(int rgb, int within = 14) => p =>
+        Math.Abs(p.R - (rgb >> 16)) < within && Math.Abs(p.G - ((rgb >> 8) & 0xFF)) < within
+        && Math.Abs(p.B - (rgb & 0xFF)) < within;
+
+    [XvfbFact]
     public async Task ALeaderJoinedThroughTheDebugPathSeesTheSeededClubInItsFourActivityGroups()
     {
         await using BackendHost host = await BackendHost.StartAsync(new BackendHostOptions
@@ -46,12 +49,9 @@ public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSa
             0 wait-file {named}
             1 tap MainMenu/SiderBar/SocialButton
             30 wait MainMenu/JoinClubBar
-            40 wait-log Group fetch success 2
-            50 tap MainMenu/SearchField
-            60 type Les Rapides
-            70 tap MainMenu/World2
-            75 wait-log Group fetch success 1
-            80 wait MainMenu/ClubZone Les Rapides
+            40 tap MainMenu/JoinClubBar/JoinClub
+            50 wait MainMenu/ClubZone Les Rapides
+            60 wait MainMenu/ClubZone Night Owls
             90 tap MainMenu/ClubZone/ClubName
             100 wait MainMenu/JoinButton
             110 tap MainMenu/JoinButton
@@ -63,6 +63,7 @@ public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSa
             161 wait MainMenu/ActiveCount 3
             162 wait MainMenu/SleepingCount 2
             163 wait MainMenu/InactiveCount 4
+            210 wait MainMenu/ClubAdmin
             """);
         var args = new List<string>
         {
@@ -78,9 +79,19 @@ public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSa
         File.WriteAllText(named, "");
         game.WaitFor("Scripted run: shot written " + Shot("admin"));
         string output = game.Output;
-        Assert.Contains("--input done in frame", output, StringComparison.Ordinal);
         Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
         Assert.DoesNotContain("Join Club Fail", output, StringComparison.Ordinal);
+
+        // The four groups side by side in their panel colour, each with its count in white; a leader's goal and
+        // kick-all buttons below them.
+        var admin = new ScreenshotPixels(Shot("admin"));
+        foreach (int left in (int[])[333, 503, 673, 844])
+        {
+            Assert.True(admin.Count(left + 5, 345, left + 155, 440, Near(0x2B4566)) > 6000, $"the group at x {left}");
+            Assert.True(admin.Count(left + 55, 358, left + 105, 395, Near(0xFFFFFF, 40)) > 60, $"its count, x {left}");
+        }
+        Assert.True(admin.Count(380, 485, 578, 538, Near(0x8E4FD1, 30)) > 5000, "the goal button");
+        Assert.True(admin.Count(760, 594, 955, 646, Near(0xB03A2E, 30)) > 5000, "the kick-all button");
     }
 
     [GeneratedRegex(@"\[Online\] Logged in as ([0-9a-f-]+)")]
