@@ -5,7 +5,7 @@ namespace Zarn.Tests.desktop;
 
 /// <summary>
 /// The admin screen under Xvfb, from a cheats build on a seeded backend the test hosts in its developers' mode: the
-/// player named "DebugClub" finds the seeded club of France by name and joins it as its leader, which brings the
+/// player named "DebugClub" finds the seeded club of France in his country and joins it as its leader, bringing the
 /// Admin button to the in-club bar; the screen groups the nine members and the player by their last connection.
 /// On 1280 × 720 the four groups stand on rows 341–444 from x 333, 503, 673 and 844, each 160 wide.
 /// </summary>
