@@ -199,6 +199,15 @@ internal static class PreparedSaves
     /// <summary>The coins and diamonds of <see cref="ShopDay"/>.</summary>
     public const int ShopDayCoins = 366, ShopDayDiamonds = 10;
 
+    /// <summary>
+    /// A player of France past the practices at <see cref="DebugLeaderTrophies"/> trophies, in no club, named
+    /// "DebugClub": a cheats build, against a backend in its developers' mode that knows him by that name, joins
+    /// him to a club as its leader.
+    /// </summary>
+    public const string DebugClubLeader = "debug-club-leader";
+
+    public const int DebugLeaderTrophies = 3000;
+
 
     /// <summary>The seeded players <see cref="Social"/> follows: Mira, Tomas, Ava and Lucia.</summary>
     public static readonly string[] SocialFollows =
@@ -287,6 +296,13 @@ internal static class PreparedSaves
         {
             Follow(player, [.. SocialFollows, .. OlderFollows]);
             (player.trophies, player.customFlag) = (SocialTrophies, "fr");
+            player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
+        },
+        [DebugClubLeader] = static player =>
+        {
+            FinishPractices(player);
+            (player.trophies, player.totalChestOpen, player.customFlag) = (DebugLeaderTrophies, 1, "fr");
+            player.userName = Zarn.Social.Clubs.ClubModel.DebugClubName;
             player.arenaLevel = QuorData.ArenaDataManager.Instance!.GetArenaLevel(player.trophies);
         },
         [ClubFounder] = static player =>
