@@ -10,10 +10,9 @@ namespace Zarn.Tests.desktop;
 /// The tour (tests/tour/tour.input) in one game process of a build with cheats, against the backend and relay it
 /// hosts, from an empty data folder: the first launch, the debug menu's training shortcut and store switch, the
 /// last practice and the chest it won landing in its slot, and a ranked search the computer takes up, each battle
-/// to its results, and the home page after; then the chest unlocked, counted down past its end by the debug
-/// menu's clock jump and opened; a card swapped into the deck and a unit levelled up; the shop's paid pack, a coin
-/// pack and a deal; a mission's reward; the name changed and the leaderboards; the debug menu's trophies and the
-/// arena change they bring. Each screen's shot is kept in the test output's "tour" folder. After the run the
+/// to its results, and the home page after; then the chest unlocked, its time counting down, and opened at once
+/// for diamonds; the deck page; the shop's paid pack, a coin pack and a deal; the missions; the debug menu's
+/// trophies and the arena change they bring; the name changed and the leaderboards. Each screen's shot is kept in the test output's "tour" folder. After the run the
 /// saved record is read by a headless boot of a copy of the folder, and the backend's database is read as it
 /// stands.
 /// </summary>
@@ -27,7 +26,7 @@ public sealed class TourScriptedRunTests : IDisposable
         ("01-home-first-launch", 30), ("02-debug-menu", 180), ("03-practice-results", 390),
         ("04-new-chest", 490), ("05-chest-landed", 880), ("07-ranked-results", 1090),
         ("08-home-after-battle", 1290), ("09-chest-info", 1370), ("10-chest-unlocking", 1450),
-        ("11-slot-counting-down", 1550), ("12-slot-unlocked", 1790), ("13-chest-loot", 2090),
+        ("11-chest-opening", 1550), ("13-chest-loot", 2090),
         ("14-chest-earned", 2250), ("15-deck", 2490), ("16-deck-card-selected", 2630), ("17-shop", 2830),
         ("18-shop-paid-pack", 2980), ("19-shop-coins", 3130), ("20-shop-deals", 3230), ("21-deal-confirm", 3330),
         ("22-deal-bought", 3430), ("23-missions", 3730), ("25-arena-up", 4260),
@@ -103,14 +102,14 @@ public sealed class TourScriptedRunTests : IDisposable
 
     private static bool IsLight((int R, int G, int B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
-    // The first slot spans x 236-404; its body rows 466-670, its time left or "Open now!" below the chest.
+    // The chest info pop-up is centred on the screen: its time left on x 327-480, row 390.
     private void AssertChestScreens()
     {
         var info = new ScreenshotPixels(Shot("09-chest-info"));
         Assert.True(info.Count(370, 465, 606, 533, Near(BattleGreen)) > 12000, "the chest info's unlock button");
-        var counting = new ScreenshotPixels(Shot("11-slot-counting-down"));
-        Assert.True(counting.Count(236, 466, 404, 670, Near(BattleGreen, 8)) > 4000, "the unlocking slot's green");
-        Assert.True(counting.Count(250, 640, 390, 662, IsLight) > 60, "its time left");
+        // Unlocking: the time left under the chest's arena.
+        var counting = new ScreenshotPixels(Shot("10-chest-unlocking"));
+        Assert.True(counting.Count(327, 375, 480, 405, IsLight) > 200, "the unlocking chest's time left");
         var earned = new ScreenshotPixels(Shot("14-chest-earned"));
         Assert.True(earned.Count(205, 232, 430, 262, IsLight) > 800, "the opening's list of what it gave");
     }
@@ -157,7 +156,8 @@ public sealed class TourScriptedRunTests : IDisposable
         // The deck page was only looked at: the deck is the new player's.
         Assert.Equal(fresh.Deck, now.Deck);
         // The store's pack granted diamonds, some of them paid for coins; the name is the one typed.
-        // The paid pack's 2,500 diamonds less the coin pack's 50, and that pack's 500 coins less a deal's few.
+        // The paid pack's 2,500 diamonds less the coin pack's 50 and the chest's opening, and that pack's 500 coins
+        // less a deal's few.
         Assert.True(player.diamonds >= fresh.Diamonds + 2000, "the paid pack's diamonds: " + player.diamonds);
         Assert.True(player.coins >= fresh.Coins + 400, "the coin pack's coins: " + player.coins);
         Assert.Equal(TourName, player.userName);
