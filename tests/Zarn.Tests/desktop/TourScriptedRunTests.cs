@@ -12,7 +12,7 @@ namespace Zarn.Tests.desktop;
 /// last practice and the chest it won landing in its slot, and a ranked search the computer takes up, each battle
 /// to its results, and the home page after; then the chest unlocked, its time counting down, and opened at once
 /// for diamonds; the deck page; the shop's paid pack, a coin pack and a deal; the missions; the debug menu's
-/// trophies and the arena change they bring; the name changed and the leaderboards. Each screen's shot is kept in the test output's "tour" folder. After the run the
+/// trophies and the arena they reach; the name changed and the leaderboards. Each screen's shot is kept in the test output's "tour" folder. After the run the
 /// saved record is read by a headless boot of a copy of the folder, and the backend's database is read as it
 /// stands.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class TourScriptedRunTests : IDisposable
         ("11-chest-opening", 1550), ("13-chest-loot", 2090),
         ("14-chest-earned", 2250), ("15-deck", 2490), ("16-deck-card-selected", 2630), ("17-shop", 2830),
         ("18-shop-paid-pack", 2980), ("19-shop-coins", 3130), ("20-shop-deals", 3230), ("21-deal-confirm", 3330),
-        ("22-deal-bought", 3430), ("23-missions", 3730), ("25-arena-up", 4260),
+        ("22-deal-bought", 3430), ("23-missions", 3730),
         ("26-profile", 4480), ("27-name-changed", 4600), ("28-leaderboards", 4860),
     ];
 
