@@ -203,11 +203,11 @@ public sealed class TourScriptedRunTests : IDisposable
             + "ON p.id = e.profile_id WHERE e.kind = 'Battle_Ended'";
         Assert.Equal(1L, profiles.ExecuteScalar());
 
-        // The player's profile under the name typed, and its row on the season's trophy board with its score.
+        // The player's public profile under the name typed, and its row on the season's trophy board.
         using SqliteCommand named = connection.CreateCommand();
-        named.CommandText = "SELECT DISTINCT e.profile_id FROM tracking_events e JOIN profiles p ON p.id = e.profile_id"
-            + " WHERE e.kind = 'Battle_Ended' AND p.username = $name";
-        named.Parameters.AddWithValue("$name", TourName);
+        named.CommandText = "SELECT f.owner FROM files f JOIN tracking_events e ON e.profile_id = f.owner WHERE "
+            + "e.kind = 'Battle_Ended' AND f.name = f.owner || '/profile' AND instr(f.content, $name) > 0 LIMIT 1";
+        named.Parameters.AddWithValue("$name", System.Text.Encoding.UTF8.GetBytes(TourName));
         string profile = Assert.IsType<string>(named.ExecuteScalar());
         using SqliteCommand rows = connection.CreateCommand();
         rows.CommandText = "SELECT board, score FROM leaderboard_entries WHERE entry_id = $id AND board LIKE "
