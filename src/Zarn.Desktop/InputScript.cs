@@ -5,10 +5,11 @@ namespace Zarn.Desktop;
 /// <summary>One line of an input script: at a frame, a tap, a hold or a drag on elements named by path, a line
 /// of typed text, or a wait.</summary>
 /// <param name="Frame">The frame it plays in, counted from the main menu's opening frame (or a scene's first).</param>
-/// <param name="Verb">"tap", "hold", "drag", "type", "wait", "wait-log" or "wait-file".</param>
-/// <param name="Paths">A window name, then element ids separated by "/"; two for a drag; the file of a
-/// "wait-file".</param>
-/// <param name="Frames">How many frames a hold rests or a drag moves; 0 for a tap.</param>
+/// <param name="Verb">"tap", "hold", "drag", "type", "wait", "wait-log", "wait-file" or "tap-until".</param>
+/// <param name="Paths">A window name, then element ids separated by "/"; two for a drag (from, to) and a
+/// "tap-until" (the tapped element, the one awaited); the file of a "wait-file".</param>
+/// <param name="Frames">How many frames a hold rests or a drag moves, or a "tap-until" leaves between its taps;
+/// 0 for a tap.</param>
 /// <param name="Line">The line's number in its file, from 1.</param>
 /// <param name="Text">What a "type" line types, or the text a "wait" or a "wait-log" looks for; empty for the
 /// others.</param>
@@ -20,8 +21,9 @@ public sealed record InputAction(int Frame, string Verb, IReadOnlyList<string> P
 /// FRAMES", "FRAME drag PATH PATH FRAMES", "FRAME type TEXT" (the rest of the line, then Enter, into the open
 /// text entry), "FRAME wait PATH [TEXT]" (the count of frames stops until the element is there and, with a text,
 /// a label in it shows that text), "FRAME wait-log TEXT" (stops until a log line holding TEXT was written) or
-/// "FRAME wait-file FILE" (stops until the file exists: a test driving other processes says when they are done);
-/// "#" starts a comment and blank lines are skipped.
+/// "FRAME wait-file FILE" (stops until the file exists: a test driving other processes says when they are done)
+/// or "FRAME tap-until PATH UNTIL EVERY" (stops, tapping PATH then every EVERY frames, until the element UNTIL is
+/// shown: a sequence of unknown length tapped through); "#" starts a comment and blank lines are skipped.
 /// </summary>
 public static class InputScript
 {
@@ -32,6 +34,7 @@ public static class InputScript
     public const string Wait = "wait";
     public const string WaitLog = "wait-log";
     public const string WaitFile = "wait-file";
+    public const string TapUntil = "tap-until";
 
     /// <summary>The actions in frame order (lines of one frame in file order).</summary>
     /// <exception cref="ArgumentException">A line with a bad frame stamp, verb, path count or frame count.</exception>
@@ -86,7 +89,9 @@ public static class InputScript
             Tap => (1, false),
             Hold => (1, true),
             Drag => (2, true),
-            _ => throw Refused(line, $"unknown action '{verb}' (tap, hold, drag, type, wait, wait-log or wait-file)"),
+            TapUntil => (2, true),
+            _ => throw Refused(line,
+                $"unknown action '{verb}' (tap, hold, drag, type, wait, wait-log, wait-file or tap-until)"),
         };
         int expected = 2 + paths + (counted ? 1 : 0);
         if (words.Length != expected) throw Refused(line, $"'{verb}' takes {expected - 2} values after it");

@@ -22,6 +22,9 @@ internal sealed class ScriptedRun : Behaviour
     /// <summary>The time a missing element is waited for, at the least.</summary>
     public static readonly TimeSpan HoldTime = TimeSpan.FromSeconds(15);
 
+    /// <summary>The taps a "tap-until" gives before the run fails for want of the element it awaits.</summary>
+    public const int MostTaps = 100;
+
     /// <summary>The line written, with the shot's path, once a stamped shot is on disk.</summary>
     public const string TakenLine = "Scripted run: shot written ";
 
@@ -32,6 +35,8 @@ internal sealed class ScriptedRun : Behaviour
     private int _heldFrames;
     private System.Diagnostics.Stopwatch? _held;
     private InputAction? _waiting;
+    private int _sinceTap;
+    private int _taps;
     private bool _toldDone;
     private int _doneIn = -1;
 
@@ -82,8 +87,10 @@ internal sealed class ScriptedRun : Behaviour
         for (; _nextAction < Actions.Count && Actions[_nextAction].Frame <= _frame; _nextAction++)
         {
             InputAction action = Actions[_nextAction];
-            if (action.Verb is InputScript.Wait or InputScript.WaitLog or InputScript.WaitFile)
+            if (action.Verb is InputScript.Wait or InputScript.WaitLog or InputScript.WaitFile
+                or InputScript.TapUntil)
             {
+                (_sinceTap, _taps) = (action.Frames, 0);
                 if (Holds(action)) continue;
                 _waiting = action;
                 _nextAction++;
@@ -131,6 +138,7 @@ internal sealed class ScriptedRun : Behaviour
         {
             InputScript.WaitFile => File.Exists(wait.Paths[0]),
             InputScript.WaitLog => HasLogged(wait.Text),
+            InputScript.TapUntil => ShownElement(wait.Paths[1]) != null || TapAgain(wait),
             _ => Shows(wait.Paths[0], wait.Text),
         };
         if (holds) Console.WriteLine($"--input line {wait.Line}: waited until frame {_frame}");
@@ -142,6 +150,42 @@ internal sealed class ScriptedRun : Behaviour
     {
         if (Find(path) is not { } element) return false;
         return text.Length == 0 || Labels(element).Any(l => l.ShownText.Contains(text, StringComparison.Ordinal));
+    }
+
+    // A tap-until's next tap, once its frames between taps have gone by; false, as the awaited element is not
+    // there yet. Its tapped element gone as long as a missing path may be, or its taps spent, fails the run.
+    private bool TapAgain(InputAction tapping)
+    {
+        if (++_sinceTap < tapping.Frames) return false;
+        if (Centre(tapping.Paths[0]) is not { } at)
+        {
+            _held ??= System.Diagnostics.Stopwatch.StartNew();
+            if (++_heldFrames <= HoldFrames || _held.Elapsed < HoldTime) return false;
+            return Fail(tapping, $"no element at '{tapping.Paths[0]}' in frame {_frame}");
+        }
+        (_held, _heldFrames) = (null, 0);
+        if (++_taps > MostTaps) return Fail(tapping, $"'{tapping.Paths[1]}' not shown after {MostTaps} taps");
+        Input.Press(at).Release();
+        _sinceTap = 0;
+        return false;
+    }
+
+    private bool Fail(InputAction action, string why)
+    {
+        Console.Error.WriteLine($"--input line {action.Line}: {why}.");
+        Failed = true;
+        Application.Quit();
+        return false;
+    }
+
+    // The element of the path through shown elements only: a window keeps hidden what it has yet to show.
+    private static QRWElement? ShownElement(string path)
+    {
+        string[] ids = path.Split('/');
+        QRWElement? element = UIManager.Get(ids[0]);
+        if (element?.UIGameObject is not { } root || !root.activeInHierarchy) return null;
+        foreach (string id in ids.Skip(1)) element = element == null ? null : Shown(element, id);
+        return element is { IsDestroyed: false } ? element : null;
     }
 
     private static IEnumerable<QRWLabel> Labels(QRWElement element)

@@ -144,6 +144,7 @@ public sealed class CommandLineTests
     [InlineData("5 drag MainMenu/A MainMenu/B x", "line 1: bad frame count 'x'")]
     [InlineData("5 drag MainMenu/A 3", "line 1: 'drag' takes 3 values")]
     [InlineData("5 type", "line 1: 'type' takes the text")]
+    [InlineData("5 tap-until OpenChest OpenChest/Debriefing", "line 1: 'tap-until' takes 3 values")]
     [InlineData("5 wait-log  ", "line 1: 'wait-log' takes what it waits for")]
     public void ABadLineIsRefusedNamingItsNumber(string line, string message) =>
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => InputScript.Parse([line])).Message);

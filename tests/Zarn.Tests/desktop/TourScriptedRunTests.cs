@@ -10,10 +10,11 @@ namespace Zarn.Tests.desktop;
 /// The tour (tests/tour/tour.input) in one game process of a build with cheats, against the backend and relay it
 /// hosts, from an empty data folder: the first launch, the debug menu's training shortcut and store switch, the
 /// last practice and the chest it won landing in its slot, and a ranked search the computer takes up, each battle
-/// to its results, and the home page after. Each
-/// screen's shot is
-/// kept in the test output's "tour" folder. After the run the saved record is read by a headless boot of a copy of
-/// the folder, and the backend's database is read as it stands.
+/// to its results, and the home page after; then the chest unlocked, its time counting down, and opened at once
+/// for diamonds; the deck page; the shop's paid pack, a coin pack and a deal; the missions; the debug menu's
+/// trophies and the arena they reach; the name changed and the leaderboards. Each screen's shot is kept in the test output's "tour" folder. After the run the
+/// saved record is read by a headless boot of a copy of the folder, and the backend's database is read as it
+/// stands.
 /// </summary>
 public sealed class TourScriptedRunTests : IDisposable
 {
@@ -24,7 +25,12 @@ public sealed class TourScriptedRunTests : IDisposable
     [
         ("01-home-first-launch", 30), ("02-debug-menu", 180), ("03-practice-results", 390),
         ("04-new-chest", 490), ("05-chest-landed", 880), ("07-ranked-results", 1090),
-        ("08-home-after-battle", 1290),
+        ("08-home-after-battle", 1290), ("09-chest-info", 1370), ("10-chest-unlocking", 1450),
+        ("11-chest-opening", 1550), ("13-chest-loot", 2090),
+        ("14-chest-earned", 2250), ("15-deck", 2490), ("16-deck-card-selected", 2630), ("17-shop", 2830),
+        ("18-shop-paid-pack", 2980), ("19-shop-coins", 3130), ("20-shop-deals", 3230), ("21-deal-confirm", 3330),
+        ("22-deal-bought", 3430), ("23-missions", 3730),
+        ("26-profile", 4480), ("27-name-changed", 4600), ("28-leaderboards", 4860),
     ];
 
     private static readonly (int R, int G, int B) BattleGreen = (63, 174, 73);
@@ -68,8 +74,8 @@ public sealed class TourScriptedRunTests : IDisposable
         Assert.Contains(Zarn.Screens.UI_Debug_DebugMenu_Root1_BG_Button27.ApprovedLine, output);
         Assert.DoesNotContain("Exception", output);
         AssertScreens();
-        AssertRecord(data);
-        AssertBackend(data);
+        int trophies = AssertRecord(data);
+        AssertBackend(data, trophies);
     }
 
     private void AssertScreens()
@@ -80,6 +86,8 @@ public sealed class TourScriptedRunTests : IDisposable
         Assert.True(first.Count(475, 280, 530, 365, p => p.G > p.R + 50 && p.G > p.B + 50) > 3000, "the practice");
         // Back from the ranked battle, the trained home page shows its green Battle button.
         new ScreenshotPixels(Shot("08-home-after-battle")).AssertNear(560, 300, BattleGreen);
+        AssertChestScreens();
+        AssertShopAndMenuScreens();
         // The results: the Continue button at the bottom right of both battles' screens.
         foreach (string results in (string[])["03-practice-results", "07-ranked-results"])
         {
@@ -89,30 +97,93 @@ public sealed class TourScriptedRunTests : IDisposable
         }
     }
 
-    // What the game saved: read back through its own save system by a headless boot of a copy.
-    private void AssertRecord(string data)
+    private static Func<(int R, int G, int B), bool> Near((int R, int G, int B) c, int within = 12) =>
+        p => Math.Abs(p.R - c.R) <= within && Math.Abs(p.G - c.G) <= within && Math.Abs(p.B - c.B) <= within;
+
+    private static bool IsLight((int R, int G, int B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+
+    // The chest info pop-up is centred on the screen: its time left on x 327-480, row 390.
+    private void AssertChestScreens()
+    {
+        var info = new ScreenshotPixels(Shot("09-chest-info"));
+        Assert.True(info.Count(370, 465, 606, 533, Near(BattleGreen)) > 12000, "the chest info's unlock button");
+        // Unlocking: the time left under the chest's arena.
+        var counting = new ScreenshotPixels(Shot("10-chest-unlocking"));
+        Assert.True(counting.Count(327, 375, 480, 405, IsLight) > 200, "the unlocking chest's time left");
+        var earned = new ScreenshotPixels(Shot("14-chest-earned"));
+        Assert.True(earned.Count(205, 232, 430, 262, IsLight) > 800, "the opening's list of what it gave");
+    }
+
+    // The shop's coin cards stand on rows 115-225 from x 277; the deal's confirmation is centred on the screen.
+    private void AssertShopAndMenuScreens()
+    {
+        var shop = new ScreenshotPixels(Shot("17-shop"));
+        Assert.True(shop.Count(282, 115, 442, 225, Near(Yellow)) > 4000, "the shop's first coin card");
+        var confirm = new ScreenshotPixels(Shot("21-deal-confirm"));
+        Assert.True(confirm.Count(690, 440, 875, 490, Near(BattleGreen)) > 5000, "the deal's buy button");
+        var missions = new ScreenshotPixels(Shot("23-missions"));
+        Assert.True(missions.Count(540, 20, 740, 60, IsLight) > 1500, "the missions window's title");
+    }
+
+    private static readonly (int R, int G, int B) Yellow = (250, 214, 5);
+
+    // What the game saved: read back through its own save system by a headless boot of a copy, beside what a new
+    // player's record holds.
+    private int AssertRecord(string data)
     {
         string content = Path.Combine(Path.GetDirectoryName(CheatsBuild.Program)!, "content");
+        Collection fresh;
+        using (var game = new BootedGame(content, Path.Combine(_folder, "fresh")))
+        {
+            game.Boot(traces: false, untilMenu: true);
+            fresh = Collection.Of(User.Instance!);
+        }
         string copy = Path.Combine(_folder, "copy");
         CopyFolder(data, copy);
-        using var game = new BootedGame(content, copy);
-        game.Boot(traces: false, untilMenu: true);
+        using var booted = new BootedGame(content, copy);
+        booted.Boot(traces: false, untilMenu: true);
         User player = User.Instance!;
+        var now = Collection.Of(player);
 
         Assert.Equal(BattleModel.TrainingBattles, player.numberOfPratice);
         Assert.Equal(1, player.numberOfOnlineGame);
         Assert.Equal(1, player.totalVictories);
-        // The practice's chest is in its slot.
-        Assert.True(ChestManager.Instance!.GetNumberOfChest() >= 1, "the practice's chest");
-        // The ranked victory's trophies and coins are on the record, handed out or still to be.
-        Assert.True(player.trophies + player.pendingTrophies > 0, "the trophies the victory won");
-        Assert.True(player.pendingCoins > 0 || player.coins > NewPlayerCoins, "the coins the victory won");
+        // The practice's chest was opened: its slot is empty and its cards are in the collection.
+        Assert.Equal(1, player.totalChestOpen);
+        Assert.Equal(0, ChestManager.Instance!.GetNumberOfChest());
+        Assert.True(now.Units.Any(u => u.Value.Cards + u.Value.Level > fresh.Units[u.Key].Cards
+            + fresh.Units[u.Key].Level), "the chest's cards in the collection");
+        // The deck page was only looked at: the deck is the new player's.
+        Assert.Equal(fresh.Deck, now.Deck);
+        // The store's pack granted diamonds, some of them paid for coins; the name is the one typed.
+        // The paid pack's 2,500 diamonds less the coin pack's 50 and the chest's opening, and that pack's 500 coins
+        // less a deal's few.
+        Assert.True(player.diamonds >= fresh.Diamonds + 2000, "the paid pack's diamonds: " + player.diamonds);
+        Assert.True(player.coins >= fresh.Coins + 400, "the coin pack's coins: " + player.coins);
+        Assert.Equal(TourName, player.userName);
+        Assert.Equal(1, player.numberOfNameChange);
+        // The ranked victory's trophies and the debug menu's hundreds: past the first arena's threshold.
+        Assert.True(player.trophies >= 2 * Zarn.Screens.UI_Debug_DebugMenu_Root1_Button12.Trophies,
+            "the trophies: " + player.trophies);
+        Assert.True(player.arenaLevel >= 1, "the arena the trophies reached");
+        return player.trophies;
+    }
+
+    private const string TourName = "Tourist";
+
+    private sealed record Card(int Cards, int Level);
+
+    private sealed record Collection(Dictionary<string, Card> Units, List<string> Deck, int Coins, int Diamonds)
+    {
+        public static Collection Of(User player) => new(
+            player.allUnits.ToDictionary(u => u.Key, u => new Card(u.Value.collected, u.Value.level)),
+            player.GetActiveDeck(), player.coins, player.diamonds);
     }
 
     private const int NewPlayerCoins = 250;
 
     // What the backend the game hosted holds: both battles' ends in its tracking store, under the player's profile.
-    private static void AssertBackend(string data)
+    private static void AssertBackend(string data, int trophies)
     {
         string database = Path.Combine(Path.GetFullPath(data), "backend", "zarn-backend.db");
         using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
@@ -131,6 +202,24 @@ public sealed class TourScriptedRunTests : IDisposable
         profiles.CommandText = "SELECT COUNT(DISTINCT e.profile_id) FROM tracking_events e JOIN profiles p "
             + "ON p.id = e.profile_id WHERE e.kind = 'Battle_Ended'";
         Assert.Equal(1L, profiles.ExecuteScalar());
+
+        // The player's public profile under the name typed, and its row on the season's trophy board.
+        using SqliteCommand named = connection.CreateCommand();
+        named.CommandText = "SELECT f.owner FROM files f JOIN tracking_events e ON e.profile_id = f.owner WHERE "
+            + "e.kind = 'Battle_Ended' AND f.name = f.owner || '/profile' AND instr(f.content, $name) > 0 LIMIT 1";
+        named.Parameters.AddWithValue("$name", System.Text.Encoding.UTF8.GetBytes(TourName));
+        string profile = Assert.IsType<string>(named.ExecuteScalar());
+        using SqliteCommand rows = connection.CreateCommand();
+        rows.CommandText = "SELECT board, score FROM leaderboard_entries WHERE entry_id = $id AND board LIKE "
+            + "'trophyPoints-%'";
+        rows.Parameters.AddWithValue("$id", profile);
+        var scores = new List<(string Board, long Score)>();
+        using (SqliteDataReader reader = rows.ExecuteReader())
+        {
+            while (reader.Read()) scores.Add((reader.GetString(0), reader.GetInt64(1)));
+        }
+        Assert.NotEmpty(scores);
+        Assert.All(scores, row => Assert.Equal(trophies, row.Score));
     }
 
     private static void CopyFolder(string source, string target)

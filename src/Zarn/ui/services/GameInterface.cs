@@ -101,8 +101,17 @@ public sealed partial class GameInterface
     /// <summary>Delayed calls of the interface, on game time; renewed by <see cref="Reset"/>.</summary>
     public Invoker scheduler { get; private set; } = new("GameInterface");
 
-    /// <summary>The element the tutorial currently locks clicks on, or none.</summary>
-    public IInterfaceElement? elementSelectedByTutorial { get; set; }
+    /// <summary>The element the tutorial currently locks clicks on, or none; none once that element is gone.
+    /// </summary>
+    public IInterfaceElement? elementSelectedByTutorial
+    {
+        // A lock on an element that is gone (its window closed under the focus) could never be released by a
+        // tap on it, and would swallow every other touch and hold the pop-ups for good.
+        get => _focused is { IsDestroyed: true } ? _focused = null : _focused;
+        set => _focused = value;
+    }
+
+    private IInterfaceElement? _focused;
 
     /// <summary>Live tutorial circles (each circle adds 1 when it initialises and takes 1 when destroyed).</summary>
     public int numberOfHighlightedCircle { get; set; }

@@ -107,6 +107,23 @@ public sealed class GameInterfaceTutorialTests : ServicesTestBase
     }
 
     [Fact]
+    public void AFocusWhoseElementIsGoneLocksNothingAndAClickBesideGoesThrough()
+    {
+        Services.DisplayTutorialHighlight(Button, 1f, false, 0f);
+        QRWElement beside = _window.FindChild("Beside", true)!;
+        Frame();
+        Button.Destroy();
+        Frame();
+
+        Assert.Null(Services.elementSelectedByTutorial);
+        Touches.Begin(beside.UIGameObject, 940f, 360f);
+        Touches.End(beside.UIGameObject);
+        Frame(40);
+        Assert.Equal(0, Services.tutorialMissClick);
+        Assert.Equal(["OnClick:Beside"], Log);
+    }
+
+    [Fact]
     public void AnInvisibleElementTakesNoLock()
     {
         Button.Visible = false;

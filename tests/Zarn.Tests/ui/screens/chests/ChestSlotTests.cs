@@ -189,4 +189,34 @@ public sealed class ChestSlotTests : IClassFixture<ShippedContent>, IDisposable
         Assert.True(chest.isUnlock);
         Assert.Equal("Open now!", Text(Find(Slot(0), "Arena")));
     }
+
+    // The first chest's tutorial focuses its slot; the line is rebuilt when the chest's timer runs out, and a
+    // focus left on the slot that went swallowed every touch, the new slot's too.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATutorialFocusOnASlotMovesToTheSlotRebuiltInItsPlaceAndEndsWhenNoneIs(bool stays)
+    {
+        ChestModel chest = Put(0, "silver");
+        Redraw();
+        _rig.Frames(1);
+        var ui = Zarn.UI.GameInterface.Instance;
+        ui.DisplayTutorialHighlight(Slot(0), 1f, false, 0f);
+        QRWElement focused = Slot(0);
+
+        if (stays) chest.isUnlock = true;
+        else Chests.allChests!["Slot0"] = null;
+        Redraw();
+        _rig.Frames(1);
+
+        Assert.True(focused.IsDestroyed);
+        if (!stays)
+        {
+            Assert.Null(ui.elementSelectedByTutorial);
+            return;
+        }
+        Assert.Same(Slot(0), ui.elementSelectedByTutorial);
+        Assert.False(Slot(0).IsDestroyed);
+        Assert.NotNull(Slot(0).FindChild(Zarn.UI.GameInterface.TutorialHandName, true));
+    }
 }
