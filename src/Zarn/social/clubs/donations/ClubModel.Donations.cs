@@ -80,7 +80,7 @@ public sealed partial class ClubModel
             }
             request.contributors.Clear();
             request.currentProgress = CountGifts(gifts.Get(message.id), message);
-            if (me != null && message.profileID == me) PayRequester(message, request);
+            PayRequester(message, request, me);
         }
         RemoveMessages(doomed);
     }
@@ -134,10 +134,11 @@ public sealed partial class ClubModel
         return count;
     }
 
-    // The requester's device only. (L - M) x (Q / D) in single precision, cut toward zero: a record whose reward does not divide by its
-    // maximum pays the rounding down per collection.
-    private void PayRequester(ChatMessageModel message, DonationModel request)
+    // (L - M) x (Q / D) in single precision, cut toward zero: a record whose reward does not divide by its
+    // maximum pays the rounding down per collection. Only on the requester's own device (me: this player's id).
+    private void PayRequester(ChatMessageModel message, DonationModel request, string? me)
     {
+        if (me == null || message.profileID != me) return;
         if (request.data is not { reward: { } reward, maxDonation: > 0 } record) return;
         ClubManager manager = ClubManager.Instance;
         int due = request.currentProgress - manager.GetCollectionForMessage(message);
