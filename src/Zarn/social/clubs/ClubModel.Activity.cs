@@ -94,7 +94,14 @@ public sealed partial class ClubModel
     public int GetNumberOfMemberOnline()
     {
         DateTime now = User.NowUniversal();
-        return clubMemberModels.Values.Count(m =>
-            (now - (m.profile?.lasConnectionTime ?? default)).TotalSeconds < OnlineSeconds);
+        return clubMemberModels.Values.Count(m => IsOnline(m, now));
     }
+
+    /// <summary>Whether the member with this id was seen under ten minutes ago.</summary>
+    public bool IsMemberOnline(string? profileId) =>
+        profileId is not null && clubMemberModels.TryGetValue(profileId, out ClubMemberModel? member)
+        && IsOnline(member, User.NowUniversal());
+
+    private static bool IsOnline(ClubMemberModel member, DateTime now) =>
+        (now - (member.profile?.lasConnectionTime ?? default)).TotalSeconds < OnlineSeconds;
 }

@@ -15,13 +15,16 @@ public static class UI_Main_ClubChat_ClubJoin1_BG_OnlineMember
 
     public static void OnActivated(QRWElement? sender, QRWContainer? window = null) => Show(sender);
 
-    /// <summary>"N+1/M Onlines"; a club without member records keeps the label as it is.</summary>
+    /// <summary>"N/M Onlines"; a club without member records keeps the label as it is.</summary>
     public static void Show(QRWElement? sender)
     {
         if (ClubManager.Instance.clubModel is not { } club) return;
         int members = club.clubMemberModels.Count;
         if (members <= 0) return;
+        // The player is online while reading this; their own record, when recent, is already among the online.
+        int online = club.GetNumberOfMemberOnline();
+        if (!club.IsMemberOnline(ClubManager.OwnProfileId())) online++;
         UIUtils.SetTextSimple(sender, string.Format(CultureInfo.CurrentCulture, "{0}/{1} {2}",
-            club.GetNumberOfMemberOnline() + 1, members, ClubRows.Text(OnlinesKey)));
+            online, members, ClubRows.Text(OnlinesKey)));
     }
 }

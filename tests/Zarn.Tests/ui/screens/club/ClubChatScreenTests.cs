@@ -95,15 +95,23 @@ public sealed class ClubChatScreenTests : IClassFixture<ShippedContent>, IDispos
         Assert.Equal("", ClubRig.Text(ClubRig.Find(_chat.Row("k5"), "LeaderLabel")));
     }
 
-    [Fact]
-    public void TheOnlineLabelCountsThePlayerAmongAllTheClubsMemberRecords()
+    [Theory]
+    // Twelve member records; the player is counted once, whether or not their own record is recent.
+    [InlineData(false, 0, "1/12 Online")]
+    [InlineData(true, 0, "1/12 Online")]
+    [InlineData(false, 3, "4/12 Online")]
+    [InlineData(true, 3, "4/12 Online")]
+    public void TheOnlineLabelCountsThePlayerOnceAmongAllTheClubsMemberRecords(bool ownRecordRecent, int othersOnline,
+        string expected)
     {
-        // Twelve member records, none seen in the last ten minutes.
         for (int i = 0; i < 7; i++) _chat.AddMember("m" + i, ClubModel.MemberRank);
+        DateTime recent = User.NowUniversal().AddMinutes(-2);
+        if (ownRecordRecent) _chat.Club.clubMemberModels[ClubChatRig.Me].profile!.lasConnectionTime = recent;
+        for (int i = 0; i < othersOnline; i++) _chat.Club.clubMemberModels["m" + i].profile!.lasConnectionTime = recent;
 
         QRWElement chat = _chat.ShowChat();
 
-        Assert.Equal("1/12 Online", ClubRig.Text(ClubRig.Find(chat, "OnlineMember")));
+        Assert.Equal(expected, ClubRig.Text(ClubRig.Find(chat, "OnlineMember")));
     }
 
     private QRWElement HeaderRow()
