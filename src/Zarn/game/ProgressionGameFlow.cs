@@ -10,6 +10,11 @@ public sealed class ProgressionGameFlow : IScriptGameFlow
 
     public void RegisterPopUpWindow(string windowName) => PopUpManager.Instance.RegisterPopUpWindow(windowName);
 
+    public void KeepPopUp(IPopUpModel? model)
+    {
+        if (model is PopUpModel popUp) PopUpManager.Instance.KeepPopUp(popUp);
+    }
+
     public ITutorialModel? StartTutorial(string? id, IScriptWindowElement? currentWindow) =>
         TutorialManager.Instance.StartTutorial(id, currentWindow);
 

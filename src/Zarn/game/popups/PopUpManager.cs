@@ -129,6 +129,12 @@ public sealed class PopUpManager : SaveObject, IGameLogic
         model.DisplayWindow();
     }
 
+    /// <summary>Puts an entry that could not show yet back at the head of the queue, unless it is still queued.</summary>
+    public void KeepPopUp(PopUpModel model)
+    {
+        if (!Queue.Contains(model)) Queue.Insert(0, model);
+    }
+
     public void EnablePopUp() => EnablePopUp(0f);
 
     /// <summary>Unlocks and checks, at once or after the delay in seconds.</summary>

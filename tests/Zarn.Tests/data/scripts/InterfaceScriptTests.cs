@@ -36,15 +36,19 @@ public sealed class InterfaceScriptTests : IDisposable
         Assert.Equal(effects, _world.Screens.journal);
     }
 
-    [Fact]
-    public void APopUpOnAMissingBattlePageFailsAfterLockingTheQueue()
+    [Theory]
+    [InlineData("AddNextChest")]
+    [InlineData("AddPendingCoins")]
+    [InlineData("AddPendingZarn")]
+    [InlineData("AddPendingTrophies")]
+    public void APopUpOfTheBattlePageWaitsForThePageWithoutLockingTheQueue(string popUp)
     {
         _world.Screens.open.Remove("MainMenu");
 
-        _world.Run("@Data_PopUpData_AddNextChest_popUpScript", (object?)null);
+        _world.Run("@Data_PopUpData_" + popUp + "_popUpScript", (object?)null);
 
-        Assert.Equal(["Lock"], _world.Screens.journal);
-        Assert.IsType<KeyNotFoundException>(Assert.Single(_world.Failures));
+        Assert.Equal(["Keep"], _world.Screens.journal);
+        Assert.Empty(_world.Failures);
     }
 
     [Theory]

@@ -88,6 +88,8 @@ public sealed class FakeScreens : IScriptScreens, IScriptGameFlow
 
     public void RegisterPopUpWindow(string windowName) => journal.Add("Register " + windowName);
 
+    public void KeepPopUp(IPopUpModel? model) => journal.Add("Keep");
+
     public ITutorialModel? StartTutorial(string? id, IScriptWindowElement? currentWindow)
     {
         journal.Add("Tutorial " + id + " on " + currentWindow?.Id);

@@ -157,6 +157,29 @@ public sealed class PopUpManagerTests : IDisposable
     }
 
     [Fact]
+    public void AKeptPopUpWaitsAtTheHeadUnlockedAndShowsWhenNextAsked()
+    {
+        // The first time, the page the pop-up needs is not open yet, as on a relaunch before the menu.
+        bool pageOpen = false;
+        _world.Scripts["@chest"] = args =>
+        {
+            if (!pageOpen) new ProgressionGameFlow().KeepPopUp((PopUpModel)args[0]!);
+            return null;
+        };
+        Manager.RegisterNewPopByData("AddNextChest");
+        Manager.RegisterNewPopByData("LevelUp");
+
+        Manager.OnAllManagersLoaded();
+        Assert.Equal(["AddNextChest", "LevelUp"], Pending);
+        Assert.False(Manager.isLocked);
+
+        pageOpen = true;
+        Manager.CanDisplayAPopUp();
+        Assert.Equal(["@chest", "@chest"], _world.Ran);
+        Assert.Equal(["LevelUp"], Pending);
+    }
+
+    [Fact]
     public void ARestartShowsTheOldestAgainAndForgetsTheOpenWindow()
     {
         Manager.RegisterNewPopByData("ArenaUp");

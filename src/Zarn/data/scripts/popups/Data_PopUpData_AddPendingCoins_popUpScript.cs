@@ -8,6 +8,7 @@ public static class Data_PopUpData_AddPendingCoins_popUpScript
 {
     public static void runScript(IPopUpModel model)
     {
+        if (!PopUpScripts.BattlePageOpenOrKeep(model)) return;
         PopUpScripts.Lock();
         PopUpScripts.Register("BattleScreen");
         PopUpScripts.CallOnBattlePage("AddPendingCoins");

@@ -7,6 +7,17 @@ public static class PopUpScripts
 
     public static void Register(string windowName) => RecordScriptServices.GameFlow.RegisterPopUpWindow(windowName);
 
+    /// <summary>
+    /// Whether the battle page is open; when it is not, the pop-up goes back to the head of the queue, unlocked, and
+    /// shows when the page next asks for pop-ups: a reward handed out on a missing page would be lost with it.
+    /// </summary>
+    public static bool BattlePageOpenOrKeep(IPopUpModel? model)
+    {
+        if (RecordScriptServices.Screens.FindOpenWindow("MainMenu")?.FindChild("BattleScreen") != null) return true;
+        RecordScriptServices.GameFlow.KeepPopUp(model);
+        return false;
+    }
+
     /// <summary>Calls a screen function of the battle page, the "BattleScreen" child of the open main menu.</summary>
     public static void CallOnBattlePage(string function)
     {

@@ -9,6 +9,9 @@ public interface IScriptGameFlow
     /// <summary>Records the window as the pop-up on screen; the next pop-up waits while it is open.</summary>
     void RegisterPopUpWindow(string windowName);
 
+    /// <summary>Puts a pop-up that could not show yet back at the head of the queue; it shows when next asked.</summary>
+    void KeepPopUp(IPopUpModel? model);
+
     /// <summary>Makes that tutorial current and runs its window-changed script on the window.</summary>
     ITutorialModel? StartTutorial(string? id, IScriptWindowElement? currentWindow);
 
