@@ -90,8 +90,11 @@ public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSa
             Assert.True(admin.Count(left + 5, 345, left + 155, 440, Near(0x2B4566)) > 6000, $"the group at x {left}");
             Assert.True(admin.Count(left + 55, 358, left + 105, 395, Near(0xFFFFFF, 40)) > 60, $"its count, x {left}");
         }
-        Assert.True(admin.Count(380, 485, 578, 538, Near(0x8E4FD1, 30)) > 5000, "the goal button");
-        Assert.True(admin.Count(760, 594, 955, 646, Near(0xB03A2E, 30)) > 5000, "the kick-all button");
+        Assert.True(admin.Count(380, 475, 578, 520, Near(0x8E4FD1, 30)) > 5000, "the goal button");
+        Assert.True(admin.Count(760, 541, 955, 586, Near(0xB03A2E, 30)) > 5000, "the kick-all button");
+        // The general message's button inside the page, above its bottom edge.
+        Assert.True(admin.Count(530, 620, 805, 665, Near(0x3FAE49, 30)) > 10000, "the general message button");
+        Assert.Equal(0, admin.Count(0, 676, 1280, 720, Near(0x3FAE49, 30)));
     }
 
     [GeneratedRegex(@"\[Online\] Logged in as ([0-9a-f-]+)")]
