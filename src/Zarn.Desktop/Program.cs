@@ -106,6 +106,7 @@ public static class Program
         ScriptedInputBackend? scripted = options.InputFile != null ? new ScriptedInputBackend() : null;
         using var engine = new Engine(Settings(host, options, application, seed, scripted));
         GameWorld.Create(engine, isMainWorld: true);
+        BetweenBattlesCollection.Attach();
         foreach (Zarn.Debug.CheatSetting cheat in options.Cheats) cheat.ApplyTo(Zarn.Debug.Options.Cheats);
         // Only a build with cheats takes the switch: elsewhere the factory still gives no report manager.
         Zarn.Debug.QaPerfReportManager.IsSupplied = options.QaBattles is not null;
