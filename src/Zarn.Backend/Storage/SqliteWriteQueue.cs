@@ -76,7 +76,7 @@ internal sealed class SqliteWriteQueue(Func<CancellationToken, Task<DbConnection
             }
             finally
             {
-                if (kept != null) Synchronous(connection, kept);
+                if (kept != null) Restore(connection, kept);
             }
         }
         catch (Exception e)
@@ -121,6 +121,20 @@ internal sealed class SqliteWriteQueue(Func<CancellationToken, Task<DbConnection
         command.CommandText = "PRAGMA synchronous = " + level;
         command.ExecuteNonQuery();
         return was;
+    }
+
+    // The group's outcome stands whatever happens here: a connection whose level could not be set back is kept
+    // out of the pool instead.
+    private static void Restore(SqliteConnection connection, string level)
+    {
+        try
+        {
+            Synchronous(connection, level);
+        }
+        catch (SqliteException)
+        {
+            SqliteConnection.ClearPool(connection);
+        }
     }
 
     private sealed class Deferral(SqliteWriteQueue queue) : IDisposable
