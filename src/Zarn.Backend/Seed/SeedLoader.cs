@@ -43,15 +43,19 @@ public static class SeedLoader
         bool loaded = false;
         if (!await IsMarkedAsync(services, Marker, cancel))
         {
-            await LoadFilesAsync(services, Path.Combine(folder, FilesFolder), cancel);
-            await LoadEventsAsync(services, Path.Combine(folder, EventsFile), cancel);
+            // A new player's first start commits the seed in many small writes: the marker's commit flushes them.
+            using (services.Store.DeferFlushes())
+            {
+                await LoadFilesAsync(services, Path.Combine(folder, FilesFolder), cancel);
+                await LoadEventsAsync(services, Path.Combine(folder, EventsFile), cancel);
+            }
             await MarkAsync(services, Marker, cancel);
             loaded = true;
         }
         string social = Path.Combine(folder, SocialFile);
         if (File.Exists(social) && !await IsMarkedAsync(services, SocialMarker, cancel))
         {
-            await SocialSeedLoader.LoadAsync(services, social, cancel);
+            using (services.Store.DeferFlushes()) await SocialSeedLoader.LoadAsync(services, social, cancel);
             await MarkAsync(services, SocialMarker, cancel);
             loaded = true;
         }

@@ -52,4 +52,21 @@ public interface IBackendStore : IAsyncDisposable
     /// runs the work again from the start, a bounded number of times, so the work must only touch the database.
     /// </summary>
     Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel);
+
+    /// <summary>
+    /// Until the scope ends, a commit may return before its flush to the disk, the database kept whole: a crash
+    /// of the process loses nothing, a crash of the machine the commits since the last flush. The first commit
+    /// after the scope is flushed as usual, and with it everything written before. For a bulk load that marks its
+    /// end with a commit of its own; a store that cannot defer commits as usual.
+    /// </summary>
+    IDisposable DeferFlushes() => NoDeferral.Instance;
+}
+
+internal sealed class NoDeferral : IDisposable
+{
+    public static readonly NoDeferral Instance = new();
+
+    public void Dispose()
+    {
+    }
 }

@@ -72,6 +72,12 @@ public sealed class SqliteStore : IBackendStore
     public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel) =>
         _writes.WriteAsync(work, cancel);
 
+    /// <summary>
+    /// The write-ahead log stays whole without a flush per commit; the first commit flushed after the scope
+    /// flushes the log, and so every commit in it.
+    /// </summary>
+    public IDisposable DeferFlushes() => _writes.DeferFlushes();
+
     /// <summary>Write-ahead logging is a property of the file, set once when the schema is brought up.</summary>
     internal async Task UseWriteAheadLogAsync(CancellationToken cancel)
     {

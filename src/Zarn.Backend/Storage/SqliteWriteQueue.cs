@@ -17,6 +17,14 @@ internal sealed class SqliteWriteQueue(Func<CancellationToken, Task<DbConnection
 
     private readonly SemaphoreSlim _turn = new(1, 1);
     private readonly List<IQueuedWrite> _queued = new();
+    private int _deferrals;
+
+    /// <summary>Until the scope ends, groups commit without waiting for their flush (synchronous NORMAL).</summary>
+    public IDisposable DeferFlushes()
+    {
+        Interlocked.Increment(ref _deferrals);
+        return new Deferral(this);
+    }
 
     public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel)
     {
@@ -59,23 +67,17 @@ internal sealed class SqliteWriteQueue(Func<CancellationToken, Task<DbConnection
         try
         {
             await using var connection = (SqliteConnection)await open(CancellationToken.None);
-            // deferred: false begins IMMEDIATE: the write lock is taken up front, so a read-then-write never finds
-            // its snapshot stale at the first write.
-            await using var transaction = connection.BeginTransaction(IsolationLevel.Serializable, deferred: false);
-            foreach (IQueuedWrite write in group)
+            // The level belongs to the connection, which goes back to the pool: it is set back for the next group.
+            // It cannot change inside a transaction.
+            string? kept = Volatile.Read(ref _deferrals) > 0 ? Synchronous(connection, "NORMAL") : null;
+            try
             {
-                if (write.Cancel.IsCancellationRequested)
-                {
-                    write.Cancelled();
-                    continue;
-                }
-                ran.Add(write);
-                transaction.Save(Savepoint);
-                // A failed write leaves nothing behind for the ones after it.
-                if (!await write.RunAsync(connection, transaction)) transaction.Rollback(Savepoint);
-                transaction.Release(Savepoint);
+                await RunGroupAsync(connection, group, ran);
             }
-            await transaction.CommitAsync(CancellationToken.None);
+            finally
+            {
+                if (kept != null) Restore(connection, kept);
+            }
         }
         catch (Exception e)
         {
@@ -85,6 +87,64 @@ internal sealed class SqliteWriteQueue(Func<CancellationToken, Task<DbConnection
             return;
         }
         foreach (IQueuedWrite write in ran) write.Committed();
+    }
+
+    private static async Task RunGroupAsync(SqliteConnection connection, List<IQueuedWrite> group,
+        List<IQueuedWrite> ran)
+    {
+        // deferred: false begins IMMEDIATE: the write lock is taken up front, so a read-then-write never finds
+        // its snapshot stale at the first write.
+        await using var transaction = connection.BeginTransaction(IsolationLevel.Serializable, deferred: false);
+        foreach (IQueuedWrite write in group)
+        {
+            if (write.Cancel.IsCancellationRequested)
+            {
+                write.Cancelled();
+                continue;
+            }
+            ran.Add(write);
+            transaction.Save(Savepoint);
+            // A failed write leaves nothing behind for the ones after it.
+            if (!await write.RunAsync(connection, transaction)) transaction.Rollback(Savepoint);
+            transaction.Release(Savepoint);
+        }
+        await transaction.CommitAsync(CancellationToken.None);
+    }
+
+    // Sets the connection's synchronous level; returns the one it had.
+    private static string Synchronous(SqliteConnection connection, string level)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA synchronous";
+        string was = Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture)
+            ?? throw new InvalidOperationException("The connection has no synchronous level.");
+        command.CommandText = "PRAGMA synchronous = " + level;
+        command.ExecuteNonQuery();
+        return was;
+    }
+
+    // The group's outcome stands whatever happens here: a connection whose level could not be set back is kept
+    // out of the pool instead.
+    private static void Restore(SqliteConnection connection, string level)
+    {
+        try
+        {
+            Synchronous(connection, level);
+        }
+        catch (SqliteException)
+        {
+            SqliteConnection.ClearPool(connection);
+        }
+    }
+
+    private sealed class Deferral(SqliteWriteQueue queue) : IDisposable
+    {
+        private int _ended;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _ended, 1) == 0) Interlocked.Decrement(ref queue._deferrals);
+        }
     }
 
     private interface IQueuedWrite

@@ -82,6 +82,27 @@ public sealed class SqliteWriteQueueTests : IAsyncLifetime
         Assert.Equal(["first"], await Names());
     }
 
+    // The level is the pooled connection's: one left at NORMAL would skip the flush of every later commit.
+    [Fact]
+    public async Task CommitsSkipTheirFlushOnlyWhileDeferredEvenWhenAWriteFails()
+    {
+        long flushed = await SynchronousLevel();
+        using (_store.DeferFlushes())
+        {
+            Assert.Equal(NormalLevel, await SynchronousLevel());
+            await Assert.ThrowsAsync<InvalidOperationException>(() => _store.WriteAsync<int>(
+                (_, _) => throw new InvalidOperationException("refused"), default));
+        }
+        Assert.NotEqual(NormalLevel, flushed);
+        Assert.Equal(flushed, await SynchronousLevel());
+        Assert.Equal(flushed, await SynchronousLevel());
+    }
+
+    private const long NormalLevel = 1;
+
+    private Task<long> SynchronousLevel() => _store.WriteAsync(async (connection, transaction) =>
+        Convert.ToInt64(await Sql.ScalarAsync(connection, transaction, "PRAGMA synchronous", default)), default);
+
     private Task<string> Write(string name) =>
         _store.WriteAsync((connection, transaction) => Write(connection, transaction, name), default);
 
