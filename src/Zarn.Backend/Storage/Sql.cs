@@ -48,9 +48,18 @@ public static class Sql
         return value is DBNull ? null : value;
     }
 
-    public static string? NullableString(DbDataReader reader, int ordinal) =>
-        reader.IsDBNull(ordinal) ? null : reader.GetString(ordinal);
+    // One read of the value tells null from the rest: a test for null first would ask the provider for the
+    // column's type twice, which a page of rows pays for on every nullable column.
+    public static string? NullableString(DbDataReader reader, int ordinal) => reader.GetValue(ordinal) switch
+    {
+        DBNull => null,
+        string text => text,
+        _ => reader.GetString(ordinal),
+    };
 
-    public static byte[]? NullableBytes(DbDataReader reader, int ordinal) =>
-        reader.IsDBNull(ordinal) ? null : (byte[])reader.GetValue(ordinal);
+    public static byte[]? NullableBytes(DbDataReader reader, int ordinal) => reader.GetValue(ordinal) switch
+    {
+        DBNull => null,
+        var value => (byte[])value,
+    };
 }

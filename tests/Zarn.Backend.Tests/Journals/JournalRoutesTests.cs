@@ -103,6 +103,33 @@ public sealed class JournalRoutesTests
         Assert.Equal([t + 3, t + 5], Times(ofKind.Data));
     }
 
+    // A missing kind or payload reads back as nil, never as an empty one, and an empty one never as nil.
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task AMissingKindOrPayloadReadsBackAsNilAndAnEmptyOneAsEmpty(StoreKind kind)
+    {
+        await using var backend = await TestBackend.StartAsync(kind);
+        var (pid, token) = await backend.Host.CreateSessionAsync();
+        string journal = pid + "_news";
+        (string? Kind, string? Payload)[] cases = [(null, null), ("", ""), ("news", "{}")];
+        foreach (var (k, payload) in cases)
+        {
+            Assert.Equal(200, (await AddAsync(backend, token, journal, payload, k)).Status);
+        }
+
+        var entries = Api.Maps((await QueryAsync(backend, token, journal)).Data, "entries");
+        var (_, found) = await Api.PostAsync(backend, "/api/journal/entries", token, ("context", null),
+            ("names", entries.Select(e => (string)e["entryId"]!).ToArray()));
+
+        foreach (var read in new[] { entries, Api.Maps(found, "entries") })
+        {
+            Assert.Equal(cases.Select(c => c.Kind), read.Select(e => (string?)e["kind"]));
+            Assert.Equal(cases.Select(c => c.Payload == null ? null : Api.Utf8(c.Payload)),
+                read.Select(e => (byte[]?)e["payload"]));
+        }
+    }
+
     [Theory]
     [OnSqlite]
     [OnPostgres]
