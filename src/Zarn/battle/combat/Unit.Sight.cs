@@ -153,9 +153,10 @@ public partial class Unit
         {
             var u = units[i];
             if (!u || u.teamSide != local) continue;
+            // A dead unit shows once the side has anyone: no line of fire to it can change that.
+            if (!alive) return true;
             if (u.currentWeapon && u.CanDirectlyShootTarget(aim, u.currentWeapon!.data.acquisitionDistance))
                 return true;
-            if (!alive) return true;
         }
         return false;
     }

@@ -13,6 +13,7 @@ internal sealed class HudMarkerPlacer
 {
     private readonly HUDManager _hud;
     private readonly HudMarkerSpread _spread = new();
+    private readonly FarToNear _ranks = new();
 
     // Scratch of the per-frame placement: no allocation per frame.
     private Vector3 _tempWorldPos;
@@ -142,23 +143,22 @@ internal sealed class HudMarkerPlacer
     }
 
     // Bars are drawn far to near, so a unit's bar is never covered by the bar of a unit behind it; ties keep the
-    // registration order. Quadratic in the units, which stay a few dozen, and free of allocation.
+    // registration order. A bar's rank is its place in that order: sorted once, not counted against every other
+    // bar, since a crowd of units makes the count quadratic. A distance that is not a number ranks first and moves
+    // no other bar, as the count gave it.
     private void RankBarsByDistance()
     {
         List<UnitInfos> entries = _hud.playerInfos;
+        _ranks.Begin(entries.Count);
         for (int i = 0; i < entries.Count; i++)
         {
-            UnitInfos a = entries[i];
-            if (!a.hpBar3D) continue;
-            int rank = 0;
-            for (int j = 0; j < entries.Count; j++)
-            {
-                UnitInfos b = entries[j];
-                if (j == i || !b.hpBar3D) continue;
-                if (b.barDistance > a.barDistance || (b.barDistance == a.barDistance && j < i)) rank++;
-            }
-            a.hpBar3D!.SetDrawRank(rank);
+            UnitInfos entry = entries[i];
+            if (!entry.hpBar3D) continue;
+            if (float.IsNaN(entry.barDistance)) entry.hpBar3D!.SetDrawRank(0);
+            else _ranks.Add(i, entry.barDistance);
         }
+        _ranks.Sort();
+        for (int rank = 0; rank < _ranks.Count; rank++) entries[_ranks[rank]].hpBar3D!.SetDrawRank(rank);
     }
 
     private void PlaceMapIcon(MapIcon icon, Unit unit)

@@ -143,6 +143,33 @@ public sealed class HUDManagerBarsTests : IDisposable
         Assert.True(DrawsOver(second, first), "after they swap places the order follows");
     }
 
+    // Units straight ahead at these distances, in registration order; the bars from the one drawn first (under
+    // all) to the one drawn last. Equal distances draw in registration order.
+    [Theory]
+    [InlineData("10 6 14 6 8", "2 0 4 1 3")]
+    [InlineData("7 7 7", "0 1 2")]
+    [InlineData("4 8 12 16", "3 2 1 0")]
+    [InlineData("16 12 8 4", "0 1 2 3")]
+    public void BarsDrawFarToNearWithEqualDistancesInRegistrationOrder(string distances, string drawOrder)
+    {
+        Player[] units = distances.Split(' ').Select(d =>
+        {
+            Player unit = _world.AddPlayer(TEAM_SIDE.RED, new Vector3(0f, 0f, float.Parse(d)));
+            Hud.AddUnit(unit);
+            return unit;
+        }).ToArray();
+        _world.Start(GAMEVIEW.FP_VIEW);
+        foreach (Player unit in units) unit.unitInfos!.hpBar3D!.barState = DISPLAYED;
+        _world.Step();
+
+        int[] order = drawOrder.Split(' ').Select(int.Parse).ToArray();
+        for (int k = 1; k < order.Length; k++)
+        {
+            Assert.True(DrawsOver(units[order[k]], units[order[k - 1]]),
+                $"unit {order[k]} is drawn over unit {order[k - 1]}");
+        }
+    }
+
     [Fact]
     public void BunchedUnitsBarsKeepApartWithTheNearerOneOnItsPoint()
     {
