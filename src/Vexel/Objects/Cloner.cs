@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Vexel;
@@ -14,6 +15,9 @@ internal static class Cloner
 {
     private const int MaxDepth = 16;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> _copiers = new();
+
+    private delegate void FieldCopier(Component from, Component to, Dictionary<EngineObject, EngineObject> map);
 
     /// <summary>Copies original's tree; placement, when given, is the copy's world position and rotation,
     /// set before any creation notification runs.</summary>
@@ -71,10 +75,37 @@ internal static class Cloner
     private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
         to.CopyEngineState(from);
-        foreach (FieldInfo field in FieldsOf(from.GetType()))
+        _copiers.GetOrAdd(from.GetType(), BuildCopier)(from, to, map);
+    }
+
+    // Every window opened clones its element templates: a copier compiled once per class reads and writes the
+    // fields directly instead of through reflection on every copy. A value or a string is assigned as it is,
+    // which is what CopyValue hands back for them; anything else still goes through CopyValue.
+    private static FieldCopier BuildCopier(Type type)
+    {
+        ParameterExpression from = Expression.Parameter(typeof(Component), "from");
+        ParameterExpression to = Expression.Parameter(typeof(Component), "to");
+        ParameterExpression map = Expression.Parameter(typeof(Dictionary<EngineObject, EngineObject>), "map");
+        ParameterExpression source = Expression.Variable(type, "source");
+        ParameterExpression target = Expression.Variable(type, "target");
+        MethodInfo copyValue = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.NonPublic
+            | BindingFlags.Static)!;
+        var body = new List<Expression>
         {
-            field.SetValue(to, CopyValue(field.GetValue(from), map, 0));
+            Expression.Assign(source, Expression.Convert(from, type)),
+            Expression.Assign(target, Expression.Convert(to, type)),
+        };
+        foreach (FieldInfo field in FieldsOf(type))
+        {
+            Expression value = Expression.Field(source, field);
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
+            {
+                value = Expression.Convert(Expression.Call(copyValue, Expression.Convert(value, typeof(object)), map,
+                    Expression.Constant(0)), field.FieldType);
+            }
+            body.Add(Expression.Assign(Expression.Field(target, field), value));
         }
+        return Expression.Lambda<FieldCopier>(Expression.Block([source, target], body), from, to, map).Compile();
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, int depth)
