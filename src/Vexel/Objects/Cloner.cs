@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Vexel;
@@ -14,6 +15,19 @@ internal static class Cloner
 {
     private const int MaxDepth = 16;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> _copiers = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _plainFields = new();
+    private static readonly ConcurrentDictionary<Type, ValueKind> _kinds = new();
+
+    private enum ValueKind
+    {
+        Shared,
+        Array,
+        List,
+        Plain,
+    }
+
+    private delegate void FieldCopier(Component from, Component to, Dictionary<EngineObject, EngineObject> map);
 
     /// <summary>Copies original's tree; placement, when given, is the copy's world position and rotation,
     /// set before any creation notification runs.</summary>
@@ -71,10 +85,37 @@ internal static class Cloner
     private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
         to.CopyEngineState(from);
-        foreach (FieldInfo field in FieldsOf(from.GetType()))
+        _copiers.GetOrAdd(from.GetType(), BuildCopier)(from, to, map);
+    }
+
+    // Every window opened clones its element templates: a copier compiled once per class reads and writes the
+    // fields directly instead of through reflection on every copy. A value or a string is assigned as it is,
+    // which is what CopyValue hands back for them; anything else still goes through CopyValue.
+    private static FieldCopier BuildCopier(Type type)
+    {
+        ParameterExpression from = Expression.Parameter(typeof(Component), "from");
+        ParameterExpression to = Expression.Parameter(typeof(Component), "to");
+        ParameterExpression map = Expression.Parameter(typeof(Dictionary<EngineObject, EngineObject>), "map");
+        ParameterExpression source = Expression.Variable(type, "source");
+        ParameterExpression target = Expression.Variable(type, "target");
+        MethodInfo copyValue = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.NonPublic
+            | BindingFlags.Static)!;
+        var body = new List<Expression>
         {
-            field.SetValue(to, CopyValue(field.GetValue(from), map, 0));
+            Expression.Assign(source, Expression.Convert(from, type)),
+            Expression.Assign(target, Expression.Convert(to, type)),
+        };
+        foreach (FieldInfo field in FieldsOf(type))
+        {
+            Expression value = Expression.Field(source, field);
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
+            {
+                value = Expression.Convert(Expression.Call(copyValue, Expression.Convert(value, typeof(object)), map,
+                    Expression.Constant(0)), field.FieldType);
+            }
+            body.Add(Expression.Assign(Expression.Field(target, field), value));
         }
+        return Expression.Lambda<FieldCopier>(Expression.Block([source, target], body), from, to, map).Compile();
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, int depth)
@@ -88,21 +129,35 @@ internal static class Cloner
             case string:
                 return value;
         }
+        if (depth >= MaxDepth) return value;
         Type type = value.GetType();
-        if (type.IsValueType || depth >= MaxDepth) return value;
-        if (value is Array array) return CopyArray(array, map, depth);
-        if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        switch (KindOf(type))
         {
-            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
-            foreach (object? item in list) copy.Add(CopyValue(item, map, depth + 1));
-            return copy;
+            case ValueKind.Array:
+                return CopyArray((Array)value, map, depth);
+            case ValueKind.List:
+                var list = (IList)value;
+                var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+                foreach (object? item in list) copy.Add(CopyValue(item, map, depth + 1));
+                return copy;
+            case ValueKind.Plain:
+                return CopyPlain(value, type, map, depth);
+            default:
+                return value;
         }
-        if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type))
-        {
-            return CopyPlain(value, type, map, depth);
-        }
-        return value;
     }
+
+    // What a value's class asks of a copy, found once per class: attribute lookups are slow, and each opened
+    // window copies thousands of field values.
+    private static ValueKind KindOf(Type type) => _kinds.GetOrAdd(type, static t =>
+    {
+        if (t.IsValueType) return ValueKind.Shared;
+        if (t.IsArray) return ValueKind.Array;
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return ValueKind.List;
+        return t.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(t)
+            ? ValueKind.Plain
+            : ValueKind.Shared;
+    });
 
     private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map, int depth)
     {
@@ -114,17 +169,27 @@ internal static class Cloner
     private static object CopyPlain(object value, Type type, Dictionary<EngineObject, EngineObject> map, int depth)
     {
         object copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)
+        foreach (FieldInfo field in PlainFieldsOf(type))
         {
-            foreach (FieldInfo field in t.GetFields(flags | BindingFlags.DeclaredOnly))
-            {
-                if (field.IsDefined(typeof(NonSerializedAttribute), false)) continue;
-                field.SetValue(copy, CopyValue(field.GetValue(value), map, depth + 1));
-            }
+            field.SetValue(copy, CopyValue(field.GetValue(value), map, depth + 1));
         }
         return copy;
     }
+
+    private static FieldInfo[] PlainFieldsOf(Type type) => _plainFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        for (Type? current = t; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            foreach (FieldInfo field in current.GetFields(flags))
+            {
+                if (!field.IsDefined(typeof(NonSerializedAttribute), false)) fields.Add(field);
+            }
+        }
+        return fields.ToArray();
+    });
 
     private static FieldInfo[] FieldsOf(Type type) => _fields.GetOrAdd(type, static t =>
     {

@@ -4,7 +4,8 @@ namespace Vexel.UI;
 /// frame.</summary>
 internal readonly struct UICommand
 {
-    public readonly QuadDraw Quad;
+    // A plain quad is kept inside the shape's record: a widget's commands are copied into its panel's list on
+    // every rebuild, and a second quad in each command only made them larger.
     public readonly TextRun Run;
     public readonly ShapedQuadDraw Shape;
     public readonly bool IsText;
@@ -12,15 +13,13 @@ internal readonly struct UICommand
 
     public UICommand(in QuadDraw quad)
     {
-        Quad = quad;
         Run = default;
-        Shape = default;
+        Shape = new ShapedQuadDraw(quad, default, 0f, 1f, false);
         IsText = IsShaped = false;
     }
 
     public UICommand(in TextRun run)
     {
-        Quad = default;
         Run = run;
         Shape = default;
         IsText = true;
@@ -29,7 +28,6 @@ internal readonly struct UICommand
 
     public UICommand(in ShapedQuadDraw shape)
     {
-        Quad = shape.Quad;
         Run = default;
         Shape = shape;
         IsText = false;
@@ -40,6 +38,6 @@ internal readonly struct UICommand
     {
         if (IsText) backend.DrawTextRun(Run);
         else if (IsShaped) backend.DrawShapedQuad(Shape);
-        else backend.DrawQuad(Quad);
+        else backend.DrawQuad(Shape.Quad);
     }
 }

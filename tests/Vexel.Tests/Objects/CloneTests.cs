@@ -105,6 +105,24 @@ public sealed class CloneTests : EngineTestBase
         Assert.Equal(turn, copy.transform.rotation);
     }
 
+    [Fact]
+    public void CloneCopiesMarkedFieldsOfBaseClassesAndRemapsInnerReferencesInArrays()
+    {
+        var template = new GameObject("T");
+        var barrel = new GameObject("Barrel");
+        barrel.transform.SetParent(template.transform, false);
+        var outside = new GameObject("Outside");
+        var turret = template.AddComponent<Turret>();
+        turret.SetHeat(3);
+        (turret.aim, turret.parts) = (new Vector3(1, 2, 3), [barrel.transform, outside.transform, null]);
+
+        Turret copy = EngineObject.Instantiate(turret);
+
+        Assert.Equal((3, new Vector3(1, 2, 3)), (copy.Heat, copy.aim));
+        Assert.NotSame(turret.parts, copy.parts);
+        Assert.Equal([copy.transform.Find("Barrel"), outside.transform, null], copy.parts);
+    }
+
     [Serializable]
     public sealed class WeaponStats
     {
@@ -122,6 +140,21 @@ public sealed class CloneTests : EngineTestBase
         [NonSerialized] public int notCopied;
 
         protected override void Awake() => damageSeenInAwake = damage;
+    }
+
+    private abstract class Heated : Behaviour
+    {
+        [SerializeField] private int heat;
+
+        public int Heat => heat;
+
+        public void SetHeat(int value) => heat = value;
+    }
+
+    private sealed class Turret : Heated
+    {
+        public Vector3 aim;
+        public Transform?[] parts = [];
     }
 
     private sealed class PlacementProbe : Behaviour

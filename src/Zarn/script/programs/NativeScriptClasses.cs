@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Framework.Core;
 
@@ -15,8 +16,8 @@ public sealed class NativeScriptClasses
     private Dictionary<string, Type> _bySimpleName = new(StringComparer.OrdinalIgnoreCase);
     private int _assemblyCount = -1;
     // Every element of a window has a program of its own: the public methods of a class are looked up once per
-    // world, not once per element opened.
-    private readonly Dictionary<(Type Type, string Name), MethodInfo?> _methods = new();
+    // world, not once per element opened, and read without a lock on every event an element raises.
+    private readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> _methods = new();
 
     /// <summary>The marked class of that full or simple name, or null.</summary>
     public Type? Find(string name)
@@ -37,13 +38,8 @@ public sealed class NativeScriptClasses
     {
         ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(name);
-        lock (_gate)
-        {
-            if (_methods.TryGetValue((type, name), out MethodInfo? known)) return known;
-        }
-        MethodInfo? found = type.GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance);
-        lock (_gate) _methods[(type, name)] = found;
-        return found;
+        return _methods.GetOrAdd((type, name), static key =>
+            key.Type.GetMethod(key.Name, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance));
     }
 
     private Type? Lookup(string name) =>

@@ -53,7 +53,7 @@ public partial class QRWContainer : QRWElement
     {
         foreach (QRWElement child in Children)
         {
-            if (string.Compare(child.Id, name, false, CultureInfo.InvariantCulture) == 0) return child;
+            if (SameId(child.Id, name)) return child;
         }
         if (!recursive) return null;
         foreach (QRWElement child in Children)
@@ -62,6 +62,17 @@ public partial class QRWContainer : QRWElement
         }
         return null;
     }
+
+    // Ids match as the invariant culture compares them. Two different strings of printable ASCII never compare
+    // equal that way, so only other text pays for the culture-aware comparison: lookups walk whole windows.
+    private static bool SameId(string? id, string name)
+    {
+        if (string.Equals(id, name, StringComparison.Ordinal)) return true;
+        if (id == null || (IsPrintableAscii(id) && IsPrintableAscii(name))) return false;
+        return string.Compare(id, name, false, CultureInfo.InvariantCulture) == 0;
+    }
+
+    private static bool IsPrintableAscii(string text) => text.AsSpan().IndexOfAnyExceptInRange(' ', '~') < 0;
 
     public virtual QRWElement? AddChild(QRWElementModel model) => AddChild(QRWFactory.Create(model));
 

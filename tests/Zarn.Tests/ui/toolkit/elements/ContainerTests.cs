@@ -26,6 +26,21 @@ public sealed class ContainerTests : ElementTestBase
         Assert.Throws<ArgumentOutOfRangeException>(() => window.FindChild(3));
     }
 
+    // Ids compare as the invariant culture does: a composed and a decomposed accent, or an ignorable character,
+    // still name the same element; letter case and punctuation do not.
+    [Theory]
+    [InlineData("Caf\u00e9", "Cafe\u0301", true)]
+    [InlineData("Score", "Sco\u200Bre", true)]
+    [InlineData("Score", "score", false)]
+    [InlineData("Score-Zone", "ScoreZone", false)]
+    public void FindChildMatchesIdsAsTheInvariantCultureCompares(string id, string asked, bool found)
+    {
+        QRWContainer window = Open(Model<QRWContainerModel>("W", children:
+            [Model<QRWContainerModel>("A", children: [Model<QRWImageModel>(id)])]));
+
+        Assert.Equal(found, window.FindChild(asked, true) != null);
+    }
+
     [Theory]
     [InlineData(99, 3)]
     [InlineData(-5, 0)]
