@@ -38,9 +38,10 @@ public sealed class LegacyDesktopTests : IDisposable
             ["--until-menu", "--log", "--legacy-log", "--data", _folder, "--backend", "offline"]);
 
         Assert.True(code == 0, $"The game exited with {code}:\n{output}");
-        Assert.Contains("[Legacy] Sending GET on http://127.0.0.1:5058/legacy/api/service-config/v1/", output);
-        Assert.Contains("failed with status 0 NETWORK_FAILURE", output);
-        Assert.Contains("The legacy backend cannot be reached", output);
+        // The legacy client runs, yet begins no request that it knows would be refused.
+        Assert.Contains("[Legacy] ", output);
+        Assert.DoesNotContain("[Legacy] Sending ", output);
+        Assert.DoesNotContain("The legacy backend cannot be reached", output);
         Assert.Empty(watch.Requests);
     }
 

@@ -53,8 +53,9 @@ public sealed class SaveFileSystem : ISaveFileSystem
 
     public void WriteAndFlush(string path, Action<Stream> fill)
     {
-        // The small buffer gathers a small file's few writes into one; large pieces pass straight through.
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 4096);
+        // Unbuffered: the writers hand over whole pieces, and a stream buffer would be 4 KB of garbage at every
+        // save of a small file, which the periodic save makes at rest.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         fill(stream);
         stream.Flush(flushToDisk: true);
     }

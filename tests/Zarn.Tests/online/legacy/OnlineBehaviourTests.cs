@@ -58,6 +58,24 @@ public sealed class OnlineBehaviourTests : IDisposable
         Assert.Empty(_rig.Errors);
     }
 
+    // The gate as the start-up leaves it: made closed (the offline start), or holding until released either way.
+    [Theory]
+    [InlineData("made closed", false, null, 0, 0)]
+    [InlineData("released closed", true, false, 1, 0)]
+    [InlineData("released open", true, true, 0, 2)]
+    public void AGateClosedForGoodStartsNoFurtherFetch(string row, bool holding, bool? release, int ended, int sent)
+    {
+        var gate = new TransportGate(_rig.Transport, holding);
+        OnlineBehaviour.Transport = gate;
+        _rig.Step();
+        if (release is { } open) gate.Release(open);
+
+        _rig.Step(4 * 240);
+
+        // Ended counts the fetches refused unsent; sent, those that reached the backend and wait for its answer.
+        Assert.True((ended, sent) == (ScheduledService.TotalRequestsDoneSoFar, Fetches.Count), row);
+    }
+
     [Theory]
     [InlineData(503)]
     [InlineData(0)]

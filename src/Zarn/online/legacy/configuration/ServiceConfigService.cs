@@ -50,10 +50,16 @@ public sealed class ServiceConfigService : GenericScheduledService
 
     public override void Update() => syncTimer.Update();
 
-    /// <summary>Starts a fetch into the latest configuration without waiting for it.</summary>
+    /// <summary>
+    /// Starts a fetch into the latest configuration without waiting for it; none while the transport refuses
+    /// everything for good.
+    /// </summary>
     public void Sync()
     {
         lastConfig ??= new ApplicationConfiguration();
+        // Such a fetch would end unsent and change nothing, yet it would build and drop a request, its routines
+        // and its log lines every two minutes for the rest of the run.
+        if (OnlineBehaviour.Transport.RefusesEverything) return;
         runner?.StartCoroutine(FetchApplicationConfig(null, lastConfig));
     }
 

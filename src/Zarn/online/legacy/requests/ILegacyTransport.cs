@@ -23,5 +23,8 @@ public interface ITransportCall : IDisposable
 /// </summary>
 public interface ILegacyTransport
 {
+    /// <summary>True when every request begun from now on ends unsent, for the rest of the run.</summary>
+    bool RefusesEverything => false;
+
     ITransportCall Begin(TransportRequest request);
 }

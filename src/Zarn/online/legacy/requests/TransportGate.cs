@@ -21,6 +21,9 @@ public sealed class TransportGate : ILegacyTransport
     /// <summary>True once requests go through.</summary>
     public bool IsOpen => _open;
 
+    /// <summary>Closed for good: made closed, or released without opening.</summary>
+    public bool RefusesEverything => !_open && _held == null;
+
     public ITransportCall Begin(TransportRequest request)
     {
         if (_open) return _inner.Begin(request);
