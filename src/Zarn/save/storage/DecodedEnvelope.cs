@@ -59,6 +59,13 @@ internal sealed class DecodedEnvelope : IDisposable
 
     public void SetContentLength(int length) => _contentLength = length;
 
+    /// <summary>Back to no content member read.</summary>
+    public void ClearContent()
+    {
+        ReturnUnescaped();
+        IsVersionComputed = false;
+    }
+
     /// <summary>Puts the content's text on <see cref="Info"/>, for callers that want the envelope whole.</summary>
     public void KeepContentText() =>
         Info?.SetReadContent(_content == null ? null : Encoding.UTF8.GetString(Content));

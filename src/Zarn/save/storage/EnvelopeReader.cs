@@ -13,7 +13,7 @@ namespace Framework.Save;
 /// document order, as a JSON reader with default settings would assign them. The content stays as its
 /// unescaped UTF-8 bytes, which the storage reads its models from.
 /// </summary>
-internal static class EnvelopeReader
+internal static partial class EnvelopeReader
 {
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
@@ -46,6 +46,14 @@ internal static class EnvelopeReader
     }
 
     private static void Read(DecodedEnvelope decoded)
+    {
+        if (TryReadWritten(decoded)) return;
+        // Nothing the quick road read is kept: the general reader starts over.
+        decoded.ClearContent();
+        ReadAny(decoded);
+    }
+
+    private static void ReadAny(DecodedEnvelope decoded)
     {
         var reader = new Utf8JsonReader(decoded.Utf8);
         reader.Read();

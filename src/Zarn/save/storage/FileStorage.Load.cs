@@ -59,17 +59,30 @@ public sealed partial class FileStorage<T>
 
     private bool LoadData()
     {
-        using var decoded = PrepareDataForRead(out _);
-        lock (LockFile) _saveInfo = decoded?.Info;
-        if (decoded?.Info is { } info) _highestCounter = Math.Max(_highestCounter, info.SaveCounter);
-        return decoded != null && ReadData(decoded);
+        using var decoded = ReadMainFile(out _);
+        List<T>? list = null;
+        bool valid = decoded != null && CheckWhileParsing(decoded, out list);
+        lock (LockFile) _saveInfo = valid ? decoded!.Info : null;
+        if (valid && decoded!.Info is { } info) _highestCounter = Math.Max(_highestCounter, info.SaveCounter);
+        if (list == null) return false;
+        Adopt(list);
+        return true;
     }
 
     /// <summary>
-    /// The main file's envelope, which the caller disposes, or null; <paramref name="readFailed"/> tells a busy or
-    /// lost file.
+    /// The main file's envelope once its digest is checked, which the caller disposes, or null;
+    /// <paramref name="readFailed"/> tells a busy or lost file.
     /// </summary>
     private DecodedEnvelope? PrepareDataForRead(out bool readFailed)
+    {
+        var decoded = ReadMainFile(out readFailed);
+        if (decoded == null || IsValid(decoded)) return decoded;
+        decoded.Dispose();
+        return null;
+    }
+
+    /// <summary>The main file's envelope before its digest is checked, which the caller disposes, or null.</summary>
+    private DecodedEnvelope? ReadMainFile(out bool readFailed)
     {
         DecodedEnvelope? decoded = null;
         bool failed = false;
@@ -90,20 +103,23 @@ public sealed partial class FileStorage<T>
                     Log.FormatInnerException(e));
                 return;
             }
-            decoded = Decode(bytes, length);
+            decoded = Decode(bytes, length, check: false);
         });
         readFailed = failed;
         return decoded;
     }
 
-    /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's
-    /// ciphers.</summary>
-    private DecodedEnvelope? Decode(byte[] rented, int length)
+    /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's ciphers;
+    /// the digest is checked when asked.</summary>
+    private DecodedEnvelope? Decode(byte[] rented, int length, bool check = true)
     {
         try
         {
-            return FileStorageManager.DecodeSave(rented.AsSpan(0, length), Filename, false,
+            var decoded = FileStorageManager.DecodeUnchecked(rented.AsSpan(0, length), Filename,
                 FileStorageManager.GetCryptographies(Filename), _isLoading);
+            if (decoded == null || !check || IsValid(decoded)) return decoded;
+            decoded.Dispose();
+            return null;
         }
         finally
         {
@@ -111,18 +127,57 @@ public sealed partial class FileStorage<T>
         }
     }
 
-    private bool ReadData(DecodedEnvelope decoded)
+    private bool IsValid(DecodedEnvelope decoded) =>
+        FileStorageManager.IsValid(decoded, Filename, bypassHashControl: false, _isLoading);
+
+    /// <summary>
+    /// Whether the envelope passes its digest check, and then its list (null when it is no list of T). A large
+    /// content's digest is computed on a second core while the list is read; the list of an envelope that fails
+    /// is dropped unreported, as if it had never been read.
+    /// </summary>
+    private bool CheckWhileParsing(DecodedEnvelope decoded, out List<T>? list)
     {
-        var list = ParseList(decoded);
-        if (list == null) return false;
-        Adopt(list);
+        list = null;
+        if (decoded.Content.Length < OverlapBytes)
+        {
+            if (!IsValid(decoded)) return false;
+            list = ParseList(decoded);
+            return true;
+        }
+        // The models belong to the calling thread's world: they are made only there. Parallel.Invoke runs its
+        // first action on the calling thread; should it not, the list is read once the digest is known.
+        int caller = Environment.CurrentManagedThreadId;
+        bool valid = false;
+        bool parsed = false;
+        List<T>? read = null;
+        Exception? error = null;
+        Parallel.Invoke(
+            () =>
+            {
+                if (Environment.CurrentManagedThreadId != caller) return;
+                read = Parse(decoded, out error);
+                parsed = true;
+            },
+            () => valid = IsValid(decoded));
+        if (!valid) return false;
+        if (!parsed) read = Parse(decoded, out error);
+        if (error != null) ReportParse(error);
+        list = read;
         return true;
     }
 
     /// <summary>The envelope's list, empty for empty content; null, with a report, when it is no list of T.</summary>
     private List<T>? ParseList(DecodedEnvelope decoded)
     {
+        var list = Parse(decoded, out Exception? error);
+        if (error != null) ReportParse(error);
+        return list;
+    }
+
+    private List<T>? Parse(DecodedEnvelope decoded, out Exception? error)
+    {
         List<T>? list = null;
+        Exception? failure = null;
         Locked(LockFile, "ReadData", () =>
         {
             try
@@ -134,12 +189,15 @@ public sealed partial class FileStorage<T>
             }
             catch (Exception e)
             {
-                DebugTracking(_isLoading, "ReadData Exception", "context", Filename, "details",
-                    Log.FormatInnerException(e));
+                failure = e;
             }
         });
+        error = failure;
         return list;
     }
+
+    private void ReportParse(Exception e) =>
+        DebugTracking(_isLoading, "ReadData Exception", "context", Filename, "details", Log.FormatInnerException(e));
 
     // Binding raises "item added", which a disabled storage (start-up) ignores.
     private void Adopt(List<T> list)

@@ -79,20 +79,50 @@ public static class FileStorageManager
         IReadOnlyList<RijndaelCryptography>? cryptographies,
         bool isDetail)
     {
-        DecodedEnvelope? decoded = null;
+        var decoded = DecodeUnchecked(data, filename, cryptographies, isDetail);
+        if (decoded == null || IsValid(decoded, filename, bypassHashControl, isDetail)) return decoded;
+        decoded.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// The first step of <see cref="DecodeSave"/>: the envelope before its digest is checked, which the caller
+    /// disposes; null, with the same report, for bytes that do not decode.
+    /// </summary>
+    internal static DecodedEnvelope? DecodeUnchecked(
+        ReadOnlySpan<byte> data,
+        string filename,
+        IReadOnlyList<RijndaelCryptography>? cryptographies,
+        bool isDetail)
+    {
         try
         {
-            decoded = EnvelopeReader.Decode(data, cryptographies);
-            if (Check(decoded, filename, bypassHashControl, isDetail)) return decoded;
+            return EnvelopeReader.Decode(data, cryptographies);
         }
         catch (Exception e)
         {
-            BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Failed to load save", "context", filename, "details",
-                Log.FormatInnerException(e));
+            ReportUnreadable(e, filename, isDetail);
+            return null;
         }
-        decoded?.Dispose();
-        return null;
     }
+
+    /// <summary>The second step of <see cref="DecodeSave"/>: whether the envelope passes, with its reports.</summary>
+    internal static bool IsValid(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail)
+    {
+        try
+        {
+            return Check(decoded, filename, bypassHashControl, isDetail);
+        }
+        catch (Exception e)
+        {
+            ReportUnreadable(e, filename, isDetail);
+            return false;
+        }
+    }
+
+    private static void ReportUnreadable(Exception e, string filename, bool isDetail) =>
+        BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Failed to load save", "context", filename, "details",
+            Log.FormatInnerException(e));
 
     /// <summary>One cipher, tried only when protected; without one, a cipher on the file name. Unused here.</summary>
     public static SaveInfo? ReadSaveInfo(

@@ -102,6 +102,32 @@ public sealed partial class FileStorageTests
             Assert.Equal(5, s.Data[0].Trophies);
             Assert.Equal(6, w.Open("Other.dat", name: "O").Data[0].Trophies);
         }),
+        // A large content's digest is checked while its list is read.
+        ["a large content loads, and with a wrong digest only the digest's failure is told"] = (w =>
+        {
+            string unlisted = Large("", 5);
+            File.WriteAllBytes(w.PathOf(File0),
+                TestEncoder.Encrypt(TestEncoder.Envelope(unlisted, TestEncoder.Digest(unlisted + " ")), File0));
+            Write(w, "_backup_0_" + File0, 10, minute: 1);
+            File.WriteAllBytes(w.PathOf("Other.dat"),
+                TestEncoder.Encrypt(TestEncoder.Envelope(Large("[", 6)), "Other.dat"));
+        }, (w, s) =>
+        {
+            Assert.Equal(10, s.Data[0].Trophies);
+            Assert.Single(w.Reports("ReadSaveInfo Hash failed"));
+            Assert.Empty(w.Reports("ReadData Exception"));
+            Assert.Equal(6, w.Open("Other.dat", name: "O").Data[0].Trophies);
+        }),
+        ["a large content that is no list is told once, and no backup replaces it"] = (w =>
+        {
+            File.WriteAllBytes(w.PathOf(File0), TestEncoder.Encrypt(TestEncoder.Envelope(Large("", 5)), File0));
+            Write(w, "_backup_" + File0, 20);
+        }, (w, s) =>
+        {
+            Assert.Empty(s.Data);
+            Assert.Single(w.Reports("ReadData Exception"));
+            Assert.Empty(w.Reports("ReadSaveInfo Hash failed"));
+        }),
         ["a plain UTF-8 envelope, with or without a byte-order mark, loads into a protected storage"] = (w =>
         {
             File.WriteAllText(w.PathOf(File0), TestEncoder.Envelope(Content(5)), new UTF8Encoding(false));
@@ -206,6 +232,11 @@ public sealed partial class FileStorageTests
     private static byte[] DamagedBytes => Encoding.ASCII.GetBytes("not a save file at all, just bytes");
 
     private static string Content(int trophies) => "[{\"Trophies\":" + trophies + "}]";
+
+    // A player with a long name, in a list when opened with "[", else alone.
+    private static string Large(string open, int trophies) =>
+        open + "{\"Trophies\":" + trophies + ",\"Name\":\"" + new string('n', 100_000) + "\"}" +
+        (open.Length > 0 ? "]" : "");
 
     private static void Write(FileWorld world, string file, int trophies, int minute = 0, long? counter = null)
     {
