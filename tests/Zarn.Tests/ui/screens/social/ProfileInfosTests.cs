@@ -76,7 +76,7 @@ public sealed class ProfileInfosTests(ShippedContent content) : ProfileScreenRig
         QRWElement tabs = Part(ClubRig.Menu, Zarn.Screens.UI_Main_MainMenu_Container1.TabBarWindow);
         Assert.False(tabs.Visible);
 
-        Rig.Tap(ClubRig.Find(page, "CloseButton/Container1"));
+        Rig.Tap(Part(page, "CloseButton"));
         Rig.Frames(1);
 
         Assert.Null(UIManager.Get(Zarn.Screens.UI_Main_ProfileInfos_Container1.Window));
