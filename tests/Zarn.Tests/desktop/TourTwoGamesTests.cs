@@ -193,6 +193,9 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
             ("30-club-found", 115), ("33-duel-room", 220), ("36-mail-read", 530), ("37-news-post", 1100));
         member.WaitFor("[Backend] Joining ");
         string b = Profile(member);
+        // Each wait has its own bound: the duel alone takes a good part of one.
+        member.WaitFor(ClubChatTwoGamesTests.Waited(memberScript, "WinnerName"));
+        member.WaitFor(ClubChatTwoGamesTests.Waited(memberScript, "ReplyButton"));
         member.WaitFor("successfully on" + b + SocialManager.NewsJournalSuffix);
         System.IO.File.WriteAllText(posted, "");
         member.WaitFor("--input done in frame");
