@@ -264,7 +264,7 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
         Path.GetDirectoryName(XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"))!, "content");
 
     // A headless boot of a copy of the folder, without the backend it hosts, read through the game's own saves.
-    private T Booted<T>(string data, Func<SocialManager, T> read)
+    private T Booted<T>(string data, Func<T> read)
     {
         string copy = Path.Combine(_folder, "copy-" + Guid.NewGuid().ToString("N"));
         foreach (string file in Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories))
@@ -276,20 +276,26 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
         }
         using var game = new Zarn.Tests.app.BootedGame(DesktopContent(), copy);
         game.Boot(traces: false);
-        return read(SocialManager.Instance);
+        return read();
     }
 
-    private int Posts(string data) => Booted(data, static social => social.numberOfPost);
+    private int Posts(string data) => Booted(data, static () => SocialManager.Instance.numberOfPost);
 
-    // Each follows the other, as it saved its friends; the second counts the post it made.
+    private static List<string?> Followed() => SocialManager.Instance.allFriends.Select(f => f.profileID).ToList();
+
+    // Each follows the other, as it saved its friends; the second counts the post it made and keeps the mail.
     private void AssertRecords(string first, string second, string founder, string member, int postsBefore)
     {
-        Assert.Contains(member, Booted(first, static s => s.allFriends.Select(f => f.profileID).ToList()));
-        Assert.Contains(founder, Booted(second, static s => s.allFriends.Select(f => f.profileID).ToList()));
+        Assert.Contains(member, Booted(first, Followed));
+        Assert.Contains(founder, Booted(second, Followed));
         Assert.Equal(postsBefore + 1, Posts(second));
+        // The mail the mailbox showed after the restart, kept in the second's record once the backend handed it.
+        var mails = Booted(second, static () => (MailManager.Instance.allPendingMail ?? []).ToList());
+        Assert.Contains(mails, m => m.senderProfileID == founder
+            && ((m.body ?? "") + (m.title ?? "")).Contains(Mail, StringComparison.Ordinal));
     }
 
-    // What the first's backend holds: the club with both members, the mail to the second, one follower each on
+    // What the first's backend holds: the club with both members, the one mail to the second, one follower each on
     // the followers board, the post in the second's news journal.
     private static void AssertBackend(string first, string founder, string member)
     {
@@ -299,8 +305,9 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
         var members = Rows(connection, "SELECT m.profile_id FROM group_members m JOIN player_groups g "
             + "ON g.id = m.group_id WHERE g.name = $a", ClubName);
         Assert.Equal(new[] { founder, member }.Order(), members.Order());
-        Assert.Single(Rows(connection, "SELECT entry_id FROM mail_entries WHERE mailbox_id = $a AND sender_id = $b",
-            member, founder));
+        // A mailbox hands its mail over once: what stays is its count.
+        Assert.True(Rows(connection, "SELECT CAST(last_seq AS TEXT) FROM mail_heads WHERE mailbox_id = $a", member)
+            .Select(long.Parse).SingleOrDefault() >= 1, "no mail ever reached the second's mailbox");
         foreach (string player in (string[])[founder, member])
         {
             Assert.Equal(["1"], Rows(connection, "SELECT CAST(score AS TEXT) FROM leaderboard_entries "
