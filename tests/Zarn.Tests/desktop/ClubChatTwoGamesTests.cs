@@ -48,7 +48,7 @@ public sealed partial class ClubChatTwoGamesTests : IClassFixture<PreparedSaveFo
     }
 
     // "--input line N: waited until" for the script's line holding the text.
-    private static string Waited(string script, string text)
+    internal static string Waited(string script, string text)
     {
         string[] lines = script.Split('\n');
         int index = Array.FindIndex(lines, l => l.Contains(text, StringComparison.Ordinal));

@@ -73,6 +73,10 @@ public static partial class UI_Main_MainMenu_Container1
         if (element == null) return;
         ReturnToNormalColor(element);
         SelectCategory(element, HomePage, 0, 0);
+        // The menu stays open through a battle: without this the bar would still show the tab left for it, and
+        // a touch on that tab would change nothing.
+        UI_Main_TopLayer_Container1_SiderBar.SelectHome(
+            TabBar(element)?.FindChild(UI_Main_BattleScreen_CanvasTest.TabBar, true));
         State.topLayer?.CallFunction("RefreshNotifications", []);
     }
 

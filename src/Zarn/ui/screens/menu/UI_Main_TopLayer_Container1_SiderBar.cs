@@ -33,6 +33,19 @@ public static partial class UI_Main_TopLayer_Container1_SiderBar
         if (element.FindChild(HomeTab, true) is { } home) SelectButton(element, home);
     }
 
+    /// <summary>
+    /// The home tab selected as a finger would leave it, marker and all, without paging: the pager shows the home
+    /// page by itself. An inert bar stays as it is.
+    /// </summary>
+    internal static void SelectHome(QRWElement? element)
+    {
+        if (!IsActive(element) || element!.FindChild(HomeTab, true) is not { } home) return;
+        SelectButton(element, home);
+        SideBarState state = _state.Value;
+        state.oldClosest = home;
+        if (state.selector != null) UIUtils.SetY(state.selector, home.Y);
+    }
+
     public static void OnDragStart(QRWElement? element, Vector2 position, GameObject? touched) =>
         FindClosest(element, position);
 

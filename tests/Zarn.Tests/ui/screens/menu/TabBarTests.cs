@@ -71,6 +71,25 @@ public sealed class TabBarTests : MenuRig
     private string[] Refocused => Probed.Where(c => c.StartsWith("OnRefocus:", StringComparison.Ordinal))
         .Select(c => c["OnRefocus:".Length..]).ToArray();
 
+    // The menu stays open through a battle and shows the home page again after it: the tab the player left for
+    // the battle must page again at the next touch.
+    [Fact]
+    public void AfterTheMenusRefocusTheHomeTabIsSelectedAndTheTabLeftBeforePagesAgain()
+    {
+        Drag(120f);
+        Seconds(0.5f);
+        Pager.CallFunction("OnRefocus", []);
+        Seconds(0.5f);
+        Assert.Equal(("FAD605", 300f, 133f), LookOf("BattleButton"));
+        Assert.Equal(0f, Bar.FindChild("Selector", true)!.Y);
+        Probed.Clear();
+
+        Drag(120f);
+        Seconds(0.5f);
+
+        Assert.Equal(["SocialScreen"], Refocused);
+    }
+
     [Fact]
     public void AtCreationTheHomeTabHasTheSelectedLook()
     {

@@ -68,6 +68,21 @@ public sealed class ProfileInfosTests(ShippedContent content) : ProfileScreenRig
         Assert.Equal([bar], ClubRig.Shown(holder));
     }
 
+    // The page hides the menu's chrome, its tab bar included: its close button is the one way back.
+    [Fact]
+    public void TheCloseButtonTakesThePageAwayAndShowsTheMenuAgain()
+    {
+        QRWContainer page = OpenProfile(Other());
+        QRWElement tabs = Part(ClubRig.Menu, Zarn.Screens.UI_Main_MainMenu_Container1.TabBarWindow);
+        Assert.False(tabs.Visible);
+
+        Rig.Tap(Part(page, "CloseButton"));
+        Rig.Frames(1);
+
+        Assert.Null(UIManager.Get(Zarn.Screens.UI_Main_ProfileInfos_Container1.Window));
+        Assert.True(tabs.Visible);
+    }
+
     [Fact]
     public void ABindAgainKeepsOneBar()
     {
