@@ -40,6 +40,9 @@ public class BattleScalingBench
         // As the game's start sets them up before any tween: finished tweens are recycled.
         _rig.Engine.Tweens.Init(recycleAllByDefault: true, useSafeMode: true, TweenLogBehaviour.ErrorsOnly);
         _rig.Engine.Tweens.SetTweensCapacity(100, 30);
+        // As the game's start sets it: no traces or warnings (errors still go out). The rig's console records
+        // every line it gets, a text for each, which the game's console never does.
+        Framework.Core.Log.Enabled = false;
         int perSide = Units / 2;
         var cheats = Zarn.Debug.Options.Cheats;
         cheats.unlimitedTime = true;

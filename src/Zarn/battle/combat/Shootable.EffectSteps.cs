@@ -15,7 +15,7 @@ public abstract partial class Shootable
             var effect = hpEffects[i];
             if (effect.aliveTime >= effect.duration)
             {
-                hpEffects.RemoveAt(i);
+                Expire(hpEffects, i);
                 continue;
             }
             float yield = effect.Calculate(delta);
@@ -40,7 +40,7 @@ public abstract partial class Shootable
         for (int i = speedEffects.Count - 1; i >= 0; i--)
         {
             var effect = speedEffects[i];
-            if (effect.aliveTime >= effect.duration) speedEffects.RemoveAt(i);
+            if (effect.aliveTime >= effect.duration) Expire(speedEffects, i);
             else speedEffect *= effect.Calculate(delta);
         }
     }
@@ -52,7 +52,7 @@ public abstract partial class Shootable
         for (int i = stuntEffects.Count - 1; i >= 0; i--)
         {
             var effect = stuntEffects[i];
-            if (effect.aliveTime >= effect.duration) stuntEffects.RemoveAt(i);
+            if (effect.aliveTime >= effect.duration) Expire(stuntEffects, i);
             else stunned |= effect.Calculate(delta);
         }
         if (!stunt && stunned) OnIsStunned(true);
@@ -66,7 +66,7 @@ public abstract partial class Shootable
         for (int i = damagesMultEffects.Count - 1; i >= 0; i--)
         {
             var effect = damagesMultEffects[i];
-            if (effect.aliveTime >= effect.duration) damagesMultEffects.RemoveAt(i);
+            if (effect.aliveTime >= effect.duration) Expire(damagesMultEffects, i);
             else damageMult *= effect.Calculate(delta);
         }
     }

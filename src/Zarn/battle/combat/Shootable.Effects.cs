@@ -63,6 +63,7 @@ public abstract partial class Shootable
                 break;
             default:
                 Log.Error("A {0} status effect is not of type {1}; not added.", model.GetType().Name, type);
+                StatusEffectPool.Return(model);
                 break;
         }
     }
@@ -85,14 +86,25 @@ public abstract partial class Shootable
     {
         for (int i = 0; i < list.Count; i++) effectModels.Add(list[i]);
         if (!CheckForPrevious(model)) list.Add(model);
+        else StatusEffectPool.Return(model);
+        // The scratch list must not keep effects alive that leave their list and go back to the pool.
+        effectModels.Clear();
+    }
+
+    /// <summary>An expired effect leaves its list for the pool; the list is walked last to first.</summary>
+    private static void Expire<T>(List<T> effects, int index)
+        where T : StatusEffectModel
+    {
+        StatusEffectPool.Return(effects[index]);
+        effects.RemoveAt(index);
     }
 
     private void ClearStatusEffects()
     {
-        hpEffects.Clear();
-        speedEffects.Clear();
-        stuntEffects.Clear();
-        damagesMultEffects.Clear();
+        StatusEffectPool.ReturnAll(hpEffects);
+        StatusEffectPool.ReturnAll(speedEffects);
+        StatusEffectPool.ReturnAll(stuntEffects);
+        StatusEffectPool.ReturnAll(damagesMultEffects);
         speedEffect = 1f;
         stunt = false;
         OnIsStunned(false);

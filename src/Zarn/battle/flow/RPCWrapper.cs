@@ -101,7 +101,11 @@ public sealed partial class RPCWrapper : Behaviour
         int shooterId = EffectShooter(model);
         var shooter = FindShooter(shooterId);
         // Effect ticks are sent by the target's own peer, naming the effect's shooter.
-        if (!Allowed(FromShooterOrTarget(shooterId, shooter, info), "ShootableAddStatusEffect", info)) return;
+        if (!Allowed(FromShooterOrTarget(shooterId, shooter, info), "ShootableAddStatusEffect", info))
+        {
+            StatusEffectPool.Return(model);
+            return;
+        }
         target.AddStatusEffect(model, type, mult);
     }
 

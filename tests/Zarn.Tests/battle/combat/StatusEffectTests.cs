@@ -170,6 +170,89 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal("stunned False", _target.calls[^1]);
     }
 
+    public static TheoryData<EffectType, float> ReusedKinds => new()
+    {
+        { EffectType.HP, 3f }, // the hit's multiplier scales the first effect in place
+        { EffectType.SPEED, 1f }, // the steps move the first effect's factor in place
+        { EffectType.STUNT, 1f },
+        { EffectType.DAMAGES_MULT, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReusedKinds))]
+    public void AnEffectReadAfterOneExpiredCarriesOnlyItsOwnValues(EffectType type, float firstMult)
+    {
+        Send(Authored(type, _shooter1, first: true), type, firstMult);
+        var expired = Listed(_target, type).Single();
+        _peers.A.On(() =>
+        {
+            for (int frame = 0; frame < 4; frame++) Step(_target, type, 0.3f);
+        });
+        Assert.Empty(Listed(_target, type));
+
+        var second = Authored(type, _shooter2, first: false);
+        Send(second, type);
+
+        // Each peer read the record into an effect; one of them is the expired one, taken again.
+        var fresh = new[] { Listed(_target, type).Single(), Listed(_copy, type)[^1] };
+        Assert.Contains(fresh, e => ReferenceEquals(e, expired));
+        foreach (var effect in fresh) Assert.Equal(Utils.SerializeToBytes(second), Utils.SerializeToBytes(effect));
+    }
+
+    [Fact]
+    public void AnEffectTheCallerMadeIsNeverTakenForARecord()
+    {
+        var own = new StuntEffect { duration = 0.2f };
+        _peers.A.On(() =>
+        {
+            _target.AddStatusEffect(own, EffectType.STUNT, 1f);
+            for (int frame = 0; frame < 2; frame++) _target.CalculateStuntEffect(0.3f);
+        });
+        Send(new StuntEffect { duration = 5f }, EffectType.STUNT);
+
+        Assert.NotSame(own, _target.stuntEffects.Single());
+        Assert.Equal((0.2f, 0.3f), (own.duration, own.aliveTime));
+    }
+
+    // Every member set and different between the two, so a value left from the first shows in the second.
+    private static StatusEffectModel Authored(EffectType type, TestUnit shooter, bool first)
+    {
+        StatusEffectModel effect = type switch
+        {
+            EffectType.HP => new HPEffect
+            {
+                modificator = first ? -4f : -7f, ticksPerSecond = first ? 2 : 5, tickDate = first ? 0.1f : 0.2f,
+            },
+            EffectType.SPEED => new SpeedEffect { modificator = first ? 0.5f : 0.7f, moveTowardMaxDelta = 1f },
+            EffectType.STUNT => new StuntEffect(),
+            _ => new DamagesMultEffect { modificator = first ? 1.5f : 1.2f },
+        };
+        effect.duration = first ? 0.5f : 2f;
+        effect.dontStack = first;
+        effect.removePrevious = !first;
+        effect.Init(shooter.viewID, first ? "Frost" : "Weapon");
+        return effect;
+    }
+
+    private static IReadOnlyList<StatusEffectModel> Listed(TestUnit unit, EffectType type) => type switch
+    {
+        EffectType.HP => unit.hpEffects,
+        EffectType.SPEED => unit.speedEffects,
+        EffectType.STUNT => unit.stuntEffects,
+        _ => unit.damagesMultEffects,
+    };
+
+    private static void Step(TestUnit unit, EffectType type, float delta)
+    {
+        switch (type)
+        {
+            case EffectType.HP: unit.CalculateHPEffect(delta); break;
+            case EffectType.SPEED: unit.CalculateSpeedEffect(delta); break;
+            case EffectType.STUNT: unit.CalculateStuntEffect(delta); break;
+            default: unit.CalculateDamageMultEffect(delta); break;
+        }
+    }
+
     /// <summary>The shooter's peer sends the effect to all peers, as a hit does.</summary>
     private void Send(StatusEffectModel model, EffectType type = EffectType.HP, float mult = 1f)
     {

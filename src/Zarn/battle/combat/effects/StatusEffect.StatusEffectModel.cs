@@ -30,6 +30,12 @@ public static partial class StatusEffect
         /// <summary>Seconds lived so far.</summary>
         public float aliveTime { get; internal set; }
 
+        /// <summary>Read from a record into an effect of <see cref="StatusEffectPool"/>, which takes it back.</summary>
+        internal bool FromPool { get; set; }
+
+        /// <summary>Back in the pool: in no list, and not to be returned twice.</summary>
+        internal bool InPool { get; set; }
+
         public virtual void Init(int shooterID, string weaponName) =>
             ID = IdBuilder.Clear().Add(shooterID).Add("_").Add(weaponName).ToString();
 

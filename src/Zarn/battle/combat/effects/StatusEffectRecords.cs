@@ -55,16 +55,14 @@ internal static class StatusEffectRecords
 
     private static HPEffect? ReadHp(NrbfValues r)
     {
-        var e = new HPEffect
-        {
-            ticksPerSecond = r.GetInt32("ticksPerSecond"),
-            modificator = r.GetSingle("modificator"),
-            tickDate = r.GetSingle("tickDate"),
-            shooterID = r.GetInt32("shooterID"),
-        };
+        var e = StatusEffectPool.Rent<HPEffect>();
+        e.ticksPerSecond = r.GetInt32("ticksPerSecond");
+        e.modificator = r.GetSingle("modificator");
+        e.tickDate = r.GetSingle("tickDate");
+        e.shooterID = r.GetInt32("shooterID");
         bool ok = e.ReadBase(r) && e.ticksPerSecond is >= 0 and <= HPEffect.MaxTicksPerSecond
             && StatusEffectModel.IsFactor(e.modificator) && e.tickDate is >= 0f and <= MaxDurationSeconds;
-        return ok ? e : null;
+        return Checked(e, ok);
     }
 
     private static void WriteSpeed(SpeedEffect e, NrbfValueWriter w)
@@ -77,26 +75,34 @@ internal static class StatusEffectRecords
 
     private static SpeedEffect? ReadSpeed(NrbfValues r)
     {
-        var e = new SpeedEffect
-        {
-            modificator = r.GetSingle("modificator"),
-            moveTowardMaxDelta = r.GetSingle("moveTowardMaxDelta"),
-            modificatorInitValue = r.GetSingle("modificatorInitValue"),
-        };
+        var e = StatusEffectPool.Rent<SpeedEffect>();
+        e.modificator = r.GetSingle("modificator");
+        e.moveTowardMaxDelta = r.GetSingle("moveTowardMaxDelta");
+        e.modificatorInitValue = r.GetSingle("modificatorInitValue");
         bool ok = e.ReadBase(r) && StatusEffectModel.IsFactor(e.modificator)
             && StatusEffectModel.IsFactor(e.moveTowardMaxDelta) && StatusEffectModel.IsFactor(e.modificatorInitValue);
-        return ok ? e : null;
+        return Checked(e, ok);
     }
 
     private static StuntEffect? ReadStunt(NrbfValues r)
     {
-        var e = new StuntEffect();
-        return e.ReadBase(r) ? e : null;
+        var e = StatusEffectPool.Rent<StuntEffect>();
+        return Checked(e, e.ReadBase(r));
     }
 
     private static DamagesMultEffect? ReadDamagesMult(NrbfValues r)
     {
-        var e = new DamagesMultEffect { modificator = r.GetSingle("modificator") };
-        return e.ReadBase(r) && StatusEffectModel.IsFactor(e.modificator) ? e : null;
+        var e = StatusEffectPool.Rent<DamagesMultEffect>();
+        e.modificator = r.GetSingle("modificator");
+        return Checked(e, e.ReadBase(r) && StatusEffectModel.IsFactor(e.modificator));
+    }
+
+    // A refused record's effect goes straight back: the reader hands out only effects that passed.
+    private static T? Checked<T>(T effect, bool ok)
+        where T : StatusEffectModel
+    {
+        if (ok) return effect;
+        StatusEffectPool.Return(effect);
+        return null;
     }
 }

@@ -16,4 +16,16 @@ internal static class HudTweens
         // Kept to be replayed, so out of the tween pool: a recycled object would replay someone else's tween.
         else tween = create().SetRecyclable(false);
     }
+
+    /// <summary>
+    /// Replays a kept value tween as <see cref="Replay(ref Tween?, Func{Tween})"/> does, but one that has ended runs
+    /// again between the same values rather than being made anew: a number shown on every hit makes no tween.
+    /// </summary>
+    public static void Replay(ref Tweener<float>? tween, float from, float to, float duration,
+        Func<Tweener<float>> create)
+    {
+        if (tween is { } kept && kept.IsActive()) kept.Restart();
+        else if (tween != null) tween.Rerun(from, to, duration);
+        else tween = create().SetRecyclable(false);
+    }
 }

@@ -13,14 +13,15 @@ public sealed class UI_ShotConfirmedAnimation : Behaviour
 {
     public const float LifeSeconds = 1f;
     public const float RiseShareOfScreen = 0.1f;
+    private const float FadeSeconds = 0.5f;
 
     public CanvasText? text;
 
-    private Tween? _fade, _move;
+    private Tweener<float>? _fade, _move;
     private float _startY, _rise;
     private Action? _recycle;
     // Kept: a number shown on every hit makes no closures.
-    private Func<Tween>? _newFade, _newMove;
+    private Func<Tweener<float>>? _newFade, _newMove;
     private Action<float>? _fadeStep, _riseStep;
 
     /// <summary>Shows txt and starts the rise, the fade and the return to the pool.</summary>
@@ -33,14 +34,15 @@ public sealed class UI_ShotConfirmedAnimation : Behaviour
         _rise = RiseShareOfScreen * ScreenHeightInLocalUnits();
         // The fade's start shows through its delay: a widget back from its pool must not stay faded out.
         Fade(1f);
-        HudTweens.Replay(ref _fade, _newFade ??= NewFade);
-        HudTweens.Replay(ref _move, _newMove ??= NewMove);
+        HudTweens.Replay(ref _fade, 1f, 0f, FadeSeconds, _newFade ??= NewFade);
+        HudTweens.Replay(ref _move, 0f, 1f, LifeSeconds, _newMove ??= NewMove);
         Tweens.DelayedCall(LifeSeconds, _recycle ??= Recycle);
     }
 
-    private Tween NewFade() => Tweens.Float(1f, 0f, 0.5f, _fadeStep ??= Fade).SetDelay(0.5f).SetTarget(this);
+    private Tweener<float> NewFade() =>
+        Tweens.Float(1f, 0f, FadeSeconds, _fadeStep ??= Fade).SetDelay(LifeSeconds - FadeSeconds).SetTarget(this);
 
-    private Tween NewMove() => Tweens.Float(0f, 1f, LifeSeconds, _riseStep ??= Rise).SetTarget(this);
+    private Tweener<float> NewMove() => Tweens.Float(0f, 1f, LifeSeconds, _riseStep ??= Rise).SetTarget(this);
 
     private void Fade(float alpha) => SetAlpha(text, alpha);
 

@@ -76,31 +76,31 @@ internal static class NrbfCanonicalReader
         if (length > NrbfWriter.MaxStringBytes || data.Length < used) return false;
         var utf8 = data.Slice(5 + prefix, length);
         if (!Utf8.IsValid(utf8)) return false;
-        text = (_recent ??= new RecentTexts()).Text(utf8);
+        text = (_recent ??= new KnownTexts()).Text(utf8);
         return true;
     }
 
-    // Records carry the same few texts (effect ids, weapon names) hit after hit: one read lately is given again
-    // rather than made anew.
-    [ThreadStatic] private static RecentTexts? _recent;
+    // Records carry the same texts (effect ids, weapon names) hit after hit, one per shooter and weapon: a text
+    // read before is given again rather than made anew. Bounded, since a peer may send any text.
+    [ThreadStatic] private static KnownTexts? _recent;
 
-    private sealed class RecentTexts
+    private sealed class KnownTexts
     {
-        private const int Size = 16;
-        private readonly byte[][] _bytes = new byte[Size][];
-        private readonly string[] _texts = new string[Size];
-        private int _next;
+        private const int MaxKept = 1024;
+        private readonly HashSet<string> _texts = new(StringComparer.Ordinal);
+        private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _byChars;
+
+        public KnownTexts() => _byChars = _texts.GetAlternateLookup<ReadOnlySpan<char>>();
 
         public string Text(ReadOnlySpan<byte> utf8)
         {
-            for (int i = 0; i < Size; i++)
-            {
-                if (_bytes[i] is { } known && utf8.SequenceEqual(known)) return _texts[i];
-            }
-            string text = Encoding.UTF8.GetString(utf8);
-            _bytes[_next] = utf8.ToArray();
-            _texts[_next] = text;
-            _next = (_next + 1) % Size;
+            // At most as many characters as bytes, and the caller holds strings to the string limit.
+            Span<char> chars = stackalloc char[NrbfWriter.MaxStringBytes];
+            chars = chars[..Encoding.UTF8.GetChars(utf8, chars)];
+            if (_byChars.TryGetValue(chars, out string? known)) return known;
+            if (_texts.Count >= MaxKept) _texts.Clear();
+            string text = chars.ToString();
+            _texts.Add(text);
             return text;
         }
     }

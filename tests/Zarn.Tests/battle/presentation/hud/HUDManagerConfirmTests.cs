@@ -65,9 +65,14 @@ public sealed class HUDManagerConfirmTests : IDisposable
         Hud.ConfirmShot(-7);
         CanvasText again = Assert.Single(Floating());
         Assert.Same(shown, again);
+        float againStart = again.transform.localPosition.y;
         _world.Step(2, Frame);
         Assert.Equal(1f, again.alpha);
         Assert.Equal("7", again.text);
+        // Its rise and fade, taken again from the first number's, run their whole course once more.
+        _world.Step(17, Frame);
+        Assert.Equal(72f, again.transform.localPosition.y - againStart, 0);
+        Assert.InRange(again.alpha, 0f, 0.05f);
     }
 
     [Theory]

@@ -1,0 +1,59 @@
+namespace Zarn.Battle.Combat;
+
+/// <summary>
+/// The status effects that a record was read into and that are done with (expired, restarted in their place,
+/// refused or cleared), kept per class for the next record of that class: a fight whose hits lay effects
+/// allocates none once its first effects have come and gone. Only effects read from records come back here;
+/// one made by a caller stays the caller's. One pool per thread, as each engine has its own main thread.
+/// </summary>
+internal static class StatusEffectPool
+{
+    // A pool never holds more than this many of a class: a burst of effects leaves at most this much behind.
+    private const int MaxKept = 256;
+
+    /// <summary>An effect of the class to read a record into: one kept, else a new one; every member is the
+    /// reader's to set.</summary>
+    public static T Rent<T>()
+        where T : StatusEffect.StatusEffectModel, new()
+    {
+        var kept = Kept<T>.Free;
+        T effect = kept is { Count: > 0 } ? kept.Pop() : new T();
+        (effect.FromPool, effect.InPool) = (true, false);
+        return effect;
+    }
+
+    /// <summary>Takes back an effect that is done with; one not read from a record, or already back, is left as
+    /// it is.</summary>
+    public static void Return(StatusEffect.StatusEffectModel effect)
+    {
+        if (!effect.FromPool || effect.InPool) return;
+        effect.InPool = true;
+        switch (effect)
+        {
+            case StatusEffect.HPEffect hp: Keep(hp); break;
+            case StatusEffect.SpeedEffect speed: Keep(speed); break;
+            case StatusEffect.StuntEffect stun: Keep(stun); break;
+            case StatusEffect.DamagesMultEffect damage: Keep(damage); break;
+        }
+    }
+
+    /// <summary>Takes back every effect of the list, then empties it.</summary>
+    public static void ReturnAll<T>(List<T> effects)
+        where T : StatusEffect.StatusEffectModel
+    {
+        foreach (T effect in effects) Return(effect);
+        effects.Clear();
+    }
+
+    private static void Keep<T>(T effect)
+        where T : StatusEffect.StatusEffectModel
+    {
+        var kept = Kept<T>.Free ??= new Stack<T>();
+        if (kept.Count < MaxKept) kept.Push(effect);
+    }
+
+    private static class Kept<T>
+    {
+        [ThreadStatic] public static Stack<T>? Free;
+    }
+}
