@@ -164,6 +164,11 @@ public sealed partial class BackendHost : IAsyncDisposable
         builder.WebHost.UseKestrelCore();
         builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => Configure(kestrel, options));
+        // The handler runs on the pool thread that took the request's bytes, and its answer is sent from the
+        // handler's thread, instead of each being handed through Kestrel's queue to yet another pool thread: on a
+        // busy machine those two hand-offs took a journal page about as long as its query. The sockets' own
+        // completions stay on the pool, so a slow handler holds up its own connection only.
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.Services.AddRoutingCore();
         builder.Services.Configure<HostOptions>(host =>
             host.ShutdownTimeout = TimeSpan.FromSeconds(options.Settings.StopSeconds));
