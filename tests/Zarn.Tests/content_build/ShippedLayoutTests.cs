@@ -79,4 +79,21 @@ public sealed class ShippedLayoutTests : IClassFixture<ShippedContent>
             QRWWindowManager.Release();
         }
     }
+
+    // The battle scene loads while the splash is up; its HUD showed through a translucent splash.
+    [Fact]
+    public void TheSplashBackgroundIsOpaque()
+    {
+        string root = Path.Combine(_content.ContentRoot, ContentBuild.SourceFolder, "UI");
+        JsonNode splash = JsonNode.Parse(File.ReadAllText(Path.Combine(root, "StartScreen.json")), null, SourceOptions)!;
+        JsonNode background = splash["windows"]!.AsArray().Single(w => (string?)w!["Id"] == "InitialSplash")!
+            ["Children"]!.AsArray().Single(c => (string?)c!["Id"] == "Background")!;
+        string atlas = ((string)background["AtlasName"]!).Split('/')[^1];
+        JsonNode atlasSource = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(root, "Atlases", atlas + ".atlas.json")), null, SourceOptions)!;
+        string colour = (string)atlasSource["sprites"]!.AsArray()
+            .Single(sprite => (string?)sprite!["name"] == (string?)background["spriteName"])!["color"]!;
+
+        Assert.True(colour.Length == 6 || colour.EndsWith("ff", StringComparison.OrdinalIgnoreCase), colour);
+    }
 }

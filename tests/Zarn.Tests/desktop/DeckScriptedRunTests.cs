@@ -13,7 +13,7 @@ public sealed class DeckScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     private static readonly (int R, int G, int B) SelectedTab = (0xB0, 0xEF, 0xFF);
     private static readonly (int R, int G, int B) RestingTab = (0x53, 0x82, 0xA9);
     private static readonly (int R, int G, int B) CardInside = (0x1B, 0x22, 0x33);
-    private static readonly int[] Slots = [330, 488, 647, 806, 965];
+    private static readonly int[] Slots = [359, 503, 647, 791, 935];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-deck-run-").FullName;
     private readonly PreparedSaveFolders _saves;
@@ -65,6 +65,8 @@ public sealed class DeckScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         {
             Assert.True(page.Count(x - 60, 330, x + 60, 480, Near(CardInside, 8)) > 6000, $"the deck card at x {x}");
         }
+        // The row stands clear of the side bar's raised tab.
+        Assert.Equal(0, page.Count(250, 330, 290, 480, Near(CardInside, 8)));
         // The medic, owned and outside the deck, leads the grid with its white face.
         Assert.True(page.Count(300, 570, 425, 640, IsWhite) > 400, "the owned medic's card");
         // A player whose owned units are all in the deck sees the locked block at once: greyed cards named by the
@@ -99,8 +101,8 @@ public sealed class DeckScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         // above the row where its neighbours do not.
         ScreenshotPixels drag = shots["drag"];
         Assert.True(drag.Count(585, 345, 655, 405, IsWhite) > 800, "the lifted card over the deck row");
-        Assert.True(drag.Count(560, 290, 730, 306, IsPink) > 150, "the scaled middle card");
-        Assert.Equal(0, drag.Count(255, 290, 400, 306, IsPink));
+        Assert.True(drag.Count(560, 306, 730, 320, IsPink) > 150, "the scaled middle card");
+        Assert.Equal(0, drag.Count(290, 306, 430, 320, IsPink));
         // Held on the second deck card: its quick definition, with the unit's hit points in green.
         Assert.True(shots["held"].Count(400, 340, 580, 395, Near((0x7C, 0xFF, 0x6B), 30)) > 100,
             "the quick definition");
