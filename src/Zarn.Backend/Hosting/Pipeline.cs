@@ -49,12 +49,13 @@ internal static class Pipeline
 
     private static async Task JournalAsync(HttpContext context, RequestDelegate next, RequestJournal journal)
     {
-        try
+        // Filed before the answer's first byte leaves: a client that has its answer may count the request at once.
+        // A request whose answer never starts is filed when its handling ends.
+        bool filed = false;
+        void File()
         {
-            await next(context);
-        }
-        finally
-        {
+            if (filed) return;
+            filed = true;
             var request = context.Request;
             long size = context.Items[Body.SizeItem] as long? ?? request.ContentLength ?? 0;
             journal.Add(new JournalRow(request.Method, request.Path.Value ?? string.Empty,
@@ -63,6 +64,19 @@ internal static class Pipeline
                 Accept = request.Headers.Accept.Count == 1 ? request.Headers.Accept[0] : null,
                 ContentType = request.ContentType,
             });
+        }
+        context.Response.OnStarting(() =>
+        {
+            File();
+            return Task.CompletedTask;
+        });
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            File();
         }
     }
 
