@@ -147,10 +147,10 @@ public sealed partial class FileStorage<T>
         // The models belong to the calling thread's world: they are made only there. Parallel.Invoke runs its
         // first action on the calling thread; should it not, the list is read once the digest is known.
         int caller = Environment.CurrentManagedThreadId;
-        bool valid = false;
         bool parsed = false;
         List<T>? read = null;
         Exception? error = null;
+        DigestCheck? digest = null;
         Parallel.Invoke(
             () =>
             {
@@ -158,7 +158,9 @@ public sealed partial class FileStorage<T>
                 read = Parse(decoded, out error);
                 parsed = true;
             },
-            () => valid = IsValid(decoded));
+            () => digest = FileStorageManager.CompareDigest(decoded));
+        // Judged and reported here, on the caller's thread: reports made on a pool thread reach no world.
+        bool valid = FileStorageManager.IsValid(decoded, Filename, bypassHashControl: false, _isLoading, digest);
         if (!valid) return false;
         if (!parsed) read = Parse(decoded, out error);
         if (error != null) ReportParse(error);

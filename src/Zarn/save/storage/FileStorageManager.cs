@@ -107,11 +107,13 @@ public static class FileStorageManager
     }
 
     /// <summary>The second step of <see cref="DecodeSave"/>: whether the envelope passes, with its reports.</summary>
-    internal static bool IsValid(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail)
+    /// <param name="digest">The content's digest already compared on another thread, if it was.</param>
+    internal static bool IsValid(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail,
+        DigestCheck? digest = null)
     {
         try
         {
-            return Check(decoded, filename, bypassHashControl, isDetail);
+            return Check(decoded, filename, bypassHashControl, isDetail, digest);
         }
         catch (Exception e)
         {
@@ -141,14 +143,26 @@ public static class FileStorageManager
     public static SaveInfo? ReadSaveInfoImpl(string text, string filename, bool bypassHashControl)
     {
         using var decoded = EnvelopeReader.Parse(Encoding.UTF8.GetBytes(text), rented: false);
-        if (!Check(decoded, filename, bypassHashControl, isDetail: false)) return null;
+        if (!Check(decoded, filename, bypassHashControl, isDetail: false, digest: null)) return null;
         decoded.KeepContentText();
         return decoded.Info;
     }
 
     /// <summary>An envelope, with its digest as the content's when it matches the one stored.</summary>
     /// <exception cref="ArgumentNullException">No content, when the digest is checked.</exception>
-    private static bool Check(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail)
+    /// <summary>
+    /// The content's digest compared with the one the envelope names, with no report: it may run on any thread,
+    /// and the reports belong to the caller's. None when the envelope has no digest to compare.
+    /// </summary>
+    internal static DigestCheck? CompareDigest(DecodedEnvelope decoded)
+    {
+        if (decoded.Info is not { } info || !decoded.HasContent || decoded.IsVersionComputed) return null;
+        bool same = HashHelper.Matches(decoded.Content, info.ContentVersion, out string computed);
+        return new DigestCheck(same, computed);
+    }
+
+    private static bool Check(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail,
+        DigestCheck? digest)
     {
         var info = decoded.Info;
         if (info == null)
@@ -167,10 +181,17 @@ public static class FileStorageManager
             info.ContentVersion = HashHelper.ComputeMD5Hash(decoded.Content);
             return true;
         }
-        if (bypassHashControl || HashHelper.Matches(decoded.Content, info.ContentVersion, out string computed))
-            return true;
+        if (bypassHashControl) return true;
+        bool same;
+        string computed;
+        if (digest is { } known) (same, computed) = (known.Same, known.Computed);
+        else same = HashHelper.Matches(decoded.Content, info.ContentVersion, out computed);
+        if (same) return true;
         BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Hash failed", "context", filename, "details",
             string.Format("waiting {0} reading {1}", computed, info.ContentVersion));
         return false;
     }
 }
+
+/// <summary>Whether a content's digest matched the envelope's, and the digest computed.</summary>
+internal readonly record struct DigestCheck(bool Same, string Computed);
