@@ -24,11 +24,16 @@ public static class SoakGame
 
     /// <summary>Builds the game with cheats under <paramref name="artifacts"/>; gives its program or throws with
     /// the build's output.</summary>
+    /// <remarks>
+    /// Cheats come only in a Debug build; this one is compiled with the optimiser on (its debug checks kept), as
+    /// its runs play whole battles, which unoptimised code takes half as long again to draw and step.
+    /// </remarks>
     public static string Build(string repositoryRoot, string artifacts, TimeSpan timeout)
     {
         string project = Path.Combine(repositoryRoot, "src", "Zarn.Desktop", "Zarn.Desktop.csproj");
         (int code, string output, string errors) = Start("dotnet",
-            ["build", project, "-nologo", "-v", "q", "-p:ZarnCheats=true", "--artifacts-path", artifacts], timeout);
+            ["build", project, "-nologo", "-v", "q", "-p:ZarnCheats=true", "-p:Optimize=true",
+                "--artifacts-path", artifacts], timeout);
         if (code != 0) throw new InvalidOperationException($"The build with cheats failed:\n{output}\n{errors}");
         return Path.Combine(artifacts, "bin", "Zarn.Desktop", "debug", "Zarn.Desktop.dll");
     }
@@ -49,11 +54,17 @@ public static class SoakGame
             "--qa-report", report, "--data", data, "--log",
             "--relay", "127.0.0.1:" + FreePort(), "--backend", "http://127.0.0.1:" + FreePort() + "/",
         ];
-        (int code, string output, string errors) = Start("xvfb-run", args, timeout);
+        (int code, string output, string errors) = Start("xvfb-run", args, timeout, SoftwareRaster);
         return new Run(code, output, errors, report, Path.Combine(data, "backend", "zarn-backend.db"));
     }
 
-    private static (int Code, string Output, string Errors) Start(string file, string[] args, TimeSpan timeout)
+    // Mesa's software rasteriser starts a thread per core in the game by default, which costs several times the
+    // processor time of two for the same frames; a count the caller's environment names is kept.
+    private static readonly KeyValuePair<string, string>[] SoftwareRaster =
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LP_NUM_THREADS")) ? [new("LP_NUM_THREADS", "2")] : [];
+
+    private static (int Code, string Output, string Errors) Start(string file, string[] args, TimeSpan timeout,
+        IEnumerable<KeyValuePair<string, string>>? environment = null)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -61,6 +72,7 @@ public static class SoakGame
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach ((string name, string value) in environment ?? []) start.Environment[name] = value;
         foreach (string arg in args) start.ArgumentList.Add(arg);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException(file + " did not start.");
         Task<string> output = process.StandardOutput.ReadToEndAsync(), errors = process.StandardError.ReadToEndAsync();

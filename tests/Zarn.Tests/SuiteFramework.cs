@@ -8,10 +8,11 @@ namespace Zarn.Tests;
 
 /// <summary>
 /// The test framework of this assembly: xunit's own, with the order in which test collections start changed.
-/// The parallel collections start longest first, so the longest never starts last and alone; the one-at-a-time
-/// collections (<see cref="CollectionDefinitionAttribute.DisableParallelization"/>) still run one at a time, but
-/// as soon as the parallel ones have all started and at most <see cref="SuiteSchedule.QuietNeighbours"/> of them
-/// are still running, instead of after the very last one ended.
+/// The parallel collections start longest first, so the longest never starts last and alone; the classes of the
+/// one-at-a-time collections (<see cref="CollectionDefinitionAttribute.DisableParallelization"/>) run one at a time
+/// in each of <see cref="SuiteSchedule.AloneLanes"/> lanes, as soon as the parallel ones have all started and at
+/// most <see cref="SuiteSchedule.QuietNeighbours"/> of them are still running, instead of after the very last one
+/// ended.
 /// </summary>
 public sealed class SuiteFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
@@ -52,19 +53,20 @@ internal sealed class SuiteAssemblyRunner(ITestAssembly testAssembly, IEnumerabl
         if (workers < wanted) ThreadPool.SetMinThreads(wanted, ports);
 
         var parallel = new List<Tuple<ITestCollection, List<IXunitTestCase>>>();
-        var alone = new Queue<Tuple<ITestCollection, List<IXunitTestCase>>>();
+        var alone = new List<Tuple<ITestCollection, List<IXunitTestCase>>>();
         foreach (Tuple<ITestCollection, List<IXunitTestCase>> collection in OrderTestCollections())
         {
-            if (RunsAlone(collection.Item1)) alone.Enqueue(collection);
+            if (RunsAlone(collection.Item1)) alone.Add(collection);
             else parallel.Add(collection);
         }
+        Queue<Queue<Tuple<ITestCollection, List<IXunitTestCase>>>> lanes = SuiteSchedule.Lanes(alone);
         var waiting = new Queue<Tuple<ITestCollection, List<IXunitTestCase>>>(
             parallel.OrderByDescending(c => SuiteSchedule.Weight(c.Item2))); // stable: ties keep xunit's order
 
         var running = new List<Task<RunSummary>>();
-        Task<RunSummary>? aloneLane = null;
+        var aloneLanes = new List<Task<RunSummary>>();
         var total = new RunSummary();
-        while (waiting.Count > 0 || running.Count > 0 || aloneLane is not null || alone.Count > 0)
+        while (waiting.Count > 0 || running.Count > 0 || aloneLanes.Count > 0 || lanes.Count > 0)
         {
             while (waiting.Count > 0 && running.Count < threads && !cancellationTokenSource.IsCancellationRequested)
             {
@@ -73,18 +75,20 @@ internal sealed class SuiteAssemblyRunner(ITestAssembly testAssembly, IEnumerabl
                     cancellationTokenSource)));
             }
             if (cancellationTokenSource.IsCancellationRequested) waiting.Clear();
-            if (aloneLane is null && alone.Count > 0 && waiting.Count == 0
-                && running.Count <= SuiteSchedule.QuietNeighbours)
+            if (waiting.Count == 0 && running.Count <= SuiteSchedule.QuietNeighbours)
             {
-                aloneLane = Task.Run(() => RunOneAtATime(messageBus, alone, cancellationTokenSource));
+                while (lanes.Count > 0)
+                {
+                    Queue<Tuple<ITestCollection, List<IXunitTestCase>>> lane = lanes.Dequeue();
+                    aloneLanes.Add(Task.Run(() => RunOneAtATime(messageBus, lane, cancellationTokenSource)));
+                }
             }
             var watched = new List<Task<RunSummary>>(running);
-            if (aloneLane is not null) watched.Add(aloneLane);
+            watched.AddRange(aloneLanes);
             if (watched.Count == 0) break;
             Task<RunSummary> done = await Task.WhenAny(watched);
             total.Aggregate(await done);
-            if (done == aloneLane) aloneLane = null;
-            else running.Remove(done);
+            if (!aloneLanes.Remove(done)) running.Remove(done);
         }
         return total;
     }
