@@ -10,7 +10,7 @@ namespace Zarn.Tests.desktop;
 /// The tour (tests/tour/tour.input) in one game process of a build with cheats, against the backend and relay it
 /// hosts, from an empty data folder: the first launch, the debug menu's training shortcut and store switch, the
 /// last practice and the chest it won landing in its slot, and a ranked search the computer takes up, each battle
-/// to its results, and the home page after; then the chest unlocked, its time counting down, and opened at once
+/// played for half a minute and ended with the HUD's pause button, to its results, and the home page after; then the chest unlocked, its time counting down, and opened at once
 /// for diamonds; the deck page; the shop's paid pack, a coin pack and a deal; the missions; the debug menu's
 /// trophies and the arena they reach; the name changed and the leaderboards. Each screen's shot is kept in the test output's "tour" folder. After the run the
 /// saved record is read by a headless boot of a copy of the folder, and the backend's database is read as it
@@ -59,8 +59,10 @@ public sealed class TourScriptedRunTests : IDisposable
         var args = new List<string>
         {
             "--input", Script(), "--data", data, "--log",
-            // One unit on the computer's side: the idle player's team wins what the script waits through.
-            "--cheat", "redPlayersToSpawn=1",
+            // One unit on the computer's side: the idle player's team leads when, after half a minute of each
+            // battle, the HUD's pause button ends it (its full three minutes would make this the suite's
+            // longest run by far, and other tests play battles to their clocks).
+            "--cheat", "redPlayersToSpawn=1", "--end-after", "30",
         };
         foreach ((string name, int frame) in Screens)
             args.AddRange(["--screenshot", Shot(name) + "@" + frame.ToString(CultureInfo.InvariantCulture)]);
