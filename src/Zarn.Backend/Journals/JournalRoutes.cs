@@ -1,3 +1,4 @@
+using System.Buffers;
 using Zarn.Backend.Auth;
 using Zarn.Backend.Hosting;
 using Zarn.Backend.Wire;
@@ -117,12 +118,9 @@ public static class JournalRoutes
         {
             throw BackendError.Forbidden("journalId: the caller may not read this journal");
         }
-        int page = services.Settings.JournalPageSize;
-        var entries = await services.Journals.QueryAsync(query, page, cancel);
-        await services.Wire.WriteEnvelopeAsync(context, new JournalSegmentWire
-        {
-            Entries = entries, StartTime = query.Start, EndTime = query.End, Complete = entries.Count < page,
-        });
+        var answer = new ArrayBufferWriter<byte>(16 << 10);
+        await services.Journals.WriteAnswerAsync(query, services.Settings.JournalPageSize, answer, cancel);
+        await BackendWire.WriteAsync(context, answer.WrittenMemory);
     }
 
     private static async Task EntriesAsync(HttpContext context, BackendServices services)
