@@ -12,11 +12,18 @@ namespace Zarn.Backend.Journals;
 /// </summary>
 internal sealed class JournalPageAnswer
 {
-    private readonly ArrayBufferWriter<byte> _entries = new(16 << 10);
+    // A chat line's entry takes about 200 bytes: a page of them fits without the buffer growing.
+    private const int EntryBytes = 256;
+
+    // The envelope's members around the entries, both bounds given: at most 74 bytes.
+    private const int EnvelopeBytes = 80;
+
+    private readonly ArrayBufferWriter<byte> _entries;
     private readonly byte[] _journal;
 
-    public JournalPageAnswer(string? journal)
+    public JournalPageAnswer(string? journal, int limit)
     {
+        _entries = new ArrayBufferWriter<byte>(Math.Clamp(limit, 1, 1000) * EntryBytes);
         // The same id on every entry: encoded once.
         var encoded = new ArrayBufferWriter<byte>(64);
         var writer = new MessagePackWriter(encoded);
@@ -52,8 +59,9 @@ internal sealed class JournalPageAnswer
     }
 
     /// <summary>The whole envelope: {"status": 0, "data": {"entries", "startTime", "endTime", "complete"}}.</summary>
-    public void WriteTo(IBufferWriter<byte> output, long? start, long? end, bool complete)
+    public ReadOnlyMemory<byte> Envelope(long? start, long? end, bool complete)
     {
+        var output = new ArrayBufferWriter<byte>(_entries.WrittenCount + EnvelopeBytes);
         var writer = new MessagePackWriter(output);
         writer.WriteMapHeader(2);
         writer.WriteString("status"u8);
@@ -70,6 +78,7 @@ internal sealed class JournalPageAnswer
         writer.WriteString("complete"u8);
         writer.Write(complete);
         writer.Flush();
+        return output.WrittenMemory;
     }
 
     private static void WriteOptional(ref MessagePackWriter writer, long? value)

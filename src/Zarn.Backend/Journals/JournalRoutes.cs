@@ -1,4 +1,3 @@
-using System.Buffers;
 using Zarn.Backend.Auth;
 using Zarn.Backend.Hosting;
 using Zarn.Backend.Wire;
@@ -118,9 +117,8 @@ public static class JournalRoutes
         {
             throw BackendError.Forbidden("journalId: the caller may not read this journal");
         }
-        var answer = new ArrayBufferWriter<byte>(16 << 10);
-        await services.Journals.WriteAnswerAsync(query, services.Settings.JournalPageSize, answer, cancel);
-        await BackendWire.WriteAsync(context, answer.WrittenMemory);
+        var answer = await services.Journals.AnswerAsync(query, services.Settings.JournalPageSize, cancel);
+        await BackendWire.WriteAsync(context, answer);
     }
 
     private static async Task EntriesAsync(HttpContext context, BackendServices services)

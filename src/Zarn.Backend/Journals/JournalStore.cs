@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Data.Common;
 using Zarn.Backend.Storage;
 using Zarn.Backend.Wire;
@@ -104,16 +103,15 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
     }
 
     /// <summary>
-    /// The answer to the query, as <see cref="QueryAsync"/> finds its page, written to <paramref name="output"/> as
-    /// the envelope of a <see cref="JournalSegmentWire"/> straight from the rows; complete when the page is short.
+    /// The answer to the query, the page <see cref="QueryAsync"/> finds in the envelope of a
+    /// <see cref="JournalSegmentWire"/>, written straight from the rows; complete when the page is short.
     /// </summary>
-    public async Task WriteAnswerAsync(JournalQueryWire query, int limit, IBufferWriter<byte> output,
-        CancellationToken cancel)
+    public async Task<ReadOnlyMemory<byte>> AnswerAsync(JournalQueryWire query, int limit, CancellationToken cancel)
     {
-        var page = new JournalPageAnswer(query.JournalId);
+        var page = new JournalPageAnswer(query.JournalId, limit);
         await store.EachRowAsync(query.Ascending ? Ascending : Descending, page, JournalPageAnswer.Add, cancel,
             WindowParameters(query, limit));
-        page.WriteTo(output, query.Start, query.End, complete: page.Count < limit);
+        return page.Envelope(query.Start, query.End, complete: page.Count < limit);
     }
 
     private static (string Name, object? Value)[] WindowParameters(JournalQueryWire query, int limit) =>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using MessagePack;
 using Zarn.Backend.Tests.Support;
@@ -60,11 +59,10 @@ public sealed class JournalPageAnswerTests
             {
                 Entries = entries, StartTime = query.Start, EndTime = query.End, Complete = entries.Count < limit,
             }), backend.Host.Services.Wire.Options);
-            var written = new ArrayBufferWriter<byte>();
-            await journals.WriteAnswerAsync(query, limit, written, default);
+            byte[] written = (await journals.AnswerAsync(query, limit, default)).ToArray();
 
-            Assert.Equal(expected, written.WrittenSpan.ToArray());
-            if (next != null) Assert.Equal(seesNext, written.WrittenSpan.IndexOf(Encoding.UTF8.GetBytes(next)) >= 0);
+            Assert.Equal(expected, written);
+            if (next != null) Assert.Equal(seesNext, written.AsSpan().IndexOf(Encoding.UTF8.GetBytes(next)) >= 0);
             next = (await journals.AddAsync(Journal, "chat", [2], "author-1", default)).EntryId;
         }
     }
