@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Zarn.Backend.Storage;
 
-/// <summary>A provider's reader as <see cref="IRowValues"/>: text is read as a string and encoded into a kept buffer.</summary>
+/// <summary>
+/// A provider's reader as <see cref="IRowValues"/>: text is read as a string and encoded into a kept buffer.
+/// </summary>
 internal sealed class ReaderRowValues(DbDataReader reader) : IRowValues
 {
     private byte[] _text = new byte[256];

@@ -23,13 +23,21 @@ internal sealed class SqliteRawStatement : IRowValues, IDisposable
             _statement.Dispose();
             SqliteException.ThrowExceptionForRC(code, connection.Handle);
         }
+        // A parameter left unbound would read as null, where the provider refuses the command.
+        if (raw.sqlite3_bind_parameter_count(_statement) != parameters.Length)
+        {
+            _statement.Dispose();
+            throw new ArgumentException("the text takes other parameters", nameof(parameters));
+        }
         _names = new string[parameters.Length];
         _slots = new int[parameters.Length];
         for (int i = 0; i < parameters.Length; i++)
         {
             _names[i] = parameters[i].Name;
             _slots[i] = raw.sqlite3_bind_parameter_index(_statement, parameters[i].Name);
-            if (_slots[i] == 0) throw new ArgumentException("no parameter " + parameters[i].Name, nameof(parameters));
+            if (_slots[i] != 0) continue;
+            _statement.Dispose();
+            throw new ArgumentException("the text has no parameter " + parameters[i].Name, nameof(parameters));
         }
         Connection = connection;
     }
@@ -86,7 +94,7 @@ internal sealed class SqliteRawStatement : IRowValues, IDisposable
                 int number => raw.sqlite3_bind_int64(_statement, slot, number),
                 bool flag => raw.sqlite3_bind_int64(_statement, slot, flag ? 1 : 0),
                 byte[] bytes => raw.sqlite3_bind_blob(_statement, slot, bytes),
-                var other => throw new ArgumentException("no binding for a " + other.GetType().Name, nameof(parameters)),
+                var other => throw new ArgumentException("cannot bind a " + other.GetType().Name, nameof(parameters)),
             };
             if (code != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(code, Connection.Handle);
         }
