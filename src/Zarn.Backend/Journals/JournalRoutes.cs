@@ -117,12 +117,8 @@ public static class JournalRoutes
         {
             throw BackendError.Forbidden("journalId: the caller may not read this journal");
         }
-        int page = services.Settings.JournalPageSize;
-        var entries = await services.Journals.QueryAsync(query, page, cancel);
-        await services.Wire.WriteEnvelopeAsync(context, new JournalSegmentWire
-        {
-            Entries = entries, StartTime = query.Start, EndTime = query.End, Complete = entries.Count < page,
-        });
+        var answer = await services.Journals.AnswerAsync(query, services.Settings.JournalPageSize, cancel);
+        await BackendWire.WriteAsync(context, answer);
     }
 
     private static async Task EntriesAsync(HttpContext context, BackendServices services)

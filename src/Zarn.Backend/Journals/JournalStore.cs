@@ -99,9 +99,26 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
         {
             EntryId = reader.GetString(0), JournalId = journal, Kind = Sql.NullableString(reader, 1),
             Time = reader.GetInt64(2), Payload = Sql.NullableBytes(reader, 3), Author = reader.GetString(4),
-        }, cancel, ("@journal", journal), ("@anyKind", query.Kind == null ? 1L : 0L), ("@kind", query.Kind ?? ""),
-            ("@start", query.Start ?? long.MinValue), ("@end", query.End ?? long.MaxValue), ("@limit", (long)limit));
+        }, cancel, WindowParameters(query, limit));
     }
+
+    /// <summary>
+    /// The answer to the query, the page <see cref="QueryAsync"/> finds in the envelope of a
+    /// <see cref="JournalSegmentWire"/>, written straight from the rows; complete when the page is short.
+    /// </summary>
+    public async Task<ReadOnlyMemory<byte>> AnswerAsync(JournalQueryWire query, int limit, CancellationToken cancel)
+    {
+        var page = new JournalPageAnswer(query.JournalId, limit);
+        await store.EachRowAsync(query.Ascending ? Ascending : Descending, page, JournalPageAnswer.Add, cancel,
+            WindowParameters(query, limit));
+        return page.Envelope(query.Start, query.End, complete: page.Count < limit);
+    }
+
+    private static (string Name, object? Value)[] WindowParameters(JournalQueryWire query, int limit) =>
+    [
+        ("@journal", query.JournalId), ("@anyKind", query.Kind == null ? 1L : 0L), ("@kind", query.Kind ?? ""),
+        ("@start", query.Start ?? long.MinValue), ("@end", query.End ?? long.MaxValue), ("@limit", (long)limit),
+    ];
 
     /// <summary>The stored entries among the ids, in the ids' order; unknown ids are left out.</summary>
     public async Task<List<JournalEntryWire>> FindAsync(IEnumerable<string> ids, CancellationToken cancel)

@@ -48,6 +48,24 @@ public interface IBackendStore : IAsyncDisposable
     }
 
     /// <summary>
+    /// One read outside a transaction: hands every row of <paramref name="text"/>, a constant, to
+    /// <paramref name="row"/> while the reader stands on it, its columns as raw values (<see cref="IRowValues"/>),
+    /// and answers how many there were. For answers written straight from the rows, with no row objects or
+    /// strings made between; a store may keep the command prepared, as for <see cref="ScalarAsync"/>.
+    /// </summary>
+    async Task<int> EachRowAsync<TState>(string text, TState state, Action<TState, IRowValues> row,
+        CancellationToken cancel, params (string Name, object? Value)[] parameters)
+    {
+        await using var connection = await OpenAsync(cancel);
+        await using var command = Sql.Command(connection, null, text, parameters);
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        var values = new ReaderRowValues(reader);
+        int count = 0;
+        for (; await reader.ReadAsync(cancel); count++) row(state, values);
+        return count;
+    }
+
+    /// <summary>
     /// Runs <paramref name="work"/> in one write transaction and commits it. On PostgreSQL a serialization failure
     /// runs the work again from the start, a bounded number of times, so the work must only touch the database.
     /// </summary>

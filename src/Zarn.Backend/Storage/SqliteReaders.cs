@@ -5,8 +5,8 @@ using Microsoft.Data.Sqlite;
 namespace Zarn.Backend.Storage;
 
 /// <summary>
-/// Open connections kept for the single reads of <see cref="IBackendStore.ScalarAsync"/> and
-/// <see cref="IBackendStore.RowsAsync"/>, each with its commands
+/// Open connections kept for the single reads of <see cref="IBackendStore.ScalarAsync"/>,
+/// <see cref="IBackendStore.RowsAsync"/> and <see cref="IBackendStore.EachRowAsync{TState}"/>, each with its commands
 /// prepared once per text: the provider compiles a command's text again for every new command, which costs a
 /// hot read more than the read itself. A reader serves one call at a time; at most <see cref="MaxKept"/> wait
 /// between calls, more are closed once used.
@@ -36,14 +36,33 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
             return rows;
         });
 
-    private T Run<T>(string text, (string Name, object? Value)[] parameters, Func<SqliteCommand, T> work)
+    /// <summary>
+    /// Every row of the text handed to <paramref name="row"/> as raw values, on the text's statement prepared once
+    /// on the reader; a file busy before the first row is read through the provider's reader, which waits it out.
+    /// </summary>
+    public int EachRow<TState>(string text, (string Name, object? Value)[] parameters, TState state,
+        Action<TState, IRowValues> row) =>
+        Use(reader => reader.Raw(text, parameters).Each(parameters, state, row)
+            ?? reader.Run(text, parameters, command =>
+            {
+                using var rows = command.ExecuteReader();
+                var values = new ReaderRowValues(rows);
+                int read = 0;
+                for (; rows.Read(); read++) row(state, values);
+                return read;
+            }));
+
+    private T Run<T>(string text, (string Name, object? Value)[] parameters, Func<SqliteCommand, T> work) =>
+        Use(reader => reader.Run(text, parameters, work));
+
+    private T Use<T>(Func<Reader, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Reader reader = _idle.TryTake(out Reader? idle) ? idle : new Reader(connectionString);
         bool fine = false;
         try
         {
-            T value = reader.Run(text, parameters, work);
+            T value = work(reader);
             fine = true;
             return value;
         }
@@ -79,6 +98,7 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
     {
         private readonly SqliteConnection _connection;
         private readonly Dictionary<string, SqliteCommand> _commands = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, SqliteRawStatement> _statements = new(StringComparer.Ordinal);
 
         public Reader(string connectionString)
         {
@@ -110,8 +130,20 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
             return work(command);
         }
 
+        public SqliteRawStatement Raw(string text, (string Name, object? Value)[] parameters)
+        {
+            if (!_statements.TryGetValue(text, out SqliteRawStatement? statement))
+            {
+                statement = new SqliteRawStatement(_connection, text, parameters);
+                _statements[text] = statement;
+            }
+            return statement;
+        }
+
         public void Dispose()
         {
+            // The engine's statements go before the connection they were prepared on.
+            foreach (SqliteRawStatement statement in _statements.Values) statement.Dispose();
             foreach (SqliteCommand command in _commands.Values) command.Dispose();
             _connection.Dispose();
         }

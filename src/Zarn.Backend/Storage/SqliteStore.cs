@@ -67,6 +67,14 @@ public sealed class SqliteStore : IBackendStore
         return Task.FromResult(_readers.Rows(text, parameters, row));
     }
 
+    /// <summary>On a kept connection with the text's statement prepared before, as <see cref="ScalarAsync"/>.</summary>
+    public Task<int> EachRowAsync<TState>(string text, TState state, Action<TState, IRowValues> row,
+        CancellationToken cancel, params (string Name, object? Value)[] parameters)
+    {
+        cancel.ThrowIfCancellationRequested();
+        return Task.FromResult(_readers.EachRow(text, parameters, state, row));
+    }
+
     // Writers queue in the process rather than in the provider: a writer that meets the file's lock there sleeps
     // before it tries again, so a handful of writes at once took a large multiple of their own time.
     public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel) =>

@@ -23,12 +23,18 @@ public sealed class BackendWire(BackendServerSettings settings)
     public Task WriteEnvelopeAsync<T>(HttpContext context, T value) =>
         WriteMessageAsync(context, MessagePackSerializer.Serialize(new Envelope<T>(0, value), Options));
 
-    private static Task WriteMessageAsync(HttpContext context, byte[] body) => body.Length <= SmallAnswerBytes
-        ? WriteAsync(context, MessagePackType, body.AsSpan())
+    /// <summary>A MessagePack answer already encoded; the body is read until the write has ended.</summary>
+    public static Task WriteAsync(HttpContext context, ReadOnlyMemory<byte> body) => body.Length <= SmallAnswerBytes
+        ? WriteAsync(context, MessagePackType, body.Span)
         : WriteAsync(context, MessagePackType, body);
 
+    private static Task WriteMessageAsync(HttpContext context, byte[] body) => WriteAsync(context, body.AsMemory());
+
     /// <summary>Every success is 200, writes included: clients take 201 and 204 for failures.</summary>
-    public static async Task WriteAsync(HttpContext context, string contentType, byte[] body)
+    public static Task WriteAsync(HttpContext context, string contentType, byte[] body) =>
+        WriteAsync(context, contentType, body.AsMemory());
+
+    private static async Task WriteAsync(HttpContext context, string contentType, ReadOnlyMemory<byte> body)
     {
         var response = context.Response;
         response.StatusCode = StatusCodes.Status200OK;
