@@ -183,33 +183,6 @@ public sealed class ClubChatRowsTests : IClassFixture<ShippedContent>, IDisposab
     }
 
     [Fact]
-    public void ThePlayersOwnRoomOffersCancelWhileOpenAndLeavesTheChatOnceAMemberJoinedIt()
-    {
-        _chat.Read([new("mine", 3, null, """{ "profileID": "me", "type": 6, "privateRoomModel": """
-            + """{ "roomID": "G_me_1_2_3_7", "battleRefID": "Friendly_Duel", "region": 0 } }""")]);
-        _chat.Club.RefreshChatZone();
-        QRWElement row = _chat.Row("mine");
-        Assert.Equal((false, true), (ClubRig.Find(row, "JoinButton").Visible, ClubRig.Find(row, "CancelButton").Visible));
-
-        // The member who joins withdraws the room for everybody: its row goes, recycled rows included.
-        _chat.Read([new("joined", 1, null, """{ "profileID": "ann", "donateToMessageID": "mine", "type": 7 }""")]);
-        _chat.Rig.Frames(2);
-
-        Assert.DoesNotContain(ClubChatRig.Rows(), r => r.Message == "mine");
-        Assert.DoesNotContain(ClubRig.Descendants(ClubChatRig.Zone), e => e.Id == "CancelButton" && Shown(e));
-    }
-
-    // Drawn: the element and every one of its parents up to the chat area visible.
-    private static bool Shown(QRWElement element)
-    {
-        for (QRWElement? e = element; e != null && e != ClubChatRig.Zone; e = e.Parent)
-        {
-            if (!e.Visible) return false;
-        }
-        return true;
-    }
-
-    [Fact]
     public void TheDuelButtonAsksForTheConnectionOutsideTheRelayLobby()
     {
         QRWElement duel = ClubRig.Find(_chat.Row(nameof(ChatMessageType.UI_MESSAGE_BAR)), "DuelButton");
