@@ -107,6 +107,39 @@ public sealed class AtlasBuildTests : IDisposable
         Assert.Equal(red, Pixel(16, 18));
     }
 
+    [Fact]
+    public void MarksAreDrawnOverTheFillInTheirOrderAsBoxesEllipsesAndPolygons()
+    {
+        // A red 40 × 40 tile: a white box, a clear disc punched into it, then a blue triangle pointing right.
+        File.WriteAllText(Path.Combine(_root, "src", "UI", "Signs.atlas.json"), """
+            { "sprites": [ { "name": "s", "width": 40, "height": 40, "shape": "rect", "color": "ff0000",
+                "marks": [
+                  { "shape": "rect", "color": "ffffff", "box": [0, 0, 20, 20] },
+                  { "shape": "circle", "color": "00000000", "box": [4, 4, 12, 12] },
+                  { "shape": "polygon", "color": "0000ff", "points": [20, 20, 20, 40, 40, 30] } ] } ] }
+            """);
+        string output = Path.Combine(_root, "out");
+
+        Assert.True(ContentBuild.Build(_root, output).Succeeded);
+        (int width, _, _, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Signs.png"));
+        string line = File.ReadAllLines(Path.Combine(output, "UI", "Signs.atlas")).Single(l => l.StartsWith("sprite "));
+        (int left, int top) = (int.Parse(line.Split(' ')[2]), int.Parse(line.Split(' ')[3]));
+        byte[] Pixel(int x, int y) => pixels.AsSpan(((top + y) * width + left + x) * 4, 4).ToArray();
+        byte[] white = [255, 255, 255, 255], red = [255, 0, 0, 255], blue = [0, 0, 255, 255], clear = [0, 0, 0, 0];
+
+        Assert.Equal(white, Pixel(1, 1));
+        Assert.Equal(white, Pixel(19, 19));
+        Assert.Equal(clear, Pixel(10, 10));
+        // The disc's box corner lies outside the ellipse.
+        Assert.Equal(white, Pixel(4, 4));
+        Assert.Equal(red, Pixel(25, 5));
+        Assert.Equal(blue, Pixel(21, 30));
+        Assert.Equal(blue, Pixel(37, 30));
+        // Beside the triangle's slanted edges.
+        Assert.Equal(red, Pixel(37, 22));
+        Assert.Equal(red, Pixel(37, 38));
+    }
+
     [Theory]
     [InlineData("""{ "name": "A", "width": 0, "height": 4, "shape": "rect", "color": "ffffff" }""", "1–1024")]
     [InlineData("""{ "name": "A", "width": 8, "height": 4, "shape": "rect", "color": "ffffff", "fade": 3 }""",
@@ -118,6 +151,17 @@ public sealed class AtlasBuildTests : IDisposable
         "letters and digits")]
     public void BadSpritesStopTheBuild(string sprite, string message)
         => BadAtlasSourcesStopTheBuild("""{ "sprites": [ """ + sprite + " ] }", message);
+
+    [Theory]
+    [InlineData("""{ "shape": "star", "color": "ffffff", "box": [0, 0, 2, 2] }""", "a mark is a rect or circle")]
+    [InlineData("""{ "shape": "rect", "color": "ffffff", "box": [0, 0, 2] }""", "a mark is a rect or circle")]
+    [InlineData("""{ "shape": "circle", "color": "ffffff", "points": [0, 0, 2, 0, 2, 2] }""", "with a box")]
+    [InlineData("""{ "shape": "polygon", "color": "ffffff", "points": [0, 0, 2, 2] }""", "three points or more")]
+    [InlineData("""{ "shape": "rect", "color": "red", "box": [0, 0, 2, 2] }""", "a mark's color")]
+    public void BadMarksStopTheBuild(string mark, string message)
+        => BadSpritesStopTheBuild(
+            """{ "name": "A", "width": 4, "height": 4, "shape": "rect", "color": "ffffff", "marks": [ """ + mark + "]}",
+            message);
 
     [Theory]
     [InlineData("[3, 0, 2, 0]")]

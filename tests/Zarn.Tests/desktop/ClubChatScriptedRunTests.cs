@@ -10,7 +10,8 @@ namespace Zarn.Tests.desktop;
 /// journal; the input script opens the club page from the menu and goes through the chat once (filters, scrolling,
 /// a typed message, a duel room, a card request, the general message's pop-up), each shot taken when what it shows
 /// has been read from the backend. On 1280 × 720 the chat's filters stand on row 313, its list
-/// on rows 400–712 over x 320–975, and the message bar, while in view, on rows 640–710.
+/// on rows 400–669 over x 320–975, above the panel's lower edge at row 675, and the message bar, while in view, on
+/// rows 597–668.
 /// </summary>
 [Collection(ProcessesCollection.Name)]
 public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
@@ -124,55 +125,59 @@ public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSav
         // The newest rows at the list's end, the message bar last; the league notice is far above.
         var all = new ScreenshotPixels(Shot("all"));
         AssertFilter(all, 379);
-        Assert.True(all.Count(565, 648, 750, 700, Near(DuelOrange)) > 5000, "the bar's duel button");
-        Assert.Equal(0, all.Count(330, 400, 980, 712, Near(LeagueViolet)));
+        Assert.True(all.Count(565, 606, 750, 658, Near(DuelOrange)) > 5000, "the bar's duel button");
+        Assert.Equal(0, all.Count(330, 400, 980, 669, Near(LeagueViolet)));
+        // The bar stands inside the panel: none of its buttons reaches the panel's edge or the frame below.
+        Assert.Equal(0, all.Count(330, 671, 980, 720,
+            p => Near(DuelOrange)(p) || Near(ReplayBlue)(p) || Near(BarGreen)(p)));
 
         // Each drag brings older rows in from the top, and the bar leaves the list with the rows after it: first
         // the league and season notices, then the shared deck with its like button.
         var scrolled = new ScreenshotPixels(Shot("scrolled"));
-        Assert.Equal(0, scrolled.Count(565, 648, 750, 700, Near(DuelOrange)));
-        Assert.True(scrolled.Count(330, 400, 980, 712, Near(LeagueViolet)) > 1000, "the league notice");
-        Assert.True(scrolled.Count(330, 400, 980, 712, Near(SeasonBrown)) > 1000, "the season's notice");
+        Assert.Equal(0, scrolled.Count(565, 606, 750, 658, Near(DuelOrange)));
+        Assert.True(scrolled.Count(330, 400, 980, 669, Near(LeagueViolet)) > 1000, "the league notice");
+        Assert.True(scrolled.Count(330, 400, 980, 669, Near(SeasonBrown)) > 1000, "the season's notice");
+        // The shared deck's row at the list's top edge: its like button's lower part at least.
         var older = new ScreenshotPixels(Shot("older"));
-        Assert.True(older.Count(330, 400, 980, 712, Near(LikePink)) > 1000, "the shared deck's like button");
+        Assert.True(older.Count(330, 400, 980, 669, Near(LikePink)) > 500, "the shared deck's like button");
         // The rows are drawn within the list only, never in the gap between it and the filters.
         Assert.Equal(0, older.Count(330, 336, 980, 398, p => Near(LikePink)(p) || Near(Bubble, 4)(p)));
         Assert.Equal(0, scrolled.Count(330, 336, 980, 398,
             p => Near(LeagueViolet)(p) || Near(SeasonBrown)(p) || Near(Bubble, 4)(p)));
-        // Nor below its bottom edge, at row 712.
+        // Nor below its bottom edge, at row 669, where the panel ends and its frame begins.
         foreach (ScreenshotPixels shot in (ScreenshotPixels[])[scrolled, older])
         {
-            Assert.Equal(0, shot.Count(330, 714, 980, 720, p => Near(ReplayBlue)(p) || Near(Bubble, 4)(p)));
+            Assert.Equal(0, shot.Count(330, 671, 980, 720, p => Near(ReplayBlue)(p) || Near(Bubble, 4)(p)));
         }
 
         // Talk only: bubbles, and none of the notices' or requests' green; requests only: no bubble.
         var message = new ScreenshotPixels(Shot("message"));
         AssertFilter(message, 506);
-        Assert.Equal(0, message.Count(330, 400, 980, 632, Near(BarGreen)));
-        Assert.True(message.Count(330, 400, 980, 632, Near(Bubble, 4)) > 10000, "the talk bubbles");
+        Assert.Equal(0, message.Count(330, 400, 980, 590, Near(BarGreen)));
+        Assert.True(message.Count(330, 400, 980, 590, Near(Bubble, 4)) > 10000, "the talk bubbles");
         var donation = new ScreenshotPixels(Shot("donation"));
         AssertFilter(donation, 649);
-        Assert.True(donation.Count(330, 400, 980, 632, Near(BarGreen)) > 2000, "the bonus and the request's bar");
-        Assert.Equal(0, donation.Count(330, 400, 980, 632, Near(OwnBubble)));
+        Assert.True(donation.Count(330, 400, 980, 590, Near(BarGreen)) > 2000, "the bonus and the request's bar");
+        Assert.Equal(0, donation.Count(330, 400, 980, 590, Near(OwnBubble)));
 
         // The typed message, read back from the backend, is the player's own bubble just above the bar.
         var typed = new ScreenshotPixels(Shot("typed"));
         AssertFilter(typed, 379);
-        Assert.True(typed.Count(346, 575, 915, 632, Near(OwnBubble)) > 15000, "the player's bubble");
+        Assert.True(typed.Count(346, 533, 915, 590, Near(OwnBubble)) > 15000, "the player's bubble");
 
         // The room opened last: its join button and its orange title just above the bar.
         var room = new ScreenshotPixels(Shot("room"));
-        Assert.True(room.Count(800, 560, 970, 632, Near(BarGreen)) > 3000, "the room's join button");
-        Assert.True(room.Count(470, 590, 620, 620, Near(DuelOrange)) > 100, "the room's title");
+        Assert.True(room.Count(800, 518, 970, 590, Near(BarGreen)) > 3000, "the room's join button");
+        Assert.True(room.Count(470, 548, 620, 578, Near(DuelOrange)) > 100, "the room's title");
 
         // The card choice in place of the chat, with its red back button; then the chat again with the player's
         // new request read back and the bar's request button greyed by the 8 h wait.
         var choice = new ScreenshotPixels(Shot("choice"));
         Assert.True(choice.Count(885, 305, 1000, 338, Near(BackRed)) > 2000, "the choice's back button");
-        Assert.Equal(0, choice.Count(565, 648, 750, 700, Near(DuelOrange)));
+        Assert.Equal(0, choice.Count(565, 606, 750, 658, Near(DuelOrange)));
         var asked = new ScreenshotPixels(Shot("asked"));
-        Assert.True(asked.Count(342, 650, 520, 700, Near(Greyed)) > 4000, "the greyed request button");
-        Assert.Equal(0, asked.Count(342, 650, 520, 700, Near(BarGreen)));
+        Assert.True(asked.Count(342, 608, 520, 658, Near(Greyed)) > 4000, "the greyed request button");
+        Assert.Equal(0, asked.Count(342, 608, 520, 658, Near(BarGreen)));
 
         // The general message's pop-up over the admin screen, frozen and dimmed behind it.
         var general = new ScreenshotPixels(Shot("general"));

@@ -222,7 +222,8 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
             40 tap MainMenu/SiderBar/SocialButton
             50 wait MainMenu/InDaClubBar/ClubName {ClubName}
             51 wait MainMenu/ChatZone/WinnerName
-            52 wait MainMenu/ChatZone {Hi}
+            52 drag MainMenu/ChatZone/WinnerName MainMenu/ChatZone/SendButton 20
+            53 wait MainMenu/ChatZone {Hi}
             92 tap MainMenu/SiderBar/BattleButton
             152 tap MainMenu/SocialContainer
             162 wait FanBaseMenu {Post}

@@ -67,12 +67,51 @@ public static class AtlasPacker
                 if (inside < sprite.Fade) pixels[at + 3] = (byte)MathF.Round(colour[3] * inside / sprite.Fade);
             }
         }
+        foreach (AtlasMark mark in sprite.Marks ?? []) DrawMark(mark, pixels, stride, left, top, sprite);
         if (sprite.Caption is not { } caption) return;
         byte[] ink = AtlasSource.ParseColour(sprite.CaptionColor) ?? [0, 0, 0, 255];
         foreach ((int x, int y) in AtlasCaption.Pixels(caption, sprite.Width, sprite.Height))
         {
             ink.CopyTo(pixels, ((top + y) * stride + left + x) * 4);
         }
+    }
+
+    // A pixel belongs to a mark when its centre lies inside the shape; marks are clipped to their sprite.
+    private static void DrawMark(AtlasMark mark, byte[] pixels, int stride, int left, int top, AtlasSpriteSource sprite)
+    {
+        byte[] colour = AtlasSource.ParseColour(mark.Color)!;
+        for (int y = 0; y < sprite.Height; y++)
+        {
+            for (int x = 0; x < sprite.Width; x++)
+            {
+                if (!Inside(mark, x + 0.5f, y + 0.5f)) continue;
+                colour.CopyTo(pixels, ((top + y) * stride + left + x) * 4);
+            }
+        }
+    }
+
+    private static bool Inside(AtlasMark mark, float px, float py)
+    {
+        if (mark.Points is { } points) return InPolygon(points, px, py);
+        IReadOnlyList<float> box = mark.Box!;
+        float dx = px - box[0], dy = py - box[1];
+        if (dx < 0 || dy < 0 || dx > box[2] || dy > box[3]) return false;
+        if (mark.Shape == "rect") return true;
+        float ex = dx / box[2] * 2f - 1f, ey = dy / box[3] * 2f - 1f;
+        return ex * ex + ey * ey <= 1f;
+    }
+
+    // Even-odd rule: count the edges a ray to the right of the point crosses.
+    private static bool InPolygon(IReadOnlyList<float> points, float px, float py)
+    {
+        bool inside = false;
+        int count = points.Count / 2;
+        for (int i = 0, j = count - 1; i < count; j = i++)
+        {
+            float xi = points[2 * i], yi = points[2 * i + 1], xj = points[2 * j], yj = points[2 * j + 1];
+            if ((yi > py) != (yj > py) && px < (xj - xi) * (py - yi) / (yj - yi) + xi) inside = !inside;
+        }
+        return inside;
     }
 
     private static float Circle(float dx, float dy, float rx, float ry)

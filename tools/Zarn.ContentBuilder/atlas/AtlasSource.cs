@@ -8,7 +8,8 @@ namespace Zarn.ContentBuilder.Atlas;
 /// One piece of placeholder art: a flat rectangle or disc with an optional border, and optionally the left, top,
 /// right and bottom borders (pixels) a sliced sprite keeps unstretched, and a fade: the width (pixels) over which
 /// the opacity rises from nothing at the outer edge, for soft glows and vignettes, and optionally a caption drawn
-/// on it in the caption colour (letters and digits, see <see cref="AtlasCaption"/>).
+/// on it in the caption colour (letters and digits, see <see cref="AtlasCaption"/>), and marks: shapes drawn over
+/// the fill in their order, which make an icon read as what it stands for.
 /// </summary>
 public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("name")] string Name,
@@ -21,12 +22,25 @@ public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("slice")] IReadOnlyList<int>? Slice = null,
     [property: JsonPropertyName("fade")] int Fade = 0,
     [property: JsonPropertyName("caption")] string? Caption = null,
-    [property: JsonPropertyName("captionColor")] string? CaptionColor = null);
+    [property: JsonPropertyName("captionColor")] string? CaptionColor = null,
+    [property: JsonPropertyName("marks")] IReadOnlyList<AtlasMark>? Marks = null);
+
+/// <summary>
+/// A shape drawn over a sprite's fill, in the sprite's pixels from its top-left corner: a "rect" or a "circle" (an
+/// ellipse) in its box [x, y, width, height], or a "polygon" through its points [x0, y0, x1, y1, ...], filled
+/// whole (a point is inside when a ray from it crosses the outline an odd number of times).
+/// </summary>
+public sealed record AtlasMark(
+    [property: JsonPropertyName("shape")] string Shape,
+    [property: JsonPropertyName("color")] string Color,
+    [property: JsonPropertyName("box")] IReadOnlyList<float>? Box = null,
+    [property: JsonPropertyName("points")] IReadOnlyList<float>? Points = null);
 
 /// <summary>
 /// The readable source of an atlas ("&lt;Name&gt;.atlas.json" under content/src): <c>{ "sprites": [ ... ] }</c>,
 /// each sprite a name, a size, a shape ("rect" or "circle"), a colour "rrggbb" or "rrggbbaa" and optionally a
-/// border colour and width, a "slice" [left, top, right, bottom] for sprites drawn sliced, and a "fade" width.
+/// border colour and width, a "slice" [left, top, right, bottom] for sprites drawn sliced, a "fade" width and
+/// "marks" (see <see cref="AtlasMark"/>).
 /// </summary>
 public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOnlyList<AtlasSpriteSource> Sprites)
 {
@@ -108,11 +122,31 @@ public sealed record AtlasSource([property: JsonPropertyName("sprites")] IReadOn
         {
             errors.Add(new BuildError(file, 0, what + ": captionColor must be rrggbb or rrggbbaa"));
         }
+        foreach (AtlasMark mark in sprite.Marks ?? []) CheckMark(mark, what, file, errors);
         if (sprite.Slice is { } slice && !SliceFits(slice, sprite.Width, sprite.Height))
         {
             errors.Add(new BuildError(file, 0, what + $": slice [{string.Join(", ", slice)}] does not fit in "
                 + $"{sprite.Width}×{sprite.Height}: four borders [left, top, right, bottom], none negative, "
                 + "left + right ≤ width and top + bottom ≤ height"));
+        }
+    }
+
+    private static void CheckMark(AtlasMark mark, string what, string file, List<BuildError> errors)
+    {
+        if (ParseColour(mark.Color) is null)
+        {
+            errors.Add(new BuildError(file, 0, what + ": a mark's color must be rrggbb or rrggbbaa"));
+        }
+        bool fits = mark.Shape switch
+        {
+            "rect" or "circle" => mark.Box is { Count: 4 } box && box[2] > 0 && box[3] > 0 && mark.Points is null,
+            "polygon" => mark.Points is { Count: >= 6 } points && points.Count % 2 == 0 && mark.Box is null,
+            _ => false,
+        };
+        if (!fits)
+        {
+            errors.Add(new BuildError(file, 0, what + ": a mark is a rect or circle with a box [x, y, width, "
+                + "height] or a polygon with three points or more [x0, y0, x1, y1, ...]"));
         }
     }
 
