@@ -17,8 +17,9 @@ internal static class Cloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
     private static readonly ConcurrentDictionary<Type, CopierSlot> _copiers = new();
 
-    // A class copied this many times gets a compiled copier; fewer copies go through reflection, since compiling
-    // costs about as much as a few hundred reflected copies and most classes are copied once or twice at start-up.
+    // A class copied this many times gets a compiled copier and its earlier copies go through reflection: compiling
+    // costs far more than one reflected copy, and many classes are copied only once (a prefab made at start-up),
+    // while one copied again is usually a window's element template, copied with every window opened.
     private const int CopiesBeforeCompiling = 3;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _plainFields = new();
     private static readonly ConcurrentDictionary<Type, ValueKind> _kinds = new();
