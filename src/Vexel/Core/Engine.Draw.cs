@@ -14,6 +14,13 @@ public sealed partial class Engine
     /// pixels that belongs to the world's picture: under every interface panel.</summary>
     public event Action<IRenderBackend>? DrawingOverWorld;
 
+    /// <summary>
+    /// False while an opaque window covers the whole screen (a splash): the cameras' passes, which nothing would
+    /// show, are skipped, and the frame is cleared, the world's overlay and the interface drawn as ever. A camera
+    /// rendered on request (<see cref="Camera.Render"/>) still renders.
+    /// </summary>
+    public bool DrawsWorld { get; set; } = true;
+
     /// <summary>The colour the frame is cleared to before the cameras draw.</summary>
     public Color ClearColor { get; set; } = Color.black;
 
@@ -49,7 +56,10 @@ public sealed partial class Engine
             _drawCameras[j + 1] = moving;
         }
         Interface.CollectModels(Renderers.Live, Renderers.Version);
-        foreach (Camera camera in _drawCameras) RenderCamera(camera);
+        if (DrawsWorld)
+        {
+            foreach (Camera camera in _drawCameras) RenderCamera(camera);
+        }
         DrawingOverWorld?.Invoke(backend);
         Interface.Draw(backend);
         InImmediatePass = true;

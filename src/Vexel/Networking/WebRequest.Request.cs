@@ -102,14 +102,16 @@ public sealed partial class WebRequest
     /// </summary>
     /// <exception cref="InvalidOperationException">An attempt is still running.</exception>
     /// <exception cref="ObjectDisposedException">The request was disposed.</exception>
-    public WebRequest SendWebRequest(Action<WebRequest>? ended)
+    public WebRequest SendWebRequest(Action<WebRequest>? ended) => SendWebRequest(ended, inline: false);
+
+    private WebRequest SendWebRequest(Action<WebRequest>? ended, bool inline)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_sent && !_isDone) throw new InvalidOperationException("The request is still running.");
         if (_sent) Reset();
         _sent = true;
         _ended = ended;
-        if (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline) _ = RunAsync(true);
+        if (inline || (Engine.Current is { } engine && WebRequestSettings.For(engine).RunInline)) _ = RunAsync(true);
         // A file read blocks, so it goes to the pool; an HTTP send runs here only until it first waits for the
         // network, which spares each request a hop through the pool's queue before it goes out.
         else if (IsFileUrl(_requestUrl)) ThreadPool.UnsafeQueueUserWorkItem(static r => _ = r.RunAsync(false), this, false);

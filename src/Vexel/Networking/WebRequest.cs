@@ -72,6 +72,22 @@ public sealed partial class WebRequest : AsyncOperation, IDisposable
     }
 
     /// <summary>
+    /// A GET the caller waits for, returned ended: a file is read on the calling thread, since the caller would only
+    /// wait for a pool thread to do it (and, while start-up keeps the pool busy, for one to come free); anything else
+    /// is sent as <see cref="Get"/> sends it and waited for.
+    /// </summary>
+    public static WebRequest GetAndWait(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        var request = new WebRequest(url, "GET");
+        request.SendWebRequest(null, inline: IsFileUrl(url));
+        while (!request.Poll(Timeout.InfiniteTimeSpan))
+        {
+        }
+        return request;
+    }
+
+    /// <summary>
     /// Waits up to <paramref name="timeout"/> for the request to end and tells whether it has. A blocking wait
     /// for the few callers that must read a file before going on; everyone else polls <see cref="isDone"/>.
     /// </summary>

@@ -15,7 +15,12 @@ internal static class Cloner
 {
     private const int MaxDepth = 16;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
-    private static readonly ConcurrentDictionary<Type, FieldCopier> _copiers = new();
+    private static readonly ConcurrentDictionary<Type, CopierSlot> _copiers = new();
+
+    // A class copied this many times gets a compiled copier and its earlier copies go through reflection: compiling
+    // costs far more than one reflected copy, and many classes are copied only once (a prefab made at start-up),
+    // while one copied again is usually a window's element template, copied with every window opened.
+    private const int CopiesBeforeCompiling = 3;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _plainFields = new();
     private static readonly ConcurrentDictionary<Type, ValueKind> _kinds = new();
 
@@ -28,6 +33,12 @@ internal static class Cloner
     }
 
     private delegate void FieldCopier(Component from, Component to, Dictionary<EngineObject, EngineObject> map);
+
+    private sealed class CopierSlot
+    {
+        public int Copies;
+        public volatile FieldCopier? Compiled;
+    }
 
     /// <summary>Copies original's tree; placement, when given, is the copy's world position and rotation,
     /// set before any creation notification runs.</summary>
@@ -85,7 +96,24 @@ internal static class Cloner
     private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
         to.CopyEngineState(from);
-        _copiers.GetOrAdd(from.GetType(), BuildCopier)(from, to, map);
+        Type type = from.GetType();
+        CopierSlot slot = _copiers.GetOrAdd(type, static _ => new CopierSlot());
+        FieldCopier? copier = slot.Compiled;
+        if (copier is null && Interlocked.Increment(ref slot.Copies) >= CopiesBeforeCompiling)
+        {
+            copier = slot.Compiled = BuildCopier(type);
+        }
+        if (copier is not null)
+        {
+            copier(from, to, map);
+            return;
+        }
+        foreach (FieldInfo field in FieldsOf(type))
+        {
+            object? value = field.GetValue(from);
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) value = CopyValue(value, map, 0);
+            field.SetValue(to, value);
+        }
     }
 
     // Every window opened clones its element templates: a copier compiled once per class reads and writes the

@@ -35,6 +35,8 @@ public sealed partial class Main
         QRWLabel.DefaultFontPath = LabelFont;
         UIManager.LoadQRW(SplashLayout, null);
         UIManager.OpenScreen(SplashScreen);
+        // The splash is opaque and covers the window: the arena loading behind it is not drawn until it closes.
+        Engine.DrawsWorld = false;
         useBuildSceneFlow = true;
         ProfileTasks(queue);
         // The backend starts on the thread pool while the interface loads, and is waited for only at the end.
@@ -61,6 +63,7 @@ public sealed partial class Main
         Zarn.Platform.ProfilerHelperExtensions.SendMetrics(profiler);
         Log.TraceCategory("Profiler", "Startup:\n" + profiler.GetFormattedResult());
         UIManager.CloseAll();
+        Engine.DrawsWorld = true;
         UIManager.OpenScreen(MenuBackgroundScreen, -2);
         UIManager.OpenScreen(MenuScreen);
         TellUnreadableProgress();

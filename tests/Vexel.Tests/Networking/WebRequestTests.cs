@@ -98,6 +98,37 @@ public sealed class WebRequestTests : IDisposable
         Assert.Empty(missing.bytes);
     }
 
+    // A waited GET of a file is read on the caller's thread, so it has ended, answer or error, when it returns; an
+    // address goes out as any GET does and is waited for.
+    [Fact]
+    public void AWaitedGetHasEndedWhenItReturnsWithTheFileTheErrorOrTheAnswer()
+    {
+        string file = Path.Combine(_folder, "waited.txt");
+        File.WriteAllText(file, "local");
+        int caller = Environment.CurrentManagedThreadId;
+        int? endedOn = null;
+        using var ended = new ManualResetEventSlim();
+
+        using WebRequest found = WebRequest.GetAndWait("file:///" + file);
+        using WebRequest missing = WebRequest.GetAndWait("file:///" + Path.Combine(_folder, "none.txt"));
+        using WebRequest answered = WebRequest.GetAndWait(_server.Url("/file"));
+        WebRequest again = WebRequest.Create("file:///" + file, "GET");
+        again.SendWebRequest(_ =>
+        {
+            endedOn = Environment.CurrentManagedThreadId;
+            ended.Set();
+        });
+
+        Assert.Equal((true, "local", (string?)null), (found.isDone, found.text, found.error));
+        Assert.True(missing.isDone);
+        Assert.False(string.IsNullOrEmpty(missing.error));
+        Assert.Equal((true, 200L), (answered.isDone, answered.responseCode));
+        // A plain send of a file still goes to the pool.
+        Assert.True(ended.Wait(Bound));
+        Assert.NotEqual(caller, endedOn);
+        again.Dispose();
+    }
+
     // A body announced past the cap, one that grows past it unannounced, and a file: each stops at the cap.
     [Theory]
     [InlineData("/sized", false)]

@@ -123,6 +123,33 @@ public sealed class CloneTests : EngineTestBase
         Assert.Equal([copy.transform.Find("Barrel"), outside.transform, null], copy.parts);
     }
 
+    // A class's first copies are made field by field, later ones by a copier built for it: each copy must come out
+    // the same. The class is copied nowhere else, so its count starts here.
+    [Fact]
+    public void EveryCopyOfAClassComesOutAlikeFromItsFirstToItsTenth()
+    {
+        var template = new GameObject("T");
+        var hook = new GameObject("Hook");
+        hook.transform.SetParent(template.transform, false);
+        var outside = new GameObject("Outside");
+        var crane = template.AddComponent<Crane>();
+        (crane.reach, crane.label, crane.hook, crane.load, crane.stats) =
+            (4.5f, "Crane", hook.transform, outside, new WeaponStats { range = 2f });
+        crane.SetSwing(6);
+
+        for (int copyNumber = 1; copyNumber <= 10; copyNumber++)
+        {
+            Crane copy = EngineObject.Instantiate(crane);
+
+            Assert.Equal((4.5f, "Crane", 6), (copy.reach, copy.label, copy.Swing));
+            Assert.Same(copy.transform.Find("Hook"), copy.hook);
+            Assert.Same(outside, copy.load);
+            Assert.NotSame(crane.stats, copy.stats);
+            Assert.Equal(2f, copy.stats!.range);
+            Assert.Equal(0, copy.notCopied);
+        }
+    }
+
     [Serializable]
     public sealed class WeaponStats
     {
@@ -155,6 +182,21 @@ public sealed class CloneTests : EngineTestBase
     {
         public Vector3 aim;
         public Transform?[] parts = [];
+    }
+
+    private sealed class Crane : Behaviour
+    {
+        public float reach;
+        public string? label;
+        public Transform? hook;
+        public GameObject? load;
+        public WeaponStats? stats;
+        [SerializeField] private int swing;
+        [NonSerialized] public int notCopied = 0;
+
+        public int Swing => swing;
+
+        public void SetSwing(int value) => (swing, notCopied) = (value, value);
     }
 
     private sealed class PlacementProbe : Behaviour

@@ -129,6 +129,29 @@ public sealed class CameraPassTests : EngineTestBase
             d.height }, (a, b) => MathF.Abs(a - b) < 1e-3f);
     }
 
+    // Under a window that hides the world the cameras draw nothing and the overlay still draws; the world comes
+    // back the frame the switch is turned on again, where it was left.
+    [Fact]
+    public void AFrameThatDrawsNoWorldSkipsTheCamerasButNotTheOverlay()
+    {
+        new GameObject("Camera").AddComponent<Camera>().farClipPlane = 100f;
+        Shape(PrimitiveType.Cube, 10f);
+        int overlays = 0;
+        Engine.DrawingOverlay += _ => overlays++;
+
+        Engine.DrawsWorld = false;
+        Engine.Step(1f / 60f);
+        (int passes, int meshes) hidden = (Recording.CameraPassCount,
+            Recording.Commands.OfType<RecordingRenderBackend.MeshDraw>().Count());
+        Engine.DrawsWorld = true;
+        Engine.Step(1f / 60f);
+
+        Assert.Equal((0, 0), hidden);
+        Assert.Equal(1, Recording.CameraPassCount);
+        Assert.Single(Recording.Commands.OfType<RecordingRenderBackend.MeshDraw>());
+        Assert.Equal(2, overlays);
+    }
+
     private static MeshRenderer Shape(PrimitiveType shape, float distance)
     {
         GameObject shown = GameObject.CreatePrimitive(shape);

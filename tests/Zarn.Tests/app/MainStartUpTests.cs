@@ -78,7 +78,10 @@ public sealed partial class MainStartUpTests : IClassFixture<ShippedContent>, ID
         float progress = main.initializationQueue!.Progress;
         Assert.InRange(bar.Value, 0.01f, 0.99f);
         Assert.InRange(bar.Value, progress - 1f / TaskNames.Length - 0.001f, progress);
+        // The opaque splash hides the arena loading behind it: the world is not drawn while it is up.
+        Assert.False(main.Engine.DrawsWorld);
         _game.Host.StepUntil(() => main.HasGameStarted, "the queue's end");
+        Assert.True(main.Engine.DrawsWorld);
         _game.Host.Step(frames: 2);
         // The splash's loop ended with the splash.
         Assert.Null(UIManager.Get(Main.SplashScreen));

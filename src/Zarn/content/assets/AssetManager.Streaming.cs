@@ -40,8 +40,7 @@ public sealed partial class AssetManager
                 return null;
             }
         }
-        using WebRequest request = WebRequest.Get(full);
-        AssetLoader.WaitFor(request);
+        using WebRequest request = WebRequest.GetAndWait(full);
         if (string.IsNullOrEmpty(request.error)) return request.text;
         EngineConsole.Error(string.Format("Could not load streaming asset {0}", path));
         return null;

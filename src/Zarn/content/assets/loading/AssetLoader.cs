@@ -26,7 +26,6 @@ public sealed partial class AssetLoader
         [".asset"] = typeof(EngineObject),
     };
 
-    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(1);
     private readonly string[] _fileReaderExtension = { AssetLoadInfo.BundleExtension };
     private readonly DefaultProcessor _defaultProcessor = new();
     private readonly AssetProcessorManager _processors;
@@ -41,17 +40,6 @@ public sealed partial class AssetLoader
 
     /// <summary>The engine type requested for the extension (exact case), or null.</summary>
     public static Type? GetResourceType(string extension) => _typeByExtensionMap.GetValueOrDefault(extension);
-
-    /// <summary>
-    /// Blocks until the request has ended. The request runs on the thread pool, so this needs no frame; the
-    /// client's own timeout bounds the wait.
-    /// </summary>
-    public static void WaitFor(WebRequest request)
-    {
-        while (!request.Poll(PollInterval))
-        {
-        }
-    }
 
     /// <summary>Loads the entry now, by its origin; a bundle entry then loads its members.</summary>
     public void Load(AssetLoadInfo entry)
@@ -94,9 +82,7 @@ public sealed partial class AssetLoader
         }
         else
         {
-            WebRequest request = WebRequest.Get(Location(path));
-            WaitFor(request);
-            source = request;
+            source = WebRequest.GetAndWait(Location(path));
         }
         if (entry.processData) ProcessData(source, entry);
         else entry.Data = source;
