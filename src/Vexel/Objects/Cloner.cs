@@ -32,6 +32,10 @@ internal static class Cloner
         Plain,
     }
 
+    // Every window opened clones many templates: the table from originals to copies is kept per thread.
+    [ThreadStatic] private static Dictionary<EngineObject, EngineObject>? t_map;
+    private const int KeptMapEntries = 512;
+
     private delegate void FieldCopier(Component from, Component to, Dictionary<EngineObject, EngineObject> map);
 
     private sealed class CopierSlot
@@ -51,17 +55,35 @@ internal static class Cloner
     {
         if (!original) throw new ArgumentException("The original is null or destroyed.", nameof(original));
         GameObject source = original as GameObject ?? ((Component)(object)original).gameObject;
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        GameObject copy = CopyTree(source, map);
-        copy.name = source.name + " (Clone)";
-        if (parent is not null) copy.transform.SetParent(parent, worldPositionStays);
-        if (placement is { } place) copy.transform.SetPositionAndRotation(place.Position, place.Rotation);
-        foreach ((EngineObject from, EngineObject to) in map)
+        // The thread's table is taken for the copy and handed back before any notification runs, so a copy made
+        // from a notification takes a table of its own; a cleared table keeps its room and its insertion order.
+        Dictionary<EngineObject, EngineObject> map = t_map ?? new(ReferenceEqualityComparer.Instance);
+        t_map = null;
+        T result;
+        GameObject copy;
+        try
         {
-            if (from is Component component && component is not Transform) CopyFields(component, (Component)to, map);
+            copy = CopyTree(source, map);
+            copy.name = source.name + " (Clone)";
+            if (parent is not null) copy.transform.SetParent(parent, worldPositionStays);
+            if (placement is { } place) copy.transform.SetPositionAndRotation(place.Position, place.Rotation);
+            foreach ((EngineObject from, EngineObject to) in map)
+            {
+                if (from is Component component && component is not Transform) CopyFields(component, (Component)to, map);
+            }
+            result = (T)map[original];
+        }
+        finally
+        {
+            // A table grown by a large tree is let go: clearing it would cost every later small copy its size.
+            if (map.Count <= KeptMapEntries)
+            {
+                map.Clear();
+                t_map = map;
+            }
         }
         copy.RefreshSubtree();
-        return (T)map[original];
+        return result;
     }
 
     private static GameObject CopyTree(GameObject source, Dictionary<EngineObject, EngineObject> map)

@@ -15,7 +15,11 @@ public sealed partial class UISystem
     private readonly List<UIRoot> _roots = new();
     private readonly List<UIPanel> _panels = new();
     private readonly List<UIWidget> _refind = new();
-    private readonly List<UIWidget> _orphans = new();
+    // The widgets without a panel, in the order they last became so, among entries left behind (see RemoveOrphan).
+    private readonly List<(UIWidget Widget, long Entry)> _orphans = new();
+    private const int MinOrphansCompacted = 64;
+    private long _orphanEntries;
+    private int _liveOrphans;
     private readonly UIFrame _frame = new();
     private bool _panelOrderDirty;
     private bool _panelSetChanged;
@@ -99,10 +103,28 @@ public sealed partial class UISystem
     /// </summary>
     internal void AddOrphan(UIWidget widget)
     {
-        if (!_orphans.Contains(widget)) _orphans.Add(widget);
+        if (widget.IsOrphan) return;
+        widget.IsOrphan = true;
+        widget.OrphanEntry = ++_orphanEntries;
+        _orphans.Add((widget, widget.OrphanEntry));
+        _liveOrphans++;
+        if (_orphans.Count > MinOrphansCompacted && _orphans.Count > 2 * _liveOrphans) CompactOrphans();
     }
 
-    internal void RemoveOrphan(UIWidget widget) => _orphans.Remove(widget);
+    // A window's objects are made outside any panel and then put under one: every widget of it joins the list
+    // and leaves it again. Leaving only marks its entry, so no leave walks and shifts the list; an entry whose
+    // widget left (or joined again later, at the end) is skipped, and dropped once such entries outnumber the rest.
+    internal void RemoveOrphan(UIWidget widget)
+    {
+        if (!widget.IsOrphan) return;
+        widget.IsOrphan = false;
+        _liveOrphans--;
+    }
+
+    private static bool IsLive((UIWidget Widget, long Entry) orphan) =>
+        orphan.Widget.IsOrphan && orphan.Widget.OrphanEntry == orphan.Entry;
+
+    private void CompactOrphans() => _orphans.RemoveAll(static orphan => !IsLive(orphan));
 
     private bool UpdateScreen(IRenderBackend backend)
     {
@@ -129,7 +151,8 @@ public sealed partial class UISystem
             panel.ParentHasChanged();
             _refind.AddRange(panel.widgets);
         }
-        _refind.AddRange(_orphans);
+        CompactOrphans();
+        foreach ((UIWidget widget, _) in _orphans) _refind.Add(widget);
         foreach (UIWidget widget in _refind) widget.ParentHasChanged();
         _refind.Clear();
     }

@@ -12,6 +12,12 @@ public partial class UIWidget
     internal bool IsChanged { get; private set; } = true;
     internal int EnableOrder { get; set; }
 
+    /// <summary>True while the interface lists the widget among those without a panel.</summary>
+    internal bool IsOrphan { get; set; }
+
+    /// <summary>The interface's number for the widget's latest entry among those without a panel.</summary>
+    internal long OrphanEntry { get; set; }
+
     /// <summary>The part of the rectangle drawn, in 0–1 of its size from the lower-left corner (bars set it).
     /// </summary>
     internal Rect FillRegion

@@ -180,6 +180,32 @@ public sealed class UIPanelTests : UITestBase
         Assert.Single(Quads);
     }
 
+    // Widgets without a panel take the one made above them in the order they last lost theirs: one that found a
+    // panel and lost it again comes after those that never had one, however many came and went before it.
+    [Fact]
+    public void WidgetsWithoutAPanelTakeANewOneInTheOrderTheyLastLostTheirs()
+    {
+        var loose = new GameObject("Loose");
+        loose.transform.SetParent(Root.transform, false);
+        List<UISprite> boxes = Enumerable.Range(0, 70).Select(i => Box(loose.transform, "b" + i, Color.white, 0)).ToList();
+        Assert.All(boxes, b => Assert.Null(b.panel));
+        foreach (UISprite box in boxes.Take(67))
+        {
+            box.transform.SetParent(Panel.transform, false);
+            box.ParentHasChanged();
+        }
+        boxes[1].transform.SetParent(loose.transform, false);
+        boxes[1].ParentHasChanged();
+        Frame();
+
+        UIPanel found = loose.AddComponent<UIPanel>();
+        Frame();
+
+        Assert.Equal(["b67", "b68", "b69", "b1"], found.widgets.Select(w => w.name));
+        Assert.Equal(66, Panel.widgets.Count);
+        Assert.DoesNotContain(boxes[1], Panel.widgets);
+    }
+
     [Fact]
     public void APanelEnabledBetweenAWidgetAndItsPanelTakesTheWidget()
     {

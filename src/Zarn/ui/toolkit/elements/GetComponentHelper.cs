@@ -6,7 +6,8 @@ namespace GetComponentOptimized;
 /// <summary>
 /// First-component look-ups that fill one result list per kind and thread instead of allocating: each engine
 /// runs on its own thread, so engines side by side never share a list. A list handed out by
-/// <see cref="GetComponentsInChildren_BoxCollider"/> is overwritten by the thread's next box query.
+/// <see cref="GetComponentsInChildren_BoxCollider"/> or <see cref="GetComponentsInChildren_UIWidget"/> is overwritten
+/// by the thread's next query of that kind.
 /// </summary>
 public static class GetComponentHelper
 {
@@ -38,6 +39,15 @@ public static class GetComponentHelper
         List<BoxCollider> boxes = Scratch<BoxCollider>.List;
         gameObject.GetComponentsInChildren(true, boxes);
         return boxes;
+    }
+
+    /// <summary>The thread's list itself, filled with the widgets of the object and its descendants, inactive
+    /// ones too.</summary>
+    public static List<UIWidget> GetComponentsInChildren_UIWidget(GameObject gameObject)
+    {
+        List<UIWidget> widgets = Scratch<UIWidget>.List;
+        gameObject.GetComponentsInChildren(true, widgets);
+        return widgets;
     }
 
     public static UIWidget? GetComponent_UIWidget(GameObject gameObject) => First<UIWidget>(gameObject);

@@ -8,7 +8,9 @@ public partial class QRWElement
 {
     private bool _userInteractionEnabled = true;
     private UIPanel? _panel;
-    private Dictionary<UIWidget, int> _prefabOriginalDepth = new();
+    // The template's widgets with their own depths, in hierarchy order; every element of a window records its own,
+    // so a list (not a table) keeps the record cheap to make.
+    private readonly List<(UIWidget Widget, int Depth)> _prefabOriginalDepth = new();
 
     public int Depth { get; set; }
 
@@ -17,8 +19,7 @@ public partial class QRWElement
     public int PrefabDepthOffset { get; private set; } = 1;
 
     /// <summary>The depth of the element's own widget: <see cref="Depth"/> plus its template depth.</summary>
-    public int ParentMaxDepth =>
-        Widget != null && _prefabOriginalDepth.TryGetValue(Widget, out int d) ? Depth + d : Depth;
+    public int ParentMaxDepth => Widget != null && TemplateDepth(Widget) is { } d ? Depth + d : Depth;
 
     public virtual bool UserInteractionEnabled
     {
@@ -36,13 +37,24 @@ public partial class QRWElement
     /// <summary>Records the template's widget depths; run once, before the element has children.</summary>
     public void CopyPrefabOriginalDepth()
     {
-        _prefabOriginalDepth = new Dictionary<UIWidget, int>();
+        _prefabOriginalDepth.Clear();
         PrefabDepthOffset = 1;
-        foreach (UIWidget widget in UIGameObject!.GetComponentsInChildren<UIWidget>(true))
+        List<UIWidget> widgets = GetComponentHelper.GetComponentsInChildren_UIWidget(UIGameObject!);
+        foreach (UIWidget widget in widgets)
         {
-            _prefabOriginalDepth[widget] = widget.depth;
+            _prefabOriginalDepth.Add((widget, widget.depth));
             PrefabDepthOffset = Math.Max(PrefabDepthOffset, widget.depth + 1);
         }
+        widgets.Clear();
+    }
+
+    private int? TemplateDepth(UIWidget widget)
+    {
+        foreach ((UIWidget w, int depth) in _prefabOriginalDepth)
+        {
+            if (ReferenceEquals(w, widget)) return depth;
+        }
+        return null;
     }
 
     /// <summary>Places the element's widgets above its parent and its previous sibling's whole subtree.</summary>
@@ -61,11 +73,11 @@ public partial class QRWElement
             }
         }
         int top = Depth;
-        foreach (KeyValuePair<UIWidget, int> entry in _prefabOriginalDepth)
+        foreach ((UIWidget widget, int depth) in _prefabOriginalDepth)
         {
-            if (!entry.Key) continue;
-            entry.Key.depth = Depth + entry.Value;
-            top = Math.Max(top, entry.Key.depth);
+            if (!widget) continue;
+            widget.depth = Depth + depth;
+            top = Math.Max(top, widget.depth);
         }
         if (this is QRWContainer self) self.MaxChildDepth = top;
         for (QRWContainer? at = Parent; at != null; at = at.Parent) at.MaxChildDepth = Math.Max(at.MaxChildDepth, top);

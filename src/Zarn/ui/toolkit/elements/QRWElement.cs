@@ -1,3 +1,4 @@
+using GetComponentOptimized;
 using Framework.Core;
 using Framework.QuorScript;
 using Framework.QuorWin;
@@ -172,10 +173,9 @@ public partial class QRWElement : IPoolable
             if (value == null) return;
             GameObjectParent = value.UIGameObject;
             RootWindow = value.RootWindow;
-            foreach (UIWidget widget in UIGameObject!.GetComponentsInChildren<UIWidget>(true))
-            {
-                widget.ParentHasChanged();
-            }
+            List<UIWidget> widgets = GetComponentHelper.GetComponentsInChildren_UIWidget(UIGameObject!);
+            foreach (UIWidget widget in widgets) widget.ParentHasChanged();
+            widgets.Clear();
         }
     }
 

@@ -31,7 +31,8 @@ public partial class QRWLabel : QRWContainer
         {
             InitializeFromElement(element);
         }
-        labelsComponent = UIGameObject!.GetComponentsInChildren<UILabel>(true).ToList();
+        labelsComponent = new List<UILabel>();
+        UIGameObject!.GetComponentsInChildren(true, labelsComponent);
     }
 
     /// <summary>The font of labels without a font path; none means the interface's built-in font.</summary>

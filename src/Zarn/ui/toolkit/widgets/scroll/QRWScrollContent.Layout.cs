@@ -1,3 +1,4 @@
+using System.Collections;
 using Vexel;
 
 namespace QuorWin;
@@ -35,6 +36,30 @@ public partial class QRWScrollContent
         RefreshLines(index);
         UpdateItemsOffsetFromIndex(index);
         item.UpdateBounds(default);
+    }
+
+    /// <summary>
+    /// Adds the data at the end, then lays the lines and offsets out once from the first new item: laying out
+    /// after each one would walk the whole line again per item. Places every item exactly as one-by-one
+    /// insertions at the end would.
+    /// </summary>
+    private void AppendItems(IList data)
+    {
+        int start = _items.Count;
+        QRWScrollItem? previous = start > 0 ? _items[start - 1] : null;
+        foreach (object? datum in data)
+        {
+            QRWScrollItemTemplate? template = datum == null ? null : GetTemplate(datum);
+            var item = new QRWScrollItem(datum, template?.Window) { Index = _items.Count, PreviousItem = previous };
+            if (template != null) (item.Width, item.Height) = (template.Width, template.Height);
+            if (previous != null) previous.NextItem = item;
+            _items.Add(item);
+            previous = item;
+        }
+        if (_items.Count == start) return;
+        RefreshLines(start);
+        UpdateItemsOffsetFromIndex(start);
+        for (int i = start; i < _items.Count; i++) _items[i].UpdateBounds(default);
     }
 
     private bool RemoveItemInternal(object? data)

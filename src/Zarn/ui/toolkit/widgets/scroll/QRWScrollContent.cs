@@ -114,10 +114,7 @@ public partial class QRWScrollContent : QRWContainer
     {
         Reset();
         SetParameters(parameters);
-        if (data != null)
-        {
-            foreach (object? datum in data) InsertItemInternal(_items.Count, datum);
-        }
+        if (data != null) AppendItems(data);
         UpdateScrollBounds();
     }
 
@@ -129,7 +126,7 @@ public partial class QRWScrollContent : QRWContainer
 
     public void AddItem(IList dataList)
     {
-        foreach (object? datum in dataList) InsertItemInternal(_items.Count, datum);
+        AppendItems(dataList);
         OnItemsChanged();
     }
 

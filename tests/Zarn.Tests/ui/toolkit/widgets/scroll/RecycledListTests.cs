@@ -102,4 +102,49 @@ public sealed class RecycledListTests : ScrollTestBase
             "OnDataBind:RowWindow/Window=0", "OnDataBind:RowWindow/Window=1"], Calls);
         Assert.Equal(2, area.Content.PooledElements("RowWindow").Count);
     }
+
+    // A list bound at once is laid out in one pass; it must place every item as adding them one by one does,
+    // also when the batch lands after items already there (a part-filled line of a wrapping list goes on).
+    [Theory]
+    [InlineData(QRWScrollMovement.Vertical, false, 0)]
+    [InlineData(QRWScrollMovement.Vertical, false, 3)]
+    [InlineData(QRWScrollMovement.Horizontal, false, 2)]
+    [InlineData(QRWScrollMovement.Vertical, true, 0)]
+    [InlineData(QRWScrollMovement.Vertical, true, 4)]
+    public void ABatchIsLaidOutAsItemsAddedOneByOne(QRWScrollMovement movement, bool multiLine, int before)
+    {
+        ScrollElementInfo Info()
+        {
+            var info = new ScrollElementInfo { BetweenSpace = new Vector2(0f, 10f), IsMultiLine = multiLine };
+            info.AddTemplate(typeof(int), multiLine ? "TileWindow" : "RowWindow");
+            return info;
+        }
+        List<object> data = Numbers(11);
+        QRWScrollArea batched = OpenArea(300f, 250f, movement: movement);
+        batched.BindData(data.Take(before).ToList(), Info());
+        batched.AddItem(data.Skip(before).ToList());
+        QRWScrollArea single = OpenArea(300f, 250f, movement: movement);
+        single.BindData(new List<object>(), Info());
+        foreach (object datum in data) single.AddItem(datum);
+        foreach (QRWScrollArea area in new[] { batched, single })
+        {
+            area.Content.DisplayDelay = 0f;
+            area.ScrollToTop();
+            area.Update();
+            area.Content.UpdateContent();
+        }
+
+        static object Place(QRWScrollItem i) =>
+            (i.Index, (int)i.Data!, i.Line, i.OffsetX, i.OffsetY, i.Width, i.Height, i.PreviousItem?.Index, i.NextItem?.Index);
+        Assert.Equal(single.Content.Items.Select(Place), batched.Content.Items.Select(Place));
+        Assert.Equal(single.Content.Lines.Select(l => (l.FirstItem, l.ItemCount, l.OffsetX, l.OffsetY, l.Width)),
+            batched.Content.Lines.Select(l => (l.FirstItem, l.ItemCount, l.OffsetX, l.OffsetY, l.Width)));
+        Assert.Equal((single.Content.Width, single.Content.Height), (batched.Content.Width, batched.Content.Height));
+        Assert.Equal(Visible(single), Visible(batched));
+        Assert.Equal(single.Content.VisibleItems.Select(i => i.Element!.UIGameObject!.transform.localPosition),
+            batched.Content.VisibleItems.Select(i => i.Element!.UIGameObject!.transform.localPosition));
+        float pitch = movement == QRWScrollMovement.Horizontal ? 300f : 100f;
+        Assert.Equal(Enumerable.Range(0, 11).Select(i => multiLine ? i / 3 * 100f : i * pitch),
+            batched.Content.Items.Select(i => movement == QRWScrollMovement.Horizontal ? i.OffsetX : i.OffsetY));
+    }
 }
