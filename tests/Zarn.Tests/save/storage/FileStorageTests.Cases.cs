@@ -21,6 +21,9 @@ public sealed partial class FileStorageTests
             for (int k = 1; k <= 7; k++) w.Save(s, k);
             Assert.Equal(7, Trophies(w, w.PathOf(File0)));
             Assert.Equal(new[] { 6, 2, 3, 4, 5 }, Enumerable.Range(0, 5).Select(i => Trophies(w, w.Backup(i))));
+            // The backup the ring drops is written over as the new file: no rename lands on an existing file.
+            Assert.Empty(w.Files.ReplacedFiles);
+            Assert.Empty(Directory.GetFiles(w.SaveFolder, "*.tmp"));
         }),
         ["after a restart the ring goes on after the newest backup"] = (w =>
         {
