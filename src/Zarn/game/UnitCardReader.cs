@@ -108,11 +108,12 @@ internal static class UnitCardReader
     }
 
     // On top of what reading needs: members written in the order known here, each left out at its default value
-    // and at no other time, under names as declared, and map keys as they are.
+    // and at no other time, under names as declared, map keys as they are, and no reference metadata.
     private static bool WritesPlain(JsonSerializerOptions options)
     {
         if (!CanRead(options) || options.DefaultIgnoreCondition != JsonIgnoreCondition.WhenWritingDefault
-            || options.DictionaryKeyPolicy != null || options.PropertyNamingPolicy != null)
+            || options.DictionaryKeyPolicy != null || options.PropertyNamingPolicy != null
+            || (options.ReferenceHandler != null && options.ReferenceHandler != ReferenceHandler.IgnoreCycles))
         {
             return false;
         }
