@@ -7,13 +7,16 @@ namespace Zarn.Game;
 
 /// <summary>
 /// Reads one card of the player's card map member by member, as the card's own contract would: the same setters
-/// in document order, unknown members skipped, a value of the wrong kind refused. A large record holds thousands
-/// of cards, and the contract's general reader costs about as much again as the cards' setters. Only settings
-/// whose card contract is exactly the members known here are read this way; any other goes to that contract.
+/// in document order, unknown members skipped, a value of the wrong kind refused; and writes one as that contract
+/// does, the same members in the same order, default values left out. A large record holds thousands of cards,
+/// and the contract's general reader and writer cost about as much again as the cards' own accessors. Only
+/// settings whose card contract is exactly the members known here are read or written this way; any other goes
+/// to that contract.
 /// </summary>
 internal static class UnitCardReader
 {
     private static readonly ConditionalWeakTable<JsonSerializerOptions, StrongBox<bool>> _isPlainByForm = new();
+    private static readonly ConditionalWeakTable<JsonSerializerOptions, StrongBox<bool>> _writesPlainByForm = new();
 
     private static readonly (string Name, Type Type)[] Members =
     [
@@ -29,6 +32,29 @@ internal static class UnitCardReader
     /// <summary>Whether cards read with these settings may go through <see cref="Read"/>.</summary>
     public static bool CanRead(JsonSerializerOptions options) =>
         _isPlainByForm.GetValue(options, static o => new StrongBox<bool>(IsPlain(o))).Value;
+
+    /// <summary>Whether cards written with these settings may go through <see cref="Write"/>.</summary>
+    public static bool CanWrite(JsonSerializerOptions options) =>
+        _writesPlainByForm.GetValue(options, static o => new StrongBox<bool>(WritesPlain(o))).Value;
+
+    /// <summary>The card as its contract writes it under settings that <see cref="CanWrite"/> accepts.</summary>
+    public static void Write(Utf8JsonWriter writer, UnitModel card)
+    {
+        writer.WriteStartObject();
+        if (card.refID is { } id) writer.WriteString("refID"u8, id);
+        WriteNumber(writer, "collected"u8, card.collected);
+        if (card.unlocked) writer.WriteBoolean("unlocked"u8, true);
+        WriteNumber(writer, "level"u8, card.level);
+        WriteNumber(writer, "expertiseLevel"u8, card.expertiseLevel);
+        WriteNumber(writer, "expertiseRewardLevel"u8, card.expertiseRewardLevel);
+        WriteNumber(writer, "humanZarn"u8, card.humanZarn);
+        writer.WriteEndObject();
+    }
+
+    private static void WriteNumber(Utf8JsonWriter writer, ReadOnlySpan<byte> name, int value)
+    {
+        if (value != 0) writer.WriteNumber(name, value);
+    }
 
     /// <summary>The card at the reader's start token; the reader is left on the card's end.</summary>
     /// <exception cref="JsonException">A value that is no card.</exception>
@@ -79,6 +105,27 @@ internal static class UnitCardReader
             JsonTokenType.False => false,
             _ => throw new JsonException("A card's flag member holds a " + reader.TokenType + "."),
         };
+    }
+
+    // On top of what reading needs: members written in the order known here, each left out at its default value
+    // and at no other time, under names as declared, map keys as they are, and no reference metadata.
+    private static bool WritesPlain(JsonSerializerOptions options)
+    {
+        if (!CanRead(options) || options.DefaultIgnoreCondition != JsonIgnoreCondition.WhenWritingDefault
+            || options.DictionaryKeyPolicy != null || options.PropertyNamingPolicy != null
+            || (options.ReferenceHandler != null && options.ReferenceHandler != ReferenceHandler.IgnoreCycles))
+        {
+            return false;
+        }
+        JsonTypeInfo info = options.GetTypeInfo(typeof(UnitModel));
+        if (info.OnSerializing != null || info.OnSerialized != null) return false;
+        var written = info.Properties.Where(static m => m.Get != null).ToList();
+        if (written.Count != Members.Length) return false;
+        for (int i = 0; i < written.Count; i++)
+        {
+            if (written[i].Name != Members[i].Name || written[i].ShouldSerialize != null) return false;
+        }
+        return true;
     }
 
     // Anything that would make the contract read differently (another member, a converter, number or null

@@ -61,9 +61,24 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
     public override void Write(
         Utf8JsonWriter writer,
         ObservableDictionary<string, UnitModel> value,
-        JsonSerializerOptions options) =>
-        JsonSerializer.Serialize(
-            writer, value, (JsonTypeInfo<ObservableDictionary<string, UnitModel>>)options.GetTypeInfo(value.GetType()));
+        JsonSerializerOptions options)
+    {
+        if (!UnitCardReader.CanWrite(options))
+        {
+            JsonSerializer.Serialize(
+                writer, value, (JsonTypeInfo<ObservableDictionary<string, UnitModel>>)options.GetTypeInfo(value.GetType()));
+            return;
+        }
+        // A card holds no model, so no card can be its own ancestor: the settings' loop handling never applies.
+        writer.WriteStartObject();
+        foreach (var (key, card) in value)
+        {
+            writer.WritePropertyName(key);
+            if (card is null) writer.WriteNullValue();
+            else UnitCardReader.Write(writer, card);
+        }
+        writer.WriteEndObject();
+    }
 
     private static KeyValuePair<string, UnitModel?>[] Grow(
         ArrayPool<KeyValuePair<string, UnitModel?>> pool,

@@ -88,6 +88,26 @@ public sealed class UnitMapConverterTests
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<List<User>>("[{\"allUnits\":" + map + "}]", Form));
     }
 
+    public static TheoryData<string> OtherWritingSettings() => new() { "snake_case names", "defaults written" };
+
+    // The save form writes its cards through the card writer; settings that would write them otherwise must not.
+    [Theory]
+    [MemberData(nameof(OtherWritingSettings))]
+    public void SettingsThatWriteCardsOtherwiseWriteThemThroughTheCardsContract(string settings)
+    {
+        var other = settings == "snake_case names"
+            ? new JsonSerializerOptions(Form) { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower }
+            : new JsonSerializerOptions(Form) { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
+        var user = new User();
+        user.allUnits["Rifle"] = new UnitModel { refID = "Rifle", level = 2 };
+
+        string written = JsonSerializer.Serialize(new List<User> { user }, other);
+
+        Assert.True(UnitCardReader.CanWrite(Form) && UnitCardReader.CanWrite(SavedForm.WithoutLoopChecks(Form)));
+        Assert.False(UnitCardReader.CanWrite(other));
+        Assert.Contains(JsonSerializer.Serialize(user.allUnits, other), written);
+    }
+
     [Fact]
     public void SettingsThatReadCardsOtherwiseReadThemThroughTheCardsContract()
     {

@@ -127,8 +127,9 @@ public sealed partial class FileStorage<T>
         }
     }
 
-    private bool IsValid(DecodedEnvelope decoded) =>
-        FileStorageManager.IsValid(decoded, Filename, bypassHashControl: false, _isLoading);
+    /// <param name="digest">The content's digest already compared on another thread, if it was.</param>
+    private bool IsValid(DecodedEnvelope decoded, DigestCheck? digest = null) =>
+        FileStorageManager.IsValid(decoded, Filename, bypassHashControl: false, _isLoading, digest);
 
     /// <summary>
     /// Whether the envelope passes its digest check, and then its list (null when it is no list of T). A large
@@ -160,8 +161,7 @@ public sealed partial class FileStorage<T>
             },
             () => digest = FileStorageManager.CompareDigest(decoded));
         // Judged and reported here, on the caller's thread: reports made on a pool thread reach no world.
-        bool valid = FileStorageManager.IsValid(decoded, Filename, bypassHashControl: false, _isLoading, digest);
-        if (!valid) return false;
+        if (!IsValid(decoded, digest)) return false;
         if (!parsed) read = Parse(decoded, out error);
         if (error != null) ReportParse(error);
         list = read;

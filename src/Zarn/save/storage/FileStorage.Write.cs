@@ -134,6 +134,7 @@ public sealed partial class FileStorage<T>
             bool rotates = Files.Exists(_fullpath);
             int ringAfter = rotates ? (currentBackupIndex + 1) % BackupCount : currentBackupIndex;
             long counter = NextCounter((ringAfter + 1) % BackupCount);
+            if (rotates) ReuseDroppedBackup(ringAfter);
             _saveInfo.Reset();
             // Kept apart from the envelope, which replacing the models from elsewhere swaps for another.
             _highestCounter = Math.Max(_highestCounter, counter);
@@ -248,6 +249,18 @@ public sealed partial class FileStorage<T>
     }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// The backup the rotation drops becomes the new file's temporary, which is then written over. A rename
+    /// onto an existing file deletes that file, which costs the file system several times a whole small save;
+    /// so the rotation and the replace that follow each rename onto a free name. The dropped backup is lost at
+    /// this point instead of at the rotation, as it is when the main file is copied over it first.
+    /// </summary>
+    private void ReuseDroppedBackup(int slot)
+    {
+        string dropped = GetFilePath(slot);
+        if (Files.Exists(dropped)) Files.Replace(dropped, TemporaryPath(_fullpath));
+    }
 
     private void RotateMainIntoRing()
     {

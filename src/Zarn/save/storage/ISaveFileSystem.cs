@@ -28,7 +28,8 @@ public interface ISaveFileSystem
 
     /// <summary>
     /// The same for bytes made as they are written: <paramref name="fill"/> writes them into the stream it is given,
-    /// which this owns; they are on the disk when this returns. By default they are gathered in memory and given to
+    /// which this owns, from its start; the file then holds exactly those bytes, on the disk when this returns,
+    /// whatever it held before. By default they are gathered in memory and given to
     /// <see cref="WriteAndFlush(string, ReadOnlySpan{byte})"/>.
     /// </summary>
     void WriteAndFlush(string path, Action<Stream> fill)

@@ -54,9 +54,12 @@ public sealed class SaveFileSystem : ISaveFileSystem
     public void WriteAndFlush(string path, Action<Stream> fill)
     {
         // Unbuffered: the writers hand over whole pieces, and a stream buffer would be 4 KB of garbage at every
-        // save of a small file, which the periodic save makes at rest.
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        // save of a small file, which the periodic save makes at rest. An existing file is written over in place
+        // and then cut to what was written: emptying it first would free its blocks only to take them again, which
+        // costs the flush about as much again as the bytes themselves.
+        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
         fill(stream);
+        stream.SetLength(stream.Position);
         stream.Flush(flushToDisk: true);
     }
 

@@ -28,6 +28,9 @@ internal sealed class FaultyFiles : ISaveFileSystem
     /// <summary>Paths whose reads and moves fail as a file held open elsewhere would.</summary>
     public HashSet<string> Busy { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The names of the files that a rename has replaced, in order.</summary>
+    public List<string> ReplacedFiles { get; } = new();
+
     /// <summary>The exception a killed write throws.</summary>
     public Func<Exception> Failure { get; set; } = static () => new IOException("disk gone");
 
@@ -73,6 +76,7 @@ internal sealed class FaultyFiles : ISaveFileSystem
         if (IsBusy(source) || IsBusy(destination)) throw new IOException("The file is in use");
         if (Kill == KillPoint.RotatingIntoTheRing && destination.Contains("_backup_")) throw Failure();
         if (Kill == KillPoint.AtTheReplace && !destination.Contains("_backup_")) throw Failure();
+        if (_real.Exists(destination)) ReplacedFiles.Add(Path.GetFileName(destination));
         _real.Replace(source, destination);
     }
 

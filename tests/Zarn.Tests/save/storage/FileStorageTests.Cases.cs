@@ -21,6 +21,20 @@ public sealed partial class FileStorageTests
             for (int k = 1; k <= 7; k++) w.Save(s, k);
             Assert.Equal(7, Trophies(w, w.PathOf(File0)));
             Assert.Equal(new[] { 6, 2, 3, 4, 5 }, Enumerable.Range(0, 5).Select(i => Trophies(w, w.Backup(i))));
+            // The backup the ring drops is written over as the new file: no rename lands on an existing file.
+            Assert.Empty(w.Files.ReplacedFiles);
+            Assert.Empty(Directory.GetFiles(w.SaveFolder, "*.tmp"));
+        }),
+        ["a short save written over the long backup the ring drops holds only its own bytes"] = (_ => { }, (w, s) =>
+        {
+            w.Save(s, 0).Name = new string('x', 5000);
+            for (int k = 1; k <= 6; k++) w.Save(s, k);
+            s.Data[0].Name = "short";
+            w.Save(s, 7);
+            Assert.InRange(new FileInfo(w.PathOf(File0)).Length, 1, 1000);
+            var reopened = w.Reopen();
+            Assert.Equal((7, "short"), (reopened.Data[0].Trophies, reopened.Data[0].Name));
+            Assert.Empty(w.Reports("Restored"));
         }),
         ["after a restart the ring goes on after the newest backup"] = (w =>
         {
