@@ -81,7 +81,7 @@ public sealed class HUDManagerHPTests : IDisposable
         _world.Step(1, CountFrame);
         Assert.Equal("98", Hud.HPText.text);
         _world.Step(3, CountFrame);
-        Assert.Null(Hud.playerHPRoutine);
+        Assert.True(Hud.playerHPRoutine.IsFinished);
 
         _unit.HP = 48f;
         Hud.SetHP(98, 48, 100);
@@ -92,9 +92,9 @@ public sealed class HUDManagerHPTests : IDisposable
             shown.Add(Hud.HPText.text);
         }
         Assert.Equal(["94", "90", "87", "84"], shown);
-        Assert.NotNull(Hud.playerHPRoutine);
+        Assert.False(Hud.playerHPRoutine.IsFinished);
         _world.Step(200, CountFrame);
-        Assert.Equal(("48", (Coroutine?)null), (Hud.HPText.text, Hud.playerHPRoutine));
+        Assert.Equal(("48", true), (Hud.HPText.text, Hud.playerHPRoutine.IsFinished));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class HUDManagerHPTests : IDisposable
         Hud.SetHP(20, 0, 100);
         _world.Manager.controlledPlayer = null;
         _world.Step(2, CountFrame);
-        Assert.Null(Hud.playerHPRoutine);
+        Assert.True(Hud.playerHPRoutine.IsFinished);
     }
 
     [Fact]
