@@ -170,6 +170,29 @@ public sealed class HUDManagerHPTests : IDisposable
         Assert.Equal(Color.red, Hud.HP2!.color);
     }
 
+    // The trail's fill and the number's flash are kept and run again: each hit's end at that hit's values, whether
+    // the last ones have ended, still run, or were killed with a take-over; none is listed twice.
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(2, false)]
+    [InlineData(10, true)]
+    public void EachHitsTrailAndFlashEndAtThatHitsValues(int framesBetween, bool killed)
+    {
+        _unit.HP = 60f;
+        Hud.SetHP(100, 60, 100);
+        if (killed) Hud.KillPreviousCharacterAnimation();
+        _world.Step(framesBetween, 0.1f);
+
+        _unit.HP = 20f;
+        Hud.SetHP(60, 20, 100);
+        Assert.Equal(Color.yellow, Hud.HPText!.color);
+        _world.Step(8, 0.1f);
+
+        Assert.Equal(Color.red, Hud.HPText.color);
+        Assert.Equal(0.2f, Hud.HP2!.fillAmount, 4);
+        Assert.Equal(Hud.currentClassTweens.Count, Hud.currentClassTweens.Distinct().Count());
+    }
+
     [Fact]
     public void TakingAnotherUnitKillsTheFlashesStillRunning()
     {

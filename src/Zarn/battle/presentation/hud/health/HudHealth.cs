@@ -22,6 +22,9 @@ internal sealed class HudHealth
     private HPCountRun? _countRun;
     private Func<Tween>? _hurtIconFlash, _trailFlash;
 
+    private readonly List<Tweener<float>> _trailFills = new();
+    private readonly List<Tweener<Color>> _numberFlashes = new();
+
     // "/max" for each maximum shown: a unit's maximum seldom changes, and every hit writes it.
     private readonly TextSet _maxTexts = new();
 
@@ -60,8 +63,7 @@ internal sealed class HudHealth
         if (_hud.HP) _hud.HP!.fillAmount = max > 0 ? (float)value / max : 0f;
         if (_hud.HP2 && _hud.HP)
         {
-            CanvasImage trail = _hud.HP2!;
-            KeepClassTween(trail.TweenFillAmount(_hud.HP!.fillAmount, 0.3f).SetDelay(0.3f));
+            KeepClassTween(TrailFill(_hud.HP2!, _hud.HP!.fillAmount));
         }
         float share = LiveHPShare(value, max);
         if (value < oldValue) ShowDamage(value, share);
@@ -194,8 +196,7 @@ internal sealed class HudHealth
             CanvasText label = _hud.HPText!;
             label.color = Color.yellow;
             Color end = _hud.HP && _hud.HP!.fillAmount > HUDManager.LowHPFill ? Color.white : Color.red;
-            KeepClassTween(Tweens.To(() => label.color, c => label.color = c, end, 0.1f).SetDelay(0.2f)
-                .SetTarget(label));
+            KeepClassTween(NumberFlash(label, end));
         }
         if (_hud.HP2) _hud.HP2!.color = Color.white;
     }
@@ -242,11 +243,38 @@ internal sealed class HudHealth
         return live;
     }
 
+    // A fill that has ended runs again; one still going goes on as it would beside a new one, so a hit makes a
+    // fill only when every kept one is still running.
+    private Tweener<float> TrailFill(CanvasImage trail, float to)
+    {
+        foreach (Tweener<float> fill in _trailFills)
+        {
+            if (!fill.IsActive() && ReferenceEquals(fill.target, trail)) return fill.Rerun(to, 0.3f);
+        }
+        Tweener<float> made = trail.TweenFillAmount(to, 0.3f).SetDelay(0.3f).SetRecyclable(false);
+        _trailFills.Add(made);
+        return made;
+    }
+
+    // The number's colour, run again once ended as the trail's fills are.
+    private Tweener<Color> NumberFlash(CanvasText label, Color end)
+    {
+        foreach (Tweener<Color> flash in _numberFlashes)
+        {
+            if (!flash.IsActive() && ReferenceEquals(flash.target, label)) return flash.Rerun(end, 0.1f);
+        }
+        Tweener<Color> made = Tweens.To(() => label.color, c => label.color = c, end, 0.1f).SetDelay(0.2f)
+            .SetTarget(label).SetRecyclable(false);
+        _numberFlashes.Add(made);
+        return made;
+    }
+
     // Finished tweens leave the list, so a long battle on one unit does not keep every flash it ever showed.
     private void KeepClassTween(Tween tween)
     {
         _hud.currentClassTweens.RemoveAll(static t => !t.IsActive());
         // Listed past its end, so its object must not serve another tween meanwhile.
-        _hud.currentClassTweens.Add(tween.SetRecyclable(false));
+        // A kept tween run again may still be listed from its last run.
+        if (!_hud.currentClassTweens.Contains(tween)) _hud.currentClassTweens.Add(tween.SetRecyclable(false));
     }
 }
