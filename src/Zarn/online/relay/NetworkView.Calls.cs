@@ -30,25 +30,33 @@ public sealed partial class NetworkView
     public void RPC<T1, T2, T3, T4>(string name, T1 a1, T2 a2, T3 a3, T4 a4) =>
         RPC(name, defaultTarget, a1, a2, a3, a4);
 
+    /// <inheritdoc cref="RPC(string)"/>
+    public void RPC<T1, T2, T3, T4, T5>(string name, T1 a1, T2 a2, T3 a3, T4 a4, T5 a5) =>
+        RPC(name, defaultTarget, a1, a2, a3, a4, a5);
+
     /// <summary>Sends the call to the target's peers; only a call to all runs here before this returns.</summary>
     public void RPC(string name, RelayTarget target) =>
-        client.Call(this, name, target, new RelayCallArguments<bool, bool, bool, bool>(0, false, false, false, false));
+        client.Call(this, name, target, new RelayCallArguments<bool, bool, bool, bool, bool>(0, false, false, false, false, false));
 
     /// <inheritdoc cref="RPC(string, RelayTarget)"/>
     public void RPC<T1>(string name, RelayTarget target, T1 a1) =>
-        client.Call(this, name, target, new RelayCallArguments<T1, bool, bool, bool>(1, a1, false, false, false));
+        client.Call(this, name, target, new RelayCallArguments<T1, bool, bool, bool, bool>(1, a1, false, false, false, false));
 
     /// <inheritdoc cref="RPC(string, RelayTarget)"/>
     public void RPC<T1, T2>(string name, RelayTarget target, T1 a1, T2 a2) =>
-        client.Call(this, name, target, new RelayCallArguments<T1, T2, bool, bool>(2, a1, a2, false, false));
+        client.Call(this, name, target, new RelayCallArguments<T1, T2, bool, bool, bool>(2, a1, a2, false, false, false));
 
     /// <inheritdoc cref="RPC(string, RelayTarget)"/>
     public void RPC<T1, T2, T3>(string name, RelayTarget target, T1 a1, T2 a2, T3 a3) =>
-        client.Call(this, name, target, new RelayCallArguments<T1, T2, T3, bool>(3, a1, a2, a3, false));
+        client.Call(this, name, target, new RelayCallArguments<T1, T2, T3, bool, bool>(3, a1, a2, a3, false, false));
 
     /// <inheritdoc cref="RPC(string, RelayTarget)"/>
     public void RPC<T1, T2, T3, T4>(string name, RelayTarget target, T1 a1, T2 a2, T3 a3, T4 a4) =>
-        client.Call(this, name, target, new RelayCallArguments<T1, T2, T3, T4>(4, a1, a2, a3, a4));
+        client.Call(this, name, target, new RelayCallArguments<T1, T2, T3, T4, bool>(4, a1, a2, a3, a4, false));
+
+    /// <inheritdoc cref="RPC(string, RelayTarget)"/>
+    public void RPC<T1, T2, T3, T4, T5>(string name, RelayTarget target, T1 a1, T2 a2, T3 a3, T4 a4, T5 a5) =>
+        client.Call(this, name, target, new RelayCallArguments<T1, T2, T3, T4, T5>(5, a1, a2, a3, a4, a5));
 
     /// <summary>
     /// Every receiver of the name on this object's components, in component order. A component added or removed

@@ -1,21 +1,22 @@
 namespace Online.Relay;
 
 /// <summary>
-/// Up to four arguments of one remote call, each kept in its own type so a call run in place boxes nothing.
+/// Up to five arguments of one remote call, each kept in its own type so a call run in place boxes nothing.
 /// Slots past <see cref="Count"/> are unused. Boxed values are made only for a message to another peer, or for a
 /// receiver whose parameters are not exactly the argument types.
 /// </summary>
-internal readonly struct RelayCallArguments<T1, T2, T3, T4>
+internal readonly struct RelayCallArguments<T1, T2, T3, T4, T5>
 {
     private readonly T1 _a1;
     private readonly T2 _a2;
     private readonly T3 _a3;
     private readonly T4 _a4;
+    private readonly T5 _a5;
 
-    public RelayCallArguments(int count, T1 a1, T2 a2, T3 a3, T4 a4)
+    public RelayCallArguments(int count, T1 a1, T2 a2, T3 a3, T4 a4, T5 a5)
     {
         Count = count;
-        (_a1, _a2, _a3, _a4) = (a1, a2, a3, a4);
+        (_a1, _a2, _a3, _a4, _a5) = (a1, a2, a3, a4, a5);
     }
 
     public int Count { get; }
@@ -26,7 +27,8 @@ internal readonly struct RelayCallArguments<T1, T2, T3, T4>
         0 => _a1,
         1 => _a2,
         2 => _a3,
-        _ => _a4,
+        3 => _a4,
+        _ => _a5,
     };
 
     /// <summary>Throws when an argument is of a kind the relay does not carry.</summary>
@@ -36,6 +38,7 @@ internal readonly struct RelayCallArguments<T1, T2, T3, T4>
         if (Count > 1) RelayArguments.EnsureAllowed(_a2);
         if (Count > 2) RelayArguments.EnsureAllowed(_a3);
         if (Count > 3) RelayArguments.EnsureAllowed(_a4);
+        if (Count > 4) RelayArguments.EnsureAllowed(_a5);
     }
 
     /// <summary>The arguments as a message carries them: arrays copied, so later changes by the sender stay here.
@@ -70,6 +73,9 @@ internal readonly struct RelayCallArguments<T1, T2, T3, T4>
                 return true;
             case 4 when invoker is Action<object, T1, T2, T3, T4, RelayCallInfo> call:
                 call(target, _a1, _a2, _a3, _a4, info);
+                return true;
+            case 5 when invoker is Action<object, T1, T2, T3, T4, T5, RelayCallInfo> call:
+                call(target, _a1, _a2, _a3, _a4, _a5, info);
                 return true;
             default:
                 return false;

@@ -33,11 +33,11 @@ public sealed partial class RelayClient
         if (RunsHere(target)) Invoke(view, name, arguments, LocalActor);
     }
 
-    internal void Call<T1, T2, T3, T4>(
+    internal void Call<T1, T2, T3, T4, T5>(
         NetworkView view,
         string name,
         RelayTarget target,
-        in RelayCallArguments<T1, T2, T3, T4> arguments)
+        in RelayCallArguments<T1, T2, T3, T4, T5> arguments)
     {
         arguments.EnsureAllowed();
         if (SendsTo(target, out var sendTarget))

@@ -10,7 +10,7 @@ namespace Online.Relay;
 internal static class RemoteCallInvokers
 {
     /// <summary>The most arguments a typed call carries.</summary>
-    public const int MaxTypedArguments = 4;
+    public const int MaxTypedArguments = 5;
 
     /// <summary>
     /// The typed invoker, an Action over (target, the parameters' types..., call information), none past

@@ -121,14 +121,14 @@ internal sealed class RemoteCallTable
         }
 
         /// <summary>Runs the receiver with typed arguments, boxing them only when its parameters differ.</summary>
-        public bool Invoke<T1, T2, T3, T4>(
+        public bool Invoke<T1, T2, T3, T4, T5>(
             object target,
-            in RelayCallArguments<T1, T2, T3, T4> arguments,
+            in RelayCallArguments<T1, T2, T3, T4, T5> arguments,
             RelayCallInfo info)
         {
             if (arguments.Count != Count) return false;
             if (arguments.TryInvoke(Typed, target, info)) return true;
-            Span<object?> boxed = [null, null, null, null];
+            Span<object?> boxed = [null, null, null, null, null];
             for (int i = 0; i < arguments.Count; i++) boxed[i] = arguments.Box(i);
             return Invoke(target, boxed[..arguments.Count], info);
         }

@@ -79,6 +79,7 @@ public sealed class RelayCallTests : IDisposable
                 view.RPC("Graph", buffer, 2);
                 view.RPC("Over", TEAM_SIDE.RED);
                 view.RPC("Reset");
+                view.RPC("Launch", "id7", "Rocket", new Vector3(1f, 2f, 3f), Quaternion.Euler(0f, 90f, 0f), 4);
             }
 
             On(offline, Calls);
@@ -88,6 +89,9 @@ public sealed class RelayCallTests : IDisposable
             Assert.Equal(("head 2.5 7", new Vector3(0f, 1f, 0f), 3, 3, TEAM_SIDE.RED),
                 (receiver.lastHit, receiver.force, receiver.pushedBy, receiver.graphBytes, receiver.winner));
             Assert.True(receiver.resets >= 2);
+            Assert.Equal(("id7 Rocket", new Vector3(1f, 2f, 3f), 4), (receiver.launched, receiver.launchedAt,
+                receiver.launchedBy));
+            Assert.Equal(90f, receiver.launchedTurn.eulerAngles.y, 3);
             Assert.All(receiver.senders, actor => Assert.Equal(RelayClient.OfflineActor, actor));
         }
         finally
@@ -183,6 +187,10 @@ public sealed class RelayCallTests : IDisposable
         public int pushedBy;
         public TEAM_SIDE winner;
         public int resets;
+        public string? launched;
+        public Vector3 launchedAt;
+        public Quaternion launchedTurn;
+        public int launchedBy;
         public readonly List<byte[]> kept = new();
         public readonly List<int> senders = new();
 
@@ -210,6 +218,15 @@ public sealed class RelayCallTests : IDisposable
 
         [RemoteCall]
         private void Reset() => resets++;
+
+        // Five arguments, as a projectile's launch carries them.
+        [RemoteCall]
+        private void Launch(string id, string name, Vector3 at, Quaternion turn, int owner, RelayCallInfo info)
+        {
+            if (launched == null) launched = id + " " + name;
+            (launchedAt, launchedTurn, launchedBy) = (at, turn, owner);
+            Note(info);
+        }
 
         [RemoteCall]
         private void Keep(byte[] bytes) => kept.Add(bytes);

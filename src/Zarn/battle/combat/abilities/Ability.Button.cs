@@ -79,15 +79,27 @@ public abstract partial class Ability
     /// <summary>Starts the wait that ends in the ready state, unless one is pending or the unit is away.</summary>
     public void WaitForButtonReadyToUse(float seconds)
     {
-        if (waitForButtonReadyTouse != null || !unit || !unit!.gameObject.activeInHierarchy) return;
-        waitForButtonReadyTouse = unit.StartCoroutine(WaitThenReady(seconds));
+        if (!waitForButtonReadyTouse.IsFinished || !unit || !unit!.gameObject.activeInHierarchy) return;
+        waitForButtonReadyTouse = ReadySlot().Start(_readyWait!.Begin(seconds));
     }
 
-    private IEnumerator WaitThenReady(float seconds)
+    // The unit's slot and the wait, made once per unit: a cooldown's wait allocates nothing.
+    private RoutineSlot ReadySlot()
     {
-        yield return new WaitForSeconds(seconds);
+        if (_readySlot == null || !ReferenceEquals(_readyHost, unit))
+        {
+            _readySlot?.Stop();
+            (_readySlot, _readyHost) = (new RoutineSlot(unit!), unit);
+            _readySlot.Prepare();
+            _readyWait ??= new WaitThenCall(ReadyAfterWait);
+        }
+        return _readySlot;
+    }
+
+    private void ReadyAfterWait()
+    {
         ButtonIsReadyToUse();
-        waitForButtonReadyTouse = null;
+        waitForButtonReadyTouse = default;
     }
 
     /// <summary>The button's ready look, for the unit the local human controls only; running it twice is

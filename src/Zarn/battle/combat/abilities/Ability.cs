@@ -33,7 +33,10 @@ public abstract partial class Ability
     public Sequence? usingSequence;
     public GameObject? instantiatedUI;
     public List<InfoBarDescription> list = new();
-    public Coroutine? waitForButtonReadyTouse;
+    public RoutineRun waitForButtonReadyTouse;
+    private RoutineSlot? _readySlot;
+    private Unit? _readyHost;
+    private WaitThenCall? _readyWait;
 
     private int _uses;
 
@@ -70,7 +73,7 @@ public abstract partial class Ability
         copy.startOfUse = copy.startOfCoolDown = copy.endOfCoolDown = default;
         copy.usingSequence = null;
         copy.instantiatedUI = null;
-        copy.waitForButtonReadyTouse = null;
+        (copy.waitForButtonReadyTouse, copy._readySlot, copy._readyHost, copy._readyWait) = (default, null, null, null);
         copy.ForgetButtonTweens();
         copy.ReadyUseCalls();
         copy.OnCopied();

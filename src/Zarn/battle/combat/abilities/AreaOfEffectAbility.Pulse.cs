@@ -87,7 +87,7 @@ public sealed partial class AreaOfEffectAbility
             if (_tick < 0) (_centre, _tick) = (ability.CalculatePosition(_owner), 0);
             if (_tick >= ability.numberOfTicks)
             {
-                ability.ticksRoutine = null;
+                ability.ticksRoutine = default;
                 return false;
             }
             if (ability.updateStartingPos && _owner) _centre = ability.CalculatePosition(_owner);

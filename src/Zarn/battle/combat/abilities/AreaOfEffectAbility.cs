@@ -34,7 +34,9 @@ public sealed partial class AreaOfEffectAbility : Ability
     public float floatingForce;
     public float negativeDamping = 0.3f;
     public float positiveDamping = 0.3f;
-    public Coroutine? ticksRoutine;
+    public RoutineRun ticksRoutine;
+    private RoutineSlot? _ticksSlot;
+    private GameplayManager? _ticksHost;
 
     public override void ReadSettings(AbilitySettings s)
     {
@@ -61,7 +63,18 @@ public sealed partial class AreaOfEffectAbility : Ability
         hitEffectModel = JsonSerializer.Deserialize<HitEffectModel>(
             JsonSerializer.Serialize(hitEffectModel, ModelOptions), ModelOptions)!;
         // The copy runs pulses of its own.
-        _pulseTicks = null;
+        (_pulseTicks, _ticksSlot, _ticksHost) = (null, null, null);
+    }
+
+    // The manager's slot, made once per manager: a use starts its pulses without allocating.
+    private RoutineSlot TicksSlot(GameplayManager manager)
+    {
+        if (_ticksSlot == null || !ReferenceEquals(_ticksHost, manager))
+        {
+            (_ticksSlot, _ticksHost) = (new RoutineSlot(manager), manager);
+            _ticksSlot.Prepare();
+        }
+        return _ticksSlot;
     }
 
     public override void Init()
@@ -81,15 +94,15 @@ public sealed partial class AreaOfEffectAbility : Ability
                 u.transform.up);
         u.character?.SwitchAbility(true);
         delayBetweenTicks = duration / numberOfTicks;
-        if (ticksRoutine != null) manager.StopCoroutine(ticksRoutine);
-        ticksRoutine = manager.StartCoroutine(Pulses(u, manager));
+        ticksRoutine.Stop();
+        ticksRoutine = TicksSlot(manager).Start(Pulses(u, manager));
     }
 
     public override void OnDestroy()
     {
         base.OnDestroy();
-        if (ticksRoutine != null && GameplayManager.Instance is { } manager) manager.StopCoroutine(ticksRoutine);
-        ticksRoutine = null;
+        ticksRoutine.Stop();
+        ticksRoutine = default;
     }
 
     /// <summary>Used at once as soon as two units stand in the area in sight of its centre.</summary>

@@ -19,8 +19,8 @@ public sealed partial class HUDManager
     /// <summary>The fill at or below which the number flash ends red.</summary>
     public const float LowHPFill = 0.25f;
 
-    /// <summary>The handle of the counting number's routine; none while the number shows the hit points.</summary>
-    public Coroutine? playerHPRoutine;
+    /// <summary>The run of the counting number's routine; finished while the number shows the hit points.</summary>
+    public RoutineRun playerHPRoutine;
 
     /// <summary>
     /// Shows the controlled unit's hit points going from oldValue to value out of max: fills, the counting number,

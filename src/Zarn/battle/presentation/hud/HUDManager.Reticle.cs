@@ -16,8 +16,8 @@ public sealed partial class HUDManager
     public CanvasImage? reticleSpread, ammoFillImage;
     public CanvasText? ammoText;
 
-    /// <summary>The handle of the hit-marker routine; none while no marker shows.</summary>
-    public Coroutine? hitMarkerRoutine;
+    /// <summary>The run of the hit-marker routine; finished while no marker shows.</summary>
+    public RoutineRun hitMarkerRoutine;
 
     /// <summary>Scratch: the last spread point in the play canvas's local units.</summary>
     public Vector2 pos2D;

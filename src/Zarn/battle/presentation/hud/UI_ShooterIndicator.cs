@@ -23,10 +23,12 @@ public sealed class UI_ShooterIndicator : Behaviour
     public float timeBeforeFadeOut = 1f;
     public Vector2 originSize;
 
-    private Tween? _crossFade;
+    private Tweener<float>? _crossFade;
     private CanvasImage? _picture;
     private float _pictureAlpha = 1f;
     private Action? _recycle;
+    private Func<Tweener<float>>? _makeCrossFade;
+    private Action<float>? _fadePicture;
     private bool _initialised;
 
     /// <summary>Starts the marker for one hit of that power on the target, fired from shotPosition.</summary>
@@ -41,11 +43,8 @@ public sealed class UI_ShooterIndicator : Behaviour
         }
         PlayAppear();
         AjustPos();
-        CanvasImage? picture = _picture;
-        float alpha = _pictureAlpha;
-        SetAlpha(picture, alpha);
-        HudTweens.Replay(ref _crossFade, () => Tweens.Float(alpha, 0f, FadeSeconds, a => SetAlpha(picture, a))
-            .SetDelay(timeBeforeFadeOut).SetTarget(this));
+        SetAlpha(_picture, _pictureAlpha);
+        HudTweens.Replay(ref _crossFade, _pictureAlpha, 0f, FadeSeconds, _makeCrossFade ??= MakeCrossFade);
         Tweens.DelayedCall(LifeSeconds, _recycle ??= Recycle);
     }
 
@@ -88,6 +87,13 @@ public sealed class UI_ShooterIndicator : Behaviour
         hud.StopAnimation(gameObject, AppearClip);
         hud.PlayAnimation(gameObject, AppearClip);
     }
+
+    // The picture and its alpha are found once, at the first use: the fade made then serves every later hit.
+    private Tweener<float> MakeCrossFade() =>
+        Tweens.Float(_pictureAlpha, 0f, FadeSeconds, _fadePicture ??= FadePicture)
+            .SetDelay(timeBeforeFadeOut).SetTarget(this);
+
+    private void FadePicture(float alpha) => SetAlpha(_picture, alpha);
 
     private static void SetAlpha(CanvasImage? picture, float alpha)
     {

@@ -195,6 +195,30 @@ public sealed class AbilityTests : IDisposable
         Assert.True(_peer.On(() => _ability.CanUse()));
     }
 
+    // The wait for the ready state is made per copy: a copy of an ability that waits must neither stop nor end
+    // the original's wait.
+    [Fact]
+    public void ACopyOfAWaitingAbilityWaitsOnItsOwnAndLeavesTheOriginalsWaitGoing()
+    {
+        TakeControl(_unit);
+        _peer.On(() => _ability.Use());
+        Seconds(2.1f);
+        Assert.True(Waiting(_ability));
+
+        var other = Spawn(2f, 8f);
+        Ability copy = _peer.On(() => _ability.Copy(other));
+        _peer.On(() => copy.WaitForButtonReadyToUse(1f));
+        Assert.Equal((true, true), (Waiting(_ability), Waiting(copy)));
+        Seconds(1.1f);
+        Assert.Equal((true, false), (Waiting(_ability), Waiting(copy)));
+        Assert.Equal(Color.red, _button.abilityBarColor);
+        Seconds(7f);
+        Assert.False(Waiting(_ability));
+        Assert.Equal((Color.white, 1f), (_button.abilityBarColor, _button.abilityBarFill));
+    }
+
+    private static bool Waiting(Ability ability) => !ability.waitForButtonReadyTouse.IsFinished;
+
     [Fact]
     public void PausingTheBattleDoesNotStopTheCoolDown()
     {

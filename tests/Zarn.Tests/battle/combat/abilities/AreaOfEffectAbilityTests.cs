@@ -32,10 +32,10 @@ public sealed class AreaOfEffectAbilityTests : IDisposable
         _arena.Use(owner);
         var starts = StunStarts(enemy, frame =>
         {
-            if (frame == 114) Assert.NotNull(ability.ticksRoutine);
+            if (frame == 114) Assert.False(ability.ticksRoutine.IsFinished);
         });
         Assert.Equal([0f, 0.5f, 1f, 1.5f], starts.Select(t => MathF.Round(t * 10f) / 10f));
-        Assert.Null(ability.ticksRoutine);
+        Assert.True(ability.ticksRoutine.IsFinished);
         Assert.Equal(enemy.maxHP, enemy.HP);
         Assert.False(owner.stunt);
     }
@@ -56,7 +56,7 @@ public sealed class AreaOfEffectAbilityTests : IDisposable
         var starts = StunStarts(enemy);
 
         Assert.Equal([0f, 0.5f, 1f, 1.5f], starts.Select(t => MathF.Round(t * 10f) / 10f));
-        Assert.Null(ability.ticksRoutine);
+        Assert.True(ability.ticksRoutine.IsFinished);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vexel.Tests.Support;
 using Vexel;
+using Vexel.Tweening;
 using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
@@ -195,6 +196,28 @@ public sealed class HUDManagerConfirmTests : IDisposable
         Assert.InRange(picture.alpha, 0.01f, alpha - 0.01f);
         _world.Step(1, Frame);
         Assert.NotSame(Reticle, marker.transform.parent);
+    }
+
+    // The marker's fade is made once and run again: a marker taken back from its pool after its fade ended starts
+    // from the picture's own alpha and waits its second again, and the hit allocates nothing.
+    [Fact]
+    public void AMarkerTakenAgainAfterItsFadeEndedFadesAsTheFirstAndAllocatesNothing()
+    {
+        // As the game's start sets them up: finished tweens (the marker's return to its pool) are recycled.
+        _world.Battle.Engine.Tweens.Init(recycleAllByDefault: true, useSafeMode: true, TweenLogBehaviour.ErrorsOnly);
+        UI_ShooterIndicator marker = Indicate(new Vector3(0f, 0f, -5f), 10f);
+        CanvasImage picture = marker.transform.Find(UI_ShooterIndicator.PictureName)!.GetComponent<CanvasImage>()!;
+        float alpha = picture.alpha;
+        _world.Step(60, Frame);
+        Assert.Equal(0f, picture.alpha);
+
+        Assert.Same(marker, Indicate(new Vector3(0f, 0f, 5f), 10f));
+        Assert.Equal(alpha, picture.alpha);
+        _world.Step(20, Frame);
+        Assert.Equal(alpha, picture.alpha);
+        _world.Step(11, Frame);
+        Assert.InRange(picture.alpha, 0.01f, alpha - 0.01f);
+        Assert.Equal(0L, Allocations.Least(() => _world.Step(60, Frame), () => Indicate(new Vector3(1f, 0f, 5f), 10f)));
     }
 
     [Fact]

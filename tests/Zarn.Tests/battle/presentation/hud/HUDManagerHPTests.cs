@@ -81,7 +81,7 @@ public sealed class HUDManagerHPTests : IDisposable
         _world.Step(1, CountFrame);
         Assert.Equal("98", Hud.HPText.text);
         _world.Step(3, CountFrame);
-        Assert.Null(Hud.playerHPRoutine);
+        Assert.True(Hud.playerHPRoutine.IsFinished);
 
         _unit.HP = 48f;
         Hud.SetHP(98, 48, 100);
@@ -92,9 +92,9 @@ public sealed class HUDManagerHPTests : IDisposable
             shown.Add(Hud.HPText.text);
         }
         Assert.Equal(["94", "90", "87", "84"], shown);
-        Assert.NotNull(Hud.playerHPRoutine);
+        Assert.False(Hud.playerHPRoutine.IsFinished);
         _world.Step(200, CountFrame);
-        Assert.Equal(("48", (Coroutine?)null), (Hud.HPText.text, Hud.playerHPRoutine));
+        Assert.Equal(("48", true), (Hud.HPText.text, Hud.playerHPRoutine.IsFinished));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class HUDManagerHPTests : IDisposable
         Hud.SetHP(20, 0, 100);
         _world.Manager.controlledPlayer = null;
         _world.Step(2, CountFrame);
-        Assert.Null(Hud.playerHPRoutine);
+        Assert.True(Hud.playerHPRoutine.IsFinished);
     }
 
     [Fact]
@@ -168,6 +168,29 @@ public sealed class HUDManagerHPTests : IDisposable
         // The trailing bar reddens after its own delay, then the next flash turns it white again.
         _world.Step(10, 0.1f);
         Assert.Equal(Color.red, Hud.HP2!.color);
+    }
+
+    // The trail's fill and the number's flash are kept and run again: each hit's end at that hit's values, whether
+    // the last ones have ended, still run, or were killed with a take-over; none is listed twice.
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(2, false)]
+    [InlineData(10, true)]
+    public void EachHitsTrailAndFlashEndAtThatHitsValues(int framesBetween, bool killed)
+    {
+        _unit.HP = 60f;
+        Hud.SetHP(100, 60, 100);
+        if (killed) Hud.KillPreviousCharacterAnimation();
+        _world.Step(framesBetween, 0.1f);
+
+        _unit.HP = 20f;
+        Hud.SetHP(60, 20, 100);
+        Assert.Equal(Color.yellow, Hud.HPText!.color);
+        _world.Step(8, 0.1f);
+
+        Assert.Equal(Color.red, Hud.HPText.color);
+        Assert.Equal(0.2f, Hud.HP2!.fillAmount, 4);
+        Assert.Equal(Hud.currentClassTweens.Count, Hud.currentClassTweens.Distinct().Count());
     }
 
     [Fact]

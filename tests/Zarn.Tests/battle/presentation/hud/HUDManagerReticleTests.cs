@@ -75,9 +75,28 @@ public sealed class HUDManagerReticleTests : IDisposable
         Assert.True(Hud.hitmarkerHS!.GetComponent<ClipAnimation>()!.IsPlaying(HUDManager.HitMarkerClip));
         _world.Step(2, Frame);
 
-        Assert.Equal((false, false, (Coroutine?)null), (Shown(Hud.hitmarker), Shown(Hud.hitmarkerHS),
-            Hud.hitMarkerRoutine));
+        Assert.Equal((false, false, true), (Shown(Hud.hitmarker), Shown(Hud.hitmarkerHS),
+            Hud.hitMarkerRoutine.IsFinished));
         Assert.Equal(["sound Bodyshot", "sound Headshot"], _world.Battle.Take());
+    }
+
+    // One marker run serves every hit: a body shot after a head shot has ended shows the body-shot marker alone.
+    [Fact]
+    public void AMarkerAfterAnEndedOneShowsOnlyItsOwnKindAndEndsAgain()
+    {
+        _world.Battle.Take();
+        Hud.Hit(true);
+        _world.Step(10, Frame);
+        Assert.True(Hud.hitMarkerRoutine.IsFinished);
+
+        Hud.Hit(false);
+        Assert.False(Hud.hitMarkerRoutine.IsFinished);
+        _world.Step(1, Frame);
+        Assert.Equal((true, false), (Shown(Hud.hitmarker), Shown(Hud.hitmarkerHS)));
+        _world.Step(10, Frame);
+        Assert.Equal((false, false, true), (Shown(Hud.hitmarker), Shown(Hud.hitmarkerHS),
+            Hud.hitMarkerRoutine.IsFinished));
+        Assert.Equal(["sound Headshot", "sound Bodyshot"], _world.Battle.Take());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Collections;
+using Framework.Core;
 using Vexel;
 using Vexel.Tweening;
 using Vexel.UI;
@@ -17,6 +18,15 @@ internal sealed class HudHealth
     private Tween? _classIconHurtAnimation, _lifeBarFillAnimation;
     private Sequence? _vignetteSequence;
     private bool _countingHP;
+    private RoutineSlot? _countSlot;
+    private HPCountRun? _countRun;
+    private Func<Tween>? _hurtIconFlash, _trailFlash;
+
+    private readonly List<Tweener<float>> _trailFills = new();
+    private readonly List<Tweener<Color>> _numberFlashes = new();
+
+    // "/max" for each maximum shown: a unit's maximum seldom changes, and every hit writes it.
+    private readonly TextSet _maxTexts = new();
 
     public HudHealth(HUDManager hud) => _hud = hud;
 
@@ -44,17 +54,16 @@ internal sealed class HudHealth
 
     public void SetHP(int oldValue, int value, int max)
     {
-        if (_hud.playerHPRoutine == null) StartHPCount(oldValue, value, max);
+        if (_hud.playerHPRoutine.IsFinished) StartHPCount(value);
         if (_hud.MaxHPText)
         {
-            _hud.MaxHPText!.text = _hud.stringBuilder.Clear().Add("/").Add(max).ToString();
+            _hud.MaxHPText!.text = _hud.stringBuilder.Clear().Add("/").Add(max).ToString(_maxTexts);
         }
         // A unit without a maximum shows an empty bar rather than a fill of infinity or NaN.
         if (_hud.HP) _hud.HP!.fillAmount = max > 0 ? (float)value / max : 0f;
         if (_hud.HP2 && _hud.HP)
         {
-            CanvasImage trail = _hud.HP2!;
-            KeepClassTween(trail.TweenFillAmount(_hud.HP!.fillAmount, 0.3f).SetDelay(0.3f));
+            KeepClassTween(TrailFill(_hud.HP2!, _hud.HP!.fillAmount));
         }
         float share = LiveHPShare(value, max);
         if (value < oldValue) ShowDamage(value, share);
@@ -62,29 +71,67 @@ internal sealed class HudHealth
         else if (_hud.HPText) _hud.HPText!.color = Color.white;
     }
 
-    public IEnumerator IRefreshPlayerHP(int value)
+    public IEnumerator IRefreshPlayerHP(int value) => new HPCountRun(this).Begin(value);
+
+    // The first step runs inside the start call and may end there: the run is kept only while it goes. One run
+    // and its slot serve every count, so a hit starts one without allocating.
+    private void StartHPCount(int value)
     {
-        _countingHP = true;
-        int target = value;
-        int shown = ShownHP();
-        while (shown != target && _hud.ControlledUnit() is { } unit && _hud.HPText)
+        if (_countSlot == null)
         {
-            target = Mathf.CeilToInt(unit.HP);
-            shown = ShownHP();
-            // A label that holds no number (a layout that forgot its first value) takes the target at once.
-            int next = shown == int.MinValue || target - shown > -2 ? target
-                : (int)(shown + (target - shown) * HUDManager.HPCountShare);
-            _hud.HPText!.text = HudTexts.Number(next);
-            yield return HUDManager.CountStep;
+            (_countSlot, _countRun) = (new RoutineSlot(_hud), new HPCountRun(this));
+            _countSlot.Prepare();
         }
-        (_hud.playerHPRoutine, _countingHP) = (null, false);
+        RoutineRun run = _countSlot.Start(_countRun!.Begin(value));
+        if (_countingHP) _hud.playerHPRoutine = run;
     }
 
-    // The first step runs inside the start call and may end there: the handle is kept only while it runs.
-    private void StartHPCount(int oldValue, int value, int max)
+    /// <summary>The counting number, a step at a time: each step reads the live hit points (rounded up) and shows
+    /// them, or on a fall of more than one closes a share of the gap.</summary>
+    private sealed class HPCountRun : IEnumerator
     {
-        Coroutine routine = _hud.StartCoroutine(_hud.IRefreshPlayerHP(oldValue, value, max, false));
-        if (_countingHP) _hud.playerHPRoutine = routine;
+        private readonly HudHealth _owner;
+        private int _target, _shown;
+        private bool _started, _done = true;
+
+        public HPCountRun(HudHealth owner) => _owner = owner;
+
+        public object? Current { get; private set; }
+
+        public HPCountRun Begin(int value)
+        {
+            (_target, _started, _done, Current) = (value, false, false, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (_done) return false;
+            HudHealth health = _owner;
+            HUDManager hud = health._hud;
+            if (!_started)
+            {
+                _started = true;
+                health._countingHP = true;
+                _shown = health.ShownHP();
+            }
+            if (_shown != _target && hud.ControlledUnit() is { } unit && hud.HPText)
+            {
+                _target = Mathf.CeilToInt(unit.HP);
+                _shown = health.ShownHP();
+                // A label that holds no number (a layout that forgot its first value) takes the target at once.
+                int next = _shown == int.MinValue || _target - _shown > -2 ? _target
+                    : (int)(_shown + (_target - _shown) * HUDManager.HPCountShare);
+                hud.HPText!.text = HudTexts.Number(next);
+                Current = HUDManager.CountStep;
+                return true;
+            }
+            (_done, Current) = (true, null);
+            (hud.playerHPRoutine, health._countingHP) = (default, false);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private int ShownHP()
@@ -114,18 +161,19 @@ internal sealed class HudHealth
         }
         if (_hud.fpViewClassIcon)
         {
-            CanvasImage icon = _hud.fpViewClassIcon!;
-            icon.color = Color.white;
-            HudTweens.Replay(ref _classIconHurtAnimation,
-                () => icon.TweenColor(Color.red, 0.2f).SetLoops(2, LoopType.Yoyo));
+            _hud.fpViewClassIcon!.color = Color.white;
+            HudTweens.Replay(ref _classIconHurtAnimation, _hurtIconFlash ??= HurtIconFlash);
         }
         if (_hud.HP2)
         {
-            CanvasImage trail = _hud.HP2!;
-            HudTweens.Replay(ref _lifeBarFillAnimation,
-                () => trail.TweenColor(Color.red, 0.5f).SetEase(Ease.Linear).SetDelay(0.2f));
+            HudTweens.Replay(ref _lifeBarFillAnimation, _trailFlash ??= TrailFlash);
         }
     }
+
+    // Read when a flash is made, just after the guard above it: the same widgets a capture there would hold.
+    private Tween HurtIconFlash() => _hud.fpViewClassIcon!.TweenColor(Color.red, 0.2f).SetLoops(2, LoopType.Yoyo);
+
+    private Tween TrailFlash() => _hud.HP2!.TweenColor(Color.red, 0.5f).SetEase(Ease.Linear).SetDelay(0.2f);
 
     private void ShowHeal(int value, float share)
     {
@@ -148,8 +196,7 @@ internal sealed class HudHealth
             CanvasText label = _hud.HPText!;
             label.color = Color.yellow;
             Color end = _hud.HP && _hud.HP!.fillAmount > HUDManager.LowHPFill ? Color.white : Color.red;
-            KeepClassTween(Tweens.To(() => label.color, c => label.color = c, end, 0.1f).SetDelay(0.2f)
-                .SetTarget(label));
+            KeepClassTween(NumberFlash(label, end));
         }
         if (_hud.HP2) _hud.HP2!.color = Color.white;
     }
@@ -196,11 +243,38 @@ internal sealed class HudHealth
         return live;
     }
 
+    // A fill that has ended runs again; one still going goes on as it would beside a new one, so a hit makes a
+    // fill only when every kept one is still running.
+    private Tweener<float> TrailFill(CanvasImage trail, float to)
+    {
+        foreach (Tweener<float> fill in _trailFills)
+        {
+            if (!fill.IsActive() && ReferenceEquals(fill.target, trail)) return fill.Rerun(to, 0.3f);
+        }
+        Tweener<float> made = trail.TweenFillAmount(to, 0.3f).SetDelay(0.3f).SetRecyclable(false);
+        _trailFills.Add(made);
+        return made;
+    }
+
+    // The number's colour, run again once ended as the trail's fills are.
+    private Tweener<Color> NumberFlash(CanvasText label, Color end)
+    {
+        foreach (Tweener<Color> flash in _numberFlashes)
+        {
+            if (!flash.IsActive() && ReferenceEquals(flash.target, label)) return flash.Rerun(end, 0.1f);
+        }
+        Tweener<Color> made = Tweens.To(() => label.color, c => label.color = c, end, 0.1f).SetDelay(0.2f)
+            .SetTarget(label).SetRecyclable(false);
+        _numberFlashes.Add(made);
+        return made;
+    }
+
     // Finished tweens leave the list, so a long battle on one unit does not keep every flash it ever showed.
     private void KeepClassTween(Tween tween)
     {
         _hud.currentClassTweens.RemoveAll(static t => !t.IsActive());
         // Listed past its end, so its object must not serve another tween meanwhile.
-        _hud.currentClassTweens.Add(tween.SetRecyclable(false));
+        // A kept tween run again may still be listed from its last run.
+        if (!_hud.currentClassTweens.Contains(tween)) _hud.currentClassTweens.Add(tween.SetRecyclable(false));
     }
 }

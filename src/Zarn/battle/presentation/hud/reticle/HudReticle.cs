@@ -13,6 +13,8 @@ internal sealed class HudReticle
     private readonly WaitForSeconds _hitmarkerWait = new(0.2f);
     private string _ammo = string.Empty;
     private float _ammoFill = 1f;
+    private RoutineSlot? _hitSlot;
+    private HitMarkerRun? _hitRun;
 
     public HudReticle(HUDManager hud) => _hud = hud;
 
@@ -58,25 +60,66 @@ internal sealed class HudReticle
 
     public void Hit(bool hs)
     {
-        if (_hud.hitMarkerRoutine != null) _hud.StopCoroutine(_hud.hitMarkerRoutine);
-        _hud.hitMarkerRoutine = _hud.StartCoroutine(_hud.IHit(hs));
+        // Every hit restarts the marker: one kept run and its slot serve them all, so a hit allocates nothing.
+        if (_hitSlot == null)
+        {
+            (_hitSlot, _hitRun) = (new RoutineSlot(_hud), new HitMarkerRun(this));
+            _hitSlot.Prepare();
+        }
+        _hud.hitMarkerRoutine = _hitSlot.Start(_hitRun!.Begin(hs));
     }
 
-    public IEnumerator IHit(bool hs)
+    public IEnumerator IHit(bool hs) => new HitMarkerRun(this).Begin(hs);
+
+    /// <summary>The marker's sound; a frame later the marker and its clip; after the marker's time both markers
+    /// hidden.</summary>
+    private sealed class HitMarkerRun : IEnumerator
     {
-        _hud.PlaySound(hs ? "Headshot" : "Bodyshot");
-        yield return null;
-        CanvasImage? marker = hs ? _hud.hitmarkerHS : _hud.hitmarker;
-        if (marker)
+        private readonly HudReticle _owner;
+        private bool _headShot;
+        private int _step = -1;
+
+        public HitMarkerRun(HudReticle owner) => _owner = owner;
+
+        public object? Current { get; private set; }
+
+        public HitMarkerRun Begin(bool hs)
         {
-            HudWidgets.SetShown(marker, true);
-            _hud.PlayAnimation(marker!.gameObject, HUDManager.HitMarkerClip);
+            (_headShot, _step, Current) = (hs, 0, null);
+            return this;
         }
-        _hitmarkerWait.Seconds = _hud.hitmarkerTime;
-        yield return _hitmarkerWait;
-        HudWidgets.SetShown(_hud.hitmarker, false);
-        HudWidgets.SetShown(_hud.hitmarkerHS, false);
-        _hud.hitMarkerRoutine = null;
+
+        public bool MoveNext()
+        {
+            HUDManager hud = _owner._hud;
+            switch (_step)
+            {
+                case 0:
+                    hud.PlaySound(_headShot ? "Headshot" : "Bodyshot");
+                    (_step, Current) = (1, null);
+                    return true;
+                case 1:
+                    CanvasImage? marker = _headShot ? hud.hitmarkerHS : hud.hitmarker;
+                    if (marker)
+                    {
+                        HudWidgets.SetShown(marker, true);
+                        hud.PlayAnimation(marker!.gameObject, HUDManager.HitMarkerClip);
+                    }
+                    _owner._hitmarkerWait.Seconds = hud.hitmarkerTime;
+                    (_step, Current) = (2, _owner._hitmarkerWait);
+                    return true;
+                case 2:
+                    (_step, Current) = (-1, null);
+                    HudWidgets.SetShown(hud.hitmarker, false);
+                    HudWidgets.SetShown(hud.hitmarkerHS, false);
+                    hud.hitMarkerRoutine = default;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     public void ReloadAnimation(float reloadTime)
