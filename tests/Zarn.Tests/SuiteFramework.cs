@@ -8,11 +8,10 @@ namespace Zarn.Tests;
 
 /// <summary>
 /// The test framework of this assembly: xunit's own, with the order in which test collections start changed.
-/// The parallel collections start longest first, so the longest never starts last and alone; the classes of the
-/// one-at-a-time collections (<see cref="CollectionDefinitionAttribute.DisableParallelization"/>) run one at a time
-/// in each of <see cref="SuiteSchedule.AloneLanes"/> lanes, as soon as the parallel ones have all started and at
-/// most <see cref="SuiteSchedule.QuietNeighbours"/> of them are still running, instead of after the very last one
-/// ended.
+/// The parallel collections start longest first, so the longest never starts last and alone; the one-at-a-time
+/// collections (<see cref="CollectionDefinitionAttribute.DisableParallelization"/>) run one after another in each of
+/// <see cref="SuiteSchedule.AloneLanes"/> lanes, as soon as the parallel ones have all started and at most
+/// <see cref="SuiteSchedule.QuietNeighbours"/> of them are still running, instead of after the very last one ended.
 /// </summary>
 public sealed class SuiteFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
@@ -75,8 +74,9 @@ internal sealed class SuiteAssemblyRunner(ITestAssembly testAssembly, IEnumerabl
                     cancellationTokenSource)));
             }
             if (cancellationTokenSource.IsCancellationRequested) waiting.Clear();
-            if (waiting.Count == 0 && running.Count <= SuiteSchedule.QuietNeighbours)
+            if (waiting.Count == 0 && running.Count <= SuiteSchedule.QuietNeighbours && lanes.Count > 0)
             {
+                desktop.RasterThreads.ForFewGames();
                 while (lanes.Count > 0)
                 {
                     Queue<Tuple<ITestCollection, List<IXunitTestCase>>> lane = lanes.Dequeue();

@@ -15,42 +15,33 @@ internal static class SuiteSchedule
     public const int QuietNeighbours = 1;
 
     /// <summary>
-    /// The lanes the one-at-a-time classes share out: each lane runs its classes one after the other, the lanes side
-    /// by side. Each class starts at most a few games, which take about a core each: on a machine of eight cores
-    /// two such classes still leave their processes the time they wait on, and the lanes halve the run's tail.
+    /// The lanes the one-at-a-time collections share out: each lane runs its collections one after the other, the
+    /// lanes side by side. A collection of them runs two or three games at a time, which draw with a few cores each:
+    /// on a machine of a dozen cores or more two such collections at once still leave their games the clock's pace.
     /// </summary>
-    public static int AloneLanes => Environment.ProcessorCount >= 8 ? 2 : 1;
+    public static int AloneLanes => Environment.ProcessorCount >= 12 ? 2 : 1;
 
     /// <summary>
-    /// The one-at-a-time collections split class by class over <see cref="AloneLanes"/> lanes, longest class first
-    /// to the lane expected to end soonest; in a lane the classes keep their collection's order.
+    /// The one-at-a-time collections over <see cref="AloneLanes"/> lanes, longest first to the lane expected to end
+    /// soonest; in a lane they keep the order they came in. A collection is never split: the runner reports each
+    /// collection's start once.
     /// </summary>
     public static Queue<Queue<Tuple<ITestCollection, List<IXunitTestCase>>>> Lanes(
-        IEnumerable<Tuple<ITestCollection, List<IXunitTestCase>>> collections)
+        IReadOnlyList<Tuple<ITestCollection, List<IXunitTestCase>>> collections)
     {
-        var classes = new List<(int Order, double Weight, Tuple<ITestCollection, List<IXunitTestCase>> Cases)>();
-        foreach (Tuple<ITestCollection, List<IXunitTestCase>> collection in collections)
-        {
-            foreach (IGrouping<string, IXunitTestCase> byClass in collection.Item2
-                         .GroupBy(c => c.TestMethod.TestClass.Class.Name))
-            {
-                List<IXunitTestCase> cases = [.. byClass];
-                classes.Add((classes.Count, Weight(cases), Tuple.Create(collection.Item1, cases)));
-            }
-        }
-        var lanes = new List<(double Load, List<(int Order, Tuple<ITestCollection, List<IXunitTestCase>> Cases)> Classes)>();
-        for (int i = 0; i < Math.Min(AloneLanes, classes.Count); i++) lanes.Add((0, []));
-        foreach (var entry in classes.OrderByDescending(c => c.Weight)) // stable: ties keep the collection's order
+        var lanes = new List<(double Load, List<int> Members)>();
+        for (int i = 0; i < Math.Min(AloneLanes, collections.Count); i++) lanes.Add((0, []));
+        foreach (int index in Enumerable.Range(0, collections.Count)
+                     .OrderByDescending(i => Weight(collections[i].Item2))) // stable: ties keep their order
         {
             int lightest = 0;
             for (int i = 1; i < lanes.Count; i++)
                 if (lanes[i].Load < lanes[lightest].Load) lightest = i;
-            lanes[lightest].Classes.Add((entry.Order, entry.Cases));
-            lanes[lightest] = (lanes[lightest].Load + entry.Weight, lanes[lightest].Classes);
+            lanes[lightest].Members.Add(index);
+            lanes[lightest] = (lanes[lightest].Load + Weight(collections[index].Item2), lanes[lightest].Members);
         }
         return new Queue<Queue<Tuple<ITestCollection, List<IXunitTestCase>>>>(lanes.Select(lane =>
-            new Queue<Tuple<ITestCollection, List<IXunitTestCase>>>(lane.Classes.OrderBy(c => c.Order)
-                .Select(c => c.Cases))));
+            new Queue<Tuple<ITestCollection, List<IXunitTestCase>>>(lane.Members.Order().Select(i => collections[i]))));
     }
 
     /// <summary>The weight of a class that suite-weights.txt does not list: a middling class.</summary>

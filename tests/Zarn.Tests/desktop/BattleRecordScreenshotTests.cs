@@ -8,7 +8,7 @@ namespace Zarn.Tests.desktop;
 /// explosions), the HUD's hit-point bars over them, and a few seconds later the picture has changed where they
 /// moved.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed class BattleRecordScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Blue = (38, 166, 255);

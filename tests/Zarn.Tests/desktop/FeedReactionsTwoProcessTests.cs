@@ -9,7 +9,7 @@ namespace Zarn.Tests.desktop;
 /// its post, which it reads at its first count refresh, and the probe's comment on the post's comments page.
 /// Every step of either side is awaited by what it shows.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class FeedReactionsTwoProcessTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private const string Endless = "1000000";

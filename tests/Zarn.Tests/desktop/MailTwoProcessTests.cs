@@ -9,7 +9,7 @@ namespace Zarn.Tests.desktop;
 /// stamped with the game's profile. The games play input scripts that wait on their own log lines; the tests wait
 /// on the lines of every process.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class MailTwoProcessTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     // Far more frames than any wait here takes: the test ends each game itself.

@@ -7,7 +7,7 @@ namespace Zarn.Tests.desktop;
 /// that falls back to the computer, the intro, and mid-battle a picture through the battle's own camera of the
 /// arena, both sides' units and the HUD's markers over them, and its points bars and clock.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed class MenuBattleScreenshotTests : IDisposable
 {
     private static readonly (int R, int G, int B) Blue = (38, 166, 255);

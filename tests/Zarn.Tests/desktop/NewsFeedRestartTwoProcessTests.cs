@@ -10,7 +10,7 @@ namespace Zarn.Tests.desktop;
 /// can hold the journal's answers: the club probe posts, the game follows the probe's player and shows the post,
 /// quits; started again while every journal query waits at the backend, it shows the post all the same.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed class NewsFeedRestartTwoProcessTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private const string Post = "Hello from the probe";

@@ -11,7 +11,7 @@ namespace Zarn.Tests.desktop;
 /// written for the friend code of the run. On 1280 × 720 the menu's feed shows the action bar on rows 128–232, its
 /// first card on rows 246–426 and its second on rows 441–621.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class NewsFeedTwoProcessTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     // Far more frames than any wait here takes: the test ends each hosting game itself.

@@ -8,7 +8,7 @@ namespace Zarn.Tests.desktop;
 /// hosting game's database for that game's next start.
 /// Each game runs until the test has seen what it waits for, and is then ended.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class PeerMailDesktopTests : IDisposable
 {
     // Far more frames than any wait here takes: the test ends each game itself.

@@ -10,7 +10,7 @@ namespace Zarn.Tests.desktop;
 /// backend the test hosts. Each input script waits for what a backend answers, or for the test's word that another
 /// process is done, and each wait met is a line the test waits on: no step stands on a count of frames.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class ProfilesTwoProcessTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-profiles-two-").FullName;

@@ -11,7 +11,7 @@ namespace Zarn.Tests.desktop;
 /// A build with cheats and --remote-port on a free loopback port: a client's press of the menu's battle button
 /// starts the search, an unknown command is only logged, and a toggle hides the battle's HUD.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed class RemotePortTests : IDisposable
 {
     private static readonly TimeSpan Guard = TimeSpan.FromMinutes(3);

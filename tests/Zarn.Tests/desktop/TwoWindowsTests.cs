@@ -11,7 +11,7 @@ namespace Zarn.Tests.desktop;
 /// named room played to its end by one side's pause button, two ranked searches that meet each other, and a
 /// ranked battle whose results each player's saved record then holds. The tests read each game's log lines.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class TwoWindowsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-two-" + Guid.NewGuid().ToString("N"));

@@ -7,7 +7,7 @@ namespace Zarn.Tests.integration;
 /// The shipped offline battle fought at one seed in two processes at once. Each process seeds the runtime's hash
 /// randomisation afresh, so anything whose order follows a hash shows here, where one process would hide it.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed class TwoProcessBattleTests : IClassFixture<ShippedContent>
 {
     private readonly ShippedContent _content;

@@ -5,7 +5,7 @@ using Zarn.Tests.desktop;
 namespace Zarn.Tests.online.relay;
 
 /// <summary>The relay and two probe clients as three processes on loopback; each ends on its own.</summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed class TwoProcessRelayTests
 {
     private const int TimeoutMs = 90_000;
