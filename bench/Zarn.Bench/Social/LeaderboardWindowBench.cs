@@ -15,8 +15,8 @@ using LeaderboardService = Online.Leaderboard.LeaderboardService;
 namespace Zarn.Bench.Social;
 
 /// <summary>
-/// The leaderboard window from its opening to its first 50 rows bound and drawn, against the backend stand-in
-/// over loopback, frames stepped until the rows are there; beside the same query of the top 50 made directly
+/// The leaderboard window from its opening to its first 50 rows bound and those in view built and drawn, against
+/// the backend stand-in over loopback, frames stepped until the rows are there; beside the same query of the top 50 made directly
 /// through the leaderboard service (the baseline); requests run off the frame, as in the game. Targets: a first opening at most 2× the query, a window opened
 /// again within the answers' delay under 0.2×.
 /// </summary>
@@ -96,12 +96,16 @@ public class LeaderboardWindowBench
         QRWContainer window = UIManager.SwitchScreen(Zarn.Screens.UI_Main_Leaderboards_Container1.Window, 0)!;
         var zone = (QRWScrollArea)window.FindChild(Zarn.Screens.UI_Main_Leaderboards_Container1.ScoreZone, true)!;
         int shown = 0;
-        for (int frame = 0; frame < MaxFrames && shown < Rows; frame++)
+        // The list shows its first rows one after another, a few milliseconds apart: the window is done once the
+        // 50 are bound and every row in view has its element.
+        for (int frame = 0; frame < MaxFrames && (shown < Rows || !zone.Content.HasLoadedFirstDisplay); frame++)
         {
             Step();
             shown = (zone.DataContext as IList)?.Count ?? 0;
         }
-        // One more frame draws the rows the list was given.
+        if (zone.Content.VisibleItems.Count == 0 || zone.Content.VisibleItems.Any(row => row.Element == null))
+            return 0;
+        // One more frame draws the rows in view.
         Step();
         UIManager.CloseScreen(window);
         Step();
