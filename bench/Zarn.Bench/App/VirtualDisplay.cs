@@ -12,7 +12,7 @@ internal static class VirtualDisplay
     {
         for (int number = 90; number < 200; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (IsHeld(number)) continue;
             var start = new ProcessStartInfo("Xvfb")
             {
                 UseShellExecute = false,
@@ -37,5 +37,25 @@ internal static class VirtualDisplay
             server.Dispose();
         }
         throw new InvalidOperationException("No free display number for Xvfb.");
+    }
+
+    // A number is held while the server named in its lock file runs; a server killed before it could clean up
+    // leaves its lock and socket behind, which the next server on that number replaces.
+    private static bool IsHeld(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists("/proc/" + pid);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 }
