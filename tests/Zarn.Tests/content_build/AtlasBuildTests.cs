@@ -68,11 +68,9 @@ public sealed class AtlasBuildTests : IDisposable
         string output = Path.Combine(_root, "out");
 
         Assert.True(ContentBuild.Build(_root, output).Succeeded);
-        (int width, _, _, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Veils.png"));
-        string line = File.ReadAllLines(Path.Combine(output, "UI", "Veils.atlas")).Single(l => l.StartsWith("sprite "));
-        (int left, int top) = (int.Parse(line.Split(' ')[2]), int.Parse(line.Split(' ')[3]));
+        Func<int, int, byte[]> pixel = OnlySprite(output, "Veils");
         // Opacity along the row through the centre, by distance from the centre.
-        int Alpha(int distance) => pixels[((top + 50) * width + left + 50 + distance) * 4 + 3];
+        int Alpha(int distance) => pixel(50 + distance, 50)[3];
 
         Assert.Equal(0, Alpha(0));
         Assert.Equal(0, Alpha(8));
@@ -93,18 +91,15 @@ public sealed class AtlasBuildTests : IDisposable
         string output = Path.Combine(_root, "out");
 
         Assert.True(ContentBuild.Build(_root, output).Succeeded);
-        (int width, _, _, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Codes.png"));
-        string line = File.ReadAllLines(Path.Combine(output, "UI", "Codes.atlas")).Single(l => l.StartsWith("sprite "));
-        (int left, int top) = (int.Parse(line.Split(' ')[2]), int.Parse(line.Split(' ')[3]));
-        byte[] Pixel(int x, int y) => pixels.AsSpan(((top + y) * width + left + x) * 4, 4).ToArray();
+        Func<int, int, byte[]> pixel = OnlySprite(output, "Codes");
         byte[] white = [255, 255, 255, 255], red = [255, 0, 0, 255];
 
-        Assert.Equal(white, Pixel(7, 7));
-        Assert.Equal(white, Pixel(8, 20));
-        Assert.Equal(white, Pixel(16, 20));
-        Assert.Equal(red, Pixel(9, 7));
-        Assert.Equal(red, Pixel(6, 20));
-        Assert.Equal(red, Pixel(16, 18));
+        Assert.Equal(white, pixel(7, 7));
+        Assert.Equal(white, pixel(8, 20));
+        Assert.Equal(white, pixel(16, 20));
+        Assert.Equal(red, pixel(9, 7));
+        Assert.Equal(red, pixel(6, 20));
+        Assert.Equal(red, pixel(16, 18));
     }
 
     [Fact]
@@ -121,23 +116,20 @@ public sealed class AtlasBuildTests : IDisposable
         string output = Path.Combine(_root, "out");
 
         Assert.True(ContentBuild.Build(_root, output).Succeeded);
-        (int width, _, _, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", "Signs.png"));
-        string line = File.ReadAllLines(Path.Combine(output, "UI", "Signs.atlas")).Single(l => l.StartsWith("sprite "));
-        (int left, int top) = (int.Parse(line.Split(' ')[2]), int.Parse(line.Split(' ')[3]));
-        byte[] Pixel(int x, int y) => pixels.AsSpan(((top + y) * width + left + x) * 4, 4).ToArray();
+        Func<int, int, byte[]> pixel = OnlySprite(output, "Signs");
         byte[] white = [255, 255, 255, 255], red = [255, 0, 0, 255], blue = [0, 0, 255, 255], clear = [0, 0, 0, 0];
 
-        Assert.Equal(white, Pixel(1, 1));
-        Assert.Equal(white, Pixel(19, 19));
-        Assert.Equal(clear, Pixel(10, 10));
+        Assert.Equal(white, pixel(1, 1));
+        Assert.Equal(white, pixel(19, 19));
+        Assert.Equal(clear, pixel(10, 10));
         // The disc's box corner lies outside the ellipse.
-        Assert.Equal(white, Pixel(4, 4));
-        Assert.Equal(red, Pixel(25, 5));
-        Assert.Equal(blue, Pixel(21, 30));
-        Assert.Equal(blue, Pixel(37, 30));
+        Assert.Equal(white, pixel(4, 4));
+        Assert.Equal(red, pixel(25, 5));
+        Assert.Equal(blue, pixel(21, 30));
+        Assert.Equal(blue, pixel(37, 30));
         // Beside the triangle's slanted edges.
-        Assert.Equal(red, Pixel(37, 22));
-        Assert.Equal(red, Pixel(37, 38));
+        Assert.Equal(red, pixel(37, 22));
+        Assert.Equal(red, pixel(37, 38));
     }
 
     [Theory]
@@ -182,5 +174,14 @@ public sealed class AtlasBuildTests : IDisposable
         BuildResult result = ContentBuild.Build(_root, Path.Combine(_root, "out"));
         Assert.Contains(result.Errors, e => e.Message.Contains(message));
         Assert.False(File.Exists(Path.Combine(_root, "out", "UI", "Bad.png")));
+    }
+
+    // The pixels of the one sprite of a built atlas, by its own coordinates from its top left: RGBA.
+    private static Func<int, int, byte[]> OnlySprite(string output, string atlas)
+    {
+        (int width, _, _, byte[] pixels) = PngPixels.Read(Path.Combine(output, "UI", atlas + ".png"));
+        string line = File.ReadAllLines(Path.Combine(output, "UI", atlas + ".atlas")).Single(l => l.StartsWith("sprite "));
+        (int left, int top) = (int.Parse(line.Split(' ')[2]), int.Parse(line.Split(' ')[3]));
+        return (x, y) => pixels.AsSpan(((top + y) * width + left + x) * 4, 4).ToArray();
     }
 }
