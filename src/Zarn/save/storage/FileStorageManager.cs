@@ -148,8 +148,6 @@ public static class FileStorageManager
         return decoded.Info;
     }
 
-    /// <summary>An envelope, with its digest as the content's when it matches the one stored.</summary>
-    /// <exception cref="ArgumentNullException">No content, when the digest is checked.</exception>
     /// <summary>
     /// The content's digest compared with the one the envelope names, with no report: it may run on any thread,
     /// and the reports belong to the caller's. None when the envelope has no digest to compare.
@@ -161,6 +159,8 @@ public static class FileStorageManager
         return new DigestCheck(same, computed);
     }
 
+    /// <summary>An envelope, with its digest as the content's when it matches the one stored.</summary>
+    /// <exception cref="ArgumentNullException">No content, when the digest is checked.</exception>
     private static bool Check(DecodedEnvelope decoded, string filename, bool bypassHashControl, bool isDetail,
         DigestCheck? digest)
     {

@@ -13,11 +13,18 @@ public partial class QRWScrollContent
         return sum;
     }
 
-    private void InsertItemInternal(int index, object? data)
+    // An item of the data's template and size, not yet linked or placed.
+    private QRWScrollItem NewItem(object? data, int index)
     {
         QRWScrollItemTemplate? template = data == null ? null : GetTemplate(data);
         var item = new QRWScrollItem(data, template?.Window) { Index = index };
         if (template != null) (item.Width, item.Height) = (template.Width, template.Height);
+        return item;
+    }
+
+    private void InsertItemInternal(int index, object? data)
+    {
+        QRWScrollItem item = NewItem(data, index);
         if (index < _items.Count)
         {
             QRWScrollItem at = _items[index];
@@ -49,9 +56,8 @@ public partial class QRWScrollContent
         QRWScrollItem? previous = start > 0 ? _items[start - 1] : null;
         foreach (object? datum in data)
         {
-            QRWScrollItemTemplate? template = datum == null ? null : GetTemplate(datum);
-            var item = new QRWScrollItem(datum, template?.Window) { Index = _items.Count, PreviousItem = previous };
-            if (template != null) (item.Width, item.Height) = (template.Width, template.Height);
+            QRWScrollItem item = NewItem(datum, _items.Count);
+            item.PreviousItem = previous;
             if (previous != null) previous.NextItem = item;
             _items.Add(item);
             previous = item;
