@@ -236,6 +236,7 @@ public static class Program
             bool picturesOnly = actions.Count == 0 && options.Scene is not (null or BootScene.Name);
             (run.Save, run.QuitsWhenDone) =
                 (path => host.Render.SaveScreenshot(path), options.Frames == 0 || picturesOnly);
+            run.LastSaved = () => host.Render.LastScreenshotSaved;
         }
         if (options.Scene is null or BootScene.Name)
         {

@@ -49,6 +49,9 @@ internal sealed class ScriptedRun : Behaviour
     /// <summary>Saves the frame being drawn as a PNG at the path, as it ends.</summary>
     public Action<string> Save { get; set; } = static _ => { };
 
+    /// <summary>Whether the last shot asked of <see cref="Save"/> reached the disk, asked a frame after.</summary>
+    public Func<bool> LastSaved { get; set; } = static () => true;
+
     /// <summary>Whether the run quits once every line has played and every shot is taken.</summary>
     public bool QuitsWhenDone { get; set; }
 
@@ -72,7 +75,18 @@ internal sealed class ScriptedRun : Behaviour
     public void Advance()
     {
         // A shot is written as its frame ends: by the next one, it is on disk for whoever waits on this line.
-        foreach (string path in _taken) Console.WriteLine(TakenLine + path);
+        foreach (string path in _taken)
+        {
+            if (LastSaved())
+            {
+                Console.WriteLine(TakenLine + path);
+                continue;
+            }
+            // Said as written, a shot that is not on disk would let whoever waits on it read a missing file.
+            Console.Error.WriteLine($"--input: the shot {path} could not be written.");
+            Failed = true;
+            Application.Quit();
+        }
         _taken.Clear();
         if (Failed || (_frame < 0 && !HasBegun())) return;
         if (_waiting is { } wait)
@@ -114,10 +128,13 @@ internal sealed class ScriptedRun : Behaviour
             Application.Quit();
             return;
         }
-        for (; _nextShot < Shots.Count && Shots[_nextShot].Frame <= _frame; _nextShot++)
+        // One shot a frame: the window keeps a single capture for the frame's end, so a second shot stamped with
+        // the same frame is taken on the next.
+        if (_nextShot < Shots.Count && Shots[_nextShot].Frame <= _frame)
         {
             Save(Shots[_nextShot].Path);
             _taken.Add(Shots[_nextShot].Path);
+            _nextShot++;
         }
         bool done = _nextAction == Actions.Count && _nextShot == Shots.Count && Input.PendingFrames == 0;
         if (done && QuitsWhenDone) Application.Quit();

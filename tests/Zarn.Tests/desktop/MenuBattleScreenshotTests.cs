@@ -25,12 +25,14 @@ public sealed class MenuBattleScreenshotTests : IDisposable
     [XvfbFact]
     public void MidBattleThePictureShowsTheArenaBothSidesAndTheHud()
     {
-        string shot = Path.Combine(_folder, "battle.png");
+        string shot = Path.Combine(_folder, "battle.png"), input = Path.Combine(_folder, "input");
+        Directory.CreateDirectory(_folder);
+        // Counted from the battle's start in steps of 1/60 s: the search and the load take what they take.
+        File.WriteAllText(input, "1 wait-log GameState change to BATTLE\n");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Normal", "--auto", "--log", "--seed", "68", "--frames", 760.ToString(CultureInfo.InvariantCulture),
-            "--screenshot",
-            shot, "--data", Path.Combine(_folder, "data"));
+            "--battle", "Normal", "--auto", "--log", "--seed", "68", "--input", input, "--screenshot",
+            shot + "@" + 400.ToString(CultureInfo.InvariantCulture), "--data", Path.Combine(_folder, "data"));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         Assert.Contains("GameState change to BATTLE", output);
         Assert.DoesNotContain("GameState change to GAME_OVER", output);

@@ -23,7 +23,10 @@ public sealed class RemotePortTests : IDisposable
     public void AClientPressesTheBattleButtonThroughTheLoopbackPort()
     {
         int port = XvfbRun.FreeTcpPort();
-        string log = Play(port, ["--log", "--frames", "1800"], client =>
+        // The run ends once the search the press starts is logged.
+        string input = Path.Combine(_folder, "input");
+        File.WriteAllText(input, "1 wait-log [Network]: StartBattle\n");
+        string log = Play(port, ["--log", "--input", input], client =>
         {
             // Pressed once the menu is up: until then the press answers "false".
             Assert.Equal("true", SendUntilTrue(client, "ClickOnButton", ["MainMenu", "OnlineButton"]));
@@ -44,12 +47,17 @@ public sealed class RemotePortTests : IDisposable
     public void AClientsToggleHidesTheBattleHudWhileTheBattleGoesOn()
     {
         int port = XvfbRun.FreeTcpPort();
-        string shot = Path.Combine(_folder, "battle.png");
-        string log = Play(port, ["--battle", "Normal", "--auto", "--log", "--frames", "1200", "--screenshot", shot],
+        string shot = Path.Combine(_folder, "battle.png"), toggled = Path.Combine(_folder, "toggled"),
+            input = Path.Combine(_folder, "input");
+        // The picture is taken a second of battle after the toggle was answered, however loaded the machine.
+        File.WriteAllText(input, $"1 wait-file {toggled}\n");
+        string log = Play(port, ["--battle", "Normal", "--auto", "--log", "--input", input, "--screenshot",
+                shot + "@60"],
             client =>
             {
                 client.AwaitLine("GameState change to BATTLE");
                 Assert.Equal("true", SendUntilTrue(client, "ToggleUI", []));
+                File.WriteAllText(toggled, "");
             });
 
         Assert.DoesNotContain("GameState change to GAME_OVER", log);

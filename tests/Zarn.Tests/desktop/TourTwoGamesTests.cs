@@ -70,6 +70,19 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
         return new RunningGame(_game, args);
     }
 
+    // What one game waits for is most often the other's step: a wait that fails shows the other's lines too.
+    private static void WaitFor(RunningGame game, string text, RunningGame other)
+    {
+        try
+        {
+            game.WaitFor(text);
+        }
+        catch (Xunit.Sdk.XunitException failed)
+        {
+            throw new Xunit.Sdk.XunitException(failed.Message + "\n--- the other game's lines ---\n" + other.Output);
+        }
+    }
+
     private static string Profile(RunningGame game)
     {
         game.WaitFor("[Online] Logged in as ");
@@ -194,12 +207,12 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
         member.WaitFor("[Backend] Joining ");
         string b = Profile(member);
         // Each wait has its own bound: the duel alone takes a good part of one.
-        member.WaitFor(ClubChatTwoGamesTests.Waited(memberScript, "WinnerName"));
-        member.WaitFor(ClubChatTwoGamesTests.Waited(memberScript, "ReplyButton"));
-        member.WaitFor("successfully on" + b + SocialManager.NewsJournalSuffix);
+        WaitFor(member, ClubChatTwoGamesTests.Waited(memberScript, "WinnerName"), founder);
+        WaitFor(member, ClubChatTwoGamesTests.Waited(memberScript, "ReplyButton"), founder);
+        WaitFor(member, "successfully on" + b + SocialManager.NewsJournalSuffix, founder);
         System.IO.File.WriteAllText(posted, "");
-        member.WaitFor("--input done in frame");
-        founder.WaitFor("--input done in frame");
+        WaitFor(member, "--input done in frame", founder);
+        WaitFor(founder, "--input done in frame", member);
 
         // One duel, met in one room: opposite results, the same winner.
         Match overA = Over().Match(founder.Output), overB = Over().Match(member.Output);
@@ -244,9 +257,9 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
         using RunningGame member = Start(second, relay, "member-again", memberScript, [],
             ("41-member-home-again", 35), ("42-member-mail-again", 210));
         member.WaitFor("[Backend] Joining ");
-        member.WaitFor("--input done in frame");
+        WaitFor(member, "--input done in frame", founder);
         System.IO.File.WriteAllText(seen, "");
-        founder.WaitFor("--input done in frame");
+        WaitFor(founder, "--input done in frame", member);
         return founder.Stop() + member.Stop();
     }
 

@@ -113,9 +113,11 @@ public sealed partial class ClubManager
             club.StartDownloadingProfile(false);
             if (group.GroupId == playerGroupID)
             {
+                ClubModel? previous = clubModel;
                 clubModel = club;
                 AssignClubIconDefinition(club);
                 TakeClubChat(club);
+                if (previous != null && previous.GroupId == club.GroupId) previous.HandChatOver(club);
             }
         }
         else

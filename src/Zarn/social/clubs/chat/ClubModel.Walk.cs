@@ -28,10 +28,13 @@ public sealed partial class ClubModel
     // handle, because a routine's first step runs inside its start call.
     private bool _pageQueryRunning;
 
+    // The record of the same club downloaded again, once it took this one's place: only it reads the chat.
+    private ClubModel? _replacement;
+
     /// <summary>Starts a walk from the cache date (or the given date) unless a page query runs.</summary>
     public void RefreshChatData(DateTime? originDate = null, DateTime? endDate = null)
     {
-        if (_pageQueryRunning || ChatHost is not { } host) return;
+        if (_replacement != null || _pageQueryRunning || ChatHost is not { } host) return;
         _pageQueryRunning = true;
         Coroutine walk = host.StartCoroutine(WalkPage(originDate, endDate));
         if (_pageQueryRunning) refreshChatFn = walk;
@@ -161,6 +164,11 @@ public sealed partial class ClubModel
     /// </summary>
     public void RegisterChatZone(QRWElement element)
     {
+        if (_replacement is { } next)
+        {
+            next.RegisterChatZone(element);
+            return;
+        }
         chatArea = element as QRWScrollArea;
         _chatZone = element;
         RefreshChatZone();
@@ -173,6 +181,28 @@ public sealed partial class ClubModel
 
     private QRWElement? _chatZone;
     private bool _polling;
+
+    /// <summary>
+    /// Hands the chat over to the record of the same club downloaded again, which has read the device cache: this
+    /// one stops reading. Two records walking one chat lost entries: the walk of the one no longer shown cached
+    /// them and moved the shared refresh date past them, so the one shown never read them. A walk still on its
+    /// way is dropped, to be read again by the replacement; a shown chat area draws the replacement's rows.
+    /// </summary>
+    internal void HandChatOver(ClubModel replacement)
+    {
+        if (replacement == this || _replacement != null) return;
+        _replacement = replacement;
+        if (ChatHost is { } host)
+        {
+            host.StopCoroutine(refreshChatFn);
+            host.StopCoroutine(autoRefreshChatFn);
+        }
+        (refreshChatFn, autoRefreshChatFn, _pageQueryRunning, _polling, refreshInProgress) =
+            (null, null, false, false, false);
+        QRWElement? zone = _chatZone;
+        (chatArea, _chatZone) = (null, null);
+        if (zone is { IsDestroyed: false }) replacement.RegisterChatZone(zone);
+    }
 
     private IEnumerator Poll()
     {

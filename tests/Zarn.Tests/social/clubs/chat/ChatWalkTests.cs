@@ -149,6 +149,29 @@ public sealed class ChatWalkTests : IDisposable
         Assert.Equal(0, preview.allChatMessages[0].donationModel!.currentProgress);
     }
 
+    // The same club downloaded again: the first record, still polling, read the next entry into the cache and
+    // moved the shared refresh date past it, so the record shown afterwards never had it.
+    [Fact]
+    public void OnlyTheClubDownloadedAgainReadsTheChatFromThenOn()
+    {
+        Talk("e1", "ann", Start.AddMinutes(-2));
+        Walk();
+        var again = new ClubModel(ChatWorld.Group) { name = "owls" };
+        again.InitAllClubBoosterModel();
+        again.ProcessCachedMessage();
+        _world.Clubs.clubModel = again;
+        _club.HandChatOver(again);
+        Talk("e2", "bob", _world.Now);
+        _world.Skip(TimeSpan.FromSeconds(5));
+
+        int asked = _journal.Queries.Count;
+        Walk();
+        Assert.Equal(asked, _journal.Queries.Count);
+        again.RefreshChatData();
+        _world.Run(1);
+        Assert.Equal(["e1", "e2"], again.allChatMessages.Select(static m => m.id!));
+    }
+
     [Theory]
     [InlineData(400, new[] { "31h", "33h", "71h" })]
     [InlineData(401, new[] { "31h" })]
