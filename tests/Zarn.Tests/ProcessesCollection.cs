@@ -5,7 +5,7 @@ namespace Zarn.Tests;
 /// window frames follow the clock: once the parallel tests are down to the last one they run one at a time (see
 /// <see cref="SuiteFramework"/>), so a loaded machine neither pushes one process's start past the other's wait nor
 /// moves a picture to another moment of the battle. These are the club, follow and tour runs; the others of the
-/// kind are in <see cref="SecondProcessesCollection"/>.
+/// kind are in <see cref="SecondProcessesCollection"/>, which runs beside this one.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessesCollection
@@ -15,8 +15,8 @@ public sealed class ProcessesCollection
 
 /// <summary>
 /// Tests of the same kind as <see cref="ProcessesCollection"/> (the two-process battles and relay, the remote port,
-/// the battle pictures, the feed, profile and mail runs), one at a time: a lane of its own when the suite runs its
-/// one-at-a-time collections side by side (<see cref="SuiteSchedule.AloneLanes"/>).
+/// the battle pictures, the feed, profile and mail runs), one at a time beside it: each class starts at most a few
+/// games, so two such classes at once still leave their processes the time they wait on.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class SecondProcessesCollection

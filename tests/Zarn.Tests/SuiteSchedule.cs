@@ -16,10 +16,11 @@ internal static class SuiteSchedule
 
     /// <summary>
     /// The lanes the one-at-a-time collections share out: each lane runs its collections one after the other, the
-    /// lanes side by side. One: with two lanes the remote port's HUD toggle, sent once the battle is on, now and
-    /// then came after the frame its picture is taken at.
+    /// lanes side by side. A collection of them runs two or three games at a time, which draw with a few cores each:
+    /// on a machine of a dozen cores or more two such collections at once still leave their games the clock's pace.
+    /// Their pictures are counted from what they show (a battle's start, an answered command), not from the launch.
     /// </summary>
-    public const int AloneLanes = 1;
+    public static int AloneLanes => Environment.ProcessorCount >= 12 ? 2 : 1;
 
     /// <summary>
     /// The one-at-a-time collections over <see cref="AloneLanes"/> lanes, longest first to the lane expected to end

@@ -7,8 +7,8 @@ namespace Zarn.Tests.desktop;
 /// every process. While a dozen games run side by side that costs more in switching threads than it draws (a 20 s
 /// battle cost 80–146 s of processor time, 40 s with two threads, at the same wall time): those games get two.
 /// The one-at-a-time tests run a few games that keep the clock's pace, which two threads no longer hold at 60
-/// frames a second (a two-window battle took 150 s instead of 82): theirs get the rasteriser's own count again.
-/// A count the caller's environment names is kept throughout.
+/// frames a second (a two-window battle took 150 s instead of 82): theirs get four. A count the caller's
+/// environment names is kept throughout.
 /// </summary>
 internal static class RasterThreads
 {
@@ -26,10 +26,9 @@ internal static class RasterThreads
     }
 #pragma warning restore CA2255
 
-    /// <summary>From here on the games started are few: each gets the rasteriser's own count, unless the caller set
-    /// one.</summary>
+    /// <summary>From here on the games started are few: each gets four threads, unless the caller set a count.</summary>
     public static void ForFewGames()
     {
-        if (_ours) Environment.SetEnvironmentVariable(Variable, null);
+        if (_ours) Environment.SetEnvironmentVariable(Variable, "4");
     }
 }
