@@ -23,10 +23,7 @@ public sealed class RemotePortTests : IDisposable
     public void AClientPressesTheBattleButtonThroughTheLoopbackPort()
     {
         int port = XvfbRun.FreeTcpPort();
-        // The run ends once the search the press starts is logged.
-        string input = Path.Combine(_folder, "input");
-        File.WriteAllText(input, "1 wait-log [Network]: StartBattle\n");
-        string log = Play(port, ["--log", "--input", input], client =>
+        string log = Play(port, ["--log", "--frames", "1800"], client =>
         {
             // Pressed once the menu is up: until then the press answers "false".
             Assert.Equal("true", SendUntilTrue(client, "ClickOnButton", ["MainMenu", "OnlineButton"]));
