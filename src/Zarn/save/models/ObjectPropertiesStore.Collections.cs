@@ -4,12 +4,23 @@ namespace Framework.Save;
 
 public sealed partial class ObjectPropertiesStore
 {
+    // The bag's two handlers, made when it first holds a collection and reused for every subscription and
+    // unsubscription: a new pair each time was four objects per collection a file read replaced, and one field
+    // keeps the bags that hold none (most of a large record's) small.
+    private Handlers? _handlers;
+
     private void Resubscribe(object? old, object? item)
     {
-        if (old is INotifyCollectionChanged oldCollection) oldCollection.CollectionChanged -= OnCollectionChanged;
-        if (old is IClearSignal oldClear) oldClear.Cleared -= OnCollectionCleared;
-        if (item is INotifyCollectionChanged collection) collection.CollectionChanged += OnCollectionChanged;
-        if (item is IClearSignal clear) clear.Cleared += OnCollectionCleared;
+        if (old is not INotifyCollectionChanged and not IClearSignal
+            && item is not INotifyCollectionChanged and not IClearSignal)
+        {
+            return;
+        }
+        var handlers = _handlers ??= new Handlers(OnCollectionChanged, OnCollectionCleared);
+        if (old is INotifyCollectionChanged oldCollection) oldCollection.CollectionChanged -= handlers.Changed;
+        if (old is IClearSignal oldClear) oldClear.Cleared -= handlers.Cleared;
+        if (item is INotifyCollectionChanged collection) collection.CollectionChanged += handlers.Changed;
+        if (item is IClearSignal clear) clear.Cleared += handlers.Cleared;
     }
 
     private void OnCollectionChanged(object sender, NotifyCollectionChangedEventArgs e)
@@ -50,4 +61,10 @@ public sealed partial class ObjectPropertiesStore
     }
 
     private static object? First(System.Collections.IList? items) => items is { Count: > 0 } ? items[0] : null;
+
+    private sealed class Handlers(NotifyCollectionChangedEventHandler changed, Action<object> cleared)
+    {
+        public readonly NotifyCollectionChangedEventHandler Changed = changed;
+        public readonly Action<object> Cleared = cleared;
+    }
 }
