@@ -4,11 +4,8 @@ namespace Framework.Save;
 
 public sealed partial class ObjectPropertiesStore
 {
-    // The bag's two handlers, made when it first holds a collection and reused for every subscription and
-    // unsubscription: a new pair each time was four objects per collection a file read replaced, and one field
-    // keeps the bags that hold none (most of a large record's) small.
-    private Handlers? _handlers;
-
+    // The bag's two handlers are made when it first holds a collection and reused for every subscription and
+    // unsubscription: a new pair each time was four objects per collection a file read replaced.
     private void Resubscribe(object? old, object? item)
     {
         if (old is not INotifyCollectionChanged and not IClearSignal
@@ -16,11 +13,13 @@ public sealed partial class ObjectPropertiesStore
         {
             return;
         }
-        var handlers = _handlers ??= new Handlers(OnCollectionChanged, OnCollectionCleared);
-        if (old is INotifyCollectionChanged oldCollection) oldCollection.CollectionChanged -= handlers.Changed;
-        if (old is IClearSignal oldClear) oldClear.Cleared -= handlers.Cleared;
-        if (item is INotifyCollectionChanged collection) collection.CollectionChanged += handlers.Changed;
-        if (item is IClearSignal clear) clear.Cleared += handlers.Cleared;
+        var attachments = Attach();
+        var changed = attachments.CollectionChanged ??= OnCollectionChanged;
+        var cleared = attachments.Cleared ??= OnCollectionCleared;
+        if (old is INotifyCollectionChanged oldCollection) oldCollection.CollectionChanged -= changed;
+        if (old is IClearSignal oldClear) oldClear.Cleared -= cleared;
+        if (item is INotifyCollectionChanged collection) collection.CollectionChanged += changed;
+        if (item is IClearSignal clear) clear.Cleared += cleared;
     }
 
     private void OnCollectionChanged(object sender, NotifyCollectionChangedEventArgs e)
@@ -61,10 +60,4 @@ public sealed partial class ObjectPropertiesStore
     }
 
     private static object? First(System.Collections.IList? items) => items is { Count: > 0 } ? items[0] : null;
-
-    private sealed class Handlers(NotifyCollectionChangedEventHandler changed, Action<object> cleared)
-    {
-        public readonly NotifyCollectionChangedEventHandler Changed = changed;
-        public readonly Action<object> Cleared = cleared;
-    }
 }
