@@ -82,10 +82,10 @@ public sealed partial class FileStorage<T>
     }
 
     /// <summary>The main file's envelope before its digest is checked, which the caller disposes, or null.</summary>
-    // Every load takes the monitors directly rather than through a closure, as the periodic save does: each
-    // closure was two objects on a load whose whole record is a few kilobytes.
     private DecodedEnvelope? ReadMainFile(out bool readFailed)
     {
+        // A load takes the monitors directly rather than through a closure, as the periodic save does: each
+        // closure was two objects on a load whose whole record is a few kilobytes.
         lock (LockFile)
         {
             EnterLock(LockFile, "PrepareDataForRead");
