@@ -61,21 +61,83 @@ internal static class UnitCardReader
     public static UnitModel Read(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("A card is no JSON object.");
-        var card = new UnitModel();
+        // The members are read whole before the card is made, so that its bag is made at their number: most cards
+        // of a new player hold one or two, and a bag grows to room for four at its first key.
+        var read = new ReadMembers();
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             // Tried in the order the writer puts them, so a written card matches each member at its first look.
-            if (reader.ValueTextEquals("refID"u8)) card.refID = Text(ref reader);
-            else if (reader.ValueTextEquals("collected"u8)) card.collected = Number(ref reader);
-            else if (reader.ValueTextEquals("unlocked"u8)) card.unlocked = Flag(ref reader);
-            else if (reader.ValueTextEquals("level"u8)) card.level = Number(ref reader);
-            else if (reader.ValueTextEquals("expertiseLevel"u8)) card.expertiseLevel = Number(ref reader);
-            else if (reader.ValueTextEquals("expertiseRewardLevel"u8)) card.expertiseRewardLevel = Number(ref reader);
-            else if (reader.ValueTextEquals("humanZarn"u8)) card.humanZarn = Number(ref reader);
+            if (reader.ValueTextEquals("refID"u8)) read.Text(0, Text(ref reader));
+            else if (reader.ValueTextEquals("collected"u8)) read.Number(1, Number(ref reader));
+            else if (reader.ValueTextEquals("unlocked"u8)) read.Number(2, Flag(ref reader) ? 1 : 0);
+            else if (reader.ValueTextEquals("level"u8)) read.Number(3, Number(ref reader));
+            else if (reader.ValueTextEquals("expertiseLevel"u8)) read.Number(4, Number(ref reader));
+            else if (reader.ValueTextEquals("expertiseRewardLevel"u8)) read.Number(5, Number(ref reader));
+            else if (reader.ValueTextEquals("humanZarn"u8)) read.Number(6, Number(ref reader));
             else reader.Skip();
         }
         if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException("A card ends early.");
-        return card;
+        return read.Make();
+    }
+
+    /// <summary>
+    /// A card's members as read: the last value of each, and the order in which each first came, three bits per
+    /// member. Setting each once, in that order, to its last value leaves the card's bag as the setters called at
+    /// every member would: the same keys in the same order, the same values.
+    /// </summary>
+    private struct ReadMembers
+    {
+        private string? _refID;
+        private int _collected, _unlocked, _level, _expertiseLevel, _expertiseRewardLevel, _humanZarn;
+        private int _seen;
+        private int _order;
+        private int _count;
+
+        public void Text(int member, string? value)
+        {
+            _refID = value;
+            Note(member);
+        }
+
+        public void Number(int member, int value)
+        {
+            switch (member)
+            {
+                case 1: _collected = value; break;
+                case 2: _unlocked = value; break;
+                case 3: _level = value; break;
+                case 4: _expertiseLevel = value; break;
+                case 5: _expertiseRewardLevel = value; break;
+                default: _humanZarn = value; break;
+            }
+            Note(member);
+        }
+
+        public readonly UnitModel Make()
+        {
+            var card = new UnitModel(_count);
+            for (int i = 0, order = _order; i < _count; i++, order >>= 3)
+            {
+                switch (order & 7)
+                {
+                    case 0: card.refID = _refID; break;
+                    case 1: card.collected = _collected; break;
+                    case 2: card.unlocked = _unlocked != 0; break;
+                    case 3: card.level = _level; break;
+                    case 4: card.expertiseLevel = _expertiseLevel; break;
+                    case 5: card.expertiseRewardLevel = _expertiseRewardLevel; break;
+                    default: card.humanZarn = _humanZarn; break;
+                }
+            }
+            return card;
+        }
+
+        private void Note(int member)
+        {
+            if ((_seen & (1 << member)) != 0) return;
+            _seen |= 1 << member;
+            _order |= member << (3 * _count++);
+        }
     }
 
     private static string? Text(ref Utf8JsonReader reader)

@@ -18,6 +18,13 @@ public sealed partial class UnitModel : SaveData, IRuleUnit
     {
     }
 
+    /// <summary>For a reader that knows how many members the card holds: its bag is made with room for
+    /// them.</summary>
+    internal UnitModel(int keyRoom)
+        : base(keyRoom)
+    {
+    }
+
     public UnitModel(UnitData data)
     {
         this.data = data;

@@ -40,7 +40,11 @@ public sealed partial class User : SaveObject
     private readonly UserPlayDays _playDays;
     private readonly UserPlayTime _playTime;
 
+    // A new player's record holds about twenty keys once started: its bag is made with room for them at once.
+    private const int KeyRoom = 32;
+
     public User()
+        : base(KeyRoom)
     {
         _rewards = new UserRewards(this);
         _payments = new UserPayments(this);
@@ -54,9 +58,6 @@ public sealed partial class User : SaveObject
         _segments = new UserSegments(this);
         _playDays = new UserPlayDays(this);
         _playTime = new UserPlayTime(this);
-        firstName = [.. NameWords.First];
-        secondName = [.. NameWords.Second];
-        thirdName = [.. NameWords.Third];
         // The collections every caller may touch before start-up exist from construction; a restored record
         // replaces them with its own, and start-up recreates any that a save left out.
         allUnits = new ObservableDictionary<string, UnitModel>();
@@ -78,15 +79,21 @@ public sealed partial class User : SaveObject
     [JsonIgnore]
     public Invoker? scheduler;
 
-    [JsonIgnore]
-    public readonly List<string> firstName;
+    // The name generator's word lists, each the record's own copy, made on first use: only a new player's first
+    // start draws a name, and a record read from a file would otherwise copy all three at every load.
+    private List<string>? _firstName;
+    private List<string>? _secondName;
+    private List<string>? _thirdName;
 
     [JsonIgnore]
-    public readonly List<string> secondName;
+    public List<string> firstName => _firstName ??= [.. NameWords.First];
+
+    [JsonIgnore]
+    public List<string> secondName => _secondName ??= [.. NameWords.Second];
 
     /// <summary>Read by no operation of the record; kept for other code.</summary>
     [JsonIgnore]
-    public readonly List<string> thirdName;
+    public List<string> thirdName => _thirdName ??= [.. NameWords.Third];
 
     /// <summary>Whether a payment flies resource icons to the paying element; nothing sets it.</summary>
     [JsonIgnore]

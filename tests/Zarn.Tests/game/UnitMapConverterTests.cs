@@ -49,6 +49,11 @@ public sealed class UnitMapConverterTests
 
         Assert.Equal(plain.Keys, read.allUnits.Keys);
         Assert.Equal(plainText, JsonSerializer.Serialize(read.allUnits, Form));
+        // Each card's bag as the contract's setters leave it: the same keys in the same order, the same values.
+        foreach (var (key, card) in plain)
+        {
+            Assert.Equal(card?.PropertyDictionary.ToList(), read.allUnits[key]?.PropertyDictionary.ToList());
+        }
         foreach (JsonSerializerOptions form in new[] { Form, SavedForm.WithoutLoopChecks(Form) })
         {
             string written = JsonSerializer.Serialize(new List<User> { read }, form);

@@ -114,6 +114,50 @@ public sealed class SavedModelTests : IDisposable
     }
 
     [Fact]
+    public void AReplacedCollectionFallsSilentAndItsSuccessorReportsOnce()
+    {
+        var player = Bound();
+        var old = new ObservableList<string>();
+        var next = new ObservableList<string>();
+        player.Tags = old;
+        player.Tags = old;
+        _world.Flush();
+
+        old.Add("a");
+        Assert.Equal(new[] { Updated(player) }, _world.Flush());
+        player.Tags = next;
+        _world.Flush();
+        old.Add("b");
+        old.Clear();
+        Assert.Empty(_world.Flush());
+        next.Add("c");
+        next.Clear();
+        Assert.Equal(new[] { Updated(player), Updated(player) }, _world.Flush());
+    }
+
+    // Rows cross the point where the bag starts its index and the points where its array grows.
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(0, 9)]
+    [InlineData(0, 40)]
+    [InlineData(32, 33)]
+    [InlineData(32, 200)]
+    public void EveryKeyOfALargeBagIsFoundInWritingOrder(int room, int keys)
+    {
+        var model = new Roomy(room);
+        for (int i = 0; i < keys; i++) model.SetProperty("k" + i, i);
+        // Written again, through keys that are equal texts but other instances: found, not added.
+        for (int i = 0; i < keys; i += 3) model.SetProperty(new string(("k" + i).ToCharArray()), -i);
+
+        for (int i = 0; i < keys; i++) Assert.Equal(i % 3 == 0 ? -i : i, model.GetProperty<int>("k" + i));
+        Assert.Null(model.GetProperty("k" + keys));
+        Assert.Null(model.GetProperty("K0"));
+        Assert.Equal(Enumerable.Range(0, keys).Select(i => "k" + i), model.PropertyDictionary.Keys);
+    }
+
+    private sealed class Roomy(int room) : SaveData(room);
+
+    [Fact]
     public void NestedModelsFollowTheirParentWhenItIsBound()
     {
         var player = new Player { FromSave = true, Deck = new Deck(), Decks = new ObservableList<Deck> { new() } };

@@ -10,7 +10,9 @@ public sealed partial class ObservableDictionary<TKey, TValue>
     : IDictionary<TKey, TValue>, IDictionary, INotifyCollectionChanged, IClearSignal
     where TKey : notnull
 {
-    private readonly Pool<KeyValuePairEventArgs<TKey, TValue>> _eventArgsPool;
+    // Made at the first notice: most maps (every one a file read fills, every empty one) never raise any, and the
+    // pool with its two argument objects is most of what an empty map costs.
+    private Pool<KeyValuePairEventArgs<TKey, TValue>>? _eventArgsPool;
     private readonly Dictionary<TKey, TValue> _maps;
     private NotifyCollectionChangedEventHandler? _collectionChanged;
 
@@ -22,7 +24,6 @@ public sealed partial class ObservableDictionary<TKey, TValue>
     /// <summary>An empty map with room for <paramref name="capacity"/> entries before it grows.</summary>
     public ObservableDictionary(int capacity)
     {
-        _eventArgsPool = new Pool<KeyValuePairEventArgs<TKey, TValue>>(2) { onItemDispose = ResetEventArgs };
         _maps = new Dictionary<TKey, TValue>(capacity);
     }
 
@@ -110,6 +111,7 @@ public sealed partial class ObservableDictionary<TKey, TValue>
 
     private KeyValuePairEventArgs<TKey, TValue> TakeArgs(TKey key, TValue value)
     {
+        _eventArgsPool ??= new Pool<KeyValuePairEventArgs<TKey, TValue>>(2) { onItemDispose = ResetEventArgs };
         KeyValuePairEventArgs<TKey, TValue> args = _eventArgsPool.Get()!;
         args.Pair = new KeyValuePair<TKey, TValue>(key, value);
         return args;
@@ -128,7 +130,7 @@ public sealed partial class ObservableDictionary<TKey, TValue>
         finally
         {
             // Returned even when a subscriber throws, so a failing subscriber does not leak argument objects.
-            _eventArgsPool.Dispose(newArgs);
+            _eventArgsPool!.Dispose(newArgs);
             _eventArgsPool.Dispose(oldArgs);
         }
     }

@@ -4,12 +4,22 @@ namespace Framework.Save;
 
 public sealed partial class ObjectPropertiesStore
 {
+    // The bag's two handlers are made when it first holds a collection and reused for every subscription and
+    // unsubscription: a new pair each time was four objects per collection a file read replaced.
     private void Resubscribe(object? old, object? item)
     {
-        if (old is INotifyCollectionChanged oldCollection) oldCollection.CollectionChanged -= OnCollectionChanged;
-        if (old is IClearSignal oldClear) oldClear.Cleared -= OnCollectionCleared;
-        if (item is INotifyCollectionChanged collection) collection.CollectionChanged += OnCollectionChanged;
-        if (item is IClearSignal clear) clear.Cleared += OnCollectionCleared;
+        if (old is not INotifyCollectionChanged and not IClearSignal
+            && item is not INotifyCollectionChanged and not IClearSignal)
+        {
+            return;
+        }
+        var attachments = Attach();
+        var changed = attachments.CollectionChanged ??= OnCollectionChanged;
+        var cleared = attachments.Cleared ??= OnCollectionCleared;
+        if (old is INotifyCollectionChanged oldCollection) oldCollection.CollectionChanged -= changed;
+        if (old is IClearSignal oldClear) oldClear.Cleared -= cleared;
+        if (item is INotifyCollectionChanged collection) collection.CollectionChanged += changed;
+        if (item is IClearSignal clear) clear.Cleared += cleared;
     }
 
     private void OnCollectionChanged(object sender, NotifyCollectionChangedEventArgs e)

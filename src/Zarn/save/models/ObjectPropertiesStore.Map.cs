@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 
 namespace Framework.Save;
 
@@ -7,16 +8,32 @@ namespace Framework.Save;
 /// The bag's map: keys and values side by side in one array in the order they were first written, found by a
 /// scan while a model has few keys (most have under ten) and through an index once it has more. A model read
 /// from a file so costs one small array instead of a hash table, which is most of what reading a large record
-/// allocates.
+/// allocates. Keys are never removed, so the index is a plain table of entry numbers, made again only when the
+/// entries' array grows.
 /// </summary>
 public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, object?>
 {
     private const int ScanLimit = 8;
 
-    private Entry[] _entries = [];
+    private Entry[] _entries;
     private int _count;
     private int _version;
-    private Dictionary<string, int>? _index;
+
+    // Open addressing with linear probing: each slot holds an entry's number plus one, 0 when free; the table
+    // has at least twice as many slots as the entries' array has room, so a probe ends at a free slot soon.
+    private int[]? _index;
+
+    public ObjectPropertiesStore()
+    {
+        _entries = [];
+    }
+
+    /// <param name="room">Keys the bag holds before its array grows: a model that knows it holds many is spared
+    /// each smaller array and index on the way.</param>
+    public ObjectPropertiesStore(int room)
+    {
+        _entries = room > 0 ? new Entry[room] : [];
+    }
 
     int IReadOnlyCollection<KeyValuePair<string, object?>>.Count => _count;
 
@@ -66,7 +83,7 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
 
     private int Find(string key)
     {
-        if (_index != null) return _index.TryGetValue(key, out int slot) ? slot : -1;
+        if (_index != null) return Lookup(_index, key);
         var entries = _entries;
         for (int i = 0; i < _count; i++)
         {
@@ -78,19 +95,42 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
 
     private int Append(string key)
     {
-        if (_count == _entries.Length) Array.Resize(ref _entries, Math.Max(4, _count * 2));
+        bool grows = _count == _entries.Length;
+        if (grows) Array.Resize(ref _entries, Math.Max(4, _count * 2));
         int slot = _count++;
         _entries[slot].Key = key;
         _version++;
-        if (_index != null) _index[key] = slot;
+        if (_index != null && !grows) Insert(_index, key, slot);
         else if (_count > ScanLimit) BuildIndex();
         return slot;
     }
 
     private void BuildIndex()
     {
-        _index = new Dictionary<string, int>(_entries.Length, StringComparer.Ordinal);
-        for (int i = 0; i < _count; i++) _index[_entries[i].Key] = i;
+        var index = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_entries.Length * 2)];
+        for (int i = 0; i < _count; i++) Insert(index, _entries[i].Key, i);
+        _index = index;
+    }
+
+    private static void Insert(int[] index, string key, int slot)
+    {
+        int mask = index.Length - 1;
+        int at = key.GetHashCode() & mask;
+        while (index[at] != 0) at = (at + 1) & mask;
+        index[at] = slot + 1;
+    }
+
+    private int Lookup(int[] index, string key)
+    {
+        // No key is null (see SlotOf): a null key is simply not held, as the scan finds.
+        if (key == null) return -1;
+        int mask = index.Length - 1;
+        for (int at = key.GetHashCode() & mask; ; at = (at + 1) & mask)
+        {
+            int held = index[at];
+            if (held == 0) return -1;
+            if (string.Equals(_entries[held - 1].Key, key)) return held - 1;
+        }
     }
 
     private IEnumerable<string> EnumerateKeys()

@@ -16,30 +16,35 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
     // Types that hold models are classified once; any other type is classified again at each write.
     internal static readonly ConcurrentDictionary<Type, SaveObjectContainerInfo> PropertiesTypeInfos = new();
 
-    private PropertyStoreChangedEventHandler? _changed;
+    // What few bags need, made on first need: outside subscribers, and the handlers that the collections the bag
+    // holds call. A bag with neither (every card of a large record) stays at its few fields.
+    private Attachments? _attachments;
     private SaveData? _owner;
 
     public event PropertyStoreChangedEventHandler? Changed
     {
         add
         {
+            var attachments = Attach();
             PropertyStoreChangedEventHandler? seen, next;
             do
             {
-                seen = _changed;
+                seen = attachments.Changed;
                 next = (PropertyStoreChangedEventHandler?)Delegate.Combine(seen, value);
             }
-            while (Interlocked.CompareExchange(ref _changed, next, seen) != seen);
+            while (Interlocked.CompareExchange(ref attachments.Changed, next, seen) != seen);
         }
         remove
         {
+            var attachments = Volatile.Read(ref _attachments);
+            if (attachments == null) return;
             PropertyStoreChangedEventHandler? seen, next;
             do
             {
-                seen = _changed;
+                seen = attachments.Changed;
                 next = (PropertyStoreChangedEventHandler?)Delegate.Remove(seen, value);
             }
-            while (Interlocked.CompareExchange(ref _changed, next, seen) != seen);
+            while (Interlocked.CompareExchange(ref attachments.Changed, next, seen) != seen);
         }
     }
 
@@ -148,7 +153,23 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
     private void Raise(SaveOperationType operation, object? data)
     {
         _owner?.OnPropertyChanged(operation, data);
-        _changed?.Invoke(operation, data);
+        _attachments?.Changed?.Invoke(operation, data);
+    }
+
+    // Subscribing may come from another thread than the bag's, so the object is published once.
+    private Attachments Attach()
+    {
+        var attachments = Volatile.Read(ref _attachments);
+        if (attachments != null) return attachments;
+        Interlocked.CompareExchange(ref _attachments, new Attachments(), null);
+        return _attachments!;
+    }
+
+    private sealed class Attachments
+    {
+        public PropertyStoreChangedEventHandler? Changed;
+        public NotifyCollectionChangedEventHandler? CollectionChanged;
+        public Action<object>? Cleared;
     }
 
     private readonly struct ActionVisitor : ISaveObjectVisitor

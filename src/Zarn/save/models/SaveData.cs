@@ -22,6 +22,14 @@ public abstract partial class SaveData : IProxyData
     {
     }
 
+    /// <param name="keyRoom">Keys the model's bag holds before it grows (see
+    /// <see cref="ObjectPropertiesStore(int)"/>).</param>
+    protected SaveData(int keyRoom)
+    {
+        _propertiesStore = new ObjectPropertiesStore(keyRoom);
+        _propertiesStore.TryAdopt(this);
+    }
+
     /// <param name="storageName">Binds the new model to that storage; empty leaves it unbound.</param>
     /// <param name="storeCallback">Makes the bag in place of the default one; may give none.</param>
     protected SaveData(string storageName, Func<SaveData, ObjectPropertiesStore?>? storeCallback)

@@ -7,6 +7,16 @@ public abstract class SaveObject : SaveData
 {
     private const string IdKey = "id";
 
+    protected SaveObject()
+    {
+    }
+
+    /// <param name="keyRoom">Keys the model's bag holds before it grows.</param>
+    protected SaveObject(int keyRoom)
+        : base(keyRoom)
+    {
+    }
+
     /// <summary>The id under "id"; set once, a different later id is refused with a trace.</summary>
     [GCloudDBFieldName("id")]
     public string? ObjectId

@@ -84,29 +84,41 @@ public sealed partial class FileStorage<T>
     /// <summary>The main file's envelope before its digest is checked, which the caller disposes, or null.</summary>
     private DecodedEnvelope? ReadMainFile(out bool readFailed)
     {
-        DecodedEnvelope? decoded = null;
-        bool failed = false;
-        Locked(LockFile, "PrepareDataForRead", () =>
+        // A load takes the monitors directly rather than through a closure, as the periodic save does: each
+        // closure was two objects on a load whose whole record is a few kilobytes.
+        lock (LockFile)
         {
-            if (!Files.Exists(_fullpath)) return;
-            _note.MainExisted = true;
-            byte[] bytes;
-            int length;
+            EnterLock(LockFile, "PrepareDataForRead");
             try
             {
-                bytes = Files.RentAllBytes(_fullpath, out length);
+                return ReadMainFileLocked(out readFailed);
             }
-            catch (Exception e)
+            finally
             {
-                failed = true;
-                DebugTracking(_isLoading, "PrepareDataForRead", "context", Filename, "details",
-                    Log.FormatInnerException(e));
-                return;
+                ExitLock(LockFile);
             }
-            decoded = Decode(bytes, length, check: false);
-        });
-        readFailed = failed;
-        return decoded;
+        }
+    }
+
+    private DecodedEnvelope? ReadMainFileLocked(out bool readFailed)
+    {
+        readFailed = false;
+        if (!Files.Exists(_fullpath)) return null;
+        _note.MainExisted = true;
+        byte[] bytes;
+        int length;
+        try
+        {
+            bytes = Files.RentAllBytes(_fullpath, out length);
+        }
+        catch (Exception e)
+        {
+            readFailed = true;
+            DebugTracking(_isLoading, "PrepareDataForRead", "context", Filename, "details",
+                Log.FormatInnerException(e));
+            return null;
+        }
+        return Decode(bytes, length, check: false);
     }
 
     /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's ciphers;
@@ -178,24 +190,27 @@ public sealed partial class FileStorage<T>
 
     private List<T>? Parse(DecodedEnvelope decoded, out Exception? error)
     {
-        List<T>? list = null;
-        Exception? failure = null;
-        Locked(LockFile, "ReadData", () =>
+        error = null;
+        lock (LockFile)
         {
+            EnterLock(LockFile, "ReadData");
             try
             {
                 // Straight from the content's UTF-8 bytes: no text of the list is ever made.
-                list = decoded.Content.IsEmpty
+                return decoded.Content.IsEmpty
                     ? new List<T>()
                     : JsonSerializer.Deserialize<List<T>>(decoded.Content, Form) ?? new List<T>();
             }
             catch (Exception e)
             {
-                failure = e;
+                error = e;
+                return null;
             }
-        });
-        error = failure;
-        return list;
+            finally
+            {
+                ExitLock(LockFile);
+            }
+        }
     }
 
     private void ReportParse(Exception e) =>
@@ -204,14 +219,24 @@ public sealed partial class FileStorage<T>
     // Binding raises "item added", which a disabled storage (start-up) ignores.
     private void Adopt(List<T> list)
     {
-        Locked(LockData, "ReadData", () => _datas = list);
+        lock (LockData)
+        {
+            EnterLock(LockData, "ReadData");
+            _datas = list;
+            ExitLock(LockData);
+        }
         foreach (var model in list)
         {
             if (model is not SaveData saved) continue;
             saved.FromSave = true;
             saved.Storage = Name;
         }
-        Locked(LockData, "ReadData readonly", () => _readOnlyDatas = _datas.AsReadOnly());
+        lock (LockData)
+        {
+            EnterLock(LockData, "ReadData readonly");
+            _readOnlyDatas = _datas.AsReadOnly();
+            ExitLock(LockData);
+        }
     }
 
     // A temporary is left only by a write cut short; the first load of a run clears what earlier runs left, and
