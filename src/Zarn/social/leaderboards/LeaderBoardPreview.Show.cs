@@ -1,3 +1,4 @@
+using System.Buffers;
 using Framework.Core;
 using Framework.SocialManagement;
 using QuorWin;
@@ -78,8 +79,30 @@ public sealed partial class LeaderBoardPreview
     }
 
     /// <summary>Score highest first; equal scores by rank, lowest first.</summary>
-    public static void SortByScoreAndRank(List<LeaderBoardScoreModel> scores) =>
-        scores.Sort(static (a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Rank.CompareTo(b.Rank));
+    /// <remarks>
+    /// Score and rank live in each row's property bag: they are read once a row rather than at every comparison.
+    /// The keys go through the same sort as the list's own, so rows equal on both keep the order they had with it.
+    /// </remarks>
+    public static void SortByScoreAndRank(List<LeaderBoardScoreModel> scores)
+    {
+        ArgumentNullException.ThrowIfNull(scores);
+        int count = scores.Count;
+        if (count < 2) return;
+        SortKey[] keys = ArrayPool<SortKey>.Shared.Rent(count);
+        try
+        {
+            for (int i = 0; i < count; i++) keys[i] = new SortKey(scores[i].Score, scores[i].Rank, scores[i]);
+            Span<SortKey> span = keys.AsSpan(0, count);
+            span.Sort(static (a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Rank.CompareTo(b.Rank));
+            for (int i = 0; i < count; i++) scores[i] = span[i].Row;
+        }
+        finally
+        {
+            ArrayPool<SortKey>.Shared.Return(keys, clearArray: true);
+        }
+    }
+
+    private readonly record struct SortKey(int Score, int Rank, LeaderBoardScoreModel Row);
 
     public static void SortByClubScoreAndRank(List<ClubModel> scores) =>
         scores.Sort(static (a, b) => a.displayedScore != b.displayedScore

@@ -97,6 +97,20 @@ public sealed class LeaderBoardPreviewTests : IDisposable
     }
 
     [Fact]
+    public void RowsEqualOnScoreAndRankComeOutAsTheListsOwnSortLeavesThem()
+    {
+        // Fifty rows on four scores and three ranks: the sort goes past its small-list pass, and ties abound.
+        List<LeaderBoardScoreModel> rows = Enumerable.Range(0, 50)
+            .Select(i => Row("p" + i, 100 * (i * 7 % 4), i * 5 % 3)).ToList();
+        List<LeaderBoardScoreModel> expected = rows.ToList();
+        expected.Sort(static (a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Rank.CompareTo(b.Rank));
+
+        LeaderBoardPreview.SortByScoreAndRank(rows);
+
+        Assert.Equal(expected.Select(r => r.Owner!.profileID), rows.Select(r => r.Owner!.profileID));
+    }
+
+    [Fact]
     public void TheTopFiftyAreShownWithTheirMetadataAndAnEntryWithoutItIsNamedByItsId()
     {
         for (int i = 0; i < 55; i++) _world.Post(Season, "p" + i, 1000 + i, "{\"u\":\"P" + i + "\",\"c\":\"de\"}");
