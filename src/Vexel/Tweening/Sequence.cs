@@ -29,18 +29,16 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Empties the timeline of a sequence going back to the pool, handing over the tweens it owned.
+    /// <summary>Empties the timeline of a sequence going back to the pool, adding the tweens it owned to parts.
     /// </summary>
-    internal IEnumerable<Tween> TakeParts()
+    internal void TakeParts(List<Tween> parts)
     {
-        var parts = new List<Tween>();
         foreach (Entry entry in _entries)
         {
             if (entry.Tween is { } tween) parts.Add(tween);
         }
         _entries.Clear();
         (_appendAt, _lastAppendedAt, _loop) = (0, 0, 0);
-        return parts;
     }
 
 

@@ -6,6 +6,7 @@ public sealed partial class TweenManager
 {
     private readonly List<Tween> _ended = new();
     private readonly Dictionary<Type, Stack<Tween>> _pools = new();
+    private readonly List<Tween> _takenParts = new();
 
     /// <summary>
     /// True when a new tween is recyclable unless told otherwise (<see cref="TweenExtensions.SetRecyclable{T}"/>):
@@ -41,11 +42,16 @@ public sealed partial class TweenManager
         tween.PrepareForPool();
         if (tween is Sequence sequence)
         {
-            // The parts were the sequence's alone; one marked to stay out keeps its object.
-            foreach (Tween part in sequence.TakeParts())
+            // The parts were the sequence's alone; one marked to stay out keeps its object. A nested sequence
+            // takes its own parts past this one's and gives the list back as it found it.
+            int from = _takenParts.Count;
+            sequence.TakeParts(_takenParts);
+            for (int i = from, to = _takenParts.Count; i < to; i++)
             {
+                Tween part = _takenParts[i];
                 if (part.IsRecyclable) Recycle(part);
             }
+            _takenParts.RemoveRange(from, _takenParts.Count - from);
         }
         if (!tween.IsPoolable) return;
         if (!_pools.TryGetValue(tween.GetType(), out Stack<Tween>? pool)) _pools[tween.GetType()] = pool = new();

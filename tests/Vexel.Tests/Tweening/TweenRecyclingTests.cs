@@ -74,6 +74,24 @@ public sealed class TweenRecyclingTests : EngineTestBase
     }
 
     [Fact]
+    public void ANestedSequenceGoesBackWithEachOfItsPartsOnceAndThePartsAfterItToo()
+    {
+        Tweener<float> first = Tweens.Float(0f, 1f, 0.1f, _ => { });
+        Tweener<float> innerA = Tweens.Float(0f, 1f, 0.1f, _ => { });
+        Tweener<float> innerB = Tweens.Float(0f, 1f, 0.1f, _ => { });
+        Tweener<float> last = Tweens.Float(0f, 1f, 0.1f, _ => { });
+        Sequence inner = Tweens.Sequence().Append(innerA).Append(innerB);
+        Sequence outer = Tweens.Sequence().Append(first).Append(inner).Append(last);
+        Engine.Step(6, 0.1f);
+
+        Assert.Equal(6, Engine.Tweens.PooledCount);
+        var floats = Enumerable.Range(0, 4).Select(_ => Tweens.Float(0f, 1f, 1f, _ => { })).ToList();
+        Assert.Equal(new HashSet<object> { first, innerA, innerB, last }, floats.ToHashSet<object>());
+        Assert.Equal(new HashSet<object> { outer, inner }, new HashSet<object> { Tweens.Sequence(), Tweens.Sequence() });
+        Assert.Equal(0, Engine.Tweens.PooledCount);
+    }
+
+    [Fact]
     public void ARecyclableCallCannotBeRearmedAndOneKeptOutCan()
     {
         int calls = 0;

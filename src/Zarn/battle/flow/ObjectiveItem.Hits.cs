@@ -56,12 +56,22 @@ public sealed partial class ObjectiveItem
         if (lastHitDate != default && Now - lastHitDate <= UnderAttackWindow) return;
         lastHitDate = Now;
         // The bunker's object name is a key of the text table: the line names the bunker as the player knows it.
-        HUDManager.Instance?.UpdateInformation(GetColorString()
-            + Framework.Localization.LocalizationManager.Instance.Get(parentObject!.name) + "</color> is attacked",
-            InformationSeconds);
+        HUDManager.Instance?.UpdateInformation(AttackedText(), InformationSeconds);
         if (teamSide == BattleMatch.Current.localPlayerSide) PlaySound("BaseIsUnderAttack");
         if (shooter) OwnTeam?.CallObjectiveSupport(this, shooter!);
     }
+
+    // Made again only when the colour's or the name's text is another: each attack window otherwise wrote it anew.
+    private string AttackedText()
+    {
+        string colour = GetColorString();
+        string name = Framework.Localization.LocalizationManager.Instance.Get(parentObject!.name);
+        if (!ReferenceEquals(colour, _attackedColour) || !ReferenceEquals(name, _attackedName))
+            (_attackedText, _attackedColour, _attackedName) = (colour + name + "</color> is attacked", colour, name);
+        return _attackedText!;
+    }
+
+    private string? _attackedText, _attackedColour, _attackedName;
 
     /// <summary>The fall: the lines by remaining objectives, the shared slow motion, explosions and ruins.</summary>
     public override void Die(Unit? shooter)

@@ -14,13 +14,16 @@ public abstract partial class Ability
     private Tweener<float>? _coolDownFill;
     private Tweener<float>? _coolDownCount;
     private Tweener<float>? _iconFade;
+    private Tweener<float>? _useDrain;
     private IAbilityButton? _shownOn;
     private float _countLeft;
 
     /// <summary>The use animation's yellow.</summary>
     public static readonly Color UseColor = new(1f, 0.92156863f, 0.015686275f, 1f);
 
-    /// <summary>The yellow bar drains over what is left of the use, then the cooldown animation runs.</summary>
+    /// <summary>The yellow bar drains over what is left of the use, then the cooldown animation runs. The drain is
+    /// one tween per ability copy, run again at each use as the cooldown's are; a use still draining is ended
+    /// first without its cooldown.</summary>
     public void StartUseAnimation()
     {
         if (AbilityButton.Current is not { } button) return;
@@ -28,21 +31,20 @@ public abstract partial class Ability
         button.abilityBarFill = duration > 0f ? remaining / duration : 0f;
         button.abilityBarColor = UseColor;
         button.abilityIconColor = UseColor;
-        if (usingSequence != null && !usingSequence.IsComplete()) usingSequence.Kill();
-        var drain = Tweens.To(() => button.abilityBarFill, v => button.abilityBarFill = v, 0f, remaining)
-            .SetEase(Ease.Linear);
-        // Kept in the field and the button's list past their end: these stay out of the tween pool.
-        Sequence sequence = Tweens.Sequence().SetRecyclable(false);
-        sequence.Append(drain).AppendCallback(StartCoolDownAnimation).SetTarget(button.abilityBarTarget);
-        // Only the sequence that is still the current one clears the field.
-        sequence.OnComplete(() => ForgetSequence(sequence)).OnKill(() => ForgetSequence(sequence));
-        usingSequence = sequence;
-        button.currentClassTweens.Add(sequence);
+        _shownOn = button;
+        Tweener<float> drain = _useDrain is { } kept
+            ? kept.Rerun(0f, remaining)
+            : _useDrain = Tweens.To(() => _shownOn!.abilityBarFill, v => _shownOn!.abilityBarFill = v, 0f, remaining)
+                .SetEase(Ease.Linear).SetRecyclable(false)
+                .OnComplete(EndUseDrain).OnKill(() => usingSequence = null);
+        usingSequence = drain.SetTarget(button.abilityBarTarget);
+        Keep(button, drain);
     }
 
-    private void ForgetSequence(Sequence sequence)
+    private void EndUseDrain()
     {
-        if (usingSequence == sequence) usingSequence = null;
+        usingSequence = null;
+        StartCoolDownAnimation();
     }
 
     /// <summary>The red bar refills against the asset's cooldown while the label counts the seconds down.</summary>
@@ -73,7 +75,9 @@ public abstract partial class Ability
     {
         if (elapsed >= left) return string.Empty;
         int n = (int)(left + 1f - elapsed);
-        return n == 0 ? string.Empty : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The count's steps come back at every cooldown: each is written once.
+        return n == 0 ? string.Empty : Framework.Core.NumberTexts.Format((double)n, "0",
+            System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Starts the wait that ends in the ready state, unless one is pending or the unit is away.</summary>
@@ -165,7 +169,7 @@ public abstract partial class Ability
     /// <summary>A copy runs tweens of its own: those of the ability it was copied from write through that one.
     /// </summary>
     private void ForgetButtonTweens() =>
-        (_coolDownFill, _coolDownCount, _iconFade, _shownOn) = (null, null, null, null);
+        (_coolDownFill, _coolDownCount, _iconFade, _useDrain, _shownOn) = (null, null, null, null, null);
 
     private static float Seconds(TimeSpan span) => (float)span.TotalSeconds;
 }

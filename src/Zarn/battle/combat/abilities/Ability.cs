@@ -30,7 +30,8 @@ public abstract partial class Ability
     public DateTime startOfUse;
     public DateTime startOfCoolDown;
     public DateTime endOfCoolDown;
-    public Sequence? usingSequence;
+    /// <summary>The use's drain while it runs.</summary>
+    public Tween? usingSequence;
     public GameObject? instantiatedUI;
     public List<InfoBarDescription> list = new();
     public RoutineRun waitForButtonReadyTouse;

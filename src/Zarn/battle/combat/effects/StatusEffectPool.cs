@@ -8,8 +8,10 @@ namespace Zarn.Battle.Combat;
 /// </summary>
 internal static class StatusEffectPool
 {
-    // A pool never holds more than this many of a class: a burst of effects leaves at most this much behind.
-    private const int MaxKept = 256;
+    // A pool never holds more than this many of a class: a burst of effects leaves at most this much behind. A
+    // battle of 128 units has over 600 effects out at once and some 250 at its quietest, so a smaller stock
+    // dropped effects as they ended and made them again at the next pulses.
+    private const int MaxKept = 4096;
 
     /// <summary>An effect of the class to read a record into: one kept, else a new one; every member is the
     /// reader's to set.</summary>

@@ -195,6 +195,25 @@ public sealed class AbilityTests : IDisposable
         Assert.True(_peer.On(() => _ability.CanUse()));
     }
 
+    [Fact]
+    public void AShownUseOnceTheLastHasEndedAllocatesNothingListsNoNewTweenAndDrainsIntoTheCoolDown()
+    {
+        TakeControl(_unit);
+        Action use = () => _ability.Use();
+        _peer.On(use);
+        Seconds(10.5f);
+        int listed = _button.currentClassTweens.Count;
+
+        Assert.Equal(0, Allocations.Least(() => Seconds(10.5f), () => _peer.On(use)));
+        Assert.Equal(listed, _button.currentClassTweens.Count);
+        Assert.Same(_ability.usingSequence, _button.currentClassTweens.Find(t => t == _ability.usingSequence));
+        Seconds(1f);
+        Assert.Equal((Ability.UseColor, 0.5f), (_button.abilityBarColor, MathF.Round(_button.abilityBarFill, 1)));
+        Seconds(1.1f);
+        Assert.Equal((Color.red, "8"), (_button.abilityBarColor, _button.abilityTimer));
+        Assert.Null(_ability.usingSequence);
+    }
+
     // The wait for the ready state is made per copy: a copy of an ability that waits must neither stop nor end
     // the original's wait.
     [Fact]

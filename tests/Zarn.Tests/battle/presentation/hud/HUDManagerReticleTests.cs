@@ -1,4 +1,5 @@
 using Vexel;
+using Vexel.Tests.Support;
 using Vexel.UI;
 using Zarn.Battle.Presentation;
 using Zarn.Debug;
@@ -142,11 +143,20 @@ public sealed class HUDManagerReticleTests : IDisposable
         Assert.False(stun.gameObject.activeSelf);
     }
 
-    [Fact]
-    public void AReloadTurnsTheMagazineRedFillsItAndTurnsItWhite()
+    // A reload after an ended one runs the same tweens again, and so allocates nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReloadTurnsTheMagazineRedFillsItAndTurnsItWhite(bool afterAnEndedReload)
     {
+        if (afterAnEndedReload)
+        {
+            Hud.ReloadAnimation(1f);
+            _world.Step(23, Frame);
+        }
         Hud.ammoFill = 0.25f;
-        Hud.ReloadAnimation(1f);
+        long made = Allocations.Least(() => Hud.ReloadAnimation(1f), runs: 1);
+        if (afterAnEndedReload) Assert.Equal(0, made);
         Assert.Equal(Color.red, Hud.ammoFillImage!.color);
         _world.Step(10, Frame);
         Assert.Equal(0.625f, Hud.ammoFill, 2);

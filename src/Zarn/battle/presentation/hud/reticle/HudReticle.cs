@@ -127,10 +127,25 @@ internal sealed class HudReticle
         if (!_hud.ammoFillImage) return;
         CanvasImage bar = _hud.ammoFillImage!;
         bar.color = Color.red;
-        Sequence sequence = Tweens.Sequence().SetTarget(bar);
-        sequence.Append(bar.TweenFillAmount(1f, reloadTime).SetEase(Ease.Linear));
-        sequence.Append(bar.TweenColor(Color.white, 0.1f));
+        // The fill and the white after it, made once per bar and run again at each reload (a reload under way
+        // starts over): a reload made a sequence and its entries. The white waits out the fill, as it would
+        // follow it in a sequence.
+        if (!ReferenceEquals(bar, _reloadBar) || _reloadFill == null || _reloadWhite == null)
+        {
+            _reloadFill?.Kill();
+            _reloadWhite?.Kill();
+            _reloadBar = bar;
+            _reloadFill = bar.TweenFillAmount(1f, reloadTime).SetEase(Ease.Linear).SetRecyclable(false);
+            _reloadWhite = bar.TweenColor(Color.white, 0.1f).SetDelay(reloadTime).SetRecyclable(false);
+            return;
+        }
+        _reloadFill.Rerun(1f, reloadTime);
+        _reloadWhite.Rerun(Color.white, 0.1f).SetDelay(reloadTime);
     }
+
+    private CanvasImage? _reloadBar;
+    private Tweener<float>? _reloadFill;
+    private Tweener<Color>? _reloadWhite;
 
     private static Camera? MainCamera()
     {
