@@ -23,12 +23,12 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     [XvfbFact]
     public void TheBattleSwitchOpensTheWindowOnBothSidesFighting()
     {
-        (ScreenshotPixels shot, string output) = Shoot(480);
+        (ScreenshotPixels shot, string output) = Shoot(180);
 
         Assert.Contains("GameState change to BATTLE", output);
         // The computer's unit is seen from its own eyes, which face the enemy: its own side may be behind it, so
         // the blue side shows by its points bar in the HUD's band. A change of points flashes the bar white and
-        // fades it back to blue over half a second, and which moment of the fight the picture catches varies.
+        // fades it back to blue over half a second.
         Assert.True(shot.Count(200, 28, 580, 42, BlueOrFlashing) > 380 * 14 / 4, "the blue side's points bar");
         Assert.True(Arena(shot, Red) > 100, "the red side's units and markers in the arena");
     }
@@ -36,9 +36,8 @@ public sealed class BattleRecordScreenshotTests : IDisposable
     [XvfbFact]
     public void PicturesOverFiveSecondsShowBothSidesFireAndUnitsThatMoved()
     {
-        // The same seed draws the same numbers, not the same fight: which units the computer's unit faces at a
-        // given moment varies from run to run. Six pictures of one run, a second apart, each side has to show in.
-        ScreenshotPixels[] shots = ShootEvery(from: 540, to: 840, step: 60);
+        // Six pictures of one run, a second apart, each side has to show in.
+        ScreenshotPixels[] shots = ShootEvery(from: 120, to: 420, step: 60);
 
         Assert.True(shots.Sum(s => Arena(s, Blue)) > 100, "the blue side's units and markers");
         Assert.True(shots.Sum(s => Arena(s, Red)) > 100, "the red side's units and markers");
@@ -60,8 +59,8 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         int[] frames = Enumerable.Range(0, (to - from) / step + 1).Select(i => from + i * step).ToArray();
         var args = new List<string>
         {
-            "--battle", "Offline_Arena", "--auto", "--log", "--seed", "68", "--frames",
-            (to + step).ToString(CultureInfo.InvariantCulture), "--data", Path.Combine(_folder, "data"),
+            "--battle", "Offline_Arena", "--auto", "--log", "--seed", "68", "--input", FromTheBattlesStart(),
+            "--data", Path.Combine(_folder, "data"),
         };
         foreach (int frame in frames)
         {
@@ -80,11 +79,21 @@ public sealed class BattleRecordScreenshotTests : IDisposable
         string shot = Path.Combine(_folder, frames + ".png");
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--battle", "Offline_Arena", "--auto", "--log", "--seed", "68", "--frames",
-            frames.ToString(CultureInfo.InvariantCulture), "--screenshot",
-            shot, "--data", Path.Combine(_folder, "data" + frames));
+            "--battle", "Offline_Arena", "--auto", "--log", "--seed", "68", "--input", FromTheBattlesStart(),
+            "--screenshot", shot + "@" + frames.ToString(CultureInfo.InvariantCulture),
+            "--data", Path.Combine(_folder, "data" + frames));
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return (new ScreenshotPixels(shot), output);
+    }
+
+    // A script that holds its count of frames until the battle is on: the pictures' frames are counted from there
+    // in steps of 1/60 s, so the same seed shows the same moment of the same fight however long the load took.
+    private string FromTheBattlesStart()
+    {
+        Directory.CreateDirectory(_folder);
+        string input = Path.Combine(_folder, "battle.input");
+        File.WriteAllText(input, "1 wait-log GameState change to BATTLE\n");
+        return input;
     }
 
     private static int Arena(ScreenshotPixels shot, (int R, int G, int B) colour) =>
