@@ -15,8 +15,9 @@ public sealed class ProcessesCollection
 
 /// <summary>
 /// Tests of the same kind as <see cref="ProcessesCollection"/> (the two-process battles and relay, the remote port,
-/// the battle pictures, the feed, profile and mail runs), one at a time beside it: each class starts at most a few
-/// games, so two such classes at once still leave their processes the time they wait on.
+/// the battle pictures, the feed, profile and mail runs, the club chat's and admin screen's one-game runs), one at
+/// a time beside it: each class starts at most a few games, so two such classes at once still leave their
+/// processes the time they wait on. The two collections' shares are kept near equal, as each is a lane.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class SecondProcessesCollection

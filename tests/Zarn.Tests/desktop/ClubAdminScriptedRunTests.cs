@@ -9,7 +9,7 @@ namespace Zarn.Tests.desktop;
 /// Admin button to the in-club bar; the screen groups the nine members and the player by their last connection.
 /// On 1280 × 720 the four groups stand on rows 341–444 from x 333, 503, 673 and 844, each 160 wide.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class ClubAdminScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-club-admin-").FullName;

@@ -13,7 +13,7 @@ namespace Zarn.Tests.desktop;
 /// on rows 400–669 over x 320–975, above the panel's lower edge at row 675, and the message bar, while in view, on
 /// rows 597–668.
 /// </summary>
-[Collection(ProcessesCollection.Name)]
+[Collection(SecondProcessesCollection.Name)]
 public sealed partial class ClubChatScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
     private const string Typed = "typed by the game";
