@@ -62,8 +62,12 @@ public sealed record CommandLine(
                              from the main menu's opening frame (with --scene, from the scene's first)
           --input FILE       play the input script FILE: one action a line, "FRAME tap PATH",
                              "FRAME hold PATH FRAMES", "FRAME drag PATH PATH FRAMES", "FRAME type TEXT"
-                             (typed into the open text entry) or "FRAME wait TEXT" (the count of frames
-                             halts until a log line holding TEXT is written) ("#" starts a comment);
+                             (typed into the open text entry), "FRAME wait PATH [TEXT]" (the count of
+                             frames halts until the element is there, showing TEXT if given),
+                             "FRAME wait-log TEXT" (until a log line holding TEXT, without its colour
+                             tags, is written), "FRAME wait-file FILE" (until the file exists) or
+                             "FRAME tap-until PATH UNTIL EVERY" (taps PATH every EVERY frames until the
+                             element UNTIL is shown) ("#" starts a comment);
                              PATH is a window, then element ids, separated by "/"
                              (MainMenu/SiderBar/ShopButton), touched at the centre of the element. The
                              game steps a 60th of a second each frame, and quits once every line has

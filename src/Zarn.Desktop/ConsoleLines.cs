@@ -4,7 +4,8 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// Every line the game logs, traces too, kept in order before the sink after it filters them: a scripted run's
-/// waits look for theirs here. Lines come from any thread.
+/// waits look for theirs here, in the text a reader of the output sees (colour tags stripped). Lines come from
+/// any thread.
 /// </summary>
 internal sealed class ConsoleLines(ISpanConsoleSink inner) : ISpanConsoleSink
 {
@@ -12,7 +13,8 @@ internal sealed class ConsoleLines(ISpanConsoleSink inner) : ISpanConsoleSink
 
     public void Write(LogKind kind, string message)
     {
-        lock (_lines) _lines.Add(message);
+        string plain = message.Contains('<') ? ColorTags.Strip(message) : message;
+        lock (_lines) _lines.Add(plain);
         inner.Write(kind, message);
     }
 

@@ -62,19 +62,26 @@ public sealed class DeferredCallsTests : EngineTestBase
         _calls.After(0.015f, "b");
         Engine.Step(0.01f);
         Engine.Step(0.01f);
-        var fresh = new DeferredCalls<string>(_host, name => Log.Add($"{name}@{Time.frameCount}"));
-        fresh.Reserve(2);
+        DeferredCalls<string>? fresh = null;
 
+        // A run the runtime's tier-up allocated in is tried again on another fresh instance; the calls of the one
+        // before end with the host's routines.
         Assert.Equal(0, Allocations.Least(() =>
         {
-            fresh.After(0.005f, "c");
+            _host.gameObject.SetActive(false);
+            _host.gameObject.SetActive(true);
+            fresh = new DeferredCalls<string>(_host, name => Log.Add($"{name}@{Time.frameCount}"));
+            fresh.Reserve(2);
+        }, () =>
+        {
+            fresh!.After(0.005f, "c");
             fresh.After(0.015f, "d");
-        }, runs: 1));
+        }));
         int start = Time.frameCount;
         Engine.Step(0.01f);
         Engine.Step(0.01f);
         Assert.Equal([$"c@{start + 1}", $"d@{start + 2}"], Log.Where(l => l[0] is 'c' or 'd'));
-        Assert.Throws<ArgumentOutOfRangeException>(() => fresh.Reserve(-1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => fresh!.Reserve(-1));
     }
 
     [Fact]

@@ -35,7 +35,9 @@ public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFo
         string data = Path.Combine(_folder, "fresh");
         using var watch = new OffMachineWatch();
 
-        (string output, ScreenshotPixels shot) = RunToMenu(data, watch.Environment);
+        // The country's answer comes in a frame of its own after the request, which may be after the menu opened.
+        (string output, ScreenshotPixels shot) = RunToMenu(data, watch.Environment,
+            waitFor: ["[QRUser] : Social Initialization END", "[QRUser] : Geolocalized country: FR"]);
 
         Assert.Empty(watch.Requests);
         Assert.Contains("[QRUser] : Social Initialization END", output);
@@ -65,14 +67,25 @@ public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFo
         AssertLabelShows(shot, "Ann L.");
     }
 
+    // With lines to wait for, the run stays on the menu until each has been logged, then shoots the next frame.
     private (string Output, ScreenshotPixels Shot) RunToMenu(string data,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, IReadOnlyList<string>? waitFor = null)
     {
         string shot = Path.Combine(_folder, Path.GetFileName(data) + ".png");
+        List<string> arguments = ["--log", "--seed", Seed, "--data", data];
+        if (waitFor is { Count: > 0 })
+        {
+            string script = Path.Combine(_folder, Path.GetFileName(data) + ".input");
+            File.WriteAllLines(script, waitFor.Select(line => "0 wait-log " + line));
+            arguments.AddRange(["--input", script, "--screenshot", shot + "@1"]);
+        }
+        else
+        {
+            arguments.AddRange(["--until-menu", "--screenshot", shot]);
+        }
         (int exitCode, string output) = XvfbRun.Run(
             XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), null,
-            environment ?? new Dictionary<string, string>(),
-            ["--until-menu", "--log", "--seed", Seed, "--data", data, "--screenshot", shot]);
+            environment ?? new Dictionary<string, string>(), [.. arguments]);
         Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
         return (output, new ScreenshotPixels(shot));
     }
