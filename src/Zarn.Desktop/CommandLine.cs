@@ -95,6 +95,8 @@ public sealed record CommandLine(
           --peer PID         once logged in, mail the player PID one player mail naming this player, and
                              log "[Online] Mail sent to PID: CODE"; post this player's trophies to the
                              season board and log PID's profile and season entry ("[Online] Peer PID: ...")
+          --mail-poll S      poll the mailbox every S seconds of game time in place of 30 (for runs
+                             that wait for a mail from another game)
           --club-steps       once logged in, run club steps read one a line from the standard input, each
                              ending in a "[Club] VERB ..." line: "create NAME", "download",
                              "message TEXT", "callback", "kick PID", "search TEXT COUNTRY" ("-"
@@ -177,6 +179,9 @@ public sealed record CommandLine(
     /// <summary>Whether --device-info shows the device-info line.</summary>
     public bool DeviceInfo { get; init; }
 
+    /// <summary>The seconds between two mailbox polls given with --mail-poll; null keeps the setting's.</summary>
+    public int? MailPollSeconds { get; init; }
+
     /// <summary>The loopback port --remote-port listens on for remote commands; null for none.</summary>
     public int? RemotePort { get; init; }
 
@@ -217,6 +222,7 @@ public sealed record CommandLine(
                 "--backend" => options with { Backend = BackendEndpoint.Parse(Value()) },
                 "--peer" => options with { Peer = Value() },
                 "--club-steps" => options with { ClubSteps = true },
+                "--mail-poll" => options with { MailPollSeconds = PositiveNumber(name, Value()) },
                 "--seed" => options with { Seed = WholeNumber(name, Value()) },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },

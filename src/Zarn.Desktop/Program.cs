@@ -114,6 +114,7 @@ public static class Program
         if (options.Relay is { } relay) RelayStartUp.Override(engine, relay);
         if (options.Backend is { } backend) BackendStartUp.Override(engine, backend);
         if (options.LegacyLog) LegacyLogEcho.Attach();
+        if (options.MailPollSeconds is { } poll) global::Online.MailService.PollDelay = poll;
         SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try

@@ -39,8 +39,8 @@ public sealed partial class ClubPagesTwoProcessTests : IClassFixture<PreparedSav
     {
         string input = File(Path.GetFileName(data) + ".input");
         System.IO.File.WriteAllText(input, script);
-        var args = new List<string> { "--log", "--data", data, "--backend", backend, "--frames", "1000000",
-            "--input", input };
+        List<string> args = ["--log", "--data", data, "--backend", backend, "--frames", "1000000",
+            "--input", input, .. RunningGame.SoonMail];
         foreach ((string name, int frame) in shots)
         {
             args.AddRange(["--screenshot", Shot(name) + "@" + frame.ToString(CultureInfo.InvariantCulture)]);

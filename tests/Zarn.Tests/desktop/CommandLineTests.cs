@@ -25,6 +25,8 @@ public sealed class CommandLineTests
         Assert.Equal(0.5f, CommandLine.Parse(["--battle", "Normal", "--end-after", "0.5"]).EndAfterSeconds);
         Assert.Equal(-42, CommandLine.Parse(["--seed", "-42"]).Seed);
         Assert.Null(CommandLine.Parse(["--auto"]).Seed);
+        Assert.Equal(5, CommandLine.Parse(["--mail-poll", "5"]).MailPollSeconds);
+        Assert.Null(CommandLine.Parse(["--auto"]).MailPollSeconds);
     }
 
     [Theory]
@@ -60,6 +62,8 @@ public sealed class CommandLineTests
                           + "a room name far longer than the relay takes, end", "at most 128 bytes")]
     [InlineData("--font-tester", "KLINGON", "needs a language name")]
     [InlineData("--font-tester", "1", "needs a language name")]
+    [InlineData("--mail-poll", "0", "--mail-poll needs a positive")]
+    [InlineData("--mail-poll", "2.5", "--mail-poll needs a positive")]
     public void ABadValueIsAnErrorNamingIt(string name, string? value, string message)
     {
         string[] args = value == null ? [name] : [name, value];

@@ -34,11 +34,11 @@ public sealed partial class MailTwoProcessTests : IClassFixture<PreparedSaveFold
 
     private RunningGame Start(string save, string script, params (string Name, int Frame)[] shots)
     {
-        var args = new List<string>
-        {
+        List<string> args =
+        [
             "--frames", Endless, "--log", "--data", _saves.CopyOf(save, _folder), "--backend", _backend,
-            "--input", script,
-        };
+            "--input", script, .. RunningGame.SoonMail,
+        ];
         foreach ((string name, int frame) in shots)
         {
             args.Add("--screenshot");

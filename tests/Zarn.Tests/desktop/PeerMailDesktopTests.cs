@@ -23,6 +23,7 @@ public sealed partial class PeerMailDesktopTests : IDisposable
     private RunningGame Start(string data, string? peer = null) => new(_game,
     [
         "--frames", Endless, "--log", "--data", Path.Combine(_folder, data), "--backend", _backend,
+        .. RunningGame.SoonMail,
         .. peer == null ? Array.Empty<string>() : ["--peer", peer],
     ]);
 

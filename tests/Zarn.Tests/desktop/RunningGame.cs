@@ -11,6 +11,10 @@ internal sealed class RunningGame : IDisposable
 {
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(240);
 
+    /// <summary>The switch of games waiting for another's mail: the mailbox is polled every few seconds, not the
+    /// half minute a player's is.</summary>
+    public static readonly string[] SoonMail = ["--mail-poll", "3"];
+
     private readonly Process _process;
     private readonly StringBuilder _output = new();
     private readonly string _authority = Directory.CreateTempSubdirectory("zarn-xvfb-").FullName;

@@ -28,7 +28,7 @@ public sealed partial class SocialProbeDesktopTests : IDisposable
     {
         string player, probe, post, hosted;
         using (var game = new RunningGame(_game, ["--frames", "1000000", "--log", "--data",
-                   Path.Combine(_folder, "game"), "--backend", _backend]))
+                   Path.Combine(_folder, "game"), "--backend", _backend, .. RunningGame.SoonMail]))
         {
             game.WaitFor("[Backend] Hosting on ");
             game.WaitFor("[Online] Logged in as ");

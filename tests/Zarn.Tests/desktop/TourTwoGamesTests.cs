@@ -59,11 +59,11 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
     {
         string input = File(name + ".input");
         System.IO.File.WriteAllText(input, script);
-        var args = new List<string>
-        {
+        List<string> args =
+        [
             "--log", "--data", data, "--backend", _backend, "--relay", relay, "--frames", "1000000",
-            "--input", input, "--auto", "--leave-results",
-        };
+            "--input", input, "--auto", "--leave-results", .. RunningGame.SoonMail,
+        ];
         args.AddRange(extra);
         foreach ((string shot, int frame) in shots)
             args.AddRange(["--screenshot", Shot(shot) + "@" + frame.ToString(CultureInfo.InvariantCulture)]);
