@@ -48,7 +48,7 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
                     : card.Read(ref reader, typeof(UnitModel), options);
                 string name = value?.refID is { } id && (made == null ? Ascii.Equals(key, id) : made == id)
                     ? id
-                    : made ?? Encoding.ASCII.GetString(key);
+                    : made ?? CardIdTexts.Of(key);
                 if (count == entries.Length) entries = Grow(pool, entries);
                 entries[count++] = new KeyValuePair<string, UnitModel?>(name, value);
             }

@@ -76,6 +76,24 @@ public sealed class UnitMapConverterTests
         Assert.Same(keys[2], cards["Z\u00e9"].refID);
     }
 
+    [Fact]
+    public void ARecordReadAgainHoldsTheIdTextsItHeldBefore()
+    {
+        const string record = "[{\"allUnits\":{\"Rifle\":{\"refID\":\"Rifle\"},\"Old\":{\"refID\":\"New\"},\"Tank\":{}}}]";
+
+        var first = JsonSerializer.Deserialize<List<User>>(record, Form)![0].allUnits;
+        var again = JsonSerializer.Deserialize<List<User>>(record, Form)![0].allUnits;
+
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Keys, again.Keys);
+        foreach (var ((key, card), (keyAgain, cardAgain)) in first.Zip(again))
+        {
+            Assert.Same(key, keyAgain);
+            Assert.Same(card.refID, cardAgain.refID);
+        }
+        Assert.Equal("New", again["Old"].refID);
+    }
+
     // A reader over a text in pieces holds a key that spans two of them as a sequence, not as one span.
     [Theory]
     [InlineData(1)]
