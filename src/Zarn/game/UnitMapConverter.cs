@@ -37,7 +37,7 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
             {
                 // An ASCII key is turned into text only once its card is read and has no equal refID to lend; its
                 // bytes stay in the input meanwhile. Any other key is made at once, as the reader gives it. (A copy
-                // of the reader to come back to was a few hundred bytes moved per card, most of the map's reading.)
+                // of the reader to come back to was a few hundred bytes moved per card.)
                 ReadOnlySpan<byte> key = reader.HasValueSequence ? default : reader.ValueSpan;
                 string? made = reader.HasValueSequence || reader.ValueIsEscaped || !Ascii.IsValid(key)
                     ? reader.GetString()
