@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -145,6 +146,9 @@ internal static class UnitCardReader
         reader.Read();
         return reader.TokenType switch
         {
+            // An id as the writer gives it is one text for every load (see CardIdTexts).
+            JsonTokenType.String when !reader.ValueIsEscaped && !reader.HasValueSequence
+                && Ascii.IsValid(reader.ValueSpan) => CardIdTexts.Of(reader.ValueSpan),
             JsonTokenType.String => reader.GetString(),
             JsonTokenType.Null => null,
             _ => throw new JsonException("A card's text member holds a " + reader.TokenType + "."),

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -34,13 +35,20 @@ internal sealed class UnitMapConverter : JsonConverter<ObservableDictionary<stri
         {
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                // The key is turned into text only once its card is read and has no equal refID to lend.
-                Utf8JsonReader key = reader;
+                // An ASCII key is turned into text only once its card is read and has no equal refID to lend; its
+                // bytes stay in the input meanwhile. Any other key is made at once, as the reader gives it. (A copy
+                // of the reader to come back to was a few hundred bytes moved per card.)
+                ReadOnlySpan<byte> key = reader.HasValueSequence ? default : reader.ValueSpan;
+                string? made = reader.HasValueSequence || reader.ValueIsEscaped || !Ascii.IsValid(key)
+                    ? reader.GetString()
+                    : null;
                 reader.Read();
                 UnitModel? value = reader.TokenType == JsonTokenType.Null ? null
                     : plain ? UnitCardReader.Read(ref reader)
                     : card.Read(ref reader, typeof(UnitModel), options);
-                string name = value?.refID is { } id && key.ValueTextEquals(id) ? id : key.GetString()!;
+                string name = value?.refID is { } id && (made == null ? Ascii.Equals(key, id) : made == id)
+                    ? id
+                    : made ?? CardIdTexts.Of(key);
                 if (count == entries.Length) entries = Grow(pool, entries);
                 entries[count++] = new KeyValuePair<string, UnitModel?>(name, value);
             }

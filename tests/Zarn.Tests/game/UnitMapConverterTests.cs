@@ -26,6 +26,8 @@ public sealed class UnitMapConverterTests
             "{\"Rifle\":{\"level\":1},\"Tank\":null}",
             "{\"Rifle\":{\"level\":1},\"Tank\":{},\"Rifle\":{\"level\":2}}",
             "{\"Z\\u00e9\":{\"refID\":\"Z\u00e9\"},\"Q\\\"\":{\"refID\":\"Q\\u0022\"}}",
+            // Keys outside ASCII as they stand, equal to their refID or not.
+            "{\"Z\u00e9\":{\"refID\":\"Z\u00e9\"},\"\u00c4x\":{\"refID\":\"Ax\"},\"Ax\":{\"refID\":\"\u00c4x\"}}",
             "{" + many + "}",
             // Every member of a card, at its edges.
             "{\"Rifle\":{\"refID\":\"Rifle\",\"collected\":-1,\"unlocked\":false,\"level\":2147483647," +
@@ -72,6 +74,69 @@ public sealed class UnitMapConverterTests
         Assert.Same(keys[0], cards["Rifle"].refID);
         Assert.Equal(("Old", "New"), (keys[1], cards["Old"].refID));
         Assert.Same(keys[2], cards["Z\u00e9"].refID);
+    }
+
+    [Fact]
+    public void ARecordReadAgainHoldsTheIdTextsItHeldBefore()
+    {
+        const string record = "[{\"allUnits\":{\"Rifle\":{\"refID\":\"Rifle\"},\"Old\":{\"refID\":\"New\"},\"Tank\":{}}}]";
+
+        var first = JsonSerializer.Deserialize<List<User>>(record, Form)![0].allUnits;
+        var again = JsonSerializer.Deserialize<List<User>>(record, Form)![0].allUnits;
+
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Keys, again.Keys);
+        foreach (var ((key, card), (keyAgain, cardAgain)) in first.Zip(again))
+        {
+            Assert.Same(key, keyAgain);
+            Assert.Same(card.refID, cardAgain.refID);
+        }
+        Assert.Equal("New", again["Old"].refID);
+    }
+
+    // A reader over a text in pieces holds a key that spans two of them as a sequence, not as one span.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void ARecordReadFromPiecesReadsItsCardsAsFromOneBuffer(int pieceBytes)
+    {
+        const string record = "[{\"allUnits\":{\"Rifle\":{\"refID\":\"Rifle\",\"level\":2},\"Old\":{\"refID\":\"New\"}," +
+            "\"Z\\u00e9\":{\"refID\":\"Z\u00e9\"},\"\u00c4x\":{\"level\":1}}}]";
+        byte[] utf8 = System.Text.Encoding.UTF8.GetBytes(record);
+        var reader = new Utf8JsonReader(Pieces(utf8, pieceBytes));
+
+        var cards = JsonSerializer.Deserialize<List<User>>(ref reader, Form)![0].allUnits;
+
+        var whole = JsonSerializer.Deserialize<List<User>>(utf8, Form)![0].allUnits;
+        Assert.Equal(whole.Keys, cards.Keys);
+        Assert.Equal(JsonSerializer.Serialize(whole, Form), JsonSerializer.Serialize(cards, Form));
+        Assert.Same(cards.Keys.First(), cards["Rifle"].refID);
+    }
+
+    private static System.Buffers.ReadOnlySequence<byte> Pieces(byte[] bytes, int size)
+    {
+        Piece first = new(bytes.AsMemory(0, Math.Min(size, bytes.Length)), 0);
+        Piece last = first;
+        for (int at = size; at < bytes.Length; at += size)
+            last = last.Then(bytes.AsMemory(at, Math.Min(size, bytes.Length - at)));
+        return new System.Buffers.ReadOnlySequence<byte>(first, 0, last, last.Memory.Length);
+    }
+
+    private sealed class Piece : System.Buffers.ReadOnlySequenceSegment<byte>
+    {
+        public Piece(ReadOnlyMemory<byte> memory, long start)
+        {
+            Memory = memory;
+            RunningIndex = start;
+        }
+
+        public Piece Then(ReadOnlyMemory<byte> memory)
+        {
+            var next = new Piece(memory, RunningIndex + Memory.Length);
+            Next = next;
+            return next;
+        }
     }
 
     [Theory]

@@ -157,6 +157,26 @@ public sealed class SavedModelTests : IDisposable
 
     private sealed class Roomy(int room) : SaveData(room);
 
+    // A record read from its file writes its lists of texts and maps of numbers into its bag at every load: what
+    // a type holds is worked out once, for types that hold no model as for those that do.
+    [Fact]
+    public void WritingAPlainCollectionAgainAllocatesNothing()
+    {
+        var model = new Roomy(4);
+        var tags = new ObservableList<string>();
+        var counts = new ObservableDictionary<string, int>();
+        var decks = new ObservableDictionary<string, ObservableList<string>>();
+
+        long allocated = Vexel.Tests.Support.Allocations.Least(() =>
+        {
+            model.SetProperty("tags", tags);
+            model.SetProperty("counts", counts);
+            model.SetProperty("decks", decks);
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void NestedModelsFollowTheirParentWhenItIsBound()
     {

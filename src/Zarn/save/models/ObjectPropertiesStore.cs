@@ -13,8 +13,12 @@ namespace Framework.Save;
 /// </summary>
 public sealed partial class ObjectPropertiesStore : IPropertiesStore
 {
-    // Types that hold models are classified once; any other type is classified again at each write.
+    // Types that hold models are classified once.
     internal static readonly ConcurrentDictionary<Type, SaveObjectContainerInfo> PropertiesTypeInfos = new();
+
+    // So are the types that hold none (lists of texts, maps of numbers): classifying asks the type for its generic
+    // arguments, a new array each time, and a record read from its file writes such a collection at each load.
+    private static readonly ConcurrentDictionary<Type, bool> _plainTypes = new();
 
     // What few bags need, made on first need: outside subscribers, and the handlers that the collections the bag
     // holds call. A bag with neither (every card of a large record) stays at its few fields.
@@ -145,9 +149,10 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
     private static void Register(Type type)
     {
         // Text, the commonest reference value, never holds a model: no lookup for it.
-        if (type == typeof(string) || PropertiesTypeInfos.ContainsKey(type)) return;
+        if (type == typeof(string) || PropertiesTypeInfos.ContainsKey(type) || _plainTypes.ContainsKey(type)) return;
         var info = SaveObjectContainerInfo.Classify(type);
         if (info != null) PropertiesTypeInfos.TryAdd(type, info);
+        else _plainTypes.TryAdd(type, true);
     }
 
     private void Raise(SaveOperationType operation, object? data)

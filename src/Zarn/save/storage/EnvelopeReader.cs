@@ -160,8 +160,10 @@ internal static partial class EnvelopeReader
         byte[] plain = ArrayPool<byte>.Shared.Rent(RijndaelCryptography.DecryptedCapacity(data.Length));
         try
         {
-            foreach (var cipher in ciphers)
+            // By index: the list's enumerator would be an object per load.
+            for (int i = 0; i < ciphers.Count; i++)
             {
+                var cipher = ciphers[i];
                 int length;
                 try
                 {

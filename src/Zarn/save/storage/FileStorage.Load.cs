@@ -157,6 +157,14 @@ public sealed partial class FileStorage<T>
             list = ParseList(decoded);
             return true;
         }
+        return CheckOverlapped(decoded, out list);
+    }
+
+    // Apart from the small content's road: the locals the two actions share live in an object made on entry to
+    // the method that declares them, which every small load would otherwise make too.
+    private bool CheckOverlapped(DecodedEnvelope decoded, out List<T>? list)
+    {
+        list = null;
         // The models belong to the calling thread's world: they are made only there. Parallel.Invoke runs its
         // first action on the calling thread; should it not, the list is read once the digest is known.
         int caller = Environment.CurrentManagedThreadId;

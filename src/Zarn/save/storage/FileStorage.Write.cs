@@ -181,13 +181,17 @@ public sealed partial class FileStorage<T>
             string? digest = null;
             try
             {
+                // The first action runs on this thread and the second goes to the pool, where a busy machine may
+                // start it late; this thread takes it back when it has not started by then. The longer part (the
+                // envelope and its cipher, about twice the digest) is this thread's, so a late start costs nothing
+                // until it is later than the difference.
                 Parallel.Invoke(
-                    () => digest = HashHelper.ComputeMD5Hash(content.Span),
                     () =>
                     {
                         SaveInfo.WriteHead(content.Span, _envelopeBuffer);
                         cipher.Add(_envelopeBuffer.WrittenSpan);
-                    });
+                    },
+                    () => digest = HashHelper.ComputeMD5Hash(content.Span));
             }
             catch (AggregateException e) when (e.InnerExceptions.Count == 1)
             {
