@@ -47,8 +47,9 @@ public class QRWSprite : QRWContainer
 
     public bool PixelPefect { get; set; }
 
-    /// <summary>Drawn added to what lies behind (the layout's glows), or blended over it by its alpha.</summary>
-    public bool Additive { get; set; }
+    /// <summary>Drawn added to what lies behind (the layout's glows), or blended over it by its alpha. Fixed by the
+    /// layout: not for scripts to change.</summary>
+    internal bool Additive { get; private set; }
 
     public UISprite? SpriteComponent => _spriteComponent;
 
