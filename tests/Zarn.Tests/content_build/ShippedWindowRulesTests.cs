@@ -80,6 +80,18 @@ public sealed class ShippedWindowRulesTests
         Assert.True(missing.Count == 0, "Sprites no atlas source draws:\n" + string.Join("\n", missing));
     }
 
+    // A trophy count beside a coin read as coins: every trophy icon draws the trophy.
+    [Fact]
+    public void EveryTrophyIconOfAShippedLayoutDrawsTheTrophy()
+    {
+        var icons = Layouts().SelectMany(layout => Sprites(layout.Node)
+            .Where(s => s.Id?.StartsWith("TrophyIcon", StringComparison.Ordinal) == true)
+            .Select(s => (layout.File, s.Id, s.Atlas + "/" + s.Sprite))).ToList();
+
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.Equal("UI/Atlases/MainMenu/TrophyIcon", icon.Item3));
+    }
+
     // The sweep's glint and the menus' particles are added to what lies behind them, from sprites that fade out
     // at their edges: a flat opaque sprite showed a white block sweeping a button and hard discs turning black.
     [Theory]

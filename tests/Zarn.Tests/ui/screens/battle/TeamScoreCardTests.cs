@@ -134,8 +134,6 @@ public sealed class TeamScoreCardTests : IClassFixture<ShippedContent>, IDisposa
 
         Assert.Equal(shown, Child(card, "TrophyScoreContainer").Visible);
         Assert.Equal("812", Text(Child(card, "TrophyScoreContainer"), "Score"));
-        var icon = (QRWSprite)Child(Child(card, "TrophyScoreContainer"), "TrophyIcon");
-        Assert.Equal(("TrophyIcon", "UI/Atlases/MainMenu"), (icon.spriteName, icon.AtlasName));
         Assert.Equal("7", Text(card, "LevelLabel"));
         Assert.Equal("0xFE0146", Child(card, "BG").Color);
     }
