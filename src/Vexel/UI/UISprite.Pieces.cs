@@ -22,7 +22,7 @@ public sealed partial class UISprite
                 if (dest.width <= 0f || dest.height <= 0f) continue;
                 var uv = new Rect(us[column] / textureWidth, vs[row] / textureHeight,
                     (us[column + 1] - us[column]) / textureWidth, (vs[row + 1] - vs[row]) / textureHeight);
-                AddQuad(dest, _atlas!.texture.Id, uv, color, null);
+                AddQuad(dest, _atlas!.texture.Id, uv, color, BatchShader);
             }
         }
     }
@@ -55,7 +55,7 @@ public sealed partial class UISprite
             {
                 float w = MathF.Min(tileW, screen.xMax - x);
                 var cut = new Rect(uv.x, uv.y, uv.width * w / tileW, uv.height * h / tileH);
-                AddQuad(new Rect(x, y, w, h), _atlas!.texture.Id, cut, color, null);
+                AddQuad(new Rect(x, y, w, h), _atlas!.texture.Id, cut, color, BatchShader);
             }
         }
     }

@@ -11,6 +11,7 @@ public sealed partial class UISprite : UIWidget
     [SerializeField] private UISpriteType _type;
     [SerializeField] private UIFillDirection _fillDirection;
     [SerializeField] private float _fillAmount = 1f;
+    private Shader? _shader;
 
     private UISprite()
     {
@@ -36,10 +37,16 @@ public sealed partial class UISprite : UIWidget
         set => Set(ref _fillAmount, Mathf.Clamp01(float.IsNaN(value) ? 0f : value));
     }
 
+    /// <summary>The look: null (the default) blends by the picture's alpha; an additive shader adds the tinted
+    /// picture to what lies behind, so a glow fades out as its colour goes to black.</summary>
+    public Shader? shader { get => _shader; set => Set(ref _shader, value); }
+
     /// <summary>The sprite's rectangle, or null when the atlas or the name is missing.</summary>
     public UISpriteData? sprite => _atlas?.GetSprite(_spriteName);
 
     internal override TextureId BatchTexture => _atlas?.texture.Id ?? TextureId.None;
+
+    internal override Shader? BatchShader => _shader;
 
     /// <summary>Takes the sprite's pixel size as the widget's size.</summary>
     public override void MakePixelPerfect()
@@ -70,7 +77,7 @@ public sealed partial class UISprite : UIWidget
                 FillPart(screen, whole);
                 break;
             default:
-                AddQuad(screen, _atlas.texture.Id, whole, color, null);
+                AddQuad(screen, _atlas.texture.Id, whole, color, BatchShader);
                 break;
         }
     }
@@ -82,7 +89,7 @@ public sealed partial class UISprite : UIWidget
         Rect region = radial ? FillRegion : Intersect(FillRegion, UIProgressBar.FillRegionFor(_fillDirection,
             _fillAmount));
         float turn = radial ? MathF.Min(RadialFill, _fillAmount) : RadialFill;
-        AddQuad(screen, _atlas!.texture.Id, uv, color, null, screen.center, 0f, region, turn);
+        AddQuad(screen, _atlas!.texture.Id, uv, color, BatchShader, screen.center, 0f, region, turn);
     }
 
     private static Rect Intersect(Rect a, Rect b)

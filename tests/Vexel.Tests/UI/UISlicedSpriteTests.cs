@@ -50,4 +50,20 @@ public sealed class UISlicedSpriteTests : UITestBase
         Assert.Equal((3f, 2f), (drawn[8].Destination.width, drawn[8].Destination.height));
         Assert.Equal(100f - 5f, drawn[4].Destination.width, 3);
     }
+
+    // A glow drawn with the plain blend turns into a dark blot as its colour fades to black.
+    [Theory]
+    [InlineData("card", UISpriteType.Sliced, 9)]
+    [InlineData("plain", UISpriteType.Simple, 1)]
+    public void AnAdditiveSpriteAddsEveryPieceAndADefaultOneBlendsByAlpha(string name, UISpriteType type, int quads)
+    {
+        UISprite glow = Card(name, type);
+        glow.shader = Shader.Find("Unlit/Transparent Additive");
+        UISprite plain = Card(name, type);
+        plain.depth = 1;
+        Frame();
+
+        Assert.Equal(Enumerable.Repeat(BlendMode.Additive, quads).Concat(Enumerable.Repeat(BlendMode.Alpha, quads)),
+            Quads.Select(q => q.Blend));
+    }
 }

@@ -1,12 +1,15 @@
 using System.Text.Json.Nodes;
 using Framework.QuorScript;
 using Zarn.App;
+using Zarn.ContentBuilder;
+using Zarn.ContentBuilder.Atlas;
 
 namespace Zarn.Tests.content_build;
 
 /// <summary>
 /// The rules every shipped layout keeps: a window id lives in one layout file of the shell's list (a later file
-/// would silently replace an earlier window), and every script a layout names is a precompiled script class.
+/// would silently replace an earlier window), every script a layout names is a precompiled script class, and
+/// every sprite it names is drawn by its atlas (an unknown name draws nothing where art was meant).
 /// </summary>
 public sealed class ShippedWindowRulesTests
 {
@@ -64,6 +67,86 @@ public sealed class ShippedWindowRulesTests
         Assert.NotEmpty(scripts);
         var unknown = scripts.Where(s => !s.StartsWith('@') || classes.Find(s[1..]) == null).ToList();
         Assert.True(unknown.Count == 0, "Scripts naming no script class:\n" + string.Join("\n", unknown));
+    }
+
+    [Fact]
+    public void EverySpriteAShippedLayoutNamesIsInItsAtlasSource()
+    {
+        var missing = Layouts().SelectMany(layout => Sprites(layout.Node)
+                .Where(s => Atlas(s.Atlas)?.Any(sprite => sprite.Name == s.Sprite) != true)
+                .Select(s => $"{layout.File}: {s.Id} names {s.Atlas}/{s.Sprite}"))
+            .Distinct().ToList();
+
+        Assert.True(missing.Count == 0, "Sprites no atlas source draws:\n" + string.Join("\n", missing));
+    }
+
+    // A trophy count beside a coin read as coins: every trophy icon draws the trophy.
+    [Fact]
+    public void EveryTrophyIconOfAShippedLayoutDrawsTheTrophy()
+    {
+        var icons = Layouts().SelectMany(layout => Sprites(layout.Node)
+            .Where(s => s.Id?.StartsWith("TrophyIcon", StringComparison.Ordinal) == true)
+            .Select(s => (layout.File, s.Id, s.Atlas + "/" + s.Sprite))).ToList();
+
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.Equal("UI/Atlases/MainMenu/TrophyIcon", icon.Item3));
+    }
+
+    // The sweep's glint and the menus' particles are added to what lies behind them, from sprites that fade out
+    // at their edges: a flat opaque sprite showed a white block sweeping a button and hard discs turning black.
+    [Theory]
+    [InlineData("Widgets", "Highlight", "HighlightSprite")]
+    [InlineData("Widgets", "Particle", "Sprite1")]
+    public void GlowsAreAdditiveSpritesThatFadeAtTheirEdges(string file, string window, string element)
+    {
+        JsonNode sprite = Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
+            element)!;
+
+        Assert.True((bool?)sprite["Additive"] == true, window + " is drawn added to what lies behind it");
+        AtlasSpriteSource art = Atlas((string)sprite["AtlasName"]!)!.Single(s => s.Name == (string)sprite["spriteName"]!);
+        Assert.True(art.Fade > 0, art.Name + " fades out at its edge");
+    }
+
+    private static JsonNode? Find(JsonNode node, string id) =>
+        (string?)node["Id"] == id ? node
+        : node["Children"]?.AsArray().Select(child => Find(child!, id)).FirstOrDefault(found => found != null);
+
+    private static IEnumerable<(string File, JsonNode Node)> Layouts() =>
+        Directory.EnumerateFiles(UiSources, "*.json")
+            .Where(path => !path.EndsWith(".atlas.json", StringComparison.Ordinal))
+            .Select(path => (Path.GetFileName(path), JsonNode.Parse(File.ReadAllText(path))!));
+
+    private static readonly Dictionary<string, IReadOnlyList<AtlasSpriteSource>?> Atlases = new();
+
+    // The atlas source behind an asset path ("UI/Atlases/Common" is content/src/UI/Atlases/Common.atlas.json).
+    private static IReadOnlyList<AtlasSpriteSource>? Atlas(string path)
+    {
+        lock (Atlases)
+        {
+            if (Atlases.TryGetValue(path, out var known)) return known;
+            string file = Path.Combine(Path.GetDirectoryName(UiSources)!, path + ".atlas.json");
+            var errors = new List<BuildError>();
+            return Atlases[path] = File.Exists(file) ? AtlasSource.Read(File.ReadAllBytes(file), file, errors)?.Sprites
+                : null;
+        }
+    }
+
+    private static IEnumerable<(string? Id, string Atlas, string Sprite)> Sprites(JsonNode? node)
+    {
+        if (node is JsonObject element)
+        {
+            if (element["AtlasName"] is JsonValue atlas && element["spriteName"] is JsonValue sprite)
+            {
+                yield return ((string?)element["Id"], (string)atlas!, (string)sprite!);
+            }
+            foreach (var (_, child) in element)
+            foreach (var nested in Sprites(child)) yield return nested;
+        }
+        else if (node is JsonArray list)
+        {
+            foreach (JsonNode? child in list)
+            foreach (var nested in Sprites(child)) yield return nested;
+        }
     }
 
     internal static JsonNode Source(string layoutFile) => JsonNode.Parse(File.ReadAllText(SourcePath(layoutFile)))!;

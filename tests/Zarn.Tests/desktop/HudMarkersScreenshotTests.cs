@@ -10,8 +10,9 @@ public sealed class HudMarkersScreenshotTests : IDisposable
     private static readonly (int R, int G, int B) Blue = (38, 165, 255);
     private static readonly (int R, int G, int B) Red = (255, 0, 0);
     // The placeholder portraits' discs: the rifle's (the blue units) and the tank's (the red units).
-    private static readonly (int R, int G, int B) RiflePortrait = (107, 142, 35);
-    private static readonly (int R, int G, int B) TankPortrait = (112, 128, 144);
+    // The lit disc behind each portrait's head: its class's colour lightened by a quarter.
+    private static readonly (int R, int G, int B) RiflePortrait = (133, 177, 43);
+    private static readonly (int R, int G, int B) TankPortrait = (140, 160, 180);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-markers-" + Guid.NewGuid().ToString("N"));
 
     [XvfbFact]
@@ -46,8 +47,8 @@ public sealed class HudMarkersScreenshotTests : IDisposable
         foreach ((string unit, int x, int y, var side, var portrait, var other) in Icons)
         {
             Assert.True(shot.Count(x, y, x + 109, y + 109, Near(side)) > 1500, unit + "'s icon");
-            // The portrait's disc fills the picture's middle, not a corner of its atlas page.
-            Assert.True(shot.Count(x + 30, y + 20, x + 79, y + 69, Near(portrait)) > 1500, unit + "'s portrait");
+            // The portrait's disc lies round the picture's middle, not in a corner of its atlas page.
+            Assert.True(shot.Count(x + 30, y + 20, x + 79, y + 69, Near(portrait)) > 700, unit + "'s portrait");
             Assert.True(shot.Count(x, y, x + 109, y + 109, Near(other)) < 20, unit + " shows no other portrait");
         }
         Assert.True(shot.Count(400, 100, 900, 600, Near(Red)) < 12000, "no more red than two icons");

@@ -67,11 +67,18 @@ public static partial class UI_Main_TeamScoreCard_ScoreCard
         ScriptUtils.CallDelayed(0.5f, sender, nameof(IncrementTrophies), []);
     }
 
-    /// <summary>The counter counts by the change; its background pulses white for a gain, red otherwise.</summary>
+    /// <summary>
+    /// The counter, hidden until the change lands in it (an empty box beside the trophies read as missing art),
+    /// shows and counts by the change; its background pulses white for a gain, red otherwise.
+    /// </summary>
     public static void IncrementTrophies(QRWElement? sender)
     {
         if (sender == null || Team(sender) is not { } team) return;
         int gain = team.trophiesGain;
+        foreach (string counter in (string[])[TrophiesBackground, Trophies])
+        {
+            if (Child(sender, counter) is { } shown) shown.Visible = true;
+        }
         GameInterface.Instance.TweenLabelValue(Child(sender, Trophies), team.userTrophies,
             team.userTrophies + gain, 1f, 0);
         int c = gain >= 1 ? 255 : 0;

@@ -19,6 +19,9 @@ public static class UI_Main_ChatClubPrivateRoom_Container1
         room.RegisterCard(sender);
         if (room.timerInvitation is { } timer && ClubChatRows.Find(sender, TimeLeft) is { } label)
         {
+            // The chat's rows come from its scroll area's pools, which never raise their elements' OnInit: the
+            // label's own tag setting runs here, or the countdown showed the untagged "42s" in place of 00:00:42.
+            UI_Main_ChatClubPrivateRoom_Container1_BG_TimeLeft.OnInit(label);
             timer.RegisterTimerLabel(new TimerLabelElement(label));
         }
         ClubChatRows.ShowUserName(sender, message);

@@ -25,8 +25,8 @@ public class QRWSprite : QRWContainer
         _spriteComponent = UIGameObject!.GetComponent<UISprite>();
         if (model != null)
         {
-            if (model is QRWSpriteModel sprite) (spriteName, AtlasName, PixelPefect) =
-                (sprite.spriteName, sprite.AtlasName, sprite.PixelPefect);
+            if (model is QRWSpriteModel sprite) (spriteName, AtlasName, PixelPefect, Additive) =
+                (sprite.spriteName, sprite.AtlasName, sprite.PixelPefect, sprite.Additive);
         }
         else if (element != null)
         {
@@ -34,7 +34,8 @@ public class QRWSprite : QRWContainer
             {
                 throw new ArgumentException("Invalid argument, element is not a QRWSprite", nameof(element));
             }
-            (spriteName, AtlasName, PixelPefect) = (source.spriteName, source.AtlasName, source.PixelPefect);
+            (spriteName, AtlasName, PixelPefect, Additive) =
+                (source.spriteName, source.AtlasName, source.PixelPefect, source.Additive);
             ResolveAsset();
         }
     }
@@ -45,6 +46,10 @@ public class QRWSprite : QRWContainer
     public string? AtlasName { get; set; }
 
     public bool PixelPefect { get; set; }
+
+    /// <summary>Drawn added to what lies behind (the layout's glows), or blended over it by its alpha. Fixed by the
+    /// layout: not for scripts to change.</summary>
+    internal bool Additive { get; private set; }
 
     public UISprite? SpriteComponent => _spriteComponent;
 
@@ -93,6 +98,7 @@ public class QRWSprite : QRWContainer
         UIAtlas? atlas = AtlasCache.Get(AtlasName);
         if (!_spriteComponent) return;
         (_spriteComponent!.atlas, _spriteComponent.spriteName) = (atlas, spriteName);
+        _spriteComponent.shader = Additive ? AdditiveLook : null;
         if (!PixelPefect) return;
         Transform t = _spriteComponent.transform;
         Vector3 before = t.localScale;
@@ -101,6 +107,8 @@ public class QRWSprite : QRWContainer
         // The element's scale magnitudes survive; only the sign of each axis comes from the pixel-perfect step.
         t.localScale = new Vector3(before.x * Sign(after.x), before.y * Sign(after.y), before.z * Sign(after.z));
     }
+
+    private static readonly Shader? AdditiveLook = Shader.Find("Unlit/Transparent Additive");
 
     private static float Sign(float value) => value >= 0f ? 1f : -1f;
 }

@@ -104,8 +104,11 @@ public sealed class TeamScoreCardTests : IClassFixture<ShippedContent>, IDisposa
         card.CallFunction("DisplayTrophiesGain", []);
         Assert.Equal(shown, Text(card, "trophiesGain"));
         Assert.True(Child(card, "TrophiesContainer").Visible);
+        // The counter stays out of sight until the change lands in it.
+        Assert.False(Child(card, "trophies").Visible || Child(card, "TrophiesBGContainer").Visible);
         card.CallFunction("AnimateTrophiesGain", []);
         _world.StepUntil(() => Text(card, "trophies") == "300", "the counter's start", 1f);
+        Assert.True(Child(card, "trophies").Visible && Child(card, "TrophiesBGContainer").Visible);
         // The pulse reaches its colour 0.1 s in: (255, c, c), c = 255 for a gain and 0 otherwise.
         _world.Step(3);
         Color tint = Child(card, "TrophiesBGContainer").Widget!.color;

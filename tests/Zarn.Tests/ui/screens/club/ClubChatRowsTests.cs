@@ -175,7 +175,8 @@ public sealed class ClubChatRowsTests : IClassFixture<ShippedContent>, IDisposab
         QRWElement row = _chat.Row("d3");
         Assert.Equal((true, false), (ClubRig.Find(row, "JoinButton").Visible, ClubRig.Find(row, "CancelButton").Visible));
         Assert.Equal("F8FBFF", ClubRig.Drawn(ClubRig.Find(row, "BG")));
-        Assert.False(string.IsNullOrEmpty(ClubRig.Text(ClubRig.Find(row, "TimeLeft"))));
+        // The room's label is tagged "short": two-digit hours, minutes and seconds, not the "42s" of an untagged one.
+        Assert.Matches(@"^00:00:[0-5][0-9]$", ClubRig.Text(ClubRig.Find(row, "TimeLeft")));
 
         ClubChatRig.Message("d3").privateRoomModel!.DisableCard();
 

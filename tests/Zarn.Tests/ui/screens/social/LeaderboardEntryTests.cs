@@ -1,7 +1,10 @@
+using Framework.Data;
 using Framework.UI;
+using QuorData;
 using QuorWin;
 using Vexel;
 using Zarn.Game;
+using Zarn.UI;
 using Zarn.Tests.content_build;
 using Zarn.Tests.social.leaderboards;
 
@@ -41,6 +44,21 @@ public sealed class LeaderboardEntryTests(ShippedContent content) : LeaderboardS
         Assert.Equal("A[[ce]", Text(row, "PlayerName"));
         Assert.Equal(("12", "1,234", "1,234,567"), (Text(row, "PlayerLevel"), Text(row, "Rank"), Text(row, "Score")));
         Assert.Equal("gb", ((QRWSprite)Part(row, "Flag")).spriteName);
+    }
+
+    // The row's picture was a plain sprite, which a portrait cannot be set on: every row showed a flat square.
+    [Theory]
+    [InlineData("Tank", "UI/Portrait/tank_portrait.png")]
+    [InlineData(null, GameInterface.DefaultPortrait)]
+    public void ARowShowsTheOwnersAvatarPortraitOrTheDefaultOne(string? avatar, string shown)
+    {
+        var units = new UnitDataManager();
+        GameDataBroker.Instance.RegisterManager(units);
+        units.UpdateData(new List<UnitData> { new() { ID = "Tank", portraitURI = "UI/Portrait/tank_portrait.png" } });
+        ProfileModel owner = Owner();
+        owner.avatarID = avatar;
+
+        Assert.Equal(shown, ((QRWImage)Part(Row(ScoreRow(owner, 3)), "ProfilePicture")).Uri);
     }
 
     [Theory]
