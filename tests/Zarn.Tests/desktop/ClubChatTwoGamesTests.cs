@@ -87,7 +87,7 @@ public sealed partial class ClubChatTwoGamesTests : IClassFixture<PreparedSaveFo
             198 wait MainMenu/ChatZone/TotalLike {OneLike}
             199 wait-file {liked}
             259 tap MainMenu/ChatZone/DuelButton
-            262 wait MainMenu/ChatZone/TimeLeft s
+            262 wait MainMenu/ChatZone/TimeLeft 00:0
             263 wait-log GameState change to BATTLE
             264 wait-log {back}
             265 tap MainMenu/SiderBar/SocialButton
@@ -125,7 +125,7 @@ public sealed partial class ClubChatTwoGamesTests : IClassFixture<PreparedSaveFo
             436 tap MainMenu/SiderBar/SocialButton
             437 wait MainMenu/ChatZone/LikeButton
             438 wait MainMenu/ChatZone/TotalLike {OneLike}
-            439 wait MainMenu/ChatZone/TimeLeft s
+            439 wait MainMenu/ChatZone/TimeLeft 00:0
             469 tap MainMenu/ChatZone/JoinButton
             570 wait-log GameState change to BATTLE
             571 wait-log {back}

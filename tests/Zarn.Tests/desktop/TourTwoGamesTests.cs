@@ -180,7 +180,7 @@ public sealed partial class TourTwoGamesTests : IClassFixture<PreparedSaveFolder
             191 type {Hi}
             192 wait MainMenu/ChatZone {Hi}
             193 wait MainMenu/ChatZone {Hello}
-            194 wait MainMenu/ChatZone/TimeLeft s
+            194 wait MainMenu/ChatZone/TimeLeft 00:0
             224 tap MainMenu/ChatZone/JoinButton
             325 wait-log GameState change to BATTLE
             326 wait-log {Back}
