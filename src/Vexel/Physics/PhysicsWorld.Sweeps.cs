@@ -14,8 +14,6 @@ internal struct SweepHit
 
 internal sealed partial class PhysicsWorld
 {
-    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
-    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private CharacterController? _sweeper;
     // The sweep under way, for its pre-filter: where the capsule starts, which way it goes, how far a hit still
     // counts, and its box's half size grown by the graze margin.
@@ -32,8 +30,8 @@ internal sealed partial class PhysicsWorld
     /// <summary>
     /// Sweeps an upright capsule (centre at position) along a unit direction up to distance, against what blocks the
     /// mover; starting overlaps are passed over so a capsule that got stuck can leave. The query trees of the layers
-    /// the mover collides with are walked (the hit boxes it passes through are not), each for hits no farther than
-    /// the nearest so far.
+    /// the mover collides with are asked (the hit boxes it passes through are not) for the leaves whose boxes meet
+    /// the box the sweep passes through, and those the sweep may reach get the exact test; the nearest hit is kept.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
@@ -49,33 +47,46 @@ internal sealed partial class PhysicsWorld
         if (slots == 0) return false;
         _rayTrees.Prepare(_bodies);
         _sweeper = mover;
-        JQuaternion upright = JQuaternion.Identity;
         JVector from = position.ToJ();
         JVector along = direction.ToJ();
         (_sweepFrom, _sweepAlong) = (from, along);
         _sweepHalf = new JVector(radius + GrazeMargin, halfLength + radius + GrazeMargin, radius + GrazeMargin);
         (_sweepRadius, _sweepHalfLength) = (radius, halfLength);
-        IDynamicTreeProxy? best = null;
+        // The library's own sweep through a tree costs about a microsecond however few leaves it holds, and a move
+        // makes several sweeps through each of the mover's layers: a box query per tree finds the same leaves for a
+        // small part of that. Every leaf the pre-filter lets through has its shape's box, grown by the capsule's
+        // half size, met by the sweep's line within reach, so its tree box meets the box around the whole sweep.
+        JVector to = from + along * distance;
+        var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
+        var sink = new CandidateSink(_candidates);
+        _candidates.Clear();
+        while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, swept);
+        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        JQuaternion upright = JQuaternion.Identity;
+        ColliderShape? best = null;
         JVector pointB = default, normal = default;
-        while (slots != 0)
+        _sweepReach = distance;
+        foreach (IDynamicTreeProxy proxy in _candidates)
         {
-            _sweepReach = distance;
-            if (!_rayTrees[NextSlot(ref slots)].SweepCastCapsule(radius, halfLength, upright, from, along, distance,
-                _sweepPre, _sweepPost, out IDynamicTreeProxy? proxy, out _, out JVector point, out JVector n,
-                out float lambda))
+            if (!SweepPreFilter(proxy)) continue;
+            var leaf = (RayProxy)proxy;
+            // As the library's walk keeps hits: none past the nearest so far, a later one as near replaces it.
+            if (!leaf.Sweep(capsule, upright, from, along, out _, out JVector point, out JVector n, out float lambda)
+                || lambda > _sweepReach || !(lambda > 0f))
             {
                 continue;
             }
-            (best, pointB, normal, distance) = (proxy, point, n, lambda);
+            (best, pointB, normal, _sweepReach) = (leaf.Shape, point, n, lambda);
         }
+        _candidates.Clear();
         _sweeper = null;
-        if (best is not RayProxy { Shape: var shape }) return false;
-        hit.Collider = shape.Owner;
+        if (best is null) return false;
+        hit.Collider = best.Owner;
         hit.Point = pointB.ToV();
         // Jitter2 gives the normal along the sweep; the mover wants the surface's, facing back at it.
         Vector3 facing = normal.ToV();
         hit.Normal = Vector3.Dot(facing, direction) > 0f ? -facing : facing;
-        hit.Distance = distance;
+        hit.Distance = _sweepReach;
         return true;
     }
 
@@ -111,14 +122,5 @@ internal sealed partial class PhysicsWorld
     {
         var met = new JBoundingBox(shape.Min - half, shape.Max + half);
         return met.RayIntersect(from, along, out float enter) && enter <= reach;
-    }
-
-    // The tree keeps a hit only if it is no farther than its best so far: past that, the pre-filter turns
-    // shapes away before their exact test.
-    private bool AcceptSweepHit(DynamicTree.SweepCastResult result)
-    {
-        if (!(result.Lambda > 0f)) return false;
-        _sweepReach = result.Lambda;
-        return true;
     }
 }

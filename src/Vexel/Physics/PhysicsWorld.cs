@@ -36,8 +36,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         _rayPostAll = RecordRayHit;
         _rayPostNearest = AcceptRayHit;
         _rayPre = RayReaches;
-        _sweepPre = SweepPreFilter;
-        _sweepPost = AcceptSweepHit;
         // The library builds its tessellation tables on the first body whose mass it works out from a shape's
         // surface; built here, that first body in play allocates no more than the others.
         RuntimeHelpers.RunClassConstructor(typeof(ShapeHelper).TypeHandle);

@@ -46,6 +46,26 @@ public sealed class CharacterControllerTests : EngineTestBase
         Assert.InRange(5f - Position.x, _mover.radius, _mover.radius + _mover.skinWidth + 0.01f);
     }
 
+    // One long move, far past where it starts: the nearer wall stops it whichever layer each wall is on, and a
+    // wall only at the far end of the move still does.
+    [Theory]
+    [InlineData(12f, 0, 20f, 3)]
+    [InlineData(12f, 3, 20f, 0)]
+    [InlineData(20f, 3, 12f, 0)]
+    [InlineData(25f, 0, 0f, -1)]
+    public void ALongMoveStopsAtTheNearestWallOfAnyLayer(float nearX, int nearLayer, float farX, int farLayer)
+    {
+        PhysicsBuild.Box("Near", new Vector3(nearX + 0.5f, 2f, 0f), new Vector3(1f, 4f, 4f), nearLayer);
+        if (farLayer >= 0) PhysicsBuild.Box("Far", new Vector3(farX + 0.5f, 2f, 0f), new Vector3(1f, 4f, 4f), farLayer);
+        Land();
+
+        CollisionFlags flags = _mover.Move(new Vector3(30f, 0f, 0f));
+
+        float stop = farLayer >= 0 ? MathF.Min(nearX, farX) : nearX;
+        Assert.Equal(CollisionFlags.Sides, flags & CollisionFlags.Sides);
+        Assert.InRange(stop - Position.x, _mover.radius, _mover.radius + _mover.skinWidth + 0.01f);
+    }
+
     [Fact]
     public void SlidesAlongAWallWhenMovingDiagonally()
     {
