@@ -4,8 +4,9 @@ namespace Vexel.UI;
 
 /// <summary>A named rectangle of an atlas picture, in pixels from its top-left corner.</summary>
 /// <summary>
-/// One sprite of an atlas: its rectangle in the picture (pixels, origin top-left) and the borders, in picture
-/// pixels, that a sliced sprite keeps unstretched at its left, top, right and bottom.
+/// One sprite of an atlas: its rectangle in the picture (pixels, origin top-left), the borders, in picture
+/// pixels, that a sliced sprite keeps unstretched at its left, top, right and bottom, and whether it is a glow,
+/// drawn added to what lies behind it rather than blended over it.
 /// </summary>
 public readonly record struct UISpriteData(
     string name,
@@ -16,12 +17,14 @@ public readonly record struct UISpriteData(
     int borderLeft = 0,
     int borderTop = 0,
     int borderRight = 0,
-    int borderBottom = 0);
+    int borderBottom = 0,
+    bool additive = false);
 
 /// <summary>
 /// A picture holding many sprites, described by a small text file: a line "texture &lt;file name&gt;" naming the
 /// PNG beside it, then one line "sprite &lt;name&gt; &lt;x&gt; &lt;y&gt; &lt;width&gt; &lt;height&gt;" per
-/// sprite (pixels, origin top-left), optionally followed by its left, top, right and bottom slice borders. Blank
+/// sprite (pixels, origin top-left), optionally followed by its left, top, right and bottom slice borders and then
+/// by the word "additive" for a glow. Blank
 /// lines and lines starting with "#" are skipped. Main thread only.
 /// </summary>
 public sealed class UIAtlas
@@ -119,10 +122,12 @@ public sealed class UIAtlas
     private static UISpriteData ParseSprite(string line, string name, int number)
     {
         string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        bool additive = parts.Length is 7 or 11 && parts[^1] == "additive";
+        if (additive) parts = parts[..^1];
         if ((parts.Length != 6 && parts.Length != 10) || parts[0] != "sprite")
         {
-            throw new InvalidDataException(
-                $"{name}:{number}: expected 'sprite <name> <x> <y> <width> <height> [<left> <top> <right> <bottom>]'.");
+            throw new InvalidDataException($"{name}:{number}: expected 'sprite <name> <x> <y> <width> <height> "
+                + "[<left> <top> <right> <bottom>] [additive]'.");
         }
         var values = new int[8];
         for (int i = 0; i < parts.Length - 2; i++)
@@ -138,6 +143,6 @@ public sealed class UIAtlas
             throw new InvalidDataException($"{name}:{number}: the borders of sprite '{parts[1]}' do not fit in it.");
         }
         return new UISpriteData(parts[1], values[0], values[1], values[2], values[3], values[4], values[5], values[6],
-            values[7]);
+            values[7], additive);
     }
 }

@@ -60,7 +60,21 @@ public sealed class UITextureTests : UITestBase
         Assert.Equal("texture 64x32", Backend.DescribeTexture(picture.Id));
     }
 
+    [Fact]
+    public void AGlowIsMarkedAdditiveAfterItsRectangleOrItsBorders()
+    {
+        Texture2D picture = Texture2D.FromPixels(64, 32, new byte[64 * 32 * 4], "atlas.png");
+        UIAtlas atlas = UIAtlas.Create(
+            "texture atlas.png\nsprite glow 0 0 8 8 additive\nsprite frame 8 0 16 16 2 2 2 2 additive\nsprite plain 0 8 4 4\n",
+            picture, "ui.atlas");
+
+        Assert.Equal((true, true, false), (atlas.GetSprite("glow")!.Value.additive,
+            atlas.GetSprite("frame")!.Value.additive, atlas.GetSprite("plain")!.Value.additive));
+        Assert.Equal(2, atlas.GetSprite("frame")!.Value.borderLeft);
+    }
+
     [Theory]
+    [InlineData("sprite a 0 0 4 4 glowing", "expected 'sprite")]
     [InlineData("sprite a 0 0 9 8", "outside the picture")]
     [InlineData("sprite a 0 0 4 4\nsprite a 4 4 4 4", "named twice")]
     [InlineData("sprite a 0 0 x 4", "not a whole number")]

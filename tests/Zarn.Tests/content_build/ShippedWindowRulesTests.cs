@@ -102,8 +102,8 @@ public sealed class ShippedWindowRulesTests
         JsonNode sprite = Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
             element)!;
 
-        Assert.True((bool?)sprite["Additive"] == true, window + " is drawn added to what lies behind it");
         AtlasSpriteSource art = Atlas((string)sprite["AtlasName"]!)!.Single(s => s.Name == (string)sprite["spriteName"]!);
+        Assert.True(art.Additive, window + "'s " + art.Name + " is drawn added to what lies behind it");
         Assert.True(art.Fade > 0, art.Name + " fades out at its edge");
     }
 

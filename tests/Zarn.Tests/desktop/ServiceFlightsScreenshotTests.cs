@@ -24,15 +24,20 @@ public sealed class ServiceFlightsScreenshotTests : IDisposable
         int flying = shot.Count(0, 140, 940, 720, Coin);
         Assert.True(flying > 3 * 44 * 44, $"{flying} coin pixels along the path");
         Assert.Equal(0, shot.Count(310, 0, 1280, 140, Coin));
-        // The streak: white across the card's top rows, its centre in the middle part of the card.
-        var white = new List<int>();
+        // The streak: a narrow glint added to the card's blue across its top rows, brightest at its core and
+        // fading at its edges, its centre in the middle part of the card.
+        var lit = new List<int>();
+        int brightest = 0;
         for (int x = 200; x < 880; x++)
         {
-            (int r, int g, int b) = shot.Pixel(x, 315);
-            if (r > 235 && g > 235 && b > 235) white.Add(x);
+            (int r, int _, int b) = shot.Pixel(x, 315);
+            if (r > 60 && b > 220) lit.Add(x);
+            brightest = Math.Max(brightest, r);
         }
-        Assert.InRange(white.Count, 40, 80);
-        Assert.InRange(white.Average(), 330.0, 750.0);
+        Assert.InRange(lit.Count, 12, 40);
+        Assert.InRange(lit.Average(), 330.0, 750.0);
+        Assert.True(brightest > 160, $"the glint's core reaches red {brightest} over the card's 40");
+        Assert.True(shot.Pixel(lit.Min(), 315).R < brightest, "the glint fades at its edge");
     }
 
     private ScreenshotPixels Shot(int frames)

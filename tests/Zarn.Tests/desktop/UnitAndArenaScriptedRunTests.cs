@@ -129,8 +129,10 @@ public sealed class UnitAndArenaScriptedRunTests : IClassFixture<PreparedSaveFol
         ScreenshotPixels list = shots["list"];
         Assert.True(list.Pixel(450, 658).B > 200, "the filled part");
         list.AssertNear(700, 658, (41, 41, 46));
-        Assert.True(list.Count(540, 600, 680, 710, static p => p.B > 200 && p.R < 80) >
-            3 * list.Count(360, 600, 480, 710, static p => p.B > 200 && p.R < 80), "sparks at the fill's tip");
+        // Compared with the fill's middle, right of the info button's blue (x 350-389).
+        int sparks = list.Count(540, 600, 680, 710, static p => p.B > 200 && p.R < 80);
+        Assert.True(sparks > Math.Max(200, 3 * list.Count(400, 600, 520, 710, static p => p.B > 200 && p.R < 80)),
+            $"sparks at the fill's tip: {sparks} blue pixels");
 
         ScreenshotPixels rewards = shots["rewards"];
         Assert.True(Contrast(rewards, 170, 220, 290, 500) < Contrast(list, 170, 220, 290, 500) / 4,

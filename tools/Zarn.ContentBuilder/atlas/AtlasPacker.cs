@@ -24,6 +24,7 @@ public static class AtlasPacker
             Draw(sprite, pixels, size, x, y);
             descriptor.Append($"sprite {sprite.Name} {x} {y} {sprite.Width} {sprite.Height}");
             if (sprite.Slice is { } slice) descriptor.Append(' ').AppendJoin(' ', slice);
+            if (sprite.Additive) descriptor.Append(" additive");
             descriptor.Append('\n');
         }
         return (PngWriter.Encode(size, size, pixels), descriptor.ToString());

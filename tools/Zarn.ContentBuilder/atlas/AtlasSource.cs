@@ -9,7 +9,8 @@ namespace Zarn.ContentBuilder.Atlas;
 /// right and bottom borders (pixels) a sliced sprite keeps unstretched, and a fade: the width (pixels) over which
 /// the opacity rises from nothing at the outer edge, for soft glows and vignettes, and optionally a caption drawn
 /// on it in the caption colour (letters and digits, see <see cref="AtlasCaption"/>), and marks: shapes drawn over
-/// the fill in their order, which make an icon read as what it stands for.
+/// the fill in their order, which make an icon read as what it stands for; "additive" makes it a glow, drawn
+/// added to what lies behind it.
 /// </summary>
 public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("name")] string Name,
@@ -23,7 +24,8 @@ public sealed record AtlasSpriteSource(
     [property: JsonPropertyName("fade")] int Fade = 0,
     [property: JsonPropertyName("caption")] string? Caption = null,
     [property: JsonPropertyName("captionColor")] string? CaptionColor = null,
-    [property: JsonPropertyName("marks")] IReadOnlyList<AtlasMark>? Marks = null);
+    [property: JsonPropertyName("marks")] IReadOnlyList<AtlasMark>? Marks = null,
+    [property: JsonPropertyName("additive")] bool Additive = false);
 
 /// <summary>
 /// A shape drawn over a sprite's fill, in the sprite's pixels from its top-left corner: a "rect" or a "circle" (an

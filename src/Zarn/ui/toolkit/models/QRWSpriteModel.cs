@@ -12,7 +12,4 @@ public sealed class QRWSpriteModel : QRWContainerModel
     public string? AtlasName { get; set; }
     [ProtoMember(3)]
     public bool PixelPefect { get; set; }
-    /// <summary>Drawn added to what lies behind it (glows and glints) instead of over it.</summary>
-    [ProtoMember(4)]
-    public bool Additive { get; set; }
 }

@@ -25,8 +25,8 @@ public class QRWSprite : QRWContainer
         _spriteComponent = UIGameObject!.GetComponent<UISprite>();
         if (model != null)
         {
-            if (model is QRWSpriteModel sprite) (spriteName, AtlasName, PixelPefect, Additive) =
-                (sprite.spriteName, sprite.AtlasName, sprite.PixelPefect, sprite.Additive);
+            if (model is QRWSpriteModel sprite) (spriteName, AtlasName, PixelPefect) =
+                (sprite.spriteName, sprite.AtlasName, sprite.PixelPefect);
         }
         else if (element != null)
         {
@@ -34,8 +34,7 @@ public class QRWSprite : QRWContainer
             {
                 throw new ArgumentException("Invalid argument, element is not a QRWSprite", nameof(element));
             }
-            (spriteName, AtlasName, PixelPefect, Additive) =
-                (source.spriteName, source.AtlasName, source.PixelPefect, source.Additive);
+            (spriteName, AtlasName, PixelPefect) = (source.spriteName, source.AtlasName, source.PixelPefect);
             ResolveAsset();
         }
     }
@@ -46,10 +45,6 @@ public class QRWSprite : QRWContainer
     public string? AtlasName { get; set; }
 
     public bool PixelPefect { get; set; }
-
-    /// <summary>Drawn added to what lies behind (the layout's glows), or blended over it by its alpha. Fixed by the
-    /// layout: not for scripts to change.</summary>
-    internal bool Additive { get; private set; }
 
     public UISprite? SpriteComponent => _spriteComponent;
 
@@ -98,7 +93,8 @@ public class QRWSprite : QRWContainer
         UIAtlas? atlas = AtlasCache.Get(AtlasName);
         if (!_spriteComponent) return;
         (_spriteComponent!.atlas, _spriteComponent.spriteName) = (atlas, spriteName);
-        _spriteComponent.shader = Additive ? AdditiveLook : null;
+        // A glow is one by its art: the atlas marks it, so any layout naming it draws it added to what lies behind.
+        _spriteComponent.shader = atlas?.GetSprite(spriteName ?? "") is { additive: true } ? AdditiveLook : null;
         if (!PixelPefect) return;
         Transform t = _spriteComponent.transform;
         Vector3 before = t.localScale;

@@ -48,6 +48,22 @@ public sealed class WidgetContentTests : IClassFixture<ShippedContent>, IDisposa
         Assert.Equal(Key, input.Label.labelsComponent[0].text);
     }
 
+    // The glint and the spark are glows by their art, whatever layout names them; the coin beside them is not.
+    [Theory]
+    [InlineData("Glint", "Unlit/Transparent Additive")]
+    [InlineData("Spark", "Unlit/Transparent Additive")]
+    [InlineData("Coin", null)]
+    public void ASpriteTheAtlasMarksAsAGlowIsDrawnAddedToWhatLiesBehind(string name, string? shader)
+    {
+        var sprite = (QRWSprite)QRWFactory.Create(new QRWSpriteModel { Id = "S", AtlasName = Atlas, spriteName = name });
+        sprite.Update();
+
+        Assert.Equal(shader, sprite.SpriteComponent!.shader?.name);
+        sprite.spriteName = "Coin";
+        sprite.ResolveAsset();
+        Assert.Null(sprite.SpriteComponent.shader);
+    }
+
     [Fact]
     public void SpritesShareOneCachedAtlasUntilItIsCleanedAndKeepTheirScaleMagnitudes()
     {
