@@ -131,7 +131,7 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
             Frame();
             if (trophy.FindChild(Zarn.UI.GameInterface.GlareWindow, true) is not { } glare) continue;
             shown = true;
-            widest = MathF.Max(widest, glare.Width * MathF.Abs(glare.XScale));
+            widest = MathF.Max(widest, glare.Width * MathF.Abs(glare.UIGameObject!.transform.localScale.x));
         }
 
         Assert.True(shown, "the trophy sparkles");
