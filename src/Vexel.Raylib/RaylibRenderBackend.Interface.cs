@@ -60,13 +60,15 @@ public sealed partial class RaylibRenderBackend
         RColor tint = RaylibConvert.Colour(quad.Tint);
         Rect d = quad.Destination, uv = quad.Uv;
         float v0 = uv.y, v1 = uv.yMax;
+        // A part of negative width reads the picture right to left (a mirrored image).
+        float u0 = uv.x, u1 = uv.x + uv.width;
         // Render textures hold their rows bottom first.
         if (_resources.IsTarget(quad.Texture)) (v0, v1) = (1f - v0, 1f - v1);
-        Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, v0, uv.xMax, v1, tint, tint, 0f);
+        Quad(texture, d.x, d.y, d.xMax, d.yMax, u0, v0, u1, v1, tint, tint, 0f);
         // Twice the source added: the additive quad drawn a second time.
         if (quad.Blend == BlendMode.AdditiveX2)
         {
-            Quad(texture, d.x, d.y, d.xMax, d.yMax, uv.x, v0, uv.xMax, v1, tint, tint, 0f);
+            Quad(texture, d.x, d.y, d.xMax, d.yMax, u0, v0, u1, v1, tint, tint, 0f);
         }
     }
 

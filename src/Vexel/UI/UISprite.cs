@@ -89,7 +89,7 @@ public sealed partial class UISprite : UIWidget
         Rect region = radial ? FillRegion : Intersect(FillRegion, UIProgressBar.FillRegionFor(_fillDirection,
             _fillAmount));
         float turn = radial ? MathF.Min(RadialFill, _fillAmount) : RadialFill;
-        AddQuad(screen, _atlas!.texture.Id, uv, color, BatchShader, screen.center, 0f, region, turn);
+        AddQuad(screen, _atlas!.texture.Id, uv, color, BatchShader, TurnPivot(screen), TurnDegrees, region, turn);
     }
 
     private static Rect Intersect(Rect a, Rect b)

@@ -9,6 +9,9 @@ public partial class UIWidget
 
     internal List<UICommand> Commands { get; } = new();
     private Rect _builtRect;
+    // The turn the last build drew with: degrees clockwise on screen about the pivot (pixels); 0 for none.
+    private float _turnDegrees;
+    private Vector2 _turnPivot;
     internal bool IsChanged { get; private set; } = true;
     internal int EnableOrder { get; set; }
 
@@ -69,6 +72,7 @@ public partial class UIWidget
     {
         Commands.Clear();
         if (_anchoredX || _anchoredY) FollowContainer(frame);
+        _turnDegrees = ScreenTurn(frame, out _turnPivot, out _, out _);
         _builtRect = ScreenRect(frame);
         Fill(frame, _builtRect);
         IsChanged = false;
@@ -96,6 +100,13 @@ public partial class UIWidget
     internal Rect ScreenRect(UIFrame frame)
     {
         Rect local = localRect;
+        // A turned widget keeps its shape: its unturned rectangle, which the draws turn about the pivot. The box
+        // spanned by two turned corners squeezed a disc turning in its plane into a spinning coin.
+        if (ScreenTurn(frame, out Vector2 pivot, out float sx, out float sy) != 0f)
+        {
+            return new Rect(pivot.x + local.xMin * sx, pivot.y - local.yMax * sy, local.width * sx,
+                local.height * sy);
+        }
         Rect screen = frame.ToScreen(transform, local.xMin, local.yMin, local.xMax, local.yMax);
         if (!_anchoredX && !_anchoredY) return screen;
         Rect container = Container(frame);
@@ -104,9 +115,46 @@ public partial class UIWidget
         return screen;
     }
 
-    /// <summary>Adds a quad cut to <see cref="FillRegion"/>; uv is in picture units, origin top-left.</summary>
+    /// <summary>
+    /// Adds a quad cut to <see cref="FillRegion"/>, turned as the widget is; uv is in picture units, origin
+    /// top-left.
+    /// </summary>
     internal void AddQuad(Rect screen, TextureId texture, Rect uv, Color tint, Shader? shader)
-        => AddQuad(screen, texture, uv, tint, shader, screen.center, 0f);
+        => AddQuad(screen, texture, uv, tint, shader, TurnPivot(screen), _turnDegrees);
+
+    /// <summary>The point the widget's draws turn about: its pivot when turned, else the drawn rectangle's centre.
+    /// </summary>
+    internal Vector2 TurnPivot(Rect screen) => _turnDegrees == 0f ? screen.center : _turnPivot;
+
+    /// <summary>The turn the widget was last built with, in degrees clockwise on screen.</summary>
+    internal float TurnDegrees => _turnDegrees;
+
+    /// <summary>
+    /// The widget's turn in its plane as seen on screen (degrees clockwise, as the object's z rotation gives it),
+    /// its pivot in pixels and the pixels a local unit spans along its x and y; 0 when it is not turned, is
+    /// anchored to its container, or is folded or mirrored out of its plane (a flip about y keeps the squeezed box).
+    /// </summary>
+    private float ScreenTurn(UIFrame frame, out Vector2 pivot, out float sx, out float sy)
+    {
+        (pivot, sx, sy) = (default, 0f, 0f);
+        if (_anchoredX || _anchoredY) return 0f;
+        Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
+        Vector3 up = transform.TransformVector(new Vector3(0f, 1f, 0f));
+        if (frame.Root is { } root)
+        {
+            right = root.transform.InverseTransformVector(right);
+            up = root.transform.InverseTransformVector(up);
+        }
+        float degrees = -MathF.Atan2(right.y, right.x) * (180f / MathF.PI);
+        if (MathF.Abs(degrees) < 1e-3f) return 0f;
+        float across = MathF.Sqrt(right.x * right.x + right.y * right.y);
+        float along = MathF.Sqrt(up.x * up.x + up.y * up.y);
+        float cross = right.x * up.y - right.y * up.x, dot = right.x * up.x + right.y * up.y;
+        if (cross <= 0f || MathF.Abs(dot) > 1e-3f * across * along) return 0f;
+        pivot = frame.ToScreen(transform.position);
+        (sx, sy) = (across * frame.PixelsPerUnit, along * frame.PixelsPerUnit);
+        return degrees;
+    }
 
     /// <summary>
     /// Adds a quad cut to <see cref="FillRegion"/> and <see cref="RadialFill"/>, turned by rotationDegrees

@@ -35,6 +35,31 @@ public sealed class UITextureTests : UITestBase
         Assert.Equal(texture.mainTexture.Id, Quads.Last().Texture);
     }
 
+    // A picture turned in its plane keeps its shape and turns about its pivot; folded about y (a card's flip) it
+    // still narrows, unturned. The box of two turned corners drew a disc turning in its plane as a spinning coin.
+    [Theory]
+    [InlineData(0f, 35f, 100f, -35f)]
+    [InlineData(0f, -120f, 100f, 120f)]
+    [InlineData(60f, 0f, 50f, 0f)]
+    public void ATurnedPictureKeepsItsShapeAndAFoldedOneNarrows(float aboutY, float aboutZ, float width,
+        float drawnTurn)
+    {
+        UITexture texture = Add<UITexture>("glare", Panel.transform, 30f, -20f);
+        texture.mainTexture = WhiteTexture("white");
+        (texture.width, texture.height) = (100, 60);
+        texture.transform.localEulerAngles = new Vector3(0f, aboutY, aboutZ);
+        Frame();
+
+        ShapedQuadDraw? turned = Backend.Commands.OfType<ShapedQuadDraw>().Cast<ShapedQuadDraw?>().SingleOrDefault();
+        Rect drawn = turned?.Quad.Destination ?? Quads.Single().Destination;
+        Assert.Equal(width, drawn.width, 2);
+        Assert.Equal(60f, drawn.height, 2);
+        Assert.Equal(670f, drawn.center.x, 2);
+        Assert.Equal(380f, drawn.center.y, 2);
+        Assert.Equal(drawnTurn, turned?.RotationDegrees ?? 0f, 2);
+        if (turned is { } t) Assert.Equal(new Vector2(670f, 380f), t.Pivot);
+    }
+
     [Fact]
     public void UnknownShaderNamesFindNothing() => Assert.Null(Shader.Find("Unlit/Transparent colored"));
 

@@ -94,16 +94,44 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
         // Unturned: the turn is applied by the back end about the pivot, so the rectangle keeps its shape.
         var unturned = new Rect(pivot.x + local.x * sx, pivot.y - (local.y + local.height) * sy, local.width * sx,
             local.height * sy);
-        AddQuad(unturned, BatchTexture, _uv, color, null, pivot, ScreenTurnDegrees());
+        if (!Mirrored())
+        {
+            AddQuad(unturned, BatchTexture, _uv, color, null, pivot, ScreenTurnDegrees());
+            return;
+        }
+        // Mirrored about its vertical axis (a negative x scale): the picture and its cut read right to left.
+        var uv = new Rect(_uv.xMax, _uv.y, -_uv.width, _uv.height);
+        Rect f = FillRegion;
+        var region = new Rect(1f - f.xMax, f.y, f.width, f.height);
+        AddQuad(unturned, BatchTexture, uv, color, null, pivot, ScreenTurnDegrees(), region, RadialFill);
     }
 
-    // The object's turn about its normal, as seen on screen (clockwise positive: screen rows count down).
+    // The object's turn about its normal, as seen on screen (clockwise positive: screen rows count down). A
+    // mirrored object's turn is its up axis's: its x axis points the other way, which is no half turn.
     private float ScreenTurnDegrees()
     {
-        Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
-        if (GetComponentInParent<UIRoot>() is { } root) right = root.transform.InverseTransformVector(right);
-        float degrees = -MathF.Atan2(right.y, right.x) * (180f / MathF.PI);
+        (Vector3 right, Vector3 up) = ScreenAxes();
+        float degrees = Mirrored(right, up)
+            ? 90f - MathF.Atan2(up.y, up.x) * (180f / MathF.PI)
+            : -MathF.Atan2(right.y, right.x) * (180f / MathF.PI);
+        if (degrees > 180f) degrees -= 360f;
         return MathF.Abs(degrees) < 1e-3f ? 0f : degrees;
+    }
+
+    private bool Mirrored()
+    {
+        (Vector3 right, Vector3 up) = ScreenAxes();
+        return Mirrored(right, up);
+    }
+
+    private static bool Mirrored(Vector3 right, Vector3 up) => right.x * up.y - right.y * up.x < 0f;
+
+    private (Vector3 Right, Vector3 Up) ScreenAxes()
+    {
+        Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
+        Vector3 up = transform.TransformVector(new Vector3(0f, 1f, 0f));
+        if (GetComponentInParent<UIRoot>() is not { } root) return (right, up);
+        return (root.transform.InverseTransformVector(right), root.transform.InverseTransformVector(up));
     }
 
     private void ApplyFill()

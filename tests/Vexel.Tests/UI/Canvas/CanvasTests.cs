@@ -84,6 +84,27 @@ public sealed class CanvasTests : UITestBase
         Assert.Empty(Backend.Commands.OfType<ShapedQuadDraw>());
     }
 
+    // A negative x scale mirrors a picture left to right: it was read as a half turn, and a mirrored portrait
+    // stood on its head.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(30f, -30f)]
+    public void AnImageMirroredAboutItsVerticalAxisReadsRightToLeftAndStaysUpright(float aboutZ, float turn)
+    {
+        CanvasImage portrait = Image("Portrait", new Vector2(40f, 20f), Color.blue);
+        portrait.uvRect = new Rect(0.25f, 0f, 0.5f, 1f);
+        portrait.transform.localScale = new Vector3(-1f, 1f, 1f);
+        portrait.transform.localEulerAngles = new Vector3(0f, 0f, aboutZ);
+        Frame();
+
+        QuadDraw quad = Quads.Cast<QuadDraw?>().SingleOrDefault()
+            ?? Backend.Commands.OfType<ShapedQuadDraw>().Single().Quad;
+        float drawnTurn = Backend.Commands.OfType<ShapedQuadDraw>().Select(d => d.RotationDegrees).SingleOrDefault();
+        Assert.Equal((0.75f, 0.25f), (quad.Uv.x, quad.Uv.x + quad.Uv.width), new ToleranceComparer());
+        Assert.Equal((40f, 20f), (quad.Destination.width, quad.Destination.height), new ToleranceComparer());
+        Assert.Equal(turn, drawnTurn, 2);
+    }
+
     [Fact]
     public void ACanvasSwitchedOffHidesTheCanvasesNestedInItAndAnImageKeepsItsOwnAlphaUnderAFadedOne()
     {

@@ -59,6 +59,10 @@ internal static class AtlasCache
     private static byte[]? ReadRaw(string path)
     {
         AssetManager? assets = AssetManager.Instance;
+        // Only a read that put the file in the cache gives its reference back: the cache hands a held entry out
+        // without counting it, and releasing it anyway destroyed a picture still shown (a portrait read as an
+        // atlas page in battle left the home page's avatar blank).
+        bool held = assets?.GetAssetInfo(path) != null;
         if (assets?.TryGetAsset(path, false) is not { } raw) return null;
         try
         {
@@ -72,7 +76,7 @@ internal static class AtlasCache
         }
         finally
         {
-            assets.Release(path);
+            if (!held) assets.Release(path);
         }
     }
 

@@ -116,6 +116,29 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void TheCountdownTrophysSparkleStaysWithinTheCountdownItDecorates()
+    {
+        QRWElement countdown = _menu.FindChild("CountDown", true)!;
+        QRWElement trophy = countdown.FindChild("Trophy1", true)!;
+        // Sparkling again as when it first appears: a sparkle of the shipped window grown to 1,280 units once
+        // covered the whole home page.
+        trophy.CallFunction("OnInit", [null]);
+        float widest = 0f;
+        bool shown = false;
+        for (int frame = 0; frame < 75; frame++)
+        {
+            Frame();
+            if (trophy.FindChild(Zarn.UI.GameInterface.GlareWindow, true) is not { } glare) continue;
+            shown = true;
+            widest = MathF.Max(widest, glare.Width * MathF.Abs(glare.UIGameObject!.transform.localScale.x));
+        }
+
+        Assert.True(shown, "the trophy sparkles");
+        Assert.InRange(widest, trophy.Width, countdown.Width);
+        Assert.Null(trophy.FindChild(Zarn.UI.GameInterface.GlareWindow, true));
+    }
+
     public override void Dispose()
     {
         base.Dispose();

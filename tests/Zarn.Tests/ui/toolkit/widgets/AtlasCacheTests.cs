@@ -37,9 +37,13 @@ public sealed class AtlasCacheTests : IDisposable
     [Fact]
     public void APictureAlreadyShownAsATextureIsStillReadAsTheAtlasPage()
     {
-        Assert.IsType<Texture2D>(Framework.AssetManagement.AssetManager.Instance!.TryGetAsset("UI/Atlases/Icons.png", true));
+        var shown = Assert.IsType<Texture2D>(
+            Framework.AssetManagement.AssetManager.Instance!.TryGetAsset("UI/Atlases/Icons.png", true));
 
         Assert.NotNull(QRWSprite.GetAtlas("UI/Atlases/Icons")?.GetSprite("Disc"));
+        // Read as a page, the picture is still the one shown: the read gave back a reference it never took.
+        Assert.True(shown, "the shown picture was destroyed");
+        Assert.Same(shown, Framework.AssetManagement.AssetManager.Instance.GetAssetInfo("UI/Atlases/Icons.png")?.Data);
         Assert.Empty(_folders.Host.Console.Lines.Where(l => l.Kind != LogKind.Log).Select(l => l.Message));
     }
 }
