@@ -98,11 +98,11 @@ public sealed class DeckScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         Assert.True(edit.Count(250, 310, 1045, 490, IsPink) > 60000, "the deck cards' pink pulse");
         Assert.True(edit.Count(580, 520, 660, 600, IsWhite) > 800, "the medic waiting in the edit zone");
         // Mid-drag: the medic's card is drawn over the deck row, and the middle deck card, scaled to 1.2, reaches
-        // above the row where its neighbours do not.
+        // above the row where its neighbours do not, their wobble's raised corners (to about y 318) included.
         ScreenshotPixels drag = shots["drag"];
         Assert.True(drag.Count(585, 345, 655, 405, IsWhite) > 800, "the lifted card over the deck row");
-        Assert.True(drag.Count(560, 306, 730, 320, IsPink) > 150, "the scaled middle card");
-        Assert.Equal(0, drag.Count(290, 306, 430, 320, IsPink));
+        Assert.True(drag.Count(560, 300, 730, 314, IsPink) > 150, "the scaled middle card");
+        Assert.Equal(0, drag.Count(290, 300, 430, 314, IsPink));
         // Held on the second deck card: its quick definition, with the unit's hit points in green.
         Assert.True(shots["held"].Count(400, 340, 580, 395, Near((0x7C, 0xFF, 0x6B), 30)) > 100,
             "the quick definition");
