@@ -72,8 +72,8 @@ public partial class UIWidget
     {
         Commands.Clear();
         if (_anchoredX || _anchoredY) FollowContainer(frame);
-        _turnDegrees = ScreenTurn(frame, out _turnPivot, out _, out _);
-        _builtRect = ScreenRect(frame);
+        _turnDegrees = ScreenTurn(frame, out _turnPivot, out float sx, out float sy);
+        _builtRect = ScreenRect(frame, _turnDegrees, _turnPivot, sx, sy);
         Fill(frame, _builtRect);
         IsChanged = false;
     }
@@ -99,10 +99,16 @@ public partial class UIWidget
     /// <summary>The rectangle on screen in pixels, origin top-left, anchored axes spanning the container.</summary>
     internal Rect ScreenRect(UIFrame frame)
     {
+        float turn = ScreenTurn(frame, out Vector2 pivot, out float sx, out float sy);
+        return ScreenRect(frame, turn, pivot, sx, sy);
+    }
+
+    private Rect ScreenRect(UIFrame frame, float turn, Vector2 pivot, float sx, float sy)
+    {
         Rect local = localRect;
         // A turned widget keeps its shape: its unturned rectangle, which the draws turn about the pivot. The box
         // spanned by two turned corners squeezed a disc turning in its plane into a spinning coin.
-        if (ScreenTurn(frame, out Vector2 pivot, out float sx, out float sy) != 0f)
+        if (turn != 0f)
         {
             return new Rect(pivot.x + local.xMin * sx, pivot.y - local.yMax * sy, local.width * sx,
                 local.height * sy);
@@ -129,6 +135,15 @@ public partial class UIWidget
     /// <summary>The turn the widget was last built with, in degrees clockwise on screen.</summary>
     internal float TurnDegrees => _turnDegrees;
 
+    /// <summary>The widget's x and y axes in the root's space (the object's own without a root).</summary>
+    private protected (Vector3 Right, Vector3 Up) ScreenAxes(UIRoot? root)
+    {
+        Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
+        Vector3 up = transform.TransformVector(new Vector3(0f, 1f, 0f));
+        if (root == null) return (right, up);
+        return (root.transform.InverseTransformVector(right), root.transform.InverseTransformVector(up));
+    }
+
     /// <summary>
     /// The widget's turn in its plane as seen on screen (degrees clockwise, as the object's z rotation gives it),
     /// its pivot in pixels and the pixels a local unit spans along its x and y; 0 when it is not turned, is
@@ -138,13 +153,7 @@ public partial class UIWidget
     {
         (pivot, sx, sy) = (default, 0f, 0f);
         if (_anchoredX || _anchoredY) return 0f;
-        Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
-        Vector3 up = transform.TransformVector(new Vector3(0f, 1f, 0f));
-        if (frame.Root is { } root)
-        {
-            right = root.transform.InverseTransformVector(right);
-            up = root.transform.InverseTransformVector(up);
-        }
+        (Vector3 right, Vector3 up) = ScreenAxes(frame.Root);
         float degrees = -MathF.Atan2(right.y, right.x) * (180f / MathF.PI);
         if (MathF.Abs(degrees) < 1e-3f) return 0f;
         float across = MathF.Sqrt(right.x * right.x + right.y * right.y);

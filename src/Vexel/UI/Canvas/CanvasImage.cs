@@ -110,7 +110,7 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     // mirrored object's turn is its up axis's: its x axis points the other way, which is no half turn.
     private float ScreenTurnDegrees()
     {
-        (Vector3 right, Vector3 up) = ScreenAxes();
+        (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
         float degrees = Mirrored(right, up)
             ? 90f - MathF.Atan2(up.y, up.x) * (180f / MathF.PI)
             : -MathF.Atan2(right.y, right.x) * (180f / MathF.PI);
@@ -120,19 +120,11 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
 
     private bool Mirrored()
     {
-        (Vector3 right, Vector3 up) = ScreenAxes();
+        (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
         return Mirrored(right, up);
     }
 
     private static bool Mirrored(Vector3 right, Vector3 up) => right.x * up.y - right.y * up.x < 0f;
-
-    private (Vector3 Right, Vector3 Up) ScreenAxes()
-    {
-        Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
-        Vector3 up = transform.TransformVector(new Vector3(0f, 1f, 0f));
-        if (GetComponentInParent<UIRoot>() is not { } root) return (right, up);
-        return (root.transform.InverseTransformVector(right), root.transform.InverseTransformVector(up));
-    }
 
     private void ApplyFill()
     {

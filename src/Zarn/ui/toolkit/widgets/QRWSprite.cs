@@ -94,7 +94,7 @@ public class QRWSprite : QRWContainer
         if (!_spriteComponent) return;
         (_spriteComponent!.atlas, _spriteComponent.spriteName) = (atlas, spriteName);
         // A glow is one by its art: the atlas marks it, so any layout naming it draws it added to what lies behind.
-        _spriteComponent.shader = atlas?.GetSprite(spriteName ?? "") is { additive: true } ? AdditiveLook : null;
+        _spriteComponent.shader = _spriteComponent.sprite is { additive: true } ? AdditiveLook : null;
         if (!PixelPefect) return;
         Transform t = _spriteComponent.transform;
         Vector3 before = t.localScale;
