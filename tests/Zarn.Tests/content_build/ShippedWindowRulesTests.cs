@@ -92,6 +92,57 @@ public sealed class ShippedWindowRulesTests
         Assert.All(icons, icon => Assert.Equal("UI/Atlases/MainMenu/TrophyIcon", icon.Item3));
     }
 
+    // A reward line or a count beside a flat square reads as nothing: the chest screens' coins, diamonds and cards
+    // draw their icons, the currencies in their own colours.
+    [Theory]
+    [InlineData("Chests", "ChestInfos", "CoinIcon", "Coin")]
+    [InlineData("Chests", "ChestInfos", "CardIcon", "Card")]
+    [InlineData("Widgets", "ChestQuickDefinition", "CoinIcon", "Coin")]
+    [InlineData("Main", "MiniChestInfos", "CardSprite", "Card")]
+    [InlineData("Main", "MiniChestItemGold", "Icon", "Coin")]
+    [InlineData("Main", "MiniChestItemDiamond", "Icon", "Gem")]
+    [InlineData("Main", "ChestItemCard", "CardSprite", "Card")]
+    [InlineData("Resources", "GaranteedCards", "CardSprite", "Card")]
+    [InlineData("Resources", "CardProbability", "CardSprite", "Card")]
+    public void TheChestScreensCoinsDiamondsAndCardsDrawTheirIcons(string file, string window, string id, string icon)
+    {
+        JsonNode sprite = Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
+            id)!;
+
+        Assert.Equal("UI/Atlases/Common/" + icon, (string)sprite["AtlasName"]! + "/" + (string)sprite["spriteName"]!);
+        AtlasSpriteSource art = Atlas("UI/Atlases/Common")!.Single(s => s.Name == icon);
+        Assert.True(art.Shape != "rect" || art.Marks is { Count: > 0 }, icon + " is drawn, not a flat square");
+        if (icon != "Card") Assert.Null(sprite["Color"]);
+    }
+
+    // A reference shows its window's content without its own scale: a scale written on it drew that content at
+    // full size over its neighbours. A scaled holder around the reference is how a layout shrinks it.
+    [Fact]
+    public void NoReferenceOfAShippedLayoutCarriesAScale()
+    {
+        var scaled = Layouts().SelectMany(layout => Elements(layout.Node)
+                .Where(e => (string?)e["kind"] == "Reference" && (e["XScale"] != null || e["YScale"] != null))
+                .Select(e => $"{layout.File}: {(string?)e["Id"]}"))
+            .ToList();
+
+        Assert.True(scaled.Count == 0, "References with a scale:\n" + string.Join("\n", scaled));
+    }
+
+    private static IEnumerable<JsonObject> Elements(JsonNode? node)
+    {
+        if (node is JsonObject element)
+        {
+            yield return element;
+            foreach (var (_, child) in element)
+            foreach (JsonObject nested in Elements(child)) yield return nested;
+        }
+        else if (node is JsonArray list)
+        {
+            foreach (JsonNode? child in list)
+            foreach (JsonObject nested in Elements(child)) yield return nested;
+        }
+    }
+
     // The sweep's glint and the menus' particles are added to what lies behind them, from sprites that fade out
     // at their edges: a flat opaque sprite showed a white block sweeping a button and hard discs turning black.
     [Theory]

@@ -6,6 +6,7 @@ using QuorWin;
 using Zarn.Game;
 using Zarn.Screens;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 using static Zarn.Tests.ui.screens.chests.OpeningRig;
 
 namespace Zarn.Tests.ui.screens.chests;
@@ -70,6 +71,32 @@ public sealed class ChestOpeningEndTests : IClassFixture<ShippedContent>, IDispo
         if (loots < 7) return;
         Assert.Equal(h + 100f, first[0].Y - items[6].Y, 2);
         Assert.Equal((first[0].X + first[5].X) / 2f, items[6].X, 2);
+    }
+
+    // A debriefing card is drawn at its item's size with its count below it: drawn full size, the count covered
+    // the unit's name and a row of six cards overlapped.
+    [Fact]
+    public void EarnedCardsKeepApartAndEachCountSitsBelowItsCard()
+    {
+        string[] units = ["Rifle", "IceMan", "Medic", "BritishSilencer", "Sniper", "Tank"];
+        _rig.Open(Chest([.. units.Select(u => Card(u, 4))]));
+        for (int taps = 0; Screen!.Tag != "Closing"; taps++)
+        {
+            Assert.True(taps < 60, "the opening reached its end");
+            _rig.TapAt(_rig.Now + 0.5f);
+        }
+        _rig.At(_rig.Now + 1f + (units.Length * 0.3f) + 1f);
+
+        List<QRWElement> cards = [.. EarnedItems.Select(i => ChestScreenRig.Find(i, "UnitBorder2"))];
+        Assert.Equal(units.Length, cards.Count);
+        foreach (QRWElement item in EarnedItems)
+        {
+            QRWElement count = ChestScreenRig.Find(item, "Value");
+            Assert.Equal("x4", ChestScreenRig.Text(count));
+            DrawnRect.AssertApart(count, ChestScreenRig.Find(item, "UnitName"));
+            DrawnRect.AssertApart(count, ChestScreenRig.Find(item, "UnitBorder2"));
+        }
+        for (int i = 1; i < cards.Count; i++) DrawnRect.AssertApart(cards[i - 1], cards[i]);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using QuorWin;
 using Zarn.Game;
 using Zarn.Screens;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 using static Zarn.Tests.ui.screens.chests.OpeningRig;
 
 namespace Zarn.Tests.ui.screens.chests;
@@ -190,6 +191,23 @@ public sealed class LootCardTests : IClassFixture<ShippedContent>, IDisposable
         var tiles = (List<QRWElement>)wall.Get("allElements")!;
         int green = tiles.Count(static t => string.Equals(t.Color, "0x80FF00", StringComparison.OrdinalIgnoreCase));
         Assert.Equal(marked ? UI_Main_LightWall_Container1.Columns : 0, green);
+    }
+
+    // The new mark sat on the title line and covered the name's first letter; a long name reaches further.
+    [Theory]
+    [InlineData("Medic")]
+    [InlineData("BritishSilencer")]
+    public void TheNewMarkLeavesTheCardsTitleAndRarityClear(string unit)
+    {
+        Unit(unit, 0, 0);
+        _rig.Open(Chest(Card(unit, 3)));
+        _rig.At(Reveal + 1.4f + 1.5f);
+
+        QRWElement mark = InFace("NewCard");
+        Assert.True(mark.Visible);
+        DrawnRect.AssertApart(mark, InFace("CardName"));
+        DrawnRect.AssertApart(mark, InFace("CardRarity"));
+        DrawnRect.AssertApart(mark, InFace("UnitBorder2"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Framework.UI;
 using QuorWin;
 using Zarn.Game;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 using static Zarn.Tests.ui.screens.popups.MissionScreenRig;
 
 namespace Zarn.Tests.ui.screens.popups;
@@ -171,6 +172,29 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.Contains("Follow [FF8800]10[-] friends", ((QRWLabel)Find(running, "ObjectiveLabel")).Text);
         Assert.Equal(0.3f, ((QRWLabel)Find(done, "ProgressLabel")).StrokeOrShadowOpacity, 3);
         Assert.NotNull(Find(done, "RewardContainer").FindChild("PriceDiamonds", true));
+    }
+
+    // The reward's diamond was drawn half under the action button.
+    [Fact]
+    public void EachMissionsRewardIsDrawnInItsBoxClearOfTheButtonAndTheObjective()
+    {
+        string[] missions = ["followFriends", "followInstagram", "joinClub"];
+        SetMissions(missions);
+
+        QRWContainer screen = _rig.Open();
+
+        foreach (string mission in missions)
+        {
+            QRWElement card = Card(screen, mission), box = Find(card, "RewardContainer");
+            QRWElement reward = box.FindChild("PriceDiamonds", true)!;
+            QRWElement icon = Find(reward, "Icon"), amount = Find(reward, "Label");
+            DrawnRect.AssertInside(icon, box);
+            DrawnRect.AssertApart(icon, Find(card, "ActionButton"));
+            DrawnRect.AssertApart(amount, icon);
+            DrawnRect.AssertApart(amount, Find(card, "ObjectiveLabel"));
+            DrawnRect.AssertApart(box, Find(card, "ObjectiveLabel"));
+            DrawnRect.AssertApart(box, Find(card, "ProgressBar"));
+        }
     }
 
     [Fact]
