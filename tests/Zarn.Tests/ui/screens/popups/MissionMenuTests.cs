@@ -174,27 +174,26 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         Assert.NotNull(Find(done, "RewardContainer").FindChild("PriceDiamonds", true));
     }
 
-    // The reward's diamond was drawn half under the action button.
-    [Fact]
-    public void EachMissionsRewardIsDrawnInItsBoxClearOfTheButtonAndTheObjective()
+    // The reward's diamond was drawn half under the action button. Rows: missions rewarding diamonds, one coins.
+    [Theory]
+    [InlineData("followFriends", "PriceDiamonds")]
+    [InlineData("joinClub", "PriceDiamonds")]
+    [InlineData("totalBattle", "PriceCoins")]
+    public void AMissionsRewardIsDrawnInItsBoxClearOfTheButtonAndTheObjective(string mission, string price)
     {
-        string[] missions = ["followFriends", "followInstagram", "joinClub"];
-        SetMissions(missions);
+        SetMissions(mission);
 
         QRWContainer screen = _rig.Open();
 
-        foreach (string mission in missions)
-        {
-            QRWElement card = Card(screen, mission), box = Find(card, "RewardContainer");
-            QRWElement reward = box.FindChild("PriceDiamonds", true)!;
-            QRWElement icon = Find(reward, "Icon"), amount = Find(reward, "Label");
-            DrawnRect.AssertInside(icon, box);
-            DrawnRect.AssertApart(icon, Find(card, "ActionButton"));
-            DrawnRect.AssertApart(amount, icon);
-            DrawnRect.AssertApart(amount, Find(card, "ObjectiveLabel"));
-            DrawnRect.AssertApart(box, Find(card, "ObjectiveLabel"));
-            DrawnRect.AssertApart(box, Find(card, "ProgressBar"));
-        }
+        QRWElement card = Card(screen, mission), box = Find(card, "RewardContainer");
+        QRWElement reward = box.FindChild(price, true)!;
+        QRWElement icon = Find(reward, "Icon"), amount = Find(reward, "Label");
+        DrawnRect.AssertInside(icon, box);
+        DrawnRect.AssertApart(icon, Find(card, "ActionButton"));
+        DrawnRect.AssertApart(amount, icon);
+        DrawnRect.AssertApart(amount, Find(card, "ObjectiveLabel"));
+        DrawnRect.AssertApart(box, Find(card, "ObjectiveLabel"));
+        DrawnRect.AssertApart(box, Find(card, "ProgressBar"));
     }
 
     [Fact]
