@@ -99,6 +99,25 @@ public sealed class ChestOpeningEndTests : IClassFixture<ShippedContent>, IDispo
         for (int i = 1; i < cards.Count; i++) DrawnRect.AssertApart(cards[i - 1], cards[i]);
     }
 
+    // A currency item's amount and the small icon after it stay on the item's panel, below its big icon.
+    [Theory]
+    [InlineData(CurrencyType.COINS, 50, "PriceCoins")]
+    [InlineData(CurrencyType.COINS, 999, "PriceCoins")]
+    [InlineData(CurrencyType.DIAMOND, 5, "PriceDiamonds")]
+    public void AnEarnedCurrencysAmountStaysOnItsPanel(CurrencyType type, int quantity, string price)
+    {
+        _rig.Open(Chest(new LootData { rewards = [new RewardData(type, quantity)] }));
+        _rig.At(TapThrough(1) + 2f);
+
+        QRWElement item = EarnedItems.Single(), panel = ChestScreenRig.Find(item, "Background");
+        QRWElement widget = item.FindChild(price, true)!;
+        QRWElement amount = ChestScreenRig.Find(widget, "Label"), icon = ChestScreenRig.Find(widget, "Icon");
+        DrawnRect.AssertInside(icon, panel);
+        DrawnRect.AssertApart(amount, icon);
+        DrawnRect.AssertApart(amount, ChestScreenRig.Find(item, "Icon"));
+        DrawnRect.AssertApart(icon, ChestScreenRig.Find(item, "Icon"));
+    }
+
     [Fact]
     public void ItemsAppearAThirdOfASecondApartEachWithItsCue()
     {
