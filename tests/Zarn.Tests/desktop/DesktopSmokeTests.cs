@@ -5,10 +5,9 @@ public sealed class DesktopSmokeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarn-smoke-" + Guid.NewGuid().ToString("N"));
 
-    // On 1280 × 720 the layout (760 high) shows 0.947 pixels per unit: the title band covers x 337–943, y 57–189,
-    // the battle button x 470–810, y 275–369, and the splash's bar x 413–867, y 538–561.
+    // On 1280 × 720 the layout (760 high) shows 0.947 pixels per unit: the home page's title band covers x 337–943,
+    // y 57–189, the battle button x 470–810, y 275–369, and the splash's bar x 413–867, y 538–561.
     private static readonly (int R, int G, int B) MenuBackground = (42, 77, 122);
-    private static readonly (int R, int G, int B) TitleBand = (27, 47, 77);
     private static readonly (int R, int G, int B) BattleButton = (63, 174, 73);
     // The side bar's tabs, the selected one and the others, dimmed to 0.2 over the background: a new player has
     // played no practice yet.
@@ -34,9 +33,10 @@ public sealed class DesktopSmokeTests : IDisposable
         var shot = new ScreenshotPixels(screenshot);
         shot.AssertNear(100, 600, MenuBackground);
         shot.AssertNear(1200, 100, MenuBackground);
-        shot.AssertNear(350, 70, TitleBand);
-        Assert.True(shot.Count(337, 57, 943, 189, p => p.R > 200 && p.G > 160 && p.B < 120) > 500, "title text");
-        // The home page slides into view from the next frame on; the dimmed tab bar shows its home tab selected.
+        // The home page, with its title band, slides into view from the next frame on: the tab bar over every page
+        // holds no title of its own. The dimmed tab bar shows its home tab selected.
+        shot.AssertNear(350, 70, MenuBackground);
+        Assert.True(shot.Count(337, 57, 943, 189, p => p.R > 200 && p.G > 160 && p.B < 120) == 0, "title text");
         shot.AssertNear(60, 360, HomeTab);
         shot.AssertNear(60, 550, OtherTab);
         // The splash is closed: nothing of its bar is left.

@@ -29,6 +29,12 @@ public static class UI_Resources_BuyDirectCard_Container1
         UIUtils.SetText(element.FindChild("UnitName", true), unit.data?.name);
         if (element.FindChild("UnitPreview", true) is { } preview)
         {
+            // The card names the unit above its small preview, whose own name would sit on the class label.
+            preview.SetIfChanged(UI_Main_UnitPreview_UnitBorder.NameShownByHolderKey, true);
+            if (preview.FindChild(UI_Main_UnitPreview_UnitBorder.UnitName, true) is { } shownTwice)
+            {
+                shownTwice.Visible = false;
+            }
             preview.BindData(unit);
             unit.RegisterElement(preview);
         }

@@ -1,3 +1,5 @@
+using Framework.Data;
+using Framework.Helpers;
 using Framework.QuorScript;
 using QuorWin;
 using Zarn.UI;
@@ -24,6 +26,14 @@ public static class SocialScreenConventions
     /// <summary>One way of the refusal pulse, and how long the pulse runs, in seconds.</summary>
     public const float RefusalPulseSeconds = 0.5f;
     public const float RefusalPulseForSeconds = 3f;
+
+    /// <summary>A play time as the statistics show it: less than a second played still reads as a length, where
+    /// the duration text alone would leave the bar without a value.</summary>
+    public static string PlayTime(double seconds)
+    {
+        string text = DateFormatterHelper.FormatDurationInSeconds(seconds);
+        return text.Length > 0 ? text : DateFormatterHelper.GetShortLocalized(0, TimeUnit.SECONDS);
+    }
 
     /// <summary>The text a field holds: an edit text's typed text, a label's or button's caption; never null.</summary>
     public static string FieldText(QRWElement? field) => field switch

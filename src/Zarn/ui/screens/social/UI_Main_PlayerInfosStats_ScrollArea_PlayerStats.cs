@@ -31,7 +31,7 @@ public static class UI_Main_PlayerInfosStats_ScrollArea_PlayerStats
         AddBar(element, "Victories", Number(player.totalVictories));
         AddBar(element, "Cards Found", Number(unlocked) + "/" + Number(unlocked + locked));
         AddBar(element, "Highest Trophies", Number(player.highestTrophiesPoint));
-        AddBar(element, "Time Played", DateFormatterHelper.FormatDurationInSeconds(player.playTime));
+        AddBar(element, "Time Played", SocialScreenConventions.PlayTime(player.playTime));
         AddBar(element, "Chest Opened", Number(player.totalChestOpen));
         AddBar(element, "Donations", Number(ClubManager.Instance.clubDonation));
     }

@@ -37,7 +37,7 @@ public static class UI_Main_ProfileInfos_Container1_Window_ScrollArea1_PlayerSta
         yield return ("Victories", profile.totalVictories.ToString(culture));
         yield return ("Cards Found", profile.cardFound.ToString(culture) + "/" + AllCards().ToString(culture));
         yield return ("Highest Trophies", profile.highestTrophyPoints.ToString(culture));
-        yield return ("Time Played ", DateFormatterHelper.FormatDurationInSeconds(profile.playTime));
+        yield return ("Time Played ", SocialScreenConventions.PlayTime(profile.playTime));
         yield return ("Chest Opened", profile.totalChestOpen.ToString(culture));
         yield return ("Donations", profile.clubDonation.ToString(culture));
     }

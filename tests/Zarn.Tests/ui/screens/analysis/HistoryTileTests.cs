@@ -6,6 +6,7 @@ using QuorWin;
 using Zarn.Game;
 using Zarn.Tests.content_build;
 using Zarn.Tests.ui.screens.battle;
+using Zarn.Tests.ui.screens.shared;
 
 using static Zarn.Tests.ui.screens.analysis.AnalysisFixtures;
 
@@ -93,6 +94,33 @@ public sealed class HistoryTileTests : IClassFixture<ShippedContent>, IDisposabl
         // The row is 250 wide: columns of 50 centred from -100; the sixth stands at 150, past the edge at 125.
         Assert.Equal(xs, previews.Select(p => p.X));
         Assert.All(previews, p => Assert.Equal("3", Text(p, "Level")));
+    }
+
+    // The tile keeps a 32-unit slot at its left for the opponent's emblem, clear of the deck row's first card.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpponentsClubEmblemIsDrawnWithinItsSlotLeftOfTheDeckRow(bool inAClub)
+    {
+        BattleModel battle = Battle(GameResult.VICTORY, BattleType.NORMAL, 1, cards: 5);
+        if (inAClub)
+        {
+            battle.opponent!.iconDefinition = new Zarn.Social.Clubs.ClubIconDefinition
+            {
+                animalIndex = 2, bg1Index = 1, bg2Index = 3, bg1Color = "FF0000", bg2Color = "00FF00", clubName = "Owls",
+            };
+        }
+        QRWElement tile = Tile(battle);
+        var emblem = (QRWContainer)tile.FindChild("Background1", true)!.Parent!;
+        QRWElement firstCard = Marks(tile.FindChild("MiniDeckPreview", true)!, "MiniUnitPreview")[0];
+
+        float deckLeft = DrawnBox.In(tile, firstCard).xMin;
+        Assert.All(emblem.Children.Where(c => c.Visible), part =>
+        {
+            Vexel.Rect box = DrawnBox.In(tile, part);
+            Assert.InRange(box.width, 1f, 34f);
+            Assert.True(box.xMin >= -tile.Width / 2f && box.xMax < deckLeft, part.Id + " at " + box);
+        });
     }
 
     [Fact]

@@ -104,12 +104,19 @@ public sealed class CollectionGridTests(ShippedContent content) : DeckPageRig(co
         Assert.NotEqual(Part("AllUnitsTopBar").Y, Part("UnitsToFoundBar").Y);
     }
 
+    // The sort button names its mode through the text table: the mode's id never shows as the label.
+    private static readonly Dictionary<string, string> SortNames = new()
+    {
+        ["arena"] = "By arena", ["rarity"] = "By rarity", ["level"] = "By level", ["ia"] = "By role",
+    };
+
     [Fact]
     public void CyclingTheSortFourTimesReturnsToArenaRebuildingOnceEachStepWithNothingSelected()
     {
         Unlock(AllButFive);
         OpenPage();
         QRWElement button = Part("FilterButton");
+        Assert.Equal(SortNames["arena"], ((QRWLabel)Part("FilterLabel")).ShownText);
         var modes = new List<string>();
         var orders = new List<string>();
 
@@ -120,7 +127,7 @@ public sealed class CollectionGridTests(ShippedContent content) : DeckPageRig(co
             modes.Add(UI_Main_SelectDeck_Container1_ScrollArea_AllUnitsContainer.FilterMode!);
             orders.Add(string.Join(",", Owned.Select(UnitOf)));
             Assert.False(Part(DeckPage.UnitSelector).Visible);
-            Assert.Equal(modes[^1], ((QRWLabel)Part("FilterLabel")).Text);
+            Assert.Equal(SortNames[modes[^1]], ((QRWLabel)Part("FilterLabel")).ShownText);
         }
 
         Assert.Equal(["rarity", "level", "ia", "arena"], modes);

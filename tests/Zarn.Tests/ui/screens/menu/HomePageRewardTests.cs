@@ -64,7 +64,8 @@ public sealed class HomePageRewardTests : IClassFixture<ShippedContent>
         Assert.Equal(trophiesAfter.ToString(System.Globalization.CultureInfo.InvariantCulture),
             RewardRecord.MenuTrophies());
         // The page as its training layout has it again, the chest's notice gone.
-        Assert.Equal(["NextChestHolder", "ChestContainer", "PracticeContainer", "OptionButtonContainer"],
+        Assert.Equal(["TitleBand", "Title", "BarTrophies", "NextChestHolder", "ChestContainer", "PracticeContainer",
+                "OptionButtonContainer"],
             ((QRWContainer)UIManager.Get("MainMenu")!.FindChild("BattleScreen", true)!).Children
             .Where(c => c.Visible).Select(c => c.Id));
         Assert.Null(UIManager.Get("MainMenu")!.FindChild("NewChestReceived", true));

@@ -51,8 +51,8 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
     [Theory]
     [InlineData("Holder", "ChestLine")]
     [InlineData("Holder", "OnlineButton")]
-    [InlineData("TopLayer", "Title")]
-    [InlineData("TopLayer", "BarTrophies")]
+    [InlineData("BattleScreen", "Title")]
+    [InlineData("BattleScreen", "BarTrophies")]
     [InlineData("WhiteHolder", "Background")]
     public void EachPartOfTheMenuHidesWithItsHolder(string holder, string part)
     {

@@ -108,6 +108,24 @@ public sealed class ShopCardTests : IClassFixture<ShippedContent>, IDisposable
             Find(confirm, "CardSprite/ParticleSpawner").Get("behaviour")));
     }
 
+    // The preview is drawn at 0.6 of its size under the card's own name label: its name would sit on its class.
+    [Fact]
+    public void ADealCardNamesItsUnitOnceAboveItsPreviewWhoseNameStaysHiddenThroughARebind()
+    {
+        (DailyDealModel deal, QRWElement card) = RareDeal();
+        _rig.Frames(1);
+        QRWElement previewName = Find(card, "UnitPreview/UnitName");
+
+        Assert.Equal(Framework.Localization.LocalizationManager.Instance.Get(DealCards.Unit(deal)!.data!.name!),
+            Text(card.FindChild("UnitName", true)!));
+        Assert.False(previewName.Visible);
+
+        DealCards.Unit(deal)!.RefreshAllElements();
+        _rig.Frames(1);
+
+        Assert.False(previewName.Visible);
+    }
+
     [Fact]
     public void BuyingInTheConfirmationMarksTheDealHidesTheButtonAndTicksTheShopCardWhileItStaysOpen()
     {

@@ -48,6 +48,36 @@ public sealed class ShopPageTests : IClassFixture<ShippedContent>, IDisposable
     private static float[] Spread(int n, float card, float width) =>
         Enumerable.Range(1, n).Select(i => ShopRows.SpreadX(i, n, card, width)).ToArray();
 
+    private static bool ShownOnScreen(QRWElement element)
+    {
+        for (QRWElement? at = element; at != null; at = at.Parent)
+        {
+            if (!at.Visible) return false;
+        }
+        return true;
+    }
+
+    // The tab bar lies over every page: only its side bar and resource bar belong there, the title and the trophy
+    // counter are the home page's and would show through the gaps between the shop's cards.
+    [Fact]
+    public void TheShopPageShowsNoneOfTheHomePagesTitleAndTrophyCounterWhichComeBackWithTheHomeTab()
+    {
+        QRWContainer tabBar = Menu.FindChild("SiderBar", true)!.Parent!;
+        Assert.Equal(["SiderBar", "ResourcesBar"], tabBar.Children.Select(c => c.Id));
+
+        _rig.OpenShop();
+
+        string[] home = ["Title", "TitleBand", "BarTrophies"];
+        Assert.All(home, id => Assert.False(ShownOnScreen(Menu.FindChild(id, true)!), id));
+
+        Tab("BattleButton");
+        _rig.Seconds(1f);
+
+        Assert.All(home, id => Assert.True(ShownOnScreen(Menu.FindChild(id, true)!), id));
+        Assert.Equal(Player.trophies.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Text(Find(Menu, "BattleScreen/BarTrophies/Label")));
+    }
+
     [Fact]
     public void EachRowHoldsTheFirstFourPacksOfItsCategoryAndAShorterCategoryAShorterRow()
     {

@@ -5,6 +5,7 @@ using Zarn.Game;
 using Zarn.Social.Clubs;
 using Zarn.Tests.content_build;
 using Zarn.Tests.ui.screens.club;
+using Zarn.Tests.ui.screens.shared;
 
 namespace Zarn.Tests.ui.screens.social;
 
@@ -112,6 +113,27 @@ public sealed class ProfileInfosTests(ShippedContent content) : ProfileScreenRig
         page.BindData(ace);
         Rig.Frames(1);
         Assert.Equal(8, ClubRig.Children(row).Count(c => !c.IsDestroyed));
+    }
+
+    // The kill-level badge sits on the card's corner: clear of the portrait and of the card's own level.
+    [Fact]
+    public void EachLastDeckCardShowsItsKillLevelBadgeClearOfThePortraitAndTheCardLevel()
+    {
+        ProfileModel ace = Other();
+        ace.lastDeck = [.. Player.allUnits.Keys.Take(5).Select(u => Card(u))];
+        ace.lastDeck[2].zarnLevel = 3;
+
+        QRWContainer page = OpenProfile(ace);
+
+        List<QRWElement> cards = ClubRig.Children(Part(page, "CardContainer"));
+        Assert.Equal(5, cards.Count);
+        Assert.Equal("4", Text(cards[2], "ZarnLevel"));
+        Assert.All(cards, card =>
+        {
+            Vexel.Rect badge = DrawnBox.In(card, Part(card, "Image1"));
+            Assert.False(DrawnBox.Overlap(badge, DrawnBox.In(card, Part(card, "Icon"))), "portrait " + badge);
+            Assert.False(DrawnBox.Overlap(badge, DrawnBox.In(card, Part(card, "Level"))), "level " + badge);
+        });
     }
 
     [Fact]
@@ -237,6 +259,21 @@ public sealed class ProfileInfosTests(ShippedContent content) : ProfileScreenRig
             bars.Select(b => Text(b, "title")));
         Assert.Equal("5/" + Player.allUnits.Count, Text(bars[1], "value"));
         Assert.Equal(("PlayerInfoBar0", "PlayerInfoBar5"), (bars[0].Id, bars[5].Id));
+    }
+
+    // A profile stored before its first minute was counted holds no play time: the bar still shows a length.
+    [Theory]
+    [InlineData(0f, "0s")]
+    [InlineData(0.5f, "0s")]
+    [InlineData(65f, "1m 5s")]
+    public void ThePlayTimeBarAlwaysHoldsAValue(float seconds, string shown)
+    {
+        ProfileModel ace = Other();
+        ace.playTime = seconds;
+
+        List<QRWElement> bars = ClubRig.Children(Part(Part(OpenProfile(ace), "PlayerStats"), "infoContainer"));
+
+        Assert.Equal(shown, Text(bars[3], "value"));
     }
 
     [Fact]
