@@ -114,10 +114,10 @@ public sealed class HistoryTileTests : IClassFixture<ShippedContent>, IDisposabl
         var emblem = (QRWContainer)tile.FindChild("Background1", true)!.Parent!;
         QRWElement firstCard = Marks(tile.FindChild("MiniDeckPreview", true)!, "MiniUnitPreview")[0];
 
-        float deckLeft = DrawnBox.In(tile, firstCard).xMin;
+        float deckLeft = DrawnRect.In(tile, firstCard).xMin;
         Assert.All(emblem.Children.Where(c => c.Visible), part =>
         {
-            Vexel.Rect box = DrawnBox.In(tile, part);
+            Vexel.Rect box = DrawnRect.In(tile, part);
             Assert.InRange(box.width, 1f, 34f);
             Assert.True(box.xMin >= -tile.Width / 2f && box.xMax < deckLeft, part.Id + " at " + box);
         });

@@ -130,9 +130,9 @@ public sealed class ProfileInfosTests(ShippedContent content) : ProfileScreenRig
         Assert.Equal("4", Text(cards[2], "ZarnLevel"));
         Assert.All(cards, card =>
         {
-            Vexel.Rect badge = DrawnBox.In(card, Part(card, "Image1"));
-            Assert.False(DrawnBox.Overlap(badge, DrawnBox.In(card, Part(card, "Icon"))), "portrait " + badge);
-            Assert.False(DrawnBox.Overlap(badge, DrawnBox.In(card, Part(card, "Level"))), "level " + badge);
+            Vexel.Rect badge = DrawnRect.In(card, Part(card, "Image1"));
+            Assert.False(DrawnRect.Overlap(badge, DrawnRect.In(card, Part(card, "Icon"))), "portrait " + badge);
+            Assert.False(DrawnRect.Overlap(badge, DrawnRect.In(card, Part(card, "Level"))), "level " + badge);
         });
     }
 
