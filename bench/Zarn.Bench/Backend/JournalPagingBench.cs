@@ -89,7 +89,8 @@ public class JournalPagingBench
     // A page's request and answer as the stand-in has them, then a server that only reads the one and sends the other.
     private void StartBare()
     {
-        _queryBody = new MessagePackHelper().Serialize(new JournalQuery { JournalId = Journal, Kind = "chat", Ascending = true });
+        _queryBody = new MessagePackHelper().Serialize(
+            new JournalQuery { JournalId = Journal, Kind = "chat", Ascending = true });
         _rawClient = new HttpClient(new SocketsHttpHandler
         {
             AllowAutoRedirect = true,
@@ -143,7 +144,10 @@ public class JournalPagingBench
         message.Headers.TryAddWithoutValidation("X-QR-ProfileId", _profile);
         message.Headers.TryAddWithoutValidation("Authorization", "qrb " + _token);
         using HttpResponseMessage response = _rawClient.Send(message, HttpCompletionOption.ResponseHeadersRead);
-        if (!response.IsSuccessStatusCode) throw new InvalidOperationException("the post failed: " + response.StatusCode);
+        if (!response.IsSuccessStatusCode)
+        {
+            throw new InvalidOperationException("the post failed: " + response.StatusCode);
+        }
         using Stream body = response.Content.ReadAsStream();
         using var copy = new MemoryStream();
         body.CopyTo(copy);
@@ -230,7 +234,10 @@ public class JournalPagingBench
             request.SetRequestHeader("X-QR-ProfileId", _profile);
             request.SetRequestHeader("Authorization", "qrb " + _token);
             request.SendWebRequest();
-            if (!request.isDone || request.responseCode != 200) throw new InvalidOperationException("the post did not end");
+            if (!request.isDone || request.responseCode != 200)
+            {
+                throw new InvalidOperationException("the post did not end");
+            }
             received += answer.data.Length;
         }
         return received;
