@@ -1,6 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Framework.Core;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
 using Online;
 using Vexel;
 using Zarn.Backend.Hosting;
@@ -13,7 +19,10 @@ namespace Zarn.Bench.Backend;
 /// Paging through a club chat of 1,000 entries, ten pages of 100 from an exclusive start, by the game's journal
 /// service against the stand-in over loopback (request, session check, rights, query, envelope and decoding on
 /// both sides), beside the same ten page queries run directly on the same SQLite file (the baseline). Target:
-/// at least a third of the direct rate, a time ratio of at most 3. Figures are per page.
+/// at least a third of the direct rate, a time ratio of at most 3. Figures are per page. The floor under the
+/// client's figure: the same posts, of the same request body and headers, to a bare endpoint on a Kestrel server of
+/// the bench's own that answers a page's bytes without reading a store, once through the game's web request
+/// and once through a bare <see cref="HttpClient"/>.
 /// </summary>
 [MedianColumn]
 public class JournalPagingBench
@@ -35,6 +44,13 @@ public class JournalPagingBench
     private EngineHost _engine = null!;
     private JournalService _journal = null!;
     private SqliteConnection _direct = null!;
+    private WebApplication _bare = null!;
+    private string _bareUrl = null!;
+    private byte[] _queryBody = null!;
+    private byte[] _pageAnswer = null!;
+    private string _profile = null!;
+    private string _token = null!;
+    private HttpClient _rawClient = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -62,12 +78,88 @@ public class JournalPagingBench
         _direct = new SqliteConnection(database);
         _direct.Open();
         if (Client() != Entries || Direct() != Entries) throw new InvalidOperationException("the pages miss entries");
+        (_profile, _token) = (profile, token);
+        StartBare();
+        if (BareLoopbackPost() != Pages * _pageAnswer.Length || RawHttpClientPost() != Pages * _pageAnswer.Length)
+        {
+            throw new InvalidOperationException("the bare posts miss bytes");
+        }
+    }
+
+    // A page's request and answer as the stand-in has them, then a server that only reads the one and sends the other.
+    private void StartBare()
+    {
+        _queryBody = new MessagePackHelper().Serialize(
+            new JournalQuery { JournalId = Journal, Kind = "chat", Ascending = true });
+        _rawClient = new HttpClient(new SocketsHttpHandler
+        {
+            AllowAutoRedirect = true,
+            MaxAutomaticRedirections = 10,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            ConnectTimeout = TimeSpan.FromSeconds(15),
+        })
+        {
+            Timeout = TimeSpan.FromSeconds(60),
+        };
+        _pageAnswer = RawPost(new Uri(_host.Url, "api/journal/query").AbsoluteUri);
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = "BareLoopback" });
+        builder.WebHost.UseKestrelCore();
+        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(System.Net.IPAddress.Loopback, 0);
+        });
+        builder.Services.AddRoutingCore();
+        _bare = builder.Build();
+        _bare.UseRouting();
+        byte[] answer = _pageAnswer;
+        _bare.MapPost("/bare", async context =>
+        {
+            // The body is read as any route reads its message.
+            var body = await context.Request.BodyReader.ReadAsync(context.RequestAborted);
+            while (!body.IsCompleted)
+            {
+                context.Request.BodyReader.AdvanceTo(body.Buffer.Start, body.Buffer.End);
+                body = await context.Request.BodyReader.ReadAsync(context.RequestAborted);
+            }
+            context.Request.BodyReader.AdvanceTo(body.Buffer.End);
+            context.Response.StatusCode = StatusCodes.Status200OK;
+            context.Response.ContentType = MessagePackHelper.ContentType;
+            context.Response.ContentLength = answer.Length;
+            await context.Response.Body.WriteAsync(answer, context.RequestAborted);
+        });
+        _bare.StartAsync().GetAwaiter().GetResult();
+        string address = _bare.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
+            .Addresses.First();
+        _bareUrl = address.TrimEnd('/') + "/bare";
+    }
+
+    private byte[] RawPost(string url)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, url);
+        message.Content = new ByteArrayContent(_queryBody);
+        message.Content.Headers.TryAddWithoutValidation("Content-Type", MessagePackHelper.ContentType);
+        message.Headers.TryAddWithoutValidation("X-QR-AppId", OnlineCore.ApplicationId);
+        message.Headers.TryAddWithoutValidation("X-QR-ProfileId", _profile);
+        message.Headers.TryAddWithoutValidation("Authorization", "qrb " + _token);
+        using HttpResponseMessage response = _rawClient.Send(message, HttpCompletionOption.ResponseHeadersRead);
+        if (!response.IsSuccessStatusCode)
+        {
+            throw new InvalidOperationException("the post failed: " + response.StatusCode);
+        }
+        using Stream body = response.Content.ReadAsStream();
+        using var copy = new MemoryStream();
+        body.CopyTo(copy);
+        return copy.ToArray();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         _direct.Dispose();
+        _rawClient?.Dispose();
+        _bare?.StopAsync().GetAwaiter().GetResult();
         _engine.Dispose();
         _host.StopAsync().GetAwaiter().GetResult();
         SqliteConnection.ClearAllPools();
@@ -121,5 +213,42 @@ public class JournalPagingBench
             start = entries[^1].Time;
         }
         return read;
+    }
+
+    /// <summary>
+    /// The floor through the game's own stack: a web request made, headed and sent as the service routine does
+    /// (inline, on the shared client), its answer kept in a download buffer, without the journal's routine,
+    /// tracking or decoding. Figures per post.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = Pages)]
+    public int BareLoopbackPost()
+    {
+        int received = 0;
+        for (int page = 0; page < Pages; page++)
+        {
+            var answer = new DownloadBuffer();
+            var request = WebRequest.Create(_bareUrl, "POST");
+            request.downloadHandler = answer;
+            request.uploadHandler = new UploadBody(_queryBody, MessagePackHelper.ContentType);
+            request.SetRequestHeader("X-QR-AppId", OnlineCore.ApplicationId);
+            request.SetRequestHeader("X-QR-ProfileId", _profile);
+            request.SetRequestHeader("Authorization", "qrb " + _token);
+            request.SendWebRequest();
+            if (!request.isDone || request.responseCode != 200)
+            {
+                throw new InvalidOperationException("the post did not end");
+            }
+            received += answer.data.Length;
+        }
+        return received;
+    }
+
+    /// <summary>The same posts through a bare <see cref="HttpClient"/> of the same handler settings.</summary>
+    [Benchmark(OperationsPerInvoke = Pages)]
+    public int RawHttpClientPost()
+    {
+        int received = 0;
+        for (int page = 0; page < Pages; page++) received += RawPost(_bareUrl).Length;
+        return received;
     }
 }

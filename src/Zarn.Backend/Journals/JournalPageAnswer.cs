@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using MessagePack;
 using Zarn.Backend.Storage;
 using Zarn.Backend.Wire;
@@ -15,15 +16,21 @@ internal sealed class JournalPageAnswer
     // A chat line's entry takes about 200 bytes: a page of them fits without the buffer growing.
     private const int EntryBytes = 256;
 
-    // The envelope's members around the entries, both bounds given: at most 74 bytes.
+    // The envelope's members after the entries, both bounds given: at most 46 bytes.
     private const int EnvelopeBytes = 80;
 
-    private readonly ArrayBufferWriter<byte> _entries;
+    // The envelope's members before the entries, its array header at its longest: the page's count is known only
+    // once its rows are in, so this much is kept free before them and the head is written into its end.
+    private const int HeadBytes = 32;
+
+    private readonly ArrayBufferWriter<byte> _answer;
     private readonly byte[] _journal;
 
     public JournalPageAnswer(string? journal, int limit)
     {
-        _entries = new ArrayBufferWriter<byte>(Math.Clamp(limit, 1, 1000) * EntryBytes);
+        _answer = new ArrayBufferWriter<byte>(HeadBytes + Math.Clamp(limit, 1, 1000) * EntryBytes + EnvelopeBytes);
+        _answer.GetSpan(HeadBytes);
+        _answer.Advance(HeadBytes);
         // The same id on every entry: encoded once.
         var encoded = new ArrayBufferWriter<byte>(64);
         var writer = new MessagePackWriter(encoded);
@@ -38,7 +45,7 @@ internal sealed class JournalPageAnswer
     /// <summary>Writes the row the reader stands on as the page's next entry.</summary>
     public static void Add(JournalPageAnswer page, IRowValues row)
     {
-        var writer = new MessagePackWriter(page._entries);
+        var writer = new MessagePackWriter(page._answer);
         writer.WriteMapHeader(6);
         writer.WriteString("entryId"u8);
         writer.WriteString(row.GetUtf8(0));
@@ -58,11 +65,14 @@ internal sealed class JournalPageAnswer
         page.Count++;
     }
 
-    /// <summary>The whole envelope: {"status": 0, "data": {"entries", "startTime", "endTime", "complete"}}.</summary>
+    /// <summary>
+    /// The whole envelope: {"status": 0, "data": {"entries", "startTime", "endTime", "complete"}}. The rows stay
+    /// where they were written: the head goes into the room kept before them, the rest after them.
+    /// </summary>
     public ReadOnlyMemory<byte> Envelope(long? start, long? end, bool complete)
     {
-        var output = new ArrayBufferWriter<byte>(_entries.WrittenCount + EnvelopeBytes);
-        var writer = new MessagePackWriter(output);
+        var head = new ArrayBufferWriter<byte>(HeadBytes);
+        var writer = new MessagePackWriter(head);
         writer.WriteMapHeader(2);
         writer.WriteString("status"u8);
         writer.Write(0);
@@ -70,7 +80,10 @@ internal sealed class JournalPageAnswer
         writer.WriteMapHeader(4);
         writer.WriteString("entries"u8);
         writer.WriteArrayHeader(Count);
-        writer.WriteRaw(_entries.WrittenSpan);
+        writer.Flush();
+        int from = HeadBytes - head.WrittenCount;
+        head.WrittenSpan.CopyTo(MemoryMarshal.AsMemory(_answer.WrittenMemory).Span[from..]);
+        writer = new MessagePackWriter(_answer);
         writer.WriteString("startTime"u8);
         WriteOptional(ref writer, start);
         writer.WriteString("endTime"u8);
@@ -78,7 +91,7 @@ internal sealed class JournalPageAnswer
         writer.WriteString("complete"u8);
         writer.Write(complete);
         writer.Flush();
-        return output.WrittenMemory;
+        return _answer.WrittenMemory[from..];
     }
 
     private static void WriteOptional(ref MessagePackWriter writer, long? value)

@@ -16,6 +16,11 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
     public const int MaxKept = 32;
 
     private readonly ConcurrentBag<Reader> _idle = new();
+    // The reader last handed back, taken and returned with one exchange each: calls that come one after another,
+    // the usual case, never reach the bag, whose take and add lock a thread's list when it holds few readers, and
+    // steal across threads when the pool thread that took the call is not the one that returned the reader.
+    private Reader? _last;
+
     private int _kept;
     private volatile bool _disposed;
 
@@ -58,7 +63,8 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
     private T Use<T>(Func<Reader, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        Reader reader = _idle.TryTake(out Reader? idle) ? idle : new Reader(connectionString);
+        Reader reader = Interlocked.Exchange(ref _last, null)
+            ?? (_idle.TryTake(out Reader? idle) ? idle : new Reader(connectionString));
         bool fine = false;
         try
         {
@@ -75,6 +81,7 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
     public void Dispose()
     {
         _disposed = true;
+        Interlocked.Exchange(ref _last, null)?.Dispose();
         while (_idle.TryTake(out Reader? reader)) reader.Dispose();
     }
 
@@ -85,7 +92,7 @@ internal sealed class SqliteReaders(string connectionString) : IDisposable
         if (fine && !_disposed && (reader.Kept || Interlocked.Increment(ref _kept) <= MaxKept))
         {
             reader.Kept = true;
-            _idle.Add(reader);
+            if (Interlocked.CompareExchange(ref _last, reader, null) != null) _idle.Add(reader);
             // Let go meanwhile: the drain may have run before the reader came back.
             if (_disposed) Dispose();
             return;

@@ -25,8 +25,7 @@ public static class Body
     {
         var request = context.Request;
         long? declared = request.ContentLength;
-        string rule = overLimit ?? $"body: at most {limit} bytes";
-        if (declared > limit) throw BackendError.TooLarge(rule);
+        if (declared > limit) throw TooLarge(limit, overLimit);
         // A declared length is read straight into a buffer of that size; one byte more tells a body that lied.
         var buffer = new byte[declared is { } known ? (int)known + 1 : 16 * 1024];
         int length = 0;
@@ -34,17 +33,21 @@ public static class Body
         {
             if (length == buffer.Length)
             {
-                if (length > limit) throw BackendError.TooLarge(rule);
+                if (length > limit) throw TooLarge(limit, overLimit);
                 Array.Resize(ref buffer, (int)Math.Min((long)limit + 1, buffer.Length * 2L));
             }
             int read = await request.Body.ReadAsync(buffer.AsMemory(length), context.RequestAborted);
             if (read == 0) break;
             length += read;
-            if (length > limit) throw BackendError.TooLarge(rule);
+            if (length > limit) throw TooLarge(limit, overLimit);
         }
         context.Items[SizeItem] = (long)length;
         return buffer.AsMemory(0, length);
     }
+
+    // Made only for a refusal: the rule's text would otherwise be formatted for every body.
+    private static BackendError TooLarge(int limit, string? overLimit) =>
+        BackendError.TooLarge(overLimit ?? $"body: at most {limit} bytes");
 
     /// <summary>The body as <typeparamref name="T"/>, after the shared limits; an empty body is refused.</summary>
     public static async Task<T> ReadMessageAsync<T>(HttpContext context, RouteBody kind, BackendWire wire)

@@ -15,24 +15,28 @@ public sealed class JournalPageAnswerTests
     private const string Journal = "g_chat";
 
     // Window rows: ascending, kind, start and end as offsets from the first entry's time (null: open), the limit,
-    // and whether an entry added after the first read falls in the page.
+    // whether an entry added after the first read falls in the page, and how many more entries the journal holds
+    // (past 15 a page's list takes the longer header).
     public static IEnumerable<object?[]> Windows =>
     [
-        [true, null, null, null, 100, true],
-        [false, null, null, null, 100, true],
-        [true, "chat", null, null, 100, true],
-        [true, null, 1L, 3L, 100, false],
-        [false, "chat", 0L, null, 2, true],
-        [true, null, null, null, 3, false],
-        [true, "none such", null, null, 100, false],
-        [true, null, 1000L, null, 100, false],
+        [true, null, null, null, 100, true, 0],
+        [false, null, null, null, 100, true, 0],
+        [true, "chat", null, null, 100, true, 0],
+        [true, null, 1L, 3L, 100, false, 0],
+        [false, "chat", 0L, null, 2, true, 0],
+        [true, null, null, null, 3, false, 0],
+        [true, "none such", null, null, 100, false, 0],
+        [true, null, 1000L, null, 100, false, 0],
+        [true, null, null, null, 15, false, 10],
+        [true, null, null, null, 16, false, 11],
+        [false, "chat", null, null, 100, true, 30],
     ];
 
     [Theory]
     [OnSqlite(nameof(Windows))]
     [OnPostgres(nameof(Windows))]
     public async Task TheAnswerWrittenFromTheRowsIsTheSerializedPage(StoreKind kind, bool ascending, string? entryKind,
-        long? start, long? end, int limit, bool seesNext)
+        long? start, long? end, int limit, bool seesNext, int more)
     {
         await using var backend = await TestBackend.StartAsync(kind);
         var journals = backend.Host.Services.Journals;
@@ -44,6 +48,7 @@ public sealed class JournalPageAnswerTests
             "åuthor-3", default);
         await journals.AddAsync(Journal, "chat", new byte[300], new string('a', 40), default);
         await journals.AddAsync("g_other", "chat", [1], "author-1", default);
+        for (int i = 0; i < more; i++) await journals.AddAsync(Journal, "chat", [3], "author-1", default);
         var query = new JournalQueryWire
         {
             JournalId = Journal, Kind = entryKind, Ascending = ascending,

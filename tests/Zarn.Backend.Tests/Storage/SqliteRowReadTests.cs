@@ -52,6 +52,32 @@ public sealed class SqliteRowReadTests : IAsyncLifetime
         await ReadsSoundlyAsync();
     }
 
+    [Fact]
+    public async Task ReadsAtTheSameTimeEachHaveAReaderOfTheirOwn()
+    {
+        // Each call binds its own window and checks every row as it is stepped; two calls on one statement would
+        // rebind or reset it under each other. The yield per row keeps calls overlapping.
+        string[] froms = ["a", "b", "c"];
+        async Task ReadManyAsync(int worker)
+        {
+            await Task.Yield();
+            for (int call = 0; call < 200; call++)
+            {
+                string from = froms[(worker + call) % froms.Length];
+                var read = new List<string>();
+                int count = await _store.EachRowAsync(Select, read, (into, row) =>
+                {
+                    into.Add(System.Text.Encoding.UTF8.GetString(row.GetUtf8(0)));
+                    Thread.Yield();
+                }, default, ("@from", from), ("@to", "d"));
+                Assert.Equal(froms.SkipWhile(name => name != from), read);
+                Assert.Equal(read.Count, count);
+            }
+        }
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(worker => Task.Run(() => ReadManyAsync(worker))));
+        await ReadsSoundlyAsync();
+    }
+
     private async Task ReadsSoundlyAsync()
     {
         var read = new List<string>();
