@@ -12,7 +12,7 @@ namespace Zarn.Game;
 /// </summary>
 [Storage("Player", "Player.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.1f,
     Contract = typeof(UserJson))]
-public sealed partial class User : SaveObject
+public sealed partial class User : SaveObject, IMadeToRead<User>
 {
     /// <summary>The result callback of a payment, called at most once.</summary>
     public delegate void TransactionComplete(bool transactionSuccess);
@@ -27,8 +27,7 @@ public sealed partial class User : SaveObject
     }
 
     // The record's work by responsibility; the record itself holds the saved fields they read and write. Each is
-    // made on first use: a record read from its file is made whole at every load, and many loads (a backup's
-    // check, a save's round trip) never call on any of them.
+    // made on first use: a record is made at every load of its file, before anything calls on them.
     private UserRewards? _rewards;
     private UserPayments? _payments;
     private UserCards? _cards;
@@ -70,14 +69,22 @@ public sealed partial class User : SaveObject
     private const int KeyRoom = 32;
 
     public User()
-        : base(KeyRoom)
+        : this(KeyRoom)
     {
-        // The collections every caller may touch before start-up exist from construction; a restored record
-        // replaces them with its own, and start-up recreates any that a save left out.
+        // The collections every caller may touch before start-up exist from construction. A record read from its
+        // file is made without them: every written record holds them, and start-up recreates any that a file left
+        // out.
         allUnits = new ObservableDictionary<string, UnitModel>();
         activeDeck = new ObservableList<string>();
         customCurrency = new ObservableDictionary<string, int>();
     }
+
+    private User(int keyRoom)
+        : base(keyRoom)
+    {
+    }
+
+    static User IMadeToRead<User>.MakeToRead() => new(KeyRoom);
 
     /// <summary>The provider's record, asked on every call so that a reset of the save yields the new one.</summary>
     public static User? Instance => GameLogicProvider.Instance.GetLogic<User>();
