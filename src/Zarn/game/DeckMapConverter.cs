@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Framework.Core;
+using Decks = Framework.Core.ObservableDictionary<string, Framework.Core.ObservableList<string>>;
 
 namespace Zarn.Game;
 
@@ -19,7 +20,7 @@ internal sealed class DeckMapConverter : JsonConverter<ObservableDictionary<stri
         if (!CardIdListConverter.IsPlain(options))
         {
             return JsonSerializer.Deserialize(
-                ref reader, CardIdListConverter.Contract<ObservableDictionary<string, ObservableList<string>>>(options))!;
+                ref reader, CardIdListConverter.Contract<Decks>(options))!;
         }
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The deck map is no JSON object.");
         // A player has a handful of decks: the map's first room holds them.
@@ -43,7 +44,7 @@ internal sealed class DeckMapConverter : JsonConverter<ObservableDictionary<stri
         if (!CardIdListConverter.IsPlain(options))
         {
             JsonSerializer.Serialize(
-                writer, value, CardIdListConverter.Contract<ObservableDictionary<string, ObservableList<string>>>(options));
+                writer, value, CardIdListConverter.Contract<Decks>(options));
             return;
         }
         writer.WriteStartObject();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Framework.Core;
 
 namespace Zarn.Game;
@@ -17,7 +18,7 @@ internal sealed class PlainMapConverter<T> : JsonConverter<ObservableDictionary<
         JsonSerializerOptions options)
     {
         if (!PlainValues.IsPlain(options))
-            return JsonSerializer.Deserialize(ref reader, CardIdListConverter.Contract<ObservableDictionary<string, T>>(options))!;
+            return JsonSerializer.Deserialize(ref reader, Contract(options))!;
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The map is no JSON object.");
         var element = PlainValues.Converter<T>(options);
         var map = new ObservableDictionary<string, T>();
@@ -32,11 +33,14 @@ internal sealed class PlainMapConverter<T> : JsonConverter<ObservableDictionary<
         return map;
     }
 
-    public override void Write(Utf8JsonWriter writer, ObservableDictionary<string, T> value, JsonSerializerOptions options)
+    public override void Write(
+        Utf8JsonWriter writer,
+        ObservableDictionary<string, T> value,
+        JsonSerializerOptions options)
     {
         if (!PlainValues.IsPlain(options))
         {
-            JsonSerializer.Serialize(writer, value, CardIdListConverter.Contract<ObservableDictionary<string, T>>(options));
+            JsonSerializer.Serialize(writer, value, Contract(options));
             return;
         }
         var element = PlainValues.Converter<T>(options);
@@ -48,4 +52,7 @@ internal sealed class PlainMapConverter<T> : JsonConverter<ObservableDictionary<
         }
         writer.WriteEndObject();
     }
+
+    private static JsonTypeInfo<ObservableDictionary<string, T>> Contract(JsonSerializerOptions options) =>
+        CardIdListConverter.Contract<ObservableDictionary<string, T>>(options);
 }

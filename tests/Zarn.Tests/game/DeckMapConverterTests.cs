@@ -83,7 +83,8 @@ public sealed class DeckMapConverterTests
     {
         Assert.Throws<JsonException>(() =>
             JsonSerializer.Deserialize<ObservableDictionary<string, ObservableList<string>>>(decks, Form));
-        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<List<User>>("[{\"battleDecks\":" + decks + "}]", Form));
+        Assert.Throws<JsonException>(() =>
+            JsonSerializer.Deserialize<List<User>>("[{\"battleDecks\":" + decks + "}]", Form));
     }
 
     [Theory]
@@ -94,7 +95,8 @@ public sealed class DeckMapConverterTests
     public void AnActiveDeckThatIsNoListOfTextsFailsAsThePlainContractDoes(string deck)
     {
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<ObservableList<string>>(deck, Form));
-        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<List<User>>("[{\"activeDeck\":" + deck + "}]", Form));
+        Assert.Throws<JsonException>(() =>
+            JsonSerializer.Deserialize<List<User>>("[{\"activeDeck\":" + deck + "}]", Form));
     }
 
     // Settings that would read or write the lists otherwise than the plain contracts send them to those contracts.
@@ -106,7 +108,8 @@ public sealed class DeckMapConverterTests
 
         string written = JsonSerializer.Serialize(new List<User> { user }, other);
 
-        Assert.True(CardIdListConverter.IsPlain(Form) && CardIdListConverter.IsPlain(SavedForm.WithoutLoopChecks(Form)));
+        Assert.True(CardIdListConverter.IsPlain(Form));
+        Assert.True(CardIdListConverter.IsPlain(SavedForm.WithoutLoopChecks(Form)));
         Assert.False(CardIdListConverter.IsPlain(other));
         Assert.Contains("\"battleDecks\":{\"SET0\":[\"Rifle\"]}", written);
     }

@@ -7,6 +7,6 @@ namespace Framework.Save;
 public interface IMadeToRead<TSelf>
     where TSelf : class, IMadeToRead<TSelf>
 {
-    /// <summary>A model for a reader to fill from a file; its members are the file's, then its own start-up's.</summary>
+    /// <summary>A model for a reader to fill from a file: its members are the file's, then its start-up's.</summary>
     static abstract TSelf MakeToRead();
 }

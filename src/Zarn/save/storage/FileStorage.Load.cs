@@ -254,10 +254,12 @@ public sealed partial class FileStorage<T>
     {
         if (form.ReferenceHandler != null && form.ReferenceHandler != ReferenceHandler.IgnoreCycles) return false;
         // An item's reader finds its contract only in settings in use, which the serializer's own entry would
-        // have made them.
+        // have made them; settings without contracts of their own get the default ones from that entry alone.
+        if (form.TypeInfoResolver == null) return false;
         form.MakeReadOnly();
         JsonTypeInfo list = form.GetTypeInfo(typeof(List<T>));
-        return list.Kind == JsonTypeInfoKind.Enumerable && list.Converter.GetType().Assembly == typeof(JsonSerializer).Assembly
+        return list.Kind == JsonTypeInfoKind.Enumerable
+            && list.Converter.GetType().Assembly == typeof(JsonSerializer).Assembly
             && form.GetTypeInfo(typeof(T)).PolymorphismOptions == null;
     }
 
