@@ -38,21 +38,31 @@ internal static class UnitCardReader
     public static bool CanWrite(JsonSerializerOptions options) =>
         _writesPlainByForm.GetValue(options, static o => new StrongBox<bool>(WritesPlain(o))).Value;
 
+    // The member names encoded once: a name given as plain bytes is searched for characters to escape at every
+    // member of every card. They are letters alone, which every encoder leaves as they are.
+    private static readonly JsonEncodedText RefIdName = JsonEncodedText.Encode("refID"u8);
+    private static readonly JsonEncodedText CollectedName = JsonEncodedText.Encode("collected"u8);
+    private static readonly JsonEncodedText UnlockedName = JsonEncodedText.Encode("unlocked"u8);
+    private static readonly JsonEncodedText LevelName = JsonEncodedText.Encode("level"u8);
+    private static readonly JsonEncodedText ExpertiseLevelName = JsonEncodedText.Encode("expertiseLevel"u8);
+    private static readonly JsonEncodedText ExpertiseRewardLevelName = JsonEncodedText.Encode("expertiseRewardLevel"u8);
+    private static readonly JsonEncodedText HumanZarnName = JsonEncodedText.Encode("humanZarn"u8);
+
     /// <summary>The card as its contract writes it under settings that <see cref="CanWrite"/> accepts.</summary>
     public static void Write(Utf8JsonWriter writer, UnitModel card)
     {
         writer.WriteStartObject();
-        if (card.refID is { } id) writer.WriteString("refID"u8, id);
-        WriteNumber(writer, "collected"u8, card.collected);
-        if (card.unlocked) writer.WriteBoolean("unlocked"u8, true);
-        WriteNumber(writer, "level"u8, card.level);
-        WriteNumber(writer, "expertiseLevel"u8, card.expertiseLevel);
-        WriteNumber(writer, "expertiseRewardLevel"u8, card.expertiseRewardLevel);
-        WriteNumber(writer, "humanZarn"u8, card.humanZarn);
+        if (card.refID is { } id) writer.WriteString(RefIdName, id);
+        WriteNumber(writer, CollectedName, card.collected);
+        if (card.unlocked) writer.WriteBoolean(UnlockedName, true);
+        WriteNumber(writer, LevelName, card.level);
+        WriteNumber(writer, ExpertiseLevelName, card.expertiseLevel);
+        WriteNumber(writer, ExpertiseRewardLevelName, card.expertiseRewardLevel);
+        WriteNumber(writer, HumanZarnName, card.humanZarn);
         writer.WriteEndObject();
     }
 
-    private static void WriteNumber(Utf8JsonWriter writer, ReadOnlySpan<byte> name, int value)
+    private static void WriteNumber(Utf8JsonWriter writer, JsonEncodedText name, int value)
     {
         if (value != 0) writer.WriteNumber(name, value);
     }

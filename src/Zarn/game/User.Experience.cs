@@ -10,7 +10,7 @@ public sealed partial class User
     public const string LevelUpWindow = "PlayerLevelUp";
 
     /// <summary>Adds experience, boosted by "increaseXP"; true when at least one level was gained.</summary>
-    public bool AddXP(int xpToAdd) => _experience.AddXP(xpToAdd);
+    public bool AddXP(int xpToAdd) => Experience.AddXP(xpToAdd);
 
     public int GetRequiredXpForNextLevel() => GetRequiredXpForLevel(level);
 

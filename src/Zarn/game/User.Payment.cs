@@ -10,7 +10,7 @@ public sealed partial class User
     public const string PayPriceLock = GameInterface.PayPriceLock;
 
     /// <summary>Whether the balance covers the price; the value is compared as it stands.</summary>
-    public bool CanPay(CostData cost) => _payments.CanPay(cost);
+    public bool CanPay(CostData cost) => Payments.CanPay(cost);
 
     /// <summary>
     /// Takes the price under the input lock "payPrice"; true when it was paid now. Refused silently (false, no
@@ -22,27 +22,27 @@ public sealed partial class User
         TransactionComplete? callBack,
         IInterfaceElement? requestingElement,
         string? objectId) =>
-        _payments.PayPrice(cost, callBack, requestingElement, objectId);
+        Payments.PayPrice(cost, callBack, requestingElement, objectId);
 
     public bool SubstractCoins(int amount, TransactionComplete? callBack, IInterfaceElement? requestingElement) =>
-        _payments.SubstractCoins(amount, callBack, requestingElement);
+        Payments.SubstractCoins(amount, callBack, requestingElement);
 
     public bool SubstractDiamonds(int amount, TransactionComplete? callBack, IInterfaceElement? requestingElement) =>
-        _payments.SubstractDiamonds(amount, callBack, requestingElement);
+        Payments.SubstractDiamonds(amount, callBack, requestingElement);
 
     public bool SubstractCustomCurrency(
         string? name,
         int amount,
         TransactionComplete? callBack,
         IInterfaceElement? requestingElement) =>
-        _payments.SubstractCustomCurrency(name, amount, callBack, requestingElement);
+        Payments.SubstractCustomCurrency(name, amount, callBack, requestingElement);
 
     /// <summary>Takes a custom currency without interface or callback; false without enough of it.</summary>
-    public bool SubstractCustomCurrency(string? name, int value) => _payments.SubstractCustomCurrency(name, value);
+    public bool SubstractCustomCurrency(string? name, int value) => Payments.SubstractCustomCurrency(name, value);
 
     public bool SubstractCard(int amount, string? refID, TransactionComplete? callBack, IInterfaceElement? element) =>
-        _payments.SubstractCard(amount, refID, callBack, element);
+        Payments.SubstractCard(amount, refID, callBack, element);
 
     /// <summary>The balance of a custom currency; 0 when it has none.</summary>
-    public int GetCustomCurrency(string? name) => _payments.GetCustomCurrency(name);
+    public int GetCustomCurrency(string? name) => Payments.GetCustomCurrency(name);
 }

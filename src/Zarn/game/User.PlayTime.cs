@@ -4,5 +4,5 @@ namespace Zarn.Game;
 public sealed partial class User
 {
     /// <summary>Starts counting play time for the rest of the run; a later call does nothing.</summary>
-    public void StartPlayTimeMonitoring() => _playTime.StartPlayTimeMonitoring();
+    public void StartPlayTimeMonitoring() => PlayTime.StartPlayTimeMonitoring();
 }

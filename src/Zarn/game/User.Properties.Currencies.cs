@@ -54,6 +54,7 @@ public sealed partial class User
         set => SetProperty(nameof(zarnPoints), value);
     }
 
+    [JsonConverter(typeof(PlainMapConverter<int>))]
     public ObservableDictionary<string, int>? customCurrency
     {
         get => GetProperty<ObservableDictionary<string, int>>(nameof(customCurrency));

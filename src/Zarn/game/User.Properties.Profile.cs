@@ -36,6 +36,7 @@ public sealed partial class User
         set => SetProperty(nameof(customFlag), value);
     }
 
+    [JsonConverter(typeof(PlainListConverter<string>))]
     public ObservableList<string> allVideoShared
     {
         get => GetProperty<ObservableList<string>>(nameof(allVideoShared))!;

@@ -133,6 +133,7 @@ public sealed partial class User
         set => SetProperty(nameof(dailyLoginDate), value);
     }
 
+    [JsonConverter(typeof(PlainListConverter<int>))]
     public ObservableList<int> allDailyBattlesLog
     {
         get => GetProperty<ObservableList<int>>(nameof(allDailyBattlesLog))!;

@@ -13,6 +13,7 @@ public sealed partial class User
         set => SetProperty(nameof(allUnits), value);
     }
 
+    [JsonConverter(typeof(CardIdListConverter))]
     public ObservableList<string> activeDeck
     {
         get => GetProperty<ObservableList<string>>(nameof(activeDeck))!;
@@ -25,6 +26,7 @@ public sealed partial class User
         set => SetProperty(nameof(currentDeckID), value);
     }
 
+    [JsonConverter(typeof(DeckMapConverter))]
     public ObservableDictionary<string, ObservableList<string>>? battleDecks
     {
         get => GetProperty<ObservableDictionary<string, ObservableList<string>>>(nameof(battleDecks));

@@ -9,11 +9,11 @@ public sealed partial class User
 {
     /// <summary>The callback of a payment by rewarded video under way; never saved.</summary>
     [JsonIgnore]
-    public TransactionComplete? pendingVideoCallBack => _payments.PendingVideoCallBack;
+    public TransactionComplete? pendingVideoCallBack => Payments.PendingVideoCallBack;
 
     /// <summary>The button of that payment; never saved.</summary>
     [JsonIgnore]
-    public IInterfaceElement? pendingVideoButton => _payments.PendingVideoButton;
+    public IInterfaceElement? pendingVideoButton => Payments.PendingVideoButton;
 
     /// <summary>Opens the confirmation window when the player can pay (or when forced), otherwise pays at
     /// once.</summary>
@@ -42,29 +42,29 @@ public sealed partial class User
         int value,
         TransactionComplete? callBack,
         IInterfaceElement? requestingElement) =>
-        _payments.PayByWatchingVideo(refID, callBack, requestingElement);
+        Payments.PayByWatchingVideo(refID, callBack, requestingElement);
 
     public void OnPayByVideoFinished(string? refID, bool success, bool skipped, bool wasReady) =>
-        _payments.OnPayByVideoFinished(refID, success, skipped, wasReady);
+        Payments.OnPayByVideoFinished(refID, success, skipped, wasReady);
 
     public void LogRewardedVideo(string? id, bool skipped, bool wasReady) =>
-        _payments.LogRewardedVideo(id, skipped, wasReady);
+        Payments.LogRewardedVideo(id, skipped, wasReady);
 
     /// <summary>Adds a reward of any kind; a negative quantity adds nothing. <paramref name="free"/> has no
     /// effect.</summary>
     public void AddCurrency(CurrencyType currency, int quantity, float delay, bool free, string? optionRefID) =>
-        _rewards.AddCurrency(currency, quantity, delay, free, optionRefID);
+        Rewards.AddCurrency(currency, quantity, delay, free, optionRefID);
 
-    public void AddCoins(int value, float animDelay, bool free) => _rewards.AddCoins(value, animDelay);
+    public void AddCoins(int value, float animDelay, bool free) => Rewards.AddCoins(value, animDelay);
 
-    public void AddDiamonds(int value, float animDelay, bool free) => _rewards.AddDiamonds(value, animDelay);
+    public void AddDiamonds(int value, float animDelay, bool free) => Rewards.AddDiamonds(value, animDelay);
 
     public void AddMissionMedals(int value, float animDelay, bool free) =>
-        _rewards.AddMissionMedals(value, animDelay);
+        Rewards.AddMissionMedals(value, animDelay);
 
-    public void AddZarn(int value, float animDelay, bool free) => _rewards.AddZarn(value, animDelay);
+    public void AddZarn(int value, float animDelay, bool free) => Rewards.AddZarn(value, animDelay);
 
-    public void AddCustomCurrency(string? name, int value) => _rewards.AddCustomCurrency(name, value);
+    public void AddCustomCurrency(string? name, int value) => Rewards.AddCustomCurrency(name, value);
 
     /// <summary>The kill points that fill the kill chest.</summary>
     public int GetNumberOfZarnRequiredToOpenZarnChest() => 30;

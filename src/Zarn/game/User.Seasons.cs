@@ -12,7 +12,7 @@ public sealed partial class User
 
     /// <summary>The countdown to the end of the month; exists only while the game runs.</summary>
     [JsonIgnore]
-    public TimerModel? timerTillEndOfSeason => _seasons.TimerTillEndOfSeason;
+    public TimerModel? timerTillEndOfSeason => Seasons.TimerTillEndOfSeason;
 
     /// <summary>The year and month, "yyyy-MM", of a universal time.</summary>
     public static string GetSeasonString(DateTime universal) => UserSeasons.GetSeasonString(universal);
@@ -25,23 +25,23 @@ public sealed partial class User
     public static string GetSocialLeaderboardName() => UserSeasons.GetSocialLeaderboardName();
 
     /// <summary>Whole season periods from the reference date to game time now.</summary>
-    public int GetCurrentSeasonIndex() => _seasons.GetCurrentSeasonIndex();
+    public int GetCurrentSeasonIndex() => Seasons.GetCurrentSeasonIndex();
 
-    public DateTime GetCurrentSeasonStartDate() => _seasons.GetCurrentSeasonStartDate();
+    public DateTime GetCurrentSeasonStartDate() => Seasons.GetCurrentSeasonStartDate();
 
     /// <summary>00:00 of the first day of the current month of game time, in universal time.</summary>
-    public DateTime GetActiveSeasonStartDate() => _seasons.GetActiveSeasonStartDate();
+    public DateTime GetActiveSeasonStartDate() => Seasons.GetActiveSeasonStartDate();
 
     public DateTime GetNextSeasonStartDate() => GetActiveSeasonStartDate().AddMonths(1);
 
     /// <summary>(Re)starts the countdown to the end of the current month.</summary>
-    public void StartSeasonTimer() => _seasons.StartSeasonTimer();
+    public void StartSeasonTimer() => Seasons.StartSeasonTimer();
 
     /// <summary>The end of the season countdown: handled once per season, then the next countdown starts.</summary>
-    public void SeasonIsOver(bool wasSpeedUp) => _seasons.SeasonIsOver(wasSpeedUp);
+    public void SeasonIsOver(bool wasSpeedUp) => Seasons.SeasonIsOver(wasSpeedUp);
 
-    public bool SeasonWasNotAlreadyPlayed(string? seasonString) => _seasons.SeasonWasNotAlreadyPlayed(seasonString);
+    public bool SeasonWasNotAlreadyPlayed(string? seasonString) => Seasons.SeasonWasNotAlreadyPlayed(seasonString);
 
     /// <summary>Keeps a copy of a season's result, once per season string.</summary>
-    public void StoreSeasonResults(EndOfSeasonResult result) => _seasons.StoreSeasonResults(result);
+    public void StoreSeasonResults(EndOfSeasonResult result) => Seasons.StoreSeasonResults(result);
 }

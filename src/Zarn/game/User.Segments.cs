@@ -9,7 +9,7 @@ public sealed partial class User
     /// <summary>The A/B value of <paramref name="data"/> for the group (the player's own when negative),
     /// recorded.</summary>
     public float StartABTestingValue(ABTestingData? data, int optionalRandomGroup) =>
-        _segments.StartABTestingValue(data, optionalRandomGroup);
+        Segments.StartABTestingValue(data, optionalRandomGroup);
 
     /// <summary>As <see cref="StartABTestingValue(ABTestingData?, int)"/> for the A/B record of that id; 0 when
     /// there is none.</summary>
@@ -23,10 +23,10 @@ public sealed partial class User
     /// <summary>The A/B text of <paramref name="data"/> for the group (the player's own when negative),
     /// recorded.</summary>
     public string StartABTestingString(ABTestingData? data, int optionalRandomGroup) =>
-        _segments.StartABTestingString(data, optionalRandomGroup);
+        Segments.StartABTestingString(data, optionalRandomGroup);
 
     /// <summary>Records the value handed out for a test, replacing an earlier one.</summary>
-    public void RegisterNewABTesting(string? value, string? value2) => _segments.RegisterNewABTesting(value, value2);
+    public void RegisterNewABTesting(string? value, string? value2) => Segments.RegisterNewABTesting(value, value2);
 
     /// <summary>Forgets a recorded test; nothing when none was ever recorded.</summary>
     public void StopABTesting(string key) => allABTesting?.Remove(key);
@@ -42,8 +42,8 @@ public sealed partial class User
     /// <summary>The stored tier, else the geolocated country's, stored once known; <see
     /// cref="CountryTier.UNKNOWN"/> (not stored, so asked again) while the country is unknown or in no
     /// list.</summary>
-    public CountryTier GetCountryTier() => _segments.GetCountryTier();
+    public CountryTier GetCountryTier() => Segments.GetCountryTier();
 
     /// <summary>The chosen flag, else the device language's country (stored as the flag), else "us".</summary>
-    public string GetCountryIsoCode() => _segments.GetCountryIsoCode();
+    public string GetCountryIsoCode() => Segments.GetCountryIsoCode();
 }

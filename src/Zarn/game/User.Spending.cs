@@ -7,30 +7,30 @@ public sealed partial class User
     /// Feeds the history with one purchase of <paramref name="dollars"/> US dollars. The store path calls it only
     /// for a purchase its receipt check reported verified; nothing in the record marks a purchase complete.
     /// </summary>
-    public void RecordVerifiedPurchase(float dollars) => _spending.RecordVerifiedPurchase(dollars);
+    public void RecordVerifiedPurchase(float dollars) => Spending.RecordVerifiedPurchase(dollars);
 
     /// <summary>Logs a purchase under today's key.</summary>
-    public void RegisterNewTransaction(float dollarSpent) => _spending.RegisterNewTransaction(dollarSpent);
+    public void RegisterNewTransaction(float dollarSpent) => Spending.RegisterNewTransaction(dollarSpent);
 
     /// <summary>The day key of a date: its day of the year, "_", its year ("366_2024").</summary>
     public static string GetDailyStringForDay(DateTime date) => UserSpending.GetDailyStringForDay(date);
 
-    public int GetNumberOfDailyPurchase() => _spending.GetNumberOfDailyPurchase();
+    public int GetNumberOfDailyPurchase() => Spending.GetNumberOfDailyPurchase();
 
-    public float GetDailySpent() => _spending.GetDailySpent();
+    public float GetDailySpent() => Spending.GetDailySpent();
 
-    public float GetAverageDailySpent() => _spending.GetAverageDailySpent();
+    public float GetAverageDailySpent() => Spending.GetAverageDailySpent();
 
     /// <summary>Purchases today and on the <paramref name="numberOfDays"/> − 1 days before.</summary>
     public int GetNumberOfTransactionOnLastDays(int numberOfDays) =>
-        _spending.GetNumberOfTransactionOnLastDays(numberOfDays);
+        Spending.GetNumberOfTransactionOnLastDays(numberOfDays);
 
     /// <summary>The average amount per purchase over the same days; 0 without purchases.</summary>
-    public float GetAverageSpentOnLastDays(int numberOfDays) => _spending.GetAverageSpentOnLastDays(numberOfDays);
+    public float GetAverageSpentOnLastDays(int numberOfDays) => Spending.GetAverageSpentOnLastDays(numberOfDays);
 
-    public float GetHighestSpent() => _spending.GetHighestSpent();
+    public float GetHighestSpent() => Spending.GetHighestSpent();
 
     /// <summary>Whole seconds since the last purchase, saturated to the int range (a player who never bought
     /// gets <see cref="int.MaxValue"/>).</summary>
-    public int GetSecondsSinceLastTransaction() => _spending.GetSecondsSinceLastTransaction();
+    public int GetSecondsSinceLastTransaction() => Spending.GetSecondsSinceLastTransaction();
 }

@@ -7,7 +7,7 @@ public sealed partial class User
     public const string ArenaUpPopUp = "ArenaUp";
 
     /// <summary>Adds (or removes) trophies, moves the arena and posts the score to the season's boards.</summary>
-    public void AddTrophies(int value, float animDelay) => _trophies.AddTrophies(value, animDelay);
+    public void AddTrophies(int value, float animDelay) => Trophies.AddTrophies(value, animDelay);
 
     public void AddPendingTrophies()
     {
@@ -16,13 +16,13 @@ public sealed partial class User
     }
 
     /// <summary>Remembers a shared video link; the oldest goes past 20.</summary>
-    public void RegisterNewSharedLink(string link) => _trophies.RegisterNewSharedLink(link);
+    public void RegisterNewSharedLink(string link) => Trophies.RegisterNewSharedLink(link);
 
     /// <summary>Remembers a written unit review with its game time; the oldest goes past 10.</summary>
     public void RegisterNewSharedReview(string unitID, string message, int stars) =>
-        _trophies.RegisterNewSharedReview(unitID, message, stars);
+        Trophies.RegisterNewSharedReview(unitID, message, stars);
 
-    public void ChangeFlag(string code) => _trophies.ChangeFlag(code);
+    public void ChangeFlag(string code) => Trophies.ChangeFlag(code);
 
-    public void ChangeAvatar(string code) => _trophies.ChangeAvatar(code);
+    public void ChangeAvatar(string code) => Trophies.ChangeAvatar(code);
 }

@@ -14,7 +14,7 @@ public sealed partial class User
     IBattleModel? IScriptPlayer.activeBattle => activeBattle;
 
     /// <summary>Gives every available unit record a locked card, in the unit data's order.</summary>
-    public void RefreshAllUnits() => _cards.RefreshAllUnits();
+    public void RefreshAllUnits() => Cards.RefreshAllUnits();
 
     /// <summary>
     /// The cards with that unlocked flag in collection order, sorted by "arena", "rarity", "level" (highest
@@ -22,18 +22,18 @@ public sealed partial class User
     /// list is the record's own, reused by the next query: read it before asking again.
     /// </summary>
     public List<UnitModel> GetAllUnits(bool unlocked, string? filterMode) =>
-        _cards.GetAllUnits(unlocked, filterMode);
+        Cards.GetAllUnits(unlocked, filterMode);
 
-    public UnitModel? GetUnitByID(string? id) => _cards.GetUnitByID(id);
+    public UnitModel? GetUnitByID(string? id) => Cards.GetUnitByID(id);
 
     /// <exception cref="KeyNotFoundException">The player has no card of that unit.</exception>
     public IUnitModel GetUnit(string id) => allUnits[id];
 
     /// <summary>The ids of the unlocked cards of that rarity, in collection order.</summary>
-    public List<string> GetCardsUnlocked(Rarity rarity) => _cards.GetCardsUnlocked(rarity);
+    public List<string> GetCardsUnlocked(Rarity rarity) => Cards.GetCardsUnlocked(rarity);
 
     /// <summary>Cards gained: unlocks the card and adds to its count; nothing for a unit without a card.</summary>
-    public void AddUnit(int value, string? id) => _cards.AddUnit(value, id);
+    public void AddUnit(int value, string? id) => Cards.AddUnit(value, id);
 
     /// <summary>The number of cards, locked ones included, ready to upgrade.</summary>
     public int GetNumberOfDeckNotification() => allUnits.Values.Count(static card => card.IsReadyToUpgrade());

@@ -12,7 +12,7 @@ namespace Zarn.Game;
 /// </summary>
 [Storage("Player", "Player.dat", SaveFrequency = SaveFrequency.Seconds, Frequency = 0.1f,
     Contract = typeof(UserJson))]
-public sealed partial class User : SaveObject
+public sealed partial class User : SaveObject, IMadeToRead<User>
 {
     /// <summary>The result callback of a payment, called at most once.</summary>
     public delegate void TransactionComplete(bool transactionSuccess);
@@ -26,44 +26,65 @@ public sealed partial class User : SaveObject
         TOP_TIER = 3,
     }
 
-    // The record's work by responsibility; the record itself holds the saved fields they read and write.
-    private readonly UserRewards _rewards;
-    private readonly UserPayments _payments;
-    private readonly UserCards _cards;
-    private readonly UserDecks _decks;
-    private readonly UserExperience _experience;
-    private readonly UserTrophies _trophies;
-    private readonly UserSeasons _seasons;
-    private readonly UserSocialScore _socialScore;
-    private readonly UserSpending _spending;
-    private readonly UserSegments _segments;
-    private readonly UserPlayDays _playDays;
-    private readonly UserPlayTime _playTime;
+    // The record's work by responsibility; the record itself holds the saved fields they read and write. Each is
+    // made on first use: a record is made at every load of its file, before anything calls on them.
+    private UserRewards? _rewards;
+    private UserPayments? _payments;
+    private UserCards? _cards;
+    private UserDecks? _decks;
+    private UserExperience? _experience;
+    private UserTrophies? _trophies;
+    private UserSeasons? _seasons;
+    private UserSocialScore? _socialScore;
+    private UserSpending? _spending;
+    private UserSegments? _segments;
+    private UserPlayDays? _playDays;
+    private UserPlayTime? _playTime;
+
+    private UserRewards Rewards => _rewards ??= new UserRewards(this);
+
+    private UserPayments Payments => _payments ??= new UserPayments(this);
+
+    private UserCards Cards => _cards ??= new UserCards(this);
+
+    private UserDecks Decks => _decks ??= new UserDecks(this);
+
+    private UserExperience Experience => _experience ??= new UserExperience(this);
+
+    private UserTrophies Trophies => _trophies ??= new UserTrophies(this);
+
+    private UserSeasons Seasons => _seasons ??= new UserSeasons(this);
+
+    private UserSocialScore SocialScore => _socialScore ??= new UserSocialScore(this);
+
+    private UserSpending Spending => _spending ??= new UserSpending(this);
+
+    private UserSegments Segments => _segments ??= new UserSegments(this);
+
+    private UserPlayDays PlayDays => _playDays ??= new UserPlayDays(this);
+
+    private UserPlayTime PlayTime => _playTime ??= new UserPlayTime(this);
 
     // A new player's record holds about twenty keys once started: its bag is made with room for them at once.
     private const int KeyRoom = 32;
 
     public User()
-        : base(KeyRoom)
+        : this(KeyRoom)
     {
-        _rewards = new UserRewards(this);
-        _payments = new UserPayments(this);
-        _cards = new UserCards(this);
-        _decks = new UserDecks(this);
-        _experience = new UserExperience(this);
-        _trophies = new UserTrophies(this);
-        _seasons = new UserSeasons(this);
-        _socialScore = new UserSocialScore(this);
-        _spending = new UserSpending(this);
-        _segments = new UserSegments(this);
-        _playDays = new UserPlayDays(this);
-        _playTime = new UserPlayTime(this);
-        // The collections every caller may touch before start-up exist from construction; a restored record
-        // replaces them with its own, and start-up recreates any that a save left out.
+        // The collections every caller may touch before start-up exist from construction. A record read from its
+        // file is made without them: every written record holds them, and start-up recreates any that a file left
+        // out.
         allUnits = new ObservableDictionary<string, UnitModel>();
         activeDeck = new ObservableList<string>();
         customCurrency = new ObservableDictionary<string, int>();
     }
+
+    private User(int keyRoom)
+        : base(keyRoom)
+    {
+    }
+
+    static User IMadeToRead<User>.MakeToRead() => new(KeyRoom);
 
     /// <summary>The provider's record, asked on every call so that a reset of the save yields the new one.</summary>
     public static User? Instance => GameLogicProvider.Instance.GetLogic<User>();
@@ -145,7 +166,7 @@ public sealed partial class User : SaveObject
 
     /// <summary>Runs an interface refresh now, or after the delay on the record's scheduler.</summary>
     internal void RefreshInterface(float delay, Action<Zarn.UI.GameInterface> refresh) =>
-        _rewards.Refresh(delay, refresh);
+        Rewards.Refresh(delay, refresh);
 
     /// <summary>One random word of <see cref="firstName"/> directly followed by one of <see
     /// cref="secondName"/>.</summary>

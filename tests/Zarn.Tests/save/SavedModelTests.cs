@@ -135,13 +135,18 @@ public sealed class SavedModelTests : IDisposable
         Assert.Equal(new[] { Updated(player), Updated(player) }, _world.Flush());
     }
 
-    // Rows cross the point where the bag starts its index and the points where its array grows.
+    // Rows cross the point where the bag starts its index, the points where its array grows, and the room at
+    // which the index's entry numbers no longer fit a byte.
     [Theory]
     [InlineData(0, 8)]
     [InlineData(0, 9)]
     [InlineData(0, 40)]
     [InlineData(32, 33)]
     [InlineData(32, 200)]
+    [InlineData(0, 300)]
+    [InlineData(254, 254)]
+    [InlineData(254, 255)]
+    [InlineData(255, 255)]
     public void EveryKeyOfALargeBagIsFoundInWritingOrder(int room, int keys)
     {
         var model = new Roomy(room);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Framework.Save;
 
@@ -9,7 +10,8 @@ namespace Framework.Save;
 /// scan while a model has few keys (most have under ten) and through an index once it has more. A model read
 /// from a file so costs one small array instead of a hash table, which is most of what reading a large record
 /// allocates. Keys are never removed, so the index is a plain table of entry numbers, made again only when the
-/// entries' array grows.
+/// entries' array grows; while the array has under 255 rooms a number takes one byte, which keeps the index of a
+/// player record a quarter of its size.
 /// </summary>
 public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, object?>
 {
@@ -20,8 +22,11 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
     private int _version;
 
     // Open addressing with linear probing: each slot holds an entry's number plus one, 0 when free; the table
-    // has at least twice as many slots as the entries' array has room, so a probe ends at a free slot soon.
-    private int[]? _index;
+    // has at least twice as many slots as the entries' array has room, so a probe ends at a free slot soon. A
+    // slot is one byte wide while the entries' array has fewer than SmallRoom rooms, else four.
+    private byte[]? _index;
+
+    private const int SmallRoom = byte.MaxValue;
 
     public ObjectPropertiesStore()
     {
@@ -105,14 +110,29 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         return slot;
     }
 
+    private bool IsIndexWide => _entries.Length >= SmallRoom;
+
     private void BuildIndex()
     {
-        var index = new int[(int)BitOperations.RoundUpToPowerOf2((uint)_entries.Length * 2)];
-        for (int i = 0; i < _count; i++) Insert(index, _entries[i].Key, i);
-        _index = index;
+        int slots = (int)BitOperations.RoundUpToPowerOf2((uint)_entries.Length * 2);
+        _index = new byte[IsIndexWide ? slots * sizeof(int) : slots];
+        for (int i = 0; i < _count; i++) Insert(_index, _entries[i].Key, i);
     }
 
-    private static void Insert(int[] index, string key, int slot)
+    private void Insert(byte[] index, string key, int slot)
+    {
+        if (IsIndexWide)
+        {
+            Insert(MemoryMarshal.Cast<byte, int>(index.AsSpan()), key, slot);
+            return;
+        }
+        int mask = index.Length - 1;
+        int at = key.GetHashCode() & mask;
+        while (index[at] != 0) at = (at + 1) & mask;
+        index[at] = (byte)(slot + 1);
+    }
+
+    private static void Insert(Span<int> index, string key, int slot)
     {
         int mask = index.Length - 1;
         int at = key.GetHashCode() & mask;
@@ -120,10 +140,22 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         index[at] = slot + 1;
     }
 
-    private int Lookup(int[] index, string key)
+    private int Lookup(byte[] index, string key)
     {
         // No key is null (see SlotOf): a null key is simply not held, as the scan finds.
         if (key == null) return -1;
+        if (IsIndexWide) return Lookup(MemoryMarshal.Cast<byte, int>(index), key);
+        int mask = index.Length - 1;
+        for (int at = key.GetHashCode() & mask; ; at = (at + 1) & mask)
+        {
+            int held = index[at];
+            if (held == 0) return -1;
+            if (string.Equals(_entries[held - 1].Key, key)) return held - 1;
+        }
+    }
+
+    private int Lookup(ReadOnlySpan<int> index, string key)
+    {
         int mask = index.Length - 1;
         for (int at = key.GetHashCode() & mask; ; at = (at + 1) & mask)
         {

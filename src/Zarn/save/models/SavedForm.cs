@@ -23,6 +23,7 @@ public static class SavedForm
 
     public static JsonSerializerOptions Options { get; } = new()
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseReadMakers } },
         IncludeFields = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
         ReferenceHandler = ReferenceHandler.IgnoreCycles,
@@ -34,8 +35,23 @@ public static class SavedForm
     /// </summary>
     public static JsonSerializerOptions Compiled(IJsonTypeInfoResolver contract) => new(Options)
     {
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(contract, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(contract, new DefaultJsonTypeInfoResolver())
+            .WithAddedModifier(UseReadMakers),
     };
+
+    // A model that says how its readers make it (IMadeToRead) is made so; the rest by their constructors.
+    private static void UseReadMakers(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Type.IsValueType) return;
+        Type? maker = Array.Find(info.Type.GetInterfaces(), static i =>
+            i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IMadeToRead<>));
+        if (maker == null || maker.GetGenericArguments()[0] != info.Type) return;
+        var make = typeof(SavedForm).GetMethod(nameof(ReadMaker), BindingFlags.NonPublic | BindingFlags.Static)!;
+        info.CreateObject = (Func<object>)make.MakeGenericMethod(info.Type).Invoke(null, null)!;
+    }
+
+    private static Func<object> ReadMaker<T>()
+        where T : class, IMadeToRead<T> => static () => T.MakeToRead();
 
     /// <summary>
     /// The saved form through the compiled contract of a context type (<see cref="Compiled(IJsonTypeInfoResolver)"/>):

@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Framework.Core;
 
 namespace Framework.Save;
@@ -205,9 +207,7 @@ public sealed partial class FileStorage<T>
             try
             {
                 // Straight from the content's UTF-8 bytes: no text of the list is ever made.
-                return decoded.Content.IsEmpty
-                    ? new List<T>()
-                    : JsonSerializer.Deserialize<List<T>>(decoded.Content, Form) ?? new List<T>();
+                return decoded.Content.IsEmpty ? new List<T>() : ReadList(decoded.Content);
             }
             catch (Exception e)
             {
@@ -219,6 +219,48 @@ public sealed partial class FileStorage<T>
                 ExitLock(LockFile);
             }
         }
+    }
+
+    /// <summary>
+    /// The list as its contract reads it, each item through the item's own contract. The list's contract keeps
+    /// its items on a frame of the reader's own, and the first such frame of a read costs an array of several:
+    /// more than a new player's record holds besides its own objects. Settings under which the list's contract
+    /// reads otherwise (reference metadata, a list or item type of their own) go to that contract.
+    /// </summary>
+    /// <exception cref="JsonException">Text that is no list of T.</exception>
+    private List<T> ReadList(ReadOnlySpan<byte> content)
+    {
+        if (!ReadsItemByItem(Form)) return JsonSerializer.Deserialize<List<T>>(content, Form) ?? new List<T>();
+        var reader = new Utf8JsonReader(content, new JsonReaderOptions
+        {
+            AllowTrailingCommas = Form.AllowTrailingCommas,
+            CommentHandling = Form.ReadCommentHandling,
+            MaxDepth = Form.MaxDepth,
+        });
+        if (!reader.Read()) throw new JsonException("The list is empty text.");
+        var list = new List<T>();
+        if (reader.TokenType == JsonTokenType.Null) return EnsureEnd(ref reader, list);
+        if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException("The list is no JSON array.");
+        var item = (JsonConverter<T>)Form.GetTypeInfo(typeof(T)).Converter;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            list.Add(reader.TokenType == JsonTokenType.Null ? null! : item.Read(ref reader, typeof(T), Form)!);
+        return EnsureEnd(ref reader, list);
+    }
+
+    private static List<T> EnsureEnd(ref Utf8JsonReader reader, List<T> list) =>
+        reader.Read() ? throw new JsonException("The list is followed by more text.") : list;
+
+    private static bool ReadsItemByItem(JsonSerializerOptions form)
+    {
+        if (form.ReferenceHandler != null && form.ReferenceHandler != ReferenceHandler.IgnoreCycles) return false;
+        // An item's reader finds its contract only in settings in use, which the serializer's own entry would
+        // have made them; settings without contracts of their own get the default ones from that entry alone.
+        if (form.TypeInfoResolver == null) return false;
+        form.MakeReadOnly();
+        JsonTypeInfo list = form.GetTypeInfo(typeof(List<T>));
+        return list.Kind == JsonTypeInfoKind.Enumerable
+            && list.Converter.GetType().Assembly == typeof(JsonSerializer).Assembly
+            && form.GetTypeInfo(typeof(T)).PolymorphismOptions == null;
     }
 
     private void ReportParse(Exception e) =>
