@@ -29,6 +29,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         _engine = engine;
         World = new World();
         World.BroadPhaseFilter = Layers;
+        World.DynamicTree.Filter = KeepsPair;
         World.SolveMode = SolveMode.Deterministic;
         World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         _onBeginCollide = OnBeginCollide;
@@ -44,6 +45,15 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     public World World { get; }
+
+    // Two static bodies never touch, yet the library keeps every overlapping pair and walks them all each step: an
+    // interface's hit boxes, nested in one another, made most of an idle frame's step. A static body with shapes
+    // never turns into a moving one here (a collider that gains or loses a rigid body joins anew), so a pair left
+    // out stays one that could never touch.
+    private static bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        World.DefaultDynamicTreeFilter(a, b)
+        && !(a is RigidBodyShape { RigidBody.MotionType: MotionType.Static }
+            && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
 
     // The library keeps its collision solver (some 36 KB) in a per-thread slot that it fills on the thread's first
     // contact test. Filled here, on the thread that builds the world and so steps it, a first touch makes none.

@@ -26,6 +26,5 @@ public sealed class UIDrawCall
     /// <summary>The widgets' material, whose render queue the batch takes; null for the panel's numbering.</summary>
     public Material? material { get; internal set; }
 
-    internal int FirstCommand { get; set; }
-    internal int CommandCount { get; set; }
+    internal int FirstWidget { get; set; }
 }

@@ -72,7 +72,7 @@ public sealed partial class UIPanel
     {
         if (IsOrderDirty) _widgets.Sort(ByDepth);
         IsOrderDirty = false;
-        _commands.Clear();
+        _drawn.Clear();
         _drawCalls.Clear();
         UIDrawCall? call = null;
         foreach (UIWidget widget in _widgets)
@@ -90,9 +90,10 @@ public sealed partial class UIPanel
                 call = NextCall(widget);
             }
             call.widgetCount++;
-            call.CommandCount += widget.Commands.Count;
             widget.drawCall = call;
-            _commands.AddRange(widget.Commands);
+            // The widgets' own command lists are replayed, not copied: a widget builds only inside this rebuild,
+            // so between two rebuilds its list is what the copy would have held.
+            _drawn.Add(widget);
         }
         IsDirty = false;
     }
@@ -127,11 +128,11 @@ public sealed partial class UIPanel
     /// <summary>Issues the panel's widgets, then the 3D objects placed under it, inside its clip.</summary>
     internal void Draw(UIFrame frame)
     {
-        if (_commands.Count == 0 && Models.Count == 0) return;
+        if (_drawn.Count == 0 && Models.Count == 0) return;
         ScissorRect? clip = _clip;
         IRenderBackend backend = frame.Backend;
         if (clip is { } c) BeginClip(backend, c);
-        foreach (ref readonly UICommand command in CollectionsMarshal.AsSpan(_commands)) command.Issue(backend);
+        foreach (UIWidget widget in _drawn) Issue(widget, backend);
         if (Models.Count > 0) DrawModels(backend, UISystem.CameraFor(Root));
         if (clip is not null) backend.EndScissor();
     }
@@ -143,13 +144,17 @@ public sealed partial class UIPanel
         ScissorRect? clip = _clip;
         IRenderBackend backend = frame.Backend;
         if (clip is { } c) BeginClip(backend, c);
-        ReadOnlySpan<UICommand> commands = CollectionsMarshal.AsSpan(_commands);
-        foreach (ref readonly UICommand command in commands.Slice(call.FirstCommand, call.CommandCount))
+        foreach (UIWidget widget in CollectionsMarshal.AsSpan(_drawn).Slice(call.FirstWidget, call.widgetCount))
         {
-            command.Issue(backend);
+            Issue(widget, backend);
         }
         if (Models.Count > 0 && ReferenceEquals(call, _drawCalls[^1])) DrawModels(backend, UISystem.CameraFor(Root));
         if (clip is not null) backend.EndScissor();
+    }
+
+    private static void Issue(UIWidget widget, IRenderBackend backend)
+    {
+        foreach (ref readonly UICommand command in CollectionsMarshal.AsSpan(widget.Commands)) command.Issue(backend);
     }
 
     private void DrawModels(IRenderBackend backend, in CameraView camera)
@@ -171,7 +176,7 @@ public sealed partial class UIPanel
         if (_callPool.Count == _drawCalls.Count) _callPool.Add(new UIDrawCall(this));
         UIDrawCall call = _callPool[_drawCalls.Count];
         (call.texture, call.shader, call.material) = (first.BatchTexture, first.BatchShader, first.BatchMaterial);
-        (call.widgetCount, call.FirstCommand, call.CommandCount) = (0, _commands.Count, 0);
+        (call.widgetCount, call.FirstWidget) = (0, _drawn.Count);
         _drawCalls.Add(call);
         return call;
     }

@@ -8,7 +8,8 @@ namespace Vexel.UI;
 public sealed partial class UIPanel : Behaviour
 {
     private readonly List<UIWidget> _widgets = new();
-    private readonly List<UICommand> _commands = new();
+    // The widgets with something to draw, in draw order, as of the last rebuild.
+    private readonly List<UIWidget> _drawn = new();
     private readonly List<UIDrawCall> _drawCalls = new();
     private int _depth;
     private float _alpha = 1f;

@@ -64,8 +64,24 @@ public sealed partial class UISystem
 
     internal int NextOrder() => _nextOrder++;
 
+    /// <summary>How many draw passes have ended; a widget marked changed since the last one stays so until the
+    /// next one builds it (marks made inside a pass, before its builds, count with the pass).</summary>
+    internal long DrawCount { get; private set; }
+
     /// <summary>The draw pass: rebuilds what changed, numbers render queues, then issues every panel.</summary>
     internal void Draw(IRenderBackend backend)
+    {
+        try
+        {
+            DrawPanels(backend);
+        }
+        finally
+        {
+            DrawCount++;
+        }
+    }
+
+    private void DrawPanels(IRenderBackend backend)
     {
         if (_panels.Count == 0) return;
         _frame.Backend = backend;

@@ -15,6 +15,7 @@ public partial class UIWidget : Behaviour
     [SerializeField] private UIPivot _pivot = UIPivot.Center;
     [SerializeField] private bool _anchoredX;
     [SerializeField] private bool _anchoredY;
+    private SubtreeMark _subtreeMarked = new(-1, -1);
 
     /// <summary>Widgets are added with <see cref="GameObject.AddComponent{T}"/>.</summary>
     protected UIWidget()
@@ -110,7 +111,10 @@ public partial class UIWidget : Behaviour
     public void MarkAsChanged()
     {
         MarkSelfChanged();
-        MarkChildren(transform);
+        SubtreeMark mark = SubtreeMark.Now(Engine);
+        if (_subtreeMarked == mark) return;
+        _subtreeMarked = mark;
+        MarkChildren(transform, mark);
     }
 
     /// <summary>Finds the widget's panel again; call after moving the widget (or an object above it).</summary>
@@ -159,13 +163,26 @@ public partial class UIWidget : Behaviour
         MarkAsChanged();
     }
 
-    private static void MarkChildren(Transform parent)
+    private static void MarkChildren(Transform parent, SubtreeMark mark)
     {
         for (int i = 0; i < parent.childCount; i++)
         {
             Transform child = parent.GetChild(i);
-            child.GetComponent<UIWidget>()?.MarkSelfChanged();
-            MarkChildren(child);
+            if (child.GetComponent<UIWidget>() is { } widget)
+            {
+                widget.MarkSelfChanged();
+                if (widget._subtreeMarked == mark) continue;
+                widget._subtreeMarked = mark;
+            }
+            MarkChildren(child, mark);
         }
+    }
+
+    // A subtree marked changed stays so until the next draw builds it, unless an object built before comes under
+    // it (a widget added since starts changed): while neither moved on, marking it again finds nothing left to
+    // mark. Every property set marks the subtree, and an element's layout pass sets many, from a window's top down.
+    private readonly record struct SubtreeMark(long Draws, int Hierarchy)
+    {
+        public static SubtreeMark Now(Engine engine) => new(engine.Interface.DrawCount, engine.HierarchyVersion);
     }
 }

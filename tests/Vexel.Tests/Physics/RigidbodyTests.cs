@@ -233,6 +233,31 @@ public sealed class RigidbodyTests : EngineTestBase
         Assert.Equal(first, RunPile());
     }
 
+    // Two static colliders are never paired; one of them gaining a rigid body, its own or one it is moved under,
+    // must pair them from then on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OverlappingStaticCollidersTouchOnceOneOfThemGainsABody(bool movedUnderABody)
+    {
+        BoxCollider a = PhysicsBuild.Box("A", Vector3.zero, Vector3.one);
+        BoxCollider b = PhysicsBuild.Box("B", new Vector3(0.5f, 0f, 0f), Vector3.one);
+        var contacts = b.gameObject.AddComponent<ContactLog>();
+        Engine.Current!.Step(3, Step);
+        Assert.Empty(contacts.Enters);
+
+        GameObject holder = a.gameObject;
+        if (movedUnderABody)
+        {
+            holder = new GameObject("Holder");
+            a.transform.SetParent(holder.transform, true);
+        }
+        holder.AddComponent<Rigidbody>().useGravity = false;
+        Engine.Current!.Step(3, Step);
+
+        Assert.Contains(contacts.Enters, c => c.collider == a);
+    }
+
     private static float[] RunPile()
     {
         PhysicsBuild.Ground();

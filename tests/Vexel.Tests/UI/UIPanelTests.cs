@@ -166,6 +166,29 @@ public sealed class UIPanelTests : UITestBase
         Assert.Equal(new[] { 2, 1 }, Panel.drawCalls.Select(c => c.widgetCount));
     }
 
+    // A panel left alone replays what its widgets last built, while a panel beside it rebuilds with a recoloured
+    // widget and one of its widgets leaves for the quiet panel.
+    [Fact]
+    public void APanelNotRebuiltDrawsItsWidgetsAsLastBuiltBesideOneThatRebuilds()
+    {
+        UIPanel other = AddPanel("Other", Root.transform, 1);
+        Box(Panel.transform, "quiet", new Color(0.1f, 0, 0, 1), 0);
+        UISprite changing = Box(other.transform, "changing", new Color(0.2f, 0, 0, 1), 0);
+        UISprite leaving = Box(other.transform, "leaving", new Color(0.3f, 0, 0, 1), 1);
+        Frame();
+
+        changing.color = new Color(0.4f, 0, 0, 1);
+        Frame();
+        Assert.Equal(new[] { 0.1f, 0.4f, 0.3f }, Quads.Select(q => MathF.Round(q.Tint.r, 1)));
+
+        leaving.transform.SetParent(Panel.transform, false);
+        leaving.ParentHasChanged();
+        Frame();
+        Frame();
+        Assert.Equal(new[] { 0.1f, 0.3f, 0.4f }, Quads.Select(q => MathF.Round(q.Tint.r, 1)));
+        Assert.Equal(new[] { 2, 1 }, new[] { Panel, other }.Select(p => p.drawCalls.Sum(c => c.widgetCount)));
+    }
+
     [Fact]
     public void WidgetFindsItsNewPanelAfterTheParentChangedNotice()
     {

@@ -90,6 +90,33 @@ public sealed class UIWidgetTests : UITestBase
         Assert.True(parent.IsChanged && child.IsChanged);
     }
 
+    // A subtree already marked is not walked again until something could have cleared a mark below it: a draw
+    // built it, or a built widget came under it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MarkingAgainReachesWidgetsBuiltOrBroughtInSinceTheLastMark(bool movedIn)
+    {
+        UISprite parent = Box(Panel.transform, "parent", Color.white, 0);
+        UISprite child = Box(parent.transform, "child", Color.white, 1);
+        UISprite outside = Box(Panel.transform, "outside", Color.white, 2);
+        Frame();
+        parent.MarkAsChanged();
+        UISprite watched = child;
+        if (movedIn)
+        {
+            outside.transform.SetParent(child.transform, false);
+            watched = outside;
+        }
+        else
+        {
+            Frame();
+        }
+        Assert.False(watched.IsChanged);
+        parent.MarkAsChanged();
+        Assert.True(watched.IsChanged);
+    }
+
     [Fact]
     public void MakePixelPerfectTakesTheNaturalSizeAndWholeUnits()
     {

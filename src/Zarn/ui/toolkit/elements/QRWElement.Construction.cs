@@ -21,8 +21,9 @@ public partial class QRWElement
         (Width, Height, XScale, YScale, TouchTolerance) = (200f, 50f, 1f, 1f, 1f);
         StretchStyle = QRWStretch.Both;
         Anchor = AnchorBitfield.None;
-        QRWBehaviorsModels = new List<QRWBehaviorModel>();
-        QRWBehaviors = new List<QRWAbstractBehaviour>();
+        // The lists the properties start with serve a fresh element; only a second call has any to empty.
+        QRWBehaviorsModels.Clear();
+        QRWBehaviors.Clear();
     }
 
     public void InitializeFromModel(QRWElementModel model)
