@@ -27,6 +27,17 @@ public sealed class PostProcessingProfile
     /// <summary>A new profile with this one's values.</summary>
     public PostProcessingProfile Clone() => (PostProcessingProfile)MemberwiseClone();
 
+    /// <summary>Writes this profile's values into target, which keeps its identity (a camera's live profile).
+    /// </summary>
+    public void CopyTo(PostProcessingProfile target)
+    {
+        target.bloomIntensity = bloomIntensity;
+        target.bloomThreshold = bloomThreshold;
+        target.colorTint = colorTint;
+        target.vignetteColor = vignetteColor;
+        target.vignetteBeginRadius = vignetteBeginRadius;
+    }
+
     /// <summary>The vignette's blend weight (0 to 1) at a normalised distance from the centre (1 = a corner).</summary>
     public float VignetteWeight(float radius) => PostProcessDraw.Of(this, default).VignetteWeight(radius);
 }

@@ -41,7 +41,8 @@ public sealed class CollectibleItem : Behaviour
     public int sceneViewId;
 
     private readonly Collider[] _overlaps = new Collider[32];
-    private readonly HashSet<Shootable> _inside = new(), _touching = new();
+    // Swapped each frame: a union of one set into the other walks it through a boxed enumerator.
+    private HashSet<Shootable> _inside = new(), _touching = new();
     private float _regrowth = -1f;
 
     protected override void Awake() => netView ??= GetComponent<NetworkView>();
@@ -94,8 +95,7 @@ public sealed class CollectibleItem : Behaviour
             if (_overlaps[i].GetComponentInParent<Shootable>() is { } shootable) _touching.Add(shootable);
         foreach (Shootable shootable in _touching)
             if (!_inside.Contains(shootable) && shootable) OnContact(shootable);
-        _inside.Clear();
-        _inside.UnionWith(_touching);
+        (_inside, _touching) = (_touching, _inside);
     }
 
     private void Regrow(float delta)

@@ -14,10 +14,11 @@ public sealed partial class CameraManager
     {
         CameraPreset? preset = Find(name);
         if (preset == null) return;
-        currentPreset = preset.Copy();
+        // Into the copy made at the first switch: the presets themselves stay as authored.
+        if (currentPreset is null || presets.Contains(currentPreset)) currentPreset = preset.Copy();
+        else preset.CopyTo(currentPreset);
         if (mainCamera) mainCamera!.cullingMask = preset.cullingMask;
-        if (preset.postProcessing != null && postProcessing != null)
-            Utils.CopyAll(preset.postProcessing, postProcessing);
+        if (preset.postProcessing != null && postProcessing != null) preset.postProcessing.CopyTo(postProcessing);
         RenderSettings.fogStartDistance = preset.fogNear;
         RenderSettings.fogEndDistance = preset.fogFar;
     }

@@ -24,5 +24,23 @@ public sealed class CameraPreset
     /// <summary>A preset with this one's values; curves and post-processing settings are shared.</summary>
     public CameraPreset Copy() => (CameraPreset)MemberwiseClone();
 
+    /// <summary>Writes this preset's values into target, as <see cref="Copy"/> would have made them, so a preset
+    /// switched to mid-battle (a zoom, a death camera) makes no new one.</summary>
+    public void CopyTo(CameraPreset target)
+    {
+        target.name = name;
+        target.FOV = FOV;
+        target.cullingMask = cullingMask;
+        target.cullingMaskApplicationTime = cullingMaskApplicationTime;
+        target.postProcessing = postProcessing;
+        target.toPositionCurve = toPositionCurve;
+        target.toRotationCurve = toRotationCurve;
+        target.toPivotCurve = toPivotCurve;
+        target.pivotOffsetForTransition = pivotOffsetForTransition;
+        target.transitionTime = transitionTime;
+        target.fogNear = fogNear;
+        target.fogFar = fogFar;
+    }
+
     internal static float Sample(AnimationCurve? curve, float x) => curve?.Evaluate(x) ?? 1f;
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vexel;
 using Zarn.App;
 using Zarn.Battle;
@@ -228,6 +229,67 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal((preset.fogNear, preset.fogFar), (RenderSettings.fogStartDistance, RenderSettings.fogEndDistance));
         Assert.Equal("Defeat", _rig.currentPreset!.name);
     }
+
+    [Fact]
+    public void SwitchingPresetsAllocatesNothingAndLeavesTheListedOnesAsAuthored()
+    {
+        float[] authored = _rig.presets.Select(p => p.FOV).ToArray();
+        void SwitchBackAndForth()
+        {
+            _rig.ApplyPreset("DeathCam");
+            _rig.currentPreset!.FOV = 12f;
+            _rig.ApplyPreset("Defeat");
+            _rig.currentPreset!.FOV = 13f;
+        }
+        SwitchBackAndForth();
+
+        long allocated = -1;
+        for (int attempt = 0; attempt < 3 && allocated != 0; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            SwitchBackAndForth();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(authored, _rig.presets.Select(p => p.FOV));
+        Assert.DoesNotContain(_rig.currentPreset, _rig.presets);
+        _rig.ApplyPreset("DeathCam");
+        Assert.Equal(("DeathCam", _rig.presets.Single(p => p.name == "DeathCam").FOV),
+            (_rig.currentPreset!.name, _rig.currentPreset.FOV));
+    }
+
+    // Every member gets a value of its own, so a member the copy forgets is caught whatever its type.
+    [Fact]
+    public void CopyingAPresetOrAProfileIntoAnotherCarriesEveryMember()
+    {
+        var preset = new CameraPreset();
+        FieldInfo[] fields = typeof(CameraPreset).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        for (int i = 0; i < fields.Length; i++) fields[i].SetValue(preset, Distinct(fields[i].FieldType, i));
+        var profile = new PostProcessingProfile();
+        PropertyInfo[] properties = typeof(PostProcessingProfile).GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        for (int i = 0; i < properties.Length; i++) properties[i].SetValue(profile, Distinct(properties[i].PropertyType, i));
+
+        var presetCopy = new CameraPreset();
+        preset.CopyTo(presetCopy);
+        var profileCopy = new PostProcessingProfile();
+        profile.CopyTo(profileCopy);
+
+        Assert.All(fields, f => Assert.Equal(f.GetValue(preset), f.GetValue(presetCopy)));
+        Assert.All(properties, p => Assert.Equal(p.GetValue(profile), p.GetValue(profileCopy)));
+    }
+
+    private static object Distinct(Type type, int i) => type switch
+    {
+        _ when type == typeof(float) => 100f + i,
+        _ when type == typeof(int) => 100 + i,
+        _ when type == typeof(string) => "member" + i,
+        _ when type == typeof(Vector3) => new Vector3(i, i + 1, i + 2),
+        _ when type == typeof(Color) => new Color(0.1f * i, 0.2f, 0.3f, 0.4f),
+        _ when type == typeof(AnimationCurve) => new AnimationCurve(),
+        _ when type == typeof(PostProcessingProfile) => new PostProcessingProfile(),
+        _ => throw new InvalidOperationException($"No distinct value for a member of type {type}."),
+    };
 
     [Theory]
     [InlineData(0f, false)]

@@ -23,6 +23,8 @@ public sealed class ZoomAbility : Ability
     public float wallHackAngle = 30f;
     public float wallHackRange = 50f;
     public Player? cachedPlayer;
+    // The look before a switch, for the blend after it; only read within the switch.
+    private readonly CameraPreset _before = new();
 
     public override void ReadSettings(AbilitySettings s)
     {
@@ -46,7 +48,8 @@ public sealed class ZoomAbility : Ability
         if (LocalHumansPlayer is not { } player) return;
         cachedPlayer = player;
         var camera = CameraManager.Instance;
-        var before = camera ? camera!.currentPreset?.Copy() : null;
+        CameraPreset? before = null;
+        if (camera && camera!.currentPreset is { } current) current.CopyTo(before = _before);
         if (on) ZoomIn(player, camera);
         else ZoomOut(player, camera);
         HUDManager.Instance?.ShowReticleSpread(!on);
