@@ -70,6 +70,30 @@ public sealed class CollectibleItemTests : IDisposable
         Assert.True(item.toDeactivate[0].activeSelf);
     }
 
+    // The overlap query runs every frame for every pack: a unit standing in one must cost it nothing.
+    [Fact]
+    public void AnItemWithAUnitStandingInItLooksForContactsWithoutAllocating()
+    {
+        BattlePeers peers = Peers(two: false);
+        Unit unit = Damaged(peers, 100f);
+        CollectibleItem item = NearOffline(peers, unit, CollectibleItem.ItemType.ARMOR);
+        peers.Step(3);
+
+        long allocated = peers.A.On(() =>
+        {
+            long least = long.MaxValue;
+            for (int attempt = 0; attempt < 3 && least != 0; attempt++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 5; i++) item.RunUpdate();
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void APackHealsByItsPercentFillsItsCircleOverItsTimeAndComesBack()
     {
