@@ -33,9 +33,8 @@ public sealed class DeckGridLayoutTests : IClassFixture<ShippedContent>, IDispos
         var locked = UI_Main_SelectDeck_Container1_ScrollArea_AllUnitsContainer.Cards
             .Where(c => c.Visible && c.DataContext is Zarn.Game.UnitModel { unlocked: false }).ToList();
         Assert.NotEmpty(locked);
-        var runs = _render.Commands.OfType<TextRun>().ToList();
-        Assert.True(runs.Any(r => r.Text.Contains("unlock", StringComparison.Ordinal)), string.Join("|", runs.Select(r => r.Text)));
-        TextRun first = runs.First(r => r.Text.Contains("unlock", StringComparison.Ordinal));
+        TextRun first = _render.Commands.OfType<TextRun>()
+            .First(r => r.Text.StartsWith("unlock", StringComparison.Ordinal));
 
         foreach (QRWElement card in locked)
         {
