@@ -100,13 +100,13 @@ public sealed partial class UILabel
 
     internal override void Fill(UIFrame frame, Rect screen)
     {
-        float scale = TextScale(frame.Root);
-        float ppu = frame.PixelsPerUnit * scale;
+        float ppu = frame.PixelsPerUnit * TextScale(frame.Root);
         Layout(ppu);
-        // A label scaled down to almost nothing (a pop growing from 0) has nothing readable to draw.
+        // A label scaled down to almost nothing (a pop growing from 0) has nothing readable to draw, and fonts
+        // cannot be rasterised at a pixel or two.
         if (_lines.Count == 0 || _sizePx < MinDrawnSizePx) return;
         if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
-        FontId font = frame.System.FontFor(activeFont, SheetSize(scale, frame.PixelsPerUnit));
+        FontId font = frame.System.FontFor(activeFont, _sizePx);
         Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;
         float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu);
         float top = pivot switch
@@ -138,15 +138,6 @@ public sealed partial class UILabel
         Vector3 up = ScreenAxes(root).Up;
         float scale = MathF.Sqrt(up.x * up.x + up.y * up.y);
         return float.IsFinite(scale) ? scale : 1f;
-    }
-
-    // A scaled-down label draws from the glyphs of its unscaled size, which the back end shrinks: a scale tween
-    // would otherwise open a font size per frame, and fonts cannot be rasterised at a few pixels.
-    private int SheetSize(float scale, float rootPpu)
-    {
-        if (scale >= 1f) return _sizePx;
-        int unscaled = (int)MathF.Round(_sizePx / MathF.Max(scale, 1e-3f));
-        return Math.Clamp(unscaled, _sizePx, Math.Max(_sizePx, (int)MathF.Round(_fontSize * rootPpu)));
     }
 
     private void AddText(float ppu, FontId font, Rect screen, float top, Color tint, Vector2 shift, bool isEffect)
