@@ -9,7 +9,6 @@ public sealed partial class UILabel
     private bool _hasColourTags;
     private int _sizePx;
     private LayoutKey _laidOut;
-    private const int MinDrawnSizePx = 4;
 
     /// <summary>Everything a layout depends on; a tint or effect change keeps the layout.</summary>
     private readonly record struct LayoutKey(string Text, FontFace Face, int FontSize, int SpacingX, int SpacingY,
@@ -102,9 +101,7 @@ public sealed partial class UILabel
     {
         float ppu = frame.PixelsPerUnit * TextScale(frame.Root);
         Layout(ppu);
-        // A label scaled down to almost nothing (a pop growing from 0) has nothing readable to draw, and fonts
-        // cannot be rasterised at a pixel or two.
-        if (_lines.Count == 0 || _sizePx < MinDrawnSizePx) return;
+        if (_lines.Count == 0) return;
         if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
         FontId font = frame.System.FontFor(activeFont, _sizePx);
         Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;
