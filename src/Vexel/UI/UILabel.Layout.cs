@@ -99,12 +99,12 @@ public sealed partial class UILabel
 
     internal override void Fill(UIFrame frame, Rect screen)
     {
-        float ppu = frame.PixelsPerUnit * TextScale(frame.Root);
-        Layout(ppu);
+        Layout(frame.PixelsPerUnit);
         if (_lines.Count == 0) return;
         if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
         FontId font = frame.System.FontFor(activeFont, _sizePx);
         Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;
+        float ppu = frame.PixelsPerUnit;
         float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu);
         float top = pivot switch
         {
@@ -113,34 +113,21 @@ public sealed partial class UILabel
             _ => screen.y + (screen.height - blockHeight) * 0.5f,
         };
         var offset = new Vector2(_effectDistance.x * ppu, _effectDistance.y * ppu);
-        if (_effect == UILabelEffect.Shadow) AddText(ppu, font, screen, top, tint, offset, true);
+        if (_effect == UILabelEffect.Shadow) AddText(frame, font, screen, top, tint, offset, true);
         else if (_effect == UILabelEffect.Outline)
         {
-            AddText(ppu, font, screen, top, tint, offset, true);
-            AddText(ppu, font, screen, top, tint, new Vector2(-offset.x, offset.y), true);
-            AddText(ppu, font, screen, top, tint, new Vector2(offset.x, -offset.y), true);
-            AddText(ppu, font, screen, top, tint, new Vector2(-offset.x, -offset.y), true);
+            AddText(frame, font, screen, top, tint, offset, true);
+            AddText(frame, font, screen, top, tint, new Vector2(-offset.x, offset.y), true);
+            AddText(frame, font, screen, top, tint, new Vector2(offset.x, -offset.y), true);
+            AddText(frame, font, screen, top, tint, new Vector2(-offset.x, -offset.y), true);
         }
-        AddText(ppu, font, screen, top, tint, Vector2.zero, false);
+        AddText(frame, font, screen, top, tint, Vector2.zero, false);
     }
 
-    /// <summary>
-    /// How much larger than its layout size the widget is drawn: its scale along its own y axis in the root's
-    /// space. Text follows it as the box does; a label in a container scaled to 0.75 was laid out and drawn at
-    /// its full size, wider than its box, so the deck grid's locked-card names ran into each other.
-    /// </summary>
-    private float TextScale(UIRoot? root)
+    private void AddText(UIFrame frame, FontId font, Rect screen, float top, Color tint, Vector2 shift, bool isEffect)
     {
-        if (root == null) return 1f;
-        Vector3 up = ScreenAxes(root).Up;
-        float scale = MathF.Sqrt(up.x * up.x + up.y * up.y);
-        return float.IsFinite(scale) ? scale : 1f;
-    }
-
-    private void AddText(float ppu, FontId font, Rect screen, float top, Color tint, Vector2 shift, bool isEffect)
-    {
-        float lineStep = _sizePx + _spacingY * ppu;
-        float spaceX = _spacingX * ppu;
+        float lineStep = _sizePx + _spacingY * frame.PixelsPerUnit;
+        float spaceX = _spacingX * frame.PixelsPerUnit;
         for (int l = 0; l < _lines.Count; l++)
         {
             UITextLine line = _lines[l];
@@ -160,13 +147,13 @@ public sealed partial class UILabel
                     ? new Color(_effectColor.r, _effectColor.g, _effectColor.b, _effectColor.a * tint.a)
                     : (span.Color ?? Color.white) * tint;
                 var at = new Vector2(MathF.Round(left + piece.X + shift.x), y);
-                AddRun(font, piece.Text, at, spaceX, colour, span.Style, isEffect);
+                AddRun(frame, font, piece.Text, at, spaceX, colour, span.Style, isEffect);
                 if (span.Underline && !isEffect) AddUnderline(at, piece.Width, colour);
             }
         }
     }
 
-    private void AddRun(FontId font, string text, Vector2 at, float spaceX, Color colour,
+    private void AddRun(UIFrame frame, FontId font, string text, Vector2 at, float spaceX, Color colour,
         TextStyle style, bool isEffect)
     {
         Color top = DrawColor(colour), bottom = top;

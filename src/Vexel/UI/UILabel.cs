@@ -105,7 +105,7 @@ public sealed partial class UILabel : UIWidget
     {
         UIRoot? root = panel?.Root ?? gameObject.GetComponentInParent<UIRoot>();
         float ppu = root?.pixelsPerUnit ?? 1f;
-        Layout(ppu * TextScale(root));
+        Layout(ppu);
     }
 
     /// <summary>Takes the laid-out text's size (rounded up to whole layout units).</summary>

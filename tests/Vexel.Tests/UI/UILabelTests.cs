@@ -162,33 +162,6 @@ public sealed class UILabelTests : UITestBase
         Assert.Equal(new[] { "hello", "there", "world" }, label.lines.Select(l => l.Pieces.Single().Text));
     }
 
-    // A label inside a scaled container draws at the container's scale, as its box does: at 0.5 a 100 × 40 box is
-    // 50 × 20 pixels and the text shrinks to fit that (18 at full scale, as in the table above). It used to be laid
-    // out and drawn at its full size whatever the scale.
-    [Theory]
-    [InlineData("abc", 1f, 20)]
-    [InlineData("abc", 0.5f, 10)]
-    [InlineData("abc", 2f, 40)]
-    [InlineData("one two three four", 1f, 18)]
-    [InlineData("one two three four", 0.5f, 9)]
-    [InlineData("one two three four", 2f, 34)]
-    public void TextFollowsTheScaleOfItsContainer(string text, float scale, int sizePx)
-    {
-        var holder = new GameObject("holder");
-        holder.transform.SetParent(Panel.transform, false);
-        holder.transform.localScale = new Vector3(scale, scale, 1f);
-        UILabel label = Add<UILabel>("label", holder.transform);
-        (label.font, label.fontSize, label.text, label.overflowMethod) = (FontFace.BuiltIn, 20, text,
-            UILabelOverflow.ShrinkContent);
-        (label.width, label.height) = (100, 40);
-
-        Frame();
-
-        Assert.All(Runs, run => Assert.Equal(sizePx, run.SizePx));
-        Assert.InRange(label.printedSize.x, 1f, 100f);
-        Assert.InRange(label.printedSize.y, 1f, 40f);
-    }
-
     private UILabel Label(string text)
     {
         UILabel label = Add<UILabel>("label", Panel.transform);
