@@ -63,7 +63,9 @@ public sealed class HomePageScreenshotTests : IClassFixture<PreparedSaveFolders>
         Run(PreparedSaves.FivePractices, null, ("home", 100));
 
         var home = Shot("home");
-        Assert.True(home.Count(240, 265, 415, 380, p => !Near(p, Background)) > 15000, "the arena picture");
+        // Between the selected tab (to x 302) and the battle button (from x 469).
+        Assert.True(home.Count(312, 288, 456, 356, p => !Near(p, Background)) > 8000, "the arena picture");
+        Assert.True(home.Count(303, 262, 307, 383, p => !Near(p, Background)) < 20, "the arena picture clears the tab");
         home.AssertNear(520, 300, ButtonGreen);
         Assert.True(home.Count(560, 300, 720, 340, IsWhite) > 300, "the battle button's caption");
         foreach (int x in Slots) home.AssertNear(x, 490, SlotFace);

@@ -12,6 +12,17 @@ public sealed partial class UIManager
     /// <summary>The stacked windows, oldest first.</summary>
     public static QRWContainer[] AllScreens => Instance.stackWindows.Select(entry => entry.Window).ToArray();
 
+    /// <summary>The number of stacked windows; with <see cref="StackedAt"/> a walk of the stack that allocates
+    /// nothing, oldest first.</summary>
+    public static int StackedCount => Instance.stackWindows.Count;
+
+    /// <summary>The stacked window at index (0 the oldest) and its layer.</summary>
+    public static (QRWContainer Window, int Layer) StackedAt(int index)
+    {
+        OpenWindowConfig entry = Instance.stackWindows[index];
+        return (entry.Window, entry.Layer);
+    }
+
     public static QRWContainer? TopScreen => Instance.stackWindows.LastOrDefault()?.Window;
 
     public static string? TopScreenName => TopScreen?.Id;

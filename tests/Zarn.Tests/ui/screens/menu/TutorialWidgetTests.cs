@@ -39,6 +39,9 @@ public sealed class TutorialWidgetTests : WindowTestBase
                     Model<QRWSpriteModel>("BG", width: 475f, height: 60f),
                     Model<QRWLabelModel>("Label"),
                 ])),
+            Win("Cover", Model<QRWContainerModel>("Panel", width: 400f, height: 300f)),
+            Win("Raised", Model<QRWContainerModel>("Holder", width: 800f, height: 600f,
+                children: Model<QRWSpriteModel>("Target", width: 200f, height: 80f))),
             Win("TutorialHighlightCircle", Model<QRWContainerModel>("Container1", children:
             [
                 Model<QRWContainerModel>("Dark", script: "@UI_Widgets_TutorialHighlightCircle_Container1_Dark",
@@ -146,6 +149,39 @@ public sealed class TutorialWidgetTests : WindowTestBase
         Frame(2);
         Assert.False(veil.Visible);
         Assert.True(UIManager.IsOpened("TutorialHighlightCircle"), "hiding the veil is not ending the focus");
+    }
+
+    // The options or the debug menu opened over the page during a focus: its ring was drawn over their buttons.
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(101)]
+    [InlineData(0)]
+    public void AScreenOpenedOverTheTargetsScreenHidesTheVeilUntilItCloses(int layer)
+    {
+        GameInterface.Instance.DisplayTutorialHighlight(Target, 1f, "Left");
+        QRWElement veil = UIManager.Get("TutorialHighlightCircle")!.FindChild(GameInterface.TutorialVeilName, false)!;
+        Frame();
+
+        QRWContainer cover = UIManager.AddScreen("Cover", layer)!;
+        Frame();
+        Assert.False(veil.Visible);
+        UIManager.CloseScreen(cover);
+        Frame();
+        Assert.True(veil.Visible);
+    }
+
+    [Fact]
+    public void AScreenAlreadyOpenWhenTheFocusBeganOrOnALowerLayerLeavesTheVeilShown()
+    {
+        QRWContainer host = UIManager.OpenScreen("Raised", 5)!;
+        UIManager.AddScreen("Cover", 1000);
+        QRWElement target = host.FindChild("Target", true)!;
+        GameInterface.Instance.DisplayTutorialHighlight(target, 1f, "Left");
+        QRWElement veil = UIManager.Get("TutorialHighlightCircle")!.FindChild(GameInterface.TutorialVeilName, false)!;
+        UIManager.AddScreen("Cover", 2);
+        Frame();
+
+        Assert.True(veil.Visible);
     }
 
     [Fact]
