@@ -56,7 +56,8 @@ public sealed class ChestScreenshotTests : IDisposable
         Shoot("ChestOpenCheck", 600);
 
         Assert.True(_shot.Count(480, 110, 800, 540, IsCardPanel) > 50_000, "the loot card's panel");
-        Assert.True(_shot.Count(575, 225, 705, 395, p => p.R < 60 && p.G < 60 && p.B < 80) > 5_000,
+        // The unit's card, at the loot card's 1.4 scale, on x 535–745, y 185–448: its dark frame and name panel.
+        Assert.True(_shot.Count(535, 185, 745, 448, p => p.R < 60 && p.G < 60 && p.B < 80) > 15_000,
             "the unit's card on the loot card");
         // The rays glow around the card, brighter than the window's dark background.
         Assert.True(_shot.Count(380, 100, 470, 560, p => p.R > 90 && p.G > 80) > 3_000, "the rays beside the card");

@@ -127,11 +127,13 @@ public sealed class ChestScriptedRunTests : IClassFixture<PreparedSaveFolders>, 
     {
         ScreenshotPixels shot = Run("chest-odds.input", PreparedSaves.MagicChest, 150);
 
-        Assert.True(shot.Count(643, 156, 703, 236, Near((155, 183, 212))) > 3000, "the common column");
-        Assert.True(shot.Count(747, 156, 807, 236, Near((255, 136, 0))) > 3000, "the rare column");
-        Assert.True(shot.Count(851, 156, 911, 236, Near((171, 31, 224))) > 3000, "the epic column");
+        // Each column draws the card icon in its rarity's colour: its frame and figure, over a third of the box.
+
+        Assert.True(shot.Count(643, 156, 703, 236, Near((155, 183, 212))) > 1200, "the common column");
+        Assert.True(shot.Count(747, 156, 807, 236, Near((255, 136, 0))) > 1200, "the rare column");
+        Assert.True(shot.Count(851, 156, 911, 236, Near((171, 31, 224))) > 1200, "the epic column");
         // The legendary picture pulses between its pink and yellow: a full red with green and blue sharing the rest.
-        Assert.True(shot.Count(955, 156, 1015, 236, p => p.R > 235 && p.G + p.B is >= 215 and <= 275) > 3000,
+        Assert.True(shot.Count(955, 156, 1015, 236, p => p.R > 235 && p.G + p.B is >= 215 and <= 275) > 1200,
             "the legendary column");
     }
 

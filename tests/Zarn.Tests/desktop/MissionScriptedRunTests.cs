@@ -10,8 +10,8 @@ namespace Zarn.Tests.desktop;
 /// layout unit) the window covers x 338–942; its medal bar x 361–635 and its kill bar x 645–919 on rows 89–203;
 /// the free chests' row rows 208–348, its boxes on x 533–651, 658–776 and 783–901, its come-back panel's three
 /// chests centred on x 422, 498 and 574, row 265, its clock on x 659 and its timer on x 690–895, row 301; the mission
-/// cards are centred on rows 407, 517 and 627, each with its progress bar on x 455–715 about 20 below its centre and
-/// its button on x 821–908. The days are written at the present date and read on the wall clock, as the program
+/// cards are centred on rows 407, 517 and 627, each with its progress bar on x 455–634 about 20 below its centre and
+/// its button on x 832–908. The days are written at the present date and read on the wall clock, as the program
 /// runs: a run across midnight would start a new play day.
 /// </summary>
 public sealed class MissionScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
@@ -68,12 +68,12 @@ public sealed class MissionScriptedRunTests : IClassFixture<PreparedSaveFolders>
         Assert.True(shot.Count(533, 214, 651, 342, Near(Blue)) > 2000, "the running free chest's box");
         Assert.True(shot.Count(533, 315, 651, 342, IsLight) > 60, "the running free chest's time left");
         // The complete mission: its collect button and its full bar in the complete green.
-        Assert.True(shot.Count(821, 377, 908, 437, Near(Green)) > 1500, "the collect button");
-        Assert.True(shot.Count(455, 415, 715, 440, Near(CompleteFill)) > 2500, "the complete mission's fill");
+        Assert.True(shot.Count(832, 377, 908, 437, Near(Green)) > 1500, "the collect button");
+        Assert.True(shot.Count(455, 415, 634, 440, Near(CompleteFill)) > 2500, "the complete mission's fill");
         // The mission under way: two fifths of its bar in orange and its action button.
-        Assert.InRange(shot.Count(455, 528, 715, 548, Near(RunningFill)), 1500, 2600);
-        Assert.Equal(0, shot.Count(580, 528, 715, 548, Near(RunningFill)));
-        Assert.True(shot.Count(821, 487, 908, 547, Near(Blue)) > 1500, "the action button");
+        Assert.InRange(shot.Count(455, 528, 634, 548, Near(RunningFill)), 1100, 1800);
+        Assert.Equal(0, shot.Count(545, 528, 634, 548, Near(RunningFill)));
+        Assert.True(shot.Count(832, 487, 908, 547, Near(Blue)) > 1500, "the action button");
     }
 
     [XvfbFact]

@@ -124,7 +124,8 @@ public sealed partial class ProfilesTwoProcessTests : IClassFixture<PreparedSave
         // follower count written in white under its own count of followed players.
         var friends = new ScreenshotPixels(Shot("friends"));
         var home = new ScreenshotPixels(Shot("peer-home"));
-        Assert.True(friends.Count(282, 625, 316, 641, Near((0xCC, 0xA5, 0x00))) > 300, "the peer's card");
+        // The flag in its own yellow, no longer dimmed under the card's club emblem drawn at full size.
+        Assert.True(friends.Count(280, 630, 318, 656, Near((0xFF, 0xCE, 0x00))) > 500, "the peer's card");
         Assert.True(home.Count(950, 35, 1030, 92, Near((0xF2, 0x8A, 0x1F), 40)) > 2000, "the social button");
         Assert.True(home.Count(955, 79, 1025, 92, Near((0xFF, 0xFF, 0xFF), 40)) > 40, "\"1 followers\"");
     }
