@@ -85,7 +85,8 @@ public sealed class ChestPreviewTests : IClassFixture<ShippedContent>, IDisposab
         column.CallFunction("SetValue", [Loot(CurrencyType.CARD_EPIC, 10, 20), arena]);
 
         Assert.Equal(text, Text(Find(column, "CardValue")));
-        Assert.Equal("CARD_EPIC", Text(Find(column, "typeLabel")));
+        // The type's name comes from the text table, not the identifier.
+        Assert.Equal("EPIC", Text(Find(column, "typeLabel")));
         Assert.Equal("AB1FE0", Drawn(Find(column, "CardSprite")));
     }
 
@@ -117,7 +118,7 @@ public sealed class ChestPreviewTests : IClassFixture<ShippedContent>, IDisposab
 
         var row = (QRWContainer)Find(definition, "GaranteedLoots");
         Assert.True(row.Visible);
-        Assert.Equal(["CARD_EPIC", "CARD_LEGENDARY"], row.Children.Select(c => Text(Find(c, "typeLabel"))));
+        Assert.Equal(["EPIC", "LEGENDARY"], row.Children.Select(c => Text(Find(c, "typeLabel"))));
         Assert.Equal([-row.Width / 4f, row.Width / 4f], row.Children.Select(c => c.X));
         // 400-500 coins grow by 0.35 a level above the first arena.
         Assert.Equal("540-675", Text(Find(definition, "GoldValue")));
