@@ -14,7 +14,11 @@ public sealed partial class LoginDesktopTests : IDisposable
     {
         int port = XvfbRun.FreeTcpPort();
         string game = XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop");
-        string[] args = ["--until-menu", "--log", "--data", _folder, "--backend", $"http://127.0.0.1:{port}/"];
+        // The login's answer may come a frame or two after the menu opened, so the run waits for it instead of
+        // quitting at the menu.
+        string script = Path.Combine(_folder, "login.input");
+        File.WriteAllText(script, "0 wait-log [Online] Logged in as\n");
+        string[] args = ["--input", script, "--log", "--data", Path.Combine(_folder, "data"), "--backend", $"http://127.0.0.1:{port}/"];
 
         var (firstCode, first) = XvfbRun.Run(game, args);
         var (secondCode, second) = XvfbRun.Run(game, args);
