@@ -97,6 +97,8 @@ public sealed record CommandLine(
                              season board and log PID's profile and season entry ("[Online] Peer PID: ...")
           --mail-poll S      poll the mailbox every S seconds of game time in place of 30 (for runs
                              that wait for a mail from another game)
+          --search-wait S    a ranked search waits S seconds for an opponent in place of 5 before it
+                             falls back to the computer (for runs that wait for another game's start-up)
           --club-steps       once logged in, run club steps read one a line from the standard input, each
                              ending in a "[Club] VERB ..." line: "create NAME", "download",
                              "message TEXT", "callback", "kick PID", "search TEXT COUNTRY" ("-"
@@ -182,6 +184,9 @@ public sealed record CommandLine(
     /// <summary>The seconds between two mailbox polls given with --mail-poll; null keeps the setting's.</summary>
     public int? MailPollSeconds { get; init; }
 
+    /// <summary>The seconds a ranked search waits given with --search-wait; null keeps the battle's.</summary>
+    public int? SearchWaitSeconds { get; init; }
+
     /// <summary>The loopback port --remote-port listens on for remote commands; null for none.</summary>
     public int? RemotePort { get; init; }
 
@@ -223,6 +228,7 @@ public sealed record CommandLine(
                 "--peer" => options with { Peer = Value() },
                 "--club-steps" => options with { ClubSteps = true },
                 "--mail-poll" => options with { MailPollSeconds = PositiveNumber(name, Value()) },
+                "--search-wait" => options with { SearchWaitSeconds = PositiveNumber(name, Value()) },
                 "--seed" => options with { Seed = WholeNumber(name, Value()) },
                 "--colliders" => options with { DrawColliders = true },
                 "--freeze" => options with { Freeze = true },

@@ -115,6 +115,7 @@ public static class Program
         if (options.Backend is { } backend) BackendStartUp.Override(engine, backend);
         if (options.LegacyLog) LegacyLogEcho.Attach();
         if (options.MailPollSeconds is { } poll) global::Online.MailService.PollDelay = poll;
+        if (options.SearchWaitSeconds is { } wait) global::Online.Match.NetworkManager.SearchWaitSeconds = wait;
         SceneCatalog.RegisterAll(options);
         host.Render.DrawColliders = options.DrawColliders;
         try

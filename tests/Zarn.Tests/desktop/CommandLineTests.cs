@@ -27,6 +27,7 @@ public sealed class CommandLineTests
         Assert.Null(CommandLine.Parse(["--auto"]).Seed);
         Assert.Equal(5, CommandLine.Parse(["--mail-poll", "5"]).MailPollSeconds);
         Assert.Null(CommandLine.Parse(["--auto"]).MailPollSeconds);
+        Assert.Equal(60, CommandLine.Parse(["--search-wait", "60"]).SearchWaitSeconds);
     }
 
     [Theory]
@@ -64,6 +65,7 @@ public sealed class CommandLineTests
     [InlineData("--font-tester", "1", "needs a language name")]
     [InlineData("--mail-poll", "0", "--mail-poll needs a positive")]
     [InlineData("--mail-poll", "2.5", "--mail-poll needs a positive")]
+    [InlineData("--search-wait", "0", "--search-wait needs a positive")]
     public void ABadValueIsAnErrorNamingIt(string name, string? value, string message)
     {
         string[] args = value == null ? [name] : [name, value];

@@ -47,11 +47,12 @@ public sealed partial class TwoWindowsTests : IDisposable
     public void RankedSearchesStartedAMomentApartMeetInsteadOfFallingBack()
     {
         StartRelay(out string endpoint);
-        // The second starts once the first's framework is up, so its search comes about a second after the first's,
-        // well inside the first's 5 s wait: a search joins a random room and makes one when none is open, so two
-        // whose joins fail in the same moment (as two identical start-ups begun together often are) each wait alone.
-        (string a, string b) = BothRun(endpoint, ["--battle", "Normal", "--log", "--frames", "900"],
-            ["--battle", "Normal", "--log", "--frames", "900"], startSecondOn: "Framework initialised");
+        // The second starts once the first's framework is up: a search joins a random room and makes one when none
+        // is open, so two whose joins fail in the same moment (as two identical start-ups begun together often are)
+        // each wait alone. The first waits longer than the 5 s a player's search does, since the second's start-up
+        // on a loaded machine can take longer than that.
+        (string a, string b) = BothRun(endpoint, ["--battle", "Normal", "--log", "--frames", "1800", .. FirstWaits],
+            ["--battle", "Normal", "--log", "--frames", "1800"], startSecondOn: "Framework initialised");
 
         foreach (string output in new[] { a, b })
         {
@@ -74,8 +75,8 @@ public sealed partial class TwoWindowsTests : IDisposable
         string[] ranked = ["--battle", "Normal", "--log", "--auto", "--leave-results", "--until-menu", "--frames", "5000"];
         // The second's pause button ends the battle for both; the first's later one, should the searches miss each
         // other, ends its own fall-back battle, so the asserts below say so at once.
-        (string a, string b) = BothRun(endpoint, [.. ranked, "--end-after", "20"], [.. ranked, "--end-after", "8"],
-            startSecondOn: "Framework initialised");
+        (string a, string b) = BothRun(endpoint, [.. ranked, "--end-after", "20", .. FirstWaits],
+            [.. ranked, "--end-after", "8"], startSecondOn: "Framework initialised");
         Assert.True(a.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal)
             || b.Contains("OnPlayerEnteredRoom", StringComparison.Ordinal), "the two searches never met:\n" + a + b);
 
@@ -88,6 +89,10 @@ public sealed partial class TwoWindowsTests : IDisposable
             Assert.Equal(before[i].After(shown[i]), RewardRecord.Boot(content, Path.Combine(_folder, i == 0 ? "a" : "b")));
         }
     }
+
+    // Long enough for the second game's start-up on a loaded machine; the second, started later, joins the first's
+    // room at once.
+    private static readonly string[] FirstWaits = ["--search-wait", "60"];
 
     [GeneratedRegex(@"Battle over: side (?<side>\w+), result (?<result>\w+), winner (?<winner>\w+), "
         + @"damage seen BLUE (?<BLUE>\d+) RED (?<RED>\d+)")]

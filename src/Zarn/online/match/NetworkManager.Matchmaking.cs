@@ -93,10 +93,17 @@ public sealed partial class NetworkManager
         return r.StartOfflineMode();
     }
 
+    /// <summary>
+    /// The seconds a search waits in place of what the battle asks; null keeps the battle's. A run set up to meet
+    /// another game's search sets it, since that game's start-up may take longer than the wait on a loaded machine.
+    /// </summary>
+    public static float? SearchWaitSeconds { get; set; }
+
     /// <summary>Starts the matchmaking time-out on real seconds, unless one already runs.</summary>
     public void StartTimeOut(float seconds)
     {
         if (timeOutRoutine != null) return;
+        seconds = SearchWaitSeconds ?? seconds;
         Log("StartTimeOut " + seconds + "s");
         runningTimeOut = seconds;
         timeOutRoutine = Host.Run(ITimeoutTick(seconds));
