@@ -123,6 +123,8 @@ public sealed partial class LeaderBoardPreview
     public List<LeaderBoardScoreModel> ResortAllReceivedScore(List<LeaderBoardScoreModel> allScore)
     {
         ArgumentNullException.ThrowIfNull(allScore);
+        // A kept answer comes back as it was left the last time: in order, every rank given.
+        if (View.currentCategory != LeaderBoardCategory.AROUND_USER && IsResorted(allScore)) return allScore;
         SortByScoreAndRank(allScore);
         string? own = PlayerId();
         int lowest = NoRank;
@@ -144,6 +146,19 @@ public sealed partial class LeaderBoardPreview
         if (!hasPlayer) NumberFrom(allScore, lowest);
         else FillAroundKnownRanks(allScore);
         return allScore;
+    }
+
+    // Nothing to order and no rank to fill: sorting again could only swap rows equal on both keys.
+    private static bool IsResorted(List<LeaderBoardScoreModel> rows)
+    {
+        int lastScore = int.MaxValue, lastRank = int.MinValue;
+        foreach (LeaderBoardScoreModel row in rows)
+        {
+            int score = row.Score, rank = row.Rank;
+            if (rank <= 0 || score > lastScore || (score == lastScore && rank < lastRank)) return false;
+            (lastScore, lastRank) = (score, rank);
+        }
+        return true;
     }
 
     // Kept as it stands: the counter grows before its first use, so 7, 0, 9 becomes 7, 9, 9. Only given ranks

@@ -96,6 +96,29 @@ public sealed class LeaderBoardPreviewTests : IDisposable
         Assert.Equal(["b", "c", "a"], rows.Select(r => r.Owner!.profileID));
     }
 
+    public static TheoryData<int[], int[], string[]> OrdersOfRankedRows => new()
+    {
+        // scores and ranks of the rows "a", "b", "c"… as received, the owners in the order shown
+        { [90, 50, 50], [1, 2, 3], ["a", "b", "c"] },
+        { [90, 50, 50], [1, 3, 2], ["a", "c", "b"] },
+        { [50, 90, 90], [1, 2, 3], ["b", "c", "a"] },
+        { [90, 70, 80], [1, 2, 3], ["a", "c", "b"] },
+    };
+
+    // Every row ranked, as a kept answer comes back: a list nearly in order is still put in order.
+    [Theory]
+    [MemberData(nameof(OrdersOfRankedRows))]
+    public void RankedRowsAreOrderedUnlessAlreadyInOrder(int[] scores, int[] ranks, string[] shown)
+    {
+        List<LeaderBoardScoreModel> rows = scores.Select((score, i) => Row(((char)('a' + i)).ToString(), score,
+            ranks[i])).ToList();
+
+        Preview().ResortAllReceivedScore(rows);
+
+        Assert.Equal(shown, rows.Select(r => r.Owner!.profileID));
+        Assert.Equal(ranks.Order(), rows.Select(r => r.Rank).Order());
+    }
+
     [Fact]
     public void RowsEqualOnScoreAndRankComeOutAsTheListsOwnSortLeavesThem()
     {

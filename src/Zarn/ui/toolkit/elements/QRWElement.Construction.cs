@@ -113,13 +113,29 @@ public partial class QRWElement
         return (QRWElement)constructor.Invoke([this]);
     }
 
+    // Every element of every window opened looks for its behaviours, and most have none: the search fills a
+    // list kept for it rather than a new array each time. A behaviour's start may open a window, which builds
+    // elements of its own, so a nested search takes a list of its own.
+    [ThreadStatic] private static List<QRWAbstractBehaviour>? t_behaviourScratch;
+
     public void InitBehaviours()
     {
         foreach (QRWBehaviorModel model in QRWBehaviorsModels) AddBehaviour(model.Type ?? string.Empty);
-        foreach (QRWAbstractBehaviour behaviour in UIGameObject!.GetComponents<QRWAbstractBehaviour>())
+        List<QRWAbstractBehaviour> found = t_behaviourScratch ?? new List<QRWAbstractBehaviour>();
+        t_behaviourScratch = null;
+        try
         {
-            if (!QRWBehaviors.Contains(behaviour)) QRWBehaviors.Add(behaviour);
-            behaviour.Init(this);
+            UIGameObject!.GetComponents(found);
+            foreach (QRWAbstractBehaviour behaviour in found)
+            {
+                if (!QRWBehaviors.Contains(behaviour)) QRWBehaviors.Add(behaviour);
+                behaviour.Init(this);
+            }
+        }
+        finally
+        {
+            found.Clear();
+            t_behaviourScratch = found;
         }
     }
 
