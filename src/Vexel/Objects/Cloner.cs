@@ -17,8 +17,8 @@ internal static class Cloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
     private static readonly ConcurrentDictionary<Type, CopierSlot> _copiers = new();
 
-    // A class copied this many times gets a compiled copier and its earlier copies go through reflection: compiling
-    // costs far more than one reflected copy, and many classes are copied only once (a prefab made at start-up),
+    // A class copied this many times gets a copier compiled for it, and copies made before it is ready go through
+    // reflection: compiling costs far more than one reflected copy, and many classes are copied only once (a prefab made at start-up),
     // while one copied again is usually a window's element template, copied with every window opened.
     private const int CopiesBeforeCompiling = 3;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _plainFields = new();
@@ -42,7 +42,16 @@ internal static class Cloner
     {
         public int Copies;
         public volatile FieldCopier? Compiled;
+        public Task? Compiling;
     }
+
+    /// <summary>Whether a class's copier, which its copies have asked for, is still being compiled.</summary>
+    internal static bool IsCopierPending(Type type) =>
+        _copiers.TryGetValue(type, out CopierSlot? slot) && Volatile.Read(ref slot.Compiling) is { IsCompleted: false };
+
+    /// <summary>Whether copies of the class now go through its compiled copier.</summary>
+    internal static bool HasCompiledCopier(Type type) =>
+        _copiers.TryGetValue(type, out CopierSlot? slot) && slot.Compiled is not null;
 
     /// <summary>Copies original's tree; placement, when given, is the copy's world position and rotation,
     /// set before any creation notification runs.</summary>
@@ -121,9 +130,11 @@ internal static class Cloner
         Type type = from.GetType();
         CopierSlot slot = _copiers.GetOrAdd(type, static _ => new CopierSlot());
         FieldCopier? copier = slot.Compiled;
-        if (copier is null && Interlocked.Increment(ref slot.Copies) >= CopiesBeforeCompiling)
+        if (copier is null && Interlocked.Increment(ref slot.Copies) == CopiesBeforeCompiling)
         {
-            copier = slot.Compiled = BuildCopier(type);
+            // Compiled on a worker: the thread copying (the main one, opening a window) does not wait for the
+            // compiler, and the copies made meanwhile go through reflection as the first ones did.
+            slot.Compiling = Task.Run(() => slot.Compiled = TryBuildCopier(type));
         }
         if (copier is not null)
         {
@@ -141,6 +152,19 @@ internal static class Cloner
     // Every window opened clones its element templates: a copier compiled once per class reads and writes the
     // fields directly instead of through reflection on every copy. A value or a string is assigned as it is,
     // which is what CopyValue hands back for them; anything else still goes through CopyValue.
+    // A class the compiler refuses keeps being copied through reflection, which reads and writes the same fields.
+    private static FieldCopier? TryBuildCopier(Type type)
+    {
+        try
+        {
+            return BuildCopier(type);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
     private static FieldCopier BuildCopier(Type type)
     {
         ParameterExpression from = Expression.Parameter(typeof(Component), "from");

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Zarn.Backend.Auth;
 
 namespace Zarn.Backend.Hosting;
@@ -61,6 +62,9 @@ public static class LocalBackend
         BackendServerSettings settings,
         CancellationToken cancel)
     {
+        // Nothing listening is the usual case, a first game on the machine: a refused connection says so at once,
+        // where the HTTP client's first request would set up its whole stack before being refused.
+        if (!await IsListeningAsync(address, port, cancel)) return false;
         using var client = new HttpClient { Timeout = ProbeTimeout };
         var url = new Uri($"http://{address}:{port}/{settings.Env}-time");
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
@@ -72,6 +76,22 @@ public static class LocalBackend
                 && response.Content.Headers.ContentType?.MediaType == "application/json";
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private static async Task<bool> IsListeningAsync(IPAddress address, int port, CancellationToken cancel)
+    {
+        using var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        using var bounded = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        bounded.CancelAfter(ProbeTimeout);
+        try
+        {
+            await socket.ConnectAsync(address, port, bounded.Token);
+            return true;
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
         {
             return false;
         }

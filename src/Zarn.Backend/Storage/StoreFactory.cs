@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 using Zarn.Backend.Hosting;
@@ -21,7 +22,7 @@ public static class StoreFactory
         var keys = Parse(connectionString);
         try
         {
-            if (keys.ContainsKey("Host")) return new PostgresStore(new NpgsqlConnectionStringBuilder(connectionString));
+            if (keys.ContainsKey("Host")) return Postgres(connectionString);
             if (keys.ContainsKey("Data Source"))
             {
                 return new SqliteStore(new SqliteConnectionStringBuilder(connectionString));
@@ -34,6 +35,12 @@ public static class StoreFactory
         throw new BackendStartException(
             "Database: the connection string names neither a Host (PostgreSQL) nor a Data Source (SQLite)");
     }
+
+    // Kept out of Create: compiling Create would otherwise load the PostgreSQL provider's assembly in every start,
+    // the game's own SQLite start included.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static PostgresStore Postgres(string connectionString) =>
+        new(new NpgsqlConnectionStringBuilder(connectionString));
 
     private static DbConnectionStringBuilder Parse(string connectionString)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Framework.Core;
 using Framework.IO;
@@ -29,6 +30,7 @@ public static class StartUpWarmUp
         Task.Run(() => Quietly(LoadCiphers)),
         Task.Run(() => Quietly(IndexScriptClasses)),
         Task.Run(() => Quietly(BuildProfileContract)),
+        Task.Run(() => Quietly(PrepareRelayTransport)),
         Task.Run(() =>
         {
             // In the order the start-up needs them: the configuration first, the saves two tasks later.
@@ -79,6 +81,13 @@ public static class StartUpWarmUp
     /// login would otherwise build it by reflection on the main thread, before the menu opens.
     /// </summary>
     internal static void BuildProfileContract() => _ = ProfileJson.Options.GetTypeInfo(typeof(ProfileModel));
+
+    /// <summary>
+    /// The network library's shared set-up (its static addresses, parsed once per process), which the relay the
+    /// start-up hosts and joins would otherwise run on the main thread as it opens its first socket.
+    /// </summary>
+    internal static void PrepareRelayTransport() =>
+        RuntimeHelpers.RunClassConstructor(typeof(LiteNetLib.LiteNetManager).TypeHandle);
 
     /// <summary>Reads the configuration file, if there is one, as the start-up will, and drops the result.</summary>
     /// <exception cref="System.Text.Json.JsonException">The file is not a configuration.</exception>

@@ -123,8 +123,8 @@ public sealed class CloneTests : EngineTestBase
         Assert.Equal([copy.transform.Find("Barrel"), outside.transform, null], copy.parts);
     }
 
-    // A class's first copies are made field by field, later ones by a copier built for it: each copy must come out
-    // the same. The class is copied nowhere else, so its count starts here.
+    // A class's first copies are made field by field, later ones by a copier compiled for it on a worker: each copy
+    // must come out the same. The class is copied nowhere else, so its count starts here.
     [Fact]
     public void EveryCopyOfAClassComesOutAlikeFromItsFirstToItsTenth()
     {
@@ -147,7 +147,10 @@ public sealed class CloneTests : EngineTestBase
             Assert.NotSame(crane.stats, copy.stats);
             Assert.Equal(2f, copy.stats!.range);
             Assert.Equal(0, copy.notCopied);
+            // The copier is compiled away from the copying thread: the later copies are to go through it.
+            SpinWait.SpinUntil(static () => !Cloner.IsCopierPending(typeof(Crane)));
         }
+        Assert.True(Cloner.HasCompiledCopier(typeof(Crane)));
     }
 
     [Serializable]

@@ -43,6 +43,8 @@ public sealed class StorageTests
     [InlineData("Server=db.example;Password=hunter2")]
     [InlineData("Password=hunter2")]
     [InlineData("not a connection string at all ;= hunter2")]
+    [InlineData("Host=db.example;Password=hunter2;Colour=blue")]
+    [InlineData("Data Source=/tmp/x.db;Password=hunter2;Colour=blue")]
     public async Task AConnectionStringOfNeitherFormIsRefusedWithoutRepeatingIt(string connectionString)
     {
         var options = new BackendHostOptions { Settings = new BackendServerSettings { Database = connectionString } };
