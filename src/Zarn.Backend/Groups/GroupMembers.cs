@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zarn.Backend.Storage;
 
 namespace Zarn.Backend.Groups;
@@ -40,10 +41,17 @@ public sealed class GroupMembers(IBackendStore store, TimeProvider clock)
         await store.ScalarAsync(SelectMember, cancel, ("@group", group), ("@profile", profile)) != null;
 
     /// <summary>Null when no group has that id; otherwise whether the profile is one of its members.</summary>
-    public async Task<bool?> StandingAsync(string group, string profile, CancellationToken cancel) =>
-        await store.ScalarAsync(SelectStanding, cancel, ("@group", group), ("@profile", profile)) is { } found
-            ? Convert.ToInt64(found, System.Globalization.CultureInfo.InvariantCulture) == 1
-            : null;
+    /// <remarks>
+    /// Every read of a group's journal asks this first, so it is read as raw row values: the provider's reader
+    /// behind a scalar costs a journal page a good part of what its own rows do.
+    /// </remarks>
+    public async Task<bool?> StandingAsync(string group, string profile, CancellationToken cancel)
+    {
+        var found = new StrongBox<long>(-1);
+        await store.EachRowAsync(SelectStanding, found, static (count, row) => count.Value = row.GetInt64(0), cancel,
+            ("@group", group), ("@profile", profile));
+        return found.Value < 0 ? null : found.Value == 1;
+    }
 
     /// <summary>Makes the profile a member (rank 10) of the group, which is made when it does not exist.</summary>
     public Task AddAsync(string group, string profile, CancellationToken cancel) =>

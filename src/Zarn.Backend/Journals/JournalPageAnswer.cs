@@ -52,13 +52,16 @@ internal sealed class JournalPageAnswer
         writer.WriteString("journalId"u8);
         writer.WriteRaw(page._journal);
         writer.WriteString("kind"u8);
-        if (row.IsNull(1)) writer.WriteNil();
-        else writer.WriteString(row.GetUtf8(1));
+        ReadOnlySpan<byte> kind = row.GetUtf8(1);
+        // Only an empty value can be a null one: the engine is asked the column's type for those alone.
+        if (kind.IsEmpty && row.IsNull(1)) writer.WriteNil();
+        else writer.WriteString(kind);
         writer.WriteString("time"u8);
         writer.Write(row.GetInt64(2));
         writer.WriteString("payload"u8);
-        if (row.IsNull(3)) writer.WriteNil();
-        else writer.Write(row.GetBytes(3));
+        ReadOnlySpan<byte> payload = row.GetBytes(3);
+        if (payload.IsEmpty && row.IsNull(3)) writer.WriteNil();
+        else writer.Write(payload);
         writer.WriteString("author"u8);
         writer.WriteString(row.GetUtf8(4));
         writer.Flush();

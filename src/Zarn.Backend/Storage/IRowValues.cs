@@ -2,7 +2,8 @@ namespace Zarn.Backend.Storage;
 
 /// <summary>
 /// The row a reader stands on, column by ordinal, without strings made: a text column as its UTF-8 bytes, a byte
-/// column as its bytes. A span holds until the next call on the row or the next row, whichever comes first.
+/// column as its bytes, a null one as no bytes. A span holds until the next call on the row or the next row,
+/// whichever comes first.
 /// </summary>
 public interface IRowValues
 {

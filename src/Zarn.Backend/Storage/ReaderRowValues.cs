@@ -16,11 +16,12 @@ internal sealed class ReaderRowValues(DbDataReader reader) : IRowValues
 
     public ReadOnlySpan<byte> GetUtf8(int ordinal)
     {
+        if (reader.IsDBNull(ordinal)) return default;
         string text = reader.GetString(ordinal);
         int most = Encoding.UTF8.GetMaxByteCount(text.Length);
         if (most > _text.Length) _text = new byte[most];
         return _text.AsSpan(0, Encoding.UTF8.GetBytes(text, _text));
     }
 
-    public ReadOnlySpan<byte> GetBytes(int ordinal) => (byte[])reader.GetValue(ordinal);
+    public ReadOnlySpan<byte> GetBytes(int ordinal) => reader.IsDBNull(ordinal) ? default : (byte[])reader.GetValue(ordinal);
 }

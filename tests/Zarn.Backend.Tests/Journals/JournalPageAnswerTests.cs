@@ -44,6 +44,7 @@ public sealed class JournalPageAnswerTests
             "author-1", default)).Time!.Value;
         await journals.AddAsync(Journal, null, null, "author-2", default);
         await journals.AddAsync(Journal, "chat", [], "author-1", default);
+        await journals.AddAsync(Journal, "", [4], "author-2", default);
         await journals.AddAsync(Journal, "gruß", Encoding.UTF8.GetBytes("""{"text":"ünïcødé ✓"}"""),
             "åuthor-3", default);
         await journals.AddAsync(Journal, "chat", new byte[300], new string('a', 40), default);
