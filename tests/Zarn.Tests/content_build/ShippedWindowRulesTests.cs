@@ -140,6 +140,18 @@ public sealed class ShippedWindowRulesTests
         Assert.True(drawn.Shape != "rect" || drawn.Marks is { Count: > 0 }, name + " is drawn, not a flat square");
     }
 
+    // The leaderboards open over the menu's lit sponsor wall: a backdrop that let a tenth of it through showed a
+    // lit tile as a stray mark between the type tabs.
+    [Fact]
+    public void TheLeaderboardsBackdropHidesTheWallBehindIt()
+    {
+        JsonNode backdrop = Find(Source("UI/Main")["windows"]!.AsArray().Single(w => (string)w!["Id"]! == "Leaderboards")!,
+            "Backdrop")!;
+
+        Assert.Equal(1.0, (double?)backdrop["Opacity"] ?? 1.0);
+        Assert.Equal("13243D", (string?)backdrop["Color"]);
+    }
+
     // A reference shows its window's content without its own scale: a scale written on it drew that content at
     // full size over its neighbours. A scaled holder around the reference is how a layout shrinks it.
     [Fact]
