@@ -115,6 +115,43 @@ public sealed class ShippedWindowRulesTests
         if (icon != "Card") Assert.Null(sprite["Color"]);
     }
 
+    // A flat square where a card, an icon or an empty emblem slot was meant reads as nothing: the deal's confirm
+    // pop-up and the chat's card request show a card, the edit marks a pencil, the official news its loudspeaker,
+    // the chest countdown a trophy and an emblem slot without a club its own shape.
+    [Theory]
+    [InlineData("Resources", "ConfirmBuyDirectCard", "CardSprite", "UI/Atlases/Common/Card")]
+    [InlineData("ClubChat", "ChatClubRequestDonation", "CardSprite", "UI/Atlases/Common/Card")]
+    [InlineData("Club", "ClubCreate", "NameEditIcon", "UI/Atlases/MainMenu/EditIcon")]
+    [InlineData("Club", "ClubCreate", "DescriptionEditIcon", "UI/Atlases/MainMenu/EditIcon")]
+    [InlineData("ClubChat", "ClubGeneralMessage", "DescriptionEditIcon", "UI/Atlases/MainMenu/EditIcon")]
+    [InlineData("PlayerInfos", "PrivateMessage", "DescriptionEditIcon", "UI/Atlases/MainMenu/EditIcon")]
+    [InlineData("NewsFeed", "DeveloperNews", "Icon1", "UI/Atlases/MainMenu/NewsIcon")]
+    [InlineData("NewsFeed", "DeveloperNewsVideo", "Icon1", "UI/Atlases/MainMenu/NewsIcon")]
+    [InlineData("Main", "BattleScreen", "Trophy1", "UI/Atlases/MainMenu/TrophyIcon")]
+    [InlineData("Main", "ClubIcon", "Background1", "UI/Atlases/Club/clanEmpty")]
+    public void CardsIconsAndEmptySlotsDrawTheirArt(string file, string window, string id, string art)
+    {
+        JsonNode sprite = Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
+            id)!;
+        string atlas = (string)sprite["AtlasName"]!, name = (string)sprite["spriteName"]!;
+
+        Assert.Equal(art, atlas + "/" + name);
+        AtlasSpriteSource drawn = Atlas(atlas)!.Single(s => s.Name == name);
+        Assert.True(drawn.Shape != "rect" || drawn.Marks is { Count: > 0 }, name + " is drawn, not a flat square");
+    }
+
+    // The leaderboards open over the menu's lit sponsor wall: a backdrop that let a tenth of it through showed a
+    // lit tile as a stray mark between the type tabs.
+    [Fact]
+    public void TheLeaderboardsBackdropHidesTheWallBehindIt()
+    {
+        JsonNode backdrop = Find(Source("UI/Main")["windows"]!.AsArray().Single(w => (string)w!["Id"]! == "Leaderboards")!,
+            "Backdrop")!;
+
+        Assert.Equal(1.0, (double?)backdrop["Opacity"] ?? 1.0);
+        Assert.Equal("13243D", (string?)backdrop["Color"]);
+    }
+
     // A reference shows its window's content without its own scale: a scale written on it drew that content at
     // full size over its neighbours. A scaled holder around the reference is how a layout shrinks it.
     [Fact]

@@ -81,6 +81,26 @@ public sealed class ClubEmblemTests : ServicesTestBase
         Assert.Same(window, club.activeIcon);
     }
 
+    // An opponent without a club, or a tab before the club loads, drew the first shape of an emblem dimmed: a
+    // flat square. The empty slot shows its own shape, also after an emblem was drawn in it.
+    [Fact]
+    public void AnEmptySlotDrawsItsOwnShapeAfterAnEmblem()
+    {
+        QRWContainer window = Window(Model<QRWSpriteModel>(UI_Main_ClubIcon_Container1.Background1),
+            Model<QRWSpriteModel>(UI_Main_ClubIcon_Container1.Background2));
+        var back1 = (QRWSprite)window.FindChild(UI_Main_ClubIcon_Container1.Background1, true)!;
+
+        UI_Main_ClubIcon_Container1.OnDataBind(window, window,
+            new ClubIconDefinition { animalIndex = 3, bg1Index = 1, bg2Index = 2, bg1Color = "ff9600" });
+        Assert.Equal("clanBG1", back1.spriteName);
+
+        UI_Main_ClubIcon_Container1.OnDataBind(window, window, null);
+
+        Assert.Equal((UI_Main_ClubIcon_Container1.Atlas, "clanEmpty"), (back1.AtlasName, back1.spriteName));
+        Assert.Equal(("000000", 0.2f), (back1.Color, back1.Opacity));
+        Assert.False(window.FindChild(UI_Main_ClubIcon_Container1.Background2, true)!.Visible);
+    }
+
     [Fact]
     public void AnEmblemSlotIsKeptOnceAndADestroyedOneLeaves()
     {

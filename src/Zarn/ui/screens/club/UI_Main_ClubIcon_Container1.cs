@@ -18,6 +18,8 @@ public static class UI_Main_ClubIcon_Container1
     public const string Background1 = "Background1";
     public const string Background2 = "Background2";
     public const string Border = "Border";
+    // An empty slot draws its own shape: the first background shape of an emblem read as a flat square there.
+    public const string EmptySlot = "clanEmpty";
     public const string EmptyColor = "000000";
     public const float EmptyOpacity = 0.2f;
 
@@ -42,6 +44,7 @@ public static class UI_Main_ClubIcon_Container1
         if (back1 != null) back1.Opacity = emblem == null ? EmptyOpacity : 1f;
         if (emblem is not { } e)
         {
+            UIUtils.SetSprite(back1, Atlas, EmptySlot);
             Tint(back1, EmptyColor);
             return;
         }

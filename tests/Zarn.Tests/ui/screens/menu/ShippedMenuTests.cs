@@ -3,6 +3,7 @@ using Framework.UI;
 using QuorWin;
 using Vexel;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 using Zarn.Tests.ui.toolkit.windows;
 
 namespace Zarn.Tests.ui.screens.menu;
@@ -80,6 +81,43 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         };
 
         Assert.All(ids.Split(','), id => Assert.True(root.FindChild(id, true) != null, under + " lacks " + id));
+    }
+
+    // The social tab's slot was a flat green dot beside the tab's icon: it draws the player's club emblem, clear
+    // of the icon and inside the tab, in the plain look and in the selected one, where the icon lifts.
+    [Fact]
+    public void TheSocialTabShowsThePlayersClubEmblemClearOfItsIcon()
+    {
+        QRWElement tab = _menu.FindChild("SocialButton", true)!;
+        QRWElement slot = tab.FindChild("MyClubIcon", true)!;
+        var clubs = Zarn.Social.Clubs.ClubManager.Instance;
+        Assert.False(slot.Visible);
+        try
+        {
+            clubs.clubModel = new Zarn.Social.Clubs.ClubModel
+            {
+                name = "Owls", animalIndex = 5, bg1Index = 1, bg2Index = 3, bg1Color = "ff9600", bg2Color = "14f749",
+            };
+            clubs.RefreshClubIconSlots();
+            Frame(2);
+
+            var logo = (QRWSprite)slot.FindChild("Logo", true)!;
+            Assert.Equal((true, "clan5", true), (slot.Visible, logo.spriteName, logo.Visible));
+            foreach (bool selected in new[] { false, true })
+            {
+                if (selected) _menu.FindChild("SiderBar", true)!.CallFunction("SelectButton", [tab]);
+                Frame(30);
+                Rect icon = DrawnRect.In(tab, tab.FindChild("ButtonIcon", true)!), emblem = DrawnRect.In(tab, slot);
+                Rect whole = DrawnRect.In(tab, tab);
+                Assert.False(DrawnRect.Overlap(icon, emblem), $"selected {selected}: the emblem at {emblem} overlaps the icon at {icon}");
+                Assert.True(emblem.xMin >= whole.xMin && emblem.xMax <= whole.xMax && emblem.yMin >= whole.yMin
+                    && emblem.yMax <= whole.yMax, $"selected {selected}: the emblem at {emblem} leaves the tab at {whole}");
+            }
+        }
+        finally
+        {
+            clubs.clubModel = null;
+        }
     }
 
     [Fact]

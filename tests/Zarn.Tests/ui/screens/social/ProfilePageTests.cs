@@ -4,6 +4,7 @@ using Zarn.Game;
 using Zarn.Screens;
 using Zarn.Social;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 
 namespace Zarn.Tests.ui.screens.social;
 
@@ -144,6 +145,25 @@ public sealed class ProfilePageTests : IClassFixture<ShippedContent>, IDisposabl
         _rig.Tap(bio);
         _rig.Type("");
         Assert.Equal((string.Empty, 2), (OwnProfileRig.Player.bio, _rig.Uploads - uploads));
+    }
+
+    // A bare 22-character code in a green field beside the video channel read as a stray identifier: the tile
+    // names what it holds above the code, both inside the tile and apart.
+    [Fact]
+    public void TheFriendCodeShowsUnderItsCaption()
+    {
+        SocialManager.Instance.cachedProfileID = OwnProfileRig.OwnId;
+        _rig.OpenProfile();
+        QRWElement tile = OwnProfileRig.Find(Stats, "FriendCodeButton");
+        QRWElement code = OwnProfileRig.Find(tile, "FriendCode"), caption = OwnProfileRig.Find(tile, "FriendCodeCaption");
+
+        Assert.Equal((SocialManager.ToShortString(OwnProfileRig.OwnId), "FRIEND CODE"),
+            (OwnProfileRig.Text(code), OwnProfileRig.Text(caption)));
+        Assert.True(caption.Visible && code.Visible);
+        Vexel.Rect box = DrawnRect.In(tile, tile), above = DrawnRect.In(tile, caption), below = DrawnRect.In(tile, code);
+        Assert.False(DrawnRect.Overlap(above, below), $"the caption at {above} overlaps the code at {below}");
+        Assert.True(above.yMin >= below.yMax - 1e-3f, "the caption is not above the code");
+        Assert.All([above, below], part => Assert.True(part.yMin >= box.yMin && part.yMax <= box.yMax, part + " leaves " + box));
     }
 
     [Theory]
