@@ -65,8 +65,9 @@ public sealed partial class User : SaveObject, IMadeToRead<User>
 
     private UserPlayTime PlayTime => _playTime ??= new UserPlayTime(this);
 
-    // A new player's record holds about twenty keys once started: its bag is made with room for them at once.
-    private const int KeyRoom = 32;
+    // A new player's record holds about twenty keys once started: its bag is made with room for them at once,
+    // and with little more, since a record is made at every load of its file and each spare room is 16 bytes.
+    private const int KeyRoom = 24;
 
     public User()
         : this(KeyRoom)

@@ -227,6 +227,33 @@ public sealed class SavedModelTests : IDisposable
         Assert.Throws<ArgumentException>(() => player.Storage = "Nowhere");
     }
 
+    [Theory]
+    [InlineData("an observable map's values")]
+    [InlineData("an observable map's keys")]
+    [InlineData("a plain map's values")]
+    public void BindingAModelAttachesTheModelsItsMapsHold(string held)
+    {
+        var deck = new Deck();
+        object map = held switch
+        {
+            "an observable map's values" => new ObservableDictionary<string, Deck> { ["k"] = deck },
+            "an observable map's keys" => new ObservableDictionary<Deck, int> { [deck] = 1 },
+            _ => new Dictionary<string, Deck> { ["k"] = deck },
+        };
+        var player = new Player();
+        player.SetProperty("map", map);
+
+        player.Storage = "S";
+        _world.Flush();
+        deck.Size = 2;
+
+        Assert.Equal(new[] { Updated(deck) }, _world.Flush());
+        player.Storage = "";
+        _world.Flush();
+        deck.Size = 3;
+        Assert.False(_world.Storage.IsDirty);
+    }
+
     [Fact]
     public void InitializeReachesNestedModelsInValuesListsAndDictionaryValues()
     {

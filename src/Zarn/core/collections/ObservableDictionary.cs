@@ -7,7 +7,7 @@ namespace Framework.Core;
 /// argument objects. <see cref="Clear"/> is deliberately silent. Main thread only.
 /// </summary>
 public sealed partial class ObservableDictionary<TKey, TValue>
-    : IDictionary<TKey, TValue>, IDictionary, INotifyCollectionChanged, IClearSignal
+    : IDictionary<TKey, TValue>, IDictionary, INotifyCollectionChanged, IClearSignal, IEntryWalk
     where TKey : notnull
 {
     // Made at the first notice: most maps (every one a file read fills, every empty one) never raise any, and the
@@ -34,6 +34,11 @@ public sealed partial class ObservableDictionary<TKey, TValue>
     }
 
     public int Count => _maps.Count;
+
+    void IEntryWalk.Walk<TWalker>(ref TWalker walker)
+    {
+        foreach (var (key, value) in _maps) walker.Visit(key, value);
+    }
 
     public bool IsReadOnly => false;
 

@@ -120,6 +120,13 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
     private static void VisitDictionary<TVisitor>(IDictionary map, SaveObjectContainerInfo info, ref TVisitor visitor)
         where TVisitor : struct, ISaveObjectVisitor
     {
+        if (map is IEntryWalk walkable)
+        {
+            var walker = new EntryVisitor<TVisitor>(visitor, info.IsFirstArgsSaveObject, info.IsSecondArgsSaveObject);
+            walkable.Walk(ref walker);
+            visitor = walker.Visitor;
+            return;
+        }
         // Read through the enumerator's own key and value: its current entry would be boxed at every step.
         IDictionaryEnumerator entries = map.GetEnumerator();
         while (entries.MoveNext())
@@ -184,6 +191,36 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
         public ActionVisitor(Action<SaveData> action) => _action = action;
 
         public void Visit(SaveData model) => _action(model);
+    }
+}
+
+/// <summary>A map's entries handed to a model visitor: the key, the value or both, as the map holds models.</summary>
+internal struct EntryVisitor<TVisitor> : IEntryWalker
+    where TVisitor : struct, ISaveObjectVisitor
+{
+    private readonly bool _keys;
+    private readonly bool _values;
+
+    public EntryVisitor(TVisitor visitor, bool keys, bool values)
+    {
+        Visitor = visitor;
+        _keys = keys;
+        _values = values;
+    }
+
+    public TVisitor Visitor;
+
+    // A key or value that holds models is a reference: nothing is boxed on the way.
+    public void Visit<TKey, TValue>(TKey key, TValue value)
+    {
+        if (_keys) Visit(key);
+        if (_values) Visit(value);
+    }
+
+    private void Visit(object? item)
+    {
+        var model = ObjectPropertiesStore.GetSaveObject(item);
+        if (model != null) Visitor.Visit(model);
     }
 }
 

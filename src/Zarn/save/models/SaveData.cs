@@ -15,7 +15,10 @@ public abstract partial class SaveData : IProxyData
     private string? _storageName;
     private LocalStorage? _rootStorage;
     private bool _isInitialized;
-    private object? _walkMark;
+    private long _walkMark;
+
+    // The number of the latest walk over model trees: a model marked with a walk's number was reached by it.
+    private static long _walks;
 
     protected SaveData()
         : this(string.Empty, null)
@@ -59,7 +62,7 @@ public abstract partial class SaveData : IProxyData
     internal LocalStorage? RootStorage
     {
         get => _rootStorage;
-        set => DeepAssignStorage(value, new object());
+        set => DeepAssignStorage(value, Interlocked.Increment(ref _walks));
     }
 
     public T? GetProperty<T>(string key) => _propertiesStore == null ? default : _propertiesStore.GetProperty<T>(key);
@@ -115,11 +118,12 @@ public abstract partial class SaveData : IProxyData
         _rootStorage.NotifyChanges(SaveOperationType.ItemUpdated, this);
     }
 
-    // Each walk marks the models it reaches with its own token, so a model tree that holds a loop ends instead of
-    // recursing until the stack overflows, and the walk allocates no set of the models it has seen.
-    private void DeepAssignStorage(LocalStorage? storage, object walk)
+    // Each walk marks the models it reaches with its own number, so a model tree that holds a loop ends instead
+    // of recursing until the stack overflows, and the walk allocates neither a set of the models it has seen nor
+    // a token of its own (an object per load, when each load binds its record).
+    private void DeepAssignStorage(LocalStorage? storage, long walk)
     {
-        if (ReferenceEquals(_walkMark, walk)) return;
+        if (_walkMark == walk) return;
         _walkMark = walk;
         _rootStorage = storage;
         if (_propertiesStore == null) return;
@@ -131,9 +135,9 @@ public abstract partial class SaveData : IProxyData
     {
         private readonly SaveData _parent;
         private readonly LocalStorage? _storage;
-        private readonly object _walk;
+        private readonly long _walk;
 
-        public AssignVisitor(SaveData parent, LocalStorage? storage, object walk)
+        public AssignVisitor(SaveData parent, LocalStorage? storage, long walk)
         {
             _parent = parent;
             _storage = storage;

@@ -26,6 +26,17 @@ internal sealed class DecodedEnvelope : IDisposable
 
     public SaveInfo? Info { get; set; }
 
+    /// <summary>The envelope the reader fills in place of a new one, if any.</summary>
+    public SaveInfo? Into { get; init; }
+
+    /// <summary>An empty envelope for the reader to fill: <see cref="Into"/> emptied, else a new one.</summary>
+    public SaveInfo NewInfo()
+    {
+        if (Into == null) return new SaveInfo();
+        Into.Reset();
+        return Into;
+    }
+
     /// <summary>Whether the envelope has a content member at all.</summary>
     public bool HasContent => _content != null;
 

@@ -79,7 +79,7 @@ internal static partial class EnvelopeReader
 
     private static bool TryReadMembers(ReadOnlySpan<byte> members, DecodedEnvelope decoded)
     {
-        var info = new SaveInfo();
+        var info = decoded.NewInfo();
         try
         {
             var reader = new Utf8JsonReader(members);

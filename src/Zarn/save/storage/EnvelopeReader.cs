@@ -20,19 +20,23 @@ internal static partial class EnvelopeReader
     /// <exception cref="JsonException">Text that is not an envelope.</exception>
     /// <exception cref="ArgumentNullException">A content member that is null.</exception>
     /// <exception cref="InvalidDataException">A plain text that is no whole UTF-16 text.</exception>
-    public static DecodedEnvelope Decode(ReadOnlySpan<byte> data, IReadOnlyList<RijndaelCryptography>? ciphers)
+    /// <param name="into">The envelope to fill, emptied first, in place of a new one.</param>
+    public static DecodedEnvelope Decode(
+        ReadOnlySpan<byte> data,
+        IReadOnlyList<RijndaelCryptography>? ciphers,
+        SaveInfo? into = null)
     {
         if (data.StartsWith(Utf8Bom)) data = data[Utf8Bom.Length..];
         (byte[] text, int length, bool rented) = DecryptToUtf8(data, ciphers) ?? PlainUtf8(data);
-        return Parse(text, length, rented);
+        return Parse(text, length, rented, into);
     }
 
     /// <summary>Reads an envelope's UTF-8 text; the envelope owns the array from now on.</summary>
-    public static DecodedEnvelope Parse(byte[] text, bool rented) => Parse(text, text.Length, rented);
+    public static DecodedEnvelope Parse(byte[] text, bool rented) => Parse(text, text.Length, rented, null);
 
-    private static DecodedEnvelope Parse(byte[] text, int length, bool rented)
+    private static DecodedEnvelope Parse(byte[] text, int length, bool rented, SaveInfo? into)
     {
-        var decoded = new DecodedEnvelope(text, length, rented);
+        var decoded = new DecodedEnvelope(text, length, rented) { Into = into };
         try
         {
             if (length > 0) Read(decoded);
@@ -63,7 +67,7 @@ internal static partial class EnvelopeReader
             return;
         }
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The envelope is no JSON object.");
-        var info = new SaveInfo();
+        var info = decoded.NewInfo();
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName) ReadMember(ref reader, decoded, info);
         EnsureEnd(ref reader);
         decoded.Info = info;
@@ -81,7 +85,15 @@ internal static partial class EnvelopeReader
         else if (reader.ValueTextEquals("ContentVersion"u8))
         {
             reader.Read();
-            info.ContentVersion = reader.TokenType == JsonTokenType.Null ? null : Text(ref reader);
+            if (reader.TokenType == JsonTokenType.String && !reader.ValueIsEscaped && !reader.HasValueSequence
+                && HashHelper.TryParse(reader.ValueSpan, out var digest))
+            {
+                info.SetReadDigest(digest);
+            }
+            else
+            {
+                info.ContentVersion = reader.TokenType == JsonTokenType.Null ? null : Text(ref reader);
+            }
             decoded.IsVersionComputed = false;
         }
         else if (reader.ValueTextEquals("CreationTime"u8))

@@ -61,7 +61,9 @@ public sealed partial class FileStorage<T>
 
     private bool LoadData()
     {
-        using var decoded = ReadMainFile(out _);
+        // The storage's own envelope is filled again: it keeps only the counter and is refilled at every write, and
+        // a new one was an object per load. It is dropped below when the file fails.
+        using var decoded = ReadMainFile(out _, _saveInfo);
         List<T>? list = null;
         bool valid = decoded != null && CheckWhileParsing(decoded, out list);
         lock (LockFile) _saveInfo = valid ? decoded!.Info : null;
@@ -84,7 +86,8 @@ public sealed partial class FileStorage<T>
     }
 
     /// <summary>The main file's envelope before its digest is checked, which the caller disposes, or null.</summary>
-    private DecodedEnvelope? ReadMainFile(out bool readFailed)
+    /// <param name="into">The envelope to fill in place of a new one, if any.</param>
+    private DecodedEnvelope? ReadMainFile(out bool readFailed, SaveInfo? into = null)
     {
         // A load takes the monitors directly rather than through a closure, as the periodic save does: each
         // closure was two objects on a load whose whole record is a few kilobytes.
@@ -93,7 +96,7 @@ public sealed partial class FileStorage<T>
             EnterLock(LockFile, "PrepareDataForRead");
             try
             {
-                return ReadMainFileLocked(out readFailed);
+                return ReadMainFileLocked(out readFailed, into);
             }
             finally
             {
@@ -102,7 +105,7 @@ public sealed partial class FileStorage<T>
         }
     }
 
-    private DecodedEnvelope? ReadMainFileLocked(out bool readFailed)
+    private DecodedEnvelope? ReadMainFileLocked(out bool readFailed, SaveInfo? into)
     {
         readFailed = false;
         if (!Files.Exists(_fullpath)) return null;
@@ -120,17 +123,17 @@ public sealed partial class FileStorage<T>
                 Log.FormatInnerException(e));
             return null;
         }
-        return Decode(bytes, length, check: false);
+        return Decode(bytes, length, check: false, into);
     }
 
     /// <summary>File bytes in a pooled array, which this returns to the pool, decoded with the file's ciphers;
     /// the digest is checked when asked.</summary>
-    private DecodedEnvelope? Decode(byte[] rented, int length, bool check = true)
+    private DecodedEnvelope? Decode(byte[] rented, int length, bool check = true, SaveInfo? into = null)
     {
         try
         {
             var decoded = FileStorageManager.DecodeUnchecked(rented.AsSpan(0, length), Filename,
-                FileStorageManager.GetCryptographies(Filename), _isLoading);
+                FileStorageManager.GetCryptographies(Filename), _isLoading, into);
             if (decoded == null || !check || IsValid(decoded)) return decoded;
             decoded.Dispose();
             return null;
@@ -238,7 +241,8 @@ public sealed partial class FileStorage<T>
             MaxDepth = Form.MaxDepth,
         });
         if (!reader.Read()) throw new JsonException("The list is empty text.");
-        var list = new List<T>();
+        // Most storages hold one record, which an empty list's first growth would give room for four.
+        var list = new List<T>(1);
         if (reader.TokenType == JsonTokenType.Null) return EnsureEnd(ref reader, list);
         if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException("The list is no JSON array.");
         var item = (JsonConverter<T>)Form.GetTypeInfo(typeof(T)).Converter;

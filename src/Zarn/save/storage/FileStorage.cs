@@ -71,13 +71,23 @@ public sealed partial class FileStorage<T> : LocalStorage
         }
     }
 
+    // Every load binds its record through here: the monitor is taken directly, as the load's own steps take it,
+    // where a closure was two objects per load.
     public override void PushData(object data)
     {
         var item = (T)data;
-        Locked(LockData, "PushData", () =>
+        lock (LockData)
         {
-            if (!_datas.Contains(item)) _datas.Add(item);
-        });
+            EnterLock(LockData, "PushData");
+            try
+            {
+                if (!_datas.Contains(item)) _datas.Add(item);
+            }
+            finally
+            {
+                ExitLock(LockData);
+            }
+        }
     }
 
     public override bool RemoveData(object data)

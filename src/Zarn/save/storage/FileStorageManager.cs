@@ -93,11 +93,12 @@ public static class FileStorageManager
         ReadOnlySpan<byte> data,
         string filename,
         IReadOnlyList<RijndaelCryptography>? cryptographies,
-        bool isDetail)
+        bool isDetail,
+        SaveInfo? into = null)
     {
         try
         {
-            return EnvelopeReader.Decode(data, cryptographies);
+            return EnvelopeReader.Decode(data, cryptographies, into);
         }
         catch (Exception e)
         {
@@ -155,7 +156,7 @@ public static class FileStorageManager
     internal static DigestCheck? CompareDigest(DecodedEnvelope decoded)
     {
         if (decoded.Info is not { } info || !decoded.HasContent || decoded.IsVersionComputed) return null;
-        bool same = HashHelper.Matches(decoded.Content, info.ContentVersion, out string computed);
+        bool same = info.DigestMatches(decoded.Content, out string? computed);
         return new DigestCheck(same, computed);
     }
 
@@ -183,9 +184,9 @@ public static class FileStorageManager
         }
         if (bypassHashControl) return true;
         bool same;
-        string computed;
+        string? computed;
         if (digest is { } known) (same, computed) = (known.Same, known.Computed);
-        else same = HashHelper.Matches(decoded.Content, info.ContentVersion, out computed);
+        else same = info.DigestMatches(decoded.Content, out computed);
         if (same) return true;
         BaseStorage.DebugTracking(isDetail, "ReadSaveInfo Hash failed", "context", filename, "details",
             string.Format("waiting {0} reading {1}", computed, info.ContentVersion));
@@ -194,4 +195,5 @@ public static class FileStorageManager
 }
 
 /// <summary>Whether a content's digest matched the envelope's, and the digest computed.</summary>
-internal readonly record struct DigestCheck(bool Same, string Computed);
+/// <param name="Computed">The computed digest's text when it differs, for the report.</param>
+internal readonly record struct DigestCheck(bool Same, string? Computed);

@@ -48,7 +48,47 @@ public static class HashHelper
         return same;
     }
 
-    private static string Format(ReadOnlySpan<byte> digest)
+    /// <summary>An MD5 digest's sixteen bytes, held in place.</summary>
+    [System.Runtime.CompilerServices.InlineArray(MD5.HashSizeInBytes)]
+    internal struct Digest
+    {
+        private byte _first;
+    }
+
+    /// <summary>The MD5 of the UTF-8 text, as bytes.</summary>
+    internal static Digest Compute(ReadOnlySpan<byte> utf8)
+    {
+        Digest digest = default;
+        MD5.HashData(utf8, digest);
+        return digest;
+    }
+
+    /// <summary>
+    /// The digest whose text (as <see cref="ComputeMD5Hash(string)"/> formats it) is exactly
+    /// <paramref name="text"/>'s ASCII; false for any other text, lower-case hexadecimal included.
+    /// </summary>
+    internal static bool TryParse(ReadOnlySpan<byte> text, out Digest digest)
+    {
+        digest = default;
+        if (text.Length != FormattedLength) return false;
+        for (int i = 0; i < MD5.HashSizeInBytes; i++)
+        {
+            if (i > 0 && text[i * 3 - 1] != (byte)'-') return false;
+            int high = UpperHex(text[i * 3]), low = UpperHex(text[i * 3 + 1]);
+            if ((high | low) < 0) return false;
+            digest[i] = (byte)(high << 4 | low);
+        }
+        return true;
+    }
+
+    private static int UpperHex(byte b) => b switch
+    {
+        >= (byte)'0' and <= (byte)'9' => b - '0',
+        >= (byte)'A' and <= (byte)'F' => b - 'A' + 10,
+        _ => -1,
+    };
+
+    internal static string Format(ReadOnlySpan<byte> digest)
     {
         Span<char> chars = stackalloc char[FormattedLength];
         Format(digest, chars);

@@ -50,7 +50,44 @@ public sealed class SaveInfo
     }
 
     [JsonPropertyOrder(1)]
-    public string? ContentVersion { get; set; }
+    public string? ContentVersion
+    {
+        get => _contentVersion ?? (_isDigestRead ? _contentVersion = HashHelper.Format(_readDigest) : null);
+        set
+        {
+            _contentVersion = value;
+            _isDigestRead = false;
+        }
+    }
+
+    // A digest read in the form the storages write is kept as its bytes, and its text made only when asked for:
+    // a load compares it and drops it, and the text was an object per load.
+    private string? _contentVersion;
+    private HashHelper.Digest _readDigest;
+    private bool _isDigestRead;
+
+    /// <summary>Takes the digest read from a file in its written form (see <see cref="HashHelper.TryParse"/>).
+    /// </summary>
+    internal void SetReadDigest(in HashHelper.Digest digest)
+    {
+        _readDigest = digest;
+        _contentVersion = null;
+        _isDigestRead = true;
+    }
+
+    /// <summary>
+    /// Whether <see cref="ContentVersion"/> is exactly the digest of these bytes; the computed digest's text,
+    /// for a report, when it is not. Reads no text this envelope has not made yet, so it may run on another
+    /// thread than the one that made the envelope.
+    /// </summary>
+    internal bool DigestMatches(ReadOnlySpan<byte> utf8, out string? computed)
+    {
+        if (!_isDigestRead || _contentVersion != null) return HashHelper.Matches(utf8, _contentVersion, out computed);
+        var digest = HashHelper.Compute(utf8);
+        bool same = ((ReadOnlySpan<byte>)digest).SequenceEqual(_readDigest);
+        computed = same ? null : HashHelper.Format(digest);
+        return same;
+    }
 
     /// <summary>Informational; nothing reads it back.</summary>
     [JsonPropertyOrder(2)]

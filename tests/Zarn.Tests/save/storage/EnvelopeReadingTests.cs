@@ -11,6 +11,8 @@ namespace Zarn.Tests.save.storage;
 /// </summary>
 public sealed class EnvelopeReadingTests
 {
+    private const string Digest = "C5-28-8B-A8-EC-D2-BD-02-EF-34-59-4B-F0-14-89-0A";
+    private const string OtherDigest = "00-28-8B-A8-EC-D2-BD-02-EF-34-59-4B-F0-14-89-FF";
     private const string Rest = ",\"ContentVersion\":\"v\",\"CreationTime\":\"2026-01-02T03:04:05+01:00\"}";
 
     // Each piece as the content's text holds it, whether the content ends right after it, and whether the
@@ -64,6 +66,15 @@ public sealed class EnvelopeReadingTests
     [InlineData("{\"Content\":\"x\"}}")]
     [InlineData("{\"Content\":\"unended")]
     [InlineData("{\"Content\":\"x\",\"ContentVersion\":}")]
+    // Digests as the storages write them, and texts that only look like one, each read back as it stands.
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"" + Digest + "\"}")]
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"c5-28-8b-a8-ec-d2-bd-02-ef-34-59-4b-f0-14-89-0a\"}")]
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"C5-28-8B-A8-EC-D2-BD-02-EF-34-59-4B-F0-14-89:0A\"}")]
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"C5-28-8B-A8-EC-D2-BD-02-EF-34-59-4B-F0-14-89-0G\"}")]
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"\\u00435-28-8B-A8-EC-D2-BD-02-EF-34-59-4B-F0-14-89-0A\"}")]
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"" + Digest + "\",\"ContentVersion\":\"v\"}")]
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"v\",\"ContentVersion\":\"" + OtherDigest + "\"}")]
+    [InlineData("{\"Content\":\"x\",\"ContentVersion\":\"" + Digest + "\",\"ContentVersion\":null}")]
     public void TheMembersAroundTheContentReadAsAJsonReaderReadsThem(string text) => AssertReadsAsJson(text);
 
     private static void AssertReadsAsJson(string text)

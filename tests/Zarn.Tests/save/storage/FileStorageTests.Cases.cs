@@ -105,6 +105,18 @@ public sealed partial class FileStorageTests
             Assert.Equal(10, s.Data[0].Trophies);
             Assert.Single(w.Reports("ReadSaveInfo Hash failed"));
         }),
+        ["a digest of other bytes fails the check, and its report gives both digests"] = (w =>
+        {
+            string content = Content(5);
+            string envelope = TestEncoder.Envelope(content, TestEncoder.Digest(Content(6)));
+            File.WriteAllBytes(w.PathOf(File0), TestEncoder.Encrypt(envelope, File0));
+            Write(w, "_backup_0_" + File0, 10, minute: 1);
+        }, (w, s) =>
+        {
+            Assert.Equal(10, s.Data[0].Trophies);
+            Assert.Contains("waiting " + TestEncoder.Digest(Content(5)) + " reading " + TestEncoder.Digest(Content(6)),
+                Assert.Single(w.Reports("ReadSaveInfo Hash failed")));
+        }),
         ["no ContentVersion, or one before Content, passes"] = (w =>
         {
             string bare = "{\"Content\":\"[{\\\"Trophies\\\":5}]\"}";

@@ -49,6 +49,23 @@ public sealed class SaveFileFormatTests : IDisposable
         Assert.DoesNotContain("$type", content);
     }
 
+    [Fact]
+    public void ASaveAfterALoadTakesItsTimeFromTheManagersClock()
+    {
+        var storage = _world.Open();
+        _ = new Player { Storage = "P", Trophies = 1 };
+        storage.Save(false);
+        storage.LoadSync();
+        _world.Clock.Now = new DateTimeOffset(2026, 3, 4, 5, 6, 7, TimeSpan.FromHours(2));
+
+        storage.Data[0].Trophies = 2;
+        storage.Save(false);
+
+        string envelope = TestEncoder.Decrypt(File.ReadAllBytes(_world.PathOf("Player.dat")), "Player.dat");
+        // The clock gives its own zone's time: the same instant.
+        Assert.Contains("\"CreationTime\":\"2026-03-04T04:06:07+01:00\"", envelope);
+    }
+
     [Theory]
     [InlineData(0, "2026-01-02T03:04:05+01:00")]
     [InlineData(5_000_000, "2026-01-02T03:04:05.5+01:00")]
