@@ -9,9 +9,12 @@ public sealed partial class CameraManager
     /// </summary>
     public const float CollisionMarginMeters = 0.3f;
 
-    private readonly RaycastHit[] _collisionHits = new RaycastHit[16];
+    private readonly Predicate<Collider> _passesFollowed;
     private Transform? _followed;
     private Unit? _followedUnit;
+
+    // Made with the manager: a filter made at the first pull-in would allocate mid-battle.
+    public CameraManager() => _passesFollowed = PassesFollowed;
 
     /// <summary>
     /// The follow point pulled in along the ray from the followed unit's head toward it, to short of the first
@@ -27,20 +30,19 @@ public sealed partial class CameraManager
         if (length < 1e-4f) return wanted;
         Vector3 direction = ray / length;
         int mask = manager.obstaclesLayer | manager.proximityLayer | manager.hitBoxesLayer;
-        // Looked past the point by the margin too, so a wall just behind the camera does not cut its near plane.
-        int count = Physics.RaycastNonAlloc(new Ray(from, direction), _collisionHits, length + CollisionMarginMeters,
-            mask, QueryTriggerInteraction.Ignore);
-        float nearest = float.PositiveInfinity;
-        for (int i = 0; i < count; i++)
+        // The nearest collider that is not the unit's own, in one near-to-far walk: a gathered set of hits fills up
+        // with the unit's own hit boxes in a crowd and may leave the nearest wall out. Looked past the point by the
+        // margin too, so a wall just behind the camera does not cut its near plane.
+        if (!Physics.RaycastFirst(new Ray(from, direction), _passesFollowed, out RaycastHit hit,
+                length + CollisionMarginMeters, mask, QueryTriggerInteraction.Ignore))
         {
-            RaycastHit hit = _collisionHits[i];
-            if (hit.collider == null || hit.collider.transform.IsChildOf(unit.transform)) continue;
-            nearest = Math.Min(nearest, hit.distance);
+            return wanted;
         }
-        return float.IsPositiveInfinity(nearest)
-            ? wanted
-            : from + direction * Math.Min(length, Math.Max(0f, nearest - CollisionMarginMeters));
+        return from + direction * Math.Min(length, Math.Max(0f, hit.distance - CollisionMarginMeters));
     }
+
+    private bool PassesFollowed(Collider collider)
+        => _followedUnit is { } unit && collider.transform.IsChildOf(unit.transform);
 
     // Looked up when the target changes only: the camera follows one pivot for many frames.
     private Unit? FollowedUnit()

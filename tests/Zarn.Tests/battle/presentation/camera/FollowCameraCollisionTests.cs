@@ -2,6 +2,7 @@ using Vexel;
 using Zarn.App;
 using Zarn.Battle;
 using Zarn.Battle.Combat;
+using Zarn.Battle.Content;
 using Zarn.Battle.Presentation;
 using Zarn.Tests.battle.combat;
 
@@ -49,6 +50,30 @@ public sealed class FollowCameraCollisionTests : IDisposable
         Assert.InRange(CameraFromHead, wall - CameraManager.CollisionMarginMeters - 0.05f, wall);
         Assert.False(Physics.OverlapSphereNonAlloc(_rig.master!.position, 0.05f, new Collider[4], _arena.Peer.On(
             () => GameplayManager.Instance!.obstaclesLayer)) > 0);
+    }
+
+    // More of the unit's own colliders on the ray than a fixed buffer of hits holds, on the walls' own layer (parts
+    // it carries): the wall beyond them still stops the camera.
+    [Fact]
+    public void TheUnitsOwnCollidersOnTheRayDoNotHideAWallBeyondThem()
+    {
+        Vector3 head = Head, pivot = Pivot;
+        Vector3 middle = Vector3.Lerp(head, pivot, 0.6f);
+        _arena.Peer.On(() =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                var plate = new GameObject("Plate " + i) { layer = BattleLayers.Obstacles };
+                plate.transform.SetParent(_unit.transform, worldPositionStays: false);
+                plate.transform.position = Vector3.Lerp(head, middle, 0.2f + 0.5f * i / 40f);
+                plate.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.005f);
+            }
+        });
+        _arena.Wall(middle, new Vector3(4f, 4f, 0.2f));
+        _arena.Step(2);
+
+        float wall = Vector3.Distance(Head, middle) - 0.1f;
+        Assert.InRange(CameraFromHead, wall - CameraManager.CollisionMarginMeters - 0.05f, wall);
     }
 
     [Fact]
