@@ -114,12 +114,13 @@ public static class CharacterTemplate
         return parts;
     }
 
-    // A capsule from one point to the other, as thick as given.
+    // A box from one point to the other, as thick as given: a dozen triangles where a capsule is hundreds, and its
+    // dark edges part it from the torso in flat colour.
     private static ShapePart Limb(string name, Vector3 from, Vector3 to, float thickness, float shade)
     {
         Vector3 along = to - from;
-        return ShapePart.Tint(name, PrimitiveType.Capsule, (from + to) * 0.5f,
-                new Vector3(thickness, along.magnitude * 0.5f, thickness), shade) with
+        return ShapePart.Tint(name, PrimitiveType.Cube, (from + to) * 0.5f,
+                new Vector3(thickness, along.magnitude, thickness), shade) with
             {
                 Rotation = Quaternion.FromToRotation(Vector3.up, along),
             };
