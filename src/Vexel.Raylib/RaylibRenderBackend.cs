@@ -12,6 +12,9 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     private string? _screenshotPath;
     private bool _inCamera;
     private bool _inTarget;
+    private Vector3 _eye;
+    private Vector3 _eyeForward;
+    private bool _orthographic;
 
     /// <summary>Debug switch: when set, every camera also draws each collider of the engine as a wireframe.</summary>
     public bool DrawColliders { get; set; }
@@ -66,6 +69,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
             // The scissor counts rows from the bottom, the rectangle above from the top.
             ClearDepth(x, height - y - h, w, h);
         }
+        (_eye, _eyeForward, _orthographic) = (view.Position, view.Rotation * Vector3.forward, view.Orthographic);
         NVector3 position = RaylibConvert.Point(view.Position);
         NVector3 forward = RaylibConvert.Point(view.Rotation * Vector3.forward);
         NVector3 up = RaylibConvert.Point(view.Rotation * Vector3.up);
@@ -127,10 +131,32 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         // The batch must be flushed on both sides: depth testing is state of the draw call, not of each vertex.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        DrawMeshWires(shape, placement, color);
+        if (shape == PrimitiveType.Capsule) DrawCapsuleContour(placement, color);
+        else DrawMeshWires(shape, placement, color);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
     }
+
+    // The capsule's silhouette, traced twice a little apart so the line reads at any size; a wire cage would lay
+    // its inner edges over the body it outlines.
+    private void DrawCapsuleContour(in Placement placement, Color color)
+    {
+        Raylib_cs.Color colour = RaylibConvert.Colour(color);
+        Vector3 view = _orthographic ? _eyeForward : placement.Position - _eye;
+        Span<Vector3> loop = stackalloc Vector3[OutlineContour.CapsulePoints];
+        foreach (float grow in OutlineWidths)
+        {
+            Placement grown = placement with { Scale = placement.Scale * grow };
+            OutlineContour.Capsule(grown, view, loop);
+            for (int i = 0; i < loop.Length; i++)
+            {
+                RL.DrawLine3D(RaylibConvert.Point(loop[i]), RaylibConvert.Point(loop[(i + 1) % loop.Length]),
+                    colour);
+            }
+        }
+    }
+
+    private static readonly float[] OutlineWidths = [1f, 1.03f];
 
     /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
     public void EndCamera()

@@ -10,7 +10,8 @@ public sealed partial class Character
     {
         animator = GetComponent<Animator>();
         bipedIk = GetComponent<BipedIK>();
-        worldRenderers = GetComponentsInChildren<SkinnedMeshRenderer>(true);
+        // Every drawn part of the body, the weapon in its hand included: first person hides them all.
+        worldRenderers = Array.FindAll(GetComponentsInChildren<Renderer>(true), r => r is not ParticleSystem);
         TrimNames(transform);
         worldMuzzle = VexelHelper.FindChildRecursively(transform, WorldMuzzleName);
         hitboxesContainer = transform.Find(HitboxesName);

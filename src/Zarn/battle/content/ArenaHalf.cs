@@ -23,7 +23,13 @@ internal static class ArenaHalf
         side.spawnBarriers = [Barrier(side.colliders.transform, layout.spawnBarrier!)];
         side.logic = Logic(sideObject.transform, layout.areas ?? []);
         side.dynamics = ArenaObjectives.Build(sideObject.transform, side, level, layout, palette, team);
-        foreach (var point in layout.spawnPoints ?? []) ArenaShapes.Piece(sideObject.transform, point, palette, team);
+        foreach (var point in layout.spawnPoints ?? [])
+        {
+            // A pad in the base's colour marks where the side's units enter.
+            var spawn = ArenaShapes.Piece(sideObject.transform, point, palette, team);
+            ArenaShapes.Shape(spawn.transform, "SpawnPad", PrimitiveType.Cylinder, new Vector3(0f, 0.01f, 0f),
+                new Vector3(1.6f, 0.01f, 1.6f)).GetComponent<MeshRenderer>()!.sharedMaterial = palette.Of("Base", team);
+        }
         if (layout.helicopter is { } helicopter) ArenaAirStrike.Place(sideObject.transform, helicopter, team);
         return side;
     }

@@ -6,7 +6,9 @@ namespace Zarn.Battle.Content;
 /// <summary>
 /// A half's moving parts: the authored objectives (two bunkers with "TargetA" and "TargetB", and the final goal
 /// "TargetC"), each a box in the side's colour with a hit-point label above it and navigation points, and the
-/// crowns over those that carry one.
+/// crowns over those that carry one. A bunker wears a roof, a door and a firing slit; the final goal, the base, a
+/// stepped roof, a door and a flag in the side's colour: shapes without colliders, so what blocks and what is hit
+/// stay the box.
 /// </summary>
 internal static class ArenaObjectives
 {
@@ -40,7 +42,9 @@ internal static class ArenaObjectives
         string name = data.name!;
         Vector3 size = ArenaShapes.Vector(data.size);
         var box = ArenaShapes.Box(parent, name, new Vector3(0f, size.y / 2f, 0f), size);
-        box.GetComponent<MeshRenderer>()!.sharedMaterial = palette.Of("Objective", team);
+        Material sideColour = palette.Of("Objective", team);
+        box.GetComponent<MeshRenderer>()!.sharedMaterial = sideColour;
+        Dress(box.transform, name == "TargetC", sideColour);
         // The box blocks as scenery; a hit box just around it is what weapons strike.
         var hitbox = new GameObject("Hitbox") { layer = BattleLayers.Hitboxes };
         hitbox.transform.SetParent(box.transform, false);
@@ -55,6 +59,36 @@ internal static class ArenaObjectives
         foreach (var point in data.nav ?? [])
             item.destinations.Add(ArenaShapes.Node(parent, name + "_Nav", ArenaShapes.Vector(point.at)));
         return item;
+    }
+
+    private static readonly Color Opening = new(0.06f, 0.06f, 0.07f, 1f);
+    private static readonly Color Concrete = new(0.55f, 0.53f, 0.5f, 1f);
+
+    // In the box's own axes (a unit cube, its front towards the middle of the arena, +z): the decorations sit on
+    // its faces and above its top. Side-coloured parts share the box's material, so a flip of the level's colours
+    // repaints them with it.
+    private static void Dress(Transform box, bool isBase, Material sideColour)
+    {
+        Decoration(box, "Roof", PrimitiveType.Cube, new(0f, 0.56f, 0f), new(1.2f, 0.12f, 1.2f), Concrete);
+        Decoration(box, "Door", PrimitiveType.Cube, new(0f, -0.22f, 0.5f), new(0.3f, 0.56f, 0.04f), Opening);
+        if (!isBase)
+        {
+            Decoration(box, "Slit", PrimitiveType.Cube, new(0f, 0.22f, 0.5f), new(0.7f, 0.08f, 0.04f), Opening);
+            return;
+        }
+        Decoration(box, "RoofTop", PrimitiveType.Cube, new(0f, 0.7f, 0f), new(0.8f, 0.16f, 0.8f), Concrete);
+        Decoration(box, "FlagPole", PrimitiveType.Cylinder, new(0.3f, 1.1f, -0.3f), new(0.04f, 0.45f, 0.04f),
+            Concrete);
+        Decoration(box, "Flag", PrimitiveType.Cube, new(0.52f, 1.4f, -0.3f), new(0.42f, 0.26f, 0.02f), Concrete)
+            .sharedMaterial = sideColour;
+    }
+
+    private static MeshRenderer Decoration(Transform box, string name, PrimitiveType shape, Vector3 at, Vector3 size,
+        Color colour)
+    {
+        var renderer = ArenaShapes.Shape(box, name, shape, at, size).GetComponent<MeshRenderer>()!;
+        renderer.color = colour;
+        return renderer;
     }
 
     // Beside the building, not below it: the fall hides the building and shows the ruins.

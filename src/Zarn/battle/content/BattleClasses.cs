@@ -68,7 +68,8 @@ public static class BattleClasses
         float scale = record.bodyScale > 0f ? record.bodyScale : 1f;
         return new UnitClass(record.ID!)
         {
-            character = BattleTemplates.Character(record.character ?? "Character" + record.ID, scale),
+            character = BattleTemplates.Character(record.character ?? "Character" + record.ID, scale,
+                UnitLooks.For(record.ID!, string.IsNullOrEmpty(record.weapon) ? null : WeaponAssets.Get(record.weapon))),
             weapon = string.IsNullOrEmpty(record.weapon) ? null : BattleTemplates.Weapon(record.weapon),
             icon = record.icon ?? string.Empty,
             preferedMode = record.preferedMode,

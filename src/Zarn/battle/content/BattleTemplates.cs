@@ -44,14 +44,14 @@ public static class BattleTemplates
         return made;
     }
 
-    /// <summary>The character template of that name, built on first use at scale.</summary>
-    public static GameObject Character(string name, float scale)
+    /// <summary>The character template of that name, built on first use at scale in the look.</summary>
+    public static GameObject Character(string name, float scale, UnitLook look)
     {
         var engine = Engine.Current ?? throw new InvalidOperationException("No engine is current.");
         var templates = Characters.Get(engine);
         if (templates == null) Characters.Set(engine, templates = new Dictionary<string, GameObject>());
         if (templates.TryGetValue(name, out var known) && known) return known;
-        var made = CharacterTemplate.Build(name, scale);
+        var made = CharacterTemplate.Build(name, scale, look);
         made.SetActive(false);
         EngineObject.DontDestroyOnLoad(made);
         templates[name] = made;

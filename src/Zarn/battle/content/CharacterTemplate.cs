@@ -4,16 +4,28 @@ using Zarn.Battle.Combat;
 namespace Zarn.Battle.Content;
 
 /// <summary>
-/// Builds a class's character body from primitives: a capsule body and a head, a "Hitboxes" child with a body
-/// capsule and a head sphere tagged "Head" on the hit-box layer, a "WorldMuzzle" with its flash, an animator
-/// with the states and parameters the unit drives, and an aim and look-at rig.
+/// Builds a class's character body from primitives: a torso, legs, arms, a head and the weapon held in the right
+/// hand, with the class's gear, a "Hitboxes" child with a body capsule and a head sphere tagged "Head" on the
+/// hit-box layer, a "WorldMuzzle" at the weapon's tip with its flash, an animator with the states and parameters
+/// the unit drives, and an aim and look-at rig. The parts are drawn by one renderer on the spine and one on the
+/// head bone, so the look adds no transforms the aim rig has to move.
 /// </summary>
 public static class CharacterTemplate
 {
     public const string HeadTag = "Head";
 
-    /// <summary>The template, inactive: its copies wake with every reference set.</summary>
-    public static GameObject Build(string name, float scale)
+    /// <summary>The torso's own object: the body that effects shaped by a skinned body follow.</summary>
+    public const string TorsoName = "Torso";
+
+    // Where the hand holds the weapon on the spine, and how far ahead of the hand its muzzle is.
+    private static readonly Vector3 HandAt = new(0.45f, 0.1f, 0.3f);
+    private const float MuzzleAhead = 0.5f;
+
+    /// <summary>The template, inactive, with a rifle and no gear.</summary>
+    public static GameObject Build(string name, float scale) => Build(name, scale, UnitLook.Plain);
+
+    /// <summary>The template, inactive, in that look: its copies wake with every reference set.</summary>
+    public static GameObject Build(string name, float scale, UnitLook look)
     {
         var root = new GameObject(name);
         root.SetActive(false);
@@ -24,13 +36,13 @@ public static class CharacterTemplate
         animator.AddLayer();
         foreach (string parameter in new[] { "X", "Z", "Dance" }) animator.DeclareParameter(parameter);
         var spine = Child(root.transform, "Spine", new Vector3(0f, 1f, 0f));
-        var body = spine.gameObject.AddComponent<SkinnedMeshRenderer>();
-        body.shape = PrimitiveType.Capsule;
+        var torso = Child(spine, TorsoName, new Vector3(0f, 0.1f, 0f));
+        torso.localScale = new Vector3(0.62f, 0.38f, 0.42f);
+        torso.gameObject.AddComponent<SkinnedMeshRenderer>().shape = PrimitiveType.Capsule;
+        spine.gameObject.AddComponent<ShapeSetRenderer>().parts = BodyParts(look);
         var headBone = Child(spine, "HeadBone", new Vector3(0f, 0.75f, 0f));
-        var head = GameObject.CreatePrimitive(PrimitiveType.Sphere);
-        head.transform.SetParent(headBone, false);
-        head.transform.localScale = Vector3.one * 0.5f;
-        var hand = Child(spine, "RightHand", new Vector3(0.45f, 0.1f, 0.3f));
+        headBone.gameObject.AddComponent<ShapeSetRenderer>().parts = HeadParts(look);
+        var hand = Child(spine, "RightHand", HandAt);
         animator.SetBoneTransform(HumanBodyBones.RightHand, hand);
         animator.SetBoneTransform(HumanBodyBones.Head, headBone);
         var ik = root.AddComponent<BipedIK>();
@@ -62,11 +74,56 @@ public static class CharacterTemplate
 
     private static void AddMuzzle(Transform hand)
     {
-        var muzzle = Child(hand, Character.WorldMuzzleName, new Vector3(0f, 0f, 0.5f));
+        var muzzle = Child(hand, Character.WorldMuzzleName, new Vector3(0f, 0f, MuzzleAhead));
         var flash = muzzle.gameObject.AddComponent<ParticleSystem>();
         flash.main.startColor = new Color(1f, 0.85f, 0.3f, 0.8f);
         flash.main.loop = false;
         flash.main.startLifetime = 0.05f;
+    }
+
+    // Legs and arms in a darker shade of the side's colour than the torso, so the figure reads in flat colour;
+    // the weapon, offset by the hand, ends at the muzzle.
+    private static List<ShapePart> BodyParts(UnitLook look)
+    {
+        var parts = new List<ShapePart>
+        {
+            ShapePart.Tint("Hips", PrimitiveType.Cube, new(0f, -0.3f, 0f), new(0.5f, 0.16f, 0.34f), 0.5f),
+            Limb("Leg", new(-0.14f, -0.35f, 0f), new(-0.15f, -0.95f, 0.02f), 0.22f, 0.45f),
+            Limb("Leg2", new(0.14f, -0.35f, 0f), new(0.15f, -0.95f, 0.02f), 0.22f, 0.45f),
+            Limb("Arm", new(0.3f, 0.4f, 0f), HandAt, 0.16f, 0.6f),
+        };
+        bool twoHanded = look.Weapon is not (WeaponKind.Pistol or WeaponKind.Baton);
+        Vector3 leftHand = twoHanded ? HandAt + new Vector3(-0.1f, -0.03f, 0.22f) : new Vector3(-0.38f, -0.25f, 0.05f);
+        parts.Add(Limb("Arm2", new(-0.3f, 0.4f, 0f), leftHand, 0.16f, 0.6f));
+        foreach (ShapePart part in UnitLooks.WeaponParts(look.Weapon, MuzzleAhead))
+            parts.Add(part with { Position = part.Position + HandAt });
+        parts.AddRange(look.Body);
+        return parts;
+    }
+
+    // A head in the side's colour, a dark visor on its face, then the class's head gear.
+    private static List<ShapePart> HeadParts(UnitLook look)
+    {
+        var parts = new List<ShapePart>
+        {
+            ShapePart.Tint("Head", PrimitiveType.Sphere, Vector3.zero, new(0.42f, 0.44f, 0.42f)),
+            ShapePart.Fixed("Visor", PrimitiveType.Cube, new(0f, 0.03f, 0.17f), new(0.3f, 0.08f, 0.1f),
+                new Color(0.08f, 0.09f, 0.12f, 1f)),
+        };
+        parts.AddRange(look.Head);
+        return parts;
+    }
+
+    // A box from one point to the other, as thick as given: a dozen triangles where a capsule is hundreds, and its
+    // dark edges part it from the torso in flat colour.
+    private static ShapePart Limb(string name, Vector3 from, Vector3 to, float thickness, float shade)
+    {
+        Vector3 along = to - from;
+        return ShapePart.Tint(name, PrimitiveType.Cube, (from + to) * 0.5f,
+                new Vector3(thickness, along.magnitude, thickness), shade) with
+            {
+                Rotation = Quaternion.FromToRotation(Vector3.up, along),
+            };
     }
 
     private static Transform Child(Transform parent, string name, Vector3 localPosition)

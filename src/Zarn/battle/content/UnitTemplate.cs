@@ -45,6 +45,8 @@ public static class UnitTemplate
         unit.characterContainer = Pivot(go.transform, "characterContainer", Vector3.zero);
         unit.aimingTarget = Pivot(go.transform, "aimingTarget", new Vector3(0f, 1.2f, 0f));
         unit.armorObject = armor;
+        // Around the body and its arms, not a body and a half wide: the parts are slimmer than the mover.
+        go.AddComponent<Outline>().size = new Vector3(0.9f, 1.05f, 0.9f);
         unit.highlightController = go.AddComponent<HighlightController>();
         go.AddComponent<TeamTint>();
         go.AddComponent<RelayTransformView>();

@@ -100,7 +100,9 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal((2, true, 1.575f), (character.hitboxes.Length, character.hasShootState, character.headHeight));
         Assert.Equal(new Vector3(0.75f, 0.12f, -2.04f), character.thirdPersonCameraPosition);
         Assert.Equal("WorldMuzzle", character.worldMuzzle!.name);
-        Assert.Single(character.worldRenderers);
+        // The torso, the limbs with the weapon, and the head: never the muzzle's flash.
+        Assert.Equal(3, character.worldRenderers.Length);
+        Assert.DoesNotContain(character.worldRenderers, r => r is ParticleSystem);
 
         var bare = new GameObject("  Bare  ").AddComponent<Character>();
         var kept = new Collider[] { new GameObject("Box").AddComponent<BoxCollider>() };

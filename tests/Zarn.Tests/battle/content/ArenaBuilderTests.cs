@@ -34,6 +34,33 @@ public sealed class ArenaBuilderTests : IDisposable
     }
 
     [Fact]
+    public void BunkersWearARoofADoorAndASlitTheBaseAFlagInItsSidesColourAndNoneOfItBlocksOrIsHit()
+    {
+        Level level = ArenaBuilder.Build();
+        foreach (Side side in new[] { level.blueSide!, level.redSide! })
+        {
+            foreach (ObjectiveItem objective in side.objectives)
+            {
+                Transform box = objective.transform;
+                string[] expected = objective.isFinalGoal ? ["Roof", "Door", "Flag"] : ["Roof", "Door", "Slit"];
+                foreach (string part in expected)
+                {
+                    Transform decoration = box.Find(part)!;
+                    Assert.True(decoration, $"{box.name} has no {part}");
+                    Assert.Null(decoration.GetComponent<Collider>());
+                }
+            }
+            ObjectiveItem goal = side.objectives.Single(o => o.isFinalGoal);
+            Assert.Same(goal.GetComponent<MeshRenderer>()!.sharedMaterial,
+                goal.transform.Find("Flag")!.GetComponent<MeshRenderer>()!.sharedMaterial);
+        }
+        Assert.NotEqual(Flag(level.blueSide!).DrawColour, Flag(level.redSide!).DrawColour);
+    }
+
+    private static MeshRenderer Flag(Side side) =>
+        side.objectives.Single(o => o.isFinalGoal).transform.Find("Flag")!.GetComponent<MeshRenderer>()!;
+
+    [Fact]
     public void EachObjectiveCarriesItsHitPointsLabelAndTheFinalGoalsACrownSprite()
     {
         Level level = ArenaBuilder.Build();
