@@ -69,7 +69,10 @@ internal static class ArenaObjectives
     // repaints them with it.
     private static void Dress(Transform box, bool isBase, Material sideColour)
     {
-        Decoration(box, "Roof", PrimitiveType.Cube, new(0f, 0.56f, 0f), new(1.2f, 0.12f, 1.2f), Concrete);
+        // In the side's colour: seen from above (the top view, the camera over a bunker) the roof is all there is
+        // to tell whose building it is.
+        Decoration(box, "Roof", PrimitiveType.Cube, new(0f, 0.56f, 0f), new(1.2f, 0.12f, 1.2f), Concrete)
+            .sharedMaterial = sideColour;
         Decoration(box, "Door", PrimitiveType.Cube, new(0f, -0.22f, 0.5f), new(0.3f, 0.56f, 0.04f), Opening);
         if (!isBase)
         {

@@ -74,9 +74,9 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(_level.graphicsContainer!.transform, _level.blueSide!.graphics!.transform.parent);
         Assert.Equal(_level.dynamicsContainer!.transform, _level.redSide!.dynamics!.transform.parent);
         Assert.True(_level.blueSide.graphics.isStatic);
-        // The three objectives and the base's flag, which shares their colour.
-        Assert.Equal(4, _level.blueRends.Count);
-        Assert.Equal(4, _level.redRends.Count);
+        // The three objectives, their roofs and the base's flag, which share their colour.
+        Assert.Equal(7, _level.blueRends.Count);
+        Assert.Equal(7, _level.redRends.Count);
         Assert.All(_level.staticLights, l => Assert.False(l.enabled));
         Assert.True(_level.bounds.size.x >= 40f && _level.bounds.size.z >= 80f);
     }
