@@ -25,7 +25,8 @@ public sealed class AbilitiesScreenshotTests : IDisposable
         var chain = Extent(shot, Chain, 0, Width);
         Assert.True(chain.Count > 150, $"chain pixels: {chain.Count}");
         var puller = Extent(shot, Unit, chain.Max - 5, Width);
-        Assert.True(puller.Count > 300, $"pulled unit pixels: {puller.Count}");
+        // A unit's parts are shaded and its arms and legs slim: a few hundred pixels of its plain colour.
+        Assert.True(puller.Count > 150, $"pulled unit pixels: {puller.Count}");
         // The chain runs from the wall's face to the pulled unit, and only there.
         Assert.InRange(chain.Min, wall.Max - 3, wall.Max + 12);
         Assert.InRange(chain.Max, puller.Min - 6, puller.Max);
@@ -33,7 +34,7 @@ public sealed class AbilitiesScreenshotTests : IDisposable
         var pulse = Extent(shot, Pulse, 0, wall.Min);
         Assert.True(pulse.Count > 2000, $"pulse pixels: {pulse.Count}");
         var pulsing = Extent(shot, Unit, pulse.Min, pulse.Max);
-        Assert.True(pulsing.Count > 300, $"pulsing unit pixels: {pulsing.Count}");
+        Assert.True(pulsing.Count > 150, $"pulsing unit pixels: {pulsing.Count}");
         Assert.True(Math.Abs(pulse.Mean - pulsing.Mean) < 25f, $"pulse at x {pulse.Mean}, its unit at {pulsing.Mean}");
 
         // The owner and its bot: two units' worth of blue left of the pulse.

@@ -24,9 +24,10 @@ public sealed class PhotoModeScreenshotTests : IClassFixture<PreparedSaveFolders
         // The record button ("D93A2B") and the direction stick (white) of the window.
         shot.AssertNear(640, 577, (217, 58, 43));
         shot.AssertNear(280, 530, (255, 255, 255));
-        // The arena's ground around them, and the character standing on it in front of the camera.
+        // The arena's ground around them, and the character standing on it in front of the camera: its white head
+        // and torso (its limbs and gear are shaded).
         shot.AssertNear(200, 650, (89, 107, 82));
-        Assert.True(shot.Count(600, 380, 680, 470, p => p.R > 240 && p.G > 240 && p.B > 240) > 3000, "character");
+        Assert.True(shot.Count(600, 290, 680, 420, p => p.R > 240 && p.G > 240 && p.B > 240) > 3000, "character");
 
         string data = Path.Combine(_folder, "PhotoModeCheck");
         AssertPicture(Path.Combine(data, "screenshot.png"), 1280, 720);
@@ -93,7 +94,7 @@ public sealed class PhotoModeScreenshotTests : IClassFixture<PreparedSaveFolders
         shot.AssertNear(640, 577, (217, 58, 43));
         shot.AssertNear(1065, 25, (160, 32, 32));
         shot.AssertNear(200, 650, (89, 107, 82));
-        Assert.True(shot.Count(600, 380, 680, 470, p => p.R > 240 && p.G > 240 && p.B > 240) > 3000, "character");
+        Assert.True(shot.Count(600, 290, 680, 420, p => p.R > 240 && p.G > 240 && p.B > 240) > 3000, "character");
     }
 
     private static void AssertPicture(string path, int width, int height)

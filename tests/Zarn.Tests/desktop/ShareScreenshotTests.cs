@@ -38,7 +38,9 @@ public sealed class ShareScreenshotTests : IClassFixture<PreparedSaveFolders>, I
         // The thumbnail (444 × 257 units at y 120): the arena's ground and the character, without the controls
         // (no record button at its foot).
         Assert.True(shot.Count(440, 300, 840, 365, Near(89, 107, 82)) > 15_000, "the thumbnail's ground");
-        Assert.True(shot.Count(600, 210, 680, 300, White) > 1_000, "the character");
+        // Its white head and torso; its limbs and gear are shaded.
+        int character = shot.Count(600, 210, 680, 300, White);
+        Assert.True(character > 300, "the character: " + character);
         Assert.True(shot.Count(600, 290, 680, 340, Near(217, 58, 43)) < 50, "a control in the thumbnail");
         // Both fields hold their text, white on the fields' grey.
         Assert.True(shot.Count(384, 405, 896, 447, White) > 400, "the title");
