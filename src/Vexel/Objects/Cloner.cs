@@ -18,8 +18,9 @@ internal static class Cloner
     private static readonly ConcurrentDictionary<Type, CopierSlot> _copiers = new();
 
     // A class copied this many times gets a copier compiled for it, and copies made before it is ready go through
-    // reflection: compiling costs far more than one reflected copy, and many classes are copied only once (a prefab made at start-up),
-    // while one copied again is usually a window's element template, copied with every window opened.
+    // reflection: compiling costs far more than one reflected copy, and many classes are copied only once (a
+    // prefab made at start-up), while one copied again is usually a window's element template, copied with every
+    // window opened.
     private const int CopiesBeforeCompiling = 3;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _plainFields = new();
     private static readonly ConcurrentDictionary<Type, ValueKind> _kinds = new();

@@ -23,5 +23,6 @@ internal sealed class ReaderRowValues(DbDataReader reader) : IRowValues
         return _text.AsSpan(0, Encoding.UTF8.GetBytes(text, _text));
     }
 
-    public ReadOnlySpan<byte> GetBytes(int ordinal) => reader.IsDBNull(ordinal) ? default : (byte[])reader.GetValue(ordinal);
+    public ReadOnlySpan<byte> GetBytes(int ordinal) =>
+        reader.IsDBNull(ordinal) ? default : (byte[])reader.GetValue(ordinal);
 }

@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using Framework.Core;
 
 namespace Zarn.Game;
@@ -27,12 +26,12 @@ internal sealed class CardIdListConverter : JsonConverter<ObservableList<string>
         JsonSerializerOptions options) =>
         IsPlain(options)
             ? ReadIds(ref reader)
-            : JsonSerializer.Deserialize(ref reader, Contract<ObservableList<string>>(options))!;
+            : JsonSerializer.Deserialize(ref reader, PlainValues.Contract<ObservableList<string>>(options))!;
 
     public override void Write(Utf8JsonWriter writer, ObservableList<string> value, JsonSerializerOptions options)
     {
         if (IsPlain(options)) WriteIds(writer, value);
-        else JsonSerializer.Serialize(writer, value, Contract<ObservableList<string>>(options));
+        else JsonSerializer.Serialize(writer, value, PlainValues.Contract<ObservableList<string>>(options));
     }
 
     /// <summary>
@@ -47,9 +46,6 @@ internal sealed class CardIdListConverter : JsonConverter<ObservableList<string>
 #pragma warning restore SYSLIB0020
             && o.Converters.Count == 0 && o.DictionaryKeyPolicy == null && o.AllowDuplicateProperties
             && (o.ReferenceHandler == null || o.ReferenceHandler == ReferenceHandler.IgnoreCycles))).Value;
-
-    internal static JsonTypeInfo<TValue> Contract<TValue>(JsonSerializerOptions options) =>
-        (JsonTypeInfo<TValue>)options.GetTypeInfo(typeof(TValue));
 
     /// <summary>The list at the reader's start token; the reader is left on its end.</summary>
     /// <exception cref="JsonException">A value that is no list of texts.</exception>

@@ -20,7 +20,7 @@ internal sealed class DeckMapConverter : JsonConverter<ObservableDictionary<stri
         if (!CardIdListConverter.IsPlain(options))
         {
             return JsonSerializer.Deserialize(
-                ref reader, CardIdListConverter.Contract<Decks>(options))!;
+                ref reader, PlainValues.Contract<Decks>(options))!;
         }
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The deck map is no JSON object.");
         // A player has a handful of decks: the map's first room holds them.
@@ -44,7 +44,7 @@ internal sealed class DeckMapConverter : JsonConverter<ObservableDictionary<stri
         if (!CardIdListConverter.IsPlain(options))
         {
             JsonSerializer.Serialize(
-                writer, value, CardIdListConverter.Contract<Decks>(options));
+                writer, value, PlainValues.Contract<Decks>(options));
             return;
         }
         writer.WriteStartObject();

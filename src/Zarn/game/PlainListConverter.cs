@@ -16,7 +16,7 @@ internal sealed class PlainListConverter<T> : JsonConverter<ObservableList<T>>
     public override ObservableList<T> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (!PlainValues.IsPlain(options))
-            return JsonSerializer.Deserialize(ref reader, CardIdListConverter.Contract<ObservableList<T>>(options))!;
+            return JsonSerializer.Deserialize(ref reader, PlainValues.Contract<ObservableList<T>>(options))!;
         if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException("The list is no JSON array.");
         var element = PlainValues.Converter<T>(options);
         var list = new ObservableList<T>();
@@ -29,7 +29,7 @@ internal sealed class PlainListConverter<T> : JsonConverter<ObservableList<T>>
     {
         if (!PlainValues.IsPlain(options))
         {
-            JsonSerializer.Serialize(writer, value, CardIdListConverter.Contract<ObservableList<T>>(options));
+            JsonSerializer.Serialize(writer, value, PlainValues.Contract<ObservableList<T>>(options));
             return;
         }
         var element = PlainValues.Converter<T>(options);

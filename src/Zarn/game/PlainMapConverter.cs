@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using Framework.Core;
 
 namespace Zarn.Game;
@@ -18,7 +17,10 @@ internal sealed class PlainMapConverter<T> : JsonConverter<ObservableDictionary<
         JsonSerializerOptions options)
     {
         if (!PlainValues.IsPlain(options))
-            return JsonSerializer.Deserialize(ref reader, Contract(options))!;
+        {
+            return JsonSerializer.Deserialize(
+                ref reader, PlainValues.Contract<ObservableDictionary<string, T>>(options))!;
+        }
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The map is no JSON object.");
         var element = PlainValues.Converter<T>(options);
         var map = new ObservableDictionary<string, T>();
@@ -40,7 +42,7 @@ internal sealed class PlainMapConverter<T> : JsonConverter<ObservableDictionary<
     {
         if (!PlainValues.IsPlain(options))
         {
-            JsonSerializer.Serialize(writer, value, Contract(options));
+            JsonSerializer.Serialize(writer, value, PlainValues.Contract<ObservableDictionary<string, T>>(options));
             return;
         }
         var element = PlainValues.Converter<T>(options);
@@ -52,7 +54,4 @@ internal sealed class PlainMapConverter<T> : JsonConverter<ObservableDictionary<
         }
         writer.WriteEndObject();
     }
-
-    private static JsonTypeInfo<ObservableDictionary<string, T>> Contract(JsonSerializerOptions options) =>
-        CardIdListConverter.Contract<ObservableDictionary<string, T>>(options);
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zarn.Game;
 
@@ -15,6 +16,10 @@ internal static class PlainValues
     /// </summary>
     public static bool IsPlain(JsonSerializerOptions options) =>
         CardIdListConverter.IsPlain(options) && options.NumberHandling == JsonNumberHandling.Strict;
+
+    /// <summary>The settings' own contract for the value, which the converters hand a value they leave alone.</summary>
+    public static JsonTypeInfo<TValue> Contract<TValue>(JsonSerializerOptions options) =>
+        (JsonTypeInfo<TValue>)options.GetTypeInfo(typeof(TValue));
 
     /// <exception cref="NotSupportedException">An element type other than texts and whole numbers.</exception>
     public static JsonConverter<T> Converter<T>(JsonSerializerOptions options) =>

@@ -18,7 +18,11 @@ public sealed partial class LoginDesktopTests : IDisposable
         // quitting at the menu.
         string script = Path.Combine(_folder, "login.input");
         File.WriteAllText(script, "0 wait-log [Online] Logged in as\n");
-        string[] args = ["--input", script, "--log", "--data", Path.Combine(_folder, "data"), "--backend", $"http://127.0.0.1:{port}/"];
+        string[] args =
+        [
+            "--input", script, "--log", "--data", Path.Combine(_folder, "data"),
+            "--backend", $"http://127.0.0.1:{port}/",
+        ];
 
         var (firstCode, first) = XvfbRun.Run(game, args);
         var (secondCode, second) = XvfbRun.Run(game, args);

@@ -71,8 +71,8 @@ internal static class ArenaObjectives
     {
         // In the side's colour: seen from above (the top view, the camera over a bunker) the roof is all there is
         // to tell whose building it is.
-        Decoration(box, "Roof", PrimitiveType.Cube, new(0f, 0.56f, 0f), new(1.2f, 0.12f, 1.2f), Concrete)
-            .sharedMaterial = sideColour;
+        Decoration(box, "Roof", PrimitiveType.Cube, new(0f, 0.56f, 0f), new(1.2f, 0.12f, 1.2f)).sharedMaterial =
+            sideColour;
         Decoration(box, "Door", PrimitiveType.Cube, new(0f, -0.22f, 0.5f), new(0.3f, 0.56f, 0.04f), Opening);
         if (!isBase)
         {
@@ -82,17 +82,21 @@ internal static class ArenaObjectives
         Decoration(box, "RoofTop", PrimitiveType.Cube, new(0f, 0.7f, 0f), new(0.8f, 0.16f, 0.8f), Concrete);
         Decoration(box, "FlagPole", PrimitiveType.Cylinder, new(0.3f, 1.1f, -0.3f), new(0.04f, 0.45f, 0.04f),
             Concrete);
-        Decoration(box, "Flag", PrimitiveType.Cube, new(0.52f, 1.4f, -0.3f), new(0.42f, 0.26f, 0.02f), Concrete)
+        Decoration(box, "Flag", PrimitiveType.Cube, new(0.52f, 1.4f, -0.3f), new(0.42f, 0.26f, 0.02f))
             .sharedMaterial = sideColour;
     }
 
     private static MeshRenderer Decoration(Transform box, string name, PrimitiveType shape, Vector3 at, Vector3 size,
         Color colour)
     {
-        var renderer = ArenaShapes.Shape(box, name, shape, at, size).GetComponent<MeshRenderer>()!;
+        MeshRenderer renderer = Decoration(box, name, shape, at, size);
         renderer.color = colour;
         return renderer;
     }
+
+    // A part that takes a material of its own, which its colour would not show through.
+    private static MeshRenderer Decoration(Transform box, string name, PrimitiveType shape, Vector3 at, Vector3 size) =>
+        ArenaShapes.Shape(box, name, shape, at, size).GetComponent<MeshRenderer>()!;
 
     // Beside the building, not below it: the fall hides the building and shows the ruins.
     private static GameObject Ruins(Transform building, ArenaPieceData data, ArenaPalette palette, TEAM_SIDE team)

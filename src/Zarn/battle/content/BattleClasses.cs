@@ -66,11 +66,12 @@ public static class BattleClasses
     public static UnitClass FromRecord(UnitClassData record)
     {
         float scale = record.bodyScale > 0f ? record.bodyScale : 1f;
+        bool armed = !string.IsNullOrEmpty(record.weapon);
         return new UnitClass(record.ID!)
         {
             character = BattleTemplates.Character(record.character ?? "Character" + record.ID, scale,
-                UnitLooks.For(record.ID!, string.IsNullOrEmpty(record.weapon) ? null : WeaponAssets.Get(record.weapon))),
-            weapon = string.IsNullOrEmpty(record.weapon) ? null : BattleTemplates.Weapon(record.weapon),
+                UnitLooks.For(record.ID!, armed ? WeaponAssets.Get(record.weapon!) : null)),
+            weapon = armed ? BattleTemplates.Weapon(record.weapon!) : null,
             icon = record.icon ?? string.Empty,
             preferedMode = record.preferedMode,
             walkSpeed = record.walkSpeed,
