@@ -117,8 +117,8 @@ public static class JournalRoutes
         {
             throw BackendError.Forbidden("journalId: the caller may not read this journal");
         }
-        var answer = await services.Journals.AnswerAsync(query, services.Settings.JournalPageSize, cancel);
-        await BackendWire.WriteAsync(context, answer);
+        using var page = await services.Journals.AnswerAsync(query, services.Settings.JournalPageSize, cancel);
+        await BackendWire.WriteAsync(context, page.Answer);
     }
 
     private static async Task EntriesAsync(HttpContext context, BackendServices services)

@@ -104,14 +104,24 @@ public sealed class JournalStore(IBackendStore store, TimeProvider clock)
 
     /// <summary>
     /// The answer to the query, the page <see cref="QueryAsync"/> finds in the envelope of a
-    /// <see cref="JournalSegmentWire"/>, written straight from the rows; complete when the page is short.
+    /// <see cref="JournalSegmentWire"/>, written straight from the rows; complete when the page is short. The
+    /// caller disposes of it once its bytes are sent.
     /// </summary>
-    public async Task<ReadOnlyMemory<byte>> AnswerAsync(JournalQueryWire query, int limit, CancellationToken cancel)
+    internal async Task<JournalPageAnswer> AnswerAsync(JournalQueryWire query, int limit, CancellationToken cancel)
     {
-        var page = new JournalPageAnswer(query.JournalId, limit);
-        await store.EachRowAsync(query.Ascending ? Ascending : Descending, page, JournalPageAnswer.Add, cancel,
-            WindowParameters(query, limit));
-        return page.Envelope(query.Start, query.End, complete: page.Count < limit);
+        var page = new JournalPageAnswer(query.JournalId, query.Kind, limit);
+        try
+        {
+            await store.EachRowAsync(query.Ascending ? Ascending : Descending, page, JournalPageAnswer.Add, cancel,
+                WindowParameters(query, limit));
+            page.End(query.Start, query.End, complete: page.Count < limit);
+            return page;
+        }
+        catch
+        {
+            page.Dispose();
+            throw;
+        }
     }
 
     private static (string Name, object? Value)[] WindowParameters(JournalQueryWire query, int limit) =>

@@ -30,6 +30,11 @@ public sealed class JournalPageAnswerTests
         [true, null, null, null, 15, false, 10],
         [true, null, null, null, 16, false, 11],
         [false, "chat", null, null, 100, true, 30],
+        // A named kind is written as named, not read from each row: an empty one, one beyond ASCII.
+        [true, "", null, null, 100, false, 0],
+        [false, "gruß", null, null, 100, false, 0],
+        // A page of one large entry outgrows the buffer sized for its limit.
+        [false, "chat", null, null, 1, true, 0],
     ];
 
     [Theory]
@@ -65,7 +70,8 @@ public sealed class JournalPageAnswerTests
             {
                 Entries = entries, StartTime = query.Start, EndTime = query.End, Complete = entries.Count < limit,
             }), backend.Host.Services.Wire.Options);
-            byte[] written = (await journals.AnswerAsync(query, limit, default)).ToArray();
+            byte[] written;
+            using (var page = await journals.AnswerAsync(query, limit, default)) written = page.Answer.ToArray();
 
             Assert.Equal(expected, written);
             if (next != null) Assert.Equal(seesNext, written.AsSpan().IndexOf(Encoding.UTF8.GetBytes(next)) >= 0);
