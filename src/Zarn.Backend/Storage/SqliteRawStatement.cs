@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -11,6 +12,9 @@ namespace Zarn.Backend.Storage;
 /// </summary>
 internal sealed class SqliteRawStatement : IRowValues, IDisposable
 {
+    // UTF-8 spends at most three bytes on a UTF-16 unit.
+    private const int StackText = 128;
+
     private readonly sqlite3_stmt _statement;
     private readonly string[] _names;
     private readonly int[] _slots;
@@ -89,7 +93,7 @@ internal sealed class SqliteRawStatement : IRowValues, IDisposable
             int code = parameters[i].Value switch
             {
                 null => raw.sqlite3_bind_null(_statement, slot),
-                string text => raw.sqlite3_bind_text(_statement, slot, text),
+                string text => BindText(slot, text),
                 long number => raw.sqlite3_bind_int64(_statement, slot, number),
                 int number => raw.sqlite3_bind_int64(_statement, slot, number),
                 bool flag => raw.sqlite3_bind_int64(_statement, slot, flag ? 1 : 0),
@@ -98,6 +102,15 @@ internal sealed class SqliteRawStatement : IRowValues, IDisposable
             };
             if (code != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(code, Connection.Handle);
         }
+    }
+
+    // A short text is encoded on the stack: the provider's overload for a string makes an array for each bind. The
+    // engine copies the bytes it is handed. An empty text keeps that overload, as an empty span would bind a null.
+    private int BindText(int slot, string text)
+    {
+        if (text.Length == 0 || text.Length > StackText) return raw.sqlite3_bind_text(_statement, slot, text);
+        Span<byte> utf8 = stackalloc byte[StackText * 3];
+        return raw.sqlite3_bind_text(_statement, slot, utf8[..Encoding.UTF8.GetBytes(text, utf8)]);
     }
 
     public bool IsNull(int ordinal) => raw.sqlite3_column_type(_statement, ordinal) == raw.SQLITE_NULL;
