@@ -30,7 +30,8 @@ internal sealed class JournalPageAnswer : IBufferWriter<byte>, IDisposable
         writer.WriteString("entryId"u8);
     });
 
-    private static readonly byte[] TimeKey = Encode(static (ref MessagePackWriter writer) => writer.WriteString("time"u8));
+    private static readonly byte[] TimeKey =
+        Encode(static (ref MessagePackWriter writer) => writer.WriteString("time"u8));
 
     private static readonly byte[] PayloadKey =
         Encode(static (ref MessagePackWriter writer) => writer.WriteString("payload"u8));
