@@ -152,6 +152,78 @@ public sealed class ShippedWindowRulesTests
         Assert.Equal("13243D", (string?)backdrop["Color"]);
     }
 
+    // A label's written text is a key of the text tables: a phrase written in the layout showed in English under
+    // every language, and a missing key showed the key itself. Texts without a word (counts, signs), the game's
+    // name and the close and info glyphs read the same in every language; the production windows open only in a
+    // build with cheats, for the developers.
+    [Fact]
+    public void EveryLabelAShippedLayoutShowsReadsFromEveryTextTable()
+    {
+        var tables = Directory.GetDirectories(Path.Combine(Path.GetDirectoryName(UiSources)!, "Localization"))
+            .Select(dir => (Language: Path.GetFileName(dir), Keys: TextKeys(Path.Combine(dir, "Texts.json"))))
+            .ToList();
+        Assert.Contains(tables, table => table.Language == "FR");
+
+        var written = Main.LayoutFiles.Concat(["UI/StartScreen", "UI/BattleHud"])
+            .SelectMany(file => Source(file)["windows"]!.AsArray()
+                .Where(window => !DeveloperWindows.Contains((string)window!["Id"]!))
+                .SelectMany(window => Elements(window).Where(e => e["Text"] is JsonValue)
+                    .Select(e => (Where: $"{file}: {(string)window!["Id"]!}/{(string?)e["Id"]}", Text: (string)e["Text"]!))))
+            .Where(label => !ReadsTheSameInEveryLanguage(label.Text))
+            .SelectMany(label => tables.Where(table => !table.Keys.Contains(label.Text))
+                .Select(table => $"{label.Where} shows \"{label.Text}\", not a key of {table.Language}"))
+            .ToList();
+
+        Assert.True(written.Count == 0, "Texts not from the tables:\n" + string.Join("\n", written));
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("0/50", true)]
+    [InlineData("0.0s", true)]
+    [InlineData("x2", true)]
+    [InlineData("ZARN", true)]
+    [InlineData("X", true)]
+    [InlineData("FRIEND CODE", false)]
+    [InlineData("Add your video channel", false)]
+    [InlineData("1V1", false)]
+    [InlineData("Cnt", false)]
+    public void OnlyTextsWithoutAWordSkipTheTables(string text, bool same)
+    {
+        Assert.Equal(same, ReadsTheSameInEveryLanguage(text));
+    }
+
+    // The profile's video channel and the friend code's caption were written in the layout in English.
+    [Theory]
+    [InlineData("PlayerInfos", "PlayerInfosStats", "VideoChannelLabel", "Add your video channel", "Ajoute ta chaîne vidéo")]
+    [InlineData("PlayerInfos", "PlayerInfosStats", "FriendCodeCaption", "FRIEND CODE", "CODE AMI")]
+    [InlineData("Profiles", "FriendsList", "CodeCaption", "ADD A FRIEND BY CODE", "AJOUTER UN AMI PAR CODE")]
+    public void TheProfilesWrittenCaptionsReadTheirRows(string file, string window, string id, string english,
+        string french)
+    {
+        string key = (string)Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
+            id)!["Text"]!;
+        string tables = Path.Combine(Path.GetDirectoryName(UiSources)!, "Localization");
+
+        Assert.Equal(english, TextRow(Path.Combine(tables, "EN", "Texts.json"), key));
+        Assert.Equal(french, TextRow(Path.Combine(tables, "FR", "Texts.json"), key));
+    }
+
+    private static readonly HashSet<string> DeveloperWindows = ["Production", "UnitGenerator", "Cheat"];
+
+    // The game's name, the publisher's mark and the close, info and font-sample glyphs.
+    private static readonly HashSet<string> Names = ["Zarn", "ZARN", "QuorBel", "X", "i", "Aa"];
+
+    private static bool ReadsTheSameInEveryLanguage(string text) =>
+        !text.Any(char.IsLetter) || Names.Contains(text)
+        || System.Text.RegularExpressions.Regex.IsMatch(text, @"^x?[0-9.,:%+\-/ ]+[a-z]?$");
+
+    private static HashSet<string> TextKeys(string table) =>
+        JsonNode.Parse(File.ReadAllText(table))!["records"]![0]!["Values"]!.AsObject().Select(p => p.Key).ToHashSet();
+
+    private static string? TextRow(string table, string key) =>
+        (string?)JsonNode.Parse(File.ReadAllText(table))!["records"]![0]!["Values"]![key];
+
     // A reference shows its window's content without its own scale: a scale written on it drew that content at
     // full size over its neighbours. A scaled holder around the reference is how a layout shrinks it.
     [Fact]
