@@ -129,6 +129,14 @@ public sealed class ShippedWindowRulesTests
     [InlineData("NewsFeed", "DeveloperNewsVideo", "Icon1", "UI/Atlases/MainMenu/NewsIcon")]
     [InlineData("Main", "BattleScreen", "Trophy1", "UI/Atlases/MainMenu/TrophyIcon")]
     [InlineData("Main", "ClubIcon", "Background1", "UI/Atlases/Club/clanEmpty")]
+    [InlineData("Profiles", "VideoPreview", "Play", "UI/Atlases/Common/PlayButton")]
+    [InlineData("Profiles", "FriendToInvite", "TickBox", "UI/Atlases/Common/TickBox")]
+    [InlineData("Profiles", "FriendToInvite", "TickImage", "UI/Atlases/Common/Tick")]
+    [InlineData("Main", "FreeChestLater", "Tick", "UI/Atlases/Common/Tick")]
+    [InlineData("Main", "PhotoMode", "Joystick", "UI/Atlases/Common/Knob")]
+    [InlineData("Main", "PhotoMode", "HeightJoystick", "UI/Atlases/Common/Knob")]
+    [InlineData("Main", "TeamScoreCard", "LevelCotnainer", "UI/Atlases/Common/LevelBadge")]
+    [InlineData("NewsFeed", "NewsFeedLoadingMessage", "ProfileContainer", "UI/Atlases/Common/AvatarSilhouette")]
     public void CardsIconsAndEmptySlotsDrawTheirArt(string file, string window, string id, string art)
     {
         JsonNode sprite = Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
@@ -223,6 +231,17 @@ public sealed class ShippedWindowRulesTests
 
     private static string? TextRow(string table, string key) =>
         (string?)JsonNode.Parse(File.ReadAllText(table))!["records"]![0]!["Values"]![key];
+
+    // The unit screens' weapon picture was one flat square per unit: every weapon is drawn, each its own.
+    [Fact]
+    public void EveryWeaponPictureIsDrawnAndNoTwoAlike()
+    {
+        IReadOnlyList<AtlasSpriteSource> weapons = Atlas("UI/Atlases/Weapons")!;
+
+        Assert.All(weapons, w => Assert.True(w.Marks is { Count: >= 3 }, w.Name + " is drawn, not a flat square"));
+        Assert.Equal(weapons.Count, weapons.Select(w => string.Join(";", w.Marks!.Select(m =>
+            m.Shape + m.Color + string.Join(",", m.Box ?? m.Points!)))).Distinct().Count());
+    }
 
     // A reference shows its window's content without its own scale: a scale written on it drew that content at
     // full size over its neighbours. A scaled holder around the reference is how a layout shrinks it.
