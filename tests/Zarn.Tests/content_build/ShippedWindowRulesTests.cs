@@ -176,7 +176,8 @@ public sealed class ShippedWindowRulesTests
             .SelectMany(file => Source(file)["windows"]!.AsArray()
                 .Where(window => !DeveloperWindows.Contains((string)window!["Id"]!))
                 .SelectMany(window => Elements(window).Where(e => e["Text"] is JsonValue)
-                    .Select(e => (Where: $"{file}: {(string)window!["Id"]!}/{(string?)e["Id"]}", Text: (string)e["Text"]!))))
+                    .Select(e => (Where: $"{file}: {(string)window!["Id"]!}/{(string?)e["Id"]}",
+                        Text: (string)e["Text"]!))))
             .Where(label => !ReadsTheSameInEveryLanguage(label.Text))
             .SelectMany(label => tables.Where(table => !table.Keys.Contains(label.Text))
                 .Select(table => $"{label.Where} shows \"{label.Text}\", not a key of {table.Language}"))
@@ -203,7 +204,8 @@ public sealed class ShippedWindowRulesTests
 
     // The profile's video channel and the friend code's caption were written in the layout in English.
     [Theory]
-    [InlineData("PlayerInfos", "PlayerInfosStats", "VideoChannelLabel", "Add your video channel", "Ajoute ta chaîne vidéo")]
+    [InlineData("PlayerInfos", "PlayerInfosStats", "VideoChannelLabel", "Add your video channel",
+        "Ajoute ta chaîne vidéo")]
     [InlineData("PlayerInfos", "PlayerInfosStats", "FriendCodeCaption", "FRIEND CODE", "CODE AMI")]
     [InlineData("Profiles", "FriendsList", "CodeCaption", "ADD A FRIEND BY CODE", "AJOUTER UN AMI PAR CODE")]
     public void TheProfilesWrittenCaptionsReadTheirRows(string file, string window, string id, string english,
