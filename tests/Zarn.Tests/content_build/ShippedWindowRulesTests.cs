@@ -219,6 +219,48 @@ public sealed class ShippedWindowRulesTests
         Assert.Equal(french, TextRow(Path.Combine(tables, "FR", "Texts.json"), key));
     }
 
+    // The names and texts the screens' scripts look up: the help pop-ups' rows and the statistic rows of the unit
+    // screen and the profiles showed in English under every language.
+    public static TheoryData<string> ScriptTexts()
+    {
+        var texts = new TheoryData<string>();
+        IEnumerable<(string Title, string Text)>[] help =
+        [
+            Zarn.Screens.UI_Widgets_UnitRoleInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_FindNewUnitsInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_JokerInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_MissionInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_HowToUpgradeInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_ArenaRewardChestCycleInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_BarLevelInfos_Container1.Entries,
+        ];
+        foreach (var (title, text) in help.SelectMany(entries => entries))
+        {
+            texts.Add(title);
+            texts.Add(text);
+        }
+        foreach (string bar in (string[])["Hitpoints", "Damage / seconds", "Speed", "Speed while shooting",
+                     "Respawn delay", "Weapon range", "Strong against", "Ammo", "Reload Time", "Fire rate",
+                     "BulletsPer Shot", "ExplosivesPer Shot", "Damages", "Push", "Heal", "Ability cooldown",
+                     "Duration", "Effect Zone", "Health Recovery", "Range", "Distance", "Special",
+                     "Reveal invisible units", "Victories", "Cards Found", "Highest Trophies", "Time Played",
+                     "Time Played ", "Chest Opened", "Donations"])
+            texts.Add(bar);
+        return texts;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScriptTexts))]
+    public void EveryTextAScreenScriptLooksUpIsARowOfEveryTable(string text)
+    {
+        string tables = Path.Combine(Path.GetDirectoryName(UiSources)!, "Localization");
+        string english = TextRow(Path.Combine(tables, "EN", "Texts.json"), text)!;
+        string? french = TextRow(Path.Combine(tables, "FR", "Texts.json"), text);
+
+        Assert.Equal(text, english);
+        Assert.False(string.IsNullOrWhiteSpace(french), text + " has no French row");
+    }
+
     private static readonly HashSet<string> DeveloperWindows = ["Production", "UnitGenerator", "Cheat"];
 
     // The game's name, the publisher's mark and the close, info and font-sample glyphs.
