@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Framework.QuorScript;
+using QuorData;
 using Zarn.App;
 using Zarn.ContentBuilder;
 using Zarn.ContentBuilder.Atlas;
@@ -219,8 +220,9 @@ public sealed class ShippedWindowRulesTests
         Assert.Equal(french, TextRow(Path.Combine(tables, "FR", "Texts.json"), key));
     }
 
-    // The names and texts the screens' scripts look up: the help pop-ups' rows and the statistic rows of the unit
-    // screen and the profiles showed in English under every language.
+    // The names and texts the screens' scripts look up: the help pop-ups' rows, the statistic rows of the unit
+    // screen and the profiles, the unit's type and rarity showed in English under every language, and a weapon's
+    // name showed its identifier.
     public static TheoryData<string> ScriptTexts()
     {
         var texts = new TheoryData<string>();
@@ -246,6 +248,17 @@ public sealed class ShippedWindowRulesTests
                      "Reveal invisible units", "Victories", "Cards Found", "Highest Trophies", "Time Played",
                      "Time Played ", "Chest Opened", "Donations"])
             texts.Add(bar);
+        // The unit screen's type, rarity and strength, and its weapon's name.
+        foreach (UnitType type in Enum.GetValues<UnitType>().Where(t => t != UnitType.NONE))
+        {
+            texts.Add(type.ToString());
+            texts.Add(type.ToString().ToLowerInvariant());
+        }
+        foreach (Rarity rarity in Enum.GetValues<Rarity>()) texts.Add(rarity.ToString().ToLowerInvariant());
+        string classes = Path.Combine(Path.GetDirectoryName(UiSources)!, "battle", "UnitClassData.json");
+        foreach (string weapon in Elements(JsonNode.Parse(File.ReadAllText(classes)))
+                     .Select(e => (string?)e["weapon"]).OfType<string>().Distinct())
+            texts.Add(weapon);
         return texts;
     }
 
@@ -257,7 +270,7 @@ public sealed class ShippedWindowRulesTests
         string english = TextRow(Path.Combine(tables, "EN", "Texts.json"), text)!;
         string? french = TextRow(Path.Combine(tables, "FR", "Texts.json"), text);
 
-        Assert.Equal(text, english);
+        Assert.False(string.IsNullOrWhiteSpace(english), text + " has no English row");
         Assert.False(string.IsNullOrWhiteSpace(french), text + " has no French row");
     }
 
