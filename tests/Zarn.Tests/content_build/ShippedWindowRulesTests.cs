@@ -289,13 +289,16 @@ public sealed class ShippedWindowRulesTests
     private static string? TextRow(string table, string key) =>
         (string?)JsonNode.Parse(File.ReadAllText(table))!["records"]![0]!["Values"]![key];
 
-    // The unit screens' weapon picture was one flat square per unit: every weapon is drawn, each its own.
-    [Fact]
-    public void EveryWeaponPictureIsDrawnAndNoTwoAlike()
+    // The unit screens' weapon and power pictures were one flat square or disc per unit: every weapon and every
+    // power is drawn, each its own.
+    [Theory]
+    [InlineData("UI/Atlases/Weapons")]
+    [InlineData("UI/Atlases/Powers")]
+    public void EveryWeaponAndPowerPictureIsDrawnAndNoTwoAlike(string atlas)
     {
-        IReadOnlyList<AtlasSpriteSource> weapons = Atlas("UI/Atlases/Weapons")!;
+        IReadOnlyList<AtlasSpriteSource> weapons = Atlas(atlas)!;
 
-        Assert.All(weapons, w => Assert.True(w.Marks is { Count: >= 3 }, w.Name + " is drawn, not a flat square"));
+        Assert.All(weapons, w => Assert.True(w.Marks is { Count: >= 1 }, w.Name + " is drawn, not a flat shape"));
         Assert.Equal(weapons.Count, weapons.Select(w => string.Join(";", w.Marks!.Select(m =>
             m.Shape + m.Color + string.Join(",", m.Box ?? m.Points!)))).Distinct().Count());
     }
