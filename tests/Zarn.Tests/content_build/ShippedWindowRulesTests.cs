@@ -221,8 +221,8 @@ public sealed class ShippedWindowRulesTests
     }
 
     // The names and texts the screens' scripts look up: the help pop-ups' rows, the statistic rows of the unit
-    // screen and the profiles, the unit's type and rarity showed in English under every language, and a weapon's
-    // name showed its identifier.
+    // screen and the profiles, the unit's type and rarity and the options' switches showed in English under every
+    // language, and a weapon's name showed its identifier.
     public static TheoryData<string> ScriptTexts()
     {
         var texts = new TheoryData<string>();
@@ -246,7 +246,8 @@ public sealed class ShippedWindowRulesTests
                      "BulletsPer Shot", "ExplosivesPer Shot", "Damages", "Push", "Heal", "Ability cooldown",
                      "Duration", "Effect Zone", "Health Recovery", "Range", "Distance", "Special",
                      "Reveal invisible units", "Victories", "Cards Found", "Highest Trophies", "Time Played",
-                     "Time Played ", "Chest Opened", "Donations"])
+                     "Time Played ", "Chest Opened", "Donations", Zarn.Screens.OptionSwitch.On,
+                     Zarn.Screens.OptionSwitch.Off])
             texts.Add(bar);
         // The unit screen's type, rarity and strength, and its weapon's name.
         foreach (UnitType type in Enum.GetValues<UnitType>().Where(t => t != UnitType.NONE))
