@@ -35,6 +35,17 @@ public sealed class BattleStartUpTests : IClassFixture<ShippedContent>, IDisposa
         Assert.DoesNotContain(_game.Complaints, c => c.Contains("BG") || c.Contains("battle manager"));
     }
 
+    // A unit the opponent steers fell back to the manager's bare magenta: every enemy outline is the enemy
+    // side's colour, whoever steers the unit.
+    [Fact]
+    public void TheBattleSceneOutlinesEveryEnemyUnitInTheEnemySidesColour()
+    {
+        GameplayManager manager = GameplayManager.Instance!;
+
+        Assert.Equal(manager.enemyColor, manager.enemyPlayerColor);
+        Assert.NotEqual(Color.magenta, manager.enemyPlayerColor);
+    }
+
     [Fact]
     public void TheBattleSceneGivesTheManagerTheBattlesLayerMasks()
     {

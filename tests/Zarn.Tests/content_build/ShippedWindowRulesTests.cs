@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Framework.QuorScript;
+using QuorData;
 using Zarn.App;
 using Zarn.ContentBuilder;
 using Zarn.ContentBuilder.Atlas;
@@ -129,6 +130,14 @@ public sealed class ShippedWindowRulesTests
     [InlineData("NewsFeed", "DeveloperNewsVideo", "Icon1", "UI/Atlases/MainMenu/NewsIcon")]
     [InlineData("Main", "BattleScreen", "Trophy1", "UI/Atlases/MainMenu/TrophyIcon")]
     [InlineData("Main", "ClubIcon", "Background1", "UI/Atlases/Club/clanEmpty")]
+    [InlineData("Profiles", "VideoPreview", "Play", "UI/Atlases/Common/PlayButton")]
+    [InlineData("Profiles", "FriendToInvite", "TickBox", "UI/Atlases/Common/TickBox")]
+    [InlineData("Profiles", "FriendToInvite", "TickImage", "UI/Atlases/Common/Tick")]
+    [InlineData("Main", "FreeChestLater", "Tick", "UI/Atlases/Common/Tick")]
+    [InlineData("Main", "PhotoMode", "Joystick", "UI/Atlases/Common/Knob")]
+    [InlineData("Main", "PhotoMode", "HeightJoystick", "UI/Atlases/Common/Knob")]
+    [InlineData("Main", "TeamScoreCard", "LevelCotnainer", "UI/Atlases/Common/LevelBadge")]
+    [InlineData("NewsFeed", "NewsFeedLoadingMessage", "ProfileContainer", "UI/Atlases/Common/AvatarSilhouette")]
     public void CardsIconsAndEmptySlotsDrawTheirArt(string file, string window, string id, string art)
     {
         JsonNode sprite = Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
@@ -150,6 +159,149 @@ public sealed class ShippedWindowRulesTests
 
         Assert.Equal(1.0, (double?)backdrop["Opacity"] ?? 1.0);
         Assert.Equal("13243D", (string?)backdrop["Color"]);
+    }
+
+    // A label's written text is a key of the text tables: a phrase written in the layout showed in English under
+    // every language, and a missing key showed the key itself. Texts without a word (counts, signs), the game's
+    // name and the close and info glyphs read the same in every language; the production windows open only in a
+    // build with cheats, for the developers.
+    [Fact]
+    public void EveryLabelAShippedLayoutShowsReadsFromEveryTextTable()
+    {
+        var tables = Directory.GetDirectories(Path.Combine(Path.GetDirectoryName(UiSources)!, "Localization"))
+            .Select(dir => (Language: Path.GetFileName(dir), Keys: TextKeys(Path.Combine(dir, "Texts.json"))))
+            .ToList();
+        Assert.Contains(tables, table => table.Language == "FR");
+
+        var written = Main.LayoutFiles.Concat(["UI/StartScreen", "UI/BattleHud"])
+            .SelectMany(file => Source(file)["windows"]!.AsArray()
+                .Where(window => !DeveloperWindows.Contains((string)window!["Id"]!))
+                .SelectMany(window => Elements(window).Where(e => e["Text"] is JsonValue)
+                    .Select(e => (Where: $"{file}: {(string)window!["Id"]!}/{(string?)e["Id"]}",
+                        Text: (string)e["Text"]!))))
+            .Where(label => !ReadsTheSameInEveryLanguage(label.Text))
+            .SelectMany(label => tables.Where(table => !table.Keys.Contains(label.Text))
+                .Select(table => $"{label.Where} shows \"{label.Text}\", not a key of {table.Language}"))
+            .ToList();
+
+        Assert.True(written.Count == 0, "Texts not from the tables:\n" + string.Join("\n", written));
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("0/50", true)]
+    [InlineData("0.0s", true)]
+    [InlineData("x2", true)]
+    [InlineData("ZARN", true)]
+    [InlineData("X", true)]
+    [InlineData("FRIEND CODE", false)]
+    [InlineData("Add your video channel", false)]
+    [InlineData("1V1", false)]
+    [InlineData("Cnt", false)]
+    public void OnlyTextsWithoutAWordSkipTheTables(string text, bool same)
+    {
+        Assert.Equal(same, ReadsTheSameInEveryLanguage(text));
+    }
+
+    // The profile's video channel and the friend code's caption were written in the layout in English.
+    [Theory]
+    [InlineData("PlayerInfos", "PlayerInfosStats", "VideoChannelLabel", "Add your video channel",
+        "Ajoute ta chaîne vidéo")]
+    [InlineData("PlayerInfos", "PlayerInfosStats", "FriendCodeCaption", "FRIEND CODE", "CODE AMI")]
+    [InlineData("Profiles", "FriendsList", "CodeCaption", "ADD A FRIEND BY CODE", "AJOUTER UN AMI PAR CODE")]
+    public void TheProfilesWrittenCaptionsReadTheirRows(string file, string window, string id, string english,
+        string french)
+    {
+        string key = (string)Find(Source("UI/" + file)["windows"]!.AsArray().Single(w => (string)w!["Id"]! == window)!,
+            id)!["Text"]!;
+        string tables = Path.Combine(Path.GetDirectoryName(UiSources)!, "Localization");
+
+        Assert.Equal(english, TextRow(Path.Combine(tables, "EN", "Texts.json"), key));
+        Assert.Equal(french, TextRow(Path.Combine(tables, "FR", "Texts.json"), key));
+    }
+
+    // The names and texts the screens' scripts look up: the help pop-ups' rows, the statistic rows of the unit
+    // screen and the profiles, the unit's type and rarity and the options' switches showed in English under every
+    // language, and a weapon's name showed its identifier.
+    public static TheoryData<string> ScriptTexts()
+    {
+        var texts = new TheoryData<string>();
+        IEnumerable<(string Title, string Text)>[] help =
+        [
+            Zarn.Screens.UI_Widgets_UnitRoleInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_FindNewUnitsInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_JokerInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_MissionInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_HowToUpgradeInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_ArenaRewardChestCycleInfos_Container1.Entries,
+            Zarn.Screens.UI_Widgets_BarLevelInfos_Container1.Entries,
+        ];
+        foreach (var (title, text) in help.SelectMany(entries => entries))
+        {
+            texts.Add(title);
+            texts.Add(text);
+        }
+        foreach (string bar in (string[])["Hitpoints", "Damage / seconds", "Speed", "Speed while shooting",
+                     "Respawn delay", "Weapon range", "Strong against", "Ammo", "Reload Time", "Fire rate",
+                     "BulletsPer Shot", "ExplosivesPer Shot", "Damages", "Push", "Heal", "Ability cooldown",
+                     "Duration", "Effect Zone", "Health Recovery", "Range", "Distance", "Special",
+                     "Reveal invisible units", "Victories", "Cards Found", "Highest Trophies", "Time Played",
+                     "Time Played ", "Chest Opened", "Donations", Zarn.Screens.OptionSwitch.On,
+                     Zarn.Screens.OptionSwitch.Off])
+            texts.Add(bar);
+        // The unit screen's type, rarity and strength, and its weapon's name.
+        foreach (UnitType type in Enum.GetValues<UnitType>().Where(t => t != UnitType.NONE))
+        {
+            texts.Add(type.ToString());
+            texts.Add(type.ToString().ToLowerInvariant());
+        }
+        foreach (Rarity rarity in Enum.GetValues<Rarity>()) texts.Add(rarity.ToString().ToLowerInvariant());
+        string classes = Path.Combine(Path.GetDirectoryName(UiSources)!, "battle", "UnitClassData.json");
+        foreach (string weapon in Elements(JsonNode.Parse(File.ReadAllText(classes)))
+                     .Select(e => (string?)e["weapon"]).OfType<string>().Distinct())
+            texts.Add(weapon);
+        return texts;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScriptTexts))]
+    public void EveryTextAScreenScriptLooksUpIsARowOfEveryTable(string text)
+    {
+        string tables = Path.Combine(Path.GetDirectoryName(UiSources)!, "Localization");
+        string english = TextRow(Path.Combine(tables, "EN", "Texts.json"), text)!;
+        string? french = TextRow(Path.Combine(tables, "FR", "Texts.json"), text);
+
+        Assert.False(string.IsNullOrWhiteSpace(english), text + " has no English row");
+        Assert.False(string.IsNullOrWhiteSpace(french), text + " has no French row");
+    }
+
+    private static readonly HashSet<string> DeveloperWindows = ["Production", "UnitGenerator", "Cheat"];
+
+    // The game's name, the publisher's mark and the close, info and font-sample glyphs.
+    private static readonly HashSet<string> Names = ["Zarn", "ZARN", "QuorBel", "X", "i", "Aa"];
+
+    private static bool ReadsTheSameInEveryLanguage(string text) =>
+        !text.Any(char.IsLetter) || Names.Contains(text)
+        || System.Text.RegularExpressions.Regex.IsMatch(text, @"^x?[0-9.,:%+\-/ ]+[a-z]?$");
+
+    private static HashSet<string> TextKeys(string table) =>
+        JsonNode.Parse(File.ReadAllText(table))!["records"]![0]!["Values"]!.AsObject().Select(p => p.Key).ToHashSet();
+
+    private static string? TextRow(string table, string key) =>
+        (string?)JsonNode.Parse(File.ReadAllText(table))!["records"]![0]!["Values"]![key];
+
+    // The unit screens' weapon and power pictures were one flat square or disc per unit: every weapon and every
+    // power is drawn, each its own.
+    [Theory]
+    [InlineData("UI/Atlases/Weapons")]
+    [InlineData("UI/Atlases/Powers")]
+    public void EveryWeaponAndPowerPictureIsDrawnAndNoTwoAlike(string atlas)
+    {
+        IReadOnlyList<AtlasSpriteSource> weapons = Atlas(atlas)!;
+
+        Assert.All(weapons, w => Assert.True(w.Marks is { Count: >= 1 }, w.Name + " is drawn, not a flat shape"));
+        Assert.Equal(weapons.Count, weapons.Select(w => string.Join(";", w.Marks!.Select(m =>
+            m.Shape + m.Color + string.Join(",", m.Box ?? m.Points!)))).Distinct().Count());
     }
 
     // A reference shows its window's content without its own scale: a scale written on it drew that content at

@@ -33,6 +33,8 @@ public static class BattleScene
         manager.hitMultipliers.Add(new GameplayManager.HitMultiplier("Head", 1.5f));
         manager.hitMultipliers.Add(new GameplayManager.HitMultiplier("Body", 1f));
         manager.enemyColor = new Color(1f, 0.25f, 0.2f);
+        // A unit the opponent steers is still an enemy: its outline is the enemy side's colour as the others'.
+        manager.enemyPlayerColor = manager.enemyColor;
         // Without the masks no hit box counts as one: the head ray would stop at every objective, unseen.
         Zarn.Battle.Content.BattleLayers.Apply(manager);
         BattleCameraRig.Build();

@@ -31,6 +31,11 @@ public sealed partial class Character : Behaviour
     public float headHeight = 1.575f;
     public Vector3 thirdPersonCameraPosition = new(0.75f, 0.12f, -2.04f);
 
+    /// <summary>The outline around this body, in its unit's axes: the centre and the unit capsule's scale (a capsule
+    /// is 1 wide and 2 tall), taken by the unit that wears the body.</summary>
+    public Vector3 outlineCenter = new(0f, 1f, 0f);
+    public Vector3 outlineSize = new(0.9f, 1.05f, 0.9f);
+
     /// <summary>The IK position weights saved while IK is off.</summary>
     public readonly Dictionary<IKSolver, float> ikSolverInitWeightValues = new(ReferenceEqualityComparer.Instance);
 

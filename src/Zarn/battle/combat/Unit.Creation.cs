@@ -79,6 +79,9 @@ public partial class Unit
             }
         }
         if (!character) return;
+        // A bigger body or wider gear than the plain one's would stand outside a fixed outline.
+        if (GetComponent<Outline>() is { } outline)
+            (outline.center, outline.size) = (character!.outlineCenter, character.outlineSize);
         // The box is taken relative to the unit, as if it stood at the origin.
         hitboxBounds = new Bounds(Vector3.zero, Vector3.zero);
         foreach (var box in character!.hitboxes)

@@ -52,9 +52,44 @@ public static class CharacterTemplate
         AddMuzzle(hand);
         var character = root.AddComponent<Character>();
         character.rightHand = hand;
+        (character.outlineCenter, character.outlineSize) = OutlineFit(look, scale);
         character.Configure();
         return root;
     }
+
+    // The plain body's outline: around the torso, legs and head, from the feet to above the head, slimmer than
+    // the mover. The weapon and the hands reaching forward to hold it stay outside it.
+    private const float PlainReach = 0.45f, PlainBottom = -0.05f, PlainTop = 2.05f, OutlineMargin = 0.08f;
+    private static readonly Vector3 SpineAt = new(0f, 1f, 0f), HeadAt = new(0f, 0.75f, 0f);
+
+    /// <summary>
+    /// The outline around a body of the look at the scale, in the unit's axes: its centre and the unit capsule's
+    /// scale. It holds the plain body and every part of the class's gear seen from the front, the back and either
+    /// side, so a bigger body or a shield at the side is not cut by it.
+    /// </summary>
+    public static (Vector3 Center, Vector3 Size) OutlineFit(UnitLook look, float scale)
+    {
+        float reach = PlainReach, top = PlainTop;
+        foreach (ShapePart part in look.Body) Widen(part, SpineAt, ref reach, ref top);
+        foreach (ShapePart part in look.Head) Widen(part, SpineAt + HeadAt, ref reach, ref top);
+        float width = 2f * reach * scale;
+        return (new Vector3(0f, 0.5f * (top + PlainBottom) * scale, 0f),
+            new Vector3(width, 0.5f * (top - PlainBottom) * scale, width));
+    }
+
+    // The part's box, turned as it is drawn: its reach from the body's axis on either horizontal and its top.
+    private static void Widen(ShapePart part, Vector3 bone, ref float reach, ref float top)
+    {
+        float tall = part.Shape is PrimitiveType.Capsule or PrimitiveType.Cylinder ? 2f : 1f;
+        Vector3 half = 0.5f * new Vector3(part.Size.x, part.Size.y * tall, part.Size.z);
+        Vector3 extent = Abs(part.Rotation * new Vector3(half.x, 0f, 0f))
+            + Abs(part.Rotation * new Vector3(0f, half.y, 0f)) + Abs(part.Rotation * new Vector3(0f, 0f, half.z));
+        Vector3 at = bone + part.Position;
+        reach = Math.Max(reach, Math.Max(Math.Abs(at.x) + extent.x, Math.Abs(at.z) + extent.z));
+        top = Math.Max(top, at.y + extent.y + OutlineMargin);
+    }
+
+    private static Vector3 Abs(Vector3 v) => new(Math.Abs(v.x), Math.Abs(v.y), Math.Abs(v.z));
 
     private static void AddHitboxes(Transform root)
     {

@@ -33,6 +33,52 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal(original, flash.main.startColor);
     }
 
+    // A fixed outline cut the Tank: its body is a quarter bigger than the plain one and its pads and shield stand
+    // past it. Every part but the weapon and the arms reaching forward to hold it lies inside the outline's
+    // capsule, seen from the front, the back and either side.
+    [Theory]
+    [InlineData("Tank", 1.25f)]
+    [InlineData("IceMan", 1.05f)]
+    [InlineData("Engineer", 1.05f)]
+    [InlineData("Hacker", 0.9f)]
+    [InlineData("Rifle", 1f)]
+    public void TheOutlineHoldsTheBodyAndItsGear(string id, float scale)
+    {
+        UnitLook look = UnitLooks.For(id, null);
+        var weapon = UnitLooks.WeaponParts(look.Weapon, 0.5f).Select(p => p.Name).Append("Arm").Append("Arm2")
+            .ToHashSet();
+        GameObject body = CharacterTemplate.Build(id, scale, look);
+        var character = body.GetComponent<Character>()!;
+        float radius = 0.5f * character.outlineSize.x;
+        float low = character.outlineCenter.y - character.outlineSize.y;
+        float high = character.outlineCenter.y + character.outlineSize.y;
+
+        var outside = new List<string>();
+        foreach (ShapeSetRenderer set in body.GetComponentsInChildren<ShapeSetRenderer>(true))
+        foreach (ShapePart part in set.parts.Where(p => !weapon.Contains(p.Name)))
+        foreach (Vector3 corner in Corners(part))
+        {
+            Vector3 at = body.transform.InverseTransformPoint(set.transform.TransformPoint(corner)) * scale;
+            if (Math.Max(Math.Abs(at.x), Math.Abs(at.z)) > radius + 1e-4f || at.y > high + 1e-4f || at.y < low - 1e-4f)
+                outside.Add($"{part.Name} at {at}");
+        }
+
+        Assert.True(outside.Count == 0, $"outside the outline of radius {radius} from {low} to {high}: "
+            + string.Join(", ", outside));
+        Assert.Equal(0f, character.outlineCenter.x);
+        Assert.Equal(0f, character.outlineCenter.z);
+    }
+
+    private static IEnumerable<Vector3> Corners(ShapePart part)
+    {
+        float tall = part.Shape is PrimitiveType.Capsule or PrimitiveType.Cylinder ? 2f : 1f;
+        Vector3 half = 0.5f * new Vector3(part.Size.x, part.Size.y * tall, part.Size.z);
+        foreach (float x in new[] { -1f, 1f })
+        foreach (float y in new[] { -1f, 1f })
+        foreach (float z in new[] { -1f, 1f })
+            yield return part.Position + part.Rotation * new Vector3(x * half.x, y * half.y, z * half.z);
+    }
+
     [Fact]
     public void WithoutAMuzzleEmitterColoursAreIgnored()
     {

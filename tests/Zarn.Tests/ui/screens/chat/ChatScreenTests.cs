@@ -18,7 +18,7 @@ public sealed class ChatScreenTests(ShippedContent content) : ChatScreenRig(cont
         QRWElement screen = OpenChat();
 
         Assert.Equal(["ChannelTab1"], Tabs(screen));
-        Assert.Equal("Global", ((QRWLabel)Part(screen, "ChannelNameLabel")).Text);
+        Assert.Equal("Label.Global", ((QRWLabel)Part(screen, "ChannelNameLabel")).Text);
         Assert.Empty(((QRWContainer)Part(screen, "ChannelArea")).Children);
         Assert.Same(screen, Manager.chatWindow);
         Assert.True(Part(screen, "DuelButton").Visible);

@@ -68,7 +68,7 @@ public sealed class MailTabTests : IClassFixture<ShippedContent>, IDisposable
         QRWElement card = Card(mail);
         QRWElement button = OwnProfileRig.Find(card, "MainButton");
         Assert.Equal(shown, button.Visible);
-        if (text != null) Assert.Equal(text, OwnProfileRig.Text(button));
+        if (text != null) Assert.Equal(text, OwnProfileRig.Shown(button));
         Assert.Equal("A " + type, OwnProfileRig.Text(OwnProfileRig.Find(card, "Title")));
     }
 

@@ -105,6 +105,14 @@ internal sealed class OwnProfileRig : IDisposable
         _ => null,
     };
 
+    /// <summary>What a label or a button's caption shows: a key written in the layout reads as its row.</summary>
+    public static string? Shown(QRWElement element) => element switch
+    {
+        QRWLabel label => label.ShownText,
+        QRWButton button => button.Label?.ShownText,
+        _ => null,
+    };
+
     /// <summary>The colour the element's widget draws, as six hexadecimal digits.</summary>
     public static string Drawn(QRWElement element)
     {

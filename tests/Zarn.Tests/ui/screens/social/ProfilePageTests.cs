@@ -158,7 +158,7 @@ public sealed class ProfilePageTests : IClassFixture<ShippedContent>, IDisposabl
         QRWElement code = OwnProfileRig.Find(tile, "FriendCode"), caption = OwnProfileRig.Find(tile, "FriendCodeCaption");
 
         Assert.Equal((SocialManager.ToShortString(OwnProfileRig.OwnId), "FRIEND CODE"),
-            (OwnProfileRig.Text(code), OwnProfileRig.Text(caption)));
+            (OwnProfileRig.Text(code), OwnProfileRig.Shown(caption)));
         Assert.True(caption.Visible && code.Visible);
         Vexel.Rect box = DrawnRect.In(tile, tile), above = DrawnRect.In(tile, caption), below = DrawnRect.In(tile, code);
         Assert.False(DrawnRect.Overlap(above, below), $"the caption at {above} overlaps the code at {below}");
