@@ -225,7 +225,8 @@ public sealed class ShippedWindowRulesTests
     // language, and a weapon's name showed its identifier.
     public static TheoryData<string> ScriptTexts()
     {
-        var texts = new TheoryData<string>();
+        // A text several scripts look up is one case.
+        var texts = new SortedSet<string>(StringComparer.Ordinal);
         IEnumerable<(string Title, string Text)>[] help =
         [
             Zarn.Screens.UI_Widgets_UnitRoleInfos_Container1.Entries,
@@ -260,7 +261,7 @@ public sealed class ShippedWindowRulesTests
         foreach (string weapon in Elements(JsonNode.Parse(File.ReadAllText(classes)))
                      .Select(e => (string?)e["weapon"]).OfType<string>().Distinct())
             texts.Add(weapon);
-        return texts;
+        return new TheoryData<string>(texts);
     }
 
     [Theory]

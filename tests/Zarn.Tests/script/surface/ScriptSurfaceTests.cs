@@ -41,22 +41,28 @@ public sealed class ScriptSurfaceTests : BridgeTestBase
 
     public static TheoryData<string> HiddenMembers()
     {
-        var rows = new TheoryData<string>();
+        // Overloads share a name: one case checks them all.
+        var rows = new SortedSet<string>(StringComparer.Ordinal);
         foreach ((Type owner, MemberInfo member) in GameMembers())
         {
             if (member.IsDefined(typeof(ScriptHiddenAttribute), true)) rows.Add(owner.FullName + "." + member.Name);
         }
-        return rows;
+        return new TheoryData<string>(rows);
     }
 
     [Theory]
     [MemberData(nameof(HiddenMembers))]
     public void HiddenMemberIsHiddenWithItsAccessors(string name)
     {
-        (Type owner, MemberInfo member) = GameMembers().First(m => m.Owner.FullName + "." + m.Member.Name == name);
+        var hidden = GameMembers().Where(m => m.Owner.FullName + "." + m.Member.Name == name
+            && m.Member.IsDefined(typeof(ScriptHiddenAttribute), true)).ToList();
 
-        Assert.False(ScriptSurface.IsMemberVisible(owner, member));
-        Assert.All(Accessors(member), a => Assert.False(ScriptSurface.IsMemberVisible(owner, a), a.Name));
+        Assert.NotEmpty(hidden);
+        foreach ((Type owner, MemberInfo member) in hidden)
+        {
+            Assert.False(ScriptSurface.IsMemberVisible(owner, member));
+            Assert.All(Accessors(member), a => Assert.False(ScriptSurface.IsMemberVisible(owner, a), a.Name));
+        }
     }
 
     [Fact]
