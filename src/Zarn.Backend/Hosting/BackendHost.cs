@@ -59,20 +59,28 @@ public sealed partial class BackendHost : IAsyncDisposable
     {
         Loopback.Require(options.Address);
         var store = StoreFactory.Create(options.Settings.Database, options.DefaultDatabaseFile);
-        Task seeded = Task.CompletedTask;
+        var services = new BackendServices(options.Settings, store, options.Clock);
+        // Ends with a seed that loads while the host answers; the routes hold their calls for it from the start.
+        TaskCompletionSource? seedEnd = options is { SeedsWhileAnswering: true, SeedFolder: not null }
+            ? new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
+            : null;
+        Task seeded = seedEnd?.Task ?? Task.CompletedTask;
+        // The routes are built beside the store's migration, which neither needs.
+        Task<WebApplication> building = Task.Run(() => Build(options, services, seeded), cancel);
+        Task seeding = Task.CompletedTask;
+        WebApplication? app = null;
         try
         {
             await MigrateAsync(store, cancel);
-            var services = new BackendServices(options.Settings, store, options.Clock);
             await services.Profiles.EnsureAsync(options.Settings.SystemIdentity, SystemName, cancel);
             if (options.SeedFolder is { } folder)
             {
-                // Begun before the routes are built and bound, which then run beside it.
-                if (options.SeedsWhileAnswering) seeded = Task.Run(() => SeedAsync(services, folder, options.Log));
+                // Begun before the host binds, which then runs beside it.
+                if (seedEnd != null) seeding = Task.Run(() => SeedAsync(services, folder, options.Log, seedEnd));
                 else await Seed.SeedLoader.LoadAsync(services, folder, cancel);
             }
             await Legacy.LegacyProfileSeed.LoadAsync(services, cancel);
-            var app = Build(options, services, seeded);
+            app = await building;
             int port = await BindAsync(app, options, cancel);
             string? staticRoot = options.StaticRoot ?? StaticSeed(options.SeedFolder);
             var staticHost = staticRoot == null ? null : await StartStaticAsync(options, staticRoot, cancel);
@@ -80,24 +88,41 @@ public sealed partial class BackendHost : IAsyncDisposable
         }
         catch
         {
+            await DisposeAsync(app, building);
             // The seed still writes to the store: it is let go once the seed has ended.
-            await EndedAsync(seeded);
+            await EndedAsync(seeding);
+            seedEnd?.TrySetCanceled(CancellationToken.None);
             await store.DisposeAsync();
             throw;
         }
     }
 
     // The seed's failure is told here once; the calls it holds are refused by the pipeline.
-    private static async Task SeedAsync(BackendServices services, string folder, Action<string> log)
+    private static async Task SeedAsync(BackendServices services, string folder, Action<string> log,
+        TaskCompletionSource end)
     {
         try
         {
             await Seed.SeedLoader.LoadAsync(services, folder, CancellationToken.None);
+            end.TrySetResult();
         }
         catch (Exception e)
         {
             log(e is BackendStartException ? e.Message : "seed: failed with " + e.GetType().Name);
-            throw;
+            end.TrySetException(e);
+        }
+    }
+
+    // The routes of a start that failed: built beside the migration, they may not have been awaited yet.
+    private static async Task DisposeAsync(WebApplication? app, Task<WebApplication> building)
+    {
+        try
+        {
+            await (app ?? await building).DisposeAsync();
+        }
+        catch (Exception)
+        {
+            // Built or not, nothing else holds them.
         }
     }
 
@@ -258,7 +283,6 @@ public sealed partial class BackendHost : IAsyncDisposable
         }
         catch (IOException e)
         {
-            await app.DisposeAsync();
             throw new BackendStartException($"port {options.Port} on {options.Address} is taken", e)
             {
                 IsPortTaken = true,
