@@ -24,6 +24,7 @@ public sealed class DesktopBackendHosting : IBackendHosting
             DefaultDatabaseFile = request.DatabaseFile,
             Settings = Settings(request),
             SeedFolder = Directory.Exists(SeedFolder) ? SeedFolder : null,
+            SeedsWhileAnswering = true,
             StaticPort = request.StaticPort,
         };
         try

@@ -18,15 +18,18 @@ public sealed partial class BackendHost : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly StaticFileHost? _static;
+    private readonly Task _seeded;
     private readonly Lock _stopLock = new();
     private Task? _stopping;
 
-    private BackendHost(WebApplication app, BackendServices services, int port, StaticFileHost? staticHost)
+    private BackendHost(WebApplication app, BackendServices services, int port, StaticFileHost? staticHost,
+        Task seeded)
     {
         _app = app;
         Services = services;
         Port = port;
         _static = staticHost;
+        _seeded = seeded;
     }
 
     /// <summary>The bound port.</summary>
@@ -56,23 +59,82 @@ public sealed partial class BackendHost : IAsyncDisposable
     {
         Loopback.Require(options.Address);
         var store = StoreFactory.Create(options.Settings.Database, options.DefaultDatabaseFile);
+        var services = new BackendServices(options.Settings, store, options.Clock);
+        // Ends with a seed that loads while the host answers; the routes hold their calls for it from the start.
+        TaskCompletionSource? seedEnd = options is { SeedsWhileAnswering: true, SeedFolder: not null }
+            ? new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
+            : null;
+        Task seeded = seedEnd?.Task ?? Task.CompletedTask;
+        // The routes are built beside the store's migration, which neither needs.
+        Task<WebApplication> building = Task.Run(() => Build(options, services, seeded), cancel);
+        Task seeding = Task.CompletedTask;
+        WebApplication? app = null;
         try
         {
             await MigrateAsync(store, cancel);
-            var services = new BackendServices(options.Settings, store, options.Clock);
             await services.Profiles.EnsureAsync(options.Settings.SystemIdentity, SystemName, cancel);
-            if (options.SeedFolder != null) await Seed.SeedLoader.LoadAsync(services, options.SeedFolder, cancel);
+            if (options.SeedFolder is { } folder)
+            {
+                // Begun before the host binds, which then runs beside it.
+                if (seedEnd != null) seeding = Task.Run(() => SeedAsync(services, folder, options.Log, seedEnd));
+                else await Seed.SeedLoader.LoadAsync(services, folder, cancel);
+            }
             await Legacy.LegacyProfileSeed.LoadAsync(services, cancel);
-            var app = Build(options, services);
+            app = await building;
             int port = await BindAsync(app, options, cancel);
             string? staticRoot = options.StaticRoot ?? StaticSeed(options.SeedFolder);
             var staticHost = staticRoot == null ? null : await StartStaticAsync(options, staticRoot, cancel);
-            return new BackendHost(app, services, port, staticHost);
+            return new BackendHost(app, services, port, staticHost, seeded);
         }
         catch
         {
+            await DisposeAsync(app, building);
+            // The seed still writes to the store: it is let go once the seed has ended.
+            await EndedAsync(seeding);
+            seedEnd?.TrySetCanceled(CancellationToken.None);
             await store.DisposeAsync();
             throw;
+        }
+    }
+
+    // The seed's failure is told here once; the calls it holds are refused by the pipeline.
+    private static async Task SeedAsync(BackendServices services, string folder, Action<string> log,
+        TaskCompletionSource end)
+    {
+        try
+        {
+            await Seed.SeedLoader.LoadAsync(services, folder, CancellationToken.None);
+            end.TrySetResult();
+        }
+        catch (Exception e)
+        {
+            log(e is BackendStartException ? e.Message : "seed: failed with " + e.GetType().Name);
+            end.TrySetException(e);
+        }
+    }
+
+    // The routes of a start that failed: built beside the migration, they may not have been awaited yet.
+    private static async Task DisposeAsync(WebApplication? app, Task<WebApplication> building)
+    {
+        try
+        {
+            await (app ?? await building).DisposeAsync();
+        }
+        catch (Exception)
+        {
+            // Built or not, nothing else holds them.
+        }
+    }
+
+    private static async Task EndedAsync(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception)
+        {
+            // Told where it failed; only its end matters here.
         }
     }
 
@@ -119,6 +181,8 @@ public sealed partial class BackendHost : IAsyncDisposable
         {
             await _app.DisposeAsync();
             if (_static != null) await _static.DisposeAsync();
+            // A seed cut off halfway would be left unmarked and written again over its own rows at the next start.
+            await EndedAsync(_seeded);
             await Services.Store.DisposeAsync();
         }
     }
@@ -158,7 +222,7 @@ public sealed partial class BackendHost : IAsyncDisposable
         }
     }
 
-    private static WebApplication Build(BackendHostOptions options, BackendServices services)
+    private static WebApplication Build(BackendHostOptions options, BackendServices services, Task seeded)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = "Zarn.Backend" });
         builder.WebHost.UseKestrelCore();
@@ -173,7 +237,7 @@ public sealed partial class BackendHost : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host =>
             host.ShutdownTimeout = TimeSpan.FromSeconds(options.Settings.StopSeconds));
         var app = builder.Build();
-        Pipeline.Use(app, services, options);
+        Pipeline.Use(app, services, options, seeded);
         TimeFunction.Map(app, services);
         SaveFunction.Map(app, services);
         AuthFunctions.Map(app, services);
@@ -219,7 +283,6 @@ public sealed partial class BackendHost : IAsyncDisposable
         }
         catch (IOException e)
         {
-            await app.DisposeAsync();
             throw new BackendStartException($"port {options.Port} on {options.Address} is taken", e)
             {
                 IsPortTaken = true,

@@ -22,6 +22,13 @@ public sealed record BackendHostOptions
     /// </summary>
     public string? SeedFolder { get; init; }
 
+    /// <summary>
+    /// The seed loads beside the start instead of before it: the host answers as soon as it listens, the time and
+    /// the outside services at once and every other call once the seed is in. A game's start-up waits for the
+    /// backend it hosts, and none of its first calls reads what the seed writes.
+    /// </summary>
+    public bool SeedsWhileAnswering { get; init; }
+
     /// <summary>The folder the static-file host serves; none starts no static host.</summary>
     public string? StaticRoot { get; init; }
 

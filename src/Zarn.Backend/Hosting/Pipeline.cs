@@ -6,20 +6,51 @@ namespace Zarn.Backend.Hosting;
 
 /// <summary>
 /// The order every request passes: the journal (when kept) sees it arrive, the barrier turns refusals into short answers,
-/// planned faults act, routing finds the route, authentication checks it, and only then its handler runs.
+/// a call that may read the seed waits for it, planned faults act, routing finds the route, authentication checks it,
+/// and only then its handler runs.
 /// </summary>
 internal static class Pipeline
 {
-    public static void Use(WebApplication app, BackendServices services, BackendHostOptions options)
+    public static void Use(WebApplication app, BackendServices services, BackendHostOptions options, Task seeded)
     {
         var stopping = app.Lifetime.ApplicationStopping;
         var log = options.Log;
         if (options.RecordRequests) app.Use((context, next) => JournalAsync(context, next, services.Journal));
         app.Use((context, next) => BarrierAsync(context, next, log));
+        if (!seeded.IsCompletedSuccessfully)
+        {
+            string time = services.FunctionPath("time");
+            app.Use((context, next) => SeededAsync(context, next, seeded, time));
+        }
         app.Use((context, next) => FaultsAsync(context, next, services.Faults, stopping));
         app.UseRouting();
         app.Use((context, next) => AuthenticatedAsync(context, next, services.Authentication));
         app.Use(services.LegacyAuthentication.CheckAsync);
+    }
+
+    // The time and the outside services read nothing stored; every other call may read what the seed writes.
+    private static Task SeededAsync(HttpContext context, RequestDelegate next, Task seeded, string time)
+    {
+        string path = context.Request.Path.Value ?? string.Empty;
+        if (seeded.IsCompletedSuccessfully || path == time || path == Outside.GeolocationRoute.Path
+            || path == Outside.ProfanityRoute.Path)
+        {
+            return next(context);
+        }
+        return AfterSeedAsync(context, next, seeded);
+    }
+
+    private static async Task AfterSeedAsync(HttpContext context, RequestDelegate next, Task seeded)
+    {
+        try
+        {
+            await seeded.WaitAsync(context.RequestAborted);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            throw new BackendError(StatusCodes.Status503ServiceUnavailable, "server: the seed did not load");
+        }
+        await next(context);
     }
 
     // Without a planned fault, and for a check done at once, the call goes straight on: no state machine.

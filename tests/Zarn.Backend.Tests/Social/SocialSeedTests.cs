@@ -185,4 +185,49 @@ public sealed class SocialSeedTests
         Assert.Equal([0, 1, 1, 1], full.Members.Select(m => m.Rank).Where(r => r < 2).Order());
         Assert.Equal(2, Assert.Single(await store.FindAsync([Empty], default)).Members!.Count);
     }
+
+    // Read the moment the host answers, while its seed is still being written: the read waits for the whole seed.
+    [Theory]
+    [OnSqlite]
+    [OnPostgres]
+    public async Task ASeedLoadedWhileAnsweringHoldsReadsUntilItIsIn(StoreKind kind)
+    {
+        await using var backend = await TestBackend.StartAsync(kind,
+            options: o => o with { SeedFolder = Seed, SeedsWhileAnswering = true });
+        var (_, token) = await backend.Host.CreateSessionAsync();
+
+        Assert.Equal(2, (await ReadAsync(backend, token, Mira + "_news")).Count);
+        Assert.Equal([(Ava, 233L)], await PlayersAsync(backend, token, "followers", Ava));
+    }
+
+    [Theory]
+    [OnSqlite]
+    public async Task ASeedThatFailsWhileAnsweringIsToldAndRefusesTheCallsItHeldButNotTheTime(StoreKind kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("zarn-bad-seed-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "social"));
+            await File.WriteAllTextAsync(Path.Combine(folder, "social", "seed.json"), "{ \"players\": [");
+            var lines = new List<string>();
+            await using var backend = await TestBackend.StartAsync(kind, options: o => o with
+            {
+                SeedFolder = folder,
+                SeedsWhileAnswering = true,
+                Log = line => { lock (lines) lines.Add(line); },
+            });
+            var (_, token) = await backend.Host.CreateSessionAsync();
+
+            var held = await QueryAsync(backend, token, Mira + "_news");
+            var time = await backend.SendAsync(backend.Request(HttpMethod.Get, "/prod-time"));
+
+            Assert.Equal(503, held.Status);
+            Assert.Equal(200, time.Status);
+            lock (lines) Assert.Contains("seed: seed.json is not a social seed", lines);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
