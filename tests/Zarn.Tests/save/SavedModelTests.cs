@@ -232,32 +232,6 @@ public sealed class SavedModelTests : IDisposable
 
     private sealed class Roomy(int room) : SaveData(room);
 
-    // The first keys live in the bag itself until it moves them to an array: what they held there must not
-    // stay alive once the array's copy is replaced.
-    [Fact]
-    public void AValueReplacedAfterTheBagMovedItsKeysIsNoLongerHeld()
-    {
-        var model = new Roomy(0);
-        WeakReference held = PutAside(model);
-        for (int i = 1; i < 6; i++) model.SetProperty("k" + i, i);
-        model.SetProperty("k0", (object?)null);
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-
-        Assert.False(held.IsAlive);
-        Assert.Equal(5, model.GetProperty<int>("k5"));
-    }
-
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static WeakReference PutAside(SaveData model)
-    {
-        var value = new object();
-        model.SetProperty("k0", value);
-        return new WeakReference(value);
-    }
-
     // A record read from its file writes its lists of texts and maps of numbers into its bag at every load: what
     // a type holds is worked out once, for types that hold no model as for those that do.
     [Fact]

@@ -6,23 +6,18 @@ using System.Runtime.InteropServices;
 namespace Framework.Save;
 
 /// <summary>
-/// The bag's map: keys and values side by side in the order they were first written, the first four in the bag
-/// itself and then in one array, found by a scan while a model has few keys (most have under ten) and through an
-/// index once it has more. A model read from a file so costs no hash table, and a small one no array either,
-/// which is most of what reading a large record allocates. Keys are never removed, so the index is a plain table
-/// of entry numbers, made again only when the entries' room grows; while the room is under 255 a number takes
-/// one byte, which keeps the index of a player record a quarter of its size.
+/// The bag's map: keys and values side by side in one array in the order they were first written, found by a
+/// scan while a model has few keys (most have under ten) and through an index once it has more. A model read
+/// from a file so costs one small array instead of a hash table, which is most of what reading a large record
+/// allocates. Keys are never removed, so the index is a plain table of entry numbers, made again only when the
+/// entries' array grows; while the array has under 255 rooms a number takes one byte, which keeps the index of a
+/// player record a quarter of its size.
 /// </summary>
 public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, object?>
 {
     private const int ScanLimit = 8;
 
-    // The first keys live in the bag itself: a card of a large record holds a handful, and an array of its own was
-    // an object per card at every load. More keys move to an array.
-    private const int InlineRoom = 4;
-
-    private InlineEntries _inline;
-    private Entry[]? _spilled;
+    private Entry[] _entries;
     private int _count;
     private int _version;
 
@@ -35,19 +30,15 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
 
     public ObjectPropertiesStore()
     {
+        _entries = [];
     }
 
-    /// <param name="room">Keys the bag holds before its room grows: a model that knows it holds many is spared
+    /// <param name="room">Keys the bag holds before its array grows: a model that knows it holds many is spared
     /// each smaller array and index on the way.</param>
     public ObjectPropertiesStore(int room)
     {
-        if (room > InlineRoom) _spilled = new Entry[room];
+        _entries = room > 0 ? new Entry[room] : [];
     }
-
-    // Room for as many entries as the bag can hold before it moves them.
-    private Span<Entry> Entries => _spilled != null ? _spilled : _inline;
-
-    private int Room => _spilled?.Length ?? InlineRoom;
 
     int IReadOnlyCollection<KeyValuePair<string, object?>>.Count => _count;
 
@@ -56,14 +47,14 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
     IEnumerable<object?> IReadOnlyDictionary<string, object?>.Values => EnumerateValues();
 
     object? IReadOnlyDictionary<string, object?>.this[string key] =>
-        Find(key) is int slot and >= 0 ? Entries[slot].Value : throw new KeyNotFoundException(key);
+        Find(key) is int slot and >= 0 ? _entries[slot].Value : throw new KeyNotFoundException(key);
 
     bool IReadOnlyDictionary<string, object?>.ContainsKey(string key) => Find(key) >= 0;
 
     bool IReadOnlyDictionary<string, object?>.TryGetValue(string key, [MaybeNullWhen(false)] out object? value)
     {
         int slot = Find(key);
-        value = slot >= 0 ? Entries[slot].Value : null;
+        value = slot >= 0 ? _entries[slot].Value : null;
         return slot >= 0;
     }
 
@@ -73,7 +64,7 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         for (int i = 0; i < _count; i++)
         {
             CheckVersion(version);
-            yield return new KeyValuePair<string, object?>(Entries[i].Key, Entries[i].Value);
+            yield return new KeyValuePair<string, object?>(_entries[i].Key, _entries[i].Value);
         }
     }
 
@@ -83,7 +74,7 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
     private object? ValueOf(string key)
     {
         int slot = Find(key);
-        return slot >= 0 ? Entries[slot].Value : null;
+        return slot >= 0 ? _entries[slot].Value : null;
     }
 
     /// <summary>The value slot of the key, added (holding null) when absent.</summary>
@@ -92,13 +83,13 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         ArgumentNullException.ThrowIfNull(key);
         int slot = Find(key);
         if (slot < 0) slot = Append(key);
-        return ref Entries[slot].Value;
+        return ref _entries[slot].Value;
     }
 
     private int Find(string key)
     {
         if (_index != null) return Lookup(_index, key);
-        Span<Entry> entries = Entries;
+        var entries = _entries;
         for (int i = 0; i < _count; i++)
         {
             // Keys are mostly the same literal instances, so the reference test inside the comparison decides.
@@ -120,39 +111,29 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         if (_attachments != null || Find(key) >= 0) return false;
         // Appending may replace the array: the slot is taken in the one it leaves.
         int slot = Append(key);
-        Entries[slot].Value = value;
+        _entries[slot].Value = value;
         return true;
     }
 
     private int Append(string key)
     {
-        bool grows = _count == Room;
-        if (grows) Grow();
+        bool grows = _count == _entries.Length;
+        if (grows) Array.Resize(ref _entries, Math.Max(4, _count * 2));
         int slot = _count++;
-        Entries[slot].Key = key;
+        _entries[slot].Key = key;
         _version++;
         if (_index != null && !grows) Insert(_index, key, slot);
         else if (_count > ScanLimit) BuildIndex();
         return slot;
     }
 
-    private void Grow()
-    {
-        var larger = new Entry[_count * 2];
-        Entries[.._count].CopyTo(larger);
-        // The bag's own rooms let go of what they held: only the array is read from now on.
-        if (_spilled == null) _inline = default;
-        _spilled = larger;
-    }
-
-    private bool IsIndexWide => Room >= SmallRoom;
+    private bool IsIndexWide => _entries.Length >= SmallRoom;
 
     private void BuildIndex()
     {
-        int slots = (int)BitOperations.RoundUpToPowerOf2((uint)Room * 2);
+        int slots = (int)BitOperations.RoundUpToPowerOf2((uint)_entries.Length * 2);
         _index = new byte[IsIndexWide ? slots * sizeof(int) : slots];
-        Span<Entry> entries = Entries;
-        for (int i = 0; i < _count; i++) Insert(_index, entries[i].Key, i);
+        for (int i = 0; i < _count; i++) Insert(_index, _entries[i].Key, i);
     }
 
     private void Insert(byte[] index, string key, int slot)
@@ -186,7 +167,7 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         {
             int held = index[at];
             if (held == 0) return -1;
-            if (string.Equals(Entries[held - 1].Key, key)) return held - 1;
+            if (string.Equals(_entries[held - 1].Key, key)) return held - 1;
         }
     }
 
@@ -197,7 +178,7 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         {
             int held = index[at];
             if (held == 0) return -1;
-            if (string.Equals(Entries[held - 1].Key, key)) return held - 1;
+            if (string.Equals(_entries[held - 1].Key, key)) return held - 1;
         }
     }
 
@@ -207,7 +188,7 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         for (int i = 0; i < _count; i++)
         {
             CheckVersion(version);
-            yield return Entries[i].Key;
+            yield return _entries[i].Key;
         }
     }
 
@@ -217,7 +198,7 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         for (int i = 0; i < _count; i++)
         {
             CheckVersion(version);
-            yield return Entries[i].Value;
+            yield return _entries[i].Value;
         }
     }
 
@@ -231,11 +212,5 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
     {
         public string Key;
         public object? Value;
-    }
-
-    [System.Runtime.CompilerServices.InlineArray(InlineRoom)]
-    private struct InlineEntries
-    {
-        private Entry _first;
     }
 }

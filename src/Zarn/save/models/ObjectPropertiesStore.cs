@@ -107,7 +107,7 @@ public sealed partial class ObjectPropertiesStore : IPropertiesStore
     {
         for (int i = 0; i < _count; i++)
         {
-            object? value = Entries[i].Value;
+            object? value = _entries[i].Value;
             // Texts and plain values are never classified (see SetProperty): no lookup for the commonest values.
             if (value is null or string || value.GetType().IsValueType) continue;
             if (!PropertiesTypeInfos.TryGetValue(value.GetType(), out var info)) continue;
