@@ -126,18 +126,20 @@ internal static class UnitCardReader
 
         public readonly UnitModel Make()
         {
+            // Each member is set once, so each is a new key of a card nothing hears yet: the bag is filled as the
+            // setters would fill it, without their look for the key and their notices.
             var card = new UnitModel(_count);
             for (int i = 0, order = _order; i < _count; i++, order >>= 3)
             {
                 switch (order & 7)
                 {
-                    case 0: card.refID = _refID; break;
-                    case 1: card.collected = _collected; break;
-                    case 2: card.unlocked = _unlocked != 0; break;
-                    case 3: card.level = _level; break;
-                    case 4: card.expertiseLevel = _expertiseLevel; break;
-                    case 5: card.expertiseRewardLevel = _expertiseRewardLevel; break;
-                    default: card.humanZarn = _humanZarn; break;
+                    case 0: card.SetReadProperty(nameof(UnitModel.refID), _refID); break;
+                    case 1: card.SetReadProperty(nameof(UnitModel.collected), _collected); break;
+                    case 2: card.SetReadProperty(nameof(UnitModel.unlocked), _unlocked != 0); break;
+                    case 3: card.SetReadProperty(nameof(UnitModel.level), _level); break;
+                    case 4: card.SetReadProperty(nameof(UnitModel.expertiseLevel), _expertiseLevel); break;
+                    case 5: card.SetReadProperty(nameof(UnitModel.expertiseRewardLevel), _expertiseRewardLevel); break;
+                    default: card.SetReadProperty(nameof(UnitModel.humanZarn), _humanZarn); break;
                 }
             }
             return card;

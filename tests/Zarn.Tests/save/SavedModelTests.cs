@@ -56,6 +56,73 @@ public sealed class SavedModelTests : IDisposable
         Assert.Equal(new[] { Updated(player) }, _world.Flush());
     }
 
+    // A reader fills a model it has just made without the setter's notices, which nothing could hear; a model
+    // bound or subscribed to, or a key already held, goes through the setter.
+    [Fact]
+    public void AReadValueLeavesTheSetterEntryAndReachesWhatHearsTheModel()
+    {
+        var fresh = new Player();
+        fresh.SetReadProperty(nameof(Player.Name), "Ada");
+        fresh.SetReadProperty(nameof(Player.Trophies), 5);
+        fresh.SetReadProperty(nameof(Player.Trophies), 6);
+        Assert.Equal(new KeyValuePair<string, object?>[] { new("Name", "Ada"), new("Trophies", 6) },
+            fresh.PropertyDictionary.ToList());
+
+        var bound = Bound();
+        bound.SetReadProperty(nameof(Player.Trophies), 7);
+        Assert.Equal(new[] { Updated(bound) }, _world.Flush());
+
+        var heard = new Player();
+        var notices = new List<SaveOperationType>();
+        ((ObjectPropertiesStore)heard.PropertyDictionary).Changed += (operation, _) => notices.Add(operation);
+        heard.SetReadProperty(nameof(Player.Name), "Bo");
+        Assert.Equal(new[] { SaveOperationType.ItemAdded, SaveOperationType.ItemUpdated }, notices);
+        Assert.Equal("Bo", heard.Name);
+    }
+
+    // Counts well past a level's range (cards collected) are one box for every bag, up to a bound.
+    [Theory]
+    [InlineData(1023, true)]
+    [InlineData(1024, true)]
+    [InlineData(20000, true)]
+    [InlineData(32767, true)]
+    [InlineData(32768, false)]
+    [InlineData(-129, false)]
+    public void WholeNumbersUnderTheBoundShareOneBoxAcrossBags(int number, bool shared)
+    {
+        var first = new Roomy(1);
+        var second = new Roomy(1);
+        first.SetProperty("n", number);
+        second.SetProperty("n", number);
+
+        Assert.IsType<int>(first.GetProperty("n"));
+        Assert.Equal(number, second.GetProperty<int>("n"));
+        Assert.Equal(shared, ReferenceEquals(first.GetProperty("n"), second.GetProperty("n")));
+    }
+
+    [Fact]
+    public void ANumberFirstBoxedOnSeveralThreadsAtOnceIsStillOneBox()
+    {
+        const int first = 31000;
+        var boxes = new object?[8][];
+        Parallel.For(0, boxes.Length, new ParallelOptions { MaxDegreeOfParallelism = boxes.Length }, t =>
+        {
+            var model = new Roomy(1);
+            boxes[t] = new object?[64];
+            for (int i = 0; i < 64; i++)
+            {
+                model.SetProperty("n", first + i);
+                boxes[t][i] = model.GetProperty("n");
+            }
+        });
+
+        for (int i = 0; i < 64; i++)
+        {
+            Assert.Equal(first + i, (int)boxes[0][i]!);
+            Assert.All(boxes, row => Assert.Same(boxes[0][i], row[i]));
+        }
+    }
+
     [Fact]
     public void ReplacingANestedModelDetachesTheOldOneAndAttachesTheNew()
     {
@@ -138,6 +205,9 @@ public sealed class SavedModelTests : IDisposable
     // Rows cross the point where the bag starts its index, the points where its array grows, and the room at
     // which the index's entry numbers no longer fit a byte.
     [Theory]
+    [InlineData(0, 5)]
+    [InlineData(4, 5)]
+    [InlineData(5, 6)]
     [InlineData(0, 8)]
     [InlineData(0, 9)]
     [InlineData(0, 40)]

@@ -98,6 +98,23 @@ public sealed partial class ObjectPropertiesStore : IReadOnlyDictionary<string, 
         return -1;
     }
 
+    /// <summary>
+    /// Adds a key the bag does not hold yet with a value that holds no model and no collection (a text, a number,
+    /// a flag), for a reader filling a model it has just made, which nothing hears yet: the same entry a setter
+    /// leaves, without the notices nobody receives. False, adding nothing, when the key is held or something
+    /// subscribes to the bag. A large record's cards are thousands of such entries at every load.
+    /// </summary>
+    internal bool TryAddRead(string key, object? value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        System.Diagnostics.Debug.Assert(value is null or string || value.GetType().IsValueType, "A value that holds models.");
+        if (_attachments != null || Find(key) >= 0) return false;
+        // Appending may replace the array: the slot is taken in the one it leaves.
+        int slot = Append(key);
+        _entries[slot].Value = value;
+        return true;
+    }
+
     private int Append(string key)
     {
         bool grows = _count == _entries.Length;

@@ -69,6 +69,23 @@ public abstract partial class SaveData : IProxyData
 
     public void SetProperty<T>(string key, T value) => _propertiesStore?.SetProperty(key, value);
 
+    /// <summary>
+    /// What <see cref="SetProperty{T}"/> does, for a reader filling a model it has just made: a plain value (a
+    /// text, a number, a flag) under a key not yet written, on a model nothing is bound to or subscribes to, goes
+    /// into the bag without the notices nobody would receive; anything else goes through the setter.
+    /// </summary>
+    internal void SetReadProperty<T>(string key, T value)
+    {
+        bool plain = typeof(T) == typeof(string)
+            || typeof(T).IsValueType && Nullable.GetUnderlyingType(typeof(T)) == null;
+        if (plain && _rootStorage == null && _propertiesStore != null
+            && _propertiesStore.TryAddRead(key, BoxedValues.Box(value)))
+        {
+            return;
+        }
+        SetProperty(key, value);
+    }
+
     public virtual void SetProperty(string key, object? value) => SetPropertyImpl(key, value);
 
     public virtual object? GetProperty(string key) => GetPropertyImpl(key);
