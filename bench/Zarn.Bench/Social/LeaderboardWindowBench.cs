@@ -27,8 +27,8 @@ public class LeaderboardWindowBench
     private const int MaxFrames = 200_000;
     // The direct query waits on frames of a millisecond of game time.
     private const float QueryFrameSeconds = 0.001f;
-    // The window's frames are the game's, 60 a second: its list shows the rows in view one per display delay, so a
-    // player's opening spans the few frames those rows take, not one frame per millisecond of that delay.
+    // The window's frames are the game's, 60 a second. Its list shows the rows in view one per display delay, each
+    // due at the first frame after it: a player sees a row a frame, not one every six frames of a millisecond.
     private const float WindowFrameSeconds = 1f / 60f;
 
     private ShippedContent _content = null!;
@@ -94,10 +94,10 @@ public class LeaderboardWindowBench
     }
 
     /// <summary>
-    /// An opening within the delay of the answers the previous one kept. Frames run far faster than the game's
-    /// clock here, so across the bench's many reopenings that clock would run past the delay and a reopening would
-    /// fetch again: each one therefore begins at the same date, the trusted clock set back by what the previous one
-    /// took.
+    /// An opening within the delay of the answers the previous one kept. Frames here come as fast as they run, each
+    /// moving the game's clock a 60th of a second, so across the bench's many reopenings that clock would pass the
+    /// delay and a reopening would fetch again: each one therefore begins at the same date, the trusted clock set
+    /// back by what the previous one took.
     /// </summary>
     [Benchmark]
     public int ReopenWithinTheDelay()
