@@ -89,6 +89,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _colliders.Add(collider);
         CollidersVersion++;
+        Stir();
         CountJoined(collider);
         ReadyCandidates();
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
@@ -115,6 +116,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _colliders.Remove(collider);
         CollidersVersion++;
+        Stir();
         CountLeft(collider);
         ForgetContacts(collider.Shape);
         _shapes.Remove(collider.Shape.ShapeId);
@@ -148,6 +150,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void SetPairIgnored(Collider a, Collider b, bool ignore)
     {
         Layers.SetPairIgnored(a, b, ignore);
+        Stir();
         ulong idA = a.Shape.ShapeId;
         ulong idB = b.Shape.ShapeId;
         if (ignore && World.GetArbiter(Math.Min(idA, idB), Math.Max(idA, idB), out Arbiter? arbiter))
@@ -175,6 +178,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// the next step's contacts), and wakes it so the next step looks at its pairs again.</summary>
     public void RecheckContacts(Collider collider)
     {
+        Stir();
         if (collider.Body is not { } body) return;
         Wake(body);
         List<Arbiter>? dropped = null;
@@ -228,8 +232,19 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (World.IsDisposed) return;
         Sync();
+        if (_unfiled.Count > 0) Stir();
         FileMovedShapes();
         ReturnReleasedPairs();
+        if (IsAtRest)
+        {
+            // A menu's hit areas: nothing awake, nothing moved, nothing touching. The library's step would walk its
+            // empty lists and change nothing, yet costs some tens of microseconds, and menus step almost every frame.
+            _syncedVersion = _engine.LastTransformStamp;
+            DropStepMoves();
+            RaiseContacts();
+            return;
+        }
+        if (_restlessSteps > 0) _restlessSteps--;
         foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
         World.Step(deltaSeconds, multiThread: false);
         _rayTrees.BodiesMoved();
@@ -241,6 +256,18 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    // Steps still owed to the library after the wrapper changed something in it: a shape joined, left or moved, or a
+    // body was woken or removed. The library files such a change at the end of one step and looks at the pairs it
+    // found in the next, so two are owed.
+    private int _restlessSteps;
+
+    private void Stir() => _restlessSteps = 2;
+
+    // True when a step can change nothing: no rigid bodies (their forces, velocities and sleep are the library's to
+    // step), none of the colliders' own bodies awake, no touches to carry on, and nothing changed since two steps.
+    private bool IsAtRest =>
+        _restlessSteps == 0 && _bodies.Count == 0 && _pairs.Count == 0 && World.RigidBodies.ActiveCount == 0;
 
     private void WakePair(Arbiter arbiter)
     {
@@ -257,8 +284,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         return Layers.MayTouch(a.Owner, b.Owner);
     }
 
-    private static void Wake(RigidBody? body)
+    private void Wake(RigidBody? body)
     {
+        Stir();
         if (body is { MotionType: not MotionType.Static }) body.SetActivationState(true);
     }
 
@@ -268,6 +296,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (collider.ParkedBody is not { } body) return;
         collider.ParkedBody = null;
         World.Remove(body);
+        Stir();
     }
 
     private RigidBody OwnBody(Collider collider)
