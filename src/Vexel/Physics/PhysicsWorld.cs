@@ -89,7 +89,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _colliders.Add(collider);
         CollidersVersion++;
-        Stir();
         CountJoined(collider);
         ReadyCandidates();
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
@@ -116,7 +115,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _colliders.Remove(collider);
         CollidersVersion++;
-        Stir();
         CountLeft(collider);
         ForgetContacts(collider.Shape);
         _shapes.Remove(collider.Shape.ShapeId);
@@ -232,13 +230,13 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (World.IsDisposed) return;
         Sync();
-        if (_unfiled.Count > 0) Stir();
         FileMovedShapes();
         ReturnReleasedPairs();
         if (IsAtRest)
         {
-            // A menu's hit areas: nothing awake, nothing moved, nothing touching. The library's step would walk its
-            // empty lists and change nothing, yet costs some tens of microseconds, and menus step almost every frame.
+            // A menu's hit areas: nothing that moves by the step, nothing awake, nothing touching. The library's
+            // step would change nothing anyone sees, yet costs some tens of microseconds, and a menu steps almost
+            // every frame, its rows' hit areas coming and going as it scrolls.
             _syncedVersion = _engine.LastTransformStamp;
             DropStepMoves();
             RaiseContacts();
@@ -257,15 +255,16 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    // Steps still owed to the library after the wrapper changed something in it: a shape joined, left or moved, or a
-    // body was woken or removed. The library files such a change at the end of one step and looks at the pairs it
-    // found in the next, so two are owed.
+    // Steps still owed to the library after a body joined, left or was woken, or a pair's rules changed: it files
+    // such a change at the end of one step and looks at the pairs it found in the next, so two are owed. Colliders
+    // alone owe none: static shapes never touch one another, and the kinematic mover's touches are dropped, so a
+    // shape that joined, left or moved is filed by the step that a rigid body joining brings.
     private int _restlessSteps;
 
     private void Stir() => _restlessSteps = 2;
 
-    // True when a step can change nothing: no rigid bodies (their forces, velocities and sleep are the library's to
-    // step), none of the colliders' own bodies awake, no touches to carry on, and nothing changed since two steps.
+    // True when a step can change nothing seen: no rigid bodies (their forces, velocities and sleep are the
+    // library's to step), none of the colliders' own bodies awake, no touches to carry on, none owed.
     private bool IsAtRest =>
         _restlessSteps == 0 && _bodies.Count == 0 && _pairs.Count == 0 && World.RigidBodies.ActiveCount == 0;
 
@@ -296,7 +295,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (collider.ParkedBody is not { } body) return;
         collider.ParkedBody = null;
         World.Remove(body);
-        Stir();
     }
 
     private RigidBody OwnBody(Collider collider)
