@@ -176,7 +176,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// the next step's contacts), and wakes it so the next step looks at its pairs again.</summary>
     public void RecheckContacts(Collider collider)
     {
-        Stir();
         if (collider.Body is not { } body) return;
         Wake(body);
         List<Arbiter>? dropped = null;
@@ -264,9 +263,19 @@ internal sealed partial class PhysicsWorld : IDisposable
     private void Stir() => _restlessSteps = 2;
 
     // True when a step can change nothing seen: no rigid bodies (their forces, velocities and sleep are the
-    // library's to step), none of the colliders' own bodies awake, no touches to carry on, none owed.
-    private bool IsAtRest =>
-        _restlessSteps == 0 && _bodies.Count == 0 && _pairs.Count == 0 && World.RigidBodies.ActiveCount == 0;
+    // library's to step), no kinematic body awake, no touches to carry on, none owed.
+    private bool IsAtRest => _restlessSteps == 0 && _bodies.Count == 0 && _pairs.Count == 0 && !AnyMoverAwake();
+
+    // The library lists a static body made or moved among its awake ones until a step puts it to sleep, and the
+    // rows of a list make them each frame: only awake bodies that a step can move count.
+    private bool AnyMoverAwake()
+    {
+        foreach (RigidBody body in World.RigidBodies.Active)
+        {
+            if (body.MotionType != MotionType.Static) return true;
+        }
+        return false;
+    }
 
     private void WakePair(Arbiter arbiter)
     {
@@ -283,10 +292,13 @@ internal sealed partial class PhysicsWorld : IDisposable
         return Layers.MayTouch(a.Owner, b.Owner);
     }
 
+    // A static body has nothing to wake, so it owes the library no steps: hit areas made triggers or moved to
+    // another layer, row by row, would otherwise keep a menu's world stepping.
     private void Wake(RigidBody? body)
     {
+        if (body is not { MotionType: not MotionType.Static }) return;
         Stir();
-        if (body is { MotionType: not MotionType.Static }) body.SetActivationState(true);
+        body.SetActivationState(true);
     }
 
     /// <summary>Removes the body a switched-off collider kept, once that collider goes.</summary>

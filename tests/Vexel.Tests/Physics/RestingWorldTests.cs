@@ -17,6 +17,8 @@ public sealed class RestingWorldTests : EngineTestBase
     [InlineData("floor moved down and a frame later up again", true, 0.5f)]
     [InlineData("floor switched off", false, 0f)]
     [InlineData("floor switched off and back on", true, 0.5f)]
+    [InlineData("floor made a trigger", false, 0f)]
+    [InlineData("floor made a trigger and back", true, 0.5f)]
     [InlineData("floor destroyed, a lower one made", true, -4.5f)]
     [InlineData("a first ball landed and was destroyed", true, 0.5f)]
     public void ABallDroppedAfterARestLandsWhereTheFloorNowIs(string change, bool lands, float restingY)
@@ -36,6 +38,14 @@ public sealed class RestingWorldTests : EngineTestBase
                 break;
             case "floor switched off":
                 floor.enabled = false;
+                break;
+            case "floor made a trigger":
+                floor.isTrigger = true;
+                break;
+            case "floor made a trigger and back":
+                floor.isTrigger = true;
+                Engine.Step(20, Step);
+                floor.isTrigger = false;
                 break;
             case "floor switched off and back on":
                 floor.enabled = false;
