@@ -24,10 +24,12 @@ namespace Zarn.Bench.Social;
 public class LeaderboardWindowBench
 {
     private const int Rows = 50;
-    // Frames of a millisecond of game time: an answer comes back within a few frames of wall time, and the answers
-    // kept for the window stay within their delay across many openings.
     private const int MaxFrames = 200_000;
-    private const float FrameSeconds = 0.001f;
+    // The direct query waits on frames of a millisecond of game time.
+    private const float QueryFrameSeconds = 0.001f;
+    // The window's frames are the game's, 60 a second. Its list shows the rows in view one per display delay, each
+    // due at the first frame after it: a player sees a row a frame, not one every six frames of a millisecond.
+    private const float WindowFrameSeconds = 1f / 60f;
 
     private ShippedContent _content = null!;
     private BoardWorld _world = null!;
@@ -60,6 +62,9 @@ public class LeaderboardWindowBench
         {
             throw new InvalidOperationException("a path did not bring 50 rows");
         }
+        int queries = _world.Queries;
+        for (int i = 0; i < 3; i++) ReopenWithinTheDelay();
+        if (_world.Queries > queries) throw new InvalidOperationException("a reopening fetched the board again");
     }
 
     [GlobalCleanup]
@@ -76,7 +81,7 @@ public class LeaderboardWindowBench
         var result = new OperationResult<LeaderboardScorePack>();
         var query = new LeaderboardQuery { Name = User.GetActiveSeasonTrophyPointsLeaderboardName(), Count = Rows };
         Coroutine running = LeaderboardService.Instance!.StartCoroutine(Run(query, result));
-        for (int frame = 0; frame < MaxFrames && !running.IsFinished; frame++) Step();
+        for (int frame = 0; frame < MaxFrames && !running.IsFinished; frame++) Step(QueryFrameSeconds);
         return result.Data?.Scores?.Count ?? 0;
     }
 
@@ -88,8 +93,20 @@ public class LeaderboardWindowBench
         return OpenAndClose();
     }
 
+    /// <summary>
+    /// An opening within the delay of the answers the previous one kept. Frames here come as fast as they run, each
+    /// moving the game's clock a 60th of a second, so across the bench's many reopenings that clock would pass the
+    /// delay and a reopening would fetch again: each one therefore begins at the same date, the trusted clock set
+    /// back by what the previous one took.
+    /// </summary>
     [Benchmark]
-    public int ReopenWithinTheDelay() => OpenAndClose();
+    public int ReopenWithinTheDelay()
+    {
+        DateTimeOffset began = _world.World.Driven.Clock.GetUtcNow();
+        int shown = OpenAndClose();
+        _world.World.Driven.Clock.Advance(began - _world.World.Driven.Clock.GetUtcNow());
+        return shown;
+    }
 
     private int OpenAndClose()
     {
@@ -100,19 +117,19 @@ public class LeaderboardWindowBench
         // 50 are bound and every row in view has its element.
         for (int frame = 0; frame < MaxFrames && (shown < Rows || !zone.Content.HasLoadedFirstDisplay); frame++)
         {
-            Step();
+            Step(WindowFrameSeconds);
             shown = (zone.DataContext as IList)?.Count ?? 0;
         }
         if (zone.Content.VisibleItems.Count == 0 || zone.Content.VisibleItems.Any(row => row.Element == null))
             return 0;
         // One more frame draws the rows in view.
-        Step();
+        Step(WindowFrameSeconds);
         UIManager.CloseScreen(window);
-        Step();
+        Step(WindowFrameSeconds);
         return shown;
     }
 
-    private void Step() => _world.World.Driven.Frame(FrameSeconds);
+    private void Step(float seconds) => _world.World.Driven.Frame(seconds);
 
     private static IEnumerator Run(LeaderboardQuery query, OperationResult<LeaderboardScorePack> result)
     {

@@ -8,6 +8,7 @@ internal sealed partial class PhysicsWorld
     public RigidBody CreateBody(Rigidbody rb, ref RigidBody? parked)
     {
         _bodies.Add(rb);
+        Stir();
         rb.JoinOrder = ++_joins;
         rb.transform.CountPhysicsMember(1);
         if (parked is { } kept)
@@ -29,6 +30,7 @@ internal sealed partial class PhysicsWorld
     public bool RemoveBody(Rigidbody rb, RigidBody body, bool park)
     {
         _bodies.Remove(rb);
+        Stir();
         rb.transform.CountPhysicsMember(-1);
         if (!park || body.Shapes.Count > 0)
         {
@@ -46,6 +48,7 @@ internal sealed partial class PhysicsWorld
     {
         if (parked is { } body && !World.IsDisposed) World.Remove(body);
         parked = null;
+        Stir();
     }
 
     /// <summary>Re-hangs the colliders under rb on (or off) its body, after it joined or left the world.</summary>

@@ -148,6 +148,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void SetPairIgnored(Collider a, Collider b, bool ignore)
     {
         Layers.SetPairIgnored(a, b, ignore);
+        Stir();
         ulong idA = a.Shape.ShapeId;
         ulong idB = b.Shape.ShapeId;
         if (ignore && World.GetArbiter(Math.Min(idA, idB), Math.Max(idA, idB), out Arbiter? arbiter))
@@ -230,6 +231,17 @@ internal sealed partial class PhysicsWorld : IDisposable
         Sync();
         FileMovedShapes();
         ReturnReleasedPairs();
+        if (IsAtRest)
+        {
+            // A menu's hit areas: nothing that moves by the step, nothing awake, nothing touching. The library's
+            // step would change nothing anyone sees, yet costs some tens of microseconds, and a menu steps almost
+            // every frame, its rows' hit areas coming and going as it scrolls.
+            _syncedVersion = _engine.LastTransformStamp;
+            DropStepMoves();
+            RaiseContacts();
+            return;
+        }
+        if (_restlessSteps > 0) _restlessSteps--;
         foreach (Rigidbody rb in _bodies) rb.BeforeStep(deltaSeconds);
         World.Step(deltaSeconds, multiThread: false);
         _rayTrees.BodiesMoved();
@@ -241,6 +253,29 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    // Steps still owed to the library after a body joined, left or was woken, or a pair's rules changed: it files
+    // such a change at the end of one step and looks at the pairs it found in the next, so two are owed. Colliders
+    // alone owe none: static shapes never touch one another, and the kinematic mover's touches are dropped, so a
+    // shape that joined, left or moved is filed by the step that a rigid body joining brings.
+    private int _restlessSteps;
+
+    private void Stir() => _restlessSteps = 2;
+
+    // True when a step can change nothing seen: no rigid bodies (their forces, velocities and sleep are the
+    // library's to step), no kinematic body awake, no touches to carry on, none owed.
+    private bool IsAtRest => _restlessSteps == 0 && _bodies.Count == 0 && _pairs.Count == 0 && !AnyMoverAwake();
+
+    // The library lists a static body made or moved among its awake ones until a step puts it to sleep, and the
+    // rows of a list make them each frame: only awake bodies that a step can move count.
+    private bool AnyMoverAwake()
+    {
+        foreach (RigidBody body in World.RigidBodies.Active)
+        {
+            if (body.MotionType != MotionType.Static) return true;
+        }
+        return false;
+    }
 
     private void WakePair(Arbiter arbiter)
     {
@@ -257,9 +292,13 @@ internal sealed partial class PhysicsWorld : IDisposable
         return Layers.MayTouch(a.Owner, b.Owner);
     }
 
-    private static void Wake(RigidBody? body)
+    // A static body has nothing to wake, so it owes the library no steps: hit areas made triggers or moved to
+    // another layer, row by row, would otherwise keep a menu's world stepping.
+    private void Wake(RigidBody? body)
     {
-        if (body is { MotionType: not MotionType.Static }) body.SetActivationState(true);
+        if (body is not { MotionType: not MotionType.Static }) return;
+        Stir();
+        body.SetActivationState(true);
     }
 
     /// <summary>Removes the body a switched-off collider kept, once that collider goes.</summary>

@@ -132,7 +132,15 @@ public sealed partial class UIPanel : Behaviour
 
     internal void RemoveWidget(UIWidget widget)
     {
-        _widgets.Remove(widget);
+        // Looked for from the end and by reference: the widgets hidden most (a list's rows, rebuilt as they scroll)
+        // are the latest enabled, which sit last among their depth, and the list's own search calls the objects'
+        // equality for each widget it passes. The order of the others stays as it was.
+        for (int i = _widgets.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(_widgets[i], widget)) continue;
+            _widgets.RemoveAt(i);
+            break;
+        }
         IsDirty = true;
     }
 

@@ -32,6 +32,30 @@ public sealed class UIPanelTests : UITestBase
         Assert.Equal(new[] { 0.2f, 0.1f }, Quads.Select(q => MathF.Round(q.Tint.r, 1)));
     }
 
+    // Rows of a list are hidden and shown at any place in the panel's list: the others keep their draw order.
+    [Theory]
+    [InlineData("a")]
+    [InlineData("c")]
+    [InlineData("e")]
+    [InlineData("b,d")]
+    [InlineData("a,b,c,d,e")]
+    public void HidingWidgetsKeepsTheOthersInTheirDrawOrder(string hidden)
+    {
+        string[] names = ["a", "b", "c", "d", "e"];
+        int[] depths = [1, 0, 1, 0, 1];
+        UISprite[] boxes = names.Select((n, i) => Box(Panel.transform, n, new Color(0.1f * (i + 1), 0, 0, 1), depths[i]))
+            .ToArray();
+        Frame();
+        string[] gone = hidden.Split(',');
+        foreach (UISprite box in boxes.Where(b => gone.Contains(b.name))) box.gameObject.SetActive(false);
+        Frame();
+
+        string[] expected = ["b", "d", "a", "c", "e"];
+        Assert.Equal(expected.Except(gone), Panel.widgets.Select(w => w.name));
+        Assert.Equal(expected.Except(gone).Select(n => MathF.Round(0.1f * (Array.IndexOf(names, n) + 1), 1)),
+            Quads.Select(q => MathF.Round(q.Tint.r, 1)));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 0f, 540, 310, 200, 100)]
     [InlineData(100f, 50f, 0f, 0f, 640, 260, 200, 100)]
