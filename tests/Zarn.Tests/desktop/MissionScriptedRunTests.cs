@@ -82,7 +82,9 @@ public sealed class MissionScriptedRunTests : IClassFixture<PreparedSaveFolders>
         ScreenshotPixels shot = Run(PreparedSaves.FreeChestDay);
 
         Assert.True(shot.Count(533, 214, 651, 342, Near((0, 255, 0))) > 8000, "the collected box's green");
-        Assert.True(shot.Count(612, 306, 648, 340, p => p.R > 240 && p.G > 240 && p.B > 240) > 400, "its tick");
+        // A drawn tick's strokes, not a filled square.
+        int tick = shot.Count(612, 306, 648, 340, p => p.R > 240 && p.G > 240 && p.B > 240);
+        Assert.True(tick is > 100 and < 400, $"its tick: {tick} white px");
         Assert.True(shot.Count(658, 214, 776, 342, Near(Blue)) > 6000, "the running box's blue");
         Assert.True(shot.Count(658, 315, 776, 342, IsLight) > 60, "its time left");
         Assert.Equal(0, shot.Count(783, 214, 901, 342, p => Near((0, 255, 0))(p) || Near(Blue)(p)));
