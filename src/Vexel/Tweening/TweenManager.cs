@@ -33,6 +33,14 @@ public sealed partial class TweenManager
             {
                 Tween tween = _active[i];
                 if (tween.CreatedFrame == _engine.Timing.frameCount) continue;
+                // An endless tween outlives whatever it animates: once its object is destroyed it would run on the
+                // dead transform for the rest of the game, and a window rebuilt each visit adds one a visit. A tween
+                // that ends on its own is left to end, so its completion still fires.
+                if (tween.Loops < 0 && tween.target is EngineObject { IsDestroyed: true })
+                {
+                    tween.Kill();
+                    continue;
+                }
                 try
                 {
                     tween.Advance(tween.IgnoreTimeScale ? unscaled : scaled);

@@ -29,6 +29,27 @@ public sealed class TweenLoopTests : EngineTestBase
         Assert.Equal(expected, _value, 1e-3f);
     }
 
+    // A window rebuilt on every visit starts an endless sway on each new copy of its glare: the destroyed copies'
+    // tweens must end with them, while a tween with an end still runs out and completes.
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(2, true)]
+    public void AnEndlessTweenEndsWithItsObjectAndAFiniteOneRunsOut(int loops, bool completes)
+    {
+        var glare = new GameObject("glare");
+        bool completed = false, killed = false;
+        glare.transform.TweenScale(2f, 1f).SetLoops(loops, LoopType.Yoyo)
+            .OnComplete(() => completed = true).OnKill(() => killed = true);
+        Engine.Step(3, 0.1f);
+
+        EngineObject.Destroy(glare);
+        Engine.Step(30, 0.1f);
+
+        Assert.True(killed);
+        Assert.Equal(completes, completed);
+        Assert.Equal(0, Tweens.TotalPlayingTweens());
+    }
+
     [Fact]
     public void RelativeTweenEndsAtStartPlusItsValueReadAfterTheDelay()
     {
