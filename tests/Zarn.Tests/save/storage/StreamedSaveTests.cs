@@ -77,11 +77,13 @@ public sealed class StreamedSaveTests : IDisposable
         Assert.Equal(content, written.WrittenSpan.ToArray());
     }
 
-    [Fact]
-    public void ALargeRecordSavedAgainWritesTheFileItsWholeContentGives()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALargeRecordSavedAgainWritesTheFileItsWholeContentGives(bool wide)
     {
         var storage = _world.Open();
-        var player = LargePlayer(storage);
+        var player = LargePlayer(storage, wide);
         storage.Save(false);
         string first = TestEncoder.Decrypt(File.ReadAllBytes(_world.PathOf("Player.dat")), "Player.dat");
         player.Trophies = 4;
@@ -142,11 +144,12 @@ public sealed class StreamedSaveTests : IDisposable
     }
 
     // About 90 KB of content with quotes and backslashes, past the size from which a save is streamed.
-    private static Player LargePlayer(FileStorage<Player> storage)
+    // Wide: text outside ASCII among it, characters of two code units too.
+    private static Player LargePlayer(FileStorage<Player> storage, bool wide = false)
     {
         var player = new Player { Storage = storage.Name, Trophies = 3, Name = "a \"b\" \\ c" };
         var tags = new ObservableList<string>();
-        for (int t = 0; t < 6000; t++) tags.Add("tag \"" + t + "\\" + (t % 7));
+        for (int t = 0; t < 6000; t++) tags.Add((wide && t % 100 == 99 ? "é🎮" : "tag \"") + t + "\\" + (t % 7));
         player.Tags = tags;
         return player;
     }
