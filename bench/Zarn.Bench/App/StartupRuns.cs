@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 
 namespace Zarn.Bench.App;
@@ -7,7 +9,8 @@ namespace Zarn.Bench.App;
 /// Runs the game to its main menu and the bare window, each in a process of its own, in one virtual display (one
 /// started here when there is no display), and keeps each measured run's peak memory: the resident high-water mark
 /// the kernel keeps for the process, read every few milliseconds until it ends. The bare window draws as many
-/// frames as the last game run reported.
+/// frames as the last game run reported. Each game run hosts its embedded backend on a loopback port of its own, so
+/// that a backend another program holds on the configured port is never joined in its place.
 /// </summary>
 internal sealed partial class StartupRuns : IDisposable
 {
@@ -42,9 +45,17 @@ internal sealed partial class StartupRuns : IDisposable
         string data = Path.Combine(Path.GetTempPath(), "zarn-bench-startup-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string output = Run(_game, record ? "game" : null, "--until-menu", "--data", data);
+            int port = FreeLoopbackPort();
+            string output = Run(_game, record ? "game" : null, "--until-menu", "--data", data,
+                "--backend", $"http://127.0.0.1:{port}/");
             Match frame = MenuFrame().Match(output);
             if (!frame.Success) throw new InvalidOperationException("The game did not say when its menu opened.");
+            // A game that joined a backend opens no database; one that hosted its own keeps it in its data folder.
+            if (!File.Exists(Path.Combine(data, "backend", "zarn-backend.db")))
+            {
+                throw new InvalidOperationException(
+                    $"The game did not host its own backend on 127.0.0.1:{port}: something else held the port.");
+            }
             return _frames = int.Parse(frame.Groups[1].Value);
         }
         finally
@@ -87,6 +98,8 @@ internal sealed partial class StartupRuns : IDisposable
         start.ArgumentList.Add(program);
         foreach (string arg in switches) start.ArgumentList.Add(arg);
         if (_displayName is not null) start.Environment["DISPLAY"] = _displayName;
+        // A new player's start-up keeps the hosted backend's database in its data folder, as shipped.
+        start.Environment.Remove("ZARN_BACKEND_DATABASE");
         using Process process = Process.Start(start)
             ?? throw new InvalidOperationException(program + " did not start.");
         var output = new System.Text.StringBuilder();
@@ -103,6 +116,17 @@ internal sealed partial class StartupRuns : IDisposable
             _peaks.Add(peak);
         }
         lock (output) return output.ToString();
+    }
+
+    // The system hands out a port nobody listens on; it stays free in the moment before the game binds it, as no
+    // other program is handed the same one.
+    private static int FreeLoopbackPort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
     }
 
     // The high-water mark only grows, so the last reading before the process ends is its peak but for what it

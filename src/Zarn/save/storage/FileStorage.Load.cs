@@ -66,6 +66,8 @@ public sealed partial class FileStorage<T>
         using var decoded = ReadMainFile(out _, _saveInfo);
         List<T>? list = null;
         bool valid = decoded != null && CheckWhileParsing(decoded, out list);
+        // The next save's content will be about as long as the one read.
+        if (valid) _lastContentLength = decoded!.Content.Length;
         lock (LockFile) _saveInfo = valid ? decoded!.Info : null;
         if (valid && decoded!.Info is { } info) _highestCounter = Math.Max(_highestCounter, info.SaveCounter);
         if (list == null) return false;

@@ -23,7 +23,8 @@ public sealed partial class FileStorage<T>
     /// <summary>Serialises the list and writes it now, then ends the cycle.</summary>
     public override void SaveSync()
     {
-        if (PrepareDataForWrite()) WriteData(_contentBuffer.WrittenMemory);
+        if (StreamsSave) WriteStreamed();
+        else if (PrepareDataForWrite()) WriteData(_contentBuffer.WrittenMemory);
         // Nothing reached the disk: the next firing tries again.
         else SetAsDirty();
         EndSave();
@@ -68,6 +69,7 @@ public sealed partial class FileStorage<T>
                 // text for any list without one; a loop runs into the writer's depth limit, and the form itself,
                 // which skips it, writes the list again.
                 if (!TrySerialize(SavedForm.WithoutLoopChecks(Form))) TrySerialize(Form, throwOnError: true);
+                _lastContentLength = _contentBuffer.WrittenCount;
                 return true;
             }
             catch (Exception e)
@@ -118,50 +120,73 @@ public sealed partial class FileStorage<T>
 
     private void WriteDataLocked(ReadOnlyMemory<byte> content)
     {
+        if (!CanWrite()) return;
+        try
+        {
+            QuarantineUnreadableFiles();
+            (bool rotates, long counter) = StartWrite();
+            WriteContent(content, counter, rotates);
+        }
+        catch (Exception e)
+        {
+            FailWrite(e);
+        }
+    }
+
+    private bool CanWrite()
+    {
         if (_saveInfo == null)
         {
             DebugTracking("WriteData NullPointer", "context", Filename, "details", "_saveInfo");
-            return;
+            return false;
         }
         if (Protect && cryptographyMain == null)
         {
             DebugTracking("WriteData NullPointer", "context", Filename, "details", "_cryptography");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Makes room in the ring for the main file and empties the envelope; the new file's counter.</summary>
+    private (bool Rotates, long Counter) StartWrite()
+    {
+        bool rotates = Files.Exists(_fullpath);
+        int ringAfter = rotates ? (currentBackupIndex + 1) % BackupCount : currentBackupIndex;
+        long counter = NextCounter((ringAfter + 1) % BackupCount);
+        if (rotates) ReuseDroppedBackup(ringAfter);
+        _saveInfo!.Reset();
+        // Kept apart from the envelope, which replacing the models from elsewhere swaps for another.
+        _highestCounter = Math.Max(_highestCounter, counter);
+        return (rotates, counter);
+    }
+
+    private void WriteContent(ReadOnlyMemory<byte> content, long counter, bool rotates)
+    {
+        if (Protect && content.Length >= OverlapBytes && SaveInfo.IsPrintableAscii(content.Span))
+        {
+            WriteOverlapped(_saveInfo!, content, counter, rotates);
             return;
         }
-        try
-        {
-            QuarantineUnreadableFiles();
-            bool rotates = Files.Exists(_fullpath);
-            int ringAfter = rotates ? (currentBackupIndex + 1) % BackupCount : currentBackupIndex;
-            long counter = NextCounter((ringAfter + 1) % BackupCount);
-            if (rotates) ReuseDroppedBackup(ringAfter);
-            _saveInfo.Reset();
-            // Kept apart from the envelope, which replacing the models from elsewhere swaps for another.
-            _highestCounter = Math.Max(_highestCounter, counter);
-            if (Protect && content.Length >= OverlapBytes && SaveInfo.IsPrintableAscii(content.Span))
-            {
-                WriteOverlapped(_saveInfo, content, counter, rotates);
-                return;
-            }
-            _saveInfo.Fill(content.Span, counter, _envelopeBuffer);
-            KeepUpdateText();
-            WriteMain(rotates);
-        }
-        catch (Exception e)
-        {
-            ReportException("WriteData Exception", e);
-            // The update notice carries only a text that reached the disk.
-            _lastSerializedData = null;
-            RemoveTemporary(_fullpath);
-            SaveManager.CheckException(e);
-            SetAsDirty();
-        }
+        _saveInfo!.Fill(content.Span, counter, _envelopeBuffer);
+        KeepUpdateText(_envelopeBuffer.WrittenSpan);
+        WriteMain(rotates);
+    }
+
+    private void FailWrite(Exception e)
+    {
+        ReportException("WriteData Exception", e);
+        // The update notice carries only a text that reached the disk.
+        _lastSerializedData = null;
+        RemoveTemporary(_fullpath);
+        SaveManager.CheckException(e);
+        SetAsDirty();
     }
 
     // The update notice's text is made only for a storage that listens for it.
-    private void KeepUpdateText()
+    private void KeepUpdateText(ReadOnlySpan<byte> envelope)
     {
-        if (HasUpdateListeners) _lastSerializedData = Encoding.UTF8.GetString(_envelopeBuffer.WrittenSpan);
+        if (HasUpdateListeners) _lastSerializedData = Encoding.UTF8.GetString(envelope);
     }
 
     // Below this a second core costs more to reach than the digest takes.
@@ -203,7 +228,7 @@ public sealed partial class FileStorage<T>
             cipher.Add(_envelopeBuffer.WrittenSpan[head..]);
             cipher.Finish();
         });
-        KeepUpdateText();
+        KeepUpdateText(_envelopeBuffer.WrittenSpan);
         if (rotates) RotateMainIntoRing();
         Files.Replace(temporary, _fullpath);
     }

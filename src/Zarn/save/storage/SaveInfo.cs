@@ -153,7 +153,7 @@ public sealed class SaveInfo
 
     /// <summary>Fills the envelope with the content's digest and appends the rest of its text after the head.
     /// </summary>
-    internal void FillTail(string digest, long counter, ArrayBufferWriter<byte> buffer)
+    internal void FillTail(string digest, long counter, IBufferWriter<byte> buffer)
     {
         SetFilled(digest, counter);
         buffer.Write(",\"ContentVersion\":\""u8);
@@ -198,8 +198,21 @@ public sealed class SaveInfo
     // through the encoder a character at a time.
     private static void WriteQuotedAscii(ReadOnlySpan<byte> content, ArrayBufferWriter<byte> buffer)
     {
+        WriteEscapedAscii(content, buffer);
+        buffer.Write("\""u8);
+    }
+
+    /// <summary>The head's start, before the content's first byte.</summary>
+    internal static void WriteContentStart(IBufferWriter<byte> buffer) => buffer.Write(ContentStart);
+
+    /// <summary>
+    /// A piece of printable ASCII content as the head holds it; the pieces of a content written in order give the
+    /// head's text of the whole, which the closing quote ends.
+    /// </summary>
+    internal static void WriteEscapedAscii(ReadOnlySpan<byte> content, IBufferWriter<byte> buffer)
+    {
         int escapes = content.Count((byte)'"') + content.Count((byte)'\\');
-        Span<byte> destination = buffer.GetSpan(content.Length + escapes + 1)[..(content.Length + escapes + 1)];
+        Span<byte> destination = buffer.GetSpan(content.Length + escapes)[..(content.Length + escapes)];
         int read = 0;
         int length = 0;
         if (Vector256.IsHardwareAccelerated) EscapeBlocks(content, destination, ref read, ref length);
@@ -209,8 +222,7 @@ public sealed class SaveInfo
             if (b == (byte)'"' || b == (byte)'\\') destination[length++] = (byte)'\\';
             destination[length++] = b;
         }
-        destination[length] = (byte)'"';
-        buffer.Advance(length + 1);
+        buffer.Advance(length);
     }
 
     // A saved list has a quote every few bytes, too often for a search per quote: 32 bytes are tested at once, a

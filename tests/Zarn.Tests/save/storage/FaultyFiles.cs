@@ -11,6 +11,9 @@ public enum KillPoint
     DuringTheTemporary,
     AfterTheTemporary,
     AtTheReplace,
+
+    // The file's stream fails part-way, as a full disk would, while the streamed road is writing it.
+    WithinTheStream,
 }
 
 /// <summary>
@@ -59,6 +62,11 @@ internal sealed class FaultyFiles : ISaveFileSystem
     // A write no kill point touches takes the real streamed road, so the files the tests pin come from it.
     public void WriteAndFlush(string path, Action<Stream> fill)
     {
+        if (Kill == KillPoint.WithinTheStream)
+        {
+            _real.WriteAndFlush(path, stream => fill(new FullDisk(stream, 8 * 1024)));
+            return;
+        }
         if (Kill is KillPoint.None or KillPoint.RotatingIntoTheRing or KillPoint.AtTheReplace)
         {
             _real.WriteAndFlush(path, fill);
@@ -94,4 +102,32 @@ internal sealed class FaultyFiles : ISaveFileSystem
     public IEnumerable<string> GetFiles(string folder) => _real.GetFiles(folder);
 
     private bool IsBusy(string path) => Busy.Contains(Path.GetFullPath(path));
+}
+
+/// <summary>A stream that takes so many bytes and then fails every write.</summary>
+internal sealed class FullDisk(Stream inner, long room) : Stream
+{
+    public override bool CanRead => false;
+    public override bool CanSeek => false;
+    public override bool CanWrite => true;
+    public override long Length => inner.Length;
+
+    public override long Position
+    {
+        get => inner.Position;
+        set => throw new NotSupportedException();
+    }
+
+    public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+    public override void Write(ReadOnlySpan<byte> buffer)
+    {
+        if (inner.Position + buffer.Length > room) throw new IOException("disk full");
+        inner.Write(buffer);
+    }
+
+    public override void Flush() => inner.Flush();
+    public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+    public override void SetLength(long value) => throw new NotSupportedException();
 }
