@@ -219,19 +219,52 @@ public sealed partial class GameObject : EngineObject
         MarkDestroyed();
     }
 
+    // Both walks go over the lists in place, as RefreshSubtree does, rather than over snapshots: every window
+    // closed destroys its whole tree, and a copy of each object's lists was most of what a destruction cost. A
+    // handler that changes a list meanwhile changes a copy, so the walk still sees the lists as they were.
     private void NotifyDestroyed()
     {
-        foreach (Component component in _components.ToArray()) component.NotifyOwnerDestroyed();
-        foreach (Transform child in transform.ChildrenSnapshot())
+        List<Component> components = _components;
+        _componentWalks++;
+        try
         {
-            child.gameObject.IsDying = true;
-            child.gameObject.NotifyDestroyed();
+            for (int i = 0, count = components.Count; i < count; i++) components[i].NotifyOwnerDestroyed();
+        }
+        finally
+        {
+            if (ReferenceEquals(components, _components)) _componentWalks--;
+        }
+        if (transform.childCount == 0) return;
+        List<Transform> children = transform.BeginChildWalk();
+        try
+        {
+            for (int i = 0, count = children.Count; i < count; i++)
+            {
+                GameObject child = children[i].gameObject;
+                child.IsDying = true;
+                child.NotifyDestroyed();
+            }
+        }
+        finally
+        {
+            transform.EndChildWalk(children);
         }
     }
 
     private void MarkDestroyed()
     {
-        foreach (Transform child in transform.ChildrenSnapshot()) child.gameObject.MarkDestroyed();
+        if (transform.childCount > 0)
+        {
+            List<Transform> children = transform.BeginChildWalk();
+            try
+            {
+                for (int i = 0, count = children.Count; i < count; i++) children[i].gameObject.MarkDestroyed();
+            }
+            finally
+            {
+                transform.EndChildWalk(children);
+            }
+        }
         foreach (Component component in _components) component.MarkDestroyed();
         ComponentsForChange().Clear();
         IsDestroyed = true;

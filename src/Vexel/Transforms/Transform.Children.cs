@@ -39,8 +39,6 @@ public sealed partial class Transform
         if (ReferenceEquals(walked, _children)) _childWalks--;
     }
 
-    internal Transform[] ChildrenSnapshot() => childCount == 0 ? Array.Empty<Transform>() : Children.ToArray();
-
     private void AddChild(Transform child)
     {
         Engine.Scenes.SubtreeChanged(child);

@@ -10,10 +10,14 @@ public sealed partial class UISprite
     private void FillSliced(Rect screen, UISpriteData s, float textureWidth, float textureHeight)
     {
         float unitX = width > 0 ? screen.width / width : 0f, unitY = height > 0 ? screen.height / height : 0f;
-        float[] xs = Cuts(screen.x, screen.width, s.borderLeft * unitX, s.borderRight * unitX);
-        float[] ys = Cuts(screen.y, screen.height, s.borderTop * unitY, s.borderBottom * unitY);
-        float[] us = [s.x, s.x + s.borderLeft, s.x + s.width - s.borderRight, s.x + s.width];
-        float[] vs = [s.y, s.y + s.borderTop, s.y + s.height - s.borderBottom, s.y + s.height];
+        // Built with every new widget and again whenever one moves: the cuts live on the stack.
+        Span<float> xs = stackalloc float[4], ys = stackalloc float[4], us = stackalloc float[4],
+            vs = stackalloc float[4];
+        Cuts(xs, screen.x, screen.width, s.borderLeft * unitX, s.borderRight * unitX);
+        Cuts(ys, screen.y, screen.height, s.borderTop * unitY, s.borderBottom * unitY);
+        (us[0], us[1], us[2], us[3]) = (s.x, s.x + s.borderLeft, s.x + s.width - s.borderRight, s.x + s.width);
+        (vs[0], vs[1], vs[2], vs[3]) = (s.y, s.y + s.borderTop, s.y + s.height - s.borderBottom, s.y + s.height);
+        Commands.EnsureCapacity(Commands.Count + 9);
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -28,11 +32,11 @@ public sealed partial class UISprite
     }
 
     // A span cut at its two borders; borders wider than the span share it in proportion.
-    private static float[] Cuts(float start, float size, float first, float last)
+    private static void Cuts(Span<float> cuts, float start, float size, float first, float last)
     {
         float total = first + last;
         if (total > size && total > 0f) (first, last) = (size * first / total, size * last / total);
-        return [start, start + first, start + size - last, start + size];
+        (cuts[0], cuts[1], cuts[2], cuts[3]) = (start, start + first, start + size - last, start + size);
     }
 
     // Tiles of the sprite's picture size (in widget units) from the top-left corner; the last column and row keep

@@ -7,7 +7,9 @@ public partial class UIWidget
     private Rect _fillRegion = FullRegion;
     private float _radialFill = 1f;
 
-    internal List<UICommand> Commands { get; } = new();
+    // Most widgets draw one command, and a command is large: a list starts with room for one, not the usual four,
+    // as every widget of every window opened makes its own.
+    internal List<UICommand> Commands { get; } = new(1);
     private Rect _builtRect;
     // The turn the last build drew with: degrees clockwise on screen about the pivot (pixels); 0 for none.
     private float _turnDegrees;

@@ -110,6 +110,39 @@ public sealed class DestroyTests : EngineTestBase
         Assert.Throws<InvalidOperationException>(() => EngineObject.Destroy(new GameObject().transform));
     }
 
+    [Fact]
+    public void HandlersChangingTheTreeBeingDestroyedLeaveNoneUnheardOrHeardTwice()
+    {
+        Recorder parent = Spawn("P");
+        Recorder first = Spawn("A"), second = Spawn("B"), third = Spawn("C");
+        foreach (Recorder child in new[] { first, second, third }) child.transform.SetParent(parent.transform);
+        // Mid-walk: a later sibling goes at once, and the object being destroyed gains a component and a child.
+        first.gameObject.AddComponent<OnDestroyHook>().Run = () =>
+        {
+            EngineObject.DestroyImmediate(second.gameObject);
+            parent.gameObject.AddComponent<OnDestroyHook>();
+            new GameObject("Late").transform.SetParent(parent.transform);
+        };
+        Scene scene = parent.gameObject.scene;
+        Engine.Step(0.01f);
+        Log.Clear();
+
+        EngineObject.Destroy(parent.gameObject);
+        Engine.Step(0.01f);
+
+        Assert.Equal(new[] { "P.OnDestroy", "A.OnDestroy", "B.OnDestroy", "C.OnDestroy" },
+            Log.Where(entry => entry.EndsWith(".OnDestroy", StringComparison.Ordinal)));
+        Assert.All(new[] { parent, first, second, third }, recorder => Assert.True(recorder.gameObject == null));
+        Assert.Equal(0, scene.rootCount);
+    }
+
+    private sealed class OnDestroyHook : Behaviour
+    {
+        public Action? Run { get; set; }
+
+        protected override void OnDestroy() => Run?.Invoke();
+    }
+
     private sealed class DestroysOnDestroy : Behaviour
     {
         public GameObject? Other { get; set; }

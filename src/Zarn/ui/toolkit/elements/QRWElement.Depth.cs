@@ -40,6 +40,8 @@ public partial class QRWElement
         _prefabOriginalDepth.Clear();
         PrefabDepthOffset = 1;
         List<UIWidget> widgets = GetComponentHelper.GetComponentsInChildren_UIWidget(UIGameObject!);
+        // Most templates hold one widget: the record is sized to them rather than grown from the usual four.
+        _prefabOriginalDepth.Capacity = widgets.Count;
         foreach (UIWidget widget in widgets)
         {
             _prefabOriginalDepth.Add((widget, widget.depth));
