@@ -138,6 +138,8 @@ public sealed class ShippedWindowRulesTests
     [InlineData("Main", "PhotoMode", "HeightJoystick", "UI/Atlases/Common/Knob")]
     [InlineData("Main", "TeamScoreCard", "LevelCotnainer", "UI/Atlases/Common/LevelBadge")]
     [InlineData("Resources", "BarLevel", "Icon", "UI/Atlases/Common/LevelBadge")]
+    [InlineData("Offers", "BuyDirectCard", "Tick", "UI/Atlases/Common/Tick")]
+    [InlineData("Offers", "DailyDealGift", "Tick", "UI/Atlases/Common/Tick")]
     [InlineData("NewsFeed", "NewsFeedLoadingMessage", "ProfileContainer", "UI/Atlases/Common/AvatarSilhouette")]
     public void CardsIconsAndEmptySlotsDrawTheirArt(string file, string window, string id, string art)
     {
