@@ -52,6 +52,8 @@ public sealed class ScreenTextRulesTests
         Assert.Equal(["Nothing to see here"], found);
     }
 
+    // The weapon's pellet row is keyed by its two words joined without a blank, and the heal's zone by its target's
+    // name: the rows are what the player reads.
     [Theory]
     [InlineData("BulletsPer Shot", "Bullets per shot")]
     [InlineData("ExplosivesPer Shot", "Explosives per shot")]
@@ -59,7 +61,7 @@ public sealed class ScreenTextRulesTests
     [InlineData("SELF_TEAM", "Own team")]
     [InlineData("ARENA {0}", "ARENA {0}")]
     [InlineData(" zarnged ", " zarnged ")]
-    public void TheWeaponAndPowerRowsReadAsAPlayerReadsThem(string key, string english)
+    public void TheWeaponPowerAndFilledRowsReadAsAPlayerReadsThem(string key, string english)
     {
         Assert.Equal(english, Row("EN", key));
     }
