@@ -48,8 +48,8 @@ public sealed partial class SocialManager
     public void RefreshFriendLabel()
     {
         _friendLabels.RemoveAll(static label => label.IsDestroyed);
-        string text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture, FollowingFormat, allFriends.Count);
+        string text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Framework.Localization.LocalizationManager.Instance.Get(FollowingFormat), allFriends.Count);
         foreach (QRWElement label in _friendLabels) UIUtils.SetText(label, text);
     }
 }

@@ -137,6 +137,9 @@ public sealed class ShippedWindowRulesTests
     [InlineData("Main", "PhotoMode", "Joystick", "UI/Atlases/Common/Knob")]
     [InlineData("Main", "PhotoMode", "HeightJoystick", "UI/Atlases/Common/Knob")]
     [InlineData("Main", "TeamScoreCard", "LevelCotnainer", "UI/Atlases/Common/LevelBadge")]
+    [InlineData("Resources", "BarLevel", "Icon", "UI/Atlases/Common/LevelBadge")]
+    [InlineData("Offers", "BuyDirectCard", "Tick", "UI/Atlases/Common/Tick")]
+    [InlineData("Offers", "DailyDealGift", "Tick", "UI/Atlases/Common/Tick")]
     [InlineData("NewsFeed", "NewsFeedLoadingMessage", "ProfileContainer", "UI/Atlases/Common/AvatarSilhouette")]
     public void CardsIconsAndEmptySlotsDrawTheirArt(string file, string window, string id, string art)
     {
@@ -147,6 +150,21 @@ public sealed class ShippedWindowRulesTests
         Assert.Equal(art, atlas + "/" + name);
         AtlasSpriteSource drawn = Atlas(atlas)!.Single(s => s.Name == name);
         Assert.True(drawn.Shape != "rect" || drawn.Marks is { Count: > 0 }, name + " is drawn, not a flat square");
+    }
+
+    // The coin and the gem were plain discs told apart by their colour alone: the coin is a disc with a face and
+    // a slot, the gem a cut outline with no disc in it.
+    [Fact]
+    public void TheCoinAndTheGemAreDrawnEachInItsOwnShape()
+    {
+        IReadOnlyList<AtlasSpriteSource> common = Atlas("UI/Atlases/Common")!;
+        AtlasSpriteSource coin = common.Single(s => s.Name == "Coin"), gem = common.Single(s => s.Name == "Gem");
+
+        Assert.All((AtlasSpriteSource[])[coin, gem],
+            art => Assert.True(art.Marks is { Count: >= 2 }, art.Name + " is drawn, not a plain disc"));
+        Assert.Equal("circle", coin.Shape);
+        Assert.NotEqual("circle", gem.Shape);
+        Assert.All(gem.Marks!, mark => Assert.Equal("polygon", mark.Shape));
     }
 
     // The leaderboards open over the menu's lit sponsor wall: a backdrop that let a tenth of it through showed a

@@ -31,9 +31,10 @@ public sealed class OfferScreenshotTests : IDisposable
     {
         Shoot("ShopCheck");
 
-        // The gift: "COLLECTED" in yellow and its green tick.
+        // The gift: "COLLECTED" in yellow and its green tick, a drawn stroke of about 800 pixels where a filled disc
+        // of some 2,800 stood.
         Assert.True(_shot.Count(285, 420, 440, 450, p => p.R > 220 && p.G > 190 && p.B < 60) > 300, "COLLECTED");
-        Assert.True(_shot.Count(330, 310, 392, 372, Tick) > 1500, "the gift's tick");
+        Assert.InRange(_shot.Count(330, 310, 392, 372, Tick), 500, 1400);
         foreach (int x in new[] { 547, 733, 919 })
         {
             Assert.True(_shot.Count(x - 80, 440, x + 80, 485, Tick) == 0, $"a paid deal at {x} is marked collected");

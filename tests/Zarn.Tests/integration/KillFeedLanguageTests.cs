@@ -36,9 +36,10 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
 
         var feed = HUDManager.Instance!.deathReportText!;
         // The player's own unit reads "you" in any language: wait for a line that names a card as well.
-        for (int frame = 0; frame < MaxFrames && Shown(feed.text).All(name => name == You); frame++) rig.Step();
+        string killed = texts[HUDManager.KilledWord];
+        for (int frame = 0; frame < MaxFrames && Shown(feed.text, killed).All(name => name == You); frame++) rig.Step();
 
-        string[] shown = Shown(feed.text);
+        string[] shown = Shown(feed.text, killed);
         Assert.True(shown.Any(name => name != You), $"no card's name reached the kill feed within {MaxFrames} frames");
         var names = rig.Units.Select(unit => texts[unit.model!.data!.name!]).Append(You).ToHashSet();
         Assert.All(shown, name => Assert.Contains(name, names));
@@ -46,8 +47,9 @@ public sealed partial class KillFeedLanguageTests : IClassFixture<ShippedContent
         Assert.Equal(texts[controlled.ability!.uiName], HUDManager.Instance.abilityNameText!.text);
     }
 
-    private static string[] Shown(string feed) =>
-        string.IsNullOrEmpty(feed) ? [] : Tags().Replace(feed, string.Empty).Split(HUDManager.KilledWord);
+    // The names either side of the selected language's word for the kill.
+    private static string[] Shown(string feed, string killed) =>
+        string.IsNullOrEmpty(feed) ? [] : Tags().Replace(feed, string.Empty).Split(killed);
 
     private Dictionary<string, string> Texts(string language)
     {

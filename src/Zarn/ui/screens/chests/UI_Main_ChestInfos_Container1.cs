@@ -86,7 +86,7 @@ public static partial class UI_Main_ChestInfos_Container1
         UIUtils.SetText(element.FindChild("CardValue", true),
             (object?)records?.GetTotalCardForChest(chest.data, chest.arena));
         UIUtils.SetText(element.FindChild("ArenaLevel", true),
-            (object)("ARENA " + chest.arena.ToString(CultureInfo.InvariantCulture)));
+            (object)ScreenTexts.Format(ScreenTexts.Arena, chest.arena));
         List<GuaranteedLootData> loots = chest.data.guaranteedLoots ?? [];
         if (loots.Count > 2) DrawGaranteedLootOn(element, loots, chest.arena);
         else if (element.FindChild("GaranteedLoots", true) is { } row) row.Visible = false;

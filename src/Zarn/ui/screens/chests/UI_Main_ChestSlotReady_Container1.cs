@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.Core;
 using Framework.Helpers;
 using Framework.QuorScript;
@@ -56,7 +55,7 @@ public static class UI_Main_ChestSlotReady_Container1
         chest.chestCard = element;
         ChestPicture.Show(element, chest);
         QRWElement? arena = element.FindChild("Arena", true);
-        UIUtils.SetText(arena, (object)("ARENA " + chest.arena.ToString(CultureInfo.InvariantCulture)));
+        UIUtils.SetText(arena, (object)ScreenTexts.Format(ScreenTexts.Arena, chest.arena));
         bool anyOpening = ChestManager.Instance?.isCurrentlyOpeningAChest() ?? false;
         TimerModel? timer = chest.timerOpening;
         if (timer == null && !anyOpening) DrawFreeToStart(element, chest);

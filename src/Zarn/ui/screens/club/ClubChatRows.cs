@@ -118,10 +118,11 @@ public static class ClubChatRows
         OpenAuthorProfile(message);
     }
 
-    /// <summary>"Leader" or "Co-Leader" for the club's leaders, nothing for a member.</summary>
+    /// <summary>"Leader" or "Co-Leader" for the club's leaders in the player's language, nothing for a member.
+    /// </summary>
     public static string RoleText(ChatMessageModel message) =>
-        Club?.IsGroupLeader(message.profileID) == true ? LeaderText
-        : Club?.IsGroupCoLeader(message.profileID) == true ? CoLeaderText : string.Empty;
+        Club?.IsGroupLeader(message.profileID) == true ? ClubRows.Text(LeaderText)
+        : Club?.IsGroupCoLeader(message.profileID) == true ? ClubRows.Text(CoLeaderText) : string.Empty;
 
     /// <summary>The own or other colours of a row's background, selector and text.</summary>
     public static void Colour(QRWElement row, bool own, string background, string? text)

@@ -34,7 +34,7 @@ public static class UI_Main_ChatClubRequestDonation_Container1
         if (request.refID != null && User.Instance?.allUnits?.TryGetValue(request.refID, out UnitModel? unit) == true)
         {
             UIUtils.SetTextSimple(ClubChatRows.Find(sender, StockLabel),
-                string.Format(CultureInfo.CurrentCulture, StockText, unit.collected));
+                ScreenTexts.Format(StockText, unit.collected));
         }
         bool canGive = request.CanContribute();
         ClubChatRows.SetVisible(sender, StockLabel, canGive);

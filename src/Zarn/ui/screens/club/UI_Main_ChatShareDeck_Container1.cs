@@ -47,7 +47,7 @@ public static class UI_Main_ChatShareDeck_Container1
         bool echoed = ClubScreens.OwnId() is { } me && message.allLikes.Contains(me);
         int own = sender.Get(LikeKey) is 1 && !echoed ? 1 : 0;
         UIUtils.SetTextSimple(ClubChatRows.Find(sender, TotalLike),
-            string.Format(CultureInfo.CurrentCulture, LikesText, own + message.allLikes.Count));
+            ScreenTexts.Format(LikesText, own + message.allLikes.Count));
     }
 
     // The cards are spread evenly across the container, one element each; the spare elements are hidden.

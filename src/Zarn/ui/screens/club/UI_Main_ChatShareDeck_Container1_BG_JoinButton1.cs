@@ -1,6 +1,5 @@
 using Framework.QuorScript;
 using QuorWin;
-using System.Globalization;
 using Zarn.Game;
 using Zarn.UI;
 
@@ -11,7 +10,7 @@ namespace Zarn.Screens;
 public static class UI_Main_ChatShareDeck_Container1_BG_JoinButton1
 {
     public const string Id = "JoinButton1";
-    public const string MissingText = "You are missing {0} cards";
+    public const string MissingText = ScreenTexts.MissingCards;
     public const float QuickTextX = -100f;
 
     public static void OnClick(QRWElement? sender, QRWContainer? window = null)
@@ -27,6 +26,6 @@ public static class UI_Main_ChatShareDeck_Container1_BG_JoinButton1
             return;
         }
         GameInterface.Instance.DisplayQuickTextOnElement(sender,
-            string.Format(CultureInfo.CurrentCulture, MissingText, missing.Count), QuickTextX, 0f);
+            ScreenTexts.Format(MissingText, missing.Count), QuickTextX, 0f);
     }
 }

@@ -23,7 +23,7 @@ public static class UI_Main_ClubChatMessageBar_Bottom1_DonationButton
         if (clubs.CanAskDonation())
         {
             // A recycled bar may have been greyed before.
-            UIUtils.SetTextSimple(sender.FindChild(Caption, true), CaptionText);
+            UIUtils.SetText(sender.FindChild(Caption, true), CaptionText);
             UIUtils.SetSprite(sender, ClubZoneButtons.Atlas, AllowedSprite);
             if (timer != null) timer.Visible = false;
             return;

@@ -20,8 +20,8 @@ public static class UI_Main_ClubDetailsPopUp_Container1
     public static void OnInit(QRWElement? sender, QRWContainer? window = null)
     {
         if (sender == null) return;
-        UIUtils.SetTextSimple(UIUtils.FindChild(sender, Title), TitleText);
-        UIUtils.SetTextSimple(UIUtils.FindChild(sender, TitleShadow), TitleText);
+        UIUtils.SetText(UIUtils.FindChild(sender, Title), TitleText);
+        UIUtils.SetText(UIUtils.FindChild(sender, TitleShadow), TitleText);
         if (UIUtils.FindChild(sender, Window) is { } slid)
         {
             Framework.UI.UIAnimation.TweenY(slid, FromY, ToY, SlideSeconds);

@@ -18,7 +18,7 @@ public static class UI_Main_ClubDetails_ClubJoin1_LeaderboardEntry1_BG_JoinButto
         if (ClubScreens.InRoot(sender, UI_Main_ClubDetails_ClubJoin1.MinTrophiesLabel) is { } label)
         {
             label.Visible = true;
-            UIUtils.SetTextSimple(label, PleaseWait);
+            UIUtils.SetText(label, PleaseWait);
         }
     }
 }

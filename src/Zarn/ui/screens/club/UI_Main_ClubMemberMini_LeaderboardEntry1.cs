@@ -11,12 +11,13 @@ public static class UI_Main_ClubMemberMini_LeaderboardEntry1
     public const string ProfilePicture = "ProfilePicture";
     public const string PlayerWindow = "PlayerInfos";
     public const int PlayerLayer = 502;
+    public const string LevelText = "Level {0}";
 
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
     {
         if (sender == null || data is not ClubMemberModel { profile: { } profile } member) return;
-        UIUtils.SetTextSimple(UIUtils.FindChild(sender, ClubMemberRows.PlayerLevel), "Level " + profile.level.ToString(
-            System.Globalization.CultureInfo.CurrentCulture));
+        UIUtils.SetTextSimple(UIUtils.FindChild(sender, ClubMemberRows.PlayerLevel),
+            ScreenTexts.Format(LevelText, profile.level));
         int shown = member.displayCustomValue == ClubMemberModel.CustomValueDisplay.TROPHY_CONTRIBUTION
             ? member.customValue : member.score;
         // A member without a score shows none, whatever his contribution.

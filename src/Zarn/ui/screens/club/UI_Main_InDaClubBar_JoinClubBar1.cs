@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.QuorScript;
 using QuorWin;
 using Zarn.Social.Clubs;
@@ -32,7 +31,7 @@ public static class UI_Main_InDaClubBar_JoinClubBar1
         if (fresh > 0)
         {
             QRWElement? label = UIUtils.FindChild(sender, ClubBarButtons.MemberButton)?.FindChild(NewLabel, true);
-            UIUtils.SetTextSimple(label, string.Format(CultureInfo.CurrentCulture, NewFormat, fresh));
+            UIUtils.SetTextSimple(label, ScreenTexts.Format(NewFormat, fresh));
         }
         RefreshData(sender);
     }

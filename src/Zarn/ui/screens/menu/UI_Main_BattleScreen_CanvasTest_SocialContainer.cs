@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.QuorScript;
 using Framework.UI;
 using QuorWin;
@@ -35,7 +34,7 @@ public static class UI_Main_BattleScreen_CanvasTest_SocialContainer
         if (followers >= 1)
         {
             UIUtils.SetText(element?.FindChild(FollowersLabel, true),
-                (object)string.Format(CultureInfo.InvariantCulture, FollowersText, followers));
+                (object)ScreenTexts.Format(FollowersText, followers));
         }
     }
 }

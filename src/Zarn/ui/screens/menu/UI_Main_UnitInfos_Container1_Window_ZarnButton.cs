@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.QuorScript;
 using Framework.UI;
 using QuorData;
@@ -63,5 +62,5 @@ public static class UI_Main_UnitInfos_Container1_Window_ZarnButton
 
     /// <summary>The kill level as the player counts it, from 1.</summary>
     public static string LevelText(UnitModel model) =>
-        "ZARN LEVEL " + (model.expertiseLevel + 1).ToString(CultureInfo.InvariantCulture);
+        ScreenTexts.Format(ScreenTexts.ZarnLevel, model.expertiseLevel + 1);
 }

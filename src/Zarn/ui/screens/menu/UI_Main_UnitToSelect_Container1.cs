@@ -1,5 +1,5 @@
-using System.Globalization;
 using Framework.Core;
+using Framework.Localization;
 using Framework.QuorScript;
 using Framework.UI;
 using QuorWin;
@@ -18,7 +18,7 @@ public static class UI_Main_UnitToSelect_Container1
     public const string IsLockedKey = "isLocked";
     public const string LockedColor = "565656";
     public const string LockedBorderColor = "444444";
-    public const string LockedText = "unlock [EC83F8]arena ";
+    public const string LockedText = "unlock [EC83F8]arena {0}";
     public const float LockedNameY = -130f;
     public const float SlideSeconds = 0.2f;
     public const float RowGap = 40f;
@@ -94,13 +94,17 @@ public static class UI_Main_UnitToSelect_Container1
         UIUtils.SetY(name, LockedNameY);
     }
 
-    // The locked names by arena, made once: every rebuild names the arena of each locked card.
-    private static readonly string?[] LockedNames = new string?[32];
+    // The locked names by arena, made once per language: every rebuild names the arena of each locked card.
+    private static readonly (string Row, string Name)?[] LockedNames = new (string, string)?[32];
 
     private static string LockedName(int arena)
     {
-        if ((uint)arena >= (uint)LockedNames.Length) return LockedText + arena.ToString(CultureInfo.InvariantCulture);
-        return LockedNames[arena] ??= LockedText + arena.ToString(CultureInfo.InvariantCulture);
+        string row = LocalizationManager.Instance.Get(LockedText);
+        if ((uint)arena >= (uint)LockedNames.Length) return ScreenTexts.Format(LockedText, arena);
+        if (LockedNames[arena] is { } known && string.Equals(known.Row, row, StringComparison.Ordinal)) return known.Name;
+        string name = ScreenTexts.Format(LockedText, arena);
+        LockedNames[arena] = (row, name);
+        return name;
     }
 
     // An element's opacity reaches only its own widget: the bar's count label fades with the bar.

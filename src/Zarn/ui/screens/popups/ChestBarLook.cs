@@ -22,7 +22,7 @@ internal static class ChestBarLook
     public const float SweepSeconds = 0.85f;
     public const string ChestName = "ChestName";
     public const string ArenaLevel = "ArenaLevel";
-    public const string ArenaText = "ARENA {0}";
+    public const string ArenaText = ScreenTexts.Arena;
     public const string BarLabel = "Label";
 
     public static void ShowWaiting(QRWElement bar)
@@ -51,7 +51,7 @@ internal static class ChestBarLook
         if (chest == null) return;
         UIUtils.SetText(bar.FindChild(ChestName, true),
             (object)LocalizationManager.Instance.Get(chest.data.name ?? chest.chestID ?? string.Empty));
-        UIUtils.SetText(bar.FindChild(ArenaLevel, true), ArenaText, chest.arena);
+        UIUtils.SetText(bar.FindChild(ArenaLevel, true), (object)ScreenTexts.Format(ArenaText, chest.arena));
     }
 
     /// <summary>A quick text over the bar's label.</summary>

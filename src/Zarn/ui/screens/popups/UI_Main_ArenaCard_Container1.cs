@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.QuorScript;
 using Framework.UI;
 using QuorData;
@@ -29,7 +28,7 @@ public static class UI_Main_ArenaCard_Container1
         Show(UIUtils.FindChild(sender, "TrophyIcon"), n > 1);
         UIUtils.SetText(UIUtils.FindChild(sender, "MinValue"), (object)arenas.GetArenaScoreInterval(arena));
         UIUtils.SetText(UIUtils.FindChild(sender, "ArenaLevel"),
-            (object)(n < 1 ? "" : string.Format(CultureInfo.InvariantCulture, "ARENA {0}", n)));
+            (object)(n < 1 ? "" : ScreenTexts.Format(ScreenTexts.Arena, n)));
         Show(info, n >= 1);
         UIUtils.SetColor(UIUtils.FindChild(sender, "Gradient"), arena.UIGradientColor);
         QRWElement? picture = UIUtils.FindChild(sender, "ArenaImage");

@@ -22,7 +22,7 @@ public static class UI_Main_ArenaRewards_Container1
         if (sender == null || data is not ArenaData arena || ArenaDataManager.Instance is not { } arenas) return;
         int n = arenas.GetArenaIndex(arena);
         UIUtils.SetText(UIUtils.FindChild(sender, "Title"),
-            (object)string.Format(CultureInfo.InvariantCulture, "ARENA {0} REWARDS", n));
+            (object)ScreenTexts.Format(ScreenTexts.ArenaRewards, n));
         UIUtils.SetText(UIUtils.FindChild(sender, "GoldValue"),
             (object)arenas.GetGoldForArenaLevel(n).ToString(CultureInfo.InvariantCulture));
         UIUtils.FindChild(sender, "ZarnChest")?.BindData(n);

@@ -60,7 +60,10 @@ public static class UI_Resources_BigResourcesCard_Container1
         if (id == null || ChestDataManager.Instance?.Get(id) is not { } chest) return;
         if (!string.IsNullOrEmpty(chest.UIReference)) UIUtils.CreateElement(element.FindChild("UIReference", true), chest.UIReference);
         UIUtils.SetText(element.FindChild("Title", true), chest.name);
-        string arena = ArenaDataManager.Instance?.GetArenaString(User.Instance?.trophies ?? 0) ?? string.Empty;
+        // The record's arena text is "ARENA " and the level: the level goes into the player's language's row.
+        string arena = ArenaDataManager.Instance is { } arenas
+            ? ScreenTexts.Format(ScreenTexts.Arena, arenas.GetArenaLevel(User.Instance?.trophies ?? 0))
+            : string.Empty;
         UIUtils.SetText(element.FindChild("ArenaLevel", true), (object)arena);
     }
 

@@ -10,6 +10,7 @@ public static class UI_Main_MailCardEndOfSeason_Container1
 {
     public const string Rank = "Rank";
     public const string Players = "Players";
+    public const string PlayersText = "of {0} players";
 
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
     {
@@ -20,6 +21,6 @@ public static class UI_Main_MailCardEndOfSeason_Container1
             return;
         }
         UIUtils.SetTextSimple(sender.FindChild(Rank, true), "#" + rank);
-        UIUtils.SetTextSimple(sender.FindChild(Players, true), "of " + players + " players");
+        UIUtils.SetTextSimple(sender.FindChild(Players, true), ScreenTexts.Format(PlayersText, players));
     }
 }

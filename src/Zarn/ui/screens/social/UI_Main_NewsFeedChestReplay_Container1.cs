@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.Localization;
 using Framework.QuorScript;
 using QuorData;
@@ -12,7 +11,7 @@ namespace Zarn.Screens;
 public static class UI_Main_NewsFeedChestReplay_Container1
 {
     public const string ChestContainer = "ChestContainer";
-    public const string ArenaFormat = "ARENA {0}";
+    public const string ArenaFormat = ScreenTexts.Arena;
     public const string TitleFormat = "Unboxing {0}";
 
     public static void OnDataBind(QRWElement? sender, QRWContainer? window, object? data)
@@ -31,12 +30,12 @@ public static class UI_Main_NewsFeedChestReplay_Container1
         if (FeedCards.Number(post, "arena") is { } arena)
         {
             UIUtils.SetTextSimple(FeedCards.Find(card, "ArenaLevel"),
-                string.Format(CultureInfo.InvariantCulture, ArenaFormat, arena + 1));
+                ScreenTexts.Format(ArenaFormat, arena + 1));
         }
         // Only a chest of the game's own table is named and drawn: the post's id is another player's text.
         if (chest == null) return;
-        UIUtils.SetTextSimple(FeedCards.Find(card, FeedCards.Title), string.Format(CultureInfo.CurrentCulture,
-            TitleFormat, LocalizationManager.Instance.Get(chest.name ?? string.Empty)));
+        UIUtils.SetTextSimple(FeedCards.Find(card, FeedCards.Title), ScreenTexts.Format(TitleFormat,
+            LocalizationManager.Instance.Get(chest.name ?? string.Empty)));
         if (!string.IsNullOrEmpty(chest.UIReference)) UIUtils.CreateElement(holder, chest.UIReference);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.QuorScript;
 using QuorWin;
 using Zarn.Game;
@@ -10,12 +9,12 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_ProfileDeckPreview_Container1_Image1
 {
-    public const string Prefix = "ZARN LEVEL ";
+    public const string Prefix = ScreenTexts.ZarnLevel;
 
     public static void OnClick(QRWElement? element, QRWContainer? window = null)
     {
         if (element?.Parent?.DataContext is not ProfileDeckCard card) return;
         GameInterface.Instance.DisplayQuickTextOnElement(element,
-            Prefix + (card.zarnLevel + 1).ToString(CultureInfo.InvariantCulture), 0f, 0f);
+            ScreenTexts.Format(Prefix, card.zarnLevel + 1), 0f, 0f);
     }
 }

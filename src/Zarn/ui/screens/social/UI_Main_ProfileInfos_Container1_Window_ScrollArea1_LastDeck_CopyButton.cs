@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.QuorScript;
 using QuorData;
 using QuorWin;
@@ -11,8 +10,7 @@ namespace Zarn.Screens;
 [QuorScriptClass]
 public static class UI_Main_ProfileInfos_Container1_Window_ScrollArea1_LastDeck_CopyButton
 {
-    public const string MissingStart = "You are missing ";
-    public const string MissingEnd = " cards";
+    public const string MissingText = ScreenTexts.MissingCards;
     public const float MissingX = -100f;
 
     public static void OnClick(QRWElement? element, QRWContainer? window = null)
@@ -27,7 +25,7 @@ public static class UI_Main_ProfileInfos_Container1_Window_ScrollArea1_LastDeck_
             return;
         }
         GameInterface.Instance.DisplayQuickTextOnElement(element,
-            MissingStart + missing.Count.ToString(CultureInfo.InvariantCulture) + MissingEnd, MissingX, 0f);
+            ScreenTexts.Format(MissingText, missing.Count), MissingX, 0f);
     }
 
     // The deck comes from another player's record: a card naming a unit this game does not hold is no card.

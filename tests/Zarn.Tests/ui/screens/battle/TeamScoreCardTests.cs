@@ -118,6 +118,24 @@ public sealed class TeamScoreCardTests : IClassFixture<ShippedContent>, IDisposa
         Assert.Equal((300 + gain).ToString(), Text(card, "trophies"));
     }
 
+    // A long name without a blank was broken inside the word onto a second line, across the club icon.
+    [Theory]
+    [InlineData("Ace")]
+    [InlineData("Trainer_PleasurePirate")]
+    [InlineData("Trainer_PleasurePirate_The_Second")]
+    public void APlayersNameStaysWholeOnOneLineClearOfTheClubIcon(string name)
+    {
+        QRWElement card = Card(new OpponentModel { side = TEAM_SIDE.BLUE, userName = name });
+        var label = (QRWLabel)Child(card, "PlayerName");
+        Vexel.UI.UILabel drawn = label.labelsComponent[0];
+        drawn.ProcessText();
+
+        Assert.Equal(name, drawn.text);
+        Assert.Single(drawn.lines);
+        Assert.True(drawn.textWidth <= label.Width, $"{drawn.textWidth} wide in {label.Width}");
+        Assert.True(label.X + label.Width / 2f <= Child(card, "ClubIcon").X - Child(card, "ClubIcon").Width / 2f);
+    }
+
     [Theory]
     [InlineData(BattleType.NORMAL, true)]
     [InlineData(BattleType.NORMAL_OFFLINE, true)]

@@ -34,6 +34,22 @@ public sealed class ChestSlotTests : IClassFixture<ShippedContent>, IDisposable
         return moved > 2f;
     }
 
+    // The arena's number went into "ARENA {0}" before the look-up, so no language's row was ever found.
+    [Theory]
+    [InlineData("EN", "ARENA 1")]
+    [InlineData("FR", "ARÈNE 1")]
+    public void TheArenaOfASlotsChestReadsFromTheSelectedTable(string language, string shown)
+    {
+        Framework.Localization.LocalizationManager texts = Framework.Localization.LocalizationManager.Instance;
+        if (language == "FR") texts.GetAllEntryForLang(texts.CurrentLanguage)![Zarn.Screens.ScreenTexts.Arena] =
+            "ARÈNE {0}";
+        Put(1, "silver");
+
+        Redraw();
+
+        Assert.Equal(shown, Text(Find(Slot(1), "Arena")));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("nothing")]

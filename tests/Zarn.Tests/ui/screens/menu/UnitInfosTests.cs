@@ -239,6 +239,19 @@ public sealed class UnitInfosTests : IClassFixture<ShippedContent>, IDisposable
                 UI_Main_UnitInfos_Container1_Window_ZarnButton.Reward(card).Quantity));
     }
 
+    [Theory]
+    [InlineData(null, "ZARN LEVEL 3")]
+    [InlineData("NIVEAU ZARN {0}", "NIVEAU ZARN 3")]
+    public void TheKillLevelsNameReadsFromTheTextTable(string? row, string shown)
+    {
+        Framework.Localization.LocalizationManager texts = Framework.Localization.LocalizationManager.Instance;
+        if (row != null) texts.GetAllEntryForLang(texts.CurrentLanguage)![ScreenTexts.ZarnLevel] = row;
+        UnitModel card = Card("Rifle");
+        card.expertiseLevel = 2;
+
+        Assert.Equal(shown, UI_Main_UnitInfos_Container1_Window_ZarnButton.LevelText(card));
+    }
+
     [Fact]
     public void ATapOnTheKillLevelCollectsAWaitingRewardOrSaysHowToEarnOne()
     {

@@ -164,10 +164,13 @@ public sealed class ProfileInfosTests(ShippedContent content) : ProfileScreenRig
     }
 
     [Theory]
-    [InlineData(0, null)]
-    [InlineData(2, "You are missing 2 cards")]
-    public void ADeckCopyNeedsEveryCardUnlocked(int locked, string? refusal)
+    [InlineData(0, null, null)]
+    [InlineData(2, null, "You are missing 2 cards")]
+    [InlineData(2, "Il te manque {0} cartes", "Il te manque 2 cartes")]
+    public void ADeckCopyNeedsEveryCardUnlocked(int locked, string? row, string? refusal)
     {
+        Framework.Localization.LocalizationManager texts = Framework.Localization.LocalizationManager.Instance;
+        if (row != null) texts.GetAllEntryForLang(texts.CurrentLanguage)![Zarn.Screens.ScreenTexts.MissingCards] = row;
         List<string> deck = Units(true).Take(4 - locked).Concat(Units(false).Take(locked)).ToList();
         Assert.Equal(4, deck.Count);
         ProfileModel ace = Other();

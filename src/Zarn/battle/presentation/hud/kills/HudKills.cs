@@ -1,3 +1,4 @@
+using Framework.Localization;
 using Framework.Core;
 using Vexel;
 using Vexel.Tweening;
@@ -81,7 +82,8 @@ internal sealed class HudKills
         }
         if (_hud.eliminationBarTitleText)
         {
-            _hud.eliminationBarTitleText!.text = IsRevenge(deadUnit) ? HUDManager.RevengeTitle : HUDManager.KillTitle;
+            _hud.eliminationBarTitleText!.text =
+                LocalizationManager.Instance.Get(IsRevenge(deadUnit) ? HUDManager.RevengeTitle : HUDManager.KillTitle);
         }
         SlideKillBar(bar, image);
         // Earlier kills' tweens and hide calls are left running: a new kill only puts the bar back and shows it.
@@ -93,7 +95,7 @@ internal sealed class HudKills
         if (_hud.deathReportText)
         {
             StringFast text = _hud.stringBuilder.Clear();
-            if (shooter) text.Add(shooter!.GetName()).Add(HUDManager.KilledWord);
+            if (shooter) text.Add(shooter!.GetName()).Add(LocalizationManager.Instance.Get(HUDManager.KilledWord));
             _hud.deathReportText!.text = text.Add(deadPlayer.GetName()).ToString(_killTexts);
         }
         if (_hud.deathReportSequence is { } running && !running.IsComplete()) running.Kill();
