@@ -61,14 +61,16 @@ public sealed partial class Player
     {
         var manager = gameplayManager!;
         var eye = head ? head! : transform;
+        // Read once: nothing in the pass moves the eye, and its pose is worked out through its parents on every read.
+        Vector3 eyeAt = eye.position, eyeForward = eye.forward;
         var units = manager.units;
         for (int i = 0; i < units.Count; i++)
         {
             var u = units[i];
             if (!u) continue;
             var aim = u.GetTargetTransform();
-            Vector3 v = aim.position - eye.position;
-            float a = Vector3.Angle(eye.forward, v);
+            Vector3 v = aim.position - eyeAt;
+            float a = Vector3.Angle(eyeForward, v);
             bool visible = false, outlined = false;
             if (a < ViewAngle)
             {

@@ -18,6 +18,7 @@ public partial class Unit
     public float bakedRayPointingDist;
     private readonly Predicate<Collider> _passesOtherPlayers;
     private Player? _lastStoppingOwner;
+    private Unit? _mapSeer;
 
     private readonly Predicate<Collider> _passesHeadRay;
     private readonly Predicate<Collider> _passesSightLine;
@@ -149,17 +150,26 @@ public partial class Unit
         var units = gameplayManager!.units;
         var local = BattleMatch.Current.localPlayerSide;
         var aim = GetTargetTransform();
+        // The answer is whether any of the side sees it, so who is asked first changes nothing but the cost: the
+        // unit that saw it at the last tick most often still does, and one line of fire answers instead of a scan.
+        Unit? seer = _mapSeer;
+        if (alive && seer && seer!.teamSide == local && units.Contains(seer) && CanShootFrom(seer, aim)) return true;
         for (int i = 0; i < units.Count; i++)
         {
             var u = units[i];
             if (!u || u.teamSide != local) continue;
             // A dead unit shows once the side has anyone: no line of fire to it can change that.
             if (!alive) return true;
-            if (u.currentWeapon && u.CanDirectlyShootTarget(aim, u.currentWeapon!.data.acquisitionDistance))
-                return true;
+            if (u == seer || !CanShootFrom(u, aim)) continue;
+            _mapSeer = u;
+            return true;
         }
+        _mapSeer = null;
         return false;
     }
+
+    private static bool CanShootFrom(Unit u, Transform aim)
+        => u.currentWeapon && u.CanDirectlyShootTarget(aim, u.currentWeapon!.data.acquisitionDistance);
 
     /// <summary>Whether this unit shows in the local player's view: flagged visible and within the controlled
     /// unit's reach, or the death camera's subject.</summary>

@@ -61,6 +61,28 @@ public sealed class UnitSightTests : IDisposable
     }
 
     [Fact]
+    public void TheMapFollowsWhoSeesTheEnemyTickAfterTick()
+    {
+        var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
+        var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
+        _arena.Arm(blue, AimingArena.AutoFire());
+        Assert.True(_arena.Peer.On(() => red.IsVisibleOnMap()));
+
+        // The unit that saw it last no longer does: the enemy leaves the map, whoever saw it before.
+        _arena.Wall(BlueAt + new Vector3(0f, 1.5f, 6f), new Vector3(3f, 3f, 0.5f));
+        Assert.False(_arena.Peer.On(() => red.IsVisibleOnMap()));
+
+        // Another of the side with a clear line brings it back.
+        var flank = _arena.Place(TEAM_SIDE.BLUE, RedAt + new Vector3(0f, 0f, 12f), 180f);
+        _arena.Arm(flank, AimingArena.AutoFire());
+        Assert.True(_arena.Peer.On(() => red.IsVisibleOnMap()));
+
+        // And only while it still can.
+        _arena.Wall(RedAt + new Vector3(0f, 1.5f, 6f), new Vector3(3f, 3f, 0.5f));
+        Assert.False(_arena.Peer.On(() => red.IsVisibleOnMap()));
+    }
+
+    [Fact]
     public void AControlledUnitWithoutAWeaponLogsAndSeesNobody()
     {
         var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
