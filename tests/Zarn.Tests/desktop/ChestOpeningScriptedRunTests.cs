@@ -91,7 +91,8 @@ public sealed class ChestOpeningScriptedRunTests : IClassFixture<PreparedSaveFol
         int[][] firstRow = [[223, 368], [369, 521], [540, 642], [685, 789], [808, 958], [978, 1081]];
         foreach (int[] item in firstRow)
         {
-            Assert.True(debriefing.Count(item[0], 305, item[1], 440, Drawn) > 3000, $"the item on x {item[0]}");
+            // An empty frame draws under 1,000 pixels; the gem, cut with clear corners, about 2,600.
+            Assert.True(debriefing.Count(item[0], 305, item[1], 440, Drawn) > 2000, $"the item on x {item[0]}");
         }
         Assert.True(debriefing.Count(590, 503, 740, 690, Drawn) > 3000, "the second row's item");
         Assert.True(debriefing.Count(240, 480, 560, 700, Drawn) < 4000, "the second row holds one item only");

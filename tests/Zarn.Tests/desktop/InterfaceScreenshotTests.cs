@@ -28,7 +28,8 @@ public sealed class InterfaceScreenshotTests : IDisposable
         Assert.True(Count(810, 100, 1070, 165, p => p.R < 40 && p.G < 40 && p.B < 40) > 300, "outline");
         Assert.True(Count(810, 220, 1070, 290, p => p.R > 220 && p.G > 200 && p.B < 40) > 300, "shadowed text");
         Assert.True(Count(810, 220, 1070, 290, p => p.R < 40 && p.G < 40 && p.B < 40) > 200, "shadow");
-        AssertNear(Pixel(240, 510), 242, 176, 30);
+        // The coin, at its centre the dark slot of its face.
+        AssertNear(Pixel(240, 510), 168, 111, 0);
         // Greyscale of pure red and pure green: their luminance.
         AssertNear(Pixel(576, 510), 76, 76, 76);
         AssertNear(Pixel(704, 510), 150, 150, 150);
@@ -65,8 +66,9 @@ public sealed class InterfaceScreenshotTests : IDisposable
         Assert.InRange(Pixel(388, 160).R, 26, 50);
         AssertNear(Pixel(240, 101), 255, 255, 255);
         AssertNear(Pixel(240, 98), 26, 26, 26);
-        // Five by two coins: each tile's centre is the coin, its corner the background the round coin leaves.
-        foreach ((int x, int y) in new[] { (576, 144), (640, 144), (704, 176) }) AssertNear(Pixel(x, y), 242, 176, 30);
+        // Five by two coins: each tile's centre is the coin's dark slot, its corner the background the round coin
+        // leaves.
+        foreach ((int x, int y) in new[] { (576, 144), (640, 144), (704, 176) }) AssertNear(Pixel(x, y), 168, 111, 0);
         AssertNear(Pixel(561, 129), 26, 26, 26);
         AssertNear(Pixel(655, 191), 26, 26, 26);
         // The bar filled to 0.3 from the left (x 940–1000 of 940–1140); the pie's top-right quarter only.

@@ -50,8 +50,8 @@ public sealed class MenuDecorationsScreenshotTests : IDisposable
         Assert.True(shot.Count(744, 196, 764, 220, p => p.R > 230 && p.G > 230 && p.B > 230) > 10, "badge number");
         // The pink "new" mark just above the card's top edge.
         shot.AssertNear(610, 192, (255, 63, 164));
-        // The price at the card's foot: 1,500 in white beside the coin.
-        shot.AssertNear(700, 474, (242, 176, 30));
+        // The price at the card's foot: 1,500 in white beside the coin, whose centre is its face's dark slot.
+        shot.AssertNear(700, 474, (168, 111, 0));
         Assert.True(shot.Count(570, 455, 660, 490, p => p.R > 230 && p.G > 230 && p.B > 230) > 80, "price number");
     }
 
