@@ -95,7 +95,8 @@ public sealed partial class FileStorage<T>
                     WriteContent(_streamedContent.WrittenMemory, counter, rotates);
                     break;
                 case StreamedStop.Loop:
-                    if (SerializeWithLoopChecks()) WriteContent(_contentBuffer.WrittenMemory, counter, rotates);
+                    if (PrepareDataForWrite(loopChecksOnly: true))
+                        WriteContent(_contentBuffer.WrittenMemory, counter, rotates);
                     else Unwritten();
                     break;
                 default:
@@ -163,29 +164,6 @@ public sealed partial class FileStorage<T>
             {
                 failure = e;
                 return StreamedStop.Failed;
-            }
-            finally
-            {
-                ExitLock(LockData);
-            }
-        }
-    }
-
-    private bool SerializeWithLoopChecks()
-    {
-        lock (LockData)
-        {
-            EnterLock(LockData, "PrepareDataForWrite");
-            try
-            {
-                TrySerialize(Form, throwOnError: true);
-                _lastContentLength = _contentBuffer.WrittenCount;
-                return true;
-            }
-            catch (Exception e)
-            {
-                ReportException("PrepareDataForWrite Exception", e);
-                return false;
             }
             finally
             {

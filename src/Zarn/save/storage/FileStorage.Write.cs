@@ -57,8 +57,10 @@ public sealed partial class FileStorage<T>
         base.EndSave();
     }
 
-    /// <summary>The data list's JSON as UTF-8 in the content buffer; false, with a report, when it fails.</summary>
-    private bool PrepareDataForWrite()
+    /// <summary>The data list's JSON as UTF-8 in the content buffer; false, with a report, when it fails.
+    /// <paramref name="loopChecksOnly"/> skips the quicker first try, for a list already known to hold a loop.
+    /// </summary>
+    private bool PrepareDataForWrite(bool loopChecksOnly = false)
     {
         lock (LockData)
         {
@@ -68,7 +70,8 @@ public sealed partial class FileStorage<T>
                 // Written first without looking for reference loops, which takes half the time and gives the same
                 // text for any list without one; a loop runs into the writer's depth limit, and the form itself,
                 // which skips it, writes the list again.
-                if (!TrySerialize(SavedForm.WithoutLoopChecks(Form))) TrySerialize(Form, throwOnError: true);
+                if (loopChecksOnly || !TrySerialize(SavedForm.WithoutLoopChecks(Form)))
+                    TrySerialize(Form, throwOnError: true);
                 _lastContentLength = _contentBuffer.WrittenCount;
                 return true;
             }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Framework.Core;
 using Framework.Localization;
 using Framework.QuorScript;
@@ -100,12 +101,14 @@ public static class UI_Main_UnitToSelect_Container1
     private static string LockedName(int arena)
     {
         string row = LocalizationManager.Instance.Get(LockedText);
-        if ((uint)arena >= (uint)LockedNames.Length) return ScreenTexts.Format(LockedText, arena);
+        if ((uint)arena >= (uint)LockedNames.Length) return Fill(row, arena);
         if (LockedNames[arena] is { } known && string.Equals(known.Row, row, StringComparison.Ordinal)) return known.Name;
-        string name = ScreenTexts.Format(LockedText, arena);
+        string name = Fill(row, arena);
         LockedNames[arena] = (row, name);
         return name;
     }
+
+    private static string Fill(string row, int arena) => string.Format(CultureInfo.InvariantCulture, row, arena);
 
     // An element's opacity reaches only its own widget: the bar's count label fades with the bar.
     private static void SetOpacityBelow(QRWElement? element, float opacity)
