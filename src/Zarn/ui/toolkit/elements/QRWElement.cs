@@ -170,9 +170,13 @@ public partial class QRWElement : IPoolable
             }
             else OnParentSet(value);
             _parent = value;
-            if (value == null) return;
-            GameObjectParent = value.UIGameObject;
-            RootWindow = value.RootWindow;
+            if (value != null)
+            {
+                GameObjectParent = value.UIGameObject;
+                RootWindow = value.RootWindow;
+            }
+            // Taken out too, every widget below finds its panel again: left in its window's panel, it would draw
+            // at the scene root, out of the interface root's scale, hundreds of times its size.
             List<UIWidget> widgets = GetComponentHelper.GetComponentsInChildren_UIWidget(UIGameObject!);
             foreach (UIWidget widget in widgets) widget.ParentHasChanged();
             widgets.Clear();

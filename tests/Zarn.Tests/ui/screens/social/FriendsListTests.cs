@@ -22,6 +22,10 @@ public sealed class FriendsListTests(ShippedContent content) : ProfileScreenRig(
         return Part(menu, "FriendsList");
     }
 
+    private const string GoodCode = "MyIRAFVEd2aImaq7zN3u_w";
+
+    private const string GoodCodeId = "00112233-4455-6677-8899-aabbccddeeff";
+
     private static FriendModel Friend(string id, int score, ProfileModel? profile)
     {
         FriendModel friend = Social.AddFriend(id, null, FriendModel.OwnNetwork);
@@ -123,10 +127,14 @@ public sealed class FriendsListTests(ShippedContent content) : ProfileScreenRig(
         Assert.NotNull(Rig.Shell.Keyboard);
 
         Rig.Shell.Keyboard!.Value.Submitted(code);
-        Rig.Frames(5);
+        // A good code typed after it is the bad one's witness: once its follow has reached the list, anything the
+        // bad one started has had its turn, however late the answers come.
+        Rig.Tap(Part(page, "FriendCodeButton1"));
+        Rig.Shell.Keyboard!.Value.Submitted(GoodCode);
+        WaitUntilListed(page, GoodCodeId);
 
-        Assert.Equal(["ace"], Social.allFriends.Select(f => f.profileID));
-        Assert.Equal(["ace"], Listed(page));
+        Assert.Equal(["ace", GoodCodeId], Social.allFriends.Select(f => f.profileID));
+        Assert.Equal(["ace", GoodCodeId], Listed(page));
     }
 
     [Fact]
@@ -135,9 +143,13 @@ public sealed class FriendsListTests(ShippedContent content) : ProfileScreenRig(
         QRWElement page = OpenPage();
         Rig.Tap(Part(page, "FriendCodeButton1"));
 
-        Rig.Shell.Keyboard!.Value.Submitted("MyIRAFVEd2aImaq7zN3u_w");
-        Rig.Frames(30);
+        Rig.Shell.Keyboard!.Value.Submitted(GoodCode);
+        WaitUntilListed(page, GoodCodeId);
 
-        Assert.Equal(["00112233-4455-6677-8899-aabbccddeeff"], Listed(page));
+        Assert.Equal([GoodCodeId], Listed(page));
     }
+
+    // A follow's list is refilled once the followed player's profile is answered, which is no fixed frame.
+    private void WaitUntilListed(QRWElement page, string id) =>
+        Rig.Game.Host.StepUntil(() => Listed(page).Contains(id), "the list to show " + id, maxFrames: 600);
 }

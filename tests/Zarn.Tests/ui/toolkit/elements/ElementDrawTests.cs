@@ -68,6 +68,32 @@ public sealed class ElementDrawTests : ElementTestBase
         Assert.Equal(before, back);
     }
 
+    [Fact]
+    public void AnElementTakenOutOfItsContainerLeavesItsWindowsPanelUntilItIsAddedAgain()
+    {
+        var card = Model<QRWSpriteModel>("Card", width: 100f, height: 100f);
+        card.Color = "0xFF0000";
+        QRWContainer window = Open(Model<QRWContainerModel>("Popup", width: 1280f, height: 720f, children:
+            [Model<QRWContainerModel>("Home", width: 400f, height: 300f, children: [card])]));
+        var home = (QRWContainer)window.FindChild("Home", true)!;
+        QRWElement taken = home.FindChild("Card", true)!;
+        var widget = taken.UIGameObject!.GetComponent<Vexel.UI.UIWidget>()!;
+        Frame();
+
+        home.RemoveChild(taken);
+        Frame();
+        string outside = string.Join(",", Backend.Commands.Select(Describe).OfType<string>());
+        Vexel.UI.UIPanel? outsidePanel = widget.panel;
+        home.AddChild(taken);
+        taken.Update();
+        Frame();
+
+        Assert.Null(outsidePanel);
+        Assert.Equal("", outside);
+        Assert.NotNull(widget.panel);
+        Assert.Equal(["quad 100x100 #FF0000FF"], Backend.Commands.Select(Describe).OfType<string>());
+    }
+
     private static string? Describe(object command) => command switch
     {
         QuadDraw quad => $"quad {quad.Destination.width}x{quad.Destination.height} #{Hex(quad.Tint)}",
