@@ -5,11 +5,11 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// A ranked search that nobody answers under Xvfb (--scene MatchCheck): the battle page waits with only its
 /// cancel button (360 × 100 online button hidden at x 469–811, y 275–369; cancel button at x 507–773,
-/// y 436–512), then after five real seconds the offline battle holds at the first camera of its intro, which
+/// y 436–512), then once the search gives up the offline battle holds at the first camera of its intro, which
 /// looks at the enemy's base from the blue player's side: the intro's logo (y 320, its first moment, before
 /// the cards come in), red objectives in front, the blue side's ground far off. Both pictures are taken on what
-/// the game logs (the search started, the intro reached), never on a count of frames that a loaded machine
-/// plays slower than its five seconds.
+/// the game logs (the search started, the intro reached): the waiting page in a run whose search waits ten
+/// minutes, so however slowly a loaded machine plays its frames the search is still waiting when it is shot.
 /// </summary>
 public sealed class MatchScreenshotTests : IDisposable
 {
@@ -18,11 +18,13 @@ public sealed class MatchScreenshotTests : IDisposable
     [XvfbFact]
     public void TheSearchWaitsWithItsCancelButtonThenTheOfflineFallBackOpensTheIntroOverTheArena()
     {
-        (ScreenshotPixels waiting, ScreenshotPixels intro) = Shoot();
+        // The cancel button has slid in by the 60th frame after the search started.
+        ScreenshotPixels waiting = Shoot("waiting", "0 wait-log Normal.OnMatchMakingStarted", 60, "600");
         Assert.True(waiting.Count(480, 285, 800, 360, IsWhite) < 50, "the online button is hidden");
         Assert.True(waiting.Count(520, 445, 760, 505, IsGreyOrWhite) > 12000, "the cancel button is shown");
         ScreenshotPixels.AssertNear(waiting.Pixel(640, 320), waiting.Pixel(100, 600), (640, 320));
 
+        ScreenshotPixels intro = Shoot("intro", "0 wait-log GameState change to INTRO", 20, null);
         Assert.True(intro.Count(560, 20, 720, 80, IsLogoYellow) > 300, "the intro's logo");
         int blueFar = intro.Count(0, 0, 1280, 360, IsBlue), blueNear = intro.Count(0, 360, 1280, 720, IsBlue);
         int redFar = intro.Count(0, 0, 1280, 360, IsRed), redNear = intro.Count(0, 360, 1280, 720, IsRed);
@@ -45,28 +47,22 @@ public sealed class MatchScreenshotTests : IDisposable
 
     private static bool IsRed((int R, int G, int B) p) => p.R > p.G + 80 && p.R > p.B + 80;
 
-    // One run: the waiting page two frames after the search has started (its five seconds are far off), then
-    // the intro, which holds its first camera once reached.
-    private (ScreenshotPixels Waiting, ScreenshotPixels Intro) Shoot()
+    // A run of the check scene shot a number of frames after the script's one wait has been met.
+    private ScreenshotPixels Shoot(string name, string wait, int frame, string? searchWaitSeconds)
     {
         Directory.CreateDirectory(_folder);
-        string script = Path.Combine(_folder, "match.input");
-        File.WriteAllLines(script,
-        [
-            "0 wait-log Normal.OnMatchMakingStarted",
-            "3 wait-log GameState change to INTRO",
-        ]);
-        string waiting = Path.Combine(_folder, "waiting.png"), intro = Path.Combine(_folder, "intro.png");
+        string script = Path.Combine(_folder, name + ".input"), shot = Path.Combine(_folder, name + ".png");
+        File.WriteAllLines(script, [wait]);
+        var args = new List<string>
+        {
+            "--input", script, "--screenshot", shot + "@" + frame.ToString(CultureInfo.InvariantCulture),
+            "--data", Path.Combine(_folder, "data-" + name), "--scene", "MatchCheck", "--log",
+        };
+        if (searchWaitSeconds != null) args.AddRange(["--search-wait", searchWaitSeconds]);
         (int exitCode, string output) = XvfbRun.Run(
-            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"),
-            "--input", script, "--screenshot", waiting + "@2", "--screenshot", intro + "@20", "--data",
-            Path.Combine(_folder, "data"), "--scene", "MatchCheck", "--log");
-        Assert.True(exitCode == 0 && File.Exists(waiting) && File.Exists(intro),
-            $"The game exited with {exitCode}:\n{output}");
-        int shot = output.IndexOf(Zarn.Desktop.ScriptedRun.TakenLine + waiting, StringComparison.Ordinal);
-        int fellBack = output.IndexOf("Normal.OnMatchMakingCanceled", StringComparison.Ordinal);
-        Assert.True(shot >= 0 && shot < fellBack, "the waiting page is shot before the search gives up:\n" + output);
-        return (new ScreenshotPixels(waiting), new ScreenshotPixels(intro));
+            XvfbRun.BuiltProgram(Path.Combine("src", "Zarn.Desktop"), "Zarn.Desktop"), [.. args]);
+        Assert.True(exitCode == 0 && File.Exists(shot), $"The game exited with {exitCode}:\n{output}");
+        return new ScreenshotPixels(shot);
     }
 
     public void Dispose()
