@@ -8,6 +8,7 @@ using Zarn.Battle.Combat;
 using Zarn.Battle.Presentation;
 using Zarn.Game;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 
 namespace Zarn.Tests.ui.screens.battle;
 
@@ -133,8 +134,34 @@ public sealed class TeamScoreCardTests : IClassFixture<ShippedContent>, IDisposa
         Assert.Equal(name, drawn.text);
         Assert.Single(drawn.lines);
         Assert.True(drawn.textWidth <= label.Width, $"{drawn.textWidth} wide in {label.Width}");
-        Assert.True(label.X + label.Width / 2f <= Child(card, "ClubIcon").X - Child(card, "ClubIcon").Width / 2f);
+        Assert.True(label.X + label.Width / 2f <= DrawnRect.In(card, Child(card, "ClubIcon")).xMin);
     }
+
+    // The club icon's window is 80 units square; resized to its 40-unit place, its parts still drew at 80, over
+    // the name and past the card's top.
+    [Fact]
+    public void TheClubIconDrawsInsideItsPlaceBesideTheFlag()
+    {
+        QRWElement card = Card(new OpponentModel { side = TEAM_SIDE.BLUE, userName = "Ace" });
+        QRWElement icon = Child(card, "ClubIcon");
+        var place = new Rect(105f, 95f, 40f, 40f);
+
+        List<QRWElement> drawn = Parts(icon).Where(p => p.Widget != null && p.UIGameObject!.activeInHierarchy)
+            .ToList();
+
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, part =>
+        {
+            Rect at = DrawnRect.In(card, part);
+            Assert.True(at.xMin >= place.xMin - 0.01f && at.xMax <= place.xMax + 0.01f && at.yMin >= place.yMin - 0.01f
+                && at.yMax <= place.yMax + 0.01f, $"{part} draws at {at}, out of {place}");
+        });
+        Assert.False(DrawnRect.Overlap(DrawnRect.In(card, icon), DrawnRect.In(card, Child(card, "Flag"))));
+    }
+
+    private static IEnumerable<QRWElement> Parts(QRWElement element) => element is QRWContainer container
+        ? container.Children.SelectMany(Parts).Prepend(element)
+        : [element];
 
     [Theory]
     [InlineData(BattleType.NORMAL, true)]
