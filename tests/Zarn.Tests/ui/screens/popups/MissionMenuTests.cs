@@ -1,5 +1,6 @@
 using Framework.UI;
 using QuorWin;
+using Vexel;
 using Zarn.Game;
 using Zarn.Tests.content_build;
 using Zarn.Tests.ui.screens.shared;
@@ -195,6 +196,36 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         DrawnRect.AssertApart(box, Find(card, "ObjectiveLabel"));
         DrawnRect.AssertApart(box, Find(card, "ProgressBar"));
     }
+
+    // A bar's chest drew over the bar's left frame; it stands inside the frame, clear of the bar's progress.
+    [Theory]
+    [InlineData(MedalBar)]
+    [InlineData(KillBar)]
+    public void AChestBarsChestStandsInsideTheBarsFrameClearOfItsProgress(string id)
+    {
+        QRWElement bar = Find(_rig.Open(), id), holder = Find(bar, "ChestHolder");
+        Rect inner = DrawnRect.In(bar, bar);
+        inner = new Rect(inner.x + FrameUnits, inner.y + FrameUnits, inner.width - 2 * FrameUnits,
+            inner.height - 2 * FrameUnits);
+        List<QRWElement> drawn = Parts(holder).Where(p => p is QRWSprite or QRWImage or QRWLabel && p.UIGameObject!.activeInHierarchy)
+            .ToList();
+
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, part =>
+        {
+            Rect at = DrawnRect.In(bar, part);
+            Assert.True(at.xMin >= inner.xMin && at.xMax <= inner.xMax && at.yMin >= inner.yMin
+                && at.yMax <= inner.yMax, $"{part} draws at {at}, out of the frame's inside {inner}");
+            Assert.False(DrawnRect.Overlap(at, DrawnRect.In(bar, Find(bar, "ProgressBar"))), $"{part} at {at}");
+        });
+    }
+
+    // The bars' drawn frame and a margin inside it, in the bar's units.
+    private const float FrameUnits = 14f;
+
+    private static IEnumerable<QRWElement> Parts(QRWElement element) => element is QRWContainer container
+        ? container.Children.SelectMany(Parts).Prepend(element)
+        : [element];
 
     [Fact]
     public void ACardBoundToSomethingElseThanAMissionStaysEmptyAndItsFailureIsLogged()

@@ -171,6 +171,8 @@ public sealed class ShopCardTests : IClassFixture<ShippedContent>, IDisposable
         return seen.Any(Greenish);
     }
 
+    private const float GiftMarginUnits = 16f;
+
     [Fact]
     public void TheGiftPulsesGreenPastItsEntranceUntilCollectedThenShowsCollectedAndItsTickAndIgnoresTaps()
     {
@@ -186,6 +188,11 @@ public sealed class ShopCardTests : IClassFixture<ShippedContent>, IDisposable
         Assert.True(DailyDeals[0].wasCollected);
         Assert.True(Player.coins > coins);
         Assert.Equal("COLLECTED", Text(Find(gift, "Value")));
+        // The word shrinks to sit inside the card's frame with a margin; it used to run to the card's edges.
+        Vexel.UI.UILabel value = ((QRWLabel)Find(gift, "Value")).labelsComponent[0];
+        value.ProcessText();
+        Assert.True(value.textWidth <= Find(gift, "BG").Width - 2 * GiftMarginUnits,
+            $"COLLECTED is {value.textWidth} wide on a card of {Find(gift, "BG").Width}");
         Assert.False(Find(gift, "Reward").Visible);
         Assert.True(Find(gift, "Tick").Visible);
         Assert.False(PulsesGreen(gift));
