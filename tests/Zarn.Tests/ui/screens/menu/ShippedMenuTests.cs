@@ -69,7 +69,7 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
     [InlineData("SiderBar", "ProfileButton,SocialButton,BattleButton,DeckButton,ShopButton,Selector")]
     [InlineData("SiderBar/SocialButton", "ButtonIcon,ButtonName,MyClubIcon")]
     [InlineData("SiderBar/ShopButton", "ButtonIcon,ButtonName")]
-    [InlineData("SiderBar/ProfileButton", "Label1,Container3")]
+    [InlineData("SiderBar/ProfileButton", "Image1,Label1,Container3,BarLevel")]
     public void TheShippedMenuHoldsEveryElementItsScriptsLookUp(string under, string ids)
     {
         QRWElement root = under switch
@@ -117,6 +117,42 @@ public sealed class ShippedMenuTests : WindowTestBase, IClassFixture<ShippedCont
         finally
         {
             clubs.clubModel = null;
+        }
+    }
+
+    // The profile tab showed the player's name alone, as a line of text where a tab shows a picture: it shows the
+    // player's avatar, the name beside it and the level bar under the name, all inside the tab, none over another,
+    // in the plain look and in the selected one.
+    [Fact]
+    public void TheProfileTabShowsTheAvatarTheNameAndTheLevelBarInsideItself()
+    {
+        QRWElement tab = _menu.FindChild("SiderBar", true)!.FindChild("ProfileButton", true)!;
+        QRWElement bar = tab.FindChild("BarLevel", true)!;
+        QRWElement[] parts =
+        [
+            tab.FindChild("Image1", true)!, tab.FindChild("Label1", true)!, bar.FindChild("Icon", true)!,
+            bar.FindChild("ProgressBar", true)!, bar.FindChild("Label", true)!,
+        ];
+        Assert.False(string.IsNullOrEmpty(Assert.IsType<QRWImage>(parts[0]).Uri));
+        foreach (bool selected in new[] { false, true })
+        {
+            if (selected) _menu.FindChild("SiderBar", true)!.CallFunction("SelectButton", [tab]);
+            Frame(30);
+            Rect whole = DrawnRect.In(tab, tab);
+            foreach (QRWElement part in parts)
+            {
+                Rect at = DrawnRect.In(tab, part);
+                Assert.True(part.UIGameObject!.activeInHierarchy, $"selected {selected}: {part} is hidden");
+                Assert.True(at.xMin >= whole.xMin && at.xMax <= whole.xMax && at.yMin >= whole.yMin
+                    && at.yMax <= whole.yMax, $"selected {selected}: {part} at {at} leaves the tab at {whole}");
+            }
+            // The level's badge and its number share their place, as the resource bar's do.
+            foreach (QRWElement a in parts.Take(2))
+            foreach (QRWElement b in parts.Where(p => p != a))
+            {
+                Assert.False(DrawnRect.Overlap(DrawnRect.In(tab, a), DrawnRect.In(tab, b)),
+                    $"selected {selected}: {a} at {DrawnRect.In(tab, a)} overlaps {b} at {DrawnRect.In(tab, b)}");
+            }
         }
     }
 
