@@ -31,16 +31,22 @@ public sealed class OfferScreenshotTests : IDisposable
     {
         Shoot("ShopCheck");
 
+        // Centred on, the deals stop at the foot of the shop's travel, as a drag to its bottom leaves them (cards on
+        // rows 400-683, the gift's x 282-441): the taken-out cards of the rebuild no longer stretch the content.
         // The gift: "COLLECTED" in yellow and its green tick, a drawn stroke of about 800 pixels where a filled disc
         // of some 2,800 stood.
-        Assert.True(_shot.Count(285, 420, 440, 450, p => p.R > 220 && p.G > 190 && p.B < 60) > 300, "COLLECTED");
-        Assert.InRange(_shot.Count(330, 310, 392, 372, Tick), 500, 1400);
+        Assert.True(_shot.Count(285, 600, 440, 630, IsCaption) > 300, "COLLECTED");
+        // The word sits inside the card with a margin; it used to run to the card's edges.
+        Assert.Equal(0, _shot.Count(276, 596, 294, 634, IsCaption) + _shot.Count(430, 596, 448, 634, IsCaption));
+        Assert.InRange(_shot.Count(330, 490, 392, 552, Tick), 500, 1400);
         foreach (int x in new[] { 547, 733, 919 })
         {
-            Assert.True(_shot.Count(x - 80, 440, x + 80, 485, Tick) == 0, $"a paid deal at {x} is marked collected");
-            Assert.True(Light(x - 60, 455, x + 20, 480) > 60, $"the price of the deal at {x}");
+            Assert.True(_shot.Count(x - 80, 620, x + 80, 665, Tick) == 0, $"a paid deal at {x} is marked collected");
+            Assert.True(Light(x - 60, 635, x + 20, 660) > 60, $"the price of the deal at {x}");
         }
     }
+
+    private static bool IsCaption((int R, int G, int B) p) => p.R > 220 && p.G > 190 && p.B < 60;
 
     private static bool Tick((int R, int G, int B) p) =>
         Math.Abs(p.R - 63) < 15 && Math.Abs(p.G - 174) < 15 && Math.Abs(p.B - 73) < 15;
