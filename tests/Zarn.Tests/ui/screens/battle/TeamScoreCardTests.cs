@@ -146,8 +146,8 @@ public sealed class TeamScoreCardTests : IClassFixture<ShippedContent>, IDisposa
         QRWElement icon = Child(card, "ClubIcon");
         var place = new Rect(105f, 95f, 40f, 40f);
 
-        List<QRWElement> drawn = Parts(icon).Where(p => p is QRWSprite or QRWImage or QRWLabel && p.UIGameObject!.activeInHierarchy)
-            .ToList();
+        List<QRWElement> drawn = Parts(icon)
+            .Where(p => p is QRWSprite or QRWImage or QRWLabel && p.UIGameObject!.activeInHierarchy).ToList();
 
         Assert.NotEmpty(drawn);
         Assert.All(drawn, part =>

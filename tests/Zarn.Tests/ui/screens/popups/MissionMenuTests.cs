@@ -207,8 +207,8 @@ public sealed class MissionMenuTests : IClassFixture<ShippedContent>, IDisposabl
         Rect inner = DrawnRect.In(bar, bar);
         inner = new Rect(inner.x + FrameUnits, inner.y + FrameUnits, inner.width - 2 * FrameUnits,
             inner.height - 2 * FrameUnits);
-        List<QRWElement> drawn = Parts(holder).Where(p => p is QRWSprite or QRWImage or QRWLabel && p.UIGameObject!.activeInHierarchy)
-            .ToList();
+        List<QRWElement> drawn = Parts(holder)
+            .Where(p => p is QRWSprite or QRWImage or QRWLabel && p.UIGameObject!.activeInHierarchy).ToList();
 
         Assert.NotEmpty(drawn);
         Assert.All(drawn, part =>
