@@ -7,14 +7,15 @@ namespace Zarn.Tests.desktop;
 /// <summary>
 /// The account at start-up under Xvfb (--until-menu): the connection pass, the country from the backend's
 /// geolocation stand-in, and the profile tab's name label. On 1280 × 720 the layout shows 0.947 pixels per unit;
-/// the profile tab spans x 26–235 on rows 127–213 and its name label sits to the right of the tab's middle.
+/// the profile tab spans x 26–235 on rows 127–213; its name label stands right of the avatar (x 44–100) and
+/// above the level bar (rows 174–200), on x 106–223 and rows 142–169.
 /// </summary>
 public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
-    private const int LabelTop = 157;
-    private const int LabelBottom = 184;
-    private const int TabLeft = 30;
-    private const int TabRight = 232;
+    private const int LabelTop = 143;
+    private const int LabelBottom = 169;
+    private const int LabelLeft = 104;
+    private const int LabelRight = 232;
     private const float LabelSizePx = 22 * 720f / 760f;
     // A seed whose generated name fits the label, which is narrower than the longest names the words make.
     private const string Seed = "2";
@@ -105,7 +106,7 @@ public sealed class AccountStartUpScreenshotTests : IClassFixture<PreparedSaveFo
         FontFace face = FontFace.Parse(File.ReadAllBytes(path), Zarn.App.Main.LabelFont);
         int sizePx = (int)MathF.Round(LabelSizePx);
         int expected = name.Sum(c => face.Advance(c, sizePx));
-        var columns = Enumerable.Range(TabLeft, TabRight - TabLeft)
+        var columns = Enumerable.Range(LabelLeft, LabelRight - LabelLeft)
             .Where(x => shot.Count(x, LabelTop, x + 1, LabelBottom, IsLight) > 0).ToArray();
         Assert.True(columns.Length > 0, $"The name label is empty; expected '{name}'.");
         int width = columns[^1] - columns[0] + 1;
