@@ -5,6 +5,11 @@ public sealed partial class UILabel
     // Refilled by every layout, so a text change of the same shape makes no garbage.
     private readonly List<UITextLine> _lines = new();
     private readonly List<UITextSpan> _spans = new();
+    // The spans of the text last parsed as mark-up, kept while plain texts come and go: a tagged text shown
+    // again (the same string) is not parsed again, and its runs' strings are not made again.
+    private readonly List<UITextSpan> _markupSpans = new();
+    private string? _markupText;
+    private bool _markupColoured;
     // A colour tag anywhere turns the whole label's tint white; style tags alone keep it.
     private bool _hasColourTags;
     private int _sizePx;
@@ -20,11 +25,7 @@ public sealed partial class UILabel
     private void Layout(float ppu)
     {
         if (_laidOut == CurrentKey(ppu)) return;
-        if (_supportEncoding)
-        {
-            UIMarkup.Parse(_text, _spans, out bool hasTags);
-            _hasColourTags = hasTags && HasColouredSpan();
-        }
+        if (_supportEncoding) MarkupSpans();
         else PlainSpan();
         FontFace face = activeFont;
         float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
@@ -57,11 +58,24 @@ public sealed partial class UILabel
         _laidOut = CurrentKey(ppu);
     }
 
-    private bool HasColouredSpan()
+    private void MarkupSpans()
     {
-        for (int i = 0; i < _spans.Count; i++)
+        if (!ReferenceEquals(_text, _markupText))
         {
-            if (_spans[i].Color != null) return true;
+            UIMarkup.Parse(_text, _markupSpans, out bool hasTags);
+            _markupColoured = hasTags && HasColouredSpan(_markupSpans);
+            _markupText = _text;
+        }
+        _spans.Clear();
+        _spans.AddRange(_markupSpans);
+        _hasColourTags = _markupColoured;
+    }
+
+    private static bool HasColouredSpan(List<UITextSpan> spans)
+    {
+        for (int i = 0; i < spans.Count; i++)
+        {
+            if (spans[i].Color != null) return true;
         }
         return false;
     }

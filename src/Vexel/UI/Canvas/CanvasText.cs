@@ -25,11 +25,28 @@ public sealed class CanvasText : Behaviour, ICanvasElement
             value ??= string.Empty;
             if (string.Equals(_text, value, StringComparison.Ordinal)) return;
             _text = value;
-            string shown = CanvasMarkup.ToLabelMarkup(value, out bool tagged);
+            string shown = LabelMarkup(value, out bool tagged);
             // A text without colour tags takes the label's plain path: nothing in it is read as mark-up.
             Label.supportEncoding = tagged;
             Label.text = shown;
         }
+    }
+
+    // The last text that held tags and its label form: a line cleared and shown again (a message repeated)
+    // converts nothing, and the label gets the same string back, which it has parsed already.
+    private string? _convertedFrom;
+    private string _converted = string.Empty;
+
+    private string LabelMarkup(string value, out bool tagged)
+    {
+        if (string.Equals(value, _convertedFrom, StringComparison.Ordinal))
+        {
+            tagged = true;
+            return _converted;
+        }
+        string shown = CanvasMarkup.ToLabelMarkup(value, out tagged);
+        if (tagged) (_convertedFrom, _converted) = (value, shown);
+        return shown;
     }
 
     /// <summary>The font size in layout units.</summary>
