@@ -5,11 +5,9 @@ public sealed partial class UILabel
     // Refilled by every layout, so a text change of the same shape makes no garbage.
     private readonly List<UITextLine> _lines = new();
     private readonly List<UITextSpan> _spans = new();
-    // The spans of the text last parsed as mark-up, kept while plain texts come and go: a tagged text shown
-    // again (the same string) is not parsed again, and its runs' strings are not made again.
-    private readonly List<UITextSpan> _markupSpans = new();
-    private string? _markupText;
-    private bool _markupColoured;
+    // Run strings of earlier parses, made on the first parse that needs one: a label whose few texts come by turns
+    // finds their runs here.
+    private List<string>? _runs;
     // A colour tag anywhere turns the whole label's tint white; style tags alone keep it.
     private bool _hasColourTags;
     private int _sizePx;
@@ -25,7 +23,11 @@ public sealed partial class UILabel
     private void Layout(float ppu)
     {
         if (_laidOut == CurrentKey(ppu)) return;
-        if (_supportEncoding) MarkupSpans();
+        if (_supportEncoding)
+        {
+            UIMarkup.Parse(_text, _spans, _runs ??= new List<string>(), out bool hasTags);
+            _hasColourTags = hasTags && HasColouredSpan();
+        }
         else PlainSpan();
         FontFace face = activeFont;
         float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
@@ -58,24 +60,11 @@ public sealed partial class UILabel
         _laidOut = CurrentKey(ppu);
     }
 
-    private void MarkupSpans()
+    private bool HasColouredSpan()
     {
-        if (!ReferenceEquals(_text, _markupText))
+        for (int i = 0; i < _spans.Count; i++)
         {
-            UIMarkup.Parse(_text, _markupSpans, out bool hasTags);
-            _markupColoured = hasTags && HasColouredSpan(_markupSpans);
-            _markupText = _text;
-        }
-        _spans.Clear();
-        _spans.AddRange(_markupSpans);
-        _hasColourTags = _markupColoured;
-    }
-
-    private static bool HasColouredSpan(List<UITextSpan> spans)
-    {
-        for (int i = 0; i < spans.Count; i++)
-        {
-            if (spans[i].Color != null) return true;
+            if (_spans[i].Color != null) return true;
         }
         return false;
     }

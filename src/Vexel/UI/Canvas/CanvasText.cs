@@ -32,21 +32,25 @@ public sealed class CanvasText : Behaviour, ICanvasElement
         }
     }
 
-    // The last text that held tags and its label form: a line cleared and shown again (a message repeated)
-    // converts nothing, and the label gets the same string back, which it has parsed already.
-    private string? _convertedFrom;
-    private string _converted = string.Empty;
+    // The last texts that held tags and their label forms, the oldest replaced first: a message line whose few
+    // lines come by turns, cleared between them, converts nothing once each has shown.
+    private const int KeptForms = 4;
+    private readonly (string From, string Shown)[] _forms = new (string, string)[KeptForms];
+    private int _nextForm;
 
     private string LabelMarkup(string value, out bool tagged)
     {
-        if (string.Equals(value, _convertedFrom, StringComparison.Ordinal))
+        foreach ((string from, string shown) in _forms)
         {
+            if (!string.Equals(value, from, StringComparison.Ordinal)) continue;
             tagged = true;
-            return _converted;
+            return shown;
         }
-        string shown = CanvasMarkup.ToLabelMarkup(value, out tagged);
-        if (tagged) (_convertedFrom, _converted) = (value, shown);
-        return shown;
+        string form = CanvasMarkup.ToLabelMarkup(value, out tagged);
+        if (!tagged) return form;
+        _forms[_nextForm] = (value, form);
+        _nextForm = (_nextForm + 1) % KeptForms;
+        return form;
     }
 
     /// <summary>The font size in layout units.</summary>

@@ -147,15 +147,19 @@ public sealed class CanvasTests : UITestBase
         Assert.Equal("<color=#FF8800>OVERTIME</color> now", text.text);
     }
 
-    // A message line cleared and put back, as the battle's information line is at every attack: the same text
-    // shows the same runs again and makes no garbage.
+    // A message line's few lines by turns, cleared between them, as the battle's information line is at every
+    // attack on one bunker or another: once each has shown, they show again without garbage.
     [Fact]
-    public void ATaggedTextClearedAndShownAgainAllocatesNothing()
+    public void TaggedTextsShownByTurnsAllocateNothingOnceSeen()
     {
         CanvasRect r = Rect("Line", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
             Vector2.zero, new Vector2(600f, 40f), new Vector2(0.5f, 0.5f));
         CanvasText text = r.gameObject.AddComponent<CanvasText>();
-        const string line = "<color=#FF8800>Bunker A</color> is attacked";
+        string[] lines =
+        [
+            "<color=#FF8800>Bunker A</color> is attacked", "<color=#0088FF>Bunker B</color> is attacked",
+            "<color=#FF8800>Bunker B</color> is attacked",
+        ];
         var quiet = new NullRenderBackend();
         void Show(string value)
         {
@@ -163,15 +167,18 @@ public sealed class CanvasTests : UITestBase
             quiet.BeginFrame(Color.black);
             Engine.Interface.Draw(quiet);
         }
-        Show(line);
-        Show(string.Empty);
-
-        Assert.Equal(0L, Allocations.Least(() =>
+        void ShowAll()
         {
-            Show(line);
-            Show(string.Empty);
-        }));
-        Show(line);
+            foreach (string line in lines)
+            {
+                Show(line);
+                Show(string.Empty);
+            }
+        }
+        ShowAll();
+
+        Assert.Equal(0L, Allocations.Least(ShowAll));
+        Show(lines[0]);
         Frame();
         Assert.Equal("Bunker A is attacked", string.Concat(Runs.Select(run => run.Text)));
         Assert.Contains(Runs, run => run.Text == "Bunker A" && run.Top == new Color(1f, 136f / 255f, 0f, 1f));
