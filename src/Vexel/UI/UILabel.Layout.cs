@@ -5,6 +5,9 @@ public sealed partial class UILabel
     // Refilled by every layout, so a text change of the same shape makes no garbage.
     private readonly List<UITextLine> _lines = new();
     private readonly List<UITextSpan> _spans = new();
+    // Run strings of earlier parses, made on the first parse that needs one: a label whose few texts come by turns
+    // finds their runs here.
+    private List<string>? _runs;
     // A colour tag anywhere turns the whole label's tint white; style tags alone keep it.
     private bool _hasColourTags;
     private int _sizePx;
@@ -22,7 +25,7 @@ public sealed partial class UILabel
         if (_laidOut == CurrentKey(ppu)) return;
         if (_supportEncoding)
         {
-            UIMarkup.Parse(_text, _spans, out bool hasTags);
+            UIMarkup.Parse(_text, _spans, _runs ??= new List<string>(), out bool hasTags);
             _hasColourTags = hasTags && HasColouredSpan();
         }
         else PlainSpan();

@@ -37,10 +37,18 @@ public static class UIMarkup
     /// whose characters equal the one it replaces keeps that string, so a warm list parses without garbage.
     /// </summary>
     public static void Parse(string text, List<UITextSpan> spans, out bool hasTags)
+        => Parse(text, spans, null, out hasTags);
+
+    /// <summary>
+    /// As <see cref="Parse(string, List{UITextSpan}, out bool)"/>, a run's string also taken from runs, the strings
+    /// made by earlier parses (kept up to <see cref="KeptRuns"/>, the oldest replaced first): a few texts shown by
+    /// turns (a message line's lines) parse without garbage once each has been seen.
+    /// </summary>
+    public static void Parse(string text, List<UITextSpan> spans, List<string>? runs, out bool hasTags)
     {
         List<Color> colours = s_colours ??= new List<Color>();
         colours.Clear();
-        var state = new State(spans);
+        var state = new State(spans, runs);
         hasTags = false;
         int runStart = 0;
         for (int i = 0; i < text.Length; i++)
@@ -110,7 +118,10 @@ public static class UIMarkup
     }
 
     /// <summary>The face in force and the spans written so far over the list being refilled.</summary>
-    private struct State(List<UITextSpan> spans)
+    /// <summary>How many run strings a label keeps for later parses.</summary>
+    public const int KeptRuns = 16;
+
+    private struct State(List<UITextSpan> spans, List<string>? runs)
     {
         public TextStyle Style;
         public bool Underline;
@@ -123,12 +134,31 @@ public static class UIMarkup
             ReadOnlySpan<char> run = text.AsSpan(start, end - start);
             string value = start == 0 && end == text.Length ? text
                 : Count < spans.Count && run.SequenceEqual(spans[Count].Text) ? spans[Count].Text
-                : new string(run);
+                : Known(run) ?? new string(run);
+            if (runs != null && !ReferenceEquals(value, text)) Keep(value);
             Color? colour = colours.Count > 0 ? colours[^1] : null;
             var span = new UITextSpan(value, colour, Style, Underline);
             if (Count < spans.Count) spans[Count] = span;
             else spans.Add(span);
             Count++;
+        }
+
+        private readonly string? Known(ReadOnlySpan<char> run)
+        {
+            if (runs == null) return null;
+            foreach (string kept in runs)
+                if (run.SequenceEqual(kept)) return kept;
+            return null;
+        }
+
+        // The newest at the end; a string kept already moves there, so the one dropped is the least recently used.
+        private readonly void Keep(string value)
+        {
+            int at = runs!.IndexOf(value);
+            if (at == runs.Count - 1 && at >= 0) return;
+            if (at >= 0) runs.RemoveAt(at);
+            else if (runs.Count >= KeptRuns) runs.RemoveAt(0);
+            runs.Add(value);
         }
     }
 }

@@ -74,9 +74,17 @@ public partial class UIWidget
     {
         Commands.Clear();
         if (_anchoredX || _anchoredY) FollowContainer(frame);
-        _turnDegrees = ScreenTurn(frame, out _turnPivot, out float sx, out float sy);
-        _builtRect = ScreenRect(frame, _turnDegrees, _turnPivot, sx, sy);
-        Fill(frame, _builtRect);
+        (_building, _builtAxesValid) = (true, false);
+        try
+        {
+            _turnDegrees = ScreenTurn(frame, out _turnPivot, out float sx, out float sy);
+            _builtRect = ScreenRect(frame, _turnDegrees, _turnPivot, sx, sy);
+            Fill(frame, _builtRect);
+        }
+        finally
+        {
+            (_building, _builtAxesValid) = (false, false);
+        }
         IsChanged = false;
     }
 
@@ -137,8 +145,24 @@ public partial class UIWidget
     /// <summary>The turn the widget was last built with, in degrees clockwise on screen.</summary>
     internal float TurnDegrees => _turnDegrees;
 
-    /// <summary>The widget's x and y axes in the root's space (the object's own without a root).</summary>
+    // The axes the build at hand worked out, and for which root: the draws of that build read them again.
+    private (Vector3 Right, Vector3 Up) _builtAxes;
+    private UIRoot? _builtAxesRoot;
+    private bool _builtAxesValid;
+    private bool _building;
+
+    /// <summary>The widget's x and y axes in the root's space (the object's own without a root); inside a build,
+    /// those the build worked out already for the same root.</summary>
     private protected (Vector3 Right, Vector3 Up) ScreenAxes(UIRoot? root)
+    {
+        if (_builtAxesValid && ReferenceEquals(root, _builtAxesRoot)) return _builtAxes;
+        (Vector3 Right, Vector3 Up) axes = WorkOutAxes(root);
+        // Nothing moves within a build, so the axes hold until it ends.
+        if (_building) (_builtAxes, _builtAxesRoot, _builtAxesValid) = (axes, root, true);
+        return axes;
+    }
+
+    private (Vector3 Right, Vector3 Up) WorkOutAxes(UIRoot? root)
     {
         Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
         Vector3 up = transform.TransformVector(new Vector3(0f, 1f, 0f));

@@ -72,7 +72,14 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     }
 
     /// <summary>The turn on screen in degrees, anticlockwise as the object's z rotation gives it.</summary>
-    public float rotation => -ScreenTurnDegrees();
+    public float rotation
+    {
+        get
+        {
+            (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
+            return -ScreenTurnDegrees(right, up);
+        }
+    }
 
     internal override TextureId BatchTexture => _texture?.Id ?? TextureId.None;
 
@@ -94,34 +101,29 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
         // Unturned: the turn is applied by the back end about the pivot, so the rectangle keeps its shape.
         var unturned = new Rect(pivot.x + local.x * sx, pivot.y - (local.y + local.height) * sy, local.width * sx,
             local.height * sy);
-        if (!Mirrored())
+        // One walk up to the root and one reading of the axes serve both the mirror test and the turn.
+        (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
+        if (!Mirrored(right, up))
         {
-            AddQuad(unturned, BatchTexture, _uv, color, null, pivot, ScreenTurnDegrees());
+            AddQuad(unturned, BatchTexture, _uv, color, null, pivot, ScreenTurnDegrees(right, up));
             return;
         }
         // Mirrored about its vertical axis (a negative x scale): the picture and its cut read right to left.
         var uv = new Rect(_uv.xMax, _uv.y, -_uv.width, _uv.height);
         Rect f = FillRegion;
         var region = new Rect(1f - f.xMax, f.y, f.width, f.height);
-        AddQuad(unturned, BatchTexture, uv, color, null, pivot, ScreenTurnDegrees(), region, RadialFill);
+        AddQuad(unturned, BatchTexture, uv, color, null, pivot, ScreenTurnDegrees(right, up), region, RadialFill);
     }
 
     // The object's turn about its normal, as seen on screen (clockwise positive: screen rows count down). A
     // mirrored object's turn is its up axis's: its x axis points the other way, which is no half turn.
-    private float ScreenTurnDegrees()
+    private static float ScreenTurnDegrees(Vector3 right, Vector3 up)
     {
-        (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
         float degrees = Mirrored(right, up)
             ? 90f - MathF.Atan2(up.y, up.x) * (180f / MathF.PI)
             : -MathF.Atan2(right.y, right.x) * (180f / MathF.PI);
         if (degrees > 180f) degrees -= 360f;
         return MathF.Abs(degrees) < 1e-3f ? 0f : degrees;
-    }
-
-    private bool Mirrored()
-    {
-        (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
-        return Mirrored(right, up);
     }
 
     private static bool Mirrored(Vector3 right, Vector3 up) => right.x * up.y - right.y * up.x < 0f;

@@ -25,11 +25,32 @@ public sealed class CanvasText : Behaviour, ICanvasElement
             value ??= string.Empty;
             if (string.Equals(_text, value, StringComparison.Ordinal)) return;
             _text = value;
-            string shown = CanvasMarkup.ToLabelMarkup(value, out bool tagged);
+            string shown = LabelMarkup(value, out bool tagged);
             // A text without colour tags takes the label's plain path: nothing in it is read as mark-up.
             Label.supportEncoding = tagged;
             Label.text = shown;
         }
+    }
+
+    // The last texts that held tags and their label forms, the oldest replaced first: a message line whose few
+    // lines come by turns, cleared between them, converts nothing once each has shown.
+    private const int KeptForms = 4;
+    private readonly (string From, string Shown)[] _forms = new (string, string)[KeptForms];
+    private int _nextForm;
+
+    private string LabelMarkup(string value, out bool tagged)
+    {
+        foreach ((string from, string shown) in _forms)
+        {
+            if (!string.Equals(value, from, StringComparison.Ordinal)) continue;
+            tagged = true;
+            return shown;
+        }
+        string form = CanvasMarkup.ToLabelMarkup(value, out tagged);
+        if (!tagged) return form;
+        _forms[_nextForm] = (value, form);
+        _nextForm = (_nextForm + 1) % KeptForms;
+        return form;
     }
 
     /// <summary>The font size in layout units.</summary>

@@ -27,6 +27,14 @@ public partial class Unit
 
     public const int MaxRayHits = 16;
 
+    // How far past last frame's first hit the head ray looks before it casts the whole range: a unit turning or
+    // walking mostly meets the same thing or a nearer one.
+    private const float HeadRayReachGrowth = 1.25f;
+    private const float HeadRayReachMargin = 2f;
+
+    // The distance of the head ray's first hit a frame ago; negative when it met nothing.
+    private float _lastHeadRayHit = -1f;
+
     public Ray ray;
     public readonly RaycastHit[] hits = new RaycastHit[MaxRayHits];
     public RaycastHit hit;
@@ -87,8 +95,7 @@ public partial class Unit
         // Most rays end at the first hit that is not a hit box passed over; the nearest such hit is found without
         // gathering every hit along the ray. A target beyond reach in front of it, or no such hit at all, leaves
         // the walk over every hit to say what the view meets.
-        if (Physics.RaycastFirst(ray, _passesHeadRay, out RaycastHit first, HeadRayRange,
-                manager.generalHitTestLayer, QueryTriggerInteraction.Ignore))
+        if (FirstHeadRayHit(manager, out RaycastHit first))
         {
             var collider = first.collider!;
             var shootable = collider.GetComponentInParent<Shootable>();
@@ -101,6 +108,24 @@ public partial class Unit
             }
         }
         WalkHeadRayHits(reach);
+    }
+
+    // The view mostly meets what it met a frame ago, or something nearer. The nearest hit found within a little
+    // past that is the nearest of the whole range, so the short ray gives the same hit while it visits far less of
+    // the arena; only when it meets nothing is the rest of the range cast.
+    private bool FirstHeadRayHit(GameplayManager manager, out RaycastHit first)
+    {
+        float near = _lastHeadRayHit < 0f ? HeadRayRange
+            : MathF.Min(HeadRayRange, _lastHeadRayHit * HeadRayReachGrowth + HeadRayReachMargin);
+        bool found = Physics.RaycastFirst(ray, _passesHeadRay, out first, near, manager.generalHitTestLayer,
+            QueryTriggerInteraction.Ignore);
+        if (!found && near < HeadRayRange)
+        {
+            found = Physics.RaycastFirst(ray, _passesHeadRay, out first, HeadRayRange, manager.generalHitTestLayer,
+                QueryTriggerInteraction.Ignore);
+        }
+        _lastHeadRayHit = found ? first.distance : -1f;
+        return found;
     }
 
     // Every hit box a head ray passes over: those of shootables this unit may not target.

@@ -1,3 +1,4 @@
+using Vexel.Tests.Support;
 using Vexel.UI;
 
 namespace Vexel.Tests.UI.Canvas;
@@ -144,6 +145,43 @@ public sealed class CanvasTests : UITestBase
         Assert.Equal("OVERTIME now", drawn);
         Assert.Contains(Runs, run => run.Text == "OVERTIME" && run.Top == new Color(1f, 136f / 255f, 0f, 1f));
         Assert.Equal("<color=#FF8800>OVERTIME</color> now", text.text);
+    }
+
+    // A message line's few lines by turns, cleared between them, as the battle's information line is at every
+    // attack on one bunker or another: once each has shown, they show again without garbage.
+    [Fact]
+    public void TaggedTextsShownByTurnsAllocateNothingOnceSeen()
+    {
+        CanvasRect r = Rect("Line", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+            Vector2.zero, new Vector2(600f, 40f), new Vector2(0.5f, 0.5f));
+        CanvasText text = r.gameObject.AddComponent<CanvasText>();
+        string[] lines =
+        [
+            "<color=#FF8800>Bunker A</color> is attacked", "<color=#0088FF>Bunker B</color> is attacked",
+            "<color=#FF8800>Bunker B</color> is attacked",
+        ];
+        var quiet = new NullRenderBackend();
+        void Show(string value)
+        {
+            text.text = value;
+            quiet.BeginFrame(Color.black);
+            Engine.Interface.Draw(quiet);
+        }
+        void ShowAll()
+        {
+            foreach (string line in lines)
+            {
+                Show(line);
+                Show(string.Empty);
+            }
+        }
+        ShowAll();
+
+        Assert.Equal(0L, Allocations.Least(ShowAll));
+        Show(lines[0]);
+        Frame();
+        Assert.Equal("Bunker A is attacked", string.Concat(Runs.Select(run => run.Text)));
+        Assert.Contains(Runs, run => run.Text == "Bunker A" && run.Top == new Color(1f, 136f / 255f, 0f, 1f));
     }
 
     // A player's name placed as it is, or inside colour tags: the label's bracket tags in it never style it.

@@ -84,13 +84,18 @@ public sealed class AimingArena : IDisposable
     });
 
     /// <summary>A wall of the obstacles layer, centred at the point.</summary>
-    public void Wall(Vector3 centre, Vector3 size) => Peer.On(() =>
+    public GameObject Wall(Vector3 centre, Vector3 size)
     {
-        var wall = new GameObject("Wall") { layer = BattleLayers.Obstacles };
-        wall.transform.position = centre;
-        wall.AddComponent<BoxCollider>().size = size;
-        Physics.SyncTransforms();
-    });
+        GameObject? made = null;
+        Peer.On(() =>
+        {
+            var wall = made = new GameObject("Wall") { layer = BattleLayers.Obstacles };
+            wall.transform.position = centre;
+            wall.AddComponent<BoxCollider>().size = size;
+            Physics.SyncTransforms();
+        });
+        return made!;
+    }
 
     /// <summary>Weapon data that fire on sight: no soft lock, a wide cone, unlimited ammunition.</summary>
     public static WeaponData AutoFire(float reach = 100f) => new()

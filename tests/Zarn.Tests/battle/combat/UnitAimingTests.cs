@@ -38,6 +38,28 @@ public sealed class UnitAimingTests : IDisposable
         Assert.True(shooter.targetInRange);
     }
 
+    // The head ray looks a little past last frame's hit first: once the near wall has gone, what the view meets
+    // far behind it is still found.
+    [Fact]
+    public void AViewClearedOfANearWallMeetsTheTargetFarBehindIt()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire(reach: 60f));
+        var enemy = EnemyAhead(40f);
+        GameObject wall = _arena.Wall(ShooterAt + new Vector3(0f, 1.5f, 5f), new Vector3(3f, 3f, 1f));
+        _arena.Step();
+        Assert.Equal(4.5f, shooter.headPointingDist, 2);
+
+        _arena.Peer.On(() =>
+        {
+            wall.transform.position += new Vector3(0f, 0f, -20f);
+            Physics.SyncTransforms();
+        });
+        _arena.Step();
+
+        Assert.Same(enemy, shooter.currentTarget);
+        Assert.InRange(shooter.headPointingDist, 38f, 40f);
+    }
+
     // More walls behind the target than the head ray's hit buffer holds: the walls' layer is gathered first, so a
     // walk over the hits it kept would never meet the nearer hit box.
     [Fact]

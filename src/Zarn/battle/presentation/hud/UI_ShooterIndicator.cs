@@ -9,7 +9,8 @@ namespace Zarn.Battle.Presentation;
 /// <summary>
 /// A pooled marker on the reticle pointing towards whoever hit the controlled unit: as wide as the hit was hard,
 /// turned every frame by the angle between the unit's facing and the shot's direction on the ground, fading out
-/// after <see cref="timeBeforeFadeOut"/> and back in its pool 1.6 s after it was started.
+/// after <see cref="timeBeforeFadeOut"/> and back in its pool 1.6 s after it was started. Started again while it
+/// shows, it begins a new life from the start.
 /// </summary>
 public sealed class UI_ShooterIndicator : Behaviour
 {
@@ -24,12 +25,16 @@ public sealed class UI_ShooterIndicator : Behaviour
     public Vector2 originSize;
 
     private Tweener<float>? _crossFade;
+    private DelayedCall? _life;
     private CanvasImage? _picture;
     private float _pictureAlpha = 1f;
     private Action? _recycle;
     private Func<Tweener<float>>? _makeCrossFade;
     private Action<float>? _fadePicture;
     private bool _initialised;
+
+    /// <summary>True from <see cref="AssignUnits"/> until the marker goes back to its pool.</summary>
+    public bool IsShowing { get; private set; }
 
     /// <summary>Starts the marker for one hit of that power on the target, fired from shotPosition.</summary>
     public void AssignUnits(Vector3 _shotPosition, Unit _target, float _power)
@@ -45,7 +50,17 @@ public sealed class UI_ShooterIndicator : Behaviour
         AjustPos();
         SetAlpha(_picture, _pictureAlpha);
         HudTweens.Replay(ref _crossFade, _pictureAlpha, 0f, FadeSeconds, _makeCrossFade ??= MakeCrossFade);
-        Tweens.DelayedCall(LifeSeconds, _recycle ??= Recycle);
+        StartLife();
+        IsShowing = true;
+    }
+
+    // One kept call per marker, so a marker started again while it shows is not sent back by its earlier life's
+    // call, and no hit takes a call from the tween pool.
+    private void StartLife()
+    {
+        if (_life is { } life && life.IsActive()) life.Restart();
+        else if (_life != null) _life.Rearm(LifeSeconds);
+        else _life = Tweens.DelayedCall(LifeSeconds, _recycle ??= Recycle).SetRecyclable(false);
     }
 
     /// <summary>Turns the marker by the signed angle (degrees, counter-clockwise positive) from the target's
@@ -102,6 +117,7 @@ public sealed class UI_ShooterIndicator : Behaviour
 
     private void Recycle()
     {
+        IsShowing = false;
         if (this) gameObject.Recycle(HUDManager.ShooterIndicatorPool, HUDManager.ConfirmPoolCapacity);
     }
 }

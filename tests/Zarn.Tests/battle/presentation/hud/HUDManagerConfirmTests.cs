@@ -220,6 +220,38 @@ public sealed class HUDManagerConfirmTests : IDisposable
         Assert.Equal(0L, Allocations.Least(() => _world.Step(60, Frame), () => Indicate(new Vector3(1f, 0f, 5f), 10f)));
     }
 
+    // More hits than the pool holds within a marker's life: the marker started longest ago starts again (drawn on
+    // top, its life from the new hit) instead of a copy past the pool's capacity, and a hail of hits makes none.
+    [Fact]
+    public void HitsBeyondThePoolsCapacityRestartTheOldestMarkerAndAllocateNothing()
+    {
+        _world.Battle.Engine.Tweens.Init(recycleAllByDefault: true, useSafeMode: true, TweenLogBehaviour.ErrorsOnly);
+        int before = Reticle.childCount;
+        var markers = new List<UI_ShooterIndicator>();
+        for (int i = 0; i < HUDManager.ConfirmPoolCapacity; i++)
+        {
+            markers.Add(IndicateOnTop(new Vector3(0f, 0f, 5f)));
+            _world.Step(1, Frame);
+        }
+        Assert.Equal(markers.Count, markers.Distinct().Count());
+
+        Assert.Same(markers[0], IndicateOnTop(new Vector3(5f, 0f, 0f)));
+        Assert.Equal(before + HUDManager.ConfirmPoolCapacity, Reticle.childCount);
+        Assert.Equal(-90f, Mathf.DeltaAngle(0f, Turn(markers[0])), 3);
+        // 0.8 s on: the second marker's life is over, the first one's second life is not.
+        _world.Step(16, Frame);
+        Assert.NotSame(Reticle, markers[1].transform.parent);
+        Assert.Same(Reticle, markers[0].transform.parent);
+        _world.Step(17, Frame);
+        Assert.NotSame(Reticle, markers[0].transform.parent);
+
+        Assert.Equal(0L, Allocations.Least(() => _world.Step(40, Frame), () =>
+        {
+            for (int i = 0; i < 2 * HUDManager.ConfirmPoolCapacity; i++) IndicateOnTop(new Vector3(i, 0f, 5f));
+        }));
+        Assert.Equal(before + HUDManager.ConfirmPoolCapacity, Reticle.childCount);
+    }
+
     [Fact]
     public void TheEveryFrameWorkAllocatesNothing()
     {
@@ -257,6 +289,16 @@ public sealed class HUDManagerConfirmTests : IDisposable
         shooter.transform.position = shooterAt;
         Hud.DisplayHitIndicator(target, shooter, power);
         return Reticle.GetComponentInChildren<UI_ShooterIndicator>()!;
+    }
+
+    // The marker a hit started: the reticle's last child.
+    private UI_ShooterIndicator IndicateOnTop(Vector3 shooterAt)
+    {
+        Unit target = _blue.players[0], shooter = _red.players[0];
+        target.transform.SetPositionAndRotation(Vector3.zero, Quaternion.identity);
+        shooter.transform.position = shooterAt;
+        Hud.DisplayHitIndicator(target, shooter, 10f);
+        return Reticle.GetChild(Reticle.childCount - 1).GetComponent<UI_ShooterIndicator>()!;
     }
 
     private static float Turn(Component marker) => marker.transform.localEulerAngles.z;

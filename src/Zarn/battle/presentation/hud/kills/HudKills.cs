@@ -21,6 +21,12 @@ internal sealed class HudKills
     // The kill texts (streak counts, points taken, feed lines) come from a few names and numbers: each is made once.
     private readonly TextSet _killTexts = new();
 
+    // The last hit-direction markers started, oldest at _nextMarker. Every life is as long, so when the oldest
+    // still shows all of them do: it is started again rather than a copy made past the pool's capacity, and a hail
+    // of hits makes none.
+    private readonly UI_ShooterIndicator?[] _markers = new UI_ShooterIndicator?[HUDManager.ConfirmPoolCapacity];
+    private int _nextMarker;
+
     public HudKills(HUDManager hud) => _hud = hud;
 
     /// <summary>Keeps where the kill bar starts each slide: where the layout put it.</summary>
@@ -48,12 +54,22 @@ internal sealed class HudKills
     public void DisplayHitIndicator(Unit target, Unit? shooter, float power)
     {
         if (!shooter || !_hud.shootIndicator || !_hud.reticle) return;
-        GameObject marker = _hud.shootIndicator!.Clone(HUDManager.ShooterIndicatorPool,
-            HUDManager.ConfirmPoolCapacity);
+        UI_ShooterIndicator? oldest = _markers[_nextMarker];
+        GameObject marker = oldest && oldest!.IsShowing
+            ? oldest.gameObject
+            : _hud.shootIndicator!.Clone(HUDManager.ShooterIndicatorPool, HUDManager.ConfirmPoolCapacity);
         Transform t = marker.transform;
         t.SetParent(_hud.reticle!.transform, false);
+        // A marker started again is drawn over the others, as a new copy would be.
+        t.SetAsLastSibling();
         VexelHelper.Reset(t);
-        marker.GetComponent<UI_ShooterIndicator>()?.AssignUnits(shooter!.transform.position, target, power);
+        UI_ShooterIndicator? indicator = marker.GetComponent<UI_ShooterIndicator>();
+        indicator?.AssignUnits(shooter!.transform.position, target, power);
+        // A copy back from the pool may still stand in the slot of its earlier life: it is this start now.
+        for (int i = 0; i < _markers.Length; i++)
+            if (ReferenceEquals(_markers[i], indicator)) _markers[i] = null;
+        _markers[_nextMarker] = indicator;
+        _nextMarker = (_nextMarker + 1) % _markers.Length;
     }
 
     public void ConfirmKill(Unit deadUnit)
