@@ -52,8 +52,8 @@ public sealed class ScreenTextRulesTests
         Assert.Equal(["Nothing to see here"], found);
     }
 
-    // The weapon's pellet row is keyed by its two words joined without a blank, and the heal's zone by its target's
-    // name: the rows are what the player reads.
+    // The weapon's pellet row is keyed by its two words joined without a blank, the heal's zone by its target's
+    // name, and the search's wait by a misspelt key: the rows are what the player reads.
     [Theory]
     [InlineData("BulletsPer Shot", "Bullets per shot")]
     [InlineData("ExplosivesPer Shot", "Explosives per shot")]
@@ -61,6 +61,7 @@ public sealed class ScreenTextRulesTests
     [InlineData("SELF_TEAM", "Own team")]
     [InlineData("ARENA {0}", "ARENA {0}")]
     [InlineData(" zarnged ", " zarnged ")]
+    [InlineData("Waiting for oppponents..", "Waiting for opponents..")]
     public void TheWeaponPowerAndFilledRowsReadAsAPlayerReadsThem(string key, string english)
     {
         Assert.Equal(english, Row("EN", key));
