@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -19,6 +20,10 @@ internal sealed class ColliderShape : RigidBodyShape
 {
     private const float MinMeasure = 1e-4f;
 
+    /// <summary>How far the box a shape on a body of its own is filed under in the simulation's tree reaches past
+    /// the shape on every side: about two frames of a running unit.</summary>
+    public const float FilingMargin = 0.4f;
+
     // Jitter2's own primitive, kept detached: it supplies the support map and the exact ray test in the
     // collider's frame (capsules' ray test is our own closed form), so the simulation sees the same form as a bare
     // Jitter2 shape.
@@ -29,6 +34,7 @@ internal sealed class ColliderShape : RigidBodyShape
     private JVector _centre;
     private JQuaternion _turn = JQuaternion.Identity;
     private bool _isMoved;
+    private bool _isFiling;
 
     public ColliderShape(Collider owner, ColliderForm form)
     {
@@ -119,6 +125,35 @@ internal sealed class ColliderShape : RigidBodyShape
     {
         if (_isMoved) base.CalculateBoundingBox(orientation, position, out box);
         else _primitive.CalculateBoundingBox(orientation, position, out box);
+        if (!_isFiling) return;
+        var margin = new JVector(FilingMargin);
+        box = new JBoundingBox(box.Min - margin, box.Max + margin);
+    }
+
+    /// <summary>
+    /// Files the shape anew in the simulation's tree under its box grown by <see cref="FilingMargin"/>, then takes
+    /// its true box back. The tree keeps a leaf's box from when it was filed and the step files a leaf again only
+    /// once its shape leaves that box, while the pair tests and every query read the true box.
+    /// </summary>
+    public void FileGrown(DynamicTree tree, float stepSeconds)
+    {
+        _isFiling = true;
+        try
+        {
+            tree.Update(this, stepSeconds);
+        }
+        finally
+        {
+            _isFiling = false;
+        }
+        UpdateWorldBoundingBox(stepSeconds);
+    }
+
+    /// <summary>True while the box the simulation's tree filed the shape under still holds its true box.</summary>
+    public bool StillFitsFiledBox(DynamicTree tree)
+    {
+        JBoundingBox box = WorldBoundingBox;
+        return tree.Nodes[((IDynamicTreeProxy)this).NodePtr].ExpandedBox.Contains(in box);
     }
 
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)

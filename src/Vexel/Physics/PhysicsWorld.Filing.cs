@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using Jitter2;
+using Jitter2.Dynamics;
+
 namespace Vexel;
 
 internal sealed partial class PhysicsWorld
@@ -22,11 +26,29 @@ internal sealed partial class PhysicsWorld
         {
             collider.IsUnfiled = false;
             if (!collider.IsInWorld || collider.Body is not { } body) continue;
-            // A body of its own is moved by the library's pose setter, which files the shape, forgets the touches'
-            // remembered points and wakes it and what rests on it, as the move it stands for would have.
-            if (collider.attachedRigidbody is null) body.Position = body.Position;
+            if (collider.attachedRigidbody is null) MoveOwnBody(collider.Shape, body);
             else World.DynamicTree.Update(collider.Shape);
         }
         _unfiled.Clear();
     }
+
+    // As the library's pose setter moves a body (it forgets the touches' remembered points, files the shape and
+    // wakes the body and what rests on it), but the shape is filed only once it leaves its grown box: a walking
+    // unit's capsule and hit boxes, moved every frame, were filed anew every frame. Bodies of their own are never
+    // dynamic, so the setter's inertia update has nothing to change.
+    private void MoveOwnBody(ColliderShape shape, RigidBody body)
+    {
+        body.ClearContactCache();
+        float stepSeconds = BroadphaseStepSeconds(World);
+        if (shape.StillFitsFiledBox(World.DynamicTree)) shape.UpdateWorldBoundingBox(stepSeconds);
+        else shape.FileGrown(World.DynamicTree, stepSeconds);
+        ActivateBodyNextStep(World, body, force: true);
+    }
+
+    // The library's own calls behind the pose setter, which it keeps to itself.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "get_BroadphaseStepDt")]
+    private static extern float BroadphaseStepSeconds(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ActivateBodyNextStep")]
+    private static extern void ActivateBodyNextStep(World world, RigidBody body, bool force);
 }

@@ -86,6 +86,19 @@ internal sealed partial class PhysicsWorld
 
     private void QueueBelow(Transform top)
     {
+        // Most objects under a moved unit (its bones, meshes and markers) hold neither: their components are
+        // passed over unread.
+        if (top.HasPhysicsMembersHere) QueueHere(top);
+        // Holes are nulls; branches without colliders or bodies are passed over.
+        List<Transform> children = top.RawChildren;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { HasCollidersBelow: true } child) QueueBelow(child);
+        }
+    }
+
+    private void QueueHere(Transform top)
+    {
         List<Component> components = top.gameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
@@ -99,12 +112,6 @@ internal sealed partial class PhysicsWorld
                     _movedBodies.Add(rb);
                     break;
             }
-        }
-        // Holes are nulls; branches without colliders or bodies are passed over.
-        List<Transform> children = top.RawChildren;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i] is { HasCollidersBelow: true } child) QueueBelow(child);
         }
     }
 

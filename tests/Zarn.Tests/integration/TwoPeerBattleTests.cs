@@ -56,8 +56,9 @@ public sealed class TwoPeerBattleTests : IClassFixture<ShippedContent>, IDisposa
             foreach (Unit unit in owner.Units.Where(u => u.networkView is { isMine: true }).ToList())
             {
                 Unit copy = mirror.Units.Single(u => u.viewID == unit.viewID);
-                // Effects and shots still landing after game over change only the owner's: the exchange ends there.
-                Assert.Equal(unit.lastStreamedHP, copy.HP);
+                // Hit points stand from game over on, so the owner's first state after the battle is the last one
+                // either peer holds.
+                Assert.Equal((unit.lastStreamedHP, unit.lastStreamedHP), (unit.HP, copy.HP));
             }
         }
     }

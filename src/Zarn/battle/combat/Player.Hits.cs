@@ -155,7 +155,7 @@ public sealed partial class Player
 
     private void Respawn()
     {
-        if (!this || alive) return;
+        if (!this || alive || IsBattleOver) return;
         if (networkView) networkView!.RPC(Flow.MatchProtocol.ShootableReset);
         else Reset();
         SelectRespawn();

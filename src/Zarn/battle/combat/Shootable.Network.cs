@@ -11,6 +11,15 @@ public abstract partial class Shootable
     internal float lastStreamedHP { get; private set; }
 
     /// <summary>
+    /// True from game over on: hit points, deaths and respawns then stand as the battle left them. The exchange
+    /// ends with the owner's first state after the battle, and a hit, death or respawn after it (a shot or effect
+    /// still landing, a respawn timer running out) would change the owner alone, or reach the mirror by a call
+    /// that the final points never saw.
+    /// </summary>
+    internal bool IsBattleOver =>
+        (gameplayManager ?? GameplayManager.Instance)?.GameState is GAMESTATES.GAME_OVER or GAMESTATES.DEBRIEFING;
+
+    /// <summary>
     /// The owner's state, in BATTLE and INTRO and once more on leaving them: a mark (1 when the values follow, 0
     /// otherwise), then armour and hit points. The writer's state decides, so at a state change a peer a frame ahead
     /// or behind still takes the owner's last values (hits taken in the frame the battle ended among them), and

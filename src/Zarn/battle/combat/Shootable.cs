@@ -48,7 +48,7 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
         get => _hPfield;
         set
         {
-            if (!IsOwnedHere || value == _hPfield || Options.Cheats.noDamages) return;
+            if (!IsOwnedHere || value == _hPfield || Options.Cheats.noDamages || IsBattleOver) return;
             _hPfield = value;
             OnHPChanged();
         }

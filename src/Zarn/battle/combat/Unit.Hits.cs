@@ -115,6 +115,7 @@ public partial class Unit
 
     private void SendDie(int shooterId)
     {
+        if (IsBattleOver) return;
         if (networkView) networkView!.RPC("ShootableDie", shooterId);
         else Die(shooterId == NoShooterId ? null : gameplayManager?.unitIds.GetValueOrDefault(shooterId));
     }

@@ -66,9 +66,10 @@ public partial class Unit
         RecordStatus("spawn");
     }
 
-    /// <summary>Brings a dead unit back where it stands, on all peers.</summary>
+    /// <summary>Brings a dead unit back where it stands, on all peers; not once the battle is over.</summary>
     public void Resurect()
     {
+        if (IsBattleOver) return;
         if (networkView)
         {
             networkView!.RPC("ShootableReset");

@@ -208,6 +208,36 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void AUnitKilledInTheBattleIsNotBroughtBackOnceTheBattleIsOver()
+    {
+        var unit = Place(TEAM_SIDE.BLUE, BlueAt);
+        Kill(unit, null);
+        _arena.Step(30);
+        Peer.On(() => Gameplay.GameState = GAMESTATES.GAME_OVER);
+
+        // Well past the respawn delay, which the death's slow motion stretches.
+        _arena.Step((int)(10f / BattlePeers.Frame));
+
+        Assert.False(unit.alive);
+        Assert.Equal(0f, unit.HP);
+    }
+
+    [Fact]
+    public void ALethalHitAfterTheBattleKillsNobody()
+    {
+        // Not under the AI, whose answer to fire waits on the game's updater, which this arena has none of.
+        var unit = (Player)_arena.Place(TEAM_SIDE.BLUE, BlueAt, 0f, Unit.ControllerType.DUMMY);
+        var shooter = Place(TEAM_SIDE.RED, BlueAt + new Vector3(0f, 0f, 10f));
+        _arena.Step(2);
+        Peer.On(() => Gameplay.GameState = GAMESTATES.GAME_OVER);
+
+        Peer.On(() => unit.GetHit(unit.maxHP * 10f, shooter, ""));
+        _arena.Step(2);
+
+        Assert.Equal((true, unit.maxHP, 0), (unit.alive, unit.HP, unit.numberOfDeath));
+    }
+
+    [Fact]
     public void ArmourRenewedAfterItsFirstUseAllocatesNothingAndLastsItsNewTime()
     {
         var unit = Place(TEAM_SIDE.BLUE, BlueAt);

@@ -93,6 +93,29 @@ public sealed class ShootableTests : IDisposable
         Assert.Equal(30f, _copy.HP);
     }
 
+    // A hit or heal still landing after the battle changes nothing, so the mirror ends with the owner's last
+    // streamed hit points, which are the owner's own.
+    [Theory]
+    [InlineData(GAMESTATES.BATTLE, 40f)]
+    [InlineData(GAMESTATES.PAUSE, 40f)]
+    [InlineData(GAMESTATES.GAME_OVER, 100f)]
+    [InlineData(GAMESTATES.DEBRIEFING, 100f)]
+    public void HitPointsStandOnceTheBattleIsOver(GAMESTATES state, float hp)
+    {
+        _peers.Step(10);
+        _peers.A.Gameplay.GameState = state;
+        _peers.A.On(() =>
+        {
+            _unit.GetHit(70f, null, "");
+            _unit.GetHeal(10f, null);
+        });
+        _peers.Step(10);
+
+        Assert.Equal(hp, _unit.HP);
+        if (state is GAMESTATES.GAME_OVER or GAMESTATES.DEBRIEFING)
+            Assert.Equal((hp, hp), (_unit.lastStreamedHP, _copy.HP));
+    }
+
     [Fact]
     public void WhatTheViewStreamsAfterTheStateStaysInStepWhenTheStatesDiffer()
     {
