@@ -5,7 +5,11 @@ using RL = Raylib_cs.Raylib;
 
 namespace Vexel.Raylib;
 
-/// <summary>Draws the engine's frame description into the window. Main thread only, window open.</summary>
+/// <summary>
+/// Draws the engine's frame description into the window. Calls between <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/> are kept and drawn at the frame's end; outside a frame they draw at once. Main thread
+/// only, window open.
+/// </summary>
 public sealed partial class RaylibRenderBackend : IRenderBackend
 {
     private readonly ColliderWireframes _wireframes = new();
@@ -260,7 +264,8 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>Saves a requested screenshot, then presents the frame.</summary>
+    /// <summary>Draws what the frame's calls asked for (they are kept until now, see RaylibRenderBackend.Deferred),
+    /// saves a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
         if (_recording) PlayRecorded();
