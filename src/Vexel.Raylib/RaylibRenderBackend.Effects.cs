@@ -22,6 +22,19 @@ public sealed partial class RaylibRenderBackend
     /// </summary>
     public void DrawParticles(ReadOnlySpan<Particle> particles, in ParticleLook look)
     {
+        if (particles.IsEmpty) return;
+        if (!_recording)
+        {
+            DrawParticlesNow(particles, look);
+            return;
+        }
+        Particle[] copy = particles.ToArray();
+        ParticleLook lookCopy = look;
+        Record(Drawn(), () => DrawParticlesNow(copy, lookCopy));
+    }
+
+    private void DrawParticlesNow(ReadOnlySpan<Particle> particles, in ParticleLook look)
+    {
         if (!_inCamera || particles.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -43,6 +56,16 @@ public sealed partial class RaylibRenderBackend
 
     /// <summary>Adds the bloom, then lays the tint and the vignette, over the pass's viewport.</summary>
     public void DrawPostProcessing(in PostProcessDraw effect)
+    {
+        PostProcessDraw copy = effect;
+        Record(Drawn(), () => DrawPostProcessingNow(copy), () =>
+        {
+            Leave3D();
+            _looks.Reset();
+        });
+    }
+
+    private void DrawPostProcessingNow(in PostProcessDraw effect)
     {
         Leave3D();
         _looks.Reset();

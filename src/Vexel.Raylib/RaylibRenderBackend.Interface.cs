@@ -21,43 +21,61 @@ public sealed partial class RaylibRenderBackend
         => _resources.AddTexture(widthPx, heightPx, rgba);
 
     /// <inheritdoc />
-    public void DestroyTexture(int handle) => _resources.FreeTexture(handle);
+    public void DestroyTexture(int handle) => Record(Kept, () => _resources.FreeTexture(handle));
 
     /// <inheritdoc />
     public FontId LoadFont(FontFace face, int sizePx) => _resources.AddFont(face, sizePx);
 
     /// <inheritdoc />
-    public void FreeFont(FontId font) => _resources.FreeFont(font);
+    public void FreeFont(FontId font) => Record(Kept, () => _resources.FreeFont(font));
 
     /// <inheritdoc />
-    public void BeginScissor(ScissorRect clip) => RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+    public void BeginScissor(ScissorRect clip) => Record(new FrameStep(FrameStepKind.ScissorBegin),
+        () => RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height));
 
     /// <inheritdoc />
-    public void BeginSoftScissor(ScissorRect clip, Rect region, Vector2 softnessPx)
-    {
-        RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
-        _looks.BeginFade(region, softnessPx);
-    }
+    public void BeginSoftScissor(ScissorRect clip, Rect region, Vector2 softnessPx) =>
+        Record(new FrameStep(FrameStepKind.ScissorBegin), () =>
+        {
+            RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+            _looks.BeginFade(region, softnessPx);
+        });
 
     /// <inheritdoc />
-    public void EndScissor()
+    public void EndScissor() => Record(new FrameStep(FrameStepKind.ScissorEnd), () =>
     {
         RL.EndScissorMode();
         _looks.EndFade();
-    }
+    });
 
     /// <inheritdoc />
     public void DrawQuad(in QuadDraw quad)
     {
+        QuadDraw copy = quad;
+        Record(Drawn(CoversScreen(quad)), () => DrawQuadNow(copy), () => StartQuad(copy, out _));
+    }
+
+    // What every quad does before drawing, drawn or left out: leaves 3D and takes up its look. False when its
+    // texture is not held.
+    private bool StartQuad(in QuadDraw quad, out uint texture)
+    {
         Leave3D();
-        uint texture = Rlgl.GetTextureIdDefault();
+        texture = Rlgl.GetTextureIdDefault();
         if (quad.Texture != TextureId.None)
         {
-            if (_resources.Texture(quad.Texture) is not { } found) return;
+            if (_resources.Texture(quad.Texture) is not { } found) return false;
             texture = found.Id;
         }
         _looks.Use(quad.Blend, quad.Greyscale);
+        return true;
+    }
+
+    private void DrawQuadNow(in QuadDraw quad)
+    {
+        if (!StartQuad(quad, out uint texture)) return;
         RColor tint = RaylibConvert.Colour(quad.Tint);
+        // A clear tint leaves every pixel as it was, in each blend: a fading panel at rest costs no fill.
+        if (tint.A == 0) return;
         Rect d = quad.Destination, uv = quad.Uv;
         float v0 = uv.y, v1 = uv.yMax;
         // A part of negative width reads the picture right to left (a mirrored image).
@@ -74,6 +92,22 @@ public sealed partial class RaylibRenderBackend
 
     /// <inheritdoc />
     public void DrawTextRun(in TextRun run)
+    {
+        TextRun copy = run;
+        Record(Drawn(), () => DrawTextRunNow(copy), () =>
+        {
+            _looks.Use(BlendMode.Alpha, false);
+            // The glyphs are still made now, so the sheet grows as it would have.
+            GlyphAtlas? atlas = _resources.Font(copy.Font);
+            if (atlas is null) return;
+            foreach (char c in copy.Text)
+            {
+                if (c != ' ') atlas.Glyph(c);
+            }
+        });
+    }
+
+    private void DrawTextRunNow(in TextRun run)
     {
         _looks.Use(BlendMode.Alpha, false);
         GlyphAtlas? atlas = _resources.Font(run.Font);

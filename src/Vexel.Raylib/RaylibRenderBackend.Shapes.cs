@@ -8,20 +8,41 @@ public sealed partial class RaylibRenderBackend
     /// <inheritdoc />
     public void DrawShapedQuad(in ShapedQuadDraw shape)
     {
+        ShapedQuadDraw copy = shape;
+        Record(Drawn(), () => DrawShapedQuadNow(copy), () =>
+        {
+            Span<Vector2> fan = stackalloc Vector2[ShapedQuadDraw.MaxFanPoints];
+            StartShape(copy, fan, out _);
+        });
+    }
+
+    // What every shape does before drawing, drawn or left out: leaves 3D and takes up its look. Gives the count
+    // of fan points, 0 when there is nothing to draw.
+    private int StartShape(in ShapedQuadDraw shape, Span<Vector2> fan, out uint texture)
+    {
         Leave3D();
         QuadDraw quad = shape.Quad;
-        uint texture = Rlgl.GetTextureIdDefault();
+        texture = Rlgl.GetTextureIdDefault();
         if (quad.Texture != TextureId.None)
         {
-            if (_resources.Texture(quad.Texture) is not { } found) return;
+            if (_resources.Texture(quad.Texture) is not { } found) return 0;
             texture = found.Id;
         }
-        Span<Vector2> fan = stackalloc Vector2[ShapedQuadDraw.MaxFanPoints];
         int count = shape.RadialFill >= 1f ? Corners(quad.Destination, fan) : shape.FanPoints(fan);
-        if (count < 3) return;
+        if (count < 3) return 0;
         _looks.Use(quad.Blend, quad.Greyscale);
+        return count;
+    }
+
+    private void DrawShapedQuadNow(in ShapedQuadDraw shape)
+    {
+        Span<Vector2> fan = stackalloc Vector2[ShapedQuadDraw.MaxFanPoints];
+        int count = StartShape(shape, fan, out uint texture);
+        if (count == 0) return;
+        QuadDraw quad = shape.Quad;
         bool flip = _resources.IsTarget(quad.Texture);
         RColor tint = RaylibConvert.Colour(quad.Tint);
+        if (tint.A == 0) return;
         // Each triangle goes as a quad with its last corner twice: opening a triangle batch after the quads
         // would start a draw on the default texture, whatever was bound before it.
         Rlgl.CheckRenderBatchLimit(4 * count);

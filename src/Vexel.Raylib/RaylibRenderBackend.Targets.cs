@@ -71,7 +71,10 @@ public sealed partial class RaylibRenderBackend
     }
 
     /// <inheritdoc />
-    public void SetTextureFilter(TextureId texture, FilterMode mode)
+    public void SetTextureFilter(TextureId texture, FilterMode mode) =>
+        Record(Kept, () => SetTextureFilterNow(texture, mode));
+
+    private void SetTextureFilterNow(TextureId texture, FilterMode mode)
     {
         if (_resources.Texture(texture) is not { } found) return;
         RL.SetTextureFilter(found, mode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
@@ -79,6 +82,12 @@ public sealed partial class RaylibRenderBackend
 
     /// <inheritdoc />
     public void Blit(TextureId source, TextureId destination, in BlitPass pass)
+    {
+        BlitPass copy = pass;
+        Record(Kept, () => BlitNow(source, destination, copy));
+    }
+
+    private void BlitNow(TextureId source, TextureId destination, in BlitPass pass)
     {
         if (_resources.Target(source) is not { } from) return;
         Rlgl.DrawRenderBatchActive();
@@ -111,6 +120,15 @@ public sealed partial class RaylibRenderBackend
     /// <inheritdoc />
     public void CopyPixels(TextureId source, TextureId destination)
     {
+        // Forgotten now as well as when the copy runs. The copy leaves the picture wholly opaque, so a cover asked
+        // about before it runs errs only towards drawing.
+        _resources.PixelsChanged(destination);
+        Record(Kept, () => CopyPixelsNow(source, destination));
+    }
+
+    private void CopyPixelsNow(TextureId source, TextureId destination)
+    {
+        _resources.PixelsChanged(destination);
         if (_resources.Target(source) is not { } from || _resources.Texture(destination) is not { } into) return;
         Rlgl.DrawRenderBatchActive();
         Image image = RL.LoadImageFromTexture(from.Texture);

@@ -5,7 +5,11 @@ using RL = Raylib_cs.Raylib;
 
 namespace Vexel.Raylib;
 
-/// <summary>Draws the engine's frame description into the window. Main thread only, window open.</summary>
+/// <summary>
+/// Draws the engine's frame description into the window. Calls between <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/> are kept and drawn at the frame's end; outside a frame they draw at once. Main thread
+/// only, window open.
+/// </summary>
 public sealed partial class RaylibRenderBackend : IRenderBackend
 {
     private readonly ColliderWireframes _wireframes = new();
@@ -39,12 +43,23 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Starts the window's frame and clears it to the colour.</summary>
     public void BeginFrame(Color clearColor)
     {
+        if (_recording) PlayRecorded();
         RL.BeginDrawing();
-        RL.ClearBackground(RaylibConvert.Colour(clearColor));
+        StartRecording();
+        Raylib_cs.Color colour = RaylibConvert.Colour(clearColor);
+        Record(Kept, () => RL.ClearBackground(colour));
     }
 
     /// <summary>Starts 3D drawing through the camera until <see cref="EndCamera"/>.</summary>
     public void BeginCamera(in CameraView view)
+    {
+        CameraView copy = view;
+        bool intoTarget = view.Target != TextureId.None && _resources.Target(view.Target) is not null;
+        Record(new FrameStep(FrameStepKind.CameraBegin, IntoTarget: intoTarget, ClearsDepth: ClearsScreenDepth(view)),
+            () => BeginCameraNow(copy), _looks.Reset);
+    }
+
+    private void BeginCameraNow(in CameraView view)
     {
         _looks.Reset();
         Rect r = view.Viewport;
@@ -88,6 +103,12 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Draws one of Raylib's built-in shapes at the placement; nothing outside a camera.</summary>
     public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
     {
+        Placement copy = placement;
+        Record(Drawn(), () => DrawMeshNow(shape, copy, color));
+    }
+
+    private void DrawMeshNow(PrimitiveType shape, in Placement placement, Color color)
+    {
         if (!_inCamera) return;
         Raylib_cs.Color colour = RaylibConvert.Colour(color);
         PushPlacement(placement.Position, placement.Rotation);
@@ -98,6 +119,12 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
 
     /// <summary>Draws a shape's edges with a world placement; nothing outside a camera.</summary>
     public void DrawMeshWires(PrimitiveType shape, in Placement placement, Color color)
+    {
+        Placement copy = placement;
+        Record(Drawn(), () => DrawMeshWiresNow(shape, copy, color));
+    }
+
+    private void DrawMeshWiresNow(PrimitiveType shape, in Placement placement, Color color)
     {
         if (!_inCamera) return;
         Raylib_cs.Color colour = RaylibConvert.Colour(color);
@@ -122,17 +149,23 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// </summary>
     public void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
     {
+        Placement copy = placement;
+        Record(Drawn(), () => DrawOutlineNow(shape, copy, color, seeThrough));
+    }
+
+    private void DrawOutlineNow(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
+    {
         if (!_inCamera) return;
         if (!seeThrough)
         {
-            DrawMeshWires(shape, placement, color);
+            DrawMeshWiresNow(shape, placement, color);
             return;
         }
         // The batch must be flushed on both sides: depth testing is state of the draw call, not of each vertex.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         if (shape == PrimitiveType.Capsule) DrawCapsuleContour(placement, color);
-        else DrawMeshWires(shape, placement, color);
+        else DrawMeshWiresNow(shape, placement, color);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
     }
@@ -159,7 +192,9 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     private static readonly float[] OutlineWidths = [1f, 1.03f];
 
     /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
-    public void EndCamera()
+    public void EndCamera() => Record(new FrameStep(FrameStepKind.CameraEnd), EndCameraNow);
+
+    private void EndCameraNow()
     {
         Leave3D();
         if (!_inTarget) return;
@@ -180,13 +215,26 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Fills a rectangle in screen pixels, origin top left.</summary>
     public void DrawRect(Rect rect, Color color)
     {
+        bool covers = RaylibConvert.Colour(color).A == 255 && CoversScreen(rect);
+        Record(Drawn(covers), () => DrawRectNow(rect, color), () =>
+        {
+            Leave3D();
+            _looks.Reset();
+        });
+    }
+
+    private void DrawRectNow(Rect rect, Color color)
+    {
         Leave3D();
         _looks.Reset();
         RL.DrawRectangleRec(new Rectangle(rect.x, rect.y, rect.width, rect.height), RaylibConvert.Colour(color));
     }
 
     /// <summary>Draws text in the default font at a screen position; sizePx is the font size in pixels.</summary>
-    public void DrawText(string text, Vector2 position, float sizePx, Color color)
+    public void DrawText(string text, Vector2 position, float sizePx, Color color) =>
+        Record(Drawn(), () => DrawTextNow(text, position, sizePx, color), _looks.Reset);
+
+    private void DrawTextNow(string text, Vector2 position, float sizePx, Color color)
     {
         _looks.Reset();
         RL.DrawText(text, (int)position.x, (int)position.y, Math.Max(1, (int)sizePx), RaylibConvert.Colour(color));
@@ -216,9 +264,11 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>Saves a requested screenshot, then presents the frame.</summary>
+    /// <summary>Draws what the frame's calls asked for (they are kept until now, see RaylibRenderBackend.Deferred),
+    /// saves a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
+        if (_recording) PlayRecorded();
         _looks.Reset();
         // The picture must be read before the buffers swap (afterwards the back buffer is undefined), and after
         // the batched 2D draws are flushed.
@@ -230,7 +280,10 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     }
 
     /// <summary>Resizes the window in pixels and switches full screen to match.</summary>
-    public void SetSize(int width, int height, bool fullScreen)
+    public void SetSize(int width, int height, bool fullScreen) =>
+        Record(Kept, () => SetSizeNow(width, height, fullScreen));
+
+    private static void SetSizeNow(int width, int height, bool fullScreen)
     {
         if (RL.IsWindowFullscreen() != fullScreen) RL.ToggleFullscreen();
         RL.SetWindowSize(width, height);

@@ -11,6 +11,7 @@ internal sealed class RaylibResources
     private readonly Dictionary<int, RTexture> _textures = new();
     private readonly Dictionary<int, GlyphAtlas> _fonts = new();
     private readonly Dictionary<int, RenderTexture2D> _targets = new();
+    private readonly Dictionary<int, TextureOpacity> _opacity = new();
     private int _nextId = 1;
 
     public int AddTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
@@ -49,6 +50,7 @@ internal sealed class RaylibResources
 
     public void FreeTexture(int handle)
     {
+        _opacity.Remove(handle);
         if (_targets.Remove(handle, out RenderTexture2D target))
         {
             _textures.Remove(handle);
@@ -69,6 +71,25 @@ internal sealed class RaylibResources
     public RenderTexture2D? Target(TextureId id) => _targets.TryGetValue(id.Value, out RenderTexture2D t) ? t : null;
 
     public bool IsTarget(TextureId id) => _targets.ContainsKey(id.Value);
+
+    /// <summary>
+    /// Whether every texel a draw of the part uv of the picture can sample is opaque; false for render textures
+    /// (their content changes as they are drawn into), mipmapped pictures and ids not held. The picture's alpha is
+    /// read back at the first question.
+    /// </summary>
+    public bool IsOpaque(TextureId id, Rect uv)
+    {
+        if (IsTarget(id) || Texture(id) is not { } texture || texture.Mipmaps > 1) return false;
+        if (!_opacity.TryGetValue(id.Value, out TextureOpacity? opacity))
+        {
+            opacity = TextureOpacity.Read(texture);
+            _opacity[id.Value] = opacity;
+        }
+        return opacity.IsOpaque(uv);
+    }
+
+    /// <summary>Forgets what is known of the picture's opacity, once its pixels have been replaced.</summary>
+    public void PixelsChanged(TextureId id) => _opacity.Remove(id.Value);
 
     // Opening a font rasterises one glyph: the others are made when text first draws them.
     public FontId AddFont(FontFace face, int sizePx)

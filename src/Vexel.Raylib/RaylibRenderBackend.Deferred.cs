@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+
+namespace Vexel.Raylib;
+
+// The draw phase's calls are kept and played at the frame's end, so that what a later opaque cover of the whole
+// screen hides is never filled: under a software rasteriser a full-screen pass costs milliseconds of CPU, and a
+// menu over the arena hides several of them. Played in the order they came, nothing else about them changes.
+public sealed partial class RaylibRenderBackend
+{
+    private readonly List<FrameStep> _steps = new();
+    private readonly List<Action> _runs = new();
+    // What a left-out step still does to the drawing state the next steps start from (blend, shader, glyphs).
+    private readonly List<Action?> _residues = new();
+    private bool[] _plan = [];
+    private bool _recording;
+
+    // Outside a frame (a capture's camera pass, textures made at load) a call runs at once.
+    private void Record(FrameStep step, Action run, Action? residue = null)
+    {
+        if (!_recording)
+        {
+            run();
+            return;
+        }
+        _steps.Add(step);
+        _runs.Add(run);
+        _residues.Add(residue);
+    }
+
+    private static FrameStep Kept => new(FrameStepKind.Keep);
+
+    private static FrameStep Drawn(bool coversScreen = false) => new(FrameStepKind.Draw, coversScreen);
+
+    private void StartRecording() => _recording = true;
+
+    // Played before the frame's picture is read or presented; a frame left unfinished is played by the next one.
+    private void PlayRecorded()
+    {
+        _recording = false;
+        int count = _steps.Count;
+        if (_plan.Length < count) _plan = new bool[Math.Max(count, 2 * _plan.Length)];
+        try
+        {
+            Span<bool> plan = _plan.AsSpan(0, count);
+            HiddenDrawPlan.Plan(CollectionsMarshal.AsSpan(_steps), plan);
+            for (int i = 0; i < count; i++)
+            {
+                if (plan[i]) _runs[i]();
+                else _residues[i]?.Invoke();
+            }
+        }
+        finally
+        {
+            _steps.Clear();
+            _runs.Clear();
+            _residues.Clear();
+        }
+    }
+
+    // Whether a rectangle of screen pixels reaches past the centre of every pixel of the screen.
+    private bool CoversScreen(Rect r)
+    {
+        // A quarter pixel short of each edge still covers the edge pixels' centres, with room for rounding.
+        const float Slack = 0.25f;
+        return r.x < Slack && r.y < Slack && r.xMax > Width - Slack && r.yMax > Height - Slack;
+    }
+
+    // An opaque picture drawn plainly over all the screen: afterwards no pixel depends on what was under it.
+    private bool CoversScreen(in QuadDraw quad)
+    {
+        if (quad.Blend != BlendMode.Alpha || RaylibConvert.Colour(quad.Tint).A != 255) return false;
+        if (!CoversScreen(quad.Destination)) return false;
+        return quad.Texture == TextureId.None || _resources.IsOpaque(quad.Texture, quad.Uv);
+    }
+
+    // Whether a screen pass clears the depth of the whole screen before it draws (see BeginCameraNow).
+    private bool ClearsScreenDepth(in CameraView view)
+    {
+        if (view.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox or CameraClearFlags.Depth))
+            return false;
+        Rect r = view.Viewport;
+        int width = Width, height = Height;
+        int x = (int)(r.x * width), w = (int)(r.width * width), h = (int)(r.height * height);
+        int y = height - (int)(r.y * height) - h;
+        return x <= 0 && y <= 0 && x + w >= width && y + h >= height;
+    }
+}
