@@ -1,0 +1,156 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Physics;
+
+/// <summary>What a move touches and reports: the rules it follows, what moved since the last move, and that the
+/// leaves a move gathers once answer its sweeps as walking the trees would.</summary>
+public sealed class CharacterControllerTouchTests : EngineTestBase
+{
+    private readonly CharacterController _mover;
+    private readonly CratePusher _touches;
+
+    public CharacterControllerTouchTests()
+    {
+        PhysicsBuild.Ground();
+        var go = new GameObject("Mover");
+        go.transform.position = new Vector3(0f, 0.5f, 0f);
+        _mover = go.AddComponent<CharacterController>();
+        _mover.center = new Vector3(0f, 1f, 0f);
+        _touches = go.AddComponent<CratePusher>();
+        Assert.Equal(CollisionFlags.Below, _mover.Move(Vector3.down));
+        _touches.Touches.Clear();
+    }
+
+    private Vector3 Position => _mover.transform.position;
+
+    // The mover's front starts at x = 0.5 and a move of 1.5 carries it to 2: what stands at x = 2 is in the way
+    // (its face at 1.5), what stands at x = 4 is beyond reach.
+    [Theory]
+    [InlineData("wall", 2f, true)]
+    [InlineData("wall", 4f, false)]
+    [InlineData("trigger", 2f, false)]
+    [InlineData("layer one", 2f, false)]
+    [InlineData("ignored pair", 2f, false)]
+    [InlineData("mover", 2f, true)]
+    [InlineData("mover", 4f, false)]
+    [InlineData("silent mover", 2f, false)]
+    public void AMoveTouchesWhatBlocksItWithinReachAndNothingElse(string kind, float x, bool touches)
+    {
+        Collider obstacle = Obstacle(kind, x);
+
+        CollisionFlags flags = _mover.Move(new Vector3(1.5f, 0f, 0f));
+
+        Assert.Equal(touches, _touches.Touches.Any(t => t.collider == obstacle));
+        Assert.Equal(touches ? CollisionFlags.Sides : CollisionFlags.None, flags & CollisionFlags.Sides);
+        if (touches) Assert.InRange(Position.x, 1f - _mover.skinWidth - 0.01f, 1f);
+        else Assert.Equal(1.5f, Position.x, 4);
+    }
+
+    [Fact]
+    public void AColliderMovedBetweenMovesIsMetWhereItNowStands()
+    {
+        BoxCollider wall = PhysicsBuild.Box("Wall", new Vector3(10f, 2f, 0f), new Vector3(1f, 4f, 4f));
+        _mover.Move(new Vector3(1.5f, 0f, 0f));
+        Assert.Empty(_touches.Touches);
+
+        wall.transform.position = new Vector3(3.5f, 2f, 0f);
+        CollisionFlags flags = _mover.Move(new Vector3(1.5f, 0f, 0f));
+
+        Assert.Equal(CollisionFlags.Sides, flags);
+        Assert.Same(wall, Assert.Single(_touches.Touches).collider);
+        Assert.InRange(Position.x, 2.5f - _mover.skinWidth - 0.01f, 2.5f);
+    }
+
+    [Fact]
+    public void AnotherMoverMeetsThisOneWhereItsLastMoveLeftIt()
+    {
+        var go = new GameObject("Other");
+        go.transform.position = new Vector3(4f, 0.5f, 0f);
+        var other = go.AddComponent<CharacterController>();
+        other.center = _mover.center;
+        other.Move(Vector3.down);
+
+        _mover.Move(new Vector3(1.5f, 0f, 0f));
+        CollisionFlags flags = other.Move(new Vector3(-2f, 0f, 0f));
+
+        Assert.Equal(CollisionFlags.Sides, flags);
+        Assert.InRange(other.transform.position.x - Position.x, 1f, 1f + other.skinWidth + 0.01f);
+    }
+
+    // A floor of coplanar tiles and a crowd of capsules and boxes at seeded spots: sweeps that land on a seam or
+    // meet two shapes equally near must keep the one a walk of the trees keeps, bit for bit.
+    [Fact]
+    public void AMovesGatheredLeavesAnswerEachSweepAsWalkingTheTreesDoes()
+    {
+        for (int i = -2; i < 2; i++)
+        {
+            for (int j = -2; j < 2; j++) PhysicsBuild.Box("Tile", new Vector3(i + 0.5f, 0.5f, j + 0.5f), Vector3.one);
+        }
+        var random = new System.Random(83);
+        for (int i = 0; i < 24; i++)
+        {
+            var spot = new Vector3(Spread(random, 2.5f), 1f + Spread(random, 0.5f), Spread(random, 2.5f));
+            if (i % 2 == 0) PhysicsBuild.Capsule("Post", spot, 0.3f, 2f);
+            else PhysicsBuild.Box("Crate", spot, Vector3.one * 0.6f);
+        }
+        PhysicsWorld world = Engine.PhysicsWorld;
+        world.Sync();
+        var centre = new Vector3(0f, 2.6f, 0f);
+        const float halfLength = 0.5f;
+        int hits = 0;
+        for (int trial = 0; trial < 300; trial++)
+        {
+            var from = centre + new Vector3(Spread(random, 0.4f), Spread(random, 0.4f), Spread(random, 0.4f));
+            Vector3 direction = new Vector3(Spread(random, 1f), Spread(random, 1f), Spread(random, 1f)).normalized;
+            if (trial % 5 == 0)
+            {
+                // Straight down onto the corner of four tiles.
+                (from, direction) = (new Vector3(0f, from.y, 0f), Vector3.down);
+            }
+            float distance = 0.2f + (float)random.NextDouble();
+
+            bool walked = world.SweepCapsule(_mover, _mover.radius, halfLength, from, direction, distance,
+                out SweepHit fresh);
+            world.BeginMove(_mover, centre, _mover.radius, halfLength, reach: 1.7f);
+            bool gathered = world.SweepCapsule(_mover, _mover.radius, halfLength, from, direction, distance,
+                out SweepHit reused);
+            world.EndMove();
+
+            Assert.Equal(walked, gathered);
+            if (!walked) continue;
+            hits++;
+            Assert.Same(fresh.Collider, reused.Collider);
+            Assert.Equal((fresh.Point, fresh.Normal, fresh.Distance), (reused.Point, reused.Normal, reused.Distance));
+        }
+        Assert.InRange(hits, 100, 300);
+    }
+
+    private static float Spread(System.Random random, float half) => ((float)random.NextDouble() * 2f - 1f) * half;
+
+    private Collider Obstacle(string kind, float x)
+    {
+        var at = new Vector3(x, 2f, 0f);
+        var size = new Vector3(1f, 4f, 4f);
+        switch (kind)
+        {
+            case "trigger":
+                return PhysicsBuild.Box(kind, at, size, trigger: true);
+            case "layer one":
+                return PhysicsBuild.Box(kind, at, size, layer: 1);
+            case "ignored pair":
+                BoxCollider wall = PhysicsBuild.Box(kind, at, size);
+                Vexel.Physics.IgnoreCollision(_mover, wall);
+                return wall;
+            case "mover":
+            case "silent mover":
+                var go = new GameObject(kind);
+                go.transform.position = new Vector3(x, _mover.transform.position.y, 0f);
+                var other = go.AddComponent<CharacterController>();
+                other.center = _mover.center;
+                other.detectCollisions = kind == "mover";
+                return other;
+            default:
+                return PhysicsBuild.Box(kind, at, size);
+        }
+    }
+}
