@@ -115,8 +115,6 @@ internal sealed partial class PhysicsWorld
         ulong slots = _rayTrees.Slots(Layers.CollidesWith(mover.gameObject.layer), triggers: false);
         if (slots == 0) return;
         _rayTrees.Prepare(_bodies);
-        // Room for every collider, as for the queries' own list: a crowd met later in play grows nothing.
-        if (_moveCandidates.Capacity < _candidates.Capacity) _moveCandidates.Capacity = _candidates.Capacity;
         var grown = new JVector(radius + GrazeMargin + reach, halfLength + radius + GrazeMargin + reach,
             radius + GrazeMargin + reach);
         JVector at = centre.ToJ();

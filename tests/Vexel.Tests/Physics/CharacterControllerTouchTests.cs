@@ -125,6 +125,39 @@ public sealed class CharacterControllerTouchTests : EngineTestBase
         Assert.InRange(hits, 100, 300);
     }
 
+    // Before each run a crowd twice as big as all before it joins on the mover's path, so a move's list of leaves
+    // outgrows any room a list keeps for itself: room for it is made as its colliders join, and the moves through
+    // it allocate nothing.
+    [Fact]
+    public void MovesThroughACrowdThatJustJoinedAllocateNothing()
+    {
+        _mover.Move(new Vector3(0.1f, -0.1f, 0f));
+        int step = 0, crowd = 40;
+
+        long least = Allocations.Least(() => AddCrowd(crowd *= 3), () =>
+        {
+            for (int i = 0; i < 20; i++, step++)
+            {
+                _mover.Move(new Vector3(step % 40 < 20 ? 0.1f : -0.1f, -0.1f, 0.02f));
+            }
+        }, runs: 3);
+
+        Assert.Equal(0, least);
+        Assert.Contains(_touches.Touches, t => t.collider.name == "Post");
+    }
+
+    private static void AddCrowd(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            int spot = i % 40;
+            PhysicsBuild.Capsule("Post", new Vector3(1f + spot % 8 * 0.4f, 1f, spot / 8 * 0.4f - 1f), 0.15f, 2f);
+        }
+        // A query readies the trees the crowd joined (rebuilt once many leaves came), as the first one after a
+        // spawn would.
+        Vexel.Physics.Raycast(new Ray(new Vector3(0f, 10f, 0f), Vector3.down), out _);
+    }
+
     private static float Spread(System.Random random, float half) => ((float)random.NextDouble() * 2f - 1f) * half;
 
     private Collider Obstacle(string kind, float x)
