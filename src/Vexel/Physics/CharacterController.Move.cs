@@ -21,32 +21,13 @@ public sealed partial class CharacterController
         Vector3 start = transform.position;
         Vector3 centre = start + _center;
         if (_spareTouches.Capacity == 0) ReadyTouches();
-        CollisionFlags flags = SlideGathered(world, ref centre, motion);
+        CollisionFlags flags = Slide(world, ref centre, motion);
         transform.position = centre - _center;
         collisionFlags = flags;
         float dt = Engine.Timing.deltaTime;
         velocity = dt > 0f ? (transform.position - start) / dt : Vector3.zero;
         ReportTouches();
         return flags;
-    }
-
-    // Every sweep of a move stays within the motion's length of the start, or that and twice the step offset for a
-    // step's rise and fall, plus a skin width for each of its three legs: the move's leaves are gathered once for
-    // that reach. A sweep reaching past it walks the trees itself.
-    private CollisionFlags SlideGathered(PhysicsWorld world, ref Vector3 centre, Vector3 motion)
-    {
-        float length = motion.magnitude;
-        if (length < MinMove) return CollisionFlags.None;
-        float reach = length + 2f * MathF.Max(0f, stepOffset) + 3f * MathF.Abs(skinWidth) + ReachSlack;
-        world.BeginMove(this, centre, _radius, HalfLength, reach);
-        try
-        {
-            return Slide(world, ref centre, motion);
-        }
-        finally
-        {
-            world.EndMove();
-        }
     }
 
     private CollisionFlags Slide(PhysicsWorld world, ref Vector3 centre, Vector3 motion)

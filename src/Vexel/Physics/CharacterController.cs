@@ -9,8 +9,6 @@ public sealed partial class CharacterController : Collider
 {
     private const int MaxPasses = 4;
     private const float MinMove = 1e-5f;
-    // Covers the rounding of a move's positions as its passes add up.
-    private const float ReachSlack = 0.01f;
     private float _height = 2f;
     private float _radius = 0.5f;
     private Vector3 _center;

@@ -111,7 +111,6 @@ internal sealed partial class PhysicsWorld
     private void ReadyCandidates()
     {
         if (_candidates.Capacity < _colliders.Count) _candidates.Capacity = _colliders.Capacity;
-        if (_moveCandidates.Capacity < _colliders.Count) _moveCandidates.Capacity = _colliders.Capacity;
     }
 
     private static int NextSlot(ref ulong slots)

@@ -23,14 +23,6 @@ internal sealed partial class PhysicsWorld
     private JVector _sweepHalf;
     private float _sweepRadius;
     private float _sweepHalfLength;
-    // The leaves of the move under way, gathered once for the box all its sweeps stay in, with the trees they came
-    // from; its sweeps take theirs from these.
-    private readonly List<IDynamicTreeProxy> _moveCandidates = new();
-    private CharacterController? _moveMover;
-    private ulong _moveSlots;
-    private JBoundingBox _moveBox;
-    // True while the sweep's leaves came from the move's, which passed the layer and pair rules already.
-    private bool _sweepRulesAsked;
 
     // Far more than the exact test's tolerance, far less than the margin the trees file leaves under.
     private const float GrazeMargin = 0.01f;
@@ -66,12 +58,9 @@ internal sealed partial class PhysicsWorld
         // half size, met by the sweep's line within reach, so its tree box meets the box around the whole sweep.
         JVector to = from + along * distance;
         var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
+        var sink = new CandidateSink(_candidates);
         _candidates.Clear();
-        if (!TakeMoveCandidates(mover, slots, swept))
-        {
-            var sink = new CandidateSink(_candidates);
-            while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, swept);
-        }
+        while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, swept);
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         JQuaternion upright = JQuaternion.Identity;
         ColliderShape? best = null;
@@ -91,7 +80,6 @@ internal sealed partial class PhysicsWorld
         }
         _candidates.Clear();
         _sweeper = null;
-        _sweepRulesAsked = false;
         if (best is null) return false;
         hit.Collider = best.Owner;
         hit.Point = pointB.ToV();
@@ -102,66 +90,12 @@ internal sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>
-    /// Gathers, once for a whole move of the mover, the leaves of its layers' trees whose boxes meet the box around
-    /// centre grown by reach and the capsule's half size: every sweep of the move that stays in that box then takes
-    /// its leaves from these instead of walking the trees again. Holds until <see cref="EndMove"/>; the move makes
-    /// no sync or step in between, so the trees stand still.
-    /// </summary>
-    public void BeginMove(CharacterController mover, Vector3 centre, float radius, float halfLength, float reach)
-    {
-        _moveMover = null;
-        _moveCandidates.Clear();
-        ulong slots = _rayTrees.Slots(Layers.CollidesWith(mover.gameObject.layer), triggers: false);
-        if (slots == 0) return;
-        _rayTrees.Prepare(_bodies);
-        var grown = new JVector(radius + GrazeMargin + reach, halfLength + radius + GrazeMargin + reach,
-            radius + GrazeMargin + reach);
-        JVector at = centre.ToJ();
-        _moveBox = new JBoundingBox(at - grown, at + grown);
-        (_moveMover, _moveSlots) = (mover, slots);
-        var sink = new CandidateSink(_moveCandidates);
-        while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, _moveBox);
-        // Whether a collider blocks the mover holds for the whole move: asked here once, not at each sweep.
-        int kept = 0;
-        for (int i = 0; i < _moveCandidates.Count; i++)
-        {
-            IDynamicTreeProxy proxy = _moveCandidates[i];
-            if (proxy is RayProxy { Shape.Owner: var other } && other != mover && Layers.BlocksMover(mover, other))
-                _moveCandidates[kept++] = proxy;
-        }
-        _moveCandidates.RemoveRange(kept, _moveCandidates.Count - kept);
-    }
-
-    /// <summary>Ends the move <see cref="BeginMove"/> gathered for.</summary>
-    public void EndMove()
-    {
-        _moveMover = null;
-        _moveCandidates.Clear();
-    }
-
-    // A tree walk yields the leaves whose boxes meet the query's, in an order fixed by the tree alone, and a walk
-    // for a smaller box only skips some: the move's leaves that meet the sweep's box are the very list, in the very
-    // order, that walking the same trees for it would give, so equally near hits are kept alike.
-    private bool TakeMoveCandidates(CharacterController mover, ulong slots, in JBoundingBox swept)
-    {
-        if (_moveMover != mover || _moveSlots != slots || !JBoundingBox.Contains(_moveBox, swept)) return false;
-        foreach (IDynamicTreeProxy proxy in _moveCandidates)
-        {
-            if (!JBoundingBox.Disjoint(proxy.WorldBoundingBox, swept)) _candidates.Add(proxy);
-        }
-        _sweepRulesAsked = true;
-        return true;
-    }
-
-    // The cheap box test first; the rules only where the move's gathering did not ask them already.
     private bool SweepPreFilter(IDynamicTreeProxy proxy)
     {
         if (proxy is not RayProxy { Shape: var shape } || _sweeper is null) return false;
-        if (!SweepReaches(shape.WorldBoundingBox)) return false;
         Collider other = shape.Owner;
-        if (!_sweepRulesAsked && (other == _sweeper || !Layers.BlocksMover(_sweeper, other))) return false;
-        return shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape);
+        return other != _sweeper && Layers.BlocksMover(_sweeper, other) && SweepReaches(shape.WorldBoundingBox)
+            && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape));
     }
 
     // Another mover, most often: a cheap bound turns away those the capsule passes clear of.

@@ -2,8 +2,8 @@ using Vexel.Tests.Support;
 
 namespace Vexel.Tests.Physics;
 
-/// <summary>What a move touches and reports: the rules it follows, what moved since the last move, and that the
-/// leaves a move gathers once answer its sweeps as walking the trees would.</summary>
+/// <summary>What a move touches and reports: the rules it follows, what moved since the last move, and a crowd that
+/// just joined.</summary>
 public sealed class CharacterControllerTouchTests : EngineTestBase
 {
     private readonly CharacterController _mover;
@@ -77,54 +77,6 @@ public sealed class CharacterControllerTouchTests : EngineTestBase
         Assert.InRange(other.transform.position.x - Position.x, 1f, 1f + other.skinWidth + 0.01f);
     }
 
-    // A floor of coplanar tiles and a crowd of capsules and boxes at seeded spots: sweeps that land on a seam or
-    // meet two shapes equally near must keep the one a walk of the trees keeps, bit for bit.
-    [Fact]
-    public void AMovesGatheredLeavesAnswerEachSweepAsWalkingTheTreesDoes()
-    {
-        for (int i = -2; i < 2; i++)
-        {
-            for (int j = -2; j < 2; j++) PhysicsBuild.Box("Tile", new Vector3(i + 0.5f, 0.5f, j + 0.5f), Vector3.one);
-        }
-        var random = new System.Random(83);
-        for (int i = 0; i < 24; i++)
-        {
-            var spot = new Vector3(Spread(random, 2.5f), 1f + Spread(random, 0.5f), Spread(random, 2.5f));
-            if (i % 2 == 0) PhysicsBuild.Capsule("Post", spot, 0.3f, 2f);
-            else PhysicsBuild.Box("Crate", spot, Vector3.one * 0.6f);
-        }
-        PhysicsWorld world = Engine.PhysicsWorld;
-        world.Sync();
-        var centre = new Vector3(0f, 2.6f, 0f);
-        const float halfLength = 0.5f;
-        int hits = 0;
-        for (int trial = 0; trial < 300; trial++)
-        {
-            var from = centre + new Vector3(Spread(random, 0.4f), Spread(random, 0.4f), Spread(random, 0.4f));
-            Vector3 direction = new Vector3(Spread(random, 1f), Spread(random, 1f), Spread(random, 1f)).normalized;
-            if (trial % 5 == 0)
-            {
-                // Straight down onto the corner of four tiles.
-                (from, direction) = (new Vector3(0f, from.y, 0f), Vector3.down);
-            }
-            float distance = 0.2f + (float)random.NextDouble();
-
-            bool walked = world.SweepCapsule(_mover, _mover.radius, halfLength, from, direction, distance,
-                out SweepHit fresh);
-            world.BeginMove(_mover, centre, _mover.radius, halfLength, reach: 1.7f);
-            bool gathered = world.SweepCapsule(_mover, _mover.radius, halfLength, from, direction, distance,
-                out SweepHit reused);
-            world.EndMove();
-
-            Assert.Equal(walked, gathered);
-            if (!walked) continue;
-            hits++;
-            Assert.Same(fresh.Collider, reused.Collider);
-            Assert.Equal((fresh.Point, fresh.Normal, fresh.Distance), (reused.Point, reused.Normal, reused.Distance));
-        }
-        Assert.InRange(hits, 100, 300);
-    }
-
     // Before each run a crowd twice as big as all before it joins on the mover's path, so a move's list of leaves
     // outgrows any room a list keeps for itself: room for it is made as its colliders join, and the moves through
     // it allocate nothing.
@@ -157,8 +109,6 @@ public sealed class CharacterControllerTouchTests : EngineTestBase
         // spawn would.
         Vexel.Physics.Raycast(new Ray(new Vector3(0f, 10f, 0f), Vector3.down), out _);
     }
-
-    private static float Spread(System.Random random, float half) => ((float)random.NextDouble() * 2f - 1f) * half;
 
     private Collider Obstacle(string kind, float x)
     {
