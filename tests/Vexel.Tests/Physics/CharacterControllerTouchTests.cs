@@ -77,7 +77,7 @@ public sealed class CharacterControllerTouchTests : EngineTestBase
         Assert.InRange(other.transform.position.x - Position.x, 1f, 1f + other.skinWidth + 0.01f);
     }
 
-    // Before each run a crowd twice as big as all before it joins on the mover's path, so a move's list of leaves
+    // Before each run a crowd twice as big as all before it joins on the mover's path, so a sweep's list of leaves
     // outgrows any room a list keeps for itself: room for it is made as its colliders join, and the moves through
     // it allocate nothing.
     [Fact]
