@@ -8,9 +8,16 @@ namespace Vexel.Raylib;
 public sealed partial class RaylibRenderBackend
 {
     private readonly List<FrameStep> _steps = new();
-    private readonly List<Action> _runs = new();
+    private readonly List<Action?> _runs = new();
     // What a left-out step still does to the drawing state the next steps start from (blend, shader, glyphs).
     private readonly List<Action?> _residues = new();
+    // The two draws a frame makes by the hundred keep their arguments here rather than in a closure each: a
+    // step's kind and index into its list.
+    private readonly List<(StepArgs Kind, int Index)> _args = new();
+    private readonly List<QuadDraw> _quadArgs = new();
+    private readonly List<TextRun> _textArgs = new();
+
+    private enum StepArgs : byte { Closure, Quad, Text }
     private bool[] _plan = [];
     private bool _recording;
 
@@ -25,6 +32,39 @@ public sealed partial class RaylibRenderBackend
         _steps.Add(step);
         _runs.Add(run);
         _residues.Add(residue);
+        _args.Add((StepArgs.Closure, 0));
+    }
+
+    private void RecordArgs(FrameStep step, StepArgs kind, int index)
+    {
+        _steps.Add(step);
+        _runs.Add(null);
+        _residues.Add(null);
+        _args.Add((kind, index));
+    }
+
+    private void Play(int i, bool run)
+    {
+        (StepArgs kind, int index) = _args[i];
+        switch (kind)
+        {
+            case StepArgs.Quad when run:
+                DrawQuadNow(_quadArgs[index]);
+                break;
+            case StepArgs.Quad:
+                StartQuad(_quadArgs[index], out _);
+                break;
+            case StepArgs.Text when run:
+                DrawTextRunNow(_textArgs[index]);
+                break;
+            case StepArgs.Text:
+                TextRunResidue(_textArgs[index]);
+                break;
+            default:
+                if (run) _runs[i]!();
+                else _residues[i]?.Invoke();
+                break;
+        }
     }
 
     private static FrameStep Kept => new(FrameStepKind.Keep);
@@ -45,8 +85,7 @@ public sealed partial class RaylibRenderBackend
             HiddenDrawPlan.Plan(CollectionsMarshal.AsSpan(_steps), plan);
             for (int i = 0; i < count; i++)
             {
-                if (plan[i]) _runs[i]();
-                else _residues[i]?.Invoke();
+                Play(i, plan[i]);
             }
         }
         finally
@@ -54,6 +93,9 @@ public sealed partial class RaylibRenderBackend
             _steps.Clear();
             _runs.Clear();
             _residues.Clear();
+            _args.Clear();
+            _quadArgs.Clear();
+            _textArgs.Clear();
         }
     }
 

@@ -51,8 +51,13 @@ public sealed partial class RaylibRenderBackend
     /// <inheritdoc />
     public void DrawQuad(in QuadDraw quad)
     {
-        QuadDraw copy = quad;
-        Record(Drawn(CoversScreen(quad)), () => DrawQuadNow(copy), () => StartQuad(copy, out _));
+        if (!_recording)
+        {
+            DrawQuadNow(quad);
+            return;
+        }
+        RecordArgs(Drawn(CoversScreen(quad)), StepArgs.Quad, _quadArgs.Count);
+        _quadArgs.Add(quad);
     }
 
     // What every quad does before drawing, drawn or left out: leaves 3D and takes up its look. False when its
@@ -93,18 +98,25 @@ public sealed partial class RaylibRenderBackend
     /// <inheritdoc />
     public void DrawTextRun(in TextRun run)
     {
-        TextRun copy = run;
-        Record(Drawn(), () => DrawTextRunNow(copy), () =>
+        if (!_recording)
         {
-            _looks.Use(BlendMode.Alpha, false);
-            // The glyphs are still made now, so the sheet grows as it would have.
-            GlyphAtlas? atlas = _resources.Font(copy.Font);
-            if (atlas is null) return;
-            foreach (char c in copy.Text)
-            {
-                if (c != ' ') atlas.Glyph(c);
-            }
-        });
+            DrawTextRunNow(run);
+            return;
+        }
+        RecordArgs(Drawn(), StepArgs.Text, _textArgs.Count);
+        _textArgs.Add(run);
+    }
+
+    // What a text run left out still does: its look, and its glyphs made, so the sheet grows as it would have.
+    private void TextRunResidue(in TextRun run)
+    {
+        _looks.Use(BlendMode.Alpha, false);
+        GlyphAtlas? atlas = _resources.Font(run.Font);
+        if (atlas is null) return;
+        foreach (char c in run.Text)
+        {
+            if (c != ' ') atlas.Glyph(c);
+        }
     }
 
     private void DrawTextRunNow(in TextRun run)

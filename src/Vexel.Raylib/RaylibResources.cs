@@ -11,7 +11,10 @@ internal sealed class RaylibResources
     private readonly Dictionary<int, RTexture> _textures = new();
     private readonly Dictionary<int, GlyphAtlas> _fonts = new();
     private readonly Dictionary<int, RenderTexture2D> _targets = new();
-    private readonly Dictionary<int, TextureOpacity> _opacity = new();
+    // Answers for the parts of pictures asked about: only whole-screen draws ask, so there are few, and a screen
+    // that keeps making new pictures empties it rather than growing it.
+    private readonly Dictionary<(int Id, Rect Uv), bool> _opacity = new();
+    private const int MaxOpacityAnswers = 64;
     private int _nextId = 1;
 
     public int AddTexture(ReadOnlySpan<byte> encoded, out int widthPx, out int heightPx)
@@ -50,7 +53,7 @@ internal sealed class RaylibResources
 
     public void FreeTexture(int handle)
     {
-        _opacity.Remove(handle);
+        ForgetOpacity(handle);
         if (_targets.Remove(handle, out RenderTexture2D target))
         {
             _textures.Remove(handle);
@@ -74,22 +77,30 @@ internal sealed class RaylibResources
 
     /// <summary>
     /// Whether every texel a draw of the part uv of the picture can sample is opaque; false for render textures
-    /// (their content changes as they are drawn into), mipmapped pictures and ids not held. The picture's alpha is
-    /// read back at the first question.
+    /// (their content changes as they are drawn into), mipmapped pictures and ids not held. The part is read back
+    /// the first time it is asked about.
     /// </summary>
     public bool IsOpaque(TextureId id, Rect uv)
     {
         if (IsTarget(id) || Texture(id) is not { } texture || texture.Mipmaps > 1) return false;
-        if (!_opacity.TryGetValue(id.Value, out TextureOpacity? opacity))
-        {
-            opacity = TextureOpacity.Read(texture);
-            _opacity[id.Value] = opacity;
-        }
-        return opacity.IsOpaque(uv);
+        if (_opacity.TryGetValue((id.Value, uv), out bool known)) return known;
+        if (_opacity.Count >= MaxOpacityAnswers) _opacity.Clear();
+        bool opaque = TextureOpacity.IsOpaque(texture, uv);
+        _opacity[(id.Value, uv)] = opaque;
+        return opaque;
     }
 
     /// <summary>Forgets what is known of the picture's opacity, once its pixels have been replaced.</summary>
-    public void PixelsChanged(TextureId id) => _opacity.Remove(id.Value);
+    public void PixelsChanged(TextureId id) => ForgetOpacity(id.Value);
+
+    private void ForgetOpacity(int handle)
+    {
+        if (_opacity.Count == 0) return;
+        foreach ((int Id, Rect Uv) key in _opacity.Keys)
+        {
+            if (key.Id == handle) _opacity.Remove(key);
+        }
+    }
 
     // Opening a font rasterises one glyph: the others are made when text first draws them.
     public FontId AddFont(FontFace face, int sizePx)
