@@ -49,6 +49,9 @@ public sealed class DeckScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     private static Func<(int R, int G, int B), bool> Near((int R, int G, int B) colour, int within = 20) => p =>
         Math.Abs(p.R - colour.R) < within && Math.Abs(p.G - colour.G) < within && Math.Abs(p.B - colour.B) < within;
 
+    // The sponsor wall's border, under the wall's tint.
+    private static readonly (int R, int G, int B) Frame = (208, 186, 28);
+
     private static bool IsWhite((int R, int G, int B) p) => p.R > 230 && p.G > 230 && p.B > 230;
 
     private static bool IsPink((int R, int G, int B) p) => p.R > 200 && p.G is > 90 and < 170 && p.B > 150;
@@ -73,6 +76,13 @@ public sealed class DeckScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         // arena that unlocks them.
         Assert.True(locked.Count(290, 500, 1010, 720, Near((0x56, 0x56, 0x56), 12)) > 2000, "the locked grey");
         Assert.True(locked.Count(290, 500, 1010, 720, Near((0xEC, 0x83, 0xF8), 30)) > 2000, "the arena's pink");
+        // The grid stays inside the page's frame (its foot at row 675), and each arena line inside its card: the
+        // gaps between the cards of the locked row carry no text.
+        Assert.Equal(0, locked.Count(290, 677, 1010, 719, p => !Near(Frame)(p)));
+        foreach (int gap in new[] { 428, 571, 714, 857 })
+        {
+            Assert.Equal(0, locked.Count(gap, 655, gap + 12, 674, p => IsWhite(p) || IsPink(p)));
+        }
     }
 
     [XvfbFact]

@@ -3,6 +3,7 @@ using Framework.Core;
 using Framework.UI;
 using QuorData;
 using QuorWin;
+using Rect = Vexel.Rect;
 using Zarn.Game;
 using Zarn.Screens;
 using Zarn.Tests.content_build;
@@ -95,6 +96,14 @@ public sealed class ChestOpeningEndTests : IClassFixture<ShippedContent>, IDispo
             Assert.Equal("x4", ChestScreenRig.Text(count));
             DrawnRect.AssertApart(count, ChestScreenRig.Find(item, "UnitName"));
             DrawnRect.AssertApart(count, ChestScreenRig.Find(item, "UnitBorder2"));
+            // The card is drawn at a fraction of its size while text keeps the canvas's: the name, drawn full
+            // size, ran into its class above it and past the card's sides.
+            QRWElement border = ChestScreenRig.Find(item, "UnitBorder2");
+            Rect name = DrawnRect.Text((QRWLabel)ChestScreenRig.Find(item, "UnitName"));
+            Rect unitClass = DrawnRect.Text((QRWLabel)ChestScreenRig.Find(item, "AIType"));
+            Assert.False(DrawnRect.Overlap(name, unitClass), $"the name at {name} meets the class at {unitClass}");
+            Rect frame = DrawnRect.Of(border);
+            Assert.True(name.xMin >= frame.xMin && name.xMax <= frame.xMax, $"the name at {name} leaves {frame}");
         }
         for (int i = 1; i < cards.Count; i++) DrawnRect.AssertApart(cards[i - 1], cards[i]);
     }

@@ -1,8 +1,10 @@
 using QuorData;
 using QuorWin;
+using Vexel;
 using Zarn.Game;
 using Zarn.Screens;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 
 namespace Zarn.Tests.ui.screens.menu;
 
@@ -71,6 +73,51 @@ public sealed class CollectionGridTests(ShippedContent content) : DeckPageRig(co
         Assert.All(Locked, static c => Assert.Equal(-80f, StartY(c)));
         QRWElement last = Owned[^1];
         Assert.Equal(last.Y - 0.5f * last.Height - 80f, Part("UnitsToFoundBar").Y, 3);
+    }
+
+    // The grid is drawn at three quarters while text keeps the canvas's scale: at its full box the arena line
+    // drew wider than its card and ran into the next card's line.
+    [Fact]
+    public void EachLockedCardsArenaLineStaysInsideItsCardWithAMargin()
+    {
+        OpenPage();
+
+        Assert.NotEmpty(Locked);
+        foreach (QRWElement card in Locked)
+        {
+            var line = (QRWLabel)card.FindChild("UnitName", true)!;
+            Assert.StartsWith("[FFFFFF]unlock", line.Text);
+            Rect text = DrawnRect.Text(line), frame = DrawnRect.Of(card);
+            float margin = 0.04f * frame.width;
+            Assert.True(text.xMin >= frame.xMin + margin && text.xMax <= frame.xMax - margin,
+                $"{UnitOf(card)}'s line at {text} against its card at {frame}");
+        }
+    }
+
+    // The page behind the deck is the sponsor wall, its sprite stretched over the screen, its border the page's
+    // frame. The scroll area clips the grid: as tall as the screen, the last row drew over the frame's foot.
+    [Fact]
+    public void TheScrollAreaClipsTheGridInsideTheWallsFrame()
+    {
+        OpenPage();
+
+        string atlas = Path.Combine(ShippedContent.FindRepositoryRoot(), "content", "src", "UI", "Atlases",
+            "MainMenu.atlas.json");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(atlas),
+            new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip });
+        System.Text.Json.JsonElement wall = json.RootElement.GetProperty("sprites").EnumerateArray()
+            .Single(static e => e.GetProperty("name").GetString() == MenuPager.SponsorWall);
+        float border = wall.GetProperty("borderWidth").GetSingle() / wall.GetProperty("height").GetSingle();
+        float inside = Menu.Height * (1f - (2f * border));
+
+        // The clip region is centred on the area, which the page centres: its height tells it all.
+        QRWElement area = Part("ScrollArea");
+        Rect clip = ((QRWScrollArea)area).Panel!.baseClipRegion;
+        Assert.Equal((0f, 0f), (clip.x, clip.y));
+        float height = clip.height * area.RealYScale;
+        Assert.True(height <= inside + 0.01f, $"the scroll area clips {height} of {Menu.Height}, the frame {inside}");
+        // The area still reaches the frame: the grid keeps the page's whole inside to scroll in.
+        Assert.Equal(inside, height, 1);
     }
 
     [Fact]
