@@ -11,13 +11,17 @@ public sealed partial class RaylibRenderBackend
     private readonly List<Action?> _runs = new();
     // What a left-out step still does to the drawing state the next steps start from (blend, shader, glyphs).
     private readonly List<Action?> _residues = new();
-    // The two draws a frame makes by the hundred keep their arguments here rather than in a closure each: a
-    // step's kind and index into its list.
+    // The draws a frame makes by the hundred keep their arguments here rather than in a closure each: a step's
+    // kind and index into its list.
     private readonly List<(StepArgs Kind, int Index)> _args = new();
     private readonly List<QuadDraw> _quadArgs = new();
     private readonly List<TextRun> _textArgs = new();
+    private readonly List<ShapedQuadDraw> _shapeArgs = new();
+    private readonly List<(PrimitiveType Shape, Placement Placement, Color Color)> _meshArgs = new();
+    private readonly List<(int Start, int Count, ParticleLook Look)> _particleRuns = new();
+    private readonly List<Particle> _particleArgs = new();
 
-    private enum StepArgs : byte { Closure, Quad, Text }
+    private enum StepArgs : byte { Closure, Quad, Text, Shape, Mesh, Particles }
     private bool[] _plan = [];
     private bool _recording;
 
@@ -60,6 +64,22 @@ public sealed partial class RaylibRenderBackend
             case StepArgs.Text:
                 TextRunResidue(_textArgs[index]);
                 break;
+            case StepArgs.Shape when run:
+                DrawShapedQuadNow(_shapeArgs[index]);
+                break;
+            case StepArgs.Shape:
+                ShapeResidue(_shapeArgs[index]);
+                break;
+            case StepArgs.Mesh when run:
+                (PrimitiveType shape, Placement placement, Color color) = _meshArgs[index];
+                DrawMeshNow(shape, placement, color);
+                break;
+            case StepArgs.Particles when run:
+                (int start, int count, ParticleLook look) = _particleRuns[index];
+                DrawParticlesNow(CollectionsMarshal.AsSpan(_particleArgs).Slice(start, count), look);
+                break;
+            case StepArgs.Mesh or StepArgs.Particles:
+                break;
             default:
                 if (run) _runs[i]!();
                 else _residues[i]?.Invoke();
@@ -96,6 +116,10 @@ public sealed partial class RaylibRenderBackend
             _args.Clear();
             _quadArgs.Clear();
             _textArgs.Clear();
+            _shapeArgs.Clear();
+            _meshArgs.Clear();
+            _particleRuns.Clear();
+            _particleArgs.Clear();
         }
     }
 

@@ -28,9 +28,9 @@ public sealed partial class RaylibRenderBackend
             DrawParticlesNow(particles, look);
             return;
         }
-        Particle[] copy = particles.ToArray();
-        ParticleLook lookCopy = look;
-        Record(Drawn(), () => DrawParticlesNow(copy, lookCopy));
+        RecordArgs(Drawn(), StepArgs.Particles, _particleRuns.Count);
+        _particleRuns.Add((_particleArgs.Count, particles.Length, look));
+        _particleArgs.AddRange(particles);
     }
 
     private void DrawParticlesNow(ReadOnlySpan<Particle> particles, in ParticleLook look)

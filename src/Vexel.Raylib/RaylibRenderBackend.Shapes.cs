@@ -8,12 +8,19 @@ public sealed partial class RaylibRenderBackend
     /// <inheritdoc />
     public void DrawShapedQuad(in ShapedQuadDraw shape)
     {
-        ShapedQuadDraw copy = shape;
-        Record(Drawn(), () => DrawShapedQuadNow(copy), () =>
+        if (!_recording)
         {
-            Span<Vector2> fan = stackalloc Vector2[ShapedQuadDraw.MaxFanPoints];
-            StartShape(copy, fan, out _);
-        });
+            DrawShapedQuadNow(shape);
+            return;
+        }
+        RecordArgs(Drawn(), StepArgs.Shape, _shapeArgs.Count);
+        _shapeArgs.Add(shape);
+    }
+
+    private void ShapeResidue(in ShapedQuadDraw shape)
+    {
+        Span<Vector2> fan = stackalloc Vector2[ShapedQuadDraw.MaxFanPoints];
+        StartShape(shape, fan, out _);
     }
 
     // What every shape does before drawing, drawn or left out: leaves 3D and takes up its look. Gives the count

@@ -103,8 +103,13 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// <summary>Draws one of Raylib's built-in shapes at the placement; nothing outside a camera.</summary>
     public void DrawMesh(PrimitiveType shape, in Placement placement, Color color)
     {
-        Placement copy = placement;
-        Record(Drawn(), () => DrawMeshNow(shape, copy, color));
+        if (!_recording)
+        {
+            DrawMeshNow(shape, placement, color);
+            return;
+        }
+        RecordArgs(Drawn(), StepArgs.Mesh, _meshArgs.Count);
+        _meshArgs.Add((shape, placement, color));
     }
 
     private void DrawMeshNow(PrimitiveType shape, in Placement placement, Color color)
