@@ -8,12 +8,12 @@ namespace Vexel.Raylib;
 public sealed partial class RaylibRenderBackend
 {
     private readonly List<FrameStep> _steps = new();
-    private readonly List<Action?> _runs = new();
-    // What a left-out step still does to the drawing state the next steps start from (blend, shader, glyphs).
-    private readonly List<Action?> _residues = new();
-    // The draws a frame makes by the hundred keep their arguments here rather than in a closure each: a step's
-    // kind and index into its list.
+    // Each step's kind and index into the list of its kind: the draws a frame makes by the hundred keep their
+    // arguments in lists of their own rather than in a closure each.
     private readonly List<(StepArgs Kind, int Index)> _args = new();
+    // The rest run a closure; a left-out one still runs its residue, what it does to the drawing state the next
+    // steps start from (blend, shader, glyphs).
+    private readonly List<(Action Run, Action? Residue)> _closures = new();
     private readonly List<QuadDraw> _quadArgs = new();
     private readonly List<TextRun> _textArgs = new();
     private readonly List<ShapedQuadDraw> _shapeArgs = new();
@@ -33,17 +33,13 @@ public sealed partial class RaylibRenderBackend
             run();
             return;
         }
-        _steps.Add(step);
-        _runs.Add(run);
-        _residues.Add(residue);
-        _args.Add((StepArgs.Closure, 0));
+        RecordArgs(step, StepArgs.Closure, _closures.Count);
+        _closures.Add((run, residue));
     }
 
     private void RecordArgs(FrameStep step, StepArgs kind, int index)
     {
         _steps.Add(step);
-        _runs.Add(null);
-        _residues.Add(null);
         _args.Add((kind, index));
     }
 
@@ -81,8 +77,9 @@ public sealed partial class RaylibRenderBackend
             case StepArgs.Mesh or StepArgs.Particles:
                 break;
             default:
-                if (run) _runs[i]!();
-                else _residues[i]?.Invoke();
+                (Action draw, Action? residue) = _closures[index];
+                if (run) draw();
+                else residue?.Invoke();
                 break;
         }
     }
@@ -111,9 +108,8 @@ public sealed partial class RaylibRenderBackend
         finally
         {
             _steps.Clear();
-            _runs.Clear();
-            _residues.Clear();
             _args.Clear();
+            _closures.Clear();
             _quadArgs.Clear();
             _textArgs.Clear();
             _shapeArgs.Clear();

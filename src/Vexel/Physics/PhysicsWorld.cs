@@ -21,9 +21,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new();
     private long _syncedVersion = -1;
     private int _hierarchyVersion;
-    // Colliders hung on a rigid body's body: with none, and no rigid body in the world, no move of objects between
-    // parents can hang a collider on a body or off one.
-    private int _collidersOnBodies;
     // The most proxies the tree's bag of moved ones has been readied for.
     private int _readiedProxies;
 
@@ -97,7 +94,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
         if (collider.WantsKinematicBody || rb is not { IsInWorld: true }) rb = null;
         collider.attachedRigidbody = rb;
-        if (rb is not null) _collidersOnBodies++;
         RigidBody body = rb?.Body ?? OwnBody(collider);
         body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         collider.SyncPose(force: true);
@@ -126,7 +122,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         RigidBody? body = collider.Body;
         Rigidbody? rb = collider.attachedRigidbody;
         collider.attachedRigidbody = null;
-        if (rb is not null) _collidersOnBodies--;
         if (body is null) return;
         if (rb is null)
         {
@@ -214,7 +209,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     private void RehangMovedColliders()
     {
         _hierarchyVersion = _engine.HierarchyVersion;
-        if (_bodies.Count == 0 && _collidersOnBodies == 0) return;
         List<Collider>? moved = null;
         foreach (Collider collider in _colliders)
         {
