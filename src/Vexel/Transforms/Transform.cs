@@ -2,7 +2,7 @@ namespace Vexel;
 
 /// <summary>
 /// Placement of an object: local position, rotation and scale relative to its parent, and its place in the
-/// hierarchy. World values are computed from the chain of parents and kept until anything up it changes. Main
+/// hierarchy. World values are built from the parent's and kept until anything up the chain changes. Main
 /// thread only.
 /// </summary>
 public sealed partial class Transform : Component
@@ -126,11 +126,9 @@ public sealed partial class Transform : Component
     /// <summary>A point from this transform's local space to world space (scale, rotation, position).</summary>
     public Vector3 TransformPoint(Vector3 point)
     {
-        for (Transform? t = this; t is not null; t = t._parent)
-        {
-            point = t._localRotation * Vector3.Scale(t._localScale, point) + t._localPosition;
-        }
-        return point;
+        if (_parent is null) return _localRotation * Vector3.Scale(_localScale, point) + _localPosition;
+        RefreshPose();
+        return ToWorldAxes(point) + _worldPosition;
     }
 
     /// <inheritdoc cref="TransformPoint(Vector3)"/>
@@ -152,11 +150,9 @@ public sealed partial class Transform : Component
     /// <summary>A vector to world space: scaled and rotated, not moved.</summary>
     public Vector3 TransformVector(Vector3 vector)
     {
-        for (Transform? t = this; t is not null; t = t._parent)
-        {
-            vector = t._localRotation * Vector3.Scale(t._localScale, vector);
-        }
-        return vector;
+        if (_parent is null) return _localRotation * Vector3.Scale(_localScale, vector);
+        RefreshPose();
+        return ToWorldAxes(vector);
     }
 
     /// <summary>
