@@ -123,12 +123,38 @@ internal sealed class ColliderShape : RigidBodyShape
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        if (_isMoved) base.CalculateBoundingBox(orientation, position, out box);
+        if (_isMoved) MovedBoundingBox(orientation, position, out box);
         else _primitive.CalculateBoundingBox(orientation, position, out box);
         if (!_isFiling) return;
         var margin = new JVector(FilingMargin);
         box = new JBoundingBox(box.Min - margin, box.Max + margin);
     }
+
+    // In closed form: the library's general box asks the support map once for each of six directions, and every
+    // collider that moves has its box worked out anew.
+    private void MovedBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        JQuaternion turn = orientation * _turn;
+        JVector centre = position + JVector.Transform(_centre, orientation);
+        JVector reach;
+        switch (Form)
+        {
+            case ColliderForm.Box:
+                reach = Abs(JVector.Transform(new JVector(_halfExtents.X, 0f, 0f), turn))
+                    + Abs(JVector.Transform(new JVector(0f, _halfExtents.Y, 0f), turn))
+                    + Abs(JVector.Transform(new JVector(0f, 0f, _halfExtents.Z), turn));
+                break;
+            case ColliderForm.Sphere:
+                reach = new JVector(_radius);
+                break;
+            default:
+                reach = Abs(JVector.Transform(new JVector(0f, _halfLength, 0f), turn)) + new JVector(_radius);
+                break;
+        }
+        box = new JBoundingBox(centre - reach, centre + reach);
+    }
+
+    private static JVector Abs(in JVector v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 
     /// <summary>
     /// Files the shape anew in the simulation's tree under its box grown by <see cref="FilingMargin"/>, then takes
@@ -137,6 +163,7 @@ internal sealed class ColliderShape : RigidBodyShape
     /// </summary>
     public void FileGrown(DynamicTree tree, float stepSeconds)
     {
+        JBoundingBox trueBox = WorldBoundingBox;
         _isFiling = true;
         try
         {
@@ -145,8 +172,8 @@ internal sealed class ColliderShape : RigidBodyShape
         finally
         {
             _isFiling = false;
+            WorldBoundingBox = trueBox;
         }
-        UpdateWorldBoundingBox(stepSeconds);
     }
 
     /// <summary>True while the box the simulation's tree filed the shape under still holds its true box.</summary>

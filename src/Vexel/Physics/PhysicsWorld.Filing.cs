@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 
 namespace Vexel;
@@ -35,13 +36,13 @@ internal sealed partial class PhysicsWorld
     // As the library's pose setter moves a body (it forgets the touches' remembered points, files the shape and
     // wakes the body and what rests on it), but the shape is filed only once it leaves its grown box: a walking
     // unit's capsule and hit boxes, moved every frame, were filed anew every frame. Bodies of their own are never
-    // dynamic, so the setter's inertia update has nothing to change.
+    // dynamic, so the setter's inertia update has nothing to change, and they sweep nothing ahead: the box the sync
+    // worked out with the pose is the one the setter would, so it stands.
     private void MoveOwnBody(ColliderShape shape, RigidBody body)
     {
         body.ClearContactCache();
-        float stepSeconds = BroadphaseStepSeconds(World);
-        if (shape.StillFitsFiledBox(World.DynamicTree)) shape.UpdateWorldBoundingBox(stepSeconds);
-        else shape.FileGrown(World.DynamicTree, stepSeconds);
+        DynamicTree tree = World.DynamicTree;
+        if (!shape.StillFitsFiledBox(tree)) shape.FileGrown(tree, BroadphaseStepSeconds(World));
         ActivateBodyNextStep(World, body, force: true);
     }
 
