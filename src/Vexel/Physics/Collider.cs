@@ -189,9 +189,7 @@ public abstract class Collider : Component
     internal bool SyncPose(bool force)
     {
         Transform t = transform;
-        Vector3 position = t.position;
-        Quaternion rotation = t.rotation;
-        Vector3 scale = t.lossyScale;
+        t.GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale);
         if (!force && Same(scale, _syncedScale))
         {
             // On its own rigid body's object the form rides the body: only a new scale or size changes it.

@@ -35,6 +35,7 @@ internal sealed class ColliderShape : RigidBodyShape
     private JQuaternion _turn = JQuaternion.Identity;
     private bool _isMoved;
     private bool _isFiling;
+    private bool _isSized;
 
     public ColliderShape(Collider owner, ColliderForm form)
     {
@@ -65,13 +66,21 @@ internal sealed class ColliderShape : RigidBodyShape
     /// <summary>Sets the form in body space: half extents (box), radius, half the straight part (capsule).</summary>
     public void SetGeometry(JVector halfExtents, float radius, float halfLength, JVector centre, JQuaternion turn)
     {
-        _halfExtents = halfExtents;
-        _radius = MathF.Max(radius, MinMeasure);
-        _halfLength = MathF.Max(halfLength, 0f);
         _centre = centre;
         _turn = turn;
         bool turned = turn.W < 0.9999999f && turn.W > -0.9999999f;
         _isMoved = turned || centre.LengthSquared() != 0f;
+        radius = MathF.Max(radius, MinMeasure);
+        halfLength = MathF.Max(halfLength, 0f);
+        // Most syncs move a form without resizing it; the primitive's setters each work its mass and box out anew.
+        if (_isSized && halfExtents.Equals(_halfExtents) && radius.Equals(_radius) && halfLength.Equals(_halfLength))
+        {
+            return;
+        }
+        _isSized = true;
+        _halfExtents = halfExtents;
+        _radius = radius;
+        _halfLength = halfLength;
         switch (_primitive)
         {
             case BoxShape box:

@@ -7,6 +7,7 @@ public sealed partial class Transform
     // unchanged newest stamp means the pose worked out then still holds, bit for bit; checking it reads one stamp a
     // level where working the pose out anew turns and scales at every level.
     private long _poseAt = -1;
+    private long _axesAt = -1;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
@@ -18,6 +19,13 @@ public sealed partial class Transform
     private Vector3 _worldZ;
     private long _chainStamp;
     private long _chainStampAt = -1;
+    // The local turn undone, kept against the change stamp: a map back from world space undoes every level up the
+    // chain (divided at each, so zero scale axes go to zero and exact divisions stay exact), and most levels are
+    // neither turned nor scaled.
+    private long _undoAt = -1;
+    private Quaternion _undoTurn;
+    private bool _isTurned;
+    private bool _isScaled;
 
     private Vector3 WorldPosition()
     {
@@ -37,35 +45,75 @@ public sealed partial class Transform
         return _worldScale;
     }
 
-    // A root's own pose is its local one, read as it is; its axes are kept for the children built on them.
+    /// <summary>World position, rotation and scale at once, as <see cref="position"/>, <see cref="rotation"/> and
+    /// <see cref="lossyScale"/> give them.</summary>
+    internal void GetWorldPose(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
+    {
+        RefreshPose();
+        (worldPosition, worldRotation, worldScale) = (_worldPosition, _worldRotation, _worldScale);
+    }
+
+    // A root's own pose is its local one, read as it is.
     private void RefreshPose()
     {
         long newest = NewestStampUpChain();
         if (newest == _poseAt) return;
-        Transform? parent = _parent;
-        Quaternion turn = _localRotation;
-        Vector3 scale = _localScale;
-        Vector3 x = turn * new Vector3(scale.x, 0f, 0f);
-        Vector3 y = turn * new Vector3(0f, scale.y, 0f);
-        Vector3 z = turn * new Vector3(0f, 0f, scale.z);
-        if (parent is null)
+        if (_parent is not { } parent)
         {
-            (_worldPosition, _worldRotation, _worldScale) = (_localPosition, turn, scale);
-            (_worldX, _worldY, _worldZ) = (x, y, z);
+            (_worldPosition, _worldRotation, _worldScale) = (_localPosition, _localRotation, _localScale);
         }
         else
         {
             parent.RefreshPose();
-            _worldRotation = parent._worldRotation * turn;
-            _worldScale = Vector3.Scale(parent._worldScale, scale);
+            _worldRotation = parent._worldRotation * _localRotation;
+            _worldScale = Vector3.Scale(parent._worldScale, _localScale);
             // As the parent maps any point, so a child's position and a point of the parent's agree bit for bit.
             _worldPosition = parent.TransformPoint(_localPosition);
-            (_worldX, _worldY, _worldZ) = (parent.ToWorldAxes(x), parent.ToWorldAxes(y), parent.ToWorldAxes(z));
         }
         _poseAt = newest;
     }
 
-    // The kept axes applied to v: scaled and turned to world space. Only after RefreshPose.
+    // Worked out only when a point or vector is mapped here or below: most transforms are read for their pose.
+    private void RefreshAxes()
+    {
+        RefreshPose();
+        if (_axesAt == _poseAt) return;
+        // The columns of the local turn's matrix, each scaled by its axis's scale.
+        Quaternion q = _localRotation;
+        Vector3 s = _localScale;
+        float x2 = q.x * 2f, y2 = q.y * 2f, z2 = q.z * 2f;
+        float xx = q.x * x2, yy = q.y * y2, zz = q.z * z2;
+        float xy = q.x * y2, xz = q.x * z2, yz = q.y * z2;
+        float wx = q.w * x2, wy = q.w * y2, wz = q.w * z2;
+        var x = new Vector3((1f - (yy + zz)) * s.x, (xy + wz) * s.x, (xz - wy) * s.x);
+        var y = new Vector3((xy - wz) * s.y, (1f - (xx + zz)) * s.y, (yz + wx) * s.y);
+        var z = new Vector3((xz + wy) * s.z, (yz - wx) * s.z, (1f - (xx + yy)) * s.z);
+        if (_parent is { } parent)
+        {
+            parent.RefreshAxes();
+            (x, y, z) = (parent.ToWorldAxes(x), parent.ToWorldAxes(y), parent.ToWorldAxes(z));
+        }
+        (_worldX, _worldY, _worldZ) = (x, y, z);
+        _axesAt = _poseAt;
+    }
+
+    // The local turn and scale undone; a level without either leaves v as it is.
+    private Vector3 UndoTurnAndScale(Vector3 v)
+    {
+        if (_undoAt != ChangeStamp)
+        {
+            Quaternion r = _localRotation;
+            Vector3 s = _localScale;
+            _isTurned = r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f;
+            _isScaled = s.x != 1f || s.y != 1f || s.z != 1f;
+            _undoTurn = Quaternion.Inverse(r);
+            _undoAt = ChangeStamp;
+        }
+        if (_isTurned) v = _undoTurn * v;
+        return _isScaled ? DivideScale(v, _localScale) : v;
+    }
+
+    // The kept axes applied to v: scaled and turned to world space. Only after RefreshAxes.
     private Vector3 ToWorldAxes(Vector3 v)
     {
         Vector3 x = _worldX, y = _worldY, z = _worldZ;

@@ -127,7 +127,7 @@ public sealed partial class Transform : Component
     public Vector3 TransformPoint(Vector3 point)
     {
         if (_parent is null) return _localRotation * Vector3.Scale(_localScale, point) + _localPosition;
-        RefreshPose();
+        RefreshAxes();
         return ToWorldAxes(point) + _worldPosition;
     }
 
@@ -138,7 +138,7 @@ public sealed partial class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 point)
     {
         if (_parent is not null) point = _parent.InverseTransformPoint(point);
-        return DivideScale(Quaternion.Inverse(_localRotation) * (point - _localPosition), _localScale);
+        return UndoTurnAndScale(point - _localPosition);
     }
 
     /// <summary>A direction to world space: rotated only, length kept.</summary>
@@ -151,7 +151,7 @@ public sealed partial class Transform : Component
     public Vector3 TransformVector(Vector3 vector)
     {
         if (_parent is null) return _localRotation * Vector3.Scale(_localScale, vector);
-        RefreshPose();
+        RefreshAxes();
         return ToWorldAxes(vector);
     }
 
@@ -161,7 +161,7 @@ public sealed partial class Transform : Component
     public Vector3 InverseTransformVector(Vector3 vector)
     {
         if (_parent is not null) vector = _parent.InverseTransformVector(vector);
-        return DivideScale(Quaternion.Inverse(_localRotation) * vector, _localScale);
+        return UndoTurnAndScale(vector);
     }
 
     /// <summary>Moves by translation, in the transform's own axes unless relativeTo is World.</summary>
