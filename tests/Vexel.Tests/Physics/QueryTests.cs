@@ -186,6 +186,65 @@ public sealed class QueryTests : EngineTestBase
         AssertNear(new Vector3(1f, 2f, 1f), PhysicsBuild.Capsule("C", Vector3.zero, 0.5f, 2f).bounds.size);
     }
 
+    // Offset and turned forms at angles off the axes, against the box around the form's own extreme points.
+    [Theory]
+    [InlineData("box", 30f, 45f, 0f)]
+    [InlineData("box", -70f, 10f, 120f)]
+    [InlineData("sphere", 30f, 45f, 0f)]
+    [InlineData("capsule", 30f, 45f, 0f)]
+    [InlineData("capsule", 80f, -35f, 15f)]
+    public void BoundsOfOffsetTurnedFormsHoldTheirExtremePoints(string form, float x, float y, float z)
+    {
+        var at = new Vector3(2f, 5f, -1f);
+        var centre = new Vector3(0.5f, -0.25f, 1f);
+        Collider collider;
+        var extremes = new List<Vector3>();
+        float grow = 0f;
+        switch (form)
+        {
+            case "box":
+                BoxCollider box = PhysicsBuild.Box("B", at, new Vector3(1f, 2f, 3f));
+                box.center = centre;
+                box.transform.localScale = new Vector3(1.5f, 0.5f, 1f);
+                for (int i = 0; i < 8; i++)
+                {
+                    var corner = new Vector3((i & 1) == 0 ? -1f : 1f, (i & 2) == 0 ? -1f : 1f, (i & 4) == 0 ? -1f : 1f);
+                    extremes.Add(centre + Vector3.Scale(corner, new Vector3(0.5f, 1f, 1.5f)));
+                }
+                collider = box;
+                break;
+            case "sphere":
+                SphereCollider sphere = PhysicsBuild.Sphere("S", at, 0.75f);
+                sphere.center = centre;
+                extremes.Add(centre);
+                grow = 0.75f;
+                collider = sphere;
+                break;
+            default:
+                CapsuleCollider capsule = PhysicsBuild.Capsule("C", at, 0.5f, 3f);
+                capsule.center = centre;
+                capsule.direction = 0;
+                extremes.Add(centre + new Vector3(-1f, 0f, 0f));
+                extremes.Add(centre + new Vector3(1f, 0f, 0f));
+                grow = 0.5f;
+                collider = capsule;
+                break;
+        }
+        collider.transform.rotation = Quaternion.Euler(x, y, z);
+        Vector3 min = Vector3.positiveInfinity, max = Vector3.negativeInfinity;
+        foreach (Vector3 local in extremes)
+        {
+            Vector3 world = collider.transform.TransformPoint(local);
+            min = Vector3.Min(min, world);
+            max = Vector3.Max(max, world);
+        }
+
+        Bounds bounds = collider.bounds;
+
+        AssertNear(min - new Vector3(grow, grow, grow), bounds.min);
+        AssertNear(max + new Vector3(grow, grow, grow), bounds.max);
+    }
+
     [Fact]
     public void AColliderMovedThisFrameAnswersTheNextQueryWithoutAStep()
     {

@@ -220,4 +220,75 @@ public sealed class TransformTests : EngineTestBase
         Near(Vector3.up, t.up);
         Near(Vector3.left, t.right);
     }
+
+    // Every level turned and scaled unevenly, so no single turn and scale pair maps the chain; after any level
+    // changes, points and vectors must map as the levels applied one by one do, and back again.
+    [Theory]
+    [InlineData("none")]
+    [InlineData("leaf turned")]
+    [InlineData("middle scaled")]
+    [InlineData("middle moved")]
+    [InlineData("root turned")]
+    [InlineData("middle hung elsewhere")]
+    public void PointsAndVectorsMapAsTheLevelsOneByOneAfterAnyLevelChanges(string change)
+    {
+        var random = new System.Random(11);
+        Transform[] chain = new Transform[5];
+        for (int i = 0; i < chain.Length; i++)
+        {
+            chain[i] = new GameObject($"L{i}").transform;
+            if (i > 0) chain[i].SetParent(chain[i - 1], false);
+            chain[i].localPosition = Random(random, 3f);
+            chain[i].localRotation = Quaternion.Euler(Random(random, 180f));
+            chain[i].localScale = new Vector3(0.5f + i * 0.3f, 1.5f, 0.8f + i * 0.1f);
+        }
+        Transform leaf = chain[^1];
+        var probe = new Vector3(0.3f, -1.2f, 2f);
+        Near(LevelByLevel(leaf, probe, true), leaf.TransformPoint(probe));
+
+        if (change == "leaf turned") leaf.localRotation = Quaternion.Euler(10f, 70f, -20f);
+        if (change == "middle scaled") chain[2].localScale = new Vector3(3f, 0.25f, 1f);
+        if (change == "middle moved") chain[2].localPosition = new Vector3(-4f, 1f, 9f);
+        if (change == "root turned") chain[0].localRotation = Quaternion.Euler(0f, -120f, 45f);
+        if (change == "middle hung elsewhere") chain[2].SetParent(MakeParent(), false);
+
+        for (int i = 0; i < 8; i++)
+        {
+            Vector3 p = Random(random, 5f);
+            Near(LevelByLevel(leaf, p, true), leaf.TransformPoint(p), 1e-3f);
+            Near(LevelByLevel(leaf, p, false), leaf.TransformVector(p), 1e-3f);
+            Near(p, leaf.InverseTransformPoint(leaf.TransformPoint(p)), 1e-3f);
+            Near(p, leaf.InverseTransformVector(leaf.TransformVector(p)), 1e-3f);
+        }
+        Near(LevelByLevel(leaf.parent!, leaf.localPosition, true), leaf.position, 1e-3f);
+        Near(leaf.TransformPoint(Vector3.zero), leaf.position, 1e-3f);
+    }
+
+    // A zero scale axis up the chain flattens that axis there; mapping back sends it to zero at that level.
+    [Fact]
+    public void AZeroScaleAxisMapsBackToZeroAtItsLevel()
+    {
+        var root = new GameObject("R").transform;
+        root.localScale = new Vector3(0f, 1f, 1f);
+        var child = new GameObject("C").transform;
+        child.SetParent(root, false);
+        child.localPosition = new Vector3(2f, 0f, 0f);
+
+        Near(new Vector3(0f, 0f, 0f), child.position);
+        Near(new Vector3(-2f, 3f, 4f), child.InverseTransformPoint(new Vector3(7f, 3f, 4f)));
+        Near(new Vector3(0f, 3f, 4f), child.InverseTransformVector(new Vector3(7f, 3f, 4f)));
+    }
+
+    private static Vector3 LevelByLevel(Transform from, Vector3 v, bool moved)
+    {
+        for (Transform? t = from; t is not null; t = t.parent)
+        {
+            v = t.localRotation * Vector3.Scale(t.localScale, v) + (moved ? t.localPosition : Vector3.zero);
+        }
+        return v;
+    }
+
+    private static Vector3 Random(System.Random random, float range) => new(
+        (float)(random.NextDouble() * 2 - 1) * range, (float)(random.NextDouble() * 2 - 1) * range,
+        (float)(random.NextDouble() * 2 - 1) * range);
 }
