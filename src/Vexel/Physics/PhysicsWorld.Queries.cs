@@ -11,6 +11,9 @@ internal sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private RaycastHit[] _hitBuffer = Array.Empty<RaycastHit>();
     private int _hitCount;
+    // The kept hits' lambdas, beside the caller's buffer, and which of them is the farthest once it is full.
+    private float[] _hitLambdas = Array.Empty<float>();
+    private int _farthestHit;
     private Predicate<Collider>? _passesThrough;
     private JVector _rayOrigin;
     private JVector _rayDirection;
@@ -18,17 +21,19 @@ internal sealed partial class PhysicsWorld
     private RayProxy? _nearest;
     private JVector _nearestNormal;
 
-    /// <summary>Every collider the ray crosses, one hit each, unordered, up to the buffer's length (past it, which
-    /// are kept follows the walk).</summary>
+    /// <summary>Every collider the ray crosses, one hit each, nearest first (of equally near ones, the collider that
+    /// joined the world first); when there are more than the buffer holds, the nearest of them.</summary>
     public int RaycastAll(Ray ray, RaycastHit[] buffer, float maxDistance, int layerMask, bool hitTriggers)
     {
         ulong slots = BeginQuery(ray.origin, ray.direction, layerMask, hitTriggers);
+        if (buffer.Length == 0) return 0;
+        if (_hitLambdas.Length < buffer.Length) _hitLambdas = new float[buffer.Length];
         _hitBuffer = buffer;
         _hitCount = 0;
         var visitor = new AllHits(this);
         float reach = Bound(maxDistance);
-        // Nothing lowers the reach: every leaf the ray meets within it is visited.
         _rayTrees.Cast(slots, _rayOrigin, _rayDirection, ref visitor, ref reach);
+        SortHits();
         _hitBuffer = Array.Empty<RaycastHit>();
         return _hitCount;
     }
@@ -137,13 +142,63 @@ internal sealed partial class PhysicsWorld
             && !(lambda == 0f && normal.LengthSquared() == 0f);
     }
 
-    private void RecordRayHit(RayProxy proxy, in RaySlabs ray, float reach)
+    // Past the buffer's room the nearest hits are kept (of equally near ones, those that joined first), whatever
+    // order the walk meets them in: once it is full the farthest kept is the reach, and a nearer hit takes its place.
+    private void RecordRayHit(RayProxy proxy, in RaySlabs ray, ref float reach)
     {
-        if (_hitCount == _hitBuffer.Length || !CastShape(proxy, ray, reach, out JVector normal, out float lambda))
+        if (!CastShape(proxy, ray, reach, out JVector normal, out float lambda)) return;
+        int at = _hitCount;
+        if (at == _hitBuffer.Length)
+        {
+            at = _farthestHit;
+            bool nearer = lambda < reach || lambda == reach && proxy.JoinOrder < _hitBuffer[at].collider!.JoinOrder;
+            if (!nearer) return;
+        }
+        else if (!(lambda < reach))
         {
             return;
         }
-        if (lambda < reach) _hitBuffer[_hitCount++] = MakeHit(proxy.Shape, normal, lambda);
+        else
+        {
+            _hitCount++;
+        }
+        _hitBuffer[at] = MakeHit(proxy.Shape, normal, lambda);
+        _hitLambdas[at] = lambda;
+        if (_hitCount == _hitBuffer.Length) reach = FarthestHit();
+    }
+
+    // Near to far, equally near ones in join order: the walk's order, which follows the trees' shape, never shows.
+    private void SortHits()
+    {
+        for (int i = 1; i < _hitCount; i++)
+        {
+            (RaycastHit hit, float lambda) = (_hitBuffer[i], _hitLambdas[i]);
+            int j = i - 1;
+            for (; j >= 0 && Follows(j, lambda, hit.collider!.JoinOrder); j--)
+            {
+                (_hitBuffer[j + 1], _hitLambdas[j + 1]) = (_hitBuffer[j], _hitLambdas[j]);
+            }
+            (_hitBuffer[j + 1], _hitLambdas[j + 1]) = (hit, lambda);
+        }
+    }
+
+    private bool Follows(int kept, float lambda, long joinOrder) => _hitLambdas[kept] > lambda
+        || _hitLambdas[kept] == lambda && _hitBuffer[kept].collider!.JoinOrder > joinOrder;
+
+    private float FarthestHit()
+    {
+        int farthest = 0;
+        for (int i = 1; i < _hitCount; i++)
+        {
+            float lambda = _hitLambdas[i], most = _hitLambdas[farthest];
+            if (lambda > most || lambda == most
+                && _hitBuffer[i].collider!.JoinOrder > _hitBuffer[farthest].collider!.JoinOrder)
+            {
+                farthest = i;
+            }
+        }
+        _farthestHit = farthest;
+        return _hitLambdas[farthest];
     }
 
     // Only hits that would beat the best so far reach passesThrough, so it sees few colliders, and the hit is the
@@ -166,7 +221,8 @@ internal sealed partial class PhysicsWorld
 
         public AllHits(PhysicsWorld world) => _world = world;
 
-        public void Visit(RayProxy proxy, in RaySlabs ray, ref float reach) => _world.RecordRayHit(proxy, ray, reach);
+        public void Visit(RayProxy proxy, in RaySlabs ray, ref float reach)
+            => _world.RecordRayHit(proxy, ray, ref reach);
     }
 
     private readonly struct NearestHit : IQueryLeafVisitor

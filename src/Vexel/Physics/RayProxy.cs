@@ -47,8 +47,9 @@ internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
     /// <summary>True while the shape still lies inside the box it is filed under.</summary>
     public bool StillFits => JBoundingBox.Contains(WorldBoundingBox, Shape.WorldBoundingBox);
 
-    // About two frames of a running unit.
-    private const float Margin = 0.4f;
+    // A few frames of a walking unit: a leaf that leaves it costs only the path up its tree, while a wider box makes
+    // every walk through the crowd look at more of its neighbours.
+    private const float Margin = 0.1f;
 
     public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
         => Shape.RayCast(origin, direction, out normal, out lambda);
