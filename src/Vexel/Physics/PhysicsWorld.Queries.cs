@@ -136,7 +136,8 @@ internal sealed partial class PhysicsWorld
         (normal, lambda) = (default, 0f);
         JBoundingBox box = proxy.Shape.WorldBoundingBox;
         var graze = new JVector(GrazeMargin);
-        (Vector128<float> min, Vector128<float> max) = QueryTree.Lanes(new JBoundingBox(box.Min - graze, box.Max + graze));
+        (Vector128<float> min, Vector128<float> max) =
+            QueryTree.Lanes(new JBoundingBox(box.Min - graze, box.Max + graze));
         return ray.Enters(min, max, reach, out _)
             && proxy.RayCast(_rayOrigin, _rayDirection, out normal, out lambda)
             && !(lambda == 0f && normal.LengthSquared() == 0f);
