@@ -30,8 +30,9 @@ public static class Physics
     }
 
     /// <summary>
-    /// Casts a ray and writes every collider it crosses into results, one hit each, in no particular order (sort
-    /// them yourself), up to results' length; returns how many were written. Only colliders whose object's layer is
+    /// Casts a ray and writes every collider it crosses into results, one hit each, nearest first (equally near ones
+    /// in the order their colliders joined the world); when more cross it than results holds, the nearest are kept.
+    /// Returns how many were written. Only colliders whose object's layer is
     /// in layerMask count. A collider the ray starts inside is not hit. A hit exactly at maxDistance is not counted
     /// (the bound is exclusive); an infinite maxDistance casts without bound.
     /// </summary>

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 using Jitter2.LinearMath;
@@ -8,33 +8,40 @@ namespace Vexel;
 internal sealed partial class PhysicsWorld
 {
     private readonly RayTrees _rayTrees = new();
-    private readonly DynamicTree.RayCastFilterPost _rayPostAll;
-    private readonly DynamicTree.RayCastFilterPost _rayPostNearest;
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private RaycastHit[] _hitBuffer = Array.Empty<RaycastHit>();
     private int _hitCount;
+    // The kept hits' lambdas, beside the caller's buffer, and which of them is the farthest once it is full.
+    private float[] _hitLambdas = Array.Empty<float>();
+    private int _farthestHit;
     private Predicate<Collider>? _passesThrough;
     private JVector _rayOrigin;
     private JVector _rayDirection;
     private float _rayLength;
-    private readonly DynamicTree.RayCastFilterPre _rayPre;
-    private float _rayReach;
+    private RayProxy? _nearest;
+    private JVector _nearestNormal;
 
-    /// <summary>Every collider the ray crosses, one hit each, unordered, up to the buffer's length.</summary>
+    /// <summary>Every collider the ray crosses, one hit each, nearest first (of equally near ones, the collider that
+    /// joined the world first); when there are more than the buffer holds, the nearest of them.</summary>
     public int RaycastAll(Ray ray, RaycastHit[] buffer, float maxDistance, int layerMask, bool hitTriggers)
     {
         ulong slots = BeginQuery(ray.origin, ray.direction, layerMask, hitTriggers);
+        if (buffer.Length == 0) return 0;
+        if (_hitLambdas.Length < buffer.Length) _hitLambdas = new float[buffer.Length];
         _hitBuffer = buffer;
         _hitCount = 0;
-        // The post-filter records and refuses every result, so each tree goes on to visit every candidate.
-        while (slots != 0) CastTree(_rayTrees[NextSlot(ref slots)], maxDistance, _rayPostAll, out _);
+        var visitor = new AllHits(this);
+        float reach = Bound(maxDistance);
+        _rayTrees.Cast(slots, _rayOrigin, _rayDirection, ref visitor, ref reach);
+        SortHits();
         _hitBuffer = Array.Empty<RaycastHit>();
         return _hitCount;
     }
 
     /// <summary>
     /// The nearest hit along origin + lambda × direction for lambda below maxLambda, over colliders that
-    /// passesThrough (when given) does not pass over.
+    /// passesThrough (when given) does not pass over. Of hits exactly as near, the collider that joined the world
+    /// first is taken.
     /// </summary>
     public bool RaycastNearest(
         Vector3 origin,
@@ -47,23 +54,18 @@ internal sealed partial class PhysicsWorld
     {
         ulong slots = BeginQuery(origin, direction, layerMask, hitTriggers);
         _passesThrough = passesThrough;
+        _nearest = null;
         try
         {
-            bool found = false;
-            DynamicTree.RayCastResult best = default;
-            // Each further tree is asked only for hits nearer than the best so far, so passesThrough still
-            // sees only colliders nearer than the last it declined.
-            while (slots != 0)
-            {
-                if (!CastTree(_rayTrees[NextSlot(ref slots)], maxLambda, _rayPostNearest, out var result)) continue;
-                (found, best, maxLambda) = (true, result, result.Lambda);
-            }
-            hit = found ? MakeHit(best) : default;
-            return found;
+            var visitor = new NearestHit(this);
+            float lambda = Bound(maxLambda);
+            _rayTrees.Cast(slots, _rayOrigin, _rayDirection, ref visitor, ref lambda);
+            hit = _nearest is { } proxy ? MakeHit(proxy.Shape, _nearestNormal, lambda) : default;
+            return _nearest is not null;
         }
         finally
         {
-            _passesThrough = null;
+            (_passesThrough, _nearest) = (null, null);
         }
     }
 
@@ -84,14 +86,13 @@ internal sealed partial class PhysicsWorld
     /// <summary>A collider whose trigger flag changed moves to the query tree it now belongs in.</summary>
     public void Refile(Collider collider) => _rayTrees.Refile(collider.Shape);
 
-    /// <summary>Colliders whose solid overlaps the sphere, up to the buffer's length.</summary>
+    /// <summary>Colliders whose solid overlaps the sphere, in the order they joined the world, up to the buffer's
+    /// length.</summary>
     public int OverlapSphere(Vector3 centre, float radius, Collider[] buffer, int layerMask, bool hitTriggers)
     {
         ulong slots = BeginQuery(centre, Vector3.zero, layerMask, hitTriggers);
         var box = new JBoundingBox((centre - Vector3.one * radius).ToJ(), (centre + Vector3.one * radius).ToJ());
-        var sink = new CandidateSink(_candidates);
-        _candidates.Clear();
-        while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, box);
+        _rayTrees.Query(slots, box, _candidates);
         var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 0f));
         JVector at = centre.ToJ();
         int count = 0;
@@ -113,34 +114,8 @@ internal sealed partial class PhysicsWorld
         if (_candidates.Capacity < _colliders.Count) _candidates.Capacity = _colliders.Capacity;
     }
 
-    private static int NextSlot(ref ulong slots)
-    {
-        int slot = BitOperations.TrailingZeroCount(slots);
-        slots &= slots - 1;
-        return slot;
-    }
-
-    private bool CastTree(
-        DynamicTree tree,
-        float maxLambda,
-        DynamicTree.RayCastFilterPost post,
-        out DynamicTree.RayCastResult result)
-    {
-        IDynamicTreeProxy? proxy;
-        JVector normal;
-        float lambda;
-        _rayReach = maxLambda;
-        bool found = float.IsPositiveInfinity(maxLambda)
-            ? tree.RayCast(_rayOrigin, _rayDirection, _rayPre, post, out proxy, out normal, out lambda)
-            : tree.RayCast(_rayOrigin, _rayDirection, maxLambda, _rayPre, post, out proxy, out normal, out lambda);
-        result = new DynamicTree.RayCastResult { Entity = proxy!, Normal = normal, Lambda = lambda };
-        return found;
-    }
-
-    // As for sweeps: the exact test only where the ray meets the shape's own box, not just the grown one it is
-    // filed under, within the query's reach.
-    private bool RayReaches(IDynamicTreeProxy proxy) => MeetsWithin(((RayProxy)proxy).Shape.WorldBoundingBox,
-        new JVector(GrazeMargin), _rayOrigin, _rayDirection, _rayReach);
+    // An unbounded cast keeps hits below the largest float, as a bounded one keeps them below its bound.
+    private static float Bound(float maxLambda) => float.IsPositiveInfinity(maxLambda) ? float.MaxValue : maxLambda;
 
     // Syncs moved colliders and names the trees the query walks.
     private ulong BeginQuery(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
@@ -153,37 +128,111 @@ internal sealed partial class PhysicsWorld
         return _rayTrees.Slots(layerMask, hitTriggers);
     }
 
-    // A ray that starts inside a collider comes back with lambda 0 and a zero normal: it does not hit it.
-    private static bool StartsInside(in DynamicTree.RayCastResult result)
-        => result.Lambda == 0f && result.Normal.LengthSquared() == 0f;
-
-    private static Collider OwnerOf(in DynamicTree.RayCastResult result) => ((RayProxy)result.Entity!).Shape.Owner;
-
-    private bool RecordRayHit(DynamicTree.RayCastResult result)
+    // As for sweeps: the exact test only where the ray meets the shape's own box, not just the grown one it is
+    // filed under, within the query's reach. A ray that starts inside a collider comes back with lambda 0 and a
+    // zero normal: it does not hit it.
+    private bool CastShape(RayProxy proxy, in RaySlabs ray, float reach, out JVector normal, out float lambda)
     {
-        if (!StartsInside(result) && _hitCount < _hitBuffer.Length) _hitBuffer[_hitCount++] = MakeHit(result);
-        return false;
+        (normal, lambda) = (default, 0f);
+        JBoundingBox box = proxy.Shape.WorldBoundingBox;
+        var graze = new JVector(GrazeMargin);
+        (Vector128<float> min, Vector128<float> max) =
+            QueryTree.Lanes(new JBoundingBox(box.Min - graze, box.Max + graze));
+        return ray.Enters(min, max, reach, out _)
+            && proxy.RayCast(_rayOrigin, _rayDirection, out normal, out lambda)
+            && !(lambda == 0f && normal.LengthSquared() == 0f);
     }
 
-    // The tree asks only about hits nearer than its best so far, so passesThrough sees few colliders; past an
-    // accepted hit the pre-filter turns shapes away before their exact test.
-    private bool AcceptRayHit(DynamicTree.RayCastResult result)
+    // Past the buffer's room the nearest hits are kept (of equally near ones, those that joined first), whatever
+    // order the walk meets them in: once it is full the farthest kept is the reach, and a nearer hit takes its place.
+    private void RecordRayHit(RayProxy proxy, in RaySlabs ray, ref float reach)
     {
-        if (StartsInside(result) || _passesThrough is not null && _passesThrough(OwnerOf(result))) return false;
-        _rayReach = result.Lambda;
-        return true;
+        if (!CastShape(proxy, ray, reach, out JVector normal, out float lambda)) return;
+        int at = _hitCount;
+        if (at == _hitBuffer.Length)
+        {
+            at = _farthestHit;
+            bool nearer = lambda < reach || lambda == reach && proxy.JoinOrder < _hitBuffer[at].collider!.JoinOrder;
+            if (!nearer) return;
+        }
+        else if (!(lambda < reach))
+        {
+            return;
+        }
+        else
+        {
+            _hitCount++;
+        }
+        _hitBuffer[at] = MakeHit(proxy.Shape, normal, lambda);
+        _hitLambdas[at] = lambda;
+        if (_hitCount == _hitBuffer.Length) reach = FarthestHit();
     }
 
-    private RaycastHit MakeHit(in DynamicTree.RayCastResult result)
-        => new(OwnerOf(result), (_rayOrigin + result.Lambda * _rayDirection).ToV(), result.Normal.ToV(),
-            result.Lambda * _rayLength);
-
-    private readonly struct CandidateSink : ISink<IDynamicTreeProxy>
+    // Near to far, equally near ones in join order: the walk's order, which follows the trees' shape, never shows.
+    private void SortHits()
     {
-        private readonly List<IDynamicTreeProxy> _list;
+        for (int i = 1; i < _hitCount; i++)
+        {
+            (RaycastHit hit, float lambda) = (_hitBuffer[i], _hitLambdas[i]);
+            int j = i - 1;
+            for (; j >= 0 && Follows(j, lambda, hit.collider!.JoinOrder); j--)
+            {
+                (_hitBuffer[j + 1], _hitLambdas[j + 1]) = (_hitBuffer[j], _hitLambdas[j]);
+            }
+            (_hitBuffer[j + 1], _hitLambdas[j + 1]) = (hit, lambda);
+        }
+    }
 
-        public CandidateSink(List<IDynamicTreeProxy> list) => _list = list;
+    private bool Follows(int kept, float lambda, long joinOrder) => _hitLambdas[kept] > lambda
+        || _hitLambdas[kept] == lambda && _hitBuffer[kept].collider!.JoinOrder > joinOrder;
 
-        public void Add(in IDynamicTreeProxy item) => _list.Add(item);
+    private float FarthestHit()
+    {
+        int farthest = 0;
+        for (int i = 1; i < _hitCount; i++)
+        {
+            float lambda = _hitLambdas[i], most = _hitLambdas[farthest];
+            if (lambda > most || lambda == most
+                && _hitBuffer[i].collider!.JoinOrder > _hitBuffer[farthest].collider!.JoinOrder)
+            {
+                farthest = i;
+            }
+        }
+        _farthestHit = farthest;
+        return _hitLambdas[farthest];
+    }
+
+    // Only hits that would beat the best so far reach passesThrough, so it sees few colliders, and the hit is the
+    // last it declined to pass. Equally near hits go to the collider that joined first, whatever order the walk
+    // meets them in.
+    private void AcceptRayHit(RayProxy proxy, in RaySlabs ray, ref float reach)
+    {
+        if (!CastShape(proxy, ray, reach, out JVector normal, out float lambda)) return;
+        bool nearer = lambda < reach || lambda == reach && _nearest is not null && proxy.JoinOrder < _nearest.JoinOrder;
+        if (!nearer || _passesThrough is not null && _passesThrough(proxy.Shape.Owner)) return;
+        (_nearest, _nearestNormal, reach) = (proxy, normal, lambda);
+    }
+
+    private RaycastHit MakeHit(ColliderShape shape, in JVector normal, float lambda)
+        => new(shape.Owner, (_rayOrigin + lambda * _rayDirection).ToV(), normal.ToV(), lambda * _rayLength);
+
+    private readonly struct AllHits : IQueryLeafVisitor
+    {
+        private readonly PhysicsWorld _world;
+
+        public AllHits(PhysicsWorld world) => _world = world;
+
+        public void Visit(RayProxy proxy, in RaySlabs ray, ref float reach)
+            => _world.RecordRayHit(proxy, ray, ref reach);
+    }
+
+    private readonly struct NearestHit : IQueryLeafVisitor
+    {
+        private readonly PhysicsWorld _world;
+
+        public NearestHit(PhysicsWorld world) => _world = world;
+
+        public void Visit(RayProxy proxy, in RaySlabs ray, ref float reach)
+            => _world.AcceptRayHit(proxy, ray, ref reach);
     }
 }

@@ -58,9 +58,7 @@ internal sealed partial class PhysicsWorld
         // half size, met by the sweep's line within reach, so its tree box meets the box around the whole sweep.
         JVector to = from + along * distance;
         var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
-        var sink = new CandidateSink(_candidates);
-        _candidates.Clear();
-        while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, swept);
+        _rayTrees.Query(slots, swept, _candidates);
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         JQuaternion upright = JQuaternion.Identity;
         ColliderShape? best = null;

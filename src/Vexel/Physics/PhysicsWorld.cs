@@ -34,9 +34,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         World.Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
-        _rayPostAll = RecordRayHit;
-        _rayPostNearest = AcceptRayHit;
-        _rayPre = RayReaches;
         // The library builds its tessellation tables on the first body whose mass it works out from a shape's
         // surface; built here, that first body in play allocates no more than the others.
         RuntimeHelpers.RunClassConstructor(typeof(ShapeHelper).TypeHandle);

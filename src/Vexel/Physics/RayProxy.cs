@@ -5,7 +5,8 @@ namespace Vexel;
 
 /// <summary>
 /// A collider's entry in the query trees (rays, overlaps and the mover's sweeps): a tree keeps its node on the
-/// proxy, so the shape, already in the simulation's tree, needs a second one for the tree of its layer.
+/// proxy, so the shape, already in the simulation's tree, needs a second one for the tree of its layer. It stays
+/// one of the library's proxies because the mover's sweep takes its candidates as such.
 /// </summary>
 internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
 {
@@ -16,9 +17,17 @@ internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
     /// <summary>The tree it is filed in (layer × 2, plus 1 for a trigger), or −1 while in none.</summary>
     public int Slot { get; set; } = -1;
 
+    /// <summary>Its node in the tree of its slot, as that tree was last built.</summary>
     public int NodePtr { get; set; }
 
-    // The tree's own bookkeeping of its proxies.
+    /// <summary>Its collider's place in the order colliders joined the world, taken as it was filed: the tie-break
+    /// between equally near hits.</summary>
+    public long JoinOrder { get; set; }
+
+    /// <summary>Where it stands in its tree's list of proxies, or −1 while in none.</summary>
+    public int Index { get; set; } = -1;
+
+    // The library's bookkeeping of a tree's proxies; no tree of the library holds this proxy.
     int Jitter2.DataStructures.IPartitionedSetIndex.SetIndex { get; set; } = -1;
 
     public JVector Velocity => ((IDynamicTreeProxy)Shape).Velocity;
@@ -38,8 +47,9 @@ internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
     /// <summary>True while the shape still lies inside the box it is filed under.</summary>
     public bool StillFits => JBoundingBox.Contains(WorldBoundingBox, Shape.WorldBoundingBox);
 
-    // About two frames of a running unit.
-    private const float Margin = 0.4f;
+    // A few frames of a walking unit: a leaf that leaves it costs only the path up its tree, while a wider box makes
+    // every walk through the crowd look at more of its neighbours.
+    private const float Margin = 0.1f;
 
     public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
         => Shape.RayCast(origin, direction, out normal, out lambda);

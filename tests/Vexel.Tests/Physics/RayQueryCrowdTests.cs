@@ -18,6 +18,7 @@ public sealed class RayQueryCrowdTests : EngineTestBase
     private readonly List<Collider> _colliders = new();
     private readonly System.Random _random = new(5);
     private readonly RaycastHit[] _hits = new RaycastHit[512];
+    private readonly RaycastHit[] _few = new RaycastHit[3];
 
     public RayQueryCrowdTests()
     {
@@ -90,10 +91,13 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             Ray ray = NextRay(i);
             List<(Collider Collider, float Distance)> expected = BruteForce(ray, mask, withTriggers);
 
+            // Every hit, nearest first; and with little room, the nearest of them.
             int count = Vexel.Physics.RaycastNonAlloc(ray, _hits, Reach, mask, triggers);
-            var actual = _hits.Take(count).Select(h => (h.collider!, h.distance)).OrderBy(h => h.distance).ToList();
-            Assert.True(expected.Select(h => h.Collider).SequenceEqual(actual.Select(h => h.Item1)),
-                $"ray {i} {ray.origin} {ray.direction}: {expected.Count} expected, {actual.Count} found");
+            Assert.True(expected.Select(h => h.Collider).SequenceEqual(_hits.Take(count).Select(h => h.collider!)),
+                $"ray {i} {ray.origin} {ray.direction}: {expected.Count} expected, {count} found");
+            int kept = Vexel.Physics.RaycastNonAlloc(ray, _few, Reach, mask, triggers);
+            Assert.True(expected.Select(h => h.Collider).Take(_few.Length)
+                .SequenceEqual(_few.Take(kept).Select(h => h.collider!)), $"ray {i}: the nearest {_few.Length}");
             bool hit = Vexel.Physics.Raycast(ray, out RaycastHit nearest, Reach, mask, triggers);
             Assert.Equal(expected.Count > 0, hit);
             if (!hit) continue;
@@ -131,9 +135,11 @@ public sealed class RayQueryCrowdTests : EngineTestBase
                     && (mask & (1 << c.gameObject.layer)) != 0
                     && (!c.Shape.Distance(sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap)
                         || gap <= 0f))
-                .ToHashSet();
+                .OrderBy(c => c.JoinOrder)
+                .ToList();
             int count = Vexel.Physics.OverlapSphereNonAlloc(centre, radius, found, mask, triggers);
-            Assert.True(expected.SetEquals(found.Take(count)), $"sphere {i} at {centre} r {radius}: "
+            // In the order the colliders joined the world, whatever the trees' shape.
+            Assert.True(expected.SequenceEqual(found.Take(count)), $"sphere {i} at {centre} r {radius}: "
                 + $"{expected.Count} expected, {count} found");
         }
     }
@@ -179,8 +185,8 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             if (lambda >= Reach || lambda == 0f && normal.LengthSquared() == 0f) continue;
             found.Add((collider, lambda));
         }
-        found.Sort((a, b) => a.Item2.CompareTo(b.Item2));
-        return found;
+        // Equally near hits in the order their colliders joined the world.
+        return found.OrderBy(h => h.Item2).ThenBy(h => h.Item1.JoinOrder).ToList();
     }
 
     private Collider Place(int i)
