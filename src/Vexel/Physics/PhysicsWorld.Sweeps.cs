@@ -61,8 +61,6 @@ internal sealed partial class PhysicsWorld
         var sink = new CandidateSink(_candidates);
         _candidates.Clear();
         while (slots != 0) _rayTrees[NextSlot(ref slots)].Query(ref sink, swept);
-        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
-        JQuaternion upright = JQuaternion.Identity;
         ColliderShape? best = null;
         JVector pointB = default, normal = default;
         _sweepReach = distance;
@@ -71,8 +69,8 @@ internal sealed partial class PhysicsWorld
             if (!SweepPreFilter(proxy)) continue;
             var leaf = (RayProxy)proxy;
             // As the library's walk keeps hits: none past the nearest so far, a later one as near replaces it.
-            if (!leaf.Sweep(capsule, upright, from, along, out _, out JVector point, out JVector n, out float lambda)
-                || lambda > _sweepReach || !(lambda > 0f))
+            if (!CapsuleSweep.Sweep(leaf.Shape, radius, halfLength, from, along, out JVector point, out JVector n,
+                    out float lambda) || lambda > _sweepReach)
             {
                 continue;
             }
@@ -83,7 +81,7 @@ internal sealed partial class PhysicsWorld
         if (best is null) return false;
         hit.Collider = best.Owner;
         hit.Point = pointB.ToV();
-        // Jitter2 gives the normal along the sweep; the mover wants the surface's, facing back at it.
+        // The sweep gives the normal along the sweep, as Jitter2's does; the mover wants the surface's, facing back at it.
         Vector3 facing = normal.ToV();
         hit.Normal = Vector3.Dot(facing, direction) > 0f ? -facing : facing;
         hit.Distance = _sweepReach;

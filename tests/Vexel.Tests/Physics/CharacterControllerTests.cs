@@ -117,11 +117,12 @@ public sealed class CharacterControllerTests : EngineTestBase
     [InlineData(60f, true)]
     public void StandsOnASlopeWithinTheLimitAndSlidesOffASteeperOne(float angle, bool slides)
     {
-        BoxCollider slope = PhysicsBuild.Box("Slope", new Vector3(0f, -2f, -20f), new Vector3(10f, 1f, 30f));
+        // Beyond the ground's edge, so the mover starts clear of the ground rather than on or in it.
+        BoxCollider slope = PhysicsBuild.Box("Slope", new Vector3(0f, -2f, -45f), new Vector3(10f, 1f, 30f));
         slope.transform.rotation = Quaternion.Euler(0f, 0f, angle);
-        // Drop onto the middle of the slope: its top surface passes through (0, y, -20).
+        // Drop onto the middle of the slope: its top surface passes through (0, y, -45).
         float surface = -2f + 0.5f / MathF.Cos(angle * Mathf.Deg2Rad);
-        _mover.transform.position = new Vector3(0f, surface + 1f, -20f);
+        _mover.transform.position = new Vector3(0f, surface + 1f, -45f);
         Vector3 start = Position;
 
         CollisionFlags flags = CollisionFlags.None;
