@@ -81,7 +81,7 @@ internal sealed partial class PhysicsWorld
         if (best is null) return false;
         hit.Collider = best.Owner;
         hit.Point = pointB.ToV();
-        // The sweep gives the normal along the sweep, as Jitter2's does; the mover wants the surface's, facing back at it.
+        // The sweep gives the normal along the sweep, as Jitter2 does; the mover wants the surface's, facing it.
         Vector3 facing = normal.ToV();
         hit.Normal = Vector3.Dot(facing, direction) > 0f ? -facing : facing;
         hit.Distance = _sweepReach;
@@ -91,9 +91,12 @@ internal sealed partial class PhysicsWorld
     private bool SweepPreFilter(IDynamicTreeProxy proxy)
     {
         if (proxy is not RayProxy { Shape: var shape } || _sweeper is null) return false;
+        // The box test first: it turns away most leaves the trees lead to, and costs less than the layer and
+        // ignored-pair lookups.
         Collider other = shape.Owner;
-        return other != _sweeper && Layers.BlocksMover(_sweeper, other) && SweepReaches(shape.WorldBoundingBox)
-            && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape));
+        return SweepReaches(shape.WorldBoundingBox) && other != _sweeper
+            && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape))
+            && Layers.BlocksMover(_sweeper, other);
     }
 
     // Another mover, most often: a cheap bound turns away those the capsule passes clear of.
