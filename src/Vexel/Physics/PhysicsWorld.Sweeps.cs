@@ -29,9 +29,10 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>
     /// Sweeps an upright capsule (centre at position) along a unit direction up to distance, against what blocks the
-    /// mover; starting overlaps are passed over so a capsule that got stuck can leave. The query trees of the layers
-    /// the mover collides with are asked (the hit boxes it passes through are not) for the leaves whose boxes meet
-    /// the box the sweep passes through, and those the sweep may reach get the exact test; the nearest hit is kept.
+    /// mover; starting overlaps are passed over so a capsule that got stuck can leave, while a start in touch moving
+    /// inward hits at distance 0. The query trees of the layers the mover collides with are asked (the hit boxes it
+    /// passes through are not) for the leaves whose boxes meet the box the sweep passes through, and those the sweep
+    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
