@@ -29,9 +29,10 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>
     /// Sweeps an upright capsule (centre at position) along a unit direction up to distance, against what blocks the
-    /// mover; starting overlaps are passed over so a capsule that got stuck can leave. The query trees of the layers
-    /// the mover collides with are asked (the hit boxes it passes through are not) for the leaves whose boxes meet
-    /// the box the sweep passes through, and those the sweep may reach get the exact test; the nearest hit is kept.
+    /// mover; starting overlaps are passed over so a capsule that got stuck can leave, while a start in touch moving
+    /// inward hits at distance 0. The query trees of the layers the mover collides with are asked (the hit boxes it
+    /// passes through are not) for the leaves whose boxes meet the box the sweep passes through, and those the sweep
+    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
@@ -59,8 +60,6 @@ internal sealed partial class PhysicsWorld
         JVector to = from + along * distance;
         var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
         _rayTrees.Query(slots, swept, _candidates);
-        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
-        JQuaternion upright = JQuaternion.Identity;
         ColliderShape? best = null;
         JVector pointB = default, normal = default;
         _sweepReach = distance;
@@ -69,8 +68,8 @@ internal sealed partial class PhysicsWorld
             if (!SweepPreFilter(proxy)) continue;
             var leaf = (RayProxy)proxy;
             // As the library's walk keeps hits: none past the nearest so far, a later one as near replaces it.
-            if (!leaf.Sweep(capsule, upright, from, along, out _, out JVector point, out JVector n, out float lambda)
-                || lambda > _sweepReach || !(lambda > 0f))
+            if (!CapsuleSweep.Sweep(leaf.Shape, radius, halfLength, from, along, out JVector point, out JVector n,
+                    out float lambda) || lambda > _sweepReach)
             {
                 continue;
             }
@@ -81,7 +80,7 @@ internal sealed partial class PhysicsWorld
         if (best is null) return false;
         hit.Collider = best.Owner;
         hit.Point = pointB.ToV();
-        // Jitter2 gives the normal along the sweep; the mover wants the surface's, facing back at it.
+        // The sweep gives the normal along the sweep, as Jitter2 does; the mover wants the surface's, facing it.
         Vector3 facing = normal.ToV();
         hit.Normal = Vector3.Dot(facing, direction) > 0f ? -facing : facing;
         hit.Distance = _sweepReach;
@@ -91,9 +90,12 @@ internal sealed partial class PhysicsWorld
     private bool SweepPreFilter(IDynamicTreeProxy proxy)
     {
         if (proxy is not RayProxy { Shape: var shape } || _sweeper is null) return false;
+        // The box test first: it turns away most leaves the trees lead to, and costs less than the layer and
+        // ignored-pair lookups.
         Collider other = shape.Owner;
-        return other != _sweeper && Layers.BlocksMover(_sweeper, other) && SweepReaches(shape.WorldBoundingBox)
-            && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape));
+        return SweepReaches(shape.WorldBoundingBox) && other != _sweeper
+            && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape))
+            && Layers.BlocksMover(_sweeper, other);
     }
 
     // Another mover, most often: a cheap bound turns away those the capsule passes clear of.

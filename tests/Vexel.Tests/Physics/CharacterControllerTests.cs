@@ -46,6 +46,25 @@ public sealed class CharacterControllerTests : EngineTestBase
         Assert.InRange(5f - Position.x, _mover.radius, _mover.radius + _mover.skinWidth + 0.01f);
     }
 
+    // A mover set down on the ground, in touch or a hair into it, stands there: the move down stops at once
+    // instead of passing into the floor as from an overlap. A deeper start is passed over and falls through.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(5e-5f, true)]
+    [InlineData(-5e-5f, true)]
+    [InlineData(-0.3f, false)]
+    public void AMoverSetDownOnTheGroundStandsOnIt(float clearance, bool stands)
+    {
+        _mover.transform.position = new Vector3(0f, clearance, 0f);
+
+        CollisionFlags flags = CollisionFlags.None;
+        for (int i = 0; i < 5; i++) flags = _mover.Move(Vector3.down * 0.1f);
+
+        Assert.Equal(stands ? CollisionFlags.Below : CollisionFlags.None, flags);
+        if (stands) Assert.Equal(clearance, Position.y, 5);
+        else Assert.True(Position.y < -0.7f, $"y = {Position.y}");
+    }
+
     // One long move, far past where it starts: the nearer wall stops it whichever layer each wall is on, and a
     // wall only at the far end of the move still does.
     [Theory]
@@ -117,11 +136,12 @@ public sealed class CharacterControllerTests : EngineTestBase
     [InlineData(60f, true)]
     public void StandsOnASlopeWithinTheLimitAndSlidesOffASteeperOne(float angle, bool slides)
     {
-        BoxCollider slope = PhysicsBuild.Box("Slope", new Vector3(0f, -2f, -20f), new Vector3(10f, 1f, 30f));
+        // Beyond the ground's edge, so the mover starts clear of the ground rather than on or in it.
+        BoxCollider slope = PhysicsBuild.Box("Slope", new Vector3(0f, -2f, -45f), new Vector3(10f, 1f, 30f));
         slope.transform.rotation = Quaternion.Euler(0f, 0f, angle);
-        // Drop onto the middle of the slope: its top surface passes through (0, y, -20).
+        // Drop onto the middle of the slope: its top surface passes through (0, y, -45).
         float surface = -2f + 0.5f / MathF.Cos(angle * Mathf.Deg2Rad);
-        _mover.transform.position = new Vector3(0f, surface + 1f, -20f);
+        _mover.transform.position = new Vector3(0f, surface + 1f, -45f);
         Vector3 start = Position;
 
         CollisionFlags flags = CollisionFlags.None;

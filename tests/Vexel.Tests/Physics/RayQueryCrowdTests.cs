@@ -153,14 +153,13 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             Ray ray = NextRay(i);
             Vector3 direction = ray.direction.normalized;
             float radius = 0.2f + Unit() * 0.5f, halfLength = Unit(), distance = i % 2 == 0 ? Unit() * 0.5f : Reach;
-            var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
             JVector from = new(ray.origin.x, ray.origin.y, ray.origin.z);
             JVector along = new(direction.x, direction.y, direction.z);
             (Collider? Collider, float Distance) expected = (null, distance);
             foreach (Collider collider in _colliders.Where(c => world.Layers.BlocksMover(mover, c)))
             {
-                if (!collider.Shape.Sweep(capsule, JQuaternion.Identity, from, along, out _, out _, out _,
-                        out float lambda) || lambda <= 0f || lambda > expected.Distance) continue;
+                if (!CapsuleSweep.Sweep(collider.Shape, radius, halfLength, from, along, out _, out _,
+                        out float lambda) || lambda > expected.Distance) continue;
                 expected = (collider, lambda);
             }
 
