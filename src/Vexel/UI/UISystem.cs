@@ -64,6 +64,20 @@ public sealed partial class UISystem
 
     internal int NextOrder() => _nextOrder++;
 
+    /// <summary>Marks every widget of the panels enclosed by outer (at any depth) changed.</summary>
+    internal void MarkEnclosedChanged(UIPanel outer)
+    {
+        foreach (UIPanel panel in _panels)
+        {
+            for (UIPanel? above = panel.parentPanel; above is not null; above = above.parentPanel)
+            {
+                if (!ReferenceEquals(above, outer)) continue;
+                panel.MarkAllChanged();
+                break;
+            }
+        }
+    }
+
     /// <summary>Rises whenever a canvas rectangle's anchors, size or pivot or a root's layout height changes.
     /// </summary>
     internal long LayoutVersion { get; set; }
