@@ -106,6 +106,13 @@ public sealed class UIPanelRebuildTests : UITestBase
         Frame();
         Assert.Equal([4, 1, 2], new[] { onPoint.Builds, beside.Builds, tinted.Builds });
         Assert.Equal(Color.red, Quads.Single(q => q.Destination.x < 600f).Tint);
+
+        // A new depth reorders the draws and leaves what the widget built as it was.
+        Assert.Equal([670f, 690f, 590f], Quads.Select(q => q.Destination.center.x));
+        onPoint.depth = 2;
+        Frame();
+        Assert.Equal([690f, 590f, 670f], Quads.Select(q => q.Destination.center.x));
+        Assert.Equal([4, 1, 2], new[] { onPoint.Builds, beside.Builds, tinted.Builds });
     }
 
     private static Marker Make(MarkerState state)
