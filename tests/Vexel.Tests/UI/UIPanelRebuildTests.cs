@@ -26,8 +26,15 @@ public sealed class UIPanelRebuildTests : UITestBase
     private static readonly MarkerState Start = new("Rifleman", new Color(0.2f, 0.4f, 0.6f, 1f), new Vector2(0f, 30f),
         new Vector2(-200f, 100f), Vector2.zero, 0, 0f, Vector3.one, 0.75f, false, 1f, 1f);
 
-    private sealed record Marker(CanvasLayer Outer, CanvasLayer Canvas, CanvasRect Container, CanvasRect Point, CanvasImage Back,
-        CanvasImage Bar, CanvasText Name, CanvasImage Bystander);
+    private sealed record Marker(
+        CanvasLayer Outer,
+        CanvasLayer Canvas,
+        CanvasRect Container,
+        CanvasRect Point,
+        CanvasImage Back,
+        CanvasImage Bar,
+        CanvasText Name,
+        CanvasImage Bystander);
 
     public static TheoryData<string> Changes => new()
     {
