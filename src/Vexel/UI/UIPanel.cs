@@ -38,7 +38,16 @@ public sealed partial class UIPanel : Behaviour
     public float alpha
     {
         get => _alpha;
-        set => SetAndRebuild(ref _alpha, Mathf.Clamp01(value));
+        set
+        {
+            float clamped = Mathf.Clamp01(value);
+            if (_alpha.Equals(clamped)) return;
+            _alpha = clamped;
+            // Each widget keeps its draws with the final alpha in their tints: every one here and in the panels
+            // enclosed builds again, not only those changed otherwise.
+            MarkAllChanged();
+            if (isActiveAndEnabled) Engine.Interface.MarkEnclosedChanged(this);
+        }
     }
 
     /// <summary>Whether the panel clips; <see cref="UIClipping.None"/> by default.</summary>

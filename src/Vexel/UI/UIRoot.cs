@@ -8,18 +8,34 @@ namespace Vexel.UI;
 /// </summary>
 public sealed class UIRoot : Behaviour
 {
+    private int _manualHeight = 720;
+    private int _minimumHeight = 320;
+    private int _maximumHeight = 1536;
+
     private UIRoot()
     {
     }
 
     /// <summary>The layout height asked for, in layout units (720 unless set).</summary>
-    public int manualHeight { get; set; } = 720;
+    public int manualHeight
+    {
+        get => _manualHeight;
+        set => SetHeight(ref _manualHeight, value);
+    }
 
     /// <summary>The smallest layout height used; 0 for no limit.</summary>
-    public int minimumHeight { get; set; } = 320;
+    public int minimumHeight
+    {
+        get => _minimumHeight;
+        set => SetHeight(ref _minimumHeight, value);
+    }
 
     /// <summary>The largest layout height used; 0 for no limit.</summary>
-    public int maximumHeight { get; set; } = 1536;
+    public int maximumHeight
+    {
+        get => _maximumHeight;
+        set => SetHeight(ref _maximumHeight, value);
+    }
 
     /// <summary>The layout height in use: <see cref="manualHeight"/> within the minimum and maximum (at least
     /// 1).</summary>
@@ -79,6 +95,14 @@ public sealed class UIRoot : Behaviour
         float scale = 2f / activeHeight;
         var wanted = new Vector3(scale, scale, scale);
         if (transform.localScale != wanted) transform.localScale = wanted;
+    }
+
+    // The canvas rectangles keep their sizes, worked out from the layout size at the top, until a layout changes.
+    private void SetHeight(ref int field, int value)
+    {
+        if (field == value) return;
+        field = value;
+        Engine.Interface.LayoutVersion++;
     }
 
     /// <inheritdoc />

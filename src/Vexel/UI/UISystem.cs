@@ -64,6 +64,24 @@ public sealed partial class UISystem
 
     internal int NextOrder() => _nextOrder++;
 
+    /// <summary>Marks every widget of the panels enclosed by outer (at any depth) changed.</summary>
+    internal void MarkEnclosedChanged(UIPanel outer)
+    {
+        foreach (UIPanel panel in _panels)
+        {
+            for (UIPanel? above = panel.parentPanel; above is not null; above = above.parentPanel)
+            {
+                if (!ReferenceEquals(above, outer)) continue;
+                panel.MarkAllChanged();
+                break;
+            }
+        }
+    }
+
+    /// <summary>Rises whenever a canvas rectangle's anchors, size or pivot or a root's layout height changes.
+    /// </summary>
+    internal long LayoutVersion { get; set; }
+
     /// <summary>How many draw passes have ended; a widget marked changed since the last one stays so until the
     /// next one builds it (marks made inside a pass, before its builds, count with the pass).</summary>
     internal long DrawCount { get; private set; }
@@ -111,6 +129,14 @@ public sealed partial class UISystem
             if (!_byQueue) panel.Draw(_frame);
         }
         if (_byQueue) DrawByQueue();
+    }
+
+    /// <summary>The widget's rectangle on screen as its panel's root maps it now (pixels, origin top-left), for the
+    /// checks that run after the draw.</summary>
+    internal Rect ScreenRectOf(UIWidget widget)
+    {
+        _frame.Set(widget.panel?.Root);
+        return widget.ScreenRect(_frame);
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ public partial class UIWidget
     // as every widget of every window opened makes its own.
     internal List<UICommand> Commands { get; } = new(1);
     private Rect _builtRect;
+    private bool _isBuiltRectPending;
     // The turn the last build drew with: degrees clockwise on screen about the pivot (pixels); 0 for none.
     private float _turnDegrees;
     private Vector2 _turnPivot;
@@ -74,19 +75,26 @@ public partial class UIWidget
     {
         Commands.Clear();
         if (_anchoredX || _anchoredY) FollowContainer(frame);
-        (_building, _builtAxesValid) = (true, false);
+        (_building, _builtAxesValid, _builtPlainValid) = (true, false, false);
         try
         {
             _turnDegrees = ScreenTurn(frame, out _turnPivot, out float sx, out float sy);
-            _builtRect = ScreenRect(frame, _turnDegrees, _turnPivot, sx, sy);
+            // A widget that places its draws itself needs no rectangle to fill: the visibility check works it out
+            // only when asked.
+            _isBuiltRectPending = !FillsScreenRect;
+            if (!_isBuiltRectPending) _builtRect = ScreenRect(frame, _turnDegrees, _turnPivot, sx, sy);
             Fill(frame, _builtRect);
         }
         finally
         {
-            (_building, _builtAxesValid) = (false, false);
+            (_building, _builtAxesValid, _builtPlainValid) = (false, false, false);
         }
         IsChanged = false;
     }
+
+    /// <summary>False for a widget whose <see cref="Fill"/> ignores the screen rectangle it is given (it is then
+    /// not worked out at each build).</summary>
+    internal virtual bool FillsScreenRect => true;
 
     /// <summary>
     /// True when the widget has something to draw and its rectangle, as last built, meets its enabled panel's clip
@@ -96,6 +104,9 @@ public partial class UIWidget
     {
         if (!isActiveAndEnabled || Commands.Count == 0 || panel is not { isActiveAndEnabled: true } owner) return false;
         ScissorRect bounds = owner.Clip is { } clip ? clip.Intersect(screen) : screen;
+        // Asked after the draw that built the widget, before anything moves again: the rectangle worked out now is
+        // the one that build would have made.
+        if (_isBuiltRectPending) (_builtRect, _isBuiltRectPending) = (Engine.Interface.ScreenRectOf(this), false);
         Rect r = _builtRect;
         return r.xMax > bounds.X && r.x < bounds.X + bounds.Width && r.yMax > bounds.Y
                && r.y < bounds.Y + bounds.Height;
@@ -162,6 +173,48 @@ public partial class UIWidget
         return axes;
     }
 
+    private bool _builtPlain;
+    private UIRoot? _builtPlainRoot;
+    private bool _builtPlainValid;
+
+    /// <summary>
+    /// True when no object from the widget up, nor from root up, turns or mirrors: every rotation leaves vectors
+    /// as they are and every scale is positive and moderate. The axes then point along the root's own, unturned and
+    /// unmirrored, exactly as working them out gives them, so that work can be skipped.
+    /// </summary>
+    private protected bool IsPlainChain(UIRoot? root)
+    {
+        if (_builtPlainValid && ReferenceEquals(root, _builtPlainRoot)) return _builtPlain;
+        int levels = 0;
+        bool plain = IsPlainFrom(transform, root is null ? null : root.transform, ref levels, out bool metRoot);
+        if (plain && root is not null && !metRoot) plain = IsPlainFrom(root.transform, null, ref levels, out _);
+        if (_building) (_builtPlain, _builtPlainRoot, _builtPlainValid) = (plain, root, true);
+        return plain;
+    }
+
+    // Bounds that keep every partial product and quotient of the scales along the two walks finite and nonzero
+    // enough: an axis grown to infinity would turn the zero parts of the next level's rotation into NaN.
+    private const int MaxPlainLevels = 12;
+    private const float MinPlainScale = 1e-3f, MaxPlainScale = 1e3f;
+
+    private static bool IsPlainFrom(Transform start, Transform? root, ref int levels, out bool metRoot)
+    {
+        metRoot = false;
+        for (Transform? t = start; t is not null; t = t.parent)
+        {
+            if (++levels > MaxPlainLevels) return false;
+            metRoot |= ReferenceEquals(t, root);
+            // A rotation without a vector part maps (x, y, z) to itself, whatever its (finite) scalar part.
+            Quaternion q = t.localRotation;
+            if (q.x != 0f || q.y != 0f || q.z != 0f || !float.IsFinite(q.w)) return false;
+            Vector3 s = t.localScale;
+            if (!IsModerate(s.x) || !IsModerate(s.y) || !(MathF.Abs(s.z) <= MaxPlainScale)) return false;
+        }
+        return true;
+    }
+
+    private static bool IsModerate(float scale) => scale is >= MinPlainScale and <= MaxPlainScale;
+
     private (Vector3 Right, Vector3 Up) WorkOutAxes(UIRoot? root)
     {
         Vector3 right = transform.TransformVector(new Vector3(1f, 0f, 0f));
@@ -178,7 +231,7 @@ public partial class UIWidget
     private float ScreenTurn(UIFrame frame, out Vector2 pivot, out float sx, out float sy)
     {
         (pivot, sx, sy) = (default, 0f, 0f);
-        if (_anchoredX || _anchoredY) return 0f;
+        if (_anchoredX || _anchoredY || IsPlainChain(frame.Root)) return 0f;
         (Vector3 right, Vector3 up) = ScreenAxes(frame.Root);
         float degrees = -MathF.Atan2(right.y, right.x) * (180f / MathF.PI);
         if (MathF.Abs(degrees) < 1e-3f) return 0f;

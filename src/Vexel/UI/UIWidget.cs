@@ -31,8 +31,12 @@ public partial class UIWidget : Behaviour
         {
             if (_depth == value) return;
             _depth = value;
-            if (panel is not null) panel.IsOrderDirty = true;
-            MarkAsChanged();
+            // Only the panel's order and batches change: the widget's own draws stay as built. Bars ranked by
+            // distance take new depths whenever two of them pass each other, and building them all again made
+            // their reordering cost what a move does.
+            if (panel is null) return;
+            panel.IsOrderDirty = true;
+            panel.SetDirty();
         }
     }
 

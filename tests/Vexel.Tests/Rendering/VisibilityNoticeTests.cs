@@ -65,6 +65,32 @@ public sealed class VisibilityNoticeTests : UITestBase
         Assert.Equal(["visible", "invisible", "visible", "invisible"], watcher.Heard);
     }
 
+    // A canvas picture places its own draws: its rectangle is worked out for the check, at the place it drew.
+    [Fact]
+    public void ACanvasPictureIsSeenWhereItDrewAsItsMarkerMovesOffAndBack()
+    {
+        CanvasLayer canvas = CanvasLayer.Create("Canvas", Root.transform, 10);
+        var marker = new GameObject("Marker");
+        marker.transform.SetParent(canvas.transform, false);
+        CanvasRect point = marker.AddComponent<CanvasRect>();
+        var picture = new GameObject("Picture");
+        picture.transform.SetParent(marker.transform, false);
+        picture.AddComponent<CanvasRect>().sizeDelta = new Vector2(40f, 40f);
+        picture.AddComponent<CanvasImage>();
+        Watcher watcher = picture.AddComponent<Watcher>();
+        Frame();
+        Assert.Equal(["visible"], watcher.Heard);
+
+        point.anchoredPosition = new Vector2(700f, 0f);
+        Frame();
+        point.anchoredPosition = new Vector2(500f, 0f);
+        Frame();
+        marker.transform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        point.anchoredPosition = new Vector2(-800f, 0f);
+        Frame();
+        Assert.Equal(["visible", "invisible", "visible", "invisible"], watcher.Heard);
+    }
+
     [Fact]
     public void AListenerSwitchedOffHearsNothingAndStartsUnseenWhenBackOn()
     {

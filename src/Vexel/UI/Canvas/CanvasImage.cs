@@ -15,6 +15,8 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     // Kept from the first fill tween on, as the widget's own tween accessors are.
     private Func<float>? _fillGetter;
     private Action<float>? _fillSetter;
+    private ChainLookup<CanvasRect> _layout;
+    private ChainLookup<UIRoot> _root;
 
     private CanvasImage()
     {
@@ -76,12 +78,14 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     {
         get
         {
-            (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
+            (Vector3 right, Vector3 up) = ScreenAxes(_root.InParent(this));
             return -ScreenTurnDegrees(right, up);
         }
     }
 
     internal override TextureId BatchTexture => _texture?.Id ?? TextureId.None;
+
+    internal override bool FillsScreenRect => false;
 
     void ICanvasElement.OnRectChanged(Vector2 size)
     {
@@ -91,7 +95,7 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
 
     internal override void Fill(UIFrame frame, Rect screen)
     {
-        CanvasRect? layout = GetComponent<CanvasRect>();
+        CanvasRect? layout = _layout.OnObject(this);
         Rect local = layout is null ? localRect : layout.rect;
         Vector2 pivot = frame.ToScreen(transform.position);
         Vector3 scale = transform.lossyScale;
@@ -101,8 +105,15 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
         // Unturned: the turn is applied by the back end about the pivot, so the rectangle keeps its shape.
         var unturned = new Rect(pivot.x + local.x * sx, pivot.y - (local.y + local.height) * sy, local.width * sx,
             local.height * sy);
-        // One walk up to the root and one reading of the axes serve both the mirror test and the turn.
-        (Vector3 right, Vector3 up) = ScreenAxes(GetComponentInParent<UIRoot>());
+        UIRoot? root = _root.InParent(this);
+        // Nothing up the chain turns or mirrors: the axes need not be worked out to know it draws as it lies.
+        if (IsPlainChain(root))
+        {
+            AddQuad(unturned, BatchTexture, _uv, color, null, pivot, 0f);
+            return;
+        }
+        // One reading of the axes serves both the mirror test and the turn.
+        (Vector3 right, Vector3 up) = ScreenAxes(root);
         if (!Mirrored(right, up))
         {
             AddQuad(unturned, BatchTexture, _uv, color, null, pivot, ScreenTurnDegrees(right, up));

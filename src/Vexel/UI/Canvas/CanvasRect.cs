@@ -18,6 +18,10 @@ public sealed class CanvasRect : Behaviour
     private Vector2 _parentSize;
     // Reused by every layout pass: a widget resized every frame must not allocate.
     private readonly List<ICanvasElement> _elements = new();
+    private ChainLookup<CanvasRect> _parentRect;
+    private ChainLookup<UIRoot> _root;
+    private Rect _rect;
+    private RectKey _rectKey = new(-1, -1, -1, -1, -1);
 
     private CanvasRect()
     {
@@ -43,18 +47,37 @@ public sealed class CanvasRect : Behaviour
     {
         get
         {
+            // Asked at every build of the widgets on it and every move of a marker, each time up the whole chain.
+            // Kept only while active: the root at the top is looked for among active objects.
+            var key = new RectKey(Engine);
+            bool keeps = gameObject.activeInHierarchy;
+            if (keeps && _rectKey == key) return _rect;
             Vector2 size = Size(ParentRect().size);
-            return new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
+            var r = new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
+            if (keeps) (_rect, _rectKey) = (r, key);
+            return r;
+        }
+    }
+
+    // What a rectangle's size depends on besides the fields of the rectangles up its chain: which rectangles those
+    // are, the layout size at the top and every rectangle's anchors, size and pivot (one count for all of them).
+    private readonly record struct RectKey(int Hierarchy, int Components, long Layouts, int Width, int Height)
+    {
+        public RectKey(Engine engine)
+            : this(engine.HierarchyVersion, engine.ComponentVersion, engine.Interface.LayoutVersion,
+                engine.RenderBackend.Width, engine.RenderBackend.Height)
+        {
         }
     }
 
     /// <summary>The rectangle above this one, or null at the top of a canvas tree.</summary>
-    public CanvasRect? parentRect => transform.parent?.GetComponent<CanvasRect>();
+    public CanvasRect? parentRect => _parentRect.OnParent(this);
 
     /// <summary>Anchors, position and size in one call (a layout builder's shorthand).</summary>
     public CanvasRect Set(Vector2 min, Vector2 max, Vector2 position, Vector2 size, Vector2 pivotPoint)
     {
         (_anchorMin, _anchorMax, _anchoredPosition, _sizeDelta, _pivot) = (min, max, position, size, pivotPoint);
+        Engine.Interface.LayoutVersion++;
         Apply();
         return this;
     }
@@ -69,7 +92,7 @@ public sealed class CanvasRect : Behaviour
         local = Vector2.zero;
         if (camera is null || camera.orthographic)
         {
-            UIRoot? root = GetComponentInParent<UIRoot>();
+            UIRoot? root = _root.InParent(this);
             float height = Engine.RenderBackend.Height, width = Engine.RenderBackend.Width;
             float ppu = root is null ? 1f : height / root.activeHeight;
             var layout = new Vector3((screen.x - width * 0.5f) / ppu, (screen.y - height * 0.5f) / ppu, 0f);
@@ -146,7 +169,7 @@ public sealed class CanvasRect : Behaviour
     private Rect ParentRect()
     {
         if (parentRect is { } parent) return parent.rect;
-        Vector2 size = GetComponentInParent<UIRoot>()?.layoutSize ?? new Vector2(Engine.RenderBackend.Width,
+        Vector2 size = _root.InParent(this)?.layoutSize ?? new Vector2(Engine.RenderBackend.Width,
             Engine.RenderBackend.Height);
         return new Rect(-size.x * 0.5f, -size.y * 0.5f, size.x, size.y);
     }
@@ -155,6 +178,7 @@ public sealed class CanvasRect : Behaviour
     {
         if (field == value) return;
         field = value;
+        Engine.Interface.LayoutVersion++;
         Apply();
     }
 }

@@ -133,7 +133,7 @@ internal sealed class HudMarkerPlacer
         entry.barDistance = distance;
         Vector2 distances = _hud.distInterval, scales = _hud.scaleInterval;
         float scale = MathHelper.RemapClamped(distance, distances.x, distances.y, scales.x, scales.y);
-        bar.transform.localScale = new Vector3(scale, scale, scale);
+        SetScale(bar.transform, scale);
         bar.SetAsHumanPlayer(unit is Player && (unit.isControlledByHuman || unit.isControlledByHumanBot));
         bar.UpdateHP(unit.HP, unit.maxHP);
         bool visible = Vector3.Dot(eye.forward, _tempWorldPos - eye.position) > 0.1f && unit.IsVisibleByPlayer();
@@ -192,7 +192,7 @@ internal sealed class HudMarkerPlacer
                 && ToLocal(camera!, _hud.playerHPBarsContainer!, _tempWorldPos))
             {
                 Move(icon, _tempLocalPos);
-                icon.transform.localScale = new Vector3(scale, scale, scale);
+                SetScale(icon.transform, scale);
             }
             else
             {
@@ -223,6 +223,15 @@ internal sealed class HudMarkerPlacer
         if (_tempCamera) return _tempCamera;
         CameraManager? manager = CameraManager.Instance;
         return manager && manager!.mainCamera ? manager.mainCamera : Camera.main;
+    }
+
+    // Written only when it differs: any write marks the marker moved, and the interface builds every picture and
+    // text of a moved marker again, though a bar at a clamped distance or an icon keeps its scale frame to frame.
+    private static void SetScale(Transform marker, float scale)
+    {
+        // Compared exactly: the vector's own equality passes near values as equal.
+        Vector3 now = marker.localScale;
+        if (now.x != scale || now.y != scale || now.z != scale) marker.localScale = new Vector3(scale, scale, scale);
     }
 
     private static Vector3 HeadPosition(Unit unit) => unit.head ? unit.head!.position : unit.transform.position;

@@ -77,6 +77,25 @@ public sealed class HUDManagerBarsTests : IDisposable
         Assert.Equal(scale, unit.unitInfos!.hpBar3D!.transform.localScale.x, 4);
     }
 
+    // A marker's transform written again, even to the same values, has the interface build all its pictures and
+    // texts again; a still scene leaves bars and objective icons untouched.
+    [Theory]
+    [InlineData(6f)]
+    [InlineData(30f)]
+    public void InAStillSceneNeitherABarNorAnObjectiveIconIsPlacedAgain(float distance)
+    {
+        Player unit = Seen(new Vector3(0f, 0f, distance));
+        ObjectiveItem objective = _world.AddObjective(TEAM_SIDE.RED, "TargetA", new Vector3(3f, 0f, 20f));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step(3);
+        Transform bar = unit.unitInfos!.hpBar3D!.transform, icon = objective.objectiveInfos!.icon!.transform;
+        Assert.NotEqual(HUDManager.OffScreen, icon.GetComponent<CanvasRect>()!.anchoredPosition);
+        (long barStamp, long iconStamp) = (bar.ChangeStamp, icon.ChangeStamp);
+
+        _world.Step(3);
+        Assert.Equal((barStamp, iconStamp), (bar.ChangeStamp, icon.ChangeStamp));
+    }
+
     [Theory]
     [InlineData(Unit.ControllerType.HUMAN, true)]
     [InlineData(Unit.ControllerType.AI, false)]
