@@ -25,7 +25,7 @@ public sealed partial class UILabel
     {
         into.Clear();
         ProcessText();
-        float ppu = PixelsPerUnit, height = _sizePx / ppu;
+        float height = _sizePx / PixelsPerUnit.y;
         for (int l = 0; l < _lines.Count; l++)
         {
             UITextLine line = _lines[l];
@@ -37,14 +37,14 @@ public sealed partial class UILabel
         }
     }
 
-    private float PixelsPerUnit => _laidOut.PixelsPerUnit > 0f ? _laidOut.PixelsPerUnit : 1f;
+    private Vector2 PixelsPerUnit => _laidOut.PixelsPerUnit is { x: > 0f, y: > 0f } ppu ? ppu : Vector2.one;
 
     // The placement the draw gives line l of count lines (pivot and alignment), and the x of index on it.
     private Vector2 PositionOnLine(int line, int count, int start, int end, float widthPx, int index)
     {
-        float ppu = PixelsPerUnit;
-        float lineStep = (_sizePx + _spacingY * ppu) / ppu;
-        float block = UITextLayout.Height(Math.Max(1, count), _sizePx, _spacingY * ppu) / ppu;
+        (float ppuX, float ppuY) = (PixelsPerUnit.x, PixelsPerUnit.y);
+        float lineStep = (_sizePx + _spacingY * ppuY) / ppuY;
+        float block = UITextLayout.Height(Math.Max(1, count), _sizePx, _spacingY * ppuY) / ppuY;
         Rect rect = localRect;
         float top = pivot switch
         {
@@ -52,15 +52,15 @@ public sealed partial class UILabel
             UIPivot.Bottom => rect.yMin + block,
             _ => rect.center.y + block * 0.5f,
         };
-        float lineWidth = widthPx / ppu;
+        float lineWidth = widthPx / ppuX;
         float left = _alignment switch
         {
             UITextAlignment.Left => rect.xMin,
             UITextAlignment.Right => rect.xMax - lineWidth,
             _ => rect.center.x - lineWidth * 0.5f,
         };
-        float before = MeasureFlat(start, Math.Clamp(index, start, end), ppu) / ppu;
-        return new Vector2(left + before, top - line * lineStep - _sizePx * 0.5f / ppu);
+        float before = MeasureFlat(start, Math.Clamp(index, start, end), ppuX) / ppuX;
+        return new Vector2(left + before, top - line * lineStep - _sizePx * 0.5f / ppuY);
     }
 
     // The line holding index: the last one starting at or before it; a final line break opens an empty line.

@@ -13,16 +13,34 @@ public sealed partial class UILabel
     private int _sizePx;
     private LayoutKey _laidOut;
 
+    // The pixels a layout unit spans on screen along x and y, as of the last layout.
+    private Vector2 _laidOutScale = Vector2.one;
+
     /// <summary>Everything a layout depends on; a tint or effect change keeps the layout.</summary>
     private readonly record struct LayoutKey(string Text, FontFace Face, int FontSize, int SpacingX, int SpacingY,
-        int Width, int Height, UILabelOverflow Overflow, int MaxLines, float PixelsPerUnit, bool Encoded);
+        int Width, int Height, UILabelOverflow Overflow, int MaxLines, Vector2 PixelsPerUnit, bool Encoded);
 
-    private LayoutKey CurrentKey(float ppu) => new(_text, activeFont, _fontSize, _spacingX, _spacingY, width, height,
-        _overflow, _maxLineCount, ppu, _supportEncoding);
+    private LayoutKey CurrentKey(Vector2 ppu) => new(_text, activeFont, _fontSize, _spacingX, _spacingY, width,
+        height, _overflow, _maxLineCount, ppu, _supportEncoding);
 
-    private void Layout(float ppu)
+    /// <summary>The pixels one of the label's own units spans on screen along its x and y: the root's scale times
+    /// that of every holder between, so that text under a scaled holder is laid out in the box it is drawn in.
+    /// </summary>
+    private Vector2 DrawnScale(UIRoot? root, float rootPixelsPerUnit)
+    {
+        (Vector3 right, Vector3 up) = ScreenAxes(root);
+        float across = MathF.Sqrt(right.x * right.x + right.y * right.y);
+        float along = MathF.Sqrt(up.x * up.x + up.y * up.y);
+        return new Vector2(across * rootPixelsPerUnit, along * rootPixelsPerUnit);
+    }
+
+    // Below this many pixels per unit a label is too small to read or to measure: it draws nothing.
+    private const float LeastPixelsPerUnit = 1e-3f;
+
+    private void Layout(Vector2 ppu)
     {
         if (_laidOut == CurrentKey(ppu)) return;
+        _laidOutScale = ppu;
         if (_supportEncoding)
         {
             UIMarkup.Parse(_text, _spans, _runs ??= new List<string>(), out bool hasTags);
@@ -30,9 +48,10 @@ public sealed partial class UILabel
         }
         else PlainSpan();
         FontFace face = activeFont;
-        float spaceX = _spacingX * ppu, spaceY = _spacingY * ppu;
-        float boxWidth = width * ppu, boxHeight = height * ppu;
-        int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu));
+        float spaceX = _spacingX * ppu.x, spaceY = _spacingY * ppu.y;
+        float boxWidth = width * ppu.x, boxHeight = height * ppu.y;
+        // Glyphs keep their shape: their size follows the vertical scale, the wrap width the horizontal one.
+        int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu.y));
         float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
         UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines);
         if (_overflow == UILabelOverflow.ShrinkContent)
@@ -51,10 +70,10 @@ public sealed partial class UILabel
             UITextLayout.Trim(_lines, keep);
         }
         _sizePx = size;
-        finalFontSize = size / ppu;
+        finalFontSize = size / ppu.y;
         float widest = 0f;
         for (int l = 0; l < _lines.Count; l++) widest = MathF.Max(widest, _lines[l].Width);
-        printedSize = new Vector2(widest / ppu, UITextLayout.Height(_lines.Count, size, spaceY) / ppu);
+        printedSize = new Vector2(widest / ppu.x, UITextLayout.Height(_lines.Count, size, spaceY) / ppu.y);
         Resize();
         // Taken after the resize, so the size the layout itself chose does not count as a change.
         _laidOut = CurrentKey(ppu);
@@ -102,20 +121,21 @@ public sealed partial class UILabel
 
     internal override void Fill(UIFrame frame, Rect screen)
     {
-        Layout(frame.PixelsPerUnit);
+        Vector2 ppu = DrawnScale(frame.Root, frame.PixelsPerUnit);
+        if (ppu.x < LeastPixelsPerUnit || ppu.y < LeastPixelsPerUnit) return;
+        Layout(ppu);
         if (_lines.Count == 0) return;
         if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
         FontId font = frame.System.FontFor(activeFont, _sizePx);
         Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;
-        float ppu = frame.PixelsPerUnit;
-        float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu);
+        float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu.y);
         float top = pivot switch
         {
             UIPivot.Top => screen.y,
             UIPivot.Bottom => screen.yMax - blockHeight,
             _ => screen.y + (screen.height - blockHeight) * 0.5f,
         };
-        var offset = new Vector2(_effectDistance.x * ppu, _effectDistance.y * ppu);
+        var offset = new Vector2(_effectDistance.x * ppu.x, _effectDistance.y * ppu.y);
         if (_effect == UILabelEffect.Shadow) AddText(frame, font, screen, top, tint, offset, true);
         else if (_effect == UILabelEffect.Outline)
         {
@@ -129,8 +149,8 @@ public sealed partial class UILabel
 
     private void AddText(UIFrame frame, FontId font, Rect screen, float top, Color tint, Vector2 shift, bool isEffect)
     {
-        float lineStep = _sizePx + _spacingY * frame.PixelsPerUnit;
-        float spaceX = _spacingX * frame.PixelsPerUnit;
+        float lineStep = _sizePx + _spacingY * _laidOutScale.y;
+        float spaceX = _spacingX * _laidOutScale.x;
         for (int l = 0; l < _lines.Count; l++)
         {
             UITextLine line = _lines[l];

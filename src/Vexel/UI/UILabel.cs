@@ -4,7 +4,8 @@ namespace Vexel.UI;
 /// A text widget: mark-up text (see <see cref="UIMarkup"/>) in a font at <see cref="fontSize"/> layout units,
 /// laid out in its rectangle by alignment and <see cref="overflowMethod"/>, with optional gradient and effect.
 /// Text holding a tag draws with a white tint (its colours come from the tags; the widget alpha still applies).
-/// The layout is done at the screen's pixel size, from the font file's own metrics. Main thread only.
+/// The layout is done at the pixel size the label is drawn at (the screen's scale times that of the holders above
+/// it), from the font file's own metrics. Main thread only.
 /// </summary>
 public sealed partial class UILabel : UIWidget
 {
@@ -99,12 +100,15 @@ public sealed partial class UILabel : UIWidget
     /// <summary>Height of the laid-out text in layout units.</summary>
     public int textHeight => (int)MathF.Ceiling(printedSize.y);
 
-    /// <summary>Lays the text out now (for its root's current pixel scale), updating the measured size and, in
-    /// the resizing overflow modes, the widget's size.</summary>
+    /// <summary>Lays the text out now at the size it is drawn (its root's current pixel scale times the scale of
+    /// the holders between), updating the measured size and, in the resizing overflow modes, the widget's size.
+    /// A label scaled to nothing is measured at its root's scale.</summary>
     public void ProcessText()
     {
         UIRoot? root = panel?.Root ?? gameObject.GetComponentInParent<UIRoot>();
-        float ppu = root?.pixelsPerUnit ?? 1f;
+        float rootPpu = root?.pixelsPerUnit ?? 1f;
+        Vector2 ppu = DrawnScale(root, rootPpu);
+        if (ppu.x < LeastPixelsPerUnit || ppu.y < LeastPixelsPerUnit) ppu = new Vector2(rootPpu, rootPpu);
         Layout(ppu);
     }
 

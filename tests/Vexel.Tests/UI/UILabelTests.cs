@@ -146,6 +146,53 @@ public sealed class UILabelTests : UITestBase
         Assert.Equal(new Vector2(60f, 40f), label.printedSize);
     }
 
+    // A label's box shrinks with the holders above it; its text once kept the root's size and ran past the box.
+    [Theory]
+    [InlineData(0.5f, 0.5f, UILabelOverflow.ShrinkContent)]
+    [InlineData(0.5f, 0.5f, UILabelOverflow.ClampContent)]
+    [InlineData(0.5f, 1f, UILabelOverflow.ShrinkContent)]
+    [InlineData(0.4f, 0.7f, UILabelOverflow.ClampContent)]
+    [InlineData(2f, 2f, UILabelOverflow.ShrinkContent)]
+    public void TextUnderAScaledHolderFitsTheBoxItIsDrawnIn(float scaleX, float scaleY, UILabelOverflow overflow)
+    {
+        var holder = new GameObject("holder");
+        holder.transform.SetParent(Panel.transform, false);
+        holder.transform.localScale = new Vector3(scaleX, scaleY, 1f);
+        UILabel label = Add<UILabel>("label", holder.transform);
+        (label.font, label.fontSize, label.text) = (FontFace.BuiltIn, 20, "one two three four");
+        (label.width, label.height, label.overflowMethod) = (100, 40, overflow);
+
+        Frame();
+
+        var box = new Rect(640f - 50f * scaleX, 360f - 20f * scaleY, 100f * scaleX, 40f * scaleY);
+        TextRun[] runs = Runs.ToArray();
+        Assert.NotEmpty(runs);
+        Assert.All(runs, r =>
+        {
+            float wide = r.Face.Measure(r.Text, r.SizePx, r.SpacingX);
+            Assert.InRange(r.Position.x, box.x - 0.5f, box.xMax - wide + 0.5f);
+            Assert.InRange(r.Position.y, box.y - 0.5f, box.yMax - r.SizePx + 0.5f);
+        });
+        // The measure stays in the label's own units, whatever the holder's scale.
+        Assert.InRange(label.printedSize.x, 1f, 100f);
+        Assert.InRange(label.printedSize.y, 1f, 40f);
+    }
+
+    [Fact]
+    public void ALabelScaledToNothingDrawsNothing()
+    {
+        var holder = new GameObject("holder");
+        holder.transform.SetParent(Panel.transform, false);
+        holder.transform.localScale = new Vector3(0f, 0f, 1f);
+        UILabel label = Add<UILabel>("label", holder.transform);
+        (label.font, label.text, label.width, label.height) = (FontFace.BuiltIn, "hello", 100, 40);
+        Frame();
+        Assert.Empty(Runs);
+        holder.transform.localScale = Vector3.one;
+        Frame();
+        Assert.Equal(("hello", 20), (Runs.Single().Text, Runs.Single().SizePx));
+    }
+
     [Fact]
     public void TintChangesRedrawWithoutLayingOutAgainButTextChangesDo()
     {

@@ -366,11 +366,11 @@ public sealed class ShippedWindowRulesTests
         Assert.True(art.Fade > 0, art.Name + " fades out at its edge");
     }
 
-    private static JsonNode? Find(JsonNode node, string id) =>
+    internal static JsonNode? Find(JsonNode node, string id) =>
         (string?)node["Id"] == id ? node
         : node["Children"]?.AsArray().Select(child => Find(child!, id)).FirstOrDefault(found => found != null);
 
-    private static IEnumerable<(string File, JsonNode Node)> Layouts() =>
+    internal static IEnumerable<(string File, JsonNode Node)> Layouts() =>
         Directory.EnumerateFiles(UiSources, "*.json")
             .Where(path => !path.EndsWith(".atlas.json", StringComparison.Ordinal))
             .Select(path => (Path.GetFileName(path), JsonNode.Parse(File.ReadAllText(path))!));
@@ -378,7 +378,7 @@ public sealed class ShippedWindowRulesTests
     private static readonly Dictionary<string, IReadOnlyList<AtlasSpriteSource>?> Atlases = new();
 
     // The atlas source behind an asset path ("UI/Atlases/Common" is content/src/UI/Atlases/Common.atlas.json).
-    private static IReadOnlyList<AtlasSpriteSource>? Atlas(string path)
+    internal static IReadOnlyList<AtlasSpriteSource>? Atlas(string path)
     {
         lock (Atlases)
         {

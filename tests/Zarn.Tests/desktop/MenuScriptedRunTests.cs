@@ -129,7 +129,7 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     [XvfbFact]
     public void ANewPlayersTapOnTheDimmedTabBarLeavesTheHomePageAndThePracticeButtonStartsTheFirstPractice()
     {
-        Run("home-new-player.input", PreparedSaves.NewPlayer, ("home", 80), ("battle", 400));
+        Run("home-new-player.input", PreparedSaves.NewPlayer, ("home", 80), ("battle", 250));
 
         // The tab bar, dimmed to 0.2, took no touch: its battle tab stays selected over the practice button.
         var home = new ScreenshotPixels(Shot("home"));
@@ -137,7 +137,8 @@ public sealed class MenuScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         home.AssertNear(40, 455, (43, 83, 128));
         // The practice button, pulsing lighter and darker green under the hand.
         Assert.True(home.Count(475, 280, 530, 365, p => p.G > p.R + 50 && p.G > p.B + 50) > 3000, "the button");
-        // The practice battle opens on its intro's logo; the menu is gone.
+        // The practice battle opens on its intro's logo (which shrinks away once the view turns to the enemy
+        // objectives); the menu is gone.
         var battle = new ScreenshotPixels(Shot("battle"));
         Assert.True(battle.Count(560, 20, 720, 80, p => p.R > 230 && p.G is > 180 and < 235 && p.B < 110) > 300,
             "the battle intro's logo");

@@ -30,7 +30,8 @@ public sealed partial class NetworkManager
         int opponentLevel = opponentData is { opponentLevel: > 0 } ? opponentData.opponentLevel : level;
         int t = OpponentTrophies(trophies, opponentLevel, level);
         int opponentTrophies = opponentData is { trophies: > 0 } ? opponentData.trophies : t;
-        string name = opponentData?.opponentName ?? string.Empty;
+        // A battle whose record names no opponent showed an empty name on the computer's card.
+        string name = user?.activeBattle?.GetOpponentName() ?? BattleModel.DefaultOpponentName;
         CreateTeam(TeamCreationData.OfflineComputer(name, opponentTrophies, opponentLevel, country,
             localPlayerSide.Opposite()));
         spawnPending = true;

@@ -10,7 +10,8 @@ namespace Zarn.UI;
 /// </summary>
 public sealed class AnchorIconRight : Behaviour
 {
-    private const float Gap = 4f;
+    /// <summary>Units between the label's edge and the icon's.</summary>
+    public const float Gap = 4f;
 
     /// <summary>The label's drawing widget.</summary>
     public UIWidget? widget;

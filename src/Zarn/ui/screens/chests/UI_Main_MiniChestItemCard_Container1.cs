@@ -25,9 +25,6 @@ public static class UI_Main_MiniChestItemCard_Container1
             UnitModel? unit = null;
             if (reward.RefID != null) User.Instance?.allUnits?.TryGetValue(reward.RefID, out unit);
             preview.BindData(unit);
-            // The card is drawn at a fraction of its size: full-size texts ran its name into its class.
-            ScaledLabels.FitToDrawnBox(preview.FindChild("UnitName", true));
-            ScaledLabels.FitToDrawnBox(preview.FindChild("AIType", true));
         }
         Hide(element, "XPBar");
         Hide(element, "ArrowContainer");

@@ -93,8 +93,6 @@ public static class UI_Main_UnitToSelect_Container1
         // Final texts: written again only when they differ, though the label stores them colour-marked.
         UIUtils.SetTextImpl(name, true, ahead ? LockedName(unitArena) : "", null);
         UIUtils.SetY(name, LockedNameY);
-        // The grid is drawn scaled down: at its full size the line spilled past its card into the next one's.
-        ScaledLabels.FitToDrawnBox(name);
     }
 
     // The locked names by arena, made once per language: every rebuild names the arena of each locked card.

@@ -114,6 +114,37 @@ public sealed class ClubChatScreenTests : IClassFixture<ShippedContent>, IDispos
         Assert.Equal(expected, ClubRig.Text(ClubRig.Find(chat, "OnlineMember")));
     }
 
+    // Before the member records download the club holds its record's member list and few or none of the records:
+    // counting the records against themselves showed "2/1 Online". Online is counted within the record's list.
+    [Theory]
+    // The record lists five; only the leader's member record is in, recent; the player's is not in yet.
+    [InlineData(true, "leader", true, "2/5 Online")]
+    // A member record of someone the record no longer lists is not counted.
+    [InlineData(true, "gone", true, "1/5 Online")]
+    [InlineData(true, null, false, "1/5 Online")]
+    // No list in the record: the member records and the player, who is never counted twice.
+    [InlineData(false, "leader", true, "2/2 Online")]
+    [InlineData(false, null, false, "1/1 Online")]
+    public void TheOnlineLabelNeverCountsMoreOnlineThanMembersBeforeTheMemberRecordsArrive(bool listed,
+        string? recordOf, bool recent, string expected)
+    {
+        _chat.Club.clubMemberModels.Clear();
+        if (recordOf != null)
+        {
+            DateTime seen = User.NowUniversal().AddMinutes(recent ? -1 : -3000);
+            _chat.Club.clubMemberModels[recordOf] = new ClubMemberModel
+            {
+                clubModel = _chat.Club,
+                profile = new ProfileModel { profileID = recordOf, userName = recordOf, lasConnectionTime = seen },
+            };
+        }
+        if (!listed) _chat.Club.playerGroup!.Members = null;
+
+        QRWElement chat = _chat.ShowChat();
+
+        Assert.Equal(expected, ClubRig.Text(ClubRig.Find(chat, "OnlineMember")));
+    }
+
     private QRWElement HeaderRow()
     {
         ChatMessageModel header = _chat.Club.visibleMessages

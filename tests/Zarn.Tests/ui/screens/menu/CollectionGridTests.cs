@@ -75,8 +75,8 @@ public sealed class CollectionGridTests(ShippedContent content) : DeckPageRig(co
         Assert.Equal(last.Y - 0.5f * last.Height - 80f, Part("UnitsToFoundBar").Y, 3);
     }
 
-    // The grid is drawn at three quarters while text keeps the canvas's scale: at its full box the arena line
-    // drew wider than its card and ran into the next card's line.
+    // The grid is drawn at three quarters: laid out at its unscaled box, the arena line drew wider than its card and
+    // ran into the next card's line.
     [Fact]
     public void EachLockedCardsArenaLineStaysInsideItsCardWithAMargin()
     {

@@ -3,6 +3,7 @@ using Vexel;
 using Zarn.Game;
 using Zarn.Screens;
 using Zarn.Tests.content_build;
+using Zarn.Tests.ui.screens.shared;
 
 namespace Zarn.Tests.ui.screens.menu;
 
@@ -71,6 +72,9 @@ public sealed class DeckCardTests(ShippedContent content) : DeckPageRig(content)
         Assert.Equal(Origin(card).y + 25f, LocalPosition(card).y, 1);
         string price = string.Join(",", Labels(card.FindChild(UnitInDeckLook.CostContainer, true)!));
         Assert.Equal(ready ? rifle.GetCostToUpgrade().value.ToString() : "", price);
+        // The price's coin stood past the upgrade button, over the one beside it.
+        if (ready) DrawnRect.AssertInside(card.FindChild(UnitInDeckLook.CostContainer, true)!.FindChild("Icon", true)!,
+            card.FindChild("UpgradeButton", true)!);
         QRWElement border = card.FindChild("SelectBorder", true)!;
         string first = Hex(border.Color);
         Assert.Equal(ready, first != "0056FF");
@@ -80,6 +84,26 @@ public sealed class DeckCardTests(ShippedContent content) : DeckPageRig(content)
         Near(Origin(card), LocalPosition(card));
         UIUtils.SimulateClick(card.FindChild("DisplayButton", true));
         Assert.Equal(first, Hex(border.Color));
+    }
+
+    // On the grid card's selector, a narrower button, the coin stood over the use button beside it.
+    [Fact]
+    public void TheSelectorsUpgradePriceStaysOnItsButton()
+    {
+        Unlock("Medic");
+        UnitModel medic = Player.allUnits["Medic"];
+        medic.collected = medic.GetNextXp();
+        OpenPage();
+        Seconds(1f);
+
+        UIUtils.SimulateClick(ShownGridCards.First(static c => UnitOf(c) == "Medic").FindChild("DisplayButton", true));
+        Seconds(0.5f);
+
+        QRWElement selector = Part(DeckPage.UnitSelector);
+        Assert.True(selector.FindChild("UpgradeButton", true)!.Visible);
+        QRWElement cost = selector.FindChild(UnitInDeckLook.CostContainer, true)!;
+        Assert.Equal([medic.GetCostToUpgrade().value.ToString()], Labels(cost));
+        DrawnRect.AssertInside(cost.FindChild("Icon", true)!, selector.FindChild("UpgradeButton", true)!);
     }
 
     private static IEnumerable<string> Labels(QRWElement element) => element is QRWLabel { Text: { Length: > 0 } t }

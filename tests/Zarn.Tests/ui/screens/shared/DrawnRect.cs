@@ -18,16 +18,14 @@ internal static class DrawnRect
             local.height * scale.y);
     }
 
-    /// <summary>Where a centred label's text draws, in world units: the text is laid out and drawn at the canvas's
-    /// scale, not at its holders', so its printed size takes the element's drawn scale without the layout's
-    /// scales (the label's box shrinks with them, its text does not).</summary>
+    /// <summary>Where a centred label's text draws, in world units: its printed size, in the label's own units,
+    /// scaled as its box is.</summary>
     public static Rect Text(QRWLabel label)
     {
         Rect box = Of(label);
         Vexel.UI.UILabel widget = label.labelsComponent[0];
         Vector3 scale = widget.transform.lossyScale;
-        float w = widget.printedSize.x * scale.x / label.RealXScale;
-        float h = widget.printedSize.y * scale.y / label.RealYScale;
+        float w = widget.printedSize.x * MathF.Abs(scale.x), h = widget.printedSize.y * MathF.Abs(scale.y);
         return new Rect(box.center.x - (w / 2f), box.center.y - (h / 2f), w, h);
     }
 
