@@ -24,6 +24,7 @@ public class BattleScalingBench
     private const int Seed = 7;
     private const int SpawnFrames = 60;
     private const int FightFrames = 10 * 60;
+    private const int RefillFrames = 20 * 60;
 
     private ShippedContent _content = null!;
     private BattleRig _rig = null!;
@@ -54,6 +55,9 @@ public class BattleScalingBench
         cheats.noDamages = true;
         foreach (TEAM_SIDE side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED }) FillSide(_rig.Team(side), perSide);
         _rig.Step(FightFrames);
+        // Held hit points do not hold the sea: a unit pushed off the ground drowns and comes back at its base, so
+        // the fight goes on until every unit is back in play.
+        for (int i = 0; i < RefillFrames && _rig.Units.Count(u => u.alive) < Units; i++) _rig.Step();
         int units = _rig.Units.Count(u => u.alive);
         if (_rig.State != GAMESTATES.BATTLE || units != Units)
             throw new InvalidOperationException($"Not mid-battle: {_rig.State}, {units} of {Units} units alive.");
