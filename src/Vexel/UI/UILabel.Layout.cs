@@ -12,6 +12,9 @@ public sealed partial class UILabel
     private bool _hasColourTags;
     private int _sizePx;
     private LayoutKey _laidOut;
+    // Strings of pieces split off this text by earlier layouts: a label under a zooming holder is laid out again at
+    // every frame, and its wraps come back.
+    private readonly List<string> _pieceStrings = new(0);
 
     // The pixels a layout unit spans on screen along x and y, as of the last layout.
     private Vector2 _laidOutScale = Vector2.one;
@@ -40,6 +43,7 @@ public sealed partial class UILabel
     private void Layout(Vector2 ppu)
     {
         if (_laidOut == CurrentKey(ppu)) return;
+        if (!ReferenceEquals(_laidOut.Text, _text)) _pieceStrings.Clear();
         _laidOutScale = ppu;
         if (_supportEncoding)
         {
@@ -53,14 +57,14 @@ public sealed partial class UILabel
         // Glyphs keep their shape: their size follows the vertical scale, the wrap width the horizontal one.
         int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu.y));
         float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
-        UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines);
+        UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings);
         if (_overflow == UILabelOverflow.ShrinkContent)
         {
             // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least).
             while (size > 1 && !Fits(face, size, spaceX, spaceY, boxWidth, boxHeight))
             {
                 size--;
-                UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines);
+                UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings);
             }
         }
         else if (_overflow == UILabelOverflow.ClampContent)

@@ -7,6 +7,8 @@ namespace Vexel.UI;
 public static class UITextLayout
 {
     private const int MaxSpareLines = 256;
+    // Piece strings a caller keeps across layouts: enough for the few wraps a label's text comes in by turns.
+    private const int MaxKeptPieces = 32;
 
     [ThreadStatic] private static Scratch? s_scratch;
 
@@ -27,7 +29,17 @@ public static class UITextLayout
     /// the piece it replaces, keeps that string. Once warm, laying out the same shape of text makes no garbage.
     /// </summary>
     public static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
-        float maxWidth, int maxLines, List<UITextLine> lines)
+        float maxWidth, int maxLines, List<UITextLine> lines) => Lay(spans, face, sizePx, spacingX, maxWidth,
+        maxLines, lines, null);
+
+    /// <summary>
+    /// As <see cref="Lay(IReadOnlyList{UITextSpan}, FontFace, int, float, float, int, List{UITextLine})"/>, and a
+    /// piece equal to one in kept takes that string; pieces made anew join kept (the oldest go past a few dozen).
+    /// A label laid out again at every frame of a zoom, its text wrapping by turns in a few ways, then makes no
+    /// garbage.
+    /// </summary>
+    internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept)
     {
         Scratch scratch = Flatten(spans);
         int count = 0;
@@ -39,7 +51,7 @@ public static class UITextLayout
             int trimmed = end;
             while (trimmed > i && scratch.Chars[trimmed - 1] == ' ') trimmed--;
             if (count == lines.Count) lines.Add(scratch.Spare.TryPop(out UITextLine? spare) ? spare : new());
-            FillLine(lines[count++], spans, scratch, i, trimmed, face, sizePx, spacingX);
+            FillLine(lines[count++], spans, scratch, i, trimmed, face, sizePx, spacingX, kept);
             i = next;
         }
         Trim(lines, count);
@@ -99,7 +111,7 @@ public static class UITextLayout
     }
 
     private static void FillLine(UITextLine line, IReadOnlyList<UITextSpan> spans, Scratch text, int start, int end,
-        FontFace face, int sizePx, float spacingX)
+        FontFace face, int sizePx, float spacingX, List<string>? kept)
     {
         List<UITextPiece> pieces = line.Refill();
         int count = 0;
@@ -111,7 +123,7 @@ public static class UITextLayout
             ReadOnlySpan<char> chars = text.Chars.AsSpan(i, j - i);
             float width = face.Measure(chars, sizePx, spacingX);
             if (i > start) x += spacingX;
-            var piece = new UITextPiece(PieceText(spans[owner].Text, chars, pieces, count), owner, x, width);
+            var piece = new UITextPiece(PieceText(spans[owner].Text, chars, pieces, count, kept), owner, x, width);
             if (count < pieces.Count) pieces[count] = piece;
             else pieces.Add(piece);
             count++;
@@ -121,11 +133,25 @@ public static class UITextLayout
         line.Finish(count, x, start, end);
     }
 
-    private static string PieceText(string span, ReadOnlySpan<char> chars, List<UITextPiece> old, int at)
+    private static string PieceText(string span, ReadOnlySpan<char> chars, List<UITextPiece> old, int at,
+        List<string>? kept)
     {
         if (chars.Length == span.Length) return span;
         if (at < old.Count && chars.SequenceEqual(old[at].Text)) return old[at].Text;
-        return new string(chars);
+        if (kept != null)
+        {
+            for (int i = 0; i < kept.Count; i++)
+            {
+                if (chars.SequenceEqual(kept[i])) return kept[i];
+            }
+        }
+        var made = new string(chars);
+        if (kept != null)
+        {
+            if (kept.Count == MaxKeptPieces) kept.RemoveAt(0);
+            kept.Add(made);
+        }
+        return made;
     }
 
     private static Scratch Flatten(IReadOnlyList<UITextSpan> spans)

@@ -1,3 +1,4 @@
+using Vexel.Tests.Support;
 using Vexel.UI;
 
 namespace Vexel.Tests.UI;
@@ -176,6 +177,35 @@ public sealed class UILabelTests : UITestBase
         // The measure stays in the label's own units, whatever the holder's scale.
         Assert.InRange(label.printedSize.x, 1f, 100f);
         Assert.InRange(label.printedSize.y, 1f, 40f);
+    }
+
+    [Fact]
+    public void ALabelUnderAZoomingHolderIsLaidOutAgainAtEveryScaleWithoutGarbage()
+    {
+        var holder = new GameObject("holder");
+        holder.transform.SetParent(Panel.transform, false);
+        UILabel label = Add<UILabel>("label", holder.transform);
+        (label.font, label.fontSize, label.text) = (FontFace.BuiltIn, 20, "one two three four five six");
+        (label.width, label.height, label.overflowMethod) = (100, 60, UILabelOverflow.ShrinkContent);
+        float[] zoom = [1f, 0.83f, 0.71f, 0.6f, 0.52f, 0.45f, 0.52f, 0.6f, 0.71f, 0.83f];
+        void Zoom()
+        {
+            foreach (float s in zoom)
+            {
+                holder.transform.localScale = new Vector3(s, s, 1f);
+                label.ProcessText();
+            }
+        }
+        Zoom();
+        Zoom();
+        Assert.Equal(0, Allocations.Least(Zoom));
+        // The zoom does lay the text out anew: its drawn size follows the scale.
+        holder.transform.localScale = new Vector3(0.45f, 0.45f, 1f);
+        label.ProcessText();
+        float small = label.finalFontSize;
+        holder.transform.localScale = Vector3.one;
+        label.ProcessText();
+        Assert.NotEqual(small, label.finalFontSize);
     }
 
     [Fact]
