@@ -25,7 +25,8 @@ public sealed class MatchScreenshotTests : IDisposable
         ScreenshotPixels.AssertNear(waiting.Pixel(640, 320), waiting.Pixel(100, 600), (640, 320));
 
         ScreenshotPixels intro = Shoot("intro", "0 wait-log GameState change to INTRO", 20, null);
-        Assert.True(intro.Count(560, 20, 720, 80, IsLogoYellow) > 300, "the intro's logo");
+        // The logo as it shows 20 frames in: still near the start of its grow-in from three tenths of its size.
+        Assert.True(intro.Count(560, 20, 720, 80, IsLogoYellow) > 120, "the intro's logo");
         int blueFar = intro.Count(0, 0, 1280, 360, IsBlue), blueNear = intro.Count(0, 360, 1280, 720, IsBlue);
         int redFar = intro.Count(0, 0, 1280, 360, IsRed), redNear = intro.Count(0, 360, 1280, 720, IsRed);
         string counts = $"blue {blueFar} far, {blueNear} near; red {redFar} far, {redNear} near";

@@ -87,7 +87,8 @@ public sealed class MissionScriptedRunTests : IClassFixture<PreparedSaveFolders>
         Assert.True(tick is > 100 and < 400, $"its tick: {tick} white px");
         Assert.True(shot.Count(658, 214, 776, 342, Near(Blue)) > 6000, "the running box's blue");
         Assert.True(shot.Count(658, 315, 776, 342, IsLight) > 60, "its time left");
-        Assert.Equal(0, shot.Count(783, 214, 901, 342, p => Near((0, 255, 0))(p) || Near(Blue)(p)));
+        // The waiting box: neither green nor blue behind its chest (whose own tint may be any colour).
+        Assert.Equal(0, shot.Count(783, 310, 901, 342, p => Near((0, 255, 0))(p) || Near(Blue)(p)));
     }
 
     [XvfbFact]
