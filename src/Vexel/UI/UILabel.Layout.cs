@@ -123,6 +123,19 @@ public sealed partial class UILabel
         }
     }
 
+    /// <summary>
+    /// The glyph sheet size for text drawn at sizePx under a scaled holder: the next of a few sizes at or above it
+    /// (steps of a quarter of a power of two from 8 px), its glyphs drawn scaled down. A holder zooming through a
+    /// tween or with the distance of what it marks draws its text at a new size nearly every frame, and a sheet a
+    /// size would keep growing the sheets held.
+    /// </summary>
+    internal static int SheetSizePx(int sizePx)
+    {
+        if (sizePx <= 8) return 8;
+        int step = Math.Max(2, (1 << System.Numerics.BitOperations.Log2((uint)(sizePx - 1))) / 4);
+        return (sizePx + step - 1) / step * step;
+    }
+
     internal override void Fill(UIFrame frame, Rect screen)
     {
         Vector2 ppu = DrawnScale(frame.Root, frame.PixelsPerUnit);
@@ -130,7 +143,8 @@ public sealed partial class UILabel
         Layout(ppu);
         if (_lines.Count == 0) return;
         if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
-        FontId font = frame.System.FontFor(activeFont, _sizePx);
+        bool held = MathF.Abs(ppu.y - frame.PixelsPerUnit) <= frame.PixelsPerUnit * 1e-4f;
+        FontId font = frame.System.FontFor(activeFont, held ? _sizePx : SheetSizePx(_sizePx));
         Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;
         float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu.y);
         float top = pivot switch

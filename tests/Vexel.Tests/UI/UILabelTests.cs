@@ -209,6 +209,21 @@ public sealed class UILabelTests : UITestBase
     }
 
     [Fact]
+    public void ScaledTextTakesItsGlyphsFromAFewSheetSizesAtOrJustAboveItsOwn()
+    {
+        var sheets = new HashSet<int>();
+        for (int size = 1; size <= 200; size++)
+        {
+            int sheet = UILabel.SheetSizePx(size);
+            sheets.Add(sheet);
+            Assert.InRange(sheet, Math.Max(size, 8), Math.Max(8, size * 1.25f));
+        }
+        // Sizes 1 to 200 share a score of sheets rather than one each.
+        Assert.InRange(sheets.Count, 1, 20);
+        Assert.Equal([8, 10, 12, 14, 16, 20, 24, 28, 32], sheets.Where(s => s <= 32).Order());
+    }
+
+    [Fact]
     public void ALabelScaledToNothingDrawsNothing()
     {
         var holder = new GameObject("holder");
