@@ -1,6 +1,5 @@
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
-using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Vexel;
@@ -8,7 +7,7 @@ namespace Vexel;
 internal sealed partial class PhysicsWorld
 {
     private readonly RayTrees _rayTrees = new();
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<RayProxy> _candidates = new();
     private RaycastHit[] _hitBuffer = Array.Empty<RaycastHit>();
     private int _hitCount;
     // The kept hits' lambdas, beside the caller's buffer, and which of them is the farthest once it is full.
@@ -96,10 +95,10 @@ internal sealed partial class PhysicsWorld
         var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 0f));
         JVector at = centre.ToJ();
         int count = 0;
-        foreach (IDynamicTreeProxy proxy in _candidates)
+        foreach (RayProxy proxy in _candidates)
         {
             if (count == buffer.Length) break;
-            ColliderShape shape = ((RayProxy)proxy).Shape;
+            ColliderShape shape = proxy.Shape;
             bool apart = shape.Distance(sphere, JQuaternion.Identity, at, out _, out _, out _, out float gap);
             if (!apart || gap <= 0f) buffer[count++] = shape.Owner;
         }

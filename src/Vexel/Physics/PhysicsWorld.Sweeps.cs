@@ -1,4 +1,3 @@
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Vexel;
@@ -63,17 +62,16 @@ internal sealed partial class PhysicsWorld
         ColliderShape? best = null;
         JVector pointB = default, normal = default;
         _sweepReach = distance;
-        foreach (IDynamicTreeProxy proxy in _candidates)
+        foreach (RayProxy proxy in _candidates)
         {
-            if (!SweepPreFilter(proxy)) continue;
-            var leaf = (RayProxy)proxy;
+            if (!SweepPreFilter(proxy.Shape)) continue;
             // As the library's walk keeps hits: none past the nearest so far, a later one as near replaces it.
-            if (!CapsuleSweep.Sweep(leaf.Shape, radius, halfLength, from, along, out JVector point, out JVector n,
+            if (!CapsuleSweep.Sweep(proxy.Shape, radius, halfLength, from, along, out JVector point, out JVector n,
                     out float lambda) || lambda > _sweepReach)
             {
                 continue;
             }
-            (best, pointB, normal, _sweepReach) = (leaf.Shape, point, n, lambda);
+            (best, pointB, normal, _sweepReach) = (proxy.Shape, point, n, lambda);
         }
         _candidates.Clear();
         _sweeper = null;
@@ -87,9 +85,9 @@ internal sealed partial class PhysicsWorld
         return true;
     }
 
-    private bool SweepPreFilter(IDynamicTreeProxy proxy)
+    private bool SweepPreFilter(ColliderShape shape)
     {
-        if (proxy is not RayProxy { Shape: var shape } || _sweeper is null) return false;
+        if (_sweeper is null) return false;
         // The box test first: it turns away most leaves the trees lead to, and costs less than the layer and
         // ignored-pair lookups.
         Collider other = shape.Owner;

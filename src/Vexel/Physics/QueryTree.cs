@@ -147,7 +147,7 @@ internal sealed class QueryTree
     }
 
     /// <summary>Adds every proxy whose grown box meets the box (touching counts) to the list.</summary>
-    public void Overlap(in JBoundingBox box, List<IDynamicTreeProxy> into)
+    public void Overlap(in JBoundingBox box, List<RayProxy> into)
     {
         if (_nodeCount == 0) return;
         (Vector128<float> min, Vector128<float> max) = Lanes(box);

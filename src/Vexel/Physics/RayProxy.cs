@@ -1,14 +1,12 @@
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Vexel;
 
 /// <summary>
 /// A collider's entry in the query trees (rays, overlaps and the mover's sweeps): a tree keeps its node on the
-/// proxy, so the shape, already in the simulation's tree, needs a second one for the tree of its layer. It stays
-/// one of the library's proxies because the mover's sweep takes its candidates as such.
+/// proxy, so the shape, already in the simulation's tree, needs a second one for the tree of its layer.
 /// </summary>
-internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
+internal sealed class RayProxy
 {
     public RayProxy(ColliderShape shape) => Shape = shape;
 
@@ -26,11 +24,6 @@ internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
 
     /// <summary>Where it stands in its tree's list of proxies, or −1 while in none.</summary>
     public int Index { get; set; } = -1;
-
-    // The library's bookkeeping of a tree's proxies; no tree of the library holds this proxy.
-    int Jitter2.DataStructures.IPartitionedSetIndex.SetIndex { get; set; } = -1;
-
-    public JVector Velocity => ((IDynamicTreeProxy)Shape).Velocity;
 
     /// <summary>The box the tree holds: the shape's, grown by a margin when filed, so small moves need no new
     /// filing. Queries test the shape itself; this box only leads them to it.</summary>
@@ -53,16 +46,4 @@ internal sealed class RayProxy : IDynamicTreeProxy, IRayCastable, ISweepTestable
 
     public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
         => Shape.RayCast(origin, direction, out normal, out lambda);
-
-    public bool Sweep<T>(
-        in T support,
-        in JQuaternion orientation,
-        in JVector position,
-        in JVector sweep,
-        out JVector pointA,
-        out JVector pointB,
-        out JVector normal,
-        out float lambda)
-        where T : ISupportMappable
-        => Shape.Sweep(support, orientation, position, sweep, out pointA, out pointB, out normal, out lambda);
 }

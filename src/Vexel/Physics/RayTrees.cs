@@ -1,7 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Vexel;
@@ -107,7 +105,7 @@ internal sealed class RayTrees
     /// <summary>Fills the list with the proxies of the slots whose grown boxes meet the box, in the order their
     /// colliders joined the world, so whoever picks among them picks the same way whatever the trees' shape.
     /// </summary>
-    public void Query(ulong slots, in JBoundingBox box, List<IDynamicTreeProxy> into)
+    public void Query(ulong slots, in JBoundingBox box, List<RayProxy> into)
     {
         into.Clear();
         while (slots != 0)
@@ -120,15 +118,15 @@ internal sealed class RayTrees
     }
 
     // An insertion sort: the lists are short, and it neither allocates nor reorders colliders already in order.
-    private static void SortByJoinOrder(List<IDynamicTreeProxy> list)
+    private static void SortByJoinOrder(List<RayProxy> list)
     {
-        Span<IDynamicTreeProxy> items = CollectionsMarshal.AsSpan(list);
+        Span<RayProxy> items = CollectionsMarshal.AsSpan(list);
         for (int i = 1; i < items.Length; i++)
         {
-            IDynamicTreeProxy item = items[i];
-            long order = Unsafe.As<RayProxy>(item).JoinOrder;
+            RayProxy item = items[i];
+            long order = item.JoinOrder;
             int j = i - 1;
-            for (; j >= 0 && Unsafe.As<RayProxy>(items[j]).JoinOrder > order; j--) items[j + 1] = items[j];
+            for (; j >= 0 && items[j].JoinOrder > order; j--) items[j + 1] = items[j];
             items[j + 1] = item;
         }
     }
