@@ -167,10 +167,16 @@ internal sealed class BattleRecordScene : Behaviour
         _battleSeconds += Time.deltaTime;
         CountDamage(gameplay);
         if (_options.EndAfterSeconds is not { } seconds || _paused || _battleSeconds < seconds) return;
+        if (_options.EndOnLead && !OneSideLeads(gameplay)) return;
         _paused = true;
         // The pause button's own handler, as a press on it runs it.
         HUDManager.Instance?.PauseGame();
     }
+
+    // The results screen weighs the two teams' points: equal ones show a draw.
+    private static bool OneSideLeads(GameplayManager gameplay) =>
+        gameplay.GetTeamBySide(TEAM_SIDE.RED) is { } red && red && gameplay.GetTeamBySide(TEAM_SIDE.BLUE) is { } blue
+        && blue && red.GetHP() != blue.GetHP();
 
     // What this peer saw of each side's units, mirrors included: the hit points they lost.
     private void CountDamage(GameplayManager gameplay)

@@ -83,6 +83,8 @@ public sealed record CommandLine(
           --duel ROOM        once in the relay's lobby, start a friendly duel in the room named ROOM
           --auto             put the player's unit under the computer, as the QA bot does
           --end-after S      press the HUD's pause button after S seconds of battle (ends a friendly duel)
+          --end-on-lead      with --end-after: press it only once one side leads on points, so the
+                             results screen shows a victory and a defeat rather than a draw
           --leave-results    press the results screen's button, back to the main menu
                              (these three, without --battle or --duel: in each battle the menus start)
           --photo            once the main menu is up, open photo mode over the arena with a new
@@ -181,6 +183,9 @@ public sealed record CommandLine(
     /// <summary>Whether --device-info shows the device-info line.</summary>
     public bool DeviceInfo { get; init; }
 
+    /// <summary>Whether --end-on-lead holds the pause button until one side leads on points.</summary>
+    public bool EndOnLead { get; init; }
+
     /// <summary>The seconds between two mailbox polls given with --mail-poll; null keeps the setting's.</summary>
     public int? MailPollSeconds { get; init; }
 
@@ -221,6 +226,7 @@ public sealed record CommandLine(
                 "--duel" => options with { Duel = RoomName(Value()) },
                 "--auto" => options with { Auto = true },
                 "--end-after" => options with { EndAfterSeconds = PositiveSeconds(Value()) },
+                "--end-on-lead" => options with { EndOnLead = true },
                 "--leave-results" => options with { LeaveResults = true },
                 "--photo" => options with { Photo = true },
                 "--relay" => options with { Relay = RelayEndpoint.Parse(Value()) },
@@ -248,6 +254,8 @@ public sealed record CommandLine(
         }
         if (options is { Battle: not null, Duel: not null })
             throw new ArgumentException("--battle and --duel each start a battle: give one of them.");
+        if (options is { EndOnLead: true, EndAfterSeconds: null })
+            throw new ArgumentException("--end-on-lead holds back --end-after's pause button: give --end-after S too.");
         if (options.QaBattles is null && (options.QaReportPath is not null || options.QaDurationSeconds is not null))
             throw new ArgumentException("--qa-report and --qa-duration shape the QA bot's run: give --qa-bot N too.");
         if (options.QaBattles is not null && (options.StartsBattle || options.IsScripted || options.Scene is not null))

@@ -95,6 +95,15 @@ public sealed class CommandLineTests
             () => CommandLine.Parse(["--battle", "Normal", "--duel", "room"])).Message);
 
     [Fact]
+    public void HoldingThePauseForALeadNeedsThePauseItHolds()
+    {
+        Assert.True(CommandLine.Parse(["--end-on-lead", "--end-after", "8"]).EndOnLead);
+        Assert.False(CommandLine.Parse(["--end-after", "8"]).EndOnLead);
+        Assert.Contains("give --end-after S too", Assert.Throws<ArgumentException>(
+            () => CommandLine.Parse(["--battle", "Normal", "--end-on-lead"])).Message);
+    }
+
+    [Fact]
     public void StampedShotsGoInFrameOrderBesideTheLastFramesShot()
     {
         var options = CommandLine.Parse(["--screenshot", "b.png@40", "--screenshot", "end.png", "--input", "run.txt",

@@ -72,7 +72,10 @@ public sealed partial class TwoWindowsTests : IDisposable
         // Each player starts with trophies to lose, so a defeat shows in the record as well as a victory.
         RewardRecord[] before = new[] { "a", "b" }.Select(n => RewardRecord.Boot(content, Path.Combine(_folder, n), 200))
             .ToArray();
-        string[] ranked = ["--battle", "Normal", "--log", "--auto", "--leave-results", "--until-menu", "--frames", "5000"];
+        // The results screen weighs the teams' points, so each pause waits for a lead: a battle ended level is a
+        // draw for both, however long it lasted.
+        string[] ranked = ["--battle", "Normal", "--log", "--auto", "--leave-results", "--until-menu", "--frames", "5000",
+            "--end-on-lead"];
         // The second's pause button ends the battle for both; the first's later one, should the searches miss each
         // other, ends its own fall-back battle, so the asserts below say so at once.
         (string a, string b) = BothRun(endpoint, [.. ranked, "--end-after", "20", .. FirstWaits],
