@@ -20,8 +20,13 @@ public sealed partial class RaylibRenderBackend
     private readonly List<(PrimitiveType Shape, Placement Placement, Color Color)> _meshArgs = new();
     private readonly List<(int Start, int Count, ParticleLook Look)> _particleRuns = new();
     private readonly List<Particle> _particleArgs = new();
+    // Every camera pass makes these, so a closure each would be garbage every frame.
+    private readonly List<CameraView> _cameraArgs = new();
+    private readonly List<(PrimitiveType Shape, Placement Placement, Color Color, bool SeeThrough)> _outlineArgs = new();
+    private readonly List<PostProcessDraw> _effectArgs = new();
+    private readonly List<Raylib_cs.Color> _clearArgs = new();
 
-    private enum StepArgs : byte { Closure, Quad, Text, Shape, Mesh, Particles }
+    private enum StepArgs : byte { Closure, Quad, Text, Shape, Mesh, Particles, CameraBegin, CameraEnd, Outline, Effect, Clear }
     private bool[] _plan = [];
     private bool _recording;
 
@@ -74,7 +79,28 @@ public sealed partial class RaylibRenderBackend
                 (int start, int count, ParticleLook look) = _particleRuns[index];
                 DrawParticlesNow(CollectionsMarshal.AsSpan(_particleArgs).Slice(start, count), look);
                 break;
-            case StepArgs.Mesh or StepArgs.Particles:
+            case StepArgs.CameraBegin when run:
+                BeginCameraNow(_cameraArgs[index]);
+                break;
+            case StepArgs.CameraEnd when run:
+                EndCameraNow();
+                break;
+            case StepArgs.Outline when run:
+                (PrimitiveType outlined, Placement at, Color lineColor, bool seeThrough) = _outlineArgs[index];
+                DrawOutlineNow(outlined, at, lineColor, seeThrough);
+                break;
+            case StepArgs.Effect when run:
+                DrawPostProcessingNow(_effectArgs[index]);
+                break;
+            case StepArgs.Clear when run:
+                Raylib_cs.Raylib.ClearBackground(_clearArgs[index]);
+                break;
+            case StepArgs.CameraBegin or StepArgs.Effect:
+                // What a left-out pass or effect still does to the state the next steps start from.
+                if (kind == StepArgs.Effect) Leave3D();
+                _looks.Reset();
+                break;
+            case StepArgs.Mesh or StepArgs.Particles or StepArgs.CameraEnd or StepArgs.Outline or StepArgs.Clear:
                 break;
             default:
                 (Action draw, Action? residue) = _closures[index];
@@ -116,6 +142,10 @@ public sealed partial class RaylibRenderBackend
             _meshArgs.Clear();
             _particleRuns.Clear();
             _particleArgs.Clear();
+            _cameraArgs.Clear();
+            _outlineArgs.Clear();
+            _effectArgs.Clear();
+            _clearArgs.Clear();
         }
     }
 

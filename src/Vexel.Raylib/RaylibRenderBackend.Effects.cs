@@ -57,12 +57,13 @@ public sealed partial class RaylibRenderBackend
     /// <summary>Adds the bloom, then lays the tint and the vignette, over the pass's viewport.</summary>
     public void DrawPostProcessing(in PostProcessDraw effect)
     {
-        PostProcessDraw copy = effect;
-        Record(Drawn(), () => DrawPostProcessingNow(copy), () =>
+        if (!_recording)
         {
-            Leave3D();
-            _looks.Reset();
-        });
+            DrawPostProcessingNow(effect);
+            return;
+        }
+        RecordArgs(Drawn(), StepArgs.Effect, _effectArgs.Count);
+        _effectArgs.Add(effect);
     }
 
     private void DrawPostProcessingNow(in PostProcessDraw effect)

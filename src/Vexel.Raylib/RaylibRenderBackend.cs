@@ -47,16 +47,22 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
         RL.BeginDrawing();
         StartRecording();
         Raylib_cs.Color colour = RaylibConvert.Colour(clearColor);
-        Record(Kept, () => RL.ClearBackground(colour));
+        RecordArgs(Kept, StepArgs.Clear, _clearArgs.Count);
+        _clearArgs.Add(colour);
     }
 
     /// <summary>Starts 3D drawing through the camera until <see cref="EndCamera"/>.</summary>
     public void BeginCamera(in CameraView view)
     {
-        CameraView copy = view;
+        if (!_recording)
+        {
+            BeginCameraNow(view);
+            return;
+        }
         bool intoTarget = view.Target != TextureId.None && _resources.Target(view.Target) is not null;
-        Record(new FrameStep(FrameStepKind.CameraBegin, IntoTarget: intoTarget, ClearsDepth: ClearsScreenDepth(view)),
-            () => BeginCameraNow(copy), _looks.Reset);
+        RecordArgs(new FrameStep(FrameStepKind.CameraBegin, IntoTarget: intoTarget, ClearsDepth: ClearsScreenDepth(view)),
+            StepArgs.CameraBegin, _cameraArgs.Count);
+        _cameraArgs.Add(view);
     }
 
     private void BeginCameraNow(in CameraView view)
@@ -154,8 +160,13 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     /// </summary>
     public void DrawOutline(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
     {
-        Placement copy = placement;
-        Record(Drawn(), () => DrawOutlineNow(shape, copy, color, seeThrough));
+        if (!_recording)
+        {
+            DrawOutlineNow(shape, placement, color, seeThrough);
+            return;
+        }
+        RecordArgs(Drawn(), StepArgs.Outline, _outlineArgs.Count);
+        _outlineArgs.Add((shape, placement, color, seeThrough));
     }
 
     private void DrawOutlineNow(PrimitiveType shape, in Placement placement, Color color, bool seeThrough)
@@ -197,7 +208,11 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
     private static readonly float[] OutlineWidths = [1f, 1.03f];
 
     /// <summary>Ends the 3D drawing that <see cref="BeginCamera"/> started; nothing outside a camera.</summary>
-    public void EndCamera() => Record(new FrameStep(FrameStepKind.CameraEnd), EndCameraNow);
+    public void EndCamera()
+    {
+        if (_recording) RecordArgs(new FrameStep(FrameStepKind.CameraEnd), StepArgs.CameraEnd, 0);
+        else EndCameraNow();
+    }
 
     private void EndCameraNow()
     {
