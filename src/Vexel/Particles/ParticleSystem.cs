@@ -49,14 +49,11 @@ public sealed partial class ParticleSystem : Renderer
     {
         get
         {
-            // Corners gathered first and the box made once: a box per particle and its centre worked out again
-            // at each of them cost the draw's culling most of its time in a busy fight.
             Vector3 lo = transform.position, hi = lo;
-            foreach (ref readonly Particle p in _buffer.Live)
+            if (_buffer.TryGetExtent(out Vector3 particlesLo, out Vector3 particlesHi))
             {
-                Vector3 half = p.size * 0.5f;
-                lo = Vector3.Min(lo, p.position - half);
-                hi = Vector3.Max(hi, p.position + half);
+                lo = Vector3.Min(lo, particlesLo);
+                hi = Vector3.Max(hi, particlesHi);
             }
             var box = new Bounds();
             box.SetMinMax(lo, hi);
