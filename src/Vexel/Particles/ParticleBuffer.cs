@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
 /// <summary>
@@ -103,6 +105,7 @@ public sealed class ParticleBuffer
     }
 
     // Min and Max are exact and order-free (NaN wins either way), so a box widened in any order is the same box.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Widen(ref Vector3 lo, ref Vector3 hi, in Particle p)
     {
         Vector3 half = p.size * 0.5f;

@@ -92,11 +92,15 @@ public sealed partial class ParticleSystem : Renderer
         Vector3 size = Vector3.Scale(emitParams.startSize3D ?? main.StartSizeVector, scale);
         Color colour = emitParams.startColor ?? main.startColor;
         float lifetime = emitParams.startLifetime ?? main.startLifetime;
+        // Read once: nothing in the loop moves the object, and each read walks up its parents.
+        Vector3 origin = t.position;
+        Quaternion turn = t.rotation;
+        float speed = main.startSpeed * spread;
         for (int i = 0; i < count; i++)
         {
             shape.Sample(_random, out Vector3 offset, out Vector3 direction);
-            Vector3 at = emitParams.position ?? t.position + t.rotation * (offset * spread);
-            Vector3 velocity = t.rotation * direction * (main.startSpeed * spread);
+            Vector3 at = emitParams.position ?? origin + turn * (offset * spread);
+            Vector3 velocity = turn * direction * speed;
             if (!_buffer.TryAdd(new Particle(at, velocity, size, colour, lifetime))) return;
         }
     }
