@@ -63,7 +63,7 @@ public sealed partial class Animator
         foreach (var entry in from._floats) _floats[entry.Key] = entry.Value;
         foreach (var entry in from._ints) _ints[entry.Key] = entry.Value;
         foreach (var entry in from._bools) _bools[entry.Key] = entry.Value;
-        foreach (var entry in from._states) _states[entry.Key] = entry.Value;
+        foreach (var entry in from._states) AddStateEntry(entry.Key, entry.Value);
         foreach (var entry in from._names) _names[entry.Key] = entry.Value;
         _layerWeights.Clear();
         _layerWeights.AddRange(from._layerWeights);

@@ -17,6 +17,8 @@ public sealed partial class Animator : Behaviour
     private readonly Dictionary<int, string> _current = new();
     private readonly Dictionary<int, string> _names = new();
     private readonly List<(int Layer, string State)> _running = new();
+    // States declared with at least one behaviour: with none, a frame has no moments to run.
+    private int _statesWithBehaviours;
 
     private Animator() => ReadyLayers();
 
@@ -30,9 +32,16 @@ public sealed partial class Animator : Behaviour
     /// <summary>Declares a state on a layer (layers up to it are added); the state can run on any layer.</summary>
     public void AddState(int layer, string name, string machine, params StateMachineBehaviour[] behaviours)
     {
-        _states[name] = (machine ?? "", behaviours ?? Array.Empty<StateMachineBehaviour>());
+        AddStateEntry(name, (machine ?? "", behaviours ?? Array.Empty<StateMachineBehaviour>()));
         _names[StringToHash(name)] = name;
         DeclareOnLayer(layer, StringToHash(name));
+    }
+
+    private void AddStateEntry(string name, (string Machine, StateMachineBehaviour[] Behaviours) entry)
+    {
+        if (_states.TryGetValue(name, out var old) && old.Behaviours.Length > 0) _statesWithBehaviours--;
+        if (entry.Behaviours.Length > 0) _statesWithBehaviours++;
+        _states[name] = entry;
     }
 
     /// <summary>Sets a float parameter.</summary>
@@ -101,7 +110,7 @@ public sealed partial class Animator : Behaviour
     protected override void Update()
     {
         // Speed 0 freezes the states: no update, move or IK moments run.
-        if (speed == 0f) return;
+        if (speed == 0f || _statesWithBehaviours == 0) return;
         // A behaviour may cross-fade while its moments run, so the running states are copied first (no allocation).
         _running.Clear();
         foreach (KeyValuePair<int, string> entry in _current) _running.Add((entry.Key, entry.Value));

@@ -34,7 +34,12 @@ public sealed class BipedIK : Behaviour, IEnumerable<IKSolver>
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        aim.Solve(transform);
-        lookAt.Solve(transform);
+        Transform root = transform;
+        Vector3? aimed = aim.Solve(root, null);
+        // Both solvers most often follow one target: its point in the root's space is worked out once, unless the
+        // aim's turn moved the target or the root.
+        bool shared = aimed.HasValue && ReferenceEquals(lookAt.target, aim.target)
+            && !aim.target!.IsChildOf(aim.bone!) && !root.IsChildOf(aim.bone!);
+        lookAt.Solve(root, shared ? aimed : null);
     }
 }

@@ -25,17 +25,24 @@ public abstract class IKSolver
     /// <summary>The yaw the solver gave the bone in its last solve, in degrees.</summary>
     public float LastYawDegrees { get; private set; }
 
-    /// <summary>Turns the bone about the vertical axis toward the target by the weight, from its unturned pose.
+    /// <summary>
+    /// Turns the bone about the vertical axis toward the target by the weight, from its unturned pose. The target's
+    /// point in the root's space is taken from the caller when it has it; returns that point, or null when the
+    /// solver had nothing to turn.
     /// </summary>
-    internal void Solve(Transform root)
+    internal Vector3? Solve(Transform root, Vector3? targetInRoot)
     {
         LastYawDegrees = 0f;
-        if (target is null || bone is null || _weight <= 0f) return;
-        Vector3 local = root.InverseTransformPoint(target.position) - root.InverseTransformPoint(bone.position);
-        if (local.x * local.x + local.z * local.z < 1e-8f) return;
-        float yaw = MathF.Atan2(local.x, local.z) * Mathf.Rad2Deg * _weight;
-        LastYawDegrees = yaw;
-        bone.localRotation = Quaternion.AngleAxis(yaw, Vector3.up);
+        if (target is null || bone is null || _weight <= 0f) return null;
+        Vector3 aimed = targetInRoot ?? root.InverseTransformPoint(target.position);
+        Vector3 local = aimed - root.InverseTransformPoint(bone.position);
+        if (local.x * local.x + local.z * local.z >= 1e-8f)
+        {
+            float yaw = MathF.Atan2(local.x, local.z) * Mathf.Rad2Deg * _weight;
+            LastYawDegrees = yaw;
+            bone.localRotation = Quaternion.AngleAxis(yaw, Vector3.up);
+        }
+        return aimed;
     }
 }
 

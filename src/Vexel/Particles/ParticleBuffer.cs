@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
 /// <summary>
@@ -8,9 +10,13 @@ namespace Vexel;
 public sealed class ParticleBuffer
 {
     private const int FirstCapacity = 16;
+    // The low corner of a box around nothing; its negation is the high one.
+    private static readonly Vector3 Empty = new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
     private Particle[] _items = [];
     private int _count;
+    private Vector3 _lo = Empty, _hi = -Empty;
+    private bool _hasExtent = true;
 
     /// <summary>A buffer that holds at most limit particles (at least 1).</summary>
     public ParticleBuffer(int limit = 1000) => Limit = limit;
@@ -22,7 +28,9 @@ public sealed class ParticleBuffer
         set
         {
             field = Math.Max(1, value);
-            if (_count > field) _count = field;
+            if (_count <= field) return;
+            _count = field;
+            _hasExtent = false;
         }
     }
 
@@ -41,6 +49,7 @@ public sealed class ParticleBuffer
         if (_count >= Limit) return false;
         if (_count == _items.Length) Array.Resize(ref _items, Math.Min(Limit, Math.Max(FirstCapacity, _count * 2)));
         _items[_count++] = particle;
+        if (_hasExtent) Widen(ref _lo, ref _hi, particle);
         return true;
     }
 
@@ -48,20 +57,66 @@ public sealed class ParticleBuffer
     /// </summary>
     public void Step(float dt)
     {
-        Particle[] items = _items;
-        int kept = 0;
-        for (int i = 0; i < _count; i++)
+        Span<Particle> items = _items.AsSpan(0, _count);
+        Vector3 lo = Empty, hi = -Empty;
+        // Survivors move up in runs: oldest first, the dead mostly lead, so the rest moves in one block copy
+        // rather than particle by particle.
+        int kept = 0, run = 0;
+        for (int i = 0; i < items.Length; i++)
         {
             ref Particle p = ref items[i];
             p.age += dt;
-            if (p.age >= p.lifetime) continue;
+            if (p.age >= p.lifetime)
+            {
+                kept = Close(items, run, i, kept);
+                run = i + 1;
+                continue;
+            }
             p.position += p.velocity * dt;
-            if (kept != i) items[kept] = p;
-            kept++;
+            Widen(ref lo, ref hi, p);
         }
-        _count = kept;
+        _count = Close(items, run, items.Length, kept);
+        (_lo, _hi, _hasExtent) = (lo, hi, true);
+    }
+
+    private static int Close(Span<Particle> items, int from, int to, int kept)
+    {
+        if (to == from) return kept;
+        if (from != kept) items[from..to].CopyTo(items[kept..]);
+        return kept + (to - from);
+    }
+
+    /// <summary>
+    /// The corners of a box around every live particle, each its size about its position; false (and infinite
+    /// corners) without any. Kept as particles come and go, so it costs no pass over them.
+    /// </summary>
+    public bool TryGetExtent(out Vector3 lo, out Vector3 hi)
+    {
+        if (!_hasExtent) Measure();
+        (lo, hi) = (_lo, _hi);
+        return _count > 0;
+    }
+
+    private void Measure()
+    {
+        Vector3 lo = Empty, hi = -Empty;
+        foreach (ref readonly Particle p in Live) Widen(ref lo, ref hi, p);
+        (_lo, _hi, _hasExtent) = (lo, hi, true);
+    }
+
+    // Min and Max are exact and order-free (NaN wins either way), so a box widened in any order is the same box.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Widen(ref Vector3 lo, ref Vector3 hi, in Particle p)
+    {
+        Vector3 half = p.size * 0.5f;
+        lo = Vector3.Min(lo, p.position - half);
+        hi = Vector3.Max(hi, p.position + half);
     }
 
     /// <summary>Drops every particle and keeps the slots.</summary>
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        _count = 0;
+        (_lo, _hi, _hasExtent) = (Empty, -Empty, true);
+    }
 }

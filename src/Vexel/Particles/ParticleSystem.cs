@@ -49,14 +49,11 @@ public sealed partial class ParticleSystem : Renderer
     {
         get
         {
-            // Corners gathered first and the box made once: a box per particle and its centre worked out again
-            // at each of them cost the draw's culling most of its time in a busy fight.
             Vector3 lo = transform.position, hi = lo;
-            foreach (ref readonly Particle p in _buffer.Live)
+            if (_buffer.TryGetExtent(out Vector3 particlesLo, out Vector3 particlesHi))
             {
-                Vector3 half = p.size * 0.5f;
-                lo = Vector3.Min(lo, p.position - half);
-                hi = Vector3.Max(hi, p.position + half);
+                lo = Vector3.Min(lo, particlesLo);
+                hi = Vector3.Max(hi, particlesHi);
             }
             var box = new Bounds();
             box.SetMinMax(lo, hi);
@@ -95,11 +92,15 @@ public sealed partial class ParticleSystem : Renderer
         Vector3 size = Vector3.Scale(emitParams.startSize3D ?? main.StartSizeVector, scale);
         Color colour = emitParams.startColor ?? main.startColor;
         float lifetime = emitParams.startLifetime ?? main.startLifetime;
+        // Read once: nothing in the loop moves the object, and each read walks up its parents.
+        Vector3 origin = t.position;
+        Quaternion turn = t.rotation;
+        float speed = main.startSpeed * spread;
         for (int i = 0; i < count; i++)
         {
             shape.Sample(_random, out Vector3 offset, out Vector3 direction);
-            Vector3 at = emitParams.position ?? t.position + t.rotation * (offset * spread);
-            Vector3 velocity = t.rotation * direction * (main.startSpeed * spread);
+            Vector3 at = emitParams.position ?? origin + turn * (offset * spread);
+            Vector3 velocity = turn * direction * speed;
             if (!_buffer.TryAdd(new Particle(at, velocity, size, colour, lifetime))) return;
         }
     }

@@ -34,6 +34,26 @@ public sealed class AnimatorTests : EngineTestBase
         Assert.Equal("Idle", animator.CurrentState());
     }
 
+    [Fact]
+    public void AStateRedeclaredWithOrWithoutBehavioursRunsWhatItNowHas()
+    {
+        var source = new GameObject("Unit");
+        Animator animator = source.AddComponent<Animator>();
+        animator.AddState("Idle", "");
+        animator.Play("Idle");
+        Engine.Step(1f / 60f);
+        animator.AddState("Idle", "", new Listener("idle", _moments));
+        Engine.Step(1f / 60f);
+        // A copy keeps the states it was made with: its frames run them after the original drops its behaviours.
+        Animator copy = EngineObject.Instantiate(source).GetComponent<Animator>()!;
+        copy.Play("Idle");
+        animator.AddState("Idle", "");
+        Engine.Step(1f / 60f);
+        Assert.Equal(
+            new[] { "idle update", "idle move", "idle ik", "idle enter", "idle update", "idle move", "idle ik" },
+            _moments);
+    }
+
     private sealed class Listener(string name, List<string> moments) : StateMachineBehaviour
     {
         public override void OnStateEnter(Animator a, AnimatorStateInfo s, int l) => moments.Add(name + " enter");

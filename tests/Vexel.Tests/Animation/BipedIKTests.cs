@@ -25,6 +25,31 @@ public sealed class BipedIKTests : EngineTestBase
         Assert.Equal(yaw, spine.localEulerAngles.y, 2);
     }
 
+    // A target the upper body carries moves with the aim's turn; the look-at solver follows it where it went.
+    [Theory]
+    [InlineData(false, 90f)]
+    [InlineData(true, 180f)]
+    public void TheLookAtSolverFollowsTheTargetWhereTheAimLeftIt(bool carriedByTheSpine, float headYaw)
+    {
+        var body = new GameObject("Body");
+        var spine = new GameObject("Spine").transform;
+        spine.SetParent(body.transform, false);
+        spine.localPosition = new Vector3(0f, 1f, 0f);
+        var head = new GameObject("Head").transform;
+        head.SetParent(spine, false);
+        head.localPosition = new Vector3(0f, 0.75f, 0f);
+        var target = new GameObject("Target").transform;
+        if (carriedByTheSpine) target.SetParent(spine, false);
+        target.localPosition = new Vector3(5f, carriedByTheSpine ? 0f : 1f, 0f);
+        var ik = body.AddComponent<BipedIK>();
+        (ik.aim.bone, ik.aim.target, ik.lookAt.bone, ik.lookAt.target) = (spine, target, head, target);
+
+        Engine.Step(1f / 60f);
+
+        Assert.Equal(90f, ik.aim.LastYawDegrees, 3);
+        Assert.Equal(headYaw, MathF.Abs(ik.lookAt.LastYawDegrees), 3);
+    }
+
     [Fact]
     public void TheRigEnumeratesItsSolversAimFirst()
     {

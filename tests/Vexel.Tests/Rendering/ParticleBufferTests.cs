@@ -29,4 +29,51 @@ public sealed class ParticleBufferTests
         for (int i = 0; i < 20; i++) Assert.True(buffer.TryAdd(At(i, 1f)));
         Assert.Equal(20, buffer.Capacity);
     }
+
+    [Theory]
+    [InlineData(new[] { 0.2f, 0.2f, 1f, 1f, 1f })]
+    [InlineData(new[] { 1f, 0.2f, 0.2f, 1f, 0.2f })]
+    [InlineData(new[] { 1f, 1f, 0.2f, 1f, 1f })]
+    [InlineData(new[] { 0.2f, 0.2f, 0.2f })]
+    public void AStepKeepsTheLivingInOrderWhereverTheDeadLie(float[] lifetimes)
+    {
+        var buffer = new ParticleBuffer();
+        for (int i = 0; i < lifetimes.Length; i++) buffer.TryAdd(At(i, lifetimes[i]));
+        buffer.Step(0.5f);
+        float[] expected = Enumerable.Range(0, lifetimes.Length).Where(i => lifetimes[i] > 0.5f).Select(i => (float)i)
+            .ToArray();
+        Assert.Equal(expected, buffer.Live.ToArray().Select(p => p.position.x));
+    }
+
+    [Fact]
+    public void TheExtentIsTheBoxAroundTheLivingThroughAddsStepsLimitsAndClears()
+    {
+        var buffer = new ParticleBuffer();
+        Assert.False(buffer.TryGetExtent(out _, out _));
+        for (int i = 0; i < 6; i++)
+        {
+            var p = new Particle(new Vector3(i, -i, 0.5f * i), new Vector3(1f, 2f, -1f), new Vector3(0.1f * i, 1f, 2f),
+                Color.white, 0.3f + 0.4f * (i % 3));
+            buffer.TryAdd(p);
+        }
+        AssertExtentOfLive(buffer);
+        buffer.Step(0.5f);
+        AssertExtentOfLive(buffer);
+        buffer.TryAdd(At(-7f, 1f));
+        AssertExtentOfLive(buffer);
+        buffer.Limit = 2;
+        AssertExtentOfLive(buffer);
+        buffer.Clear();
+        Assert.False(buffer.TryGetExtent(out _, out _));
+        buffer.TryAdd(At(3f, 1f));
+        AssertExtentOfLive(buffer);
+    }
+
+    private static void AssertExtentOfLive(ParticleBuffer buffer)
+    {
+        Particle[] live = buffer.Live.ToArray();
+        Assert.True(buffer.TryGetExtent(out Vector3 lo, out Vector3 hi));
+        Assert.Equal(live.Select(p => p.position - p.size * 0.5f).Aggregate(Vector3.Min), lo);
+        Assert.Equal(live.Select(p => p.position + p.size * 0.5f).Aggregate(Vector3.Max), hi);
+    }
 }

@@ -52,7 +52,9 @@ public sealed class CollectibleItem : Behaviour
     protected override void Update()
     {
         BindSceneView();
-        DetectContacts();
+        // Taken, the item heeds no contact: only who stands in it on the frame it grows back counts, for a
+        // shootable standing there then is not entering it at the next.
+        if (!collected || !(_regrowth >= 0f && _regrowth < respawnTime)) DetectContacts();
         if (_regrowth >= 0f) Regrow(Time.deltaTime);
     }
 

@@ -114,6 +114,29 @@ public sealed class CollectibleItemTests : IDisposable
         Assert.Equal(0f, item.regenCircle.fillAmount);
     }
 
+    // Who stands in the pack as it grows back is not entering it: only one who steps in afterwards is healed.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AComebackHealsOnlyAUnitThatStepsInAfterIt(bool leavesWhileItGrows, bool healedAgain)
+    {
+        BattlePeers peers = Peers(two: false);
+        Unit unit = Damaged(peers, 400f);
+        CollectibleItem item = NearOffline(peers, unit, CollectibleItem.ItemType.HEALTH_PACK);
+        peers.Step(2);
+        float once = unit.HP;
+        Vector3 at = peers.A.On(() => unit.transform.position);
+        if (leavesWhileItGrows) peers.A.On(() => { unit.transform.position = at + new Vector3(20f, 0f, 0f); });
+        for (int frame = 0; frame < 300 && item.collected; frame++) peers.Step();
+        Assert.False(item.collected);
+        // Back at once: the first frame after the comeback tells whether it was standing there.
+        peers.A.On(() => { unit.transform.position = at; });
+        peers.Step();
+
+        Assert.Equal(healedAgain, unit.HP > once);
+        Assert.Equal(healedAgain, item.collected);
+    }
+
     [Fact]
     public void TwoPeersHealOncePerContact()
     {
