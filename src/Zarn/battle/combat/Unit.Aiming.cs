@@ -98,7 +98,7 @@ public partial class Unit
         if (FirstHeadRayHit(manager, out RaycastHit first))
         {
             var collider = first.collider!;
-            var shootable = collider.GetComponentInParent<Shootable>();
+            var shootable = OwnerOf(collider);
             bool isHitbox = InMask(manager.hitBoxesLayer, collider);
             if (!isHitbox || first.distance < reach)
             {
@@ -132,7 +132,7 @@ public partial class Unit
     private bool PassesHeadRay(Collider collider)
     {
         if (!InMask(gameplayManager!.hitBoxesLayer, collider)) return false;
-        var shootable = collider.GetComponentInParent<Shootable>();
+        var shootable = OwnerOf(collider);
         return !shootable || !shootable!.CanBeTargetedBy(this);
     }
 
@@ -146,7 +146,7 @@ public partial class Unit
         {
             hit = hits[i];
             var collider = hit.collider!;
-            scannedShootable = collider.GetComponentInParent<Shootable>();
+            scannedShootable = OwnerOf(collider);
             bool isHitbox = InMask(manager.hitBoxesLayer, collider);
             if (isHitbox && scannedShootable && scannedShootable!.CanBeTargetedBy(this))
             {
