@@ -226,6 +226,9 @@ public partial class Unit
             Vector3 toTarget = u.GetTargetTransform().position - ray.origin;
             float distance = toTarget.magnitude;
             if (distance > data.acquisitionDistance || !InCone(ray.direction, toTarget)) continue;
+            // No farther candidate displaces the one held, and once the view's reach is known the tests on the way
+            // to that verdict leave nothing behind: the answer is reached without them.
+            if (currentTarget && distance >= best && bakedRayPointingDist != 0f) continue;
             CalculateClosestPoints(u, Color.green);
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
             bool seen = u.isVisibleByLocalHumanPlayer && gameplayManager.controlledPlayer == this;
