@@ -98,7 +98,7 @@ public partial class Unit
         if (FirstHeadRayHit(manager, out RaycastHit first))
         {
             var collider = first.collider!;
-            var shootable = collider.GetComponentInParent<Shootable>();
+            var shootable = OwnerOf(collider);
             bool isHitbox = InMask(manager.hitBoxesLayer, collider);
             if (!isHitbox || first.distance < reach)
             {
@@ -132,7 +132,7 @@ public partial class Unit
     private bool PassesHeadRay(Collider collider)
     {
         if (!InMask(gameplayManager!.hitBoxesLayer, collider)) return false;
-        var shootable = collider.GetComponentInParent<Shootable>();
+        var shootable = OwnerOf(collider);
         return !shootable || !shootable!.CanBeTargetedBy(this);
     }
 
@@ -146,7 +146,7 @@ public partial class Unit
         {
             hit = hits[i];
             var collider = hit.collider!;
-            scannedShootable = collider.GetComponentInParent<Shootable>();
+            scannedShootable = OwnerOf(collider);
             bool isHitbox = InMask(manager.hitBoxesLayer, collider);
             if (isHitbox && scannedShootable && scannedShootable!.CanBeTargetedBy(this))
             {
@@ -226,6 +226,9 @@ public partial class Unit
             Vector3 toTarget = u.GetTargetTransform().position - ray.origin;
             float distance = toTarget.magnitude;
             if (distance > data.acquisitionDistance || !InCone(ray.direction, toTarget)) continue;
+            // No farther candidate displaces the one held, and once the view's reach is known the tests on the way
+            // to that verdict leave nothing behind: the answer is reached without them.
+            if (currentTarget && distance >= best && bakedRayPointingDist != 0f) continue;
             CalculateClosestPoints(u, Color.green);
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
             bool seen = u.isVisibleByLocalHumanPlayer && gameplayManager.controlledPlayer == this;

@@ -73,7 +73,7 @@ public partial class Unit
                 QueryTriggerInteraction.Ignore))
         {
             var collider = first.collider!;
-            var shootable = collider.GetComponentInParent<Shootable>();
+            var shootable = OwnerOf(collider);
             if (!IsTargetFor(collider, shootable) || first.distance < reach)
             {
                 (hit, scannedShootable, bakedRayPointingDist) = (first, shootable, first.distance);
@@ -89,7 +89,7 @@ public partial class Unit
 
     // The line of sight passes over everything but targets and obstacles.
     private bool PassesSightLine(Collider collider) => !InMask(gameplayManager!.obstaclesLayer, collider)
-        && !IsTargetFor(collider, collider.GetComponentInParent<Shootable>());
+        && !IsTargetFor(collider, OwnerOf(collider));
 
     private float WalkSightLineHits(Ray cast, float reach)
     {
@@ -102,7 +102,7 @@ public partial class Unit
         {
             hit = hits[i];
             var collider = hit.collider!;
-            scannedShootable = collider.GetComponentInParent<Shootable>();
+            scannedShootable = OwnerOf(collider);
             bool stops = IsTargetFor(collider, scannedShootable)
                 ? hit.distance < reach
                 : InMask(manager.obstaclesLayer, collider);
@@ -137,7 +137,7 @@ public partial class Unit
 
     private bool PassesOtherPlayer(Collider collider)
     {
-        var owner = collider.GetComponentInParent<Player>();
+        var owner = PlayerOf(collider);
         if (owner && owner != this) return true;
         _lastStoppingOwner = owner;
         return false;

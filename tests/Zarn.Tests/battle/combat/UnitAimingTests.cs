@@ -149,12 +149,15 @@ public sealed class UnitAimingTests : IDisposable
         Assert.Same(first, shooter.currentTarget);
     }
 
-    [Fact]
-    public void TheNearerOfTwoEnemiesInTheConeIsPicked()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNearerOfTwoEnemiesInTheConeIsPicked(bool nearerFirst)
     {
         var (shooter, _) = Shooter(AimingArena.AutoFire());
+        Unit? nearer = nearerFirst ? Enemy(AimingArena.AtAngle(ShooterAt, 8f, 9f, -1f)) : null;
         Enemy(AimingArena.AtAngle(ShooterAt, 8f, 14f));
-        var nearer = Enemy(AimingArena.AtAngle(ShooterAt, 8f, 9f, -1f));
+        nearer ??= Enemy(AimingArena.AtAngle(ShooterAt, 8f, 9f, -1f));
 
         _arena.Step();
 

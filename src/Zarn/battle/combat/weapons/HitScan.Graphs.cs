@@ -80,7 +80,7 @@ public sealed partial class HitScan
             return;
         var collider = hit.collider!;
         if ((manager.proximityLayer & 1 << collider.gameObject.layer) == 0) return;
-        var target = collider.GetComponentInParent<Player>();
+        var target = Shootable.PlayerOf(collider);
         if (target && target!.isControlledByLocalHuman && target != shooter)
             BattleSounds.Play("NearBullet", hit.point);
     }

@@ -71,7 +71,7 @@ public sealed partial class HitScan
                 materialHit = MaterialHit.ENV;
                 return;
             }
-            scannedShootable = collider.GetComponentInParent<Shootable>();
+            scannedShootable = Shootable.OwnerOf(collider);
             if (scannedShootable && scannedShootable != shooter && IsEnemy(scannedShootable!))
             {
                 Strike(scannedShootable!, collider, projDir, damageMult);
