@@ -20,6 +20,10 @@ internal sealed class HudMarkerSpread
     private Rect[] _boxes = new Rect[32];
     private float[] _distances = new float[32];
     private int[] _order = new int[32];
+    // Scratch of one marker's search: the kept boxes across its columns and the places above and below.
+    private Rect[] _blockers = new Rect[32];
+    private float[] _ups = new float[32];
+    private float[] _downs = new float[32];
     private int _count;
 
     /// <summary>Forgets the markers of the last pass.</summary>
@@ -70,29 +74,55 @@ internal sealed class HudMarkerSpread
 
     // Where marker i clears the k nearer ones: its own height when free, else the lowest free place just above a
     // kept one under the top, else the highest free place just below one; its own height when none is free.
+    // Only kept boxes across the marker's columns can block it, whatever its height, so those are gathered once;
+    // the places are tried nearest first and the first free one is the answer a search of them all would give.
     private float FreeY(int i, int k, float bottom, float top)
     {
         Rect box = _boxes[i];
         float own = box.y, height = box.height;
-        if (Clears(box, k)) return own;
-        float above = float.PositiveInfinity, below = float.NegativeInfinity;
+        int blockers = GatherBlockers(box, k);
+        if (Clears(box, blockers)) return own;
+        int ups = 0, downs = 0;
         for (int n = 0; n < k; n++)
         {
             Rect kept = _boxes[_order[n]];
             float up = kept.yMax + GapPx, down = kept.yMin - GapPx - height;
-            box.y = up;
-            if (up >= own && up < above && up + height <= top && Clears(box, k)) above = up;
-            box.y = down;
-            if (down <= own && down > below && down >= bottom && Clears(box, k)) below = down;
+            if (up >= own && up + height <= top) _ups[ups++] = up;
+            if (down <= own && down >= bottom) _downs[downs++] = -down;
         }
-        return !float.IsPositiveInfinity(above) ? above : !float.IsNegativeInfinity(below) ? below : own;
+        if (FirstClear(box, _ups, ups, 1f, blockers) is { } above) return above;
+        if (FirstClear(box, _downs, downs, -1f, blockers) is { } below) return below;
+        return own;
     }
 
-    private bool Clears(Rect box, int k)
+    // The first of count places (sign times the stored value, tried in increasing stored value) where box clears.
+    private float? FirstClear(Rect box, float[] places, int count, float sign, int blockers)
     {
+        Array.Sort(places, 0, count);
+        for (int c = 0; c < count; c++)
+        {
+            box.y = sign * places[c];
+            if (Clears(box, blockers)) return box.y;
+        }
+        return null;
+    }
+
+    private int GatherBlockers(Rect box, int k)
+    {
+        int count = 0;
         for (int n = 0; n < k; n++)
         {
-            if (box.Overlaps(_boxes[_order[n]])) return false;
+            Rect kept = _boxes[_order[n]];
+            if (kept.xMax > box.xMin && kept.xMin < box.xMax) _blockers[count++] = kept;
+        }
+        return count;
+    }
+
+    private bool Clears(Rect box, int blockers)
+    {
+        for (int n = 0; n < blockers; n++)
+        {
+            if (box.Overlaps(_blockers[n])) return false;
         }
         return true;
     }
@@ -123,5 +153,8 @@ internal sealed class HudMarkerSpread
         Array.Resize(ref _boxes, size);
         Array.Resize(ref _distances, size);
         Array.Resize(ref _order, size);
+        Array.Resize(ref _blockers, size);
+        Array.Resize(ref _ups, size);
+        Array.Resize(ref _downs, size);
     }
 }
