@@ -20,10 +20,8 @@ internal sealed class HudMarkerSpread
     private Rect[] _boxes = new Rect[32];
     private float[] _distances = new float[32];
     private int[] _order = new int[32];
-    // Scratch of one marker's search: the kept boxes across its columns and the places above and below.
+    // Scratch of one marker's search: the kept boxes across its columns.
     private Rect[] _blockers = new Rect[32];
-    private float[] _ups = new float[32];
-    private float[] _downs = new float[32];
     private int _count;
 
     /// <summary>Forgets the markers of the last pass.</summary>
@@ -74,37 +72,28 @@ internal sealed class HudMarkerSpread
 
     // Where marker i clears the k nearer ones: its own height when free, else the lowest free place just above a
     // kept one under the top, else the highest free place just below one; its own height when none is free.
-    // Only kept boxes across the marker's columns can block it, whatever its height, so those are gathered once;
-    // the places are tried nearest first and the first free one is the answer a search of them all would give.
+    // Only kept boxes across the marker's columns can block it, whatever its height, so those are gathered once
+    // and each place is checked against them alone.
     private float FreeY(int i, int k, float bottom, float top)
     {
         Rect box = _boxes[i];
         float own = box.y, height = box.height;
         int blockers = GatherBlockers(box, k);
         if (Clears(box, blockers)) return own;
-        int ups = 0, downs = 0;
+        float above = float.PositiveInfinity, below = float.NegativeInfinity;
         for (int n = 0; n < k; n++)
         {
-            Rect kept = _boxes[_order[n]];
-            float up = kept.yMax + GapPx, down = kept.yMin - GapPx - height;
-            if (up >= own && up + height <= top) _ups[ups++] = up;
-            if (down <= own && down >= bottom) _downs[downs++] = -down;
+            box.y = _boxes[_order[n]].yMax + GapPx;
+            if (box.y >= own && box.y < above && box.y + height <= top && Clears(box, blockers)) above = box.y;
         }
-        if (FirstClear(box, _ups, ups, 1f, blockers) is { } above) return above;
-        if (FirstClear(box, _downs, downs, -1f, blockers) is { } below) return below;
-        return own;
-    }
-
-    // The first of count places (sign times the stored value, tried in increasing stored value) where box clears.
-    private float? FirstClear(Rect box, float[] places, int count, float sign, int blockers)
-    {
-        Array.Sort(places, 0, count);
-        for (int c = 0; c < count; c++)
+        if (!float.IsPositiveInfinity(above)) return above;
+        // Below only when nothing above is free.
+        for (int n = 0; n < k; n++)
         {
-            box.y = sign * places[c];
-            if (Clears(box, blockers)) return box.y;
+            box.y = _boxes[_order[n]].yMin - GapPx - height;
+            if (box.y <= own && box.y > below && box.y >= bottom && Clears(box, blockers)) below = box.y;
         }
-        return null;
+        return !float.IsNegativeInfinity(below) ? below : own;
     }
 
     private int GatherBlockers(Rect box, int k)
@@ -154,7 +143,5 @@ internal sealed class HudMarkerSpread
         Array.Resize(ref _distances, size);
         Array.Resize(ref _order, size);
         Array.Resize(ref _blockers, size);
-        Array.Resize(ref _ups, size);
-        Array.Resize(ref _downs, size);
     }
 }
