@@ -77,7 +77,7 @@ public sealed partial class UIPanel
         UIDrawCall? call = null;
         foreach (UIWidget widget in _widgets)
         {
-            if (widget.IsChanged || (widget.IsMoved && !widget.TryRefillMoved(frame))) widget.Build(frame);
+            if (widget.IsChanged) widget.Build(frame);
             if (widget.Commands.Count == 0)
             {
                 widget.drawCall = null;

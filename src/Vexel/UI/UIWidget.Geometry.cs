@@ -16,10 +16,6 @@ public partial class UIWidget
     private float _turnDegrees;
     private Vector2 _turnPivot;
     internal bool IsChanged { get; private set; } = true;
-
-    /// <summary>True when this object or one above it moved since the last build, and nothing else marked it.
-    /// </summary>
-    internal bool IsMoved { get; private set; }
     internal int EnableOrder { get; set; }
 
     /// <summary>True while the interface lists the widget among those without a panel.</summary>
@@ -64,33 +60,16 @@ public partial class UIWidget
         panel?.SetDirty();
     }
 
-    /// <summary>True (and marks the widget moved) when this object or any above it moved since the last
+    /// <summary>True (and marks the widget changed) when this object or any above it moved since the last
     /// check.</summary>
     internal bool CheckMoved()
     {
         long stamp = transform.NewestStampUpChain();
         if (stamp == _placementStamp) return false;
         _placementStamp = stamp;
-        IsMoved = true;
+        IsChanged = true;
         return true;
     }
-
-    /// <summary>Builds a widget that only moved from what its last build kept, when the move left everything but
-    /// its place as it was (see <see cref="RefillMoved"/>); false when it must build in full.</summary>
-    internal bool TryRefillMoved(UIFrame frame)
-    {
-        // A container's rectangle and a material's colour are not followed: either may have changed unmarked.
-        if (_anchoredX || _anchoredY || _material is not null || !RefillMoved(frame)) return false;
-        if (_turnDegrees != 0f) _turnPivot = frame.ToScreen(transform.position);
-        // Worked out on request, as the full build it stands for would give it.
-        _isBuiltRectPending = true;
-        IsMoved = false;
-        return true;
-    }
-
-    /// <summary>Replaces the draws of a widget that only moved, exactly as <see cref="Fill"/> would make them, when
-    /// what it kept from its last fill still holds; false (and the draws untouched) otherwise.</summary>
-    internal virtual bool RefillMoved(UIFrame frame) => false;
 
     internal void Build(UIFrame frame)
     {
@@ -110,7 +89,7 @@ public partial class UIWidget
         {
             (_building, _builtAxesValid, _builtPlainValid) = (false, false, false);
         }
-        (IsChanged, IsMoved) = (false, false);
+        IsChanged = false;
     }
 
     /// <summary>False for a widget whose <see cref="Fill"/> ignores the screen rectangle it is given (it is then

@@ -97,90 +97,33 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     {
         CanvasRect? layout = _layout.OnObject(this);
         Rect local = layout is null ? localRect : layout.rect;
+        Vector2 pivot = frame.ToScreen(transform.position);
         Vector3 scale = transform.lossyScale;
         float rootScale = frame.Root is null ? 1f : MathF.Abs(frame.Root.transform.lossyScale.y);
         float unit = frame.PixelsPerUnit / rootScale;
         float sx = MathF.Abs(scale.x) * unit, sy = MathF.Abs(scale.y) * unit;
-        UIRoot? root = _root.InParent(this);
-        (float turn, bool mirrored) = (0f, false);
-        // Nothing up the chain turns or mirrors: the axes need not be worked out to know it draws as it lies.
-        if (!IsPlainChain(root))
-        {
-            // One reading of the axes serves both the mirror test and the turn.
-            (Vector3 right, Vector3 up) = ScreenAxes(root);
-            (turn, mirrored) = (ScreenTurnDegrees(right, up), Mirrored(right, up));
-        }
-        _kept = new KeptFill(local, sx, sy, turn, mirrored, root, Placement.Of(transform, root, frame));
-        AddPicture(frame.ToScreen(transform.position), _kept.Value);
-    }
-
-    internal override bool RefillMoved(UIFrame frame)
-    {
-        if (_kept is not { } kept || !ReferenceEquals(kept.Root, frame.Root)
-            || !kept.Placement.Holds(Placement.Of(transform, kept.Root, frame)))
-        {
-            return false;
-        }
-        Commands.Clear();
-        AddPicture(frame.ToScreen(transform.position), kept);
-        return true;
-    }
-
-    // Unturned: the turn is applied by the back end about the pivot, so the rectangle keeps its shape.
-    private void AddPicture(Vector2 pivot, in KeptFill kept)
-    {
-        Rect local = kept.Local;
-        (float sx, float sy) = (kept.Sx, kept.Sy);
+        // Unturned: the turn is applied by the back end about the pivot, so the rectangle keeps its shape.
         var unturned = new Rect(pivot.x + local.x * sx, pivot.y - (local.y + local.height) * sy, local.width * sx,
             local.height * sy);
-        if (!kept.Mirrored)
+        UIRoot? root = _root.InParent(this);
+        // Nothing up the chain turns or mirrors: the axes need not be worked out to know it draws as it lies.
+        if (IsPlainChain(root))
         {
-            AddQuad(unturned, BatchTexture, _uv, color, null, pivot, kept.Turn);
+            AddQuad(unturned, BatchTexture, _uv, color, null, pivot, 0f);
+            return;
+        }
+        // One reading of the axes serves both the mirror test and the turn.
+        (Vector3 right, Vector3 up) = ScreenAxes(root);
+        if (!Mirrored(right, up))
+        {
+            AddQuad(unturned, BatchTexture, _uv, color, null, pivot, ScreenTurnDegrees(right, up));
             return;
         }
         // Mirrored about its vertical axis (a negative x scale): the picture and its cut read right to left.
         var uv = new Rect(_uv.xMax, _uv.y, -_uv.width, _uv.height);
         Rect f = FillRegion;
         var region = new Rect(1f - f.xMax, f.y, f.width, f.height);
-        AddQuad(unturned, BatchTexture, uv, color, null, pivot, kept.Turn, region, RadialFill);
-    }
-
-    // What a fill works out besides the pivot, and the placement it was worked out under.
-    private readonly record struct KeptFill(Rect Local, float Sx, float Sy, float Turn, bool Mirrored, UIRoot? Root,
-        Placement Placement);
-
-    private KeptFill? _kept;
-
-    // All a fill reads besides the pivot and the widget's own marked properties: the object's world turn and scale,
-    // its root's, the root's pixels per unit and the canvas layout. While these hold, a move only shifts the pivot.
-    private readonly struct Placement
-    {
-        private readonly Quaternion _rotation, _rootRotation;
-        private readonly Vector3 _scale, _rootScale;
-        private readonly float _pixelsPerUnit;
-        private readonly long _layout;
-
-        private Placement(Transform t, Transform? root, float pixelsPerUnit, long layout)
-        {
-            (_rotation, _scale) = (t.rotation, t.lossyScale);
-            (_rootRotation, _rootScale) = root is null
-                ? (Quaternion.identity, Vector3.one)
-                : (root.rotation, root.lossyScale);
-            (_pixelsPerUnit, _layout) = (pixelsPerUnit, layout);
-        }
-
-        public static Placement Of(Transform t, UIRoot? root, UIFrame frame) =>
-            new(t, root is null ? null : root.transform, frame.PixelsPerUnit, t.Engine.Interface.LayoutVersion);
-
-        // Compared bit for bit: the vectors' own equality passes near values as equal.
-        public bool Holds(in Placement now) => Same(_rotation, now._rotation) && Same(_rootRotation, now._rootRotation)
-            && Same(_scale, now._scale) && Same(_rootScale, now._rootScale)
-            && _pixelsPerUnit.Equals(now._pixelsPerUnit) && _layout == now._layout;
-
-        private static bool Same(Quaternion a, Quaternion b) =>
-            a.x.Equals(b.x) && a.y.Equals(b.y) && a.z.Equals(b.z) && a.w.Equals(b.w);
-
-        private static bool Same(Vector3 a, Vector3 b) => a.x.Equals(b.x) && a.y.Equals(b.y) && a.z.Equals(b.z);
+        AddQuad(unturned, BatchTexture, uv, color, null, pivot, ScreenTurnDegrees(right, up), region, RadialFill);
     }
 
     // The object's turn about its normal, as seen on screen (clockwise positive: screen rows count down). A
