@@ -7,6 +7,9 @@ public sealed partial class UISystem
     // the same models, so the walk up from every renderer is not made again.
     private (int Hierarchy, int Components, long Renderers, long Panels) _collectedFor = (-1, -1, -1, -1);
     private long _panelSetVersion;
+    // The topmost objects above the enabled panels: a renderer under none of them is under no panel, which a walk
+    // up its chain (no component searches) tells. The battle's crowd of world renderers needs no more than that.
+    private readonly List<Transform> _panelTops = new();
 
     /// <summary>Puts every enabled renderer under an active panel into that panel's models, in the renderers'
     /// order; a renderer under none is marked as outside the interface. Runs before the draw, main thread.</summary>
@@ -16,10 +19,16 @@ public sealed partial class UISystem
         if (key != _collectedFor)
         {
             _collectedFor = key;
-            foreach (UIPanel panel in _panels) panel.CollectedModels.Clear();
+            _panelTops.Clear();
+            foreach (UIPanel panel in _panels)
+            {
+                panel.CollectedModels.Clear();
+                Transform top = panel.transform.root;
+                if (!IsPanelTop(top)) _panelTops.Add(top);
+            }
             foreach (Renderer renderer in renderers)
             {
-                UIPanel? panel = _panels.Count == 0 ? null : UIPanel.FindPanel(renderer.transform);
+                UIPanel? panel = IsUnderPanelTop(renderer.transform) ? UIPanel.FindPanel(renderer.transform) : null;
                 renderer.IsInInterface = panel is not null;
                 panel?.CollectedModels.Add(renderer);
             }
@@ -30,5 +39,16 @@ public sealed partial class UISystem
             panel.Models.Clear();
             panel.Models.AddRange(panel.CollectedModels);
         }
+    }
+
+    private bool IsUnderPanelTop(Transform t) => IsPanelTop(t.root);
+
+    private bool IsPanelTop(Transform top)
+    {
+        foreach (Transform panelTop in _panelTops)
+        {
+            if (ReferenceEquals(panelTop, top)) return true;
+        }
+        return false;
     }
 }

@@ -63,11 +63,25 @@ public sealed class UIPanelRebuildTests : UITestBase
     [Theory]
     [MemberData(nameof(Changes))]
     public void AMarkerChangedAfterItDrewDrawsAsATwinMadeChanged(string change)
+        => AssertDrawsAsTwin(Start, Changed(change));
+
+    // A marker that only moves keeps what its pictures worked out besides their place: turned, mirrored or
+    // scaled, the pictures moved with it still draw exactly as those built where it ends.
+    [Theory]
+    [InlineData("turn")]
+    [InlineData("mirror")]
+    [InlineData("scale")]
+    public void AMarkerMovedAfterItDrewDrawsAsATwinMadeWhereItEnds(string shape)
     {
-        Marker marker = Make(Start);
+        MarkerState shaped = Changed(shape);
+        AssertDrawsAsTwin(shaped, shaped with { Place = new Vector2(317.25f, -41.5f) });
+    }
+
+    private void AssertDrawsAsTwin(MarkerState start, MarkerState changed)
+    {
+        Marker marker = Make(start);
         Frame();
         Frame();
-        MarkerState changed = Changed(change);
         Apply(marker, changed);
         Frame();
 

@@ -20,6 +20,8 @@ internal sealed class HudMarkerSpread
     private Rect[] _boxes = new Rect[32];
     private float[] _distances = new float[32];
     private int[] _order = new int[32];
+    // Scratch of one marker's search: the kept boxes across its columns.
+    private Rect[] _blockers = new Rect[32];
     private int _count;
 
     /// <summary>Forgets the markers of the last pass.</summary>
@@ -70,29 +72,46 @@ internal sealed class HudMarkerSpread
 
     // Where marker i clears the k nearer ones: its own height when free, else the lowest free place just above a
     // kept one under the top, else the highest free place just below one; its own height when none is free.
+    // Only kept boxes across the marker's columns can block it, whatever its height, so those are gathered once
+    // and each place is checked against them alone.
     private float FreeY(int i, int k, float bottom, float top)
     {
         Rect box = _boxes[i];
         float own = box.y, height = box.height;
-        if (Clears(box, k)) return own;
+        int blockers = GatherBlockers(box, k);
+        if (Clears(box, blockers)) return own;
         float above = float.PositiveInfinity, below = float.NegativeInfinity;
         for (int n = 0; n < k; n++)
         {
-            Rect kept = _boxes[_order[n]];
-            float up = kept.yMax + GapPx, down = kept.yMin - GapPx - height;
-            box.y = up;
-            if (up >= own && up < above && up + height <= top && Clears(box, k)) above = up;
-            box.y = down;
-            if (down <= own && down > below && down >= bottom && Clears(box, k)) below = down;
+            box.y = _boxes[_order[n]].yMax + GapPx;
+            if (box.y >= own && box.y < above && box.y + height <= top && Clears(box, blockers)) above = box.y;
         }
-        return !float.IsPositiveInfinity(above) ? above : !float.IsNegativeInfinity(below) ? below : own;
-    }
-
-    private bool Clears(Rect box, int k)
-    {
+        if (!float.IsPositiveInfinity(above)) return above;
+        // Below only when nothing above is free.
         for (int n = 0; n < k; n++)
         {
-            if (box.Overlaps(_boxes[_order[n]])) return false;
+            box.y = _boxes[_order[n]].yMin - GapPx - height;
+            if (box.y <= own && box.y > below && box.y >= bottom && Clears(box, blockers)) below = box.y;
+        }
+        return !float.IsNegativeInfinity(below) ? below : own;
+    }
+
+    private int GatherBlockers(Rect box, int k)
+    {
+        int count = 0;
+        for (int n = 0; n < k; n++)
+        {
+            Rect kept = _boxes[_order[n]];
+            if (kept.xMax > box.xMin && kept.xMin < box.xMax) _blockers[count++] = kept;
+        }
+        return count;
+    }
+
+    private bool Clears(Rect box, int blockers)
+    {
+        for (int n = 0; n < blockers; n++)
+        {
+            if (box.Overlaps(_blockers[n])) return false;
         }
         return true;
     }
@@ -123,5 +142,6 @@ internal sealed class HudMarkerSpread
         Array.Resize(ref _boxes, size);
         Array.Resize(ref _distances, size);
         Array.Resize(ref _order, size);
+        Array.Resize(ref _blockers, size);
     }
 }

@@ -98,4 +98,56 @@ public sealed class HudMarkerSpreadTests : IDisposable
 
         Assert.False(Box(marker).Overlaps(label), $"{Box(marker)} over the label {label}");
     }
+
+    [Theory]
+    [InlineData(1, 40)]
+    [InlineData(2, 90)]
+    [InlineData(3, 160)]
+    public void ACrowdLandsWhereTryingEveryPlaceAgainstEveryKeptMarkerPutsIt(int seed, int count)
+    {
+        // Crowded round the centre, so most markers are pushed and some find no free place at all.
+        var random = new System.Random(seed);
+        var markers = new CanvasRect[count];
+        var boxes = new Rect[count];
+        var distances = new float[count];
+        for (int i = 0; i < count; i++)
+        {
+            markers[i] = Marker(random.Next(-300, 300), random.Next(-250, 250));
+            boxes[i] = Box(markers[i]);
+            distances[i] = random.Next(0, 12);
+            _spread.Add(markers[i], distances[i]);
+        }
+
+        _spread.Spread(Bounds, Top);
+
+        Rect[] expected = SpreadByTryingAll(boxes, distances);
+        for (int i = 0; i < count; i++) Assert.Equal(expected[i].center, markers[i].anchoredPosition);
+    }
+
+    // The pass as its rule reads: each place above or below a nearer kept marker checked against all of them.
+    private static Rect[] SpreadByTryingAll(Rect[] boxes, float[] distances)
+    {
+        int[] order = Enumerable.Range(0, boxes.Length).OrderBy(i => distances[i]).ToArray();
+        Rect[] placed = boxes.Select(b => Keep(b)).ToArray();
+        for (int k = 0; k < order.Length; k++)
+        {
+            Rect box = placed[order[k]];
+            Rect[] kept = order.Take(k).Select(n => placed[n]).ToArray();
+            bool Clears(Rect r) => kept.All(o => !r.Overlaps(o));
+            if (Clears(box)) continue;
+            float own = box.y;
+            float? above = kept.Select(o => o.yMax + HudMarkerSpread.GapPx)
+                .Where(y => y >= own && y + box.height <= Top && Clears(box with { y = y }))
+                .Select(y => (float?)y).DefaultIfEmpty(null).Min();
+            float? below = kept.Select(o => o.yMin - HudMarkerSpread.GapPx - box.height)
+                .Where(y => y <= own && y >= Bounds.yMin && Clears(box with { y = y }))
+                .Select(y => (float?)y).DefaultIfEmpty(null).Max();
+            placed[order[k]].y = above ?? below ?? own;
+        }
+        return placed.Select(b => Keep(b)).ToArray();
+    }
+
+    private static Rect Keep(Rect box) => new(
+        Math.Clamp(box.x, Bounds.xMin, Bounds.xMax - box.width),
+        Math.Clamp(box.y, Bounds.yMin, Top - box.height), box.width, box.height);
 }
