@@ -22,6 +22,9 @@ internal sealed partial class PhysicsWorld
     private JVector _sweepHalf;
     private float _sweepRadius;
     private float _sweepHalfLength;
+    private ColliderShape? _sweepBest;
+    private JVector _sweepPoint;
+    private JVector _sweepNormal;
 
     // Far more than the exact test's tolerance, far less than the margin the trees file leaves under.
     private const float GrazeMargin = 0.01f;
@@ -29,9 +32,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>
     /// Sweeps an upright capsule (centre at position) along a unit direction up to distance, against what blocks the
     /// mover; starting overlaps are passed over so a capsule that got stuck can leave, while a start in touch moving
-    /// inward hits at distance 0. The query trees of the layers the mover collides with are asked (the hit boxes it
-    /// passes through are not) for the leaves whose boxes meet the box the sweep passes through, and those the sweep
-    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
+    /// inward hits at distance 0. The query trees of the layers the mover collides with are walked (the hit boxes it
+    /// passes through are not) by the capsule's box swept along the way, and the leaves the sweep may reach get the
+    /// exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
@@ -53,36 +56,41 @@ internal sealed partial class PhysicsWorld
         _sweepHalf = new JVector(radius + GrazeMargin, halfLength + radius + GrazeMargin, radius + GrazeMargin);
         (_sweepRadius, _sweepHalfLength) = (radius, halfLength);
         // The library's own sweep through a tree costs about a microsecond however few leaves it holds, and a move
-        // makes several sweeps through each of the mover's layers: a box query per tree finds the same leaves for a
-        // small part of that. Every leaf the pre-filter lets through has its shape's box, grown by the capsule's
-        // half size, met by the sweep's line within reach, so its tree box meets the box around the whole sweep.
-        JVector to = from + along * distance;
-        var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
-        _rayTrees.Query(slots, swept, _candidates);
-        ColliderShape? best = null;
-        JVector pointB = default, normal = default;
+        // makes several sweeps through each of the mover's layers: the trees are walked near to far by the
+        // capsule's box swept along the line, cut at the nearest hit so far. Every leaf the pre-filter lets
+        // through has its shape's box, grown by that half size, met by the line within reach, so the walk reaches
+        // it.
+        var visitor = new SweptLeaves(this);
+        _sweepBest = null;
         _sweepReach = distance;
-        foreach (RayProxy proxy in _candidates)
-        {
-            if (!SweepPreFilter(proxy.Shape)) continue;
-            // As the library's walk keeps hits: none past the nearest so far, a later one as near replaces it.
-            if (!CapsuleSweep.Sweep(proxy.Shape, radius, halfLength, from, along, out JVector point, out JVector n,
-                    out float lambda) || lambda > _sweepReach)
-            {
-                continue;
-            }
-            (best, pointB, normal, _sweepReach) = (proxy.Shape, point, n, lambda);
-        }
-        _candidates.Clear();
+        _rayTrees.Sweep(slots, RaySlabs.Swept(from, along, _sweepHalf), ref visitor, ref _sweepReach);
+        ColliderShape? best = _sweepBest;
+        _sweepBest = null;
         _sweeper = null;
         if (best is null) return false;
         hit.Collider = best.Owner;
-        hit.Point = pointB.ToV();
+        hit.Point = _sweepPoint.ToV();
         // The sweep gives the normal along the sweep, as Jitter2 does; the mover wants the surface's, facing it.
-        Vector3 facing = normal.ToV();
+        Vector3 facing = _sweepNormal.ToV();
         hit.Normal = Vector3.Dot(facing, direction) > 0f ? -facing : facing;
         hit.Distance = _sweepReach;
         return true;
+    }
+
+    // The nearest hit is kept, and of equally near ones the collider that joined the world last, whatever order the
+    // walk meets them in.
+    private void SweepLeaf(RayProxy proxy, ref float reach)
+    {
+        ColliderShape shape = proxy.Shape;
+        if (!SweepPreFilter(shape)
+            || !CapsuleSweep.Sweep(shape, _sweepRadius, _sweepHalfLength, _sweepFrom, _sweepAlong, out JVector point,
+                out JVector normal, out float lambda)
+            || lambda > reach
+            || lambda == reach && _sweepBest is not null && _sweepBest.RayProxy.JoinOrder > proxy.JoinOrder)
+        {
+            return;
+        }
+        (_sweepBest, _sweepPoint, _sweepNormal, reach) = (shape, point, normal, lambda);
     }
 
     private bool SweepPreFilter(ColliderShape shape)
@@ -91,7 +99,7 @@ internal sealed partial class PhysicsWorld
         // The box test first: it turns away most leaves the trees lead to, and costs less than the layer and
         // ignored-pair lookups.
         Collider other = shape.Owner;
-        return SweepReaches(shape.WorldBoundingBox) && other != _sweeper
+        return SweepReaches(shape.WorldBoundingBox) && !ReferenceEquals(other, _sweeper)
             && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape))
             && Layers.BlocksMover(_sweeper, other);
     }
@@ -120,5 +128,14 @@ internal sealed partial class PhysicsWorld
     {
         var met = new JBoundingBox(shape.Min - half, shape.Max + half);
         return met.RayIntersect(from, along, out float enter) && enter <= reach;
+    }
+
+    private readonly struct SweptLeaves : IQueryLeafVisitor
+    {
+        private readonly PhysicsWorld _world;
+
+        public SweptLeaves(PhysicsWorld world) => _world = world;
+
+        public void Visit(RayProxy proxy, in RaySlabs ray, ref float reach) => _world.SweepLeaf(proxy, ref reach);
     }
 }

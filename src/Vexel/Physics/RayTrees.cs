@@ -102,6 +102,20 @@ internal sealed class RayTrees
         }
     }
 
+    /// <summary>As <see cref="Cast"/>, for a ray readied by the caller (a swept box's).</summary>
+    public void Sweep<T>(ulong slots, in RaySlabs ray, ref T visitor, ref float reach)
+        where T : struct, IQueryLeafVisitor
+    {
+        Span<int> stack = stackalloc int[QueryTree.StackDepth];
+        Span<float> enters = stackalloc float[QueryTree.StackDepth];
+        while (slots != 0)
+        {
+            QueryTree tree = _trees[NextSlot(ref slots)]!;
+            tree.Prepare();
+            tree.Cast(ray, ref visitor, ref reach, stack, enters);
+        }
+    }
+
     /// <summary>Fills the list with the proxies of the slots whose grown boxes meet the box, in the order their
     /// colliders joined the world, so whoever picks among them picks the same way whatever the trees' shape.
     /// </summary>
