@@ -32,9 +32,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>
     /// Sweeps an upright capsule (centre at position) along a unit direction up to distance, against what blocks the
     /// mover; starting overlaps are passed over so a capsule that got stuck can leave, while a start in touch moving
-    /// inward hits at distance 0. The query trees of the layers the mover collides with are walked (the hit boxes it
-    /// passes through are not) by the capsule's box swept along the way, and the leaves the sweep may reach get the
-    /// exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
+    /// inward hits at distance 0. The query trees of the layers the mover collides with are asked (the hit boxes it
+    /// passes through are not) for the leaves whose boxes meet the box the sweep passes through, and those the sweep
+    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
@@ -56,14 +56,15 @@ internal sealed partial class PhysicsWorld
         _sweepHalf = new JVector(radius + GrazeMargin, halfLength + radius + GrazeMargin, radius + GrazeMargin);
         (_sweepRadius, _sweepHalfLength) = (radius, halfLength);
         // The library's own sweep through a tree costs about a microsecond however few leaves it holds, and a move
-        // makes several sweeps through each of the mover's layers: the trees are walked near to far by the
-        // capsule's box swept along the line, cut at the nearest hit so far. Every leaf the pre-filter lets
-        // through has its shape's box, grown by that half size, met by the line within reach, so the walk reaches
-        // it.
+        // makes several sweeps through each of the mover's layers: a box query per tree finds the same leaves for a
+        // small part of that. Every leaf the pre-filter lets through has its shape's box, grown by the capsule's
+        // half size, met by the sweep's line within reach, so its tree box meets the box around the whole sweep.
+        JVector to = from + along * distance;
+        var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
         var visitor = new SweptLeaves(this);
         _sweepBest = null;
         _sweepReach = distance;
-        _rayTrees.Sweep(slots, RaySlabs.Swept(from, along, _sweepHalf), ref visitor, ref _sweepReach);
+        _rayTrees.Overlap(slots, swept, ref visitor);
         ColliderShape? best = _sweepBest;
         _sweepBest = null;
         _sweeper = null;
@@ -79,18 +80,18 @@ internal sealed partial class PhysicsWorld
 
     // The nearest hit is kept, and of equally near ones the collider that joined the world last, whatever order the
     // walk meets them in.
-    private void SweepLeaf(RayProxy proxy, ref float reach)
+    private void SweepLeaf(RayProxy proxy)
     {
         ColliderShape shape = proxy.Shape;
         if (!SweepPreFilter(shape)
             || !CapsuleSweep.Sweep(shape, _sweepRadius, _sweepHalfLength, _sweepFrom, _sweepAlong, out JVector point,
                 out JVector normal, out float lambda)
-            || lambda > reach
-            || lambda == reach && _sweepBest is not null && _sweepBest.RayProxy.JoinOrder > proxy.JoinOrder)
+            || lambda > _sweepReach
+            || lambda == _sweepReach && _sweepBest is not null && _sweepBest.RayProxy.JoinOrder > proxy.JoinOrder)
         {
             return;
         }
-        (_sweepBest, _sweepPoint, _sweepNormal, reach) = (shape, point, normal, lambda);
+        (_sweepBest, _sweepPoint, _sweepNormal, _sweepReach) = (shape, point, normal, lambda);
     }
 
     private bool SweepPreFilter(ColliderShape shape)
@@ -130,12 +131,12 @@ internal sealed partial class PhysicsWorld
         return met.RayIntersect(from, along, out float enter) && enter <= reach;
     }
 
-    private readonly struct SweptLeaves : IQueryLeafVisitor
+    private readonly struct SweptLeaves : IOverlapLeafVisitor
     {
         private readonly PhysicsWorld _world;
 
         public SweptLeaves(PhysicsWorld world) => _world = world;
 
-        public void Visit(RayProxy proxy, in RaySlabs ray, ref float reach) => _world.SweepLeaf(proxy, ref reach);
+        public void Visit(RayProxy proxy) => _world.SweepLeaf(proxy);
     }
 }

@@ -14,6 +14,12 @@ internal interface IQueryLeafVisitor
     void Visit(RayProxy proxy, in RaySlabs ray, ref float reach);
 }
 
+/// <summary>What a box query through a <see cref="QueryTree"/> does at each leaf whose box meets it.</summary>
+internal interface IOverlapLeafVisitor
+{
+    void Visit(RayProxy proxy);
+}
+
 /// <summary>
 /// A bounding-volume hierarchy over the grown boxes of one query slot's colliders, built top down by median splits
 /// and kept for queries only. Leaves that leave their boxes are refitted up the tree; once as many refits as leaves
@@ -167,6 +173,15 @@ internal sealed class QueryTree
     /// <summary>Adds every proxy whose grown box meets the box (touching counts) to the list.</summary>
     public void Overlap(in JBoundingBox box, List<RayProxy> into)
     {
+        var visitor = new Gather(into);
+        Overlap(box, ref visitor);
+    }
+
+    /// <summary>Shows the visitor every proxy whose grown box meets the box (touching counts), left before right.
+    /// </summary>
+    public void Overlap<T>(in JBoundingBox box, ref T visitor)
+        where T : struct, IOverlapLeafVisitor
+    {
         if (_leafCount == 0) return;
         (Vector128<float> min, Vector128<float> max) = Lanes(box);
         if (!Meets(_rootMin, _rootMax, min, max)) return;
@@ -179,7 +194,7 @@ internal sealed class QueryTree
             int at = stack[--depth];
             if (at < 0)
             {
-                into.Add(_work[~at]);
+                visitor.Visit(_work[~at]);
                 continue;
             }
             ref Node node = ref _nodes[at];
@@ -279,5 +294,14 @@ internal sealed class QueryTree
             1 => box.Min.Y + box.Max.Y,
             _ => box.Min.Z + box.Max.Z,
         };
+    }
+
+    private readonly struct Gather : IOverlapLeafVisitor
+    {
+        private readonly List<RayProxy> _into;
+
+        public Gather(List<RayProxy> into) => _into = into;
+
+        public void Visit(RayProxy proxy) => _into.Add(proxy);
     }
 }

@@ -12,42 +12,25 @@ internal readonly struct RaySlabs
     // A zero component stands for a tiny one: its slab then spans every t while the origin lies in it, and only
     // t far past any reach while it does not, so no box the ray truly enters is lost.
     private const float Tiny = 1e-30f;
-    // Taken from a box's low and high corners: the origin itself, or for a box swept along the ray, the origin
-    // moved by its half size either way (a box of that half size meets a box where its centre meets that box
-    // grown by the half size).
-    private readonly Vector128<float> _lowOrigin;
-    private readonly Vector128<float> _highOrigin;
+    private readonly Vector128<float> _origin;
     private readonly Vector128<float> _inverse;
-    private readonly Vector256<float> _lowOrigins;
-    private readonly Vector256<float> _highOrigins;
+    private readonly Vector256<float> _origins;
     private readonly Vector256<float> _inverses;
 
     public RaySlabs(in JVector origin, in JVector direction)
-        : this(origin, origin, direction)
     {
-    }
-
-    private RaySlabs(in JVector lowOrigin, in JVector highOrigin, in JVector direction)
-    {
-        _lowOrigin = Vector128.Create(lowOrigin.X, lowOrigin.Y, lowOrigin.Z, 0f);
-        _highOrigin = Vector128.Create(highOrigin.X, highOrigin.Y, highOrigin.Z, 0f);
+        _origin = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
         _inverse = Vector128.Create(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z), 1f);
-        (_lowOrigins, _highOrigins) = (Vector256.Create(_lowOrigin, _lowOrigin), Vector256.Create(_highOrigin, _highOrigin));
-        _inverses = Vector256.Create(_inverse, _inverse);
+        (_origins, _inverses) = (Vector256.Create(_origin, _origin), Vector256.Create(_inverse, _inverse));
     }
-
-    /// <summary>A box of the given half size swept from origin along direction: its tests tell where that box
-    /// first meets a box.</summary>
-    public static RaySlabs Swept(in JVector origin, in JVector direction, in JVector half)
-        => new(origin + half, origin - half, direction);
 
     /// <summary>Whether the ray enters the box at some t in [0, reach]; enter is the first such t (0 when it
     /// starts inside).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Enters(in Vector128<float> min, in Vector128<float> max, float reach, out float enter)
     {
-        Vector128<float> low = (min - _lowOrigin) * _inverse;
-        Vector128<float> high = (max - _highOrigin) * _inverse;
+        Vector128<float> low = (min - _origin) * _inverse;
+        Vector128<float> high = (max - _origin) * _inverse;
         if (!Sse.IsSupported)
         {
             Vector128<float> nearLanes = Vector128.Min(low, high);
@@ -85,8 +68,8 @@ internal readonly struct RaySlabs
             int second = Enters(mins.GetUpper(), maxs.GetUpper(), reach, out secondEnter) ? 2 : 0;
             return first | second;
         }
-        Vector256<float> low = (mins - _lowOrigins) * _inverses;
-        Vector256<float> high = (maxs - _highOrigins) * _inverses;
+        Vector256<float> low = (mins - _origins) * _inverses;
+        Vector256<float> high = (maxs - _origins) * _inverses;
         // As for one box: the plain instructions, each half's largest entry and smallest exit spread over its lanes.
         Vector256<float> near = Avx.Min(low, high);
         Vector256<float> far = Avx.Max(low, high);

@@ -102,17 +102,16 @@ internal sealed class RayTrees
         }
     }
 
-    /// <summary>As <see cref="Cast"/>, for a ray readied by the caller (a swept box's).</summary>
-    public void Sweep<T>(ulong slots, in RaySlabs ray, ref T visitor, ref float reach)
-        where T : struct, IQueryLeafVisitor
+    /// <summary>Shows the visitor the proxies of the slots whose grown boxes meet the box, in no set order.
+    /// </summary>
+    public void Overlap<T>(ulong slots, in JBoundingBox box, ref T visitor)
+        where T : struct, IOverlapLeafVisitor
     {
-        Span<int> stack = stackalloc int[QueryTree.StackDepth];
-        Span<float> enters = stackalloc float[QueryTree.StackDepth];
         while (slots != 0)
         {
             QueryTree tree = _trees[NextSlot(ref slots)]!;
             tree.Prepare();
-            tree.Cast(ray, ref visitor, ref reach, stack, enters);
+            tree.Overlap(box, ref visitor);
         }
     }
 
