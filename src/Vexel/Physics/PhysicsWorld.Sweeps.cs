@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Jitter2.LinearMath;
 
 namespace Vexel;
@@ -22,6 +23,7 @@ internal sealed partial class PhysicsWorld
     private JVector _sweepHalf;
     private float _sweepRadius;
     private float _sweepHalfLength;
+    private RaySlabs _sweepLine;
     private ColliderShape? _sweepBest;
     private JVector _sweepPoint;
     private JVector _sweepNormal;
@@ -52,7 +54,7 @@ internal sealed partial class PhysicsWorld
         _sweeper = mover;
         JVector from = position.ToJ();
         JVector along = direction.ToJ();
-        (_sweepFrom, _sweepAlong) = (from, along);
+        (_sweepFrom, _sweepAlong, _sweepLine) = (from, along, new RaySlabs(from, along));
         _sweepHalf = new JVector(radius + GrazeMargin, halfLength + radius + GrazeMargin, radius + GrazeMargin);
         (_sweepRadius, _sweepHalfLength) = (radius, halfLength);
         // The library's own sweep through a tree costs about a microsecond however few leaves it holds, and a move
@@ -118,17 +120,13 @@ internal sealed partial class PhysicsWorld
 
     // The trees lead a sweep to every leaf whose grown box it crosses, most of them shapes it passes well clear of:
     // the exact test, the dearest part of a move, is made only where the capsule's box meets the shape's own box
-    // within reach of the sweep.
-    private bool SweepReaches(in JBoundingBox shape) =>
-        MeetsWithin(shape, _sweepHalf, _sweepFrom, _sweepAlong, _sweepReach);
-
-    // Whether a box of the given half size moving from a point along a unit direction meets the shape's box
-    // within reach.
-    private static bool MeetsWithin(in JBoundingBox shape, in JVector half, in JVector from, in JVector along,
-        float reach)
+    // within reach of the sweep, that is where the sweep's line enters the shape's box grown by the capsule's half
+    // size.
+    private bool SweepReaches(in JBoundingBox shape)
     {
-        var met = new JBoundingBox(shape.Min - half, shape.Max + half);
-        return met.RayIntersect(from, along, out float enter) && enter <= reach;
+        (Vector128<float> min, Vector128<float> max) =
+            QueryTree.Lanes(new JBoundingBox(shape.Min - _sweepHalf, shape.Max + _sweepHalf));
+        return _sweepLine.Enters(min, max, _sweepReach, out _);
     }
 
     private readonly struct SweptLeaves : IOverlapLeafVisitor
