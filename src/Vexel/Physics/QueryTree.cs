@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
-using System.Runtime.Intrinsics.X86;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -231,7 +229,8 @@ internal sealed class QueryTree
         int axis = WidestAxis(from, to);
         int middle = (from + to) / 2;
         Select(from, to - 1, middle, axis);
-        int left = Build(from, middle, index * 2, ref nodes, out Vector128<float> leftMin, out Vector128<float> leftMax);
+        int left = Build(from, middle, index * 2, ref nodes, out Vector128<float> leftMin,
+            out Vector128<float> leftMax);
         int right = Build(middle, to, index * 2 + 1, ref nodes, out Vector128<float> rightMin,
             out Vector128<float> rightMax);
         ref Node node = ref _nodes[index];
