@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Jitter2.LinearMath;
 
 namespace Vexel;
@@ -22,6 +23,10 @@ internal sealed partial class PhysicsWorld
     private JVector _sweepHalf;
     private float _sweepRadius;
     private float _sweepHalfLength;
+    private RaySlabs _sweepLine;
+    private ColliderShape? _sweepBest;
+    private JVector _sweepPoint;
+    private JVector _sweepNormal;
 
     // Far more than the exact test's tolerance, far less than the margin the trees file leaves under.
     private const float GrazeMargin = 0.01f;
@@ -49,7 +54,7 @@ internal sealed partial class PhysicsWorld
         _sweeper = mover;
         JVector from = position.ToJ();
         JVector along = direction.ToJ();
-        (_sweepFrom, _sweepAlong) = (from, along);
+        (_sweepFrom, _sweepAlong, _sweepLine) = (from, along, new RaySlabs(from, along));
         _sweepHalf = new JVector(radius + GrazeMargin, halfLength + radius + GrazeMargin, radius + GrazeMargin);
         (_sweepRadius, _sweepHalfLength) = (radius, halfLength);
         // The library's own sweep through a tree costs about a microsecond however few leaves it holds, and a move
@@ -58,31 +63,37 @@ internal sealed partial class PhysicsWorld
         // half size, met by the sweep's line within reach, so its tree box meets the box around the whole sweep.
         JVector to = from + along * distance;
         var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
-        _rayTrees.Query(slots, swept, _candidates);
-        ColliderShape? best = null;
-        JVector pointB = default, normal = default;
+        var visitor = new SweptLeaves(this);
+        _sweepBest = null;
         _sweepReach = distance;
-        foreach (RayProxy proxy in _candidates)
-        {
-            if (!SweepPreFilter(proxy.Shape)) continue;
-            // As the library's walk keeps hits: none past the nearest so far, a later one as near replaces it.
-            if (!CapsuleSweep.Sweep(proxy.Shape, radius, halfLength, from, along, out JVector point, out JVector n,
-                    out float lambda) || lambda > _sweepReach)
-            {
-                continue;
-            }
-            (best, pointB, normal, _sweepReach) = (proxy.Shape, point, n, lambda);
-        }
-        _candidates.Clear();
+        _rayTrees.Overlap(slots, swept, ref visitor);
+        ColliderShape? best = _sweepBest;
+        _sweepBest = null;
         _sweeper = null;
         if (best is null) return false;
         hit.Collider = best.Owner;
-        hit.Point = pointB.ToV();
+        hit.Point = _sweepPoint.ToV();
         // The sweep gives the normal along the sweep, as Jitter2 does; the mover wants the surface's, facing it.
-        Vector3 facing = normal.ToV();
+        Vector3 facing = _sweepNormal.ToV();
         hit.Normal = Vector3.Dot(facing, direction) > 0f ? -facing : facing;
         hit.Distance = _sweepReach;
         return true;
+    }
+
+    // The nearest hit is kept, and of equally near ones the collider that joined the world last, whatever order the
+    // walk meets them in.
+    private void SweepLeaf(RayProxy proxy)
+    {
+        ColliderShape shape = proxy.Shape;
+        if (!SweepPreFilter(shape)
+            || !CapsuleSweep.Sweep(shape, _sweepRadius, _sweepHalfLength, _sweepFrom, _sweepAlong, out JVector point,
+                out JVector normal, out float lambda)
+            || lambda > _sweepReach
+            || lambda == _sweepReach && _sweepBest is not null && _sweepBest.RayProxy.JoinOrder > proxy.JoinOrder)
+        {
+            return;
+        }
+        (_sweepBest, _sweepPoint, _sweepNormal, _sweepReach) = (shape, point, normal, lambda);
     }
 
     private bool SweepPreFilter(ColliderShape shape)
@@ -91,7 +102,7 @@ internal sealed partial class PhysicsWorld
         // The box test first: it turns away most leaves the trees lead to, and costs less than the layer and
         // ignored-pair lookups.
         Collider other = shape.Owner;
-        return SweepReaches(shape.WorldBoundingBox) && other != _sweeper
+        return SweepReaches(shape.WorldBoundingBox) && !ReferenceEquals(other, _sweeper)
             && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape))
             && Layers.BlocksMover(_sweeper, other);
     }
@@ -109,16 +120,21 @@ internal sealed partial class PhysicsWorld
 
     // The trees lead a sweep to every leaf whose grown box it crosses, most of them shapes it passes well clear of:
     // the exact test, the dearest part of a move, is made only where the capsule's box meets the shape's own box
-    // within reach of the sweep.
-    private bool SweepReaches(in JBoundingBox shape) =>
-        MeetsWithin(shape, _sweepHalf, _sweepFrom, _sweepAlong, _sweepReach);
-
-    // Whether a box of the given half size moving from a point along a unit direction meets the shape's box
-    // within reach.
-    private static bool MeetsWithin(in JBoundingBox shape, in JVector half, in JVector from, in JVector along,
-        float reach)
+    // within reach of the sweep, that is where the sweep's line enters the shape's box grown by the capsule's half
+    // size.
+    private bool SweepReaches(in JBoundingBox shape)
     {
-        var met = new JBoundingBox(shape.Min - half, shape.Max + half);
-        return met.RayIntersect(from, along, out float enter) && enter <= reach;
+        (Vector128<float> min, Vector128<float> max) =
+            QueryTree.Lanes(new JBoundingBox(shape.Min - _sweepHalf, shape.Max + _sweepHalf));
+        return _sweepLine.Enters(min, max, _sweepReach, out _);
+    }
+
+    private readonly struct SweptLeaves : IOverlapLeafVisitor
+    {
+        private readonly PhysicsWorld _world;
+
+        public SweptLeaves(PhysicsWorld world) => _world = world;
+
+        public void Visit(RayProxy proxy) => _world.SweepLeaf(proxy);
     }
 }

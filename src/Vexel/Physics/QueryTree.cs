@@ -12,6 +12,12 @@ internal interface IQueryLeafVisitor
     void Visit(RayProxy proxy, in RaySlabs ray, ref float reach);
 }
 
+/// <summary>What a box query through a <see cref="QueryTree"/> does at each leaf whose box meets it.</summary>
+internal interface IOverlapLeafVisitor
+{
+    void Visit(RayProxy proxy);
+}
+
 /// <summary>
 /// A bounding-volume hierarchy over the grown boxes of one query slot's colliders, built top down by median splits
 /// and kept for queries only. Leaves that leave their boxes are refitted up the tree; once as many refits as leaves
@@ -24,24 +30,29 @@ internal sealed class QueryTree
     /// <summary>Deep enough for any walk of a tree a median build makes: its depth grows as log2 of the leaves.
     /// </summary>
     public const int StackDepth = 64;
-    private const int NoNode = -1;
+    private const int NoParent = -1;
     private readonly List<RayProxy> _proxies = new();
     private Node[] _nodes = Array.Empty<Node>();
+    // Where each inner node's box is kept: its parent × 2 plus its side, or NoParent for the root.
+    private int[] _parents = Array.Empty<int>();
+    // The leaves, each at the place a build left it; a child reference below zero is ~ its place here.
     private RayProxy[] _work = Array.Empty<RayProxy>();
-    private int _nodeCount;
+    private int _leafCount;
+    private int _root;
+    private Vector128<float> _rootMin;
+    private Vector128<float> _rootMax;
     private int _refits;
     private bool _isStale = true;
 
-    // Boxes are kept as four lanes: x, y, z, then 0 under Min and +∞ under Max, so the fourth lane never decides a
-    // ray's entry or exit, nor an overlap.
+    // An inner node holds both children's boxes, so a walk tests the pair at once from one place in memory. Boxes
+    // are kept as four lanes: x, y, z, then 0 under Min and +∞ under Max, so the fourth lane never decides a ray's
+    // entry or exit, nor an overlap. Lanes 0-3 of Mins and Maxs hold the left child's box, 4-7 the right one's.
     private struct Node
     {
-        public Vector128<float> Min;
-        public Vector128<float> Max;
+        public Vector256<float> Mins;
+        public Vector256<float> Maxs;
         public int Left;
         public int Right;
-        public int Parent;
-        public RayProxy? Proxy;
     }
 
     public int Count => _proxies.Count;
@@ -55,7 +66,8 @@ internal sealed class QueryTree
         if (_work.Length < _proxies.Count)
         {
             Array.Resize(ref _work, _proxies.Capacity);
-            Array.Resize(ref _nodes, 2 * _proxies.Capacity);
+            Array.Resize(ref _nodes, _proxies.Capacity);
+            Array.Resize(ref _parents, _proxies.Capacity);
         }
     }
 
@@ -81,14 +93,24 @@ internal sealed class QueryTree
             _isStale = true;
             return;
         }
-        int node = proxy.NodePtr;
-        (_nodes[node].Min, _nodes[node].Max) = Lanes(proxy.WorldBoundingBox);
-        for (int at = _nodes[node].Parent; at != NoNode; at = _nodes[at].Parent)
+        (Vector128<float> min, Vector128<float> max) = Lanes(proxy.WorldBoundingBox);
+        for (int slot = proxy.NodePtr; slot != NoParent; slot = _parents[slot >> 1])
         {
-            ref Node parent = ref _nodes[at];
-            parent.Min = Vector128.Min(_nodes[parent.Left].Min, _nodes[parent.Right].Min);
-            parent.Max = Vector128.Max(_nodes[parent.Left].Max, _nodes[parent.Right].Max);
+            ref Node parent = ref _nodes[slot >> 1];
+            if ((slot & 1) == 0)
+            {
+                parent.Mins = parent.Mins.WithLower(min);
+                parent.Maxs = parent.Maxs.WithLower(max);
+            }
+            else
+            {
+                parent.Mins = parent.Mins.WithUpper(min);
+                parent.Maxs = parent.Maxs.WithUpper(max);
+            }
+            min = Vector128.Min(parent.Mins.GetLower(), parent.Mins.GetUpper());
+            max = Vector128.Max(parent.Maxs.GetLower(), parent.Maxs.GetUpper());
         }
+        (_rootMin, _rootMax) = (min, max);
     }
 
     /// <summary>Builds the tree anew if it went stale; called before a query.</summary>
@@ -98,12 +120,13 @@ internal sealed class QueryTree
         _isStale = false;
         _refits = 0;
         int count = _proxies.Count;
-        _nodeCount = 0;
+        // The leaves would otherwise keep colliders that left alive until the tree grows to their places again.
+        if (_leafCount > count) Array.Clear(_work, count, _leafCount - count);
+        _leafCount = count;
         if (count == 0) return;
         _proxies.CopyTo(_work);
-        Build(0, count, NoNode);
-        // The work list would otherwise keep colliders that leave alive until the next build.
-        Array.Clear(_work, 0, count);
+        int nodes = 0;
+        _root = Build(0, count, NoParent, ref nodes, out _rootMin, out _rootMax);
     }
 
     /// <summary>
@@ -114,24 +137,23 @@ internal sealed class QueryTree
     public void Cast<T>(in RaySlabs ray, ref T visitor, ref float reach, Span<int> stack, Span<float> enters)
         where T : struct, IQueryLeafVisitor
     {
-        if (_nodeCount == 0 || !ray.Enters(_nodes[0].Min, _nodes[0].Max, reach, out float rootEnter)) return;
-        (stack[0], enters[0]) = (0, rootEnter);
+        if (_leafCount == 0 || !ray.Enters(_rootMin, _rootMax, reach, out float rootEnter)) return;
+        (stack[0], enters[0]) = (_root, rootEnter);
         int depth = 1;
         while (depth > 0)
         {
             depth--;
             // Entered where it was pushed; a hit found since may have put it out of reach.
             if (enters[depth] > reach) continue;
-            ref Node node = ref _nodes[stack[depth]];
-            if (node.Proxy is { } proxy)
+            int at = stack[depth];
+            if (at < 0)
             {
-                visitor.Visit(proxy, ray, ref reach);
+                visitor.Visit(_work[~at], ray, ref reach);
                 continue;
             }
-            ref Node l = ref _nodes[node.Left];
-            ref Node r = ref _nodes[node.Right];
-            bool left = ray.Enters(l.Min, l.Max, reach, out float leftEnter);
-            bool right = ray.Enters(r.Min, r.Max, reach, out float rightEnter);
+            ref Node node = ref _nodes[at];
+            int met = ray.EntersPair(node.Mins, node.Maxs, reach, out float leftEnter, out float rightEnter);
+            bool left = (met & 1) != 0, right = (met & 2) != 0;
             // The nearer child goes on top, so its hits cut the reach before the farther one is looked at.
             if (right && (!left || rightEnter < leftEnter))
             {
@@ -149,25 +171,35 @@ internal sealed class QueryTree
     /// <summary>Adds every proxy whose grown box meets the box (touching counts) to the list.</summary>
     public void Overlap(in JBoundingBox box, List<RayProxy> into)
     {
-        if (_nodeCount == 0) return;
+        var visitor = new Gather(into);
+        Overlap(box, ref visitor);
+    }
+
+    /// <summary>Shows the visitor every proxy whose grown box meets the box (touching counts), left before right.
+    /// </summary>
+    public void Overlap<T>(in JBoundingBox box, ref T visitor)
+        where T : struct, IOverlapLeafVisitor
+    {
+        if (_leafCount == 0) return;
         (Vector128<float> min, Vector128<float> max) = Lanes(box);
+        if (!Meets(_rootMin, _rootMax, min, max)) return;
+        Vector256<float> mins = Vector256.Create(min, min), maxs = Vector256.Create(max, max);
         Span<int> stack = stackalloc int[StackDepth];
         int depth = 0;
-        stack[depth++] = 0;
+        stack[depth++] = _root;
         while (depth > 0)
         {
-            ref Node node = ref _nodes[stack[--depth]];
-            if ((Vector128.LessThan(node.Max, min) | Vector128.GreaterThan(node.Min, max)) != Vector128<float>.Zero)
+            int at = stack[--depth];
+            if (at < 0)
             {
+                visitor.Visit(_work[~at]);
                 continue;
             }
-            if (node.Proxy is { } proxy)
-            {
-                into.Add(proxy);
-                continue;
-            }
-            stack[depth++] = node.Right;
-            stack[depth++] = node.Left;
+            ref Node node = ref _nodes[at];
+            uint apart = (Vector256.LessThan(node.Maxs, mins) | Vector256.GreaterThan(node.Mins, maxs))
+                .ExtractMostSignificantBits();
+            if ((apart & 0xF0) == 0) stack[depth++] = node.Right;
+            if ((apart & 0x0F) == 0) stack[depth++] = node.Left;
         }
     }
 
@@ -176,31 +208,37 @@ internal sealed class QueryTree
         => (Vector128.Create(box.Min.X, box.Min.Y, box.Min.Z, 0f),
             Vector128.Create(box.Max.X, box.Max.Y, box.Max.Z, float.PositiveInfinity));
 
-    // Lays out the subtree of the proxies in _work[from, to) depth first and returns its root; a range is split at
-    // the median of its centres along their widest axis.
-    private int Build(int from, int to, int parent)
+    private static bool Meets(Vector128<float> min, Vector128<float> max, Vector128<float> otherMin,
+        Vector128<float> otherMax)
+        => (Vector128.LessThan(max, otherMin) | Vector128.GreaterThan(min, otherMax)) == Vector128<float>.Zero;
+
+    // Lays out the subtree of the proxies in _work[from, to) depth first and returns its reference (a leaf's is
+    // ~ its place) and its box; a range is split at the median of its centres along their widest axis. slot is
+    // where the subtree's box is kept: its parent × 2 plus its side.
+    private int Build(int from, int to, int slot, ref int nodes, out Vector128<float> min, out Vector128<float> max)
     {
-        int index = _nodeCount++;
-        ref Node node = ref _nodes[index];
-        node.Parent = parent;
         if (to - from == 1)
         {
             RayProxy proxy = _work[from];
-            (node.Min, node.Max) = Lanes(proxy.WorldBoundingBox);
-            (node.Left, node.Right, node.Proxy) = (NoNode, NoNode, proxy);
-            proxy.NodePtr = index;
-            return index;
+            (min, max) = Lanes(proxy.WorldBoundingBox);
+            proxy.NodePtr = slot;
+            return ~from;
         }
-        node.Proxy = null;
+        int index = nodes++;
+        _parents[index] = slot;
         int axis = WidestAxis(from, to);
         int middle = (from + to) / 2;
         Select(from, to - 1, middle, axis);
-        // The node array was sized before the build, so the ref stays good through the children's builds.
-        int left = Build(from, middle, index);
-        int right = Build(middle, to, index);
+        int left = Build(from, middle, index * 2, ref nodes, out Vector128<float> leftMin,
+            out Vector128<float> leftMax);
+        int right = Build(middle, to, index * 2 + 1, ref nodes, out Vector128<float> rightMin,
+            out Vector128<float> rightMax);
+        ref Node node = ref _nodes[index];
         (node.Left, node.Right) = (left, right);
-        node.Min = Vector128.Min(_nodes[left].Min, _nodes[right].Min);
-        node.Max = Vector128.Max(_nodes[left].Max, _nodes[right].Max);
+        node.Mins = Vector256.Create(leftMin, rightMin);
+        node.Maxs = Vector256.Create(leftMax, rightMax);
+        min = Vector128.Min(leftMin, rightMin);
+        max = Vector128.Max(leftMax, rightMax);
         return index;
     }
 
@@ -255,5 +293,14 @@ internal sealed class QueryTree
             1 => box.Min.Y + box.Max.Y,
             _ => box.Min.Z + box.Max.Z,
         };
+    }
+
+    private readonly struct Gather : IOverlapLeafVisitor
+    {
+        private readonly List<RayProxy> _into;
+
+        public Gather(List<RayProxy> into) => _into = into;
+
+        public void Visit(RayProxy proxy) => _into.Add(proxy);
     }
 }

@@ -102,6 +102,19 @@ internal sealed class RayTrees
         }
     }
 
+    /// <summary>Shows the visitor the proxies of the slots whose grown boxes meet the box, in no set order.
+    /// </summary>
+    public void Overlap<T>(ulong slots, in JBoundingBox box, ref T visitor)
+        where T : struct, IOverlapLeafVisitor
+    {
+        while (slots != 0)
+        {
+            QueryTree tree = _trees[NextSlot(ref slots)]!;
+            tree.Prepare();
+            tree.Overlap(box, ref visitor);
+        }
+    }
+
     /// <summary>Fills the list with the proxies of the slots whose grown boxes meet the box, in the order their
     /// colliders joined the world, so whoever picks among them picks the same way whatever the trees' shape.
     /// </summary>

@@ -147,6 +147,28 @@ public sealed class QueryTieTests : EngineTestBase
         Assert.Equal(joined.Take(5), few.Take(kept).Select(c => c.name));
     }
 
+    [Theory]
+    [InlineData("A:0 B:0 C:0", "C")]
+    [InlineData("A:0 B:8", "B")]
+    [InlineData("A:8 B:0", "B")]
+    [InlineData("A:8 B:0 C:8", "C")]
+    // A trigger never blocks the mover, however late it joined.
+    [InlineData("A:0 B:t", "A")]
+    public void AMoversSweepIntoTwinsMeetsTheOneThatJoinedLast(string twins, string expected)
+    {
+        PlaceTwins(twins, new Vector3(5f, 0f, 0f));
+        var mover = new GameObject("Mover").AddComponent<CharacterController>();
+        mover.transform.position = new Vector3(0f, 0f, 0f);
+        Vexel.Physics.SyncTransforms();
+
+        bool hit = Engine.PhysicsWorld.SweepCapsule(mover, 0.5f, 0.5f, Vector3.zero, Vector3.right, 10f,
+            out SweepHit found);
+
+        Assert.True(hit);
+        Assert.Equal(expected, found.Collider.name);
+        Assert.Equal(4f, found.Distance, 3);
+    }
+
     private static Collider[] PlaceTwins(string twins, Vector3 at) => twins.Split(' ').Select(twin =>
     {
         string[] parts = twin.Split(':');
