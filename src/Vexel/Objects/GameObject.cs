@@ -267,6 +267,7 @@ public sealed partial class GameObject : EngineObject
         }
         foreach (Component component in _components) component.MarkDestroyed();
         ComponentsForChange().Clear();
+        ComponentsVersion++;
         IsDestroyed = true;
     }
 }

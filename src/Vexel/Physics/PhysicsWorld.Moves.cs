@@ -8,6 +8,9 @@ internal sealed partial class PhysicsWorld
     private readonly List<Rigidbody> _movedBodies = new();
     private readonly List<Collider> _movedColliders = new();
     private long _joins;
+    // Numbers each collecting pass: a transform whose subtree a pass walked carries its number, so a unit's root and
+    // the bones below it, all moved, have the bones' subtrees walked once rather than once per moved level.
+    private long _collectPass;
     // A step moved the bodies: colliders on their children no longer stand where they were synced.
     private bool _bodiesStepped;
 
@@ -62,6 +65,7 @@ internal sealed partial class PhysicsWorld
 
     private void CollectMoved()
     {
+        _collectPass++;
         if (_bodiesStepped)
         {
             _bodiesStepped = false;
@@ -86,6 +90,8 @@ internal sealed partial class PhysicsWorld
 
     private void QueueBelow(Transform top)
     {
+        if (top.QueuedInPass == _collectPass) return;
+        top.QueuedInPass = _collectPass;
         // Most objects under a moved unit (its bones, meshes and markers) hold neither: their components are
         // passed over unread.
         if (top.HasPhysicsMembersHere) QueueHere(top);

@@ -10,6 +10,9 @@ public sealed partial class Transform
     /// <summary>True while the physics world holds this transform in its list of moves to sync.</summary>
     internal bool IsMoveQueued { get; set; }
 
+    /// <summary>The physics world's collecting pass that last walked this subtree for moved colliders.</summary>
+    internal long QueuedInPass { get; set; }
+
     /// <summary>True when a collider or rigid body in the physics world sits on this object or below it.</summary>
     internal bool HasCollidersBelow => _collidersBelow > 0;
 

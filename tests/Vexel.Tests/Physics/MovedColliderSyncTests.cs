@@ -126,6 +126,47 @@ public sealed class MovedColliderSyncTests : EngineTestBase
         Assert.Equal(new Vector3(12f, 30f, 20f), ball.position);
     }
 
+    [Theory]
+    [InlineData("arm under the body", true)]
+    [InlineData("arm under the body, then back", false)]
+    [InlineData("arm under the body's child, then the body out from under its parent", true)]
+    [InlineData("arm under the body, then the hand out from under the arm", false)]
+    public void CollidersMovedUnderOrOutFromUnderARigidBodyRideTheBodyAboveThemNow(string change, bool handOnBody)
+    {
+        var body = new GameObject("Body").AddComponent<Rigidbody>();
+        body.useGravity = false;
+        body.transform.position = new Vector3(30f, 0f, 0f);
+        var seat = new GameObject("Seat").transform;
+        seat.SetParent(body.transform, false);
+        var carrier = new GameObject("Carrier").transform;
+        switch (change)
+        {
+            case "arm under the body":
+                _arm.SetParent(body.transform, true);
+                break;
+            case "arm under the body, then back":
+                _arm.SetParent(body.transform, true);
+                _arm.SetParent(_root, true);
+                break;
+            case "arm under the body's child, then the body out from under its parent":
+                body.transform.SetParent(carrier, true);
+                _arm.SetParent(seat, true);
+                body.transform.SetParent(null, true);
+                break;
+            case "arm under the body, then the hand out from under the arm":
+                _arm.SetParent(body.transform, true);
+                _hand.transform.SetParent(_otherRoot, true);
+                break;
+        }
+
+        // Only a query or step hangs moved colliders anew.
+        AssertEachColliderIsWhereItsTransformIs();
+
+        Assert.Same(handOnBody ? body : null, _hand.attachedRigidbody);
+        Assert.Null(_shoulder.attachedRigidbody);
+        Assert.Null(_bystander.attachedRigidbody);
+    }
+
     [Fact]
     public void BodiesAndMoversMeetAColliderWhereItWasMovedBetweenSteps()
     {
