@@ -268,6 +268,7 @@ public sealed partial class GameObject : EngineObject
         foreach (Component component in _components) component.MarkDestroyed();
         ComponentsForChange().Clear();
         ComponentsVersion++;
+        Engine.ComponentVersion++;
         IsDestroyed = true;
     }
 }
