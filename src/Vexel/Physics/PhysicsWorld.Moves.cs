@@ -95,12 +95,10 @@ internal sealed partial class PhysicsWorld
         // Most objects under a moved unit (its bones, meshes and markers) hold neither: their components are
         // passed over unread.
         if (top.HasPhysicsMembersHere) QueueHere(top);
-        // Holes are nulls; branches without colliders or bodies are passed over.
-        List<Transform> children = top.RawChildren;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i] is { HasCollidersBelow: true } child) QueueBelow(child);
-        }
+        // Only branches with colliders or bodies; what is queued is sorted, so their order is free.
+        if (top.childCount == 0) return;
+        List<Transform> children = top.ColliderChildren;
+        for (int i = 0; i < children.Count; i++) QueueBelow(children[i]);
     }
 
     private void QueueHere(Transform top)

@@ -247,11 +247,9 @@ internal sealed partial class PhysicsWorld : IDisposable
                 if (rb != collider.attachedRigidbody) _rehangCandidates.Add(collider);
             }
         }
-        List<Transform> children = top.RawChildren;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i] is { HasCollidersBelow: true } child) CollectRehung(child);
-        }
+        if (top.childCount == 0) return;
+        List<Transform> children = top.ColliderChildren;
+        for (int i = 0; i < children.Count; i++) CollectRehung(children[i]);
     }
 
     public void Step(float deltaSeconds)

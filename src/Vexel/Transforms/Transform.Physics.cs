@@ -29,7 +29,33 @@ public sealed partial class Transform
 
     private static void AddCollidersUp(Transform? from, int delta)
     {
-        for (Transform? t = from; t is not null; t = t._parent) t._collidersBelow += delta;
+        for (Transform? t = from; t is not null; t = t._parent)
+        {
+            bool had = t._collidersBelow > 0;
+            t._collidersBelow += delta;
+            if (had != t._collidersBelow > 0 && t._parent is { } parent) parent._colliderChildren = null;
+        }
+    }
+
+    // The children with colliders or bodies below them, kept until one gains its first or loses its last, or a
+    // child comes or goes: the physics walks down moved units every sync, and a bone holds many children (meshes,
+    // markers, effects) with none, each of which the walk read.
+    private List<Transform>? _colliderChildren;
+    private List<Transform>? _colliderChildrenStore;
+
+    /// <summary>The direct children that have colliders or bodies in the physics world on or below them, in no
+    /// promised order. Owned by this transform; read it before anything changes the hierarchy.</summary>
+    internal List<Transform> ColliderChildren => _colliderChildren ?? FindColliderChildren();
+
+    private List<Transform> FindColliderChildren()
+    {
+        List<Transform> found = _colliderChildrenStore ??= new List<Transform>();
+        found.Clear();
+        foreach (Transform? child in _children)
+        {
+            if (child is { HasCollidersBelow: true }) found.Add(child);
+        }
+        return _colliderChildren = found;
     }
 
     // A subtree's colliders go with it from one chain of parents to the other.

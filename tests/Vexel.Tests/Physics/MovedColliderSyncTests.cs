@@ -45,6 +45,8 @@ public sealed class MovedColliderSyncTests : EngineTestBase
     [InlineData("hand resized")]
     [InlineData("hand switched off, root moved, hand back on")]
     [InlineData("hand destroyed, root moved")]
+    [InlineData("a collider on a new child of a colliderless child, root moved")]
+    [InlineData("hand's collider moved to its child, root moved")]
     public void QueriesSeeEveryColliderWhereItsTransformPutsIt(string change)
     {
         switch (change)
@@ -87,6 +89,30 @@ public sealed class MovedColliderSyncTests : EngineTestBase
                 EngineObject.DestroyImmediate(_hand.gameObject);
                 _all.Remove(_hand);
                 _root.position = new Vector3(5f, 0f, 5f);
+                break;
+            case "a collider on a new child of a colliderless child, root moved":
+                var bare = new GameObject("Bare").transform;
+                bare.SetParent(_arm, false);
+                _root.position = new Vector3(1f, 0f, 1f);
+                AssertEachColliderIsWhereItsTransformIs();
+                var finger = new GameObject("Finger").AddComponent<SphereCollider>();
+                finger.transform.SetParent(bare, false);
+                finger.transform.localPosition = new Vector3(0f, 0f, -3f);
+                _all.Add(finger);
+                AssertEachColliderIsWhereItsTransformIs();
+                _root.position = new Vector3(6f, 0f, -4f);
+                break;
+            case "hand's collider moved to its child, root moved":
+                _root.position = new Vector3(1f, 0f, 1f);
+                AssertEachColliderIsWhereItsTransformIs();
+                var nail = new GameObject("Nail").AddComponent<BoxCollider>();
+                nail.transform.SetParent(_hand.transform, false);
+                nail.transform.localPosition = new Vector3(0f, 0f, 3f);
+                _all.Add(nail);
+                EngineObject.DestroyImmediate(_hand);
+                _all.Remove(_hand);
+                AssertEachColliderIsWhereItsTransformIs();
+                _root.position = new Vector3(-6f, 0f, 4f);
                 break;
         }
         AssertEachColliderIsWhereItsTransformIs();
