@@ -33,10 +33,10 @@ internal sealed partial class PhysicsWorld
     private void CountJoined(Collider collider)
     {
         collider.JoinOrder = ++_joins;
-        collider.transform.CountPhysicsMember(1);
+        collider.transform.CountPhysicsMember(collider, 1);
     }
 
-    private static void CountLeft(Collider collider) => collider.transform.CountPhysicsMember(-1);
+    private static void CountLeft(Collider collider) => collider.transform.CountPhysicsMember(collider, -1);
 
     /// <summary>
     /// Syncs the bodies, then the colliders, under moved transforms, each kind in the order it joined the world:
@@ -103,19 +103,27 @@ internal sealed partial class PhysicsWorld
 
     private void QueueHere(Transform top)
     {
-        List<Component> components = top.gameObject.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        if (top.TryGetPhysicsMembers(out Component? a, out Component? b))
         {
-            switch (components[i])
-            {
-                case Collider { IsInWorld: true } collider:
-                    QueueCollider(collider);
-                    break;
-                case Rigidbody { IsInWorld: true, IsMoveQueued: false } rb:
-                    rb.IsMoveQueued = true;
-                    _movedBodies.Add(rb);
-                    break;
-            }
+            QueueMember(a);
+            QueueMember(b);
+            return;
+        }
+        List<Component> components = top.gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++) QueueMember(components[i]);
+    }
+
+    private void QueueMember(Component? member)
+    {
+        switch (member)
+        {
+            case Collider { IsInWorld: true } collider:
+                QueueCollider(collider);
+                break;
+            case Rigidbody { IsInWorld: true, IsMoveQueued: false } rb:
+                rb.IsMoveQueued = true;
+                _movedBodies.Add(rb);
+                break;
         }
     }
 

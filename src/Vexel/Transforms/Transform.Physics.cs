@@ -19,12 +19,39 @@ public sealed partial class Transform
     /// <summary>True when a collider or rigid body in the physics world sits on this object itself.</summary>
     internal bool HasPhysicsMembersHere => _physicsMembersHere > 0;
 
-    /// <summary>Counts a collider or rigid body joining (1) or leaving (-1) the physics world at this
+    /// <summary>Counts member, a collider or rigid body, joining (1) or leaving (-1) the physics world at this
     /// transform.</summary>
-    internal void CountPhysicsMember(int delta)
+    internal void CountPhysicsMember(Component member, int delta)
     {
         _physicsMembersHere += delta;
+        if (delta > 0)
+        {
+            if (_memberA is null) _memberA = member;
+            else _memberB ??= member;
+        }
+        else if (ReferenceEquals(_memberA, member))
+        {
+            _memberA = null;
+        }
+        else if (ReferenceEquals(_memberB, member))
+        {
+            _memberB = null;
+        }
         AddCollidersUp(this, delta);
+    }
+
+    // The first two members here: a unit's root holds its mover among a score of other components, and the sync
+    // read them all at every move.
+    private Component? _memberA;
+    private Component? _memberB;
+
+    /// <summary>The colliders and bodies in the world on this object, when there are no more than two (either may
+    /// be null); false when there are more, and the components must be read.</summary>
+    internal bool TryGetPhysicsMembers(out Component? a, out Component? b)
+    {
+        (a, b) = (_memberA, _memberB);
+        int held = (a is null ? 0 : 1) + (b is null ? 0 : 1);
+        return held == _physicsMembersHere;
     }
 
     private static void AddCollidersUp(Transform? from, int delta)

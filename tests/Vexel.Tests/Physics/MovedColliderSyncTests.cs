@@ -47,6 +47,7 @@ public sealed class MovedColliderSyncTests : EngineTestBase
     [InlineData("hand destroyed, root moved")]
     [InlineData("a collider on a new child of a colliderless child, root moved")]
     [InlineData("hand's collider moved to its child, root moved")]
+    [InlineData("three colliders on the root, one switched off, root moved")]
     public void QueriesSeeEveryColliderWhereItsTransformPutsIt(string change)
     {
         switch (change)
@@ -113,6 +114,20 @@ public sealed class MovedColliderSyncTests : EngineTestBase
                 _all.Remove(_hand);
                 AssertEachColliderIsWhereItsTransformIs();
                 _root.position = new Vector3(-6f, 0f, 4f);
+                break;
+            case "three colliders on the root, one switched off, root moved":
+                var second = _root.gameObject.AddComponent<BoxCollider>();
+                second.center = new Vector3(0f, 0f, -5f);
+                var third = _root.gameObject.AddComponent<BoxCollider>();
+                third.center = new Vector3(-5f, 0f, 0f);
+                _all.AddRange([second, third]);
+                _root.position = new Vector3(1f, 0f, 1f);
+                AssertEachColliderIsWhereItsTransformIs();
+                _shoulder.enabled = false;
+                _root.position = new Vector3(3f, 0f, -2f);
+                AssertEachColliderIsWhereItsTransformIs();
+                second.enabled = false;
+                _root.position = new Vector3(-3f, 0f, 2f);
                 break;
         }
         AssertEachColliderIsWhereItsTransformIs();
