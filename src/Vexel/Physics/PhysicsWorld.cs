@@ -207,14 +207,24 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Notes a transform with colliders or bodies below it that moved under another parent: at the next
     /// sync its colliders are hung on the rigid body now above them, if that changed.</summary>
-    public void SubtreeRehung(Transform top) => _rehungTransforms.Add(top);
+    public void SubtreeRehung(Transform top)
+    {
+        // Each once: pools move the same objects back and forth while nothing may sync (a paused menu).
+        if (top.IsRehangQueued) return;
+        top.IsRehangQueued = true;
+        _rehungTransforms.Add(top);
+    }
 
     // A collider moved under (or out from under) a rigid body changes bodies; only colliders below a transform
     // that changed parents can, and pools move their objects every frame.
     private void RehangMovedColliders()
     {
         _collectPass++;
-        foreach (Transform top in _rehungTransforms) CollectRehung(top);
+        foreach (Transform top in _rehungTransforms)
+        {
+            top.IsRehangQueued = false;
+            CollectRehung(top);
+        }
         _rehungTransforms.Clear();
         if (_rehangCandidates.Count == 0) return;
         // In the order they joined, as a pass over every collider would take them.

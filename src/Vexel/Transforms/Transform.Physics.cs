@@ -10,6 +10,9 @@ public sealed partial class Transform
     /// <summary>True while the physics world holds this transform in its list of moves to sync.</summary>
     internal bool IsMoveQueued { get; set; }
 
+    /// <summary>True while the physics world holds this transform among those that changed parents.</summary>
+    internal bool IsRehangQueued { get; set; }
+
     /// <summary>The physics world's collecting pass that last walked this subtree for moved colliders.</summary>
     internal long QueuedInPass { get; set; }
 
