@@ -1,7 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
 public sealed partial class GameObject
 {
+    // Answers to searches by type, on this object alone and from it up its chain.
+    private ComponentAsks _ownAsks;
+    private ComponentAsks _parentAsks;
+
     /// <summary>
     /// Changes whenever a component is added to or removed from this object, so a cache of its components can
     /// tell it is stale without looking at them. Main thread only; its value means nothing but change.
@@ -31,9 +37,21 @@ public sealed partial class GameObject
     /// <summary>The first component assignable to T in the order they were added, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (Component component in _components)
+        List<Component> components = _components;
+        // The transform and one other are found as fast as an answer kept.
+        if (components.Count <= 2) return FirstOf<T>(components);
+        Type type = typeof(T);
+        if (_ownAsks.TryGet(type, ComponentsVersion, out Component? kept)) return Unsafe.As<T>(kept);
+        T? found = FirstOf<T>(components);
+        _ownAsks.Keep(type, ComponentsVersion, Unsafe.As<Component>(found));
+        return found;
+    }
+
+    private static T? FirstOf<T>(List<Component> components) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is T match) return match;
+            if (components[i] is T match) return match;
         }
         return null;
     }
@@ -107,6 +125,19 @@ public sealed partial class GameObject
 
     /// <summary>The first T on this object or its nearest parent that has one; inactive skipped unless asked.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        // Above an active object every object is active, so its answer is the same either way and is kept until
+        // any object changes parents or components; an inactive or destroyed one walks.
+        if (!activeInHierarchy || IsDestroyed) return FindInParent<T>(includeInactive);
+        long version = ((long)Engine.HierarchyVersion << 32) | (uint)Engine.ComponentVersion;
+        Type type = typeof(T);
+        if (_parentAsks.TryGet(type, version, out Component? kept)) return Unsafe.As<T>(kept);
+        T? found = FindInParent<T>(includeInactive);
+        _parentAsks.Keep(type, version, Unsafe.As<Component>(found));
+        return found;
+    }
+
+    private T? FindInParent<T>(bool includeInactive) where T : class
     {
         for (Transform? t = transform; t is not null; t = t.parent)
         {

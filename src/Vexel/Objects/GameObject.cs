@@ -267,6 +267,8 @@ public sealed partial class GameObject : EngineObject
         }
         foreach (Component component in _components) component.MarkDestroyed();
         ComponentsForChange().Clear();
+        ComponentsVersion++;
+        Engine.ComponentVersion++;
         IsDestroyed = true;
     }
 }

@@ -10,7 +10,7 @@ internal sealed partial class PhysicsWorld
         _bodies.Add(rb);
         Stir();
         rb.JoinOrder = ++_joins;
-        rb.transform.CountPhysicsMember(1);
+        rb.transform.CountPhysicsMember(rb, 1);
         if (parked is { } kept)
         {
             parked = null;
@@ -31,7 +31,7 @@ internal sealed partial class PhysicsWorld
     {
         _bodies.Remove(rb);
         Stir();
-        rb.transform.CountPhysicsMember(-1);
+        rb.transform.CountPhysicsMember(rb, -1);
         if (!park || body.Shapes.Count > 0)
         {
             World.Remove(body);

@@ -8,6 +8,9 @@ internal sealed partial class PhysicsWorld
     private readonly List<Rigidbody> _movedBodies = new();
     private readonly List<Collider> _movedColliders = new();
     private long _joins;
+    // Numbers each collecting pass: a transform whose subtree a pass walked carries its number, so a unit's root and
+    // the bones below it, all moved, have the bones' subtrees walked once rather than once per moved level.
+    private long _collectPass;
     // A step moved the bodies: colliders on their children no longer stand where they were synced.
     private bool _bodiesStepped;
 
@@ -30,10 +33,10 @@ internal sealed partial class PhysicsWorld
     private void CountJoined(Collider collider)
     {
         collider.JoinOrder = ++_joins;
-        collider.transform.CountPhysicsMember(1);
+        collider.transform.CountPhysicsMember(collider, 1);
     }
 
-    private static void CountLeft(Collider collider) => collider.transform.CountPhysicsMember(-1);
+    private static void CountLeft(Collider collider) => collider.transform.CountPhysicsMember(collider, -1);
 
     /// <summary>
     /// Syncs the bodies, then the colliders, under moved transforms, each kind in the order it joined the world:
@@ -62,6 +65,7 @@ internal sealed partial class PhysicsWorld
 
     private void CollectMoved()
     {
+        _collectPass++;
         if (_bodiesStepped)
         {
             _bodiesStepped = false;
@@ -86,32 +90,40 @@ internal sealed partial class PhysicsWorld
 
     private void QueueBelow(Transform top)
     {
+        if (top.QueuedInPass == _collectPass) return;
+        top.QueuedInPass = _collectPass;
         // Most objects under a moved unit (its bones, meshes and markers) hold neither: their components are
         // passed over unread.
         if (top.HasPhysicsMembersHere) QueueHere(top);
-        // Holes are nulls; branches without colliders or bodies are passed over.
-        List<Transform> children = top.RawChildren;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i] is { HasCollidersBelow: true } child) QueueBelow(child);
-        }
+        // Only branches with colliders or bodies; what is queued is sorted, so their order is free.
+        if (top.childCount == 0) return;
+        List<Transform> children = top.ColliderChildren;
+        for (int i = 0; i < children.Count; i++) QueueBelow(children[i]);
     }
 
     private void QueueHere(Transform top)
     {
-        List<Component> components = top.gameObject.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        if (top.TryGetPhysicsMembers(out Component? a, out Component? b))
         {
-            switch (components[i])
-            {
-                case Collider { IsInWorld: true } collider:
-                    QueueCollider(collider);
-                    break;
-                case Rigidbody { IsInWorld: true, IsMoveQueued: false } rb:
-                    rb.IsMoveQueued = true;
-                    _movedBodies.Add(rb);
-                    break;
-            }
+            QueueMember(a);
+            QueueMember(b);
+            return;
+        }
+        List<Component> components = top.gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++) QueueMember(components[i]);
+    }
+
+    private void QueueMember(Component? member)
+    {
+        switch (member)
+        {
+            case Collider { IsInWorld: true } collider:
+                QueueCollider(collider);
+                break;
+            case Rigidbody { IsInWorld: true, IsMoveQueued: false } rb:
+                rb.IsMoveQueued = true;
+                _movedBodies.Add(rb);
+                break;
         }
     }
 

@@ -20,7 +20,10 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private long _syncedVersion = -1;
-    private int _hierarchyVersion;
+    // Transforms with colliders below that changed parents since the last sync, and the colliders found there
+    // whose rigid body changed.
+    private readonly List<Transform> _rehungTransforms = new();
+    private readonly List<Collider> _rehangCandidates = new();
     // The most proxies the tree's bag of moved ones has been readied for.
     private int _readiedProxies;
 
@@ -197,29 +200,66 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void Sync()
     {
         if (_syncedVersion == _engine.LastTransformStamp) return;
-        if (_hierarchyVersion != _engine.HierarchyVersion) RehangMovedColliders();
+        if (_rehungTransforms.Count > 0) RehangMovedColliders();
         SyncMoved();
         _syncedVersion = _engine.LastTransformStamp;
     }
 
-    // A collider moved under (or out from under) a rigid body changes bodies.
+    /// <summary>Notes a transform with colliders or bodies below it that moved under another parent: at the next
+    /// sync its colliders are hung on the rigid body now above them, if that changed.</summary>
+    public void SubtreeRehung(Transform top)
+    {
+        // Each once: pools move the same objects back and forth while nothing may sync (a paused menu).
+        if (top.IsRehangQueued) return;
+        top.IsRehangQueued = true;
+        _rehungTransforms.Add(top);
+    }
+
+    // A collider moved under (or out from under) a rigid body changes bodies; only colliders below a transform
+    // that changed parents can, and pools move their objects every frame.
     private void RehangMovedColliders()
     {
-        _hierarchyVersion = _engine.HierarchyVersion;
-        List<Collider>? moved = null;
-        foreach (Collider collider in _colliders)
+        _collectPass++;
+        foreach (Transform top in _rehungTransforms)
         {
-            if (collider.WantsKinematicBody) continue;
-            Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
-            if (rb is not { IsInWorld: true }) rb = null;
-            if (rb != collider.attachedRigidbody) (moved ??= new List<Collider>()).Add(collider);
+            top.IsRehangQueued = false;
+            CollectRehung(top);
         }
-        if (moved is null) return;
-        foreach (Collider collider in moved)
+        _rehungTransforms.Clear();
+        if (_rehangCandidates.Count == 0) return;
+        // In the order they joined, as a pass over every collider would take them.
+        if (_rehangCandidates.Count > 1) _rehangCandidates.Sort(ColliderJoinOrder);
+        try
         {
-            Detach(collider);
-            Attach(collider);
+            foreach (Collider collider in _rehangCandidates)
+            {
+                Detach(collider);
+                Attach(collider);
+            }
         }
+        finally
+        {
+            _rehangCandidates.Clear();
+        }
+    }
+
+    private void CollectRehung(Transform top)
+    {
+        if (top.QueuedInPass == _collectPass) return;
+        top.QueuedInPass = _collectPass;
+        if (top.HasPhysicsMembersHere)
+        {
+            foreach (Component component in top.gameObject.ComponentList)
+            {
+                if (component is not Collider { IsInWorld: true, WantsKinematicBody: false } collider) continue;
+                Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
+                if (rb is not { IsInWorld: true }) rb = null;
+                if (rb != collider.attachedRigidbody) _rehangCandidates.Add(collider);
+            }
+        }
+        if (top.childCount == 0) return;
+        List<Transform> children = top.ColliderChildren;
+        for (int i = 0; i < children.Count; i++) CollectRehung(children[i]);
     }
 
     public void Step(float deltaSeconds)

@@ -48,6 +48,7 @@ public sealed partial class Transform
         child._slotInParent = children.Count;
         ListHoles.Add(children, child);
         _childCount++;
+        _colliderChildren = null;
     }
 
     private void RemoveChild(Transform child)
@@ -58,6 +59,7 @@ public sealed partial class Transform
         Engine.Scenes.SubtreeChanged(child);
         _childHoles = ListHoles.Remove(ChildrenForChange(), slot, _childHoles);
         _childCount--;
+        _colliderChildren = null;
     }
 
     private void MoveChild(Transform child, int index)

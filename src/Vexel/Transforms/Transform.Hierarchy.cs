@@ -60,6 +60,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         LeaveParentCount();
         _parent = newParent;
         JoinParentCount();
+        if (_collidersBelow > 0) Engine.PhysicsWorldIfCreated?.SubtreeRehung(this);
         Touch();
         Engine.HierarchyVersion++;
         if (newParent is null) scene!.AddRoot(owner);

@@ -45,6 +45,9 @@ public sealed class MovedColliderSyncTests : EngineTestBase
     [InlineData("hand resized")]
     [InlineData("hand switched off, root moved, hand back on")]
     [InlineData("hand destroyed, root moved")]
+    [InlineData("a collider on a new child of a colliderless child, root moved")]
+    [InlineData("hand's collider moved to its child, root moved")]
+    [InlineData("three colliders on the root, one switched off, root moved")]
     public void QueriesSeeEveryColliderWhereItsTransformPutsIt(string change)
     {
         switch (change)
@@ -88,6 +91,44 @@ public sealed class MovedColliderSyncTests : EngineTestBase
                 _all.Remove(_hand);
                 _root.position = new Vector3(5f, 0f, 5f);
                 break;
+            case "a collider on a new child of a colliderless child, root moved":
+                var bare = new GameObject("Bare").transform;
+                bare.SetParent(_arm, false);
+                _root.position = new Vector3(1f, 0f, 1f);
+                AssertEachColliderIsWhereItsTransformIs();
+                var finger = new GameObject("Finger").AddComponent<SphereCollider>();
+                finger.transform.SetParent(bare, false);
+                finger.transform.localPosition = new Vector3(0f, 0f, -3f);
+                _all.Add(finger);
+                AssertEachColliderIsWhereItsTransformIs();
+                _root.position = new Vector3(6f, 0f, -4f);
+                break;
+            case "hand's collider moved to its child, root moved":
+                _root.position = new Vector3(1f, 0f, 1f);
+                AssertEachColliderIsWhereItsTransformIs();
+                var nail = new GameObject("Nail").AddComponent<BoxCollider>();
+                nail.transform.SetParent(_hand.transform, false);
+                nail.transform.localPosition = new Vector3(0f, 0f, 3f);
+                _all.Add(nail);
+                EngineObject.DestroyImmediate(_hand);
+                _all.Remove(_hand);
+                AssertEachColliderIsWhereItsTransformIs();
+                _root.position = new Vector3(-6f, 0f, 4f);
+                break;
+            case "three colliders on the root, one switched off, root moved":
+                var second = _root.gameObject.AddComponent<BoxCollider>();
+                second.center = new Vector3(0f, 0f, -5f);
+                var third = _root.gameObject.AddComponent<BoxCollider>();
+                third.center = new Vector3(-5f, 0f, 0f);
+                _all.AddRange([second, third]);
+                _root.position = new Vector3(1f, 0f, 1f);
+                AssertEachColliderIsWhereItsTransformIs();
+                _shoulder.enabled = false;
+                _root.position = new Vector3(3f, 0f, -2f);
+                AssertEachColliderIsWhereItsTransformIs();
+                second.enabled = false;
+                _root.position = new Vector3(-3f, 0f, 2f);
+                break;
         }
         AssertEachColliderIsWhereItsTransformIs();
     }
@@ -124,6 +165,47 @@ public sealed class MovedColliderSyncTests : EngineTestBase
 
         AssertEachColliderIsWhereItsTransformIs();
         Assert.Equal(new Vector3(12f, 30f, 20f), ball.position);
+    }
+
+    [Theory]
+    [InlineData("arm under the body", true)]
+    [InlineData("arm under the body, then back", false)]
+    [InlineData("arm under the body's child, then the body out from under its parent", true)]
+    [InlineData("arm under the body, then the hand out from under the arm", false)]
+    public void CollidersMovedUnderOrOutFromUnderARigidBodyRideTheBodyAboveThemNow(string change, bool handOnBody)
+    {
+        var body = new GameObject("Body").AddComponent<Rigidbody>();
+        body.useGravity = false;
+        body.transform.position = new Vector3(30f, 0f, 0f);
+        var seat = new GameObject("Seat").transform;
+        seat.SetParent(body.transform, false);
+        var carrier = new GameObject("Carrier").transform;
+        switch (change)
+        {
+            case "arm under the body":
+                _arm.SetParent(body.transform, true);
+                break;
+            case "arm under the body, then back":
+                _arm.SetParent(body.transform, true);
+                _arm.SetParent(_root, true);
+                break;
+            case "arm under the body's child, then the body out from under its parent":
+                body.transform.SetParent(carrier, true);
+                _arm.SetParent(seat, true);
+                body.transform.SetParent(null, true);
+                break;
+            case "arm under the body, then the hand out from under the arm":
+                _arm.SetParent(body.transform, true);
+                _hand.transform.SetParent(_otherRoot, true);
+                break;
+        }
+
+        // Only a query or step hangs moved colliders anew.
+        AssertEachColliderIsWhereItsTransformIs();
+
+        Assert.Same(handOnBody ? body : null, _hand.attachedRigidbody);
+        Assert.Null(_shoulder.attachedRigidbody);
+        Assert.Null(_bystander.attachedRigidbody);
     }
 
     [Fact]

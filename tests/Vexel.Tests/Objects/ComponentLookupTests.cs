@@ -1,0 +1,181 @@
+using Vexel.Tests.Support;
+
+namespace Vexel.Tests.Objects;
+
+/// <summary>
+/// Searches by type answer from what they kept until something they depend on changes. Each case asks every search
+/// once, makes one change, then checks every answer against the lists, which are worked out afresh each time.
+/// </summary>
+public sealed class ComponentLookupTests : EngineTestBase
+{
+    private readonly GameObject _root;
+    private readonly GameObject _mid;
+    private readonly GameObject _leaf;
+    private readonly GameObject _elsewhere;
+    private readonly GameObject[] _all;
+
+    public ComponentLookupTests()
+    {
+        // Three components and more on each object, so every search keeps its answers.
+        _root = Build("Root", typeof(Alpha), typeof(Beta), typeof(Gamma));
+        _mid = Build("Mid", typeof(Gamma), typeof(Delta), typeof(Epsilon));
+        _leaf = Build("Leaf", typeof(Delta), typeof(Epsilon), typeof(Zeta));
+        _elsewhere = Build("Elsewhere", typeof(Beta), typeof(Beta), typeof(Alpha));
+        _mid.transform.SetParent(_root.transform, false);
+        _leaf.transform.SetParent(_mid.transform, false);
+        _all = [_root, _mid, _leaf, _elsewhere];
+    }
+
+    public static TheoryData<string> Changes => new()
+    {
+        "nothing",
+        "leaf gains a beta",
+        "leaf's first delta destroyed",
+        "leaf's zeta destroyed, another added",
+        "mid gains an alpha",
+        "root's beta destroyed",
+        "mid moved under elsewhere",
+        "leaf moved to the scene's root",
+        "mid switched off",
+        "mid switched off, root gains a zeta",
+        "root destroyed",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void EverySearchAnswersAsTheListsDoAfterAChange(string change)
+    {
+        AskAll();
+        switch (change)
+        {
+            case "leaf gains a beta":
+                _leaf.AddComponent<Beta>();
+                break;
+            case "leaf's first delta destroyed":
+                EngineObject.DestroyImmediate(_leaf.GetComponent<Delta>());
+                break;
+            case "leaf's zeta destroyed, another added":
+                EngineObject.DestroyImmediate(_leaf.GetComponent<Zeta>());
+                _leaf.AddComponent<Zeta>();
+                break;
+            case "mid gains an alpha":
+                _mid.AddComponent<Alpha>();
+                break;
+            case "root's beta destroyed":
+                EngineObject.DestroyImmediate(_root.GetComponent<Beta>());
+                break;
+            case "mid moved under elsewhere":
+                _mid.transform.SetParent(_elsewhere.transform, false);
+                break;
+            case "leaf moved to the scene's root":
+                _leaf.transform.SetParent(null, false);
+                break;
+            case "mid switched off":
+                _mid.SetActive(false);
+                break;
+            case "mid switched off, root gains a zeta":
+                _mid.SetActive(false);
+                _root.AddComponent<Zeta>();
+                break;
+            case "root destroyed":
+                EngineObject.DestroyImmediate(_root);
+                break;
+        }
+        AssertEveryAnswerMatchesTheLists();
+    }
+
+    [Fact]
+    public void MoreTypesThanAreKeptStillAnswerRight()
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            AssertEveryAnswerMatchesTheLists();
+            _leaf.AddComponent<Alpha>();
+        }
+    }
+
+    [Fact]
+    public void KeptAnswersAllocateNothing()
+    {
+        AskAll();
+
+        Assert.Equal(0, Allocations.Least(AskAll));
+    }
+
+    private void AskAll()
+    {
+        foreach (GameObject go in _all)
+        {
+            go.GetComponent<Alpha>();
+            go.GetComponent<IMark>();
+            go.GetComponent<Zeta>();
+            go.GetComponentInParent<Alpha>();
+            go.GetComponentInParent<IMark>(includeInactive: true);
+            go.GetComponentInParent<Zeta>();
+        }
+    }
+
+    private void AssertEveryAnswerMatchesTheLists()
+    {
+        foreach (GameObject go in _all)
+        {
+            AssertMatches<Alpha>(go);
+            AssertMatches<Beta>(go);
+            AssertMatches<IMark>(go);
+            AssertMatches<Gamma>(go);
+            AssertMatches<Delta>(go);
+            AssertMatches<Epsilon>(go);
+            AssertMatches<Zeta>(go);
+        }
+    }
+
+    private static void AssertMatches<T>(GameObject go) where T : class
+    {
+        var own = new List<T>();
+        go.GetComponents(own);
+        Assert.Same(own.FirstOrDefault(), go.GetComponent<T>());
+        foreach (bool includeInactive in new[] { false, true })
+        {
+            var up = new List<T>();
+            go.GetComponentsInParent(includeInactive, up);
+            T? found = go.GetComponentInParent<T>(includeInactive);
+            Assert.True(ReferenceEquals(up.FirstOrDefault(), found),
+                $"{go.name} finds {found} of {typeof(T).Name} in its parents, not {up.FirstOrDefault()}");
+        }
+    }
+
+    private static GameObject Build(string name, params Type[] components)
+    {
+        var go = new GameObject(name);
+        foreach (Type type in components) go.AddComponent(type);
+        return go;
+    }
+
+    private interface IMark
+    {
+    }
+
+    private sealed class Alpha : Behaviour
+    {
+    }
+
+    private sealed class Beta : Behaviour, IMark
+    {
+    }
+
+    private sealed class Gamma : Behaviour
+    {
+    }
+
+    private sealed class Delta : Behaviour, IMark
+    {
+    }
+
+    private sealed class Epsilon : Behaviour
+    {
+    }
+
+    private sealed class Zeta : Behaviour
+    {
+    }
+}
