@@ -6,7 +6,7 @@ namespace Zarn.Tests.desktop;
 /// Scripted runs through the shop under Xvfb, from the prepared save folders. At 0.947 pixels per layout unit the
 /// shop's top shows the coin row on rows 70–225 and the diamond row from row 560, the cards' left ends at x 277,
 /// 463, 649 and 834 (170 wide); dragged to its bottom, the deals stand on rows 395–680 with the gift leftmost and
-/// the countdown on x 750–890, row 372. The pop-ups are centred on the screen.
+/// the countdown's text on x 750–890, rows 349–366. The pop-ups are centred on the screen.
 /// </summary>
 public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
@@ -80,7 +80,8 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     [XvfbFact]
     public void TheDealsShowTheGiftPulsingGreenAndTheCountdown()
     {
-        (string, int)[] frames = [.. Enumerable.Range(0, 10).Select(i => ("deals" + i, 200 + 6 * i))];
+        // From frame 210 the drag's glide has ended: before, the countdown is still on its way up to its row.
+        (string, int)[] frames = [.. Enumerable.Range(0, 10).Select(i => ("deals" + i, 212 + 6 * i))];
         Run("shop-deals.input", PreparedSaves.ShopDay, false, frames);
         var shots = frames.Select(f => new ScreenshotPixels(Shot(f.Item1))).ToList();
 
@@ -88,7 +89,12 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         int[] green = [.. shots.Select(s => s.Count(290, 440, 435, 490, IsGreen))];
         Assert.True(green.Max() > 4000, "green at its strongest: " + string.Join(",", green));
         Assert.True(green.Min() < green.Max() / 2, "the green comes and goes: " + string.Join(",", green));
-        Assert.All(shots, s => Assert.True(s.Count(750, 360, 890, 386, IsLight) > 100, "the countdown's text"));
+        // The countdown reads the time left to the play day's end on the wall clock, so its glyphs change from run
+        // to run: the floor is what its narrowest text, one digit and a unit, still lights ("13h 56m 29s" ~430).
+        Assert.All(shots, s => Assert.True(s.Count(745, 346, 895, 372, IsLight) > 50, "the countdown's text"));
+        // Nothing light just above or below: the text stands in its row, not on its way to it.
+        Assert.All(shots, s => Assert.Equal(0,
+            s.Count(745, 330, 895, 346, IsLight) + s.Count(745, 372, 895, 390, IsLight)));
     }
 
     [XvfbFact]
