@@ -17,6 +17,7 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     private static readonly (int R, int G, int B) CoinsCheckout = (168, 111, 0);
     private static readonly (int R, int G, int B) GemsCheckout = (47, 123, 216);
     private static readonly (int R, int G, int B) CardTop = (27, 47, 77);
+    private static readonly (int R, int G, int B) ConfirmPanel = (29, 36, 51);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-shop-run-").FullName;
     private readonly PreparedSaveFolders _saves;
@@ -107,6 +108,10 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         // The first deal is a common card: its card sprite takes the common colour of the preview's mode label.
         Assert.True(shot.Count(400, 235, 600, 505, Near(CommonGrey)) > 8000, "the card in the common colour");
         Assert.True(shot.Count(560, 170, 720, 205, IsLight) > 300, "the unit's name");
+        // Its panel hides the shop: neither a diamond pack's amount nor the deals' countdown, behind its empty
+        // stretches, shows through (the few pixels allowed are the shop's drifting sparks, drawn over it).
+        Assert.True(shot.Count(640, 232, 740, 258, p => !Near(ConfirmPanel, 7)(p)) < 150, "the pack through it");
+        Assert.True(shot.Count(780, 348, 840, 370, p => !Near(ConfirmPanel, 7)(p)) < 150, "the countdown through it");
     }
 
     [XvfbFact]
