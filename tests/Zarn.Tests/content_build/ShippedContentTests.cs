@@ -116,6 +116,28 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
         Assert.Equal("il y a 3D", manager.GetIndexed("Time.Ago", "3D"));
     }
 
+    [Theory]
+    [InlineData("EN", 30 * 24 + 8, "Season ends: 30D 8h left")]
+    [InlineData("EN", 8, "Season ends: 8h 1s")]
+    [InlineData("FR", 30 * 24 + 8, "Fin de saison : 30D 8h restant")]
+    public void TheSeasonsCountdownSaysItsTimeLeftOnce(string language, int hours, string expected)
+    {
+        var provider = new LocalizationProviderOptimized(
+            path => File.Exists(Path.Combine(_content.OutputRoot, path))
+                ? File.ReadAllBytes(Path.Combine(_content.OutputRoot, path)) : null);
+        provider.Init(Framework.Core.SystemConfigurationReader.Parse(
+            File.ReadAllText(Path.Combine(_content.OutputRoot, "corvantVexel.conf"))).QrdBindings);
+        var texts = new LocalizationManager(provider, Language.ENGLISH);
+        texts.SetLanguage(language);
+
+        // The title's lead, then the formatter's span, which from a day up carries its own "left".
+        string title = texts.Get(Zarn.Screens.UI_Main_LeaderboardRankingZone_Reward1_infoBarContainer1_Title1
+            .SeasonEndsInKey) + " " + Framework.Helpers.DateFormatterHelper.GetFormatedTimeLeft(
+            TimeSpan.FromHours(hours), texts);
+
+        Assert.Equal(expected, title);
+    }
+
     private static readonly string[] FormatterKeys = { "Time.Left", "Time.Ago", "Time.JustNow", "Common.Ready" };
 
     private Dictionary<string, string> Table(string language)

@@ -32,6 +32,9 @@ public sealed class BattleScreensScreenshotTests : IDisposable
         // The player's card (layout x -250) in the own side's colour, the computer's (x 250) in the other's.
         Assert.True(_shot.Count(230, 420, 560, 490, p => Near(p, OwnSide, 12)) > 15_000, "the own side's card");
         Assert.True(_shot.Count(720, 420, 1050, 490, p => Near(p, OtherSide, 12)) > 15_000, "the other side's card");
+        // "VS" in the gap between the cards, its letters clear of both.
+        Assert.True(_shot.Count(603, 320, 677, 400, IsVsYellow) > 300, "the VS");
+        Assert.Equal(0, _shot.Count(560, 320, 603, 400, IsVsYellow) + _shot.Count(677, 320, 720, 400, IsVsYellow));
         // The border behind them, between the cards and above and below them.
         _shot.AssertNear(640, 470, Border);
         _shot.AssertNear(640, 530, Border);
@@ -62,6 +65,8 @@ public sealed class BattleScreensScreenshotTests : IDisposable
         var floor = _shot.Pixel(100, 650);
         Assert.True(floor.G >= floor.R && floor.G > 20, $"the frozen battle's floor, found {floor}");
     }
+
+    private static bool IsVsYellow((int R, int G, int B) p) => p.R > 220 && p.G is > 180 and < 235 && p.B < 120;
 
     private static bool Near((int R, int G, int B) p, (int R, int G, int B) c, int within) =>
         Math.Abs(p.R - c.R) < within && Math.Abs(p.G - c.G) < within && Math.Abs(p.B - c.B) < within;

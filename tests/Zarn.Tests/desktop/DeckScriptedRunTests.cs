@@ -99,6 +99,17 @@ public sealed class DeckScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     }
 
     [XvfbFact]
+    public void ASelectedDeckCardShowsItsButtonOverTheLockedGridsFirstRow()
+    {
+        // Every owned unit is in the deck, so the locked row starts just below the raised card's info button.
+        ScreenshotPixels shot = Run("deck-select-in-deck.input", PreparedSaves.FivePractices, ("selected", 170))
+            ["selected"];
+
+        Assert.True(shot.Count(460, 480, 546, 512, Near((0x2D, 0x6B, 0x96))) > 1500, "the info button");
+        Assert.True(shot.Count(460, 480, 546, 512, IsWhite) > 60, "the info button's caption");
+    }
+
+    [XvfbFact]
     public void EditModeDragAndHoldShowTheWaitingCardThePulseTheLiftedCardAndTheQuickDefinition()
     {
         Dictionary<string, ScreenshotPixels> shots = Run("deck-edit.input", PreparedSaves.DeckPage,

@@ -6,7 +6,7 @@ namespace Zarn.Tests.desktop;
 /// Scripted runs through the shop under Xvfb, from the prepared save folders. At 0.947 pixels per layout unit the
 /// shop's top shows the coin row on rows 70–225 and the diamond row from row 560, the cards' left ends at x 277,
 /// 463, 649 and 834 (170 wide); dragged to its bottom, the deals stand on rows 395–680 with the gift leftmost and
-/// the countdown on x 750–890, row 372. The pop-ups are centred on the screen.
+/// the countdown's text on x 750–890, rows 349–366. The pop-ups are centred on the screen.
 /// </summary>
 public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     private static readonly (int R, int G, int B) CoinsCheckout = (168, 111, 0);
     private static readonly (int R, int G, int B) GemsCheckout = (47, 123, 216);
     private static readonly (int R, int G, int B) CardTop = (27, 47, 77);
+    private static readonly (int R, int G, int B) ConfirmPanel = (29, 36, 51);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zarn-shop-run-").FullName;
     private readonly PreparedSaveFolders _saves;
@@ -80,7 +81,8 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
     [XvfbFact]
     public void TheDealsShowTheGiftPulsingGreenAndTheCountdown()
     {
-        (string, int)[] frames = [.. Enumerable.Range(0, 10).Select(i => ("deals" + i, 200 + 6 * i))];
+        // From frame 210 the drag's glide has ended: before, the countdown is still on its way up to its row.
+        (string, int)[] frames = [.. Enumerable.Range(0, 10).Select(i => ("deals" + i, 212 + 6 * i))];
         Run("shop-deals.input", PreparedSaves.ShopDay, false, frames);
         var shots = frames.Select(f => new ScreenshotPixels(Shot(f.Item1))).ToList();
 
@@ -88,7 +90,12 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         int[] green = [.. shots.Select(s => s.Count(290, 440, 435, 490, IsGreen))];
         Assert.True(green.Max() > 4000, "green at its strongest: " + string.Join(",", green));
         Assert.True(green.Min() < green.Max() / 2, "the green comes and goes: " + string.Join(",", green));
-        Assert.All(shots, s => Assert.True(s.Count(750, 360, 890, 386, IsLight) > 100, "the countdown's text"));
+        // The countdown reads the time left to the play day's end on the wall clock, so its glyphs change from run
+        // to run: the floor is what its narrowest text, one digit and a unit, still lights ("13h 56m 29s" ~430).
+        Assert.All(shots, s => Assert.True(s.Count(745, 346, 895, 372, IsLight) > 50, "the countdown's text"));
+        // Nothing light just above or below: the text stands in its row, not on its way to it.
+        Assert.All(shots, s => Assert.Equal(0,
+            s.Count(745, 330, 895, 346, IsLight) + s.Count(745, 372, 895, 390, IsLight)));
     }
 
     [XvfbFact]
@@ -101,6 +108,10 @@ public sealed class ShopScriptedRunTests : IClassFixture<PreparedSaveFolders>, I
         // The first deal is a common card: its card sprite takes the common colour of the preview's mode label.
         Assert.True(shot.Count(400, 235, 600, 505, Near(CommonGrey)) > 8000, "the card in the common colour");
         Assert.True(shot.Count(560, 170, 720, 205, IsLight) > 300, "the unit's name");
+        // Its panel hides the shop: neither a diamond pack's amount nor the deals' countdown, behind its empty
+        // stretches, shows through (the few pixels allowed are the shop's drifting sparks, drawn over it).
+        Assert.True(shot.Count(640, 232, 740, 258, p => !Near(ConfirmPanel, 7)(p)) < 150, "the pack through it");
+        Assert.True(shot.Count(780, 348, 840, 370, p => !Near(ConfirmPanel, 7)(p)) < 150, "the countdown through it");
     }
 
     [XvfbFact]

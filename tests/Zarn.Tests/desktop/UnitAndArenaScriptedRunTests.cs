@@ -81,6 +81,18 @@ public sealed class UnitAndArenaScriptedRunTests : IClassFixture<PreparedSaveFol
     }
 
     [XvfbFact]
+    public void AWordTooWideForItsRowShrinksOntoOneLineRatherThanBreaking()
+    {
+        // The ice unit's last row, "Strong against", holds a word wider than the value's box at its own size.
+        ScreenshotPixels shot = Run("unit-infos-deck-card.input", PreparedSaves.FivePractices, ("infos", 240))
+            ["infos"];
+
+        Assert.True(shot.Count(850, 560, 965, 600, IsLight) > 200, "the row's value");
+        // Broken, its tail stood on a second line under the first.
+        Assert.Equal(0, shot.Count(850, 586, 965, 600, IsLight));
+    }
+
+    [XvfbFact]
     public void AnUpgradeTappedInTheUnitInfoOfTheSelectedCardPaysAndShowsTheLevelUp()
     {
         string data = _saves.CopyOf(PreparedSaves.DeckPage, _folder);

@@ -44,8 +44,11 @@ internal sealed class UserPlayDays
 
     public void EndOfDay()
     {
+        TimerModel? ended = TimerTillEndOfDay;
         TimerTillEndOfDay = null;
         _user.ComputePlayDays();
+        // The shop's deals and the free chest count down to the next day's end from where they show.
+        if (ended != null && TimerTillEndOfDay is { } next) ended.HandDisplaysTo(next);
     }
 
     public void RecordNewLogin()

@@ -41,6 +41,28 @@ public sealed partial class TimerModel
 
     public void UnregisterTimerLabel(ITimerLabel label) => allLabel.Remove(label);
 
+    /// <summary>Registers the living labels and bars on <paramref name="next"/> and lets go of them here: a
+    /// countdown that starts again as a new timer keeps the screens it was shown on.</summary>
+    public void HandDisplaysTo(TimerModel next)
+    {
+        if (next == this) return;
+        ITimerLabel[] labels = [.. allLabel];
+        ITimerBar[] bars = [.. allProgressBar];
+        allLabel.Clear();
+        allProgressBar.Clear();
+        foreach (ITimerBar bar in bars)
+        {
+            if (bar.IsAlive) next.RegisterProgressBar(bar, bar.IsReverse);
+        }
+        foreach (ITimerLabel label in labels)
+        {
+            if (!label.IsAlive) continue;
+            // The new count may fall on the second the label last showed: written anew, not left as it stood.
+            label.TimeLeft = null;
+            next.RegisterTimerLabel(label);
+        }
+    }
+
     public void InitAllBar()
     {
         foreach (ITimerBar bar in allProgressBar) bar.Value = Shown(bar, GetProgressPercentage());

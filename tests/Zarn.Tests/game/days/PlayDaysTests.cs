@@ -107,6 +107,41 @@ public sealed class PlayDaysTests : IDisposable
     }
 
     [Fact]
+    public void TheCountdownsShownOnTheEndedDayCountDownToTheNextDaysEnd()
+    {
+        _world.MoveToNext(23);
+        Player.ComputePlayDays();
+        var label = new Label();
+        Player.timerTillEndOfDay!.RegisterTimerLabel(label);
+
+        _world.Run(7 * 3600 + 60, 30f);
+
+        // Past 06:00 by a minute or so: the next day's end is about 23:59 away, not the ended count's last second.
+        Assert.StartsWith("23:5", label.Text);
+        string shown = label.Text;
+        _world.Run(120, 30f);
+        Assert.NotEqual(shown, label.Text);
+        Assert.StartsWith("23:5", label.Text);
+    }
+
+    private sealed class Label : ITimerLabel
+    {
+        public string? Tag => "short";
+
+        public bool IsAlive => true;
+
+        public bool IsShown => true;
+
+        public TimeSpan? TimeLeft { get; set; }
+
+        public string Text { get; private set; } = string.Empty;
+
+        public string GetSuffix() => string.Empty;
+
+        public void SetText(string text, params object[] args) => Text = string.Format(text, args);
+    }
+
+    [Fact]
     public void TheDebugHoursMoveLocalGameTimeButNotUniversalTime()
     {
         DateTime local = User.Now();

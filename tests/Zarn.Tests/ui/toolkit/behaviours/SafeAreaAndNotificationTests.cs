@@ -66,13 +66,22 @@ public sealed class SafeAreaAndNotificationTests : BehaviourTestBase
     [Fact]
     public void AnOwnPanelDrawsAfterTheSharedOneAndAnExistingPanelIsKept()
     {
-        QRWElement e = Single<QRWImageModel>("P", 0f, 0f, 10f, 10f, "GiveNewUIPanel");
-        UIPanel panel = e.UIGameObjectPanel!;
-        Assert.Equal((UIRenderQueue.StartAt, 3005), (panel.renderQueue, panel.startingRenderQueue));
-
+        QRWElement e = Single<QRWImageModel>("P", 0f, 0f, 10f, 10f);
+        UIPanel shared = e.RootWindow!.UIGameObjectPanel!;
+        // A window numbered deep, as one high in the stack is, before its element gets a panel of its own.
+        shared.depth = 4000;
         e.AddBehaviour("GiveNewUIPanel");
         e.InitBehaviours();
-        Assert.Equal(3005, panel.startingRenderQueue);
+        UIPanel own = e.UIGameObjectPanel!;
+
+        Assert.NotSame(shared, own);
+        Assert.Equal(UIRenderQueue.Automatic, own.renderQueue);
+        Assert.True(own.depth > shared.depth, $"own depth {own.depth} over the shared {shared.depth}");
+        int depth = own.depth;
+        e.AddBehaviour("GiveNewUIPanel");
+        e.InitBehaviours();
+        Assert.Same(own, e.UIGameObjectPanel);
+        Assert.Equal(depth, own.depth);
     }
 
     [Fact]
