@@ -22,11 +22,15 @@ public sealed partial class RaylibRenderBackend
     private readonly List<Particle> _particleArgs = new();
     // Every camera pass makes these, so a closure each would be garbage every frame.
     private readonly List<CameraView> _cameraArgs = new();
-    private readonly List<(PrimitiveType Shape, Placement Placement, Color Color, bool SeeThrough)> _outlineArgs = new();
+    private readonly List<(PrimitiveType Shape, Placement Placement, Color Color, bool SeeThrough)> _outlineArgs =
+        new();
     private readonly List<PostProcessDraw> _effectArgs = new();
     private readonly List<Raylib_cs.Color> _clearArgs = new();
 
-    private enum StepArgs : byte { Closure, Quad, Text, Shape, Mesh, Particles, CameraBegin, CameraEnd, Outline, Effect, Clear }
+    private enum StepArgs : byte
+    {
+        Closure, Quad, Text, Shape, Mesh, Particles, CameraBegin, CameraEnd, Outline, Effect, Clear,
+    }
     private bool[] _plan = [];
     private bool _recording;
 

@@ -60,8 +60,9 @@ public sealed partial class RaylibRenderBackend : IRenderBackend
             return;
         }
         bool intoTarget = view.Target != TextureId.None && _resources.Target(view.Target) is not null;
-        RecordArgs(new FrameStep(FrameStepKind.CameraBegin, IntoTarget: intoTarget, ClearsDepth: ClearsScreenDepth(view)),
-            StepArgs.CameraBegin, _cameraArgs.Count);
+        var step = new FrameStep(FrameStepKind.CameraBegin, IntoTarget: intoTarget,
+            ClearsDepth: ClearsScreenDepth(view));
+        RecordArgs(step, StepArgs.CameraBegin, _cameraArgs.Count);
         _cameraArgs.Add(view);
     }
 
