@@ -59,11 +59,10 @@ public sealed class TourScriptedRunTests : IDisposable
         var args = new List<string>
         {
             "--input", Script(), "--data", data, "--log",
-            // One unit on the computer's side, and an idle player it cannot kill: the player's team leads when,
-            // after half a minute of each battle and once a side leads on points, the HUD's pause button ends it
-            // (its full three minutes would make this the suite's longest run by far, and other tests play
-            // battles to their clocks). A kill of the idle player was the computer's one way to lead.
-            "--cheat", "redPlayersToSpawn=1", "--cheat", "godMod=true", "--end-after", "30", "--end-on-lead",
+            // One unit on the computer's side: the idle player's team leads when, after half a minute of each
+            // battle and once a side leads on points, the HUD's pause button ends it (its full three minutes
+            // would make this the suite's longest run by far, and other tests play battles to their clocks).
+            "--cheat", "redPlayersToSpawn=1", "--end-after", "30", "--end-on-lead",
         };
         foreach ((string name, int frame) in Screens)
             args.AddRange(["--screenshot", Shot(name) + "@" + frame.ToString(CultureInfo.InvariantCulture)]);

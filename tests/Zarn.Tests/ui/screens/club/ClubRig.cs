@@ -21,6 +21,9 @@ internal sealed class ClubRig : IDisposable
     public ClubRig(ShippedContent content, Vexel.IInputBackend? input = null)
     {
         Game = new BootedGame(content.OutputRoot, null, input);
+        // No backend at all: a start-up left hosting one would finish during a test on a loaded machine, turn the
+        // online switch its own way and log in, replacing the backend id given below.
+        Zarn.App.BackendStartUp.Override(Game.Host.Engine, Zarn.App.BackendEndpoint.Offline);
         Game.Boot(traces: true, untilMenu: true);
         Frames(10);
         UnbiasedTime.Instance.HttpFail();
