@@ -99,9 +99,12 @@ public sealed partial class RaylibRenderBackend
             case StepArgs.Clear when run:
                 Raylib_cs.Raylib.ClearBackground(_clearArgs[index]);
                 break;
-            case StepArgs.CameraBegin or StepArgs.Effect:
-                // What a left-out pass or effect still does to the state the next steps start from.
-                if (kind == StepArgs.Effect) Leave3D();
+            // What a left-out pass or effect still does to the state the next steps start from.
+            case StepArgs.CameraBegin:
+                _looks.Reset();
+                break;
+            case StepArgs.Effect:
+                Leave3D();
                 _looks.Reset();
                 break;
             case StepArgs.Mesh or StepArgs.Particles or StepArgs.CameraEnd or StepArgs.Outline or StepArgs.Clear:

@@ -129,7 +129,7 @@ public sealed partial class GameObject
         // Above an active object every object is active, so its answer is the same either way and is kept until
         // any object changes parents or components; an inactive or destroyed one walks.
         if (!activeInHierarchy || IsDestroyed) return FindInParent<T>(includeInactive);
-        long version = ((long)Engine.HierarchyVersion << 32) | (uint)Engine.ComponentVersion;
+        long version = Engine.ObjectsVersion;
         Type type = typeof(T);
         if (_parentAsks.TryGet(type, version, out Component? kept)) return Unsafe.As<T>(kept);
         T? found = FindInParent<T>(includeInactive);

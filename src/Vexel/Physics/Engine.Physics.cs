@@ -12,7 +12,7 @@ public sealed partial class Engine
 
     /// <summary>Changes whenever a transform changes parent or a component joins or leaves an object: while it
     /// holds, what is found up an active object's chain stays the same. Its value means nothing but change.</summary>
-    public long ObjectsVersion => (long)HierarchyVersion << 32 | (uint)ComponentVersion;
+    internal long ObjectsVersion => (long)HierarchyVersion << 32 | (uint)ComponentVersion;
 
     /// <summary>This engine's physics world, made on first use so engines without physics pay nothing.</summary>
     internal PhysicsWorld PhysicsWorld => _physics ??= new PhysicsWorld(this);

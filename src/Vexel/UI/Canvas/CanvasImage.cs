@@ -15,8 +15,6 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     // Kept from the first fill tween on, as the widget's own tween accessors are.
     private Func<float>? _fillGetter;
     private Action<float>? _fillSetter;
-    private ChainLookup<CanvasRect> _layout;
-    private ChainLookup<UIRoot> _root;
 
     private CanvasImage()
     {
@@ -78,7 +76,7 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
     {
         get
         {
-            (Vector3 right, Vector3 up) = ScreenAxes(_root.InParent(this));
+            (Vector3 right, Vector3 up) = ScreenAxes(gameObject.GetComponentInParent<UIRoot>());
             return -ScreenTurnDegrees(right, up);
         }
     }
@@ -95,7 +93,7 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
 
     internal override void Fill(UIFrame frame, Rect screen)
     {
-        CanvasRect? layout = _layout.OnObject(this);
+        CanvasRect? layout = GetComponent<CanvasRect>();
         Rect local = layout is null ? localRect : layout.rect;
         Vector2 pivot = frame.ToScreen(transform.position);
         Vector3 scale = transform.lossyScale;
@@ -105,7 +103,7 @@ public sealed class CanvasImage : UIWidget, ICanvasElement
         // Unturned: the turn is applied by the back end about the pivot, so the rectangle keeps its shape.
         var unturned = new Rect(pivot.x + local.x * sx, pivot.y - (local.y + local.height) * sy, local.width * sx,
             local.height * sy);
-        UIRoot? root = _root.InParent(this);
+        UIRoot? root = gameObject.GetComponentInParent<UIRoot>();
         // Nothing up the chain turns or mirrors: the axes need not be worked out to know it draws as it lies.
         if (IsPlainChain(root))
         {

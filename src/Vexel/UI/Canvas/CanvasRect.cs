@@ -18,8 +18,6 @@ public sealed class CanvasRect : Behaviour
     private Vector2 _parentSize;
     // Reused by every layout pass: a widget resized every frame must not allocate.
     private readonly List<ICanvasElement> _elements = new();
-    private ChainLookup<CanvasRect> _parentRect;
-    private ChainLookup<UIRoot> _root;
     private Rect _rect;
     private RectKey _rectKey = new(-1, -1, -1, -1, -1);
 
@@ -71,7 +69,7 @@ public sealed class CanvasRect : Behaviour
     }
 
     /// <summary>The rectangle above this one, or null at the top of a canvas tree.</summary>
-    public CanvasRect? parentRect => _parentRect.OnParent(this);
+    public CanvasRect? parentRect => transform.parent?.GetComponent<CanvasRect>();
 
     /// <summary>Anchors, position and size in one call (a layout builder's shorthand).</summary>
     public CanvasRect Set(Vector2 min, Vector2 max, Vector2 position, Vector2 size, Vector2 pivotPoint)
@@ -92,7 +90,7 @@ public sealed class CanvasRect : Behaviour
         local = Vector2.zero;
         if (camera is null || camera.orthographic)
         {
-            UIRoot? root = _root.InParent(this);
+            UIRoot? root = gameObject.GetComponentInParent<UIRoot>();
             float height = Engine.RenderBackend.Height, width = Engine.RenderBackend.Width;
             float ppu = root is null ? 1f : height / root.activeHeight;
             var layout = new Vector3((screen.x - width * 0.5f) / ppu, (screen.y - height * 0.5f) / ppu, 0f);
@@ -169,7 +167,7 @@ public sealed class CanvasRect : Behaviour
     private Rect ParentRect()
     {
         if (parentRect is { } parent) return parent.rect;
-        Vector2 size = _root.InParent(this)?.layoutSize ?? new Vector2(Engine.RenderBackend.Width,
+        Vector2 size = gameObject.GetComponentInParent<UIRoot>()?.layoutSize ?? new Vector2(Engine.RenderBackend.Width,
             Engine.RenderBackend.Height);
         return new Rect(-size.x * 0.5f, -size.y * 0.5f, size.x, size.y);
     }
