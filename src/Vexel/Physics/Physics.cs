@@ -68,8 +68,9 @@ public static class Physics
     /// <summary>
     /// The nearest collider along the ray below maxDistance that passesThrough does not pass over: a line of sight
     /// through some colliders (a crowd) to the first that decides, in one near-to-far walk of the world instead of
-    /// every hit gathered and sorted. passesThrough is asked only about colliders struck nearer than the best found
-    /// so far, so the hit is the last collider it declined to pass; a collider the ray starts inside is not hit.
+    /// every hit gathered and sorted. passesThrough must answer from the collider alone: it is asked, before the
+    /// exact shape test, about colliders whose boxes the ray enters nearer than the best hit so far, so a collider
+    /// it passes over costs no shape test. A collider the ray starts inside is not hit.
     /// </summary>
     public static bool RaycastFirst(
         Ray ray,

@@ -133,14 +133,21 @@ internal sealed partial class PhysicsWorld
     private bool CastShape(RayProxy proxy, in RaySlabs ray, float reach, out JVector normal, out float lambda)
     {
         (normal, lambda) = (default, 0f);
+        return MeetsShapeBox(proxy, ray, reach) && CastExact(proxy, out normal, out lambda);
+    }
+
+    private static bool MeetsShapeBox(RayProxy proxy, in RaySlabs ray, float reach)
+    {
         JBoundingBox box = proxy.Shape.WorldBoundingBox;
         var graze = new JVector(GrazeMargin);
         (Vector128<float> min, Vector128<float> max) =
             QueryTree.Lanes(new JBoundingBox(box.Min - graze, box.Max + graze));
-        return ray.Enters(min, max, reach, out _)
-            && proxy.RayCast(_rayOrigin, _rayDirection, out normal, out lambda)
-            && !(lambda == 0f && normal.LengthSquared() == 0f);
+        return ray.Enters(min, max, reach, out _);
     }
+
+    private bool CastExact(RayProxy proxy, out JVector normal, out float lambda)
+        => proxy.RayCast(_rayOrigin, _rayDirection, out normal, out lambda)
+            && !(lambda == 0f && normal.LengthSquared() == 0f);
 
     // Past the buffer's room the nearest hits are kept (of equally near ones, those that joined first), whatever
     // order the walk meets them in: once it is full the farthest kept is the reach, and a nearer hit takes its place.
@@ -201,15 +208,16 @@ internal sealed partial class PhysicsWorld
         return _hitLambdas[farthest];
     }
 
-    // Only hits that would beat the best so far reach passesThrough, so it sees few colliders, and the hit is the
-    // last it declined to pass. Equally near hits go to the collider that joined first, whatever order the walk
-    // meets them in.
+    // passesThrough answers from the collider alone, so it is asked before the exact test: the colliders it passes
+    // over (a crowd of friends, the caster's own hit boxes) cost no shape test. Equally near hits go to the
+    // collider that joined first, whatever order the walk meets them in.
     private void AcceptRayHit(RayProxy proxy, in RaySlabs ray, ref float reach)
     {
-        if (!CastShape(proxy, ray, reach, out JVector normal, out float lambda)) return;
+        if (!MeetsShapeBox(proxy, ray, reach)) return;
+        if (_passesThrough is not null && _passesThrough(proxy.Shape.Owner)) return;
+        if (!CastExact(proxy, out JVector normal, out float lambda)) return;
         bool nearer = lambda < reach || lambda == reach && _nearest is not null && proxy.JoinOrder < _nearest.JoinOrder;
-        if (!nearer || _passesThrough is not null && _passesThrough(proxy.Shape.Owner)) return;
-        (_nearest, _nearestNormal, reach) = (proxy, normal, lambda);
+        if (nearer) (_nearest, _nearestNormal, reach) = (proxy, normal, lambda);
     }
 
     private RaycastHit MakeHit(ColliderShape shape, in JVector normal, float lambda)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -137,34 +139,46 @@ internal sealed class QueryTree
     public void Cast<T>(in RaySlabs ray, ref T visitor, ref float reach, Span<int> stack, Span<float> enters)
         where T : struct, IQueryLeafVisitor
     {
-        if (_leafCount == 0 || !ray.Enters(_rootMin, _rootMax, reach, out float rootEnter)) return;
-        (stack[0], enters[0]) = (_root, rootEnter);
-        int depth = 1;
-        while (depth > 0)
+        if (_leafCount == 0 || !ray.Enters(_rootMin, _rootMax, reach, out _)) return;
+        // The walk goes straight down into the nearer child and keeps only the farther one for later: the same
+        // order as pushing both, without a round trip through the stack at every level.
+        ref int stackAt = ref MemoryMarshal.GetReference(stack);
+        ref float entersAt = ref MemoryMarshal.GetReference(enters);
+        ref Node nodes = ref MemoryMarshal.GetArrayDataReference(_nodes);
+        int at = _root, depth = 0;
+        while (true)
         {
-            depth--;
-            // Entered where it was pushed; a hit found since may have put it out of reach.
-            if (enters[depth] > reach) continue;
-            int at = stack[depth];
-            if (at < 0)
+            if (at >= 0)
+            {
+                ref Node node = ref Unsafe.Add(ref nodes, at);
+                int met = ray.EntersPair(node.Mins, node.Maxs, reach, out float leftEnter, out float rightEnter);
+                if (met == 3)
+                {
+                    bool rightFirst = rightEnter < leftEnter;
+                    (at, int later) = rightFirst ? (node.Right, node.Left) : (node.Left, node.Right);
+                    if ((uint)depth >= (uint)stack.Length) throw new InvalidOperationException("Query tree too deep.");
+                    Unsafe.Add(ref stackAt, depth) = later;
+                    Unsafe.Add(ref entersAt, depth++) = rightFirst ? leftEnter : rightEnter;
+                    continue;
+                }
+                if (met != 0)
+                {
+                    at = met == 1 ? node.Left : node.Right;
+                    continue;
+                }
+            }
+            else
             {
                 visitor.Visit(_work[~at], ray, ref reach);
-                continue;
             }
-            ref Node node = ref _nodes[at];
-            int met = ray.EntersPair(node.Mins, node.Maxs, reach, out float leftEnter, out float rightEnter);
-            bool left = (met & 1) != 0, right = (met & 2) != 0;
-            // The nearer child goes on top, so its hits cut the reach before the farther one is looked at.
-            if (right && (!left || rightEnter < leftEnter))
+            // Entered where it was kept; a hit found since may have put it out of reach.
+            do
             {
-                if (left) (stack[depth], enters[depth], depth) = (node.Left, leftEnter, depth + 1);
-                (stack[depth], enters[depth], depth) = (node.Right, rightEnter, depth + 1);
+                if (depth == 0) return;
+                depth--;
             }
-            else if (left)
-            {
-                if (right) (stack[depth], enters[depth], depth) = (node.Right, rightEnter, depth + 1);
-                (stack[depth], enters[depth], depth) = (node.Left, leftEnter, depth + 1);
-            }
+            while (Unsafe.Add(ref entersAt, depth) > reach);
+            at = Unsafe.Add(ref stackAt, depth);
         }
     }
 

@@ -105,17 +105,17 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             Assert.Equal(expected[0].Distance, nearest.distance, 4);
             // Passing over every capsule and sphere sees through them to the first box.
             (Collider Collider, float Distance) box = expected.FirstOrDefault(h => h.Collider is BoxCollider);
-            // The last collider the test declines to pass is the hit, so a caller knows what it learnt of it.
-            Collider? lastDeclined = null;
+            // The test is asked before the exact one, and only about colliders the ray comes near within reach.
+            var asked = new HashSet<Collider>();
             bool hitBox = Vexel.Physics.RaycastFirst(ray, c =>
             {
-                if (c is not BoxCollider) return true;
-                lastDeclined = c;
-                return false;
+                asked.Add(c);
+                return c is not BoxCollider;
             }, out RaycastHit first, Reach, mask, triggers);
             Assert.Equal(box.Collider is not null, hitBox);
             Assert.Same(box.Collider, first.collider);
-            if (hitBox) Assert.Same(first.collider, lastDeclined);
+            if (hitBox) Assert.Contains(first.collider!, asked);
+            Assert.All(asked, c => Assert.True(NearRay(c, ray), $"ray {i}: asked about {c.name} far off the ray"));
             if (hitBox) Assert.Equal(box.Distance, first.distance, 4);
         }
         AssertOverlapsMatchBruteForce(mask, triggers);
@@ -170,6 +170,27 @@ public sealed class RayQueryCrowdTests : EngineTestBase
                 + $"{(hit ? found.Collider.name : "none")} found");
             if (hit) Assert.Equal(expected.Distance, found.Distance, 4);
         }
+    }
+
+    // Whether the ray enters the collider's box, grown by a little, within reach: the slab test.
+    private static bool NearRay(Collider collider, Ray ray)
+    {
+        Bounds box = collider.bounds;
+        float enter = 0f, exit = Reach;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float origin = ray.origin[axis], direction = ray.direction[axis];
+            float low = box.min[axis] - 0.05f, high = box.max[axis] + 0.05f;
+            if (MathF.Abs(direction) < 1e-9f)
+            {
+                if (origin < low || origin > high) return false;
+                continue;
+            }
+            float t0 = (low - origin) / direction, t1 = (high - origin) / direction;
+            enter = MathF.Max(enter, MathF.Min(t0, t1));
+            exit = MathF.Min(exit, MathF.Max(t0, t1));
+        }
+        return enter <= exit;
     }
 
     private List<(Collider, float)> BruteForce(Ray ray, int mask, bool withTriggers)

@@ -17,7 +17,6 @@ public partial class Unit
     public float remapedMagn;
     public float bakedRayPointingDist;
     private readonly Predicate<Collider> _passesOtherPlayers;
-    private Player? _lastStoppingOwner;
     private Unit? _mapSeer;
 
     private readonly Predicate<Collider> _passesHeadRay;
@@ -125,22 +124,15 @@ public partial class Unit
         // decides, and a ray cut short visits far less of the arena.
         float reach = MathF.Min(distance, toEye.magnitude + EyeMargin);
         // The first hit that is not another player's decides; the walk stops there instead of sorting every hit.
-        // The hit is the last collider the test declined to pass, so its owner is already known: no second walk
-        // up its parents.
-        _lastStoppingOwner = null;
-        bool stopped = Physics.RaycastFirst(ray, _passesOtherPlayers, out _, reach,
-            gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore);
-        bool mine = stopped && _lastStoppingOwner == this;
-        _lastStoppingOwner = null;
-        return mine;
+        return Physics.RaycastFirst(ray, _passesOtherPlayers, out RaycastHit stop, reach,
+                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore)
+            && PlayerOf(stop.collider!) == this;
     }
 
     private bool PassesOtherPlayer(Collider collider)
     {
         var owner = PlayerOf(collider);
-        if (owner && owner != this) return true;
-        _lastStoppingOwner = owner;
-        return false;
+        return owner && owner != this;
     }
 
     /// <summary>Whether this unit shows on the local player's mini-map: a unit of the local side can shoot it
