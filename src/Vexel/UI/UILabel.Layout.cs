@@ -136,7 +136,8 @@ public sealed partial class UILabel
         finalFontSize = _sizePx / ppu.y;
         float widest = 0f;
         for (int l = 0; l < _lines.Count; l++) widest = MathF.Max(widest, _lines[l].Width);
-        printedSize = new Vector2(widest / ppu.x, UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu.y) / ppu.y);
+        float high = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu.y);
+        printedSize = new Vector2(widest / ppu.x, high / ppu.y);
         Resize();
     }
 
