@@ -37,7 +37,7 @@ public sealed partial class UILabel
         }
     }
 
-    private Vector2 PixelsPerUnit => _laidOut.PixelsPerUnit is { x: > 0f, y: > 0f } ppu ? ppu : Vector2.one;
+    private Vector2 PixelsPerUnit => _laidOutScale is { x: > 0f, y: > 0f } ppu ? ppu : Vector2.one;
 
     // The placement the draw gives line l of count lines (pivot and alignment), and the x of index on it.
     private Vector2 PositionOnLine(int line, int count, int start, int end, float widthPx, int index)

@@ -12,6 +12,7 @@ public sealed partial class UILabel
     private bool _hasColourTags;
     private int _sizePx;
     private LayoutKey _laidOut;
+    private bool _laidOutValid;
     // Strings of pieces split off this text by earlier layouts: a label under a zooming holder is laid out again at
     // every frame, and its wraps come back.
     private readonly List<string> _pieceStrings = new(0);
@@ -19,12 +20,23 @@ public sealed partial class UILabel
     // The pixels a layout unit spans on screen along x and y, as of the last layout.
     private Vector2 _laidOutScale = Vector2.one;
 
-    /// <summary>Everything a layout depends on; a tint or effect change keeps the layout.</summary>
+    /// <summary>What the lines depend on besides the box, in the pixels they are laid out in; a tint or effect
+    /// change keeps them, and so does a scale change that rounds to the same text size (a marker zooming with
+    /// distance) while the box still holds them.</summary>
     private readonly record struct LayoutKey(string Text, FontFace Face, int FontSize, int SpacingX, int SpacingY,
-        int Width, int Height, UILabelOverflow Overflow, int MaxLines, Vector2 PixelsPerUnit, bool Encoded);
+        int SizePx, float SpaceX, UILabelOverflow Overflow, int MaxLines, bool Encoded);
 
-    private LayoutKey CurrentKey(Vector2 ppu) => new(_text, activeFont, _fontSize, _spacingX, _spacingY, width,
-        height, _overflow, _maxLineCount, ppu, _supportEncoding);
+    private LayoutKey CurrentKey(Vector2 ppu) => new(_text, activeFont, _fontSize, _spacingX, _spacingY,
+        Math.Max(1, (int)MathF.Round(_fontSize * ppu.y)), _spacingX * ppu.x, _overflow, _maxLineCount,
+        _supportEncoding);
+
+    // The wrap width the lines were laid out at (pixels), the least limit that gives them (see UITextLayout.Lay),
+    // whether the clamp dropped lines, and the size the layout left the widget at.
+    private float _laidOutWrap, _laidOutReach;
+    private bool _laidOutTrimmed;
+    private int _laidOutWidth, _laidOutHeight;
+
+    private float WrapWidth(Vector2 ppu) => _overflow == UILabelOverflow.ResizeFreely ? 0f : width * ppu.x;
 
     /// <summary>The pixels one of the label's own units spans on screen along its x and y: the root's scale times
     /// that of every holder between, so that text under a scaled holder is laid out in the box it is drawn in.
@@ -42,7 +54,23 @@ public sealed partial class UILabel
 
     private void Layout(Vector2 ppu)
     {
-        if (_laidOut == CurrentKey(ppu)) return;
+        if (_laidOutValid && _laidOut == CurrentKey(ppu))
+        {
+            // Compared bit for bit, as every test here: a near value would not lay out as the kept one did.
+            if (ppu.x == _laidOutScale.x && ppu.y == _laidOutScale.y && width == _laidOutWidth
+                && height == _laidOutHeight)
+            {
+                return;
+            }
+            if (HoldsLines(ppu))
+            {
+                // The same lines in another box: only the sizes in layout units follow it.
+                _laidOutScale = ppu;
+                Measure(ppu);
+                (_laidOutWrap, _laidOutWidth, _laidOutHeight) = (WrapWidth(ppu), width, height);
+                return;
+            }
+        }
         if (!ReferenceEquals(_laidOut.Text, _text)) _pieceStrings.Clear();
         _laidOutScale = ppu;
         if (_supportEncoding)
@@ -57,30 +85,60 @@ public sealed partial class UILabel
         // Glyphs keep their shape: their size follows the vertical scale, the wrap width the horizontal one.
         int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu.y));
         float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
-        UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings);
+        UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
+            out _laidOutReach);
+        _laidOutTrimmed = false;
         if (_overflow == UILabelOverflow.ShrinkContent)
         {
             // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least).
             while (size > 1 && !Fits(face, size, spaceX, spaceY, boxWidth, boxHeight))
             {
                 size--;
-                UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings);
+                UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
+                    out _laidOutReach);
             }
         }
         else if (_overflow == UILabelOverflow.ClampContent)
         {
             int keep = _lines.Count;
             while (keep > 1 && UITextLayout.Height(keep, size, spaceY) > boxHeight + 0.01f) keep--;
+            _laidOutTrimmed = keep < _lines.Count;
             UITextLayout.Trim(_lines, keep);
         }
         _sizePx = size;
-        finalFontSize = size / ppu.y;
+        Measure(ppu);
+        // Taken after the resize, so the size the layout itself chose does not count as a change.
+        (_laidOut, _laidOutValid, _laidOutWrap) = (CurrentKey(ppu), true, wrapWidth);
+        (_laidOutWidth, _laidOutHeight) = (width, height);
+    }
+
+    /// <summary>True when laying the same text out at ppu in the widget's box now gives the lines kept, exactly:
+    /// the same steps would take the same turns. Only for a key that matches the kept one.</summary>
+    private bool HoldsLines(Vector2 ppu)
+    {
+        float wrap = WrapWidth(ppu);
+        if (wrap != _laidOutWrap && _laidOutReach > UITextLayout.Limit(wrap)) return false;
+        float spaceY = _spacingY * ppu.y, boxHeight = height * ppu.y;
+        int baseSize = _laidOut.SizePx;
+        return _overflow switch
+        {
+            // The base size fitted and fits still (a shrunk text might now fit larger).
+            UILabelOverflow.ShrinkContent => _sizePx == baseSize
+                && (baseSize <= 1 || Fits(activeFont, baseSize, _laidOut.SpaceX, spaceY, width * ppu.x, boxHeight)),
+            UILabelOverflow.ClampContent => !_laidOutTrimmed && !(_lines.Count > 1
+                && UITextLayout.Height(_lines.Count, _sizePx, spaceY) > boxHeight + 0.01f),
+            _ => true,
+        };
+    }
+
+    private void Measure(Vector2 ppu)
+    {
+        finalFontSize = _sizePx / ppu.y;
         float widest = 0f;
         for (int l = 0; l < _lines.Count; l++) widest = MathF.Max(widest, _lines[l].Width);
-        printedSize = new Vector2(widest / ppu.x, UITextLayout.Height(_lines.Count, size, spaceY) / ppu.y);
+        float high = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu.y);
+        printedSize = new Vector2(widest / ppu.x, high / ppu.y);
         Resize();
-        // Taken after the resize, so the size the layout itself chose does not count as a change.
-        _laidOut = CurrentKey(ppu);
     }
 
     private bool HasColouredSpan()
@@ -140,9 +198,11 @@ public sealed partial class UILabel
     {
         Vector2 ppu = DrawnScale(frame.Root, frame.PixelsPerUnit);
         if (ppu.x < LeastPixelsPerUnit || ppu.y < LeastPixelsPerUnit) return;
+        (int wasWidth, int wasHeight) = (width, height);
         Layout(ppu);
         if (_lines.Count == 0) return;
-        if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) screen = ScreenRect(frame);
+        // The rectangle given was worked out before the layout: a resize to the text makes it stale.
+        if (width != wasWidth || height != wasHeight) screen = ScreenRect(frame);
         bool held = MathF.Abs(ppu.y - frame.PixelsPerUnit) <= frame.PixelsPerUnit * 1e-4f;
         FontId font = frame.System.FontFor(activeFont, held ? _sizePx : SheetSizePx(_sizePx));
         Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;

@@ -40,14 +40,23 @@ public static class UITextLayout
     /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
         float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept)
+        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out _);
+
+    /// <summary>
+    /// As the overload before, and reach is the widest any line came to where a width could have broken it: the
+    /// same lines come at any maxWidth whose limit is at least reach (pixels; infinity when a width broke a line).
+    /// </summary>
+    internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach)
     {
         Scratch scratch = Flatten(spans);
         int count = 0;
-        float limit = IsWrapping(maxWidth) ? maxWidth : float.MaxValue;
+        float limit = Limit(maxWidth);
+        reach = 0f;
         for (int i = 0; i < scratch.Length;)
         {
             if (maxLines > 0 && count == maxLines) break;
-            (int end, int next) = BreakLine(scratch, i, face, sizePx, spacingX, limit);
+            (int end, int next) = BreakLine(scratch, i, face, sizePx, spacingX, limit, ref reach);
             int trimmed = end;
             while (trimmed > i && scratch.Chars[trimmed - 1] == ' ') trimmed--;
             if (count == lines.Count) lines.Add(scratch.Spare.TryPop(out UITextLine? spare) ? spare : new());
@@ -62,9 +71,12 @@ public static class UITextLayout
         float maxWidth)
     {
         Scratch scratch = Flatten(spans);
-        float limit = IsWrapping(maxWidth) ? maxWidth : float.MaxValue;
+        float limit = Limit(maxWidth), reach = 0f;
         int count = 0;
-        for (int i = 0; i < scratch.Length; count++) i = BreakLine(scratch, i, face, sizePx, spacingX, limit).Next;
+        for (int i = 0; i < scratch.Length; count++)
+        {
+            i = BreakLine(scratch, i, face, sizePx, spacingX, limit, ref reach).Next;
+        }
         return count;
     }
 
@@ -83,8 +95,13 @@ public static class UITextLayout
 
     private static bool IsWrapping(float maxWidth) => maxWidth > 0f && !float.IsPositiveInfinity(maxWidth);
 
+    /// <summary>The width a line breaks beyond for maxWidth: none (the largest float) when it does not wrap.
+    /// </summary>
+    internal static float Limit(float maxWidth) => IsWrapping(maxWidth) ? maxWidth : float.MaxValue;
+
+    // reach grows to the widest width + advance tested here without breaking, and becomes infinity at a break.
     private static (int End, int Next) BreakLine(Scratch text, int start, FontFace face, int sizePx, float spacingX,
-        float maxWidth)
+        float maxWidth, ref float reach)
     {
         char[] chars = text.Chars;
         float width = 0f;
@@ -93,10 +110,17 @@ public static class UITextLayout
         {
             if (chars[j] == '\n') return (j, j + 1);
             float advance = face.Advance(chars[j], sizePx) + (j > start ? spacingX : 0f);
-            if (width + advance > maxWidth && j > start && chars[j] != ' ')
+            if (j > start && chars[j] != ' ')
             {
-                // Break after the last space that fits; a word wider than the line breaks where it overflows.
-                return lastSpace > start ? (lastSpace, SkipSpaces(text, lastSpace)) : (j, j);
+                float wide = width + advance;
+                if (wide > maxWidth)
+                {
+                    reach = float.PositiveInfinity;
+                    // Break after the last space that fits; a word wider than the line breaks where it overflows.
+                    return lastSpace > start ? (lastSpace, SkipSpaces(text, lastSpace)) : (j, j);
+                }
+                // NaN never breaks a line either: kept as it is, it lets no other width pass for these lines.
+                reach = float.IsNaN(wide) ? float.PositiveInfinity : MathF.Max(reach, wide);
             }
             if (chars[j] == ' ') lastSpace = j;
             width += advance;

@@ -208,6 +208,60 @@ public sealed class UILabelTests : UITestBase
         Assert.NotEqual(small, label.finalFontSize);
     }
 
+    // A label kept through a zoom keeps its lines while the box holds them; what it draws and measures must be
+    // what a label laid out afresh at that scale gives, near the scales where a line would break or the text
+    // shrink, and across them both ways.
+    [Theory]
+    [InlineData("one two three four", UILabelOverflow.ShrinkContent)]
+    [InlineData("one two three four", UILabelOverflow.ClampContent)]
+    [InlineData("one two three four five six seven", UILabelOverflow.ClampContent)]
+    [InlineData("one two three four", UILabelOverflow.ResizeFreely)]
+    [InlineData("one two three four", UILabelOverflow.ResizeHeight)]
+    [InlineData("238", UILabelOverflow.ShrinkContent)]
+    [InlineData("one\ntwo three", UILabelOverflow.ShrinkContent)]
+    [InlineData("one\ntwo", UILabelOverflow.ClampContent)]
+    public void AZoomingLabelDrawsAsAFreshOneAtEveryScale(string text, UILabelOverflow overflow)
+    {
+        var holder = new GameObject("holder");
+        holder.transform.SetParent(Panel.transform, false);
+        UILabel kept = ZoomLabel(holder.transform, text, overflow);
+        var scales = new List<Vector2>();
+        for (float s = 1.3f; s > 0.35f; s *= 0.9987f) scales.Add(new Vector2(s, s));
+        for (float s = 0.4f; s < 1.2f; s *= 1.013f) scales.Add(new Vector2(s * 1.1f, s));
+        for (float s = 1f; s > 0.5f; s *= 0.997f) scales.Add(new Vector2(s, 1f));
+        for (int i = 0; i < scales.Count; i++)
+        {
+            holder.transform.localScale = new Vector3(scales[i].x, scales[i].y, 1f);
+            Frame();
+            TextRun[] drawn = Runs.ToArray();
+            var measured = (kept.printedSize, kept.width, kept.height, kept.finalFontSize);
+            // Every tenth scale is checked: the kept label goes through all of them.
+            if (i % 10 != 0) continue;
+            holder.SetActive(false);
+            var fresh = new GameObject("fresh");
+            fresh.transform.SetParent(Panel.transform, false);
+            fresh.transform.localScale = holder.transform.localScale;
+            UILabel label = ZoomLabel(fresh.transform, text, overflow);
+            Frame();
+            var expected = (label.printedSize, label.width, label.height, label.finalFontSize);
+            Assert.True(drawn.SequenceEqual(Runs) && measured == expected,
+                $"at scale {scales[i]}: {Describe(drawn)} {measured} against {Describe(Runs)} {expected}");
+            fresh.SetActive(false);
+            holder.SetActive(true);
+        }
+    }
+
+    private static string Describe(IEnumerable<TextRun> runs)
+        => string.Join(" ", runs.Select(r => $"{r.Text}@{r.Position.x},{r.Position.y}/{r.SizePx}"));
+
+    private static UILabel ZoomLabel(Transform holder, string text, UILabelOverflow overflow)
+    {
+        UILabel label = Add<UILabel>("label", holder);
+        (label.font, label.fontSize, label.text) = (FontFace.BuiltIn, 20, text);
+        (label.width, label.height, label.overflowMethod) = (100, 40, overflow);
+        return label;
+    }
+
     [Fact]
     public void ScaledTextTakesItsGlyphsFromAFewSheetSizesAtOrJustAboveItsOwn()
     {

@@ -37,6 +37,30 @@ public sealed class UITextLayoutTests
         Assert.Equal(Math.Min(laid, maxLines), UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, 120f, maxLines).Count);
     }
 
+    // The reach is the least width that keeps a layout's lines: any width from it up lays them out the same, and
+    // the next float below breaks a line; a layout a width broke names no such width.
+    [Theory]
+    [InlineData("one two three", 0f)]
+    [InlineData("one two three", 500f)]
+    [InlineData("one two\nthree four", 0f)]
+    [InlineData("wide    ", 0f)]
+    public void TheSameLinesComeAtEveryWidthFromTheReachUp(string text, float maxWidth)
+    {
+        List<UITextSpan> spans = UIMarkup.Parse(text, out _);
+        var lines = new List<UITextLine>();
+        UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, maxWidth, 0, lines, null, out float reach);
+        string[] laid = Describe(lines);
+        Assert.InRange(reach, 1f, 499f);
+        foreach (float width in new[] { reach, reach + 0.01f, 499f })
+        {
+            Assert.Equal(laid, Describe(UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, width, 0)));
+        }
+        Assert.NotEqual(laid, Describe(UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f,
+            MathF.BitDecrement(reach), 0)));
+        UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, MathF.BitDecrement(reach), 0, lines, null, out reach);
+        Assert.Equal(float.PositiveInfinity, reach);
+    }
+
     private static void Lay(string text, List<UITextSpan> spans, List<UITextLine> lines)
     {
         UIMarkup.Parse(text, spans, out _);

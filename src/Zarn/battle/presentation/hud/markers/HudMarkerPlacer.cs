@@ -28,8 +28,8 @@ internal sealed class HudMarkerPlacer
         // One camera look-up for the whole step.
         _tempCamera = MarkerCamera();
         List<UnitInfos> entries = _hud.playerInfos;
-        for (int i = 0; i < entries.Count; i++) UpdateMapIcon(entries[i]);
         GAMEVIEW view = _hud.gameplayManager ? _hud.gameplayManager!.Gameview : GAMEVIEW.NONE;
+        for (int i = 0; i < entries.Count; i++) UpdateMapIcon(entries[i], view);
         bool play = view is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM or GAMEVIEW.TRANSITION;
         if (play) RankBarsByDistance();
         if (_hud.objectiveInfos.Count > 0) PlaceObjectiveIcons();
@@ -103,8 +103,11 @@ internal sealed class HudMarkerPlacer
     }
 
     public void UpdateMapIcon(UnitInfos entry)
+        => UpdateMapIcon(entry, _hud.gameplayManager ? _hud.gameplayManager!.Gameview : GAMEVIEW.NONE);
+
+    // The view read once for the whole step: no marker placement changes it.
+    private void UpdateMapIcon(UnitInfos entry, GAMEVIEW view)
     {
-        GAMEVIEW view = _hud.gameplayManager ? _hud.gameplayManager!.Gameview : GAMEVIEW.NONE;
         if (view is GAMEVIEW.FP_VIEW or GAMEVIEW.DEATH_CAM or GAMEVIEW.TRANSITION)
         {
             if (entry.hpBar3D && entry.unit) PlaceBar(entry, entry.hpBar3D!, entry.unit!);
@@ -128,18 +131,19 @@ internal sealed class HudMarkerPlacer
         Vector3 head = HeadPosition(unit);
         Transform eye = camera.transform;
         _tempWorldPos = head + Vector3.up * 0.5f;
-        if (ToLocal(camera, _hud.playerHPBarsContainer!, _tempWorldPos)) Move(bar, _tempLocalPos);
         float distance = Vector3.Distance(eye.position, head + Vector3.up);
         entry.barDistance = distance;
-        Vector2 distances = _hud.distInterval, scales = _hud.scaleInterval;
-        float scale = MathHelper.RemapClamped(distance, distances.x, distances.y, scales.x, scales.y);
-        SetScale(bar.transform, scale);
         bar.SetAsHumanPlayer(unit is Player && (unit.isControlledByHuman || unit.isControlledByHumanBot));
         bar.UpdateHP(unit.HP, unit.maxHP);
         bool visible = Vector3.Dot(eye.forward, _tempWorldPos - eye.position) > 0.1f && unit.IsVisibleByPlayer();
         // Bars on their way in or out finish first; the next frame after that sees the change.
         if (visible && bar.barState == HPBar.BARSTATE.HIDDEN) bar.barState = HPBar.BARSTATE.APPEAR;
         else if (!visible && bar.barState == HPBar.BARSTATE.DISPLAYED) bar.barState = HPBar.BARSTATE.DISAPPEAR;
+        // A hidden bar is neither drawn nor kept apart from the others: it is placed from the frame it shows.
+        if (!bar.gameObject.activeSelf) return;
+        if (ToLocal(camera, _hud.playerHPBarsContainer!, _tempWorldPos)) Move(bar, _tempLocalPos);
+        Vector2 distances = _hud.distInterval, scales = _hud.scaleInterval;
+        SetScale(bar.transform, MathHelper.RemapClamped(distance, distances.x, distances.y, scales.x, scales.y));
     }
 
     // Bars are drawn far to near, so a unit's bar is never covered by the bar of a unit behind it; ties keep the

@@ -23,12 +23,17 @@ public sealed class HUDManagerBarsTests : IDisposable
         ahead.HP = 37.5f;
         _world.Start(GAMEVIEW.FP_VIEW);
         _world.Step();
-
-        Vector2 a = Position(ahead), b = Position(right);
-        Assert.InRange(a.x, -0.5f, 0.5f);
-        Assert.True(a.y > 0f && b.x > a.x + 10f, $"bars at {a} and {b}");
         Assert.Equal(("38", HIDDEN, APPEAR), (ahead.unitInfos!.hpBar3D!.HPText!.text,
             ahead.unitInfos.hpBar3D.barState, right.unitInfos!.hpBar3D!.barState));
+        Vector2 b = Position(right);
+
+        // A bar is placed while it shows: the one ahead, once seen.
+        _world.Manager.deathCamShootable = ahead;
+        _world.Step();
+        Vector2 a = Position(ahead);
+        Assert.Equal(APPEAR, ahead.unitInfos.hpBar3D.barState);
+        Assert.InRange(a.x, -0.5f, 0.5f);
+        Assert.True(a.y > 0f && b.x > a.x + 10f, $"bars at {a} and {b}");
     }
 
     [Fact]
