@@ -55,12 +55,19 @@ internal sealed class CapsuleSweepCandidates
         PassesThrough,
     }
 
+    /// <summary>How many sweeps the move opened last made.</summary>
+    public int Sweeps { get; private set; }
+
+    /// <summary>How many of them were shown its gathered leaves rather than walking the trees.</summary>
+    public int CoveredSweeps { get; private set; }
+
     /// <summary>Opens a move of the mover's capsule, centred at centre, whose sweeps all stay within reach of it
     /// along every axis, and up to rise further above it; nothing is gathered until the first sweep.</summary>
     public void Open(CharacterController mover, Vector3 centre, float reach, float rise)
     {
         Close();
         (_mover, _centre, _reach, _rise) = (mover, centre, reach, rise);
+        (Sweeps, CoveredSweeps) = (0, 0);
     }
 
     /// <summary>Ends the move: later sweeps walk the trees. Lets go of the leaves it kept.</summary>
@@ -93,6 +100,7 @@ internal sealed class CapsuleSweepCandidates
     {
         candidates = default;
         if (!ReferenceEquals(mover, _mover)) return false;
+        Sweeps++;
         if (!_isGathered) Gather(world, trees, slots, half);
         if (_isFull || slots != _slots || !Equals(half, _half)) return false;
         (Vector128<float> min, Vector128<float> max) = QueryTree.Lanes(swept);
@@ -102,6 +110,7 @@ internal sealed class CapsuleSweepCandidates
             return false;
         }
         candidates = _candidates.AsSpan(0, _count);
+        CoveredSweeps++;
         return true;
     }
 

@@ -143,6 +143,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>Ends the move <see cref="BeginMoveSweeps"/> opened.</summary>
     public void EndMoveSweeps() => _moveSweeps.Close();
 
+    /// <summary>The leaves the open move gathered, and how its sweeps used them.</summary>
+    public CapsuleSweepCandidates MoveSweeps => _moveSweeps;
+
     // The nearest hit is kept, and of equally near ones the collider that joined the world last, whatever order the
     // walk meets them in.
     private void KeepNearer(RayProxy proxy, in JVector point, in JVector normal, float lambda)
