@@ -37,7 +37,8 @@ internal sealed partial class PhysicsWorld
     /// mover; starting overlaps are passed over so a capsule that got stuck can leave, while a start in touch moving
     /// inward hits at distance 0. The query trees of the layers the mover collides with are asked (the hit boxes it
     /// passes through are not) for the leaves whose boxes meet the box the sweep passes through, and those the sweep
-    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
+    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept. Within a move opened by
+    /// <see cref="BeginMoveSweeps"/> the same leaves come from the move's one gathering.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
