@@ -46,7 +46,26 @@ internal static class CapsuleSweep
         out JVector normal,
         out float lambda)
     {
-        if (!TryCast(shape, from, along, radius, halfLength, out bool hit, out point, out normal, out lambda))
+        Pose(shape, out JQuaternion turn, out JVector centre);
+        return Sweep(shape, turn, centre, radius, halfLength, from, along, out point, out normal, out lambda);
+    }
+
+    /// <summary><see cref="Sweep(ColliderShape, float, float, in JVector, in JVector, out JVector, out JVector,
+    /// out float)"/> with the shape's world turn and centre as <see cref="Pose"/> gives them.</summary>
+    public static bool Sweep(
+        ColliderShape shape,
+        in JQuaternion turn,
+        in JVector centre,
+        float radius,
+        float halfLength,
+        in JVector from,
+        in JVector along,
+        out JVector point,
+        out JVector normal,
+        out float lambda)
+    {
+        if (!CastPosed(shape, turn, centre, from, along, radius, halfLength, out bool hit, out point, out normal,
+                out lambda))
         {
             var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
             return shape.Sweep(capsule, JQuaternion.Identity, from, along, out _, out point, out normal, out lambda)
@@ -74,8 +93,25 @@ internal static class CapsuleSweep
         out JVector normal,
         out float lambda)
     {
-        (hit, point, normal, lambda) = (false, JVector.Zero, JVector.Zero, 0f);
         Pose(shape, out JQuaternion turn, out JVector centre);
+        return CastPosed(shape, turn, centre, from, along, radius, halfLength, out hit, out point, out normal,
+            out lambda);
+    }
+
+    private static bool CastPosed(
+        ColliderShape shape,
+        in JQuaternion turn,
+        in JVector centre,
+        in JVector from,
+        in JVector along,
+        float radius,
+        float halfLength,
+        out bool hit,
+        out JVector point,
+        out JVector normal,
+        out float lambda)
+    {
+        (hit, point, normal, lambda) = (false, JVector.Zero, JVector.Zero, 0f);
         switch (shape.Form)
         {
             case ColliderForm.Box:
@@ -105,16 +141,19 @@ internal static class CapsuleSweep
         return JVector.Dot(d, normal) < 0f ? Start.Stopped : Start.Passes;
     }
 
-    private static void Pose(ColliderShape shape, out JQuaternion turn, out JVector centre)
+    /// <summary>The shape's turn and centre in the world, where its body stands now; false when it has no
+    /// body and they are its own.</summary>
+    public static bool Pose(ColliderShape shape, out JQuaternion turn, out JVector centre)
     {
         if (shape.RigidBody is not { } body)
         {
             (turn, centre) = (shape.Turn, shape.Centre);
-            return;
+            return false;
         }
         ref Jitter2.Dynamics.RigidBodyData data = ref body.Data;
         turn = data.Orientation * shape.Turn;
         centre = data.Position + JVector.Transform(shape.Centre, data.Orientation);
+        return true;
     }
 
     // In the box's frame the capsule's straight part lies along one of its axes, which it lengthens.

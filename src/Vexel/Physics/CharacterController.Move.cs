@@ -4,6 +4,10 @@ public sealed partial class CharacterController
 {
     private readonly List<ControllerColliderHit> _touches = new();
     private readonly List<ControllerColliderHit> _spareTouches = new();
+    // Where the handlers of touches sit among the object's components, for one version of that list.
+    private readonly List<int> _handlerPlaces = new();
+    private List<Component>? _handlersIn;
+    private int _handlersVersion = -1;
 
     /// <summary>
     /// Moves the capsule by motion (world units), sliding along what it meets: each pass stops the skin width short
@@ -21,7 +25,20 @@ public sealed partial class CharacterController
         Vector3 start = transform.position;
         Vector3 centre = start + _center;
         if (_spareTouches.Capacity == 0) ReadyTouches();
-        CollisionFlags flags = Slide(world, ref centre, motion);
+        // How far along any axis the sweeps may take the centre: each slide pass travels at most what is left and
+        // leaves no more, a step reaches up by the step offset and lands within two skin widths. A sweep rounded
+        // past it walks the trees.
+        world.BeginMoveSweeps(this, centre, motion.magnitude + 2f * MathF.Abs(skinWidth) + 0.01f,
+            MathF.Abs(stepOffset));
+        CollisionFlags flags;
+        try
+        {
+            flags = Slide(world, ref centre, motion);
+        }
+        finally
+        {
+            world.EndMoveSweeps();
+        }
         transform.position = centre - _center;
         collisionFlags = flags;
         float dt = Engine.Timing.deltaTime;
@@ -131,27 +148,65 @@ public sealed partial class CharacterController
 
     private float HalfLength => MathF.Max(0f, _height * 0.5f - _radius);
 
+    // Each touch goes to the handlers on the object in their order, found once for each version of its components.
+    // A handler that adds or removes components meanwhile sends the rest of the report through the list as it
+    // then stands, as a walk of the live list would.
     private void ReportTouches()
     {
         if (_touches.Count == 0) return;
-        List<Component> components = gameObject.ComponentList;
+        GameObject owner = gameObject;
+        List<Component> components = owner.ComponentList;
+        int version = owner.ComponentsVersion;
+        if (version != _handlersVersion || !ReferenceEquals(components, _handlersIn)) FindHandlers(components, version);
+        bool isLive = false;
         foreach (ControllerColliderHit touch in _touches)
         {
-            for (int i = 0; i < components.Count; i++)
+            if (isLive)
             {
-                if (components[i] is not IControllerColliderHitHandler handler) continue;
-                if (components[i] is Behaviour { isActiveAndEnabled: false }) continue;
-                try
-                {
-                    handler.OnControllerColliderHit(touch);
-                }
-                catch (Exception error)
-                {
-                    Engine.ReportException(error);
-                }
+                ReportFrom(components, 0, touch);
+                continue;
+            }
+            foreach (int at in _handlerPlaces)
+            {
+                Report(components[at], touch);
+                if (owner.ComponentsVersion == version) continue;
+                isLive = true;
+                ReportFrom(components, at + 1, touch);
+                break;
             }
         }
         _spareTouches.AddRange(_touches);
         _touches.Clear();
+    }
+
+    private void FindHandlers(List<Component> components, int version)
+    {
+        (_handlersIn, _handlersVersion) = (components, version);
+        _handlerPlaces.Clear();
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IControllerColliderHitHandler) _handlerPlaces.Add(i);
+        }
+    }
+
+    private void ReportFrom(List<Component> components, int first, ControllerColliderHit touch)
+    {
+        for (int i = first; i < components.Count; i++)
+        {
+            if (components[i] is IControllerColliderHitHandler) Report(components[i], touch);
+        }
+    }
+
+    private void Report(Component component, ControllerColliderHit touch)
+    {
+        if (component is Behaviour { isActiveAndEnabled: false }) return;
+        try
+        {
+            ((IControllerColliderHitHandler)component).OnControllerColliderHit(touch);
+        }
+        catch (Exception error)
+        {
+            Engine.ReportException(error);
+        }
     }
 }

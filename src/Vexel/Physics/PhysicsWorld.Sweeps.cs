@@ -14,6 +14,7 @@ internal struct SweepHit
 
 internal sealed partial class PhysicsWorld
 {
+    private readonly CapsuleSweepCandidates _moveSweeps = new();
     private CharacterController? _sweeper;
     // The sweep under way, for its pre-filter: where the capsule starts, which way it goes, how far a hit still
     // counts, and its box's half size grown by the graze margin.
@@ -36,7 +37,8 @@ internal sealed partial class PhysicsWorld
     /// mover; starting overlaps are passed over so a capsule that got stuck can leave, while a start in touch moving
     /// inward hits at distance 0. The query trees of the layers the mover collides with are asked (the hit boxes it
     /// passes through are not) for the leaves whose boxes meet the box the sweep passes through, and those the sweep
-    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept.
+    /// may reach get the exact test (<see cref="CapsuleSweep"/>); the nearest hit is kept. Within a move opened by
+    /// <see cref="BeginMoveSweeps"/> the same leaves come from the move's one gathering.
     /// </summary>
     public bool SweepCapsule(
         CharacterController mover,
@@ -48,7 +50,9 @@ internal sealed partial class PhysicsWorld
         out SweepHit hit)
     {
         hit = default;
-        ulong slots = _rayTrees.Slots(Layers.CollidesWith(mover.gameObject.layer), triggers: false);
+        // Within a move neither the mover's layer nor the trees filled change.
+        if (!_moveSweeps.TryGetSlots(mover, out ulong slots))
+            slots = _rayTrees.Slots(Layers.CollidesWith(mover.gameObject.layer), triggers: false);
         if (slots == 0) return false;
         _rayTrees.Prepare(_bodies);
         _sweeper = mover;
@@ -63,10 +67,18 @@ internal sealed partial class PhysicsWorld
         // half size, met by the sweep's line within reach, so its tree box meets the box around the whole sweep.
         JVector to = from + along * distance;
         var swept = new JBoundingBox(JVector.Min(from, to) - _sweepHalf, JVector.Max(from, to) + _sweepHalf);
-        var visitor = new SweptLeaves(this);
         _sweepBest = null;
         _sweepReach = distance;
-        _rayTrees.Overlap(slots, swept, ref visitor);
+        if (_moveSweeps.TryCover(this, _rayTrees, mover, slots, _sweepHalf, swept,
+                out Span<CapsuleSweepCandidates.Candidate> candidates))
+        {
+            SweepCandidates(candidates, swept);
+        }
+        else
+        {
+            var visitor = new SweptLeaves(this);
+            _rayTrees.Overlap(slots, swept, ref visitor);
+        }
         ColliderShape? best = _sweepBest;
         _sweepBest = null;
         _sweeper = null;
@@ -80,29 +92,80 @@ internal sealed partial class PhysicsWorld
         return true;
     }
 
-    // The nearest hit is kept, and of equally near ones the collider that joined the world last, whatever order the
-    // walk meets them in.
+    // The leaves a move gathered, in the trees' order: those the trees would lead this sweep to go through the
+    // same tests as there, worked out once a move where they can be.
+    private void SweepCandidates(Span<CapsuleSweepCandidates.Candidate> candidates, in JBoundingBox swept)
+    {
+        (Vector128<float> min, Vector128<float> max) = QueryTree.Lanes(swept);
+        foreach (ref CapsuleSweepCandidates.Candidate candidate in candidates)
+        {
+            if (!CapsuleSweepCandidates.Meets(candidate, min, max)
+                || !_sweepLine.Enters(candidate.ReachMin, candidate.ReachMax, _sweepReach, out _)
+                || !_moveSweeps.Blocks(ref candidate, Layers))
+            {
+                continue;
+            }
+            ColliderShape shape = candidate.Proxy.Shape;
+            if (shape.Form == ColliderForm.Capsule && candidate.HasBody
+                && !CapsuleSweepReaches(shape, candidate.Centre, candidate.Axis))
+            {
+                continue;
+            }
+            if (CapsuleSweep.Sweep(shape, candidate.Turn, candidate.Centre, _sweepRadius, _sweepHalfLength,
+                    _sweepFrom, _sweepAlong, out JVector point, out JVector normal, out float lambda))
+            {
+                KeepNearer(candidate.Proxy, point, normal, lambda);
+            }
+        }
+    }
+
     private void SweepLeaf(RayProxy proxy)
     {
         ColliderShape shape = proxy.Shape;
-        if (!SweepPreFilter(shape)
-            || !CapsuleSweep.Sweep(shape, _sweepRadius, _sweepHalfLength, _sweepFrom, _sweepAlong, out JVector point,
-                out JVector normal, out float lambda)
-            || lambda > _sweepReach
+        if (SweepPreFilter(shape)
+            && CapsuleSweep.Sweep(shape, _sweepRadius, _sweepHalfLength, _sweepFrom, _sweepAlong, out JVector point,
+                out JVector normal, out float lambda))
+        {
+            KeepNearer(proxy, point, normal, lambda);
+        }
+    }
+
+    /// <summary>Opens a move of the mover whose sweeps all stay within reach of centre along every axis, and up
+    /// to rise further above it: its
+    /// sweeps share one gathering of what they may meet, until <see cref="EndMoveSweeps"/>. Nothing may move
+    /// meanwhile.</summary>
+    public void BeginMoveSweeps(CharacterController mover, Vector3 centre, float reach, float rise)
+    {
+        // A move from or by no number (or one past the floats' range) leaves its sweeps to walk the trees.
+        if (float.IsFinite(reach + rise) && float.IsFinite(centre.x + centre.y + centre.z))
+            _moveSweeps.Open(mover, centre, reach, rise);
+    }
+
+    /// <summary>Ends the move <see cref="BeginMoveSweeps"/> opened.</summary>
+    public void EndMoveSweeps() => _moveSweeps.Close();
+
+    /// <summary>The leaves the open move gathered, and how its sweeps used them.</summary>
+    public CapsuleSweepCandidates MoveSweeps => _moveSweeps;
+
+    // The nearest hit is kept, and of equally near ones the collider that joined the world last, whatever order the
+    // walk meets them in.
+    private void KeepNearer(RayProxy proxy, in JVector point, in JVector normal, float lambda)
+    {
+        if (lambda > _sweepReach
             || lambda == _sweepReach && _sweepBest is not null && _sweepBest.RayProxy.JoinOrder > proxy.JoinOrder)
         {
             return;
         }
-        (_sweepBest, _sweepPoint, _sweepNormal, _sweepReach) = (shape, point, normal, lambda);
+        (_sweepBest, _sweepPoint, _sweepNormal, _sweepReach) = (proxy.Shape, point, normal, lambda);
     }
 
     private bool SweepPreFilter(ColliderShape shape)
     {
         if (_sweeper is null) return false;
-        // The box test first: it turns away most leaves the trees lead to, and costs less than the layer and
-        // ignored-pair lookups.
+        // Its own capsule first, which every sweep meets, then the box test: it turns away most other leaves the
+        // trees lead to, and costs less than the layer and ignored-pair lookups.
         Collider other = shape.Owner;
-        return SweepReaches(shape.WorldBoundingBox) && !ReferenceEquals(other, _sweeper)
+        return !ReferenceEquals(other, _sweeper) && SweepReaches(shape.WorldBoundingBox)
             && (shape.Form != ColliderForm.Capsule || CapsuleSweepReaches(shape))
             && Layers.BlocksMover(_sweeper, other);
     }
@@ -114,9 +177,12 @@ internal sealed partial class PhysicsWorld
         ref Jitter2.Dynamics.RigidBodyData data = ref body.Data;
         JVector axis = JVector.Transform(JVector.UnitY, data.Orientation * other.Turn);
         JVector centre = data.Position + JVector.Transform(other.Centre, data.Orientation);
-        return CapsuleSweepBound.MayMeet(_sweepFrom, _sweepAlong, _sweepReach, _sweepRadius, _sweepHalfLength,
-            centre, axis, other.Radius, other.HalfLength, GrazeMargin);
+        return CapsuleSweepReaches(other, centre, axis);
     }
+
+    private bool CapsuleSweepReaches(ColliderShape other, in JVector centre, in JVector axis)
+        => CapsuleSweepBound.MayMeet(_sweepFrom, _sweepAlong, _sweepReach, _sweepRadius, _sweepHalfLength, centre,
+            axis, other.Radius, other.HalfLength, GrazeMargin);
 
     // The trees lead a sweep to every leaf whose grown box it crosses, most of them shapes it passes well clear of:
     // the exact test, the dearest part of a move, is made only where the capsule's box meets the shape's own box

@@ -98,6 +98,42 @@ public sealed class CharacterControllerTouchTests : EngineTestBase
         Assert.Contains(_touches.Touches, t => t.collider.name == "Post");
     }
 
+    // The ground and a wall in one move. A handler that adds a handler at the first touch has it hear that touch
+    // and the next, as a walk of the object's live component list would; one it switches off hears neither.
+    [Fact]
+    public void HandlersAddedOrSwitchedOffDuringAReportHearTheRestAsTheObjectNowStands()
+    {
+        PhysicsBuild.Box("Wall", new Vector3(1.2f, 2f, 0f), new Vector3(1f, 4f, 4f));
+        var changer = _mover.gameObject.AddComponent<HandlerChanger>();
+        var switchedOff = _mover.gameObject.AddComponent<CratePusher>();
+        changer.SwitchOff = switchedOff;
+
+        _mover.Move(new Vector3(0.5f, -0.1f, 0f));
+
+        Assert.Equal(new[] { "Wall", "Ground" }, _touches.Touches.Select(t => t.collider.name));
+        Assert.Equal(_touches.Touches.Select(t => t.collider), changer.Added!.Touches.Select(t => t.collider));
+        Assert.Empty(switchedOff.Touches);
+
+        _mover.Move(new Vector3(0.1f, -0.1f, 0f));
+
+        Assert.Equal(4, changer.Added.Touches.Count);
+        Assert.Empty(switchedOff.Touches);
+    }
+
+    private sealed class HandlerChanger : Behaviour, IControllerColliderHitHandler
+    {
+        public CratePusher? Added { get; private set; }
+
+        public CratePusher? SwitchOff { get; set; }
+
+        public void OnControllerColliderHit(ControllerColliderHit hit)
+        {
+            if (Added is not null) return;
+            Added = gameObject.AddComponent<CratePusher>();
+            SwitchOff!.enabled = false;
+        }
+    }
+
     private static void AddCrowd(int count)
     {
         for (int i = 0; i < count; i++)

@@ -1,0 +1,179 @@
+using System.Runtime.Intrinsics;
+using Jitter2.LinearMath;
+
+namespace Vexel;
+
+/// <summary>
+/// The leaves one move's sweeps may reach, gathered from the query trees at the move's first sweep rather than at
+/// each one: a move makes two to four sweeps, each a short way on from the last, and nothing moves between them.
+/// Its own capsule is left out, and each leaf kept holds what every sweep would work out again: its shape's box
+/// grown by the capsule's half size and, once a sweep comes near it, whether it blocks the mover and its pose.
+/// A sweep whose box lies inside the gathered one is shown, in the trees' own order, exactly the leaves the trees
+/// would lead it to; any other walks the trees, as do all sweeps of a move among more leaves than it keeps. Main
+/// thread only; allocates nothing after it is made.
+/// </summary>
+internal sealed class CapsuleSweepCandidates
+{
+    // Far more than a move through a crowd meets; a crowd that just joined never makes a move allocate.
+    private const int Room = 64;
+    private readonly Candidate[] _candidates = new Candidate[Room];
+    private int _count;
+    private CharacterController? _mover;
+    private Vector3 _centre;
+    private float _reach;
+    private float _rise;
+    private bool _isGathered;
+    private bool _isFull;
+    private ulong _slots;
+    private JVector _half;
+    private Vector128<float> _min;
+    private Vector128<float> _max;
+
+    /// <summary>What a sweep needs of one leaf, worked out once a move.</summary>
+    internal struct Candidate
+    {
+        public RayProxy Proxy;
+        // The box its tree files it under, as the tree's walk compares it.
+        public Vector128<float> LeafMin;
+        public Vector128<float> LeafMax;
+        // Its shape's own box grown by the capsule's half size and the graze margin.
+        public Vector128<float> ReachMin;
+        public Vector128<float> ReachMax;
+        public JQuaternion Turn;
+        public JVector Centre;
+        // A capsule's straight part's unit axis.
+        public JVector Axis;
+        public bool HasBody;
+        public Standing Standing;
+    }
+
+    /// <summary>What is known of a candidate beyond its boxes.</summary>
+    internal enum Standing : byte
+    {
+        Unread,
+        Blocks,
+        PassesThrough,
+    }
+
+    /// <summary>How many sweeps the move opened last made.</summary>
+    public int Sweeps { get; private set; }
+
+    /// <summary>How many of them were shown its gathered leaves rather than walking the trees.</summary>
+    public int CoveredSweeps { get; private set; }
+
+    /// <summary>Opens a move of the mover's capsule, centred at centre, whose sweeps all stay within reach of it
+    /// along every axis, and up to rise further above it; nothing is gathered until the first sweep.</summary>
+    public void Open(CharacterController mover, Vector3 centre, float reach, float rise)
+    {
+        Close();
+        (_mover, _centre, _reach, _rise) = (mover, centre, reach, rise);
+        (Sweeps, CoveredSweeps) = (0, 0);
+    }
+
+    /// <summary>Ends the move: later sweeps walk the trees. Lets go of the leaves it kept.</summary>
+    public void Close()
+    {
+        if (_count > 0) Array.Clear(_candidates, 0, _count);
+        (_count, _mover, _isGathered, _isFull) = (0, null, false, false);
+    }
+
+    /// <summary>The slots the open move of the mover gathered from, once it has.</summary>
+    public bool TryGetSlots(CharacterController mover, out ulong slots)
+    {
+        slots = _slots;
+        return _isGathered && ReferenceEquals(mover, _mover);
+    }
+
+    /// <summary>
+    /// The leaves for a sweep of the mover through the slots, its capsule's half size grown by the graze margin
+    /// being half, over the box swept; gathered at the move's first sweep. Empty when no move of that mover and
+    /// capsule is open, or the box leaves the gathered one: the trees are walked then.
+    /// </summary>
+    public bool TryCover(
+        PhysicsWorld world,
+        RayTrees trees,
+        CharacterController mover,
+        ulong slots,
+        in JVector half,
+        in JBoundingBox swept,
+        out Span<Candidate> candidates)
+    {
+        candidates = default;
+        if (!ReferenceEquals(mover, _mover)) return false;
+        Sweeps++;
+        if (!_isGathered) Gather(world, trees, slots, half);
+        if (_isFull || slots != _slots || !Equals(half, _half)) return false;
+        (Vector128<float> min, Vector128<float> max) = QueryTree.Lanes(swept);
+        if (Vector128.LessThan(min, _min) != Vector128<float>.Zero
+            || Vector128.GreaterThan(max, _max) != Vector128<float>.Zero)
+        {
+            return false;
+        }
+        candidates = _candidates.AsSpan(0, _count);
+        CoveredSweeps++;
+        return true;
+    }
+
+    /// <summary>Whether the tree's walk for the box would reach the leaf: its filed box meets it, touching
+    /// counts.</summary>
+    public static bool Meets(in Candidate candidate, in Vector128<float> min, in Vector128<float> max)
+        => (Vector128.LessThan(candidate.LeafMax, min) | Vector128.GreaterThan(candidate.LeafMin, max))
+            == Vector128<float>.Zero;
+
+    private void Gather(PhysicsWorld world, RayTrees trees, ulong slots, in JVector half)
+    {
+        _isGathered = true;
+        (_slots, _half) = (slots, half);
+        JVector around = _centre.ToJ(), grow = half + new JVector(_reach);
+        var box = new JBoundingBox(around - grow, around + grow + new JVector(0f, _rise, 0f));
+        (_min, _max) = QueryTree.Lanes(box);
+        var visitor = new Gatherer(this, world);
+        trees.Overlap(slots, box, ref visitor);
+    }
+
+    // In the walk's order, which the sweeps keep: a candidate's place never decides a hit, but it costs nothing
+    // to show the leaves as the trees would.
+    private void Keep(PhysicsWorld world, RayProxy proxy)
+    {
+        ColliderShape shape = proxy.Shape;
+        if (ReferenceEquals(shape.Owner, _mover)) return;
+        if (_count == Room)
+        {
+            _isFull = true;
+            return;
+        }
+        ref Candidate candidate = ref _candidates[_count++];
+        candidate.Proxy = proxy;
+        (candidate.LeafMin, candidate.LeafMax) = QueryTree.Lanes(proxy.WorldBoundingBox);
+        JBoundingBox own = shape.WorldBoundingBox;
+        (candidate.ReachMin, candidate.ReachMax) = QueryTree.Lanes(new JBoundingBox(own.Min - _half, own.Max + _half));
+        candidate.Standing = Standing.Unread;
+    }
+
+    /// <summary>Whether the candidate stops the mover; read, with its pose, the first time a sweep asks.</summary>
+    public bool Blocks(ref Candidate candidate, LayerFilter layers)
+    {
+        if (candidate.Standing == Standing.Unread)
+        {
+            ColliderShape shape = candidate.Proxy.Shape;
+            bool blocks = layers.BlocksMover(_mover!, shape.Owner);
+            candidate.Standing = blocks ? Standing.Blocks : Standing.PassesThrough;
+            if (!blocks) return false;
+            candidate.HasBody = CapsuleSweep.Pose(shape, out candidate.Turn, out candidate.Centre);
+            candidate.Axis = JVector.Transform(JVector.UnitY, candidate.Turn);
+        }
+        return candidate.Standing == Standing.Blocks;
+    }
+
+    private static bool Equals(in JVector a, in JVector b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z;
+
+    private readonly struct Gatherer : IOverlapLeafVisitor
+    {
+        private readonly CapsuleSweepCandidates _owner;
+        private readonly PhysicsWorld _world;
+
+        public Gatherer(CapsuleSweepCandidates owner, PhysicsWorld world) => (_owner, _world) = (owner, world);
+
+        public void Visit(RayProxy proxy) => _owner.Keep(_world, proxy);
+    }
+}
