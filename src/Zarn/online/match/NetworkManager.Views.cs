@@ -14,7 +14,8 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// Gives the arena's objectives their networked views, with the fixed ids every peer computes the same way,
-    /// so hits, deaths and hit points reach them; once per view, the first time a room is entered.
+    /// so hits, deaths and hit points reach them: bound the first time a room is entered, untaken again in each
+    /// later one.
     /// </summary>
     private void RegisterObjectiveViews()
     {
@@ -26,7 +27,14 @@ public sealed partial class NetworkManager
             foreach (ObjectiveItem objective in side!.objectives)
             {
                 int viewId = id++;
-                if (!objective || r.Client.GetView(viewId) is { } known && known == objective.networkView) continue;
+                if (!objective) continue;
+                if (r.Client.GetView(viewId) is { } known && known == objective.networkView)
+                {
+                    // A new room starts with its objectives untaken, whoever took them in the last one: a kept
+                    // owner streamed views the relay never granted, and the relay dropped the connection.
+                    known.SetOwner(r.OfflineMode ? r.LocalActor : 0);
+                    continue;
+                }
                 var view = objective.GetComponent<NetworkView>() ?? objective.gameObject.AddComponent<NetworkView>();
                 if (objective.GetComponent<RPCWrapper>() == null) objective.gameObject.AddComponent<RPCWrapper>();
                 objective.AdoptView(view);

@@ -50,6 +50,39 @@ public sealed class ObjectiveViewTests : IDisposable
         }
     }
 
+    // Offline a peer's teams take every objective for its one actor; the views once kept that owner into the next
+    // room, where the room's creator (actor 1 again) streamed objectives it had never been granted and the relay
+    // dropped its connection while it waited for an opponent.
+    [Fact]
+    public void AfterAnOfflineBattleARankedRoomStartsWithItsObjectivesUntakenAndTheMatchGoesOn()
+    {
+        var a = _rig.Add("a");
+        var b = _rig.Add("b");
+        _rig.Until(() => a.Relay.InLobby && b.Relay.InLobby, "both in the lobby");
+        Assert.True(a.StartBattle("Normal_Offline"));
+        _rig.Until(() => a.State == GAMESTATES.INTRO, "the offline intro");
+        a.On(() => a.Gameplay.ResetGame());
+        _rig.Until(() => a.Relay.InLobby, "a back in the lobby");
+        int drops = 0;
+        a.Session!.Disconnected += _ => drops++;
+
+        Assert.True(a.StartBattle("Normal"));
+        _rig.Until(() => a.Relay.InRoom, "a in its room");
+        Assert.All(Objectives(a, TEAM_SIDE.BLUE).Concat(Objectives(a, TEAM_SIDE.RED)),
+            o => Assert.Equal(0, o.networkView!.ownerActor));
+        _rig.Step(20);
+        Assert.True(b.StartBattle("Normal"));
+        _rig.Until(() => a.State == GAMESTATES.INTRO && b.State == GAMESTATES.INTRO, "both in the intro");
+
+        Assert.Equal(0, drops);
+        foreach (TEAM_SIDE side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED })
+        {
+            int owner = a.Gameplay.GetTeamBySide(side)!.GetComponent<NetworkView>()!.ownerActor;
+            _rig.Until(() => Objectives(a, side).All(o => o.networkView!.ownerActor == owner),
+                side + " objectives owned by their team's peer");
+        }
+    }
+
     private static ObjectiveItem[] Objectives(MatchPeer peer, TEAM_SIDE side) =>
         (side == TEAM_SIDE.BLUE ? peer.Gameplay.level!.blueSide : peer.Gameplay.level!.redSide)!.objectives;
 
