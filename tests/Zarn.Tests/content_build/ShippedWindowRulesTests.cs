@@ -288,6 +288,8 @@ public sealed class ShippedWindowRulesTests
         texts.Add(Zarn.Screens.ScreenTexts.Level);
         texts.Add(Zarn.Battle.ObjectiveItem.AttackedKey);
         texts.Add(Zarn.Screens.UI_Main_PlayerLevelUp_Container1.ScoreKey);
+        // The battle HUD's button captions.
+        foreach (string caption in (string[])["RELOAD", "FIRE", "AUTO", "VIEW"]) texts.Add(caption);
         foreach (string key in (string[])[Zarn.Screens.UI_GameChat_ChatMessageDuel_MessageBox.WaitingKey,
                      Zarn.Screens.UI_GameChat_ChatMessageDuel_MessageBox.WaitingForResponseKey,
                      Zarn.Screens.UI_GameChat_ChatMessageDuel_MessageBox.LookingForBattleKey,
