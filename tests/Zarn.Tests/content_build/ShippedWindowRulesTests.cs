@@ -260,21 +260,41 @@ public sealed class ShippedWindowRulesTests
             texts.Add(title);
             texts.Add(text);
         }
-        foreach (string bar in (string[])["Hitpoints", "Damage / seconds", "Speed", "Speed while shooting",
-                     "Respawn delay", "Weapon range", "Strong against", "Ammo", "Reload Time", "Fire rate",
+        foreach (string bar in (string[])["Ammo", "Reload Time", "Fire rate",
                      "BulletsPer Shot", "ExplosivesPer Shot", "Damages", "Push", "Heal", "Ability cooldown",
                      "Duration", "Effect Zone", "Health Recovery", "Range", "Distance", "Special",
                      "Reveal invisible units", "Victories", "Cards Found", "Highest Trophies", "Time Played",
                      "Time Played ", "Chest Opened", "Donations", Zarn.Screens.OptionSwitch.On,
                      Zarn.Screens.OptionSwitch.Off])
             texts.Add(bar);
-        // The unit screen's type, rarity and strength, and its weapon's name.
+        foreach (string key in Zarn.Screens.UnitStatTexts.All) texts.Add(key);
+        // The unit screen's type, rarity and strength, and its weapon's name; the chest screens' rarities.
         foreach (UnitType type in Enum.GetValues<UnitType>().Where(t => t != UnitType.NONE))
         {
             texts.Add(type.ToString());
             texts.Add(type.ToString().ToLowerInvariant());
         }
-        foreach (Rarity rarity in Enum.GetValues<Rarity>()) texts.Add(rarity.ToString().ToLowerInvariant());
+        foreach (Rarity rarity in Enum.GetValues<Rarity>())
+        {
+            texts.Add(rarity.ToString().ToLowerInvariant());
+            texts.Add(rarity.ToString());
+        }
+        // The cards' role line names each role a unit record gives; SUPPORT had no row.
+        string units = Path.Combine(Path.GetDirectoryName(UiSources)!, "Data", "UnitData.json");
+        foreach (string role in Elements(JsonNode.Parse(File.ReadAllText(units)))
+                     .Select(e => (string?)e["preferedAIMode"]).OfType<string>().Distinct())
+            texts.Add(role);
+        // The texts with a number or a name in them: the level, a bunker's attack line and the duel bubbles.
+        texts.Add(Zarn.Screens.ScreenTexts.Level);
+        texts.Add(Zarn.Battle.ObjectiveItem.AttackedKey);
+        texts.Add(Zarn.Screens.UI_Main_PlayerLevelUp_Container1.ScoreKey);
+        // The battle HUD's button captions.
+        foreach (string caption in (string[])["RELOAD", "FIRE", "AUTO", "VIEW"]) texts.Add(caption);
+        foreach (string key in (string[])[Zarn.Screens.UI_GameChat_ChatMessageDuel_MessageBox.WaitingKey,
+                     Zarn.Screens.UI_GameChat_ChatMessageDuel_MessageBox.WaitingForResponseKey,
+                     Zarn.Screens.UI_GameChat_ChatMessageDuel_MessageBox.LookingForBattleKey,
+                     Zarn.Screens.UI_GameChat_ChatMessageDuel_MessageBox.ChallengesYouKey])
+            texts.Add(key);
         string classes = Path.Combine(Path.GetDirectoryName(UiSources)!, "battle", "UnitClassData.json");
         foreach (string weapon in Elements(JsonNode.Parse(File.ReadAllText(classes)))
                      .Select(e => (string?)e["weapon"]).OfType<string>().Distinct())
@@ -292,6 +312,21 @@ public sealed class ShippedWindowRulesTests
 
         Assert.False(string.IsNullOrWhiteSpace(english), text + " has no English row");
         Assert.False(string.IsNullOrWhiteSpace(french), text + " has no French row");
+    }
+
+    // The window draws the codepoints 32 to 255 and a '?' for any other: the second table's typographic
+    // apostrophes and its "oe" ligature showed as question marks.
+    [Fact]
+    public void EveryRowOfEveryTextTableHasGlyphsInTheWindowsFonts()
+    {
+        var undrawn = Directory.GetDirectories(Path.Combine(Path.GetDirectoryName(UiSources)!, "Localization"))
+            .SelectMany(dir => JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "Texts.json")))!["records"]![0]!
+                ["Values"]!.AsObject().Select(p => (Where: Path.GetFileName(dir) + " " + p.Key, Row: (string)p.Value!)))
+            .Where(row => row.Row.Any(c => c is not '\n' and (< ' ' or > '\u00FF')))
+            .Select(row => $"{row.Where}: \"{row.Row}\"")
+            .ToList();
+
+        Assert.True(undrawn.Count == 0, "Rows the window cannot draw:\n" + string.Join("\n", undrawn));
     }
 
     private static readonly HashSet<string> DeveloperWindows = ["Production", "UnitGenerator", "Cheat"];

@@ -61,17 +61,27 @@ public sealed partial class ObjectiveItem
         if (shooter) OwnTeam?.CallObjectiveSupport(this, shooter!);
     }
 
-    // Made again only when the colour's or the name's text is another: each attack window otherwise wrote it anew.
+    // Made again only when the colour's, the name's or the line's text is another: each attack window otherwise
+    // wrote it anew.
     private string AttackedText()
     {
         string colour = GetColorString();
-        string name = Framework.Localization.LocalizationManager.Instance.Get(parentObject!.name);
-        if (!ReferenceEquals(colour, _attackedColour) || !ReferenceEquals(name, _attackedName))
-            (_attackedText, _attackedColour, _attackedName) = (colour + name + "</color> is attacked", colour, name);
+        var texts = Framework.Localization.LocalizationManager.Instance;
+        string name = texts.Get(parentObject!.name), line = texts.Get(AttackedKey);
+        if (!ReferenceEquals(colour, _attackedColour) || !ReferenceEquals(name, _attackedName)
+            || !ReferenceEquals(line, _attackedLine))
+        {
+            _attackedText = line.Replace("{0}", colour + name + "</color>", StringComparison.Ordinal);
+            (_attackedColour, _attackedName, _attackedLine) = (colour, name, line);
+        }
         return _attackedText!;
     }
 
-    private string? _attackedText, _attackedColour, _attackedName;
+    /// <summary>The text key of the line naming an attacked bunker, "{0}" standing for its coloured name; its
+    /// English row is the key itself.</summary>
+    public const string AttackedKey = "{0} is attacked";
+
+    private string? _attackedText, _attackedColour, _attackedName, _attackedLine;
 
     /// <summary>The fall: the lines by remaining objectives, the shared slow motion, explosions and ruins.</summary>
     public override void Die(Unit? shooter)

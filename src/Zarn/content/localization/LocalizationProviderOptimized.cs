@@ -32,14 +32,21 @@ public sealed class LocalizationProviderOptimized : Singleton<LocalizationProvid
     /// <summary>The configured table files, language-neutral ("Localization/Texts.qrd").</summary>
     public IReadOnlyList<string> LocalizationFilesPaths => _localizationFilesPaths;
 
-    /// <summary>Takes the files of the last binding naming the text tables; none leaves every table empty.</summary>
+    /// <summary>Takes the files of the last binding naming the text tables; none leaves every table empty. Other
+    /// files than before drop the tables read so far, and the selected language reads its own again.</summary>
     public void Init(IEnumerable<QrdBinding?>? bindings)
     {
+        string[] before = _localizationFilesPaths;
         foreach (var binding in bindings ?? [])
         {
             if (binding?.StorageClass != DataManagerRegistry.LocalizationBindingClass) continue;
             _localizationFilesPaths = (binding.Files ?? []).Where(f => f != null).ToArray();
         }
+        if (before.SequenceEqual(_localizationFilesPaths)) return;
+        // A language selected before the files were known kept an empty table, and selecting it again changes
+        // nothing: its texts showed their keys.
+        _langData.Clear();
+        if (_currentLanguage != LanguageTables.None) _currentLangStringCollection = TableOf(_currentLanguage);
     }
 
     /// <summary>None: the provider loads its files itself, not through the data broker.</summary>

@@ -171,6 +171,27 @@ public sealed class LocalizationManagerTests
         Assert.Equal("MainMenu.OK", manager.Get("MainMenu.OK"));
     }
 
+    // A world whose texts were asked for before its configuration named the tables kept an empty table for the
+    // language selected then, and selecting it again changed nothing: every text showed its key.
+    [Fact]
+    public void ALanguageSelectedBeforeTheTablesAreKnownReadsThemOnceTheyAre()
+    {
+        var provider = new LocalizationProviderOptimized(_tables.Read);
+        var manager = new LocalizationManager(provider, Language.ENGLISH);
+        Assert.Equal("MainMenu.OK", manager.Get("MainMenu.OK"));
+
+        provider.Init(new[]
+        {
+            new Framework.Core.QrdBinding
+            {
+                StorageClass = QuorData.DataManagerRegistry.LocalizationBindingClass, Files = { Texts },
+            },
+        });
+        manager.SetLanguage(Language.ENGLISH);
+
+        Assert.Equal("OK", manager.Get("MainMenu.OK"));
+    }
+
     [Fact]
     public void LanguageTablesAnswerKeysAndCodesInTheirOrder()
     {

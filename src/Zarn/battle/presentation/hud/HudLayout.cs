@@ -103,7 +103,11 @@ public static partial class HudLayout
         Color colour, string caption, Action onClick)
     {
         CanvasImage image = Image(name, parent, anchor, position, size, colour);
-        Text("Caption", image.transform, Middle, Vector2.zero, size, 18).text = caption;
+        // A caption is a text key whose English row is the caption itself; a sign ("II") is no key and stays. One
+        // line: a longer word in another language shrinks rather than breaking.
+        CanvasText text = Text("Caption", image.transform, Middle, Vector2.zero, size, 18);
+        text.label.maxLineCount = 1;
+        text.text = Framework.Localization.LocalizationManager.Instance.Get(caption);
         image.gameObject.AddComponent<CanvasPointer>().clicked += onClick;
         return image.gameObject;
     }

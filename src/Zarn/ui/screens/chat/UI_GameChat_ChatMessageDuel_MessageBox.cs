@@ -1,3 +1,4 @@
+using Framework.Localization;
 using Framework.QuorScript;
 using QuorWin;
 using Zarn.Social;
@@ -11,6 +12,11 @@ public static class UI_GameChat_ChatMessageDuel_MessageBox
 {
     public const string SenderName = "SenderName";
     public const string MessageContainer = "MessageContainer";
+    // Text keys whose English rows are the keys themselves, "{0}" standing for a chat id.
+    public const string WaitingKey = "Waiting for an opponent...";
+    public const string WaitingForResponseKey = "Waiting for {0}'s response";
+    public const string LookingForBattleKey = "{0} is looking for battle.";
+    public const string ChallengesYouKey = "{0} challenges you 1v1!";
 
     public static void OnInit(QRWElement? element, QRWContainer? window = null) { }
 
@@ -30,11 +36,13 @@ public static class UI_GameChat_ChatMessageDuel_MessageBox
         if (message.isMine)
         {
             return string.IsNullOrEmpty(target)
-                ? "Waiting for an opponent..."
-                : "Waiting for " + target + "'s response";
+                ? LocalizationManager.Instance.Get(WaitingKey)
+                : Fill(WaitingForResponseKey, target);
         }
-        return string.IsNullOrEmpty(target)
-            ? message.senderId + " is looking for battle."
-            : message.senderId + " challenge you 1v1 !";
+        return Fill(string.IsNullOrEmpty(target) ? LookingForBattleKey : ChallengesYouKey, message.senderId);
     }
+
+    // The row is taken before the id goes in: a filled-in text is no key, and an id may hold braces.
+    private static string Fill(string key, string? id) =>
+        LocalizationManager.Instance.Get(key).Replace("{0}", id, StringComparison.Ordinal);
 }

@@ -61,16 +61,20 @@ public static partial class UI_Main_UnitInfos_Container1
     {
         bool ready = model.IsReadyToUpgrade();
         float next = model.GetLevelMultiplier(model.level + 1);
-        AddBar(sender, "Hitpoints", model.GetHitPoints().ToString(CultureInfo.InvariantCulture),
+        AddBar(sender, UnitStatTexts.HitPoints, model.GetHitPoints().ToString(CultureInfo.InvariantCulture),
             ready ? NextHitPoints(unit.hitPoints, next).ToString(CultureInfo.InvariantCulture) : "");
         float dps = weapon?.GetMaxDPS(model.GetLevelMultiplier(model.level)) ?? 0f;
-        AddBar(sender, "Damage / seconds", Decimals(dps), ready ? Decimals(weapon?.GetMaxDPS(next) ?? 0f) : "");
-        AddBar(sender, "Speed", Plain(unitClass.walkSpeed), "");
-        AddBar(sender, "Speed while shooting", Plain(unitClass.engagingTargetSpeed), "");
+        AddBar(sender, UnitStatTexts.DamagePerSecond, Decimals(dps),
+            ready ? Decimals(weapon?.GetMaxDPS(next) ?? 0f) : "");
+        AddBar(sender, UnitStatTexts.Speed, Plain(unitClass.walkSpeed), "");
+        AddBar(sender, UnitStatTexts.SpeedWhileShooting, Plain(unitClass.engagingTargetSpeed), "");
         float respawn = (GameplayDataManager.Main?.respawnBaseDelay ?? 0f) + unit.respawnDelayOffset;
-        AddBar(sender, "Respawn delay", Plain(respawn) + "s", "");
-        AddBar(sender, "Weapon range", Plain(weapon?.data.acquisitionDistance ?? 0f) + "m", "");
-        if (unit.strongAgainst != UnitType.NONE) AddBar(sender, "Strong against", unit.strongAgainst.ToString(), "");
+        AddBar(sender, UnitStatTexts.RespawnDelay, Plain(respawn) + "s", "");
+        AddBar(sender, UnitStatTexts.WeaponRange, Plain(weapon?.data.acquisitionDistance ?? 0f) + "m", "");
+        if (unit.strongAgainst != UnitType.NONE)
+        {
+            AddBar(sender, UnitStatTexts.StrongAgainst, unit.strongAgainst.ToString(), "");
+        }
     }
 
     /// <summary>The hit points of the next level, the nearest whole number with halves to even.</summary>

@@ -131,10 +131,11 @@ public static partial class UI_Main_UnitInfos_Container1
         return model.data;
     }
 
-    /// <summary>The title's mark-up: the name in bold white, then the level in italics in the rarity's colour.</summary>
+    /// <summary>The title's mark-up: the name in bold white, then the level in italics in the rarity's colour, in the
+    /// player's language.</summary>
     public static string Title(string? name, string colour, int shownLevel) =>
-        "[b][FFFFFF]" + name + "[/b] [i][" + colour + "]LEVEL " +
-        shownLevel.ToString(CultureInfo.InvariantCulture) + "[-][/i]";
+        "[b][FFFFFF]" + name + "[/b] [i][" + colour + "]" + ScreenTexts.Format(ScreenTexts.Level, shownLevel)
+        + "[-][/i]";
 
     /// <summary>The colour of a rarity's title level and badge.</summary>
     public static string RarityColor(Rarity rarity) => rarity switch

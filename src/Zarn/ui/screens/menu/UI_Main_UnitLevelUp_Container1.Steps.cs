@@ -114,7 +114,8 @@ public static partial class UI_Main_UnitLevelUp_Container1
         {
             int hitPoints = Shown(model).HitPoints;
             UIUtils.CreateElement(holder, LevelUpBarWindow, null, -1)?.CallFunction(
-                nameof(UI_Main_UnitLevelUpBar_Container1.SetData), ["Hitpoints", hitPoints, hitPoints / 10]);
+                nameof(UI_Main_UnitLevelUpBar_Container1.SetData),
+                [UnitStatTexts.HitPoints, hitPoints, hitPoints / 10]);
         }
         RiseIn(s.healthPoints);
         GameInterface.Instance.LightSequence("unitLevelUp");

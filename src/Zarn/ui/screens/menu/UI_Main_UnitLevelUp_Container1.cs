@@ -59,7 +59,7 @@ public static partial class UI_Main_UnitLevelUp_Container1
         ShowCardBefore(preview, shown);
         UIUtils.SetText(UIUtils.FindChild(sender, "CardName"), (object)(card.data?.name ?? ""));
         UIUtils.SetText(UIUtils.FindChild(sender, "LevelLabel"),
-            (object)string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", shown.Level + 2));
+            (object)ScreenTexts.Format(ScreenTexts.Level, shown.Level + 2));
         if (UIUtils.FindChild(sender, "RewardContainer") is { } reward)
         {
             GameInterface.Instance.DisplayRewardOnContainer(new RewardData(CurrencyType.XP, shown.XpReward), reward,

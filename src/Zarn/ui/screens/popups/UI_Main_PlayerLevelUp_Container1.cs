@@ -18,6 +18,7 @@ public static class UI_Main_PlayerLevelUp_Container1
 {
     public const string Window = User.LevelUpWindow;
     public const string OpeningCue = "UI_LevelUp";
+    public const string ScoreKey = "Label.Score";
     public const int DefaultKillScore = 20;
 
     private static readonly WorldLocal<State> _state = new(static () => new State());
@@ -63,15 +64,15 @@ public static class UI_Main_PlayerLevelUp_Container1
                 break;
             case 1:
                 GameInterface.Instance.FlyHoverAnimation(s.title, 5f);
-                GainStep(s.mainTowerContainer, s.mainTowerPoints, "Hitpoints", Gain(500f, 40f, level));
+                GainStep(s.mainTowerContainer, s.mainTowerPoints, UnitStatTexts.HitPoints, Gain(500f, 40f, level));
                 AnnouncementFrame.Next(sender, 0.5f, 2);
                 break;
             case 2:
-                GainStep(s.bunkerContainer, s.bunkerPoints, "Hitpoints", Gain(250f, 20f, level));
+                GainStep(s.bunkerContainer, s.bunkerPoints, UnitStatTexts.HitPoints, Gain(250f, 20f, level));
                 AnnouncementFrame.Next(sender, 0.5f, 3);
                 break;
             case 3:
-                GainStep(s.zarnContainer, s.zarnPoints, "Score", Gain(kill, kill * 0.08f, level));
+                GainStep(s.zarnContainer, s.zarnPoints, ScoreKey, Gain(kill, kill * 0.08f, level));
                 AnnouncementFrame.Next(sender, 1.5f, 4);
                 break;
             case 4:

@@ -12,6 +12,7 @@ internal static class ScreenTexts
     public const string Arena = "ARENA {0}";
     public const string ArenaRewards = "ARENA {0} REWARDS";
     public const string ZarnLevel = "ZARN LEVEL {0}";
+    public const string Level = "LEVEL {0}";
     public const string MissingCards = "You are missing {0} cards";
 
     /// <summary>The key's row in the player's language with its placeholder filled in (numbers in the

@@ -167,7 +167,7 @@ public sealed class ConnectedChatScreenTests(ShippedContent content) : ChatScree
         MessageData sent = LiveChatMessageCodec.Decode(hub.Published.Last().Message)!;
         Assert.Equal((MessageType.Duel, "b"), (sent.type, sent.DuelTarget));
         List<QRWElement> bubbles = Bubbles(View(screen));
-        Assert.Equal(["b:", "c challenge you 1v1 !", "Waiting for b's response"], bubbles.Select(TextOf));
+        Assert.Equal(["b:", "c challenges you 1v1!", "Waiting for b's response"], bubbles.Select(TextOf));
         QRWElement others = bubbles[1].FindChild("MessageContainer", true)!;
         QRWElement own = bubbles[2].FindChild("MessageContainer", true)!;
         Assert.Equal(("c", "Duel_c_1"), (others.Get("RequestUserId"), others.Get("RoomId")));

@@ -72,6 +72,23 @@ public sealed class UnitInfosTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal(Card("Sniper", 2), Window.Get(UI_Main_UnitInfos_Container1.UnitModelKey));
     }
 
+    // The player's saved language picks the table: the level in the title, the role on the card (SUPPORT had no
+    // row) and the unit rows' titles were written in English from code and stayed English.
+    [Fact]
+    public void UnderTheSecondLanguageTheTitleClassRoleRarityAndRowsReadItsTable()
+    {
+        Zarn.Platform.QRUserData.Instance!.SetLanguage(Framework.Localization.Language.FRENCH);
+        Open(Card("BritishSilencer", level: 1));
+
+        Assert.Equal("[b][FFFFFF]Silencieux[/b] [i][94DDFF]NIVEAU 2[-][/i]", Text(Part("Title")));
+        Assert.Equal(("légère", "commune"), (Text(Part("Type")), Text(Part("rarityLabel"))));
+        Assert.Equal("SOUTIEN", Text(Part("UnitPreview/AIType")));
+        var rows = Rows();
+        Assert.Equal(["Points de vie", "Dégâts / seconde", "Vitesse", "Vitesse en tir", "Délai de retour",
+            "Portée de l'arme", "Fort contre"], rows.Select(static r => r.Title));
+        Assert.Equal("INFANTERIE", rows[6].Value);
+    }
+
     [Theory]
     [InlineData("UI/Portrait/sniper_portrait.png", "sniper_gun")]
     [InlineData("UI/Portrait/britishsilencer_portrait.png", "britishsilencer_gun")]
@@ -94,7 +111,7 @@ public sealed class UnitInfosTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal("rifle_gun", ((QRWSprite)Part("WeaponImage")).spriteName);
         Assert.Equal("rifle_pow", ((QRWSprite)Part("PowerImage")).spriteName);
         Assert.Equal("[b][FFFFFF]Sniper[/b] [i][F3850A]LEVEL 1[-][/i]", Text(Part("Title")));
-        Assert.Equal("Hitpoints", Rows()[0].Title);
+        Assert.Equal("Hit points", Rows()[0].Title);
     }
 
     [Fact]
@@ -105,7 +122,7 @@ public sealed class UnitInfosTests : IClassFixture<ShippedContent>, IDisposable
         Open(card);
 
         var rows = Rows();
-        Assert.Equal(["Hitpoints", "Damage / seconds", "Speed", "Speed while shooting", "Respawn delay",
+        Assert.Equal(["Hit points", "Damage / second", "Speed", "Speed while shooting", "Respawn delay",
             "Weapon range", "Strong against"], rows.Select(static r => r.Title));
         Assert.Equal((card.GetHitPoints().ToString(), UI_Main_UnitInfos_Container1.NextHitPoints(220f,
             card.GetLevelMultiplier(2)).ToString()), (rows[0].Value, rows[0].Next));
@@ -178,12 +195,12 @@ public sealed class UnitInfosTests : IClassFixture<ShippedContent>, IDisposable
         Assert.Equal(UI_Main_UnitInfos_Container1.WeaponCategory, UI_Main_UnitInfos_Container1.currentCategory);
         Assert.Equal((0f, 20f), (Part("UnitContainer").Y, Part("WeaponContainer").Y));
         Assert.Equal(Part("WeaponContainer").X, Part("Arrow").X);
-        Assert.NotEqual("Hitpoints", Rows()[0].Title);
+        Assert.NotEqual("Hit points", Rows()[0].Title);
 
         card.RefreshAllElements();
         _rig.Frames();
         Assert.Equal(UI_Main_UnitInfos_Container1.UnitCategory, UI_Main_UnitInfos_Container1.currentCategory);
-        Assert.Equal("Hitpoints", Rows()[0].Title);
+        Assert.Equal("Hit points", Rows()[0].Title);
         Assert.NotSame(first, ((QRWContainer)Part("infoBarContainer")).Children.First(static r => !r.IsDestroyed));
     }
 

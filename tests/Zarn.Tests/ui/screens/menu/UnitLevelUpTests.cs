@@ -111,7 +111,7 @@ public sealed class UnitLevelUpTests : IClassFixture<ShippedContent>, IDisposabl
         _rig.Seconds(4.7f);
         QRWElement hit = ((QRWContainer)Part("HealthPointsContainer")).Children.Single();
         QRWElement power = ((QRWContainer)Part("DammageContainer")).Children.Single();
-        Assert.Equal(("Hitpoints", "+10"), (Text(Find(hit, "title")), Text(Find(hit, "nextValue"))));
+        Assert.Equal(("Hit points", "+10"), (Text(Find(hit, "title")), Text(Find(hit, "nextValue"))));
         Assert.Equal(("Power", "100", "+15"), (Text(Find(power, "title")), Text(Find(power, "value")),
             Text(Find(power, "nextValue"))));
 

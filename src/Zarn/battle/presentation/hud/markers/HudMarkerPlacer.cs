@@ -96,8 +96,27 @@ internal sealed class HudMarkerPlacer
         _spread.AddFixed(new Rect(low.x, low.y, high.x - low.x, high.y - low.y));
     }
 
+    // The information line ("Bunker B is attacked") while it shows: the width its text takes, as a fixed box in
+    // the container's frame, so markers stay off it as they stay off the top band.
+    private void AddNotice(CanvasRect container)
+    {
+        if (_hud.informationText is not { } notice || !notice || string.IsNullOrEmpty(notice.text)
+            || !notice.gameObject.activeInHierarchy || notice.GetComponent<CanvasRect>() is not { } rect)
+        {
+            return;
+        }
+        Rect box = rect.rect;
+        float printed = notice.label.printedSize.x;
+        float width = printed > 0f ? Math.Min(printed, box.width) : box.width;
+        Vector3 low = notice.transform.TransformPoint(new Vector3(box.center.x - width / 2f, box.yMin, 0f));
+        Vector3 high = notice.transform.TransformPoint(new Vector3(box.center.x + width / 2f, box.yMax, 0f));
+        (low, high) = (container.transform.InverseTransformPoint(low), container.transform.InverseTransformPoint(high));
+        _spread.AddFixed(new Rect(low.x, low.y, high.x - low.x, high.y - low.y));
+    }
+
     private void Spread(CanvasRect container)
     {
+        AddNotice(container);
         Rect bounds = container.rect;
         _spread.Spread(bounds, bounds.yMax - HudLayout.TopBandHeight);
     }

@@ -230,6 +230,40 @@ public sealed class HUDManagerBarsTests : IDisposable
         Assert.True(bar.xMin >= screen.xMin - 1e-3f && bar.xMax <= screen.xMax + 1e-3f, $"bar at {bar} on {screen}");
     }
 
+    // The attack line under the top band is no marker: a bar crossed it. While it shows, markers keep off it as
+    // they keep off the band; once it is gone the bar is back on its point.
+    [Fact]
+    public void ABarKeepsOffTheAttackLineWhileItShows()
+    {
+        Player unit = Seen(new Vector3(0f, 4f, 10f));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        _world.Step(2);
+        Rect alone = Box(unit), notice = NoticeBox();
+        Assert.True(alone.Overlaps(notice), $"bar at {alone}, the line at {notice}");
+
+        Hud.UpdateInformation("<color=#FF0000>Bunker B</color> is attacked", 1f);
+        _world.Step(2);
+        Assert.Contains("Bunker B", Hud.information);
+        Assert.False(Box(unit).Overlaps(notice), $"bar at {Box(unit)}, the line at {notice}");
+
+        // What the line's own timer does at its end.
+        Hud.HideInformation();
+        _world.Step();
+        Assert.Equal(alone, Box(unit));
+    }
+
+    // The information line's rectangle in the bars' container.
+    private Rect NoticeBox()
+    {
+        CanvasRect line = Hud.informationText!.GetComponent<CanvasRect>()!;
+        Transform container = Hud.playerHPBarsContainer!.transform;
+        Vector3 low = container.InverseTransformPoint(line.transform.TransformPoint(new Vector3(line.rect.xMin,
+            line.rect.yMin, 0f)));
+        Vector3 high = container.InverseTransformPoint(line.transform.TransformPoint(new Vector3(line.rect.xMax,
+            line.rect.yMax, 0f)));
+        return new Rect(low.x, low.y, high.x - low.x, high.y - low.y);
+    }
+
     private static Rect Box(Unit unit) => Box(unit.unitInfos!.hpBar3D!);
 
     // A marker's rectangle in its container, at its scale.
