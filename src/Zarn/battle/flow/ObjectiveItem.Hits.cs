@@ -61,17 +61,24 @@ public sealed partial class ObjectiveItem
         if (shooter) OwnTeam?.CallObjectiveSupport(this, shooter!);
     }
 
-    // Made again only when the colour's or the name's text is another: each attack window otherwise wrote it anew.
+    // Made again only when the colour's, the name's or the phrase's text is another: each attack window otherwise
+    // wrote it anew.
     private string AttackedText()
     {
         string colour = GetColorString();
-        string name = Framework.Localization.LocalizationManager.Instance.Get(parentObject!.name);
-        if (!ReferenceEquals(colour, _attackedColour) || !ReferenceEquals(name, _attackedName))
-            (_attackedText, _attackedColour, _attackedName) = (colour + name + "</color> is attacked", colour, name);
+        var texts = Framework.Localization.LocalizationManager.Instance;
+        string name = texts.Get(parentObject!.name);
+        string phrase = texts.Get("is attacked");
+        if (!ReferenceEquals(colour, _attackedColour) || !ReferenceEquals(name, _attackedName)
+            || !ReferenceEquals(phrase, _attackedPhrase))
+        {
+            _attackedText = colour + name + "</color> " + phrase;
+            (_attackedColour, _attackedName, _attackedPhrase) = (colour, name, phrase);
+        }
         return _attackedText!;
     }
 
-    private string? _attackedText, _attackedColour, _attackedName;
+    private string? _attackedText, _attackedColour, _attackedName, _attackedPhrase;
 
     /// <summary>The fall: the lines by remaining objectives, the shared slow motion, explosions and ruins.</summary>
     public override void Die(Unit? shooter)
@@ -95,16 +102,18 @@ public sealed partial class ObjectiveItem
     private void AnnounceDestruction()
     {
         int alive = Manager?.level is { } level ? level.GetSide(teamSide).GetNumberOfObjectivesAlive() : 0;
-        string? line = alive switch
+        (string? count, string verb) = alive switch
         {
-            3 => "3 TARGETS</color> are destroyed",
-            2 => "1 TARGET</color> is destroyed",
-            1 => "2 TARGETS</color> are destroyed",
-            _ => null,
+            3 => ("3 TARGETS", "are destroyed"),
+            2 => ("1 TARGET", "is destroyed"),
+            1 => ("2 TARGETS", "are destroyed"),
+            _ => ((string?)null, string.Empty),
         };
-        if (line == null) return;
-        HUDManager.Instance?.UpdateInformation(GetColorString() + line, InformationSeconds);
-        if (alive == 2) HUDManager.Instance?.UpdateBigInformation("SHIELD DOWN", 1f);
+        if (count == null) return;
+        var texts = Framework.Localization.LocalizationManager.Instance;
+        HUDManager.Instance?.UpdateInformation(GetColorString() + texts.Get(count) + "</color> " + texts.Get(verb),
+            InformationSeconds);
+        if (alive == 2) HUDManager.Instance?.UpdateBigInformation(texts.Get("SHIELD DOWN"), 1f);
     }
 
     // The draws are made now, in order, so a seeded engine gives the same show on every run.
