@@ -100,6 +100,23 @@ public sealed partial class ShippedContentTests : IClassFixture<ShippedContent>,
         Assert.All(languages, lang => Assert.Equal(english, Table(lang!).Keys.Order(StringComparer.Ordinal)));
     }
 
+    // Every row of every table is drawn in the interface's font somewhere: none may show a missing-glyph box.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FR")]
+    public void EveryShippedTextHasItsGlyphsInTheInterfaceFont(string language)
+    {
+        string path = Path.Combine(ShippedContent.FindRepositoryRoot(), "content", Vexel.UI.UISystem.DefaultFontPath);
+        FontFace font = FontFace.Parse(File.ReadAllBytes(path), Vexel.UI.UISystem.DefaultFontPath);
+
+        var missing = Table(language)
+            .SelectMany(row => (row.Value ?? string.Empty).Where(c => !char.IsWhiteSpace(c) && !font.HasGlyph(c))
+                .Select(c => $"{row.Key}: '{c}'"))
+            .ToList();
+
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void SwitchingLanguageSwitchesTheShippedTexts()
     {

@@ -57,7 +57,7 @@ public sealed partial class GameplayManager
             {
                 if (timerTickRoutine == null) yield break;
                 SendGameOver(TEAM_SIDE.NONE);
-                HUDManager.Instance?.UpdateInformation("<color=#FF0000>TIME'S UP</color>", 10f);
+                HUDManager.Instance?.UpdateInformation("<color=#FF0000>" + Framework.Localization.LocalizationManager.Instance.Get("TIME'S UP") + "</color>", 10f);
                 timerTickRoutine = null;
                 yield break;
             }
@@ -77,8 +77,8 @@ public sealed partial class GameplayManager
         Team? leader = hud ? hud!.leaderTeam : null;
         if (!leader)
         {
-            hud?.UpdateInformation("<color=#FF8800>OVERTIME</color>", 10f);
-            hud?.UpdateBigInformation("HURRY UP", 2f);
+            hud?.UpdateInformation("<color=#FF8800>" + Framework.Localization.LocalizationManager.Instance.Get("OVERTIME") + "</color>", 10f);
+            hud?.UpdateBigInformation(Framework.Localization.LocalizationManager.Instance.Get("HURRY UP"), 2f);
             if (level) level!.isInOverTime = true;
             stage.PlaySound("Overtime");
             endDate = endDate.AddSeconds(overTimeDurationInSeconds);

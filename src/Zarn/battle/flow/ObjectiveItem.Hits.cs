@@ -105,16 +105,18 @@ public sealed partial class ObjectiveItem
     private void AnnounceDestruction()
     {
         int alive = Manager?.level is { } level ? level.GetSide(teamSide).GetNumberOfObjectivesAlive() : 0;
-        string? line = alive switch
+        (string? count, string verb) = alive switch
         {
-            3 => "3 TARGETS</color> are destroyed",
-            2 => "1 TARGET</color> is destroyed",
-            1 => "2 TARGETS</color> are destroyed",
-            _ => null,
+            3 => ("3 TARGETS", "are destroyed"),
+            2 => ("1 TARGET", "is destroyed"),
+            1 => ("2 TARGETS", "are destroyed"),
+            _ => ((string?)null, string.Empty),
         };
-        if (line == null) return;
-        HUDManager.Instance?.UpdateInformation(GetColorString() + line, InformationSeconds);
-        if (alive == 2) HUDManager.Instance?.UpdateBigInformation("SHIELD DOWN", 1f);
+        if (count == null) return;
+        var texts = Framework.Localization.LocalizationManager.Instance;
+        HUDManager.Instance?.UpdateInformation(GetColorString() + texts.Get(count) + "</color> " + texts.Get(verb),
+            InformationSeconds);
+        if (alive == 2) HUDManager.Instance?.UpdateBigInformation(texts.Get("SHIELD DOWN"), 1f);
     }
 
     // The draws are made now, in order, so a seeded engine gives the same show on every run.

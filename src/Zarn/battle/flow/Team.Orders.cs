@@ -43,7 +43,7 @@ public sealed partial class Team
     /// </summary>
     public void OrderTeamToRush(ObjectiveItem objectiveItem)
     {
-        HUDManager.Instance?.UpdateInformation("order confirmed!", OrderConfirmedSeconds);
+        HUDManager.Instance?.UpdateInformation(Framework.Localization.LocalizationManager.Instance.Get("order confirmed!"), OrderConfirmedSeconds);
         bool own = objectiveItem.teamSide == side;
         foreach (Unit player in players)
         {

@@ -13,7 +13,9 @@ public sealed class AirStrike
 {
     public const string EngineSound = "HelicopterEngine";
     public const string LaunchSound = "MissileLaunching";
-    public const string InformationLine = "AIRSTRIKE</color> INCOMING";
+    // The line after the side's colour: two keys of the text table around the colour's end.
+    public const string InformationTitle = "AIRSTRIKE";
+    public const string InformationWord = "INCOMING";
     public const float InformationSeconds = 3f;
     public const float Range = 500f;
     public const float Power = 150f;
@@ -30,7 +32,9 @@ public sealed class AirStrike
     {
         (_helicopter, _side) = (helicopter, side);
         _launchSound = PlayLaunchSound;
-        _information = HUDManager.GetTeamColorString(side) + InformationLine;
+        var texts = Framework.Localization.LocalizationManager.Instance;
+        _information = HUDManager.GetTeamColorString(side) + texts.Get(InformationTitle) + "</color> "
+            + texts.Get(InformationWord);
     }
 
     /// <summary>Seconds after the launch at which the k-th missile (from 1) is heard.</summary>

@@ -29,7 +29,7 @@ public static partial class HudLayout
         hud.ammoText = Text("Ammo", play, BottomRight, new Vector2(-140f, 160f), new Vector2(90f, 24f), 20);
         // The counting number parses its own text, so it starts as a number.
         hud.HPText!.text = "0";
-        hud.stunText!.text = "STUNNED";
+        hud.stunText!.text = Framework.Localization.LocalizationManager.Instance.Get("STUNNED");
         hud.stunText.gameObject.SetActive(false);
         CanvasImage area = hud.virtualStickArea!.AddComponent<CanvasImage>();
         (area.color, area.sprite) = (new Color(1f, 1f, 1f, 0f), HudSprites.Glow());
