@@ -72,6 +72,21 @@ internal sealed partial class PhysicsWorld : IDisposable
         else tree.Update(collider.Shape);
     }
 
+    // The tree takes a pair in as either shape is filed while their filed boxes overlap: boxes apart now bring the
+    // pair in once one grows out of its box, and filing one of two that overlap finds the other. A projectile
+    // switches its shooter's hit boxes off and back on for every shot; filing both anew each time cost more than
+    // the pairs left out saved.
+    private void FileRejoinedPair(Collider a, Collider b)
+    {
+        if (!a.IsInWorld || !b.IsInWorld || a.Body is null || b.Body is null) return;
+        if (!KeepsPair(a.Shape, b.Shape)) return;
+        ReadOnlySpan<DynamicTree.Node> nodes = World.DynamicTree.Nodes;
+        int nodeA = ((IDynamicTreeProxy)a.Shape).NodePtr;
+        int nodeB = ((IDynamicTreeProxy)b.Shape).NodePtr;
+        if (TreeBox.Disjoint(in nodes[nodeA].ExpandedBox, in nodes[nodeB].ExpandedBox)) return;
+        RefilePairs(a);
+    }
+
     // The library keeps its collision solver (some 36 KB) in a per-thread slot that it fills on the thread's first
     // contact test. Filled here, on the thread that builds the world and so steps it, a first touch makes none.
     private static void ReadyCollisionSolver()
@@ -165,8 +180,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void SetPairIgnored(Collider a, Collider b, bool ignore)
     {
         Layers.SetPairIgnored(a, b, ignore);
-        RefilePairs(a);
-        RefilePairs(b);
+        if (!ignore) FileRejoinedPair(a, b);
         Stir();
         ulong idA = a.Shape.ShapeId;
         ulong idB = b.Shape.ShapeId;

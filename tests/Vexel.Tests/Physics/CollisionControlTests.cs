@@ -85,6 +85,20 @@ public sealed class CollisionControlTests : EngineTestBase
     }
 
     [Fact]
+    public void APairSwitchedBackOnWhileApartTouchesOnceTheyMeet()
+    {
+        var ball = _ball.GetComponent<SphereCollider>()!;
+        var log = _ball.gameObject.AddComponent<ContactLog>();
+        Vexel.Physics.IgnoreCollision(ball, _ground, true);
+        Engine.Step(0.02f);
+        Vexel.Physics.IgnoreCollision(ball, _ground, false);
+        Engine.Step(100, 0.02f);
+
+        Assert.Single(log.Enters);
+        Assert.Equal(0.5f, _ball.transform.position.y, 1);
+    }
+
+    [Fact]
     public void LayerOneCollidesWithNothingButQueriesStillSeeIt()
     {
         for (int layer = 0; layer < 32; layer++) Assert.True(Vexel.Physics.GetIgnoreLayerCollision(1, layer));
