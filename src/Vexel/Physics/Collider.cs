@@ -206,7 +206,7 @@ public abstract class Collider : Component
         Quaternion frameRotation = frame == t ? formRotation : frame.rotation;
         Vector3 framePosition = frame == t ? position : frame.position;
         Quaternion toFrame = Quaternion.Inverse(frameRotation);
-        Vector3 worldCentre = upright ? position + LocalCentre : t.TransformPoint(LocalCentre);
+        Vector3 worldCentre = upright ? position + LocalCentre : WorldCentre(t, position);
         Vector3 centre = toFrame * (worldCentre - framePosition);
         Describe(Abs(scale), out Vector3 half, out float radius, out float halfLength, out Quaternion axisTurn);
         Shape.SetGeometry(half.ToJ(), radius, halfLength, centre.ToJ(), (toFrame * formRotation * axisTurn).ToJ());
@@ -222,6 +222,14 @@ public abstract class Collider : Component
         Shape.UpdateWorldBoundingBox();
         Engine.PhysicsWorld.ShapeMoved(this);
         return true;
+    }
+
+    // Most forms sit at their transform's origin, which maps to the position just read: the point's mapping would
+    // read the pose a second time for the same value.
+    private Vector3 WorldCentre(Transform t, Vector3 position)
+    {
+        Vector3 local = LocalCentre;
+        return local.x == 0f && local.y == 0f && local.z == 0f ? position : t.TransformPoint(local);
     }
 
     private static bool Listens(GameObject go) => go.ComponentList.Exists(static c =>

@@ -40,7 +40,8 @@ internal sealed partial class PhysicsWorld
     // worked out with the pose is the one the setter would, so it stands.
     private void MoveOwnBody(ColliderShape shape, RigidBody body)
     {
-        body.ClearContactCache();
+        // Most moved hit boxes touch nothing: the clearing walks a set, empty or not.
+        if (body.Contacts.Count > 0) body.ClearContactCache();
         DynamicTree tree = World.DynamicTree;
         if (!shape.StillFitsFiledBox(tree)) shape.FileGrown(tree, BroadphaseStepSeconds(World));
         ActivateBodyNextStep(World, body, force: true);

@@ -46,14 +46,46 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public World World { get; }
 
-    // Two static bodies never touch, yet the library keeps every overlapping pair and walks them all each step: an
-    // interface's hit boxes, nested in one another, made most of an idle frame's step. A static body with shapes
-    // never turns into a moving one here (a collider that gains or loses a rigid body joins anew), so a pair left
-    // out stays one that could never touch.
-    private static bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        World.DefaultDynamicTreeFilter(a, b)
-        && !(a is RigidBodyShape { RigidBody.MotionType: MotionType.Static }
-            && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
+    // The library keeps every pair of shapes whose filed boxes overlap and walks them all each step, asking this
+    // again for each: two static bodies never touch (an interface's hit boxes, nested in one another, made most of
+    // an idle frame's step), nor do pairs the layer rules part (a unit's hit boxes and its own capsule, three in
+    // four of a crowded battle's pairs). A static body with shapes never turns into a moving one here (a collider
+    // that gains or loses a rigid body joins anew), and a change of rules files the shapes it concerns anew
+    // (RefilePairs), so a pair left out stays one that could not touch.
+    private bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not ColliderShape sa || b is not ColliderShape sb) return World.DefaultDynamicTreeFilter(a, b);
+        RigidBody? bodyA = sa.RigidBody;
+        RigidBody? bodyB = sb.RigidBody;
+        if (bodyA == bodyB) return false;
+        if (bodyA is { MotionType: MotionType.Static } && bodyB is { MotionType: MotionType.Static }) return false;
+        return Layers.Filter(sa, sb);
+    }
+
+    // The tree asks the rules only as it files a shape: one whose rules changed is filed again, so the pairs they
+    // now allow join those the step walks (pairs they no longer allow stay until the boxes part, passed over).
+    private void RefilePairs(Collider collider)
+    {
+        if (!collider.IsInWorld || collider.Body is null) return;
+        DynamicTree tree = World.DynamicTree;
+        if (collider.attachedRigidbody is null) collider.Shape.FileGrown(tree, BroadphaseStepSeconds(World));
+        else tree.Update(collider.Shape);
+    }
+
+    // The tree takes a pair in as either shape is filed while their filed boxes overlap: boxes apart now bring the
+    // pair in once one grows out of its box, and filing one of two that overlap finds the other. A projectile
+    // switches its shooter's hit boxes off and back on for every shot; filing both anew each time cost more than
+    // the pairs left out saved.
+    private void FileRejoinedPair(Collider a, Collider b)
+    {
+        if (!a.IsInWorld || !b.IsInWorld || a.Body is null || b.Body is null) return;
+        if (!KeepsPair(a.Shape, b.Shape)) return;
+        ReadOnlySpan<DynamicTree.Node> nodes = World.DynamicTree.Nodes;
+        int nodeA = ((IDynamicTreeProxy)a.Shape).NodePtr;
+        int nodeB = ((IDynamicTreeProxy)b.Shape).NodePtr;
+        if (TreeBox.Disjoint(in nodes[nodeA].ExpandedBox, in nodes[nodeB].ExpandedBox)) return;
+        RefilePairs(a);
+    }
 
     // The library keeps its collision solver (some 36 KB) in a per-thread slot that it fills on the thread's first
     // contact test. Filled here, on the thread that builds the world and so steps it, a first touch makes none.
@@ -148,6 +180,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void SetPairIgnored(Collider a, Collider b, bool ignore)
     {
         Layers.SetPairIgnored(a, b, ignore);
+        if (!ignore) FileRejoinedPair(a, b);
         Stir();
         ulong idA = a.Shape.ShapeId;
         ulong idB = b.Shape.ShapeId;
@@ -173,9 +206,11 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Ends the touches of a collider's body that the rules no longer allow (their exits reach handlers with
-    /// the next step's contacts), and wakes it so the next step looks at its pairs again.</summary>
+    /// the next step's contacts), files its shape anew for the pairs they now allow, and wakes it so the next step
+    /// looks at its pairs again.</summary>
     public void RecheckContacts(Collider collider)
     {
+        RefilePairs(collider);
         if (collider.Body is not { } body) return;
         Wake(body);
         List<Arbiter>? dropped = null;

@@ -65,6 +65,39 @@ public sealed class CollisionControlTests : EngineTestBase
         Assert.Equal((1, 1, stays), (log.Enters.Count, log.Exits, log.Stays));
     }
 
+    // Nothing moves out of its filed box here, so only the switch itself can bring the pair to the step.
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void APairSwitchedOnWhileNothingMovesTouchesOnTheNextStep(string how)
+    {
+        Switch(how, collide: false);
+        _ball.useGravity = false;
+        _ball.transform.position = new Vector3(0f, 0.45f, 0f);
+        var log = _ball.gameObject.AddComponent<ContactLog>();
+        Engine.Step(20, 0.02f);
+        Assert.Empty(log.Enters);
+
+        Switch(how, collide: true);
+        Engine.Step(3, 0.02f);
+
+        Assert.Single(log.Enters);
+        Assert.Same(_ground.gameObject, log.Enters[0].gameObject);
+    }
+
+    [Fact]
+    public void APairSwitchedBackOnWhileApartTouchesOnceTheyMeet()
+    {
+        var ball = _ball.GetComponent<SphereCollider>()!;
+        var log = _ball.gameObject.AddComponent<ContactLog>();
+        Vexel.Physics.IgnoreCollision(ball, _ground, true);
+        Engine.Step(0.02f);
+        Vexel.Physics.IgnoreCollision(ball, _ground, false);
+        Engine.Step(100, 0.02f);
+
+        Assert.Single(log.Enters);
+        Assert.Equal(0.5f, _ball.transform.position.y, 1);
+    }
+
     [Fact]
     public void LayerOneCollidesWithNothingButQueriesStillSeeIt()
     {
