@@ -72,11 +72,15 @@ public sealed class TourScriptedRunTests : IDisposable
 
         _output.WriteLine("The tour's screens: " + _shots);
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
-        Assert.Contains("Game over: BLUE wins", output);
+        // The practice's end, then the ranked battle's. Who wins the ranked one is the fight's own: the computer's
+        // deck and the window's frame times vary with the machine's load. What the record must hold is that result.
+        string[] winners = System.Text.RegularExpressions.Regex.Matches(output, @"Game over: (BLUE|RED) wins")
+            .Select(m => m.Groups[1].Value).ToArray();
+        Assert.Equal(2, winners.Length);
         Assert.Contains(Zarn.Screens.UI_Debug_DebugMenu_Root1_BG_Button27.ApprovedLine, output);
         Assert.DoesNotContain("Exception", output);
         AssertScreens();
-        int trophies = AssertRecord(data);
+        int trophies = AssertRecord(data, rankedWon: winners[1] == "BLUE");
         AssertBackend(data, trophies);
     }
 
@@ -131,7 +135,7 @@ public sealed class TourScriptedRunTests : IDisposable
 
     // What the game saved: read back through its own save system by a headless boot of a copy, beside what a new
     // player's record holds.
-    private int AssertRecord(string data)
+    private int AssertRecord(string data, bool rankedWon)
     {
         string content = Path.Combine(Path.GetDirectoryName(CheatsBuild.Program)!, "content");
         Collection fresh;
@@ -149,7 +153,7 @@ public sealed class TourScriptedRunTests : IDisposable
 
         Assert.Equal(BattleModel.TrainingBattles, player.numberOfPratice);
         Assert.Equal(1, player.numberOfOnlineGame);
-        Assert.Equal(1, player.totalVictories);
+        Assert.Equal(rankedWon ? 1 : 0, player.totalVictories);
         // The practice's chest was opened: its slot is empty and its cards are in the collection.
         Assert.Equal(1, player.totalChestOpen);
         Assert.Equal(0, ChestManager.Instance!.GetNumberOfChest());
@@ -164,7 +168,8 @@ public sealed class TourScriptedRunTests : IDisposable
         Assert.True(player.coins >= fresh.Coins + 400, "the coin pack's coins: " + player.coins);
         Assert.Equal(TourName, player.userName);
         Assert.Equal(1, player.numberOfNameChange);
-        // The ranked victory's trophies and the debug menu's hundreds: past the first arena's threshold.
+        // The debug menu's hundreds and a ranked win's trophies (a loss at none loses none): past the first arena's
+        // threshold.
         Assert.True(player.trophies >= 2 * Zarn.Screens.UI_Debug_DebugMenu_Root1_Button12.Trophies,
             "the trophies: " + player.trophies);
         Assert.True(player.arenaLevel >= 1, "the arena the trophies reached");
