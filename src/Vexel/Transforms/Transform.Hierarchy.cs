@@ -168,8 +168,9 @@ public sealed partial class Transform : IEnumerable<Transform>
         Detach();
         LeaveParentCount();
         _parent = null;
-        // Placed anew below, as any change of parent: the world poses kept below follow the stamp.
+        // Placed anew, as at any change of parent, with the world poses kept below.
         ChangeStamp = ++Engine.LastTransformStamp;
+        MarkPoseStale();
         gameObject.SpreadActivity();
     }
 

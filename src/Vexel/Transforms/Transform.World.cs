@@ -2,23 +2,24 @@ namespace Vexel;
 
 public sealed partial class Transform
 {
-    // The world pose as last worked out, with the newest change stamp up the chain of parents at that time. Every
-    // change to a transform, its parent or any parent further up takes a stamp above all earlier ones, so an
-    // unchanged newest stamp means the pose worked out then still holds, bit for bit; checking it reads one stamp a
-    // level where working the pose out anew turns and scales at every level.
-    private long _poseAt = -1;
-    private long _axesAt = -1;
+    // The world pose as last worked out, kept until this transform or one above it changes. A change marks the
+    // transform and everything below it stale, stopping at one already stale: a fresh transform has fresh parents,
+    // so a stale one has only stale children and a read of a fresh pose tests one flag.
+    private bool _isPoseStale = true;
+    private bool _isAxesStale = true;
+    // The engine's change stamp when the pose was last worked out: every change takes a stamp above all earlier
+    // ones, so it rises at each recompute and stays put while the pose holds.
+    private long _poseStamp;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
     // The map to world space without the move, as the images of the local axes. Built from the parent's, so a
     // point goes to world space in one product at any depth; a full matrix, it keeps the map exact where scale
-    // that differs by axis sits above a turn, which no rotation and scale pair can.
+    // that differs by axis sits above a turn, which no rotation and scale pair can. Fresh only over a fresh pose
+    // and fresh parent axes.
     private Vector3 _worldX;
     private Vector3 _worldY;
     private Vector3 _worldZ;
-    private long _chainStamp;
-    private long _chainStampAt = -1;
     // The local turn undone, kept against the change stamp: a map back from world space undoes every level up the
     // chain (divided at each, so zero scale axes go to zero and exact divisions stay exact), and most levels are
     // neither turned nor scaled.
@@ -53,11 +54,32 @@ public sealed partial class Transform
         (worldPosition, worldRotation, worldScale) = (_worldPosition, _worldRotation, _worldScale);
     }
 
+    /// <summary>
+    /// A key for the world pose: it changes whenever this transform or one above it has changed since the last
+    /// read, and holds while none has. Works the pose out if it is stale.
+    /// </summary>
+    internal long PoseStamp
+    {
+        get
+        {
+            RefreshPose();
+            return _poseStamp;
+        }
+    }
+
+    // Marks this transform and its descendants stale. Already stale, the subtree below is too.
+    private void MarkPoseStale()
+    {
+        if (_isPoseStale) return;
+        (_isPoseStale, _isAxesStale) = (true, true);
+        List<Transform> children = _children;
+        for (int i = 0; i < children.Count; i++) children[i]?.MarkPoseStale();
+    }
+
     // A root's own pose is its local one, read as it is.
     private void RefreshPose()
     {
-        long newest = NewestStampUpChain();
-        if (newest == _poseAt) return;
+        if (!_isPoseStale) return;
         if (_parent is not { } parent)
         {
             (_worldPosition, _worldRotation, _worldScale) = (_localPosition, _localRotation, _localScale);
@@ -70,14 +92,16 @@ public sealed partial class Transform
             // As the parent maps any point, so a child's position and a point of the parent's agree bit for bit.
             _worldPosition = parent.TransformPoint(_localPosition);
         }
-        _poseAt = newest;
+        _poseStamp = Engine.LastTransformStamp;
+        _isPoseStale = false;
     }
 
     // Worked out only when a point or vector is mapped here or below: most transforms are read for their pose.
+    // Fresh axes imply a fresh pose, so the common case is the one test.
     private void RefreshAxes()
     {
+        if (!_isAxesStale) return;
         RefreshPose();
-        if (_axesAt == _poseAt) return;
         // The columns of the local turn's matrix, each scaled by its axis's scale.
         Quaternion q = _localRotation;
         Vector3 s = _localScale;
@@ -94,7 +118,7 @@ public sealed partial class Transform
             (x, y, z) = (parent.ToWorldAxes(x), parent.ToWorldAxes(y), parent.ToWorldAxes(z));
         }
         (_worldX, _worldY, _worldZ) = (x, y, z);
-        _axesAt = _poseAt;
+        _isAxesStale = false;
     }
 
     // The local turn and scale undone; a level without either leaves v as it is.
@@ -121,17 +145,5 @@ public sealed partial class Transform
             x.x * v.x + y.x * v.y + z.x * v.z,
             x.y * v.x + y.y * v.y + z.y * v.z,
             x.z * v.x + y.z * v.y + z.z * v.z);
-    }
-
-    /// <summary>The newest change stamp of this transform and its parents: unchanged, the world pose holds.</summary>
-    internal long NewestStampUpChain()
-    {
-        // Kept while no transform in the engine changed: siblings share their parents' answer, so a pass over
-        // every widget reads each level once rather than once per widget below it.
-        long now = Engine.LastTransformStamp;
-        if (_chainStampAt == now) return _chainStamp;
-        long newest = _parent is null ? ChangeStamp : Math.Max(ChangeStamp, _parent.NewestStampUpChain());
-        (_chainStamp, _chainStampAt) = (newest, now);
-        return newest;
     }
 }
