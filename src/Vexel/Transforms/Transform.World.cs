@@ -2,21 +2,21 @@ namespace Vexel;
 
 public sealed partial class Transform
 {
-    // The world pose as last worked out, kept until this transform or one above it changes. A change marks the
-    // transform and everything below it stale, stopping at one already stale: a fresh transform has fresh parents,
-    // so a stale one has only stale children and a read of a fresh pose tests one flag.
-    private bool _isPoseStale = true;
-    private bool _isAxesStale = true;
-    // The engine's change stamp when the pose was last worked out: every change takes a stamp above all earlier
-    // ones, so it rises at each recompute and stays put while the pose holds.
+    // The world values as last worked out, each kept until this transform or one above it changes. A change marks
+    // the transform and everything below it wholly stale, stopping at one already so. Each part is worked out from
+    // the parent's parts alone, and working it out freshens those first, so a part fresh here is fresh above: a
+    // wholly stale transform has only wholly stale children, and a read of a fresh part tests one bit. Parts are
+    // worked out only when read: most transforms are read for their position alone.
+    private Parts _stale = Parts.All;
+    // The engine's change stamp when the stamp part was last freshened: every change takes a stamp above all
+    // earlier ones, so it rises at each change up the chain and stays put while nothing there changes.
     private long _poseStamp;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
     // The map to world space without the move, as the images of the local axes. Built from the parent's, so a
     // point goes to world space in one product at any depth; a full matrix, it keeps the map exact where scale
-    // that differs by axis sits above a turn, which no rotation and scale pair can. Fresh only over a fresh pose
-    // and fresh parent axes.
+    // that differs by axis sits above a turn, which no rotation and scale pair can.
     private Vector3 _worldX;
     private Vector3 _worldY;
     private Vector3 _worldZ;
@@ -28,21 +28,32 @@ public sealed partial class Transform
     private bool _isTurned;
     private bool _isScaled;
 
+    [Flags]
+    private enum Parts : byte
+    {
+        Position = 1,
+        Rotation = 2,
+        Scale = 4,
+        Axes = 8,
+        Stamp = 16,
+        All = Position | Rotation | Scale | Axes | Stamp,
+    }
+
     private Vector3 WorldPosition()
     {
-        RefreshPose();
+        RefreshPosition();
         return _worldPosition;
     }
 
     private Quaternion WorldRotation()
     {
-        RefreshPose();
+        RefreshRotation();
         return _worldRotation;
     }
 
     private Vector3 WorldScale()
     {
-        RefreshPose();
+        RefreshScale();
         return _worldScale;
     }
 
@@ -50,58 +61,106 @@ public sealed partial class Transform
     /// <see cref="lossyScale"/> give them.</summary>
     internal void GetWorldPose(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
     {
-        RefreshPose();
+        if ((_stale & (Parts.Position | Parts.Rotation | Parts.Scale)) != 0)
+        {
+            RefreshPosition();
+            RefreshRotation();
+            RefreshScale();
+        }
         (worldPosition, worldRotation, worldScale) = (_worldPosition, _worldRotation, _worldScale);
     }
 
     /// <summary>
     /// A key for the world pose: it changes whenever this transform or one above it has changed since the last
-    /// read, and holds while none has. Works the pose out if it is stale.
+    /// read, and holds while none has. Works out no pose.
     /// </summary>
     internal long PoseStamp
     {
         get
         {
-            RefreshPose();
+            if ((_stale & Parts.Stamp) != 0) RefreshStamp();
             return _poseStamp;
         }
     }
 
-    // Marks this transform and its descendants stale. Already stale, the subtree below is too.
+    private void RefreshStamp()
+    {
+        if ((_stale & Parts.Stamp) == 0) return;
+        _parent?.RefreshStamp();
+        _poseStamp = Engine.LastTransformStamp;
+        _stale &= ~Parts.Stamp;
+    }
+
+    // Marks this transform and its descendants wholly stale. Already so, the subtree below is too.
     private void MarkPoseStale()
     {
-        if (_isPoseStale) return;
-        (_isPoseStale, _isAxesStale) = (true, true);
+        if (_stale == Parts.All) return;
+        _stale = Parts.All;
         List<Transform> children = _children;
         for (int i = 0; i < children.Count; i++) children[i]?.MarkPoseStale();
     }
 
-    // A root's own pose is its local one, read as it is.
-    private void RefreshPose()
+    // A root's own values are its local ones, read as they are; a child of a root is placed by the root's local
+    // values, as TransformPoint there does, yet freshens the root's position so that a change there reaches it.
+    private void RefreshPosition()
     {
-        if (!_isPoseStale) return;
+        if ((_stale & Parts.Position) == 0) return;
         if (_parent is not { } parent)
         {
-            (_worldPosition, _worldRotation, _worldScale) = (_localPosition, _localRotation, _localScale);
+            _worldPosition = _localPosition;
         }
         else
         {
-            parent.RefreshPose();
-            _worldRotation = parent._worldRotation * _localRotation;
-            _worldScale = Vector3.Scale(parent._worldScale, _localScale);
+            parent.RefreshPosition();
             // As the parent maps any point, so a child's position and a point of the parent's agree bit for bit.
-            _worldPosition = parent.TransformPoint(_localPosition);
+            if (parent._parent is null)
+            {
+                _worldPosition = parent._localRotation * Vector3.Scale(parent._localScale, _localPosition)
+                    + parent._localPosition;
+            }
+            else
+            {
+                parent.RefreshAxes();
+                _worldPosition = parent.ToWorldAxes(_localPosition) + parent._worldPosition;
+            }
         }
-        _poseStamp = Engine.LastTransformStamp;
-        _isPoseStale = false;
+        _stale &= ~Parts.Position;
     }
 
-    // Worked out only when a point or vector is mapped here or below: most transforms are read for their pose.
-    // Fresh axes imply a fresh pose, so the common case is the one test.
+    private void RefreshRotation()
+    {
+        if ((_stale & Parts.Rotation) == 0) return;
+        if (_parent is not { } parent)
+        {
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            parent.RefreshRotation();
+            _worldRotation = parent._worldRotation * _localRotation;
+        }
+        _stale &= ~Parts.Rotation;
+    }
+
+    private void RefreshScale()
+    {
+        if ((_stale & Parts.Scale) == 0) return;
+        if (_parent is not { } parent)
+        {
+            _worldScale = _localScale;
+        }
+        else
+        {
+            parent.RefreshScale();
+            _worldScale = Vector3.Scale(parent._worldScale, _localScale);
+        }
+        _stale &= ~Parts.Scale;
+    }
+
+    // Worked out only when a point or vector is mapped here or below.
     private void RefreshAxes()
     {
-        if (!_isAxesStale) return;
-        RefreshPose();
+        if ((_stale & Parts.Axes) == 0) return;
         // The columns of the local turn's matrix, each scaled by its axis's scale.
         Quaternion q = _localRotation;
         Vector3 s = _localScale;
@@ -118,7 +177,7 @@ public sealed partial class Transform
             (x, y, z) = (parent.ToWorldAxes(x), parent.ToWorldAxes(y), parent.ToWorldAxes(z));
         }
         (_worldX, _worldY, _worldZ) = (x, y, z);
-        _isAxesStale = false;
+        _stale &= ~Parts.Axes;
     }
 
     // The local turn and scale undone; a level without either leaves v as it is.

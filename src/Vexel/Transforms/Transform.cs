@@ -128,6 +128,7 @@ public sealed partial class Transform : Component
     {
         if (_parent is null) return _localRotation * Vector3.Scale(_localScale, point) + _localPosition;
         RefreshAxes();
+        RefreshPosition();
         return ToWorldAxes(point) + _worldPosition;
     }
 

@@ -123,7 +123,8 @@ public sealed class KeptWorldPoseTests : EngineTestBase
                     t.SetParent(from, true);
                     break;
                 case 5: t.gameObject.SetActive(!t.gameObject.activeSelf); break;
-                default: Assert.Equal(Fresh(t), Read(t)); break;
+                case 6: Assert.Equal(Fresh(t), Read(t)); break;
+                default: ReadOnePart(t, random.Next(4)); break;
             }
         }
         foreach (Transform t in nodes) Assert.Equal(Fresh(t), Read(t));
@@ -185,6 +186,19 @@ public sealed class KeptWorldPoseTests : EngineTestBase
         Assert.Equal(after, leaf.PoseStamp);
     }
 
+    // One part alone, so the others stay as they were kept.
+    private static void ReadOnePart(Transform t, int part)
+    {
+        (Vector3 position, Quaternion rotation, Vector3 scale, Vector3 point, _) = Fresh(t);
+        switch (part)
+        {
+            case 0: Assert.Equal(position, t.position); break;
+            case 1: Assert.Equal(rotation, t.rotation); break;
+            case 2: Assert.Equal(scale, t.lossyScale); break;
+            default: Assert.Equal(point, t.TransformPoint(new Vector3(0.5f, -1.25f, 2f))); break;
+        }
+    }
+
     private static void Rehang(Transform t, Transform under, bool worldStays)
     {
         if (under.IsChildOf(t)) t.SetParent(null, worldStays);
@@ -232,7 +246,7 @@ public sealed class KeptWorldPoseTests : EngineTestBase
         return Read(parent!);
     }
 
-    // The pose, with a point and a vector mapped through the kept axes.
+    // The pose, with a point and a vector mapped through the kept axes (the point as ReadOnePart maps it).
     private static (Vector3, Quaternion, Vector3, Vector3, Vector3) Read(Transform t) => (t.position, t.rotation,
         t.lossyScale, t.TransformPoint(new Vector3(0.5f, -1.25f, 2f)), t.TransformVector(new Vector3(-3f, 0.75f, 1f)));
 }
