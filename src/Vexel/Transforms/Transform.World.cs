@@ -97,7 +97,12 @@ public sealed partial class Transform
         if (_stale == Parts.All) return;
         _stale = Parts.All;
         List<Transform> children = _children;
-        for (int i = 0; i < children.Count; i++) children[i]?.MarkPoseStale();
+        for (int i = 0; i < children.Count; i++)
+        {
+            // Tested here, not in the call: most children of a moved object were never read and are stale still.
+            Transform? child = children[i];
+            if (child is not null && child._stale != Parts.All) child.MarkPoseStale();
+        }
     }
 
     // A root's own values are its local ones, read as they are; a child of a root is placed by the root's local
