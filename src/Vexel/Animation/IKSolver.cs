@@ -40,9 +40,18 @@ public abstract class IKSolver
         {
             float yaw = MathF.Atan2(local.x, local.z) * Mathf.Rad2Deg * _weight;
             LastYawDegrees = yaw;
-            bone.localRotation = Quaternion.AngleAxis(yaw, Vector3.up);
+            bone.localRotation = YawAboutUp(yaw);
         }
         return aimed;
+    }
+
+    // Quaternion.AngleAxis(yaw, Vector3.up) bit for bit (zero signs included), without normalising an axis that
+    // is already of unit length.
+    private static Quaternion YawAboutUp(float yaw)
+    {
+        float half = yaw * Mathf.Deg2Rad * 0.5f;
+        float s = MathF.Sin(half);
+        return new Quaternion(0f * s, s, 0f * s, MathF.Cos(half));
     }
 }
 

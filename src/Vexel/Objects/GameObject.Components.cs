@@ -127,9 +127,10 @@ public sealed partial class GameObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
         // Above an active object every object is active, so its answer is the same either way and is kept until
-        // any object changes parents or components; an inactive or destroyed one walks.
+        // this object or one above it changes parents, or any object changes components; an inactive or destroyed
+        // one walks.
         if (!activeInHierarchy || IsDestroyed) return FindInParent<T>(includeInactive);
-        long version = Engine.ObjectsVersion;
+        long version = (long)transform.ChainVersion << 32 | (uint)Engine.ComponentVersion;
         Type type = typeof(T);
         if (_parentAsks.TryGet(type, version, out Component? kept)) return Unsafe.As<T>(kept);
         T? found = FindInParent<T>(includeInactive);

@@ -7,6 +7,41 @@ public sealed partial class Transform : IEnumerable<Transform>
     private Transform? _parent;
     private long _identityCheckedAt = -1;
     private bool _isIdentityLocal;
+    // As the world parts are kept, so is the chain of parents: a change of parent marks the transform and those
+    // below it stale, stopping at one already stale, and a read freshens the chain from the top, so a fresh
+    // transform has fresh parents.
+    private bool _isChainStale = true;
+    private int _chainVersion;
+
+    /// <summary>
+    /// A key for the chain of parents: it changes whenever this transform or one above it has changed parents
+    /// since the last read, and holds through every other change (moves and changes of parent elsewhere
+    /// included). Searches up the chain keep their answers against it.
+    /// </summary>
+    internal int ChainVersion
+    {
+        get
+        {
+            if (_isChainStale) RefreshChain();
+            return _chainVersion;
+        }
+    }
+
+    private void RefreshChain()
+    {
+        if (!_isChainStale) return;
+        _parent?.RefreshChain();
+        _chainVersion++;
+        _isChainStale = false;
+    }
+
+    private void MarkChainStale()
+    {
+        if (_isChainStale) return;
+        _isChainStale = true;
+        List<Transform> children = _children;
+        for (int i = 0; i < children.Count; i++) children[i]?.MarkChainStale();
+    }
 
     /// <summary>The parent, or null at a root. Setting keeps the world placement.</summary>
     public Transform? parent
@@ -59,6 +94,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         Detach();
         LeaveParentCount();
         _parent = newParent;
+        MarkChainStale();
         JoinParentCount();
         if (_collidersBelow > 0) Engine.PhysicsWorldIfCreated?.SubtreeRehung(this);
         Touch();
@@ -168,8 +204,10 @@ public sealed partial class Transform : IEnumerable<Transform>
         Detach();
         LeaveParentCount();
         _parent = null;
-        // Placed anew below, as any change of parent: the world poses kept below follow the stamp.
+        MarkChainStale();
+        // Placed anew, as at any change of parent, with the world poses kept below.
         ChangeStamp = ++Engine.LastTransformStamp;
+        MarkPoseStale();
         gameObject.SpreadActivity();
     }
 

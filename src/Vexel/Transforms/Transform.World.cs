@@ -2,12 +2,15 @@ namespace Vexel;
 
 public sealed partial class Transform
 {
-    // The world pose as last worked out, with the newest change stamp up the chain of parents at that time. Every
-    // change to a transform, its parent or any parent further up takes a stamp above all earlier ones, so an
-    // unchanged newest stamp means the pose worked out then still holds, bit for bit; checking it reads one stamp a
-    // level where working the pose out anew turns and scales at every level.
-    private long _poseAt = -1;
-    private long _axesAt = -1;
+    // The world values as last worked out, each kept until this transform or one above it changes. A change marks
+    // the transform and everything below it wholly stale, stopping at one already so. Each part is worked out from
+    // the parent's parts alone, and working it out freshens those first, so a part fresh here is fresh above: a
+    // wholly stale transform has only wholly stale children, and a read of a fresh part tests one bit. Parts are
+    // worked out only when read: most transforms are read for their position alone.
+    private Parts _stale = Parts.All;
+    // The engine's change stamp when the stamp part was last freshened: every change takes a stamp above all
+    // earlier ones, so it rises at each change up the chain and stays put while nothing there changes.
+    private long _poseStamp;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
@@ -17,8 +20,6 @@ public sealed partial class Transform
     private Vector3 _worldX;
     private Vector3 _worldY;
     private Vector3 _worldZ;
-    private long _chainStamp;
-    private long _chainStampAt = -1;
     // The local turn undone, kept against the change stamp: a map back from world space undoes every level up the
     // chain (divided at each, so zero scale axes go to zero and exact divisions stay exact), and most levels are
     // neither turned nor scaled.
@@ -27,21 +28,32 @@ public sealed partial class Transform
     private bool _isTurned;
     private bool _isScaled;
 
+    [Flags]
+    private enum Parts : byte
+    {
+        Position = 1,
+        Rotation = 2,
+        Scale = 4,
+        Axes = 8,
+        Stamp = 16,
+        All = Position | Rotation | Scale | Axes | Stamp,
+    }
+
     private Vector3 WorldPosition()
     {
-        RefreshPose();
+        RefreshPosition();
         return _worldPosition;
     }
 
     private Quaternion WorldRotation()
     {
-        RefreshPose();
+        RefreshRotation();
         return _worldRotation;
     }
 
     private Vector3 WorldScale()
     {
-        RefreshPose();
+        RefreshScale();
         return _worldScale;
     }
 
@@ -49,35 +61,111 @@ public sealed partial class Transform
     /// <see cref="lossyScale"/> give them.</summary>
     internal void GetWorldPose(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
     {
-        RefreshPose();
+        if ((_stale & (Parts.Position | Parts.Rotation | Parts.Scale)) != 0)
+        {
+            RefreshPosition();
+            RefreshRotation();
+            RefreshScale();
+        }
         (worldPosition, worldRotation, worldScale) = (_worldPosition, _worldRotation, _worldScale);
     }
 
-    // A root's own pose is its local one, read as it is.
-    private void RefreshPose()
+    /// <summary>
+    /// A key for the world pose: it changes whenever this transform or one above it has changed since the last
+    /// read, and holds while none has. Works out no pose.
+    /// </summary>
+    internal long PoseStamp
     {
-        long newest = NewestStampUpChain();
-        if (newest == _poseAt) return;
+        get
+        {
+            if ((_stale & Parts.Stamp) != 0) RefreshStamp();
+            return _poseStamp;
+        }
+    }
+
+    private void RefreshStamp()
+    {
+        if ((_stale & Parts.Stamp) == 0) return;
+        _parent?.RefreshStamp();
+        _poseStamp = Engine.LastTransformStamp;
+        _stale &= ~Parts.Stamp;
+    }
+
+    // Marks this transform and its descendants wholly stale. Already so, the subtree below is too.
+    private void MarkPoseStale()
+    {
+        if (_stale == Parts.All) return;
+        _stale = Parts.All;
+        List<Transform> children = _children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            // Tested here, not in the call: most children of a moved object were never read and are stale still.
+            Transform? child = children[i];
+            if (child is not null && child._stale != Parts.All) child.MarkPoseStale();
+        }
+    }
+
+    // A root's own values are its local ones, read as they are; a child of a root is placed by the root's local
+    // values, as TransformPoint there does, yet freshens the root's position so that a change there reaches it.
+    private void RefreshPosition()
+    {
+        if ((_stale & Parts.Position) == 0) return;
         if (_parent is not { } parent)
         {
-            (_worldPosition, _worldRotation, _worldScale) = (_localPosition, _localRotation, _localScale);
+            _worldPosition = _localPosition;
         }
         else
         {
-            parent.RefreshPose();
-            _worldRotation = parent._worldRotation * _localRotation;
-            _worldScale = Vector3.Scale(parent._worldScale, _localScale);
+            parent.RefreshPosition();
             // As the parent maps any point, so a child's position and a point of the parent's agree bit for bit.
-            _worldPosition = parent.TransformPoint(_localPosition);
+            if (parent._parent is null)
+            {
+                _worldPosition = parent._localRotation * Vector3.Scale(parent._localScale, _localPosition)
+                    + parent._localPosition;
+            }
+            else
+            {
+                parent.RefreshAxes();
+                _worldPosition = parent.ToWorldAxes(_localPosition) + parent._worldPosition;
+            }
         }
-        _poseAt = newest;
+        _stale &= ~Parts.Position;
     }
 
-    // Worked out only when a point or vector is mapped here or below: most transforms are read for their pose.
+    private void RefreshRotation()
+    {
+        if ((_stale & Parts.Rotation) == 0) return;
+        if (_parent is not { } parent)
+        {
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            parent.RefreshRotation();
+            _worldRotation = parent._worldRotation * _localRotation;
+        }
+        _stale &= ~Parts.Rotation;
+    }
+
+    private void RefreshScale()
+    {
+        if ((_stale & Parts.Scale) == 0) return;
+        if (_parent is not { } parent)
+        {
+            _worldScale = _localScale;
+        }
+        else
+        {
+            parent.RefreshScale();
+            _worldScale = Vector3.Scale(parent._worldScale, _localScale);
+        }
+        _stale &= ~Parts.Scale;
+    }
+
+    // Worked out only when a point or vector is mapped here or below.
     private void RefreshAxes()
     {
-        RefreshPose();
-        if (_axesAt == _poseAt) return;
+        if ((_stale & Parts.Axes) == 0) return;
         // The columns of the local turn's matrix, each scaled by its axis's scale.
         Quaternion q = _localRotation;
         Vector3 s = _localScale;
@@ -94,7 +182,7 @@ public sealed partial class Transform
             (x, y, z) = (parent.ToWorldAxes(x), parent.ToWorldAxes(y), parent.ToWorldAxes(z));
         }
         (_worldX, _worldY, _worldZ) = (x, y, z);
-        _axesAt = _poseAt;
+        _stale &= ~Parts.Axes;
     }
 
     // The local turn and scale undone; a level without either leaves v as it is.
@@ -121,17 +209,5 @@ public sealed partial class Transform
             x.x * v.x + y.x * v.y + z.x * v.z,
             x.y * v.x + y.y * v.y + z.y * v.z,
             x.z * v.x + y.z * v.y + z.z * v.z);
-    }
-
-    /// <summary>The newest change stamp of this transform and its parents: unchanged, the world pose holds.</summary>
-    internal long NewestStampUpChain()
-    {
-        // Kept while no transform in the engine changed: siblings share their parents' answer, so a pass over
-        // every widget reads each level once rather than once per widget below it.
-        long now = Engine.LastTransformStamp;
-        if (_chainStampAt == now) return _chainStamp;
-        long newest = _parent is null ? ChangeStamp : Math.Max(ChangeStamp, _parent.NewestStampUpChain());
-        (_chainStamp, _chainStampAt) = (newest, now);
-        return newest;
     }
 }

@@ -13,14 +13,14 @@ public sealed partial class Transform : Component
 
     /// <summary>
     /// Rises whenever this transform's local placement or parent changes; every change in the engine takes a
-    /// value above all earlier ones, so the largest stamp up a chain tells whether anything up it moved (the
-    /// interface redraws on it).
+    /// value above all earlier ones.
     /// </summary>
     internal long ChangeStamp { get; private set; }
 
     internal void Touch()
     {
         ChangeStamp = ++Engine.LastTransformStamp;
+        MarkPoseStale();
         QueueMoveIfWatched();
     }
 
@@ -128,6 +128,7 @@ public sealed partial class Transform : Component
     {
         if (_parent is null) return _localRotation * Vector3.Scale(_localScale, point) + _localPosition;
         RefreshAxes();
+        RefreshPosition();
         return ToWorldAxes(point) + _worldPosition;
     }
 

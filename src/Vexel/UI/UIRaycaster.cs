@@ -90,7 +90,7 @@ internal sealed class UIRaycaster
 
     private static float? TestBox(ref BoxTest last, BoxCollider collider, Vector3 origin, Vector3 direction)
     {
-        long stamp = collider.transform.NewestStampUpChain();
+        long stamp = collider.transform.PoseStamp;
         Vector3 center = collider.center, size = collider.size;
         // Exact comparisons: the vectors' == allows a small distance, and an answer kept must be the one a fresh
         // test would give.

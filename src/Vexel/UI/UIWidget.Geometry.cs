@@ -64,7 +64,7 @@ public partial class UIWidget
     /// check.</summary>
     internal bool CheckMoved()
     {
-        long stamp = transform.NewestStampUpChain();
+        long stamp = transform.PoseStamp;
         if (stamp == _placementStamp) return false;
         _placementStamp = stamp;
         IsChanged = true;

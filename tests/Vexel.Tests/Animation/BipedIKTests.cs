@@ -50,6 +50,35 @@ public sealed class BipedIKTests : EngineTestBase
         Assert.Equal(headYaw, MathF.Abs(ik.lookAt.LastYawDegrees), 3);
     }
 
+    // The turn is the very quaternion an angle-axis turn about up gives, down to the sign of its zeros, so the
+    // frames of a seeded battle stay what they were.
+    [Theory]
+    [InlineData(5f, 0f)]
+    [InlineData(-5f, 0f)]
+    [InlineData(0f, -5f)]
+    [InlineData(3f, 4f)]
+    [InlineData(-0.001f, 5f)]
+    [InlineData(-2f, -7f)]
+    public void TheTurnIsExactlyTheAngleAxisTurnAboutUp(float x, float z)
+    {
+        var body = new GameObject("Body");
+        var spine = new GameObject("Spine").transform;
+        spine.SetParent(body.transform, false);
+        var ik = body.AddComponent<BipedIK>();
+        (ik.aim.bone, ik.aim.target) = (spine, new GameObject("Target").transform);
+        ik.aim.target.position = new Vector3(x, 0f, z);
+        ik.aim.IKPositionWeight = 0.7f;
+
+        Engine.Step(1f / 60f);
+
+        Quaternion expected = Quaternion.AngleAxis(ik.aim.LastYawDegrees, Vector3.up);
+        Quaternion turned = spine.localRotation;
+        Assert.Equal(Bits(expected), Bits(turned));
+    }
+
+    private static (int, int, int, int) Bits(Quaternion q) => (BitConverter.SingleToInt32Bits(q.x),
+        BitConverter.SingleToInt32Bits(q.y), BitConverter.SingleToInt32Bits(q.z), BitConverter.SingleToInt32Bits(q.w));
+
     [Fact]
     public void TheRigEnumeratesItsSolversAimFirst()
     {

@@ -20,7 +20,7 @@ public sealed class ComponentLookupTests : EngineTestBase
         _root = Build("Root", typeof(Alpha), typeof(Beta), typeof(Gamma));
         _mid = Build("Mid", typeof(Gamma), typeof(Delta), typeof(Epsilon));
         _leaf = Build("Leaf", typeof(Delta), typeof(Epsilon), typeof(Zeta));
-        _elsewhere = Build("Elsewhere", typeof(Beta), typeof(Beta), typeof(Alpha));
+        _elsewhere = Build("Elsewhere", typeof(Beta), typeof(Beta), typeof(Alpha), typeof(Theta));
         _mid.transform.SetParent(_root.transform, false);
         _leaf.transform.SetParent(_mid.transform, false);
         _all = [_root, _mid, _leaf, _elsewhere];
@@ -36,6 +36,11 @@ public sealed class ComponentLookupTests : EngineTestBase
         "root's beta destroyed",
         "mid moved under elsewhere",
         "leaf moved to the scene's root",
+        "root moved under elsewhere",
+        "elsewhere moved under leaf",
+        "mid moved under elsewhere and back",
+        "leaf asked under elsewhere, then root moved there and leaf back under mid",
+        "leaf asked under a new link under mid, then the link moved under elsewhere",
         "mid switched off",
         "mid switched off, root gains a zeta",
         "root destroyed",
@@ -69,6 +74,30 @@ public sealed class ComponentLookupTests : EngineTestBase
                 break;
             case "leaf moved to the scene's root":
                 _leaf.transform.SetParent(null, false);
+                break;
+            case "root moved under elsewhere":
+                _root.transform.SetParent(_elsewhere.transform, false);
+                break;
+            case "elsewhere moved under leaf":
+                _elsewhere.transform.SetParent(_leaf.transform, false);
+                break;
+            case "mid moved under elsewhere and back":
+                _mid.transform.SetParent(_elsewhere.transform, false);
+                _mid.transform.SetParent(_root.transform, false);
+                break;
+            case "leaf asked under a new link under mid, then the link moved under elsewhere":
+                // The link itself is never asked, so only the leaf's ask can have read its chain.
+                var link = new GameObject("Link").transform;
+                link.SetParent(_mid.transform, false);
+                _leaf.transform.SetParent(link, false);
+                AskAll();
+                link.SetParent(_elsewhere.transform, false);
+                break;
+            case "leaf asked under elsewhere, then root moved there and leaf back under mid":
+                _leaf.transform.SetParent(_elsewhere.transform, false);
+                AskAll();
+                _root.transform.SetParent(_elsewhere.transform, false);
+                _leaf.transform.SetParent(_mid.transform, false);
                 break;
             case "mid switched off":
                 _mid.SetActive(false);
@@ -112,6 +141,7 @@ public sealed class ComponentLookupTests : EngineTestBase
             go.GetComponentInParent<Alpha>();
             go.GetComponentInParent<IMark>(includeInactive: true);
             go.GetComponentInParent<Zeta>();
+            go.GetComponentInParent<Theta>();
         }
     }
 
@@ -119,13 +149,16 @@ public sealed class ComponentLookupTests : EngineTestBase
     {
         foreach (GameObject go in _all)
         {
+            // The types asked before the change first: an ask of another type makes room by dropping a kept
+            // answer, and these must be checked while they are kept.
             AssertMatches<Alpha>(go);
-            AssertMatches<Beta>(go);
             AssertMatches<IMark>(go);
+            AssertMatches<Zeta>(go);
+            AssertMatches<Theta>(go);
+            AssertMatches<Beta>(go);
             AssertMatches<Gamma>(go);
             AssertMatches<Delta>(go);
             AssertMatches<Epsilon>(go);
-            AssertMatches<Zeta>(go);
         }
     }
 
@@ -176,6 +209,10 @@ public sealed class ComponentLookupTests : EngineTestBase
     }
 
     private sealed class Zeta : Behaviour
+    {
+    }
+
+    private sealed class Theta : Behaviour
     {
     }
 }
