@@ -10,10 +10,6 @@ public sealed partial class Engine
     /// <summary>Bumped whenever a component joins or leaves an object; colliders re-check their listeners.</summary>
     internal int ComponentVersion;
 
-    /// <summary>Changes whenever a transform changes parent or a component joins or leaves an object: while it
-    /// holds, what is found up an active object's chain stays the same. Its value means nothing but change.</summary>
-    internal long ObjectsVersion => (long)HierarchyVersion << 32 | (uint)ComponentVersion;
-
     /// <summary>This engine's physics world, made on first use so engines without physics pay nothing.</summary>
     internal PhysicsWorld PhysicsWorld => _physics ??= new PhysicsWorld(this);
 
