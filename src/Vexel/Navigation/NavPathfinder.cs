@@ -8,6 +8,9 @@ namespace Vexel;
 public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
+    // Agents ask again and again for the walk between the same two cells (a destination re-set while they stand
+    // in one cell, many going for one goal); a walk between cells is kept here, found once.
+    private const int KeptWalks = 64;
     private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
     private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
@@ -18,6 +21,7 @@ public sealed class NavPathfinder
     private readonly bool[] _closed;
     private readonly NavOpenHeap _open;
     private readonly List<int> _cells = new();
+    private readonly KeptWalk[] _kept = new KeptWalk[KeptWalks];
     private int _query;
 
     /// <summary>A path finder over grid.</summary>
@@ -27,6 +31,7 @@ public sealed class NavPathfinder
         int n = grid.cellCount;
         (_g, _parent, _seen, _closed) = (new float[n], new int[n], new int[n], new bool[n]);
         _open = new NavOpenHeap(n);
+        for (int i = 0; i < _kept.Length; i++) _kept[i] = new KeptWalk();
     }
 
     /// <summary>The grid searched.</summary>
@@ -42,12 +47,28 @@ public sealed class NavPathfinder
         path.ClearCorners();
         if (!Resolve(start, mask, 2, out int sx, out int sz, out bool startOn)) return false;
         if (!Resolve(end, mask, int.MaxValue, out int ex, out int ez, out bool endOn)) return false;
-        int goal = _grid.Index(ex, ez);
-        if (!Search(_grid.Index(sx, sz), goal, mask)) return false;
-        Vector3 first = startOn ? start : _grid.CellCenter(sx, sz);
-        Vector3 last = endOn ? end : _grid.CellCenter(ex, ez);
-        Smooth(goal, first, last, mask, path);
+        int from = _grid.Index(sx, sz), goal = _grid.Index(ex, ez);
+        KeptWalk walk = Walk(from, goal, mask);
+        if (!walk.Found) return false;
+        path.Add(startOn ? start : _grid.CellCenter(sx, sz));
+        foreach (Vector3 turn in walk.Turns) path.Add(turn);
+        path.Add(endOn ? end : _grid.CellCenter(ex, ez));
         return true;
+    }
+
+    // The walk between two cells depends on them, the mask and the grid alone: a kept one is what a search finds.
+    private KeptWalk Walk(int from, int goal, int mask)
+    {
+        // A fixed mix, not the process's seeded hash: the same walks meet in the same slots in every run.
+        uint slot = (uint)(from * 73856093 ^ goal * 19349663 ^ mask * 83492791) % KeptWalks;
+        KeptWalk walk = _kept[slot];
+        long version = _grid.Version;
+        if (walk.From == from && walk.Goal == goal && walk.Mask == mask && walk.GridVersion == version) return walk;
+        (walk.From, walk.Goal, walk.Mask, walk.GridVersion) = (from, goal, mask, version);
+        walk.Turns.Clear();
+        walk.Found = Search(from, goal, mask);
+        if (walk.Found) Smooth(goal, mask, walk.Turns);
+        return walk;
     }
 
     private bool Resolve(Vector3 point, int mask, int radius, out int x, out int z, out bool onCell)
@@ -113,19 +134,28 @@ public sealed class NavPathfinder
         _query = 1;
     }
 
-    private void Smooth(int goal, Vector3 first, Vector3 last, int mask, NavMeshPath path)
+    // The corners between the walk's two ends.
+    private void Smooth(int goal, int mask, List<Vector3> turns)
     {
         _cells.Clear();
         for (int c = goal; c >= 0; c = _parent[c]) _cells.Add(c);
         _cells.Reverse();
-        path.Add(first);
         int anchor = 0;
         for (int i = 2; i < _cells.Count; i++)
         {
             if (NavLine.IsClear(_grid, _cells[anchor], _cells[i], mask)) continue;
             anchor = i - 1;
-            path.Add(_grid.CellCenter(_cells[anchor] % _grid.width, _cells[anchor] / _grid.width));
+            turns.Add(_grid.CellCenter(_cells[anchor] % _grid.width, _cells[anchor] / _grid.width));
         }
-        path.Add(last);
+    }
+
+    private sealed class KeptWalk
+    {
+        public int From = -1;
+        public int Goal;
+        public int Mask;
+        public long GridVersion;
+        public bool Found;
+        public readonly List<Vector3> Turns = new();
     }
 }
