@@ -23,6 +23,8 @@ public sealed class NavPathfinder
     private readonly List<int> _cells = new();
     private readonly KeptWalk[] _kept = new KeptWalk[KeptWalks];
     private int _query;
+    private int _goalX;
+    private int _goalZ;
 
     /// <summary>A path finder over grid.</summary>
     public NavPathfinder(NavGrid grid)
@@ -82,9 +84,10 @@ public sealed class NavPathfinder
     {
         if (++_query == int.MaxValue) ResetStamps();
         _open.Clear();
-        Visit(start, 0f, -1);
-        _open.Push(start, Heuristic(start, goal));
         int w = _grid.width;
+        (_goalX, _goalZ) = (goal % w, goal / w);
+        Visit(start, 0f, -1);
+        _open.Push(start, Heuristic(start % w, start / w));
         while (_open.count > 0)
         {
             int current = _open.Pop();
@@ -96,23 +99,24 @@ public sealed class NavPathfinder
                 int nx = cx + StepX[d], nz = cz + StepZ[d];
                 if (!_grid.IsWalkable(nx, nz, mask)) continue;
                 if (d >= 4 && !(_grid.IsWalkable(nx, cz, mask) && _grid.IsWalkable(cx, nz, mask))) continue;
-                Relax(nz * w + nx, current, _g[current] + (d >= 4 ? Diagonal : 1f), goal);
+                Relax(nx, nz, current, _g[current] + (d >= 4 ? Diagonal : 1f));
             }
         }
         return false;
     }
 
-    private void Relax(int next, int from, float cost, int goal)
+    private void Relax(int x, int z, int from, float cost)
     {
+        int next = z * _grid.width + x;
         if (_seen[next] == _query)
         {
             if (_closed[next] || cost >= _g[next]) return;
             Visit(next, cost, from);
-            _open.PushOrDecrease(next, cost + Heuristic(next, goal));
+            _open.PushOrDecrease(next, cost + Heuristic(x, z));
             return;
         }
         Visit(next, cost, from);
-        _open.Push(next, cost + Heuristic(next, goal));
+        _open.Push(next, cost + Heuristic(x, z));
     }
 
     private void Visit(int cell, float cost, int from)
@@ -121,10 +125,10 @@ public sealed class NavPathfinder
         (_seen[cell], _g[cell], _parent[cell]) = (_query, cost, from);
     }
 
-    private float Heuristic(int a, int b)
+    // Octile distance to the goal of the search under way, from a cell's coordinates (no division per cell).
+    private float Heuristic(int x, int z)
     {
-        int w = _grid.width;
-        int dx = Math.Abs(a % w - b % w), dz = Math.Abs(a / w - b / w);
+        int dx = Math.Abs(x - _goalX), dz = Math.Abs(z - _goalZ);
         return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
     }
 
