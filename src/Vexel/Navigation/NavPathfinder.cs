@@ -160,6 +160,7 @@ public sealed class NavPathfinder
         public int Mask;
         public long GridVersion;
         public bool Found;
-        public readonly List<Vector3> Turns = new();
+        // Room from the start, as a path has, so that a slot's first walks allocate nothing in play.
+        public readonly List<Vector3> Turns = new(16);
     }
 }
